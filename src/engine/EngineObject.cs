@@ -1,0 +1,34 @@
+using System.Threading;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The root of every engine kind. Hashes and compares by identity, also once destroyed;
+/// whether the object still lives is asked with <see cref="IsAlive"/>.
+/// </summary>
+public class EngineObject
+{
+    static int lastInstanceId;
+
+    /// <summary>Unique for the life of the process, counting up from 1.</summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
+
+    public virtual string Name { get; set; } = "";
+
+    /// <summary>False once the object has been destroyed.</summary>
+    public bool IsAlive { get; private set; } = true;
+
+    /// <summary>Marks the object dead. Kinds that own resources release them in <see cref="OnDestroyed"/>.</summary>
+    internal void MarkDestroyed()
+    {
+        if (!IsAlive)
+            return;
+        IsAlive = false;
+        OnDestroyed();
+    }
+
+    /// <summary>Called once, when the object dies.</summary>
+    protected virtual void OnDestroyed() { }
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+}

@@ -1,0 +1,6 @@
+namespace Orvik;
+
+static class Program
+{
+    static int Main(string[] args) => 0;
+}
