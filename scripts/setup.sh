@@ -1,0 +1,59 @@
+# Installs what building and running need, where this machine lets us; otherwise says what to run.
+# Sourced by run.sh, test.sh and bench.sh.
+
+ORVIK_PACKAGES="gcc libc6-dev xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 fonts-dejavu-core ffmpeg"
+
+orvik_missing_packages() {
+    local missing=""
+    for package in $ORVIK_PACKAGES; do
+        dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q "install ok installed" || missing="$missing $package"
+    done
+    echo "$missing"
+}
+
+orvik_setup() {
+    if ! command -v dotnet >/dev/null 2>&1; then
+        echo "The .NET 10 SDK is needed: see https://learn.microsoft.com/dotnet/core/install/linux" >&2
+        exit 1
+    fi
+    if command -v dpkg-query >/dev/null 2>&1; then
+        local missing
+        missing=$(orvik_missing_packages)
+        if [ -n "$missing" ]; then
+            if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+                echo "Installing:$missing"
+                apt-get update -qq >/dev/null
+                DEBIAN_FRONTEND=noninteractive apt-get install -y -qq $missing >/dev/null
+            else
+                echo "Some system packages are missing. Install them with:" >&2
+                echo "    sudo apt-get install$missing" >&2
+                exit 1
+            fi
+        fi
+    elif ! command -v cc >/dev/null 2>&1; then
+        echo "A C compiler (cc) is needed to build the stand-in library." >&2
+        exit 1
+    fi
+}
+
+# Builds the release program into out/: out/orvik, the stand-in library and out/include/orvik_entries.h.
+orvik_build() {
+    dotnet publish src/orvik/Orvik.csproj -c Release -r linux-x64 --self-contained false \
+        -p:PublishReadyToRun=true -o out -v quiet -nologo
+}
+
+# Gives the commands a screen: the real one when there is a display, else a virtual one.
+orvik_screen() {
+    if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
+        local display=":$((90 + RANDOM % 400))"
+        Xvfb "$display" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+        ORVIK_XVFB=$!
+        trap 'kill $ORVIK_XVFB 2>/dev/null' EXIT
+        export DISPLAY="$display"
+        for _ in $(seq 50); do
+            [ -e "/tmp/.X11-unix/X${display#:}" ] && break
+            sleep 0.1
+        done
+    fi
+    export SDL_AUDIO_DRIVER="${SDL_AUDIO_DRIVER:-dummy}"
+}

@@ -1,0 +1,91 @@
+using System;
+using System.Collections;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace NativeScript;
+
+static unsafe partial class Bindings
+{
+    /// <summary>Addresses of the five core entries, in block order.</summary>
+    static readonly nint[] CoreEntries =
+    [
+        (nint)(delegate* unmanaged[Cdecl]<int, void>)&ReleaseObject,
+        (nint)(delegate* unmanaged[Cdecl]<byte*, int>)&StringNew,
+        (nint)(delegate* unmanaged[Cdecl]<int, void>)&SetException,
+        (nint)(delegate* unmanaged[Cdecl]<int, int>)&ArrayGetLength,
+        (nint)(delegate* unmanaged[Cdecl]<int, int>)&EnumerableGetEnumerator,
+    ];
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ReleaseObject(int handle)
+    {
+        try
+        {
+            ObjectStore.Remove(handle);
+        }
+        catch (Exception failure)
+        {
+            Failures.Park(failure, nameof(ReleaseObject), -1, 0);
+        }
+    }
+
+    /// <summary>Every call gives a fresh handle, also for a text already held under another.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int StringNew(byte* utf8)
+    {
+        try
+        {
+            return ObjectStore.Store(utf8 == null ? null : Marshal.PtrToStringUTF8((nint)utf8));
+        }
+        catch (Exception failure)
+        {
+            Failures.Park(failure, nameof(StringNew), -1, 1);
+            return 0;
+        }
+    }
+
+    /// <summary>An exception object becomes the reported exception; anything else clears it.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void SetException(int handle)
+    {
+        try
+        {
+            UnhandledNativeException = ObjectStore.Get(handle) as Exception;
+        }
+        catch (Exception failure)
+        {
+            UnhandledNativeException = null;
+            Failures.Park(failure, nameof(SetException), -1, 2);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int ArrayGetLength(int handle)
+    {
+        try
+        {
+            return Arg.Object<Array>(handle).Length;
+        }
+        catch (Exception failure)
+        {
+            Failures.Park(failure, nameof(ArrayGetLength), -1, 3);
+            return 0;
+        }
+    }
+
+    /// <summary>A new enumerator over the enumerable behind the handle, always under a new handle.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int EnumerableGetEnumerator(int handle)
+    {
+        try
+        {
+            return ObjectStore.Store(Arg.Object<IEnumerable>(handle).GetEnumerator());
+        }
+        catch (Exception failure)
+        {
+            Failures.Park(failure, nameof(EnumerableGetEnumerator), -1, 4);
+            return 0;
+        }
+    }
+}

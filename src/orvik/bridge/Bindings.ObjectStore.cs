@@ -1,0 +1,186 @@
+using System;
+using System.Collections.Generic;
+using System.Text;
+using System.Threading;
+
+namespace NativeScript;
+
+static partial class Bindings
+{
+    /// <summary>
+    /// Holds every host object that the native side may name, behind a handle from 1 to the capacity;
+    /// 0 means none. Handles come from a free stack that starts at 1 and reuses the last freed first.
+    /// </summary>
+    public static class ObjectStore
+    {
+        static object?[] objects = new object?[ObjectStoreCapacity + 1];
+        static int[] handles = FreeStack(ObjectStoreCapacity);
+        static int nextHandleIndex = ObjectStoreCapacity - 1;
+
+        // The handle under which each object was last stored; strings and boxed values compare by value.
+        static Dictionary<object, int> d1 = new();
+
+        // Storing, removing and every read of d1 go through this one lock: the map must never be read
+        // while another thread changes it.
+        static readonly Lock gate = new();
+
+        public static int MaxObjects { get; private set; } = ObjectStoreCapacity;
+
+        /// <summary>Number of handles in use.</summary>
+        public static int Count
+        {
+            get
+            {
+                lock (gate)
+                    return MaxObjects - 1 - nextHandleIndex;
+            }
+        }
+
+        public static void Init(int capacity)
+        {
+            lock (gate)
+            {
+                MaxObjects = capacity;
+                objects = new object?[capacity + 1];
+                handles = FreeStack(capacity);
+                nextHandleIndex = capacity - 1;
+                d1 = new Dictionary<object, int>();
+            }
+        }
+
+        static int[] FreeStack(int capacity)
+        {
+            var stack = new int[capacity];
+            for (var i = 0; i < capacity; i++)
+                stack[i] = capacity - i;
+            return stack;
+        }
+
+        /// <summary>Stores the object under a new handle; 0 for a null object or a full store.</summary>
+        public static int Store(object? value)
+        {
+            if (value is null)
+            {
+                BridgeLog.Line("lumoheap Store null object !!, might be a problem");
+                return 0;
+            }
+
+            lock (gate)
+            {
+                if (nextHandleIndex >= 0)
+                {
+                    var handle = handles[nextHandleIndex--];
+                    objects[handle] = value;
+                    d1[value] = handle;
+                    return handle;
+                }
+            }
+
+            // Logged outside the lock: a log line calls into the native side, which may store again.
+            BridgeLog.Error("no more objects available to store object=" + value.GetType().FullName);
+            DebugKilnHeapUsage();
+            BridgeLog.RequestQuit();
+            return 0;
+        }
+
+        /// <summary>The handle of an equal object already stored, or a new one.</summary>
+        public static int GetHandle(object? value)
+        {
+            if (value is null)
+                return 0;
+            lock (gate)
+            {
+                if (d1.TryGetValue(value, out var handle))
+                    return handle;
+            }
+            return Store(value);
+        }
+
+        /// <summary>The object behind the handle, or null (with a log line) for an empty slot.</summary>
+        public static object? Get(int handle)
+        {
+            var value = GetObject(handle);
+            if (value is null)
+                BridgeLog.Line("lumoheap get null object !! for handle=" + handle + ", might be a problem");
+            return value;
+        }
+
+        /// <summary>The object behind the handle, or null for an empty slot. A handle outside the store fails.</summary>
+        public static object? GetObject(int handle)
+        {
+            var slots = objects;
+            if ((uint)handle >= (uint)slots.Length)
+                throw HandleException.Outside(handle, slots.Length - 1, "object store");
+            return slots[handle];
+        }
+
+        /// <summary>Frees the handle and gives back what it held; an empty slot is logged and changes nothing.</summary>
+        public static object? Remove(int handle)
+        {
+            if (handle == 0)
+                return null;
+            object? value;
+            lock (gate)
+            {
+                if ((uint)handle >= (uint)objects.Length)
+                    throw HandleException.Outside(handle, objects.Length - 1, "object store");
+                value = objects[handle];
+                if (value is not null)
+                {
+                    objects[handle] = null;
+                    handles[++nextHandleIndex] = handle;
+                    d1.Remove(value);
+                }
+            }
+            if (value is null)
+                BridgeLog.Error("object Remove is null at=" + handle + ", problem");
+            return value;
+        }
+
+        public static bool d1ContainsKey(object value)
+        {
+            lock (gate)
+                return d1.ContainsKey(value);
+        }
+
+        /// <summary>Looks up the handle of an object without storing it; 0 when it is not held.</summary>
+        public static int Find(object value)
+        {
+            lock (gate)
+                return d1.TryGetValue(value, out var handle) ? handle : 0;
+        }
+
+        /// <summary>Logs the live objects by type, in the order each type was first met.</summary>
+        public static void DebugKilnHeapUsage()
+        {
+            var order = new List<string>();
+            var counts = new Dictionary<string, int>();
+            var slots = objects;
+            foreach (var value in slots)
+            {
+                if (value is null)
+                    continue;
+                var name = value.GetType().FullName ?? value.GetType().Name;
+                if (counts.TryGetValue(name, out var count))
+                {
+                    counts[name] = count + 1;
+                }
+                else
+                {
+                    counts[name] = 1;
+                    order.Add(name);
+                }
+            }
+
+            var text = new StringBuilder("DEBUG HEAP \n");
+            var sum = 0;
+            foreach (var name in order)
+            {
+                text.Append(" type=").Append(name).Append(' ').Append(counts[name]).Append('\n');
+                sum += counts[name];
+            }
+            text.Append(" TOTAL=").Append(sum).Append('/').Append(slots.Length).Append('\n').Append("DEBUG HEAP END");
+            BridgeLog.Line(text.ToString());
+        }
+    }
+}

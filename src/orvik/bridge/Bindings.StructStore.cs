@@ -1,0 +1,94 @@
+using System.Threading;
+
+namespace NativeScript;
+
+static partial class Bindings
+{
+    /// <summary>
+    /// Holds value records of one type behind struct handles from 1 to 500; 0 reads as the zero record.
+    /// Created on first use. A second release of a handle is ignored, so no handle is ever on the free
+    /// stack twice.
+    /// </summary>
+    public static class StructStore<T> where T : struct
+    {
+        public const int Capacity = 500;
+
+        // Slot 0 is never handed out and always holds the zero record.
+        static readonly T[] structs = new T[Capacity + 1];
+        static readonly bool[] inUse = new bool[Capacity + 1];
+        static readonly int[] handles = FreeStack();
+        static int nextHandleIndex = Capacity - 1;
+        static readonly Lock gate = new();
+
+        static int[] FreeStack()
+        {
+            var stack = new int[Capacity];
+            for (var i = 0; i < Capacity; i++)
+                stack[i] = Capacity - i;
+            return stack;
+        }
+
+        /// <summary>Number of handles in use.</summary>
+        public static int Count
+        {
+            get
+            {
+                lock (gate)
+                    return Capacity - 1 - nextHandleIndex;
+            }
+        }
+
+        /// <summary>Stores a copy under a new handle; 0, with an error line, when the store is full.</summary>
+        public static int Store(T value)
+        {
+            lock (gate)
+            {
+                if (nextHandleIndex >= 0)
+                {
+                    var handle = handles[nextHandleIndex--];
+                    structs[handle] = value;
+                    inUse[handle] = true;
+                    return handle;
+                }
+            }
+            BridgeLog.Error("struct hep stoe exceeded for struct type=" + value.ToString());
+            return 0;
+        }
+
+        /// <summary>A copy of the record behind the handle; the zero record for 0 or a released handle.</summary>
+        public static T Get(int handle)
+        {
+            if ((uint)handle > Capacity)
+                throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
+            return structs[handle];
+        }
+
+        /// <summary>Overwrites the record behind the handle. Handle 0 keeps the zero record.</summary>
+        public static void Replace(int handle, T value)
+        {
+            if ((uint)handle > Capacity)
+                throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
+            if (handle != 0)
+                structs[handle] = value;
+        }
+
+        /// <summary>Zeroes the slot and frees the handle; 0 and a handle already free change nothing.</summary>
+        public static void Remove(int handle)
+        {
+            if (handle == 0)
+                return;
+            if ((uint)handle > Capacity)
+                throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
+            lock (gate)
+            {
+                if (!inUse[handle])
+                    return;
+                inUse[handle] = false;
+                structs[handle] = default;
+                handles[++nextHandleIndex] = handle;
+            }
+        }
+
+        public static bool IsInUse(int handle) => (uint)handle <= Capacity && inUse[handle];
+    }
+}

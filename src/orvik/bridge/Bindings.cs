@@ -1,0 +1,131 @@
+using System;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace NativeScript;
+
+/// <summary>
+/// Owns the entry-point block: allocates it, writes the five core entries and the slots of the
+/// eighteen bindings parts, and hands it to the native library's <c>Init</c>.
+/// </summary>
+static unsafe partial class Bindings
+{
+    /// <summary>Object-store capacity; also written into the block at byte 40 for the native side.</summary>
+    public const int ObjectStoreCapacity = 10000;
+
+    /// <summary>Bytes 0 to 39 core entries, 40 to 43 the capacity word, then 14,993 slots up to here.</summary>
+    public const int SlotsEnd = 119988;
+
+    const int CoreEntriesEnd = 40;
+
+    /// <summary>The exception the native side last reported through <c>SetException</c>.</summary>
+    public static Exception? UnhandledNativeException { get; set; }
+
+    public static nint memory { get; private set; }
+    public static int memorySize { get; private set; }
+
+    public static bool IsOpen => memory != 0;
+
+    /// <summary>Creates the object store, allocates the block and opens the native library on it.</summary>
+    public static void Open(int size)
+    {
+        if (size < SlotsEnd)
+            throw new ArgumentOutOfRangeException(nameof(size), size, $"the entry-point block needs at least {SlotsEnd} bytes");
+        if (IsOpen)
+            throw new InvalidOperationException("the bridge is already open");
+
+        ObjectStore.Init(ObjectStoreCapacity);
+        memorySize = size;
+        memory = (nint)NativeMemory.Alloc((nuint)size);
+        OpenPlugin(InitMode.FirstBoot);
+    }
+
+    /// <summary>Fills the block and calls the native <c>Init</c>.</summary>
+    public static void OpenPlugin(InitMode initMode)
+    {
+        var offset = WriteCoreEntries(memory);
+        GC.Collect();
+        offset = WriteSlots(memory, offset);
+        GC.Collect();
+        BridgeLog.Line("OpenPlugin Init curMemory=" + offset);
+
+        Init(memory, memorySize, initMode);
+
+        if (UnhandledNativeException is { } reported)
+        {
+            UnhandledNativeException = null;
+            throw new NativeInitException("Unhandled Velk exception in Init", reported);
+        }
+        BridgeLog.Line("OpenPlugin OUT");
+        GC.Collect();
+    }
+
+    /// <summary>Writes the core entry addresses at bytes 0 to 39; returns 40.</summary>
+    public static int WriteCoreEntries(nint block)
+    {
+        var offset = 0;
+        foreach (var entry in CoreEntries)
+        {
+            Unsafe.WriteUnaligned((byte*)block + offset, entry);
+            offset += sizeof(nint);
+        }
+        return offset;
+    }
+
+    /// <summary>Writes the slots of bindings parts 0 to 17 in part order from <paramref name="offset"/>.</summary>
+    public static int WriteSlots(nint block, int offset)
+    {
+        offset = BindingsPart0.InitCalls(block, offset);
+        offset = BindingsPart1.InitCalls(block, offset);
+        offset = BindingsPart2.InitCalls(block, offset);
+        offset = BindingsPart3.InitCalls(block, offset);
+        offset = BindingsPart4.InitCalls(block, offset);
+        offset = BindingsPart5.InitCalls(block, offset);
+        offset = BindingsPart6.InitCalls(block, offset);
+        offset = BindingsPart7.InitCalls(block, offset);
+        offset = BindingsPart8.InitCalls(block, offset);
+        offset = BindingsPart9.InitCalls(block, offset);
+        offset = BindingsPart10.InitCalls(block, offset);
+        offset = BindingsPart11.InitCalls(block, offset);
+        offset = BindingsPart12.InitCalls(block, offset);
+        offset = BindingsPart13.InitCalls(block, offset);
+        offset = BindingsPart14.InitCalls(block, offset);
+        offset = BindingsPart15.InitCalls(block, offset);
+        offset = BindingsPart16.InitCalls(block, offset);
+        offset = BindingsPart17.InitCalls(block, offset);
+        return offset;
+    }
+
+    /// <summary>Frees the block. Objects and records stay in their stores.</summary>
+    public static void Close()
+    {
+        BridgeLog.Line("Bindings.Close Start");
+        ClosePlugin();
+        BridgeLog.Line("Bindings.Close 1");
+        if (memory != 0)
+            NativeMemory.Free((void*)memory);
+        memory = 0;
+        BridgeLog.Line("Bindings.Close 2");
+    }
+
+    public static void ClosePlugin()
+    {
+        BridgeLog.Line("Bindings.ClosePlugin 0");
+        BridgeLog.Line("Bindings.ClosePlugin 1");
+        BridgeLog.Line("Bindings.ClosePlugin 2");
+    }
+
+    /// <summary>The native library's start: the block, its size and how it is opened.</summary>
+    [NativeImport]
+    internal static partial void Init(nint memory, int memorySize, InitMode initMode);
+}
+
+/// <summary>How the native library is opened; the host always passes <see cref="FirstBoot"/>.</summary>
+enum InitMode : byte
+{
+    FirstBoot = 0,
+    Reload = 1,
+}
+
+/// <summary>An exception the native side reported while it started.</summary>
+sealed class NativeInitException(string message, Exception inner) : Exception(message, inner);

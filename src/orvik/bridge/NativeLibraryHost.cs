@@ -1,0 +1,45 @@
+using System;
+using System.Runtime.InteropServices;
+
+namespace NativeScript;
+
+/// <summary>The loaded native engine library. Its entries are looked up by name, each on its first use.</summary>
+static class NativeLibraryHost
+{
+    public const string DefaultName = "libzimplayandroid.so";
+
+    static nint library;
+    static Func<string, nint>? exports;
+
+    public static string? Path { get; private set; }
+
+    public static bool IsLoaded => library != 0 || exports is not null;
+
+    /// <summary>Loads the library; fails with one clear line when it cannot be loaded.</summary>
+    public static void Load(string path)
+    {
+        if (!NativeLibrary.TryLoad(path, out var handle))
+            throw new DllNotFoundException($"the native library {path} cannot be loaded");
+        library = handle;
+        Path = path;
+    }
+
+    /// <summary>Uses functions of this process as the native library: the lookup gives an address or 0.</summary>
+    public static void UseExports(Func<string, nint> lookup, string name)
+    {
+        exports = lookup;
+        Path = name;
+    }
+
+    /// <summary>The address of a named entry of the library. A missing entry fails and is not kept.</summary>
+    public static nint Resolve(string name)
+    {
+        if (exports is not null)
+            return exports(name) is var found and not 0 ? found : throw new EntryPointNotFoundException($"the native library {Path} has no entry {name}");
+        if (library == 0)
+            throw new DllNotFoundException($"no native library is loaded to call {name}");
+        if (!NativeLibrary.TryGetExport(library, name, out var address))
+            throw new EntryPointNotFoundException($"the native library {Path} has no entry {name}");
+        return address;
+    }
+}

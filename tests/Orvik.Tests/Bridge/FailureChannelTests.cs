@@ -1,0 +1,87 @@
+using System;
+using System.Collections.Generic;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Bridge;
+
+public unsafe class FailureChannelTests
+{
+    [Fact]
+    public void A_slot_without_an_entry_fails_when_the_host_call_returns()
+    {
+        NativeSide.OpenBridge();
+        var ranAfter = false;
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 545))(7);
+            Assert.Equal(0, result);
+            ranAfter = true;
+        }));
+        Assert.True(ranAfter, "the native side goes on after a failing entry and sees zero");
+        Assert.Equal("Entry unbuilt (part 13, slot 545) is not built", failure.Message);
+    }
+
+    [Fact]
+    public void The_first_failure_of_a_call_is_the_one_raised()
+    {
+        NativeSide.OpenBridge();
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(2, 1))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(3, 2))();
+        }));
+        Assert.Equal("Entry unbuilt (part 2, slot 1) is not built", failure.Message);
+    }
+
+    [Fact]
+    public void A_failure_inside_a_nested_call_reaches_the_inner_call_first()
+    {
+        NativeSide.OpenBridge();
+        var seen = new List<string>();
+        NativeSide.DuringUpdate(() =>
+        {
+            // The native side calls the host, whose nested call into the native side fails;
+            // the outer call then returns cleanly.
+            try
+            {
+                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(4, 0))());
+            }
+            catch (EntryFailedException inner)
+            {
+                seen.Add(inner.Message);
+            }
+        });
+        Assert.Equal(["Entry unbuilt (part 4, slot 0) is not built"], seen);
+    }
+
+    [Fact]
+    public void The_reserved_slots_do_nothing()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 483))());
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 484))());
+        });
+    }
+
+    [Fact]
+    public void A_failure_with_no_host_call_beneath_it_is_logged_at_once()
+    {
+        var reported = new List<Exception>();
+        var previous = Failures.Unhandled;
+        Failures.Unhandled = reported.Add;
+        try
+        {
+            NativeSide.OpenBridge();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 482))();
+        }
+        finally
+        {
+            Failures.Unhandled = previous;
+        }
+        Assert.Equal("Entry unbuilt (part 16, slot 482) is not built", Assert.Single(reported).Message);
+    }
+}
