@@ -39,7 +39,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.False(Screen.FullScreen);
 
         byte[] pixels = new byte[320 * 200 * 4];
-        FrameSteps.Hook readBack = loop.Steps.Add(FrameStep.Draw, "read back", () => window.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        FrameHook readBack = loop.Steps.Add(FrameStep.Draw, "read back", () => window.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
         Application.VSyncCount = 0;
         Assert.True(loop.StepFrame(1f / 60));
         Assert.True(loop.Steps.Remove(readBack));
@@ -56,6 +56,23 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
         loop.Post(SystemEvent.Of(SystemEventKind.QuitRequested));
         Assert.False(loop.StepFrame(1f / 60));
+    }
+
+    [Fact]
+    public void Without_a_display_opening_a_window_fails_with_a_clear_message_and_the_engine_stays_stopped()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            output.WriteLine("Skipped: a display is present.");
+            return;
+        }
+
+        var failure = Assert.Throws<GraphicsUnavailableException>(
+            () => KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow }));
+
+        Assert.Contains("display", failure.Message);
+        Assert.False(KilnEngine.Engine.IsStarted);
     }
 
     public void Dispose() => KilnEngine.Engine.Shutdown();
