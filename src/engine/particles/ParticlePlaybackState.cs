@@ -8,12 +8,10 @@ public struct ParticlePlaybackState
 {
     public float Time;
     public float StartDelay;
-    public float AccumulatedDt;
     public float EmissionTimer;
     public float NoiseTimer;
-    public uint RandomSeed;
     public int EmissionCount;
     public int BurstCount;
-    public bool IsPlaying;
-    public bool IsEmitting;
+    public uint RandomSeed;
+    public uint NoiseSeed;
 }
