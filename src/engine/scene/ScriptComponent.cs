@@ -41,6 +41,18 @@ public partial class ScriptComponent : Behaviour
     internal void CallPause(bool paused) => OnPause(paused);
     internal void CallQuit() => OnQuit();
 
+    /// <summary>Switching off stops the component's tasks, also before it has heard its first enable notice.</summary>
+    public override bool Enabled
+    {
+        get => base.Enabled;
+        set
+        {
+            base.Enabled = value;
+            if (!value)
+                StopAllTasks();
+        }
+    }
+
     internal override void CreateStep() => OnCreate();
 
     internal override void EnableStep()

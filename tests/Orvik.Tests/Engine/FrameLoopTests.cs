@@ -235,6 +235,23 @@ public class FrameLoopTests : EngineTest
     }
 
     [Fact]
+    public void Posted_input_events_are_this_frames_input_and_the_update_notice_follows_them()
+    {
+        int seen = -1;
+        Loop.Input.Updated += () => seen = Loop.Input.Events.Length;
+        Loop.Post(SystemEvent.Of(new InputEvent { kind = InputEventKind.KeyDown, key = 'a' }));
+        Loop.Post(SystemEvent.Of(new InputEvent { kind = InputEventKind.Text, text = "a" }));
+
+        Frame();
+        Assert.Equal(2, seen);
+        Assert.Equal('a', Loop.Input.Events[0].key);
+        Assert.Equal("a", Loop.Input.Events[1].text);
+
+        Frame();
+        Assert.Equal(0, seen);
+    }
+
+    [Fact]
     public void The_headless_screen_reports_a_size_a_dpi_and_a_resize()
     {
         var sizes = new List<(int, int)>();

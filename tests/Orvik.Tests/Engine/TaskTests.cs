@@ -54,6 +54,23 @@ public class TaskTests : EngineTest
         Assert.Equal(1, Journal.Count("t.step1"));
     }
 
+    sealed class StartsInCreate : ScriptComponent
+    {
+        public ResumableTask? Task;
+        protected override void OnCreate() => Task = StartTask(Steps("created", 2));
+    }
+
+    [Fact]
+    public void A_task_can_be_started_from_the_creation_notice()
+    {
+        var component = new SceneObject("a").AddComponent<StartsInCreate>();
+
+        Frames(3);
+
+        Assert.Equal(["created.step0", "created.step1", "created.end"], Journal.Lines);
+        Assert.True(component.Task!.IsDone);
+    }
+
     static IEnumerator WaitThenMark(object wait, string mark)
     {
         yield return wait;
