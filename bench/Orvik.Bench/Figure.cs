@@ -1,17 +1,8 @@
-using System;
-
 namespace Orvik.Bench;
 
-/// <summary>One figure: a measurement against a baseline of the same run, and the largest ratio allowed.</summary>
-sealed class Figure(string name, string unit, double maximumRatio, Func<FigureResult> measure)
+/// <summary>One measured figure beside its target. A ratio compares two things measured in the same run.</summary>
+readonly record struct Figure(string Name, double Measured, double Target, string Unit, string Detail = "")
 {
-    public string Name { get; } = name;
-    public string Unit { get; } = unit;
-    public double MaximumRatio { get; } = maximumRatio;
-    public FigureResult Measure() => measure();
-}
-
-readonly record struct FigureResult(double Measured, double Baseline, string? Note = null)
-{
-    public double Ratio => Measured / Baseline;
+    /// <summary>Figures are upper bounds: met when the measurement is at most the target.</summary>
+    public bool Met => Measured <= Target;
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
@@ -14,9 +15,7 @@ static class StartupFigure
 {
     const int Runs = 7;
 
-    public static Figure Create() => new("start to first frame, out/orvik vs bare window", "ms", 3.0, Measure);
-
-    static FigureResult Measure()
+    public static List<Figure> Figures()
     {
         var program = Path.Combine(Repository(), "out", "orvik");
         if (!File.Exists(program))
@@ -38,7 +37,8 @@ static class StartupFigure
             bare[i] = Time(bench, benchArguments);
         }
         Directory.Delete(data, recursive: true);
-        return new FigureResult(Median(host), Median(bare), $"medians of {Runs} runs each; the boot scene opens the bridge and runs the stand-in's Init before its first frame");
+        double hostMs = Median(host), bareMs = Median(bare);
+        return [new Figure("start to first frame, against a bare SDL window", hostMs / bareMs, 3, "x", $"out/orvik {hostMs:F0} ms, bare window {bareMs:F0} ms (medians of {Runs})")];
     }
 
     static double Time(string program, params string[] arguments)

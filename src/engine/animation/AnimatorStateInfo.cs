@@ -1,0 +1,19 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>Where an animator layer is in its current or next state.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct AnimatorStateInfo
+{
+    public int shortNameHash;
+    public int pathHash;
+    public int fullPathHash;
+    public float normalizedTime;
+    public float length;
+    public float speed;
+    public float speedMultiplier;
+    public int tagHash;
+    // Non-zero is true.
+    public int loop;
+}
