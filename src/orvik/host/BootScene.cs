@@ -56,8 +56,10 @@ static class BootScene
         renderer.AddComponent<OrvikObjectRenderer>();
         renderer.AddComponent<Experimental3DMode>();
 
-        // The 2D camera; its camera and its audio listener join it with the camera and audio kinds.
-        Add(Camera2DName);
+        // The 2D camera, which also hears the sound.
+        var camera = Add(Camera2DName);
+        camera.AddComponent<Camera>();
+        camera.AddComponent<AudioListener>();
 
         // The 3D world.
         var world = Add("Orvik3D");

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using KilnEngine;
+using KilnEngine.Orvik;
 using NativeScript;
 
 namespace Orvik;
@@ -62,6 +63,8 @@ sealed partial class KilnMain : ScriptComponent
     protected override void OnCreate()
     {
         Application.WantsToQuit += WantsToQuit;
+        // Shown only while the native side has switched the loading screen on; it is off at start.
+        InternalExtensions.ShowLoadingScreen(true);
         Instance = this;
         Log.Write("steam ? =" + false);
         DeepLinks.Activated += onDeepLinkActivated;
@@ -77,6 +80,7 @@ sealed partial class KilnMain : ScriptComponent
         MemoryPressure.Changed += OnMemoryUsageChanged;
         InitializeHost();
         Application.KeepScreenAwake = true;
+        InternalExtensions.ShowLoadingScreen(false);
         if (putGcInTheLoading)
             GC.Collect();
         Log.Logged += HandleLog;

@@ -9,7 +9,7 @@ namespace Orvik;
 /// mode while full-screen and at its last size while windowed, and when the screen size, its dots per inch
 /// or the reference-DPI settings change, it works out the logical 2D size and reports it to the native side.
 /// </summary>
-sealed class KilnRender : ScriptComponent
+sealed partial class KilnRender : ScriptComponent
 {
     // The window size to come back to when the program started full-screen.
     const int StartWindowedWidth = 1024;

@@ -41,6 +41,7 @@ sealed class HostFixture : IDisposable
         NativeTypedDelegates.canSendEventsToOrvik = false;
         KilnMain.Reset();
         UOrvikKilnBridge.Reset();
+        KilnEngine.Orvik.InternalExtensions.useLoadingScreen = false;
         HostLog.Connect();
         NativeSide.Reset();
         NativeSide.Install();

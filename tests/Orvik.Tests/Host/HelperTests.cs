@@ -32,7 +32,9 @@ public sealed class HelperTests
         };
 
         Assert.DoesNotContain(null, instances);
-        Assert.NotNull(KilnEngine.SceneObject.Find(Orvik.BootScene.Camera2DName));
+        var camera = KilnEngine.SceneObject.Find(Orvik.BootScene.Camera2DName)!;
+        Assert.NotNull(camera.GetComponent<KilnEngine.Camera>());
+        Assert.NotNull(camera.GetComponent<KilnEngine.AudioListener>());
         Assert.True(NativeScript.BootScript.Instance!.SceneObject!.SurvivesSceneLoads);
     }
 

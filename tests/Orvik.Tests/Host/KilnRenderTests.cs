@@ -37,4 +37,23 @@ public sealed class KilnRenderTests
         Assert.Equal((0, 0), (Application.VSyncCount, Application.TargetFrameRate));
         Assert.Equal(new Vector2(320, 200), Orvik.KilnRender.Instance!.lastResWindowed);
     }
+
+    [Fact]
+    public void Debug_textures_are_filed_once_by_the_start_of_their_name()
+    {
+        using var host = HostFixture.Boot();
+        var render = Orvik.KilnRender.Instance!;
+        var font = new Texture2D { Name = "font_main" };
+        var other = new Texture2D { Name = "Font_other" };
+
+        render.AddToDebugTextures(font);
+        render.AddToDebugTextures(font);
+        render.AddToDebugTextures(other);
+
+        Assert.Equal([font], render.debugTexturesFONT);
+        Assert.Equal([other], render.debugTexturesOTHER);
+        Assert.Same(other, render.lastTexture);
+        render.RemoveFromDebugTextures(font);
+        Assert.Empty(render.debugTexturesFONT);
+    }
 }
