@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 
 namespace NativeScript;
@@ -30,10 +31,21 @@ sealed class BootScript : ScriptComponent
         OpenBindings();
     }
 
+    /// <summary>Why the bridge did not open; null until an opening failed.</summary>
+    public Exception? OpenFailure { get; private set; }
+
     /// <summary>Opens the bridge, which runs the native Init; calls are allowed only once that has returned.</summary>
     public void OpenBindings()
     {
-        Bindings.Open(MemorySize);
+        try
+        {
+            Bindings.Open(MemorySize);
+        }
+        catch (Exception failure)
+        {
+            OpenFailure = failure;
+            throw;
+        }
         NativeTypedDelegates.canSendEventsToOrvik = true;
     }
 

@@ -11,6 +11,7 @@ static class HostShell
 {
     public const int ExitBadLibrary = 2;
     public const int ExitNoWindow = 3;
+    public const int ExitBridgeFailed = 4;
 
     public static int Run(HostOptions options)
     {
@@ -40,8 +41,18 @@ static class HostShell
             return ExitNoWindow;
         }
 
+        Exception? bridgeFailure = null;
         try
         {
+            // A library that fails in its Init leaves nothing to run: the program quits the normal way.
+            loop.Steps.Add(FrameStep.Destruction, "quit when the bridge failed", () =>
+            {
+                if (bridgeFailure is null && BootScript.Instance?.OpenFailure is { } failure)
+                {
+                    bridgeFailure = failure;
+                    Application.Quit();
+                }
+            });
             Backdrop.Join(loop);
             if (options.Screenshot is { } path)
                 new Screenshot(path).Join(loop);
@@ -52,6 +63,11 @@ static class HostShell
         finally
         {
             Engine.Shutdown();
+        }
+        if (bridgeFailure is not null)
+        {
+            Console.Error.WriteLine("orvik: the native library failed to start: " + bridgeFailure.Message);
+            return ExitBridgeFailed;
         }
         return 0;
     }

@@ -150,7 +150,7 @@ sealed partial class KilnMain : ScriptComponent
 
     protected override void OnPause(bool pauseStatus)
     {
-        Log.Write("KilnMain OnApplicationPause pauseStatus=" + pauseStatus);
+        Log.Write("KilnMain pause pauseStatus=" + pauseStatus);
         paused = pauseStatus;
         if (!leavingApplication && UOrvikKilnBridge.OrvikInitialized && NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.OnHostPause(pauseStatus);

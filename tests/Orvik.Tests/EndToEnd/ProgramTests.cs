@@ -41,6 +41,40 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((480, 320), PngSize(shot));
     }
 
+    [Fact]
+    public void A_library_whose_Init_fails_ends_the_program_with_the_failure_and_a_non_zero_exit_code()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Skipped: no DISPLAY to open the program's window on (./test.sh brings a virtual screen).");
+            return;
+        }
+        Directory.CreateDirectory(scratch);
+        var source = Path.Combine(scratch, "failing.c");
+        var library = Path.Combine(scratch, "libfailing.so");
+        File.WriteAllText(source, """
+            #include "orvik_entries.h"
+            ORVIK_DEFINE_BLOCK
+            /* Calls a slot that has no entry: the failure comes back when Init returns. */
+            ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
+            {
+                (void)memorySize; (void)initMode;
+                orvik_block = (unsigned char*)memory;
+                ((void (*)(void))orvik_slot(13, 545))();
+            }
+            """);
+        var include = Path.Combine(Path.GetDirectoryName(Program())!, "include");
+        var (built, _, compiler) = Start("cc", "-std=c11", "-shared", "-fPIC", "-I", include, source, "-o", library);
+        Assert.True(built == 0, compiler);
+
+        var (code, stdout, stderr) = Run("--library", library, "--frames", "100", "--data", Path.Combine(scratch, "data"));
+
+        Assert.Equal(4, code);
+        Assert.Contains("[exception]", stdout);
+        Assert.Contains("Entry unbuilt (part 13, slot 545) is not built", stdout);
+        Assert.StartsWith("orvik: the native library failed to start: ", stderr.Trim());
+    }
+
     [Theory]
     [InlineData(1, "--size", "640by480")]
     [InlineData(1, "--frames", "0")]
@@ -56,9 +90,11 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.StartsWith("orvik: ", line);
     }
 
-    static (int Code, string Stdout, string Stderr) Run(params string[] arguments)
+    static (int Code, string Stdout, string Stderr) Run(params string[] arguments) => Start(Program(), arguments);
+
+    static (int Code, string Stdout, string Stderr) Start(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Program())
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -73,9 +109,9 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("out/orvik ran for more than 60 seconds");
+            throw new TimeoutException($"{program} ran for more than 60 seconds");
         }
-        // Lines some display drivers print about the session, not about the program.
+        // Lines some display drivers print about the runtime folder of the desktop, not about the program.
         var errors = string.Join('\n', stderr.Result.Split('\n').Where(line => !line.Contains("XDG_RUNTIME_DIR")));
         return (process.ExitCode, stdout.Result, errors);
     }
