@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The state of the on-screen keyboard.</summary>
+public enum ScreenKeyboardStatus
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a follow stage damps rotation.</summary>
+public enum CameraAngularDamping
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The normal-map quality of a 2D light.</summary>
+public enum Light2DNormalQuality
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How overlapping 2D lights combine.</summary>
+public enum Light2DOverlap
+{
+}

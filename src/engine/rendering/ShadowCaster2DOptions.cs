@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a 2D shadow caster casts.</summary>
+public enum ShadowCaster2DOptions
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The axis along which a UI grid layout fills first.</summary>
+public enum GridLayoutAxis
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a filled UI image fills.</summary>
+public enum ImageFillMethod
+{
+}

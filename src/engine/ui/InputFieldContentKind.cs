@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What a UI input field holds.</summary>
+public enum InputFieldContentKind
+{
+}

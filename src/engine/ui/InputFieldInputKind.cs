@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a UI input field shows what is typed.</summary>
+public enum InputFieldInputKind
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a UI input field treats lines.</summary>
+public enum InputFieldLineKind
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Which characters a UI input field accepts.</summary>
+public enum InputFieldValidation
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The direction in which a UI slider grows.</summary>
+public enum SliderOrientation
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a UI toggle's mark appears.</summary>
+public enum ToggleFade
+{
+}

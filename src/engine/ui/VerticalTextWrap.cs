@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What a text does when it is too high.</summary>
+public enum VerticalTextWrap
+{
+}
