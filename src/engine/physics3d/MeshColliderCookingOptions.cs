@@ -7,4 +7,9 @@ namespace KilnEngine;
 public enum MeshColliderCookingOptions
 {
     None = 0,
+    FasterSimulation = 2,
+    MeshCleaning = 4,
+    WeldColocatedVertices = 8,
+    FastMidphase = 16,
+    Default = FasterSimulation | MeshCleaning | WeldColocatedVertices | FastMidphase,
 }
