@@ -7,4 +7,8 @@ namespace KilnEngine;
 public enum PenStateFlags
 {
     None = 0,
+    Contact = 1,
+    BarrelButton = 2,
+    Inverted = 4,
+    Eraser = 8,
 }

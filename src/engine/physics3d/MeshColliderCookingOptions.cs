@@ -7,9 +7,8 @@ namespace KilnEngine;
 public enum MeshColliderCookingOptions
 {
     None = 0,
-    FasterSimulation = 2,
-    MeshCleaning = 4,
+    CookForFasterSimulation = 2,
+    EnableMeshCleaning = 4,
     WeldColocatedVertices = 8,
-    FastMidphase = 16,
-    Default = FasterSimulation | MeshCleaning | WeldColocatedVertices | FastMidphase,
+    UseFastMidphase = 16,
 }
