@@ -119,13 +119,13 @@ sealed partial class PhysicsWorld
         pair.Impulse += impulse;
         pair.Points.Add(new ContactPoint
         {
-            Point = ((point1 + point2) * 0.5f).ToEngine(),
-            Normal = towards.ToEngine(),
-            Impulse = impulse.ToEngine(),
-            ThisColliderId = pair.A.Id,
-            OtherColliderId = pair.B.Id,
+            point = ((point1 + point2) * 0.5f).ToEngine(),
+            normal = towards.ToEngine(),
+            impulse = impulse.ToEngine(),
+            thisColliderId = pair.A.Id,
+            otherColliderId = pair.B.Id,
             // Negative while the shapes overlap.
-            Separation = JVector.Dot(point2 - point1, normal),
+            separation = JVector.Dot(point2 - point1, normal),
         });
     }
 

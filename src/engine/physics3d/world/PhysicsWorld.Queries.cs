@@ -76,9 +76,9 @@ sealed partial class PhysicsWorld
     {
         for (int i = 0; i < hits.Count; i++)
         {
-            if (hits[i].ColliderId != found.ColliderId)
+            if (hits[i].colliderId != found.colliderId)
                 continue;
-            if (found.Distance < hits[i].Distance)
+            if (found.distance < hits[i].distance)
                 hits[i] = found;
             return;
         }
@@ -90,18 +90,18 @@ sealed partial class PhysicsWorld
         var owner = ((IColliderPart)shape).Owner;
         var hit = new RayHit
         {
-            Point = point.ToEngine(),
-            Normal = normal.ToEngine(),
-            Distance = distance,
-            ColliderId = owner.Id,
+            point = point.ToEngine(),
+            normal = normal.ToEngine(),
+            distance = distance,
+            colliderId = owner.Id,
         };
         if (shape is TrianglePart triangle && owner.FaceOfPart is { } faces)
         {
-            hit.FaceIndex = (uint)faces[triangle.Index];
+            hit.faceIndex = (uint)faces[triangle.Index];
             ref readonly TriangleMesh.Triangle t = ref triangle.Mesh.Indices[triangle.Index];
             JVector local = JitterValues.InverseRotate(triangle.RigidBody.Orientation, point - triangle.RigidBody.Position);
             JVector bary = Barycentric(local, triangle.Mesh.Vertices[t.IndexA], triangle.Mesh.Vertices[t.IndexB], triangle.Mesh.Vertices[t.IndexC]);
-            hit.Uv = Unsafe2(bary.Y, bary.Z);
+            hit.uv = Unsafe2(bary.Y, bary.Z);
         }
         return hit;
     }
@@ -141,7 +141,7 @@ sealed partial class PhysicsWorld
         // The library's normal points from the swept shape to the one it hit; a hit's normal faces the caster.
         // A sweep that starts inside something reports distance 0 and no point, as queries do.
         if (lambda <= 0)
-            return new RayHit { Normal = (-normal).ToEngine(), ColliderId = ((IColliderPart)shape).Owner.Id };
+            return new RayHit { normal = (-normal).ToEngine(), colliderId = ((IColliderPart)shape).Owner.Id };
         return MakeRayHit(shape, pointOnShape, -normal, lambda);
     }
 
@@ -271,12 +271,74 @@ sealed partial class PhysicsWorld
     sealed class ByDistance : IComparer<RayHit>
     {
         public static readonly ByDistance Instance = new();
-        public int Compare(RayHit x, RayHit y) => x.Distance.CompareTo(y.Distance);
+        public int Compare(RayHit x, RayHit y) => x.distance.CompareTo(y.distance);
     }
 
     sealed class ById : IComparer<WorldShape>
     {
         public static readonly ById Instance = new();
         public int Compare(WorldShape? x, WorldShape? y) => x!.Id.CompareTo(y!.Id);
+    }
+
+    /// <summary>A ray against one shape alone; the nearest of its parts.</summary>
+    public bool RayCastShape(WorldShape shape, JVector origin, JVector direction, float maxDistance, out RayHit hit)
+    {
+        hit = default;
+        if (!JitterValues.IsFinite(origin) || !Direction(direction, out JVector unit) || !(maxDistance >= 0))
+            return false;
+        bool any = false;
+        foreach (RigidBodyShape part in shape.Parts)
+        {
+            if (!part.RayCast(origin, unit, out JVector normal, out float lambda) || lambda > maxDistance || (any && lambda >= hit.distance))
+                continue;
+            hit = MakeRayHit(part, origin + unit * lambda, normal, lambda);
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>Sweeps each solid part of a body along a direction; the nearest hit of any, its own shapes passed over.</summary>
+    public bool SweepBody(WorldBody body, JVector direction, float maxDistance, TriggerInteraction triggers, out RayHit hit)
+    {
+        hit = default;
+        bool any = false;
+        var filter = new QueryFilter { LayerMask = -1, Triggers = triggers, SkipBody = body };
+        foreach (WorldShape shape in body.Shapes)
+        {
+            if (shape.IsTrigger)
+                continue;
+            foreach (RigidBodyShape part in shape.Parts)
+            {
+                if (part is TrianglePart)
+                    continue;
+                if (SweepCast(part, body.Rotation, body.Position, direction, maxDistance, filter, out RayHit found) && (!any || found.distance < hit.distance))
+                {
+                    hit = found;
+                    any = true;
+                }
+            }
+        }
+        return any;
+    }
+
+    public void SweepBodyAll(WorldBody body, JVector direction, float maxDistance, TriggerInteraction triggers, List<RayHit> hits)
+    {
+        hits.Clear();
+        var filter = new QueryFilter { LayerMask = -1, Triggers = triggers, SkipBody = body };
+        var partHits = new List<RayHit>();
+        foreach (WorldShape shape in body.Shapes)
+        {
+            if (shape.IsTrigger)
+                continue;
+            foreach (RigidBodyShape part in shape.Parts)
+            {
+                if (part is TrianglePart)
+                    continue;
+                SweepCastAll(part, body.Rotation, body.Position, direction, maxDistance, filter, partHits);
+                foreach (RayHit h in partHits)
+                    KeepNearestPerCollider(hits, h);
+            }
+        }
+        hits.Sort(ByDistance.Instance);
     }
 }

@@ -195,8 +195,19 @@ sealed partial class PhysicsWorld : IDisposable
             body.PreviousPosition = body.Jitter.Position;
             body.PreviousRotation = body.Jitter.Orientation;
             body.PreviousVelocity = body.Jitter.Velocity;
+            if (body.Motion == BodyMotion.Kinematic)
+            {
+                SteerKinematic(body, delta);
+                continue;
+            }
             if (body.Motion != BodyMotion.Dynamic)
                 continue;
+            if (body.PendingAngularAcceleration != JVector.Zero)
+            {
+                body.Jitter.AngularVelocity += body.PendingAngularAcceleration * delta;
+                body.PendingAngularAcceleration = JVector.Zero;
+                body.Jitter.SetActivationState(true);
+            }
             if (newDelta || body.DragChanged)
             {
                 body.DragChanged = false;
@@ -211,6 +222,37 @@ sealed partial class PhysicsWorld : IDisposable
                 body.PendingTorque = JVector.Zero;
                 body.Jitter.SetActivationState(true);
             }
+        }
+    }
+
+    /// <summary>Gives a kinematic body the velocities that bring it to its targets in one step, and none once there.</summary>
+    static void SteerKinematic(WorldBody body, float delta)
+    {
+        if (body.MoveTarget is { } target)
+        {
+            body.Jitter.Velocity = (target - body.Jitter.Position) * (1f / delta);
+            body.MoveTarget = null;
+            body.SteeredLinear = true;
+        }
+        else if (body.SteeredLinear)
+        {
+            body.Jitter.Velocity = JVector.Zero;
+            body.SteeredLinear = false;
+        }
+        if (body.TurnTarget is { } turn)
+        {
+            JQuaternion change = turn * JQuaternion.Conjugate(body.Jitter.Orientation);
+            if (change.W < 0)
+                change = JQuaternion.Multiply(change, -1f);
+            JQuaternion.ToAxisAngle(change, out JVector axis, out float angle);
+            body.Jitter.AngularVelocity = float.IsFinite(angle) && angle > 1e-7f ? axis * (angle / delta) : JVector.Zero;
+            body.TurnTarget = null;
+            body.SteeredAngular = true;
+        }
+        else if (body.SteeredAngular)
+        {
+            body.Jitter.AngularVelocity = JVector.Zero;
+            body.SteeredAngular = false;
         }
     }
 

@@ -105,6 +105,13 @@ sealed class WorldBody
     /// <summary>Force and torque summed for the coming step, in newtons and newton metres.</summary>
     internal JVector PendingForce;
     internal JVector PendingTorque;
+    internal JVector PendingAngularAcceleration;
+
+    /// <summary>Where a kinematic body is to be after the next step; null to stay moving as it moves.</summary>
+    internal JVector? MoveTarget;
+    internal JQuaternion? TurnTarget;
+    internal bool SteeredLinear;
+    internal bool SteeredAngular;
 
     /// <summary>The pose before and after the last step, for smoothing frames in between.</summary>
     internal JVector PreviousPosition;
@@ -295,6 +302,51 @@ sealed class WorldBody
         else
             inertia = JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, Mass * 0.4f);
         Jitter.SetMassInertia(inertia, Mass);
+    }
+
+    /// <summary>Cubic metres of the solid shapes on the body.</summary>
+    public float SolidVolume()
+    {
+        float volume = 0;
+        foreach (WorldShape shape in shapes)
+        {
+            foreach (RigidBodyShape part in shape.Parts)
+            {
+                if (shape.IsTrigger || part is TrianglePart)
+                    continue;
+                part.CalculateMassInertia(out _, out _, out float v);
+                if (v > 0 && float.IsFinite(v))
+                    volume += v;
+            }
+        }
+        return volume;
+    }
+
+    /// <summary>The inertia about the body's own axes, in kilogram square metres.</summary>
+    public JVector DiagonalInertia()
+    {
+        if (!JSymmetricMatrix.Inverse(Jitter.InverseInertia, out JSymmetricMatrix inertia))
+            return JVector.Zero;
+        return new JVector(inertia.M11, inertia.M22, inertia.M33);
+    }
+
+    /// <summary>Replaces the inertia by a diagonal one turned by a rotation.</summary>
+    public void SetDiagonalInertia(JVector diagonal, JQuaternion rotation)
+    {
+        if (motion != BodyMotion.Dynamic)
+            return;
+        JMatrix r = JMatrix.CreateFromQuaternion(JitterValues.NormalizedOrIdentity(rotation));
+        JMatrix d = new(diagonal.X, 0, 0, 0, diagonal.Y, 0, 0, 0, diagonal.Z);
+        JMatrix full = r * d * JMatrix.Transpose(r);
+        var inertia = new JSymmetricMatrix(full.M11, full.M12, full.M13, full.M22, full.M23, full.M33);
+        Jitter.SetMassInertia(inertia, Mass);
+    }
+
+    /// <summary>Energy per kilogram below which the body may sleep, turned into the speeds the library compares.</summary>
+    public void SetSleepThreshold(float energy)
+    {
+        float speed = MathF.Sqrt(2f * MathF.Max(energy, 0f));
+        Jitter.DeactivationThreshold = (speed, speed);
     }
 
     /// <summary>The velocity of a world point that moves with the body, in metres a second.</summary>

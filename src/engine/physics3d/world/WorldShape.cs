@@ -39,17 +39,19 @@ sealed class WorldShape
     public JQuaternion Turn = JQuaternion.Identity;
     public JVector Scale = JVector.One;
 
-    public int Layer;
     public bool IsTrigger;
     public int IncludeLayers;
     public int ExcludeLayers;
     public float ContactOffset = 0.01f;
 
-    public float DynamicFriction = 0.6f;
-    public float StaticFriction = 0.6f;
-    public float Bounciness;
-    public PhysicsCombineMode FrictionCombine;
-    public PhysicsCombineMode BounceCombine;
+    /// <summary>The surface, read at each new contact; null for the default surface.</summary>
+    public PhysicsMaterial? Material;
+
+    /// <summary>The scene object whose layer the shape has; without one, <see cref="OwnLayer"/> counts.</summary>
+    public SceneObject? LayerSource;
+    public int OwnLayer;
+
+    public int Layer => LayerSource is { } source ? source.Layer : OwnLayer;
 
     /// <summary>For a triangle mesh: the mesh's own triangle number of each part, degenerate triangles left out.</summary>
     internal int[]? FaceOfPart;
@@ -171,10 +173,14 @@ sealed class WorldShape
 
     /// <summary>The friction of a contact between two shapes, by the stronger of their combine modes.</summary>
     public static float CombinedFriction(WorldShape a, WorldShape b) =>
-        Combine(a.DynamicFriction, b.DynamicFriction, Stronger(a.FrictionCombine, b.FrictionCombine));
+        Combine(a.Material?.DynamicFriction ?? DefaultFriction, b.Material?.DynamicFriction ?? DefaultFriction,
+            Stronger(a.Material?.FrictionCombine ?? default, b.Material?.FrictionCombine ?? default));
 
     public static float CombinedBounciness(WorldShape a, WorldShape b) =>
-        Combine(a.Bounciness, b.Bounciness, Stronger(a.BounceCombine, b.BounceCombine));
+        Combine(a.Material?.Bounciness ?? 0f, b.Material?.Bounciness ?? 0f,
+            Stronger(a.Material?.BounceCombine ?? default, b.Material?.BounceCombine ?? default));
+
+    const float DefaultFriction = 0.6f;
 
     // Of two modes the later one wins: average, then minimum, then multiply, then maximum.
     static PhysicsCombineMode Stronger(PhysicsCombineMode a, PhysicsCombineMode b) => (int)a >= (int)b ? a : b;
