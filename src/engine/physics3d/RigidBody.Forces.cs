@@ -216,6 +216,7 @@ public partial class RigidBody
 
     internal WorldBody RequireBody()
     {
+        ThrowIfDestroyed();
         if (body is not { IsRemoved: false } live)
             throw new InvalidOperationException($"The rigid body '{Name}' is not in a physics world: it is on no active scene object.");
         return live;

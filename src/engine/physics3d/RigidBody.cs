@@ -328,6 +328,7 @@ public partial class RigidBody : Component
         get => body is not null ? body.Position.ToEngine() : RequireSceneObject().Transform.Position;
         set
         {
+            RequireBody();
             Physics3D.RequireFinite(value, "position");
             if (body is not null)
             {
@@ -344,6 +345,7 @@ public partial class RigidBody : Component
         get => body is not null ? body.Rotation.ToEngine() : RequireSceneObject().Transform.Rotation;
         set
         {
+            RequireBody();
             Physics3D.RequireFinite(value, "rotation");
             if (body is not null)
             {

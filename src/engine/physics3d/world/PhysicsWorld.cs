@@ -214,10 +214,12 @@ sealed partial class PhysicsWorld : IDisposable
                 body.Jitter.Damping = (1f - 1f / (1f + delta * MathF.Max(body.LinearDrag, 0)),
                     1f - 1f / (1f + delta * MathF.Max(body.AngularDrag, 0)));
             }
+            // Forces act within this step: the library itself would apply them only in the next one.
             if (body.PendingForce != JVector.Zero || body.PendingTorque != JVector.Zero)
             {
-                body.Jitter.Force += body.PendingForce;
-                body.Jitter.Torque += body.PendingTorque;
+                ref var data = ref body.Jitter.Data;
+                body.Jitter.Velocity += body.PendingForce * (delta / body.Mass);
+                body.Jitter.AngularVelocity += JVector.Transform(body.PendingTorque, data.InverseInertiaWorld) * delta;
                 body.PendingForce = JVector.Zero;
                 body.PendingTorque = JVector.Zero;
                 body.Jitter.SetActivationState(true);
