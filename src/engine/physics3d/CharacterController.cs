@@ -225,7 +225,9 @@ public class CharacterController : Collider
             if (length < 1e-6f)
                 break;
             JVector direction = delta * (1f / length);
-            if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, length + skinWidth, Filter, out RayHit hit))
+            // A surface the move leaves behind (touching, but facing along the move) does not stop it.
+            if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, length + skinWidth, Filter, out RayHit hit)
+                || hit.normal.ToJitter() * direction > -1e-3f)
             {
                 position += delta;
                 break;
