@@ -245,6 +245,9 @@ public class CharacterController : Collider
                 flags |= CharacterCollisionFlags.Sides;
             if (report)
                 pendingHits.Add((hit, direction0.ToEngine(), travelled));
+            // Up and down stop at what they meet: a character stands on an edge or a slope, it does not slide off.
+            if (!across)
+                break;
             delta = direction * (length - go);
             // Too steep to walk up: while going across it counts as a wall.
             if (across && upness <= walkable)
@@ -253,8 +256,6 @@ public class CharacterController : Collider
                 normal = JVector.NormalizeSafe(normal, 1e-12f);
             }
             delta -= normal * (delta * normal);
-            if (!across)
-                delta -= Physics3D.Up * (delta * Physics3D.Up) * 0f;
         }
         return position;
     }

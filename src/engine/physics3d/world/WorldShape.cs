@@ -78,43 +78,43 @@ sealed class WorldShape
         switch (Geometry.Form)
         {
             case ShapeForm.Box:
-            {
-                JVector size = JVector.Multiply(scale, Geometry.Size);
-                size = new JVector(MathF.Max(size.X, SmallestExtent), MathF.Max(size.Y, SmallestExtent), MathF.Max(size.Z, SmallestExtent));
-                Place(new BoxPart(this, size), center, turn, () => new BoxShape(size));
-                break;
-            }
+                {
+                    JVector size = JVector.Multiply(scale, Geometry.Size);
+                    size = new JVector(MathF.Max(size.X, SmallestExtent), MathF.Max(size.Y, SmallestExtent), MathF.Max(size.Z, SmallestExtent));
+                    Place(new BoxPart(this, size), center, turn, () => new BoxShape(size));
+                    break;
+                }
             case ShapeForm.Sphere:
-            {
-                float radius = MathF.Max(Geometry.Radius * ShapeGeometry.MaxAbs(scale), SmallestExtent);
-                Place(new SpherePart(this, radius), center, JQuaternion.Identity, () => new SphereShape(radius));
-                break;
-            }
+                {
+                    float radius = MathF.Max(Geometry.Radius * ShapeGeometry.MaxAbs(scale), SmallestExtent);
+                    Place(new SpherePart(this, radius), center, JQuaternion.Identity, () => new SphereShape(radius));
+                    break;
+                }
             case ShapeForm.Capsule:
-            {
-                (float across1, float across2, float along) = Geometry.Axis switch
                 {
-                    0 => (scale.Y, scale.Z, scale.X),
-                    2 => (scale.X, scale.Y, scale.Z),
-                    _ => (scale.X, scale.Z, scale.Y),
-                };
-                float radius = MathF.Max(Geometry.Radius * MathF.Max(across1, across2), SmallestExtent);
-                float length = MathF.Max(Geometry.Height * along - 2 * radius, 0f);
-                JQuaternion onAxis = Geometry.Axis switch
-                {
-                    0 => JQuaternion.CreateRotationZ(-MathF.PI / 2),
-                    2 => JQuaternion.CreateRotationX(MathF.PI / 2),
-                    _ => JQuaternion.Identity,
-                };
-                Place(new CapsulePart(this, radius, length), center, turn * onAxis, () => new CapsuleShape(radius, length));
-                break;
-            }
+                    (float across1, float across2, float along) = Geometry.Axis switch
+                    {
+                        0 => (scale.Y, scale.Z, scale.X),
+                        2 => (scale.X, scale.Y, scale.Z),
+                        _ => (scale.X, scale.Z, scale.Y),
+                    };
+                    float radius = MathF.Max(Geometry.Radius * MathF.Max(across1, across2), SmallestExtent);
+                    float length = MathF.Max(Geometry.Height * along - 2 * radius, 0f);
+                    JQuaternion onAxis = Geometry.Axis switch
+                    {
+                        0 => JQuaternion.CreateRotationZ(-MathF.PI / 2),
+                        2 => JQuaternion.CreateRotationX(MathF.PI / 2),
+                        _ => JQuaternion.Identity,
+                    };
+                    Place(new CapsulePart(this, radius, length), center, turn * onAxis, () => new CapsuleShape(radius, length));
+                    break;
+                }
             case ShapeForm.Convex:
-            {
-                JVector[] placed = PlaceVertices(turn);
-                Parts.Add(new PointCloudPart(this, placed));
-                break;
-            }
+                {
+                    JVector[] placed = PlaceVertices(turn);
+                    Parts.Add(new PointCloudPart(this, placed));
+                    break;
+                }
             case ShapeForm.Mesh:
                 BuildTriangles(turn);
                 break;
