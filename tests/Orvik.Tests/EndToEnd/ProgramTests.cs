@@ -55,12 +55,12 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         File.WriteAllText(source, """
             #include "orvik_entries.h"
             ORVIK_DEFINE_BLOCK
-            /* Calls a slot that has no entry: the failure comes back when Init returns. */
+            /* Handle 0 names no text: the entry fails, and the failure comes back when Init returns. */
             ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
             {
                 (void)memorySize; (void)initMode;
                 orvik_block = (unsigned char*)memory;
-                ((void (*)(void))orvik_slot(13, 545))();
+                orvik_UOrvikKilnBridge_GetStringFromHandle(0);
             }
             """);
         var include = Path.Combine(Path.GetDirectoryName(Program())!, "include");
@@ -71,7 +71,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
 
         Assert.Equal(4, code);
         Assert.Contains("[exception]", stdout);
-        Assert.Contains("Entry unbuilt (part 13, slot 545) is not built", stdout);
+        Assert.Contains("Entry G14776 (part 16, slot 421) failed: ", stdout);
         Assert.StartsWith("orvik: the native library failed to start: ", stderr.Trim());
     }
 
