@@ -1,9 +1,3 @@
-<<<<<<< HEAD
-namespace KilnEngine;
-
-/// <summary>A 4x4 matrix stored column by column. Stand-in with its fields only; the engine core gives it its members.</summary>
-public struct Matrix4
-=======
 using System;
 using System.Globalization;
 using System.Runtime.CompilerServices;
@@ -17,14 +11,11 @@ namespace KilnEngine;
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public partial struct Matrix4 : IEquatable<Matrix4>
->>>>>>> engine-core
 {
     public float m00, m10, m20, m30;
     public float m01, m11, m21, m31;
     public float m02, m12, m22, m32;
     public float m03, m13, m23, m33;
-<<<<<<< HEAD
-=======
 
     public static Matrix4 Identity => new() { m00 = 1f, m11 = 1f, m22 = 1f, m33 = 1f };
     public static Matrix4 Zero => default;
@@ -193,5 +184,4 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         if ((uint)index > 15)
             throw new ArgumentOutOfRangeException(nameof(index), "A matrix index runs from 0 to 15.");
     }
->>>>>>> engine-core
 }

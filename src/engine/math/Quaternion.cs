@@ -1,9 +1,3 @@
-<<<<<<< HEAD
-namespace KilnEngine;
-
-/// <summary>A rotation as a unit quaternion. Stand-in with its fields only; the engine core gives it its members.</summary>
-public struct Quaternion
-=======
 using System;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -16,14 +10,11 @@ namespace KilnEngine;
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public partial struct Quaternion : IEquatable<Quaternion>
->>>>>>> engine-core
 {
     public float x;
     public float y;
     public float z;
     public float w;
-<<<<<<< HEAD
-=======
 
     public Quaternion(float x, float y, float z, float w)
     {
@@ -99,5 +90,4 @@ public partial struct Quaternion : IEquatable<Quaternion>
     public override readonly int GetHashCode() => HashCode.Combine(x, y, z, w);
     public override readonly string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "({0:F5}, {1:F5}, {2:F5}, {3:F5})", x, y, z, w);
->>>>>>> engine-core
 }

@@ -1,12 +1,3 @@
-<<<<<<< HEAD
-namespace KilnEngine;
-
-/// <summary>A 2D vector. Stand-in with its fields only; the engine core gives it its members.</summary>
-public struct Vector2
-{
-    public float x;
-    public float y;
-=======
 using System;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -48,5 +39,4 @@ public struct Vector2 : IEquatable<Vector2>
     public override readonly int GetHashCode() => HashCode.Combine(x, y);
     public override readonly string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2})", x, y);
->>>>>>> engine-core
 }

@@ -1,9 +1,3 @@
-<<<<<<< HEAD
-namespace KilnEngine;
-
-/// <summary>A 3D vector. Stand-in with its fields only; the engine core gives it its members.</summary>
-public struct Vector3
-=======
 using System;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -13,13 +7,10 @@ namespace KilnEngine;
 /// <summary>Three floats: a point, a direction or a scale. Left-handed: x right, y up, z forward.</summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct Vector3 : IEquatable<Vector3>
->>>>>>> engine-core
 {
     public float x;
     public float y;
     public float z;
-<<<<<<< HEAD
-=======
 
     public Vector3(float x, float y, float z)
     {
@@ -77,5 +68,4 @@ public struct Vector3 : IEquatable<Vector3>
     public override readonly int GetHashCode() => HashCode.Combine(x, y, z);
     public override readonly string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2}, {2:F2})", x, y, z);
->>>>>>> engine-core
 }

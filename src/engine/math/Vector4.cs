@@ -1,9 +1,3 @@
-<<<<<<< HEAD
-namespace KilnEngine;
-
-/// <summary>A 4D vector. Stand-in with its fields only; the engine core gives it its members.</summary>
-public struct Vector4
-=======
 using System;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -13,14 +7,11 @@ namespace KilnEngine;
 /// <summary>Four floats: a homogeneous point, a plane or a matrix column.</summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct Vector4 : IEquatable<Vector4>
->>>>>>> engine-core
 {
     public float x;
     public float y;
     public float z;
     public float w;
-<<<<<<< HEAD
-=======
 
     public Vector4(float x, float y, float z, float w)
     {
@@ -54,5 +45,4 @@ public struct Vector4 : IEquatable<Vector4>
     public override readonly int GetHashCode() => HashCode.Combine(x, y, z, w);
     public override readonly string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2}, {2:F2}, {3:F2})", x, y, z, w);
->>>>>>> engine-core
 }
