@@ -126,7 +126,7 @@ sealed partial class PhysicsWorld2D
     }
 
     /// <summary>A ray from <paramref name="origin"/> along <paramref name="direction"/>: one hit per collider, nearest first, into <see cref="hits"/>.</summary>
-    internal void Ray(Vector2 origin, Vector2 direction, float distance, in ContactFilter2D filter)
+    internal void Ray(Vector2 origin, Vector2 direction, float distance, in ContactFilter2D filter, Collider2D? own = null)
     {
         Convert2D.Finite(origin, "origin");
         Vector2 dir = Direction(direction);
@@ -135,6 +135,7 @@ sealed partial class PhysicsWorld2D
         hits.Clear();
         stamp++;
         shape.Point(origin);
+        shape.Exclude(own, siblings: false);
         float length = float.IsPositiveInfinity(distance) ? Reach(origin) : distance;
         rayFilter = filter;
         rayStart = origin;
@@ -255,7 +256,7 @@ sealed partial class PhysicsWorld2D
         var input = new DistanceInput { ProxyA = proxyA, ProxyB = proxyB, TransformA = at, TransformB = fixtureXf, UseRadii = true };
         SimplexCache cache;
         DistanceOutput result;
-        Distance.ComputeDistance(out result, out cache, input);
+        nkast.Aether.Physics2D.Collision.Distance.ComputeDistance(out result, out cache, input);
         Vector2 pointA = Convert2D.K(result.PointA), pointB = Convert2D.K(result.PointB);
         Vector2 between = pointA - pointB;
         float gap = between.Magnitude;

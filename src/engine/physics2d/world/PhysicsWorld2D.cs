@@ -85,6 +85,8 @@ sealed partial class PhysicsWorld2D
 
     internal bool IsEmpty => bodies.Count == 0 && colliders.Count == 0;
 
+    internal IReadOnlyList<Collider2D> Colliders => colliders;
+
     internal void Join(RigidBody2D rigidBody)
     {
         if (rigidBody.world is not null)

@@ -49,6 +49,14 @@ sealed class QueryShape
         Centre = centre;
     }
 
+    /// <summary>Leaves the collider (and, when asked, the other colliders of its body) out of the query's results.</summary>
+    public void Exclude(Collider2D? own, bool siblings)
+    {
+        Own = own;
+        if (siblings && own?.attachedBody is { } body)
+            OwnBody = body;
+    }
+
     public void Point(Vector2 point)
     {
         Begin(Convert2D.Finite(point, "point"));
@@ -116,8 +124,7 @@ sealed class QueryShape
     /// <summary>The shapes of a collider where it stands, or as if its own space stood at the pose given.</summary>
     public void Collider(Collider2D collider, Vector2? position = null, float angle = 0f)
     {
-        PhysicsWorld2D world = collider.RequireWorld();
-        _ = world;
+        collider.RequireWorld();
         Begin(default);
         Own = collider;
         ATransform bodyXf;
