@@ -244,6 +244,8 @@ public partial class Collider2D : Behaviour
     /// <summary>The world it is in, or a clean failure for a collider that is not in one.</summary>
     internal PhysicsWorld2D RequireWorld()
     {
+        if (!IsAlive)
+            throw new InvalidOperationException($"The {GetType().Name} '{base.Name}' has been destroyed.");
         if (world is not null)
         {
             world.Flush();

@@ -8,9 +8,10 @@ public partial class RigidBody2D
     /// <summary>Setting it moves the body there at once (a teleport, not a move through what lies between).</summary>
     public Vector2 Position
     {
-        get => body is not null ? Convert2D.K(body.Position) : SceneObject is { } o ? new Vector2(o.Transform.Position.x, o.Transform.Position.y) : position;
+        get => Alive(this) ? default : body is not null ? Convert2D.K(body.Position) : SceneObject is { } o ? new Vector2(o.Transform.Position.x, o.Transform.Position.y) : position;
         set
         {
+            Alive();
             Convert2D.Finite(value, "position");
             if (body is null)
             {
@@ -46,9 +47,10 @@ public partial class RigidBody2D
 
     public Vector2 LinearVelocity
     {
-        get => body is not null ? Convert2D.K(body.LinearVelocity) : velocity;
+        get => Alive(this) ? default : body is not null ? Convert2D.K(body.LinearVelocity) : velocity;
         set
         {
+            Alive();
             velocity = Convert2D.Finite(value, "velocity");
             if (body is not null)
                 body.LinearVelocity = Convert2D.A(value);
@@ -250,8 +252,16 @@ public partial class RigidBody2D
     /// <summary>A torque in newton metres (a force mode of Impulse: newton metre seconds).</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force) => AddTorqueRadians(Convert2D.Finite(torque, "torque"), mode);
 
+    // Fails for a destroyed body; false otherwise, so that it can lead a read.
+    static bool Alive(RigidBody2D body)
+    {
+        body.Alive();
+        return false;
+    }
+
     void AddForceAtCentre(Vector2 force, ForceMode2D mode)
     {
+        Alive();
         CheckMode(mode);
         if (mode == ForceMode2D.Force)
         {
@@ -270,6 +280,7 @@ public partial class RigidBody2D
 
     void AddTorqueRadians(float torque, ForceMode2D mode)
     {
+        Alive();
         CheckMode(mode);
         if (mode == ForceMode2D.Force)
         {

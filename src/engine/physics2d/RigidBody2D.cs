@@ -203,6 +203,7 @@ public partial class RigidBody2D : Component
     /// <summary>The world it is in, or a clean failure for a body that is not in one.</summary>
     internal PhysicsWorld2D RequireWorld()
     {
+        Alive();
         if (world is not null)
         {
             world.Flush();
@@ -211,6 +212,13 @@ public partial class RigidBody2D : Component
         throw new InvalidOperationException(SceneObject is null
             ? $"The 2D body '{Name}' is on no scene object: it is in no 2D world."
             : $"The 2D body '{Name}' is on an inactive scene object: it is in no 2D world.");
+    }
+
+    /// <summary>A destroyed body answers nothing: every use of it is a clean failure.</summary>
+    internal void Alive()
+    {
+        if (!IsAlive)
+            throw new InvalidOperationException($"The 2D body '{base.Name}' has been destroyed.");
     }
 
     internal Body RequireBody()
