@@ -134,7 +134,7 @@ public partial class RigidBody2D
         get
         {
             world?.Flush();
-            return body is not null ? Convert2D.K(body.WorldCenter) : GetPoint(centreOfMass) ;
+            return body is not null ? Convert2D.K(body.WorldCenter) : GetPoint(centreOfMass);
         }
     }
 

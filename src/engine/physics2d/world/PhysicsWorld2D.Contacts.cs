@@ -123,22 +123,22 @@ sealed partial class PhysicsWorld2D
         switch (m.Type)
         {
             case ManifoldType.Circles:
-            {
-                AVector2 pa = ATransform.Multiply(ref m.LocalPoint, ref xfA), pb = ATransform.Multiply(m.Points[0].LocalPoint, ref xfB);
-                return (Convert2D.K(pa) - Convert2D.K(pb)).Magnitude - radii;
-            }
+                {
+                    AVector2 pa = ATransform.Multiply(ref m.LocalPoint, ref xfA), pb = ATransform.Multiply(m.Points[0].LocalPoint, ref xfB);
+                    return (Convert2D.K(pa) - Convert2D.K(pb)).Magnitude - radii;
+                }
             case ManifoldType.FaceA:
-            {
-                AVector2 normal = Complex.Multiply(ref m.LocalNormal, ref xfA.q), plane = ATransform.Multiply(ref m.LocalPoint, ref xfA);
-                AVector2 clip = ATransform.Multiply(m.Points[i].LocalPoint, ref xfB);
-                return Vector2.Dot(Convert2D.K(clip - plane), Convert2D.K(normal)) - radii;
-            }
+                {
+                    AVector2 normal = Complex.Multiply(ref m.LocalNormal, ref xfA.q), plane = ATransform.Multiply(ref m.LocalPoint, ref xfA);
+                    AVector2 clip = ATransform.Multiply(m.Points[i].LocalPoint, ref xfB);
+                    return Vector2.Dot(Convert2D.K(clip - plane), Convert2D.K(normal)) - radii;
+                }
             default:
-            {
-                AVector2 normal = Complex.Multiply(ref m.LocalNormal, ref xfB.q), plane = ATransform.Multiply(ref m.LocalPoint, ref xfB);
-                AVector2 clip = ATransform.Multiply(m.Points[i].LocalPoint, ref xfA);
-                return Vector2.Dot(Convert2D.K(clip - plane), Convert2D.K(normal)) - radii;
-            }
+                {
+                    AVector2 normal = Complex.Multiply(ref m.LocalNormal, ref xfB.q), plane = ATransform.Multiply(ref m.LocalPoint, ref xfB);
+                    AVector2 clip = ATransform.Multiply(m.Points[i].LocalPoint, ref xfA);
+                    return Vector2.Dot(Convert2D.K(clip - plane), Convert2D.K(normal)) - radii;
+                }
         }
     }
 
@@ -230,10 +230,27 @@ sealed partial class PhysicsWorld2D
             return;
         if ((receiver.CallbackLayers.value & (1 << incoming.LayerNumber)) == 0)
             return;
+        bool listens = Listens(owner, notice.trigger);
+        SceneObject? bodyOwner = receiver.attachedBody?.SceneObject is { IsAlive: true } o && o != owner ? o : null;
+        if (!listens && (bodyOwner is null || !Listens(bodyOwner, notice.trigger)))
+            return;
         Collision2D? collision = notice.trigger ? null : MakeCollision(notice, receiver, incoming);
-        DeliverTo(owner, notice, incoming, collision);
-        if (receiver.attachedBody?.SceneObject is { IsAlive: true } bodyOwner && bodyOwner != owner)
+        if (listens)
+            DeliverTo(owner, notice, incoming, collision);
+        if (bodyOwner is not null)
             DeliverTo(bodyOwner, notice, incoming, collision);
+    }
+
+    // Most objects hear nothing: finding that out must cost no more than a look at their components.
+    static bool Listens(SceneObject owner, bool trigger)
+    {
+        IReadOnlyList<Component> components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (trigger ? components[i] is ITrigger2DHandler : components[i] is ICollision2DHandler)
+                return true;
+        }
+        return false;
     }
 
     void DeliverTo(SceneObject owner, Notice notice, Collider2D incoming, Collision2D? collision)

@@ -22,6 +22,9 @@ sealed partial class PhysicsWorld2D
         }
     }
 
+    // Made once: sorting with a comparer object would make a delegate on every query.
+    static readonly Comparison<RayHit2D> byDistance = HitOrder.Instance.Compare;
+
     internal readonly QueryShape shape = new();
     // The results of the query in progress: colliders of an overlap, hits of a cast, sorted nearest first.
     internal readonly List<Collider2D> found = [];
@@ -158,7 +161,7 @@ sealed partial class PhysicsWorld2D
         }
         if (length > 0f && dir != default)
             world.RayCast(rayFixture, Convert2D.A(origin), Convert2D.A(origin + dir * length));
-        hits.Sort(HitOrder.Instance);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hits).Sort(byDistance);
     }
 
     float OnRayFixture(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
@@ -224,7 +227,7 @@ sealed partial class PhysicsWorld2D
             }
         }
         candidates.Clear();
-        hits.Sort(HitOrder.Instance);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hits).Sort(byDistance);
     }
 
     void CastPart(in QueryShape.Part part, AVector2 delta, float length, float distance, Vector2 dir, Fixture f, int child, ref ATransform fixtureXf, Collider2D c)
@@ -323,6 +326,6 @@ sealed partial class PhysicsWorld2D
                 break;
             }
         }
-        hits.Sort(HitOrder.Instance);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hits).Sort(byDistance);
     }
 }

@@ -151,10 +151,10 @@ sealed partial class PhysicsWorld2D
             case (PolygonShape pa, CircleShape cb): ACollision.CollidePolygonAndCircle(ref m, pa, ref xfA, cb, ref xfB); break;
             case (CircleShape ca, CircleShape cb): ACollision.CollideCircles(ref m, ca, ref xfA, cb, ref xfB); break;
             case (CircleShape, PolygonShape):
-            {
-                ColliderDistance2D swapped = Penetration(b, a);
-                return new ColliderDistance2D { pointA = swapped.pointB, pointB = swapped.pointA, normal = -swapped.normal, distance = swapped.distance };
-            }
+                {
+                    ColliderDistance2D swapped = Penetration(b, a);
+                    return new ColliderDistance2D { pointA = swapped.pointB, pointB = swapped.pointA, normal = -swapped.normal, distance = swapped.distance };
+                }
         }
         if (m.PointCount == 0)
         {
