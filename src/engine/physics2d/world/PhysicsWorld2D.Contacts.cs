@@ -48,12 +48,18 @@ sealed partial class PhysicsWorld2D
     readonly List<Component> receivers = [];
     readonly Collision2D sharedCollision = new();
 
-    /// <summary>Keeps the contacts of the step just taken: touching pairs, their points and impulses.</summary>
+    // The touching contacts of the last step and the pair each belongs to; their points are read only when asked for.
+    readonly List<(Contact contact, int pair, bool flip)> touchingContacts = [];
+    bool pointsReady;
+
+    /// <summary>Keeps the touching pairs of the step just taken; their points and impulses wait until something asks.</summary>
     void GatherContacts()
     {
         pairs.Clear();
         points.Clear();
         pairIndex.Clear();
+        touchingContacts.Clear();
+        pointsReady = false;
         ContactListHead head = world.ContactList;
         for (Contact c = head.Next; c != head; c = c.Next)
         {
@@ -62,15 +68,49 @@ sealed partial class PhysicsWorld2D
             bool flip = ca.InstanceId > cb.InstanceId;
             Collider2D a = flip ? cb : ca, b = flip ? ca : cb;
             long key = PairKey(a, b);
-            bool trigger = a.IsTrigger || b.IsTrigger;
             if (!pairIndex.TryGetValue(key, out int index))
             {
                 index = pairs.Count;
                 pairIndex[key] = index;
-                pairs.Add(new Pair { a = a, b = b, trigger = trigger, enabled = c.Enabled, firstPoint = points.Count });
+                pairs.Add(new Pair { a = a, b = b, trigger = a.IsTrigger || b.IsTrigger });
             }
-            Pair pair = pairs[index];
-            if (trigger)
+            if (c.Enabled)
+                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs)[index].enabled = true;
+            touchingContacts.Add((c, index, flip));
+        }
+    }
+
+    /// <summary>Reads the points, normals and impulses of the last step's contacts, each pair's points together.</summary>
+    internal void EnsurePoints()
+    {
+        if (pointsReady)
+            return;
+        pointsReady = true;
+        points.Clear();
+        Span<Pair> all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs);
+        for (int i = 0; i < all.Length; i++)
+            all[i].pointCount = 0;
+        foreach (var (c, index, _) in touchingContacts)
+        {
+            ref Pair pair = ref all[index];
+            if (pair.a is null)
+                continue;
+            pair.pointCount += pair.trigger ? (pair.pointCount == 0 ? 1 : 0) : c.Manifold.PointCount;
+        }
+        int total = 0;
+        for (int i = 0; i < all.Length; i++)
+        {
+            all[i].firstPoint = total;
+            total += all[i].pointCount;
+            all[i].pointCount = 0;
+        }
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(points, total);
+        foreach (var (c, index, flip) in touchingContacts)
+        {
+            ref Pair pair = ref all[index];
+            if (pair.a is null)
+                continue;
+            if (pair.trigger)
             {
                 if (pair.pointCount == 0)
                     AddTriggerPoint(ref pair, c);
@@ -79,19 +119,12 @@ sealed partial class PhysicsWorld2D
             {
                 AddPoints(ref pair, c, flip);
             }
-            pair.enabled |= c.Enabled;
-            pairs[index] = pair;
         }
     }
 
-    // Points of one pair must stay together; a pair's second contact (a second fixture) only appends when it is last.
     void AddPoints(ref Pair pair, Contact c, bool flip)
     {
-        if (pair.firstPoint + pair.pointCount != points.Count)
-            return;
-        AVector2 normal;
-        FixedArray2<AVector2> worldPoints;
-        c.GetWorldManifold(out normal, out worldPoints);
+        c.GetWorldManifold(out AVector2 normal, out FixedArray2<AVector2> worldPoints);
         Manifold m = c.Manifold;
         Body bodyA = c.FixtureA.Body, bodyB = c.FixtureB.Body;
         var n = Convert2D.K(normal);
@@ -103,14 +136,14 @@ sealed partial class PhysicsWorld2D
             AVector2 p = worldPoints[i];
             ManifoldPoint mp = m.Points[i];
             Vector2 relative = Convert2D.K(bodyB.GetLinearVelocityFromWorldPoint(p) - bodyA.GetLinearVelocityFromWorldPoint(p));
-            points.Add(new Point
+            points[pair.firstPoint + pair.pointCount] = new Point
             {
                 at = Convert2D.K(p),
                 separation = Separation(ref m, i, c),
                 normalImpulse = mp.NormalImpulse,
                 tangentImpulse = flip ? -mp.TangentImpulse : mp.TangentImpulse,
                 relativeVelocity = flip ? -relative : relative,
-            });
+            };
             pair.pointCount++;
         }
     }
@@ -153,7 +186,7 @@ sealed partial class PhysicsWorld2D
         Vector2 towards = Convert2D.K(pair.b == c.FixtureB.Tag ? boxB.Center - boxA.Center : boxA.Center - boxB.Center);
         float length = towards.Magnitude;
         pair.normal = length > 1e-6f ? towards / length : new Vector2(0f, 1f);
-        points.Add(new Point { at = (low + high) * 0.5f });
+        points[pair.firstPoint] = new Point { at = (low + high) * 0.5f };
         pair.pointCount = 1;
     }
 
@@ -307,6 +340,7 @@ sealed partial class PhysicsWorld2D
             collision.RelativeVelocity = relative;
             return collision;
         }
+        EnsurePoints();
         Pair pair = pairs[notice.pair];
         collision.Enabled = pair.enabled;
         Span<ContactPoint2D> contacts = collision.PrepareContacts(pair.pointCount);

@@ -22,6 +22,7 @@ sealed partial class PhysicsWorld2D
     internal void TouchQuery(Collider2D? collider, RigidBody2D? body, Collider2D? only, in ContactFilter2D filter)
     {
         Flush();
+        EnsurePoints();
         contactResults.Clear();
         found.Clear();
         stamp++;
