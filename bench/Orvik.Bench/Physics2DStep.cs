@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using KilnEngine;
 using nkast.Aether.Physics2D.Dynamics;
@@ -14,7 +15,7 @@ static class Physics2DStep
 {
     const int Columns = 25, Rows = 40, Warm = 120, Timed = 300;
 
-    public static void Run()
+    public static IEnumerable<Figure> Figures()
     {
         // Alternate the two so that neither profits from running second.
         double engine = 0, alone = 0;
@@ -23,9 +24,9 @@ static class Physics2DStep
             alone += Alone();
             engine += Engine();
         }
-        double ratio = engine / alone;
-        Console.WriteLine($"physics2d step of {Columns * Rows} bodies: {engine / 3 * 1000 / Timed:F3} ms vs {alone / 3 * 1000 / Timed:F3} ms in the library alone, ratio {ratio:F2} (target at most 1.30) {(ratio <= 1.3 ? "ok" : "OVER")}");
-        Console.WriteLine($"physics2d ray cast into an array: {RayBytes()} bytes allocated per 10,000 casts (target 0)");
+        yield return new Figure($"2D step of {Columns * Rows} bodies / library alone", engine / alone, 1.3, "x",
+            $"{engine / 3 * 1000 / Timed:F2} ms vs {alone / 3 * 1000 / Timed:F2} ms");
+        yield return new Figure("2D ray cast into an array, bytes per 10,000", RayBytes(), 0, " B");
     }
 
     static double Alone()

@@ -1,7 +1,25 @@
 using System;
-using Orvik.Bench;
+using System.Collections.Generic;
+using System.Globalization;
 
-// Each benchmark prints its figures as ratios against a baseline measured in the same run.
-string only = args.Length > 0 ? args[0] : "";
-if (only is "" or "physics2d")
-    Physics2DStep.Run();
+namespace Orvik.Bench;
+
+/// <summary>Prints every benchmark figure beside its target.</summary>
+static class Program
+{
+    static int Main()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var figures = new List<Figure>();
+        figures.AddRange(CallCost.Figures());
+        figures.AddRange(Physics2DStep.Figures());
+
+        Console.WriteLine($"{"figure",-58} {"measured",10} {"target",8}  result");
+        foreach (var figure in figures)
+        {
+            var verdict = double.IsNaN(figure.Measured) ? "not measured" : figure.Met ? "met" : "MISSED";
+            Console.WriteLine($"{figure.Name,-58} {figure.Measured,9:0.##}{figure.Unit} {"<= " + figure.Target + figure.Unit,8}  {verdict}  {figure.Detail}");
+        }
+        return 0;
+    }
+}
