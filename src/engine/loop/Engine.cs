@@ -47,6 +47,7 @@ public static class Engine
         Application.Reset(hasFocus: window is null || window.HasInputFocus || options.Display == EngineDisplay.HiddenWindow);
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
+        Application.Connect();
         loop = started;
         return started;
     }
@@ -61,6 +62,8 @@ public static class Engine
             return;
         try
         {
+            Application.RaiseUnloading();
+            Preferences.SaveIfChanged();
             SceneManager.DestroyAll();
             Destruction.Reset();
             TaskScheduler.Reset();
@@ -69,6 +72,7 @@ public static class Engine
         {
             loop.End();
             loop = null;
+            Application.Disconnect();
             Window?.Dispose();
             Window = null;
             ResetState();
@@ -82,6 +86,8 @@ public static class Engine
         Lifecycle.Reset();
         TaskScheduler.Reset();
         Destruction.Reset();
+        DelayedCalls.Reset();
+        Preferences.Reset();
         SceneManager.Reset();
         Physics3D.Reset();
         Physics2D.Reset();

@@ -29,6 +29,8 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
+        Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
+        Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
         Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);
@@ -137,6 +139,7 @@ public sealed partial class EngineLoop
                 }
                 physicsAccumulator -= step;
                 Time.FixedTimeExact += step;
+                Time.AddFixedStep();
                 steps++;
                 Steps.Run(FrameStep.PhysicsStep);
             }
@@ -156,7 +159,11 @@ public sealed partial class EngineLoop
 
     void ClearScreen() => window?.Clear();
 
-    void SwapBuffers() => window?.Swap();
+    void SwapBuffers()
+    {
+        Time.RenderedFrameCount++;
+        window?.Swap();
+    }
 
     internal void ApplyPacing()
     {

@@ -24,7 +24,8 @@ public partial class SceneObject : EngineObject
         SceneManager.AddRoot(this);
     }
 
-    public Transform Transform { get; }
+    /// <summary>The transform, always the first component; a rectangle transform may take its place.</summary>
+    public Transform Transform { get; private set; }
 
     /// <summary>The layer, 0 to 31, that cameras and physics select by.</summary>
     public int Layer
