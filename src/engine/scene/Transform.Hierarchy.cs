@@ -14,7 +14,13 @@ public partial class Transform
     public Transform? Parent
     {
         get => parent;
-        set => SetParent(value, keepWorldPose: true);
+        set
+        {
+            // A rectangle's world pose is seldom what a layout wants kept: the call that says so is clearer.
+            if (this is RectangleTransform)
+                Log.Warning($"The parent of the rectangle transform '{Name}' is set through its parent property: SetParent says whether to keep the world pose.");
+            SetParent(value, keepWorldPose: true);
+        }
     }
 
     public Transform Root
