@@ -12,31 +12,34 @@ static class MessageDispatch
 {
     static readonly ConcurrentDictionary<(Type Kind, string Name), MethodInfo[]> methods = new();
 
-    /// <summary>Calls the method on <paramref name="receiver"/>; false when it has none that takes <paramref name="value"/>.</summary>
+    /// <summary>
+    /// Calls the method on <paramref name="receiver"/>: with no value, the form without arguments first; with a
+    /// value, the form that takes it first, else the one without. False when it has no form that fits.
+    /// </summary>
     internal static bool Deliver(ScriptComponent receiver, string name, object? value)
     {
         MethodInfo[] candidates = methods.GetOrAdd((receiver.GetType(), name), static key => Find(key.Kind, key.Name));
+        MethodInfo? chosen = null;
         foreach (MethodInfo method in candidates)
         {
             ParameterInfo[] parameters = method.GetParameters();
-            object?[]? arguments;
-            if (parameters.Length == 0)
-                arguments = null;
-            else if (value is null ? !parameters[0].ParameterType.IsValueType : parameters[0].ParameterType.IsInstanceOfType(value))
-                arguments = [value];
-            else
+            bool fits = parameters.Length == 0 || (value is null ? !parameters[0].ParameterType.IsValueType : parameters[0].ParameterType.IsInstanceOfType(value));
+            if (!fits)
                 continue;
-            try
-            {
-                method.Invoke(receiver, arguments);
-            }
-            catch (TargetInvocationException failure)
-            {
-                Log.Exception(failure.InnerException ?? failure);
-            }
-            return true;
+            if (chosen is null || (value is null ? parameters.Length == 0 : parameters.Length == 1))
+                chosen = method;
         }
-        return false;
+        if (chosen is null)
+            return false;
+        try
+        {
+            chosen.Invoke(receiver, chosen.GetParameters().Length == 0 ? null : [value]);
+        }
+        catch (TargetInvocationException failure)
+        {
+            Log.Exception(failure.InnerException ?? failure);
+        }
+        return true;
     }
 
     /// <summary>The iterator the method of that name returns for <paramref name="argument"/>; null when there is no such method.</summary>

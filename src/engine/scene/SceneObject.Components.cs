@@ -108,7 +108,7 @@ public partial class SceneObject
     }
 
     /// <summary>The first component of the kind named so (the bare name or the full one), among the registered kinds.</summary>
-    public Component? GetComponent(string kindName) =>
+    public Component? GetComponent(string? kindName) =>
         ComponentKindNames.Resolve(kindName) is { } kind ? GetComponent(kind) : null;
 
     /// <summary>The first component of the kind on this object or above it.</summary>

@@ -37,12 +37,21 @@ public partial class SceneObject
         return found.Count > 0 ? found[0] : null;
     }
 
-    /// <summary>Appends every active scene object with the tag, in search order.</summary>
+    /// <summary>Fills <paramref name="results"/> (emptied first) with every active scene object with the tag, in search order.</summary>
     public static void FindAllWithTag(string tag, List<SceneObject> results)
     {
         ArgumentNullException.ThrowIfNull(tag);
         ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
         CollectTagged(tag, results, firstOnly: false);
+    }
+
+    /// <summary>Every active scene object with the tag, in search order, as a new array.</summary>
+    public static SceneObject[] FindAllWithTag(string tag)
+    {
+        var results = new List<SceneObject>();
+        FindAllWithTag(tag, results);
+        return results.ToArray();
     }
 
     public bool CompareTag(TagId tag) => CompareTag(tag.ToString());

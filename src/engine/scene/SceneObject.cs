@@ -45,6 +45,9 @@ public partial class SceneObject : EngineObject
         set => tag = string.IsNullOrEmpty(value) ? UntaggedTag : value;
     }
 
+    /// <summary>Marked as never moving; kept and handed back.</summary>
+    public bool IsStatic { get; set; }
+
     public bool CompareTag(string other) => string.Equals(tag, other, StringComparison.Ordinal);
 
     /// <summary>The scene this object's root belongs to.</summary>
