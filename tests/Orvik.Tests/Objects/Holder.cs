@@ -23,4 +23,17 @@ public class Holder : ScriptComponent
     void Ping(string value) => Heard.Add("ping " + value);
 
     void Tick() => Heard.Add("tick " + Time.FrameCount);
+
+    void CancelTicks() => CancelCalls("Tick");
+
+    [System.NonSerialized] public int Steps;
+
+    System.Collections.IEnumerator Loop()
+    {
+        while (true)
+        {
+            Steps++;
+            yield return null;
+        }
+    }
 }
