@@ -157,6 +157,7 @@ public static partial class Application
         WantsToQuit = null;
         Quitting = null;
         ResetEvents();
+        ResetFacts();
         PacingChanged = null;
     }
 }

@@ -127,7 +127,8 @@ public static class Preferences
 
     static void RequireKey(string key)
     {
-        ArgumentNullException.ThrowIfNull(key, "A preference needs a key");
+        if (key is null)
+            throw new ArgumentNullException(nameof(key), "A preference needs a key.");
         if (key.Length > MaxKeyLength)
             throw new ArgumentException($"A preference key holds at most {MaxKeyLength} characters, not {key.Length}.", nameof(key));
     }

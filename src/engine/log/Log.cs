@@ -70,7 +70,7 @@ public static class Log
     public static void Write(LogKind kind, string text, string stackTrace)
     {
         text ??= "";
-        stackTrace ??= "";
+        stackTrace = Application.KeepsStackTrace(kind) ? stackTrace ?? "" : "";
         WriteOutput(kind, text, stackTrace);
         if (raising)
             return;

@@ -118,6 +118,11 @@ public static class Time
     /// <summary>Seconds since the engine started: the real clock, or under a hand-driven loop the sum of its deltas.</summary>
     public static float RealtimeSinceStartup => (float)RealtimeExact;
 
+    public static double RealtimeSinceStartupAsDouble => RealtimeExact;
+
+    /// <summary>True while a physics step runs.</summary>
+    public static bool IsInPhysicsStep => InPhysicsStep;
+
     internal static double RealtimeExact => manualClock ? manualRealtime : realClock.Elapsed.TotalSeconds;
 
     internal static float FrameDelta { get; private set; }

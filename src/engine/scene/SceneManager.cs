@@ -88,6 +88,9 @@ public static partial class SceneManager
     /// <summary>The open scene of the build list's entry <paramref name="index"/>; no scene when it is not open.</summary>
     public static Scene GetSceneByBuildIndex(int index) => GetSceneByName(BuildName(index));
 
+    /// <summary>Whether a builder is registered for the scene of that name.</summary>
+    public static bool HasBuilder(string name) => builders.ContainsKey(name);
+
     internal static string PathOf(SceneContent scene) => PathPrefix + scene.Name;
 
     internal static int BuildIndexOf(SceneContent scene) => scene.IsSurvivors ? -1 : buildList.IndexOf(scene.Name);
