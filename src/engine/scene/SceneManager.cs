@@ -26,8 +26,8 @@ public static partial class SceneManager
     /// <summary>Raised after a scene was loaded and built.</summary>
     public static event Action<Scene>? SceneLoaded;
 
-    /// <summary>Raised after a scene was unloaded, its objects destroyed. Handlers may change the handler list.</summary>
-    public static event Action<Scene>? SceneUnloaded;
+    /// <summary>Raised after a scene was unloaded, its objects destroyed. A handler that fails is logged and the next one runs.</summary>
+    public static event UiActionSceneCallback? SceneUnloaded;
 
     public static Scene ActiveScene => new(Active.Handle);
 
@@ -127,6 +127,7 @@ public static partial class SceneManager
     public static Scene LoadScene(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         Action build = RequireBuilder(name);
+        RequireMode(mode);
         SceneContent target = NewScene(name, isSurvivors: false);
         target.IsLoaded = false;
         pendingLoads.Add((target, build, mode));
@@ -134,6 +135,13 @@ public static partial class SceneManager
     }
 
     public static Scene LoadScene(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) => LoadScene(BuildName(buildIndex), mode);
+
+    public static Scene LoadScene(string name, SceneLoadParams parameters) => LoadScene(name, RequireMode(parameters.loadMode));
+
+    public static Scene LoadScene(int buildIndex, SceneLoadParams parameters) => LoadScene(BuildName(buildIndex), RequireMode(parameters.loadMode));
+
+    static SceneLoadMode RequireMode(SceneLoadMode mode) =>
+        Enum.IsDefined(mode) ? mode : throw new ArgumentOutOfRangeException(nameof(mode), mode, "No such load mode.");
 
     /// <summary>Loads a scene at once; see <see cref="LoadScene(string, SceneLoadMode)"/>.</summary>
     public static Scene LoadSceneNow(string name, SceneLoadMode mode = SceneLoadMode.Single)
@@ -232,7 +240,19 @@ public static partial class SceneManager
         scene.IsLoaded = false;
         if (active == scene)
             active = null;
-        SceneUnloaded?.Invoke(new Scene(scene.Handle));
+        if (SceneUnloaded is not { } handlers)
+            return;
+        foreach (UiActionSceneCallback handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(new Scene(scene.Handle));
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
     }
 
     internal static SceneContent? Content(Scene scene)
