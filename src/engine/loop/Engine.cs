@@ -87,6 +87,7 @@ public static class Engine
         TaskScheduler.Reset();
         Destruction.Reset();
         DelayedCalls.Reset();
+        Diagnostics.Reset();
         Preferences.Reset();
         SceneManager.Reset();
         Physics3D.Reset();

@@ -34,6 +34,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
         Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);
+        Steps.Add(FrameStep.Destruction, "world lines whose time is over", Diagnostics.RunFrameEnd);
         Steps.Add(FrameStep.Destruction, "scene load asked for", SceneManager.RunPendingLoad);
     }
 
