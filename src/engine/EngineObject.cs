@@ -14,7 +14,7 @@ public partial class EngineObject
     /// <summary>Unique for the life of the process, counting up from 1.</summary>
     public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
 
-    public EngineObject() => ObjectRegistry.Add(this);
+    public EngineObject() => ObjectRegistry.AddLoose(this);
 
     public virtual string Name { get; set; } = "";
 

@@ -5,35 +5,54 @@ using System.Threading;
 namespace KilnEngine;
 
 /// <summary>
-/// Every engine object by its instance id, held weakly: the registry keeps nothing alive. A destroyed object
-/// leaves at once; one that was simply dropped leaves at the next sweep, run whenever the table has doubled.
+/// Every live engine object by its instance id. Scene objects and the components on them are held strongly:
+/// their scene holds them anyway, and they leave when destroyed. Every other object (assets above all) is held
+/// weakly, so that the registry keeps nothing alive: a destroyed one leaves at once, one simply dropped at the
+/// next sweep, run whenever that table has doubled. A component on no scene object is in neither.
 /// </summary>
 static class ObjectRegistry
 {
-    static readonly Dictionary<int, WeakReference<EngineObject>> byId = [];
+    static readonly Dictionary<int, EngineObject> inScenes = [];
+    static readonly Dictionary<int, WeakReference<EngineObject>> loose = [];
     static readonly Lock gate = new();
     static int sweepAt = 1024;
 
-    internal static void Add(EngineObject value)
+    /// <summary>Called by every new engine object; scene objects and components join later, when they are placed.</summary>
+    internal static void AddLoose(EngineObject value)
     {
+        if (value is SceneObject or Component)
+            return;
         lock (gate)
         {
-            byId[value.InstanceId] = new WeakReference<EngineObject>(value);
-            if (byId.Count >= sweepAt)
+            loose[value.InstanceId] = new WeakReference<EngineObject>(value);
+            if (loose.Count >= sweepAt)
                 Sweep();
         }
+    }
+
+    internal static void AddPlaced(EngineObject value)
+    {
+        lock (gate)
+            inScenes[value.InstanceId] = value;
     }
 
     internal static void Remove(EngineObject value)
     {
         lock (gate)
-            byId.Remove(value.InstanceId);
+        {
+            if (!inScenes.Remove(value.InstanceId))
+                loose.Remove(value.InstanceId);
+        }
     }
 
     internal static EngineObject? Get(int instanceId)
     {
         lock (gate)
-            return byId.TryGetValue(instanceId, out var entry) && entry.TryGetTarget(out EngineObject? value) && value.IsAlive ? value : null;
+        {
+            if (inScenes.TryGetValue(instanceId, out EngineObject? placed))
+                return placed.IsAlive ? placed : null;
+            return loose.TryGetValue(instanceId, out var entry) && entry.TryGetTarget(out EngineObject? value) && value.IsAlive ? value : null;
+        }
     }
 
     /// <summary>Appends the live objects of the kind to <paramref name="results"/>, in no particular order.</summary>
@@ -41,7 +60,12 @@ static class ObjectRegistry
     {
         lock (gate)
         {
-            foreach (var entry in byId.Values)
+            foreach (EngineObject value in inScenes.Values)
+            {
+                if (value.IsAlive && value is T typed)
+                    results.Add(typed);
+            }
+            foreach (var entry in loose.Values)
             {
                 if (entry.TryGetTarget(out EngineObject? value) && value.IsAlive && value is T typed)
                     results.Add(typed);
@@ -52,13 +76,13 @@ static class ObjectRegistry
     static void Sweep()
     {
         var dead = new List<int>();
-        foreach (var (id, entry) in byId)
+        foreach (var (id, entry) in loose)
         {
             if (!entry.TryGetTarget(out _))
                 dead.Add(id);
         }
         foreach (int id in dead)
-            byId.Remove(id);
-        sweepAt = Math.Max(1024, byId.Count * 2);
+            loose.Remove(id);
+        sweepAt = Math.Max(1024, loose.Count * 2);
     }
 }

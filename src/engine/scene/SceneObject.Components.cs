@@ -54,6 +54,7 @@ public partial class SceneObject
         replacement.TakePlaceOf(old);
         replacement.SceneObject = this;
         components[0] = replacement;
+        ObjectRegistry.AddPlaced(replacement);
         Transform = replacement;
         old.SceneObject = null;
         old.MarkDestroyed();
@@ -131,6 +132,7 @@ public partial class SceneObject
             throw new InvalidOperationException($"{component} is already on a scene object.");
         component.SceneObject = this;
         components.Add(component);
+        ObjectRegistry.AddPlaced(component);
         component.RefreshLifecycle();
         return component;
     }

@@ -19,6 +19,7 @@ public partial class SceneObject : EngineObject
     {
         Name = name ?? "";
         activeInHierarchy = true;
+        ObjectRegistry.AddPlaced(this);
         Transform = new Transform();
         Attach(Transform);
         SceneManager.AddRoot(this);
