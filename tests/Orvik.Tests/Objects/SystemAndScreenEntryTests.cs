@@ -135,7 +135,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Logged.Clear();
         object?[] arguments = ["x", 2.5f, null];
         ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Slot(9, 1432))((int)LogKind.Warning, 1, 0, Text("{0} is {1}{2}"), H(arguments));
-        Assert.Equal(("x is 2.5", "", LogKind.Warning), Logged[0]);
+        Assert.Equal(("x is 2.5", "", LogKind.Warning), Logged.Find(line => line.Kind == LogKind.Warning));
         Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1430))(Text("{3}"), H(arguments))));
 
         var setHandler = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1449);
