@@ -125,9 +125,15 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         float wx = q.w * x2, wy = q.w * y2, wz = q.w * z2;
         return new Matrix4
         {
-            m00 = 1f - (yy + zz), m01 = xy - wz, m02 = xz + wy,
-            m10 = xy + wz, m11 = 1f - (xx + zz), m12 = yz - wx,
-            m20 = xz - wy, m21 = yz + wx, m22 = 1f - (xx + yy),
+            m00 = 1f - (yy + zz),
+            m01 = xy - wz,
+            m02 = xz + wy,
+            m10 = xy + wz,
+            m11 = 1f - (xx + zz),
+            m12 = yz - wx,
+            m20 = xz - wy,
+            m21 = yz + wx,
+            m22 = 1f - (xx + yy),
             m33 = 1f,
         };
     }
