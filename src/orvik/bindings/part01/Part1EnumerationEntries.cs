@@ -42,6 +42,6 @@ namespace NativeScript;
 [BoxPair(174, typeof(VertexComponentFormat))]
 [BoxPair(176, typeof(PixelFormatUsage))]
 [BoxPair(178, typeof(DefaultPixelFormat))]
-static class EnumerationBoxEntries
+static class Part1EnumerationEntries
 {
 }
