@@ -59,6 +59,17 @@ static unsafe class Arg
         return array;
     }
 
+    /// <summary>
+    /// An array already looked up, as an array of <typeparamref name="T"/>: of T itself or, for a class, of one
+    /// derived from it; none fails.
+    /// </summary>
+    public static T[] ArrayOf<T>(object? value)
+    {
+        if (value is T[] array && (!typeof(T).IsValueType || value.GetType() == typeof(T[])))
+            return array;
+        throw value is null ? new HandleException($"no array was given where a {typeof(T).Name}[] is needed") : HandleException.NotA(value, typeof(T[]));
+    }
+
     /// <summary>The value a pointer points at; a null pointer fails.</summary>
     public static T* Pointee<T>(T* pointer, string parameter) where T : unmanaged
     {
