@@ -11,7 +11,8 @@ public static class GradientNoise
     // A fixed shuffle of 0 .. 255, repeated once so that a lookup of p + 1 never has to wrap.
     static readonly byte[] Permutation = MakePermutation();
 
-    public static float At(float x) => At(x, 0f);
+    /// <summary>Noise along a line: the plane's noise off the lattice rows, which would be flat along whole-number y.</summary>
+    public static float At(float x) => At(x, 0.3711f);
 
     public static float At(float x, float y)
     {
