@@ -11,4 +11,7 @@ public struct ColliderDistance2D
     public Vector2 normal;
     public float distance;
     public int isValid;
+
+    /// <summary>The two colliders overlap: their distance is below 0.</summary>
+    public readonly bool IsOverlapped => distance < 0f;
 }

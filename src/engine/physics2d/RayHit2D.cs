@@ -13,4 +13,14 @@ public struct RayHit2D
     public float fraction;
     // The hit 2D collider's identity; 0 for a miss.
     public int colliderId;
+
+    /// <summary>Orders hits by how far along the cast they lie; a miss sorts after every hit.</summary>
+    public readonly int CompareTo(RayHit2D other)
+    {
+        if (colliderId == 0)
+            return other.colliderId == 0 ? 0 : 1;
+        if (other.colliderId == 0)
+            return -1;
+        return fraction.CompareTo(other.fraction);
+    }
 }

@@ -7,6 +7,7 @@ namespace KilnEngine;
 public static class ShaderPropertyIds
 {
     static readonly Dictionary<string, int> ids = new();
+    static readonly List<string> names = new();
     static readonly Lock gate = new();
 
     public static int Of(string? name)
@@ -15,8 +16,18 @@ public static class ShaderPropertyIds
         lock (gate)
         {
             if (!ids.TryGetValue(name, out int id))
+            {
                 ids.Add(name, id = ids.Count + 1);
+                names.Add(name);
+            }
             return id;
         }
+    }
+
+    /// <summary>The name of a number handed out; none for any other.</summary>
+    public static string? NameOf(int id)
+    {
+        lock (gate)
+            return id >= 1 && id <= names.Count ? names[id - 1] : null;
     }
 }
