@@ -15,6 +15,9 @@ public static class Engine
 
     public static EngineLoop Loop => loop ?? throw new InvalidOperationException("The engine has not been started.");
 
+    /// <summary>True on the thread that started the engine and runs its frames: scene and OpenGL work belong there.</summary>
+    public static bool IsMainThread => Log.IsMainThread;
+
     /// <summary>The window; null for an engine started without one.</summary>
     public static Window? Window { get; private set; }
 

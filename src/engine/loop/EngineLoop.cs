@@ -69,18 +69,21 @@ public sealed partial class EngineLoop
             double interval = CurrentInterval();
             // The first frame, and the first after a pause, are told of one interval, not of the time before them.
             double delta = first ? (interval > 0 ? interval : 1.0 / FrameLimiter.FallbackRefreshRate) : start - previousStart;
-            bool paused = Application.IsPaused;
             previousStart = start;
             first = false;
+            // The last asked-for frame carries the quit request, so it is also the frame the quit finishes.
+            if (frames > 0 && ran == frames - 1 && !Application.IsPaused)
+                Application.Quit();
+            int framesBefore = Time.FrameCount;
             RunFrame(delta);
-            if (paused || Application.IsPaused)
+            if (Time.FrameCount == framesBefore)
             {
+                // Paused: only the input step ran. Poll at the fallback rate; the frame after counts from now.
                 first = true;
                 FrameLimiter.WaitUntil(clock, start, 1.0 / FrameLimiter.FallbackRefreshRate);
                 continue;
             }
-            if (frames > 0 && ++ran == frames)
-                Application.Quit();
+            ran++;
             FrameLimiter.WaitUntil(clock, start, CurrentInterval());
         }
     }
