@@ -44,6 +44,7 @@ public static class Engine
         Application.Reset(hasFocus: window is null || window.HasInputFocus || options.Display == EngineDisplay.HiddenWindow);
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
+        Audio.Start(started.Steps);
         loop = started;
         return started;
     }
@@ -64,6 +65,7 @@ public static class Engine
         }
         finally
         {
+            Audio.Stop();
             loop.End();
             loop = null;
             Window?.Dispose();

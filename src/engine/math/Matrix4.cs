@@ -79,9 +79,15 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         float wx = q.w * q.x, wy = q.w * q.y, wz = q.w * q.z;
         return new Matrix4
         {
-            m00 = 1f - 2f * (yy + zz), m01 = 2f * (xy - wz), m02 = 2f * (xz + wy),
-            m10 = 2f * (xy + wz), m11 = 1f - 2f * (xx + zz), m12 = 2f * (yz - wx),
-            m20 = 2f * (xz - wy), m21 = 2f * (yz + wx), m22 = 1f - 2f * (xx + yy),
+            m00 = 1f - 2f * (yy + zz),
+            m01 = 2f * (xy - wz),
+            m02 = 2f * (xz + wy),
+            m10 = 2f * (xy + wz),
+            m11 = 1f - 2f * (xx + zz),
+            m12 = 2f * (yz - wx),
+            m20 = 2f * (xz - wy),
+            m21 = 2f * (yz + wx),
+            m22 = 1f - 2f * (xx + yy),
             m33 = 1f,
         };
     }

@@ -118,7 +118,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         if (rgba.Length < width * height * 4)
             throw new ArgumentException($"{width} x {height} pixels need {width * height * 4} bytes.", nameof(rgba));
         Gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+        Gl.ReadPixels(0, 0, (uint)width, (uint)height, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
     }
 
     /// <summary>Waits for this many display refreshes per swap; falls back to 1 where a larger count is not offered.</summary>
