@@ -236,7 +236,7 @@ public sealed partial class AudioSource
         }
     }
 
-    /// <summary>The latest output of this source on one channel (0 left, 1 right), oldest first; zeros before it first played.</summary>
+    /// <summary>The latest output of this source as heard (after the listener volume) on one channel, 0 left or 1 right, oldest first.</summary>
     public void GetOutputData(float[] samples, int channel)
     {
         ArgumentNullException.ThrowIfNull(samples);
