@@ -45,6 +45,7 @@ public static class Engine
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
         Audio.Start(started.Steps);
+        Video.Start(started.Steps);
         loop = started;
         return started;
     }
@@ -65,6 +66,7 @@ public static class Engine
         }
         finally
         {
+            Video.Stop();
             Audio.Stop();
             loop.End();
             loop = null;
