@@ -42,14 +42,13 @@ public static class Application
         set => targetFrameRate = value;
     }
 
-    /// <summary>Wait for this many display refreshes per frame; 0 turns vertical sync off.</summary>
+    /// <summary>Wait for this many display refreshes per frame, 0 to 4 (other counts are clamped); 0 turns vertical sync off.</summary>
     public static int VSyncCount
     {
         get => vSyncCount;
         set
         {
-            if (value < 0 || value > 4)
-                throw new ArgumentOutOfRangeException(nameof(value), "The vertical-sync count runs from 0 to 4.");
+            value = Math.Clamp(value, 0, 4);
             if (vSyncCount == value)
                 return;
             vSyncCount = value;

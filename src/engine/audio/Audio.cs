@@ -16,8 +16,11 @@ public static class Audio
 
     public static AudioMixer Mixer { get; } = new();
 
-    /// <summary>The output asked for at the next start of the engine.</summary>
-    public static AudioOutputMode RequestedOutput { get; set; } = AudioOutputMode.Device;
+    /// <summary>
+    /// The output asked for at the next start of the engine; null leaves the choice to the engine: the device
+    /// for an engine with a window, the clock for one without (a server or a test needs no sound card).
+    /// </summary>
+    public static AudioOutputMode? RequestedOutput { get; set; }
 
     /// <summary>The output running now; a device that could not be opened leaves the clock.</summary>
     public static AudioOutputMode Output { get; private set; } = AudioOutputMode.Manual;
@@ -26,11 +29,11 @@ public static class Audio
     public static double DspTime => Mixer.DspTime;
 
     /// <summary>Starts the output and adds the audio work to the frame's steps.</summary>
-    public static void Start(FrameSteps steps)
+    public static void Start(FrameSteps steps, bool hasWindow)
     {
         ArgumentNullException.ThrowIfNull(steps);
         Stop();
-        Output = RequestedOutput;
+        Output = RequestedOutput ?? (hasWindow ? AudioOutputMode.Device : AudioOutputMode.Clock);
         if (Output == AudioOutputMode.Device)
         {
             device = AudioDevice.TryOpen(Mixer, out string? why);

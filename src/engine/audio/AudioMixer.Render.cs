@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace KilnEngine;
 
@@ -43,13 +44,103 @@ public sealed partial class AudioMixer
             ended = RenderStreamed(voice, clip, output, from, to, Math.Max(step, 0), left, right);
         else if (clip.Data is { } data)
         {
-            ended = clip.Channels == 1
-                ? RenderMono(voice, data, clip.Samples, output, from, to, step, left, right)
-                : RenderMulti(voice, data, clip.Samples, clip.Channels, output, from, to, step, left, right);
+            ended = step > 0
+                ? RenderForward(voice, data, clip.Samples, clip.Channels, output, from, to, step, left, right)
+                : clip.Channels == 1
+                    ? RenderMono(voice, data, clip.Samples, output, from, to, step, left, right)
+                    : RenderMulti(voice, data, clip.Samples, clip.Channels, output, from, to, step, left, right);
         }
         else
             ended = Advance(voice, clip.Samples, (to - from) * step);
         return ended || endsHere;
+    }
+
+    // Positions in 32.32 fixed point: exact sums, so the frames that can read one sample ahead are known beforehand.
+    const double FixedOne = 4294967296.0;
+
+    /// <summary>
+    /// Playing forwards: runs of frames whose two interpolated samples both lie inside the clip go through a
+    /// loop without bounds checks; only the last frame before the end, or the loop point, takes the careful path.
+    /// </summary>
+    static bool RenderForward(AudioVoice voice, float[] d, int length, int channels, Span<float> o, int from, int to, double step, float gl, float gr)
+    {
+        long p = (long)(voice.Position * FixedOne);
+        long s = Math.Max(1, (long)(step * FixedOne));
+        long end = (long)length << 32;
+        long last = (long)(length - 1) << 32;
+        bool loop = voice.Loop;
+        ref float data = ref System.Runtime.InteropServices.MemoryMarshal.GetArrayDataReference(d);
+        int i = from;
+        while (i < to)
+        {
+            if (p >= end)
+            {
+                if (!loop)
+                {
+                    voice.Position = length;
+                    return true;
+                }
+                p %= end;
+            }
+            if (p < last)
+            {
+                int n = (int)Math.Min((last - p + s - 1) / s, to - i);
+                ref float into = ref o[2 * i];
+                p = channels == 1 ? MonoRun(ref data, ref into, n, p, s, gl, gr) : StereoRun(ref data, channels, ref into, n, p, s, gl, gr);
+                i += n;
+                continue;
+            }
+            // The last frame: it leans towards the loop start, or holds.
+            float t = (uint)p * (1f / 4294967296f);
+            int a = (length - 1) * channels, b = loop ? 0 : a;
+            float l = d[a] + (d[b] - d[a]) * t;
+            float r = channels == 1 ? l : d[a + 1] + (d[b + 1] - d[a + 1]) * t;
+            o[2 * i] = l * gl;
+            o[2 * i + 1] = r * gr;
+            p += s;
+            i++;
+        }
+        if (p >= end)
+        {
+            if (!loop)
+            {
+                voice.Position = length;
+                return true;
+            }
+            p %= end;
+        }
+        voice.Position = p / FixedOne;
+        return false;
+    }
+
+    static long MonoRun(ref float d, ref float o, int n, long p, long s, float gl, float gr)
+    {
+        for (int k = 0; k < n; k++)
+        {
+            int i0 = (int)(p >> 32);
+            float t = (uint)p * (1f / 4294967296f);
+            float a = Unsafe.Add(ref d, i0);
+            float v = a + (Unsafe.Add(ref d, i0 + 1) - a) * t;
+            Unsafe.Add(ref o, 2 * k) = v * gl;
+            Unsafe.Add(ref o, 2 * k + 1) = v * gr;
+            p += s;
+        }
+        return p;
+    }
+
+    static long StereoRun(ref float d, int channels, ref float o, int n, long p, long s, float gl, float gr)
+    {
+        for (int k = 0; k < n; k++)
+        {
+            int a = (int)(p >> 32) * channels;
+            float t = (uint)p * (1f / 4294967296f);
+            float l = Unsafe.Add(ref d, a);
+            float r = Unsafe.Add(ref d, a + 1);
+            Unsafe.Add(ref o, 2 * k) = (l + (Unsafe.Add(ref d, a + channels) - l) * t) * gl;
+            Unsafe.Add(ref o, 2 * k + 1) = (r + (Unsafe.Add(ref d, a + channels + 1) - r) * t) * gr;
+            p += s;
+        }
+        return p;
     }
 
     static bool RenderMono(AudioVoice voice, float[] d, int length, Span<float> o, int from, int to, double step, float gl, float gr)

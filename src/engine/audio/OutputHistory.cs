@@ -22,26 +22,30 @@ sealed class OutputHistory
     public void Write(ReadOnlySpan<float> frames, long at)
     {
         int count = frames.Length / 2;
-        if (at == lastBlock)
+        bool adding = at == lastBlock;
+        if (!adding)
         {
-            for (int i = 0; i < count; i++)
-            {
-                int r = (int)((at + i) % Capacity) * 2;
-                ring[r] += frames[2 * i];
-                ring[r + 1] += frames[2 * i + 1];
-            }
+            if (at != writtenUntil)
+                writtenFrom = at;
+            lastBlock = at;
+            writtenUntil = at + count;
+        }
+        // At most two runs: up to the ring's end, then from its start.
+        int start = (int)(at % Capacity) * 2;
+        int first = Math.Min(frames.Length, ring.Length - start);
+        Put(frames[..first], ring.AsSpan(start, first), adding);
+        Put(frames[first..], ring.AsSpan(0, frames.Length - first), adding);
+    }
+
+    static void Put(ReadOnlySpan<float> from, Span<float> into, bool adding)
+    {
+        if (!adding)
+        {
+            from.CopyTo(into);
             return;
         }
-        if (at != writtenUntil)
-            writtenFrom = at;
-        for (int i = 0; i < count; i++)
-        {
-            int r = (int)((at + i) % Capacity) * 2;
-            ring[r] = frames[2 * i];
-            ring[r + 1] = frames[2 * i + 1];
-        }
-        lastBlock = at;
-        writtenUntil = at + count;
+        for (int i = 0; i < from.Length; i++)
+            into[i] += from[i];
     }
 
     /// <summary>Fills <paramref name="target"/> with the frames of one channel that end at mixer frame <paramref name="now"/>.</summary>

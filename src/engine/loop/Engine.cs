@@ -15,6 +15,9 @@ public static class Engine
 
     public static EngineLoop Loop => loop ?? throw new InvalidOperationException("The engine has not been started.");
 
+    /// <summary>True on the thread that started the engine and runs its frames: scene and OpenGL work belong there.</summary>
+    public static bool IsMainThread => Log.IsMainThread;
+
     /// <summary>The window; null for an engine started without one.</summary>
     public static Window? Window { get; private set; }
 
@@ -44,7 +47,7 @@ public static class Engine
         Application.Reset(hasFocus: window is null || window.HasInputFocus || options.Display == EngineDisplay.HiddenWindow);
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
-        Audio.Start(started.Steps);
+        Audio.Start(started.Steps, hasWindow: window is not null);
         Video.Start(started.Steps);
         loop = started;
         return started;
@@ -84,6 +87,7 @@ public static class Engine
         TaskScheduler.Reset();
         Destruction.Reset();
         SceneManager.Reset();
+        Physics3D.Reset();
         Application.Reset(hasFocus: true);
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }

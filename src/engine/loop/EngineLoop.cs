@@ -22,6 +22,9 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Input, "log lines from other threads", Log.RaiseQueued);
         Steps.Add(FrameStep.Input, "window and input events", PumpEvents);
         Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);
+        // The world steps after the components' own physics step, and tells them of contacts after that.
+        Steps.Add(FrameStep.PhysicsStep, "3D physics", Physics3D.RunPhysicsStep, 100);
+        Steps.Add(FrameStep.Frame, "3D physics smoothing", Physics3D.RunFrame, -100);
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
@@ -69,18 +72,21 @@ public sealed partial class EngineLoop
             double interval = CurrentInterval();
             // The first frame, and the first after a pause, are told of one interval, not of the time before them.
             double delta = first ? (interval > 0 ? interval : 1.0 / FrameLimiter.FallbackRefreshRate) : start - previousStart;
-            bool paused = Application.IsPaused;
             previousStart = start;
             first = false;
+            // The last asked-for frame carries the quit request, so it is also the frame the quit finishes.
+            if (frames > 0 && ran == frames - 1 && !Application.IsPaused)
+                Application.Quit();
+            int framesBefore = Time.FrameCount;
             RunFrame(delta);
-            if (paused || Application.IsPaused)
+            if (Time.FrameCount == framesBefore)
             {
+                // Paused: only the input step ran. Poll at the fallback rate; the frame after counts from now.
                 first = true;
                 FrameLimiter.WaitUntil(clock, start, 1.0 / FrameLimiter.FallbackRefreshRate);
                 continue;
             }
-            if (frames > 0 && ++ran == frames)
-                Application.Quit();
+            ran++;
             FrameLimiter.WaitUntil(clock, start, CurrentInterval());
         }
     }

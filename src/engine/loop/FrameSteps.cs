@@ -13,18 +13,10 @@ public sealed class FrameSteps
     /// <summary>The order of the buffer swap that ends the draw position; a hook that must see the finished frame goes just before.</summary>
     public const int SwapOrder = int.MaxValue;
 
-    public sealed class Hook(FrameStep step, string name, Action run, int order)
-    {
-        public FrameStep Step { get; } = step;
-        public string Name { get; } = name;
-        public int Order { get; } = order;
-        internal Action Run { get; } = run;
-    }
-
     const int PositionCount = (int)FrameStep.Destruction + 1;
 
     // One array per position, replaced on change, so that running a position never sees a list change under it.
-    readonly Hook[][] positions = new Hook[PositionCount][];
+    readonly FrameHook[][] positions = new FrameHook[PositionCount][];
 
     public FrameSteps()
     {
@@ -33,15 +25,15 @@ public sealed class FrameSteps
     }
 
     /// <summary>Adds <paramref name="run"/> at <paramref name="step"/>; the returned hook removes it again.</summary>
-    public Hook Add(FrameStep step, string name, Action run, int order = 0)
+    public FrameHook Add(FrameStep step, string name, Action run, int order = 0)
     {
         ArgumentNullException.ThrowIfNull(run);
-        var hook = new Hook(step, name, run, order);
-        Hook[] old = positions[(int)step];
+        var hook = new FrameHook(step, name, run, order);
+        FrameHook[] old = positions[(int)step];
         int at = old.Length;
         while (at > 0 && old[at - 1].Order > order)
             at--;
-        var grown = new Hook[old.Length + 1];
+        var grown = new FrameHook[old.Length + 1];
         Array.Copy(old, grown, at);
         grown[at] = hook;
         Array.Copy(old, at, grown, at + 1, old.Length - at);
@@ -49,13 +41,13 @@ public sealed class FrameSteps
         return hook;
     }
 
-    public bool Remove(Hook hook)
+    public bool Remove(FrameHook hook)
     {
-        Hook[] old = positions[(int)hook.Step];
+        FrameHook[] old = positions[(int)hook.Step];
         int at = Array.IndexOf(old, hook);
         if (at < 0)
             return false;
-        var shrunk = new Hook[old.Length - 1];
+        var shrunk = new FrameHook[old.Length - 1];
         Array.Copy(old, shrunk, at);
         Array.Copy(old, at + 1, shrunk, at, old.Length - at - 1);
         positions[(int)hook.Step] = shrunk;
@@ -63,12 +55,12 @@ public sealed class FrameSteps
     }
 
     /// <summary>The hooks of one position in the order they run.</summary>
-    public IReadOnlyList<Hook> At(FrameStep step) => positions[(int)step];
+    public IReadOnlyList<FrameHook> At(FrameStep step) => positions[(int)step];
 
     /// <summary>Runs one position. A failing hook is logged and the next one runs.</summary>
     internal void Run(FrameStep step)
     {
-        Hook[] hooks = positions[(int)step];
+        FrameHook[] hooks = positions[(int)step];
         for (int i = 0; i < hooks.Length; i++)
         {
             try

@@ -14,8 +14,10 @@ public static class MathConstants
         float wrapped = degrees % 360f;
         if (wrapped < 0f)
             wrapped += 360f;
-        // Rounding can land a tiny negative angle on exactly 360 after the addition; -0 reads as 0.
-        if (wrapped >= 360f || wrapped == 0f)
+        // A tiny negative angle lands on (or a float step below) 360 after the addition: it is 0 read with
+        // rounding noise, and reading it as 0 keeps a round trip from flickering between 0 and 359.99997.
+        // (Floats near 360 are 3e-5 apart; -0 also reads as 0.)
+        if (wrapped > 360f - 1e-4f || wrapped == 0f)
             wrapped = 0f;
         return wrapped;
     }

@@ -81,7 +81,7 @@ static class Lifecycle
             component.started = true;
             try
             {
-                component.OnStart();
+                component.CallStart();
             }
             catch (Exception failure)
             {
@@ -108,12 +108,12 @@ static class Lifecycle
                 {
                     switch (pass)
                     {
-                        case Pass.PhysicsStep: component.OnPhysicsStep(); break;
-                        case Pass.Frame: component.OnFrame(); break;
-                        case Pass.LateFrame: component.OnLateFrame(); break;
-                        case Pass.Focus: component.OnFocus(flag); break;
-                        case Pass.Pause: component.OnPause(flag); break;
-                        case Pass.Quit: component.OnQuit(); break;
+                        case Pass.PhysicsStep: component.CallPhysicsStep(); break;
+                        case Pass.Frame: component.CallFrame(); break;
+                        case Pass.LateFrame: component.CallLateFrame(); break;
+                        case Pass.Focus: component.CallFocus(flag); break;
+                        case Pass.Pause: component.CallPause(flag); break;
+                        case Pass.Quit: component.CallQuit(); break;
                     }
                 }
                 catch (Exception failure)

@@ -19,7 +19,8 @@ public partial class ScriptComponent
         ArgumentNullException.ThrowIfNull(routine);
         ThrowIfDestroyed();
         RequireSceneObject();
-        if (!IsActiveAndEnabled)
+        // Allowed from OnCreate on: the object is active and the component on, though not yet told so.
+        if (SceneObject is not { activeInHierarchy: true, destroying: false } || destroying || !IsEnabledSelf)
             throw new InvalidOperationException(
                 $"{this} cannot start a task while it is disabled or its scene object is inactive.");
         tasks ??= [];

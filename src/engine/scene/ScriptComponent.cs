@@ -13,23 +13,45 @@ public partial class ScriptComponent : Behaviour
     internal bool started;
     internal bool startQueued;
 
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnLateFrame() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnLateFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>The program gained or lost focus. Also heard once in the first frame, after the starts, with the focus at boot.</summary>
-    protected internal virtual void OnFocus(bool hasFocus) { }
+    protected virtual void OnFocus(bool hasFocus) { }
 
     /// <summary>The program was paused (minimised, or unfocused without running in the background) or resumed.</summary>
-    protected internal virtual void OnPause(bool paused) { }
+    protected virtual void OnPause(bool paused) { }
 
     /// <summary>The program is quitting; heard at the end of the frame in which the quit was asked for.</summary>
-    protected internal virtual void OnQuit() { }
+    protected virtual void OnQuit() { }
+
+    // The frame loop calls the steps through these, so that kinds in any assembly override them as plain
+    // protected members, whether or not that assembly sees the engine's internals.
+    internal void CallStart() => OnStart();
+    internal void CallFrame() => OnFrame();
+    internal void CallLateFrame() => OnLateFrame();
+    internal void CallPhysicsStep() => OnPhysicsStep();
+    internal void CallFocus(bool hasFocus) => OnFocus(hasFocus);
+    internal void CallPause(bool paused) => OnPause(paused);
+    internal void CallQuit() => OnQuit();
+
+    /// <summary>Switching off stops the component's tasks, also before it has heard its first enable notice.</summary>
+    public override bool Enabled
+    {
+        get => base.Enabled;
+        set
+        {
+            base.Enabled = value;
+            if (!value)
+                StopAllTasks();
+        }
+    }
 
     internal override void CreateStep() => OnCreate();
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Reflection;
@@ -9,7 +10,7 @@ namespace KilnEngine;
 /// The description of a kind's stored fields, on which deep copy, JSON and templates rest: the public
 /// instance fields and those marked <see cref="StoredAttribute"/>, base kinds first, each in declaration
 /// order. Left out: static, readonly and [NonSerialized] fields, and fields of types that cannot be stored
-/// (delegates, interfaces, pointers, dictionaries, nested containers).
+/// (delegates, interfaces, pointers, dictionaries and other framework classes, nested containers).
 /// </summary>
 public sealed class StoredFields
 {
@@ -99,7 +100,10 @@ public sealed class StoredFields
                 return null;
             return Of(type).HasReferences ? StoredFieldKind.Nested : StoredFieldKind.Value;
         }
+        // Framework classes are [Serializable] for the old formatters (Dictionary, Exception): they are not
+        // plain stored classes, and neither is any other collection.
         if (type.IsClass && !type.IsAbstract && !typeof(Delegate).IsAssignableFrom(type)
+            && !typeof(IEnumerable).IsAssignableFrom(type) && type.Assembly != typeof(object).Assembly
             && type.IsDefined(typeof(SerializableAttribute), inherit: false)
             && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null)
             return StoredFieldKind.Nested;

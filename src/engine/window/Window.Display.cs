@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
-using static SDL.SDL3;
 using SDL;
+using static SDL.SDL3;
 
 namespace KilnEngine;
 

@@ -1,7 +1,7 @@
 using System;
+using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
-using SDL;
 
 namespace KilnEngine;
 

@@ -16,7 +16,7 @@ public sealed unsafe class AudioEntryTests : IDisposable
         NativeSide.OpenBridge();
     }
 
-    public void Dispose() => Engine.Shutdown();
+    public void Dispose() => Orvik.Tests.Audio.AudioTestScene.Stop();
 
     static nint P14(int slot) => NativeSide.Slot(14, slot);
     static nint P13(int slot) => NativeSide.Slot(13, slot);

@@ -10,9 +10,16 @@ static class AudioTestScene
 
     public static void Start()
     {
-        Engine.Shutdown();
+        KilnEngine.Engine.Shutdown();
         KilnEngine.Audio.RequestedOutput = AudioOutputMode.Manual;
-        Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+    }
+
+    /// <summary>Shuts the engine down and leaves the choice of output to the engine again.</summary>
+    public static void Stop()
+    {
+        KilnEngine.Engine.Shutdown();
+        KilnEngine.Audio.RequestedOutput = null;
     }
 
     /// <summary>Mixes the next <paramref name="frames"/> stereo frames.</summary>

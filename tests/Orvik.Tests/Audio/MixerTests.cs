@@ -9,7 +9,7 @@ public sealed class MixerTests : IDisposable
 {
     public MixerTests() => Start();
 
-    public void Dispose() => Engine.Shutdown();
+    public void Dispose() => Orvik.Tests.Audio.AudioTestScene.Stop();
 
     [Theory]
     [InlineData(1f)]
@@ -208,9 +208,9 @@ public sealed class MixerTests : IDisposable
         source.Loop = true;
         source.Transform.Position = new Vector3(0, 0, 10);
         source.Play();
-        Engine.Loop.StepFrame(0.1f);
+        KilnEngine.Engine.Loop.StepFrame(0.1f);
         source.Transform.Position = new Vector3(0, 0, 10 + 34.3f);
-        Engine.Loop.StepFrame(0.1f);
+        KilnEngine.Engine.Loop.StepFrame(0.1f);
         Assert.Equal(343f, source.Velocity.z, 2);
         int before = source.TimeSamples;
         Pull(4800);
@@ -292,13 +292,14 @@ public sealed class MixerTests : IDisposable
     [Fact]
     public void Without_a_device_the_clock_lets_sounds_advance_and_end()
     {
-        Engine.Shutdown();
-        KilnEngine.Audio.RequestedOutput = AudioOutputMode.Clock;
-        Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        // A headless engine runs its sound on the clock unless asked otherwise.
+        AudioTestScene.Stop();
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        Assert.Equal(AudioOutputMode.Clock, KilnEngine.Audio.Output);
         var source = Source(Sine(100, Rate / 2));
         source.Play();
         for (int i = 0; i < 30; i++)
-            Engine.Loop.StepFrame(0.02f);
+            KilnEngine.Engine.Loop.StepFrame(0.02f);
         Assert.Equal(0.6, KilnEngine.Audio.DspTime, 3);
         Assert.False(source.IsPlaying);
     }

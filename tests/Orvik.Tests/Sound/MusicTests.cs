@@ -17,7 +17,7 @@ public sealed class MusicTests : IDisposable
     public MusicTests()
     {
         Open();
-        FileStore.Files["tune.mp3"] = Mp3DecoderTests.Tone;
+        NativeSide.Files["tune.mp3"] = Mp3DecoderTests.Tone;
         Log.Logged += Note;
     }
 
@@ -110,7 +110,7 @@ public sealed class MusicTests : IDisposable
     {
         int player = Player();
         PlayMusic(player, "tune.mp3", true, 100);
-        FileStore.Files["step.mp3"] = Mp3DecoderTests.Tone;
+        NativeSide.Files["step.mp3"] = Mp3DecoderTests.Tone;
         int effect = Loaded("step.mp3");
         Assert.True(Loaded(effect));
         Assert.False(MusicPlaying(player));
@@ -135,7 +135,7 @@ public sealed class MusicTests : IDisposable
         Assert.False(Loaded(missing));
         Assert.Contains("counldnt find mp3 : gone.mp3", logged);
 
-        FileStore.Files["noise.mp3"] = [0x49, 0x44, 0x33, 1, 2, 3];
+        NativeSide.Files["noise.mp3"] = [0x49, 0x44, 0x33, 1, 2, 3];
         int damaged = Loaded("noise.mp3");
         Assert.False(Loaded(damaged));
         Assert.Contains(logged, line => line.StartsWith("exc=", StringComparison.Ordinal));

@@ -110,7 +110,7 @@ public sealed class SoundEffectTests : IDisposable
     [Fact]
     public void A_played_effect_keeps_reporting_playing_until_stopped()
     {
-        FileStore.Files["short.wav"] = WavBytes.Make(WavBytes.Sine16(480, 1000, Rate), 1, Rate);
+        NativeSide.Files["short.wav"] = WavBytes.Make(WavBytes.Sine16(480, 1000, Rate), 1, Rate);
         int effect = Loaded("short.wav");
         Play(effect);
         Pull(4800);
@@ -144,7 +144,7 @@ public sealed class SoundEffectTests : IDisposable
         Load(missing);
         Assert.True(Loaded(missing));
 
-        FileStore.Files["bad.wav"] = WavBytes.Make([1, 2], format: 3, bits: 32);
+        NativeSide.Files["bad.wav"] = WavBytes.Make([1, 2], format: 3, bits: 32);
         int damaged = Effect("bad.wav");
         Load(damaged);
         Assert.False(Loaded(damaged));
@@ -156,7 +156,7 @@ public sealed class SoundEffectTests : IDisposable
     [Fact]
     public void A_wav_without_samples_fails_with_its_name()
     {
-        FileStore.Files["empty.wav"] = WavBytes.Make([]);
+        NativeSide.Files["empty.wav"] = WavBytes.Make([]);
         int effect = Effect("empty.wav");
         Load(effect);
         Assert.False(Loaded(effect));
@@ -167,7 +167,7 @@ public sealed class SoundEffectTests : IDisposable
     public void Pitch_and_length_follow_only_the_voice_that_still_holds_the_sound()
     {
         Tone("a.wav");
-        FileStore.Files["b.wav"] = WavBytes.Make(WavBytes.Sine16(Rate * 2, 1000, Rate), 1, Rate);
+        NativeSide.Files["b.wav"] = WavBytes.Make(WavBytes.Sine16(Rate * 2, 1000, Rate), 1, Rate);
         int a = Loaded("a.wav");
         Play(a);
         Pitch(a, 2f);

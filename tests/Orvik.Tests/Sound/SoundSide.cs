@@ -11,7 +11,6 @@ static unsafe class SoundSide
     public static void Open()
     {
         AudioTestScene.Start();
-        FileStore.Install();
         NativeSide.OpenBridge();
         TSoundEffect.obj = null;
         TSoundEffect.music = null;
@@ -22,11 +21,11 @@ static unsafe class SoundSide
 
     public static void Close()
     {
-        Engine.Shutdown();
-        FileStore.Files.Clear();
+        AudioTestScene.Stop();
+        NativeSide.Files.Clear();
     }
 
-    public static void Step(float seconds) => Engine.Loop.StepFrame(seconds);
+    public static void Step(float seconds) => KilnEngine.Engine.Loop.StepFrame(seconds);
 
     static nint S(int slot) => NativeSide.Slot(0, slot);
 
@@ -54,7 +53,7 @@ static unsafe class SoundSide
 
     /// <summary>A one-second 16-bit sine of amplitude 0.5 at the mixer's rate, as a file in the store.</summary>
     public static void Tone(string name, float hertz = 1000, int channels = 1) =>
-        FileStore.Files[name] = WavBytes.Make(WavBytes.Sine16(AudioTestScene.Rate, hertz, AudioTestScene.Rate, channels), channels, AudioTestScene.Rate);
+        NativeSide.Files[name] = WavBytes.Make(WavBytes.Sine16(AudioTestScene.Rate, hertz, AudioTestScene.Rate, channels), channels, AudioTestScene.Rate);
 
     public static int Loaded(string file, int volume = 100)
     {

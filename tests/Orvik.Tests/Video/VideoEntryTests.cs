@@ -14,7 +14,7 @@ public sealed unsafe class VideoEntryTests : IDisposable
         NativeSide.OpenBridge();
     }
 
-    public void Dispose() => Engine.Shutdown();
+    public void Dispose() => Orvik.Tests.Audio.AudioTestScene.Stop();
 
     static nint P(int slot) => NativeSide.Slot(14, slot);
 
@@ -47,13 +47,13 @@ public sealed unsafe class VideoEntryTests : IDisposable
         ((delegate* unmanaged[Cdecl]<int, int, void>)P(633))(handle, (int)VideoSourceKind.Url);
         ((delegate* unmanaged[Cdecl]<int, void>)P(716))(handle);
         Assert.Null(heard);
-        Engine.Loop.StepFrame(0.01f);
+        KilnEngine.Engine.Loop.StepFrame(0.01f);
         Assert.Contains("gopher", heard);
 
         heard = null;
         ((delegate* unmanaged[Cdecl]<int, int, void>)P(709))(handle, callback);
         ((delegate* unmanaged[Cdecl]<int, void>)P(716))(handle);
-        Engine.Loop.StepFrame(0.01f);
+        KilnEngine.Engine.Loop.StepFrame(0.01f);
         Assert.Null(heard);
     }
 

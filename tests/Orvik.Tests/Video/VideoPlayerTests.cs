@@ -30,7 +30,7 @@ public sealed class VideoPlayerTests : IDisposable
         player.ErrorReceived += (p, message) => Note("error: " + message);
     }
 
-    public void Dispose() => Engine.Shutdown();
+    public void Dispose() => Orvik.Tests.Audio.AudioTestScene.Stop();
 
     void Note(string what)
     {
@@ -46,7 +46,7 @@ public sealed class VideoPlayerTests : IDisposable
         {
             Assert.True(clock.Elapsed.TotalSeconds < seconds, "timed out");
             Thread.Sleep(2);
-            Engine.Loop.StepFrame(0.01f);
+            KilnEngine.Engine.Loop.StepFrame(0.01f);
         }
     }
 
@@ -150,7 +150,7 @@ public sealed class VideoPlayerTests : IDisposable
         player.Source = VideoSourceKind.Url;
         player.Url = url;
         player.Prepare();
-        Engine.Loop.StepFrame(0.01f);
+        KilnEngine.Engine.Loop.StepFrame(0.01f);
         Assert.Single(events);
         Assert.StartsWith("error: ", events[0]);
         Assert.False(player.IsPrepared);
