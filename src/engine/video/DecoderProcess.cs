@@ -28,9 +28,9 @@ abstract class DecoderProcess : IDisposable
         string program;
         try
         {
-            program = GlobalFFOptions.GetFFMpegBinaryPath();
+            program = Video.Program("ffmpeg") ?? GlobalFFOptions.GetFFMpegBinaryPath();
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not VideoException)
         {
             throw new VideoException("The video decoder cannot be found: " + failure.Message, failure);
         }

@@ -11,6 +11,18 @@ public static class Video
 
     static readonly List<VideoPlayer> players = [];
 
+    /// <summary>The folder of the decoder programs (ffmpeg and ffprobe); null finds them on the search path.</summary>
+    public static string? DecoderFolder { get; set; }
+
+    /// <summary>The full name of one decoder program, or a clear failure when the chosen folder lacks it.</summary>
+    internal static string? Program(string name)
+    {
+        if (DecoderFolder is not { } folder)
+            return null;
+        string program = System.IO.Path.Combine(folder, name);
+        return System.IO.File.Exists(program) ? program : throw new VideoException($"The video decoder {name} is not in {folder}.");
+    }
+
     public static void Start(FrameSteps steps)
     {
         ArgumentNullException.ThrowIfNull(steps);

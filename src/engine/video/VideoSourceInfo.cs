@@ -23,9 +23,12 @@ sealed class VideoSourceInfo
         IMediaAnalysis analysis;
         try
         {
+            FFOptions? options = Video.Program("ffprobe") is { } prober
+                ? new FFOptions { BinaryFolder = System.IO.Path.GetDirectoryName(prober)! }
+                : null;
             analysis = input.StartsWith("http", StringComparison.Ordinal)
-                ? await FFProbe.AnalyseAsync(new Uri(input), null, null, cancel).ConfigureAwait(false)
-                : await FFProbe.AnalyseAsync(input, null, null, cancel).ConfigureAwait(false);
+                ? await FFProbe.AnalyseAsync(new Uri(input), options, null, cancel).ConfigureAwait(false)
+                : await FFProbe.AnalyseAsync(input, options, null, cancel).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {

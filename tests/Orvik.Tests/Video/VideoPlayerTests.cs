@@ -157,6 +157,24 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_decoder_program_prepare_raises_the_error_event()
+    {
+        string empty = Directory.CreateTempSubdirectory("orvik-no-decoder-").FullName;
+        KilnEngine.Video.DecoderFolder = empty;
+        try
+        {
+            PrepareTwoColours();
+            Assert.Single(events);
+            Assert.StartsWith("error: The video cannot be read: The video decoder ffprobe is not in", events[0]);
+        }
+        finally
+        {
+            KilnEngine.Video.DecoderFolder = null;
+            Directory.Delete(empty);
+        }
+    }
+
+    [Fact]
     public void A_damaged_file_raises_the_error_event()
     {
         string damaged = Path.Combine(Path.GetTempPath(), "orvik-damaged-" + Environment.ProcessId + ".mp4");
