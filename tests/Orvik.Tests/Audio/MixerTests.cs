@@ -304,6 +304,27 @@ public sealed class MixerTests : IDisposable
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void The_sound_device_pulls_the_mix_in_real_time()
+    {
+        AudioTestScene.Stop();
+        KilnEngine.Audio.RequestedOutput = AudioOutputMode.Device;
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        // Where no device opens (no SDL_AUDIO_DRIVER=dummy and no sound card) the clock stands in.
+        if (Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") == "dummy")
+            Assert.Equal(AudioOutputMode.Device, KilnEngine.Audio.Output);
+        var source = Source(Sine(440, Rate / 5));
+        source.Play();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (source.IsPlaying && clock.Elapsed.TotalSeconds < 5)
+        {
+            System.Threading.Thread.Sleep(20);
+            KilnEngine.Engine.Loop.StepFrame(0.02f);
+        }
+        Assert.False(source.IsPlaying);
+        Assert.InRange(KilnEngine.Audio.DspTime, 0.2, 5);
+    }
+
     [Theory]
     [InlineData(0, 1, Rate)]
     [InlineData(10, 0, Rate)]
