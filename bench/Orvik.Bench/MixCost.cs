@@ -27,12 +27,12 @@ static class MixCost
                 for (int i = 0; i < samples.Length; i++)
                     samples[i] = MathF.Sin(i * (0.01f + v * 0.001f));
                 var clip = AudioClip.Create("tone " + v, 44100, channels, 44100, stream: false);
-                clip.SetData(samples, 0);
+                clip.SetSamples(samples, 0);
                 var source = new SceneObject("voice " + v).AddComponent<AudioSource>();
                 source.Clip = clip;
                 source.Loop = true;
                 source.Pitch = 0.7f + 0.6f * v / Voices;
-                source.PanStereo = v % 3 - 1;
+                source.Pan = v % 3 - 1;
                 source.Volume = 1f / Voices;
                 source.Play();
             }

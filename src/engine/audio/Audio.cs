@@ -26,7 +26,7 @@ public static class Audio
     public static AudioOutputMode Output { get; private set; } = AudioOutputMode.Manual;
 
     /// <summary>The audio clock in seconds: samples mixed so far over the sample rate.</summary>
-    public static double DspTime => Mixer.DspTime;
+    public static double ClockTime => Mixer.ClockTime;
 
     /// <summary>Starts the output and adds the audio work to the frame's steps.</summary>
     public static void Start(FrameSteps steps, bool hasWindow)

@@ -72,7 +72,7 @@ public sealed partial class AudioClip : AudioResource
     public AudioClipLoadKind LoadKind => IsStreamed ? AudioClipLoadKind.Streaming : AudioClipLoadKind.DecompressOnLoad;
 
     /// <summary>Held clips have their data from creation on; a streamed clip never holds it.</summary>
-    public bool PreloadAudioData => !IsStreamed;
+    public bool IsPreloaded => !IsStreamed;
 
     /// <summary>Every clip here is plain channels; ambisonic sound is not supported.</summary>
     public bool Ambisonic => false;
@@ -89,7 +89,7 @@ public sealed partial class AudioClip : AudioResource
     /// Loads the data again after an unload: a held clip comes back silent (its samples were dropped), a streamed
     /// clip resumes with its reader. False once the clip is destroyed.
     /// </summary>
-    public bool LoadAudioData()
+    public bool LoadData()
     {
         if (!IsAlive)
             return false;
@@ -106,7 +106,7 @@ public sealed partial class AudioClip : AudioResource
     /// Drops the samples (a held clip) or detaches the reader (a streamed clip). Waits for a read in progress,
     /// so no read callback runs once this returns. Voices that play the clip go on in silence.
     /// </summary>
-    public bool UnloadAudioData()
+    public bool UnloadData()
     {
         if (!IsAlive)
             return false;
@@ -124,7 +124,7 @@ public sealed partial class AudioClip : AudioResource
     /// interleaved, wrapping round to the start when the array is longer than the rest of the clip.
     /// False for a streamed or unloaded clip, whose samples are not held.
     /// </summary>
-    public bool GetData(float[] target, int offsetSamples)
+    public bool CopySamples(float[] target, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(target);
         CheckOffset(offsetSamples);
@@ -137,8 +137,8 @@ public sealed partial class AudioClip : AudioResource
         return true;
     }
 
-    /// <summary>Writes interleaved samples into the clip from <paramref name="offsetSamples"/> on, wrapping round as <see cref="GetData"/> does.</summary>
-    public bool SetData(float[] source, int offsetSamples)
+    /// <summary>Writes interleaved samples into the clip from <paramref name="offsetSamples"/> on, wrapping round as <see cref="CopySamples"/> does.</summary>
+    public bool SetSamples(float[] source, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(source);
         CheckOffset(offsetSamples);

@@ -31,7 +31,7 @@ public sealed class AudioListener : AudioComponent
     }
 
     /// <summary>While set, every source stands still but those that ignore the listener's pause.</summary>
-    public static bool Pause
+    public static bool Paused
     {
         get => Audio.Mixer.ListenerPaused;
         set => Audio.Mixer.ListenerPaused = value;
@@ -43,14 +43,14 @@ public sealed class AudioListener : AudioComponent
     public Vector3 Velocity { get; private set; }
 
     /// <summary>The latest mixed output of one channel (0 left, 1 right), oldest first.</summary>
-    public static void GetOutputData(float[] samples, int channel)
+    public static void CopyOutput(float[] samples, int channel)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        Audio.Mixer.GetOutputData(samples, channel);
+        Audio.Mixer.CopyOutput(samples, channel);
     }
 
     /// <summary>The amplitude spectrum of the latest mixed output of one channel.</summary>
-    public static void GetSpectrumData(float[] samples, int channel, FftWindow window)
+    public static void CopySpectrum(float[] samples, int channel, FftWindow window)
     {
         ArgumentNullException.ThrowIfNull(samples);
         Spectrum.Compute(samples, channel, window, Audio.Mixer.History);

@@ -46,7 +46,7 @@ public sealed partial class AudioMixer
     public long FramesMixed => Interlocked.Read(ref framesMixed);
 
     /// <summary>The audio clock in seconds.</summary>
-    public double DspTime => FramesMixed / (double)SampleRate;
+    public double ClockTime => FramesMixed / (double)SampleRate;
 
     /// <summary>Linear gain of everything heard through the listener, 0 to 1.</summary>
     public float ListenerVolume { get; set; } = 1f;
@@ -94,7 +94,7 @@ public sealed partial class AudioMixer
     }
 
     /// <summary>The latest mixed output of one channel (0 left, 1 right), oldest first, after the listener's volume.</summary>
-    public void GetOutputData(Span<float> samples, int channel)
+    public void CopyOutput(Span<float> samples, int channel)
     {
         CheckRead(samples.Length, channel);
         lock (Gate)

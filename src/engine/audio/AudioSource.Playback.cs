@@ -6,7 +6,7 @@ public sealed partial class AudioSource
 {
     AudioClip? clip;
     AudioVoice? mainVoice;
-    bool isVirtual;
+    bool isCulled;
     bool awoken;
     OutputHistory? history;
 
@@ -23,12 +23,12 @@ public sealed partial class AudioSource
     }
 
     /// <summary>True when the last play found no place on the mixer, or lost it to a voice of more priority.</summary>
-    public bool IsVirtual => isVirtual;
+    public bool IsCulled => isCulled;
 
     /// <summary>Playback position in seconds of the clip.</summary>
     public float Time
     {
-        get => clip is { } c ? (float)(TimeSamplesExact / c.Frequency) : 0f;
+        get => clip is { } c ? (float)(SamplePositionExact / c.Frequency) : 0f;
         set
         {
             if (float.IsNaN(value))
@@ -39,13 +39,13 @@ public sealed partial class AudioSource
     }
 
     /// <summary>Playback position in samples per channel of the clip.</summary>
-    public int TimeSamples
+    public int SamplePosition
     {
-        get => (int)TimeSamplesExact;
+        get => (int)SamplePositionExact;
         set => Seek(value);
     }
 
-    double TimeSamplesExact
+    double SamplePositionExact
     {
         get
         {
@@ -81,7 +81,7 @@ public sealed partial class AudioSource
     public void Play(ulong delay) => PlayAt((long)Math.Min(delay, long.MaxValue / 2), delayed: true);
 
     /// <summary>Plays after <paramref name="delaySeconds"/> seconds of the audio clock.</summary>
-    public void PlayDelayed(float delaySeconds)
+    public void PlayAfter(float delaySeconds)
     {
         if (float.IsNaN(delaySeconds))
             throw new ArgumentException("A delay cannot be NaN.", nameof(delaySeconds));
@@ -89,7 +89,7 @@ public sealed partial class AudioSource
     }
 
     /// <summary>Plays from the given time of the audio clock in seconds, to the sample; a time past plays now.</summary>
-    public void PlayScheduled(double time)
+    public void PlayAtClockTime(double time)
     {
         if (double.IsNaN(time))
             throw new ArgumentException("A start time cannot be NaN.", nameof(time));
@@ -97,7 +97,7 @@ public sealed partial class AudioSource
     }
 
     /// <summary>Moves the start of a play that is scheduled and has not yet begun.</summary>
-    public void SetScheduledStartTime(double time)
+    public void MoveScheduledStart(double time)
     {
         if (double.IsNaN(time))
             throw new ArgumentException("A start time cannot be NaN.", nameof(time));
@@ -109,7 +109,7 @@ public sealed partial class AudioSource
     }
 
     /// <summary>Stops the play at the given time of the audio clock in seconds, to the sample.</summary>
-    public void SetScheduledEndTime(double time)
+    public void SetScheduledEnd(double time)
     {
         if (double.IsNaN(time))
             throw new ArgumentException("An end time cannot be NaN.", nameof(time));
@@ -153,13 +153,13 @@ public sealed partial class AudioSource
                 c.Stream?.Seek(0);
             }
             UpdateVoice(v);
-            isVirtual = !Mixer.Start(v);
+            isCulled = !Mixer.Start(v);
         }
         Sounding.Add(this);
     }
 
     /// <summary>Plays <paramref name="oneShot"/> once over whatever the source plays, at its volume times <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
+    public void PlayOnce(AudioClip oneShot, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(oneShot);
         if (float.IsNaN(volumeScale))
@@ -190,7 +190,7 @@ public sealed partial class AudioSource
     }
 
     /// <summary>Plays a clip once at a point in the world, on a source of its own that goes away when the clip ends.</summary>
-    public static void PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+    public static void PlayOnceAt(AudioClip clip, Vector3 position, float volume = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
         var holder = new SceneObject("One shot audio");
@@ -226,7 +226,7 @@ public sealed partial class AudioSource
         }
     }
 
-    public void UnPause()
+    public void Resume()
     {
         lock (Mixer.Gate)
         {
@@ -237,7 +237,7 @@ public sealed partial class AudioSource
     }
 
     /// <summary>The latest output of this source as heard (after the listener volume) on one channel, 0 left or 1 right, oldest first.</summary>
-    public void GetOutputData(float[] samples, int channel)
+    public void CopyOutput(float[] samples, int channel)
     {
         ArgumentNullException.ThrowIfNull(samples);
         AudioMixer.CheckRead(samples.Length, channel);
@@ -251,7 +251,7 @@ public sealed partial class AudioSource
     }
 
     /// <summary>The amplitude spectrum of this source's latest output on one channel; see <see cref="Spectrum"/>.</summary>
-    public void GetSpectrumData(float[] samples, int channel, FftWindow window)
+    public void CopySpectrum(float[] samples, int channel, FftWindow window)
     {
         ArgumentNullException.ThrowIfNull(samples);
         Spectrum.Compute(samples, channel, window, history);
@@ -266,7 +266,7 @@ public sealed partial class AudioSource
     internal void VoiceLost(AudioVoice voice)
     {
         if (voice == mainVoice)
-            isVirtual = true;
+            isCulled = true;
     }
 
     internal override void EnableStep()
@@ -274,7 +274,7 @@ public sealed partial class AudioSource
         if (awoken)
             return;
         awoken = true;
-        if (PlayOnAwake && clip is not null)
+        if (PlayOnCreate && clip is not null)
             Play();
     }
 

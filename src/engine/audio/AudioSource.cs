@@ -64,10 +64,10 @@ public sealed partial class AudioSource : AudioComponent
     }
 
     /// <summary>Stereo pan of the flat share of the sound, −1 left to 1 right.</summary>
-    public float PanStereo
+    public float Pan
     {
         get => pan;
-        set { pan = Clamp(value, -1f, 1f, nameof(PanStereo)); Refresh(); }
+        set { pan = Clamp(value, -1f, 1f, nameof(Pan)); Refresh(); }
     }
 
     /// <summary>0 flat, 1 fully in space.</summary>
@@ -160,7 +160,7 @@ public sealed partial class AudioSource : AudioComponent
         set { ignoreListenerPause = value; Refresh(); }
     }
 
-    public bool PlayOnAwake { get; set; } = true;
+    public bool PlayOnCreate { get; set; } = true;
 
     public AudioVelocityUpdateMode VelocityUpdateMode { get; set; } = AudioVelocityUpdateMode.Auto;
 
@@ -177,14 +177,14 @@ public sealed partial class AudioSource : AudioComponent
     public bool BypassReverbZones { get; set; }
 
     /// <summary>Kept only: spatializer plug-ins are not supported; the built-in panning is used whatever this says.</summary>
-    public bool Spatialize { get; set; }
-    public bool SpatializePostEffects { get; set; }
+    public bool UseSpatializer { get; set; }
+    public bool SpatializerAfterEffects { get; set; }
 
     /// <summary>Spatializer plug-ins are not supported: nothing is set.</summary>
-    public bool SetSpatializerFloat(int index, float value) => false;
+    public bool SetSpatializerParameter(int index, float value) => false;
 
     /// <summary>Ambisonic decoders are not supported: nothing is set.</summary>
-    public bool SetAmbisonicDecoderFloat(int index, float value) => false;
+    public bool SetAmbisonicDecoderParameter(int index, float value) => false;
 
     static float Clamp(float value, float min, float max, string name)
     {

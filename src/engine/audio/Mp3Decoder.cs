@@ -126,7 +126,7 @@ public sealed class Mp3Decoder : IDisposable
             throw new InvalidDataException("The MP3 data hold no sound.");
         var clip = AudioClip.Create(name, frames, decoder.ChannelCount, decoder.Frequency, stream: false);
         Array.Resize(ref all, frames * decoder.ChannelCount);
-        clip.SetData(all, 0);
+        clip.SetSamples(all, 0);
         return clip;
     }
 

@@ -143,7 +143,7 @@ public sealed partial class VideoPlayer
             if (track.Playing is { IsAlive: true } source && source.Clip == track.Clip)
                 source.Stop();
             // The clip's reader has stopped once the data are unloaded: only then does its decoder go.
-            track.Clip?.UnloadAudioData();
+            track.Clip?.UnloadData();
             track.Decoder?.Dispose();
             if (track.Clip is { } clip)
                 EngineObject.DestroyNow(clip);

@@ -29,7 +29,7 @@ public sealed partial class VideoPlayer
     long currentFrame = -1;
     double time;
     double clockTime;
-    double lastDspTime;
+    double lastAudioClock;
 
     public bool IsPrepared => phase == Phase.Ready;
     public bool IsPlaying => phase == Phase.Ready && playing && !paused;
@@ -101,7 +101,7 @@ public sealed partial class VideoPlayer
         if (paused)
         {
             paused = false;
-            ForEachSound(static s => s.UnPause());
+            ForEachSound(static s => s.Resume());
             return;
         }
         if (playing)
@@ -137,7 +137,7 @@ public sealed partial class VideoPlayer
     }
 
     /// <summary>Shows the next frame and pauses there.</summary>
-    public void StepForward()
+    public void Step()
     {
         if (phase != Phase.Ready || info is null)
             return;
@@ -154,7 +154,7 @@ public sealed partial class VideoPlayer
     {
         playing = true;
         paused = false;
-        lastDspTime = Audio.DspTime;
+        lastAudioClock = Audio.ClockTime;
         StartSounds();
         Raise(Notice.Started);
     }
@@ -272,13 +272,13 @@ public sealed partial class VideoPlayer
             return;
         double delta = TimeUpdateMode switch
         {
-            VideoClockKind.AudioClock => Audio.DspTime - lastDspTime,
+            VideoClockKind.AudioClock => Audio.ClockTime - lastAudioClock,
             VideoClockKind.UnscaledGameTime => KilnEngine.Time.UnscaledDeltaTime,
             _ => KilnEngine.Time.DeltaTime,
         };
-        lastDspTime = Audio.DspTime;
+        lastAudioClock = Audio.ClockTime;
         clockTime += delta;
-        time = TimeReference == VideoTimeBase.ExternalTime ? externalReferenceTime : time + delta * playbackSpeed;
+        time = TimeReference == VideoTimeBase.ExternalTime ? externalTime : time + delta * playbackSpeed;
 
         long target = (long)Math.Floor(time * info.FrameRate);
         bool dropped = false;
@@ -286,15 +286,15 @@ public sealed partial class VideoPlayer
         {
             if (!TryPresentNext())
                 break;
-            if (currentFrame < target && SkipOnDrop)
+            if (currentFrame < target && SkipToKeepUp)
                 dropped = true;
-            else if (!SkipOnDrop)
+            else if (!SkipToKeepUp)
                 break;
         }
         if (dropped)
             Raise(Notice.FrameDropped);
         // Without skipping, playback waits for the frames rather than run ahead of them.
-        if (!SkipOnDrop && TimeReference != VideoTimeBase.ExternalTime)
+        if (!SkipToKeepUp && TimeReference != VideoTimeBase.ExternalTime)
             time = Math.Min(time, (currentFrame + 1) / info.FrameRate);
 
         if (time >= info.Length || frames is { Exhausted: true } && currentFrame < target)
@@ -331,7 +331,7 @@ public sealed partial class VideoPlayer
                         ErrorReceived?.Invoke(this, text);
                         break;
                     case Notice.SeekCompleted: SeekCompleted?.Invoke(this); break;
-                    case Notice.ClockResync: ClockResyncOccurred?.Invoke(this, at); break;
+                    case Notice.ClockResync: ClockResynced?.Invoke(this, at); break;
                     case Notice.FrameReady: FrameReady?.Invoke(this, frame); break;
                 }
             }
@@ -351,7 +351,7 @@ public sealed partial class VideoPlayer
         if (awoken)
             return;
         awoken = true;
-        if (PlayOnAwake && (source == VideoSourceKind.Url ? url.Length > 0 : clip is not null))
+        if (PlayOnCreate && (source == VideoSourceKind.Url ? url.Length > 0 : clip is not null))
             Play();
     }
 

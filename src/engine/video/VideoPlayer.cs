@@ -61,14 +61,14 @@ public sealed partial class VideoPlayer : Behaviour
     public Renderer? TargetMaterialRenderer { get; set; }
     public string TargetMaterialProperty { get; set; } = "_MainTex";
     public VideoFitKind AspectRatio { get; set; } = VideoFitKind.FitVertically;
-    public VideoStereoLayout TargetCamera3DLayout { get; set; } = VideoStereoLayout.None;
+    public VideoStereoLayout CameraStereoLayout { get; set; } = VideoStereoLayout.None;
 
-    float targetCameraAlpha = 1f;
+    float cameraOpacity = 1f;
 
-    public float TargetCameraAlpha
+    public float CameraOpacity
     {
-        get => targetCameraAlpha;
-        set => targetCameraAlpha = float.IsNaN(value) ? throw new ArgumentException("An opacity cannot be NaN.", nameof(value)) : Math.Clamp(value, 0f, 1f);
+        get => cameraOpacity;
+        set => cameraOpacity = float.IsNaN(value) ? throw new ArgumentException("An opacity cannot be NaN.", nameof(value)) : Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>
@@ -78,10 +78,10 @@ public sealed partial class VideoPlayer : Behaviour
     public Texture? Texture => null;
 
     public bool WaitForFirstFrame { get; set; } = true;
-    public bool PlayOnAwake { get; set; } = true;
+    public bool PlayOnCreate { get; set; } = true;
     public bool IsLooping { get; set; }
-    public bool SkipOnDrop { get; set; } = true;
-    public bool CanSetSkipOnDrop => true;
+    public bool SkipToKeepUp { get; set; } = true;
+    public bool CanSetSkipping => true;
     public bool CanSetTime => true;
     public bool CanStep => true;
     public bool CanSetPlaybackSpeed => true;
@@ -89,13 +89,13 @@ public sealed partial class VideoPlayer : Behaviour
     public bool SendFrameReadyEvents { get; set; }
     public VideoTimeBase TimeReference { get; set; } = VideoTimeBase.FreeRun;
 
-    double externalReferenceTime;
+    double externalTime;
 
     /// <summary>The time that playback follows in the external-time reference, in seconds.</summary>
-    public double ExternalReferenceTime
+    public double ExternalTime
     {
-        get => externalReferenceTime;
-        set => externalReferenceTime = double.IsNaN(value) ? throw new ArgumentException("A time cannot be NaN.", nameof(value)) : value;
+        get => externalTime;
+        set => externalTime = double.IsNaN(value) ? throw new ArgumentException("A time cannot be NaN.", nameof(value)) : value;
     }
 
     /// <summary>Speed factor of playback, 0 to 10; the sound follows in pitch.</summary>
@@ -125,6 +125,6 @@ public sealed partial class VideoPlayer : Behaviour
     public event VideoEventCallback? FrameDropped;
     public event VideoErrorCallback? ErrorReceived;
     public event VideoEventCallback? SeekCompleted;
-    public event VideoTimeCallback? ClockResyncOccurred;
+    public event VideoTimeCallback? ClockResynced;
     public event VideoFrameReadyCallback? FrameReady;
 }

@@ -25,7 +25,7 @@ public partial class TSoundEffect
         voice.Pitch = 1f;
         voice.SpatialBlend = 0f;
         voice.Volume = vol;
-        voice.PanStereo = pan;
+        voice.Pan = pan;
         voice.Play();
         audio = voice;
         isplaying = true;
@@ -67,7 +67,7 @@ public partial class TSoundEffect
     {
         pan = value / 100f;
         if (HoldsThisClip())
-            audio!.PanStereo = pan;
+            audio!.Pan = pan;
     }
 
     /// <summary>Only while the voice still plays this sound's clip: another sound may have it by now.</summary>

@@ -93,7 +93,7 @@ public partial class TSoundEffect
             if (wav.ChannelCount == 0 || wav.SampleRate == 0)
                 return;
             var clip = AudioClip.Create(TFiles.ExtractFilename(filename), wav.SampleCount, wav.ChannelCount, wav.SampleRate, stream: false);
-            clip.SetData(wav.ChannelCount == 2 ? wav.twoChannels : wav.LeftChannel, 0);
+            clip.SetSamples(wav.ChannelCount == 2 ? wav.twoChannels : wav.LeftChannel, 0);
             DropClip();
             audioclip = clip;
             channel = wav.ChannelCount;
@@ -163,7 +163,7 @@ public partial class TSoundEffect
     {
         if (audioclip is { } clip)
         {
-            clip.UnloadAudioData();
+            clip.UnloadData();
             EngineObject.DestroyNow(clip);
             audioclip = null;
         }

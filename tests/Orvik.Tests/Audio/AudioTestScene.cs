@@ -53,7 +53,7 @@ static class AudioTestScene
     public static AudioClip FromSamples(float[] samples, int channels, int rate)
     {
         var clip = AudioClip.Create("test", samples.Length / channels, channels, rate, stream: false);
-        clip.SetData(samples, 0);
+        clip.SetSamples(samples, 0);
         return clip;
     }
 

@@ -48,7 +48,7 @@ public sealed class MixerTests : IDisposable
         for (int i = 0; i < 250; i++)
             Assert.Equal((i % 100) / 100f, mixed[2 * i], 5);
         Assert.True(looped.IsPlaying);
-        Assert.Equal(50, looped.TimeSamples);
+        Assert.Equal(50, looped.SamplePosition);
 
         looped.Loop = false;
         mixed = Pull(100);
@@ -91,7 +91,7 @@ public sealed class MixerTests : IDisposable
     public void Pan_fades_the_far_side(float pan, float left, float right)
     {
         var source = Source(Sine(1000, Rate));
-        source.PanStereo = pan;
+        source.Pan = pan;
         source.Play();
         float[] mixed = Pull(4800);
         Assert.Equal(left, Peak(mixed, 0), 3);
@@ -114,9 +114,9 @@ public sealed class MixerTests : IDisposable
     {
         Pull(100);
         var source = Source(Ramp(1000));
-        source.PlayScheduled((100 + 480) / (double)Rate);
+        source.PlayAtClockTime((100 + 480) / (double)Rate);
         Assert.True(source.IsPlaying);
-        source.SetScheduledEndTime((100 + 480 + 300) / (double)Rate);
+        source.SetScheduledEnd((100 + 480 + 300) / (double)Rate);
         float[] mixed = Pull(1000);
         Assert.Equal(0f, Peak(mixed, 0, 0, 481));
         Assert.Equal(1 / 1000f, mixed[2 * 481], 6);
@@ -137,7 +137,7 @@ public sealed class MixerTests : IDisposable
         var source = Source(Ramp(1000));
         source.Loop = true;
         source.Play();
-        source.PlayOneShot(Ramp(1000), 0.5f);
+        source.PlayOnce(Ramp(1000), 0.5f);
         float[] mixed = Pull(100);
         Assert.Equal(1.5f * 50 / 1000, mixed[100], 5);
         source.Stop();
@@ -158,9 +158,9 @@ public sealed class MixerTests : IDisposable
         Assert.Equal(1.5f * 0 / 1000, Pull(1)[0], 6);
         Assert.Equal(1.5f * 1 / 1000, Pull(1)[0], 6);
 
-        AudioListener.Pause = true;
+        AudioListener.Paused = true;
         Pull(100);
-        AudioListener.Pause = false;
+        AudioListener.Paused = false;
         // The plain source stood still at sample 2 while the other went on to 102.
         Assert.Equal(0.5f * 2 / 1000 + 102 / 1000f, Pull(1)[0], 6);
     }
@@ -212,10 +212,10 @@ public sealed class MixerTests : IDisposable
         source.Transform.Position = new Vector3(0, 0, 10 + 34.3f);
         KilnEngine.Engine.Loop.StepFrame(0.1f);
         Assert.Equal(343f, source.Velocity.z, 2);
-        int before = source.TimeSamples;
+        int before = source.SamplePosition;
         Pull(4800);
         // Moving away at the speed of sound halves the pitch.
-        Assert.InRange(source.TimeSamples - before, 2399, 2401);
+        Assert.InRange(source.SamplePosition - before, 2399, 2401);
     }
 
     [Fact]
@@ -251,7 +251,7 @@ public sealed class MixerTests : IDisposable
         source.Play();
         Pull(2048);
         Assert.True(reads > 0);
-        Assert.True(clip.UnloadAudioData());
+        Assert.True(clip.UnloadData());
         int seen = reads;
         Pull(4096);
         Assert.Equal(seen, reads);
@@ -270,23 +270,23 @@ public sealed class MixerTests : IDisposable
         float[] mixed = Pull(2048);
 
         var output = new float[1024];
-        AudioListener.GetOutputData(output, 1);
+        AudioListener.CopyOutput(output, 1);
         for (int i = 0; i < output.Length; i++)
             Assert.Equal(mixed[2 * (1024 + i) + 1], output[i], 6);
-        quiet.GetOutputData(output, 0);
+        quiet.CopyOutput(output, 0);
         Assert.Equal(0.2f, Peak(Interleave(output), 0), 3);
 
         foreach (FftWindow window in Enum.GetValues<FftWindow>())
         {
             var bins = new float[512];
-            AudioListener.GetSpectrumData(bins, 0, window);
+            AudioListener.CopySpectrum(bins, 0, window);
             Assert.Equal(32, Array.IndexOf(bins, Max(bins)));
             Assert.Equal(1.0f, bins[32], 2);
-            loud.GetSpectrumData(bins, 0, window);
+            loud.CopySpectrum(bins, 0, window);
             Assert.Equal(0.8f, bins[32], 2);
         }
-        Assert.Throws<ArgumentException>(() => AudioListener.GetSpectrumData(new float[100], 0, FftWindow.Hanning));
-        Assert.Throws<ArgumentOutOfRangeException>(() => AudioListener.GetOutputData(new float[16], 2));
+        Assert.Throws<ArgumentException>(() => AudioListener.CopySpectrum(new float[100], 0, FftWindow.Hanning));
+        Assert.Throws<ArgumentOutOfRangeException>(() => AudioListener.CopyOutput(new float[16], 2));
     }
 
     [Fact]
@@ -300,7 +300,7 @@ public sealed class MixerTests : IDisposable
         source.Play();
         for (int i = 0; i < 30; i++)
             KilnEngine.Engine.Loop.StepFrame(0.02f);
-        Assert.Equal(0.6, KilnEngine.Audio.DspTime, 3);
+        Assert.Equal(0.6, KilnEngine.Audio.ClockTime, 3);
         Assert.False(source.IsPlaying);
     }
 
@@ -322,7 +322,7 @@ public sealed class MixerTests : IDisposable
             KilnEngine.Engine.Loop.StepFrame(0.02f);
         }
         Assert.False(source.IsPlaying);
-        Assert.InRange(KilnEngine.Audio.DspTime, 0.2, 5);
+        Assert.InRange(KilnEngine.Audio.ClockTime, 0.2, 5);
     }
 
     [Theory]
@@ -344,9 +344,9 @@ public sealed class MixerTests : IDisposable
         Assert.Throws<ArgumentException>(() => source.Volume = float.NaN);
         Assert.Throws<ArgumentException>(() => source.Pitch = float.NaN);
         source.Volume = 7f;
-        source.PanStereo = -9f;
+        source.Pan = -9f;
         Assert.Equal(1f, source.Volume);
-        Assert.Equal(-1f, source.PanStereo);
+        Assert.Equal(-1f, source.Pan);
         var loose = new AudioSource { Clip = Ramp(10) };
         Assert.Throws<InvalidOperationException>(loose.Play);
     }

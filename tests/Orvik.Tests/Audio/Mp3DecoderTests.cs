@@ -18,7 +18,7 @@ public sealed class Mp3DecoderTests
         // The encoder pads to whole frames of 1152 samples, and adds its start-up delay.
         Assert.InRange(clip.Length, 1.0f, 1.1f);
         var samples = new float[clip.Samples];
-        clip.GetData(samples, 0);
+        clip.CopySamples(samples, 0);
         float peak = 0;
         foreach (float s in samples)
             peak = MathF.Max(peak, MathF.Abs(s));

@@ -22,7 +22,7 @@ public sealed class VideoPlayerTests : IDisposable
         Start();
         mainThread = Environment.CurrentManagedThreadId;
         player = new SceneObject("screen").AddComponent<VideoPlayer>();
-        player.SkipOnDrop = false;
+        player.SkipToKeepUp = false;
         player.Prepared += p => Note("prepared");
         player.Started += p => Note("started");
         player.LoopPointReached += p => Note("loop point");
@@ -105,7 +105,7 @@ public sealed class VideoPlayerTests : IDisposable
         player.Time = 0.5;
         Until(() => events.Contains("seek completed"));
         Assert.Equal(5, player.Frame);
-        player.StepForward();
+        player.Step();
         Assert.Equal(6, player.Frame);
         Assert.True(player.IsPaused);
         Assert.Equal(0.6, player.Time, 6);
