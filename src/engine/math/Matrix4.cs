@@ -3,8 +3,8 @@ namespace KilnEngine;
 /// <summary>A 4x4 matrix stored column by column. Stand-in with its fields only; the engine core gives it its members.</summary>
 public struct Matrix4
 {
-    public float M00, M10, M20, M30;
-    public float M01, M11, M21, M31;
-    public float M02, M12, M22, M32;
-    public float M03, M13, M23, M33;
+    public float m00, m10, m20, m30;
+    public float m01, m11, m21, m31;
+    public float m02, m12, m22, m32;
+    public float m03, m13, m23, m33;
 }

@@ -3,8 +3,8 @@ namespace KilnEngine;
 /// <summary>A 4D vector. Stand-in with its fields only; the engine core gives it its members.</summary>
 public struct Vector4
 {
-    public float X;
-    public float Y;
-    public float Z;
-    public float W;
+    public float x;
+    public float y;
+    public float z;
+    public float w;
 }

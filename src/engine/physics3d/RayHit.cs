@@ -6,11 +6,11 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct RayHit
 {
-    public Vector3 Point;
-    public Vector3 Normal;
-    public uint FaceIndex;
-    public float Distance;
-    public Vector2 Uv;
+    public Vector3 point;
+    public Vector3 normal;
+    public uint faceIndex;
+    public float distance;
+    public Vector2 uv;
     // The hit collider's instance number; one that names no collider means no collider.
-    public int ColliderId;
+    public int colliderId;
 }

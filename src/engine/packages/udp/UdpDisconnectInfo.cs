@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct UdpDisconnectInfo
 {
-    public UdpDisconnectReason Reason;
-    public System.Net.Sockets.SocketError SocketErrorCode;
+    public UdpDisconnectReason reason;
+    public System.Net.Sockets.SocketError socketErrorCode;
     // The packet reader with the data that came along: an id for now; the UDP area makes it a reference.
-    public int AdditionalData;
+    public int additionalData;
 }
