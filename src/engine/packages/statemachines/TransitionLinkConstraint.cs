@@ -1,6 +1,9 @@
 namespace KilnEngine;
 
-/// <summary>How a state-machine transition's link is constrained.</summary>
+/// <summary>To which side of its state a state-machine transition's link is locked.</summary>
 public enum TransitionLinkConstraint : byte
 {
+    None = 0,
+    LockLeft = 1,
+    LockRight = 2,
 }
