@@ -30,15 +30,15 @@ public class StateMachineComponent : ScriptComponent
     public StateMachineState[] States => Machine.States;
     public StateMachineTransition[] GlobalTransitions => Machine.GlobalTransitions;
 
-    protected internal override void OnCreate() => Machine.Init(this);
+    protected override void OnCreate() => Machine.Init(this);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Machine.OnEnable();
         StateMachineRuntime.Join(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         StateMachineRuntime.Leave(this);
         if (Machine.Active)
@@ -46,7 +46,7 @@ public class StateMachineComponent : ScriptComponent
         Machine.OnDisable();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         StateMachineRuntime.Leave(this);
         machine?.OnOwnerDestroy();
