@@ -83,6 +83,7 @@ public static class Engine
         TaskScheduler.Reset();
         Destruction.Reset();
         SceneManager.Reset();
+        StateMachineRuntime.Reset();
         Application.Reset(hasFocus: true);
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }

@@ -5,6 +5,24 @@ namespace KilnEngine;
 
 public partial class StateMachine
 {
+    internal static void ResetShared()
+    {
+        all.Clear();
+        sorted.Clear();
+        eventData = new StateMachineEventData();
+        lastRaycastHits2D.Clear();
+        lastRaycastHit2DOfNone = default;
+        LastClickedSceneObject = null;
+        BreakpointsEnabled = false;
+        HitBreakpoint = false;
+        BreakAtMachine = null;
+        BreakAtState = null;
+        IsErrorBreak = false;
+        LastError = null;
+        StepToStateChange = false;
+        SteppingMachine = null;
+    }
+
     /// <summary>The stored-form version this package writes.</summary>
     public const int CurrentDataVersion = 2;
 

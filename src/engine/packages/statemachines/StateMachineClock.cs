@@ -1,33 +1,14 @@
-using System;
-using System.Diagnostics;
-
 namespace KilnEngine;
 
 /// <summary>
-/// The package's clock, in seconds. The frame step advances it once a frame with that frame's game delta;
-/// state times, waits and delayed events follow it. Real time runs on the process's own clock.
+/// The package's view of the engine's clocks, in seconds: state times, waits and delayed events follow game
+/// time; inside a physics step the delta is the fixed step.
 /// </summary>
 public static class StateMachineClock
 {
-    static readonly Stopwatch real = Stopwatch.StartNew();
+    public static float DeltaTime => KilnEngine.Time.DeltaTime;
 
-    /// <summary>Game seconds of the frame being stepped.</summary>
-    public static float DeltaTime { get; private set; }
+    public static double Time => KilnEngine.Time.GameTime;
 
-    /// <summary>Game seconds summed over all frames.</summary>
-    public static double Time { get; private set; }
-
-    /// <summary>Frames stepped so far.</summary>
-    public static long FrameCount { get; private set; }
-
-    /// <summary>Seconds since the package was first used, on the real clock.</summary>
-    public static float RealTime => (float)real.Elapsed.TotalSeconds;
-
-    /// <summary>Starts the next frame with <paramref name="deltaTime"/> game seconds; a negative or not-a-number delta counts as none.</summary>
-    public static void Advance(float deltaTime)
-    {
-        DeltaTime = deltaTime >= 0f && float.IsFinite(deltaTime) ? deltaTime : 0f;
-        Time += DeltaTime;
-        FrameCount++;
-    }
+    public static float RealTime => KilnEngine.Time.RealtimeSinceStartup;
 }

@@ -38,6 +38,14 @@ public class StateMachineComponent : ScriptComponent
         StateMachineRuntime.Join(this);
     }
 
+    protected override void OnStart() => Machine.Start();
+
+    protected override void OnFocus(bool hasFocus) => Machine.OnApplicationFocus();
+
+    protected override void OnPause(bool paused) => Machine.OnApplicationPause();
+
+    protected override void OnQuit() => Machine.OnApplicationQuit();
+
     protected override void OnDisable()
     {
         StateMachineRuntime.Leave(this);

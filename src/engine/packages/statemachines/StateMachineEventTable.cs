@@ -111,6 +111,13 @@ public static class StateMachineEventTable
         return made;
     }
 
+    internal static void Reset()
+    {
+        table = null;
+        systemEvents = new StateMachineEvent?[SystemEventCount];
+        GlobalEventNames.Clear();
+    }
+
     /// <summary>A new list of every event in the table.</summary>
     public static List<StateMachineEvent> AllEvents() => [.. EnsureSetUp().Values];
 

@@ -4,8 +4,8 @@ using System.Collections.Generic;
 namespace KilnEngine;
 
 /// <summary>
-/// The package's frame step. <see cref="Frame"/> advances the package's clock and steps the machine of every
-/// enabled state-machine component once; <see cref="LateFrame"/> and <see cref="PhysicsStep"/> do the same for
+/// The package's frame steps. <see cref="Frame"/> steps the machine of every enabled state-machine component
+/// once, after the components' own frame step; <see cref="LateFrame"/> and <see cref="PhysicsStep"/> do the same for
 /// the late frame and each physics step. Machines under manual update, and machines without a component, are
 /// stepped only by whoever drives them. A machine that fails is reported and the others go on.
 /// </summary>
@@ -40,17 +40,24 @@ public static class StateMachineRuntime
     /// <summary>Raised for a machine whose step failed, with the failure; the machine is marked as having errors.</summary>
     public static event Action<StateMachine, Exception>? StepFailed;
 
-    public static void Frame(float deltaTime)
-    {
-        StateMachineClock.Advance(deltaTime);
-        Step(Stage.Frame);
-    }
+    public static void Frame() => Step(Stage.Frame);
 
     public static void LateFrame() => Step(Stage.LateFrame);
 
     public static void PhysicsStep() => Step(Stage.PhysicsStep);
 
     enum Stage { Frame, LateFrame, PhysicsStep }
+
+    /// <summary>Forgets every component, machine, event, global variable and shared value: the package as at start.</summary>
+    internal static void Reset()
+    {
+        foreach (var component in components)
+            component.stepIndex = -1;
+        components.Clear();
+        StateMachine.ResetShared();
+        StateMachineEventTable.Reset();
+        StateMachineVariables.ResetGlobals();
+    }
 
     static void Step(Stage stage)
     {

@@ -9,6 +9,12 @@ public partial class StateMachineVariables
     /// <summary>The package's global variables, which every machine can reach by name.</summary>
     public static StateMachineVariables GlobalVariables => globals ??= new StateMachineVariables();
 
+    internal static void ResetGlobals()
+    {
+        globals = null;
+        GlobalVariablesSynced = false;
+    }
+
     /// <summary>Set once the globals have been brought in line with their saved form.</summary>
     public static bool GlobalVariablesSynced;
 
