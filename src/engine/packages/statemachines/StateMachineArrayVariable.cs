@@ -150,6 +150,12 @@ public partial class StateMachineArrayVariable : StateMachineVariable
             text.Append(elements[i] switch
             {
                 null => "None",
+                float f => f.ToString(Numbers),
+                Vector2 v => $"({Short(v.x)}, {Short(v.y)})",
+                Vector3 v => $"({Short(v.x)}, {Short(v.y)}, {Short(v.z)})",
+                Quaternion q => $"({Short(q.x)}, {Short(q.y)}, {Short(q.z)}, {Short(q.w)})",
+                Rect r => $"(x:{Short(r.x)}, y:{Short(r.y)}, width:{Short(r.width)}, height:{Short(r.height)})",
+                Color c => $"RGBA({Short(c.r)}, {Short(c.g)}, {Short(c.b)}, {Short(c.a)})",
                 IFormattable formattable => formattable.ToString(null, Numbers),
                 var other => other.ToString(),
             });

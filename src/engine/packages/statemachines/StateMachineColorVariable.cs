@@ -33,7 +33,6 @@ public class StateMachineColorVariable : StateMachineVariable
 
     public override void Clear() => Value = default;
 
-    public override string ToString() => $"RGBA({Text(Value.r)}, {Text(Value.g)}, {Text(Value.b)}, {Text(Value.a)})";
+    public override string ToString() => $"RGBA({Short(Value.r)}, {Short(Value.g)}, {Short(Value.b)}, {Short(Value.a)})";
 
-    static string Text(float value) => value.ToString("0.###", Numbers);
 }

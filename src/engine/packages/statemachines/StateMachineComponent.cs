@@ -7,7 +7,7 @@ namespace KilnEngine;
 /// </summary>
 public class StateMachineComponent : ScriptComponent
 {
-    /// <summary>The machine's stored graph; empty for a machine with no states.</summary>
+    /// <summary>The machine's stored graph; empty for a machine with no states. It is read when the component is created, so it is set before (as object templates carry it).</summary>
     public string Graph = "";
 
     StateMachine? machine;

@@ -76,11 +76,11 @@ public class StateMachineEnumVariable : StateMachineVariable
             throw new InvalidOperationException($"The enumeration variable '{Name}' names '{EnumName}', which is no known enumeration.");
     }
 
-    /// <summary>Back to the first value the enumeration defines, or 0 when the type is unknown or empty.</summary>
+    /// <summary>Back to the first value the enumeration declares, or 0 when the type is unknown or empty.</summary>
     public void ResetValue()
     {
-        var values = EnumType is { } type ? Enum.GetValuesAsUnderlyingType(type) : null;
-        Value = values is { Length: > 0 } ? Convert.ToInt32(values.GetValue(0), Numbers) : 0;
+        var members = EnumType?.GetFields(BindingFlags.Public | BindingFlags.Static);
+        Value = members is { Length: > 0 } ? Convert.ToInt32(members[0].GetRawConstantValue(), Numbers) : 0;
     }
 
     public override StateMachineVariable Clone() => new StateMachineEnumVariable(this);

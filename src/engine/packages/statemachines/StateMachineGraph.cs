@@ -97,6 +97,14 @@ public static partial class StateMachineGraph
             states.Add(state);
         }
         machine.States = [.. states];
+        foreach (var state in states)
+        {
+            for (int i = 0; i < state.Transitions.Length; i++)
+            {
+                if (!names.Contains(state.Transitions[i].ToState!))
+                    throw new StateMachineDataException($"{at}.states[{states.IndexOf(state)}].transitions[{i}]: leads to '{state.Transitions[i].ToState}', which is not one of the states.");
+            }
+        }
 
         var global = new List<StateMachineTransition>();
         foreach (var (item, where) in o.Array("globalTransitions"))

@@ -33,7 +33,6 @@ public class StateMachineQuaternionVariable : StateMachineVariable
 
     public override void Clear() => Value = new Quaternion { w = 1f };
 
-    public override string ToString() => $"({Text(Value.x)}, {Text(Value.y)}, {Text(Value.z)}, {Text(Value.w)})";
+    public override string ToString() => $"({Short(Value.x)}, {Short(Value.y)}, {Short(Value.z)}, {Short(Value.w)})";
 
-    static string Text(float value) => value.ToString("0.###", Numbers);
 }

@@ -33,7 +33,6 @@ public class StateMachineRectVariable : StateMachineVariable
 
     public override void Clear() => Value = default;
 
-    public override string ToString() => $"(x:{Text(Value.x)}, y:{Text(Value.y)}, width:{Text(Value.width)}, height:{Text(Value.height)})";
+    public override string ToString() => $"(x:{Short(Value.x)}, y:{Short(Value.y)}, width:{Short(Value.width)}, height:{Short(Value.height)})";
 
-    static string Text(float value) => value.ToString("0.###", Numbers);
 }

@@ -12,6 +12,9 @@ public class StateMachineVariable : IComparable
     /// <summary>Numbers in variable texts are written and read this way.</summary>
     protected static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
 
+    /// <summary>A component of a record value in a text form: at most three decimals, no trailing zeros.</summary>
+    protected static string Short(float value) => value.ToString("0.###", Numbers);
+
     string? name;
 
     // The set whose lookup knows this variable by name; a rename keeps that lookup right.

@@ -33,7 +33,6 @@ public class StateMachineVector2Variable : StateMachineVariable
 
     public override void Clear() => Value = default;
 
-    public override string ToString() => $"({Text(Value.x)}, {Text(Value.y)})";
+    public override string ToString() => $"({Short(Value.x)}, {Short(Value.y)})";
 
-    static string Text(float value) => value.ToString("0.###", Numbers);
 }

@@ -33,7 +33,6 @@ public class StateMachineVector3Variable : StateMachineVariable
 
     public override void Clear() => Value = default;
 
-    public override string ToString() => $"({Text(Value.x)}, {Text(Value.y)}, {Text(Value.z)})";
+    public override string ToString() => $"({Short(Value.x)}, {Short(Value.y)}, {Short(Value.z)})";
 
-    static string Text(float value) => value.ToString("0.###", Numbers);
 }
