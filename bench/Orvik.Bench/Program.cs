@@ -1,25 +1,42 @@
 using System;
-using System.Linq;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Reflection;
 
 namespace Orvik.Bench;
 
+/// <summary>Prints every benchmark figure beside its target.</summary>
 static class Program
 {
-    /// <summary>Runs every benchmark, or those whose names contain one of the arguments.</summary>
     static int Main(string[] args)
     {
-        var benchmarks = typeof(Program).Assembly.GetTypes()
-            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false })
-            .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
-            .Where(b => args.Length == 0 || args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase)))
-            .OrderBy(b => b.Name, StringComparer.Ordinal)
-            .ToList();
-        var report = new Report();
-        foreach (var benchmark in benchmarks)
+        if (args is [BareWindow.Argument])
+            return BareWindow.Run();
+
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var figures = new List<Figure>();
+        foreach (var source in Sources())
+            figures.AddRange((IEnumerable<Figure>)source.GetMethod("Figures")!.Invoke(null, null)!);
+
+        Console.WriteLine($"{"figure",-58} {"measured",10} {"target",8}  result");
+        foreach (var figure in figures)
         {
-            Console.WriteLine(benchmark.Name);
-            benchmark.Run(report);
+            var verdict = double.IsNaN(figure.Measured) ? "not measured" : figure.Met ? "met" : "MISSED";
+            Console.WriteLine($"{figure.Name,-58} {figure.Measured,9:0.##}{figure.Unit} {"<= " + figure.Target + figure.Unit,8}  {verdict}  {figure.Detail}");
         }
-        return benchmarks.Count > 0 ? 0 : 1;
+        return 0;
+    }
+
+    /// <summary>Every class that offers figures, in name order: each has a static <c>Figures()</c>.</summary>
+    static IEnumerable<Type> Sources()
+    {
+        var sources = new List<Type>();
+        foreach (var type in typeof(Program).Assembly.GetTypes())
+        {
+            if (type.GetMethod("Figures", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes) is { } method && typeof(IEnumerable<Figure>).IsAssignableFrom(method.ReturnType))
+                sources.Add(type);
+        }
+        sources.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        return sources;
     }
 }

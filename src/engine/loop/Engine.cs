@@ -83,6 +83,8 @@ public static class Engine
         TaskScheduler.Reset();
         Destruction.Reset();
         SceneManager.Reset();
+        Physics3D.Reset();
+        Physics2D.Reset();
         StateMachineRuntime.Reset();
         Application.Reset(hasFocus: true);
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
