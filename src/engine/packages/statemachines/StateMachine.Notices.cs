@@ -87,7 +87,7 @@ public partial class StateMachine
         ProcessEvent(systemEvent);
     }
 
-    /// <summary>A 3D collision began; <paramref name="other"/> is the scene object collided with, when the caller knows it.</summary>
+    /// <summary>A 3D collision began; <paramref name="other"/> names the scene object collided with where the record does not.</summary>
     public void OnCollisionBegins(Collision? collision, SceneObject? other = null)
     {
         if (!Active || !HandleCollisionBegins) return;
@@ -255,18 +255,19 @@ public partial class StateMachine
     /// <summary>Sends the machine-disabled system event to the machine itself.</summary>
     public void SendDisableEvent() => ProcessEvent(StateMachineEvent.Disable);
 
+    // The other party comes from the record unless the caller names it.
     void Remember(Collision? collision, SceneObject? other)
     {
         CollisionInfo = collision;
-        CollisionSceneObject = other;
-        CollisionName = other?.Name ?? "";
+        CollisionSceneObject = other ?? collision?.Collider?.SceneObject;
+        CollisionName = CollisionSceneObject?.Name ?? "";
     }
 
     void Remember(Collision2D? collision, SceneObject? other)
     {
         Collision2DInfo = collision;
-        Collision2DSceneObject = other;
-        Collision2DName = other?.Name ?? "";
+        Collision2DSceneObject = other ?? collision?.SceneObject;
+        Collision2DName = Collision2DSceneObject?.Name ?? "";
     }
 
     void Remember(Collider? other)

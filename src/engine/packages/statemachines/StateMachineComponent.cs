@@ -3,9 +3,10 @@ namespace KilnEngine;
 /// <summary>
 /// The component that runs a state machine on a scene object. Its machine is made from the stored graph in
 /// <see cref="Graph"/> (which object templates carry) on first use, initialised when the component is created,
-/// and stepped by the package's frame step while the component is enabled.
+/// and stepped by the package's frame step while the component is enabled. The physics notices of its scene
+/// object reach the machine, which turns those it handles into its system events.
 /// </summary>
-public class StateMachineComponent : ScriptComponent
+public class StateMachineComponent : ScriptComponent, ICollisionNotices, ITriggerNotices, ICharacterHitNotices, ICollision2DHandler, ITrigger2DHandler
 {
     /// <summary>The machine's stored graph; empty for a machine with no states. It is read when the component is created, so it is set before (as object templates carry it).</summary>
     public string Graph = "";
@@ -59,6 +60,20 @@ public class StateMachineComponent : ScriptComponent
         StateMachineRuntime.Leave(this);
         machine?.OnOwnerDestroy();
     }
+
+    void ICollisionNotices.OnCollisionEnter(Collision collision) => Machine.OnCollisionBegins(collision);
+    void ICollisionNotices.OnCollisionStay(Collision collision) => Machine.OnCollisionContinues(collision);
+    void ICollisionNotices.OnCollisionExit(Collision collision) => Machine.OnCollisionEnds(collision);
+    void ITriggerNotices.OnTriggerEnter(Collider other) => Machine.OnTriggerEntered(other);
+    void ITriggerNotices.OnTriggerStay(Collider other) => Machine.OnTriggerOccupied(other);
+    void ITriggerNotices.OnTriggerExit(Collider other) => Machine.OnTriggerLeft(other);
+    void ICharacterHitNotices.OnCharacterHit(CharacterHit hit) => Machine.OnControllerHit(hit);
+    void ICollision2DHandler.OnCollisionEnter2D(Collision2D collision) => Machine.OnCollision2DBegins(collision);
+    void ICollision2DHandler.OnCollisionStay2D(Collision2D collision) => Machine.OnCollision2DContinues(collision);
+    void ICollision2DHandler.OnCollisionExit2D(Collision2D collision) => Machine.OnCollision2DEnds(collision);
+    void ITrigger2DHandler.OnTriggerEnter2D(Collider2D other) => Machine.OnTrigger2DEntered(other);
+    void ITrigger2DHandler.OnTriggerStay2D(Collider2D other) => Machine.OnTrigger2DOccupied(other);
+    void ITrigger2DHandler.OnTriggerExit2D(Collider2D other) => Machine.OnTrigger2DLeft(other);
 
     /// <summary>Changes state by the event of that name.</summary>
     public void ChangeState(string eventName) => Machine.SendEvent(eventName);
