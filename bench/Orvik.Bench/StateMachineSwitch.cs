@@ -48,7 +48,7 @@ static class StateMachineSwitch
         for (var i = 0; i < count; i++)
         {
             if (i % 500 == 0)
-                machine.Update();
+                machine.RunFrameStep();
             machine.SendEvent(e);
         }
     }

@@ -85,14 +85,14 @@ public class RunningTests : EngineTest
         for (int i = 0; i < 3; i++)
         {
             Frame();
-            machine.Update();
+            machine.RunFrameStep();
         }
 
         Assert.Equal("Rest", machine.ActiveStateName);
         Assert.Equal(["step.enter", "step.frame", "step.frame", "turn.enter", "turn.frame", "step.exit", "turn.exit", "rest.enter"], Journal.Lines);
 
         Frame();
-        machine.Update();
+        machine.RunFrameStep();
         Assert.Equal("rest.frame", Journal.Lines[^1]);
         Assert.Equal(0.05f, machine.ActiveState!.StateTime, 4);
     }
@@ -127,7 +127,7 @@ public class RunningTests : EngineTest
         for (int i = 0; i < pairs; i++)
         {
             if (i % 100 == 0)
-                machine.Update();
+                machine.RunFrameStep();
             machine.SendEvent("toggle");
             machine.SendEvent(toggle);
         }

@@ -33,7 +33,7 @@ public class StoredFormTests : EngineTest
               "events": [{ "name": "toggle", "global": true }],
               "globalTransitions": [{ "event": "reset", "to": "Off" }],
               "states": [
-                { "name": "Off", "position": [10, 20, 100, 30], "transitions": [{ "event": "toggle", "to": "On", "linkStyle": "Circuit" }] },
+                { "name": "Off", "position": [10, 20, 100, 30], "transitions": [{ "event": "toggle", "to": "On", "linkStyle": "Angled" }] },
                 { "name": "On", "sequence": true, "colorIndex": 3, "transitions": [{ "event": "toggle", "to": "Off" }],
                   "actions": [{ "kind": "SetBool", "fields": { "Variable": "lit", "Value": true } }, { "kind": "Wait", "fields": { "Time": 0.5 } }] }
               ],
@@ -49,7 +49,7 @@ public class StoredFormTests : EngineTest
         var again = StateMachineGraph.Read(written);
 
         Assert.Equal(written, StateMachineGraph.Write(again));
-        Assert.Equal(TransitionLinkStyle.Circuit, again.States[0].Transitions[0].LinkStyle);
+        Assert.Equal(TransitionLinkStyle.Angled, again.States[0].Transitions[0].LinkStyle);
         Assert.Equal(new Rect { x = 10, y = 20, width = 100, height = 30 }, again.States[0].Position);
         Assert.Equal("[(1, 2), (3, 4)]", again.Variables.FindArrayVariable("steps")!.ToString());
         Assert.Same(again.States[0], again.GlobalTransitions[0].ToStateObject);

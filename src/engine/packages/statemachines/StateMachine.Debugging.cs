@@ -50,7 +50,7 @@ public partial class StateMachine
     }
 
     /// <summary>Stops the machine at an error for debugging and keeps the error as the last one.</summary>
-    public void DoBreakError(string? error)
+    public void BreakOnError(string? error)
     {
         IsErrorBreak = true;
         HasErrors = true;
@@ -101,7 +101,7 @@ public partial class StateMachine
     public bool Locked => lockPass is not null;
 
     /// <summary>The pass text of the lock. It is a secret of whoever locked the machine and is never written to a log.</summary>
-    public string? LockPass => lockPass;
+    public string? LockPassText => lockPass;
 
     public void Lock(string? pass)
     {

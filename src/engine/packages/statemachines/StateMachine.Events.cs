@@ -66,7 +66,7 @@ public partial class StateMachine
         {
             ExecutingMachine = outer;
         }
-        UpdateStateChanges();
+        CarryOutPendingSwitch();
     }
 
     internal void SendFinished() => ProcessEvent(StateMachineEvent.Finished ?? StateMachineEventTable.Get(FinishedEventName));
@@ -136,7 +136,7 @@ public partial class StateMachine
     }
 
     /// <summary>Steps the pending delayed events by the clock's frame delta; those that come due are sent, in the order they were scheduled.</summary>
-    public void UpdateDelayedEvents()
+    public void StepDelayedEvents()
     {
         float delta = StateMachineClock.DeltaTime;
         // A sent event may schedule or cancel others; only those present at the start are stepped now.
@@ -154,7 +154,7 @@ public partial class StateMachine
         delayedEvents.Clear();
     }
 
-    public void KillDelayedEvents() => ClearDelayedEvents();
+    public void CancelDelayedEvents() => ClearDelayedEvents();
 
     public void BroadcastEvent(string eventName, bool excludeSelf) => BroadcastEvent(EventNamed(eventName), excludeSelf);
 

@@ -22,7 +22,7 @@ public partial class StateMachine : IComparable
     }
 
     /// <summary>The scene object an owner reference names for this machine: its own owner's unless the reference names another.</summary>
-    public SceneObject? GetOwnerDefaultTarget(StateMachineOwnerReference? owner) =>
+    public SceneObject? SceneObjectOf(StateMachineOwnerReference? owner) =>
         owner is null || owner.UseOwner ? OwnerSceneObject : owner.SceneObject;
 
     /// <summary>Orders machines by their full label; anything that is not a machine comes first.</summary>

@@ -21,7 +21,7 @@ public partial class StateMachine
     public bool HandleControllerHit { get; set; }
     public bool HandleJointBreak { get; set; }
     public bool HandleJointBreak2D { get; set; }
-    public bool HandleGui { get; set; }
+    public bool HandleImmediateGui { get; set; }
     public bool HandlePhysicsStep { get; set; } = true;
     public bool HandleLateFrame { get; set; } = true;
     public bool HandleApplicationEvents { get; set; }
@@ -81,7 +81,7 @@ public partial class StateMachine
     {
         if (!handled || stateSwitched)
         {
-            UpdateStateChanges();
+            CarryOutPendingSwitch();
             return;
         }
         ProcessEvent(systemEvent);
@@ -212,16 +212,16 @@ public partial class StateMachine
             Notice(false, null, Tell(null, layerIndex));
     }
 
-    public void OnGui()
+    public void OnImmediateGui()
     {
-        if (Active && HandleGui)
+        if (Active && HandleImmediateGui)
             Notice(false, null, Tell(null, null));
     }
 
     /// <summary>The engine draws gizmos; a machine draws none.</summary>
-    public void OnDrawGizmos() { }
+    public void OnGizmoDrawing() { }
 
-    public void OnDrawGizmosSelected() { }
+    public void OnGizmoDrawingSelected() { }
 
     /// <summary>The application gained or lost focus, paused or resumed, or is quitting.</summary>
     public void OnApplicationFocus() => Application(StateMachineEvent.ApplicationFocus);

@@ -193,7 +193,7 @@ public partial class StateMachine
     }
 
     /// <summary>The frame step: pending delayed events, then the active state's actions, then any switch they asked for.</summary>
-    public void Update()
+    public void RunFrameStep()
     {
         if (!Started)
             Start();
@@ -201,19 +201,19 @@ public partial class StateMachine
             return;
         foreach (var state in states)
             state?.ResetLoopCount();
-        UpdateDelayedEvents();
+        StepDelayedEvents();
         Run(Stage.Frame);
         foreach (var sub in subMachines)
-            sub.Update();
+            sub.RunFrameStep();
     }
 
-    public void LateUpdate()
+    public void RunLateFrameStep()
     {
         if (Active && HandleLateFrame && !IsHeldAtBreak)
             Run(Stage.LateFrame);
     }
 
-    public void FixedUpdate()
+    public void RunPhysicsStep()
     {
         if (Active && HandlePhysicsStep && !IsHeldAtBreak)
             Run(Stage.PhysicsStep);
@@ -240,7 +240,7 @@ public partial class StateMachine
             stepDepth--;
             ExecutingMachine = outer;
         }
-        UpdateStateChanges();
+        CarryOutPendingSwitch();
     }
 
     /// <summary>Asks for a switch to <paramref name="state"/>: at once between steps, otherwise when the current step returns.</summary>
@@ -251,19 +251,19 @@ public partial class StateMachine
         pendingState = state;
         switching = true;
         if (stepDepth == 0)
-            UpdateStateChanges();
+            CarryOutPendingSwitch();
     }
 
     public void SetState(string? stateName) =>
         SwitchState(FindState(stateName) ?? throw new InvalidOperationException($"The machine '{name}' has no state '{stateName}'."));
 
-    public void GotoPreviousState() => SwitchState(PreviousActiveState);
+    public void GoBackToPreviousState() => SwitchState(PreviousActiveState);
 
     /// <summary>Leaves the active state and enters it again.</summary>
-    public void ReEnterState() => SwitchState(activeState);
+    public void EnterStateAgain() => SwitchState(activeState);
 
     /// <summary>Carries out the pending switch, and those that entering the new states ask for, until none is left.</summary>
-    public void UpdateStateChanges()
+    public void CarryOutPendingSwitch()
     {
         if (stepDepth > 0)
             return;

@@ -63,7 +63,7 @@ public partial class StateMachine
     }
 
     /// <summary>Names the executing machine, its state and its scene object as the sender in the current event data.</summary>
-    public static void SetEventDataSentByInfo()
+    public static void FillEventDataSender()
     {
         var machine = ExecutingMachine;
         eventData.SentByMachine = machine;

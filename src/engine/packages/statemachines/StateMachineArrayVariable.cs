@@ -55,7 +55,7 @@ public partial class StateMachineArrayVariable : StateMachineVariable
     public int Length => elements.Count;
 
     /// <summary>The elements as a new array; writing takes each element as the element kind.</summary>
-    public object?[] Values
+    public object?[] Elements
     {
         get => [.. elements];
         set
@@ -70,8 +70,8 @@ public partial class StateMachineArrayVariable : StateMachineVariable
 
     public override object? RawValue
     {
-        get => Values;
-        set => Values = value as object?[] ?? throw CannotHold(value);
+        get => Elements;
+        set => Elements = value as object?[] ?? throw CannotHold(value);
     }
 
     public override void SafeAssign(object? value)
@@ -92,7 +92,7 @@ public partial class StateMachineArrayVariable : StateMachineVariable
     public void Set(int index, object? value) => elements[CheckIndex(index)] = Take(value);
 
     /// <summary>Changes the element kind, converting each element; one that cannot be converted becomes the new kind's empty value.</summary>
-    public void SetType(StateMachineVariableKind newType)
+    public void ChangeElementType(StateMachineVariableKind newType)
     {
         CheckElementKind(newType);
         for (int i = 0; i < elements.Count; i++)
@@ -104,7 +104,7 @@ public partial class StateMachineArrayVariable : StateMachineVariable
     public void SaveChanges() => Save();
 
     /// <summary>Takes the element kind and a copy of the elements of <paramref name="source"/>.</summary>
-    public void CopyValues(StateMachineArrayVariable source)
+    public void CopyElements(StateMachineArrayVariable source)
     {
         ArgumentNullException.ThrowIfNull(source);
         ElementType = source.ElementType;
@@ -121,7 +121,7 @@ public partial class StateMachineArrayVariable : StateMachineVariable
             elements.Add(DefaultOf(ElementType));
     }
 
-    public void InsertItem(object? value, int index)
+    public void Insert(object? value, int index)
     {
         if ((uint)index > (uint)elements.Count)
             throw new ArgumentOutOfRangeException(nameof(index), index, $"The array '{Name}' has {elements.Count} elements; an element goes in at 0 to {elements.Count}.");

@@ -5,7 +5,7 @@ using System.Reflection;
 namespace KilnEngine;
 
 /// <summary>
-/// A state-machine variable holding a value of an enumeration named by <see cref="EnumName"/> (its full or
+/// A state-machine variable holding a value of an enumeration named by <see cref="EnumTypeName"/> (its full or
 /// plain type name). The value is kept as its number, so it survives a type that cannot be found.
 /// </summary>
 public class StateMachineEnumVariable : StateMachineVariable
@@ -20,18 +20,18 @@ public class StateMachineEnumVariable : StateMachineVariable
     {
         if (source is null)
             return;
-        EnumName = source.EnumName;
+        EnumTypeName = source.EnumTypeName;
         Value = source.Value;
     }
 
     /// <summary>The enumeration type's name.</summary>
-    public string? EnumName;
+    public string? EnumTypeName;
 
     /// <summary>The value's number.</summary>
     public int Value;
 
     /// <summary>The enumeration type, when one of that name is loaded.</summary>
-    public Type? EnumType => Find(EnumName);
+    public Type? EnumType => Find(EnumTypeName);
 
     public override StateMachineVariableKind VariableType => StateMachineVariableKind.Enum;
 
@@ -55,8 +55,8 @@ public class StateMachineEnumVariable : StateMachineVariable
         {
             case Enum e:
                 var type = e.GetType();
-                if (string.IsNullOrEmpty(EnumName))
-                    EnumName = type.FullName;
+                if (string.IsNullOrEmpty(EnumTypeName))
+                    EnumTypeName = type.FullName;
                 else if (EnumType != type)
                     return false;
                 Value = Convert.ToInt32(e, Numbers);
@@ -72,8 +72,8 @@ public class StateMachineEnumVariable : StateMachineVariable
     /// <summary>Checks that the named type is an enumeration; the value stays as it is.</summary>
     public override void Init()
     {
-        if (!string.IsNullOrEmpty(EnumName) && EnumType is null)
-            throw new InvalidOperationException($"The enumeration variable '{Name}' names '{EnumName}', which is no known enumeration.");
+        if (!string.IsNullOrEmpty(EnumTypeName) && EnumType is null)
+            throw new InvalidOperationException($"The enumeration variable '{Name}' names '{EnumTypeName}', which is no known enumeration.");
     }
 
     /// <summary>Back to the first value the enumeration declares, or 0 when the type is unknown or empty.</summary>

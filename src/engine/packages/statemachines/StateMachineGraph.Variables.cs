@@ -40,7 +40,7 @@ public static partial class StateMachineGraph
             ColorVariables = Items(o, "color", static (e, n) => new StateMachineColorVariable(n) { Value = Vector(e, 4) is { } v ? new Color { r = v[0], g = v[1], b = v[2], a = v[3] } : default }),
             SceneObjectVariables = Items(o, "sceneObject", static (e, n) => new StateMachineSceneObjectVariable(n)),
             ArrayVariables = Items(o, "array", ReadArray),
-            EnumVariables = Items(o, "enum", static (e, n) => new StateMachineEnumVariable(n) { EnumName = e.Text("enum"), Value = e.Int("value") }),
+            EnumVariables = Items(o, "enum", static (e, n) => new StateMachineEnumVariable(n) { EnumTypeName = e.Text("enum"), Value = e.Int("value") }),
             ObjectVariables = Items(o, "object", static (e, n) => new StateMachineObjectVariable(n)),
             MaterialVariables = Items(o, "material", static (e, n) => new StateMachineMaterialVariable(n)),
             TextureVariables = Items(o, "texture", static (e, n) => new StateMachineTextureVariable(n)),
@@ -50,7 +50,7 @@ public static partial class StateMachineGraph
             set.CategoryNames = categories.ConvertAll(c => c.Item.ValueKind == JsonValueKind.String ? c.Item.GetString()! : throw new StateMachineDataException($"{c.Where}: a text is needed.")).ToArray();
         var ids = o.Array("categoryIds");
         if (ids.Count > 0)
-            set.CategoryIds = ids.ConvertAll(c => c.Item.TryGetInt32(out var id) ? id : throw new StateMachineDataException($"{c.Where}: a whole number is needed.")).ToArray();
+            set.CategoryNumbers = ids.ConvertAll(c => c.Item.TryGetInt32(out var id) ? id : throw new StateMachineDataException($"{c.Where}: a whole number is needed.")).ToArray();
         o.End();
         return set;
     }
@@ -92,7 +92,7 @@ public static partial class StateMachineGraph
             values.Add(ArrayElement(array.ElementType, value, where));
         try
         {
-            array.Values = [.. values];
+            array.Elements = [.. values];
         }
         catch (Exception failure) when (failure is ArgumentOutOfRangeException or InvalidCastException)
         {
@@ -142,7 +142,7 @@ public static partial class StateMachineGraph
         Write(json, "array", set.ArrayVariables, WriteArray);
         Write(json, "enum", set.EnumVariables, static (j, v) =>
         {
-            if (v.EnumName is { } type)
+            if (v.EnumTypeName is { } type)
                 j.WriteString("enum", type);
             j.WriteNumber("value", v.Value);
         });
@@ -156,7 +156,7 @@ public static partial class StateMachineGraph
                 json.WriteStringValue(category);
             json.WriteEndArray();
         }
-        if (set.CategoryIds is { Length: > 0 } ids)
+        if (set.CategoryNumbers is { Length: > 0 } ids)
         {
             json.WriteStartArray("categoryIds");
             foreach (var id in ids)
@@ -195,7 +195,7 @@ public static partial class StateMachineGraph
     {
         json.WriteString("elementType", array.ElementType.ToString());
         json.WriteStartArray("values");
-        foreach (var element in array.Values)
+        foreach (var element in array.Elements)
         {
             switch (element)
             {

@@ -71,9 +71,9 @@ public static class StateMachineRuntime
             {
                 switch (stage)
                 {
-                    case Stage.Frame: machine.Update(); break;
-                    case Stage.LateFrame: machine.LateUpdate(); break;
-                    default: machine.FixedUpdate(); break;
+                    case Stage.Frame: machine.RunFrameStep(); break;
+                    case Stage.LateFrame: machine.RunLateFrameStep(); break;
+                    default: machine.RunPhysicsStep(); break;
                 }
             }
             catch (Exception failure)

@@ -35,5 +35,5 @@ public partial class StateMachineState
     public bool OnControllerHit(CharacterHit? hit) => Notice(StateMachineEvent.ControllerHit, hit);
     public bool OnJointBreak(float force) => Notice(StateMachineEvent.JointBreak, force);
     public bool OnJointBreak2D(Joint2D? joint) => Notice(StateMachineEvent.JointBreak2D, joint);
-    public void OnGui() => Notice(null, null);
+    public void OnImmediateGui() => Notice(null, null);
 }

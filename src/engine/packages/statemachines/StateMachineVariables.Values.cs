@@ -89,10 +89,10 @@ public partial class StateMachineVariables
         switch (into)
         {
             case StateMachineArrayVariable array when from is StateMachineArrayVariable source:
-                array.CopyValues(source);
+                array.CopyElements(source);
                 break;
             case StateMachineEnumVariable e when from is StateMachineEnumVariable source:
-                e.EnumName = source.EnumName;
+                e.EnumTypeName = source.EnumTypeName;
                 e.Value = source.Value;
                 break;
             default:

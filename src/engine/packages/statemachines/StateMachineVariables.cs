@@ -72,14 +72,14 @@ public partial class StateMachineVariables
         materialVariables = CloneAll(source.materialVariables);
         textureVariables = CloneAll(source.textureVariables);
         CategoryNames = (string[]?)source.CategoryNames?.Clone();
-        CategoryIds = (int[]?)source.CategoryIds?.Clone();
+        CategoryNumbers = (int[]?)source.CategoryNumbers?.Clone();
         stale = true;
     }
 
     public string[]? CategoryNames;
 
     /// <summary>The category number of each variable, in the order of <see cref="GetAllVariables"/>.</summary>
-    public int[]? CategoryIds;
+    public int[]? CategoryNumbers;
 
     public StateMachineFloatVariable[]? FloatVariables
     {

@@ -1,9 +1,9 @@
 namespace KilnEngine;
 
-/// <summary>To which side of its state a state-machine transition's link is locked.</summary>
+/// <summary>To which side of its state a state-machine transition's link is held.</summary>
 public enum TransitionLinkConstraint : byte
 {
-    None = 0,
-    LockLeft = 1,
-    LockRight = 2,
+    Free = 0,
+    LeftSide = 1,
+    RightSide = 2,
 }

@@ -4,7 +4,7 @@ namespace KilnEngine;
 public enum TransitionLinkStyle : byte
 {
     Default = 0,
-    Bezier = 1,
-    Circuit = 2,
-    Direct = 3,
+    Curved = 1,
+    Angled = 2,
+    Straight = 3,
 }

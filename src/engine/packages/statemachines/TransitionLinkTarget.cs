@@ -3,7 +3,7 @@ namespace KilnEngine;
 /// <summary>Where on the target state a state-machine transition's link ends.</summary>
 public enum TransitionLinkTarget : byte
 {
-    None = 0,
+    Nearest = 0,
     Left = 1,
     Right = 2,
 }

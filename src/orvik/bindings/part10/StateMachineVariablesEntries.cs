@@ -13,8 +13,8 @@ static partial class StateMachineVariablesEntries
     [Entry(460, "G6626")] public static void SetGlobalVariablesSynced(bool value) => StateMachineVariables.GlobalVariablesSynced = value;
     [Entry(461, "G6628")] public static string[]? GetCategoryNames(StateMachineVariables self) => self.CategoryNames;
     [Entry(462, "G6629")] public static void SetCategoryNames(StateMachineVariables self, string[]? value) => self.CategoryNames = value;
-    [Entry(463, "G6631")] public static int[]? GetCategoryIds(StateMachineVariables self) => self.CategoryIds;
-    [Entry(464, "G6632")] public static void SetCategoryIds(StateMachineVariables self, int[]? value) => self.CategoryIds = value;
+    [Entry(463, "G6631")] public static int[]? GetCategoryIds(StateMachineVariables self) => self.CategoryNumbers;
+    [Entry(464, "G6632")] public static void SetCategoryIds(StateMachineVariables self, int[]? value) => self.CategoryNumbers = value;
     [Entry(465, "G6634")] public static int GetCount(StateMachineVariables self) => self.Count;
     [Entry(466, "G6635")] public static StateMachineFloatVariable[]? GetFloatVariables(StateMachineVariables self) => self.FloatVariables;
     [Entry(467, "G6636")] public static void SetFloatVariables(StateMachineVariables self, StateMachineFloatVariable[]? value) => self.FloatVariables = value;

@@ -12,7 +12,7 @@ static partial class StateMachineEntries
     [Entry(397, "G8357")] public static string CheckOutputVariables(StateMachine self) => self.CheckOutputVariables();
     [Entry(398, "G8358")] public static void Lock(StateMachine self, string? pass) => self.Lock(pass);
     [Entry(399, "G8359")] public static void Unlock(StateMachine self, string? pass) => self.Unlock(pass);
-    [Entry(400, "G8360")] public static void KillDelayedEvents(StateMachine self) => self.KillDelayedEvents();
+    [Entry(400, "G8360")] public static void CancelDelayedEvents(StateMachine self) => self.CancelDelayedEvents();
     [Entry(401, "G8361")] public static void ForcePreprocess(StateMachine self) => self.ForcePreprocess();
     [Entry(402, "G8362")] public static void SetLastRaycastHit2D(StateMachine? machine, RayHit2D info) => StateMachine.SetLastRaycastHit2D(machine, info);
     [Entry(403, "G8363")] public static RayHit2D GetLastRaycastHit2D(StateMachine? machine) => StateMachine.GetLastRaycastHit2D(machine);
@@ -35,11 +35,11 @@ static partial class StateMachineEntries
     [Entry(418, "G8378")] public static void SaveCurrentValuesAsDefaults(StateMachine self) => self.SaveCurrentValuesAsDefaults();
     [Entry(419, "G8379")] public static void ResetVariableValues(StateMachine self) => self.ResetVariableValues();
     [Entry(420, "G8380")] public static void Start(StateMachine self) => self.Start();
-    [Entry(421, "G8381")] public static void Update(StateMachine self) => self.Update();
-    [Entry(422, "G8382")] public static void UpdateDelayedEvents(StateMachine self) => self.UpdateDelayedEvents();
+    [Entry(421, "G8381")] public static void RunFrameStep(StateMachine self) => self.RunFrameStep();
+    [Entry(422, "G8382")] public static void StepDelayedEvents(StateMachine self) => self.StepDelayedEvents();
     [Entry(423, "G8383")] public static void ClearDelayedEvents(StateMachine self) => self.ClearDelayedEvents();
-    [Entry(424, "G8384")] public static void FixedUpdate(StateMachine self) => self.FixedUpdate();
-    [Entry(425, "G8385")] public static void LateUpdate(StateMachine self) => self.LateUpdate();
+    [Entry(424, "G8384")] public static void RunPhysicsStep(StateMachine self) => self.RunPhysicsStep();
+    [Entry(425, "G8385")] public static void RunLateFrameStep(StateMachine self) => self.RunLateFrameStep();
     [Entry(426, "G8386")] public static void OnDisable(StateMachine self) => self.OnDisable();
     [Entry(427, "G8387")] public static void SendDisableEvent(StateMachine self) => self.SendDisableEvent();
     [Entry(428, "G8388")] public static void Stop(StateMachine self) => self.Stop();
@@ -47,7 +47,7 @@ static partial class StateMachineEntries
     // Events.
     [Entry(429, "G8389")] public static bool HasEvent(StateMachine self, string? eventName) => self.HasEvent(eventName);
     [Entry(430, "G8390")] public static void ProcessEvent(StateMachine self, StateMachineEvent? e, StateMachineEventData? eventData) => self.ProcessEvent(e, eventData);
-    [Entry(431, "G8391")] public static void SetEventDataSentByInfo() => StateMachine.SetEventDataSentByInfo();
+    [Entry(431, "G8391")] public static void FillEventDataSender() => StateMachine.FillEventDataSender();
     [Entry(432, "G8392")] public static void SendEventNamedToTarget(StateMachine self, StateMachineEventTarget? eventTarget, string? fsmEventName) => self.SendEvent(eventTarget, fsmEventName!);
     [Entry(433, "G8393")] public static void SendEventFromToTarget(StateMachine self, SceneObject? fromSceneObject, StateMachineEventTarget? eventTarget, StateMachineEvent? e) => self.SendEvent(fromSceneObject, eventTarget, e);
     [Entry(434, "G8394")] public static void SendEventFrom(StateMachine self, SceneObject? fromSceneObject, StateMachineEvent? e) => self.SendEvent(fromSceneObject, e);
@@ -66,13 +66,13 @@ static partial class StateMachineEntries
     // States and lookups.
     [Entry(446, "G8406")] public static bool HasState(StateMachine self, string? stateName) => self.HasState(stateName);
     [Entry(447, "G8407")] public static void SetState(StateMachine self, string? stateName) => self.SetState(stateName);
-    [Entry(448, "G8408")] public static void UpdateStateChanges(StateMachine self) => self.UpdateStateChanges();
+    [Entry(448, "G8408")] public static void CarryOutPendingSwitch(StateMachine self) => self.CarryOutPendingSwitch();
     [Entry(449, "G8409")] public static void SwitchState(StateMachine self, StateMachineState? toState) => self.SwitchState(toState);
-    [Entry(450, "G8410")] public static void GotoPreviousState(StateMachine self) => self.GotoPreviousState();
-    [Entry(451, "G8411")] public static void ReEnterState(StateMachine self) => self.ReEnterState();
+    [Entry(450, "G8410")] public static void GoBackToPreviousState(StateMachine self) => self.GoBackToPreviousState();
+    [Entry(451, "G8411")] public static void EnterStateAgain(StateMachine self) => self.EnterStateAgain();
     [Entry(452, "G8412")] public static StateMachine? GetSubMachine(StateMachine self, string? subFsmName) => self.GetSubMachine(subFsmName);
     [Entry(453, "G8413")] public static string FullLabel(StateMachine? machine) => StateMachine.FullLabel(machine);
-    [Entry(454, "G8414")] public static SceneObject? GetOwnerDefaultTarget(StateMachine self, StateMachineOwnerReference? ownerDefault) => self.GetOwnerDefaultTarget(ownerDefault);
+    [Entry(454, "G8414")] public static SceneObject? SceneObjectOf(StateMachine self, StateMachineOwnerReference? ownerDefault) => self.SceneObjectOf(ownerDefault);
     [Entry(455, "G8415")] public static StateMachineState? GetState(StateMachine self, string? stateName) => self.FindState(stateName);
     [Entry(456, "G8416")] public static int GetStateIndex(StateMachine? machine, StateMachineState? state) => StateMachine.GetStateIndex(machine, state);
     [Entry(457, "G8417")] public static StateMachineEvent? GetEvent(StateMachine self, string? eventName) => self.FindEvent(eventName);
@@ -94,8 +94,8 @@ static partial class StateMachineEntries
     [Entry(473, "G8433")] public static StateMachineEnumVariable? FindEnumVariable(StateMachine self, string? varName) => self.FindEnumVariable(varName);
 
     // Engine notices handed to the machine.
-    [Entry(474, "G8434")] public static void OnDrawGizmos(StateMachine self) => self.OnDrawGizmos();
-    [Entry(475, "G8435")] public static void OnDrawGizmosSelected(StateMachine self) => self.OnDrawGizmosSelected();
+    [Entry(474, "G8434")] public static void OnGizmoDrawing(StateMachine self) => self.OnGizmoDrawing();
+    [Entry(475, "G8435")] public static void OnGizmoDrawingSelected(StateMachine self) => self.OnGizmoDrawingSelected();
     [Entry(476, "G8436")] public static void OnCollisionBegins(StateMachine self, Collision? collisionInfo) => self.OnCollisionBegins(collisionInfo);
     [Entry(477, "G8437")] public static void OnCollisionContinues(StateMachine self, Collision? collisionInfo) => self.OnCollisionContinues(collisionInfo);
     [Entry(478, "G8438")] public static void OnCollisionEnds(StateMachine self, Collision? collisionInfo) => self.OnCollisionEnds(collisionInfo);
@@ -114,7 +114,7 @@ static partial class StateMachineEntries
     [Entry(491, "G8451")] public static void OnJointBreak2D(StateMachine self, Joint2D? brokenJoint) => self.OnJointBreak2D(brokenJoint);
     [Entry(492, "G8452")] public static void OnAnimatorMove(StateMachine self) => self.OnAnimatorMove();
     [Entry(493, "G8453")] public static void OnAnimatorIk(StateMachine self, int layerIndex) => self.OnAnimatorIk(layerIndex);
-    [Entry(494, "G8454")] public static void OnGui(StateMachine self) => self.OnGui();
-    [Entry(495, "G8455")] public static void DoBreakError(StateMachine self, string? error) => self.DoBreakError(error);
+    [Entry(494, "G8454")] public static void OnImmediateGui(StateMachine self) => self.OnImmediateGui();
+    [Entry(495, "G8455")] public static void BreakOnError(StateMachine self, string? error) => self.BreakOnError(error);
     [Entry(496, "G8456")] public static void OnOwnerDestroy(StateMachine self) => self.OnOwnerDestroy();
 }

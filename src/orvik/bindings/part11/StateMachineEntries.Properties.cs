@@ -18,7 +18,7 @@ static partial class StateMachineEntries
     [Entry(202, "G8090")] public static bool GetPreprocessed(StateMachine self) => self.Preprocessed;
     [Entry(203, "G8091")] public static void SetPreprocessed(StateMachine self, bool value) => self.Preprocessed = value;
     [Entry(204, "G8093")] public static StateMachine? GetHostMachine(StateMachine self) => self.HostMachine;
-    [Entry(205, "G8094")] public static string? GetLockPass(StateMachine self) => self.LockPass;
+    [Entry(205, "G8094")] public static string? GetLockPass(StateMachine self) => self.LockPassText;
     [Entry(206, "G8095")] public static bool GetLocked(StateMachine self) => self.Locked;
     [Entry(207, "G8096")] public static bool GetIsSubMachine(StateMachine self) => self.IsSubMachine;
     [Entry(208, "G8097")] public static StateMachine GetRootMachine(StateMachine self) => self.RootMachine;
@@ -150,8 +150,8 @@ static partial class StateMachineEntries
     [Entry(330, "G8264")] public static void SetHandleJointBreak(StateMachine self, bool value) => self.HandleJointBreak = value;
     [Entry(331, "G8266")] public static bool GetHandleJointBreak2D(StateMachine self) => self.HandleJointBreak2D;
     [Entry(332, "G8267")] public static void SetHandleJointBreak2D(StateMachine self, bool value) => self.HandleJointBreak2D = value;
-    [Entry(333, "G8269")] public static bool GetHandleGui(StateMachine self) => self.HandleGui;
-    [Entry(334, "G8270")] public static void SetHandleGui(StateMachine self, bool value) => self.HandleGui = value;
+    [Entry(333, "G8269")] public static bool GetHandleImmediateGui(StateMachine self) => self.HandleImmediateGui;
+    [Entry(334, "G8270")] public static void SetHandleGui(StateMachine self, bool value) => self.HandleImmediateGui = value;
     [Entry(335, "G8272")] public static bool GetHandlePhysicsStep(StateMachine self) => self.HandlePhysicsStep;
     [Entry(336, "G8273")] public static void SetHandlePhysicsStep(StateMachine self, bool value) => self.HandlePhysicsStep = value;
     [Entry(337, "G8275")] public static bool GetHandleLateFrame(StateMachine self) => self.HandleLateFrame;

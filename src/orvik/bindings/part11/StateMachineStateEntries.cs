@@ -74,7 +74,7 @@ static partial class StateMachineStateEntries
     [Entry(181, "G8067")] public static bool OnControllerHit(StateMachineState self, CharacterHit? collider) => self.OnControllerHit(collider);
     [Entry(182, "G8068")] public static bool OnJointBreak(StateMachineState self, float force) => self.OnJointBreak(force);
     [Entry(183, "G8069")] public static bool OnJointBreak2D(StateMachineState self, Joint2D? joint) => self.OnJointBreak2D(joint);
-    [Entry(184, "G8070")] public static void OnGui(StateMachineState self) => self.OnGui();
+    [Entry(184, "G8070")] public static void OnImmediateGui(StateMachineState self) => self.OnImmediateGui();
     [Entry(185, "G8071")] public static void FinishAction(StateMachineState self, StateMachineAction? action) => self.FinishAction(action!);
     [Entry(186, "G8072")] public static void OnExit(StateMachineState self) => self.OnExit();
     [Entry(187, "G8073")] public static void ResetLoopCount(StateMachineState self) => self.ResetLoopCount();

@@ -12,8 +12,8 @@ static partial class StateMachineArrayVariableEntries
     [Entry(17, "G10564")] public static object? GetRawValue(StateMachineArrayVariable self) => self.RawValue;
     [Entry(18, "G10565")] public static void SetRawValue(StateMachineArrayVariable self, object? value) => self.RawValue = value;
     [Entry(19, "G10566")] public static string GetObjectTypeName(StateMachineArrayVariable self) => self.ObjectTypeName;
-    [Entry(20, "G10567")] public static object?[] GetValues(StateMachineArrayVariable self) => self.Values;
-    [Entry(21, "G10568")] public static void SetValues(StateMachineArrayVariable self, object?[]? value) => self.Values = value!;
+    [Entry(20, "G10567")] public static object?[] GetElements(StateMachineArrayVariable self) => self.Elements;
+    [Entry(21, "G10568")] public static void SetElements(StateMachineArrayVariable self, object?[]? value) => self.Elements = value!;
     [Entry(22, "G10570")] public static int GetLength(StateMachineArrayVariable self) => self.Length;
     [Entry(23, "G10571")] public static StateMachineVariableKind GetTypeConstraint(StateMachineArrayVariable self) => self.TypeConstraint;
     [Entry(24, "G10572")] public static StateMachineVariableKind GetElementType(StateMachineArrayVariable self) => self.ElementType;
@@ -34,11 +34,11 @@ static partial class StateMachineArrayVariableEntries
     [Entry(39, "G10594")] public static void Init(StateMachineArrayVariable self) => self.Init();
     [Entry(40, "G10595")] public static object? Get(StateMachineArrayVariable self, int index) => self.Get(index);
     [Entry(41, "G10596")] public static void Set(StateMachineArrayVariable self, int index, object? value) => self.Set(index, value);
-    [Entry(42, "G10597")] public static void SetType(StateMachineArrayVariable self, StateMachineVariableKind newType) => self.SetType(newType);
+    [Entry(42, "G10597")] public static void ChangeElementType(StateMachineArrayVariable self, StateMachineVariableKind newType) => self.ChangeElementType(newType);
     [Entry(43, "G10598")] public static void SaveChanges(StateMachineArrayVariable self) => self.SaveChanges();
-    [Entry(44, "G10599")] public static void CopyValues(StateMachineArrayVariable self, StateMachineArrayVariable? source) => self.CopyValues(source!);
+    [Entry(44, "G10599")] public static void CopyElements(StateMachineArrayVariable self, StateMachineArrayVariable? source) => self.CopyElements(source!);
     [Entry(45, "G10600")] public static void Resize(StateMachineArrayVariable self, int newLength) => self.Resize(newLength);
-    [Entry(46, "G10601")] public static void InsertItem(StateMachineArrayVariable self, object? value, int index) => self.InsertItem(value, index);
+    [Entry(46, "G10601")] public static void Insert(StateMachineArrayVariable self, object? value, int index) => self.Insert(value, index);
     [Entry(47, "G10602")] public static void Reset(StateMachineArrayVariable self) => self.Reset();
     [Entry(48, "G10603")] public static StateMachineVariable Clone(StateMachineArrayVariable self) => self.Clone();
     [Entry(49, "G10604")] public static void Clear(StateMachineArrayVariable self) => self.Clear();

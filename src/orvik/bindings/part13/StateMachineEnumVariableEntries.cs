@@ -11,8 +11,8 @@ static partial class StateMachineEnumVariableEntries
     [Entry(53, "G10608", NewHandle = true)] public static StateMachineEnumVariable Copy(StateMachineEnumVariable? source) => new(source);
     [Entry(54, "G10609")] public static object? GetRawValue(StateMachineEnumVariable self) => self.RawValue;
     [Entry(55, "G10610")] public static void SetRawValue(StateMachineEnumVariable self, object? value) => self.RawValue = value;
-    [Entry(56, "G10611")] public static string? GetEnumName(StateMachineEnumVariable self) => self.EnumName;
-    [Entry(57, "G10612")] public static void SetEnumName(StateMachineEnumVariable self, string? value) => self.EnumName = value;
+    [Entry(56, "G10611")] public static string? GetEnumName(StateMachineEnumVariable self) => self.EnumTypeName;
+    [Entry(57, "G10612")] public static void SetEnumName(StateMachineEnumVariable self, string? value) => self.EnumTypeName = value;
     [Entry(58, "G10614")] public static StateMachineVariableKind GetVariableType(StateMachineEnumVariable self) => self.VariableType;
     [Entry(59, "G10615")] public static void Init(StateMachineEnumVariable self) => self.Init();
     [Entry(60, "G10616")] public static void ResetValue(StateMachineEnumVariable self) => self.ResetValue();
