@@ -135,10 +135,10 @@ public partial class StateMachine
         }
     }
 
-    /// <summary>Enters the start state. A machine not yet initialised is initialised first.</summary>
+    /// <summary>Enters the start state: once, or again after the machine finished. A machine not yet initialised is initialised first.</summary>
     public void Start()
     {
-        if (Started)
+        if (Started && !Finished)
             return;
         if (!Initialized)
             Init(Owner);
