@@ -89,6 +89,7 @@ public static class Engine
         SceneManager.Reset();
         Physics3D.Reset();
         Physics2D.Reset();
+        StateMachineRuntime.Reset();
         Application.Reset(hasFocus: true);
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
