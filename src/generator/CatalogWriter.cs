@@ -27,6 +27,30 @@ static class CatalogWriter
             }
         }
         s.AppendLine("    ];");
+        s.AppendLine();
+        s.AppendLine("    /// <summary>Every record type that crosses the block by struct handle.</summary>");
+        s.AppendLine("    public static readonly global::System.Type[] RecordTypes =");
+        s.AppendLine("    [");
+        var records = new System.Collections.Generic.SortedSet<string>(System.StringComparer.Ordinal);
+        foreach (var part in parts)
+        {
+            foreach (var entry in part)
+            {
+                if (entry is null)
+                    continue;
+                if (entry.Result.Kind == ShapeKind.Record)
+                    records.Add(entry.Result.FullNonNull);
+                foreach (var parameter in entry.Method.Parameters)
+                {
+                    var shape = ValueShape.Of(parameter.Type);
+                    if (shape.Kind == ShapeKind.Record)
+                        records.Add(shape.FullNonNull);
+                }
+            }
+        }
+        foreach (var record in records)
+            s.AppendLine($"        typeof({record}),");
+        s.AppendLine("    ];");
         s.AppendLine("}");
         return s.ToString();
     }

@@ -14,10 +14,24 @@ public struct RayHit
     // The hit collider's instance number; one that names no collider means no collider.
     public int colliderId;
 
-    /// <summary>(1 - (u + v), u, v) from the position inside the hit triangle; writing it keeps the vector's x and y as u and v.</summary>
+    /// <summary>The collider hit, or null when the id names none.</summary>
+    public readonly Collider? Collider => ColliderIndex.Find(colliderId);
+
+    public readonly RigidBody? RigidBody => Collider?.AttachedRigidBody;
+
+    public readonly ArticulationBody? ArticulationBody => Collider?.AttachedArticulationBody;
+
+    /// <summary>The transform of the body hit, else of the collider, else null.</summary>
+    public readonly Transform? Transform => RigidBody?.SceneObject?.Transform ?? Collider?.SceneObject?.Transform;
+
+    /// <summary>The weights of the hit point on the three corners of the triangle hit.</summary>
     public Vector3 BarycentricCoordinate
     {
-        readonly get => new(1f - (uv.x + uv.y), uv.x, uv.y);
-        set => uv = new Vector2(value.x, value.y);
+        readonly get
+        {
+            (float u, float v) = JitterValues.Split(uv);
+            return new Vector3(1f - (u + v), u, v);
+        }
+        set => uv = JitterValues.Vector2(value.y, value.z);
     }
 }

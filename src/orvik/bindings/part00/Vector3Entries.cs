@@ -30,7 +30,7 @@ static class Vector3Entries
     [Entry(1627, "G1627")] public static void SetY(ref Vector3 self, float value) => self.y = value;
     [Entry(1628, "G1628")] public static float GetZ(Vector3 self) => self.z;
     [Entry(1629, "G1629")] public static void SetZ(ref Vector3 self, float value) => self.z = value;
-    [Entry(1630, "G1631")] public static string Serialized(Vector3 v) => KilnEngine.Orvik.KilnExtensionMethods.Serialize(v);
+    [Entry(1630, "G1631")] public static string Serialized(Vector3 v) => KilnExtensionMethods.Serialize(v);
     [Entry(1631, "G1632")] public static Vector3 Slerp(Vector3 a, Vector3 b, float t) => Vector3.Slerp(a, b, t);
     [Entry(1632, "G1633")] public static Vector3 SlerpUnclamped(Vector3 a, Vector3 b, float t) => Vector3.SlerpUnclamped(a, b, t);
     [Entry(1633, "G1634")] public static void OrthoNormalize(ref Vector3 normal, ref Vector3 tangent) => Vector3.OrthoNormalize(ref normal, ref tangent);
