@@ -90,5 +90,7 @@ static class CullingAndContactEntries
     [Entry(72, "G3531")] public static Vector3 GetContactPoint(ContactPoint self) => self.point;
     [Entry(73, "G3532")] public static Vector3 GetContactNormal(ContactPoint self) => self.normal;
     [Entry(74, "G3533")] public static Vector3 GetContactImpulse(ContactPoint self) => self.impulse;
+    [Entry(75, "G3534")] public static Collider? GetThisCollider(ContactPoint self) => self.ThisCollider;
+    [Entry(76, "G3535")] public static Collider? GetOtherCollider(ContactPoint self) => self.OtherCollider;
     [Entry(77, "G3536")] public static float GetSeparation(ContactPoint self) => self.separation;
 }
