@@ -3,4 +3,11 @@ namespace KilnEngine;
 /// <summary>A face of a cube map.</summary>
 public enum CubeMapFace
 {
+    Unknown = -1,
+    PositiveX = 0,
+    NegativeX = 1,
+    PositiveY = 2,
+    NegativeY = 3,
+    PositiveZ = 4,
+    NegativeZ = 5,
 }
