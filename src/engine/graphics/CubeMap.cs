@@ -65,6 +65,9 @@ public class CubeMap : Texture
         }
     }
 
+    /// <summary>Every level is loaded at once on this device: a requested level is kept and always loaded.</summary>
+    public int RequestedMipmapLevel { get; set; }
+
     int Side(int level) => Math.Max(1, size >> level);
 
     public override int Width { get => size; set => throw new NotSupportedException("The size of a cube map is fixed."); }
