@@ -35,6 +35,12 @@ public partial class Texture
     public static bool StreamingForceLoadAll { get; set; }
     public static bool StreamingDropUnusedMips { get; set; }
 
+    /// <summary>Live textures of every kind.</summary>
+    public static int LiveCount => byInstanceId.Count;
+
+    /// <summary>Streaming debug values for materials: no texture streams here, so there is nothing to set.</summary>
+    public static void SetStreamingTextureMaterialDebugProperties() { }
+
     /// <summary>Creation off the main thread is not allowed: every texture needs the main thread's context.</summary>
     public static bool AllowThreadedTextureCreation { get; set; }
 }

@@ -199,4 +199,20 @@ public sealed partial class CommandBuffer
         c.A = nameId;
         Add(c);
     }
+
+    /// <summary>The render-target-format forms: the format with its colour mode becomes a graphics format.</summary>
+    public void GetTemporaryRT(int nameId, int width, int height, int depth, TextureFilter filter, RenderTargetFormat format,
+        RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1, bool randomWrite = false)
+    {
+        if (format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap)
+        {
+            GetTemporaryRT(nameId, width, height, depth == 0 ? 24 : depth, filter, PixelFormat.None, antiAliasing);
+            return;
+        }
+        GetTemporaryRT(nameId, width, height, depth, filter, TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb), antiAliasing);
+    }
+
+    public void GetTemporaryRTArray(int nameId, int width, int height, int slices, int depth, TextureFilter filter, RenderTargetFormat format,
+        RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
+        GetTemporaryRTArray(nameId, width, height, slices, depth, filter, TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb), antiAliasing);
 }

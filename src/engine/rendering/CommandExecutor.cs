@@ -225,6 +225,18 @@ static class CommandExecutor
     {
         if (buffer.ObjectAt(c.Object0) is not Mesh { IsAlive: true } mesh || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
+        if (c.E == 1)
+        {
+            int instances = c.D;
+            if (buffer.ObjectAt(c.Object2) is GpuBuffer { Released: false } arguments)
+            {
+                Span<uint> counts = stackalloc uint[2];
+                arguments.GetBytes(c.F, System.Runtime.InteropServices.MemoryMarshal.AsBytes(counts));
+                instances = (int)Math.Min(counts[1], 1u << 20);
+            }
+            DrawExecutor.Draw(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Matrix = Matrix4.Identity, Properties = buffer.SheetAt(c.C), Instances = instances });
+            return;
+        }
         ReadOnlySpan<Matrix4> matrices = MemoryMarshal.Cast<float, Matrix4>(buffer.DataAt(c.Data, c.DataCount));
         PropertySheet? sheet = buffer.SheetAt(c.C);
         foreach (ref readonly Matrix4 m in matrices)
@@ -235,6 +247,13 @@ static class CommandExecutor
     {
         if (buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
+        int vertices = c.D, instances = c.E;
+        if (buffer.ObjectAt(c.Object2) is GpuBuffer { Released: false } arguments)
+        {
+            Span<uint> counts = stackalloc uint[2];
+            arguments.GetBytes(c.F, System.Runtime.InteropServices.MemoryMarshal.AsBytes(counts));
+            (vertices, instances) = ((int)Math.Min(counts[0], 1u << 24), (int)Math.Min(counts[1], 1u << 20));
+        }
         DrawExecutor.Draw(gl, new DrawRecord
         {
             Material = material,
@@ -242,8 +261,8 @@ static class CommandExecutor
             Matrix = MatrixAt(buffer, c.Data),
             Properties = buffer.SheetAt(c.C),
             ProceduralTopology = (MeshTopology)c.A,
-            ProceduralVertexCount = c.D,
-            Instances = c.E,
+            ProceduralVertexCount = vertices,
+            Instances = instances,
             SubMesh = -1,
         });
     }
@@ -341,8 +360,13 @@ static class CommandExecutor
 
     static void ReadBack(CommandBuffer buffer, in RecordedCommand c)
     {
+        if (c.C == -1)
+        {
+            GpuReadback.Request(buffer.ObjectAt(c.Object0) as GpuBuffer, c.A, c.B, buffer.ObjectAt(c.Object1) as ActionGpuReadbackCallback);
+            return;
+        }
         if (buffer.ObjectAt(c.Object0) is not Texture { IsAlive: true } texture)
             return;
-        GpuReadback.Request(texture, c.A, c.B, c.C, c.D, c.E, (int)c.X, (int)c.Y, (PixelFormat)c.F, buffer.ObjectAt(c.Object1) as Action<GpuReadbackRequest>);
+        GpuReadback.Request(texture, c.A, c.B, c.C, c.D, c.E, (int)c.X, (int)c.Y, (PixelFormat)c.F, buffer.ObjectAt(c.Object1) as ActionGpuReadbackCallback);
     }
 }

@@ -26,7 +26,7 @@ public static class GpuReadback
     /// and calls <paramref name="done"/> with the request.
     /// </summary>
     public static GpuReadbackRequest Request(Texture texture, int mip, int x, int width, int y, int height, int z, int depth, PixelFormat format,
-        Action<GpuReadbackRequest>? done)
+        ActionGpuReadbackCallback? done)
     {
         var result = new Result { Width = width, Height = height, Depth = depth };
         var request = new GpuReadbackRequest { pointer = ++next, version = 1 };
@@ -39,6 +39,27 @@ public static class GpuReadback
         {
             result.HasError = true;
             result.Error = e.Message;
+        }
+        done?.Invoke(request);
+        return request;
+    }
+
+    /// <summary>Reads <paramref name="size"/> bytes from byte <paramref name="offset"/> of a buffer now and calls <paramref name="done"/>.</summary>
+    public static GpuReadbackRequest Request(GpuBuffer? buffer, int size, int offset, ActionGpuReadbackCallback? done)
+    {
+        var result = new Result { Width = size, Height = 1, Depth = 1 };
+        var request = new GpuReadbackRequest { pointer = ++next, version = 1 };
+        results[request.pointer] = result;
+        if (buffer is null || buffer.Released || (long)offset + size > (long)buffer.Count * buffer.Stride)
+        {
+            result.HasError = true;
+            result.Error = buffer is null ? "no buffer to read" : $"{size} bytes from {offset} lie outside the buffer of {buffer.Count * buffer.Stride}";
+        }
+        else
+        {
+            var all = new byte[buffer.Count * buffer.Stride];
+            buffer.GetData<byte>(all.AsSpan(0, all.Length / buffer.Stride * buffer.Stride), 0);
+            result.Data = all.AsSpan(offset, size).ToArray();
         }
         done?.Invoke(request);
         return request;

@@ -59,4 +59,13 @@ public static class ShaderGlobals
         keywords.Clear();
         KeywordVersion++;
     }
+
+    /// <summary>A keyword record names its text by the text's property number.</summary>
+    public static GlobalKeyword Keyword(string text) => new() { name = ShaderProperties.ToId(text ?? throw new ArgumentNullException(nameof(text))) };
+
+    public static string TextOf(in GlobalKeyword keyword) =>
+        ShaderProperties.NameOf(keyword.name) ?? throw new ArgumentException($"Keyword record {keyword.name} names no keyword text.");
+
+    public static string TextOf(in LocalKeyword keyword) =>
+        ShaderProperties.NameOf(keyword.name) ?? throw new ArgumentException($"Keyword record {keyword.name} names no keyword text.");
 }

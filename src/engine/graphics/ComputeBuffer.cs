@@ -1,0 +1,7 @@
+namespace KilnEngine;
+
+/// <summary>A buffer for compute work and indirect arguments.</summary>
+public sealed class ComputeBuffer(int count, int stride, ComputeBufferKind kind = default) : GpuBuffer(count, stride)
+{
+    public ComputeBufferKind Kind { get; } = kind;
+}
