@@ -56,7 +56,7 @@ public sealed class GpuTexture
     };
 
     /// <summary>The render texture behind it, for drawing into; a view of a 2D texture or cube map cannot be drawn into.</summary>
-    internal RenderTexture RenderTarget =>
+    public RenderTexture RenderTarget =>
         Texture as RenderTexture ?? throw new InvalidOperationException($"{Texture} cannot be rendered into: only render textures can.");
 
     static GpuTexture? active;

@@ -130,5 +130,15 @@ public static partial class Graphics
     /// <summary>Waiting on a fence: commands run in order on this device, so there is nothing to wait for.</summary>
     public static void WaitOnFence(GraphicsFence fence, SynchronisationStageFlags stages = default) => GraphicsDevice.Require("Waiting on a fence");
 
+    /// <summary>Random-write (image and storage) targets need compute support, which is beyond the 3.3 baseline.</summary>
+    public static void SetRandomWriteTarget(int index, object? target)
+    {
+        if (index < 0 || index > 7)
+            throw new ArgumentOutOfRangeException(nameof(index), $"A random-write target index is 0 to 7, not {index}.");
+        GraphicsDevice.Require("Setting a random-write target");
+        if (!GraphicsDevice.SupportsCompute)
+            throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
+    }
+
     public static void ClearRandomWriteTargets() => GraphicsDevice.Require("Clearing random-write targets");
 }
