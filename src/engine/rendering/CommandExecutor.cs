@@ -16,6 +16,8 @@ static class CommandExecutor
     static readonly Dictionary<int, RenderTexture> temporaries = [];
     static readonly List<(int NameId, RenderTexture Texture, int Depth)> madeHere = [];
     static int depth;
+    // Set while the last target set named a destroyed texture: what follows was meant for it and is skipped.
+    static bool targetGone;
 
     internal static void Execute(CommandBuffer buffer)
     {
@@ -25,6 +27,7 @@ static class CommandExecutor
         CubeMapFace savedFace = RenderTargets.ActiveFace;
         DrawMatrices savedMatrices = DrawMatrices.Active;
         depth++;
+        targetGone = false;
         try
         {
             Run(gl, buffer);
@@ -57,6 +60,8 @@ static class CommandExecutor
             RecordedCommand c = commands[i];
             if (c.Kind != CommandKind.DrawMesh)
                 DrawBatcher.Flush(gl);
+            if (targetGone && DrawsIntoTarget(c.Kind))
+                continue;
             switch (c.Kind)
             {
                 case CommandKind.DrawMesh: DrawMesh(gl, buffer, c, commands, i); break;
@@ -127,6 +132,9 @@ static class CommandExecutor
         }
     }
 
+    static bool DrawsIntoTarget(CommandKind kind) => kind is CommandKind.Clear or CommandKind.DrawMesh or CommandKind.DrawInstanced
+        or CommandKind.DrawProcedural or CommandKind.Viewport or CommandKind.Scissor;
+
     static Matrix4 MatrixAt(CommandBuffer buffer, int start) => MemoryMarshal.Read<Matrix4>(MemoryMarshal.AsBytes(buffer.DataAt(start, 16)));
 
     /// <summary>The texture an id names now: a live texture, a temporary or global texture by property id, or the camera target (null).</summary>
@@ -154,7 +162,10 @@ static class CommandExecutor
 
     static void SetTarget(GL gl, in RecordedCommand c)
     {
-        if (c.Target0.kind == BuiltinTargetKind.CurrentActive || IsGone(c.Target0))
+        if (c.Target0.kind == BuiltinTargetKind.CurrentActive)
+            return;
+        targetGone = IsGone(c.Target0);
+        if (targetGone)
             return;
         Texture? target = Resolve(c.Target0);
         if (target is not null and not RenderTexture)
