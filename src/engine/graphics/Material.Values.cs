@@ -124,4 +124,16 @@ public partial class Material
         get => GetColor(ShaderProperties.Color);
         set => SetColor(ShaderProperties.Color, value);
     }
+
+    public void SetColorArray(int id, Color[] values) =>
+        Values.SetVectorArray(id, System.Runtime.InteropServices.MemoryMarshal.Cast<Color, Vector4>((values ?? throw new ArgumentNullException(nameof(values))).AsSpan()));
+
+    public Vector4[]? GetVectorArray(int id) => Values.GetArray(id) is { } f ? System.Runtime.InteropServices.MemoryMarshal.Cast<float, Vector4>(f).ToArray() : null;
+
+    public Color[]? GetColorArray(int id) => Values.GetArray(id) is { } f ? System.Runtime.InteropServices.MemoryMarshal.Cast<float, Color>(f).ToArray() : null;
+
+    public Matrix4[]? GetMatrixArray(int id) => Values.GetArray(id) is { } f ? System.Runtime.InteropServices.MemoryMarshal.Cast<float, Matrix4>(f).ToArray() : null;
+
+    /// <summary>The buffer behind a buffer property, or null.</summary>
+    public GpuBuffer? GetBuffer(int id) => Values.TryGet(id, out PropertyValue v) ? v.Reference as GpuBuffer : null;
 }
