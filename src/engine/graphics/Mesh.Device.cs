@@ -116,6 +116,31 @@ public partial class Mesh
 
     unsafe void WriteVertices(GL gl)
     {
+        VertexAttributeDesc[] layout = FillInterleaved();
+        int floatsPerVertex = 0;
+        foreach (VertexAttributeDesc a in layout)
+            floatsPerVertex += a.dimension;
+        int needed = floatsPerVertex * vertices.Count;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        fixed (float* p = interleaved)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(needed * sizeof(float)), p, BufferUsageARB.DynamicDraw);
+        for (uint location = 0; location < 14; location++)
+            gl.DisableVertexAttribArray(location);
+        uint stride = (uint)(floatsPerVertex * sizeof(float));
+        int offset = 0;
+        foreach (VertexAttributeDesc a in layout)
+        {
+            uint location = (uint)a.attribute;
+            gl.EnableVertexAttribArray(location);
+            gl.VertexAttribPointer(location, a.dimension, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+            offset += a.dimension;
+        }
+        hasColorsUploaded = colors.Count > 0;
+    }
+
+    /// <summary>Writes the vertices interleaved into the staging array; returns the layout.</summary>
+    VertexAttributeDesc[] FillInterleaved()
+    {
         VertexAttributeDesc[] layout = GetVertexAttributes();
         int floatsPerVertex = 0;
         foreach (VertexAttributeDesc a in layout)
@@ -147,21 +172,7 @@ public partial class Mesh
                 }
             }
         }
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        fixed (float* p = interleaved)
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(needed * sizeof(float)), p, BufferUsageARB.DynamicDraw);
-        for (uint location = 0; location < 14; location++)
-            gl.DisableVertexAttribArray(location);
-        uint stride = (uint)(floatsPerVertex * sizeof(float));
-        int offset = 0;
-        foreach (VertexAttributeDesc a in layout)
-        {
-            uint location = (uint)a.attribute;
-            gl.EnableVertexAttribArray(location);
-            gl.VertexAttribPointer(location, a.dimension, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
-            offset += a.dimension;
-        }
-        hasColorsUploaded = colors.Count > 0;
+        return layout;
     }
 
     void Put3(ref int at, Vector3 v)

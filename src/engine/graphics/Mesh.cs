@@ -29,6 +29,7 @@ public partial class Mesh : EngineObject
         for (int i = 0; i < UvChannels; i++)
             uvs[i] = [];
         subMeshes.Add(default);
+        Register();
     }
 
     /// <summary>Raised by every change of vertex data or indices.</summary>
