@@ -43,6 +43,19 @@ public partial class Shader : EngineObject
 
     public static int MaximumChunksOverride { get; set; }
 
+    /// <summary>The render pipeline that shaders and tags are chosen for; one pipeline here, named by content as it likes.</summary>
+    public static string GlobalRenderPipeline { get; set; } = "";
+
+    /// <summary>Shaders this one draws with for special passes: none here, every shader is complete.</summary>
+    public Shader? GetDependency(string? name) => null;
+
+    public string FindPassTagValue(int subShaderIndex, int passIndex, string tag)
+    {
+        if (subShaderIndex != 0)
+            throw new ArgumentOutOfRangeException(nameof(subShaderIndex), $"Shader {Name} has one sub-shader, 0, not {subShaderIndex}.");
+        return FindPassTagValue(passIndex, tag);
+    }
+
     public int PassCount => source.Passes.Count;
 
     /// <summary>One sub-shader per shader here: every pass belongs to sub-shader 0.</summary>

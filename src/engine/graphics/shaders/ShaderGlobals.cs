@@ -68,4 +68,21 @@ public static class ShaderGlobals
 
     public static string TextOf(in LocalKeyword keyword) =>
         ShaderProperties.NameOf(keyword.name) ?? throw new ArgumentException($"Keyword record {keyword.name} names no keyword text.");
+
+    public static GlobalKeyword[] EnabledKeywordRecords()
+    {
+        var all = new GlobalKeyword[keywords.Count];
+        int i = 0;
+        foreach (string k in keywords)
+            all[i++] = Keyword(k);
+        return all;
+    }
+
+    public static GlobalKeyword[] AllKeywordRecords()
+    {
+        var all = new GlobalKeyword[everKnown.Count];
+        for (int i = 0; i < all.Length; i++)
+            all[i] = Keyword(everKnown[i]);
+        return all;
+    }
 }

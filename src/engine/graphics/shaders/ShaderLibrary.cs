@@ -57,6 +57,13 @@ public static class ShaderLibrary
         }
     }
 
+    /// <summary>Compiles every pass of every library shader now.</summary>
+    public static void WarmUpAll()
+    {
+        foreach (string name in Names)
+            Get(name).WarmUp();
+    }
+
     /// <summary>The library shader of a name that must exist.</summary>
     public static Shader Get(string name) => Find(name) ?? throw new ArgumentException($"There is no shader named {name}.", nameof(name));
 

@@ -10,4 +10,8 @@ public sealed record ShaderPropertyInfo(
     string DefaultTexture,
     Vector2 Range,
     ShaderPropertyFlags Flags,
-    string[] Attributes);
+    string[] Attributes)
+{
+    /// <summary>Texture properties here are 2D textures; other kinds have none.</summary>
+    public TextureShape TextureDimension => Kind == ShaderPropertyKind.Texture ? TextureShape.Tex2D : TextureShape.None;
+}

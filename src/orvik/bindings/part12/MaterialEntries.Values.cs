@@ -90,14 +90,14 @@ static partial class MaterialEntries
     [Entry(735, "G9811")] public static Vector4[]? GetVectorArray(Material self, int nameId) => self.GetVectorArray(nameId);
     [Entry(736, "G9812")] public static Matrix4[]? GetMatrixArrayNamed(Material self, string name) => self.GetMatrixArray(Shader.PropertyToId(name));
     [Entry(737, "G9813")] public static Matrix4[]? GetMatrixArray(Material self, int nameId) => self.GetMatrixArray(nameId);
-    [Entry(738, "G9814")] public static void GetFloatListNamed(Material self, string name, List<float> values) => Fill(values, self.GetFloatArray(Shader.PropertyToId(name)));
-    [Entry(739, "G9815")] public static void GetFloatList(Material self, int nameId, List<float> values) => Fill(values, self.GetFloatArray(nameId));
-    [Entry(740, "G9816")] public static void GetColorListNamed(Material self, string name, List<Color> values) => Fill(values, self.GetColorArray(Shader.PropertyToId(name)));
-    [Entry(741, "G9817")] public static void GetColorList(Material self, int nameId, List<Color> values) => Fill(values, self.GetColorArray(nameId));
-    [Entry(742, "G9818")] public static void GetVectorListNamed(Material self, string name, List<Vector4> values) => Fill(values, self.GetVectorArray(Shader.PropertyToId(name)));
-    [Entry(743, "G9819")] public static void GetVectorList(Material self, int nameId, List<Vector4> values) => Fill(values, self.GetVectorArray(nameId));
-    [Entry(744, "G9820")] public static void GetMatrixListNamed(Material self, string name, List<Matrix4> values) => Fill(values, self.GetMatrixArray(Shader.PropertyToId(name)));
-    [Entry(745, "G9821")] public static void GetMatrixList(Material self, int nameId, List<Matrix4> values) => Fill(values, self.GetMatrixArray(nameId));
+    [Entry(738, "G9814")] public static void GetFloatListNamed(Material self, string name, List<float> values) => Arrays.Fill(values, self.GetFloatArray(Shader.PropertyToId(name)));
+    [Entry(739, "G9815")] public static void GetFloatList(Material self, int nameId, List<float> values) => Arrays.Fill(values, self.GetFloatArray(nameId));
+    [Entry(740, "G9816")] public static void GetColorListNamed(Material self, string name, List<Color> values) => Arrays.Fill(values, self.GetColorArray(Shader.PropertyToId(name)));
+    [Entry(741, "G9817")] public static void GetColorList(Material self, int nameId, List<Color> values) => Arrays.Fill(values, self.GetColorArray(nameId));
+    [Entry(742, "G9818")] public static void GetVectorListNamed(Material self, string name, List<Vector4> values) => Arrays.Fill(values, self.GetVectorArray(Shader.PropertyToId(name)));
+    [Entry(743, "G9819")] public static void GetVectorList(Material self, int nameId, List<Vector4> values) => Arrays.Fill(values, self.GetVectorArray(nameId));
+    [Entry(744, "G9820")] public static void GetMatrixListNamed(Material self, string name, List<Matrix4> values) => Arrays.Fill(values, self.GetMatrixArray(Shader.PropertyToId(name)));
+    [Entry(745, "G9821")] public static void GetMatrixList(Material self, int nameId, List<Matrix4> values) => Arrays.Fill(values, self.GetMatrixArray(nameId));
     [Entry(746, "G9822")] public static void SetTextureOffsetNamed(Material self, string name, Vector2 value) => self.SetTextureOffset(Shader.PropertyToId(name), value);
     [Entry(747, "G9823")] public static void SetTextureOffset(Material self, int nameId, Vector2 value) => self.SetTextureOffset(nameId, value);
     [Entry(748, "G9824")] public static void SetTextureScaleNamed(Material self, string name, Vector2 value) => self.SetTextureScale(Shader.PropertyToId(name), value);
@@ -107,11 +107,4 @@ static partial class MaterialEntries
     [Entry(752, "G9828")] public static Vector2 GetTextureScaleNamed(Material self, string name) => self.GetTextureScale(Shader.PropertyToId(name));
     [Entry(753, "G9829")] public static Vector2 GetTextureScale(Material self, int nameId) => self.GetTextureScale(nameId);
 
-    // Reads into a caller's list: cleared, then filled (left empty when the property holds no array).
-    static void Fill<T>(List<T> into, T[]? values)
-    {
-        into.Clear();
-        if (values is not null)
-            into.AddRange(values);
-    }
 }
