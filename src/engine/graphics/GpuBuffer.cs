@@ -50,6 +50,19 @@ public class GpuBuffer
             throw new InvalidOperationException($"Buffer {Name} has been released.");
     }
 
+    /// <summary>Writes this buffer's counter as a 32-bit number into <paramref name="destination"/> at byte <paramref name="offset"/>.</summary>
+    public static void CopyCount(GpuBuffer source, GpuBuffer destination, int offset)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        source.RequireLive();
+        destination.RequireLive();
+        if (offset < 0 || offset % 4 != 0 || (long)offset + 4 > destination.shadow.Length)
+            throw new ArgumentOutOfRangeException(nameof(offset), $"A counter at byte {offset} does not fit a buffer of {destination.shadow.Length} bytes (4-byte steps).");
+        BitConverter.TryWriteBytes(destination.shadow.AsSpan(offset), source.counter);
+        destination.dirty = true;
+    }
+
     /// <summary>Writes <paramref name="data"/> at element <paramref name="bufferStart"/>, checked against the size.</summary>
     public void SetData<T>(ReadOnlySpan<T> data, int bufferStart = 0) where T : unmanaged
     {
