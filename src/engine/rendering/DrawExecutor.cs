@@ -66,7 +66,24 @@ public static class DrawExecutor
             mesh.DrawSubMesh(gl, draw.SubMesh, instances);
             return;
         }
-        DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralVertexCount, instances);
+        if (draw.ProceduralIndices is { } indices)
+            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralVertexCount, instances);
+        else
+            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralVertexCount, instances);
+    }
+
+    /// <summary>Vertices made by the shader, drawn through a buffer of 16-bit (stride 2) or 32-bit indices.</summary>
+    internal static unsafe void DrawIndexed(GL gl, MeshTopology topology, GraphicsBuffer indices, int count, int instances)
+    {
+        if (count == 0 || indices.Released)
+            return;
+        uint name = (uint)indices.NativeBufferPointer;
+        BindEmptyVertexArray(gl);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, name);
+        gl.DrawElementsInstanced(Primitive(topology), (uint)count, indices.Stride == 2 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt,
+            null, (uint)Math.Max(1, instances));
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, 0);
+        GraphicsDevice.CountDraw();
     }
 
     /// <summary>Vertices with no buffer behind them: the shader makes them from their number.</summary>
@@ -74,15 +91,20 @@ public static class DrawExecutor
     {
         if (vertexCount == 0)
             return;
+        BindEmptyVertexArray(gl);
+        PrimitiveType primitive = Primitive(topology);
+        gl.DrawArraysInstanced(primitive, 0, (uint)vertexCount, (uint)Math.Max(1, instances));
+        GraphicsDevice.CountDraw();
+    }
+
+    internal static void BindEmptyVertexArray(GL gl)
+    {
         if (emptyVertexArray == 0 || !ReferenceEquals(emptyOwner, gl))
         {
             emptyVertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
             emptyOwner = gl;
         }
         GraphicsDevice.BindVertexArray(gl, emptyVertexArray);
-        PrimitiveType primitive = Primitive(topology);
-        gl.DrawArraysInstanced(primitive, 0, (uint)vertexCount, (uint)Math.Max(1, instances));
-        GraphicsDevice.CountDraw();
     }
 
     internal static PrimitiveType Primitive(MeshTopology topology) => topology switch

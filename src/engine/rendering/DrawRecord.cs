@@ -20,6 +20,8 @@ public struct DrawRecord
     public int InstanceMatrixCount;
     public MeshTopology ProceduralTopology;
     public int ProceduralVertexCount;
+    /// <summary>Indices (16- or 32-bit) that the procedural vertices are drawn through, when set.</summary>
+    public GraphicsBuffer? ProceduralIndices;
     public int Layer;
     public ShadowCastingMode ShadowCasting;
     public bool ReceiveShadows;

@@ -7,7 +7,7 @@ namespace NativeScript;
 sealed class GraphicsService;
 
 [Entries(Part = 9)]
-static class GraphicsEntries
+static partial class GraphicsEntries
 {
     [Entry(1517, "G5729", NewHandle = true)] public static GraphicsService New() => new();
     [Entry(1518, "G5730")] public static ColorGamut GetActiveColorGamut() => Graphics.ActiveColorGamut;
