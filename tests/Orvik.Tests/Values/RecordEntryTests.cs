@@ -139,7 +139,7 @@ public unsafe class RecordEntryTests
         Assert.Equal((BuiltinTargetKind.None, -1, 0, CubeMapFace.Unknown), (noTexture.kind, noTexture.propertyNumber, noTexture.instanceNumber, noTexture.cubeFace));
         int numbered = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 2008))(77);
         Assert.Equal("Type ShaderProperty NameID 77 InstanceID 0 BufferPointer 0 MipLevel 0 CubeFace Unknown DepthSlice 0", Text(((delegate* unmanaged[Cdecl]<int, int>)P(0, 2015))(numbered)));
-        int texture = Bindings.ObjectStore.Store(new RenderTexture());
+        int texture = Bindings.ObjectStore.Store(new RenderTexture(4, 4, 0));
         Assert.Equal(BuiltinTargetKind.RenderTexture, Record<RenderTargetId>(((delegate* unmanaged[Cdecl]<int, int>)P(0, 2011))(texture)).kind);
     }
 
