@@ -48,6 +48,8 @@ public static class Engine
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
         Application.Connect();
+        Audio.Start(started.Steps, hasWindow: window is not null);
+        Video.Start(started.Steps);
         loop = started;
         return started;
     }
@@ -70,6 +72,8 @@ public static class Engine
         }
         finally
         {
+            Video.Stop();
+            Audio.Stop();
             loop.End();
             loop = null;
             Application.Disconnect();
@@ -92,6 +96,7 @@ public static class Engine
         SceneManager.Reset();
         Physics3D.Reset();
         Physics2D.Reset();
+        StateMachineRuntime.Reset();
         Application.Reset(hasFocus: true);
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }

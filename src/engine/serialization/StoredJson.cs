@@ -156,7 +156,7 @@ public static class StoredJson
         if (kind == StoredFieldKind.Reference)
         {
             int id = element.ValueKind == JsonValueKind.Object && element.TryGetProperty(ReferenceKey, out JsonElement number) ? number.GetInt32() : 0;
-            EngineObject? found = id == 0 ? null : EngineObject.FindByInstanceId(id);
+            EngineObject? found = id == 0 ? null : EngineObject.ObjectWithInstanceId(id);
             return found is not null && type.IsInstanceOfType(found) ? found : null;
         }
         if (element.ValueKind == JsonValueKind.Null)
