@@ -104,6 +104,7 @@ public unsafe class PreferenceEntryTests : SceneTest
     public override void Dispose()
     {
         base.Dispose();
+        ApplicationPaths.UseDefaultSettingsFile();
         try
         {
             Directory.Delete(folder, recursive: true);
