@@ -12,8 +12,8 @@ public static partial class ResourcesSystem
 {
     public const string AssetFolder = "assets/Levels/resourcesassetbundle/";
 
-    /// <summary>The archive password, read from the settings when this class is first used.</summary>
-    public static byte[] key = ArchiveKeys.Read(ArchiveKeys.SettingsPath(ApplicationPaths.AssetsPath)).Password;
+    /// <summary>The archive password, read from the settings with the salt when this class is first used.</summary>
+    public static byte[] key = ReadKeys();
 
     public static AssetArchive? levelscontentAssetArchive;
     public static bool useLevelAssetArchive = true;
@@ -110,6 +110,14 @@ public static partial class ResourcesSystem
         foreach (var name in archive.GetAllAssetNames())
             text.Append(name).Append("\\n");
         return text.ToString();
+    }
+
+    static byte[] ReadKeys()
+    {
+        var (password, salt) = ArchiveKeys.Read(ArchiveKeys.SettingsPath(ApplicationPaths.AssetsPath));
+        if (Cipher.salt.Length == 0)
+            Cipher.salt = salt;
+        return password;
     }
 
     /// <summary>Back to the state of a process that has loaded nothing.</summary>
