@@ -105,6 +105,8 @@ public static class BundleAssetDictionary
     {
         foreach (var name in LoadedAssetArchives())
             UnloadAssetArchive(name);
+        foreach (var archive in loadedAssetArchives)
+            archive.Unload(true);
         loadedAssetArchives.Clear();
     }
 }
