@@ -33,7 +33,8 @@ static class BootScene
         // The host shell. The boot component's object survives scene loads.
         var host = Add("Orvik");
         host.AddComponent<BootScript>();
-        host.AddComponent<KilnMain>();
+        // The packaged archive's size is a fact of the build, recorded beside the archive.
+        host.AddComponent<KilnMain>().StreamingAssetsSize = StreamingAssetsReader.BuildSize();
         host.AddComponent<KilnRender>();
         host.AddComponent<KilnInputs>();
         host.AddComponent<KilnCursors>();
