@@ -21,6 +21,8 @@ static class BootScene
 
     public static void Build()
     {
+        // What asset archives may hold is known before any component can load one.
+        ArchiveLoaders.Register();
         var objects = new List<SceneObject>();
         SceneObject Add(string name)
         {
