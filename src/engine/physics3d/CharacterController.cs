@@ -26,6 +26,9 @@ public class CharacterController : Collider
     // A move is cut into at most this many slides along the surfaces it meets.
     const int SlideLimit = 4;
 
+    // Metres past the skin within which a surface below still counts as ground.
+    const float GroundProbe = 0.01f;
+
     public Vector3 Velocity { get; private set; }
 
     public bool IsGrounded => (CollisionFlags & CharacterCollisionFlags.Below) != 0;
@@ -225,14 +228,17 @@ public class CharacterController : Collider
             if (length < 1e-6f)
                 break;
             JVector direction = delta * (1f / length);
+            // Up and down legs look a little further than the skin: a floor that the skin just reaches, give or
+            // take rounding, is still stood on.
+            float reach = length + skinWidth + (across ? 0 : GroundProbe);
             // A surface the move leaves behind (touching, but facing along the move) does not stop it.
-            if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, length + skinWidth, Filter, out RayHit hit)
+            if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, reach, Filter, out RayHit hit)
                 || hit.normal.ToJitter() * direction > -1e-3f)
             {
                 position += delta;
                 break;
             }
-            float go = MathF.Max(hit.distance - skinWidth, 0);
+            float go = Math.Clamp(hit.distance - skinWidth, 0, length);
             position += direction * go;
             travelled += go;
             JVector normal = hit.normal.ToJitter();

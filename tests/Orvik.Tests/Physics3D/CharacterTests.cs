@@ -46,4 +46,38 @@ public unsafe class CharacterTests : PhysicsTest
         Assert.InRange(walker.Transform.Position.z, 1.4f, 1.7f);
         Assert.InRange(walker.Transform.Position.y, 0.95f, 1.1f);
     }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.35f)]
+    public void A_step_lower_than_the_offset_is_climbed_and_stood_on(float height)
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        Box("step", new Vector3(0, height / 2, 3), new Vector3(4, height, 2));
+        SceneObject walker = Walker(new Vector3(0, 1.1f, 0));
+        for (int i = 0; i < 35; i++)
+            Move(walker, new Vector3(0, -0.2f, 0.1f));
+        // On top of the step, the skin above it.
+        Assert.InRange(walker.Transform.Position.z, 3.4f, 3.6f);
+        Assert.InRange(walker.Transform.Position.y, 1 + height + 0.05f, 1 + height + 0.1f);
+        Assert.True(walker.GetComponent<CharacterController>()!.IsGrounded);
+    }
+
+    [Fact]
+    public void A_simple_move_on_flat_ground_stays_grounded_every_frame()
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        SceneObject walker = Walker(new Vector3(0, 1.1f, 0));
+        var controller = walker.GetComponent<CharacterController>()!;
+        var simpleMove = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 540);
+        int ungrounded = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            Frame(0.02f);
+            if (simpleMove(H(controller), V(0, 0, 3)) == 0 && i > 5)
+                ungrounded++;
+        }
+        Assert.Equal(0, ungrounded);
+        Assert.InRange(walker.Transform.Position.z, 5.9f, 6.1f);
+    }
 }
