@@ -319,7 +319,20 @@ sealed partial class PhysicsWorld : IDisposable
             return true;
         }
 
-        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
-            next is null || next.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+        {
+            if (next is not null && !next.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration))
+                return false;
+            // A new contact takes the larger of its two bodies' surface values, read as it is made: giving both
+            // bodies the pair's combined values just before makes it exactly the combination of the two colliders.
+            if (shapeA is IColliderPart a && shapeB is IColliderPart b)
+            {
+                float friction = WorldShape.CombinedFriction(a.Owner, b.Owner), bounciness = WorldShape.CombinedBounciness(a.Owner, b.Owner);
+                Jitter2.Dynamics.RigidBody bodyA = shapeA.RigidBody, bodyB = shapeB.RigidBody;
+                bodyA.Friction = bodyB.Friction = friction;
+                bodyA.Restitution = bodyB.Restitution = bounciness;
+            }
+            return true;
+        }
     }
 }
