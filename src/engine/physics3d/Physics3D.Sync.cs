@@ -44,12 +44,24 @@ public sealed partial class Physics3D
             Interpolate();
     }
 
-    internal static void StepWorld(PhysicsWorld target, float step)
+    internal static void StepWorld(PhysicsWorld target, float step) =>
+        RunStages(target, step, PhysicsSimulationStage.All, PhysicsSimulationOption.None);
+
+    /// <summary>
+    /// Runs some stages of a step: preparing reads moved transforms into the world, solving advances it, and
+    /// reporting writes the bodies' poses to their transforms and hands out the notices of the last solve.
+    /// Transforms and components belong to the default world; another world only solves.
+    /// </summary>
+    internal static void RunStages(PhysicsWorld target, float step, PhysicsSimulationStage stages, PhysicsSimulationOption options)
     {
-        if (target == world)
+        if ((options & PhysicsSimulationOption.SkipEmptyWorlds) != 0 && target.Bodies.Count == 0)
+            return;
+        bool isDefault = target == world;
+        if (isDefault && ((stages & PhysicsSimulationStage.Prepare) != 0 || (options & PhysicsSimulationOption.SyncTransforms) != 0))
             SyncTransforms();
-        target.Step(step);
-        if (target != world)
+        if ((stages & PhysicsSimulationStage.Solve) != 0)
+            target.Step(step);
+        if (!isDefault || (stages & PhysicsSimulationStage.Report) == 0)
             return;
         foreach (RigidBody body in liveBodies)
         {
@@ -141,8 +153,18 @@ public sealed partial class Physics3D
         }
     }
 
+    /// <summary>Puts the transforms of interpolating bodies back on the poses of the last step.</summary>
+    internal static void ResetInterpolationPoses()
+    {
+        foreach (RigidBody rigidBody in liveBodies)
+        {
+            if (rigidBody.Interpolation != RigidBodyInterpolation.None)
+                WriteTransform(rigidBody);
+        }
+    }
+
     /// <summary>Smooths the transforms of interpolating bodies between the last two steps.</summary>
-    static void Interpolate()
+    internal static void Interpolate()
     {
         float fixedStep = Time.FixedDeltaTime;
         float alpha = fixedStep > 0 ? Math.Clamp((float)((Time.GameTimeExact - Time.FixedTimeExact) / fixedStep), 0f, 1f) : 1f;
