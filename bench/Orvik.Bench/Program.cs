@@ -1,17 +1,22 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Reflection;
 
 namespace Orvik.Bench;
 
 /// <summary>Prints every benchmark figure beside its target.</summary>
 static class Program
 {
-    static int Main()
+    static int Main(string[] args)
     {
+        if (args is [BareWindow.Argument])
+            return BareWindow.Run();
+
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var figures = new List<Figure>();
-        figures.AddRange(CallCost.Figures());
+        foreach (var source in Sources())
+            figures.AddRange((IEnumerable<Figure>)source.GetMethod("Figures")!.Invoke(null, null)!);
 
         Console.WriteLine($"{"figure",-58} {"measured",10} {"target",8}  result");
         foreach (var figure in figures)
@@ -20,5 +25,18 @@ static class Program
             Console.WriteLine($"{figure.Name,-58} {figure.Measured,9:0.##}{figure.Unit} {"<= " + figure.Target + figure.Unit,8}  {verdict}  {figure.Detail}");
         }
         return 0;
+    }
+
+    /// <summary>Every class that offers figures, in name order: each has a static <c>Figures()</c>.</summary>
+    static IEnumerable<Type> Sources()
+    {
+        var sources = new List<Type>();
+        foreach (var type in typeof(Program).Assembly.GetTypes())
+        {
+            if (type.GetMethod("Figures", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes) is { } method && typeof(IEnumerable<Figure>).IsAssignableFrom(method.ReturnType))
+                sources.Add(type);
+        }
+        sources.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        return sources;
     }
 }

@@ -84,6 +84,7 @@ public static class Engine
         Destruction.Reset();
         SceneManager.Reset();
         Physics3D.Reset();
+        Physics2D.Reset();
         Application.Reset(hasFocus: true);
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }

@@ -25,6 +25,7 @@ public sealed partial class EngineLoop
         // The world steps after the components' own physics step, and tells them of contacts after that.
         Steps.Add(FrameStep.PhysicsStep, "3D physics", Physics3D.RunPhysicsStep, 100);
         Steps.Add(FrameStep.Frame, "3D physics smoothing", Physics3D.RunFrame, -100);
+        Physics2D.JoinFrame(Steps);
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
