@@ -23,6 +23,9 @@ public partial class Collider : Component
 
     internal readonly WorldShape shape;
 
+    // Where the collider stands in the list of fixed colliders; -1 when it is on a body or not in the world.
+    internal int fixedIndex = -1;
+
     public Collider()
     {
         shape = new WorldShape(this, InstanceId);

@@ -54,7 +54,7 @@ public sealed partial class Physics3D
     /// </summary>
     internal static void RunStages(PhysicsWorld target, float step, PhysicsSimulationStage stages, PhysicsSimulationOption options)
     {
-        if ((options & PhysicsSimulationOption.SkipEmptyWorlds) != 0 && target.Bodies.Count == 0)
+        if ((options & PhysicsSimulationOption.SkipEmptyWorlds) != 0 && target.BodyCount == 0)
             return;
         bool isDefault = target == world;
         if (isDefault && ((stages & PhysicsSimulationStage.Prepare) != 0 || (options & PhysicsSimulationOption.SyncTransforms) != 0))
@@ -233,6 +233,7 @@ public sealed partial class Physics3D
                 World.RemoveBody(holder);
                 throw;
             }
+            collider.fixedIndex = fixedColliders.Count;
             fixedColliders.Add(collider);
             World.WakeAll();
         }
@@ -251,12 +252,26 @@ public sealed partial class Physics3D
         if (body.Owner is null)
         {
             body.World.RemoveBody(body);
-            fixedColliders.Remove(collider);
+            ForgetFixed(collider);
         }
         else
             body.Wake();
         if (!body.IsRemoved)
             body.World.WakeAll();
+    }
+
+    /// <summary>Takes a collider off the fixed list in constant time: the last one takes its place.</summary>
+    static void ForgetFixed(Collider collider)
+    {
+        int at = collider.fixedIndex;
+        collider.fixedIndex = -1;
+        if (at < 0 || at >= fixedColliders.Count || fixedColliders[at] != collider)
+            return;
+        int last = fixedColliders.Count - 1;
+        Collider moved = fixedColliders[last];
+        fixedColliders[at] = moved;
+        moved.fixedIndex = at;
+        fixedColliders.RemoveAt(last);
     }
 
     /// <summary>Builds a collider's shape anew after its geometry, trigger flag or scale changed.</summary>

@@ -13,7 +13,7 @@ public partial struct PhysicsScene
     public readonly bool IsValid => PhysicsWorld.Find(handle) is not null;
 
     /// <summary>Whether the scene has no bodies at all (or is no scene).</summary>
-    public readonly bool IsEmpty => PhysicsWorld.Find(handle) is not { } w || w.Bodies.Count == 0;
+    public readonly bool IsEmpty => PhysicsWorld.Find(handle) is not { } w || w.BodyCount == 0;
 
     public override readonly string ToString() => $"PhysicsScene({handle})";
 
