@@ -171,10 +171,13 @@ public partial class Collider : Component
     /// <summary>The collider's geometry in its own space; each kind of collider gives its own.</summary>
     internal virtual ShapeGeometry Geometry => ShapeGeometry.Sphere(JVector.Zero, 0.5f);
 
-    /// <summary>Called by a kind when its geometry changed: the world rebuilds the shape.</summary>
+    /// <summary>
+    /// Called by a kind when its geometry changed: the world rebuilds the shape. A collider that is switched on
+    /// but stayed out of the world for want of geometry (a mesh collider given its mesh later) joins it now.
+    /// </summary>
     internal void GeometryChanged()
     {
-        if (shape.Body is not null)
+        if (shape.Body is not null || enableDelivered)
             Physics3D.Rebuild(this);
     }
 
