@@ -20,6 +20,7 @@ public sealed partial class Physics3D
         world?.Dispose();
         world = null;
         liveBodies.Clear();
+        ResetArticulations();
         fixedColliders.Clear();
         fixedCursor = 0;
         SimulationMode = SimulationMode.PhysicsStep;
@@ -60,7 +61,13 @@ public sealed partial class Physics3D
         if (isDefault && ((stages & PhysicsSimulationStage.Prepare) != 0 || (options & PhysicsSimulationOption.SyncTransforms) != 0))
             SyncTransforms();
         if ((stages & PhysicsSimulationStage.Solve) != 0)
+        {
+            if (isDefault)
+                PrepareArticulations(step);
             target.Step(step);
+            if (isDefault)
+                ClampArticulations();
+        }
         if (!isDefault || (stages & PhysicsSimulationStage.Report) == 0)
             return;
         foreach (RigidBody body in liveBodies)
@@ -69,6 +76,7 @@ public sealed partial class Physics3D
             if (body.body is { Motion: not BodyMotion.Static } b && (b.IsAwake || b.Position != b.PreviousPosition))
                 WriteTransform(body);
         }
+        WriteArticulations();
         DeliverNotices(target);
     }
 
@@ -77,6 +85,7 @@ public sealed partial class Physics3D
     {
         foreach (RigidBody body in liveBodies)
             ReadTransform(body);
+        ReadArticulations();
         int count = fixedColliders.Count;
         int checks = Math.Min(count, FixedChecksPerStep);
         for (int i = 0; i < checks; i++)
@@ -209,8 +218,7 @@ public sealed partial class Physics3D
         {
             shape.Geometry = collider.Geometry;
             shape.Scale = t.LossyScale.ToJitter();
-            RigidBody? rigidBody = collider is CharacterController ? null : NearestBody(owner);
-            if (rigidBody?.body is { } target)
+            if ((collider is CharacterController ? null : NearestBody(owner)) is { } target)
             {
                 JQuaternion bodyRotation = target.Rotation;
                 shape.Offset = JitterValues.InverseRotate(bodyRotation, t.Position.ToJitter() - target.Position);
@@ -282,12 +290,15 @@ public sealed partial class Physics3D
             Attach(collider);
     }
 
-    static RigidBody? NearestBody(SceneObject owner)
+    /// <summary>The world body of the nearest rigid body or articulation body at or above an object.</summary>
+    static WorldBody? NearestBody(SceneObject owner)
     {
         for (Transform? at = owner.Transform; at is not null; at = at.Parent)
         {
             if (at.SceneObject!.GetComponent<RigidBody>() is { InWorld: true } found)
-                return found;
+                return found.body;
+            if (at.SceneObject!.GetComponent<ArticulationBody>() is { InWorld: true } link)
+                return link.body;
         }
         return null;
     }
