@@ -244,6 +244,44 @@ public partial class ArticulationBody
 
     public void SetDriveTargetVelocities(List<float> from) => Scatter(from, static (b, _, axis, _, v) => b.SetDriveTargetVelocity((ArticulationDriveAxis)axis, v));
 
+    /// <summary>
+    /// The joint forces that hold the whole articulation still against gravity, one per degree of freedom in
+    /// index order: each joint carries the weight of the bodies beyond it. Their number.
+    /// </summary>
+    public int GetJointGravityForces(List<float> into)
+    {
+        List<ArticulationBody> bodies = Chain();
+        // Copied: the reading below asks for each joint's descendants, which reuses the chain list.
+        var order = bodies.ToArray();
+        JVector g = Physics3D.World.Gravity;
+        return Gather(into, (b, _, axis, angular) =>
+        {
+            JVector along = JitterValues.Rotate(b.ParentFrame, Axis(axis));
+            JVector pivot = b.ParentAnchor;
+            float held = 0;
+            foreach (ArticulationBody d in order)
+            {
+                if (!d.IsAtOrBelow(b) || d.body is not { Motion: BodyMotion.Dynamic } db || !d.useGravity)
+                    continue;
+                JVector weight = g * db.Mass;
+                held -= angular ? ((d.WorldCenterOfMassJ - pivot) % weight) * along : weight * along;
+            }
+            return held;
+        });
+    }
+
+    JVector WorldCenterOfMassJ => body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter());
+
+    bool IsAtOrBelow(ArticulationBody ancestor)
+    {
+        for (ArticulationBody? at = this; at is not null; at = at.parent)
+        {
+            if (at == ancestor)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>For each body in index order, where its values start in the lists above; the number of bodies.</summary>
     public int GetDofStartIndices(List<int> into)
     {

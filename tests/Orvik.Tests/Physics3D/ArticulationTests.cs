@@ -139,4 +139,29 @@ public unsafe class ArticulationTests : PhysicsTest
         Steps(5);
         Assert.True(float.IsFinite(link.SceneObject!.Transform.Position.y));
     }
+
+    [Fact]
+    public void Joint_forces_against_gravity_hold_a_two_link_arm_still()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        var tip = new SceneObject("tip");
+        tip.Transform.Parent = link.SceneObject!.Transform;
+        tip.Transform.Position = new Vector3(0, 5, 2);
+        tip.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var end = tip.AddComponent<ArticulationBody>();
+        end.JointType = ArticulationJointKind.Revolute;
+        end.AnchorPosition = new Vector3(0, 0, -1);
+        link.JointFriction = end.JointFriction = 0;
+        Steps(1);
+
+        var forces = new List<float>();
+        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 925))(H(root), H(forces)));
+        // The inner joint carries both links, 1 m and 2 m out; the outer one carries the tip, 1 m out.
+        Assert.Equal(9.81f * 3, MathF.Abs(forces[0]), 0);
+        Assert.Equal(9.81f, MathF.Abs(forces[1]), 0);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 922))(H(root), H(forces));
+        Steps(50);
+        Assert.Equal(5f, tip.Transform.Position.y, 1);
+        Assert.Equal(2f, tip.Transform.Position.z, 1);
+    }
 }
