@@ -63,7 +63,18 @@ public unsafe class ContactRuleTests : PhysicsTest
         floor.Transform.LocalScale = new Vector3(2, 1, 1);
         var mesh = floor.AddComponent<MeshCollider>();
         // Triangle 0 has no area and is left out of the shape; the hit still names the mesh's own numbers.
-        mesh.SetTriangles([new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)], [0, 0, 1, 0, 1, 2, 2, 1, 3]);
+        // Each vertex's texture coordinate is its own (x, z).
+        Vector3[] vertices = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)];
+        MeshCollider.ReadMesh = _ => (vertices, [0, 0, 1, 0, 1, 2, 2, 1, 3]);
+        MeshCollider.ReadTextureCoordinates = (_, channel) => channel == 0 ? [new(0, 0), new(0, 1), new(1, 0), new(1, 1)] : null;
+        try
+        {
+            mesh.SharedMesh = new Mesh();
+        }
+        finally
+        {
+            MeshCollider.ReadMesh = null;
+        }
         Assert.True(KilnEngine.Physics3D.RayCast(new Vector3(10.4f, 5, 0.3f), new Vector3(0, -1, 0), out RayHit hit, 100));
         Assert.Equal(1u, hit.faceIndex);
         Assert.Equal(5f, hit.distance, 3);
@@ -72,6 +83,10 @@ public unsafe class ContactRuleTests : PhysicsTest
         Assert.Equal(0.3f, weights.y, 3);
         Assert.Equal(0.2f, weights.z, 3);
         Assert.Same(mesh, hit.Collider);
+        Vector2 uv = hit.TextureCoord;
+        MeshCollider.ReadTextureCoordinates = null;
+        Assert.Equal(0.2f, uv.x, 3);
+        Assert.Equal(0.3f, uv.y, 3);
 
         Assert.True(KilnEngine.Physics3D.RayCast(new Vector3(11.8f, 5, 0.9f), new Vector3(0, -1, 0), out hit, 100));
         Assert.Equal(2u, hit.faceIndex);
