@@ -164,4 +164,33 @@ public unsafe class ArticulationTests : PhysicsTest
         Assert.Equal(5f, tip.Transform.Position.y, 1);
         Assert.Equal(2f, tip.Transform.Position.z, 1);
     }
+
+    [Fact]
+    public void Inverse_dynamics_give_the_asked_acceleration_and_external_forces_are_cancelled()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        link.UseGravity = false;
+        link.AngularDamping = link.LinearDamping = link.JointFriction = 0;
+        int h = H(link);
+        Steps(1);
+        var velocity = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 883);
+        var setForce = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886);
+
+        int needed = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 923))(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(2f)));
+        Assert.Equal(1, ReadR(needed).dofCount);
+        setForce(h, needed);
+        Steps(1);
+        Assert.Equal(2f * Step, ReadR(velocity(h)).x, 3);
+
+        // A push on the link, and the joint force that cancels it: the joint keeps its speed.
+        setForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(0f)));
+        float before = ReadR(velocity(h)).x;
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 897))(h, V(0, -10, 0));
+        var cancel = new List<float>();
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, float, int>)Slot(14, 927))(H(root), H(cancel), Step));
+        Assert.Equal(10f, MathF.Abs(cancel[0]), 3);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 922))(H(root), H(cancel));
+        Steps(1);
+        Assert.Equal(before, ReadR(velocity(h)).x, 3);
+    }
 }
