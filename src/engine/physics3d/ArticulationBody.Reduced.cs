@@ -338,6 +338,50 @@ public partial class ArticulationBody
         return forces;
     }
 
+    /// <summary>
+    /// Fills <paramref name="jacobian"/> with how each body's motion follows the joint speeds of the whole
+    /// articulation: six rows a body in index order (its linear velocity, then its angular velocity, in world
+    /// space) and one column a degree of freedom. The root counts as held, so it adds no columns. The record
+    /// gets a list of its own: copies made before keep the entries they had. The number of columns.
+    /// </summary>
+    public int GetDenseJacobian(ref ArticulationJacobian jacobian)
+    {
+        var order = Chain().ToArray();
+        Span<int> axes = stackalloc int[3];
+        int columns = 0;
+        foreach (ArticulationBody b in order)
+            columns += b.Linked(axes, out _);
+        int rows = 6 * order.Length;
+        var elements = new List<float>(new float[rows * columns]);
+        jacobian.rows = rows;
+        jacobian.columns = columns;
+        jacobian.elements = elements;
+        int column = 0;
+        foreach (ArticulationBody joint in order)
+        {
+            int count = joint.Linked(axes, out bool angular);
+            for (int k = 0; k < count; k++, column++)
+            {
+                JVector along = JitterValues.Rotate(joint.ParentFrame, Axis(axes[k]));
+                JVector pivot = joint.ParentAnchor;
+                for (int row = 0; row < order.Length; row++)
+                {
+                    ArticulationBody moved = order[row];
+                    if (!moved.IsAtOrBelow(joint))
+                        continue;
+                    JVector linear = angular ? along % (moved.WorldCenterOfMassJ - pivot) : along;
+                    JVector turning = angular ? along : JVector.Zero;
+                    for (int e = 0; e < 3; e++)
+                    {
+                        jacobian[6 * row + e, column] = linear.UnsafeGet(e);
+                        jacobian[6 * row + 3 + e, column] = turning.UnsafeGet(e);
+                    }
+                }
+            }
+        }
+        return columns;
+    }
+
     JVector WorldCenterOfMassJ => body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter());
 
     bool IsAtOrBelow(ArticulationBody ancestor)

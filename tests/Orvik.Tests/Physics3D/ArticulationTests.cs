@@ -193,4 +193,44 @@ public unsafe class ArticulationTests : PhysicsTest
         Steps(1);
         Assert.Equal(before, ReadR(velocity(h)).x, 3);
     }
+
+    [Fact]
+    public void The_jacobian_turns_joint_speeds_into_the_speeds_of_the_bodies()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        var tip = new SceneObject("tip");
+        tip.Transform.Parent = link.SceneObject!.Transform;
+        tip.Transform.Position = new Vector3(0, 5, 2);
+        tip.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var end = tip.AddComponent<ArticulationBody>();
+        end.JointType = ArticulationJointKind.Revolute;
+        end.AnchorPosition = new Vector3(0, 0, -1);
+        Steps(15);
+
+        int held = Bindings.StructStore<ArticulationJacobian>.Store(default);
+        int before = held;
+        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int*, int>)Slot(14, 915))(H(end), &held));
+        Assert.NotEqual(before, held);
+        ArticulationJacobian j = Bindings.StructStore<ArticulationJacobian>.Get(held);
+        Assert.Equal((18, 2), (j.rows, j.columns));
+        Assert.Null(Bindings.StructStore<ArticulationJacobian>.Get(before).elements);
+
+        var speeds = new List<float>();
+        root.GetJointVelocities(speeds);
+        ArticulationBody[] bodies = [root, link, end];
+        for (int b = 1; b < 3; b++)
+        {
+            Vector3 v = bodies[b].Velocity, w = bodies[b].AngularVelocity;
+            float[] actual = [v.x, v.y, v.z, w.x, w.y, w.z];
+            for (int e = 0; e < 6; e++)
+            {
+                // Turning speeds agree exactly; moving speeds within what the joints' give adds along the arm.
+                float predicted = j[6 * b + e, 0] * speeds[0] + j[6 * b + e, 1] * speeds[1];
+                Assert.InRange(predicted - actual[e], e < 3 ? -0.15f : -1e-3f, e < 3 ? 0.15f : 1e-3f);
+            }
+        }
+        // The held root follows no joint.
+        for (int e = 0; e < 6; e++)
+            Assert.Equal(0f, j[e, 0]);
+    }
 }

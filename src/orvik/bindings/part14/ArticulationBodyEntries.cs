@@ -117,6 +117,7 @@ static class ArticulationBodyEntries
     [Entry(912, "G12888")] public static Vector3 GetClosestPoint(ArticulationBody self, Vector3 point) => self.GetClosestPoint(point);
     [Entry(913, "G12889")] public static Vector3 GetRelativePointVelocity(ArticulationBody self, Vector3 relativePoint) => self.GetRelativePointVelocity(relativePoint);
     [Entry(914, "G12890")] public static Vector3 GetPointVelocity(ArticulationBody self, Vector3 worldPoint) => self.GetPointVelocity(worldPoint);
+    [Entry(915, "G12891")] public static int GetDenseJacobian(ArticulationBody self, ref ArticulationJacobian jacobian) => self.GetDenseJacobian(ref jacobian);
     [Entry(916, "G12892")] public static int GetJointPositions(ArticulationBody self, List<float> into) => self.GetJointPositions(into);
     [Entry(917, "G12893")] public static void SetJointPositions(ArticulationBody self, List<float> from) => self.SetJointPositions(from);
     [Entry(918, "G12894")] public static int GetJointVelocities(ArticulationBody self, List<float> into) => self.GetJointVelocities(into);
