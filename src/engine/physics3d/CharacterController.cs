@@ -199,6 +199,9 @@ public class CharacterController : Collider
         float rise = motion * up;
         JVector across = motion - up * rise;
         float climbed = 0;
+        JVector start = position;
+        int hitsBefore = pendingHits.Count;
+        CharacterCollisionFlags flagsBefore = flags;
         if (rise > 0)
             position = Leg(position, up * rise, ref flags, across: false);
         else if (across.LengthSquared() > 0 && stepOffset > 0)
@@ -212,7 +215,33 @@ public class CharacterController : Collider
         float fall = climbed + MathF.Max(-rise, 0);
         if (fall > 0)
             position = Leg(position, -up * fall, ref flags, across: false);
+        // A step climbed only to land on a slope too steep to walk was no step: the move goes again without
+        // it, so that a steep slope cannot be climbed a step offset at a time.
+        if (climbed > 0 && landedSteep && !WalkableBelow(position))
+        {
+            pendingHits.RemoveRange(hitsBefore, pendingHits.Count - hitsBefore);
+            flags = flagsBefore;
+            position = start;
+            if (across.LengthSquared() > 0)
+                position = Leg(position, across, ref flags, across: true);
+            if (rise < 0)
+                position = Leg(position, up * rise, ref flags, across: false);
+        }
         return position;
+    }
+
+    // Whether the last downward leg stopped on a surface steeper than the slope limit.
+    bool landedSteep;
+
+    /// <summary>
+    /// Whether the surface straight below the capsule's axis can be walked on. A capsule landing on the edge
+    /// of a step touches it with a slanted normal; the face below tells a step from a steep slope.
+    /// </summary>
+    bool WalkableBelow(JVector position)
+    {
+        float walkable = MathF.Cos(slopeLimit * MathF.PI / 180f);
+        return shape.World!.RayCast(CapsuleCenter(position), -Physics3D.Up, height, Filter, out RayHit below)
+            && below.normal.ToJitter() * Physics3D.Up > walkable;
     }
 
     JVector Leg(JVector position, JVector delta, ref CharacterCollisionFlags flags, bool across, bool report = true)
@@ -222,6 +251,8 @@ public class CharacterController : Collider
         float walkable = MathF.Cos(slopeLimit * MathF.PI / 180f);
         float travelled = 0;
         JVector direction0 = JVector.NormalizeSafe(delta, 1e-12f);
+        if (!across && direction0 * Physics3D.Up < 0)
+            landedSteep = false;
         for (int i = 0; i < SlideLimit; i++)
         {
             float length = delta.Length();
@@ -243,6 +274,8 @@ public class CharacterController : Collider
             travelled += go;
             JVector normal = hit.normal.ToJitter();
             float upness = normal * Physics3D.Up;
+            if (!across && direction * Physics3D.Up < 0)
+                landedSteep = upness <= walkable;
             if (upness > walkable)
                 flags |= CharacterCollisionFlags.Below;
             else if (upness < -0.7f)
