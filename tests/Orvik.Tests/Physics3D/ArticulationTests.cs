@@ -233,4 +233,46 @@ public unsafe class ArticulationTests : PhysicsTest
         for (int e = 0; e < 6; e++)
             Assert.Equal(0f, j[e, 0]);
     }
+
+    [Fact]
+    public void Coriolis_and_centrifugal_forces_keep_the_joint_speeds_of_a_spinning_arm()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        var tip = new SceneObject("tip");
+        tip.Transform.Parent = link.SceneObject!.Transform;
+        tip.Transform.Position = new Vector3(0, 5, 2);
+        tip.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var end = tip.AddComponent<ArticulationBody>();
+        end.JointType = ArticulationJointKind.Revolute;
+        end.AnchorPosition = new Vector3(0, 0, -1);
+        foreach (ArticulationBody b in new[] { link, end })
+        {
+            b.UseGravity = false;
+            b.AngularDamping = b.LinearDamping = b.JointFriction = 0;
+            b.MaxAngularVelocity = 100;
+        }
+        // Spin the arm up, then let it coast so that its speeds agree with its joints.
+        root.SetJointForces([20f, -10f]);
+        Steps(10);
+        root.SetJointForces([0f, 0f]);
+        Steps(3);
+
+        var speeds = new List<float>();
+        var change = new float[2][];
+        for (int run = 0; run < 2; run++)
+        {
+            var keep = new List<float>();
+            if (run == 1)
+                ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 926))(H(root), H(keep));
+            root.SetJointForces(run == 1 ? keep : [0f, 0f]);
+            root.GetJointVelocities(speeds);
+            float[] before = [speeds[0], speeds[1]];
+            Steps(1);
+            root.GetJointVelocities(speeds);
+            change[run] = [speeds[0] - before[0], speeds[1] - before[1]];
+        }
+        float free = MathF.Abs(change[0][0]) + MathF.Abs(change[0][1]), kept = MathF.Abs(change[1][0]) + MathF.Abs(change[1][1]);
+        Assert.True(free > 0.05f, $"a coasting arm's joint speeds change by themselves ({free})");
+        Assert.True(kept < free * 0.3f, $"with the forces they barely change ({kept} against {free})");
+    }
 }

@@ -128,6 +128,7 @@ static class ArticulationBodyEntries
     [Entry(923, "G12899")] public static ArticulationReducedSpace ComputeInverseDynamics(ArticulationBody self, ArticulationReducedSpace acceleration) => self.ComputeInverseDynamics(acceleration);
     [Entry(924, "G12900")] public static int GetDriveForces(ArticulationBody self, List<float> into) => self.GetDriveForces(into);
     [Entry(925, "G12901")] public static int GetJointGravityForces(ArticulationBody self, List<float> into) => self.GetJointGravityForces(into);
+    [Entry(926, "G12902")] public static int GetJointCoriolisCentrifugalForces(ArticulationBody self, List<float> into) => self.GetJointCoriolisCentrifugalForces(into);
     [Entry(927, "G12903")] public static int GetJointExternalForces(ArticulationBody self, List<float> into, float step) => self.GetJointExternalForces(into, step);
     [Entry(928, "G12904")] public static int GetDriveTargets(ArticulationBody self, List<float> into) => self.GetDriveTargets(into);
     [Entry(929, "G12905")] public static void SetDriveTargets(ArticulationBody self, List<float> from) => self.SetDriveTargets(from);
