@@ -106,4 +106,20 @@ public partial class ArticulationBody
         }
         return best.ToEngine();
     }
+
+    /// <summary>
+    /// Puts the joint's anchor where this body comes closest to its parent: halfway between the nearest points of
+    /// their colliders. The parent's anchor follows while the anchors are matched.
+    /// </summary>
+    public void SnapAnchorToClosestContact()
+    {
+        WorldBody b = RequireBody();
+        Physics3D.BuildArticulations();
+        if (parent is not { InWorld: true } p)
+            return;
+        Vector3 onParent = p.GetClosestPoint(b.Position.ToEngine());
+        Vector3 onSelf = GetClosestPoint(onParent);
+        Vector3 meeting = (onParent + onSelf) * 0.5f;
+        AnchorPosition = JitterValues.InverseRotate(b.Rotation, meeting.ToJitter() - b.Position).ToEngine();
+    }
 }

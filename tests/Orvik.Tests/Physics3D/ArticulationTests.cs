@@ -275,4 +275,15 @@ public unsafe class ArticulationTests : PhysicsTest
         Assert.True(free > 0.05f, $"a coasting arm's joint speeds change by themselves ({free})");
         Assert.True(kept < free * 0.3f, $"with the forces they barely change ({kept} against {free})");
     }
+
+    [Fact]
+    public void A_snapped_anchor_sits_halfway_between_the_nearest_faces()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        // The root's box reaches 0.1 m towards the link, whose box reaches 0.1 m back from 1 m out.
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 940))(H(link));
+        Vector3 anchor = ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 807))(H(link)));
+        Assert.Equal(-0.5f, anchor.z, 3);
+        Assert.Equal(0f, anchor.y, 3);
+    }
 }

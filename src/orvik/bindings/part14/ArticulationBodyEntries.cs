@@ -142,4 +142,5 @@ static class ArticulationBodyEntries
     [Entry(937, "G12913")] public static void SetDriveDamping(ArticulationBody self, ArticulationDriveAxis axis, float value) => self.SetDriveDamping(axis, value);
     [Entry(938, "G12914")] public static void SetDriveForceLimit(ArticulationBody self, ArticulationDriveAxis axis, float value) => self.SetDriveForceLimit(axis, value);
     [Entry(939, "G12915")] public static void PublishTransform(ArticulationBody self) => self.PublishTransform();
+    [Entry(940, "G12916")] public static void SnapAnchorToClosestContact(ArticulationBody self) => self.SnapAnchorToClosestContact();
 }
