@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What an animation component does while off screen.</summary>
+public enum AnimationCullingKind
+{
+}

@@ -1,0 +1,8 @@
+namespace KilnEngine;
+
+/// <summary>Whether a transition's duration is in seconds or normalised.</summary>
+public enum AnimationDurationUnit
+{
+    Fixed = 0,
+    Normalized = 1,
+}

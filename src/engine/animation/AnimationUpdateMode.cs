@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>When an animation component updates.</summary>
+public enum AnimationUpdateMode
+{
+}

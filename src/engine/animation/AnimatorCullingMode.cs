@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What an animator does while off screen.</summary>
+public enum AnimatorCullingMode
+{
+}

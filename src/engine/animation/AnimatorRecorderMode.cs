@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The state of an animator's recorder.</summary>
+public enum AnimatorRecorderMode
+{
+}

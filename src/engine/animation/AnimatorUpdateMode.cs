@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>When an animator updates.</summary>
+public enum AnimatorUpdateMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A bone of the humanoid skeleton.</summary>
+public enum HumanoidBone
+{
+}

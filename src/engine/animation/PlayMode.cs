@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Which other animations stop when one plays.</summary>
+public enum PlayMode
+{
+}

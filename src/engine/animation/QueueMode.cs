@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Whether a queued animation plays after the others or at once.</summary>
+public enum QueueMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What an animation does past its end.</summary>
+public enum WrapMode
+{
+}

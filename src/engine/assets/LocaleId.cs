@@ -1,0 +1,13 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A locale code and the culture it names, looked up on first need.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct LocaleId
+{
+    // The locale code text: an id for now; the localisation area makes it a reference.
+    public int Code;
+    // The culture the code names: an id for now; the localisation area makes it a reference.
+    public int Culture;
+}

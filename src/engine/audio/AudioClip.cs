@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Sound samples, loaded whole or streamed.</summary>
+public class AudioClip : EngineObject
+{
+}

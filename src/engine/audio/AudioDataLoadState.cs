@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How far an audio clip's data have loaded.</summary>
+public enum AudioDataLoadState
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The distance curves of an audio source.</summary>
+public enum AudioSourceCurveKind
+{
+}

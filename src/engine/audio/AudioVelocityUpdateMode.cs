@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>When an audio source's velocity for the Doppler effect is updated.</summary>
+public enum AudioVelocityUpdateMode
+{
+}

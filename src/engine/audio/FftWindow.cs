@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The window of a spectrum analysis.</summary>
+public enum FftWindow
+{
+}

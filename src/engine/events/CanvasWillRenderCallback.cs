@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>The UI canvases are about to render.</summary>
+public delegate void CanvasWillRenderCallback();

@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>A UDP connection request arrived.</summary>
+public delegate void ConnectionRequestCallback(UdpConnectionRequest request);

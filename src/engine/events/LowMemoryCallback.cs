@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>The application's low-memory notice.</summary>
+public delegate void LowMemoryCallback();

@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>A UDP packet arrived from a peer.</summary>
+public delegate void NetworkReceiveCallback(UdpPeer peer, UdpPacketReader reader, UdpDeliveryMethod deliveryMethod);

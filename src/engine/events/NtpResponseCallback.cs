@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>A time server answered.</summary>
+public delegate void NtpResponseCallback(NtpPacket packet);

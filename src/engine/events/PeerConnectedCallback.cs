@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>A UDP peer connected.</summary>
+public delegate void PeerConnectedCallback(UdpPeer peer);

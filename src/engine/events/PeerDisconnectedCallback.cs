@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>A UDP peer disconnected.</summary>
+public delegate void PeerDisconnectedCallback(UdpPeer peer, UdpDisconnectInfo disconnectInfo);

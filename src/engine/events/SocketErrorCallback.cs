@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>A WebSocket error.</summary>
+public delegate void SocketErrorCallback(string? errorMessage);

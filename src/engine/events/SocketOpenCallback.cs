@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>A WebSocket opened.</summary>
+public delegate void SocketOpenCallback();

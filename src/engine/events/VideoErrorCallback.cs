@@ -1,0 +1,4 @@
+namespace KilnEngine;
+
+/// <summary>A video player error.</summary>
+public delegate void VideoErrorCallback(VideoPlayer source, string? message);

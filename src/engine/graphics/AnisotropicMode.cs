@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The anisotropic texture filtering setting.</summary>
+public enum AnisotropicMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a compute buffer is written.</summary>
+public enum ComputeBufferUpdate
+{
+}

@@ -1,0 +1,13 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A shader keyword of one keyword space.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct LocalKeyword
+{
+    public LocalKeywordSpace Space;
+    // The keyword text: an id for now; the shaders area makes it a reference.
+    public int Name;
+    public uint Index;
+}

@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A block of mesh data acquired for reading or allocated for writing.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct MeshDataArray
+{
+    public nint Data;
+    public int Length;
+}

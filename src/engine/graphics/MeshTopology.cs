@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a sub-mesh's indices form primitives.</summary>
+public enum MeshTopology
+{
+}

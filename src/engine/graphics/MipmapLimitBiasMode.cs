@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a texture group's mipmap limit bias combines with the global one.</summary>
+public enum MipmapLimitBiasMode
+{
+}

@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>How a group of textures limits its mipmaps.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct MipmapLimitSettings
+{
+    public MipmapLimitBiasMode LimitBiasMode;
+    public int LimitBias;
+}

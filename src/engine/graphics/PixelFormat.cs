@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The graphics pixel formats of textures and render targets.</summary>
+public enum PixelFormat
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The kind of mesh a sprite is drawn with.</summary>
+public enum SpriteMeshKind
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a sprite is packed into its atlas.</summary>
+public enum SpritePackingKind
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a sprite was rotated when packed.</summary>
+public enum SpritePackingTurn
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The point from which a sprite renderer's distance is measured for sorting.</summary>
+public enum SpriteSortAnchor
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a tiled sprite fills its area.</summary>
+public enum SpriteTilingKind
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The attributes a mesh vertex can carry.</summary>
+public enum VertexChannel
+{
+}

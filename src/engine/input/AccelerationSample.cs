@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>One accelerometer reading and the time it covers.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct AccelerationSample
+{
+    public Vector3 Acceleration;
+    public float TimeDelta;
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The input method composition mode.</summary>
+public enum ImeMode
+{
+}

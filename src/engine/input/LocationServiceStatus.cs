@@ -1,0 +1,10 @@
+namespace KilnEngine;
+
+/// <summary>The state of the location service.</summary>
+public enum LocationServiceStatus
+{
+    Stopped = 0,
+    Initializing = 1,
+    Running = 2,
+    Failed = 3,
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What a pen did.</summary>
+public enum PenEventKind
+{
+}

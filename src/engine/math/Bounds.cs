@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>An axis-aligned box: centre and half its size along each axis.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct Bounds
+{
+    public Vector3 Center;
+    public Vector3 Extents;
+}

@@ -1,0 +1,13 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A colour of four float channels, nominally 0 to 1.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct Color
+{
+    public float R;
+    public float G;
+    public float B;
+    public float A;
+}

@@ -1,0 +1,13 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A colour of four bytes; read as one little-endian word, R is the lowest byte.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct ColorBytes
+{
+    public byte R;
+    public byte G;
+    public byte B;
+    public byte A;
+}

@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A 2D vector of whole numbers.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct IntVector2
+{
+    public int X;
+    public int Y;
+}

@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A ray: origin and normalised direction.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct Ray
+{
+    public Vector3 Origin;
+    public Vector3 Direction;
+}

@@ -1,0 +1,13 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A rectangle: minimum corner and size, which may be negative.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct Rect
+{
+    public float X;
+    public float Y;
+    public float Width;
+    public float Height;
+}

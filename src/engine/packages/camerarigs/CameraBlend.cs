@@ -1,0 +1,14 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>How the camera rigs blend from one virtual camera to the next.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct CameraBlend
+{
+    public CameraBlendStyle Style;
+    // In seconds.
+    public float Time;
+    // The custom animation curve: an id for now; the camera-rig area makes it a reference.
+    public int CustomCurve;
+}

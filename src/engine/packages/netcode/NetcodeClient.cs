@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>One connected netcode client as the server sees it.</summary>
+public class NetcodeClient
+{
+}

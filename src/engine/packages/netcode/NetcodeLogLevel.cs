@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How much netcode logs.</summary>
+public enum NetcodeLogLevel
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A pending operation of the netcode transport's socket.</summary>
+public class NetcodeTransportTask
+{
+}

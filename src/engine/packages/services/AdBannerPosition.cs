@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Where a banner ad is shown.</summary>
+public enum AdBannerPosition
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Raises the events of banner ads.</summary>
+public class AdsBannerEventHub : ScriptComponent
+{
+}

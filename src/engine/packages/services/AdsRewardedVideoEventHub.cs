@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Raises the events of rewarded video ads.</summary>
+public class AdsRewardedVideoEventHub : ScriptComponent
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A state-machine variable holding a colour.</summary>
+public class StateMachineColorVariable : StateMachineVariable
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A state-machine variable holding a rotation.</summary>
+public class StateMachineQuaternionVariable : StateMachineVariable
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A move from one state to another on an event.</summary>
+public class StateMachineTransition
+{
+}

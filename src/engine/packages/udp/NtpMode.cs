@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The mode of a time server's answer.</summary>
+public enum NtpMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Why a UDP peer was disconnected.</summary>
+public enum UdpDisconnectReason
+{
+}

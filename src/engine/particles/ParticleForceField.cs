@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A volume that pushes, pulls and swirls the particles inside it.</summary>
+public class ParticleForceField : Behaviour
+{
+}

@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>The trigger module of a particle system; every setting acts on the system at once.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct ParticleTriggerModule
+{
+    // The particle system: an id for now; the particles area makes it a reference.
+    public int System;
+}

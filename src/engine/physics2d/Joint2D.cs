@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A constraint between two 2D bodies: the common base of the 2D joints.</summary>
+public class Joint2D : Behaviour
+{
+}

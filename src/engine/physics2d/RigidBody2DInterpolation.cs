@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a 2D body's pose is smoothed between physics steps.</summary>
+public enum RigidBody2DInterpolation
+{
+}

@@ -1,0 +1,13 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>The Jacobian matrix of an articulation, row by row.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct ArticulationJacobian
+{
+    public int Rows;
+    public int Columns;
+    // The shared list of float entries: an id for now; the articulation area makes it a reference.
+    public int Elements;
+}

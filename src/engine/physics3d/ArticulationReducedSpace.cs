@@ -1,0 +1,13 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>Up to three values of an articulation joint in reduced coordinates.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct ArticulationReducedSpace
+{
+    public float X;
+    public float Y;
+    public float Z;
+    public int DofCount;
+}

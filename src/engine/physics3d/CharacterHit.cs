@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What a character controller hit while moving: collider, point and normal.</summary>
+public class CharacterHit
+{
+}

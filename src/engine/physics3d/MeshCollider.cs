@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A 3D collider shaped by a mesh.</summary>
+public class MeshCollider : Collider
+{
+}

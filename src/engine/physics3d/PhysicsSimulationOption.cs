@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Options of a physics simulation step.</summary>
+public enum PhysicsSimulationOption : ushort
+{
+}

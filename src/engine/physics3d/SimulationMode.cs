@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>When 3D physics is simulated.</summary>
+public enum SimulationMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Whether a query hits triggers.</summary>
+public enum TriggerInteraction
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Where ambient light comes from.</summary>
+public enum AmbientLightSource
+{
+}

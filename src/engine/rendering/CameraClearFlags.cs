@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What a camera clears before it renders.</summary>
+public enum CameraClearFlags
+{
+}

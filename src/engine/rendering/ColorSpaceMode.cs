@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The colour space of rendering.</summary>
+public enum ColorSpaceMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How fog thickens with distance.</summary>
+public enum FogKind
+{
+}

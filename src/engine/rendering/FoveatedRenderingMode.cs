@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The foveated rendering mode.</summary>
+public enum FoveatedRenderingMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a physical camera fits its sensor gate to the screen.</summary>
+public enum GateFitMode
+{
+}

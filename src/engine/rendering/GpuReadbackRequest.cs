@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A pending read of GPU data back into memory.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct GpuReadbackRequest
+{
+    public nint Pointer;
+    public int Version;
+}

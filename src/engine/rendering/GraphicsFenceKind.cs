@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The kind of a GPU fence.</summary>
+public enum GraphicsFenceKind
+{
+}

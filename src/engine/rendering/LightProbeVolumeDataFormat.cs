@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The data format of a light-probe proxy volume.</summary>
+public enum LightProbeVolumeDataFormat
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Where a light-probe proxy volume samples within its cells.</summary>
+public enum LightProbeVolumeProbePositionMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The quality of a light-probe proxy volume.</summary>
+public enum LightProbeVolumeQualityMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a light-probe proxy volume sets its resolution.</summary>
+public enum LightProbeVolumeResolutionMode
+{
+}

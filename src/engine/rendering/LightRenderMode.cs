@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Whether a light is drawn per pixel or per vertex.</summary>
+public enum LightRenderMode
+{
+}

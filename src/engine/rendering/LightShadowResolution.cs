@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The shadow map resolution of a light.</summary>
+public enum LightShadowResolution
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The shadows a light casts.</summary>
+public enum LightShadows
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>One eye of stereo rendering, or the single view.</summary>
+public enum MonoOrStereoscopicEye
+{
+}

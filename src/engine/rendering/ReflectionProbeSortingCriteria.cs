@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How reflection probes are sorted for culling.</summary>
+public enum ReflectionProbeSortingCriteria
+{
+}

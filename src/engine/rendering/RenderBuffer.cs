@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A colour or depth buffer of the graphics device.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct RenderBuffer
+{
+    public int RenderTextureInstanceId;
+    public nint BufferPointer;
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What happens to a render buffer's contents when it is bound.</summary>
+public enum RenderBufferLoadAction
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>What happens to a render buffer's contents when it is unbound.</summary>
+public enum RenderBufferStoreAction
+{
+}

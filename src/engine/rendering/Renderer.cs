@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A component that draws something of its scene object: the common base of the renderers.</summary>
+public class Renderer : Component
+{
+}

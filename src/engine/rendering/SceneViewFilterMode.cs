@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a camera filters the scene view.</summary>
+public enum SceneViewFilterMode
+{
+}

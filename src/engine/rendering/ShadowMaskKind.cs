@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How shadow masks are used.</summary>
+public enum ShadowMaskKind
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How directional shadows are projected.</summary>
+public enum ShadowProjectionKind
+{
+}

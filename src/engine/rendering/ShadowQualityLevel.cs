@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Which shadows are drawn.</summary>
+public enum ShadowQualityLevel
+{
+}

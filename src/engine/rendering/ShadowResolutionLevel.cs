@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The resolution of shadow maps.</summary>
+public enum ShadowResolutionLevel
+{
+}

@@ -1,0 +1,8 @@
+namespace KilnEngine;
+
+/// <summary>One eye of stereo rendering.</summary>
+public enum StereoscopicEye
+{
+    Left = 0,
+    Right = 1,
+}

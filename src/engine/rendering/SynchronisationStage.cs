@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A stage of the GPU pipeline that a fence waits for.</summary>
+public enum SynchronisationStage
+{
+}

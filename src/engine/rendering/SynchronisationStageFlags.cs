@@ -1,0 +1,10 @@
+using System;
+
+namespace KilnEngine;
+
+/// <summary>Stages of the GPU pipeline that a fence waits for.</summary>
+[Flags]
+public enum SynchronisationStageFlags
+{
+    None = 0,
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How a camera sorts transparent objects.</summary>
+public enum TransparencySortMode
+{
+}

@@ -1,0 +1,10 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A tag, named by the engine's number for it.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct TagId
+{
+    public uint Index;
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A UI element that shows a text.</summary>
+public class TextLabel : ScriptComponent
+{
+}

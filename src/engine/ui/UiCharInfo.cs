@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>Where one character of a laid-out UI text lies.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct UiCharInfo
+{
+    public Vector2 CursorPosition;
+    public float CharacterWidth;
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Where a video player sends its sound.</summary>
+public enum VideoAudioOutput
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A packaged video.</summary>
+public class VideoClip : EngineObject
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>Plays a video clip or a video file into a texture or onto the camera.</summary>
+public class VideoPlayer : Behaviour
+{
+}

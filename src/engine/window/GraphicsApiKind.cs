@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The graphics interface in use.</summary>
+public enum GraphicsApiKind
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The graphics tier of the device.</summary>
+public enum GraphicsTier
+{
+}

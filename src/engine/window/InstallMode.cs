@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How the application was installed.</summary>
+public enum InstallMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The priority of the background loading thread.</summary>
+public enum LoadingThreadPriority
+{
+}

@@ -1,0 +1,11 @@
+namespace KilnEngine;
+
+/// <summary>The kind of a log line.</summary>
+public enum LogKind
+{
+    Error = 0,
+    Assert = 1,
+    Warning = 2,
+    Log = 3,
+    Exception = 4,
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>A version of OpenGL ES.</summary>
+public enum OpenGlesVersion
+{
+}

@@ -1,0 +1,11 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A display refresh rate in hertz: numerator over denominator.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct RefreshRate
+{
+    public uint Numerator;
+    public uint Denominator;
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How rendering uses threads.</summary>
+public enum RenderThreadingMode
+{
+}

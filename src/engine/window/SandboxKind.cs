@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>The sandbox the application runs in.</summary>
+public enum SandboxKind
+{
+}

@@ -1,0 +1,12 @@
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>A screen size with its refresh rate.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct ScreenResolution
+{
+    public int Width;
+    public int Height;
+    public RefreshRate RefreshRate;
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How much stack trace log lines carry.</summary>
+public enum StackTraceMode
+{
+}

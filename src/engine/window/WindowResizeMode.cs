@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>How the desktop window may be resized.</summary>
+public enum WindowResizeMode
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine.Orvik3D.Tiles;
+
+/// <summary>A tile that projects a decal onto the world.</summary>
+public class TileDecal : Tile
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine.Orvik3D.Tiles;
+
+/// <summary>A tile that leads to another level or map.</summary>
+public class TileDoor : Tile
+{
+}

@@ -1,0 +1,6 @@
+namespace KilnEngine.Orvik3D.Tiles;
+
+/// <summary>A tile that holds a particle system.</summary>
+public partial class TileParticles : Tile
+{
+}

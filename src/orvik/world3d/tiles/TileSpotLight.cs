@@ -1,0 +1,6 @@
+namespace KilnEngine.Orvik3D.Tiles;
+
+/// <summary>A tile that holds a spot light.</summary>
+public class TileSpotLight : Tile
+{
+}

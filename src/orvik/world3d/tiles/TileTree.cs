@@ -1,0 +1,6 @@
+namespace KilnEngine.Orvik3D.Tiles;
+
+/// <summary>A tree tile.</summary>
+public class TileTree : Tile
+{
+}
