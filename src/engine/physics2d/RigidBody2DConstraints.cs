@@ -7,4 +7,7 @@ namespace KilnEngine;
 public enum RigidBody2DConstraints
 {
     None = 0,
+    FreezePositionX = 1,
+    FreezePositionY = 2,
+    FreezeRotation = 4,
 }

@@ -7,4 +7,8 @@ namespace KilnEngine;
 public enum MeshColliderCookingOptions
 {
     None = 0,
+    CookForFasterSimulation = 2,
+    EnableMeshCleaning = 4,
+    WeldColocatedVertices = 8,
+    UseFastMidphase = 16,
 }
