@@ -21,7 +21,6 @@ ORVIK_EXPORT void MessageReceiveFromComponent(const char* eventName, int32_t eve
     (void)eventName; (void)eventNameSize; (void)items; (void)itemsSize;
 }
 ORVIK_EXPORT void DestroyRealObjectFromHost(int32_t handle) { (void)handle; }
-ORVIK_EXPORT void GetHostString2(const char* text, int32_t textSize) { (void)text; (void)textSize; }
 ORVIK_EXPORT void* GetTextureUpdateCallback(void) { return 0; }
 ORVIK_EXPORT void ScreenShotCallBackFromKiln(void* pixels, int32_t width, int32_t height) { (void)pixels; (void)width; (void)height; }
 ORVIK_EXPORT void UpdateMeshFromNative(void* mesh, void* vertices, void* uvs, void* colors, int32_t hasColors)

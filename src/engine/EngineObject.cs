@@ -1,3 +1,4 @@
+using System;
 using System.Threading;
 
 namespace KilnEngine;
@@ -6,7 +7,7 @@ namespace KilnEngine;
 /// The root of every engine kind. Hashes and compares by identity, also once destroyed;
 /// whether the object still lives is asked with <see cref="IsAlive"/>.
 /// </summary>
-public class EngineObject
+public partial class EngineObject
 {
     static int lastInstanceId;
 
@@ -29,6 +30,16 @@ public class EngineObject
 
     /// <summary>Called once, when the object dies.</summary>
     protected virtual void OnDestroyed() { }
+
+    /// <summary>The kind's own teardown; a scene object takes its components and children with it.</summary>
+    internal virtual void DestroyCore() => MarkDestroyed();
+
+    /// <summary>Fails cleanly when the object is used after its destruction.</summary>
+    protected internal void ThrowIfDestroyed()
+    {
+        if (!IsAlive)
+            throw new InvalidOperationException($"{this} has been destroyed: ask IsAlive before using it.");
+    }
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

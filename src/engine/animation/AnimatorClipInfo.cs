@@ -7,6 +7,6 @@ namespace KilnEngine;
 public struct AnimatorClipInfo
 {
     // The clip's instance number; 0 means none.
-    public int ClipInstanceId;
-    public float Weight;
+    public int clipInstanceId;
+    public float weight;
 }

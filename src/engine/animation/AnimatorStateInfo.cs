@@ -6,14 +6,14 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct AnimatorStateInfo
 {
-    public int ShortNameHash;
-    public int PathHash;
-    public int FullPathHash;
-    public float NormalizedTime;
-    public float Length;
-    public float Speed;
-    public float SpeedMultiplier;
-    public int TagHash;
+    public int shortNameHash;
+    public int pathHash;
+    public int fullPathHash;
+    public float normalizedTime;
+    public float length;
+    public float speed;
+    public float speedMultiplier;
+    public int tagHash;
     // Non-zero is true.
-    public int Loop;
+    public int loop;
 }

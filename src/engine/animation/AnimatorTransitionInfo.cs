@@ -6,12 +6,12 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct AnimatorTransitionInfo
 {
-    public int FullPathHash;
-    public int UserNameHash;
-    public int NameHash;
-    public bool HasFixedDuration;
-    public float Duration;
-    public float NormalizedTime;
-    public bool AnyState;
-    public int TransitionKind;
+    public int fullPathHash;
+    public int userNameHash;
+    public int nameHash;
+    public bool hasFixedDuration;
+    public float duration;
+    public float normalizedTime;
+    public bool anyState;
+    public int transitionKind;
 }

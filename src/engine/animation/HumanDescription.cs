@@ -7,17 +7,17 @@ namespace KilnEngine;
 public struct HumanDescription
 {
     // The array of human bone records: an id for now; the avatar area makes it a reference.
-    public int Human;
+    public int human;
     // The array of skeleton bone records: an id for now; the avatar area makes it a reference.
-    public int Skeleton;
-    public float UpperArmTwist;
-    public float LowerArmTwist;
-    public float UpperLegTwist;
-    public float LowerLegTwist;
-    public float ArmStretch;
-    public float LegStretch;
-    public float FeetSpacing;
+    public int skeleton;
+    public float upperArmTwist;
+    public float lowerArmTwist;
+    public float upperLegTwist;
+    public float lowerLegTwist;
+    public float armStretch;
+    public float legStretch;
+    public float feetSpacing;
     // The root-motion bone name text: an id for now; the avatar area makes it a reference.
-    public int RootMotionBoneName;
-    public bool HasTranslationDof;
+    public int rootMotionBoneName;
+    public bool hasTranslationDof;
 }

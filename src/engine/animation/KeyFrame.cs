@@ -6,11 +6,11 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct KeyFrame
 {
-    public float Time;
-    public float Value;
-    public float InTangent;
-    public float OutTangent;
-    public KeyFrameWeightedMode WeightedMode;
-    public float InWeight;
-    public float OutWeight;
+    public float time;
+    public float value;
+    public float inTangent;
+    public float outTangent;
+    public KeyFrameWeightedMode weightedMode;
+    public float inWeight;
+    public float outWeight;
 }

@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct MatchTargetWeightMask
 {
-    public Vector3 PositionWeight;
-    public float RotationWeight;
+    public Vector3 positionWeight;
+    public float rotationWeight;
 }

@@ -7,7 +7,7 @@ namespace KilnEngine;
 public struct LocaleId
 {
     // The locale code text: an id for now; the localisation area makes it a reference.
-    public int Code;
+    public int code;
     // The culture the code names: an id for now; the localisation area makes it a reference.
-    public int Culture;
+    public int culture;
 }

@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct BlendShapeBufferRange
 {
-    public uint StartIndex;
-    public uint EndIndex;
+    public uint startIndex;
+    public uint endIndex;
 }

@@ -6,9 +6,9 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct CombineInstance
 {
-    public int MeshInstanceId;
-    public int SubMeshIndex;
-    public Matrix4 Transform;
-    public Vector4 LightmapScaleOffset;
-    public Vector4 RealtimeLightmapScaleOffset;
+    public int meshInstanceId;
+    public int subMeshIndex;
+    public Matrix4 transform;
+    public Vector4 lightmapScaleOffset;
+    public Vector4 realtimeLightmapScaleOffset;
 }

@@ -6,16 +6,16 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct FontCharacterInfo
 {
-    public int Index;
-    public Vector2 UvBottomLeft;
-    public Vector2 UvBottomRight;
-    public Vector2 UvTopRight;
-    public Vector2 UvTopLeft;
-    public int MinX;
-    public int MaxX;
-    public int MinY;
-    public int MaxY;
-    public int Advance;
-    public int Size;
-    public FontStyle Style;
+    public int index;
+    public Vector2 uvBottomLeft;
+    public Vector2 uvBottomRight;
+    public Vector2 uvTopRight;
+    public Vector2 uvTopLeft;
+    public int minX;
+    public int maxX;
+    public int minY;
+    public int maxY;
+    public int advance;
+    public int size;
+    public FontStyle style;
 }

@@ -7,6 +7,6 @@ namespace KilnEngine;
 public struct GlobalKeyword
 {
     // The keyword text: an id for now; the shaders area makes it a reference.
-    public int Name;
-    public uint Index;
+    public int name;
+    public uint index;
 }

@@ -6,5 +6,5 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct GpuBufferHandle
 {
-    public uint Value;
+    public uint value;
 }

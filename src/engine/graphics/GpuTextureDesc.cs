@@ -6,13 +6,13 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct GpuTextureDesc
 {
-    public int Width;
-    public int Height;
-    public int Depth;
-    public int ArrayLength;
-    public PixelFormat Format;
-    public TextureShape Dimension;
-    public int MipCount;
-    public int SampleCount;
-    public GpuTextureDescFlags Flags;
+    public int width;
+    public int height;
+    public int depth;
+    public int arrayLength;
+    public PixelFormat format;
+    public TextureShape dimension;
+    public int mipCount;
+    public int sampleCount;
+    public GpuTextureDescFlags flags;
 }

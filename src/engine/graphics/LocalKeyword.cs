@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct LocalKeyword
 {
-    public LocalKeywordSpace Space;
+    public LocalKeywordSpace space;
     // The keyword text: an id for now; the shaders area makes it a reference.
-    public int Name;
-    public uint Index;
+    public int name;
+    public uint index;
 }

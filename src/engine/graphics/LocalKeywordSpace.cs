@@ -6,5 +6,5 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct LocalKeywordSpace
 {
-    public nint Value;
+    public nint value;
 }

@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct MeshDataArray
 {
-    public nint Data;
-    public int Length;
+    public nint data;
+    public int length;
 }

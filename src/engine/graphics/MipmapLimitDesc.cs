@@ -6,7 +6,7 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct MipmapLimitDesc
 {
-    public bool UseMipmapLimit;
+    public bool useMipmapLimit;
     // The group name text: an id for now; the textures area makes it a reference.
-    public int GroupName;
+    public int groupName;
 }

@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct MipmapLimitSettings
 {
-    public MipmapLimitBiasMode LimitBiasMode;
-    public int LimitBias;
+    public MipmapLimitBiasMode limitBiasMode;
+    public int limitBias;
 }

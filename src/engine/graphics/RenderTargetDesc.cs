@@ -6,17 +6,17 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct RenderTargetDesc
 {
-    public int Width;
-    public int Height;
-    public int SampleCount;
-    public int VolumeDepth;
-    public int MipCount;
-    public PixelFormat GraphicsFormat;
-    public PixelFormat StencilFormat;
-    public PixelFormat DepthStencilFormat;
-    public TextureShape Dimension;
-    public ShadowSampling ShadowSampling;
-    public StereoTextureUsage StereoUsage;
-    public RenderTargetCreationFlags Flags;
-    public RenderTargetMemoryless Memoryless;
+    public int width;
+    public int height;
+    public int sampleCount;
+    public int volumeDepth;
+    public int mipCount;
+    public PixelFormat graphicsFormat;
+    public PixelFormat stencilFormat;
+    public PixelFormat depthStencilFormat;
+    public TextureShape dimension;
+    public ShadowSampling shadowSampling;
+    public StereoTextureUsage stereoUsage;
+    public RenderTargetCreationFlags flags;
+    public RenderTargetMemoryless memoryless;
 }

@@ -6,5 +6,5 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ShaderTagId
 {
-    public int Id;
+    public int id;
 }

@@ -7,7 +7,7 @@ namespace KilnEngine;
 public struct SpriteExtraTexture
 {
     // The texture's name text: an id for now; the sprites area makes it a reference.
-    public int Name;
+    public int name;
     // The 2D texture: an id for now; the sprites area makes it a reference.
-    public int Texture;
+    public int texture;
 }

@@ -6,11 +6,11 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct SubMeshDesc
 {
-    public int IndexStart;
-    public int IndexCount;
-    public MeshTopology Topology;
-    public int BaseVertex;
-    public int FirstVertex;
-    public int VertexCount;
-    public Bounds Bounds;
+    public int indexStart;
+    public int indexCount;
+    public MeshTopology topology;
+    public int baseVertex;
+    public int firstVertex;
+    public int vertexCount;
+    public Bounds bounds;
 }

@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct VertexAttributeDesc
 {
-    public VertexChannel Attribute;
-    public VertexComponentFormat Format;
-    public int Dimension;
-    public int Stream;
+    public VertexChannel attribute;
+    public VertexComponentFormat format;
+    public int dimension;
+    public int stream;
 }

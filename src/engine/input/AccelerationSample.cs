@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct AccelerationSample
 {
-    public Vector3 Acceleration;
-    public float TimeDelta;
+    public Vector3 acceleration;
+    public float timeDelta;
 }

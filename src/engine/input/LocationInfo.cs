@@ -6,10 +6,10 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct LocationInfo
 {
-    public double Timestamp;
-    public float Latitude;
-    public float Longitude;
-    public float Altitude;
-    public float HorizontalAccuracy;
-    public float VerticalAccuracy;
+    public double timestamp;
+    public float latitude;
+    public float longitude;
+    public float altitude;
+    public float horizontalAccuracy;
+    public float verticalAccuracy;
 }

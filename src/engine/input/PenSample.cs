@@ -6,11 +6,11 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct PenSample
 {
-    public Vector2 Position;
-    public Vector2 Tilt;
-    public PenStateFlags Status;
-    public float Twist;
-    public float Pressure;
-    public PenEventKind ContactKind;
-    public Vector2 PositionDelta;
+    public Vector2 position;
+    public Vector2 tilt;
+    public PenStateFlags status;
+    public float twist;
+    public float pressure;
+    public PenEventKind contactKind;
+    public Vector2 positionDelta;
 }

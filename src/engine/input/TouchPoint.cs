@@ -6,18 +6,18 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct TouchPoint
 {
-    public int FingerId;
-    public Vector2 Position;
-    public Vector2 RawPosition;
-    public Vector2 PositionDelta;
-    public float TimeDelta;
-    public int TapCount;
-    public TouchPhase Phase;
-    public TouchKind Kind;
-    public float Pressure;
-    public float MaximumPossiblePressure;
-    public float Radius;
-    public float RadiusVariance;
-    public float AltitudeAngle;
-    public float AzimuthAngle;
+    public int fingerId;
+    public Vector2 position;
+    public Vector2 rawPosition;
+    public Vector2 positionDelta;
+    public float timeDelta;
+    public int tapCount;
+    public TouchPhase phase;
+    public TouchKind kind;
+    public float pressure;
+    public float maximumPossiblePressure;
+    public float radius;
+    public float radiusVariance;
+    public float altitudeAngle;
+    public float azimuthAngle;
 }

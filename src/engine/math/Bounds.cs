@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct Bounds
 {
-    public Vector3 Center;
-    public Vector3 Extents;
+    public Vector3 center;
+    public Vector3 extents;
 }

@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct Color
 {
-    public float R;
-    public float G;
-    public float B;
-    public float A;
+    public float r;
+    public float g;
+    public float b;
+    public float a;
 }

@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ColorBytes
 {
-    public byte R;
-    public byte G;
-    public byte B;
-    public byte A;
+    public byte r;
+    public byte g;
+    public byte b;
+    public byte a;
 }

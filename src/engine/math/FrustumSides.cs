@@ -6,10 +6,10 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct FrustumSides
 {
-    public float Left;
-    public float Right;
-    public float Bottom;
-    public float Top;
-    public float Near;
-    public float Far;
+    public float left;
+    public float right;
+    public float bottom;
+    public float top;
+    public float near;
+    public float far;
 }

@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct IntRange
 {
-    public int Start;
-    public int Length;
+    public int start;
+    public int length;
 }

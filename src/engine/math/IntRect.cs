@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct IntRect
 {
-    public int X;
-    public int Y;
-    public int Width;
-    public int Height;
+    public int x;
+    public int y;
+    public int width;
+    public int height;
 }

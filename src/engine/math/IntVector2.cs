@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct IntVector2
 {
-    public int X;
-    public int Y;
+    public int x;
+    public int y;
 }

@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct Plane
 {
-    public Vector3 Normal;
-    public float Distance;
+    public Vector3 normal;
+    public float distance;
 }

@@ -1,10 +1,93 @@
+using System;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
 namespace KilnEngine;
 
-/// <summary>A rotation as a unit quaternion. Stand-in with its fields only; the engine core gives it its members.</summary>
-public struct Quaternion
+/// <summary>
+/// A rotation as a unit quaternion, stored x, y, z, w. <c>a * b</c> rotates by <c>b</c> first, then by <c>a</c>
+/// (column vectors). Euler angles are in degrees, applied about z, then x, then y.
+/// </summary>
+[StructLayout(LayoutKind.Sequential)]
+public partial struct Quaternion : IEquatable<Quaternion>
 {
-    public float X;
-    public float Y;
-    public float Z;
-    public float W;
+    public float x;
+    public float y;
+    public float z;
+    public float w;
+
+    public Quaternion(float x, float y, float z, float w)
+    {
+        this.x = x;
+        this.y = y;
+        this.z = z;
+        this.w = w;
+    }
+
+    public static Quaternion Identity => new(0f, 0f, 0f, 1f);
+
+    /// <summary>A rotation of <paramref name="degrees"/> about <paramref name="axis"/> (any length but zero).</summary>
+    public static Quaternion AngleAxis(float degrees, Vector3 axis)
+    {
+        Vector3 unit = axis.Normalized;
+        if (unit == Vector3.Zero)
+            return Identity;
+        float half = degrees * MathConstants.DegreesToRadians * 0.5f;
+        float s = MathF.Sin(half);
+        return new(unit.x * s, unit.y * s, unit.z * s, MathF.Cos(half));
+    }
+
+    public static float Dot(Quaternion a, Quaternion b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
+
+    /// <summary>The angle in degrees between two rotations, in [0, 180].</summary>
+    public static float Angle(Quaternion a, Quaternion b)
+    {
+        float dot = MathF.Min(MathF.Abs(Dot(a.Normalized, b.Normalized)), 1f);
+        return 2f * MathF.Acos(dot) * MathConstants.RadiansToDegrees;
+    }
+
+    /// <summary>The opposite rotation; for a quaternion that is not of unit length, the true inverse.</summary>
+    public static Quaternion Inverse(Quaternion q)
+    {
+        float norm = Dot(q, q);
+        if (norm < 1e-12f)
+            return Identity;
+        float inv = 1f / norm;
+        return new(-q.x * inv, -q.y * inv, -q.z * inv, q.w * inv);
+    }
+
+    public readonly Quaternion Normalized
+    {
+        get
+        {
+            float length = MathF.Sqrt(Dot(this, this));
+            return length < 1e-6f ? Identity : new(x / length, y / length, z / length, w / length);
+        }
+    }
+
+    public static Quaternion operator *(Quaternion a, Quaternion b) => new(
+        a.w * b.x + a.x * b.w + a.y * b.z - a.z * b.y,
+        a.w * b.y - a.x * b.z + a.y * b.w + a.z * b.x,
+        a.w * b.z + a.x * b.y - a.y * b.x + a.z * b.w,
+        a.w * b.w - a.x * b.x - a.y * b.y - a.z * b.z);
+
+    /// <summary>Rotates a vector.</summary>
+    public static Vector3 operator *(Quaternion q, Vector3 v)
+    {
+        // v' = v + w t + u × t with u the vector part and t = 2 u × v.
+        var u = new Vector3(q.x, q.y, q.z);
+        Vector3 t = 2f * Vector3.Cross(u, v);
+        return v + q.w * t + Vector3.Cross(u, t);
+    }
+
+    public static bool operator ==(Quaternion a, Quaternion b) => a.Equals(b);
+    public static bool operator !=(Quaternion a, Quaternion b) => !a.Equals(b);
+
+    public readonly bool Equals(Quaternion other) =>
+        x.Equals(other.x) && y.Equals(other.y) && z.Equals(other.z) && w.Equals(other.w);
+
+    public override readonly bool Equals(object? obj) => obj is Quaternion other && Equals(other);
+    public override readonly int GetHashCode() => HashCode.Combine(x, y, z, w);
+    public override readonly string ToString() =>
+        string.Format(CultureInfo.InvariantCulture, "({0:F5}, {1:F5}, {2:F5}, {3:F5})", x, y, z, w);
 }

@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct Ray
 {
-    public Vector3 Origin;
-    public Vector3 Direction;
+    public Vector3 origin;
+    public Vector3 direction;
 }

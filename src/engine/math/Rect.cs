@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct Rect
 {
-    public float X;
-    public float Y;
-    public float Width;
-    public float Height;
+    public float x;
+    public float y;
+    public float width;
+    public float height;
 }

@@ -6,24 +6,24 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct Particle
 {
-    public Vector3 Position;
-    public Vector3 Velocity;
-    public Vector3 AnimatedVelocity;
-    public Vector3 InitialVelocity;
-    public Vector3 AxisOfRotation;
+    public Vector3 position;
+    public Vector3 velocity;
+    public Vector3 animatedVelocity;
+    public Vector3 initialVelocity;
+    public Vector3 axisOfRotation;
     // Per axis, in radians.
-    public Vector3 Rotation;
+    public Vector3 rotation;
     // Per axis, in radians per second.
-    public Vector3 AngularVelocity;
-    public Vector3 StartSize;
-    public ColorBytes StartColor;
-    public uint RandomSeed;
-    public uint ParentRandomSeed;
-    public float Lifetime;
-    public float StartLifetime;
-    public int MeshIndex;
-    public float EmitAccumulator0;
-    public float EmitAccumulator1;
+    public Vector3 angularVelocity;
+    public Vector3 startSize;
+    public ColorBytes startColor;
+    public uint randomSeed;
+    public uint parentRandomSeed;
+    public float lifetime;
+    public float startLifetime;
+    public int meshIndex;
+    public float emitAccumulator0;
+    public float emitAccumulator1;
     // Bit 0: per-axis start size; bit 1: per-axis rotation; bit 2: mesh index set.
-    public uint Flags;
+    public uint flags;
 }

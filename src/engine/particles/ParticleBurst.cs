@@ -6,10 +6,10 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ParticleBurst
 {
-    public float Time;
+    public float time;
     // The count curve; its curves are held as the engine's numbers.
-    public ParticleCurve Count;
-    public int RepeatCount;
-    public float RepeatInterval;
-    public float Probability;
+    public ParticleCurve count;
+    public int repeatCount;
+    public float repeatInterval;
+    public float probability;
 }

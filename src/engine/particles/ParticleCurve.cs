@@ -6,12 +6,12 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ParticleCurve
 {
-    public ParticleCurveMode Mode;
-    public float Multiplier;
+    public ParticleCurveMode mode;
+    public float multiplier;
     // The minimum curve: an id for now; the animation curve area makes it a reference.
-    public int CurveMin;
+    public int curveMin;
     // The maximum curve: an id for now; the animation curve area makes it a reference.
-    public int CurveMax;
-    public float ConstantMin;
-    public float ConstantMax;
+    public int curveMax;
+    public float constantMin;
+    public float constantMax;
 }

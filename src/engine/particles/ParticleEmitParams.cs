@@ -6,16 +6,16 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ParticleEmitParams
 {
-    public Particle Particle;
-    public bool PositionSet;
-    public bool VelocitySet;
-    public bool AxisOfRotationSet;
-    public bool RotationSet;
-    public bool AngularVelocitySet;
-    public bool StartSizeSet;
-    public bool StartColorSet;
-    public bool RandomSeedSet;
-    public bool StartLifetimeSet;
-    public bool MeshIndexSet;
-    public bool ApplyShapeToPosition;
+    public Particle particle;
+    public bool positionSet;
+    public bool velocitySet;
+    public bool axisOfRotationSet;
+    public bool rotationSet;
+    public bool angularVelocitySet;
+    public bool startSizeSet;
+    public bool startColorSet;
+    public bool randomSeedSet;
+    public bool startLifetimeSet;
+    public bool meshIndexSet;
+    public bool applyShapeToPosition;
 }

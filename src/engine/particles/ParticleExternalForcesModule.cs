@@ -7,5 +7,5 @@ namespace KilnEngine;
 public struct ParticleExternalForcesModule
 {
     // The particle system: an id for now; the particles area makes it a reference.
-    public int System;
+    public int system;
 }

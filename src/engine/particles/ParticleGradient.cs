@@ -6,11 +6,11 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ParticleGradient
 {
-    public ParticleGradientMode Mode;
+    public ParticleGradientMode mode;
     // The minimum gradient: an id for now; the gradient area makes it a reference.
-    public int GradientMin;
+    public int gradientMin;
     // The maximum gradient: an id for now; the gradient area makes it a reference.
-    public int GradientMax;
-    public Color ColorMin;
-    public Color ColorMax;
+    public int gradientMax;
+    public Color colorMin;
+    public Color colorMax;
 }

@@ -6,14 +6,12 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ParticlePlaybackState
 {
-    public float Time;
-    public float StartDelay;
-    public float AccumulatedDt;
-    public float EmissionTimer;
-    public float NoiseTimer;
-    public uint RandomSeed;
-    public int EmissionCount;
-    public int BurstCount;
-    public bool IsPlaying;
-    public bool IsEmitting;
+    public float time;
+    public float startDelay;
+    public float emissionTimer;
+    public float noiseTimer;
+    public int emissionCount;
+    public int burstCount;
+    public uint randomSeed;
+    public uint noiseSeed;
 }

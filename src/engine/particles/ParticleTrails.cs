@@ -7,15 +7,15 @@ namespace KilnEngine;
 public struct ParticleTrails
 {
     // The trail positions buffer: an id for now; the particle trail area makes it a reference.
-    public int Positions;
+    public int positions;
     // The front positions buffer: an id for now; the particle trail area makes it a reference.
-    public int FrontPositions;
+    public int frontPositions;
     // The back positions buffer: an id for now; the particle trail area makes it a reference.
-    public int BackPositions;
+    public int backPositions;
     // The position counts per trail: an id for now; the particle trail area makes it a reference.
-    public int PositionCounts;
+    public int positionCounts;
     // The texture offsets buffer: an id for now; the particle trail area makes it a reference.
-    public int TextureOffsets;
-    public int MaxTrailCount;
-    public int MaxPositionsPerTrail;
+    public int textureOffsets;
+    public int maxTrailCount;
+    public int maxPositionsPerTrail;
 }

@@ -6,9 +6,9 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ColliderDistance2D
 {
-    public Vector2 PointA;
-    public Vector2 PointB;
-    public Vector2 Normal;
-    public float Distance;
-    public int IsValid;
+    public Vector2 pointA;
+    public Vector2 pointB;
+    public Vector2 normal;
+    public float distance;
+    public int isValid;
 }

@@ -6,15 +6,15 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ContactFilter2D
 {
-    public bool UseTriggers;
-    public bool UseLayerMask;
-    public bool UseDepth;
-    public bool UseOutsideDepth;
-    public bool UseNormalAngle;
-    public bool UseOutsideNormalAngle;
-    public LayerMask LayerMask;
-    public float MinDepth;
-    public float MaxDepth;
-    public float MinNormalAngle;
-    public float MaxNormalAngle;
+    public bool useTriggers;
+    public bool useLayerMask;
+    public bool useDepth;
+    public bool useOutsideDepth;
+    public bool useNormalAngle;
+    public bool useOutsideNormalAngle;
+    public LayerMask layerMask;
+    public float minDepth;
+    public float maxDepth;
+    public float minNormalAngle;
+    public float maxNormalAngle;
 }

@@ -6,15 +6,15 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ContactPoint2D
 {
-    public Vector2 Point;
-    public Vector2 Normal;
-    public Vector2 RelativeVelocity;
-    public float Separation;
-    public float NormalImpulse;
-    public float TangentImpulse;
-    public int ColliderId;
-    public int OtherColliderId;
-    public int RigidBodyId;
-    public int OtherRigidBodyId;
-    public int Enabled;
+    public Vector2 point;
+    public Vector2 normal;
+    public Vector2 relativeVelocity;
+    public float separation;
+    public float normalImpulse;
+    public float tangentImpulse;
+    public int colliderId;
+    public int otherColliderId;
+    public int rigidBodyId;
+    public int otherRigidBodyId;
+    public int enabled;
 }

@@ -6,21 +6,21 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct PhysicsJobOptions2D
 {
-    public bool UseMultithreading;
-    public bool UseConsistencySorting;
-    public int InterpolationPosesPerJob;
-    public int NewContactsPerJob;
-    public int CollideContactsPerJob;
-    public int ClearFlagsPerJob;
-    public int ClearBodyForcesPerJob;
-    public int SyncDiscreteFixturesPerJob;
-    public int SyncContinuousFixturesPerJob;
-    public int FindNearestContactsPerJob;
-    public int UpdateTriggerContactsPerJob;
-    public int IslandSolverCostThreshold;
-    public int IslandSolverBodyCostScale;
-    public int IslandSolverContactCostScale;
-    public int IslandSolverJointCostScale;
-    public int IslandSolverBodiesPerJob;
-    public int IslandSolverContactsPerJob;
+    public bool useMultithreading;
+    public bool useConsistencySorting;
+    public int interpolationPosesPerJob;
+    public int newContactsPerJob;
+    public int collideContactsPerJob;
+    public int clearFlagsPerJob;
+    public int clearBodyForcesPerJob;
+    public int syncDiscreteFixturesPerJob;
+    public int syncContinuousFixturesPerJob;
+    public int findNearestContactsPerJob;
+    public int updateTriggerContactsPerJob;
+    public int islandSolverCostThreshold;
+    public int islandSolverBodyCostScale;
+    public int islandSolverContactCostScale;
+    public int islandSolverJointCostScale;
+    public int islandSolverBodiesPerJob;
+    public int islandSolverContactsPerJob;
 }

@@ -6,5 +6,5 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct PhysicsScene2D
 {
-    public int Handle;
+    public int handle;
 }

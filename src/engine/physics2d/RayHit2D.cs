@@ -6,11 +6,11 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct RayHit2D
 {
-    public Vector2 Centroid;
-    public Vector2 Point;
-    public Vector2 Normal;
-    public float Distance;
-    public float Fraction;
+    public Vector2 centroid;
+    public Vector2 point;
+    public Vector2 normal;
+    public float distance;
+    public float fraction;
     // The hit 2D collider's identity; 0 for a miss.
-    public int ColliderId;
+    public int colliderId;
 }

@@ -6,19 +6,19 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct SlideMovement2D
 {
-    public int MaxIterations;
-    public float SurfaceSlideAngle;
-    public float GravitySlipAngle;
-    public Vector2 SurfaceUp;
-    public Vector2 SurfaceAnchor;
-    public Vector2 Gravity;
-    public Vector2 StartPosition;
+    public int maxIterations;
+    public float surfaceSlideAngle;
+    public float gravitySlipAngle;
+    public Vector2 surfaceUp;
+    public Vector2 surfaceAnchor;
+    public Vector2 gravity;
+    public Vector2 startPosition;
     // The chosen 2D collider: an id for now; the 2D physics area makes it a reference.
-    public int SelectedCollider;
-    public LayerMask LayerMask;
-    public bool UseLayerMask;
-    public bool UseStartPosition;
-    public bool UseNoMove;
-    public bool UseSimulationMove;
-    public bool UseAttachedTriggers;
+    public int selectedCollider;
+    public LayerMask layerMask;
+    public bool useLayerMask;
+    public bool useStartPosition;
+    public bool useNoMove;
+    public bool useSimulationMove;
+    public bool useAttachedTriggers;
 }

@@ -6,9 +6,9 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct SlideResults2D
 {
-    public Vector2 RemainingVelocity;
-    public Vector2 Position;
-    public int Iterations;
-    public RayHit2D SurfaceHit;
-    public RayHit2D SlideHit;
+    public Vector2 remainingVelocity;
+    public Vector2 position;
+    public int iterations;
+    public RayHit2D surfaceHit;
+    public RayHit2D slideHit;
 }

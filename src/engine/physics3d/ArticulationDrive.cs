@@ -6,11 +6,11 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ArticulationDrive
 {
-    public float LowerLimit;
-    public float UpperLimit;
-    public float Stiffness;
-    public float Damping;
-    public float ForceLimit;
-    public float Target;
-    public float TargetVelocity;
+    public float lowerLimit;
+    public float upperLimit;
+    public float stiffness;
+    public float damping;
+    public float forceLimit;
+    public float target;
+    public float targetVelocity;
 }

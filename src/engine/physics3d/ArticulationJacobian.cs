@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ArticulationJacobian
 {
-    public int Rows;
-    public int Columns;
+    public int rows;
+    public int columns;
     // The shared list of float entries: an id for now; the articulation area makes it a reference.
-    public int Elements;
+    public int elements;
 }

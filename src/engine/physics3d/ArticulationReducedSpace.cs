@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ArticulationReducedSpace
 {
-    public float X;
-    public float Y;
-    public float Z;
-    public int DofCount;
+    public float x;
+    public float y;
+    public float z;
+    public int dofCount;
 }

@@ -6,10 +6,10 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ContactPoint
 {
-    public Vector3 Point;
-    public Vector3 Normal;
-    public Vector3 Impulse;
-    public int ThisColliderId;
-    public int OtherColliderId;
-    public float Separation;
+    public Vector3 point;
+    public Vector3 normal;
+    public Vector3 impulse;
+    public int thisColliderId;
+    public int otherColliderId;
+    public float separation;
 }

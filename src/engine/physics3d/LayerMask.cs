@@ -6,5 +6,5 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct LayerMask
 {
-    public int Value;
+    public int value;
 }

@@ -6,5 +6,5 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct PhysicsScene
 {
-    public int Handle;
+    public int handle;
 }

@@ -6,24 +6,24 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct CameraProperties
 {
-    public Rect ScreenRect;
-    public Vector3 ViewDirection;
-    public float ProjectionNear;
-    public float ProjectionFar;
-    public float CameraNear;
-    public float CameraFar;
-    public float CameraAspect;
-    public Matrix4 CameraToWorld;
-    public Matrix4 ActualWorldToClip;
-    public Matrix4 CameraClipToWorld;
-    public Matrix4 CameraWorldToClip;
-    public Matrix4 ImplicitProjection;
-    public Matrix4 StereoWorldToClipLeft;
-    public Matrix4 StereoWorldToClipRight;
-    public Matrix4 WorldToCamera;
-    public Vector3 Up;
-    public Vector3 Right;
-    public Vector3 Position;
-    public float ShadowDistance;
-    public bool IsOrthographic;
+    public Rect screenRect;
+    public Vector3 viewDirection;
+    public float projectionNear;
+    public float projectionFar;
+    public float cameraNear;
+    public float cameraFar;
+    public float cameraAspect;
+    public Matrix4 cameraToWorld;
+    public Matrix4 actualWorldToClip;
+    public Matrix4 cameraClipToWorld;
+    public Matrix4 cameraWorldToClip;
+    public Matrix4 implicitProjection;
+    public Matrix4 stereoWorldToClipLeft;
+    public Matrix4 stereoWorldToClipRight;
+    public Matrix4 worldToCamera;
+    public Vector3 up;
+    public Vector3 right;
+    public Vector3 position;
+    public float shadowDistance;
+    public bool isOrthographic;
 }

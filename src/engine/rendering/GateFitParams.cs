@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct GateFitParams
 {
-    public GateFitMode Mode;
-    public float Aspect;
+    public GateFitMode mode;
+    public float aspect;
 }

@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct GpuReadbackRequest
 {
-    public nint Pointer;
-    public int Version;
+    public nint pointer;
+    public int version;
 }

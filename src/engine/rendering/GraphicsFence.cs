@@ -6,7 +6,7 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct GraphicsFence
 {
-    public nint Pointer;
-    public int Version;
-    public GraphicsFenceKind Kind;
+    public nint pointer;
+    public int version;
+    public GraphicsFenceKind kind;
 }

@@ -6,9 +6,9 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct LightBakingOutput
 {
-    public int ProbeOcclusionLightIndex;
-    public int OcclusionMaskChannel;
-    public LightmapBakeKind BakeKind;
-    public MixedLightingMode MixedLightingMode;
-    public bool IsBaked;
+    public int probeOcclusionLightIndex;
+    public int occlusionMaskChannel;
+    public LightmapBakeKind bakeKind;
+    public MixedLightingMode mixedLightingMode;
+    public bool isBaked;
 }

@@ -6,9 +6,9 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct LodParameters
 {
-    public bool IsOrthographic;
-    public Vector3 CameraPosition;
-    public float FieldOfView;
-    public float OrthoSize;
-    public int CameraPixelHeight;
+    public bool isOrthographic;
+    public Vector3 cameraPosition;
+    public float fieldOfView;
+    public float orthoSize;
+    public int cameraPixelHeight;
 }

@@ -7,6 +7,6 @@ namespace KilnEngine;
 public struct ReflectionProbeBlendInfo
 {
     // The reflection probe: an id for now; the reflection area makes it a reference.
-    public int Probe;
-    public float Weight;
+    public int probe;
+    public float weight;
 }

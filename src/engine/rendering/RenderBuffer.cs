@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct RenderBuffer
 {
-    public int RenderTextureInstanceId;
-    public nint BufferPointer;
+    public int renderTextureInstanceId;
+    public nint bufferPointer;
 }

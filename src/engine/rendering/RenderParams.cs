@@ -6,24 +6,24 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct RenderParams
 {
-    public int Layer;
-    public uint RenderingLayerMask;
-    public int RendererPriority;
-    public int InstanceId;
-    public Bounds WorldBounds;
+    public int layer;
+    public uint renderingLayerMask;
+    public int rendererPriority;
+    public int instanceId;
+    public Bounds worldBounds;
     // The camera: an id for now; the drawing area makes it a reference.
-    public int Camera;
-    public MotionVectorMode MotionVectorMode;
-    public ReflectionProbeUsage ReflectionProbeUsage;
+    public int camera;
+    public MotionVectorMode motionVectorMode;
+    public ReflectionProbeUsage reflectionProbeUsage;
     // The material: an id for now; the drawing area makes it a reference.
-    public int Material;
+    public int material;
     // The material property block: an id for now; the drawing area makes it a reference.
-    public int MaterialProperties;
-    public ShadowCastingMode ShadowCastingMode;
-    public bool ReceiveShadows;
-    public LightProbeUsage LightProbeUsage;
+    public int materialProperties;
+    public ShadowCastingMode shadowCastingMode;
+    public bool receiveShadows;
+    public LightProbeUsage lightProbeUsage;
     // The light-probe proxy volume: an id for now; the drawing area makes it a reference.
-    public int LightProbeProxyVolume;
-    public bool OverrideSceneCullingMask;
-    public ulong SceneCullingMask;
+    public int lightProbeProxyVolume;
+    public bool overrideSceneCullingMask;
+    public ulong sceneCullingMask;
 }

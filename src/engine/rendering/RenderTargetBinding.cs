@@ -7,12 +7,12 @@ namespace KilnEngine;
 public struct RenderTargetBinding
 {
     // The array of colour target identifiers: an id for now; the command buffer area makes it a reference.
-    public int ColorTargets;
+    public int colorTargets;
     // The array of colour load actions: an id for now; the command buffer area makes it a reference.
-    public int ColorLoadActions;
+    public int colorLoadActions;
     // The array of colour store actions: an id for now; the command buffer area makes it a reference.
-    public int ColorStoreActions;
-    public RenderTargetId DepthTarget;
-    public RenderBufferLoadAction DepthLoadAction;
-    public RenderBufferStoreAction DepthStoreAction;
+    public int colorStoreActions;
+    public RenderTargetId depthTarget;
+    public RenderBufferLoadAction depthLoadAction;
+    public RenderBufferStoreAction depthStoreAction;
 }

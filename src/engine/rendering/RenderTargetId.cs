@@ -6,11 +6,11 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct RenderTargetId
 {
-    public BuiltinTargetKind Kind;
-    public int PropertyNumber;
-    public int InstanceNumber;
-    public nint BufferPointer;
-    public int MipLevel;
-    public CubeMapFace CubeFace;
-    public int DepthSlice;
+    public BuiltinTargetKind kind;
+    public int propertyNumber;
+    public int instanceNumber;
+    public nint bufferPointer;
+    public int mipLevel;
+    public CubeMapFace cubeFace;
+    public int depthSlice;
 }

@@ -7,15 +7,15 @@ namespace KilnEngine;
 public struct RenderTargetSetup
 {
     // The array of colour render buffers: an id for now; the command buffer area makes it a reference.
-    public int ColorBuffers;
-    public RenderBuffer DepthBuffer;
-    public int MipLevel;
-    public CubeMapFace CubeFace;
-    public int DepthSlice;
+    public int colorBuffers;
+    public RenderBuffer depthBuffer;
+    public int mipLevel;
+    public CubeMapFace cubeFace;
+    public int depthSlice;
     // The array of colour load actions: an id for now; the command buffer area makes it a reference.
-    public int ColorLoadActions;
+    public int colorLoadActions;
     // The array of colour store actions: an id for now; the command buffer area makes it a reference.
-    public int ColorStoreActions;
-    public RenderBufferLoadAction DepthLoadAction;
-    public RenderBufferStoreAction DepthStoreAction;
+    public int colorStoreActions;
+    public RenderBufferLoadAction depthLoadAction;
+    public RenderBufferStoreAction depthStoreAction;
 }

@@ -6,9 +6,9 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct RendererList
 {
-    public nint Context;
-    public uint Index;
-    public uint FrameId;
-    public uint Kind;
-    public uint ContextId;
+    public nint context;
+    public uint index;
+    public uint frameId;
+    public uint kind;
+    public uint contextId;
 }

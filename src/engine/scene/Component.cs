@@ -1,8 +1,45 @@
+using System;
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
 /// <summary>A part of a scene object. It can exist without one: its fields work, and the rest fails cleanly.</summary>
-public class Component : EngineObject
+public partial class Component : EngineObject
 {
     /// <summary>The scene object this component lives on; null for a free-standing component.</summary>
     public SceneObject? SceneObject { get; internal set; }
+
+    /// <summary>The name of the scene object; a free-standing component keeps a name of its own.</summary>
+    public override string Name
+    {
+        get => SceneObject is { } owner ? owner.Name : base.Name;
+        set
+        {
+            if (SceneObject is { } owner)
+                owner.Name = value;
+            else
+                base.Name = value;
+        }
+    }
+
+    public Transform Transform => RequireSceneObject().Transform;
+
+    public string Tag
+    {
+        get => RequireSceneObject().Tag;
+        set => RequireSceneObject().Tag = value;
+    }
+
+    public bool CompareTag(string tag) => RequireSceneObject().CompareTag(tag);
+
+    public T? GetComponent<T>() where T : class => RequireSceneObject().GetComponent<T>();
+
+    public Component? GetComponent(Type kind) => RequireSceneObject().GetComponent(kind);
+
+    public void GetComponents<T>(List<T> results) where T : class => RequireSceneObject().GetComponents(results);
+
+    /// <summary>The scene object, or a clean failure for a free-standing component.</summary>
+    protected internal SceneObject RequireSceneObject() =>
+        SceneObject ?? throw new InvalidOperationException(
+            $"The {GetType().Name} '{base.Name}' is on no scene object: only its fields can be used.");
 }

@@ -1,10 +1,37 @@
+using System;
+using System.Collections.Generic;
 using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
-/// <summary>A loaded scene, named by the engine's number for it.</summary>
+/// <summary>A handle on a scene: a name and the root objects. The zero record is no scene.</summary>
 [StructLayout(LayoutKind.Sequential)]
-public struct Scene
+public readonly struct Scene : IEquatable<Scene>
 {
-    public int Handle;
+    readonly int handle;
+
+    internal Scene(int handle) => this.handle = handle;
+
+    internal int Handle => handle;
+
+    public bool IsValid => SceneManager.Content(this) is not null;
+    public bool IsLoaded => SceneManager.Content(this) is { IsLoaded: true };
+    public string Name => SceneManager.Content(this)?.Name ?? "";
+    public int RootCount => SceneManager.Content(this)?.RootTransforms.Count ?? 0;
+
+    /// <summary>Appends the root objects, in sibling order, to <paramref name="results"/>.</summary>
+    public void GetRootObjects(List<SceneObject> results)
+    {
+        if (SceneManager.Content(this) is not { } content)
+            return;
+        foreach (Transform root in content.RootTransforms)
+            results.Add(root.SceneObject!);
+    }
+
+    public static bool operator ==(Scene a, Scene b) => a.handle == b.handle;
+    public static bool operator !=(Scene a, Scene b) => a.handle != b.handle;
+    public bool Equals(Scene other) => handle == other.handle;
+    public override bool Equals(object? obj) => obj is Scene other && Equals(other);
+    public override int GetHashCode() => handle;
+    public override string ToString() => Name;
 }

@@ -6,5 +6,5 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct SceneCreateParams
 {
-    public LocalPhysicsMode LocalPhysicsMode;
+    public LocalPhysicsMode localPhysicsMode;
 }

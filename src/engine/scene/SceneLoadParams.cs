@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct SceneLoadParams
 {
-    public SceneLoadMode LoadMode;
-    public LocalPhysicsMode LocalPhysicsMode;
+    public SceneLoadMode loadMode;
+    public LocalPhysicsMode localPhysicsMode;
 }

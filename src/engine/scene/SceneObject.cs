@@ -1,6 +1,68 @@
+using System;
+
 namespace KilnEngine;
 
-/// <summary>An object in a scene: a name, a transform and a list of components.</summary>
-public class SceneObject : EngineObject
+/// <summary>
+/// An object in a scene: a name, a layer, a tag, a transform and a list of components. A new scene object
+/// is active and a root of the active scene.
+/// </summary>
+public partial class SceneObject : EngineObject
 {
+    string tag = UntaggedTag;
+    int layer;
+
+    public const string UntaggedTag = "Untagged";
+
+    public SceneObject() : this("SceneObject") { }
+
+    public SceneObject(string name)
+    {
+        Name = name ?? "";
+        activeInHierarchy = true;
+        Transform = new Transform();
+        Attach(Transform);
+        SceneManager.AddRoot(this);
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>The layer, 0 to 31, that cameras and physics select by.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if ((uint)value > 31)
+                throw new ArgumentOutOfRangeException(nameof(value), "A layer runs from 0 to 31.");
+            layer = value;
+        }
+    }
+
+    public string Tag
+    {
+        get => tag;
+        set => tag = string.IsNullOrEmpty(value) ? UntaggedTag : value;
+    }
+
+    public bool CompareTag(string other) => string.Equals(tag, other, StringComparison.Ordinal);
+
+    /// <summary>The scene this object's root belongs to.</summary>
+    public Scene Scene => Transform.Root.SceneObject?.rootScene is { } content ? new Scene(content.Handle) : default;
+
+    /// <summary>
+    /// Whether the object's root survives scene loads. Marking a child marks its root (survival is a property
+    /// of whole trees); the root moves out of its scene into the scene of survivors.
+    /// </summary>
+    public bool SurvivesSceneLoads
+    {
+        get => Transform.Root.SceneObject?.rootScene is { IsSurvivors: true };
+        set
+        {
+            ThrowIfDestroyed();
+            SceneManager.SetSurvives(Transform.Root.SceneObject!, value);
+        }
+    }
+
+    /// <summary>The first live scene object of that name in a loaded scene, searched root by root, depth first.</summary>
+    public static SceneObject? Find(string name) => SceneManager.FindByName(name);
 }

@@ -6,5 +6,5 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct TagId
 {
-    public uint Index;
+    public uint index;
 }

@@ -7,22 +7,22 @@ namespace KilnEngine;
 public struct TextLayoutSettings
 {
     // The font: an id for now; the text area makes it a reference.
-    public int Font;
-    public Color Color;
-    public int FontSize;
-    public float LineSpacing;
-    public bool RichText;
-    public float ScaleFactor;
-    public FontStyle FontStyle;
-    public TextAnchor TextAnchor;
-    public bool AlignByGeometry;
-    public bool ResizeForBestFit;
-    public int BestFitMinimumSize;
-    public int BestFitMaximumSize;
-    public bool UpdateBounds;
-    public VerticalTextWrap VerticalOverflow;
-    public HorizontalTextWrap HorizontalOverflow;
-    public Vector2 GenerationExtents;
-    public Vector2 Pivot;
-    public bool GenerateOutOfBounds;
+    public int font;
+    public Color color;
+    public int fontSize;
+    public float lineSpacing;
+    public bool richText;
+    public float scaleFactor;
+    public FontStyle fontStyle;
+    public TextAnchor textAnchor;
+    public bool alignByGeometry;
+    public bool resizeForBestFit;
+    public int bestFitMinimumSize;
+    public int bestFitMaximumSize;
+    public bool updateBounds;
+    public VerticalTextWrap verticalOverflow;
+    public HorizontalTextWrap horizontalOverflow;
+    public Vector2 generationExtents;
+    public Vector2 pivot;
+    public bool generateOutOfBounds;
 }

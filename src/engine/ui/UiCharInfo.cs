@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct UiCharInfo
 {
-    public Vector2 CursorPosition;
-    public float CharacterWidth;
+    public Vector2 cursorPosition;
+    public float characterWidth;
 }

@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct UiLineInfo
 {
-    public int StartCharIndex;
-    public int Height;
-    public float TopY;
-    public float Leading;
+    public int startCharIndex;
+    public int height;
+    public float topY;
+    public float leading;
 }

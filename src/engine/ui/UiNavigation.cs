@@ -6,14 +6,14 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct UiNavigation
 {
-    public UiNavigationMode Mode;
-    public bool WrapAround;
+    public UiNavigationMode mode;
+    public bool wrapAround;
     // The selectable above: an id for now; the UI area makes it a reference.
-    public int SelectOnUp;
+    public int selectOnUp;
     // The selectable below: an id for now; the UI area makes it a reference.
-    public int SelectOnDown;
+    public int selectOnDown;
     // The selectable to the left: an id for now; the UI area makes it a reference.
-    public int SelectOnLeft;
+    public int selectOnLeft;
     // The selectable to the right: an id for now; the UI area makes it a reference.
-    public int SelectOnRight;
+    public int selectOnRight;
 }

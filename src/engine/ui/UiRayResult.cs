@@ -7,18 +7,18 @@ namespace KilnEngine;
 public struct UiRayResult
 {
     // The scene object hit: an id for now; the UI area makes it a reference.
-    public int SceneObject;
+    public int sceneObject;
     // The ray-caster component: an id for now; the UI area makes it a reference.
-    public int RayCaster;
-    public float Distance;
-    public float Index;
-    public int Depth;
-    public int SortingGroupId;
-    public int SortingGroupOrder;
-    public int SortingLayer;
-    public int SortingOrder;
-    public Vector3 WorldPosition;
-    public Vector3 WorldNormal;
-    public Vector2 ScreenPosition;
-    public int DisplayIndex;
+    public int rayCaster;
+    public float distance;
+    public float index;
+    public int depth;
+    public int sortingGroupId;
+    public int sortingGroupOrder;
+    public int sortingLayer;
+    public int sortingOrder;
+    public Vector3 worldPosition;
+    public Vector3 worldNormal;
+    public Vector2 screenPosition;
+    public int displayIndex;
 }

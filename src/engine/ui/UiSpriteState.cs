@@ -7,11 +7,11 @@ namespace KilnEngine;
 public struct UiSpriteState
 {
     // The highlighted sprite: an id for now; the UI area makes it a reference.
-    public int HighlightedSprite;
+    public int highlightedSprite;
     // The pressed sprite: an id for now; the UI area makes it a reference.
-    public int PressedSprite;
+    public int pressedSprite;
     // The selected sprite: an id for now; the UI area makes it a reference.
-    public int SelectedSprite;
+    public int selectedSprite;
     // The disabled sprite: an id for now; the UI area makes it a reference.
-    public int DisabledSprite;
+    public int disabledSprite;
 }

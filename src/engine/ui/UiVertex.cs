@@ -6,12 +6,12 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct UiVertex
 {
-    public Vector3 Position;
-    public Vector3 Normal;
-    public Vector4 Tangent;
-    public ColorBytes Color;
-    public Vector4 Uv0;
-    public Vector4 Uv1;
-    public Vector4 Uv2;
-    public Vector4 Uv3;
+    public Vector3 position;
+    public Vector3 normal;
+    public Vector4 tangent;
+    public ColorBytes color;
+    public Vector4 uv0;
+    public Vector4 uv1;
+    public Vector4 uv2;
+    public Vector4 uv3;
 }

@@ -6,11 +6,11 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct DisplayInfo
 {
-    public ulong Handle;
-    public int Width;
-    public int Height;
-    public RefreshRate RefreshRate;
-    public IntRect WorkArea;
+    public ulong handle;
+    public int width;
+    public int height;
+    public RefreshRate refreshRate;
+    public IntRect workArea;
     // The display name text: an id for now; the display area makes it a reference.
-    public int Name;
+    public int name;
 }

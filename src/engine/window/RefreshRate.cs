@@ -6,6 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct RefreshRate
 {
-    public uint Numerator;
-    public uint Denominator;
+    public uint numerator;
+    public uint denominator;
 }

@@ -6,7 +6,7 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ScreenResolution
 {
-    public int Width;
-    public int Height;
-    public RefreshRate RefreshRate;
+    public int width;
+    public int height;
+    public RefreshRate refreshRate;
 }

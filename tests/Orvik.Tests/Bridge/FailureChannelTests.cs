@@ -15,12 +15,12 @@ public unsafe class FailureChannelTests
         var ranAfter = false;
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 545))(7);
+            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1104))(7);
             Assert.Equal(0, result);
             ranAfter = true;
         }));
         Assert.True(ranAfter, "the native side goes on after a failing entry and sees zero");
-        Assert.Equal("Entry unbuilt (part 13, slot 545) is not built", failure.Message);
+        Assert.Equal("Entry unbuilt (part 13, slot 1104) is not built", failure.Message);
     }
 
     [Fact]

@@ -85,4 +85,38 @@ public class KindTablesTests
         Assert.Equal(typeof(UiActionVector2Callback), CallbackKinds.Order[0]);
         Assert.Equal(typeof(ReapplyDrivenLayoutCallback), CallbackKinds.Order[47]);
     }
+
+    // Which element-type positions derive from the type at a base position; the array entries test an element
+    // against these, so a wrong base moves an element into or out of an array it may be written to.
+    public static TheoryData<int, int[]> DerivedPositions => new()
+    {
+        { 33, [114, 116, 159, 160] },
+        { 35, [128, 129, 132, 187] },
+        { 37, [123, 124] },
+        { 58, [59, 60] },
+        { 61, Range(46, 60) },
+        { 74, [172] },
+        { 103, [163, 167, 168, 169, 170, 182] },
+        { 107, [68, 111, 127] },
+        { 109, [112, 125] },
+        { 136, Range(137, 153) },
+        { 141, [146] },
+        { 7, [28, 33, 35, 37, 68, 73, 74, 98, .. Range(103, 191)] },
+        { 6, [0, 7, 13, 18, 28, 33, 35, 37, 41, 68, 73, 74, 75, 82, 87, 98, .. Range(103, 191)] },
+        { 104, [28, 35, 37, 73, 98, .. Range(103, 191).Except([104, 107, 108, 111, 113, 114, 115, 116, 127, 158, 159, 160, 172, 183, 191])] },
+        { 105, [37, 98, 103, 106, 117, 118, .. Range(120, 124), 126, 130, 131, 133, .. Range(135, 157), .. Range(163, 171), .. Range(173, 177), 182, 184, 185, 188, 189] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DerivedPositions))]
+    public void Element_types_derive_from_their_base_positions(int basePosition, int[] derived)
+    {
+        var baseType = ElementTypes.Order[basePosition];
+        var found = Enumerable.Range(0, ElementTypes.Order.Length)
+            .Where(p => p != basePosition && baseType.IsAssignableFrom(ElementTypes.Order[p]))
+            .ToArray();
+        Assert.Equal(derived.Order(), found);
+    }
+
+    static int[] Range(int first, int last) => Enumerable.Range(first, last - first + 1).ToArray();
 }

@@ -21,7 +21,7 @@ sealed class RecordingListener(string? key = "key") : IUdpEventListener, IUdpDel
     public void OnPeerConnected(UdpPeer peer) => Connected.Add(peer);
 
     public void OnPeerDisconnected(UdpPeer peer, UdpDisconnectInfo disconnectInfo) =>
-        Disconnected.Add((peer, disconnectInfo, disconnectInfo.AdditionalData?.GetRemainingBytes() ?? []));
+        Disconnected.Add((peer, disconnectInfo, disconnectInfo.additionalData?.GetRemainingBytes() ?? []));
 
     public void OnNetworkError(IPEndPoint endPoint, SocketError socketError) => Errors.Add(socketError);
 

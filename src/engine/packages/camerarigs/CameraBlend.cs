@@ -6,9 +6,9 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct CameraBlend
 {
-    public CameraBlendStyle Style;
+    public CameraBlendStyle style;
     // In seconds.
-    public float Time;
+    public float time;
     // The custom animation curve: an id for now; the camera-rig area makes it a reference.
-    public int CustomCurve;
+    public int customCurve;
 }

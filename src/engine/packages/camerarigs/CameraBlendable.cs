@@ -7,6 +7,6 @@ namespace KilnEngine;
 public struct CameraBlendable
 {
     // The engine object: an id for now; the camera-rig area makes it a reference.
-    public int Custom;
-    public float Weight;
+    public int custom;
+    public float weight;
 }

@@ -6,21 +6,21 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct CameraRigState
 {
-    public LensSettings Lens;
-    public Vector3 ReferenceUp;
-    public Vector3 ReferenceLookAt;
-    public Vector3 RawPosition;
-    public Quaternion RawOrientation;
-    public Vector3 PositionDampingBypass;
-    public float ShotQuality;
-    public Vector3 PositionCorrection;
-    public Quaternion OrientationCorrection;
-    public CameraStateBlendHint BlendHint;
-    public CameraBlendable Blendable0;
-    public CameraBlendable Blendable1;
-    public CameraBlendable Blendable2;
-    public CameraBlendable Blendable3;
-    public int BlendableCount;
+    public LensSettings lens;
+    public Vector3 referenceUp;
+    public Vector3 referenceLookAt;
+    public Vector3 rawPosition;
+    public Quaternion rawOrientation;
+    public Vector3 positionDampingBypass;
+    public float shotQuality;
+    public Vector3 positionCorrection;
+    public Quaternion orientationCorrection;
+    public CameraStateBlendHint blendHint;
+    public CameraBlendable blendable0;
+    public CameraBlendable blendable1;
+    public CameraBlendable blendable2;
+    public CameraBlendable blendable3;
+    public int blendableCount;
     // The shared list of further blendables: an id for now; the camera-rig area makes it a reference.
-    public int MoreBlendables;
+    public int moreBlendables;
 }

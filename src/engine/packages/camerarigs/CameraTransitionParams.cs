@@ -6,8 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct CameraTransitionParams
 {
-    public CameraBlendHint BlendHint;
-    public bool InheritPosition;
+    public CameraBlendHint blendHint;
+    public bool inheritPosition;
     // The camera-activated event object: an id for now; the camera-rig area makes it a reference.
-    public int OnCameraLive;
+    public int onCameraLive;
 }

@@ -7,16 +7,16 @@ namespace KilnEngine;
 public struct LensSettings
 {
     // Vertical, in degrees.
-    public float FieldOfView;
-    public float OrthographicSize;
-    public float NearClipPlane;
-    public float FarClipPlane;
-    public float Dutch;
-    public LensOverrideMode ModeOverride;
-    public Vector2 LensShift;
-    public GateFitMode GateFit;
-    public float FocusDistance;
-    public Vector2 SensorSize;
-    public bool OrthographicFromCamera;
-    public bool PhysicalFromCamera;
+    public float fieldOfView;
+    public float orthographicSize;
+    public float nearClipPlane;
+    public float farClipPlane;
+    public float dutch;
+    public LensOverrideMode modeOverride;
+    public Vector2 lensShift;
+    public GateFitMode gateFit;
+    public float focusDistance;
+    public Vector2 sensorSize;
+    public bool orthographicFromCamera;
+    public bool physicalFromCamera;
 }

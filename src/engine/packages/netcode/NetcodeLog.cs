@@ -1,11 +1,9 @@
-using System;
-
 namespace KilnEngine;
 
-/// <summary>Where netcode writes its lines.</summary>
+/// <summary>Where netcode writes its lines: the engine's log.</summary>
 static class NetcodeLog
 {
-    public static void Write(string text) => Console.Out.WriteLine("[netcode] " + text);
+    public static void Write(string text) => Log.Write("[netcode] " + text);
 
-    public static void Error(string text) => Console.Out.WriteLine("[error] [netcode] " + text);
+    public static void Error(string text) => Log.Error("[netcode] " + text);
 }

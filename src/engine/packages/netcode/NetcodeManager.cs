@@ -7,8 +7,8 @@ namespace KilnEngine;
 /// <summary>
 /// Runs a netcode server, host (server and client at once) or client over a transport, by default the UDP
 /// transport. A server knows its clients by id, from 1 up; the server itself is id 0. Nothing happens between
-/// two calls of <see cref="NetworkUpdate"/>: <see cref="RunNetworkFrame"/> runs its stages once a frame for
-/// every manager that listens.
+/// two calls of <see cref="NetworkUpdate"/>: the frame loop runs the stages once a frame for every manager that
+/// listens, receive and tick before the components' frame, send after their late frame.
 /// </summary>
 public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
 {
@@ -163,17 +163,33 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
         transport!.DisconnectRemoteClient(clientId);
     }
 
-    /// <summary>Runs the three update stages of every listening manager; the frame loop calls this once a frame.</summary>
+    /// <summary>Runs the three update stages of every listening manager, in order.</summary>
     public static void RunNetworkFrame()
+    {
+        RunReceiveStep();
+        RunSendStep();
+    }
+
+    /// <summary>The frame loop's input step: the receive and tick stages of every listening manager.</summary>
+    public static void RunReceiveStep()
     {
         for (var i = listening.Count - 1; i >= 0; i--)
         {
             if (i >= listening.Count)
                 continue;
-            var manager = listening[i];
-            manager.NetworkUpdate(NetcodeUpdateStage.Receive);
-            manager.NetworkUpdate(NetcodeUpdateStage.Tick);
-            manager.NetworkUpdate(NetcodeUpdateStage.Send);
+            listening[i].NetworkUpdate(NetcodeUpdateStage.Receive);
+            if (i < listening.Count)
+                listening[i].NetworkUpdate(NetcodeUpdateStage.Tick);
+        }
+    }
+
+    /// <summary>The frame loop's late step: the send stage of every listening manager.</summary>
+    public static void RunSendStep()
+    {
+        for (var i = listening.Count - 1; i >= 0; i--)
+        {
+            if (i < listening.Count)
+                listening[i].NetworkUpdate(NetcodeUpdateStage.Send);
         }
     }
 
@@ -201,7 +217,7 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
         }
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         Shutdown();
         if (Singleton == this)

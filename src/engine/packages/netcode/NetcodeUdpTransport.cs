@@ -146,8 +146,8 @@ public sealed class NetcodeUdpTransport : NetcodeTransport, IUdpEventListener
         if (!ids.Remove(peer, out var id))
             return;
         peers.Remove(id);
-        var reason = disconnectInfo.Reason.ToString();
-        if (disconnectInfo.AdditionalData is { AvailableBytes: > 0 } data)
+        var reason = disconnectInfo.reason.ToString();
+        if (disconnectInfo.additionalData is { AvailableBytes: > 0 } data)
             reason += ": " + Encoding.UTF8.GetString(data.RawData.AsSpan(data.Position, data.AvailableBytes));
         handler!.OnTransportDisconnected(id, reason);
     }

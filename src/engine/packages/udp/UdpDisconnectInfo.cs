@@ -7,8 +7,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct UdpDisconnectInfo
 {
-    public UdpDisconnectReason Reason;
-    public SocketError SocketErrorCode;
+    public UdpDisconnectReason reason;
+    public SocketError socketErrorCode;
     /// <summary>A reader over the data sent with the rejection or the disconnect; null when none came.</summary>
-    public UdpPacketReader? AdditionalData;
+    public UdpPacketReader? additionalData;
 }

@@ -92,7 +92,7 @@ public sealed partial class UdpManager
     {
         var e = NewEvent(UdpEventKind.Disconnect);
         e.Peer = peer;
-        e.DisconnectInfo = new UdpDisconnectInfo { Reason = reason, SocketErrorCode = error, AdditionalData = withData ? LendReader(data) : null };
+        e.DisconnectInfo = new UdpDisconnectInfo { reason = reason, socketErrorCode = error, additionalData = withData ? LendReader(data) : null };
         Queue(e);
     }
 
@@ -214,7 +214,7 @@ public sealed partial class UdpManager
             {
                 if (e.Reader is { } reader)
                     RecycleReader(reader);
-                if (e.DisconnectInfo.AdditionalData is { } data)
+                if (e.DisconnectInfo.additionalData is { } data)
                     RecycleReader(data);
             }
             e.Clear();

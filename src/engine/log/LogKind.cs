@@ -1,6 +1,6 @@
 namespace KilnEngine;
 
-/// <summary>The kind of a log line.</summary>
+/// <summary>The kind of a log line. The numbers travel to the native library and must not change.</summary>
 public enum LogKind
 {
     Error = 0,

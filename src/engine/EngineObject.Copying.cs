@@ -1,0 +1,29 @@
+using System;
+
+namespace KilnEngine;
+
+public partial class EngineObject
+{
+    /// <summary>
+    /// A deep copy of <paramref name="original"/>. A scene object is copied with its components and children
+    /// (and a component is copied by copying its scene object, the copy of the component being returned);
+    /// references into the copied tree point into the copy, all others stay as they were.
+    /// </summary>
+    public static T Instantiate<T>(T original) where T : EngineObject =>
+        (T)SceneCopier.Copy(original, null, keepWorldPose: false, pose: null);
+
+    /// <summary>A copy under <paramref name="parent"/>: with its local pose taken over, or its world pose kept.</summary>
+    public static T Instantiate<T>(T original, Transform? parent, bool keepWorldPose = false) where T : EngineObject =>
+        (T)SceneCopier.Copy(original, parent, keepWorldPose, pose: null);
+
+    /// <summary>A copy at a world position and rotation, optionally under <paramref name="parent"/>.</summary>
+    public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null)
+        where T : EngineObject =>
+        (T)SceneCopier.Copy(original, parent, keepWorldPose: true, pose: (position, rotation));
+
+    internal static void RequireCopyable(EngineObject original)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        original.ThrowIfDestroyed();
+    }
+}

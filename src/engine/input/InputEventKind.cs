@@ -1,0 +1,12 @@
+namespace KilnEngine;
+
+public enum InputEventKind
+{
+    KeyDown = 0,
+    KeyUp = 1,
+    Text = 2,
+    MouseMove = 3,
+    MouseButtonDown = 4,
+    MouseButtonUp = 5,
+    MouseWheel = 6,
+}

@@ -1,0 +1,143 @@
+using System;
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.IO;
+using System.Threading;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The engine's log. Every line goes to standard output at once, one write a line; <see cref="LoggedThreaded"/>
+/// hears it at once on the thread that logged it, <see cref="Logged"/> on the main thread: lines from other
+/// threads wait in a queue until the start of the next frame.
+/// </summary>
+public static class Log
+{
+    readonly struct QueuedLine(string text, string stackTrace, LogKind kind)
+    {
+        public readonly string Text = text;
+        public readonly string StackTrace = stackTrace;
+        public readonly LogKind Kind = kind;
+    }
+
+    static readonly ConcurrentQueue<QueuedLine> offThread = new();
+    static readonly Lock outputLock = new();
+    static int mainThreadId = Environment.CurrentManagedThreadId;
+
+    // Set while this thread is inside a subscriber: a line the subscriber logs still reaches standard output,
+    // but raising the events again would recurse (a subscriber that logs would never return).
+    [ThreadStatic] static bool raising;
+
+    /// <summary>Raised on the main thread for every line; lines from other threads at the start of the next frame.</summary>
+    public static event LogHandler? Logged;
+
+    /// <summary>Raised at once on the thread that logged the line, whichever it is.</summary>
+    public static event LogHandler? LoggedThreaded;
+
+    /// <summary>Where lines are written; null means the process's standard output as it is at the time of writing.</summary>
+    public static TextWriter? Output { get; set; }
+
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    public static void Write(string text) => Write(LogKind.Log, text, "");
+    public static void Warning(string text) => Write(LogKind.Warning, text, "");
+    public static void Error(string text) => Write(LogKind.Error, text, new StackTrace(1, true).ToString());
+
+    /// <summary>Logs an assert line when <paramref name="condition"/> is false.</summary>
+    public static void Assert(bool condition, string text)
+    {
+        if (!condition)
+            Write(LogKind.Assert, text, new StackTrace(1, true).ToString());
+    }
+
+    /// <summary>Logs a failure with its message and stack trace (inner failures included).</summary>
+    public static void Exception(System.Exception failure)
+    {
+        string text = failure.GetType().Name + ": " + failure.Message;
+        string trace = failure.InnerException is null ? failure.StackTrace ?? "" : failure.ToString();
+        Write(LogKind.Exception, text, trace);
+    }
+
+    /// <summary>The one core every other overload forwards to.</summary>
+    public static void Write(LogKind kind, string text, string stackTrace)
+    {
+        text ??= "";
+        stackTrace ??= "";
+        WriteOutput(kind, text, stackTrace);
+        if (raising)
+            return;
+        raising = true;
+        try
+        {
+            Raise(LoggedThreaded, text, stackTrace, kind);
+            if (IsMainThread)
+                Raise(Logged, text, stackTrace, kind);
+            else if (Logged is not null)
+                offThread.Enqueue(new QueuedLine(text, stackTrace, kind));
+        }
+        finally
+        {
+            raising = false;
+        }
+    }
+
+    /// <summary>Raises <see cref="Logged"/> for the lines other threads logged since the last call. Main thread only.</summary>
+    internal static void RaiseQueued()
+    {
+        if (offThread.IsEmpty || raising)
+            return;
+        raising = true;
+        try
+        {
+            while (offThread.TryDequeue(out QueuedLine line))
+                Raise(Logged, line.Text, line.StackTrace, line.Kind);
+        }
+        finally
+        {
+            raising = false;
+        }
+    }
+
+    /// <summary>Makes the calling thread the main thread and forgets lines queued for the previous one.</summary>
+    internal static void SetMainThread()
+    {
+        mainThreadId = Environment.CurrentManagedThreadId;
+        offThread.Clear();
+    }
+
+    /// <summary>Makes the calling thread the main thread; lines already queued stay queued for it.</summary>
+    internal static void ClaimMainThread() => mainThreadId = Environment.CurrentManagedThreadId;
+
+    static void Raise(LogHandler? handlers, string text, string stackTrace, LogKind kind)
+    {
+        if (handlers is null)
+            return;
+        try
+        {
+            handlers(text, stackTrace, kind);
+        }
+        catch (System.Exception failure)
+        {
+            // A failing subscriber must not take the logging code down; its failure reaches standard output only.
+            WriteOutput(LogKind.Exception, "Log subscriber failed: " + failure.Message, failure.StackTrace ?? "");
+        }
+    }
+
+    static void WriteOutput(LogKind kind, string text, string stackTrace)
+    {
+        string line = kind switch
+        {
+            LogKind.Error => "[error] " + text,
+            LogKind.Assert => "[assert] " + text,
+            LogKind.Warning => "[warning] " + text,
+            LogKind.Exception => stackTrace.Length > 0 ? "[exception] " + text + "\n" + stackTrace : "[exception] " + text,
+            _ => text,
+        };
+        lock (outputLock)
+        {
+            TextWriter writer = Output ?? Console.Out;
+            writer.WriteLine(line);
+            writer.Flush();
+        }
+    }
+}

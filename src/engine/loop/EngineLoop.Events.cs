@@ -1,0 +1,48 @@
+namespace KilnEngine;
+
+public sealed partial class EngineLoop
+{
+    /// <summary>The input step's own work: posted events first, then the window system's, then the input notice.</summary>
+    void PumpEvents()
+    {
+        // Handling an event may post another (a headless resize): those wait for the next frame.
+        int count = posted.Count;
+        for (int i = 0; i < count; i++)
+            Handle(posted[i]);
+        posted.RemoveRange(0, count);
+        if (window is not null)
+        {
+            while (window.PollEvent(out SystemEvent e))
+                Handle(e);
+        }
+        Input.RaiseUpdated();
+    }
+
+    void Handle(in SystemEvent e)
+    {
+        switch (e.kind)
+        {
+            case SystemEventKind.QuitRequested:
+                Application.Quit();
+                break;
+            case SystemEventKind.Resized:
+                Screen.RaiseResized(e.width, e.height);
+                break;
+            case SystemEventKind.Minimised:
+                Application.SetMinimised(true);
+                break;
+            case SystemEventKind.Restored:
+                Application.SetMinimised(false);
+                break;
+            case SystemEventKind.FocusGained:
+                Application.SetFocus(true);
+                break;
+            case SystemEventKind.FocusLost:
+                Application.SetFocus(false);
+                break;
+            case SystemEventKind.Input:
+                Input.Add(e.input);
+                break;
+        }
+    }
+}

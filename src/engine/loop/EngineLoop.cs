@@ -1,0 +1,171 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The frame loop: one ordered list of steps, run once per frame, either on the real clock
+/// (<see cref="Run"/>) or by hand on a fixed clock (<see cref="StepFrame"/>), never both.
+/// While the program is paused only the input step runs. A quit request ends the loop at the frame's end.
+/// </summary>
+public sealed partial class EngineLoop
+{
+    readonly Window? window;
+    readonly List<SystemEvent> posted = [];
+    double physicsAccumulator;
+
+    internal EngineLoop(Window? window)
+    {
+        this.window = window;
+        // The engine's own work, first at each position; areas add theirs after (or before, by order).
+        Steps.Add(FrameStep.Input, "log lines from other threads", Log.RaiseQueued);
+        Steps.Add(FrameStep.Input, "window and input events", PumpEvents);
+        // What arrived over the network is handed out before the frame's components run; the answers go at its end.
+        Steps.Add(FrameStep.Input, "netcode receive", NetcodeManager.RunReceiveStep, 100);
+        Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);
+        // The world steps after the components' own physics step, and tells them of contacts after that.
+        Steps.Add(FrameStep.PhysicsStep, "3D physics", Physics3D.RunPhysicsStep, 100);
+        Steps.Add(FrameStep.Frame, "3D physics smoothing", Physics3D.RunFrame, -100);
+        Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
+        Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
+        Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
+        Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
+        Steps.Add(FrameStep.Draw, "clear", ClearScreen);
+        Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
+        Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);
+        Steps.Add(FrameStep.Destruction, "scene load asked for", SceneManager.RunPendingLoad);
+    }
+
+    /// <summary>The steps of a frame, where engine areas add their hooks.</summary>
+    public FrameSteps Steps { get; } = new();
+
+    /// <summary>This frame's key, text and mouse events.</summary>
+    public InputQueue Input { get; } = new();
+
+    /// <summary>True once a quit went through: no frame runs any more.</summary>
+    public bool HasEnded { get; private set; }
+
+    /// <summary>
+    /// Runs one frame that began <paramref name="unscaledDeltaSeconds"/> after the previous one, on the fixed
+    /// clock: real time plays no part. False once the loop has ended (in this frame or before).
+    /// </summary>
+    public bool StepFrame(float unscaledDeltaSeconds)
+    {
+        if (HasEnded)
+            return false;
+        Time.AdvanceManualClock(unscaledDeltaSeconds);
+        RunFrame(unscaledDeltaSeconds);
+        return !HasEnded;
+    }
+
+    /// <summary>
+    /// Runs frames on the real clock until a quit ends the loop, paced by <see cref="Application.TargetFrameRate"/>
+    /// and vertical sync. With <paramref name="frames"/> above 0, quits in the normal way after that many frames.
+    /// </summary>
+    public void Run(int frames = 0)
+    {
+        var clock = Stopwatch.StartNew();
+        double previousStart = 0;
+        bool first = true;
+        int ran = 0;
+        while (!HasEnded)
+        {
+            double start = clock.Elapsed.TotalSeconds;
+            double interval = CurrentInterval();
+            // The first frame, and the first after a pause, are told of one interval, not of the time before them.
+            double delta = first ? (interval > 0 ? interval : 1.0 / FrameLimiter.FallbackRefreshRate) : start - previousStart;
+            previousStart = start;
+            first = false;
+            // The last asked-for frame carries the quit request, so it is also the frame the quit finishes.
+            if (frames > 0 && ran == frames - 1 && !Application.IsPaused)
+                Application.Quit();
+            int framesBefore = Time.FrameCount;
+            RunFrame(delta);
+            if (Time.FrameCount == framesBefore)
+            {
+                // Paused: only the input step ran. Poll at the fallback rate; the frame after counts from now.
+                first = true;
+                FrameLimiter.WaitUntil(clock, start, 1.0 / FrameLimiter.FallbackRefreshRate);
+                continue;
+            }
+            ran++;
+            FrameLimiter.WaitUntil(clock, start, CurrentInterval());
+        }
+    }
+
+    /// <summary>Hands an event to the next input step, as if the window system had sent it.</summary>
+    public void Post(SystemEvent e) => posted.Add(e);
+
+    // The order of one frame. Each position runs the hooks added there; see FrameSteps.
+    void RunFrame(double unscaledDelta)
+    {
+        // The thread that runs frames is the main thread, whichever started the engine.
+        Log.ClaimMainThread();
+        Input.Clear();
+        Steps.Run(FrameStep.Input);
+        if (!Application.IsPaused)
+        {
+            Time.BeginFrame(unscaledDelta);
+            RunPhysicsSteps();
+            Steps.Run(FrameStep.Frame);
+            Steps.Run(FrameStep.Tasks);
+            Steps.Run(FrameStep.Animation);
+            Steps.Run(FrameStep.LateFrame);
+            Steps.Run(FrameStep.Particles);
+            Steps.Run(FrameStep.Layout);
+            Steps.Run(FrameStep.Draw);
+            Steps.Run(FrameStep.Destruction);
+        }
+        if (Application.FinishQuitRequest())
+            HasEnded = true;
+    }
+
+    /// <summary>As many fixed steps as the frame's game time covers, up to the cap; time beyond the cap is dropped.</summary>
+    void RunPhysicsSteps()
+    {
+        double step = Time.FixedDeltaTime;
+        physicsAccumulator += Time.FrameDelta;
+        int steps = 0;
+        Time.InPhysicsStep = true;
+        try
+        {
+            while (physicsAccumulator + Time.Tolerance >= step)
+            {
+                if (steps == Time.MaximumPhysicsStepsPerFrame)
+                {
+                    physicsAccumulator %= step;
+                    break;
+                }
+                physicsAccumulator -= step;
+                Time.FixedTimeExact += step;
+                steps++;
+                Steps.Run(FrameStep.PhysicsStep);
+            }
+        }
+        finally
+        {
+            Time.InPhysicsStep = false;
+        }
+        PhysicsStepsThisFrame = steps;
+    }
+
+    /// <summary>How many physics steps the current frame ran.</summary>
+    public int PhysicsStepsThisFrame { get; private set; }
+
+    double CurrentInterval() =>
+        FrameLimiter.IntervalSeconds(Application.TargetFrameRate, Application.VSyncCount, Screen.RefreshRate);
+
+    void ClearScreen() => window?.Clear();
+
+    void SwapBuffers() => window?.Swap();
+
+    internal void ApplyPacing()
+    {
+        window?.ApplyVSync(Application.VSyncCount);
+        if (window is not null)
+            Window.ApplyKeepAwake(Application.KeepScreenAwake);
+    }
+
+    internal void End() => HasEnded = true;
+}

@@ -1,0 +1,167 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Deep copy by the stored-field description. A scene object is copied with its components and children,
+/// all built inactive; stored fields are then copied, references to objects of the original tree being
+/// pointed at their copies; last the copy is placed and activated, which runs its creation notices.
+/// </summary>
+static class SceneCopier
+{
+    // Nested [Serializable] classes may refer to themselves; deeper than this they are cut off, as null.
+    const int MaxNestingDepth = 10;
+    const string CloneSuffix = "(Clone)";
+
+    internal static EngineObject Copy(EngineObject original, Transform? parent, bool keepWorldPose,
+        (Vector3 Position, Quaternion Rotation)? pose)
+    {
+        EngineObject.RequireCopyable(original);
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        switch (original)
+        {
+            case SceneObject root:
+                return CopyTree(root, parent, keepWorldPose, pose, map);
+            case Component { SceneObject: { } owner } component:
+                CopyTree(owner, parent, keepWorldPose, pose, map);
+                return map[component];
+            default:
+                return CopyLone(original, map);
+        }
+    }
+
+    static SceneObject CopyTree(SceneObject root, Transform? parent, bool keepWorldPose,
+        (Vector3 Position, Quaternion Rotation)? pose, Dictionary<EngineObject, EngineObject> map)
+    {
+        Transform from = root.Transform;
+        Vector3 worldPosition = from.Position;
+        Quaternion worldRotation = from.Rotation;
+        Vector3 worldScale = from.LossyScale;
+
+        var pairs = new List<(Component From, Component To)>();
+        SceneObject copy = CreateShell(root, null, pairs, map);
+        copy.Name = root.Name + CloneSuffix;
+        foreach ((Component source, Component target) in pairs)
+            CopyFields(source, target, map, 0);
+
+        Transform to = copy.Transform;
+        if (parent is not null)
+            to.SetParent(parent, keepWorldPose: false);
+        if (pose is { } given)
+        {
+            to.Rotation = given.Rotation;
+            to.Position = given.Position;
+        }
+        else if (parent is null || keepWorldPose)
+        {
+            Vector3 parentScale = to.Parent?.LossyScale ?? Vector3.One;
+            to.LocalScale = new Vector3(Divide(worldScale.x, parentScale.x), Divide(worldScale.y, parentScale.y),
+                Divide(worldScale.z, parentScale.z));
+            to.Rotation = worldRotation;
+            to.Position = worldPosition;
+        }
+        copy.SetActive(root.ActiveSelf);
+        return copy;
+    }
+
+    /// <summary>The copy of one object with its components and children, fields not yet copied. The root copy stays inactive.</summary>
+    static SceneObject CreateShell(SceneObject original, SceneObject? parentCopy,
+        List<(Component From, Component To)> pairs, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = new SceneObject(original.Name);
+        if (parentCopy is null)
+            copy.SetActive(false);
+        else
+        {
+            copy.Transform.SetParent(parentCopy.Transform, keepWorldPose: false);
+            copy.SetActive(original.ActiveSelf);
+        }
+        copy.Layer = original.Layer;
+        copy.Tag = original.Tag;
+        map[original] = copy;
+        map[original.Transform] = copy.Transform;
+        pairs.Add((original.Transform, copy.Transform));
+
+        IReadOnlyList<Component> components = original.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component source = components[i];
+            if (source is Transform)
+                continue;
+            var target = (Component)Activator.CreateInstance(source.GetType(), nonPublic: true)!;
+            copy.Attach(target);
+            map[source] = target;
+            pairs.Add((source, target));
+        }
+        for (int i = 0; i < original.Transform.ChildCount; i++)
+            CreateShell(original.Transform.GetChild(i).SceneObject!, copy, pairs, map);
+        return copy;
+    }
+
+    static EngineObject CopyLone(EngineObject original, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = (EngineObject)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
+        copy.Name = original.Name + CloneSuffix;
+        map[original] = copy;
+        CopyFields(original, copy, map, 0);
+        return copy;
+    }
+
+    static void CopyFields(object from, object to, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        IReadOnlyList<StoredField> fields = StoredFields.Of(from.GetType()).Fields;
+        for (int i = 0; i < fields.Count; i++)
+        {
+            StoredField field = fields[i];
+            field.SetValue(to, CopyField(field, field.GetValue(from), map, depth));
+        }
+    }
+
+    static object? CopyField(StoredField field, object? value, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        if (value is null)
+            return null;
+        switch (field.Container)
+        {
+            case StoredContainer.Array:
+                var array = (Array)value;
+                var arrayCopy = Array.CreateInstance(field.ItemType, array.Length);
+                for (int i = 0; i < array.Length; i++)
+                    arrayCopy.SetValue(CopyItem(field.Kind, field.ItemType, array.GetValue(i), map, depth), i);
+                return arrayCopy;
+            case StoredContainer.List:
+                var list = (IList)value;
+                var listCopy = (IList)Activator.CreateInstance(field.FieldType, list.Count)!;
+                for (int i = 0; i < list.Count; i++)
+                    listCopy.Add(CopyItem(field.Kind, field.ItemType, list[i], map, depth));
+                return listCopy;
+            default:
+                return CopyItem(field.Kind, field.ItemType, value, map, depth);
+        }
+    }
+
+    static object? CopyItem(StoredFieldKind kind, Type type, object? value, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        if (value is null)
+            return null;
+        switch (kind)
+        {
+            case StoredFieldKind.Reference:
+                return map.TryGetValue((EngineObject)value, out EngineObject? copied) ? copied : value;
+            case StoredFieldKind.Nested:
+                if (depth >= MaxNestingDepth)
+                    return null;
+                // A boxed struct is already a copy (reading a field boxes afresh): remap its fields in place.
+                // A class gets a new instance; only its stored fields come along.
+                object target = type.IsValueType ? value : Activator.CreateInstance(value.GetType(), nonPublic: true)!;
+                CopyFields(value, target, map, depth + 1);
+                return target;
+            default:
+                return value;
+        }
+    }
+
+    static float Divide(float value, float by) => by != 0f ? value / by : value;
+}

@@ -1,0 +1,206 @@
+using System;
+using System.Collections.Generic;
+using SDL;
+using static SDL.SDL3;
+
+namespace KilnEngine;
+
+public sealed unsafe partial class Window
+{
+    /// <summary>The drawable width in pixels.</summary>
+    public int Width
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(window, &w, &h);
+            return Math.Max(w, 1);
+        }
+    }
+
+    public int Height
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(window, &w, &h);
+            return Math.Max(h, 1);
+        }
+    }
+
+    /// <summary>96 times the display's content scale; 96 where SDL reports no scale.</summary>
+    public float Dpi
+    {
+        get
+        {
+            float scale = SDL_GetWindowDisplayScale(window);
+            return scale > 0f && float.IsFinite(scale) ? 96f * scale : HeadlessScreen.Dpi96;
+        }
+    }
+
+    public bool FullScreen
+    {
+        get => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        set
+        {
+            SDL_SetWindowFullscreen(window, value);
+            SDL_SyncWindow(window);
+        }
+    }
+
+    public DisplayMode CurrentDisplayMode
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode != null ? new DisplayMode(mode->w, mode->h, mode->refresh_rate) : new DisplayMode(Width, Height, 0f);
+        }
+    }
+
+    /// <summary>The full-screen modes of the window's display, smallest first; at least the current mode.</summary>
+    public IReadOnlyList<DisplayMode> DisplayModes
+    {
+        get
+        {
+            var list = new List<DisplayMode>();
+            int count;
+            SDL_DisplayMode** modes = SDL_GetFullscreenDisplayModes(SDL_GetDisplayForWindow(window), &count);
+            if (modes != null)
+            {
+                for (int i = 0; i < count; i++)
+                {
+                    var mode = new DisplayMode(modes[i]->w, modes[i]->h, modes[i]->refresh_rate);
+                    if (!list.Contains(mode))
+                        list.Add(mode);
+                }
+                SDL_free(modes);
+            }
+            if (list.Count == 0)
+                list.Add(CurrentDisplayMode);
+            list.Sort(static (a, b) => a.width != b.width ? a.width.CompareTo(b.width)
+                : a.height != b.height ? a.height.CompareTo(b.height)
+                : a.refreshRate.CompareTo(b.refreshRate));
+            return list;
+        }
+    }
+
+    /// <summary>Full screen takes the display mode closest to the size (the desktop's where none is close); windowed sets the window's size.</summary>
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        width = Math.Max(width, 1);
+        height = Math.Max(height, 1);
+        if (fullScreen)
+        {
+            SDL_DisplayMode closest;
+            bool found = SDL_GetClosestFullscreenDisplayMode(SDL_GetDisplayForWindow(window), width, height, 0f, false, &closest);
+            SDL_SetWindowFullscreenMode(window, found ? &closest : null);
+            SDL_SetWindowFullscreen(window, true);
+        }
+        else
+        {
+            SDL_SetWindowFullscreen(window, false);
+            SDL_SetWindowSize(window, width, height);
+        }
+        SDL_SyncWindow(window);
+    }
+
+    /// <summary>
+    /// The next window-system event the engine handles; false when none is left. Size changes are reported
+    /// once per new size, mouse positions from the bottom left.
+    /// </summary>
+    internal bool PollEvent(out SystemEvent result)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (Translate(ref e, out result))
+                return true;
+        }
+        result = default;
+        return false;
+    }
+
+    bool Translate(ref SDL_Event e, out SystemEvent result)
+    {
+        result = default;
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                result = SystemEvent.Of(SystemEventKind.QuitRequested);
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                int width = Width, height = Height;
+                if (width == reportedWidth && height == reportedHeight)
+                    return false;
+                reportedWidth = width;
+                reportedHeight = height;
+                result = SystemEvent.Resize(width, height);
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                result = SystemEvent.Of(SystemEventKind.Minimised);
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                result = SystemEvent.Of(SystemEventKind.Restored);
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                result = SystemEvent.Of(SystemEventKind.FocusGained);
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                result = SystemEvent.Of(SystemEventKind.FocusLost);
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                result = SystemEvent.Of(SystemEventKind.EnteredFullScreen);
+                return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                result = SystemEvent.Of(SystemEventKind.LeftFullScreen);
+                return true;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                result = SystemEvent.Of(new InputEvent
+                {
+                    kind = e.key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp,
+                    key = (int)e.key.key,
+                    scancode = (int)e.key.scancode,
+                    modifiers = (int)e.key.mod,
+                    repeat = e.key.repeat,
+                });
+                return true;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                result = SystemEvent.Of(new InputEvent { kind = InputEventKind.Text, text = e.text.GetText() });
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                result = SystemEvent.Of(new InputEvent
+                {
+                    kind = InputEventKind.MouseMove,
+                    x = e.motion.x,
+                    y = Height - e.motion.y,
+                });
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                result = SystemEvent.Of(new InputEvent
+                {
+                    kind = e.button.down ? InputEventKind.MouseButtonDown : InputEventKind.MouseButtonUp,
+                    button = e.button.button,
+                    x = e.button.x,
+                    y = Height - e.button.y,
+                });
+                return true;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                result = SystemEvent.Of(new InputEvent
+                {
+                    kind = InputEventKind.MouseWheel,
+                    wheelX = e.wheel.x,
+                    wheelY = e.wheel.y,
+                    x = e.wheel.mouse_x,
+                    y = Height - e.wheel.mouse_y,
+                });
+                return true;
+            default:
+                return false;
+        }
+    }
+}

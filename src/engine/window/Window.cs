@@ -1,0 +1,151 @@
+using System;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The SDL window with its OpenGL 3.3 core context, current on the main thread. Opening fails with a
+/// <see cref="GraphicsUnavailableException"/> that says what was missing (no display, no 3.3 core context).
+/// </summary>
+public sealed unsafe partial class Window : IScreen, IDisposable
+{
+    SDL_Window* window;
+    SDL_GLContextState* context;
+    int reportedWidth;
+    int reportedHeight;
+
+    Window(SDL_Window* window, SDL_GLContextState* context, GL gl)
+    {
+        this.window = window;
+        this.context = context;
+        Gl = gl;
+        GlVersion = gl.GetStringS(StringName.Version) ?? "";
+        GlRenderer = gl.GetStringS(StringName.Renderer) ?? "";
+        reportedWidth = Width;
+        reportedHeight = Height;
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>The version text of the context, e.g. "4.5 (Core Profile) Mesa 22.3.6".</summary>
+    public string GlVersion { get; }
+    public string GlRenderer { get; }
+
+    public bool IsOpen => window != null;
+
+    /// <summary>Opens a window of <paramref name="width"/> × <paramref name="height"/> pixels; hidden ones serve tests and off-screen runs.</summary>
+    public static Window Open(string title, int width, int height, bool hidden = false, bool fullScreen = false)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            throw new GraphicsUnavailableException(
+                $"The window system could not start ({SDL_GetError()}); on Linux a display (DISPLAY or WAYLAND_DISPLAY) is needed, e.g. from xvfb-run.");
+        }
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+
+        SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
+        if (hidden)
+            flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if (fullScreen)
+            flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        SDL_Window* window = SDL_CreateWindow(title, Math.Max(width, 1), Math.Max(height, 1), flags);
+        if (window == null)
+        {
+            string reason = SDL_GetError() ?? "no reason given";
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+            throw new GraphicsUnavailableException($"The window could not be made: {reason}");
+        }
+        SDL_GLContextState* context = SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            string reason = SDL_GetError() ?? "no reason given";
+            SDL_DestroyWindow(window);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+            throw new GraphicsUnavailableException(
+                $"An OpenGL 3.3 core context could not be made ({reason}); the engine needs OpenGL 3.3 core or newer (Mesa gives it in software).");
+        }
+        SDL_GL_MakeCurrent(window, context);
+        GL gl = GL.GetApi(static name => SDL_GL_GetProcAddress(name));
+        int major = gl.GetInteger(GetPName.MajorVersion);
+        int minor = gl.GetInteger(GetPName.MinorVersion);
+        if (major < 3 || (major == 3 && minor < 3))
+        {
+            SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(window);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+            throw new GraphicsUnavailableException(
+                $"The OpenGL context is version {major}.{minor}; the engine needs OpenGL 3.3 core or newer.");
+        }
+        if (!hidden)
+            SDL_ShowWindow(window);
+        SDL_StartTextInput(window);
+        return new Window(window, context, gl);
+    }
+
+    public string Title
+    {
+        get => SDL_GetWindowTitle(window) ?? "";
+        set => SDL_SetWindowTitle(window, value ?? "");
+    }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public bool HasInputFocus => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
+    /// <summary>Shows the finished frame; with vertical sync on, waits for the display.</summary>
+    public void Swap() => SDL_GL_SwapWindow(window);
+
+    /// <summary>Clears the whole drawable to opaque black, depth and stencil included.</summary>
+    public void Clear()
+    {
+        Gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        Gl.ClearColor(0f, 0f, 0f, 1f);
+        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    /// <summary>Reads the back buffer as rows of RGBA bytes, bottom row first; <paramref name="rgba"/> holds Width × Height × 4 bytes.</summary>
+    public void ReadPixels(Span<byte> rgba)
+    {
+        int width = Width, height = Height;
+        if (rgba.Length < width * height * 4)
+            throw new ArgumentException($"{width} x {height} pixels need {width * height * 4} bytes.", nameof(rgba));
+        Gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        Gl.ReadPixels(0, 0, (uint)width, (uint)height, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+    }
+
+    /// <summary>Waits for this many display refreshes per swap; falls back to 1 where a larger count is not offered.</summary>
+    internal void ApplyVSync(int count)
+    {
+        if (!SDL_GL_SetSwapInterval(count) && count > 1)
+            SDL_GL_SetSwapInterval(1);
+    }
+
+    internal static void ApplyKeepAwake(bool awake)
+    {
+        if (awake)
+            SDL_DisableScreenSaver();
+        else
+            SDL_EnableScreenSaver();
+    }
+
+    public void Dispose()
+    {
+        if (window == null)
+            return;
+        SDL_GL_MakeCurrent(window, null);
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        context = null;
+        window = null;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+        SDL_Quit();
+    }
+}

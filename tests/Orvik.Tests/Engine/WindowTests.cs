@@ -1,0 +1,79 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Engine;
+
+/// <summary>Opens a real window with an OpenGL context; needs a display (xvfb-run gives one) and returns early without.</summary>
+public sealed class WindowTests(ITestOutputHelper output) : IDisposable
+{
+    [Fact]
+    public void A_hidden_window_has_a_3_3_core_context_a_dpi_display_modes_and_draws_frames()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            output.WriteLine("Skipped: no display (run under xvfb-run to open a real window).");
+            return;
+        }
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+
+        EngineLoop loop = KilnEngine.Engine.Start(new EngineOptions
+        {
+            Display = EngineDisplay.HiddenWindow,
+            Width = 320,
+            Height = 200,
+            Title = "engine test",
+        });
+        Window window = KilnEngine.Engine.Window!;
+        output.WriteLine($"OpenGL {window.GlVersion} on {window.GlRenderer}; {Screen.Dpi} dpi; mode {Screen.CurrentDisplayMode}");
+
+        Assert.NotNull(KilnEngine.Engine.Gl);
+        Assert.Equal(320, Screen.Width);
+        Assert.Equal(200, Screen.Height);
+        Assert.True(Screen.Dpi > 0f);
+        Assert.NotEmpty(Screen.DisplayModes);
+        Assert.Equal("engine test", window.Title);
+        Assert.False(Screen.FullScreen);
+
+        byte[] pixels = new byte[320 * 200 * 4];
+        FrameHook readBack = loop.Steps.Add(FrameStep.Draw, "read back", () => window.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        Application.VSyncCount = 0;
+        Assert.True(loop.StepFrame(1f / 60));
+        Assert.True(loop.Steps.Remove(readBack));
+        Assert.Equal(0, pixels[0]);
+        Assert.Equal(255, pixels[3]);
+
+        var sizes = new List<(int, int)>();
+        Screen.Resized += (w, h) => sizes.Add((w, h));
+        Screen.SetResolution(400, 300, fullScreen: false);
+        for (int i = 0; i < 5 && sizes.Count == 0; i++)
+            loop.StepFrame(1f / 60);
+        Assert.Equal(400, Screen.Width);
+        Assert.Equal((400, 300), sizes[^1]);
+
+        loop.Post(SystemEvent.Of(SystemEventKind.QuitRequested));
+        Assert.False(loop.StepFrame(1f / 60));
+    }
+
+    [Fact]
+    public void Without_a_display_opening_a_window_fails_with_a_clear_message_and_the_engine_stays_stopped()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            output.WriteLine("Skipped: a display is present.");
+            return;
+        }
+
+        var failure = Assert.Throws<GraphicsUnavailableException>(
+            () => KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow }));
+
+        Assert.Contains("display", failure.Message);
+        Assert.False(KilnEngine.Engine.IsStarted);
+    }
+
+    public void Dispose() => KilnEngine.Engine.Shutdown();
+}
