@@ -18,8 +18,8 @@ public class NetcodeTests
 
         public Session()
         {
-            Server.NetworkConfig.Transport = ServerTransport;
-            Client.NetworkConfig.Transport = ClientTransport;
+            Server.NetworkConfig!.Transport = ServerTransport;
+            Client.NetworkConfig!.Transport = ClientTransport;
             Server.NetworkConfig.NetworkLogs = Client.NetworkConfig.NetworkLogs = false;
         }
 
@@ -86,7 +86,7 @@ public class NetcodeTests
     public void A_client_with_another_configuration_is_rejected_with_the_reason()
     {
         using var session = new Session();
-        session.Client.NetworkConfig.ProtocolVersion = 2;
+        session.Client.NetworkConfig!.ProtocolVersion = 2;
         var disconnected = new List<ulong>();
         session.Client.OnClientDisconnectCallback += disconnected.Add;
         session.StartServer();

@@ -8,9 +8,9 @@ public partial class NetcodeManager
     /// <summary>The configuration hash, then the configuration's connection data.</summary>
     byte[] INetcodeTransportHandler.ConnectionPayload()
     {
-        var data = NetworkConfig.ConnectionData ?? [];
+        var data = Config.ConnectionData ?? [];
         var payload = new byte[8 + data.Length];
-        BinaryPrimitives.WriteUInt64LittleEndian(payload, NetworkConfig.GetConfig(true));
+        BinaryPrimitives.WriteUInt64LittleEndian(payload, Config.GetConfig(true));
         data.CopyTo(payload, 8);
         return payload;
     }
@@ -20,12 +20,12 @@ public partial class NetcodeManager
     {
         if (connectionData.Length < 8)
             return "the connection request carries no configuration hash";
-        if (!NetworkConfig.CompareConfig(BinaryPrimitives.ReadUInt64LittleEndian(connectionData)))
+        if (!Config.CompareConfig(BinaryPrimitives.ReadUInt64LittleEndian(connectionData)))
         {
             Log(NetcodeLogLevel.Normal, "rejected a client whose configuration differs");
             return "the client's netcode configuration differs from the server's";
         }
-        if (NetworkConfig.ConnectionApproval && ConnectionApprovalCallback is { } approve && !approve(connectionData[8..].ToArray()))
+        if (Config.ConnectionApproval && ConnectionApprovalCallback is { } approve && !approve(connectionData[8..].ToArray()))
             return "the connection was not approved";
         return null;
     }

@@ -25,7 +25,7 @@ public partial class NetcodeManager
     /// <summary>Hands at most the configured number of waiting messages to their callbacks, oldest first.</summary>
     void HandleIncoming()
     {
-        var budget = Math.Max(1, NetworkConfig.MaxReceiveEventsPerTick);
+        var budget = Math.Max(1, Config.MaxReceiveEventsPerTick);
         while (budget-- > 0 && IsListening && incoming.TryDequeue(out var item))
         {
             tickData.Increment("messages received");

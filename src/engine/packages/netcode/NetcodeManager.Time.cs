@@ -18,7 +18,7 @@ public partial class NetcodeManager
     {
         var now = clock.Elapsed.TotalSeconds;
         NetworkTime = (float)(now + timeOffset);
-        var interval = Math.Max(0.001, NetworkConfig.NetworkTickInterval);
+        var interval = Math.Max(0.001, Config.NetworkTickInterval);
         if (now >= nextTickAt)
         {
             // A long stall does not cause a burst of ticks.
@@ -27,9 +27,9 @@ public partial class NetcodeManager
             OnPerformanceDataEvent?.Invoke(tickData);
             tickData.Reset();
         }
-        if (IsServer && NetworkConfig.TimeResync && now >= nextResyncAt)
+        if (IsServer && Config.TimeResync && now >= nextResyncAt)
         {
-            nextResyncAt = now + Math.Max(1, NetworkConfig.TimeResyncInterval);
+            nextResyncAt = now + Math.Max(1, Config.TimeResyncInterval);
             Span<byte> sync = stackalloc byte[5];
             sync[0] = (byte)NetcodeMessageKind.TimeSync;
             BinaryPrimitives.WriteSingleLittleEndian(sync[1..], NetworkTime);

@@ -33,7 +33,13 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
     /// <summary>On a server, its connected clients (a host's own client, id 0, first).</summary>
     public List<NetcodeClient> ConnectedClientsList = new();
 
-    public NetcodeConfiguration NetworkConfig = new();
+    /// <summary>May be set to none, but then the manager cannot start.</summary>
+    public NetcodeConfiguration? NetworkConfig = new();
+
+    // The configuration the manager started with: it runs on it even if another is set meanwhile.
+    NetcodeConfiguration? active;
+
+    NetcodeConfiguration Config => active ?? NetworkConfig ?? throw new InvalidOperationException("the netcode manager has no network configuration");
 
     /// <summary>On a server with connection approval on: decides on each client's connection data.</summary>
     public Func<byte[], bool>? ConnectionApprovalCallback { get; set; }
@@ -77,13 +83,16 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
     {
         if (IsListening)
             throw new InvalidOperationException("the netcode manager runs already: shut it down first");
-        transport = NetworkConfig.Transport;
+        var config = NetworkConfig ?? throw new InvalidOperationException("the netcode manager has no network configuration");
+        active = config;
+        transport = config.Transport;
         transport ??= new NetcodeUdpTransport();
         var tasks = server ? transport.StartServer(this) : transport.StartClient(this);
         if (!tasks.Success)
         {
             Log(NetcodeLogLevel.Errors, "could not start: " + (tasks.Tasks is { Length: > 0 } t ? t[0].Message : ""));
             DropTransport();
+            active = null;
             return tasks;
         }
         IsServer = server;
@@ -96,8 +105,8 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
         NetworkTime = 0;
         clock.Restart();
         lastFlushAt = 0;
-        nextTickAt = NetworkConfig.NetworkTickInterval;
-        nextResyncAt = NetworkConfig.TimeResyncInterval;
+        nextTickAt = config.NetworkTickInterval;
+        nextResyncAt = config.TimeResyncInterval;
         listening.Add(this);
         Singleton ??= this;
         if (server)
@@ -143,6 +152,7 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
         clients.Clear();
         ConnectedClientsList.Clear();
         DropTransport();
+        active = null;
     }
 
     void DropTransport()
@@ -226,7 +236,7 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
 
     void Log(NetcodeLogLevel level, string text)
     {
-        if (!NetworkConfig.NetworkLogs || level < LogLevel)
+        if ((active ?? NetworkConfig) is { NetworkLogs: false } || level < LogLevel)
             return;
         if (level == NetcodeLogLevel.Errors)
             NetcodeLog.Error(text);

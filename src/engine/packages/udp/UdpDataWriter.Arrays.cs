@@ -90,7 +90,10 @@ public sealed partial class UdpDataWriter
 
     void PutPrimitives<T>(T[] values) where T : unmanaged
     {
-        PutCount(values);
+        // The runtime lets a uint32 array pass as an int32 one; the element type must be the one named.
+        if (values is not null && values.GetType() != typeof(T[]))
+            throw new ArgumentException($"an array of {typeof(T).Name} is needed, not a {values.GetType().Name}", nameof(values));
+        PutCount(values!);
         var bytes = MemoryMarshal.AsBytes(values.AsSpan());
         var span = Take(bytes.Length);
         // The machines this runs on are little-endian, so the elements' memory is already the wire form.
