@@ -18,8 +18,8 @@ sealed class LoopbackPair : IDisposable
     public LoopbackPair(string? serverKey = "key", UdpPacketLayer? serverLayer = null, UdpPacketLayer? clientLayer = null)
     {
         ServerEvents = new RecordingListener(serverKey);
-        Server = new UdpManager(ServerEvents, serverLayer) { AutoRecycle = true };
-        Client = new UdpManager(ClientEvents, clientLayer) { AutoRecycle = true };
+        Server = new UdpManager(ServerEvents, serverLayer) { AutoRecycle = true, ChannelsCount = 4 };
+        Client = new UdpManager(ClientEvents, clientLayer) { AutoRecycle = true, ChannelsCount = 4 };
         if (!Server.StartInManualMode("127.0.0.1", "::1", 0) || !Client.StartInManualMode("127.0.0.1", "::1", 0))
             throw new InvalidOperationException("could not bind two sockets on 127.0.0.1");
     }
