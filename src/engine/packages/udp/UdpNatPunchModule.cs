@@ -43,8 +43,8 @@ public sealed class UdpNatPunchModule
         get
         {
             lock (requestGate)
-            lock (successGate)
-                return requests.Count + successes.Count;
+                lock (successGate)
+                    return requests.Count + successes.Count;
         }
     }
 
@@ -172,48 +172,48 @@ public sealed class UdpNatPunchModule
             switch (kind)
             {
                 case UdpPacketKind.NatIntroductionRequest:
-                {
-                    var local = ReadEndPoint(reader);
-                    var token = reader.GetString(MaxTokenLength);
-                    if (local is null)
-                        return;
-                    lock (requestGate)
                     {
-                        if (requests.Count < MaxQueued)
-                            requests.Enqueue((local, EndPointOf(from), token));
+                        var local = ReadEndPoint(reader);
+                        var token = reader.GetString(MaxTokenLength);
+                        if (local is null)
+                            return;
+                        lock (requestGate)
+                        {
+                            if (requests.Count < MaxQueued)
+                                requests.Enqueue((local, EndPointOf(from), token));
+                        }
+                        return;
                     }
-                    return;
-                }
                 case UdpPacketKind.NatIntroduction:
-                {
-                    if (!introducers.Contains(from))
-                        return;
-                    var toHost = reader.GetBool();
-                    var otherInternal = ReadEndPoint(reader);
-                    var otherExternal = ReadEndPoint(reader);
-                    var token = reader.GetString(MaxTokenLength);
-                    if (otherInternal is null || otherExternal is null)
-                        return;
-                    Punch(otherInternal, UdpNatAddressKind.Internal, toHost, token);
-                    Punch(otherExternal, UdpNatAddressKind.External, toHost, token);
-                    return;
-                }
-                case UdpPacketKind.NatPunch:
-                {
-                    reader.GetBool();
-                    var token = reader.GetString(MaxTokenLength);
-                    var index = expected.FindIndex(e => e.Address.Equals(from) && e.Token == token);
-                    if (index < 0)
-                        return;
-                    var type = expected[index].Type;
-                    expected.RemoveAt(index);
-                    lock (successGate)
                     {
-                        if (successes.Count < MaxQueued)
-                            successes.Enqueue((EndPointOf(from), type, token));
+                        if (!introducers.Contains(from))
+                            return;
+                        var toHost = reader.GetBool();
+                        var otherInternal = ReadEndPoint(reader);
+                        var otherExternal = ReadEndPoint(reader);
+                        var token = reader.GetString(MaxTokenLength);
+                        if (otherInternal is null || otherExternal is null)
+                            return;
+                        Punch(otherInternal, UdpNatAddressKind.Internal, toHost, token);
+                        Punch(otherExternal, UdpNatAddressKind.External, toHost, token);
+                        return;
                     }
-                    return;
-                }
+                case UdpPacketKind.NatPunch:
+                    {
+                        reader.GetBool();
+                        var token = reader.GetString(MaxTokenLength);
+                        var index = expected.FindIndex(e => e.Address.Equals(from) && e.Token == token);
+                        if (index < 0)
+                            return;
+                        var type = expected[index].Type;
+                        expected.RemoveAt(index);
+                        lock (successGate)
+                        {
+                            if (successes.Count < MaxQueued)
+                                successes.Enqueue((EndPointOf(from), type, token));
+                        }
+                        return;
+                    }
             }
         }
         catch (Exception e) when (e is System.IO.EndOfStreamException or System.IO.InvalidDataException or ArgumentException)
