@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Text;
 using KilnEngine;
 using Xunit;
@@ -96,5 +97,132 @@ public class NetcodeTests
         Assert.False(session.Client.IsListening);
         Assert.Contains("configuration differs", session.Client.DisconnectReason);
         Assert.Empty(session.Server.ConnectedClientsList);
+    }
+
+    [Fact]
+    public void Named_messages_reach_their_one_handler_and_a_client_sends_only_to_the_server()
+    {
+        using var session = new Session();
+        session.StartServer();
+        session.Client.StartClient();
+        Assert.True(session.RunUntil(() => session.Client.IsConnectedClient));
+        var heard = new List<(ulong, byte[])>();
+        NetcodeMessaging.RegisterNamedMessageHandler("score", (sender, stream) => heard.Add((sender, ((NetcodeBuffer)stream).ToArray())));
+        try
+        {
+            // Both ends live in this process and share the handlers; the singleton is the server.
+            NetcodeMessaging.SendNamedMessage("nobody listens", 1, new System.IO.MemoryStream([1]), NetcodeChannel.Unreliable);
+            Assert.Contains("only to the server", Assert.Throws<ArgumentException>(() => session.Client.SendMessage(5, [1, 1], NetcodeChannel.ReliableOrdered)).Message);
+            var frame = new System.IO.MemoryStream([7, 7]);
+            NetcodeMessaging.SendNamedMessage("score", 1, frame, NetcodeChannel.ReliableUnordered);
+            Assert.True(session.RunUntil(() => heard.Count == 1));
+            Assert.Equal(0UL, heard[0].Item1);
+            Assert.Equal([7, 7], heard[0].Item2);
+        }
+        finally
+        {
+            NetcodeMessaging.UnregisterNamedMessageHandler("score");
+        }
+    }
+
+    [Fact]
+    public void A_host_is_its_own_client_and_the_server_can_disconnect_a_client()
+    {
+        using var session = new Session();
+        var hostSaw = new List<string>();
+        session.Server.OnServerStarted += () => hostSaw.Add("started");
+        session.Server.OnClientConnectedCallback += id => hostSaw.Add("connected " + id);
+        session.Server.OnClientDisconnectCallback += id => hostSaw.Add("disconnected " + id);
+        Assert.True(session.Server.StartHost().Success);
+        session.Server.SetSingleton();
+        session.ClientTransport.ConnectPort = session.ServerTransport.LocalPort;
+        Assert.True(session.Server.IsHost && session.Server.IsConnectedClient);
+        Assert.Equal(["started", "connected 0"], hostSaw);
+
+        var toSelf = new List<ulong>();
+        UnnamedMessageCallback heard = (sender, _) => toSelf.Add(sender);
+        NetcodeMessaging.OnUnnamedMessage += heard;
+        try
+        {
+            NetcodeMessaging.SendUnnamedMessage(0, new NetcodeBuffer(), NetcodeChannel.ReliableOrdered);
+            Assert.True(session.RunUntil(() => toSelf.Count == 1));
+        }
+        finally
+        {
+            NetcodeMessaging.OnUnnamedMessage -= heard;
+        }
+
+        var clientGone = new List<ulong>();
+        session.Client.OnClientDisconnectCallback += clientGone.Add;
+        session.Client.StartClient();
+        Assert.True(session.RunUntil(() => session.Client.IsConnectedClient));
+        Assert.Equal([0UL, 1UL], session.Server.ConnectedClientsList.Select(c => c.ClientId));
+        session.Server.DisconnectClient(1);
+        Assert.True(session.RunUntil(() => clientGone.Count == 1 && hostSaw.Contains("disconnected 1")));
+        Assert.Contains("RemoteClosed", session.Client.DisconnectReason);
+        Assert.Throws<ArgumentException>(() => session.Server.DisconnectClient(0));
+    }
+
+    [Fact]
+    public void Each_tick_hands_out_its_counters_and_the_server_sends_its_time()
+    {
+        using var session = new Session();
+        session.Server.NetworkConfig!.NetworkTickInterval = 0.01f;
+        session.Server.NetworkConfig.TimeResync = true;
+        session.Server.NetworkConfig.TimeResyncInterval = 1;
+        var ticks = new List<(int Id, int Sent)>();
+        PerformanceDataCallback tick = data => ticks.Add((data.TickId, data.GetData("messages sent")));
+        NetcodeManager.OnPerformanceDataEvent += tick;
+        try
+        {
+            session.StartServer();
+            session.Client.StartClient();
+            Assert.True(session.RunUntil(() => session.Client.IsConnectedClient));
+            Assert.True(session.RunUntil(() => ticks.Count >= 3));
+            Assert.Equal(ticks.Select(t => t.Id).Order(), ticks.Select(t => t.Id));
+            Assert.True(session.RunUntil(() => session.Server.NetworkTime > 1.1f, frames: 1000));
+            // The client's clock follows the server's, not its own start.
+            Assert.True(session.RunUntil(() => Math.Abs(session.Client.NetworkTime - session.Server.NetworkTime) < 0.2f));
+        }
+        finally
+        {
+            NetcodeManager.OnPerformanceDataEvent -= tick;
+        }
+    }
+
+    [Fact]
+    public void The_proxies_send_a_payload_writers_bytes_and_hear_the_managers_notices()
+    {
+        using var session = new Session();
+        using var log = new LogCapture();
+        session.StartServer();
+        KilnEngine.Orvik3D.NetcodeExtension.NetcodeEventListenerProxy.AddNetcodeEventHandlerTo(null);
+        var payloads = new List<(int, string)>();
+        UnnamedMessageCallback read = (_, stream) =>
+        {
+            var reader = new KilnEngine.Orvik3D.NetcodeExtension.BinaryReaderWrapper(new System.IO.BinaryReader(stream));
+            payloads.Add((reader.GetInt(), reader.GetString()));
+        };
+        NetcodeMessaging.OnUnnamedMessage += read;
+        try
+        {
+            session.Client.StartClient();
+            Assert.True(session.RunUntil(() => session.Client.IsConnectedClient));
+            var writer = new KilnEngine.Orvik3D.NetcodeExtension.BinaryWriterWrapper();
+            writer.PutInt(-9);
+            writer.PutString("hé");
+            KilnEngine.Orvik3D.NetcodeExtension.NetcodeMessagingProxy.SendUnnamedMessage([1UL], writer, NetcodeChannel.ReliableOrdered);
+            KilnEngine.Orvik3D.NetcodeExtension.NetcodeMessagingProxy.SendUnnamedMessage(1UL, writer, NetcodeChannel.ReliableOrdered);
+            Assert.True(session.RunUntil(() => payloads.Count == 2));
+            Assert.Equal([(-9, "hé"), (-9, "hé")], payloads);
+            Assert.Equal(2, log.Lines.Count(l => l.Text == "SendUnnamedMessage"));
+            Assert.Contains(log.Lines, l => l.Text.StartsWith("clientId=0 mess = ", StringComparison.Ordinal));
+            // The connect notice went to the stub, which delivered nothing.
+            Assert.Contains(log.Lines, l => l.Kind == LogKind.Error && l.Text.Contains("LOADLIBRARY"));
+        }
+        finally
+        {
+            NetcodeMessaging.OnUnnamedMessage -= read;
+        }
     }
 }
