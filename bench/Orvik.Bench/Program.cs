@@ -16,6 +16,7 @@ static class Program
         var figures = new List<Figure>();
         figures.AddRange(CallCost.Figures());
         figures.AddRange(StartupFigure.Figures());
+        figures.AddRange(UdpRate.Figures());
 
         Console.WriteLine($"{"figure",-58} {"measured",10} {"target",8}  result");
         foreach (var figure in figures)

@@ -234,12 +234,14 @@ public sealed partial class UdpManager
     }
 
     readonly byte[] manualBuffer = new byte[UdpProtocol.MaxPacketSize + 1];
+    readonly SocketAddress manualFrom4 = new(AddressFamily.InterNetwork);
+    readonly SocketAddress manualFrom6 = new(AddressFamily.InterNetworkV6);
 
     void ManualReceiveFrom(Socket? socket)
     {
         if (socket is null)
             return;
-        var from = new SocketAddress(socket.AddressFamily);
+        var from = socket.AddressFamily == AddressFamily.InterNetworkV6 ? manualFrom6 : manualFrom4;
         for (var i = 0; i < ManualReceiveBatch; i++)
         {
             int size;
