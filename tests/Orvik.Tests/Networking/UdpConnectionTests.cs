@@ -213,4 +213,34 @@ public class UdpConnectionTests
         Assert.False(server.IsRunning);
         Assert.Equal(0, server.LocalPort);
     }
+
+    [Fact]
+    public void A_dual_mode_server_takes_an_ipv4_client_through_a_mapped_address()
+    {
+        var serverEvents = new RecordingListener();
+        var server = new UdpManager(serverEvents) { IPv6Mode = UdpIPv6Mode.DualMode, AutoRecycle = true };
+        var client = new UdpManager(new RecordingListener(null));
+        Assert.True(server.StartInManualMode("0.0.0.0", "::", 0));
+        Assert.True(client.StartInManualMode("127.0.0.1", "::1", 0));
+        try
+        {
+            var peer = client.Connect(new IPEndPoint(IPAddress.Loopback, server.LocalPort), "key")!;
+            for (var i = 0; i < 100 && peer.ConnectionState != UdpConnectionState.Connected; i++)
+            {
+                Thread.Sleep(1);
+                server.ManualReceive();
+                server.PollEvents();
+                client.ManualReceive();
+                client.PollEvents();
+            }
+            Assert.Equal(UdpConnectionState.Connected, peer.ConnectionState);
+            var seen = server.ConnectedPeerList[0].EndPoint;
+            Assert.Equal(IPAddress.Loopback, seen.Address.MapToIPv4());
+        }
+        finally
+        {
+            client.Stop();
+            server.Stop();
+        }
+    }
 }
