@@ -10,14 +10,14 @@ namespace Orvik.Tests.Networking;
 public class NetcodeTests
 {
     /// <summary>A server and a client manager on 127.0.0.1, run frame by frame.</summary>
-    sealed class Session : IDisposable
+    sealed class TwoEnds : IDisposable
     {
         public readonly NetcodeManager Server = new();
         public readonly NetcodeManager Client = new();
         public readonly NetcodeUdpTransport ServerTransport = new() { ServerListenAddress = "127.0.0.1", ServerListenPort = 0 };
         public readonly NetcodeUdpTransport ClientTransport = new() { ConnectAddress = "127.0.0.1" };
 
-        public Session()
+        public TwoEnds()
         {
             Server.NetworkConfig!.Transport = ServerTransport;
             Client.NetworkConfig!.Transport = ClientTransport;
@@ -53,18 +53,18 @@ public class NetcodeTests
     [Fact]
     public void A_client_is_approved_with_an_id_and_unnamed_messages_go_both_ways()
     {
-        using var session = new Session();
+        using var ends = new TwoEnds();
         var serverSaw = new List<ulong>();
         var clientSaw = new List<ulong>();
-        session.Server.OnClientConnectedCallback += serverSaw.Add;
-        session.Client.OnClientConnectedCallback += clientSaw.Add;
-        session.StartServer();
-        Assert.True(session.Client.StartClient().Success);
+        ends.Server.OnClientConnectedCallback += serverSaw.Add;
+        ends.Client.OnClientConnectedCallback += clientSaw.Add;
+        ends.StartServer();
+        Assert.True(ends.Client.StartClient().Success);
 
-        Assert.True(session.RunUntil(() => session.Client.IsConnectedClient));
+        Assert.True(ends.RunUntil(() => ends.Client.IsConnectedClient));
         Assert.Equal([1UL], serverSaw);
         Assert.Equal([1UL], clientSaw);
-        Assert.Equal(1UL, session.Client.LocalClientId);
+        Assert.Equal(1UL, ends.Client.LocalClientId);
 
         var messages = new List<(ulong, string)>();
         UnnamedMessageCallback heard = (sender, stream) => messages.Add((sender, Encoding.UTF8.GetString(((NetcodeBuffer)stream).ToArray())));
@@ -74,7 +74,7 @@ public class NetcodeTests
             var payload = new NetcodeBuffer();
             payload.Write(Encoding.UTF8.GetBytes("to the client"));
             NetcodeMessaging.SendUnnamedMessage(1, payload, NetcodeChannel.ReliableOrdered);
-            Assert.True(session.RunUntil(() => messages.Count == 1));
+            Assert.True(ends.RunUntil(() => messages.Count == 1));
             Assert.Equal((0UL, "to the client"), messages[0]);
         }
         finally
@@ -86,36 +86,36 @@ public class NetcodeTests
     [Fact]
     public void A_client_with_another_configuration_is_rejected_with_the_reason()
     {
-        using var session = new Session();
-        session.Client.NetworkConfig!.ProtocolVersion = 2;
+        using var ends = new TwoEnds();
+        ends.Client.NetworkConfig!.ProtocolVersion = 2;
         var disconnected = new List<ulong>();
-        session.Client.OnClientDisconnectCallback += disconnected.Add;
-        session.StartServer();
-        session.Client.StartClient();
+        ends.Client.OnClientDisconnectCallback += disconnected.Add;
+        ends.StartServer();
+        ends.Client.StartClient();
 
-        Assert.True(session.RunUntil(() => disconnected.Count == 1));
-        Assert.False(session.Client.IsListening);
-        Assert.Contains("configuration differs", session.Client.DisconnectReason);
-        Assert.Empty(session.Server.ConnectedClientsList);
+        Assert.True(ends.RunUntil(() => disconnected.Count == 1));
+        Assert.False(ends.Client.IsListening);
+        Assert.Contains("configuration differs", ends.Client.DisconnectReason);
+        Assert.Empty(ends.Server.ConnectedClientsList);
     }
 
     [Fact]
     public void Named_messages_reach_their_one_handler_and_a_client_sends_only_to_the_server()
     {
-        using var session = new Session();
-        session.StartServer();
-        session.Client.StartClient();
-        Assert.True(session.RunUntil(() => session.Client.IsConnectedClient));
+        using var ends = new TwoEnds();
+        ends.StartServer();
+        ends.Client.StartClient();
+        Assert.True(ends.RunUntil(() => ends.Client.IsConnectedClient));
         var heard = new List<(ulong, byte[])>();
         NetcodeMessaging.RegisterNamedMessageHandler("score", (sender, stream) => heard.Add((sender, ((NetcodeBuffer)stream).ToArray())));
         try
         {
             // Both ends live in this process and share the handlers; the singleton is the server.
             NetcodeMessaging.SendNamedMessage("nobody listens", 1, new System.IO.MemoryStream([1]), NetcodeChannel.Unreliable);
-            Assert.Contains("only to the server", Assert.Throws<ArgumentException>(() => session.Client.SendMessage(5, [1, 1], NetcodeChannel.ReliableOrdered)).Message);
+            Assert.Contains("only to the server", Assert.Throws<ArgumentException>(() => ends.Client.SendMessage(5, [1, 1], NetcodeChannel.ReliableOrdered)).Message);
             var frame = new System.IO.MemoryStream([7, 7]);
             NetcodeMessaging.SendNamedMessage("score", 1, frame, NetcodeChannel.ReliableUnordered);
-            Assert.True(session.RunUntil(() => heard.Count == 1));
+            Assert.True(ends.RunUntil(() => heard.Count == 1));
             Assert.Equal(0UL, heard[0].Item1);
             Assert.Equal([7, 7], heard[0].Item2);
         }
@@ -128,15 +128,15 @@ public class NetcodeTests
     [Fact]
     public void A_host_is_its_own_client_and_the_server_can_disconnect_a_client()
     {
-        using var session = new Session();
+        using var ends = new TwoEnds();
         var hostSaw = new List<string>();
-        session.Server.OnServerStarted += () => hostSaw.Add("started");
-        session.Server.OnClientConnectedCallback += id => hostSaw.Add("connected " + id);
-        session.Server.OnClientDisconnectCallback += id => hostSaw.Add("disconnected " + id);
-        Assert.True(session.Server.StartHost().Success);
-        session.Server.SetSingleton();
-        session.ClientTransport.ConnectPort = session.ServerTransport.LocalPort;
-        Assert.True(session.Server.IsHost && session.Server.IsConnectedClient);
+        ends.Server.OnServerStarted += () => hostSaw.Add("started");
+        ends.Server.OnClientConnectedCallback += id => hostSaw.Add("connected " + id);
+        ends.Server.OnClientDisconnectCallback += id => hostSaw.Add("disconnected " + id);
+        Assert.True(ends.Server.StartHost().Success);
+        ends.Server.SetSingleton();
+        ends.ClientTransport.ConnectPort = ends.ServerTransport.LocalPort;
+        Assert.True(ends.Server.IsHost && ends.Server.IsConnectedClient);
         Assert.Equal(["started", "connected 0"], hostSaw);
 
         var toSelf = new List<ulong>();
@@ -145,7 +145,7 @@ public class NetcodeTests
         try
         {
             NetcodeMessaging.SendUnnamedMessage(0, new NetcodeBuffer(), NetcodeChannel.ReliableOrdered);
-            Assert.True(session.RunUntil(() => toSelf.Count == 1));
+            Assert.True(ends.RunUntil(() => toSelf.Count == 1));
         }
         finally
         {
@@ -153,36 +153,36 @@ public class NetcodeTests
         }
 
         var clientGone = new List<ulong>();
-        session.Client.OnClientDisconnectCallback += clientGone.Add;
-        session.Client.StartClient();
-        Assert.True(session.RunUntil(() => session.Client.IsConnectedClient));
-        Assert.Equal([0UL, 1UL], session.Server.ConnectedClientsList.Select(c => c.ClientId));
-        session.Server.DisconnectClient(1);
-        Assert.True(session.RunUntil(() => clientGone.Count == 1 && hostSaw.Contains("disconnected 1")));
-        Assert.Contains("RemoteClosed", session.Client.DisconnectReason);
-        Assert.Throws<ArgumentException>(() => session.Server.DisconnectClient(0));
+        ends.Client.OnClientDisconnectCallback += clientGone.Add;
+        ends.Client.StartClient();
+        Assert.True(ends.RunUntil(() => ends.Client.IsConnectedClient));
+        Assert.Equal([0UL, 1UL], ends.Server.ConnectedClientsList.Select(c => c.ClientId));
+        ends.Server.DisconnectClient(1);
+        Assert.True(ends.RunUntil(() => clientGone.Count == 1 && hostSaw.Contains("disconnected 1")));
+        Assert.Contains("RemoteClosed", ends.Client.DisconnectReason);
+        Assert.Throws<ArgumentException>(() => ends.Server.DisconnectClient(0));
     }
 
     [Fact]
     public void Each_tick_hands_out_its_counters_and_the_server_sends_its_time()
     {
-        using var session = new Session();
-        session.Server.NetworkConfig!.NetworkTickInterval = 0.01f;
-        session.Server.NetworkConfig.TimeResync = true;
-        session.Server.NetworkConfig.TimeResyncInterval = 1;
+        using var ends = new TwoEnds();
+        ends.Server.NetworkConfig!.NetworkTickInterval = 0.01f;
+        ends.Server.NetworkConfig.TimeResync = true;
+        ends.Server.NetworkConfig.TimeResyncInterval = 1;
         var ticks = new List<(int Id, int Sent)>();
         PerformanceDataCallback tick = data => ticks.Add((data.TickId, data.GetData("messages sent")));
         NetcodeManager.OnPerformanceDataEvent += tick;
         try
         {
-            session.StartServer();
-            session.Client.StartClient();
-            Assert.True(session.RunUntil(() => session.Client.IsConnectedClient));
-            Assert.True(session.RunUntil(() => ticks.Count >= 3));
+            ends.StartServer();
+            ends.Client.StartClient();
+            Assert.True(ends.RunUntil(() => ends.Client.IsConnectedClient));
+            Assert.True(ends.RunUntil(() => ticks.Count >= 3));
             Assert.Equal(ticks.Select(t => t.Id).Order(), ticks.Select(t => t.Id));
-            Assert.True(session.RunUntil(() => session.Server.NetworkTime > 1.1f, frames: 1000));
+            Assert.True(ends.RunUntil(() => ends.Server.NetworkTime > 1.1f, frames: 1000));
             // The client's clock follows the server's, not its own start.
-            Assert.True(session.RunUntil(() => Math.Abs(session.Client.NetworkTime - session.Server.NetworkTime) < 0.2f));
+            Assert.True(ends.RunUntil(() => Math.Abs(ends.Client.NetworkTime - ends.Server.NetworkTime) < 0.2f));
         }
         finally
         {
@@ -193,9 +193,9 @@ public class NetcodeTests
     [Fact]
     public void The_proxies_send_a_payload_writers_bytes_and_hear_the_managers_notices()
     {
-        using var session = new Session();
+        using var ends = new TwoEnds();
         using var log = new LogCapture();
-        session.StartServer();
+        ends.StartServer();
         KilnEngine.Orvik3D.NetcodeExtension.NetcodeEventListenerProxy.AddNetcodeEventHandlerTo(null);
         var payloads = new List<(int, string)>();
         UnnamedMessageCallback read = (_, stream) =>
@@ -206,14 +206,14 @@ public class NetcodeTests
         NetcodeMessaging.OnUnnamedMessage += read;
         try
         {
-            session.Client.StartClient();
-            Assert.True(session.RunUntil(() => session.Client.IsConnectedClient));
+            ends.Client.StartClient();
+            Assert.True(ends.RunUntil(() => ends.Client.IsConnectedClient));
             var writer = new KilnEngine.Orvik3D.NetcodeExtension.BinaryWriterWrapper();
             writer.PutInt(-9);
             writer.PutString("hé");
             KilnEngine.Orvik3D.NetcodeExtension.NetcodeMessagingProxy.SendUnnamedMessage([1UL], writer, NetcodeChannel.ReliableOrdered);
             KilnEngine.Orvik3D.NetcodeExtension.NetcodeMessagingProxy.SendUnnamedMessage(1UL, writer, NetcodeChannel.ReliableOrdered);
-            Assert.True(session.RunUntil(() => payloads.Count == 2));
+            Assert.True(ends.RunUntil(() => payloads.Count == 2));
             Assert.Equal([(-9, "hé"), (-9, "hé")], payloads);
             Assert.Equal(2, log.Lines.Count(l => l.Text == "SendUnnamedMessage"));
             Assert.Contains(log.Lines, l => l.Text.StartsWith("clientId=0 mess = ", StringComparison.Ordinal));

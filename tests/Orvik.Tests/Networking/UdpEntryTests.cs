@@ -170,4 +170,18 @@ public unsafe class UdpEntryTests : EntryTest
         pair.PumpUntil(() => false, steps: 20);
         Assert.Single(pair.ServerEvents.Received);
     }
+
+    [Fact]
+    public void An_end_point_changed_under_its_handle_never_brings_back_a_freed_handle()
+    {
+        var endPoint = new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 4000);
+        var handle = H(endPoint);
+        endPoint.Port = 4001;
+        Orvik.Tests.Fixture.NativeSide.ReleaseObject(handle);
+        endPoint.Port = 4000;
+        var text = Text("takes the freed handle");
+        Assert.Equal(handle, text);
+        Assert.NotEqual(handle, H(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 4000)));
+        Assert.Equal("takes the freed handle", O<string>(handle));
+    }
 }

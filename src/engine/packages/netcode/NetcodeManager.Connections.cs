@@ -33,7 +33,7 @@ public partial class NetcodeManager
     void INetcodeTransportHandler.OnTransportConnected(ulong clientId)
     {
         // A client counts as connected once the server's approval message has come.
-        if (!IsServer)
+        if (!IsServer || !IsListening)
             return;
         AddClient(clientId);
         Span<byte> approved = stackalloc byte[13];
@@ -47,6 +47,8 @@ public partial class NetcodeManager
 
     void INetcodeTransportHandler.OnTransportDisconnected(ulong clientId, string reason)
     {
+        if (!IsListening)
+            return;
         if (IsServer)
         {
             if (!clients.Remove(clientId, out var client))

@@ -13,6 +13,9 @@ public partial class NetcodeManager
 
     void INetcodeTransportHandler.OnTransportData(ulong clientId, ReadOnlySpan<byte> data)
     {
+        // What the transport still reports after a shutdown belongs to no run.
+        if (!IsListening)
+            return;
         tickData.Increment("bytes received", data.Length);
         if (incoming.Count >= MaxWaiting)
         {

@@ -67,8 +67,15 @@ public partial class UdpDataReader
         if (host.Length == 0)
             throw new InvalidDataException("the end point has an empty host");
         var lookup = Dns.GetHostAddressesAsync(host);
-        if (!lookup.Wait(HostLookupMilliseconds))
-            throw new TimeoutException($"looking up the host \"{host}\" took longer than {HostLookupMilliseconds} ms");
+        try
+        {
+            if (!lookup.Wait(HostLookupMilliseconds))
+                throw new TimeoutException($"looking up the host \"{host}\" took longer than {HostLookupMilliseconds} ms");
+        }
+        catch (AggregateException e)
+        {
+            throw new InvalidDataException($"the host \"{host}\" could not be looked up: {e.InnerException?.Message}");
+        }
         foreach (var found in lookup.Result)
         {
             if (found.AddressFamily == AddressFamily.InterNetwork)

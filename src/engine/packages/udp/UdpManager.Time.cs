@@ -58,6 +58,11 @@ public sealed partial class UdpManager
         {
             QueueError(null, e.SocketErrorCode);
         }
+        catch (InvalidOperationException)
+        {
+            // Stopped, or too many requests wait, by the time the name was found: the request lapses.
+            QueueError(null, SocketError.OperationAborted);
+        }
     }
 
     public void CreateNtpRequest(IPEndPoint endPoint)
