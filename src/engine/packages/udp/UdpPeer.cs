@@ -32,8 +32,8 @@ public sealed partial class UdpPeer
 
     public UdpConnectionState ConnectionState { get; internal set; }
 
-    /// <summary>A copy of the peer's end point: changing it changes nothing here.</summary>
-    public IPEndPoint EndPoint => new(endPoint.Address, endPoint.Port);
+    /// <summary>The peer's end point, the same object on every read. The peer sends by an address of its own, so writing this one's port changes nothing here.</summary>
+    public IPEndPoint EndPoint => endPoint;
 
     /// <summary>Whatever the application keeps with the peer.</summary>
     public object? Tag { get; set; }
@@ -55,7 +55,6 @@ public sealed partial class UdpPeer
     public int TimeSinceLastPacket => (int)Math.Min(int.MaxValue, Manager.Now - LastPacketAt);
 
     internal SocketAddress Address { get; }
-    internal IPEndPoint CachedEndPoint => endPoint;
     internal uint Nonce { get; }
     internal uint Token { get; set; }
     internal long LastPacketAt { get; set; }
