@@ -42,9 +42,11 @@ public sealed class UdpNatPunchModule
     {
         get
         {
+            int waiting;
             lock (requestGate)
-                lock (successGate)
-                    return requests.Count + successes.Count;
+                waiting = requests.Count;
+            lock (successGate)
+                return waiting + successes.Count;
         }
     }
 
@@ -169,56 +171,59 @@ public sealed class UdpNatPunchModule
         var reader = new UdpDataReader(body.ToArray());
         try
         {
-            switch (kind)
-            {
-                case UdpPacketKind.NatIntroductionRequest:
-                    {
-                        var local = ReadEndPoint(reader);
-                        var token = reader.GetString(MaxTokenLength);
-                        if (local is null)
-                            return;
-                        lock (requestGate)
-                        {
-                            if (requests.Count < MaxQueued)
-                                requests.Enqueue((local, EndPointOf(from), token));
-                        }
-                        return;
-                    }
-                case UdpPacketKind.NatIntroduction:
-                    {
-                        if (!introducers.Contains(from))
-                            return;
-                        var toHost = reader.GetBool();
-                        var otherInternal = ReadEndPoint(reader);
-                        var otherExternal = ReadEndPoint(reader);
-                        var token = reader.GetString(MaxTokenLength);
-                        if (otherInternal is null || otherExternal is null)
-                            return;
-                        Punch(otherInternal, UdpNatAddressKind.Internal, toHost, token);
-                        Punch(otherExternal, UdpNatAddressKind.External, toHost, token);
-                        return;
-                    }
-                case UdpPacketKind.NatPunch:
-                    {
-                        reader.GetBool();
-                        var token = reader.GetString(MaxTokenLength);
-                        var index = expected.FindIndex(e => e.Address.Equals(from) && e.Token == token);
-                        if (index < 0)
-                            return;
-                        var type = expected[index].Type;
-                        expected.RemoveAt(index);
-                        lock (successGate)
-                        {
-                            if (successes.Count < MaxQueued)
-                                successes.Enqueue((EndPointOf(from), type, token));
-                        }
-                        return;
-                    }
-            }
+            if (kind == UdpPacketKind.NatIntroductionRequest)
+                OnRequest(reader, from);
+            else if (kind == UdpPacketKind.NatIntroduction)
+                OnIntroduction(reader, from);
+            else
+                OnPunch(reader, from);
         }
         catch (Exception e) when (e is System.IO.EndOfStreamException or System.IO.InvalidDataException or ArgumentException)
         {
             // A damaged NAT packet is dropped.
+        }
+    }
+
+    void OnRequest(UdpDataReader reader, SocketAddress from)
+    {
+        var local = ReadEndPoint(reader);
+        var token = reader.GetString(MaxTokenLength);
+        if (local is null)
+            return;
+        lock (requestGate)
+        {
+            if (requests.Count < MaxQueued)
+                requests.Enqueue((local, EndPointOf(from), token));
+        }
+    }
+
+    void OnIntroduction(UdpDataReader reader, SocketAddress from)
+    {
+        if (!introducers.Contains(from))
+            return;
+        var toHost = reader.GetBool();
+        var otherInternal = ReadEndPoint(reader);
+        var otherExternal = ReadEndPoint(reader);
+        var token = reader.GetString(MaxTokenLength);
+        if (otherInternal is null || otherExternal is null)
+            return;
+        Punch(otherInternal, UdpNatAddressKind.Internal, toHost, token);
+        Punch(otherExternal, UdpNatAddressKind.External, toHost, token);
+    }
+
+    void OnPunch(UdpDataReader reader, SocketAddress from)
+    {
+        reader.GetBool();
+        var token = reader.GetString(MaxTokenLength);
+        var index = expected.FindIndex(e => e.Address.Equals(from) && e.Token == token);
+        if (index < 0)
+            return;
+        var type = expected[index].Type;
+        expected.RemoveAt(index);
+        lock (successGate)
+        {
+            if (successes.Count < MaxQueued)
+                successes.Enqueue((EndPointOf(from), type, token));
         }
     }
 
