@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Reflection;
 
 namespace Orvik.Bench;
 
@@ -14,9 +15,21 @@ static class Program
 
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var figures = new List<Figure>();
-        figures.AddRange(CallCost.Figures());
-        figures.AddRange(StartupFigure.Figures());
-        figures.AddRange(UdpRate.Figures());
+        foreach (var source in Sources())
+        {
+            // Names given on the command line choose the benchmarks to run.
+            if (args.Length > 0 && Array.IndexOf(args, source.Name) < 0)
+                continue;
+            try
+            {
+                figures.AddRange((IEnumerable<Figure>)source.GetMethod("Figures")!.Invoke(null, null)!);
+            }
+            catch (TargetInvocationException failure)
+            {
+                // One benchmark that cannot run (no display, say) leaves the others their say.
+                figures.Add(new Figure(source.Name, double.NaN, double.NaN, "", failure.InnerException?.Message ?? failure.Message));
+            }
+        }
 
         Console.WriteLine($"{"figure",-58} {"measured",10} {"target",8}  result");
         foreach (var figure in figures)
@@ -25,5 +38,18 @@ static class Program
             Console.WriteLine($"{figure.Name,-58} {figure.Measured,9:0.##}{figure.Unit} {"<= " + figure.Target + figure.Unit,8}  {verdict}  {figure.Detail}");
         }
         return 0;
+    }
+
+    /// <summary>Every class that offers figures, in name order: each has a static <c>Figures()</c>.</summary>
+    static IEnumerable<Type> Sources()
+    {
+        var sources = new List<Type>();
+        foreach (var type in typeof(Program).Assembly.GetTypes())
+        {
+            if (type.GetMethod("Figures", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes) is { } method && typeof(IEnumerable<Figure>).IsAssignableFrom(method.ReturnType))
+                sources.Add(type);
+        }
+        sources.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        return sources;
     }
 }

@@ -24,12 +24,16 @@ public sealed partial class EngineLoop
         // What arrived over the network is handed out before the frame's components run; the answers go at its end.
         Steps.Add(FrameStep.Input, "netcode receive", NetcodeManager.RunReceiveStep, 100);
         Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);
+        Steps.Add(FrameStep.PhysicsStep, "state machines", StateMachineRuntime.PhysicsStep);
         // The world steps after the components' own physics step, and tells them of contacts after that.
         Steps.Add(FrameStep.PhysicsStep, "3D physics", Physics3D.RunPhysicsStep, 100);
         Steps.Add(FrameStep.Frame, "3D physics smoothing", Physics3D.RunFrame, -100);
+        Physics2D.JoinFrame(Steps);
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
+        Steps.Add(FrameStep.Frame, "state machines", StateMachineRuntime.Frame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
+        Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
         Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);

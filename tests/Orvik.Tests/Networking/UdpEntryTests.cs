@@ -1,7 +1,9 @@
 using System.Collections.Generic;
-using System.Linq;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Networking;
@@ -9,6 +11,32 @@ namespace Orvik.Tests.Networking;
 public unsafe class UdpEntryTests : EntryTest
 {
     const byte ReliableOrdered = 2;
+
+    public UdpEntryTests()
+    {
+        Heard.Clear();
+        // Each relay import is looked up once per process, so this test uses a kind no other test exports.
+        NativeSide.Export("RelayConnectionRequestNativeInvoke", (nint)(delegate* unmanaged[Cdecl]<int, int, void>)&OnRequest);
+    }
+
+    /// <summary>What the native handlers did, in order.</summary>
+    static readonly List<string> Heard = new();
+
+    // The library's handler of connection requests: it accepts the key "secret" through the request's entry.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnRequest(int handler, int request)
+    {
+        var peer = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 748))(request, Text("secret"));
+        Heard.Add(peer == 0 ? "rejected" : "accepted");
+    }
+
+    /// <summary>A relay of the kind for the native handler <paramref name="nativeHandle"/>: its callback's handle.</summary>
+    static int Relay(int kind, int nativeHandle)
+    {
+        int callback = -1, relay = -1;
+        ((delegate* unmanaged[Cdecl]<int, int*, int*, void>)Slot(17, 607 + 5 * (kind - 1) + 1))(nativeHandle, &callback, &relay);
+        return callback;
+    }
 
     /// <summary>A manager made, started in manual mode on 127.0.0.1 and driven through its entries, with an event-based listener.</summary>
     sealed class End
@@ -58,32 +86,29 @@ public unsafe class UdpEntryTests : EntryTest
         var client = new End();
         try
         {
-            var accept = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 748);
-            var accepted = new List<int>();
-            server.On(827, (ConnectionRequestCallback)(request => accepted.Add(accept(H(request), Text("secret")))));
-            var numbers = new List<int>();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 827))(server.Listener, Relay(37, 5));
+            // The received packet is read and handed back through the entries, as the library's handler does.
             server.On(821, (NetworkReceiveCallback)((peer, reader, method) =>
             {
-                Assert.Equal(UdpDeliveryMethod.ReliableOrdered, method);
-                numbers.Add(((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 673))(H(reader)));
+                var value = ((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 673))(H(reader));
                 ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 812))(H(reader));
+                Heard.Add($"{value} by {(byte)method}");
             }));
             var farewell = new List<(UdpDisconnectReason, string)>();
             server.On(819, (PeerDisconnectedCallback)((peer, info) =>
-                farewell.Add((info.reason, ((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 678))(H(info.additionalData!)) is var text ? O<string>(text) : ""))));
+                farewell.Add((info.reason, O<string>(((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 678))(H(info.additionalData!)))))));
 
             var peer = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(10, 701))(client.Manager, Text("127.0.0.1"), server.Port, Text("secret"));
             var state = (delegate* unmanaged[Cdecl]<int, int>)Slot(10, 719);
             Assert.Equal((int)UdpConnectionState.Connecting, state(peer));
-            PumpUntil(client, server, () => state(peer) == (int)UdpConnectionState.Connected);
-            Assert.Single(accepted);
-            Assert.NotEqual(0, accepted[0]);
+            NativeSide.DuringUpdate(() => PumpUntil(client, server, () => state(peer) == (int)UdpConnectionState.Connected));
+            Assert.Equal(["accepted"], Heard);
 
             var writer = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 768))();
             ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 791))(writer, 1234567);
             ((delegate* unmanaged[Cdecl]<int, int, byte, void>)Slot(10, 737))(peer, writer, ReliableOrdered);
-            PumpUntil(client, server, () => numbers.Count == 1);
-            Assert.Equal([1234567], numbers);
+            NativeSide.DuringUpdate(() => PumpUntil(client, server, () => Heard.Count == 2));
+            Assert.Equal("1234567 by 2", Heard[1]);
 
             var goodbye = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 768))();
             ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 814))(goodbye, Text("see you"));

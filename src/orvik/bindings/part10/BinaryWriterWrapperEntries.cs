@@ -10,5 +10,5 @@ static class BinaryWriterWrapperEntries
     [Entry(896, "G7122")] public static void PutFloat(BinaryWriterWrapper self, float value) => self.PutFloat(value);
     [Entry(897, "G7123")] public static void PutInt(BinaryWriterWrapper self, int value) => self.PutInt(value);
     [Entry(898, "G7124")] public static void PutString(BinaryWriterWrapper self, string value) => self.PutString(value);
-    [Entry(899, "G7125")] public static void PutChar(BinaryWriterWrapper self, byte value) => self.PutChar(Char8.ToChar(value));
+    [Entry(899, "G7125")] public static void PutChar(BinaryWriterWrapper self, char value) => self.PutChar(value);
 }

@@ -16,7 +16,7 @@ static class UdpDataWriterEntries
     [Entry(775, "G6983")] public static void PutFloatValue(UdpDataWriter writer, float value) => KilnEngine.UdpNetExtension.PutFloat(writer, value);
     [Entry(776, "G6984")] public static void PutIntValue(UdpDataWriter writer, int value) => KilnEngine.UdpNetExtension.PutInt(writer, value);
     [Entry(777, "G6985")] public static void PutStringValue(UdpDataWriter writer, string? value) => KilnEngine.UdpNetExtension.PutString(writer, value);
-    [Entry(778, "G6986")] public static void PutCharValue(UdpDataWriter writer, byte value) => KilnEngine.UdpNetExtension.PutChar(writer, Char8.ToChar(value));
+    [Entry(778, "G6986")] public static void PutCharValue(UdpDataWriter writer, char value) => KilnEngine.UdpNetExtension.PutChar(writer, value);
     [Entry(779, "G6987")] public static UdpDataWriter FromBytes(byte[] bytes, bool copy) => UdpDataWriter.FromBytes(bytes, copy);
     [Entry(780, "G6988")] public static UdpDataWriter FromRange(byte[] bytes, int offset, int length) => UdpDataWriter.FromBytes(bytes, offset, length);
     [Entry(781, "G6989")] public static UdpDataWriter FromString(string? value) => UdpDataWriter.FromString(value);
@@ -31,7 +31,7 @@ static class UdpDataWriterEntries
     [Entry(790, "G6998")] public static void PutULong(UdpDataWriter self, ulong value) => self.Put(value);
     [Entry(791, "G6999")] public static void PutInt(UdpDataWriter self, int value) => self.Put(value);
     [Entry(792, "G7000")] public static void PutUInt(UdpDataWriter self, uint value) => self.Put(value);
-    [Entry(793, "G7001")] public static void PutChar(UdpDataWriter self, byte value) => self.Put(Char8.ToChar(value));
+    [Entry(793, "G7001")] public static void PutChar(UdpDataWriter self, char value) => self.Put(value);
     [Entry(794, "G7002")] public static void PutUShort(UdpDataWriter self, ushort value) => self.Put(value);
     [Entry(795, "G7003")] public static void PutShort(UdpDataWriter self, short value) => self.Put(value);
     [Entry(796, "G7004")] public static void PutByte(UdpDataWriter self, byte value) => self.Put(value);

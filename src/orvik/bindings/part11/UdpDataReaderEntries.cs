@@ -38,7 +38,7 @@ static class UdpDataReaderEntries
     [Entry(665, "G8635")] public static string[] GetStringArray(UdpDataReader self) => self.GetStringArray();
     [Entry(666, "G8636")] public static string[] GetStringArrayLimited(UdpDataReader self, int maxStringLength) => self.GetStringArray(maxStringLength);
     [Entry(667, "G8637")] public static bool GetBool(UdpDataReader self) => self.GetBool();
-    [Entry(668, "G8638")] public static char GetChar(UdpDataReader self) => self.GetChar();
+    [Entry(668, "G8638", WideChars = true)] public static char GetChar(UdpDataReader self) => self.GetChar();
     [Entry(669, "G8639")] public static ushort GetUShort(UdpDataReader self) => self.GetUShort();
     [Entry(670, "G8640")] public static short GetShort(UdpDataReader self) => self.GetShort();
     [Entry(671, "G8641")] public static long GetLong(UdpDataReader self) => self.GetLong();
@@ -55,7 +55,7 @@ static class UdpDataReaderEntries
     [Entry(682, "G8652")] public static byte[] GetBytesWithLength(UdpDataReader self) => self.GetBytesWithLength();
     [Entry(683, "G8653")] public static byte PeekByte(UdpDataReader self) => self.PeekByte();
     [Entry(684, "G8654")] public static bool PeekBool(UdpDataReader self) => self.PeekBool();
-    [Entry(685, "G8655")] public static char PeekChar(UdpDataReader self) => self.PeekChar();
+    [Entry(685, "G8655", WideChars = true)] public static char PeekChar(UdpDataReader self) => self.PeekChar();
     [Entry(686, "G8656")] public static ushort PeekUShort(UdpDataReader self) => self.PeekUShort();
     [Entry(687, "G8657")] public static short PeekShort(UdpDataReader self) => self.PeekShort();
     [Entry(688, "G8658")] public static long PeekLong(UdpDataReader self) => self.PeekLong();
