@@ -26,7 +26,10 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
     /// <summary>Raised at each network tick with that tick's counters; the same profile object every time.</summary>
     public static event PerformanceDataCallback? OnPerformanceDataEvent;
 
+    /// <summary>When the manager starts, its scene object is made to survive scene loads.</summary>
     public bool DontDestroy;
+
+    /// <summary>When the manager starts, the program keeps running while unfocused, so that the network keeps up.</summary>
     public bool RunInBackground;
     public NetcodeLogLevel LogLevel = NetcodeLogLevel.Normal;
 
@@ -109,6 +112,10 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
         nextResyncAt = config.TimeResyncInterval;
         listening.Add(this);
         Singleton ??= this;
+        if (DontDestroy && SceneObject is { IsAlive: true } holder)
+            holder.SurvivesSceneLoads = true;
+        if (RunInBackground)
+            Application.RunInBackground = true;
         if (server)
         {
             OnServerStarted?.Invoke();
