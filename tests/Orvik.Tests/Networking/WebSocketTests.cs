@@ -70,7 +70,7 @@ public class WebSocketTests
 
         var closing = client.Close();
         Assert.True(SpinWait.SpinUntil(() => closing.IsCompleted, 5000));
-        Assert.True(DispatchUntil(client, () => heard.Events.Contains("close 1000")));
+        Assert.True(DispatchUntil(client, () => heard.Events.Contains("close 1000")), string.Join(", ", heard.Events));
         Assert.True(server.Finished());
         Assert.Equal(1000, server.ClientCloseCode);
     }

@@ -67,7 +67,8 @@ public sealed partial class WebSocketClient
         var message = new MemoryStream();
         try
         {
-            while (client.State == WebSocketState.Open)
+            // After a close of this end's own, the loop goes on until the server's answer to it has come.
+            while (client.State is WebSocketState.Open or WebSocketState.CloseSent)
             {
                 // The caller takes too little: stop reading until it catches up, rather than holding more.
                 while (Interlocked.Read(ref waitingBytes) > MaxWaitingBytes)
@@ -94,7 +95,7 @@ public sealed partial class WebSocketClient
                 Post(new SocketEvent(SocketEventKind.Message, message.ToArray(), null, 0));
                 message.SetLength(0);
             }
-            // Closed from this end: the close reply ended the loop.
+            // Closed under the loop by other means (an abort): what the server last said, if anything.
             if (client.CloseStatus is { } status)
                 Post(new SocketEvent(SocketEventKind.Close, null, null, (int)status));
         }
