@@ -16,7 +16,12 @@ static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var figures = new List<Figure>();
         foreach (var source in Sources())
+        {
+            // Names on the command line pick the sources to run; none runs them all.
+            if (args.Length > 0 && Array.IndexOf(args, source.Name) < 0)
+                continue;
             figures.AddRange((IEnumerable<Figure>)source.GetMethod("Figures")!.Invoke(null, null)!);
+        }
 
         Console.WriteLine($"{"figure",-58} {"measured",10} {"target",8}  result");
         foreach (var figure in figures)

@@ -61,6 +61,8 @@ public partial class RigidBody2D : Component
     internal float angularVelocityBeforeMove;
     // A body on a layer that a step does not simulate is held where it was.
     internal bool heldBack;
+    // Asleep when the step began; a body asleep before and after it did not move.
+    internal bool asleepBefore;
     internal nkast.Aether.Physics2D.Common.Vector2 heldPosition, heldVelocity;
     internal float heldAngle, heldAngularVelocity;
 

@@ -36,7 +36,7 @@ sealed partial class PhysicsWorld2D
             world.Step(seconds, ref iterations);
             FinishBodies(seconds, layers);
             LastStep = seconds;
-            GatherContacts();
+            ForgetContacts();
             DeliverNotices();
         }
         finally
@@ -104,6 +104,7 @@ sealed partial class PhysicsWorld2D
             Body b = rb.body!;
             rb.previousPosition = rb.currentPosition;
             rb.previousAngle = rb.currentAngle;
+            rb.asleepBefore = !b.Awake;
             if (!b.Enabled)
                 continue;
             rb.heldBack = layers != -1 && (layers & (1 << rb.SceneObject!.Layer)) == 0;
@@ -190,6 +191,9 @@ sealed partial class PhysicsWorld2D
                 b.SetTransformIgnoreContacts(ref p, b.Rotation);
                 b.LinearVelocity = v;
             }
+            // A body that slept through the step is where it was: its transform needs nothing.
+            if (rb.asleepBefore && !b.Awake && frozen == RigidBody2DConstraints.None)
+                continue;
             if (!IsFinite(b))
             {
                 Log.Warning($"2D body '{rb.Name}' left the step with a pose or motion that is not finite; it is put back where it was and stopped.");
@@ -221,7 +225,7 @@ sealed partial class PhysicsWorld2D
     {
         Transform t = rb.SceneObject!.Transform;
         t.Position = new Vector3(at.x, at.y, t.Position.z);
-        t.Rotation = Quaternion.Euler(0f, 0f, angle);
+        t.Rotation = Convert2D.ZRotation(angle);
         // Read back, so that rounding in the transform does not look like a move by something else.
         Vector3 p = t.Position;
         rb.syncedPosition = new Vector2(p.x, p.y);

@@ -29,6 +29,8 @@ sealed partial class PhysicsWorld2D
         world = new World(Convert2D.A(Physics2D.Gravity));
         filter = ShouldCollide;
         world.ContactManager.ContactFilter = filter;
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.EndContact = OnEndContact;
         queryFixture = OnQueryFixture;
         rayFixture = OnRayFixture;
     }
@@ -117,11 +119,12 @@ sealed partial class PhysicsWorld2D
         if (rigidBody.world != this)
             return;
         rigidBody.KeepState();
-        EndPairsOf(rigidBody);
+        KeepContacts();
         bodies.Remove(rigidBody);
         Body b = rigidBody.body!;
         rigidBody.body = null;
         rigidBody.world = null;
+        shapesVersion++;
         foreach (Collider2D c in colliders)
         {
             if (c.attachedBody == rigidBody)
@@ -149,12 +152,21 @@ sealed partial class PhysicsWorld2D
     {
         if (collider.world != this)
             return;
-        EndPairsOf(collider);
-        RemoveFixtures(collider);
-        if (collider.ownBody is { } own)
+        KeepContacts();
+        DropPairsOf(collider);
+        leaving = collider;
+        try
         {
-            world.Remove(own);
-            collider.ownBody = null;
+            RemoveFixtures(collider);
+            if (collider.ownBody is { } own)
+            {
+                world.Remove(own);
+                collider.ownBody = null;
+            }
+        }
+        finally
+        {
+            leaving = null;
         }
         colliders.Remove(collider);
         dirty.Remove(collider);
@@ -218,6 +230,8 @@ sealed partial class PhysicsWorld2D
 
     void RemoveFixtures(Collider2D collider)
     {
+        if (collider.fixtures.Count > 0)
+            KeepContacts();
         foreach (Fixture f in collider.fixtures)
         {
             if (f.Body is { World: not null } owner)
@@ -228,6 +242,7 @@ sealed partial class PhysicsWorld2D
 
     void Rebuild(Collider2D collider)
     {
+        shapesVersion++;
         RemoveFixtures(collider);
         RigidBody2D? previous = collider.attachedBody;
         RigidBody2D? rigidBody = collider.FindBody();
