@@ -83,6 +83,27 @@ public class WorldTests : Physics2DTest
     }
 
     [Fact]
+    public void A_collider_moved_or_turned_on_its_body_is_found_where_it_now_stands()
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        var body = new SceneObject("body");
+        body.AddComponent<RigidBody2D>();
+        var part = new SceneObject("part");
+        part.Transform.Parent = body.Transform;
+        var box = part.AddComponent<BoxCollider2D>();
+        Steps(1);
+
+        part.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        part.Transform.LocalRotation = Quaternion.Euler(0f, 0f, 45f);
+        Steps(1);
+
+        RayHit2D hit = KilnEngine.Physics2D.Raycast(new Vector2(3f, 5f), new Vector2(0f, -1f), 10f);
+        Assert.Same(box, hit.Collider);
+        // Turned by 45 degrees, its top corner stands half a diagonal above its centre.
+        Assert.Equal(System.MathF.Sqrt(0.5f), hit.point.y, 2);
+    }
+
+    [Fact]
     public void A_contact_filter_leaves_out_a_layer()
     {
         Ground(new Vector2(2f, 0f), new Vector2(1f, 1f), layer: 8);

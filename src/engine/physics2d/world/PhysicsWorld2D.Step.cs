@@ -78,7 +78,11 @@ sealed partial class PhysicsWorld2D
                 continue;
             }
             if (c.ownBody is not { } own)
+            {
+                if (c.placedChain.Count > 0 && MovedOnBody(c))
+                    MarkDirty(c);
                 continue;
+            }
             Vector3 p = t.Position;
             var at = new Vector2(p.x, p.y);
             float angle = Convert2D.ZAngle(t.Rotation);
@@ -94,6 +98,19 @@ sealed partial class PhysicsWorld2D
             c.syncedAngle = angle;
         }
         Flush();
+    }
+
+    /// <summary>Whether a collider below its body's object was moved or turned relative to the body since its shapes were made.</summary>
+    static bool MovedOnBody(Collider2D c)
+    {
+        Transform? link = c.SceneObject!.Transform;
+        foreach (var (position, rotation) in c.placedChain)
+        {
+            if (link is null || link.LocalPosition != position || link.LocalRotation != rotation)
+                return true;
+            link = link.Parent;
+        }
+        return false;
     }
 
     void PrepareBodies(float seconds, int layers)

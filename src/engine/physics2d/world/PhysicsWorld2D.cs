@@ -275,6 +275,9 @@ sealed partial class PhysicsWorld2D
             float bodyAngle = target.Rotation * Convert2D.ToDegrees;
             collider.placedAt = Convert2D.Rotate(at - bodyAt, -bodyAngle);
             collider.placedAngle = angle - bodyAngle;
+            collider.placedChain.Clear();
+            for (Transform? link = t; link is not null && link != rigidBody.SceneObject!.Transform; link = link.Parent)
+                collider.placedChain.Add((link.LocalPosition, link.LocalRotation));
             sink.Begin(collider.Name, collider.placedAt, collider.placedAngle, collider.Density);
         }
         else
@@ -291,6 +294,7 @@ sealed partial class PhysicsWorld2D
             collider.syncedPosition = at;
             collider.syncedAngle = angle;
             target = collider.ownBody;
+            collider.placedChain.Clear();
             collider.placedAt = default;
             collider.placedAngle = 0f;
             sink.Begin(collider.Name, default, 0f, collider.Density);
