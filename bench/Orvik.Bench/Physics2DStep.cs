@@ -44,7 +44,7 @@ static class Physics2DStep
                 b.CreateRectangle(1f, 1f, 1f, default).Friction = Friction;
             }
         }
-        var iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
+        var iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
         for (int i = 0; i < Warm; i++)
             world.Step(0.02f, ref iterations);
         var clock = Stopwatch.StartNew();

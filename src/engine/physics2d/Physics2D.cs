@@ -33,6 +33,8 @@ public sealed partial class Physics2D
     static SimulationMode2D simulationMode = SimulationMode2D.PerPhysicsStep;
     static LayerMask simulationLayers = new() { value = -1 };
     static PhysicsJobOptions2D jobOptions = DefaultJobOptions();
+    static float minSubStepFps = 30f;
+    static int maxSubStepCount = 4;
 
     public static Vector2 Gravity
     {
@@ -79,17 +81,37 @@ public sealed partial class Physics2D
         set => simulationLayers = value;
     }
 
-    /// <summary>Stored only: the world is stepped on one thread.</summary>
+    /// <summary>
+    /// Whether a step longer than a part of <see cref="MinSubStepFps"/> runs as several equal parts, at most
+    /// <see cref="MaxSubStepCount"/>, each a step of the simulation with the step's forces.
+    /// </summary>
     public static bool UseSubStepping { get; set; }
 
-    /// <summary>Stored only.</summary>
+    /// <summary>Whether a pair that touched only in a part of a sub-stepped step is still heard entering and leaving.</summary>
     public static bool UseSubStepContacts { get; set; }
 
-    /// <summary>Stored only.</summary>
-    public static float MinSubStepFps { get; set; } = 30f;
+    /// <summary>Parts per second below which a sub-stepped step is split.</summary>
+    public static float MinSubStepFps
+    {
+        get => minSubStepFps;
+        set => minSubStepFps = float.IsFinite(value) && value > 0f ? value
+            : throw new ArgumentOutOfRangeException(nameof(MinSubStepFps), value, "MinSubStepFps must be a finite number above 0.");
+    }
 
-    /// <summary>Stored only.</summary>
-    public static int MaxSubStepCount { get; set; } = 4;
+    public static int MaxSubStepCount
+    {
+        get => maxSubStepCount;
+        set => maxSubStepCount = Iterations(value, nameof(MaxSubStepCount));
+    }
+
+    /// <summary>How many parts a step of <paramref name="seconds"/> runs in: 1 unless sub-stepping splits it.</summary>
+    internal static int SubStepCount(float seconds)
+    {
+        if (!UseSubStepping)
+            return 1;
+        double parts = Math.Ceiling(seconds * (double)minSubStepFps - 1e-4);
+        return parts <= 1 ? 1 : (int)Math.Min(parts, maxSubStepCount);
+    }
 
     /// <summary>Stored only: the world is stepped on one thread.</summary>
     public static PhysicsJobOptions2D JobOptions
@@ -208,6 +230,8 @@ public sealed partial class Physics2D
         iterations.PositionIterations = positionIterations;
         iterations.TOIVelocityIterations = velocityIterations;
         iterations.TOIPositionIterations = Math.Max(positionIterations, 20);
+        // Forces added for a step act in that step only.
+        iterations.AutoClearForces = true;
     }
 
     /// <summary>Back to the settings of a fresh start, with no worlds; the engine's reset.</summary>
@@ -237,8 +261,8 @@ public sealed partial class Physics2D
         AutoSyncTransforms = false;
         UseSubStepping = false;
         UseSubStepContacts = false;
-        MinSubStepFps = 30f;
-        MaxSubStepCount = 4;
+        minSubStepFps = 30f;
+        maxSubStepCount = 4;
         ResetLayers();
         PhysicsWorld2D.ResetAll();
     }

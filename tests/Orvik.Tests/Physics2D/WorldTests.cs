@@ -36,6 +36,9 @@ public class WorldTests : Physics2DTest
 
         Assert.Equal(speed, crate.LinearVelocity.x, 3);
         Assert.Equal(0f, crate.LinearVelocity.y, 3);
+        // A push acts in the step it was given for, and not again.
+        Steps(2);
+        Assert.Equal(speed, crate.LinearVelocity.x, 3);
     }
 
     [Fact]

@@ -21,6 +21,8 @@ sealed partial class PhysicsWorld2D
         public bool was;
         public bool trigger;
         public bool changed;
+        // Began to touch in the step, even if it stopped again before its end.
+        public bool began;
         // One of the two left the world: the pair ends (with an exit unless the settings said none) even if it touches again.
         public bool broken, exitOnBreak;
         public bool hears;
@@ -54,7 +56,7 @@ sealed partial class PhysicsWorld2D
             ref Touch touch = ref TouchOf(ca, cb);
             if (touch.contacts++ == 0)
                 touch.trigger = ca.IsTrigger || cb.IsTrigger;
-            touch.changed = true;
+            touch.changed = touch.began = true;
         }
         // False would turn the contact off.
         return true;
@@ -101,7 +103,8 @@ sealed partial class PhysicsWorld2D
             bool now = t.contacts > 0;
             if (t.changed)
             {
-                t.changed = false;
+                bool began = t.began;
+                t.changed = t.began = false;
                 if (t.broken)
                 {
                     if (t.was && t.exitOnBreak)
@@ -109,7 +112,15 @@ sealed partial class PhysicsWorld2D
                     t.was = t.broken = false;
                 }
                 if (now != t.was)
+                {
                     Add(now ? NoticeKind.Enter : NoticeKind.Exit, t);
+                }
+                else if (!now && began && subStepped && Physics2D.UseSubStepContacts)
+                {
+                    // It touched in one part of the step only.
+                    Add(NoticeKind.Enter, t);
+                    Add(NoticeKind.Exit, t);
+                }
                 else if (now && Hears(ref t, components))
                     Add(NoticeKind.Stay, t);
                 t.was = now;

@@ -7,6 +7,8 @@ namespace KilnEngine;
 sealed partial class PhysicsWorld2D
 {
     bool inStep;
+    // The step just taken ran in more than one part.
+    bool subStepped;
     SolverIterations iterations;
 
     /// <summary>Seconds the last step simulated; 0 before the first.</summary>
@@ -33,7 +35,15 @@ sealed partial class PhysicsWorld2D
             Physics2D.ApplySettings(world, ref iterations);
             SyncTransforms();
             PrepareBodies(seconds, layers);
-            world.Step(seconds, ref iterations);
+            int count = Physics2D.SubStepCount(seconds);
+            subStepped = count > 1;
+            float part = seconds / count;
+            for (int i = 0; i < count; i++)
+            {
+                // The simulation clears forces after each of its steps: they are given again for each part.
+                ApplyForces();
+                world.Step(part, ref iterations);
+            }
             FinishBodies(seconds, layers);
             LastStep = seconds;
             ForgetContacts();
@@ -115,7 +125,6 @@ sealed partial class PhysicsWorld2D
 
     void PrepareBodies(float seconds, int layers)
     {
-        AVector2 gravity = Convert2D.A(Physics2D.Gravity);
         foreach (RigidBody2D rb in bodies)
         {
             Body b = rb.body!;
@@ -141,16 +150,6 @@ sealed partial class PhysicsWorld2D
                     b.AngularVelocity = (rb.moveAngle * Convert2D.ToRadians - b.Rotation) / seconds;
                 b.Awake = true;
             }
-            if (b.BodyType == BodyType.Dynamic && b.Awake)
-            {
-                float scale = rb.GravityScale;
-                if (scale != 1f && scale != 0f)
-                    b.ApplyForce(gravity * (scale * b.Mass));
-                if (rb.totalForce.x != 0f || rb.totalForce.y != 0f)
-                    b.ApplyForce(Convert2D.A(rb.totalForce));
-                if (rb.totalTorque != 0f)
-                    b.ApplyTorque(rb.totalTorque);
-            }
             RigidBody2DConstraints frozen = rb.Constraints;
             if ((frozen & (RigidBody2DConstraints.FreezePositionX | RigidBody2DConstraints.FreezePositionY)) != 0)
             {
@@ -161,6 +160,25 @@ sealed partial class PhysicsWorld2D
                     v.Y = 0f;
                 b.LinearVelocity = v;
             }
+        }
+    }
+
+    /// <summary>Gravity of a scale other than 1, and the forces and torque added since the last step.</summary>
+    void ApplyForces()
+    {
+        AVector2 gravity = Convert2D.A(Physics2D.Gravity);
+        foreach (RigidBody2D rb in bodies)
+        {
+            Body b = rb.body!;
+            if (b.BodyType != BodyType.Dynamic || !b.Enabled || !b.Awake)
+                continue;
+            float scale = rb.GravityScale;
+            if (scale != 1f && scale != 0f)
+                b.ApplyForce(gravity * (scale * b.Mass));
+            if (rb.totalForce.x != 0f || rb.totalForce.y != 0f)
+                b.ApplyForce(Convert2D.A(rb.totalForce));
+            if (rb.totalTorque != 0f)
+                b.ApplyTorque(rb.totalTorque);
         }
     }
 
