@@ -113,4 +113,39 @@ public unsafe class ColliderTests : Physics2DTest
         Assert.Equal(halfWidth, all.extents.x, 4);
         Assert.Equal(halfHeight, all.extents.y, 4);
     }
+
+    // A 4 by 2 box over x in [-2, 2] and a 2 by 2 box over [1, 3], combined in their composite order.
+    [Theory]
+    [InlineData(Collider2DCompositeOperation.Merge, false, "###")]
+    [InlineData(Collider2DCompositeOperation.Intersect, false, ".#.")]
+    [InlineData(Collider2DCompositeOperation.Difference, false, "#..")]
+    [InlineData(Collider2DCompositeOperation.Flip, false, "#.#")]
+    [InlineData(Collider2DCompositeOperation.Difference, true, "..#")]
+    public void A_composite_combines_its_members_by_their_operations_in_order(Collider2DCompositeOperation operation, bool smallFirst, string expected)
+    {
+        var owner = new SceneObject("composite");
+        var large = owner.AddComponent<BoxCollider2D>();
+        large.Size = new Vector2(4f, 2f);
+        var small = owner.AddComponent<BoxCollider2D>();
+        small.Size = new Vector2(2f, 2f);
+        small.Offset = new Vector2(2f, 0f);
+        var composite = owner.AddComponent<CompositeCollider2D>();
+        (BoxCollider2D first, BoxCollider2D second) = smallFirst ? (small, large) : (large, small);
+        first.CompositeOperation = Collider2DCompositeOperation.Merge;
+        second.CompositeOperation = operation;
+        second.CompositeOrder = 1;
+        KilnEngine.Physics2D.SyncTransforms();
+
+        // Probes at x = -1.5 (only the large box), 1.5 (both) and 2.5 (only the small one).
+        var seen = new char[3];
+        float[] probes = [-1.5f, 1.5f, 2.5f];
+        for (int i = 0; i < 3; i++)
+        {
+            Collider2D? found = KilnEngine.Physics2D.OverlapPoint(new Vector2(probes[i], 0f));
+            Assert.True(found is null || found == composite, $"found {found}");
+            seen[i] = found is null ? '.' : '#';
+        }
+        Assert.Equal(expected, new string(seen));
+        Assert.Equal(Collider2DErrorState.None, composite.ErrorState);
+    }
 }
