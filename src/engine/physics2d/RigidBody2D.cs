@@ -94,7 +94,10 @@ public partial class RigidBody2D : Component
         set => BodyType = value ? RigidBody2DKind.Kinematic : RigidBody2DKind.Dynamic;
     }
 
-    /// <summary>Stored only: a kinematic body meets dynamic bodies, never other kinematic or static ones.</summary>
+    /// <summary>
+    /// Whether a kinematic body also touches still and other kinematic colliders (without pushing them): those
+    /// contacts are heard and found like others. Without it, a kinematic body meets dynamic bodies only.
+    /// </summary>
     public bool UseFullKinematicContacts
     {
         get => useFullKinematicContacts;

@@ -135,4 +135,26 @@ public class NoticeTests : Physics2DTest
         Assert.Equal(2, count);
         Assert.All(points[..count], p => Assert.InRange(p.point.y, -0.05f, 0.05f));
     }
+
+    [Theory]
+    [InlineData(true, new[] { "enter platform", "stay platform", "exit platform" })]
+    [InlineData(false, new string[0])]
+    public void A_kinematic_body_meets_still_colliders_only_when_it_asks_for_all_its_contacts(bool fullContacts, string[] expected)
+    {
+        BoxCollider2D wall = Ground(new Vector2(2f, 0f), new Vector2(1f, 1f));
+        var listener = wall.SceneObject!.AddComponent<Listener>();
+        RigidBody2D platform = Crate(default, new Vector2(1f, 1f), name: "platform");
+        platform.BodyType = RigidBody2DKind.Kinematic;
+        platform.UseFullKinematicContacts = fullContacts;
+        platform.LinearVelocity = new Vector2(5f, 0f);
+
+        Steps(20);
+        // At x = 2 the two overlap fully.
+        Assert.Equal(fullContacts, platform.IsTouching(wall));
+        Steps(30);
+
+        Assert.Equal(expected, listener.Take());
+        Assert.True(platform.Transform.Position.x > 4f, "the wall does not stop a kinematic body");
+        Assert.Equal(2f, wall.Transform.Position.x);
+    }
 }

@@ -35,6 +35,7 @@ sealed partial class PhysicsWorld2D
     // The touching contacts of the last step and the pair each belongs to. Both are read from the simulation
     // only when a query or a collision notice asks, and before shapes that the step touched are taken away.
     readonly List<(Contact contact, int pair, bool flip)> touchingContacts = [];
+    readonly List<(int pair, Fixture mine, int mineChild, Fixture other, int otherChild)> sensedPairs = [];
     bool pairsReady = true, pointsReady = true;
 
     /// <summary>The contacts of the step just taken are still in the simulation: read them when asked.</summary>
@@ -56,6 +57,7 @@ sealed partial class PhysicsWorld2D
         points.Clear();
         pairIndex.Clear();
         touchingContacts.Clear();
+        sensedPairs.Clear();
         pointsReady = false;
         ContactListHead head = world.ContactList;
         for (Contact c = head.Next; c != head; c = c.Next)
@@ -74,6 +76,19 @@ sealed partial class PhysicsWorld2D
             if (c.Enabled)
                 System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs)[index].enabled = true;
             touchingContacts.Add((c, index, flip));
+        }
+        foreach (var (mine, mineChild, other, otherChild) in sensed)
+        {
+            var ca = (Collider2D)mine.Tag;
+            var cb = (Collider2D)other.Tag;
+            bool flip = ca.InstanceId > cb.InstanceId;
+            Collider2D a = flip ? cb : ca, b = flip ? ca : cb;
+            long key = PairKey(a, b);
+            if (pairIndex.ContainsKey(key))
+                continue;
+            pairIndex[key] = pairs.Count;
+            sensedPairs.Add((pairs.Count, mine, mineChild, other, otherChild));
+            pairs.Add(new Pair { a = a, b = b, trigger = a.IsTrigger || b.IsTrigger, enabled = true });
         }
     }
 
@@ -95,6 +110,11 @@ sealed partial class PhysicsWorld2D
                 continue;
             pair.pointCount += pair.trigger ? (pair.pointCount == 0 ? 1 : 0) : c.Manifold.PointCount;
         }
+        foreach (var sensedPair in sensedPairs)
+        {
+            if (all[sensedPair.pair].a is not null)
+                all[sensedPair.pair].pointCount = 1;
+        }
         int total = 0;
         for (int i = 0; i < all.Length; i++)
         {
@@ -111,12 +131,17 @@ sealed partial class PhysicsWorld2D
             if (pair.trigger)
             {
                 if (pair.pointCount == 0)
-                    AddTriggerPoint(ref pair, c);
+                    AddOverlapPoint(ref pair, c.FixtureA, c.ChildIndexA, c.FixtureB, c.ChildIndexB);
             }
             else
             {
                 AddPoints(ref pair, c, flip);
             }
+        }
+        foreach (var (index, mine, mineChild, other, otherChild) in sensedPairs)
+        {
+            if (all[index].a is not null)
+                AddOverlapPoint(ref all[index], mine, mineChild, other, otherChild);
         }
     }
 
@@ -173,15 +198,16 @@ sealed partial class PhysicsWorld2D
         }
     }
 
-    // A trigger pair has no manifold: its point is the middle of where the two shapes' boxes overlap.
-    void AddTriggerPoint(ref Pair pair, Contact c)
+    // A trigger pair (or a full kinematic contact) has no manifold: its point is the middle of where the two
+    // shapes' boxes overlap.
+    void AddOverlapPoint(ref Pair pair, Fixture fa, int childA, Fixture fb, int childB)
     {
-        AABB boxA, boxB;
-        c.FixtureA.GetAABB(out boxA, c.ChildIndexA);
-        c.FixtureB.GetAABB(out boxB, c.ChildIndexB);
+        ATransform xfA = fa.Body.GetTransform(), xfB = fb.Body.GetTransform();
+        fa.Shape.ComputeAABB(out AABB boxA, ref xfA, childA);
+        fb.Shape.ComputeAABB(out AABB boxB, ref xfB, childB);
         var low = new Vector2(MathF.Max(boxA.LowerBound.X, boxB.LowerBound.X), MathF.Max(boxA.LowerBound.Y, boxB.LowerBound.Y));
         var high = new Vector2(MathF.Min(boxA.UpperBound.X, boxB.UpperBound.X), MathF.Min(boxA.UpperBound.Y, boxB.UpperBound.Y));
-        Vector2 towards = Convert2D.K(pair.b == c.FixtureB.Tag ? boxB.Center - boxA.Center : boxA.Center - boxB.Center);
+        Vector2 towards = Convert2D.K(pair.b == fb.Tag ? boxB.Center - boxA.Center : boxA.Center - boxB.Center);
         float length = towards.Magnitude;
         pair.normal = length > 1e-6f ? towards / length : new Vector2(0f, 1f);
         points[pair.firstPoint] = new Point { at = (low + high) * 0.5f };

@@ -26,6 +26,8 @@ sealed partial class PhysicsWorld2D
         // One of the two left the world: the pair ends (with an exit unless the settings said none) even if it touches again.
         public bool broken, exitOnBreak;
         public bool hears;
+        // The step in which a full kinematic contact was last found between the two.
+        public int sensedStep;
         public int hearsComponents, hearsShapes;
     }
 
@@ -85,7 +87,7 @@ sealed partial class PhysicsWorld2D
             index = touches.Count;
             touchIndex[key] = index;
             bool flip = ca.InstanceId > cb.InstanceId;
-            touches.Add(new Touch { a = flip ? cb : ca, b = flip ? ca : cb, key = key, hearsComponents = -1 });
+            touches.Add(new Touch { a = flip ? cb : ca, b = flip ? ca : cb, key = key, hearsComponents = -1, sensedStep = int.MinValue });
         }
         return ref CollectionsMarshal.AsSpan(touches)[index];
     }
@@ -100,8 +102,8 @@ sealed partial class PhysicsWorld2D
         for (int i = 0; i < all.Length; i++)
         {
             ref Touch t = ref all[i];
-            bool now = t.contacts > 0;
-            if (t.changed)
+            bool now = t.contacts > 0 || t.sensedStep == senseStep;
+            if (t.changed || now != t.was)
             {
                 bool began = t.began;
                 t.changed = t.began = false;

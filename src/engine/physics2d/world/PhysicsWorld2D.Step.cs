@@ -45,6 +45,7 @@ sealed partial class PhysicsWorld2D
                 world.Step(part, ref iterations);
             }
             FinishBodies(seconds, layers);
+            SenseKinematicContacts();
             LastStep = seconds;
             ForgetContacts();
             DeliverNotices();
