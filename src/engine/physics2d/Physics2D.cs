@@ -120,8 +120,9 @@ public sealed partial class Physics2D
         set => jobOptions = value;
     }
 
-    // The solver limits below are stored only: the simulation fixes its own (no bounce under 1 unit a second,
-    // at most 2 units and 90 degrees a step, sleep after half a second below 0.01 units and 2 degrees a second).
+    // The solver limits below are kept only: the simulation fixes its own (no bounce under 1 unit a second,
+    // at most 0.2 units and 8 degrees of correction, at most 2 units and 90 degrees a step, a skin of 0.01
+    // units, correction factors of 0.2 and 0.75). The sleep settings act.
 
     /// <summary>Below this relative speed (units per second) collisions do not bounce. Stored only.</summary>
     public static float BounceThreshold
@@ -130,13 +131,14 @@ public sealed partial class Physics2D
         set => bounceThreshold = Positive(value, nameof(BounceThreshold));
     }
 
+    /// <summary>Stored only.</summary>
     public static float MaxLinearCorrection
     {
         get => maxLinearCorrection;
         set => maxLinearCorrection = Positive(value, nameof(MaxLinearCorrection));
     }
 
-    /// <summary>Degrees.</summary>
+    /// <summary>Degrees. Stored only.</summary>
     public static float MaxAngularCorrection
     {
         get => maxAngularCorrection;
@@ -164,6 +166,7 @@ public sealed partial class Physics2D
         set => defaultContactOffset = Positive(value, nameof(DefaultContactOffset));
     }
 
+    /// <summary>Stored only.</summary>
     public static float BaumgarteScale
     {
         get => baumgarteScale;
@@ -177,24 +180,29 @@ public sealed partial class Physics2D
         set => baumgarteTimeOfImpactScale = Positive(value, nameof(BaumgarteTimeOfImpactScale));
     }
 
+    /// <summary>Seconds a group of touching bodies must all stay below the sleep speeds before it sleeps.</summary>
     public static float TimeToSleep
     {
         get => timeToSleep;
         set => timeToSleep = Positive(value, nameof(TimeToSleep));
     }
 
+    /// <summary>Units per second above which a body cannot sleep.</summary>
     public static float LinearSleepTolerance
     {
         get => linearSleepTolerance;
         set => linearSleepTolerance = Positive(value, nameof(LinearSleepTolerance));
     }
 
-    /// <summary>Degrees per second. Stored only.</summary>
+    /// <summary>Degrees per second above which a body cannot sleep.</summary>
     public static float AngularSleepTolerance
     {
         get => angularSleepTolerance;
         set => angularSleepTolerance = Positive(value, nameof(AngularSleepTolerance));
     }
+
+    /// <summary>Whether the sleep settings differ from the numbers the simulation sleeps by on its own.</summary>
+    internal static bool SleepsByItsOwnNumbers => timeToSleep != 0.5f || linearSleepTolerance != 0.01f || angularSleepTolerance != 2f;
 
     static int Iterations(int value, string what) =>
         value >= 1 && value <= 1000 ? value : throw new ArgumentOutOfRangeException(what, value, $"{what} must lie in 1 … 1000.");

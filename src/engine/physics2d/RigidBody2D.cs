@@ -63,6 +63,10 @@ public partial class RigidBody2D : Component
     internal bool heldBack;
     // Asleep when the step began; a body asleep before and after it did not move.
     internal bool asleepBefore;
+    // Seconds the body has been below the sleep speeds, and the group it was last found in, while sleeping
+    // follows the settings' own numbers.
+    internal float stillTime;
+    internal int islandStamp;
     internal nkast.Aether.Physics2D.Common.Vector2 heldPosition, heldVelocity;
     internal float heldAngle, heldAngularVelocity;
 

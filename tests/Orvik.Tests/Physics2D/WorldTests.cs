@@ -85,6 +85,39 @@ public class WorldTests : Physics2DTest
         Assert.True(crate.Transform.Position.x > 3f, "a trigger pushes nothing away");
     }
 
+    [Theory]
+    [InlineData(0.5f, 100, true)]
+    [InlineData(3f, 100, false)]
+    [InlineData(3f, 200, true)]
+    public void A_resting_crate_sleeps_once_it_has_been_still_for_the_time_to_sleep(float timeToSleep, int steps, bool asleep)
+    {
+        KilnEngine.Physics2D.TimeToSleep = timeToSleep;
+        Ground(new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+        RigidBody2D crate = Crate(new Vector2(0f, 0.5f), new Vector2(1f, 1f));
+
+        Steps(steps);
+
+        Assert.Equal(asleep, crate.IsSleeping);
+    }
+
+    [Fact]
+    public void A_drifting_body_sleeps_and_stops_when_its_speed_is_below_the_sleep_tolerance()
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        RigidBody2D slow = Crate(default, new Vector2(1f, 1f), name: "slow");
+        RigidBody2D fast = Crate(new Vector2(0f, 5f), new Vector2(1f, 1f), name: "fast");
+        slow.LinearVelocity = new Vector2(1f, 0f);
+        fast.LinearVelocity = new Vector2(3f, 0f);
+        KilnEngine.Physics2D.LinearSleepTolerance = 2f;
+
+        Steps(40);
+
+        Assert.True(slow.IsSleeping);
+        Assert.Equal(default, slow.LinearVelocity);
+        Assert.InRange(slow.Transform.Position.x, 0.45f, 0.55f);
+        Assert.False(fast.IsSleeping);
+    }
+
     [Fact]
     public void A_collider_moved_or_turned_on_its_body_is_found_where_it_now_stands()
     {

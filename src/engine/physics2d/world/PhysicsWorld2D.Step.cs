@@ -38,12 +38,23 @@ sealed partial class PhysicsWorld2D
             int count = Physics2D.SubStepCount(seconds);
             subStepped = count > 1;
             float part = seconds / count;
-            for (int i = 0; i < count; i++)
+            bool ownSleep = Physics2D.SleepsByItsOwnNumbers;
+            try
             {
-                // The simulation clears forces after each of its steps: they are given again for each part.
-                ApplyForces();
-                world.Step(part, ref iterations);
+                nkast.Aether.Physics2D.Settings.AllowSleep = !ownSleep;
+                for (int i = 0; i < count; i++)
+                {
+                    // The simulation clears forces after each of its steps: they are given again for each part.
+                    ApplyForces();
+                    world.Step(part, ref iterations);
+                }
             }
+            finally
+            {
+                nkast.Aether.Physics2D.Settings.AllowSleep = true;
+            }
+            if (ownSleep)
+                SleepByTheSettings(seconds);
             FinishBodies(seconds, layers);
             SenseKinematicContacts();
             LastStep = seconds;
