@@ -120,11 +120,11 @@ public sealed partial class Physics2D
         set => jobOptions = value;
     }
 
-    // The solver limits below are kept only: the simulation fixes its own (no bounce under 1 unit a second,
-    // at most 0.2 units and 8 degrees of correction, at most 2 units and 90 degrees a step, a skin of 0.01
-    // units, correction factors of 0.2 and 0.75). The sleep settings act.
+    // The solver limits below are kept only: the simulation fixes its own (at most 0.2 units and 8 degrees of
+    // correction, at most 2 units and 90 degrees a step, a skin of 0.01 units, correction factors of 0.2 and
+    // 0.75). The bounce threshold and the sleep settings act.
 
-    /// <summary>Below this relative speed (units per second) collisions do not bounce. Stored only.</summary>
+    /// <summary>Below this relative speed (units per second) collisions do not bounce; the simulation's own 1 is the least.</summary>
     public static float BounceThreshold
     {
         get => bounceThreshold;

@@ -86,6 +86,28 @@ public class WorldTests : Physics2DTest
     }
 
     [Theory]
+    [InlineData(1f, true)]
+    [InlineData(5f, false)]
+    public void A_bouncy_crate_meeting_the_ground_slower_than_the_bounce_threshold_does_not_bounce(float threshold, bool bounces)
+    {
+        KilnEngine.Physics2D.BounceThreshold = threshold;
+        BoxCollider2D ground = Ground(new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+        ground.SharedMaterial = new PhysicsMaterial2D { Bounciness = 1f };
+        // Dropped from half a unit, it meets the ground at about 3 units a second.
+        RigidBody2D crate = Crate(new Vector2(0f, 1f), new Vector2(1f, 1f));
+
+        float highest = 0f;
+        Steps(20);
+        for (int i = 0; i < 40; i++)
+        {
+            Steps(1);
+            highest = System.MathF.Max(highest, crate.Transform.Position.y);
+        }
+
+        Assert.Equal(bounces, highest > 0.7f);
+    }
+
+    [Theory]
     [InlineData(0.5f, 100, true)]
     [InlineData(3f, 100, false)]
     [InlineData(3f, 200, true)]

@@ -33,6 +33,7 @@ sealed partial class PhysicsWorld2D
         try
         {
             Physics2D.ApplySettings(world, ref iterations);
+            HookBounceThreshold();
             SyncTransforms();
             PrepareBodies(seconds, layers);
             int count = Physics2D.SubStepCount(seconds);

@@ -31,6 +31,7 @@ sealed partial class PhysicsWorld2D
         world.ContactManager.ContactFilter = filter;
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
+        preSolve = OnPreSolve;
         queryFixture = OnQueryFixture;
         rayFixture = OnRayFixture;
     }
