@@ -120,9 +120,9 @@ public sealed partial class Physics2D
         set => jobOptions = value;
     }
 
-    // The solver limits below are kept only: the simulation fixes its own (at most 0.2 units and 8 degrees of
-    // correction, at most 2 units and 90 degrees a step, a skin of 0.01 units, correction factors of 0.2 and
-    // 0.75). The bounce threshold and the sleep settings act.
+    // Of the solver limits below, the corrections, their factors and the contact offset are kept only: the
+    // simulation fixes its own (at most 0.2 units and 8 degrees of correction, factors of 0.2 and 0.75, a skin
+    // of 0.01 units). The bounce threshold, the top speeds and the sleep settings act.
 
     /// <summary>Below this relative speed (units per second) collisions do not bounce; the simulation's own 1 is the least.</summary>
     public static float BounceThreshold
@@ -145,14 +145,14 @@ public sealed partial class Physics2D
         set => maxAngularCorrection = Positive(value, nameof(MaxAngularCorrection));
     }
 
-    /// <summary>The most a body moves in one step, in units per step. Stored only.</summary>
+    /// <summary>The most a body moves in one step, in units per step; the simulation's own 2 is the most.</summary>
     public static float MaxTranslationSpeed
     {
         get => maxTranslationSpeed;
         set => maxTranslationSpeed = Positive(value, nameof(MaxTranslationSpeed));
     }
 
-    /// <summary>The most a body turns in one step, in degrees per step. Stored only.</summary>
+    /// <summary>The most a body turns in one step, in degrees per step; the simulation's own 90 is the most.</summary>
     public static float MaxRotationSpeed
     {
         get => maxRotationSpeed;

@@ -29,6 +29,25 @@ public class SteppingTests : Physics2DTest
         Assert.Equal(-drop, ball.Transform.Position.y, 4);
     }
 
+    [Fact]
+    public void A_body_moves_and_turns_no_more_in_a_step_than_the_top_speeds_allow()
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        KilnEngine.Physics2D.MaxTranslationSpeed = 0.5f;
+        KilnEngine.Physics2D.MaxRotationSpeed = 10f;
+        RigidBody2D dart = Crate(default, new Vector2(0.5f, 0.5f));
+        dart.LinearVelocity = new Vector2(50f, 0f);
+        dart.AngularVelocity = 3000f;
+
+        for (int i = 0; i < 4; i++)
+            KilnEngine.Physics2D.Simulate(0.02f);
+
+        Assert.Equal(2f, dart.Transform.Position.x, 3);
+        // Angular drag takes a little off each step's turn.
+        Assert.InRange(dart.Rotation, 39.5f, 40f);
+        Assert.Equal(25f, dart.LinearVelocity.x, 3);
+    }
+
     sealed class Listener : ScriptComponent, ITrigger2DHandler
     {
         public readonly List<string> Heard = [];

@@ -46,7 +46,7 @@ sealed partial class PhysicsWorld2D
                 for (int i = 0; i < count; i++)
                 {
                     // The simulation clears forces after each of its steps: they are given again for each part.
-                    ApplyForces();
+                    ApplyForces(part);
                     world.Step(part, ref iterations);
                 }
             }
@@ -176,15 +176,29 @@ sealed partial class PhysicsWorld2D
         }
     }
 
-    /// <summary>Gravity of a scale other than 1, and the forces and torque added since the last step.</summary>
-    void ApplyForces()
+    /// <summary>
+    /// Gravity of a scale other than 1, and the forces and torque added since the last step. Speeds above the
+    /// settings' top speeds for a step of <paramref name="part"/> seconds are cut down to them first; the
+    /// simulation itself holds every body to 2 units and 90 degrees a step.
+    /// </summary>
+    void ApplyForces(float part)
     {
         AVector2 gravity = Convert2D.A(Physics2D.Gravity);
+        float maxMove = Physics2D.MaxTranslationSpeed, maxTurn = Physics2D.MaxRotationSpeed * Convert2D.ToRadians;
+        bool limitMove = maxMove < 2f, limitTurn = maxTurn < MathF.PI / 2f;
         foreach (RigidBody2D rb in bodies)
         {
             Body b = rb.body!;
             if (b.BodyType != BodyType.Dynamic || !b.Enabled || !b.Awake)
                 continue;
+            if (limitMove)
+            {
+                float move = b.LinearVelocity.Length() * part;
+                if (move > maxMove)
+                    b.LinearVelocity *= maxMove / move;
+            }
+            if (limitTurn && MathF.Abs(b.AngularVelocity) * part > maxTurn)
+                b.AngularVelocity = MathF.CopySign(maxTurn / part, b.AngularVelocity);
             float scale = rb.GravityScale;
             if (scale != 1f && scale != 0f)
                 b.ApplyForce(gravity * (scale * b.Mass));
