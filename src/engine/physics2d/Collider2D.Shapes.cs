@@ -41,7 +41,7 @@ public partial class Collider2D
         return Matrix4.TRS(new Vector3(at.X, at.Y, 0f), Convert2D.ZRotation(body.Rotation * Convert2D.ToDegrees), Vector3.One);
     }
 
-    static void Copy(Shape shape, PhysicsShapeGroup2D group)
+    void Copy(Shape shape, PhysicsShapeGroup2D group)
     {
         switch (shape)
         {
@@ -57,7 +57,7 @@ public partial class Collider2D
                     break;
                 }
             case EdgeShape edge:
-                group.Add(PhysicsShapeType2D.Edges, edge.Radius, [Convert2D.K(edge.Vertex1), Convert2D.K(edge.Vertex2)],
+                group.Add(PhysicsShapeType2D.Edges, EdgeRadius(edge), [Convert2D.K(edge.Vertex1), Convert2D.K(edge.Vertex2)],
                     edge.HasVertex0 ? Convert2D.K(edge.Vertex0) : null, edge.HasVertex3 ? Convert2D.K(edge.Vertex3) : null);
                 break;
             case ChainShape chain:
@@ -65,7 +65,7 @@ public partial class Collider2D
                     var points = new Vector2[chain.Vertices.Count];
                     for (int i = 0; i < points.Length; i++)
                         points[i] = Convert2D.K(chain.Vertices[i]);
-                    group.Add(PhysicsShapeType2D.Edges, chain.Radius, points, Adjacent(chain.PrevVertex, chain.Vertices[0]), Adjacent(chain.NextVertex, chain.Vertices[^1]));
+                    group.Add(PhysicsShapeType2D.Edges, EdgeRadius(chain), points, Adjacent(chain.PrevVertex, chain.Vertices[0]), Adjacent(chain.NextVertex, chain.Vertices[^1]));
                     break;
                 }
         }
@@ -74,9 +74,10 @@ public partial class Collider2D
     // A chain with no point beyond an end keeps the end itself there.
     static Vector2? Adjacent(AVector2 beyond, AVector2 end) => beyond == end || beyond == default ? null : Convert2D.K(beyond);
 
-    // Every polygon has the simulation's thin skin; only rounding beyond it is the collider's own.
-    static float RoundingOf(PolygonShape polygon) =>
-        polygon.Radius > nkast.Aether.Physics2D.Settings.PolygonRadius ? polygon.Radius : 0f;
+    // An unrounded polygon has the collider's skin as its radius; any other radius is its rounding.
+    float EdgeRadius(Shape edges) => edges.Radius != contactOffset ? edges.Radius : 0f;
+
+    float RoundingOf(PolygonShape polygon) => polygon.Radius != contactOffset ? polygon.Radius : 0f;
 
     /// <summary>
     /// Replaces the list's content with the box around each shape, in the space of the body the shapes move with
@@ -93,7 +94,7 @@ public partial class Collider2D
             ATransform xf = useWorldSpace ? f.Body.GetTransform() : ATransform.Identity;
             float lowX = float.MaxValue, lowY = float.MaxValue, highX = float.MinValue, highY = float.MinValue;
             Shape shape = f.Shape;
-            float radius = !useRadii ? 0f : shape is PolygonShape polygon ? RoundingOf(polygon) : shape.Radius;
+            float radius = !useRadii ? 0f : shape is PolygonShape polygon ? RoundingOf(polygon) : shape is CircleShape ? shape.Radius : EdgeRadius(shape);
             void Take(AVector2 local)
             {
                 AVector2 p = ATransform.Multiply(ref local, ref xf);

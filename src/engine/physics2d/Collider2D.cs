@@ -48,6 +48,8 @@ public partial class Collider2D : Behaviour
     // The local poses of the transforms from the collider up to its body's (that one left out), as the shapes
     // were last made. The physics never writes them, so any difference is a move by something else.
     internal readonly List<(Vector3 position, Quaternion rotation)> placedChain = [];
+    // The skin within which its shapes begin to touch, as the settings gave it when the collider was made.
+    internal readonly float contactOffset = Physics2D.DefaultContactOffset;
     // Marks the collider as met in the current query, and where its result went.
     internal int queryStamp;
     internal int queryIndex;

@@ -120,9 +120,9 @@ public sealed partial class Physics2D
         set => jobOptions = value;
     }
 
-    // Of the solver limits below, the corrections, their factors and the contact offset are kept only: the
-    // simulation fixes its own (at most 0.2 units and 8 degrees of correction, factors of 0.2 and 0.75, a skin
-    // of 0.01 units). The bounce threshold, the top speeds and the sleep settings act.
+    // Of the solver limits below, the corrections and their factors are kept only: the simulation fixes its
+    // own (at most 0.2 units and 8 degrees of correction, factors of 0.2 and 0.75). The bounce threshold, the
+    // top speeds, the contact offset and the sleep settings act.
 
     /// <summary>Below this relative speed (units per second) collisions do not bounce; the simulation's own 1 is the least.</summary>
     public static float BounceThreshold
@@ -159,7 +159,7 @@ public sealed partial class Physics2D
         set => maxRotationSpeed = Positive(value, nameof(MaxRotationSpeed));
     }
 
-    /// <summary>Stored only: shapes keep the simulation's own skin.</summary>
+    /// <summary>The skin of colliders made from now on: within it their polygons and edges begin to touch and come to rest.</summary>
     public static float DefaultContactOffset
     {
         get => defaultContactOffset;

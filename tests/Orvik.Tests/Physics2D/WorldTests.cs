@@ -85,6 +85,21 @@ public class WorldTests : Physics2DTest
         Assert.True(crate.Transform.Position.x > 3f, "a trigger pushes nothing away");
     }
 
+    // Both shapes carry the skin: a crate comes to rest about two skins above the ground.
+    [Theory]
+    [InlineData(0.01f, 0.5f, 0.53f)]
+    [InlineData(0.1f, 0.66f, 0.71f)]
+    public void Colliders_made_after_the_contact_offset_changes_rest_that_far_apart(float offset, float low, float high)
+    {
+        KilnEngine.Physics2D.DefaultContactOffset = offset;
+        Ground(new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+        RigidBody2D crate = Crate(new Vector2(0f, 1f), new Vector2(1f, 1f));
+
+        Steps(100);
+
+        Assert.InRange(crate.Transform.Position.y, low, high);
+    }
+
     [Theory]
     [InlineData(1f, true)]
     [InlineData(5f, false)]

@@ -279,7 +279,7 @@ sealed partial class PhysicsWorld2D
             collider.placedChain.Clear();
             for (Transform? link = t; link is not null && link != rigidBody.SceneObject!.Transform; link = link.Parent)
                 collider.placedChain.Add((link.LocalPosition, link.LocalRotation));
-            sink.Begin(collider.Name, collider.placedAt, collider.placedAngle, collider.Density);
+            sink.Begin(collider.Name, collider.placedAt, collider.placedAngle, collider.Density, collider.contactOffset);
         }
         else
         {
@@ -298,7 +298,7 @@ sealed partial class PhysicsWorld2D
             collider.placedChain.Clear();
             collider.placedAt = default;
             collider.placedAngle = 0f;
-            sink.Begin(collider.Name, default, 0f, collider.Density);
+            sink.Begin(collider.Name, default, 0f, collider.Density, collider.contactOffset);
         }
 
         if (collider.Composite is null)
