@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using NativeScript;
@@ -28,6 +29,9 @@ static unsafe class NativeSide
         ["GetHostString2"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&GetHostString2,
         ["GetFileSize"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, int>)&GetFileSize,
         ["FillPointerWithFile"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, nint, int>)&FillPointerWithFile,
+        ["SendFileToNative"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&SendFileToNative,
+        ["OrvikInitializedReturn"] = (nint)(delegate* unmanaged[Cdecl]<void>)&OrvikInitializedReturn,
+        ["SendFileToHttpRequest"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, nint, int, void>)&SendFileToHttpRequest,
     };
 
     /// <summary>The block the host handed over in Init.</summary>
@@ -65,6 +69,12 @@ static unsafe class NativeSide
     /// <summary>What FillPointerWithFile answers; it writes the file's bytes only when true.</summary>
     public static bool FillAnswer { get; set; } = true;
 
+    /// <summary>File announcements (SendFileToNative, with the length passed) and start-up returns, in order of arrival.</summary>
+    public static List<string> StartupCalls { get; } = new();
+
+    /// <summary>Downloads the host delivered: the URL, the length passed, the block and its byte count.</summary>
+    public static List<(string Url, int UrlLength, nint Block, int Size)> Deliveries { get; } = new();
+
     public static int FileSizeAsks { get; private set; }
     public static int FillAsks { get; private set; }
 
@@ -88,6 +98,8 @@ static unsafe class NativeSide
         FillAnswer = true;
         FileSizeAsks = 0;
         FillAsks = 0;
+        StartupCalls.Clear();
+        Deliveries.Clear();
     }
 
     /// <summary>Calls a slot without arguments, as the library does.</summary>
@@ -104,7 +116,13 @@ static unsafe class NativeSide
     /// <summary>Makes this the native library the host calls. Further exports can be added by name.</summary>
     public static void Install() => NativeLibraryHost.UseExports(name => exports.TryGetValue(name, out var address) ? address : 0, "the test's native side");
 
-    public static void Export(string name, nint address) => exports[name] = address;
+    public static void Export(string name, nint address)
+    {
+        exports[name] = address;
+        // The host binds each call by name on its first use and keeps the address: forget it, so that the
+        // call reaches this export even when another test's export was bound before.
+        typeof(NativeTypedDelegates).GetField("address" + name, BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, (nint)0);
+    }
 
     /// <summary>Opens the bridge on this native side, closing an earlier opening first.</summary>
     public static void OpenBridge(Action? onInit = null)
@@ -230,6 +248,15 @@ static unsafe class NativeSide
         bytes.CopyTo(new Span<byte>((void*)block, bytes.Length));
         return 1;
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void SendFileToNative(byte* name, int size) => StartupCalls.Add($"SendFileToNative {Text(name)} {size}");
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OrvikInitializedReturn() => StartupCalls.Add("OrvikInitializedReturn");
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void SendFileToHttpRequest(byte* url, int size, nint block, int count) => Deliveries.Add((Text(url), size, block, count));
 
     static string Text(byte* utf8) => Marshal.PtrToStringUTF8((nint)utf8) ?? "";
 }
