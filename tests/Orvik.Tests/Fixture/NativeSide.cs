@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using NativeScript;
@@ -115,7 +116,13 @@ static unsafe class NativeSide
     /// <summary>Makes this the native library the host calls. Further exports can be added by name.</summary>
     public static void Install() => NativeLibraryHost.UseExports(name => exports.TryGetValue(name, out var address) ? address : 0, "the test's native side");
 
-    public static void Export(string name, nint address) => exports[name] = address;
+    public static void Export(string name, nint address)
+    {
+        exports[name] = address;
+        // The host binds each call by name on its first use and keeps the address: forget it, so that the
+        // call reaches this export even when another test's export was bound before.
+        typeof(NativeTypedDelegates).GetField("address" + name, BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, (nint)0);
+    }
 
     /// <summary>Opens the bridge on this native side, closing an earlier opening first.</summary>
     public static void OpenBridge(Action? onInit = null)
