@@ -90,6 +90,18 @@ public sealed class ArchiveLoaderTests
         Assert.Throws<InvalidDataException>(() => broken.LoadAsset("bad.glb"));
     }
 
+    [Fact]
+    public void An_mp3_becomes_a_held_sound_clip()
+    {
+        var mp3 = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3"));
+
+        var clip = ArchiveOf(("music/Tone.mp3", mp3)).LoadAsset<AudioClip>("music/tone.mp3")!;
+
+        Assert.Equal("Tone", clip.Name);
+        Assert.True(clip.Samples > 1000);
+        Assert.False(clip.IsStreamed);
+    }
+
     static byte[] Wav()
     {
         using var buffer = new MemoryStream();
