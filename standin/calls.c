@@ -21,7 +21,6 @@ ORVIK_EXPORT void MessageReceiveFromComponent(const char* eventName, int32_t eve
     (void)eventName; (void)eventNameSize; (void)items; (void)itemsSize;
 }
 ORVIK_EXPORT void DestroyRealObjectFromHost(int32_t handle) { (void)handle; }
-ORVIK_EXPORT void GetHostString2(const char* text, int32_t textSize) { (void)text; (void)textSize; }
 ORVIK_EXPORT void* GetTextureUpdateCallback(void) { return 0; }
 ORVIK_EXPORT void ScreenShotCallBackFromKiln(void* pixels, int32_t width, int32_t height) { (void)pixels; (void)width; (void)height; }
 ORVIK_EXPORT void UpdateMeshFromNative(void* mesh, void* vertices, void* uvs, void* colors, int32_t hasColors)
@@ -40,11 +39,6 @@ ORVIK_EXPORT int32_t AskFileExists(const char* fileName, int32_t fileNameSize, i
 {
     (void)fileName; (void)fileNameSize; (void)askForDownload;
     return -1;
-}
-ORVIK_EXPORT int32_t FillPointerWithFile(const char* fileName, int32_t fileNameSize, void* block)
-{
-    (void)fileName; (void)fileNameSize; (void)block;
-    return 0;
 }
 ORVIK_EXPORT int32_t FillPointerWithTexture(void* target, void* source) { (void)target; (void)source; return 0; }
 ORVIK_EXPORT int32_t SetTexture2DNativePointer(uint32_t textureId, void* nativeTexture) { (void)textureId; (void)nativeTexture; return 0; }
@@ -89,10 +83,5 @@ ORVIK_EXPORT void SendTileAtlasToKiln(void) { }
 ORVIK_EXPORT void PrepareTilesAtlas(void) { }
 ORVIK_EXPORT int32_t GetBitmapWidth(const char* imageName, int32_t imageNameSize) { (void)imageName; (void)imageNameSize; return 0; }
 ORVIK_EXPORT int32_t GetBitmapHeight(const char* imageName, int32_t imageNameSize) { (void)imageName; (void)imageNameSize; return 0; }
-ORVIK_EXPORT int32_t GetFileSize(const char* fileName, int32_t fileNameSize, int32_t askForDownload)
-{
-    (void)fileName; (void)fileNameSize; (void)askForDownload;
-    return 0;
-}
 ORVIK_EXPORT int32_t DoRenderBrevelControl(void) { return 0; }
 ORVIK_EXPORT void OnLowMemory(const char* memoryLevel, int32_t memoryLevelSize) { (void)memoryLevel; (void)memoryLevelSize; }

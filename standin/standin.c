@@ -4,12 +4,14 @@
  * smallest example of a library: everything it does goes through orvik_entries.h.
  */
 #include "orvik_entries.h"
+#include "standin.h"
 
 #include <stdio.h>
 
 ORVIK_DEFINE_BLOCK
 
 static int32_t block_size;
+static char host_text[1024];
 static int announced;
 static int64_t frames;
 static int64_t steps;
@@ -29,24 +31,43 @@ ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
     fflush(stdout);
 }
 
+/* The host hands a text back inside GetStringFromHandle; it is valid only during this call. */
+ORVIK_EXPORT void GetHostString2(const char* text, int32_t textSize)
+{
+    (void)textSize;
+    snprintf(host_text, sizeof host_text, "%s", text ? text : "");
+}
+
+/* Reads the host text behind a handle, then gives the handle back. */
+const char* standin_host_text(int32_t handle)
+{
+    host_text[0] = 0;
+    orvik_UOrvikKilnBridge_GetStringFromHandle(handle);
+    orvik_ReleaseObject(handle);
+    return host_text;
+}
+
 ORVIK_EXPORT void OrvikFixedStep(void)
 {
     steps++;
-    /* The bridge's announcements come after Init has returned, from the first physics step. */
+    /* The announcements come after Init has returned, from the first physics step: from now on the
+       host calls OrvikUpdate every frame and sends focus, pause and quit notices. */
     if (!announced)
     {
         announced = 1;
-#ifdef ORVIK_HAS_UOrvikKilnBridge
         orvik_UOrvikKilnBridge_SetOrvikBridgeCreated();
         orvik_UOrvikKilnBridge_SetOrvikInitialized();
-#endif
-        host_log("standin: bridge created and initialised");
+        char line[1100];
+        snprintf(line, sizeof line, "standin: bridge created and initialised, data folder %s",
+                 standin_host_text(orvik_UOrvikKilnBridge_GetPersistentDataPath()));
+        host_log(line);
     }
 }
 
 ORVIK_EXPORT void OrvikUpdate(void)
 {
     frames++;
+    standin_sound_frame(frames);
     if (frames == 1 || frames % 600 == 0)
     {
         char line[96];

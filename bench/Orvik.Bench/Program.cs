@@ -1,11 +1,55 @@
 using System;
-using Orvik.Bench;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Reflection;
 
-// Each benchmark prints its figures beside its target; ratios are against a baseline measured in the same run.
-if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+namespace Orvik.Bench;
+
+/// <summary>Prints every benchmark figure beside its target.</summary>
+static class Program
 {
-    Console.WriteLine("No display: the drawing benchmarks need one (run under xvfb-run).");
-    return 0;
+    static int Main(string[] args)
+    {
+        if (args is [BareWindow.Argument])
+            return BareWindow.Run();
+
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var figures = new List<Figure>();
+        foreach (var source in Sources())
+        {
+            // Names given on the command line choose the benchmarks to run.
+            if (args.Length > 0 && Array.IndexOf(args, source.Name) < 0)
+                continue;
+            try
+            {
+                figures.AddRange((IEnumerable<Figure>)source.GetMethod("Figures")!.Invoke(null, null)!);
+            }
+            catch (TargetInvocationException failure)
+            {
+                // One benchmark that cannot run (no display, say) leaves the others their say.
+                figures.Add(new Figure(source.Name, double.NaN, double.NaN, "", failure.InnerException?.Message ?? failure.Message));
+            }
+        }
+
+        Console.WriteLine($"{"figure",-58} {"measured",10} {"target",8}  result");
+        foreach (var figure in figures)
+        {
+            var verdict = double.IsNaN(figure.Measured) ? "not measured" : figure.Met ? "met" : "MISSED";
+            Console.WriteLine($"{figure.Name,-58} {figure.Measured,9:0.##}{figure.Unit} {"<= " + figure.Target + figure.Unit,8}  {verdict}  {figure.Detail}");
+        }
+        return 0;
+    }
+
+    /// <summary>Every class that offers figures, in name order: each has a static <c>Figures()</c>.</summary>
+    static IEnumerable<Type> Sources()
+    {
+        var sources = new List<Type>();
+        foreach (var type in typeof(Program).Assembly.GetTypes())
+        {
+            if (type.GetMethod("Figures", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes) is { } method && typeof(IEnumerable<Figure>).IsAssignableFrom(method.ReturnType))
+                sources.Add(type);
+        }
+        sources.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        return sources;
+    }
 }
-QuadBatchBench.Run();
-return 0;

@@ -31,7 +31,7 @@ public partial class Material
         {
             var result = new List<LocalKeyword>();
             foreach (string k in keywords)
-                result.Add(new LocalKeyword { name = ShaderProperties.ToId(k) });
+                result.Add(new LocalKeyword { name = k });
             return result.ToArray();
         }
         set

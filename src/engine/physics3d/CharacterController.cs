@@ -1,6 +1,262 @@
+using System;
+using System.Collections.Generic;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
 namespace KilnEngine;
 
-/// <summary>A capsule moved by explicit steps that slides along what it touches.</summary>
+/// <summary>
+/// An upright capsule moved by explicit steps. A move slides along what it touches, climbs steps up to the
+/// step offset, walks up slopes up to the slope limit and stops at steeper ones and at walls, keeping the skin
+/// width between itself and every surface. It reports whether it stood on the ground, which sides touched and
+/// what it hit.
+/// </summary>
 public class CharacterController : Collider
 {
+    [Stored] float radius = 0.5f;
+    [Stored] float height = 2f;
+    [Stored] Vector3 center;
+    [Stored] float slopeLimit = 45f;
+    [Stored] float stepOffset = 0.3f;
+    [Stored] float skinWidth = 0.08f;
+    [Stored] float minMoveDistance = 0.001f;
+    [Stored] bool detectCollisions = true;
+    [Stored] bool overlapRecovery = true;
+
+    // A move is cut into at most this many slides along the surfaces it meets.
+    const int SlideLimit = 4;
+
+    public Vector3 Velocity { get; private set; }
+
+    public bool IsGrounded => (CollisionFlags & CharacterCollisionFlags.Below) != 0;
+
+    public CharacterCollisionFlags CollisionFlags { get; private set; }
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = Physics3D.Sane(value, 0, float.MaxValue, "capsule radius"); GeometryChanged(); }
+    }
+
+    public float Height
+    {
+        get => height;
+        set { height = Physics3D.Sane(value, 0, float.MaxValue, "capsule height"); GeometryChanged(); }
+    }
+
+    public Vector3 Center
+    {
+        get => center;
+        set { Physics3D.RequireFinite(value, "capsule centre"); center = value; GeometryChanged(); }
+    }
+
+    /// <summary>Degrees: the steepest slope the controller walks up.</summary>
+    public float SlopeLimit
+    {
+        get => slopeLimit;
+        set => slopeLimit = Physics3D.Sane(value, 0, 180, "slope limit");
+    }
+
+    /// <summary>Metres: the highest step the controller climbs.</summary>
+    public float StepOffset
+    {
+        get => stepOffset;
+        set => stepOffset = Physics3D.Sane(value, 0, float.MaxValue, "step offset");
+    }
+
+    public float SkinWidth
+    {
+        get => skinWidth;
+        set => skinWidth = Physics3D.Sane(value, 0, float.MaxValue, "skin width");
+    }
+
+    /// <summary>Metres: a move shorter than this does not move at all.</summary>
+    public float MinMoveDistance
+    {
+        get => minMoveDistance;
+        set => minMoveDistance = Physics3D.Sane(value, 0, float.MaxValue, "minimum move distance");
+    }
+
+    public bool DetectCollisions
+    {
+        get => detectCollisions;
+        set => detectCollisions = value;
+    }
+
+    public bool EnableOverlapRecovery
+    {
+        get => overlapRecovery;
+        set => overlapRecovery = value;
+    }
+
+    internal override ShapeGeometry Geometry => ShapeGeometry.Capsule(center.ToJitter(), radius, height, 1);
+
+    readonly List<RayHit> hitsOfMove = [];
+    readonly List<(RayHit Hit, Vector3 Direction, float Length)> pendingHits = [];
+
+    /// <summary>Moves by <paramref name="motion"/> metres with collisions; the sides that touched.</summary>
+    public CharacterCollisionFlags Move(Vector3 motion)
+    {
+        Physics3D.RequireFinite(motion, "motion");
+        RequireInWorld();
+        SceneObject owner = RequireSceneObject();
+        Transform t = owner.Transform;
+        Vector3 start = t.Position;
+        CharacterCollisionFlags flags = CharacterCollisionFlags.None;
+        pendingHits.Clear();
+        if (motion.Magnitude >= minMoveDistance)
+        {
+            JVector position = start.ToJitter();
+            if (overlapRecovery)
+                position = Depenetrate(position);
+            if (detectCollisions)
+                position = Slide(position, motion.ToJitter(), ref flags);
+            else
+                position += motion.ToJitter();
+            t.Position = position.ToEngine();
+            if (shape.Body is { } holder)
+            {
+                holder.Position = t.Position.ToJitter();
+                holder.Rotation = t.Rotation.ToJitter();
+            }
+        }
+        CollisionFlags = flags;
+        float delta = Time.DeltaTime;
+        Velocity = delta > 0 ? (t.Position - start) * (1f / delta) : Vector3.Zero;
+        foreach (var (hit, direction, length) in pendingHits)
+        {
+            Collider? other = ColliderIndex.Find(hit.colliderId);
+            Physics3D.TellHit(this, new CharacterHit(this, other, hit.point, hit.normal, direction, length));
+        }
+        return flags;
+    }
+
+    /// <summary>Moves at <paramref name="speed"/> metres a second along the ground, falling under gravity; whether it stands on the ground after.</summary>
+    public bool SimpleMove(Vector3 speed)
+    {
+        Physics3D.RequireFinite(speed, "speed");
+        float delta = Time.DeltaTime;
+        fallSpeed = IsGrounded ? 0 : fallSpeed + Physics3D.Gravity.y * delta;
+        var motion = new Vector3(speed.x * delta, fallSpeed * delta, speed.z * delta);
+        Move(motion);
+        return IsGrounded;
+    }
+
+    float fallSpeed;
+
+    JQuaternion Upright => JQuaternion.Identity;
+
+    Jitter2.Collision.SupportPrimitives.Capsule Capsule(float shrink)
+    {
+        float r = MathF.Max(radius - shrink, 1e-3f);
+        float half = MathF.Max(height * 0.5f - radius, 0f);
+        return SupportPrimitives.CreateCapsule(r, half);
+    }
+
+    QueryFilter Filter => new() { LayerMask = -1, Triggers = TriggerInteraction.Never, SkipShape = shape };
+
+    JVector CapsuleCenter(JVector position) => position + center.ToJitter();
+
+    /// <summary>Pushes the capsule out of what it overlaps, a few rounds at most.</summary>
+    JVector Depenetrate(JVector position)
+    {
+        PhysicsWorld world = shape.World!;
+        var capsule = Capsule(0);
+        var found = new List<WorldShape>();
+        for (int round = 0; round < 4; round++)
+        {
+            world.Overlap(capsule, Upright, CapsuleCenter(position), Filter, found);
+            if (found.Count == 0)
+                break;
+            bool moved = false;
+            foreach (WorldShape other in found)
+            {
+                foreach (var part in other.Parts)
+                {
+                    ref var data = ref part.RigidBody.Data;
+                    if (NarrowPhase.MprEpa(capsule, part, Upright, data.Orientation, CapsuleCenter(position), data.Position,
+                            out _, out _, out JVector normal, out float depth) && depth > 1e-4f)
+                    {
+                        // The library's normal points from the capsule into the other shape.
+                        position -= normal * (depth + 1e-3f);
+                        moved = true;
+                    }
+                }
+            }
+            if (!moved)
+                break;
+        }
+        return position;
+    }
+
+    /// <summary>Step up, slide across, settle down: the three legs of a move.</summary>
+    JVector Slide(JVector position, JVector motion, ref CharacterCollisionFlags flags)
+    {
+        JVector up = Physics3D.Up;
+        float rise = motion * up;
+        JVector across = motion - up * rise;
+        float climbed = 0;
+        if (rise > 0)
+            position = Leg(position, up * rise, ref flags, across: false);
+        else if (across.LengthSquared() > 0 && stepOffset > 0)
+        {
+            JVector before = position;
+            position = Leg(position, up * stepOffset, ref flags, across: false, report: false);
+            climbed = (position - before) * up;
+        }
+        if (across.LengthSquared() > 0)
+            position = Leg(position, across, ref flags, across: true);
+        float fall = climbed + MathF.Max(-rise, 0);
+        if (fall > 0)
+            position = Leg(position, -up * fall, ref flags, across: false);
+        return position;
+    }
+
+    JVector Leg(JVector position, JVector delta, ref CharacterCollisionFlags flags, bool across, bool report = true)
+    {
+        PhysicsWorld world = shape.World!;
+        var capsule = Capsule(0);
+        float walkable = MathF.Cos(slopeLimit * MathF.PI / 180f);
+        float travelled = 0;
+        JVector direction0 = JVector.NormalizeSafe(delta, 1e-12f);
+        for (int i = 0; i < SlideLimit; i++)
+        {
+            float length = delta.Length();
+            if (length < 1e-6f)
+                break;
+            JVector direction = delta * (1f / length);
+            // A surface the move leaves behind (touching, but facing along the move) does not stop it.
+            if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, length + skinWidth, Filter, out RayHit hit)
+                || hit.normal.ToJitter() * direction > -1e-3f)
+            {
+                position += delta;
+                break;
+            }
+            float go = MathF.Max(hit.distance - skinWidth, 0);
+            position += direction * go;
+            travelled += go;
+            JVector normal = hit.normal.ToJitter();
+            float upness = normal * Physics3D.Up;
+            if (upness > walkable)
+                flags |= CharacterCollisionFlags.Below;
+            else if (upness < -0.7f)
+                flags |= CharacterCollisionFlags.Above;
+            else
+                flags |= CharacterCollisionFlags.Sides;
+            if (report)
+                pendingHits.Add((hit, direction0.ToEngine(), travelled));
+            // Up and down stop at what they meet: a character stands on an edge or a slope, it does not slide off.
+            if (!across)
+                break;
+            delta = direction * (length - go);
+            // Too steep to walk up: while going across it counts as a wall.
+            if (across && upness <= walkable)
+            {
+                normal -= Physics3D.Up * upness;
+                normal = JVector.NormalizeSafe(normal, 1e-12f);
+            }
+            delta -= normal * (delta * normal);
+        }
+        return position;
+    }
 }

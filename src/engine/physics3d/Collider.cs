@@ -1,6 +1,228 @@
+using System;
+using Jitter2.LinearMath;
+
 namespace KilnEngine;
 
-/// <summary>A shape that takes part in 3D collisions: the common base of the 3D colliders.</summary>
-public class Collider : Component
+/// <summary>
+/// A shape that takes part in 3D collisions: the common base of the 3D colliders. While it is enabled on an
+/// active scene object it sits in the physics world, on the nearest rigid body above it or fixed in place.
+/// A collider on no scene object keeps its settings and fails at everything that needs the world.
+/// </summary>
+public partial class Collider : Component
 {
+    [Stored] bool enabled = true;
+    [Stored] bool isTrigger;
+    [Stored] float contactOffset = 0.01f;
+    [Stored] bool hasModifiableContacts;
+    [Stored] bool providesContacts;
+    [Stored] int layerOverridePriority;
+    [Stored] LayerMask excludeLayers;
+    [Stored] LayerMask includeLayers;
+    [Stored] PhysicsMaterial? sharedMaterial;
+    PhysicsMaterial? ownMaterial;
+
+    internal readonly WorldShape shape;
+
+    public Collider()
+    {
+        shape = new WorldShape(this, InstanceId);
+        ColliderIndex.Add(this);
+    }
+
+    internal override bool IsEnabledSelf => enabled;
+
+    /// <summary>Switching takes effect at once: the collider leaves or joins the world inside the setter.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            RefreshLifecycle();
+        }
+    }
+
+    /// <summary>A trigger reports what enters and leaves it and stops nothing.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            shape.IsTrigger = value;
+            if (shape.Body is { } body)
+                Physics3D.Rebuild(this);
+        }
+    }
+
+    /// <summary>Metres around the shape within which contacts are kept; refused when negative or not finite.</summary>
+    public float ContactOffset
+    {
+        get => contactOffset;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A contact offset is a finite distance of 0 or more.");
+            contactOffset = value;
+            shape.ContactOffset = value;
+        }
+    }
+
+    public bool HasModifiableContacts
+    {
+        get => hasModifiableContacts;
+        set => hasModifiableContacts = value;
+    }
+
+    public bool ProvidesContacts
+    {
+        get => providesContacts;
+        set => providesContacts = value;
+    }
+
+    /// <summary>Decides between this collider's and another's include and exclude layers; the world applies both.</summary>
+    public int LayerOverridePriority
+    {
+        get => layerOverridePriority;
+        set => layerOverridePriority = value;
+    }
+
+    /// <summary>Layers this collider never touches, whatever the layer rules say.</summary>
+    public LayerMask ExcludeLayers
+    {
+        get => excludeLayers;
+        set
+        {
+            excludeLayers = value;
+            shape.ExcludeLayers = value.value;
+            shape.World?.WakeAll();
+        }
+    }
+
+    /// <summary>Layers this collider always touches, whatever the layer rules say.</summary>
+    public LayerMask IncludeLayers
+    {
+        get => includeLayers;
+        set
+        {
+            includeLayers = value;
+            shape.IncludeLayers = value.value;
+            shape.World?.WakeAll();
+        }
+    }
+
+    /// <summary>The surface shared with other colliders; null for the default surface.</summary>
+    public PhysicsMaterial? SharedMaterial
+    {
+        get => sharedMaterial;
+        set
+        {
+            sharedMaterial = value;
+            ownMaterial = null;
+            ApplySurface();
+        }
+    }
+
+    /// <summary>This collider's own surface: reading it makes a copy of the shared one on first use.</summary>
+    public PhysicsMaterial? Material
+    {
+        get
+        {
+            if (ownMaterial is null)
+            {
+                ownMaterial = sharedMaterial is null ? new PhysicsMaterial() : sharedMaterial.Copy();
+                ownMaterial.Name = (sharedMaterial?.Name ?? "Default") + " (Instance)";
+                sharedMaterial = ownMaterial;
+                ApplySurface();
+            }
+            return ownMaterial;
+        }
+        set
+        {
+            ownMaterial = value;
+            sharedMaterial = value;
+            ApplySurface();
+        }
+    }
+
+    internal void ApplySurface() => shape.Material = sharedMaterial;
+
+    /// <summary>The rigid body this collider moves with; null when it is fixed or not in the world.</summary>
+    public RigidBody? AttachedRigidBody => shape.Body?.Owner as RigidBody;
+
+    /// <summary>The articulation body this collider moves with; null when none.</summary>
+    public ArticulationBody? AttachedArticulationBody => shape.Body?.Owner as ArticulationBody;
+
+    /// <summary>The box around the collider as it stands in the world; empty at the origin when it is not in one.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            JBoundingBox box = PhysicsWorld.Bounds(shape);
+            return new Bounds { center = ((box.Min + box.Max) * 0.5f).ToEngine(), extents = ((box.Max - box.Min) * 0.5f).ToEngine() };
+        }
+    }
+
+    /// <summary>The collider's geometry in its own space; each kind of collider gives its own.</summary>
+    internal virtual ShapeGeometry Geometry => ShapeGeometry.Sphere(JVector.Zero, 0.5f);
+
+    /// <summary>Called by a kind when its geometry changed: the world rebuilds the shape.</summary>
+    internal void GeometryChanged()
+    {
+        if (shape.Body is not null)
+            Physics3D.Rebuild(this);
+    }
+
+    /// <summary>The point of the collider nearest to <paramref name="position"/>; the position itself inside it.</summary>
+    public Vector3 ClosestPoint(Vector3 position)
+    {
+        RequireInWorld();
+        Physics3D.SyncIfAsked();
+        return shape.World!.ClosestPoint(shape, position.ToJitter()).ToEngine();
+    }
+
+    /// <summary>The point of the collider's bounds nearest to <paramref name="position"/>.</summary>
+    public Vector3 ClosestPointOnBounds(Vector3 position)
+    {
+        Bounds b = Bounds;
+        Vector3 min = b.center - b.extents, max = b.center + b.extents;
+        return new Vector3(Math.Clamp(position.x, min.x, max.x), Math.Clamp(position.y, min.y, max.y), Math.Clamp(position.z, min.z, max.z));
+    }
+
+    /// <summary>Casts a ray against this collider alone; a miss leaves an empty hit.</summary>
+    public bool RayCast(Ray ray, out RayHit hit, float maxDistance)
+    {
+        hit = default;
+        if (!shape.IsAttached)
+            return false;
+        Physics3D.SyncIfAsked();
+        return shape.World!.RayCastShape(shape, ray.origin.ToJitter(), ray.direction.ToJitter(), maxDistance, out hit);
+    }
+
+    internal void RequireInWorld()
+    {
+        if (!shape.IsAttached)
+            throw new InvalidOperationException($"The {GetType().Name} '{Name}' is not in a physics world: it is switched off or on no active scene object.");
+    }
+
+    internal override void EnableStep()
+    {
+        base.EnableStep();
+        Physics3D.Attach(this);
+    }
+
+    internal override void DisableStep()
+    {
+        Physics3D.Detach(this);
+        base.DisableStep();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Physics3D.Detach(this);
+        ColliderIndex.Remove(this);
+        base.OnDestroyed();
+    }
 }

@@ -1,6 +1,76 @@
+using System;
+
 namespace KilnEngine;
 
-/// <summary>A 3D collider shaped by a mesh.</summary>
+/// <summary>
+/// A 3D collider shaped by a mesh: its triangles, or with <see cref="Convex"/> the hull of its vertices. A
+/// body that is pushed around needs a convex mesh; a triangle mesh on one counts for no mass.
+/// </summary>
 public class MeshCollider : Collider
 {
+    [Stored] Mesh? sharedMesh;
+    [Stored] bool convex;
+    [Stored] MeshColliderCookingOptions cookingOptions = (MeshColliderCookingOptions)30;
+    Vector3[]? vertices;
+    int[]? triangles;
+
+    /// <summary>Reads a mesh's vertices and triangle indices; set by the graphics area, which owns mesh data.</summary>
+    public static Func<Mesh, (Vector3[] Vertices, int[] Triangles)?>? ReadMesh { get; set; }
+
+    public Mesh? SharedMesh
+    {
+        get => sharedMesh;
+        set
+        {
+            sharedMesh = value;
+            vertices = null;
+            triangles = null;
+            if (value is not null && ReadMesh?.Invoke(value) is { } data)
+                SetTriangles(data.Vertices, data.Triangles);
+            else
+                GeometryChanged();
+        }
+    }
+
+    public bool Convex
+    {
+        get => convex;
+        set
+        {
+            convex = value;
+            GeometryChanged();
+        }
+    }
+
+    public MeshColliderCookingOptions CookingOptions
+    {
+        get => cookingOptions;
+        set => cookingOptions = value;
+    }
+
+    /// <summary>Gives the collider its geometry directly: vertices in its own space and three indices a triangle.</summary>
+    public void SetTriangles(Vector3[] meshVertices, int[] meshTriangles)
+    {
+        ArgumentNullException.ThrowIfNull(meshVertices);
+        ArgumentNullException.ThrowIfNull(meshTriangles);
+        vertices = (Vector3[])meshVertices.Clone();
+        triangles = (int[])meshTriangles.Clone();
+        GeometryChanged();
+    }
+
+    internal override ShapeGeometry Geometry
+    {
+        get
+        {
+            if (vertices is null || triangles is null)
+                throw new ArgumentException("it has no mesh with triangles");
+            var v = new Jitter2.LinearMath.JVector[vertices.Length];
+            for (int i = 0; i < v.Length; i++)
+                v[i] = vertices[i].ToJitter();
+            return ShapeGeometry.Mesh(v, triangles, convex);
+        }
+    }
+
+    /// <summary>The mesh's vertices and triangles as the collider holds them, for texture lookups of hits.</summary>
+    internal (Vector3[]? Vertices, int[]? Triangles) Triangles => (vertices, triangles);
 }

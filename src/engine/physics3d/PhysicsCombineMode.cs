@@ -1,6 +1,10 @@
 namespace KilnEngine;
 
-/// <summary>How the friction and bounciness of two colliders combine.</summary>
+/// <summary>How the friction and bounciness of two colliders combine. Where two colliders ask differently, the later of average, minimum, multiply, maximum wins.</summary>
 public enum PhysicsCombineMode
 {
+    Average = 0,
+    Multiply = 1,
+    Minimum = 2,
+    Maximum = 3,
 }

@@ -13,4 +13,25 @@ public struct RayHit
     public Vector2 uv;
     // The hit collider's instance number; one that names no collider means no collider.
     public int colliderId;
+
+    /// <summary>The collider hit, or null when the id names none.</summary>
+    public readonly Collider? Collider => ColliderIndex.Find(colliderId);
+
+    public readonly RigidBody? RigidBody => Collider?.AttachedRigidBody;
+
+    public readonly ArticulationBody? ArticulationBody => Collider?.AttachedArticulationBody;
+
+    /// <summary>The transform of the body hit, else of the collider, else null.</summary>
+    public readonly Transform? Transform => RigidBody?.SceneObject?.Transform ?? Collider?.SceneObject?.Transform;
+
+    /// <summary>The weights of the hit point on the three corners of the triangle hit.</summary>
+    public Vector3 BarycentricCoordinate
+    {
+        readonly get
+        {
+            (float u, float v) = JitterValues.Split(uv);
+            return new Vector3(1f - (u + v), u, v);
+        }
+        set => uv = JitterValues.Vector2(value.x, value.y);
+    }
 }

@@ -1,6 +1,406 @@
+using System;
+using Jitter2.LinearMath;
+
 namespace KilnEngine;
 
-/// <summary>Puts its scene object under the control of 3D physics: mass, velocity, forces.</summary>
-public class RigidBody : Component
+/// <summary>
+/// Puts its scene object under the control of 3D physics: mass, velocity, forces. The colliders on its object
+/// and below it (down to the next rigid body) move with it. A body on no scene object keeps its settings;
+/// what needs the world fails cleanly.
+/// </summary>
+public partial class RigidBody : Component
 {
+    [Stored] float mass = 1f;
+    [Stored] float linearDrag;
+    [Stored] float angularDrag = 0.05f;
+    [Stored] bool useGravity = true;
+    [Stored] bool isKinematic;
+    [Stored] RigidBodyConstraints constraints;
+    [Stored] CollisionDetectionMode collisionDetection;
+    [Stored] RigidBodyInterpolation interpolation;
+    [Stored] float maxDepenetrationVelocity = 1e32f;
+    [Stored] float maxLinearVelocity = 1e16f;
+    [Stored] float maxAngularVelocity = 7f;
+    [Stored] float sleepThreshold = 0.005f;
+    [Stored] int solverIterations = 6;
+    [Stored] int solverVelocityIterations = 1;
+    [Stored] bool detectCollisions = true;
+    [Stored] bool automaticCenterOfMass = true;
+    [Stored] Vector3 centerOfMass;
+    [Stored] bool automaticInertiaTensor = true;
+    [Stored] Vector3 inertiaTensor = Vector3.One;
+    [Stored] Quaternion inertiaTensorRotation = Quaternion.Identity;
+    [Stored] LayerMask excludeLayers;
+    [Stored] LayerMask includeLayers;
+
+    // Velocities kept while the body is not in a world, handed to it when it joins.
+    Vector3 velocity;
+    Vector3 angularVelocity;
+
+    // The force and torque added since the last step, as the accumulated readings report them.
+    Vector3 addedForce;
+    Vector3 addedTorque;
+
+    internal WorldBody? body;
+
+    /// <summary>Where the body last put its transform, to tell a move of the transform by others from its own.</summary>
+    internal JVector writtenPosition;
+    internal JQuaternion writtenRotation;
+
+    internal bool InWorld => body is { IsRemoved: false };
+
+    /// <summary>Kilograms; refused when zero, negative or not finite.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!(value > 0) || !float.IsFinite(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A body's mass must be positive and finite.");
+            mass = value;
+            body?.SetMass(value);
+        }
+    }
+
+    /// <summary>Sets the mass from a density in kilograms per cubic metre and the volume of the body's colliders.</summary>
+    public void SetDensity(float density)
+    {
+        if (!(density > 0) || !float.IsFinite(density))
+            throw new ArgumentOutOfRangeException(nameof(density), density, "A density must be positive and finite.");
+        float volume = body?.SolidVolume() ?? 0;
+        if (volume > 0)
+            Mass = density * volume;
+    }
+
+    public float LinearDrag
+    {
+        get => linearDrag;
+        set
+        {
+            linearDrag = Physics3D.Sane(value, 0, float.MaxValue, "drag");
+            if (body is not null) body.LinearDrag = linearDrag;
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = Physics3D.Sane(value, 0, float.MaxValue, "angular drag");
+            if (body is not null) body.AngularDrag = angularDrag;
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (body is not null)
+            {
+                body.UseGravity = value;
+                body.Wake();
+            }
+        }
+    }
+
+    /// <summary>A kinematic body moves only where it is put, and pushes dynamic bodies out of its way.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            isKinematic = value;
+            if (body is not null)
+                body.Motion = value ? BodyMotion.Kinematic : BodyMotion.Dynamic;
+        }
+    }
+
+    public bool FreezeRotation
+    {
+        get => (constraints & RigidBodyConstraints.FreezeRotation) == RigidBodyConstraints.FreezeRotation;
+        set => Constraints = value ? constraints | RigidBodyConstraints.FreezeRotation : constraints & ~RigidBodyConstraints.FreezeRotation;
+    }
+
+    public RigidBodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value & RigidBodyConstraints.FreezeAll;
+            if (body is not null) body.Constraints = constraints;
+        }
+    }
+
+    /// <summary>Kept for the body; the world sweeps fast bodies of every mode alike.</summary>
+    public CollisionDetectionMode CollisionDetection
+    {
+        get => collisionDetection;
+        set
+        {
+            collisionDetection = value;
+            if (body is not null) body.Jitter.EnableCcd = value != CollisionDetectionMode.Discrete;
+        }
+    }
+
+    public RigidBodyInterpolation Interpolation
+    {
+        get => interpolation;
+        set => interpolation = value;
+    }
+
+    public float MaxDepenetrationVelocity
+    {
+        get => maxDepenetrationVelocity;
+        set => maxDepenetrationVelocity = Physics3D.Sane(value, 0, float.MaxValue, "depenetration velocity");
+    }
+
+    /// <summary>Metres a second; the step clamps the body's speed to it.</summary>
+    public float MaxLinearVelocity
+    {
+        get => maxLinearVelocity;
+        set
+        {
+            maxLinearVelocity = Physics3D.Sane(value, 0, float.MaxValue, "maximum velocity");
+            if (body is not null) body.MaxLinearVelocity = maxLinearVelocity;
+        }
+    }
+
+    /// <summary>Radians a second; the step clamps the body's spin to it.</summary>
+    public float MaxAngularVelocity
+    {
+        get => maxAngularVelocity;
+        set
+        {
+            maxAngularVelocity = Physics3D.Sane(value, 0, float.MaxValue, "maximum angular velocity");
+            if (body is not null) body.MaxAngularVelocity = maxAngularVelocity;
+        }
+    }
+
+    /// <summary>Energy per kilogram below which the body may fall asleep.</summary>
+    public float SleepThreshold
+    {
+        get => sleepThreshold;
+        set
+        {
+            sleepThreshold = Physics3D.Sane(value, 0, float.MaxValue, "sleep threshold");
+            body?.SetSleepThreshold(sleepThreshold);
+        }
+    }
+
+    public int SolverIterations
+    {
+        get => solverIterations;
+        set => solverIterations = Math.Max(1, value);
+    }
+
+    public int SolverVelocityIterations
+    {
+        get => solverVelocityIterations;
+        set => solverVelocityIterations = Math.Max(1, value);
+    }
+
+    /// <summary>Whether the body's colliders touch anything at all.</summary>
+    public bool DetectCollisions
+    {
+        get => detectCollisions;
+        set
+        {
+            detectCollisions = value;
+            if (body is not null)
+            {
+                body.DetectCollisions = value;
+                body.Wake();
+            }
+        }
+    }
+
+    public LayerMask ExcludeLayers
+    {
+        get => excludeLayers;
+        set
+        {
+            excludeLayers = value;
+            if (body is not null) body.ExcludeLayers = value.value;
+        }
+    }
+
+    public LayerMask IncludeLayers
+    {
+        get => includeLayers;
+        set
+        {
+            includeLayers = value;
+            if (body is not null) body.IncludeLayers = value.value;
+        }
+    }
+
+    public Vector3 Velocity
+    {
+        get => body is not null ? body.Velocity.ToEngine() : velocity;
+        set
+        {
+            Physics3D.RequireFinite(value, "velocity");
+            velocity = value;
+            if (body is not null) body.Velocity = value.ToJitter();
+        }
+    }
+
+    /// <summary>Radians a second about each world axis.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => body is not null ? body.AngularVelocity.ToEngine() : angularVelocity;
+        set
+        {
+            Physics3D.RequireFinite(value, "angular velocity");
+            angularVelocity = value;
+            if (body is not null) body.AngularVelocity = value.ToJitter();
+        }
+    }
+
+    public bool AutomaticCenterOfMass
+    {
+        get => automaticCenterOfMass;
+        set => automaticCenterOfMass = value;
+    }
+
+    /// <summary>In the body's own space: computed from the colliders unless set.</summary>
+    public Vector3 CenterOfMass
+    {
+        get => automaticCenterOfMass && body is not null ? body.ComputedCenterOfMass().ToEngine() : centerOfMass;
+        set
+        {
+            Physics3D.RequireFinite(value, "centre of mass");
+            centerOfMass = value;
+            automaticCenterOfMass = false;
+        }
+    }
+
+    public Vector3 WorldCenterOfMass => InWorld ? (body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter())).ToEngine() : CenterOfMass;
+
+    public void ResetCenterOfMass() => automaticCenterOfMass = true;
+
+    public bool AutomaticInertiaTensor
+    {
+        get => automaticInertiaTensor;
+        set => automaticInertiaTensor = value;
+    }
+
+    /// <summary>The diagonal inertia in kilogram square metres; computed from the colliders and mass unless set.</summary>
+    public Vector3 InertiaTensor
+    {
+        get => automaticInertiaTensor && body is not null ? body.DiagonalInertia().ToEngine() : inertiaTensor;
+        set
+        {
+            Physics3D.RequireFinite(value, "inertia tensor");
+            if (!(value.x > 0 && value.y > 0 && value.z > 0))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Each axis of an inertia tensor must be positive.");
+            inertiaTensor = value;
+            automaticInertiaTensor = false;
+            body?.SetDiagonalInertia(value.ToJitter(), inertiaTensorRotation.ToJitter());
+        }
+    }
+
+    public Quaternion InertiaTensorRotation
+    {
+        get => inertiaTensorRotation;
+        set
+        {
+            Physics3D.RequireFinite(value, "inertia tensor rotation");
+            inertiaTensorRotation = value.Normalized;
+            if (!automaticInertiaTensor)
+                body?.SetDiagonalInertia(inertiaTensor.ToJitter(), inertiaTensorRotation.ToJitter());
+        }
+    }
+
+    public void ResetInertiaTensor()
+    {
+        automaticInertiaTensor = true;
+        inertiaTensorRotation = Quaternion.Identity;
+        body?.SetMass(mass);
+    }
+
+    /// <summary>The body's pose in the world, as the last step left it.</summary>
+    public Vector3 Position
+    {
+        get => body is not null ? body.Position.ToEngine() : RequireSceneObject().Transform.Position;
+        set
+        {
+            RequireBody();
+            Physics3D.RequireFinite(value, "position");
+            if (body is not null)
+            {
+                body.Position = value.ToJitter();
+                body.Wake();
+            }
+            else
+                Transform.Position = value;
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => body is not null ? body.Rotation.ToEngine() : RequireSceneObject().Transform.Rotation;
+        set
+        {
+            RequireBody();
+            Physics3D.RequireFinite(value, "rotation");
+            if (body is not null)
+            {
+                body.Rotation = value.ToJitter();
+                body.Wake();
+            }
+            else
+                Transform.Rotation = value;
+        }
+    }
+
+    internal Vector3 PendingVelocity => velocity;
+    internal Vector3 PendingAngularVelocity => angularVelocity;
+
+    internal void KeepVelocities()
+    {
+        if (body is null)
+            return;
+        velocity = body.Velocity.ToEngine();
+        angularVelocity = body.AngularVelocity.ToEngine();
+    }
+
+    /// <summary>Hands the settings kept on the component to its new world body.</summary>
+    internal void PushSettings()
+    {
+        WorldBody b = body!;
+        b.SetMass(mass);
+        b.LinearDrag = linearDrag;
+        b.AngularDrag = angularDrag;
+        b.UseGravity = useGravity;
+        b.Constraints = constraints;
+        b.MaxLinearVelocity = maxLinearVelocity;
+        b.MaxAngularVelocity = maxAngularVelocity;
+        b.DetectCollisions = detectCollisions;
+        b.IncludeLayers = includeLayers.value;
+        b.ExcludeLayers = excludeLayers.value;
+        b.SetSleepThreshold(sleepThreshold);
+        b.Jitter.EnableCcd = collisionDetection != CollisionDetectionMode.Discrete;
+    }
+
+    internal override void EnableStep()
+    {
+        base.EnableStep();
+        Physics3D.AttachBody(this);
+    }
+
+    internal override void DisableStep()
+    {
+        Physics3D.DetachBody(this);
+        base.DisableStep();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Physics3D.DetachBody(this);
+        base.OnDestroyed();
+    }
 }

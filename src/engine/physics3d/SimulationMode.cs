@@ -1,6 +1,9 @@
 namespace KilnEngine;
 
-/// <summary>When 3D physics is simulated.</summary>
+/// <summary>What advances the 3D physics world: the fixed physics steps, each frame, or only explicit calls.</summary>
 public enum SimulationMode
 {
+    PhysicsStep = 0,
+    Frame = 1,
+    Script = 2,
 }

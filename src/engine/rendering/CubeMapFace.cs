@@ -1,6 +1,6 @@
 namespace KilnEngine;
 
-/// <summary>A face of a cube map.</summary>
+/// <summary>A face of a cube map, or none in particular.</summary>
 public enum CubeMapFace
 {
     Unknown = -1,

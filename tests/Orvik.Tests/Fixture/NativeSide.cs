@@ -20,6 +20,14 @@ static unsafe class NativeSide
         ["OrvikFixedStep"] = (nint)(delegate* unmanaged[Cdecl]<void>)&OrvikFixedStep,
         ["LogFromKiln"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, void>)&LogFromKiln,
         ["DoQuit"] = (nint)(delegate* unmanaged[Cdecl]<void>)&DoQuit,
+        ["OnHostFocus"] = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnHostFocus,
+        ["OnHostPause"] = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnHostPause,
+        ["onDeeplink"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&OnDeeplink,
+        ["OnLowMemory"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&OnLowMemory,
+        ["NewResolutionFromKiln"] = (nint)(delegate* unmanaged[Cdecl]<int, int, void>)&NewResolutionFromKiln,
+        ["GetHostString2"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&GetHostString2,
+        ["GetFileSize"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, int>)&GetFileSize,
+        ["FillPointerWithFile"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, nint, int>)&FillPointerWithFile,
     };
 
     /// <summary>The block the host handed over in Init.</summary>
@@ -37,6 +45,62 @@ static unsafe class NativeSide
 
     public static int Quits { get; private set; }
 
+    /// <summary>How often the host called the per-frame and the per-step entry.</summary>
+    public static int Updates { get; private set; }
+    public static int FixedSteps { get; private set; }
+
+    /// <summary>Notices the host sent, in order.</summary>
+    public static List<bool> FocusNotices { get; } = new();
+    public static List<bool> PauseNotices { get; } = new();
+    public static List<string> DeepLinks { get; } = new();
+    public static List<string> MemoryLevels { get; } = new();
+    public static List<(int Width, int Height)> Resolutions { get; } = new();
+
+    /// <summary>Texts the host handed back through GetHostString2, in order.</summary>
+    public static List<string> HostStrings { get; } = new();
+
+    /// <summary>The library's file store: what GetFileSize reports and FillPointerWithFile writes.</summary>
+    public static Dictionary<string, byte[]> Files { get; } = new();
+
+    /// <summary>What FillPointerWithFile answers; it writes the file's bytes only when true.</summary>
+    public static bool FillAnswer { get; set; } = true;
+
+    public static int FileSizeAsks { get; private set; }
+    public static int FillAsks { get; private set; }
+
+    /// <summary>Forgets what the host sent and what the library does and holds.</summary>
+    public static void Reset(Action? onInit = null)
+    {
+        OnInit = onInit;
+        OnUpdate = null;
+        OnFixedStep = null;
+        Logged.Clear();
+        Quits = 0;
+        Updates = 0;
+        FixedSteps = 0;
+        FocusNotices.Clear();
+        PauseNotices.Clear();
+        DeepLinks.Clear();
+        MemoryLevels.Clear();
+        Resolutions.Clear();
+        HostStrings.Clear();
+        Files.Clear();
+        FillAnswer = true;
+        FileSizeAsks = 0;
+        FillAsks = 0;
+    }
+
+    /// <summary>Calls a slot without arguments, as the library does.</summary>
+    public static void Call(int part, int slot) => ((delegate* unmanaged[Cdecl]<void>)Slot(part, slot))();
+
+    /// <summary>Reads the text behind a handle the way a library does: GetStringFromHandle, answered through GetHostString2.</summary>
+    public static string ReadText(int handle)
+    {
+        var before = HostStrings.Count;
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(16, 421))(handle);
+        return HostStrings.Count > before ? HostStrings[^1] : throw new InvalidOperationException($"the host handed back no text for handle {handle}");
+    }
+
     /// <summary>Makes this the native library the host calls. Further exports can be added by name.</summary>
     public static void Install() => NativeLibraryHost.UseExports(name => exports.TryGetValue(name, out var address) ? address : 0, "the test's native side");
 
@@ -48,16 +112,33 @@ static unsafe class NativeSide
         Install();
         if (Bindings.IsOpen)
             Bindings.Close();
-        OnInit = onInit;
-        OnUpdate = null;
-        OnFixedStep = null;
-        Logged.Clear();
+        Reset(onInit);
         Bindings.Open(1300000);
         NativeTypedDelegates.canSendEventsToOrvik = true;
     }
 
     /// <summary>The address in slot <paramref name="slot"/> of bindings part <paramref name="part"/>.</summary>
     public static nint Slot(int part, int slot) => Unsafe.ReadUnaligned<nint>((byte*)Block + BlockLayout.FirstByte(part) + 8 * slot);
+
+    /// <summary>
+    /// A slot of the part that no entry fills yet, from the end of the part (part 16 keeps two reserved slots,
+    /// which answer without failing). Tests of the unbuilt answer use it, so that building entries moves them along.
+    /// </summary>
+    public static int UnbuiltSlot(int part)
+    {
+        var built = new HashSet<int>();
+        foreach (var entry in EntryCatalog.Built)
+        {
+            if (entry.Part == part)
+                built.Add(entry.Slot);
+        }
+        for (var slot = BlockLayout.SlotCounts[part] - 1; slot >= 0; slot--)
+        {
+            if (!built.Contains(slot) && !(part == 16 && slot is 483 or 484))
+                return slot;
+        }
+        throw new InvalidOperationException($"every slot of part {part} is built");
+    }
 
     /// <summary>The address of core entry <paramref name="index"/> (0 ReleaseObject … 4 EnumerableGetEnumerator).</summary>
     public static nint Core(int index) => Unsafe.ReadUnaligned<nint>((byte*)Block + 8 * index);
@@ -96,14 +177,59 @@ static unsafe class NativeSide
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void OrvikUpdate() => OnUpdate?.Invoke();
+    static void OrvikUpdate()
+    {
+        Updates++;
+        OnUpdate?.Invoke();
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void OrvikFixedStep() => OnFixedStep?.Invoke();
+    static void OrvikFixedStep()
+    {
+        FixedSteps++;
+        OnFixedStep?.Invoke();
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void LogFromKiln(byte* line, int size, int level) => Logged.Add(Marshal.PtrToStringUTF8((nint)line) ?? "");
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void DoQuit() => Quits++;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnHostFocus(int hasFocus) => FocusNotices.Add(hasFocus != 0);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnHostPause(int paused) => PauseNotices.Add(paused != 0);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnDeeplink(byte* link, int size) => DeepLinks.Add(Text(link));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnLowMemory(byte* level, int size) => MemoryLevels.Add(Text(level));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void NewResolutionFromKiln(int width, int height) => Resolutions.Add((width, height));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void GetHostString2(byte* text, int size) => HostStrings.Add(Text(text));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int GetFileSize(byte* name, int size, int askForDownload)
+    {
+        FileSizeAsks++;
+        return Files.TryGetValue(Text(name), out var bytes) ? bytes.Length : 0;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int FillPointerWithFile(byte* name, int size, nint block)
+    {
+        FillAsks++;
+        if (!FillAnswer || !Files.TryGetValue(Text(name), out var bytes))
+            return 0;
+        bytes.CopyTo(new Span<byte>((void*)block, bytes.Length));
+        return 1;
+    }
+
+    static string Text(byte* utf8) => Marshal.PtrToStringUTF8((nint)utf8) ?? "";
 }

@@ -19,6 +19,7 @@ public static class ShaderGlobals
         ArgumentNullException.ThrowIfNull(keyword);
         if (keywords.Add(keyword))
         {
+            ShaderKeywords.Define(keyword);
             KeywordVersion++;
             if (!everKnown.Contains(keyword))
                 everKnown.Add(keyword);
@@ -61,13 +62,14 @@ public static class ShaderGlobals
     }
 
     /// <summary>A keyword record names its text by the text's property number.</summary>
-    public static GlobalKeyword Keyword(string text) => new() { name = ShaderProperties.ToId(text ?? throw new ArgumentNullException(nameof(text))) };
+    public static GlobalKeyword Keyword(string text) =>
+        new() { name = text ?? throw new ArgumentNullException(nameof(text)), index = ShaderKeywords.Define(text) };
 
     public static string TextOf(in GlobalKeyword keyword) =>
-        ShaderProperties.NameOf(keyword.name) ?? throw new ArgumentException($"Keyword record {keyword.name} names no keyword text.");
+        string.IsNullOrEmpty(keyword.name) ? throw new ArgumentException("The keyword record names no keyword.") : keyword.name;
 
     public static string TextOf(in LocalKeyword keyword) =>
-        ShaderProperties.NameOf(keyword.name) ?? throw new ArgumentException($"Keyword record {keyword.name} names no keyword text.");
+        string.IsNullOrEmpty(keyword.name) ? throw new ArgumentException("The keyword record names no keyword.") : keyword.name;
 
     public static GlobalKeyword[] EnabledKeywordRecords()
     {

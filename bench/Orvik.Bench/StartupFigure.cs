@@ -1,0 +1,75 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.IO;
+using System.Linq;
+
+namespace Orvik.Bench;
+
+/// <summary>
+/// Start to first frame: the wall time from starting a process to its exit after it has shown one frame,
+/// for out/orvik with the stand-in (--frames 1) and for a bare SDL window with an OpenGL context. Both run
+/// in turn, several times; the medians are compared.
+/// </summary>
+static class StartupFigure
+{
+    const int Runs = 7;
+
+    public static List<Figure> Figures()
+    {
+        var program = Path.Combine(Repository(), "out", "orvik");
+        if (!File.Exists(program))
+            throw new FileNotFoundException("out/orvik is not built: ./bench.sh builds it first", program);
+        var data = Path.Combine(Path.GetTempPath(), "orvik-bench-" + Environment.ProcessId);
+        var bench = Environment.ProcessPath!;
+        var benchArguments = Path.GetFileNameWithoutExtension(bench) == "dotnet"
+            ? new[] { typeof(StartupFigure).Assembly.Location, BareWindow.Argument }
+            : new[] { BareWindow.Argument };
+
+        // One warm-up each, so that both find the system's libraries in the file cache.
+        Time(program, "--frames", "1", "--data", data);
+        Time(bench, benchArguments);
+        var host = new double[Runs];
+        var bare = new double[Runs];
+        for (var i = 0; i < Runs; i++)
+        {
+            host[i] = Time(program, "--frames", "1", "--data", data);
+            bare[i] = Time(bench, benchArguments);
+        }
+        Directory.Delete(data, recursive: true);
+        double hostMs = Median(host), bareMs = Median(bare);
+        return [new Figure("start to first frame, against a bare SDL window", hostMs / bareMs, 3, "x", $"out/orvik {hostMs:F0} ms, bare window {bareMs:F0} ms (medians of {Runs})")];
+    }
+
+    static double Time(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        process.StandardOutput.ReadToEnd();
+        process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        clock.Stop();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{Path.GetFileName(program)} {string.Join(' ', arguments)} exited with {process.ExitCode}");
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    static double Median(double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    static string Repository()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "orvik.sln")))
+                return folder.FullName;
+        }
+        throw new DirectoryNotFoundException("the repository holding orvik.sln was not found above the bench");
+    }
+}

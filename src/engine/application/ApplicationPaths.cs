@@ -1,0 +1,63 @@
+using System;
+using System.IO;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The folders a program keeps its files in: persistent data, packaged assets and a temporary cache, and
+/// the file of stored settings. Each defaults to where the user's system keeps such things (the XDG base
+/// folders on Linux) and may be set once at start, before anything reads it.
+/// </summary>
+public static class ApplicationPaths
+{
+    const string ProgramFolder = "orvik";
+
+    static string? dataPath;
+    static string? assetsPath;
+    static string? cachePath;
+    static string? settingsFile;
+
+    /// <summary>Persistent data: $XDG_DATA_HOME/orvik, else ~/.local/share/orvik.</summary>
+    public static string DataPath
+    {
+        get => dataPath ??= UserFolder("XDG_DATA_HOME", ".local/share");
+        set => dataPath = Full(value);
+    }
+
+    /// <summary>Packaged assets, read-only by convention: the "assets" folder beside the program.</summary>
+    public static string AssetsPath
+    {
+        get => assetsPath ??= Path.Combine(AppContext.BaseDirectory, "assets");
+        set => assetsPath = Full(value);
+    }
+
+    /// <summary>Files that may be thrown away at any time: $XDG_CACHE_HOME/orvik, else ~/.cache/orvik.</summary>
+    public static string CachePath
+    {
+        get => cachePath ??= UserFolder("XDG_CACHE_HOME", ".cache");
+        set => cachePath = Full(value);
+    }
+
+    /// <summary>The stored settings: "settings.json" in the data folder unless set.</summary>
+    public static string SettingsFile
+    {
+        get => settingsFile ?? Path.Combine(DataPath, "settings.json");
+        set => settingsFile = Full(value);
+    }
+
+    static string Full(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        return Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+    }
+
+    // An XDG base folder must be an absolute path; a relative one is ignored, as the XDG rules say.
+    static string UserFolder(string variable, string fallbackBelowHome)
+    {
+        var set = Environment.GetEnvironmentVariable(variable);
+        var root = !string.IsNullOrEmpty(set) && Path.IsPathRooted(set)
+            ? set
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), fallbackBelowHome);
+        return Path.Combine(root, ProgramFolder);
+    }
+}

@@ -1,0 +1,98 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public sealed partial class Physics2D
+{
+    public const int LayerCount = 32;
+
+    // Bit b of masks[a] set: layers a and b touch. Kept symmetric.
+    static readonly int[] layerMasks = NewMatrix();
+    static readonly HashSet<long> ignoredPairs = [];
+
+    static int[] NewMatrix()
+    {
+        var masks = new int[LayerCount];
+        Array.Fill(masks, -1);
+        return masks;
+    }
+
+    static void ResetLayers()
+    {
+        Array.Fill(layerMasks, -1);
+        ignoredPairs.Clear();
+    }
+
+    internal static bool LayersCollide(int a, int b) => (layerMasks[a] & (1 << b)) != 0;
+
+    static int Layer(int layer, string what) =>
+        (uint)layer < LayerCount ? layer : throw new ArgumentOutOfRangeException(what, layer, "A layer lies in 0 … 31.");
+
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        Layer(layer1, nameof(layer1));
+        Layer(layer2, nameof(layer2));
+        if (ignore)
+        {
+            layerMasks[layer1] &= ~(1 << layer2);
+            layerMasks[layer2] &= ~(1 << layer1);
+        }
+        else
+        {
+            layerMasks[layer1] |= 1 << layer2;
+            layerMasks[layer2] |= 1 << layer1;
+        }
+        PhysicsWorld2D.RefilterEverything();
+    }
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) =>
+        !LayersCollide(Layer(layer1, nameof(layer1)), Layer(layer2, nameof(layer2)));
+
+    /// <summary>Sets the layers that <paramref name="layer"/> touches; the other layers' rows follow, so the matrix stays symmetric.</summary>
+    public static void SetLayerCollisionMask(int layer, int layerMask)
+    {
+        Layer(layer, nameof(layer));
+        for (int other = 0; other < LayerCount; other++)
+        {
+            bool touch = (layerMask & (1 << other)) != 0;
+            if (touch)
+            {
+                layerMasks[layer] |= 1 << other;
+                layerMasks[other] |= 1 << layer;
+            }
+            else
+            {
+                layerMasks[layer] &= ~(1 << other);
+                layerMasks[other] &= ~(1 << layer);
+            }
+        }
+        PhysicsWorld2D.RefilterEverything();
+    }
+
+    public static int GetLayerCollisionMask(int layer) => layerMasks[Layer(layer, nameof(layer))];
+
+    /// <summary>Stops (or restores) contacts between two colliders, whatever their layers say.</summary>
+    public static void IgnoreCollision(Collider2D? collider1, Collider2D? collider2, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(collider1);
+        ArgumentNullException.ThrowIfNull(collider2);
+        long key = PhysicsWorld2D.PairKey(collider1, collider2);
+        bool changed = ignore ? ignoredPairs.Add(key) : ignoredPairs.Remove(key);
+        if (changed)
+        {
+            collider1.world?.Refilter(collider1);
+            collider2.world?.Refilter(collider2);
+        }
+    }
+
+    public static bool GetIgnoreCollision(Collider2D? collider1, Collider2D? collider2)
+    {
+        ArgumentNullException.ThrowIfNull(collider1);
+        ArgumentNullException.ThrowIfNull(collider2);
+        return ignoredPairs.Contains(PhysicsWorld2D.PairKey(collider1, collider2));
+    }
+
+    internal static bool IsIgnored(Collider2D a, Collider2D b) =>
+        ignoredPairs.Count > 0 && ignoredPairs.Contains(PhysicsWorld2D.PairKey(a, b));
+}

@@ -1,0 +1,72 @@
+namespace KilnEngine;
+
+public sealed partial class Physics2D
+{
+    /// <summary>The default world, scene number 0.</summary>
+    public static PhysicsScene2D DefaultPhysicsScene => default;
+
+    /// <summary>Gives <paramref name="scene"/> a 2D world of its own: objects of that scene are simulated and queried there only.</summary>
+    public static PhysicsScene2D CreateScene(Scene scene) => new(PhysicsWorld2D.CreateFor(scene).Handle);
+
+    /// <summary>The 2D world that the scene's objects are in.</summary>
+    public static PhysicsScene2D GetScene(Scene scene)
+    {
+        var sceneObjectWorld = PhysicsWorld2D.ForScene(scene);
+        return new PhysicsScene2D(sceneObjectWorld.Handle);
+    }
+
+    /// <summary>Steps the default world by <paramref name="seconds"/>, moving bodies on every layer; whether it ran.</summary>
+    public static bool Simulate(float seconds) => PhysicsWorld2D.Default.Step(seconds, -1);
+
+    /// <summary>Steps the default world, moving only bodies on the layers of <paramref name="layers"/>.</summary>
+    public static bool Simulate(float seconds, int layers) => PhysicsWorld2D.Default.Step(seconds, layers);
+
+    /// <summary>Takes in transforms moved and colliders changed since the last step, in every world.</summary>
+    public static void SyncTransforms()
+    {
+        foreach (PhysicsWorld2D? world in PhysicsWorld2D.All)
+            world?.SyncTransforms();
+    }
+
+    /// <summary>
+    /// Puts 2D physics into the frame: the automatic step after the components' physics step (or after their
+    /// frame step, for <see cref="SimulationMode2D.PerFrame"/>), and interpolation before the components' frame.
+    /// </summary>
+    public static void JoinFrame(FrameSteps steps)
+    {
+        steps.Add(FrameStep.PhysicsStep, "2D physics", StepInPhysicsStep, order: 10);
+        steps.Add(FrameStep.Frame, "2D interpolation", InterpolateInFrame, order: -10);
+        steps.Add(FrameStep.Frame, "2D physics per frame", StepInFrame, order: 10);
+    }
+
+    static void StepInPhysicsStep()
+    {
+        if (simulationMode != SimulationMode2D.PerPhysicsStep)
+            return;
+        StepAll(Time.FixedDeltaTime);
+    }
+
+    static void StepInFrame()
+    {
+        if (simulationMode != SimulationMode2D.PerFrame || !(Time.DeltaTime > 0f))
+            return;
+        StepAll(Time.DeltaTime);
+    }
+
+    static void StepAll(float seconds)
+    {
+        foreach (PhysicsWorld2D? world in PhysicsWorld2D.All)
+            world?.Step(seconds, simulationLayers.value);
+    }
+
+    static void InterpolateInFrame()
+    {
+        if (simulationMode != SimulationMode2D.PerPhysicsStep)
+            return;
+        double step = Time.FixedDeltaTime;
+        float alpha = (float)((Time.GameTimeExact - Time.FixedTimeExact) / step);
+        alpha = alpha < 0f ? 0f : alpha > 1f ? 1f : alpha;
+        foreach (PhysicsWorld2D? world in PhysicsWorld2D.All)
+            world?.Interpolate(alpha);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+// The queries of a body: over all the colliders that move with it.
+public partial class RigidBody2D
+{
+    PhysicsWorld2D CastQuery(Vector2 direction, float distance, in ContactFilter2D filter, Vector2? position = null, float angle = 0f)
+    {
+        PhysicsWorld2D w = RequireWorld();
+        w.shape.Body(this, w.Colliders, position, angle);
+        w.Cast(direction, distance, filter);
+        return w;
+    }
+
+    ContactFilter2D OwnLayers() => ContactFilter2D.FromMask(Physics2D.GetLayerCollisionMask(SceneObject?.Layer ?? 0));
+
+    public bool IsTouching(Collider2D? collider) => Physics2D.Touch(this, collider ?? throw new System.ArgumentNullException(nameof(collider)), ContactFilter2D.Open).found.Count > 0;
+    public bool IsTouching(Collider2D? collider, ContactFilter2D filter) =>
+        Physics2D.Touch(this, collider ?? throw new System.ArgumentNullException(nameof(collider)), filter).found.Count > 0;
+    public bool IsTouching(ContactFilter2D filter) => Physics2D.Touch(this, null, filter).found.Count > 0;
+    public bool IsTouchingLayers(int layerMask = Physics2D.AllLayers) =>
+        Physics2D.Touch(this, null, new ContactFilter2D { useTriggers = true, useLayerMask = true, layerMask = new LayerMask { value = layerMask } }).found.Count > 0;
+
+    public bool OverlapPoint(Vector2 point)
+    {
+        PhysicsWorld2D w = RequireWorld();
+        foreach (Collider2D c in w.Colliders)
+        {
+            if (c.attachedBody == this && c.OverlapPoint(point))
+                return true;
+        }
+        return false;
+    }
+
+    public ColliderDistance2D Distance(Collider2D? collider) =>
+        RequireWorld().Distance(this, null, 0f, collider ?? throw new System.ArgumentNullException(nameof(collider)), null, 0f);
+
+    /// <summary>The separation with the body at the position and angle given and the collider's own space at its own.</summary>
+    public ColliderDistance2D Distance(Vector2 thisPosition, float thisAngle, Collider2D? collider, Vector2 position, float angle) =>
+        RequireWorld().Distance(this, thisPosition, thisAngle, collider ?? throw new System.ArgumentNullException(nameof(collider)), position, angle);
+
+    public Vector2 ClosestPoint(Vector2 position) => Physics2D.ClosestPoint(position, this);
+
+    public int GetContacts(ContactPoint2D[]? contacts) => Physics2D.GetContacts(this, contacts);
+    public int GetContacts(List<ContactPoint2D>? contacts) => Physics2D.GetContacts(this, contacts);
+    public int GetContacts(ContactFilter2D filter, ContactPoint2D[]? contacts) => Physics2D.GetContacts(this, filter, contacts);
+    public int GetContacts(ContactFilter2D filter, List<ContactPoint2D>? contacts) => Physics2D.GetContacts(this, filter, contacts);
+    public int GetContacts(Collider2D[]? colliders) => Physics2D.GetContacts(this, colliders);
+    public int GetContacts(List<Collider2D>? colliders) => Physics2D.GetContacts(this, colliders);
+    public int GetContacts(ContactFilter2D filter, Collider2D[]? colliders) => Physics2D.GetContacts(this, filter, colliders);
+    public int GetContacts(ContactFilter2D filter, List<Collider2D>? colliders) => Physics2D.GetContacts(this, filter, colliders);
+
+    public int Cast(Vector2 direction, RayHit2D[]? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, OwnLayers()).HitsInto(results);
+    public int Cast(Vector2 direction, List<RayHit2D>? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, OwnLayers()).HitsInto(results);
+    public int Cast(Vector2 direction, ContactFilter2D filter, RayHit2D[]? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, filter).HitsInto(results);
+    public int Cast(Vector2 direction, ContactFilter2D filter, List<RayHit2D>? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, filter).HitsInto(results);
+    /// <summary>Casts the body's colliders as if the body stood at the position, turned by the angle.</summary>
+    public int Cast(Vector2 position, float angle, Vector2 direction, List<RayHit2D>? results, float distance = float.PositiveInfinity) =>
+        CastQuery(direction, distance, OwnLayers(), position, angle).HitsInto(results);
+    public int Cast(Vector2 position, float angle, Vector2 direction, ContactFilter2D filter, List<RayHit2D>? results, float distance = float.PositiveInfinity) =>
+        CastQuery(direction, distance, filter, position, angle).HitsInto(results);
+}

@@ -1,0 +1,254 @@
+using System;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace KilnEngine;
+
+sealed partial class PhysicsWorld2D
+{
+    bool inStep;
+    SolverIterations iterations;
+
+    /// <summary>Seconds the last step simulated; 0 before the first.</summary>
+    internal float LastStep { get; private set; }
+
+    /// <summary>
+    /// Steps the world by <paramref name="seconds"/>, moving only the bodies on the layers of
+    /// <paramref name="layers"/> (the others keep their pose and motion but still push). The notices of the
+    /// step are delivered before it returns. False when the step cannot run: a time that is not a finite
+    /// number above 0, or a step asked for from inside a step or its notices.
+    /// </summary>
+    internal bool Step(float seconds, int layers)
+    {
+        if (!(seconds > 0f) || !float.IsFinite(seconds))
+        {
+            Log.Warning($"A 2D physics step of {seconds} seconds does not run: the time must be a finite number above 0.");
+            return false;
+        }
+        if (inStep || world.IsLocked)
+            return false;
+        inStep = true;
+        try
+        {
+            Physics2D.ApplySettings(world, ref iterations);
+            SyncTransforms();
+            PrepareBodies(seconds, layers);
+            world.Step(seconds, ref iterations);
+            FinishBodies(seconds, layers);
+            LastStep = seconds;
+            GatherContacts();
+            DeliverNotices();
+        }
+        finally
+        {
+            inStep = false;
+        }
+        return true;
+    }
+
+    /// <summary>Brings transforms that something else moved, and changed colliders, into the world.</summary>
+    internal void SyncTransforms()
+    {
+        foreach (RigidBody2D rb in bodies)
+        {
+            Transform t = rb.SceneObject!.Transform;
+            Vector3 p = t.Position;
+            var at = new Vector2(p.x, p.y);
+            float angle = Convert2D.ZAngle(t.Rotation);
+            if (at == rb.syncedPosition && angle == rb.syncedAngle)
+                continue;
+            if (!Convert2D.IsFinite(at) || !float.IsFinite(angle))
+            {
+                Log.Warning($"2D body '{rb.Name}' was moved to {p}, which is not finite; it stays where it was.");
+                WritePose(rb);
+                continue;
+            }
+            rb.body!.SetTransform(Convert2D.A(at), angle * Convert2D.ToRadians);
+            rb.body.Awake = true;
+            rb.syncedPosition = rb.previousPosition = rb.currentPosition = at;
+            rb.syncedAngle = rb.previousAngle = rb.currentAngle = angle;
+        }
+        foreach (Collider2D c in colliders)
+        {
+            Transform t = c.SceneObject!.Transform;
+            Vector3 lossy = t.LossyScale;
+            if (lossy.x != c.builtScale.x || lossy.y != c.builtScale.y)
+            {
+                MarkDirty(c);
+                continue;
+            }
+            if (c.ownBody is not { } own)
+                continue;
+            Vector3 p = t.Position;
+            var at = new Vector2(p.x, p.y);
+            float angle = Convert2D.ZAngle(t.Rotation);
+            if (at == c.syncedPosition && angle == c.syncedAngle)
+                continue;
+            if (!Convert2D.IsFinite(at) || !float.IsFinite(angle))
+            {
+                Log.Warning($"2D collider '{c.Name}' was moved to {p}, which is not finite; it stays where it was.");
+                continue;
+            }
+            own.SetTransform(Convert2D.A(at), angle * Convert2D.ToRadians);
+            c.syncedPosition = at;
+            c.syncedAngle = angle;
+        }
+        Flush();
+    }
+
+    void PrepareBodies(float seconds, int layers)
+    {
+        AVector2 gravity = Convert2D.A(Physics2D.Gravity);
+        foreach (RigidBody2D rb in bodies)
+        {
+            Body b = rb.body!;
+            rb.previousPosition = rb.currentPosition;
+            rb.previousAngle = rb.currentAngle;
+            if (!b.Enabled)
+                continue;
+            rb.heldBack = layers != -1 && (layers & (1 << rb.SceneObject!.Layer)) == 0;
+            if (rb.heldBack)
+            {
+                rb.heldVelocity = b.LinearVelocity;
+                rb.heldAngularVelocity = b.AngularVelocity;
+                rb.heldPosition = b.Position;
+                rb.heldAngle = b.Rotation;
+            }
+            if (rb.hasMove)
+            {
+                rb.velocityBeforeMove = b.LinearVelocity;
+                rb.angularVelocityBeforeMove = b.AngularVelocity;
+                b.LinearVelocity = (Convert2D.A(rb.movePosition) - b.Position) / seconds;
+                if (rb.moveTurns)
+                    b.AngularVelocity = (rb.moveAngle * Convert2D.ToRadians - b.Rotation) / seconds;
+                b.Awake = true;
+            }
+            if (b.BodyType == BodyType.Dynamic && b.Awake)
+            {
+                float scale = rb.GravityScale;
+                if (scale != 1f && scale != 0f)
+                    b.ApplyForce(gravity * (scale * b.Mass));
+                if (rb.totalForce.x != 0f || rb.totalForce.y != 0f)
+                    b.ApplyForce(Convert2D.A(rb.totalForce));
+                if (rb.totalTorque != 0f)
+                    b.ApplyTorque(rb.totalTorque);
+            }
+            RigidBody2DConstraints frozen = rb.Constraints;
+            if ((frozen & (RigidBody2DConstraints.FreezePositionX | RigidBody2DConstraints.FreezePositionY)) != 0)
+            {
+                AVector2 v = b.LinearVelocity;
+                if ((frozen & RigidBody2DConstraints.FreezePositionX) != 0)
+                    v.X = 0f;
+                if ((frozen & RigidBody2DConstraints.FreezePositionY) != 0)
+                    v.Y = 0f;
+                b.LinearVelocity = v;
+            }
+        }
+    }
+
+    void FinishBodies(float seconds, int layers)
+    {
+        foreach (RigidBody2D rb in bodies)
+        {
+            Body b = rb.body!;
+            rb.totalForce = default;
+            rb.totalTorque = 0f;
+            if (!b.Enabled)
+                continue;
+            if (rb.heldBack)
+            {
+                rb.heldBack = false;
+                b.SetTransformIgnoreContacts(ref rb.heldPosition, rb.heldAngle);
+                b.LinearVelocity = rb.heldVelocity;
+                b.AngularVelocity = rb.heldAngularVelocity;
+            }
+            if (rb.hasMove)
+            {
+                rb.hasMove = false;
+                if (b.BodyType != BodyType.Dynamic)
+                {
+                    // A driven body ends exactly where it was sent and keeps the motion it had before.
+                    b.SetTransform(Convert2D.A(rb.movePosition), rb.moveTurns ? rb.moveAngle * Convert2D.ToRadians : b.Rotation);
+                    b.LinearVelocity = rb.velocityBeforeMove;
+                    b.AngularVelocity = rb.angularVelocityBeforeMove;
+                }
+            }
+            RigidBody2DConstraints frozen = rb.Constraints;
+            if ((frozen & (RigidBody2DConstraints.FreezePositionX | RigidBody2DConstraints.FreezePositionY)) != 0)
+            {
+                AVector2 p = b.Position, v = b.LinearVelocity;
+                if ((frozen & RigidBody2DConstraints.FreezePositionX) != 0)
+                {
+                    p.X = rb.previousPosition.x;
+                    v.X = 0f;
+                }
+                if ((frozen & RigidBody2DConstraints.FreezePositionY) != 0)
+                {
+                    p.Y = rb.previousPosition.y;
+                    v.Y = 0f;
+                }
+                b.SetTransformIgnoreContacts(ref p, b.Rotation);
+                b.LinearVelocity = v;
+            }
+            if (!IsFinite(b))
+            {
+                Log.Warning($"2D body '{rb.Name}' left the step with a pose or motion that is not finite; it is put back where it was and stopped.");
+                var back = Convert2D.A(rb.previousPosition);
+                b.SetTransformIgnoreContacts(ref back, rb.previousAngle * Convert2D.ToRadians);
+                b.LinearVelocity = default;
+                b.AngularVelocity = 0f;
+            }
+            rb.currentPosition = Convert2D.K(b.Position);
+            rb.currentAngle = b.Rotation * Convert2D.ToDegrees;
+            WritePose(rb);
+        }
+    }
+
+    static bool IsFinite(Body b) =>
+        float.IsFinite(b.Position.X) && float.IsFinite(b.Position.Y) && float.IsFinite(b.Rotation)
+        && float.IsFinite(b.LinearVelocity.X) && float.IsFinite(b.LinearVelocity.Y) && float.IsFinite(b.AngularVelocity);
+
+    /// <summary>Puts the body's pose on its transform, keeping the transform's depth.</summary>
+    internal void WritePose(RigidBody2D rb)
+    {
+        Body b = rb.body!;
+        rb.currentPosition = Convert2D.K(b.Position);
+        rb.currentAngle = b.Rotation * Convert2D.ToDegrees;
+        Place(rb, rb.currentPosition, rb.currentAngle);
+    }
+
+    static void Place(RigidBody2D rb, Vector2 at, float angle)
+    {
+        Transform t = rb.SceneObject!.Transform;
+        t.Position = new Vector3(at.x, at.y, t.Position.z);
+        t.Rotation = Quaternion.Euler(0f, 0f, angle);
+        // Read back, so that rounding in the transform does not look like a move by something else.
+        Vector3 p = t.Position;
+        rb.syncedPosition = new Vector2(p.x, p.y);
+        rb.syncedAngle = Convert2D.ZAngle(t.Rotation);
+    }
+
+    /// <summary>
+    /// Puts interpolating bodies between their last two poses (or ahead of the last), by how far the frame's
+    /// game time has run past the last step: <paramref name="alpha"/> is that time over the step length.
+    /// </summary>
+    internal void Interpolate(float alpha)
+    {
+        foreach (RigidBody2D rb in bodies)
+        {
+            if (rb.Interpolation == RigidBody2DInterpolation.None || rb.body is not { Enabled: true, Awake: true } b)
+                continue;
+            if (rb.Interpolation == RigidBody2DInterpolation.Interpolate)
+            {
+                Vector2 at = rb.previousPosition + (rb.currentPosition - rb.previousPosition) * alpha;
+                float angle = rb.previousAngle + (rb.currentAngle - rb.previousAngle) * alpha;
+                Place(rb, at, angle);
+            }
+            else
+            {
+                float ahead = alpha * LastStep;
+                Place(rb, rb.currentPosition + Convert2D.K(b.LinearVelocity) * ahead, rb.currentAngle + b.AngularVelocity * Convert2D.ToDegrees * ahead);
+            }
+        }
+    }
+}

@@ -1,0 +1,305 @@
+using System;
+using System.Collections.Generic;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace KilnEngine;
+
+/// <summary>
+/// One 2D world: the simulation's world with the bodies and colliders of the engine in it. Scene number 0 is
+/// the default world, which every scene uses unless it was given a world of its own. Changes to colliders
+/// are gathered and made before the next step or query.
+/// </summary>
+sealed partial class PhysicsWorld2D
+{
+    static readonly List<PhysicsWorld2D?> worlds = [];
+    static readonly Dictionary<Scene, PhysicsWorld2D> sceneWorlds = [];
+
+    internal readonly World world;
+    internal readonly int Handle;
+    readonly List<RigidBody2D> bodies = [];
+    readonly List<Collider2D> colliders = [];
+    readonly List<Collider2D> dirty = [];
+    readonly ShapeSink sink = new();
+    readonly CollisionFilterDelegate filter;
+
+    PhysicsWorld2D(int handle)
+    {
+        Handle = handle;
+        world = new World(Convert2D.A(Physics2D.Gravity));
+        filter = ShouldCollide;
+        world.ContactManager.ContactFilter = filter;
+        queryFixture = OnQueryFixture;
+        rayFixture = OnRayFixture;
+    }
+
+    internal static PhysicsWorld2D Default
+    {
+        get
+        {
+            if (worlds.Count == 0)
+                worlds.Add(new PhysicsWorld2D(0));
+            return worlds[0]!;
+        }
+    }
+
+    internal static int WorldCount => worlds.Count;
+
+    /// <summary>The world with this scene number; null for one that does not exist (or no longer does).</summary>
+    internal static PhysicsWorld2D? Find(int handle)
+    {
+        if (handle == 0)
+            return Default;
+        return (uint)handle < (uint)worlds.Count ? worlds[handle] : null;
+    }
+
+    internal static PhysicsWorld2D Require(int handle) =>
+        Find(handle) ?? throw new InvalidOperationException($"There is no 2D physics scene {handle}.");
+
+    /// <summary>The world that the scene object's scene uses.</summary>
+    internal static PhysicsWorld2D For(SceneObject sceneObject) => ForScene(sceneObject.Scene);
+
+    internal static PhysicsWorld2D ForScene(Scene scene) =>
+        sceneWorlds.Count > 0 && sceneWorlds.TryGetValue(scene, out var own) ? own : Default;
+
+    /// <summary>Gives the scene a world of its own, or answers the one it has.</summary>
+    internal static PhysicsWorld2D CreateFor(Scene scene)
+    {
+        if (sceneWorlds.TryGetValue(scene, out var existing))
+            return existing;
+        _ = Default;
+        var created = new PhysicsWorld2D(worlds.Count);
+        worlds.Add(created);
+        sceneWorlds[scene] = created;
+        return created;
+    }
+
+    /// <summary>Forgets every world; the engine's reset.</summary>
+    internal static void ResetAll()
+    {
+        worlds.Clear();
+        sceneWorlds.Clear();
+    }
+
+    internal static IReadOnlyList<PhysicsWorld2D?> All => worlds;
+
+    internal bool IsEmpty => bodies.Count == 0 && colliders.Count == 0;
+
+    internal IReadOnlyList<Collider2D> Colliders => colliders;
+
+    internal void Join(RigidBody2D rigidBody)
+    {
+        if (rigidBody.world is not null)
+            return;
+        rigidBody.world = this;
+        Transform t = rigidBody.SceneObject!.Transform;
+        Vector3 p = t.Position;
+        float angle = Convert2D.ZAngle(t.Rotation);
+        if (!float.IsFinite(p.x) || !float.IsFinite(p.y) || !float.IsFinite(angle))
+        {
+            Log.Warning($"2D body '{rigidBody.Name}' starts at {p}, which is not finite; it starts at the origin instead.");
+            p = default;
+            angle = 0f;
+        }
+        Body b = world.CreateBody(new AVector2(p.x, p.y), angle * Convert2D.ToRadians, RigidBody2D.ToBodyType(rigidBody.BodyType));
+        b.Tag = rigidBody;
+        rigidBody.body = b;
+        rigidBody.ApplySettings();
+        rigidBody.syncedPosition = rigidBody.previousPosition = rigidBody.currentPosition = new Vector2(p.x, p.y);
+        rigidBody.syncedAngle = rigidBody.previousAngle = rigidBody.currentAngle = angle;
+        bodies.Add(rigidBody);
+        // Colliders on the object and below it now move with this body.
+        MarkAllDirty();
+    }
+
+    internal void Leave(RigidBody2D rigidBody)
+    {
+        if (rigidBody.world != this)
+            return;
+        rigidBody.KeepState();
+        EndPairsOf(rigidBody);
+        bodies.Remove(rigidBody);
+        Body b = rigidBody.body!;
+        rigidBody.body = null;
+        rigidBody.world = null;
+        foreach (Collider2D c in colliders)
+        {
+            if (c.attachedBody == rigidBody)
+            {
+                c.fixtures.Clear();
+                c.attachedBody = null;
+                MarkDirty(c);
+            }
+        }
+        world.Remove(b);
+        MarkAllDirty();
+    }
+
+    internal void Join(Collider2D collider)
+    {
+        if (collider.world is not null)
+            return;
+        collider.world = this;
+        colliders.Add(collider);
+        MarkDirty(collider);
+        collider.Composite?.Changed();
+    }
+
+    internal void Leave(Collider2D collider)
+    {
+        if (collider.world != this)
+            return;
+        EndPairsOf(collider);
+        RemoveFixtures(collider);
+        if (collider.ownBody is { } own)
+        {
+            world.Remove(own);
+            collider.ownBody = null;
+        }
+        colliders.Remove(collider);
+        dirty.Remove(collider);
+        collider.dirty = false;
+        collider.attachedBody = null;
+        collider.world = null;
+        collider.Composite?.Changed();
+    }
+
+    internal void MarkDirty(Collider2D collider)
+    {
+        if (collider.dirty || collider.world != this)
+            return;
+        collider.dirty = true;
+        dirty.Add(collider);
+    }
+
+    void MarkAllDirty()
+    {
+        foreach (Collider2D c in colliders)
+            MarkDirty(c);
+    }
+
+    internal void MarkBodyDirty(RigidBody2D rigidBody)
+    {
+        foreach (Collider2D c in colliders)
+        {
+            if (c.attachedBody == rigidBody)
+                MarkDirty(c);
+        }
+    }
+
+    internal int CountColliders(RigidBody2D rigidBody)
+    {
+        int count = 0;
+        foreach (Collider2D c in colliders)
+        {
+            if (c.attachedBody == rigidBody)
+                count++;
+        }
+        return count;
+    }
+
+    /// <summary>Makes the shapes of every changed collider. Cheap when nothing changed.</summary>
+    internal void Flush()
+    {
+        if (dirty.Count == 0)
+            return;
+        if (world.IsLocked)
+            throw new InvalidOperationException("The 2D world cannot change shapes in the middle of its step.");
+        // Rebuilding may mark a composite; go on until nothing is left.
+        for (int i = 0; i < dirty.Count; i++)
+        {
+            Collider2D c = dirty[i];
+            c.dirty = false;
+            if (c.world == this)
+                Rebuild(c);
+        }
+        dirty.Clear();
+    }
+
+    void RemoveFixtures(Collider2D collider)
+    {
+        foreach (Fixture f in collider.fixtures)
+        {
+            if (f.Body is { World: not null } owner)
+                owner.Remove(f);
+        }
+        collider.fixtures.Clear();
+    }
+
+    void Rebuild(Collider2D collider)
+    {
+        RemoveFixtures(collider);
+        RigidBody2D? previous = collider.attachedBody;
+        RigidBody2D? rigidBody = collider.FindBody();
+        collider.attachedBody = rigidBody;
+        Transform t = collider.SceneObject!.Transform;
+        Vector3 lossy = t.LossyScale;
+        var scale = new Vector2(lossy.x, lossy.y);
+        collider.builtScale = scale;
+        Vector3 p3 = t.Position;
+        var at = new Vector2(p3.x, p3.y);
+        float angle = Convert2D.ZAngle(t.Rotation);
+        if (!Convert2D.IsFinite(at) || !float.IsFinite(angle))
+        {
+            Log.Warning($"2D collider '{collider.Name}' stands at {p3}, which is not finite; it makes no shapes until it is moved.");
+            collider.errorState = Collider2DErrorState.NoShapes;
+            collider.shapeCount = 0;
+            return;
+        }
+
+        Body target;
+        if (rigidBody is not null)
+        {
+            if (collider.ownBody is { } own)
+            {
+                world.Remove(own);
+                collider.ownBody = null;
+            }
+            target = rigidBody.body!;
+            Vector2 bodyAt = Convert2D.K(target.Position);
+            float bodyAngle = target.Rotation * Convert2D.ToDegrees;
+            collider.placedAt = Convert2D.Rotate(at - bodyAt, -bodyAngle);
+            collider.placedAngle = angle - bodyAngle;
+            sink.Begin(collider.Name, collider.placedAt, collider.placedAngle, collider.Density);
+        }
+        else
+        {
+            if (collider.ownBody is null)
+            {
+                collider.ownBody = world.CreateBody(Convert2D.A(at), angle * Convert2D.ToRadians, BodyType.Static);
+                collider.ownBody.Tag = collider;
+            }
+            else
+            {
+                collider.ownBody.SetTransform(Convert2D.A(at), angle * Convert2D.ToRadians);
+            }
+            collider.syncedPosition = at;
+            collider.syncedAngle = angle;
+            target = collider.ownBody;
+            collider.placedAt = default;
+            collider.placedAngle = 0f;
+            sink.Begin(collider.Name, default, 0f, collider.Density);
+        }
+
+        if (collider.Composite is null)
+            collider.AddShapes(sink, scale);
+        PhysicsMaterial2D? material = collider.EffectiveMaterial;
+        collider.materialVersion = material?.Version ?? -1;
+        foreach (var shape in sink.Shapes)
+        {
+            Fixture f = target.CreateFixture(shape);
+            f.Tag = collider;
+            f.IsSensor = collider.IsTrigger;
+            f.Friction = collider.Friction;
+            f.Restitution = collider.Bounciness;
+            collider.fixtures.Add(f);
+        }
+        collider.shapeCount = sink.Count;
+        collider.errorState = sink.Refused > 0
+            ? (sink.Count == 0 ? Collider2DErrorState.NoShapes : Collider2DErrorState.RemovedShapes)
+            : (sink.Count == 0 && collider.Composite is null ? Collider2DErrorState.NoShapes : Collider2DErrorState.None);
+        rigidBody?.ApplyMass();
+        if (previous is not null && previous != rigidBody)
+            previous.ApplyMass();
+    }
+}

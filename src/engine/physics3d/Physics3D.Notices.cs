@@ -1,0 +1,129 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public sealed partial class Physics3D
+{
+    static WorldNotice[] delivering = new WorldNotice[64];
+    static readonly List<ContactPoint> deliveringContacts = [];
+
+    /// <summary>
+    /// Hands the notices of a step to the components of both parties' scene objects (and of their bodies'
+    /// objects). The notices are copied first: a handler may destroy objects, query or even step the world.
+    /// </summary>
+    static void DeliverNotices(PhysicsWorld source)
+    {
+        int count = source.Notices.Count;
+        if (count == 0)
+            return;
+        if (delivering.Length < count)
+            delivering = new WorldNotice[Math.Max(count, delivering.Length * 2)];
+        for (int i = 0; i < count; i++)
+            delivering[i] = source.Notices[i];
+        deliveringContacts.Clear();
+        deliveringContacts.AddRange(source.NoticeContacts);
+        for (int i = 0; i < count; i++)
+        {
+            WorldNotice notice = delivering[i];
+            if (notice.A.Owner is not Collider a || notice.B.Owner is not Collider b)
+                continue;
+            if (notice.Trigger)
+            {
+                Tell(a, b, notice.Phase);
+                Tell(b, a, notice.Phase);
+            }
+            else
+            {
+                Tell(a, b, notice, flip: false);
+                Tell(b, a, notice, flip: true);
+            }
+        }
+    }
+
+    static void Tell(Collider self, Collider other, NoticePhase phase)
+    {
+        if (!self.IsAlive || !other.IsAlive)
+            return;
+        foreach (Component listener in Listeners(self))
+        {
+            if (listener is not ITriggerNotices notices || !listener.IsAlive || !other.IsAlive)
+                continue;
+            switch (phase)
+            {
+                case NoticePhase.Enter: notices.OnTriggerEnter(other); break;
+                case NoticePhase.Stay: notices.OnTriggerStay(other); break;
+                default: notices.OnTriggerExit(other); break;
+            }
+        }
+    }
+
+    static void Tell(Collider self, Collider other, in WorldNotice notice, bool flip)
+    {
+        if (!self.IsAlive || !other.IsAlive)
+            return;
+        List<Component> hearing = Listeners(self);
+        if (hearing.Count == 0)
+            return;
+        var contacts = new ContactPoint[notice.ContactCount];
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ContactPoint c = deliveringContacts[notice.FirstContact + i];
+            if (flip)
+            {
+                c.normal = -c.normal;
+                c.impulse = -c.impulse;
+                (c.thisColliderId, c.otherColliderId) = (c.otherColliderId, c.thisColliderId);
+            }
+            contacts[i] = c;
+        }
+        float sign = flip ? -1f : 1f;
+        var record = new Collision(other, self, notice.Impulse.ToEngine() * sign, notice.RelativeVelocity.ToEngine() * sign, contacts);
+        foreach (Component listener in hearing)
+        {
+            if (listener is not ICollisionNotices notices || !listener.IsAlive)
+                continue;
+            switch (notice.Phase)
+            {
+                case NoticePhase.Enter: notices.OnCollisionEnter(record); break;
+                case NoticePhase.Stay: notices.OnCollisionStay(record); break;
+                default: notices.OnCollisionExit(record); break;
+            }
+        }
+    }
+
+    /// <summary>The components that hear of a collider: those on its object and, when its body sits elsewhere, on the body's.</summary>
+    static List<Component> Listeners(Collider collider)
+    {
+        // Fresh per call: a handler may trigger further notices while the outer list is walked.
+        var found = new List<Component>();
+        if (collider.SceneObject is { } owner)
+            Collect(owner, found);
+        if (collider.AttachedRigidBody?.SceneObject is { } bodyOwner && bodyOwner != collider.SceneObject)
+            Collect(bodyOwner, found);
+        return found;
+    }
+
+    static void Collect(SceneObject owner, List<Component> into)
+    {
+        foreach (Component c in owner.Components)
+        {
+            if (c is ICollisionNotices or ITriggerNotices or ICharacterHitNotices)
+                into.Add(c);
+        }
+    }
+
+    /// <summary>Tells the components of a character controller's object what it hit during a move.</summary>
+    internal static void TellHit(CharacterController controller, CharacterHit hit)
+    {
+        if (controller.SceneObject is not { } owner)
+            return;
+        var found = new List<Component>();
+        Collect(owner, found);
+        foreach (Component listener in found)
+        {
+            if (listener is ICharacterHitNotices notices && listener.IsAlive)
+                notices.OnCharacterHit(hit);
+        }
+    }
+}

@@ -1,0 +1,324 @@
+using System;
+using System.Collections.Generic;
+using Jitter2.LinearMath;
+
+namespace KilnEngine;
+
+public sealed partial class Physics3D
+{
+    static readonly List<RigidBody> liveBodies = [];
+    static readonly List<Collider> fixedColliders = [];
+    static readonly List<Collider> gathered = [];
+    static int fixedCursor;
+
+    // Fixed colliders are looked at for moves a slice at a time, so that a world of many costs the same per step.
+    const int FixedChecksPerStep = 2048;
+
+    /// <summary>Forgets the default world and everything in it: the engine starts from an empty world.</summary>
+    internal static void Reset()
+    {
+        world?.Dispose();
+        world = null;
+        liveBodies.Clear();
+        fixedColliders.Clear();
+        fixedCursor = 0;
+        SimulationMode = SimulationMode.PhysicsStep;
+        AutoSyncTransforms = false;
+    }
+
+    /// <summary>The frame loop's physics step: advances the default world once per fixed step.</summary>
+    internal static void RunPhysicsStep()
+    {
+        if (world is not null && SimulationMode == SimulationMode.PhysicsStep)
+            StepWorld(world, Time.FixedDeltaTime);
+    }
+
+    /// <summary>The frame loop's frame step: advances a world that follows frames, and smooths bodies between steps.</summary>
+    internal static void RunFrame()
+    {
+        if (world is null)
+            return;
+        if (SimulationMode == SimulationMode.Frame)
+            StepWorld(world, Time.DeltaTime);
+        else
+            Interpolate();
+    }
+
+    internal static void StepWorld(PhysicsWorld target, float step)
+    {
+        if (target == world)
+            SyncTransforms();
+        target.Step(step);
+        if (target != world)
+            return;
+        foreach (RigidBody body in liveBodies)
+        {
+            body.ClearAccumulated();
+            if (body.body is { Motion: not BodyMotion.Static } b && (b.IsAwake || b.Position != b.PreviousPosition))
+                WriteTransform(body);
+        }
+        DeliverNotices(target);
+    }
+
+    /// <summary>Brings moves of transforms into the world now.</summary>
+    public static void SyncTransforms()
+    {
+        foreach (RigidBody body in liveBodies)
+            ReadTransform(body);
+        int count = fixedColliders.Count;
+        int checks = Math.Min(count, FixedChecksPerStep);
+        for (int i = 0; i < checks; i++)
+        {
+            if (fixedCursor >= fixedColliders.Count)
+                fixedCursor = 0;
+            Collider collider = fixedColliders[fixedCursor++];
+            if (collider is CharacterController)
+                continue;
+            FollowTransform(collider);
+        }
+    }
+
+    internal static void SyncIfAsked()
+    {
+        if (AutoSyncTransforms && world is not null)
+            SyncTransforms();
+    }
+
+    static void ReadTransform(RigidBody rigidBody)
+    {
+        if (rigidBody.body is not { } b || rigidBody.SceneObject is not { } owner)
+            return;
+        Transform t = owner.Transform;
+        JVector position = t.Position.ToJitter();
+        JQuaternion rotation = t.Rotation.ToJitter();
+        if (position == rigidBody.writtenPosition && rotation == rigidBody.writtenRotation)
+            return;
+        if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation))
+        {
+            Log.Error($"The transform of '{owner.Name}' is not finite: its rigid body stays where it was.");
+            return;
+        }
+        b.Position = position;
+        b.Rotation = rotation;
+        b.PreviousPosition = position;
+        b.PreviousRotation = rotation;
+        rigidBody.writtenPosition = position;
+        rigidBody.writtenRotation = rotation;
+        b.Wake();
+    }
+
+    /// <summary>Writes the body's pose to its transform, remembering what it wrote.</summary>
+    internal static void WriteTransform(RigidBody rigidBody)
+    {
+        if (rigidBody.body is not { } b || rigidBody.SceneObject is not { } owner)
+            return;
+        Transform t = owner.Transform;
+        t.SetPositionAndRotation(b.Position.ToEngine(), b.Rotation.ToEngine());
+        rigidBody.writtenPosition = t.Position.ToJitter();
+        rigidBody.writtenRotation = t.Rotation.ToJitter();
+    }
+
+    /// <summary>Moves a fixed collider's holder after its transform, rebuilding the shape when the scale changed.</summary>
+    static void FollowTransform(Collider collider)
+    {
+        if (collider.shape.Body is not { Owner: null } holder || collider.SceneObject is not { } owner)
+            return;
+        Transform t = owner.Transform;
+        JVector position = t.Position.ToJitter(), scale = t.LossyScale.ToJitter();
+        JQuaternion rotation = t.Rotation.ToJitter();
+        if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation) || !JitterValues.IsFinite(scale))
+            return;
+        if (scale != collider.shape.Scale)
+        {
+            Rebuild(collider);
+            return;
+        }
+        if (position != holder.Position || rotation != holder.Rotation)
+        {
+            holder.Position = position;
+            holder.Rotation = rotation;
+            holder.World.WakeAll();
+        }
+    }
+
+    /// <summary>Smooths the transforms of interpolating bodies between the last two steps.</summary>
+    static void Interpolate()
+    {
+        float fixedStep = Time.FixedDeltaTime;
+        float alpha = fixedStep > 0 ? Math.Clamp((float)((Time.GameTimeExact - Time.FixedTimeExact) / fixedStep), 0f, 1f) : 1f;
+        foreach (RigidBody rigidBody in liveBodies)
+        {
+            if (rigidBody.Interpolation == RigidBodyInterpolation.None || rigidBody.body is not { Motion: BodyMotion.Dynamic } b
+                || rigidBody.SceneObject is not { } owner)
+                continue;
+            JVector position;
+            JQuaternion rotation;
+            if (rigidBody.Interpolation == RigidBodyInterpolation.Interpolate)
+            {
+                position = b.PreviousPosition + (b.Position - b.PreviousPosition) * alpha;
+                rotation = JQuaternion.Lerp(b.PreviousRotation, b.Rotation, alpha);
+            }
+            else
+            {
+                position = b.Position + b.Velocity * (alpha * fixedStep);
+                rotation = b.Rotation;
+            }
+            Transform t = owner.Transform;
+            t.SetPositionAndRotation(position.ToEngine(), JitterValues.NormalizedOrIdentity(rotation).ToEngine());
+            rigidBody.writtenPosition = t.Position.ToJitter();
+            rigidBody.writtenRotation = t.Rotation.ToJitter();
+        }
+    }
+
+    /// <summary>Puts a collider into the world: on the nearest rigid body above it, else fixed where it stands.</summary>
+    internal static void Attach(Collider collider)
+    {
+        if (collider.shape.Body is not null || collider.SceneObject is not { } owner || !collider.IsAlive)
+            return;
+        WorldShape shape = collider.shape;
+        shape.LayerSource = owner;
+        shape.IsTrigger = collider.IsTrigger;
+        shape.ContactOffset = collider.ContactOffset;
+        shape.IncludeLayers = collider.IncludeLayers.value;
+        shape.ExcludeLayers = collider.ExcludeLayers.value;
+        collider.ApplySurface();
+        Transform t = owner.Transform;
+        try
+        {
+            shape.Geometry = collider.Geometry;
+            shape.Scale = t.LossyScale.ToJitter();
+            RigidBody? rigidBody = collider is CharacterController ? null : NearestBody(owner);
+            if (rigidBody?.body is { } target)
+            {
+                JQuaternion bodyRotation = target.Rotation;
+                shape.Offset = JitterValues.InverseRotate(bodyRotation, t.Position.ToJitter() - target.Position);
+                shape.Turn = JQuaternion.Conjugate(bodyRotation) * t.Rotation.ToJitter();
+                World.AddShape(target, shape);
+                target.Wake();
+                return;
+            }
+            shape.Offset = JVector.Zero;
+            shape.Turn = JQuaternion.Identity;
+            WorldBody holder = World.AddBody(null, collider is CharacterController ? BodyMotion.Kinematic : BodyMotion.Static);
+            holder.Position = t.Position.ToJitter();
+            holder.Rotation = t.Rotation.ToJitter();
+            try
+            {
+                World.AddShape(holder, shape);
+            }
+            catch
+            {
+                World.RemoveBody(holder);
+                throw;
+            }
+            fixedColliders.Add(collider);
+            World.WakeAll();
+        }
+        catch (ArgumentException failure)
+        {
+            Log.Error($"The {collider.GetType().Name} on '{owner.Name}' stays out of the physics world: {failure.Message}");
+        }
+    }
+
+    /// <summary>Takes a collider out of the world; a fixed one takes its holder along.</summary>
+    internal static void Detach(Collider collider)
+    {
+        if (collider.shape.Body is not { } body)
+            return;
+        body.World.RemoveShape(collider.shape);
+        if (body.Owner is null)
+        {
+            body.World.RemoveBody(body);
+            fixedColliders.Remove(collider);
+        }
+        else
+            body.Wake();
+        if (!body.IsRemoved)
+            body.World.WakeAll();
+    }
+
+    /// <summary>Builds a collider's shape anew after its geometry, trigger flag or scale changed.</summary>
+    internal static void Rebuild(Collider collider)
+    {
+        Detach(collider);
+        if (collider.IsAlive && collider.SceneObject is not null && collider.IsEnabledSelf)
+            Attach(collider);
+    }
+
+    static RigidBody? NearestBody(SceneObject owner)
+    {
+        for (Transform? at = owner.Transform; at is not null; at = at.Parent)
+        {
+            if (at.SceneObject!.GetComponent<RigidBody>() is { InWorld: true } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Puts a rigid body into the world and takes over the colliders below it that it is now nearest to.</summary>
+    internal static void AttachBody(RigidBody rigidBody)
+    {
+        if (rigidBody.InWorld || rigidBody.SceneObject is not { } owner || !rigidBody.IsAlive)
+            return;
+        Transform t = owner.Transform;
+        JVector position = t.Position.ToJitter();
+        JQuaternion rotation = t.Rotation.ToJitter();
+        if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation))
+        {
+            Log.Error($"The transform of '{owner.Name}' is not finite: its rigid body stays out of the physics world.");
+            return;
+        }
+        WorldBody b = World.AddBody(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic);
+        b.Position = position;
+        b.Rotation = rotation;
+        b.PreviousPosition = position;
+        b.PreviousRotation = rotation;
+        rigidBody.body = b;
+        rigidBody.writtenPosition = position;
+        rigidBody.writtenRotation = rotation;
+        rigidBody.PushSettings();
+        liveBodies.Add(rigidBody);
+        RehomeColliders(owner);
+        b.Velocity = rigidBody.PendingVelocity.ToJitter();
+        b.AngularVelocity = rigidBody.PendingAngularVelocity.ToJitter();
+    }
+
+    /// <summary>Takes a rigid body out of the world; its colliders go to the next body up, or stay fixed.</summary>
+    internal static void DetachBody(RigidBody rigidBody)
+    {
+        if (rigidBody.body is not { } b)
+            return;
+        rigidBody.KeepVelocities();
+        var carried = new List<Collider>();
+        foreach (WorldShape shape in b.Shapes)
+        {
+            if (shape.Owner is Collider c)
+                carried.Add(c);
+        }
+        World.RemoveBody(b);
+        rigidBody.body = null;
+        liveBodies.Remove(rigidBody);
+        foreach (Collider c in carried)
+            Rebuild(c);
+    }
+
+    /// <summary>Moves every collider below an object, which a new body there may now be nearest to, onto its nearest body.</summary>
+    static void RehomeColliders(SceneObject top)
+    {
+        gathered.Clear();
+        Gather(top.Transform);
+        var list = gathered.ToArray();
+        foreach (Collider c in list)
+        {
+            if (c.shape.Body is not null)
+                Rebuild(c);
+        }
+    }
+
+    static void Gather(Transform at)
+    {
+        at.SceneObject!.GetComponents(gathered);
+        for (int i = 0; i < at.ChildCount; i++)
+            Gather(at.GetChild(i));
+    }
+}

@@ -1,0 +1,325 @@
+using System;
+using System.Collections.Generic;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace KilnEngine;
+
+/// <summary>
+/// One 3D physics world: its bodies and shapes, the layer rules between them, its queries and the contacts
+/// and trigger overlaps that one step leaves behind. It is stepped by hand with a fixed delta and steps on
+/// one thread, so that its notices come in a fixed order.
+/// </summary>
+sealed partial class PhysicsWorld : IDisposable
+{
+    static readonly Dictionary<int, PhysicsWorld> byHandle = [];
+    static int lastHandle;
+
+    internal readonly World Jitter;
+    readonly List<WorldBody> bodies = [];
+    readonly Dictionary<ulong, IColliderPart> partsById = [];
+    readonly HashSet<long> ignoredPairs = [];
+    readonly ContactFilter filter;
+    float lastDelta = -1;
+    internal readonly Action<Arbiter> beginCollide;
+
+    public PhysicsWorld()
+    {
+        Jitter = new World { AllowDeactivation = true, SubstepCount = 1 };
+        Jitter.Gravity = new JVector(0, -9.81f, 0);
+        // The library's own edge filter smooths contacts on triangle seams; layer rules and triggers come first.
+        filter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
+        Jitter.BroadPhaseFilter = filter;
+        Jitter.NarrowPhaseFilter = filter;
+        rayPre = PassesActive;
+        sweepPre = PassesActive;
+        beginCollide = SetSurface;
+        Handle = ++lastHandle;
+        byHandle[Handle] = this;
+    }
+
+    /// <summary>The number that names this world in a physics scene record; never 0.</summary>
+    public int Handle { get; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>The world behind a handle, or null for one that names no live world.</summary>
+    public static PhysicsWorld? Find(int handle) => byHandle.TryGetValue(handle, out PhysicsWorld? world) ? world : null;
+
+    public LayerMatrix Layers { get; } = new();
+
+    /// <summary>Metres per second squared.</summary>
+    public JVector Gravity
+    {
+        get => Jitter.Gravity;
+        set
+        {
+            if (!JitterValues.IsFinite(value))
+                throw new ArgumentException($"Gravity must be finite, not {value}.");
+            Jitter.Gravity = value;
+            WakeAll();
+        }
+    }
+
+    /// <summary>Whether queries that do not say otherwise report trigger colliders.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Whether rays see the back faces of mesh triangles.</summary>
+    public bool QueriesHitBackFaces { get; set; }
+
+    /// <summary>Whether collisions and trigger overlaps are reported after a step.</summary>
+    public bool ReportsContacts { get; set; } = true;
+
+    public int StepCount { get; private set; }
+
+    public IReadOnlyList<WorldBody> Bodies => bodies;
+
+    public WorldBody AddBody(object? owner, BodyMotion motion)
+    {
+        ThrowIfDisposed();
+        var body = new WorldBody(this, owner, motion);
+        bodies.Add(body);
+        return body;
+    }
+
+    /// <summary>Takes a body and its shapes out of the world. Pairs it was in end without an exit notice.</summary>
+    public void RemoveBody(WorldBody body)
+    {
+        if (body.IsRemoved || body.World != this)
+            return;
+        for (int i = body.Shapes.Count - 1; i >= 0; i--)
+            RemoveShape(body.Shapes[i]);
+        body.IsRemoved = true;
+        bodies.Remove(body);
+        Jitter.Remove(body.Jitter);
+    }
+
+    public void AddShape(WorldBody body, WorldShape shape)
+    {
+        if (body.IsRemoved)
+            throw new InvalidOperationException("The body has left its world.");
+        if (shape.Body is not null)
+            throw new InvalidOperationException("The shape is on a body already.");
+        body.AddShape(shape);
+    }
+
+    public void RemoveShape(WorldShape shape)
+    {
+        if (shape.Body is not { } body || body.World != this)
+            return;
+        body.RemoveShape(shape);
+        ForgetPairs(shape);
+    }
+
+    internal void Register(RigidBodyShape part) => partsById[part.ShapeId] = (IColliderPart)part;
+
+    internal void Unregister(RigidBodyShape part) => partsById.Remove(part.ShapeId);
+
+    internal WorldShape? ShapeOf(ulong shapeId) => partsById.TryGetValue(shapeId, out IColliderPart? part) ? part.Owner : null;
+
+    static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    /// <summary>Makes two colliders ignore each other, or touch again.</summary>
+    public void IgnorePair(int idA, int idB, bool ignore)
+    {
+        if (ignore)
+            ignoredPairs.Add(PairKey(idA, idB));
+        else
+            ignoredPairs.Remove(PairKey(idA, idB));
+        WakeAll();
+    }
+
+    public bool IgnoresPair(int idA, int idB) => ignoredPairs.Contains(PairKey(idA, idB));
+
+    public void IgnoreLayers(int a, int b, bool ignore)
+    {
+        Layers.Set(a, b, ignore);
+        WakeAll();
+    }
+
+    /// <summary>Whether two shapes may touch: bodies and colliders switched on, and neither layer rules nor pair rules against it.</summary>
+    public bool MayTouch(WorldShape a, WorldShape b)
+    {
+        if (a.Body is not { DetectCollisions: true } bodyA || b.Body is not { DetectCollisions: true } bodyB)
+            return false;
+        int excludeA = a.ExcludeLayers | bodyA.ExcludeLayers, excludeB = b.ExcludeLayers | bodyB.ExcludeLayers;
+        if (((excludeA >> b.Layer) & 1) != 0 || ((excludeB >> a.Layer) & 1) != 0)
+            return false;
+        if (ignoredPairs.Count > 0 && ignoredPairs.Contains(PairKey(a.Id, b.Id)))
+            return false;
+        int includeA = a.IncludeLayers | bodyA.IncludeLayers, includeB = b.IncludeLayers | bodyB.IncludeLayers;
+        if (((includeA >> b.Layer) & 1) != 0 || ((includeB >> a.Layer) & 1) != 0)
+            return true;
+        return !Layers.Ignores(a.Layer, b.Layer);
+    }
+
+    public void WakeAll()
+    {
+        foreach (WorldBody body in bodies)
+        {
+            if (body.Motion == BodyMotion.Dynamic)
+                body.Jitter.SetActivationState(true);
+        }
+    }
+
+    /// <summary>
+    /// Advances the world by <paramref name="delta"/> seconds: forces, the solver, then the contacts and trigger
+    /// overlaps of the step are compared with the step before and left in <see cref="Notices"/>.
+    /// </summary>
+    public void Step(float delta)
+    {
+        ThrowIfDisposed();
+        if (!float.IsFinite(delta) || delta < 0)
+            throw new ArgumentOutOfRangeException(nameof(delta), delta, "A physics step must be a finite, non-negative number of seconds.");
+        BeginNotices();
+        if (delta <= 0)
+            return;
+        PrepareBodies(delta);
+        Jitter.Step(delta, multiThread: false);
+        StepCount++;
+        FinishBodies();
+        if (ReportsContacts)
+            CollectContacts();
+        EndNotices();
+    }
+
+    void PrepareBodies(float delta)
+    {
+        bool newDelta = delta != lastDelta;
+        lastDelta = delta;
+        foreach (WorldBody body in bodies)
+        {
+            body.PreviousPosition = body.Jitter.Position;
+            body.PreviousRotation = body.Jitter.Orientation;
+            body.PreviousVelocity = body.Jitter.Velocity;
+            if (body.Motion == BodyMotion.Kinematic)
+            {
+                SteerKinematic(body, delta);
+                continue;
+            }
+            if (body.Motion != BodyMotion.Dynamic)
+                continue;
+            if (body.PendingAngularAcceleration != JVector.Zero)
+            {
+                body.Jitter.AngularVelocity += body.PendingAngularAcceleration * delta;
+                body.PendingAngularAcceleration = JVector.Zero;
+                body.Jitter.SetActivationState(true);
+            }
+            if (newDelta || body.DragChanged)
+            {
+                body.DragChanged = false;
+                body.Jitter.Damping = (1f - 1f / (1f + delta * MathF.Max(body.LinearDrag, 0)),
+                    1f - 1f / (1f + delta * MathF.Max(body.AngularDrag, 0)));
+            }
+            // Forces act within this step: the library itself would apply them only in the next one.
+            if (body.PendingForce != JVector.Zero || body.PendingTorque != JVector.Zero)
+            {
+                ref var data = ref body.Jitter.Data;
+                body.Jitter.Velocity += body.PendingForce * (delta / body.Mass);
+                body.Jitter.AngularVelocity += JVector.Transform(body.PendingTorque, data.InverseInertiaWorld) * delta;
+                body.PendingForce = JVector.Zero;
+                body.PendingTorque = JVector.Zero;
+                body.Jitter.SetActivationState(true);
+            }
+        }
+    }
+
+    /// <summary>Gives a kinematic body the velocities that bring it to its targets in one step, and none once there.</summary>
+    static void SteerKinematic(WorldBody body, float delta)
+    {
+        if (body.MoveTarget is { } target)
+        {
+            body.Jitter.Velocity = (target - body.Jitter.Position) * (1f / delta);
+            body.MoveTarget = null;
+            body.SteeredLinear = true;
+        }
+        else if (body.SteeredLinear)
+        {
+            body.Jitter.Velocity = JVector.Zero;
+            body.SteeredLinear = false;
+        }
+        if (body.TurnTarget is { } turn)
+        {
+            JQuaternion change = turn * JQuaternion.Conjugate(body.Jitter.Orientation);
+            if (change.W < 0)
+                change = JQuaternion.Multiply(change, -1f);
+            JQuaternion.ToAxisAngle(change, out JVector axis, out float angle);
+            body.Jitter.AngularVelocity = float.IsFinite(angle) && angle > 1e-7f ? axis * (angle / delta) : JVector.Zero;
+            body.TurnTarget = null;
+            body.SteeredAngular = true;
+        }
+        else if (body.SteeredAngular)
+        {
+            body.Jitter.AngularVelocity = JVector.Zero;
+            body.SteeredAngular = false;
+        }
+    }
+
+    void FinishBodies()
+    {
+        foreach (WorldBody body in bodies)
+        {
+            if (body.Motion != BodyMotion.Dynamic || !body.Jitter.IsActive)
+                continue;
+            JVector v = body.Jitter.Velocity;
+            float speed = v.Length();
+            if (speed > body.MaxLinearVelocity)
+                body.Jitter.Velocity = v * (body.MaxLinearVelocity / speed);
+            JVector w = body.Jitter.AngularVelocity;
+            float spin = w.Length();
+            if (spin > body.MaxAngularVelocity)
+                body.Jitter.AngularVelocity = w * (body.MaxAngularVelocity / spin);
+        }
+    }
+
+    /// <summary>Gives a new contact the friction and bounciness of its two colliders' surfaces.</summary>
+    void SetSurface(Arbiter arbiter)
+    {
+        ref ContactData data = ref arbiter.Handle.Data;
+        if (ShapeOf(data.Key.Key1) is { } a && ShapeOf(data.Key.Key2) is { } b)
+        {
+            data.Friction = WorldShape.CombinedFriction(a, b);
+            data.Restitution = WorldShape.CombinedBounciness(a, b);
+        }
+    }
+
+    void ThrowIfDisposed()
+    {
+        if (IsDisposed)
+            throw new ObjectDisposedException(nameof(PhysicsWorld), "This physics world has been released.");
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        IsDisposed = true;
+        byHandle.Remove(Handle);
+        Jitter.Dispose();
+    }
+
+    /// <summary>Applies the layer and pair rules before the library looks closer, and takes trigger overlaps out of the contacts.</summary>
+    sealed class ContactFilter(PhysicsWorld world, INarrowPhaseFilter? next) : IBroadPhaseFilter, INarrowPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not IColliderPart partA || proxyB is not IColliderPart partB)
+                return false;
+            WorldShape a = partA.Owner, b = partB.Owner;
+            if (a == b || !world.MayTouch(a, b))
+                return false;
+            if (a.IsTrigger || b.IsTrigger)
+            {
+                world.TestTriggerOverlap((RigidBodyShape)proxyA, (RigidBodyShape)proxyB, a, b);
+                return false;
+            }
+            return true;
+        }
+
+        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
+            next is null || next.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+    }
+}

@@ -1,0 +1,361 @@
+using System;
+using System.Collections.Generic;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace KilnEngine;
+
+/// <summary>How a body moves: pushed by the solver, moved by hand, or not at all.</summary>
+enum BodyMotion
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}
+
+/// <summary>
+/// A body of the world: the library body, the shapes on it and the settings the library has no place for.
+/// Its pose is the pivot of its scene object; shapes are placed relative to it.
+/// </summary>
+sealed class WorldBody
+{
+    internal readonly JitterBody Jitter;
+    readonly List<WorldShape> shapes = [];
+
+    internal WorldBody(PhysicsWorld world, object? owner, BodyMotion motion)
+    {
+        World = world;
+        Owner = owner;
+        Jitter = world.Jitter.CreateRigidBody();
+        Jitter.Tag = this;
+        Jitter.Damping = (0f, 0f);
+        Jitter.BeginCollide += world.beginCollide;
+        Motion = motion;
+    }
+
+    public PhysicsWorld World { get; }
+
+    /// <summary>The rigid body or other engine object this body stands for; null for the holder of a lone collider.</summary>
+    public object? Owner { get; }
+
+    public IReadOnlyList<WorldShape> Shapes => shapes;
+
+    public bool IsRemoved { get; internal set; }
+
+    BodyMotion motion;
+
+    public BodyMotion Motion
+    {
+        get => motion;
+        set
+        {
+            motion = value;
+            Jitter.MotionType = value switch
+            {
+                BodyMotion.Dynamic => MotionType.Dynamic,
+                BodyMotion.Kinematic => MotionType.Kinematic,
+                _ => MotionType.Static,
+            };
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Kilograms; the inertia follows the shapes, scaled to this mass.</summary>
+    public float Mass { get; private set; } = 1f;
+
+    float linearDrag;
+    float angularDrag = 0.05f;
+
+    /// <summary>Drag per second: a speed v falls to v / (1 + drag · dt) in a step of dt seconds.</summary>
+    public float LinearDrag
+    {
+        get => linearDrag;
+        set
+        {
+            linearDrag = float.IsFinite(value) ? value : throw new ArgumentException($"A body's drag must be finite, not {value}.");
+            DragChanged = true;
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = float.IsFinite(value) ? value : throw new ArgumentException($"A body's drag must be finite, not {value}.");
+            DragChanged = true;
+        }
+    }
+
+    internal bool DragChanged = true;
+
+    /// <summary>Metres a second and radians a second; the speeds the step clamps to.</summary>
+    public float MaxLinearVelocity = 1e16f;
+    public float MaxAngularVelocity = 7f;
+
+    /// <summary>Whether the body's shapes take part in contacts at all.</summary>
+    public bool DetectCollisions = true;
+
+    /// <summary>Layers the body's shapes always or never touch, on top of each collider's own.</summary>
+    public int IncludeLayers;
+    public int ExcludeLayers;
+
+    /// <summary>Force and torque summed for the coming step, in newtons and newton metres.</summary>
+    internal JVector PendingForce;
+    internal JVector PendingTorque;
+    internal JVector PendingAngularAcceleration;
+
+    /// <summary>Where a kinematic body is to be after the next step; null to stay moving as it moves.</summary>
+    internal JVector? MoveTarget;
+    internal JQuaternion? TurnTarget;
+    internal bool SteeredLinear;
+    internal bool SteeredAngular;
+
+    /// <summary>The pose before and after the last step, for smoothing frames in between.</summary>
+    internal JVector PreviousPosition;
+    internal JVector PreviousVelocity;
+    internal JQuaternion PreviousRotation = JQuaternion.Identity;
+
+    public JVector Position
+    {
+        get => Jitter.Position;
+        set
+        {
+            Require(JitterValues.IsFinite(value), "position", value);
+            Jitter.Position = value;
+        }
+    }
+
+    public JQuaternion Rotation
+    {
+        get => Jitter.Orientation;
+        set
+        {
+            Require(JitterValues.IsFinite(value), "rotation", value);
+            Jitter.Orientation = JitterValues.NormalizedOrIdentity(value);
+        }
+    }
+
+    public JVector Velocity
+    {
+        get => Jitter.Velocity;
+        set
+        {
+            Require(JitterValues.IsFinite(value), "velocity", value);
+            if (motion == BodyMotion.Static)
+                return;
+            Jitter.Velocity = value;
+            if (value.LengthSquared() > 0)
+                Jitter.SetActivationState(true);
+        }
+    }
+
+    public JVector AngularVelocity
+    {
+        get => Jitter.AngularVelocity;
+        set
+        {
+            Require(JitterValues.IsFinite(value), "angular velocity", value);
+            if (motion == BodyMotion.Static)
+                return;
+            Jitter.AngularVelocity = value;
+            if (value.LengthSquared() > 0)
+                Jitter.SetActivationState(true);
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => Jitter.AffectedByGravity;
+        set => Jitter.AffectedByGravity = value;
+    }
+
+    public bool IsAwake => Jitter.IsActive;
+
+    public void Wake() => Jitter.SetActivationState(true);
+
+    public void Sleep()
+    {
+        Jitter.Velocity = JVector.Zero;
+        Jitter.AngularVelocity = JVector.Zero;
+        Jitter.SetActivationState(false);
+    }
+
+    RigidBodyConstraints constraints;
+
+    public RigidBodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            MotionAxes axes = MotionAxes.All;
+            if ((value & RigidBodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+            if ((value & RigidBodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+            if ((value & RigidBodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+            if ((value & RigidBodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
+            if ((value & RigidBodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
+            if ((value & RigidBodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
+            Jitter.AllowedMotion = axes;
+        }
+    }
+
+    /// <summary>Sets the mass in kilograms; refuses zero, negative and infinite masses.</summary>
+    public void SetMass(float mass)
+    {
+        if (!(mass > 0) || !float.IsFinite(mass))
+            throw new ArgumentOutOfRangeException(nameof(mass), mass, "A body's mass must be positive and finite.");
+        Mass = mass;
+        ApplyMass();
+    }
+
+    /// <summary>The centre of the shapes' volumes in the body's space, each weighted by its volume.</summary>
+    public JVector ComputedCenterOfMass()
+    {
+        JVector sum = JVector.Zero;
+        float total = 0;
+        foreach (WorldShape shape in shapes)
+        {
+            foreach (RigidBodyShape part in shape.Parts)
+            {
+                part.CalculateMassInertia(out _, out JVector com, out float volume);
+                if (volume > 0 && float.IsFinite(volume))
+                {
+                    sum += com * volume;
+                    total += volume;
+                }
+            }
+        }
+        return total > 0 ? sum * (1f / total) : JVector.Zero;
+    }
+
+    internal void AddShape(WorldShape shape)
+    {
+        shape.Body = this;
+        shapes.Add(shape);
+        AttachParts(shape);
+    }
+
+    internal void RemoveShape(WorldShape shape)
+    {
+        DetachParts(shape);
+        shapes.Remove(shape);
+        shape.Body = null;
+    }
+
+    /// <summary>Rebuilds a shape's parts after its geometry, placement or scale changed.</summary>
+    internal void RebuildShape(WorldShape shape)
+    {
+        DetachParts(shape);
+        AttachParts(shape);
+    }
+
+    void AttachParts(WorldShape shape)
+    {
+        shape.BuildParts();
+        foreach (RigidBodyShape part in shape.Parts)
+        {
+            Jitter.AddShape(part, MassInertiaUpdateMode.Preserve);
+            World.Register(part);
+        }
+        ApplyMass();
+    }
+
+    void DetachParts(WorldShape shape)
+    {
+        foreach (RigidBodyShape part in shape.Parts)
+        {
+            World.Unregister(part);
+            if (part.RigidBody == Jitter)
+                Jitter.RemoveShape(part, MassInertiaUpdateMode.Preserve);
+        }
+        shape.Parts.Clear();
+        ApplyMass();
+    }
+
+    /// <summary>Gives the library the mass and an inertia from the solid shapes; triangles have no volume and count for nothing.</summary>
+    void ApplyMass()
+    {
+        if (motion != BodyMotion.Dynamic)
+            return;
+        JSymmetricMatrix inertia = default;
+        float volume = 0;
+        foreach (WorldShape shape in shapes)
+        {
+            if (shape.IsTrigger)
+                continue;
+            foreach (RigidBodyShape part in shape.Parts)
+            {
+                if (part is TrianglePart)
+                    continue;
+                part.CalculateMassInertia(out JSymmetricMatrix partInertia, out _, out float partVolume);
+                if (!(partVolume > 0) || !float.IsFinite(partVolume))
+                    continue;
+                inertia += partInertia;
+                volume += partVolume;
+            }
+        }
+        if (volume > 0 && JSymmetricMatrix.Inverse(inertia, out _))
+            inertia = JSymmetricMatrix.Multiply(inertia, Mass / volume);
+        else
+            inertia = JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, Mass * 0.4f);
+        Jitter.SetMassInertia(inertia, Mass);
+    }
+
+    /// <summary>Cubic metres of the solid shapes on the body.</summary>
+    public float SolidVolume()
+    {
+        float volume = 0;
+        foreach (WorldShape shape in shapes)
+        {
+            foreach (RigidBodyShape part in shape.Parts)
+            {
+                if (shape.IsTrigger || part is TrianglePart)
+                    continue;
+                part.CalculateMassInertia(out _, out _, out float v);
+                if (v > 0 && float.IsFinite(v))
+                    volume += v;
+            }
+        }
+        return volume;
+    }
+
+    /// <summary>The inertia about the body's own axes, in kilogram square metres.</summary>
+    public JVector DiagonalInertia()
+    {
+        if (!JSymmetricMatrix.Inverse(Jitter.InverseInertia, out JSymmetricMatrix inertia))
+            return JVector.Zero;
+        return new JVector(inertia.M11, inertia.M22, inertia.M33);
+    }
+
+    /// <summary>Replaces the inertia by a diagonal one turned by a rotation.</summary>
+    public void SetDiagonalInertia(JVector diagonal, JQuaternion rotation)
+    {
+        if (motion != BodyMotion.Dynamic)
+            return;
+        JMatrix r = JMatrix.CreateFromQuaternion(JitterValues.NormalizedOrIdentity(rotation));
+        JMatrix d = new(diagonal.X, 0, 0, 0, diagonal.Y, 0, 0, 0, diagonal.Z);
+        JMatrix full = r * d * JMatrix.Transpose(r);
+        var inertia = new JSymmetricMatrix(full.M11, full.M12, full.M13, full.M22, full.M23, full.M33);
+        Jitter.SetMassInertia(inertia, Mass);
+    }
+
+    /// <summary>Energy per kilogram below which the body may sleep, turned into the speeds the library compares.</summary>
+    public void SetSleepThreshold(float energy)
+    {
+        float speed = MathF.Sqrt(2f * MathF.Max(energy, 0f));
+        Jitter.DeactivationThreshold = (speed, speed);
+    }
+
+    /// <summary>The velocity of a world point that moves with the body, in metres a second.</summary>
+    public JVector PointVelocity(JVector worldPoint) =>
+        Jitter.Velocity + (Jitter.AngularVelocity % (worldPoint - Jitter.Position));
+
+    static void Require(bool finite, string what, object value)
+    {
+        if (!finite)
+            throw new ArgumentException($"A body's {what} must be finite, not {value}.");
+    }
+}

@@ -1,0 +1,195 @@
+using System;
+using System.Collections.Generic;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace KilnEngine;
+
+/// <summary>
+/// One collider as the world sees it: the library shapes built from it (one, or one per triangle of a
+/// mesh), where they sit on their body, and what decides whom it touches and how.
+/// </summary>
+sealed class WorldShape
+{
+    // Sizes below this are raised to it: the library refuses shapes without extent.
+    const float SmallestExtent = 1e-4f;
+
+    public WorldShape(object owner, int id)
+    {
+        Owner = owner;
+        Id = id;
+    }
+
+    /// <summary>The engine object this shape stands for: a collider component, or a test's own object.</summary>
+    public object Owner { get; }
+
+    /// <summary>The owner's instance number; pairs and hits name shapes by it.</summary>
+    public int Id { get; }
+
+    public PhysicsWorld? World => Body?.World;
+
+    public WorldBody? Body { get; internal set; }
+
+    internal readonly List<RigidBodyShape> Parts = [];
+
+    public ShapeGeometry Geometry;
+
+    /// <summary>Where the collider sits on its body's pivot, and its scale.</summary>
+    public JVector Offset;
+    public JQuaternion Turn = JQuaternion.Identity;
+    public JVector Scale = JVector.One;
+
+    public bool IsTrigger;
+    public int IncludeLayers;
+    public int ExcludeLayers;
+    public float ContactOffset = 0.01f;
+
+    /// <summary>The surface, read at each new contact; null for the default surface.</summary>
+    public PhysicsMaterial? Material;
+
+    /// <summary>The scene object whose layer the shape has; without one, <see cref="OwnLayer"/> counts.</summary>
+    public SceneObject? LayerSource;
+    public int OwnLayer;
+
+    public int Layer => LayerSource is { } source ? source.Layer : OwnLayer;
+
+    /// <summary>For a triangle mesh: the mesh's own triangle number of each part, degenerate triangles left out.</summary>
+    internal int[]? FaceOfPart;
+
+    /// <summary>The vertices and indices the mesh parts were built from, in the body's space.</summary>
+    internal JVector[]? BodySpaceVertices;
+
+    public bool IsAttached => Body is not null && Parts.Count > 0;
+
+    /// <summary>Builds the library shapes for the current geometry, placement and scale; throws on bad values.</summary>
+    internal void BuildParts()
+    {
+        if (Geometry.Problem() is { } problem)
+            throw new ArgumentException($"The collider cannot be built: {problem}.");
+        if (!JitterValues.IsFinite(Offset) || !JitterValues.IsFinite(Turn) || !JitterValues.IsFinite(Scale))
+            throw new ArgumentException("The collider's pose or scale is not finite.");
+        Parts.Clear();
+        FaceOfPart = null;
+        BodySpaceVertices = null;
+        JQuaternion turn = JitterValues.NormalizedOrIdentity(Turn);
+        JVector scale = new(MathF.Abs(Scale.X), MathF.Abs(Scale.Y), MathF.Abs(Scale.Z));
+        JVector center = Offset + JitterValues.Rotate(turn, JVector.Multiply(Scale, Geometry.Center));
+
+        switch (Geometry.Form)
+        {
+            case ShapeForm.Box:
+                {
+                    JVector size = JVector.Multiply(scale, Geometry.Size);
+                    size = new JVector(MathF.Max(size.X, SmallestExtent), MathF.Max(size.Y, SmallestExtent), MathF.Max(size.Z, SmallestExtent));
+                    Place(new BoxPart(this, size), center, turn, () => new BoxShape(size));
+                    break;
+                }
+            case ShapeForm.Sphere:
+                {
+                    float radius = MathF.Max(Geometry.Radius * ShapeGeometry.MaxAbs(scale), SmallestExtent);
+                    Place(new SpherePart(this, radius), center, JQuaternion.Identity, () => new SphereShape(radius));
+                    break;
+                }
+            case ShapeForm.Capsule:
+                {
+                    (float across1, float across2, float along) = Geometry.Axis switch
+                    {
+                        0 => (scale.Y, scale.Z, scale.X),
+                        2 => (scale.X, scale.Y, scale.Z),
+                        _ => (scale.X, scale.Z, scale.Y),
+                    };
+                    float radius = MathF.Max(Geometry.Radius * MathF.Max(across1, across2), SmallestExtent);
+                    float length = MathF.Max(Geometry.Height * along - 2 * radius, 0f);
+                    JQuaternion onAxis = Geometry.Axis switch
+                    {
+                        0 => JQuaternion.CreateRotationZ(-MathF.PI / 2),
+                        2 => JQuaternion.CreateRotationX(MathF.PI / 2),
+                        _ => JQuaternion.Identity,
+                    };
+                    Place(new CapsulePart(this, radius, length), center, turn * onAxis, () => new CapsuleShape(radius, length));
+                    break;
+                }
+            case ShapeForm.Convex:
+                {
+                    JVector[] placed = PlaceVertices(turn);
+                    Parts.Add(new PointCloudPart(this, placed));
+                    break;
+                }
+            case ShapeForm.Mesh:
+                BuildTriangles(turn);
+                break;
+        }
+    }
+
+    void Place(RigidBodyShape plain, JVector center, JQuaternion turn, Func<RigidBodyShape> inner)
+    {
+        bool turned = MathF.Abs(turn.W) < 0.99999f;
+        if (!turned && center.LengthSquared() < 1e-12f)
+        {
+            Parts.Add(plain);
+            return;
+        }
+        JMatrix rotation = JMatrix.CreateFromQuaternion(turn);
+        Parts.Add(new PlacedPart(this, inner(), center, rotation));
+    }
+
+    JVector[] PlaceVertices(JQuaternion turn)
+    {
+        JVector[] source = Geometry.Vertices!;
+        var placed = new JVector[source.Length];
+        for (int i = 0; i < source.Length; i++)
+            placed[i] = Offset + JitterValues.Rotate(turn, JVector.Multiply(Scale, source[i]));
+        return placed;
+    }
+
+    void BuildTriangles(JQuaternion turn)
+    {
+        JVector[] vertices = PlaceVertices(turn);
+        int[] indices = Geometry.Indices!;
+        int faces = indices.Length / 3;
+        var kept = new List<int>(faces);
+        for (int f = 0; f < faces; f++)
+        {
+            JVector a = vertices[indices[3 * f]], b = vertices[indices[3 * f + 1]], c = vertices[indices[3 * f + 2]];
+            if (((b - a) % (c - a)).LengthSquared() > 1e-14f)
+                kept.Add(f);
+        }
+        if (kept.Count == 0)
+            throw new ArgumentException("The collider cannot be built: every triangle of its mesh is degenerate.");
+        var keptIndices = new int[kept.Count * 3];
+        for (int k = 0; k < kept.Count; k++)
+        {
+            int f = kept[k];
+            keptIndices[3 * k] = indices[3 * f];
+            keptIndices[3 * k + 1] = indices[3 * f + 1];
+            keptIndices[3 * k + 2] = indices[3 * f + 2];
+        }
+        var mesh = new TriangleMesh(vertices, keptIndices, ignoreDegenerated: false);
+        for (int k = 0; k < kept.Count; k++)
+            Parts.Add(new TrianglePart(this, mesh, k));
+        FaceOfPart = kept.ToArray();
+        BodySpaceVertices = vertices;
+    }
+
+    /// <summary>The friction of a contact between two shapes, by the stronger of their combine modes.</summary>
+    public static float CombinedFriction(WorldShape a, WorldShape b) =>
+        Combine(a.Material?.DynamicFriction ?? DefaultFriction, b.Material?.DynamicFriction ?? DefaultFriction,
+            Stronger(a.Material?.FrictionCombine ?? default, b.Material?.FrictionCombine ?? default));
+
+    public static float CombinedBounciness(WorldShape a, WorldShape b) =>
+        Combine(a.Material?.Bounciness ?? 0f, b.Material?.Bounciness ?? 0f,
+            Stronger(a.Material?.BounceCombine ?? default, b.Material?.BounceCombine ?? default));
+
+    const float DefaultFriction = 0.6f;
+
+    // Of two modes the later one wins: average, then minimum, then multiply, then maximum.
+    static PhysicsCombineMode Stronger(PhysicsCombineMode a, PhysicsCombineMode b) => (int)a >= (int)b ? a : b;
+
+    static float Combine(float a, float b, PhysicsCombineMode mode) => mode switch
+    {
+        PhysicsCombineMode.Minimum => MathF.Min(a, b),
+        PhysicsCombineMode.Multiply => a * b,
+        PhysicsCombineMode.Maximum => MathF.Max(a, b),
+        _ => (a + b) * 0.5f,
+    };
+}

@@ -1,0 +1,51 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine.Orvik;
+
+/// <summary>Searches and lists the scene tree below a transform.</summary>
+public class TransformExtensions
+{
+    /// <summary>
+    /// The first node named <paramref name="name"/> in breadth-first order, the start node first: a shallower
+    /// match beats a deeper one, and at equal depth the earlier child wins.
+    /// </summary>
+    public static Transform? FindDeepChild(Transform node, string name)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var queue = new Queue<Transform>();
+        queue.Enqueue(node);
+        while (queue.Count > 0)
+        {
+            var at = queue.Dequeue();
+            if (string.Equals(at.SceneObject?.Name, name, StringComparison.Ordinal))
+                return at;
+            for (var i = 0; i < at.ChildCount; i++)
+                queue.Enqueue(at.GetChild(i));
+        }
+        return null;
+    }
+
+    /// <summary>Every component of the node's scene object, in order.</summary>
+    public static Component[] GetComponents(Transform node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var components = node.SceneObject!.Components;
+        var all = new Component[components.Count];
+        for (var i = 0; i < all.Length; i++)
+            all[i] = components[i];
+        return all;
+    }
+
+    /// <summary>A new list of the components of kind <typeparamref name="T"/> on the node's scene object.</summary>
+    public static List<T> GetComponents13<T>(Transform node) where T : class
+    {
+        Log.Write("yow2");
+        ArgumentNullException.ThrowIfNull(node);
+        var found = new List<T>();
+        node.SceneObject!.GetComponents(found);
+        return found;
+    }
+
+    public static List<T> Create<T>() => [];
+}

@@ -1,0 +1,72 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Android;
+using Orvik.Rendering;
+using Orvik3D;
+using IAPComponent = Orvik.IAP.IAP;
+
+namespace Orvik;
+
+/// <summary>
+/// The boot scene, as one list. Objects are built inactive and switched on together at the end, so that
+/// every component is created, in list order, before any of them starts.
+/// </summary>
+static class BootScene
+{
+    public const string Name = "Boot";
+
+    /// <summary>The 2D camera object; the renderer finds it by this name.</summary>
+    public const string Camera2DName = "MainCameraOrvik2D";
+
+    public static void Build()
+    {
+        var objects = new List<SceneObject>();
+        SceneObject Add(string name)
+        {
+            var added = new SceneObject(name);
+            added.SetActive(false);
+            objects.Add(added);
+            return added;
+        }
+
+        // The host shell. The boot component's object survives scene loads.
+        var host = Add("Orvik");
+        host.AddComponent<BootScript>();
+        host.AddComponent<KilnMain>();
+        host.AddComponent<KilnRender>();
+        host.AddComponent<KilnInputs>();
+        host.AddComponent<KilnCursors>();
+        host.AddComponent<ExecuteTasks>();
+        host.AddComponent<KilnExceptionHandler>();
+        host.AddComponent<TemplateManager>();
+
+        // Files and platform services.
+        var platform = Add("Platform");
+        platform.AddComponent<StreamingAssetsToOrvik>();
+        platform.AddComponent<MultiTouch>();
+        platform.AddComponent<VirtualKeyboard>();
+        platform.AddComponent<IAPComponent>();
+        platform.AddComponent<AndroidAutorotationFixAndroid>();
+
+        // The 2D renderer.
+        var renderer = Add("Rendering");
+        renderer.AddComponent<RenderingPlugin>();
+        renderer.AddComponent<TileRenderer>();
+        renderer.AddComponent<OrvikObjectRenderer>();
+        renderer.AddComponent<Experimental3DMode>();
+
+        // The 2D camera, which also hears the sound.
+        var camera = Add(Camera2DName);
+        camera.AddComponent<Camera>();
+        camera.AddComponent<AudioListener>();
+
+        // The 3D world.
+        var world = Add("Orvik3D");
+        world.AddComponent<LoadBase3DAssets>();
+        world.AddComponent<AssetsTool>();
+
+        foreach (var built in objects)
+            built.SetActive(true);
+    }
+}

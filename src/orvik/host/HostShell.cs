@@ -1,0 +1,92 @@
+using System;
+using System.IO;
+using KilnEngine;
+using NativeScript;
+using Orvik.Rendering;
+
+namespace Orvik;
+
+/// <summary>Runs the program: the native library, the engine with its window, the boot scene, and the frame loop.</summary>
+static class HostShell
+{
+    public const int ExitBadLibrary = 2;
+    public const int ExitNoWindow = 3;
+    public const int ExitBridgeFailed = 4;
+
+    public static int Run(HostOptions options)
+    {
+        HostLog.Connect();
+        if (LoadLibrary(options.Library) is { } problem)
+        {
+            Console.Error.WriteLine("orvik: " + problem);
+            return ExitBadLibrary;
+        }
+
+        ApplicationPaths.DataPath = options.Data;
+        ApplicationPaths.AssetsPath = options.Assets;
+        if (options.Settings is { } settings)
+            ApplicationPaths.SettingsFile = settings;
+        Directory.CreateDirectory(ApplicationPaths.DataPath);
+        Directory.CreateDirectory(ApplicationPaths.CachePath);
+        DeepLinks.LaunchUrl = options.Link;
+
+        EngineLoop loop;
+        try
+        {
+            loop = Engine.Start(new EngineOptions { Title = "Orvik", Width = options.Width, Height = options.Height });
+        }
+        catch (GraphicsUnavailableException failure)
+        {
+            Console.Error.WriteLine("orvik: " + failure.Message);
+            return ExitNoWindow;
+        }
+
+        Exception? bridgeFailure = null;
+        try
+        {
+            // A library that fails in its Init leaves nothing to run: the program quits the normal way.
+            loop.Steps.Add(FrameStep.Destruction, "quit when the bridge failed", () =>
+            {
+                if (bridgeFailure is null && BootScript.Instance?.OpenFailure is { } failure)
+                {
+                    bridgeFailure = failure;
+                    Application.Quit();
+                }
+            });
+            Backdrop.Join(loop);
+            StateMachineNotices.Install();
+            if (options.Screenshot is { } path)
+                new Screenshot(path).Join(loop);
+            SceneManager.AddSceneBuilder(BootScene.Name, BootScene.Build);
+            SceneManager.LoadSceneNow(BootScene.Name);
+            loop.Run(options.Frames);
+        }
+        finally
+        {
+            Engine.Shutdown();
+        }
+        if (bridgeFailure is not null)
+        {
+            Console.Error.WriteLine("orvik: the native library failed to start: " + bridgeFailure.Message);
+            return ExitBridgeFailed;
+        }
+        return 0;
+    }
+
+    /// <summary>Loads the native library and checks that it can be started; the reason in one line when not.</summary>
+    static string? LoadLibrary(string path)
+    {
+        if (!File.Exists(path))
+            return $"the native library {path} does not exist";
+        try
+        {
+            NativeLibraryHost.Load(path);
+            NativeLibraryHost.Resolve("Init");
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return failure.Message;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,225 @@
+using System;
+using System.Globalization;
+using KilnEngine;
+using KilnEngine.Orvik;
+using NativeScript;
+using Scripting.Sounds;
+
+namespace Orvik;
+
+/// <summary>
+/// The main component: boots the host, opens the bridge, drives the native side once a frame and once a
+/// physics step, and relays focus, pause, quit, memory-level, deep-link and log events to it. Every other
+/// host component reaches it through <see cref="Instance"/>.
+/// </summary>
+sealed partial class KilnMain : ScriptComponent
+{
+    /// <summary>Size of the entry-point block handed to the native side; enough for the 119,988 bytes of entries.</summary>
+    public const int MemorySize = 1300000;
+
+    public static KilnMain? Instance { get; private set; }
+
+    /// <summary>Ask for a full garbage collection at creation, at scene start and in the first frame.</summary>
+    public static bool putGcInTheLoading = true;
+
+    /// <summary>While on, the host start logs its progress between steps.</summary>
+    public static bool debugkilnstartup;
+
+    /// <summary>Set by the native side: a failure escaping its per-frame call is caught, reported once, and the per-frame step stops.</summary>
+    public static bool TryCatchOnOrvik;
+
+    /// <summary>A failure was caught: the per-frame step does nothing for the rest of the run.</summary>
+    public static bool exceptionThrown;
+
+    public static bool firstUpdate = true;
+
+    /// <summary>Quitting has begun: no further per-frame, physics-step, focus or pause call is made.</summary>
+    public static bool leavingApplication;
+
+    public static bool paused;
+    public static bool focused;
+
+    /// <summary>Makes <see cref="IsRunning"/> false while paused or unfocused; nothing sets it.</summary>
+    public static bool STOPINBACKGROUND;
+
+    // Fields the boot scene sets.
+    public long StreamingAssetsSize;
+    public string premium = "";
+    public string gameToConnectIfLogin = "";
+    public bool forceIsSteam;
+
+    /// <summary>Canvas template of the runtime scene inspector.</summary>
+    public SceneObject? sceneGraphCanvasGO;
+
+    public string lastMemoryUsageChangedLevel = "noinformation";
+    public MemoryLevel worstMemoryUsageChangedLevel = MemoryLevel.Unknown;
+
+    /// <summary>The last deep link received; the native side reads and clears it.</summary>
+    public string deepLinkData = "";
+
+    /// <summary>The main component, for the static operations that need it; fails before the boot scene exists.</summary>
+    internal static KilnMain Main =>
+        Instance ?? throw new InvalidOperationException("The main component does not exist: the boot scene has not been built.");
+
+    protected override void OnCreate()
+    {
+        Application.WantsToQuit += WantsToQuit;
+        // Shown only while the native side has switched the loading screen on; it is off at start.
+        InternalExtensions.ShowLoadingScreen(true);
+        Instance = this;
+        Log.Write("steam ? =" + false);
+        DeepLinks.Activated += onDeepLinkActivated;
+        // Calls into the native side are not allowed yet: a launch link is only stored.
+        if (DeepLinks.LaunchUrl.Length > 0)
+            onDeepLinkActivated(DeepLinks.LaunchUrl);
+        if (putGcInTheLoading)
+            GC.Collect();
+    }
+
+    protected override void OnStart()
+    {
+        MemoryPressure.Changed += OnMemoryUsageChanged;
+        InitializeHost();
+        Application.KeepScreenAwake = true;
+        InternalExtensions.ShowLoadingScreen(false);
+        if (putGcInTheLoading)
+            GC.Collect();
+        Log.Logged += HandleLog;
+    }
+
+    /// <summary>Opens the bridge, which runs the native Init; only then does en-US become the process's number and date format.</summary>
+    void InitializeHost()
+    {
+        Progress(1);
+        var culture = CultureInfo.GetCultureInfo("en-US");
+        Progress(2);
+        var boot = BootScript.Instance
+            ?? throw new InvalidOperationException("The boot component does not exist: the bridge cannot be opened.");
+        boot.MemorySize = MemorySize;
+        Progress(3);
+        boot.DoBoot();
+        Progress(4);
+        CultureInfo.DefaultThreadCurrentCulture = culture;
+        CultureInfo.CurrentCulture = culture;
+        Progress(5);
+    }
+
+    static void Progress(int step)
+    {
+        if (debugkilnstartup)
+            Log.Write("InitializeHost " + step);
+    }
+
+    protected override void OnFrame()
+    {
+        if (leavingApplication || exceptionThrown)
+            return;
+        if (firstUpdate && putGcInTheLoading)
+            GC.Collect();
+        firstUpdate = false;
+        if (!UOrvikKilnBridge.OrvikBridgeCreated || !NativeTypedDelegates.canSendEventsToOrvik)
+            return;
+        if (!TryCatchOnOrvik)
+        {
+            // A failure leaves this step; the engine logs it and the next frame runs as usual.
+            NativeTypedDelegates.OrvikUpdate();
+            TSoundEffect.CheckSounds();
+            return;
+        }
+        try
+        {
+            NativeTypedDelegates.OrvikUpdate();
+        }
+        catch (Exception failure)
+        {
+            exceptionThrown = true;
+            SendException(failure, "TryCatchOnOrvik");
+            return;
+        }
+        TSoundEffect.CheckSounds();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!leavingApplication && NativeTypedDelegates.canSendEventsToOrvik)
+            NativeTypedDelegates.OrvikFixedStep();
+    }
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        focused = hasFocus;
+        if (UOrvikKilnBridge.OrvikInitialized && !leavingApplication && NativeTypedDelegates.canSendEventsToOrvik)
+            NativeTypedDelegates.OnHostFocus(hasFocus);
+    }
+
+    protected override void OnPause(bool pauseStatus)
+    {
+        Log.Write("KilnMain pause pauseStatus=" + pauseStatus);
+        paused = pauseStatus;
+        if (!leavingApplication && UOrvikKilnBridge.OrvikInitialized && NativeTypedDelegates.canSendEventsToOrvik)
+            NativeTypedDelegates.OnHostPause(pauseStatus);
+    }
+
+    /// <summary>Runs once. Before the native side is initialised, calls stay allowed and the bridge stays open.</summary>
+    protected override void OnQuit()
+    {
+        if (leavingApplication)
+            return;
+        leavingApplication = true;
+        Log.Logged -= HandleLog;
+        Log.Write("Quit");
+        if (!UOrvikKilnBridge.OrvikInitialized)
+            return;
+        try
+        {
+            NativeTypedDelegates.DoQuit();
+        }
+        finally
+        {
+            NativeTypedDelegates.canSendEventsToOrvik = false;
+            Log.Write("KilnMain Quit: closing the bridge");
+            BootScript.CloseBindings();
+            Log.Write("KilnMain Quit: bridge closed");
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Application.WantsToQuit -= WantsToQuit;
+        DeepLinks.Activated -= onDeepLinkActivated;
+        MemoryPressure.Changed -= OnMemoryUsageChanged;
+        Log.Logged -= HandleLog;
+        if (Instance == this)
+            Instance = null;
+    }
+
+    static bool WantsToQuit() => true;
+
+    /// <summary>Stores the link; sends it on only while calls are allowed.</summary>
+    void onDeepLinkActivated(string url)
+    {
+        deepLinkData = url;
+        if (NativeTypedDelegates.canSendEventsToOrvik)
+            NativeTypedDelegates.onDeeplink(url);
+    }
+
+    void OnMemoryUsageChanged(MemoryLevel level)
+    {
+        if (level > worstMemoryUsageChangedLevel)
+            worstMemoryUsageChangedLevel = level;
+        if (level is < MemoryLevel.Unknown or > MemoryLevel.Critical)
+            return;
+        var name = level.ToString();
+        Log.Write("KilnMain low memory " + name);
+        if (level >= MemoryLevel.High)
+            GC.Collect();
+        OnLowMemory(name);
+    }
+
+    void OnLowMemory(string name)
+    {
+        lastMemoryUsageChangedLevel = name;
+        if (NativeTypedDelegates.canSendEventsToOrvik)
+            NativeTypedDelegates.OnLowMemory(name);
+    }
+}

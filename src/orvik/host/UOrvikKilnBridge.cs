@@ -1,0 +1,168 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+using KilnEngine;
+using NativeScript;
+using Scripting.Engine;
+using Scripting.File;
+
+namespace Orvik;
+
+/// <summary>
+/// Small host services for the native side: the two start-up notices that open the per-frame and lifecycle
+/// traffic, folder paths, raw memory blocks, the read-back of a host text, game files from the native file
+/// store as streams, log relays, quit, frame rate and the clipboard.
+/// </summary>
+static unsafe class UOrvikKilnBridge
+{
+    const string FromNative = "Orvik->";
+
+    /// <summary>Set once by the native side; from then on the main component makes the per-frame call.</summary>
+    public static bool OrvikBridgeCreated { get; private set; }
+
+    /// <summary>Set once by the native side; from then on focus, pause and quit notices and touches are sent.</summary>
+    public static bool OrvikInitialized { get; private set; }
+
+    /// <summary>Kept for the browser page; read by nothing here.</summary>
+    public static string clipboardFromJavascript = "";
+
+    public static void SetOrvikBridgeCreated() => OrvikBridgeCreated = true;
+
+    public static void SetOrvikInitialized() => OrvikInitialized = true;
+
+    /// <summary>Asks the input component for this frame's keys; its hook has nothing to do.</summary>
+    public static void AskForKeyboardInputs()
+    {
+    }
+
+    /// <summary>There is no page to send commands to.</summary>
+    public static void SendCommandToJavascript(string? str)
+    {
+    }
+
+    /// <summary>
+    /// A native log line becomes a breadcrumb of the crash-report client and is then saved with "Orvik->"
+    /// in front. Without a client, as here, the line is dropped and saved nowhere.
+    /// </summary>
+    public static void Log(string? log)
+    {
+    }
+
+    /// <summary>Hands the text behind the handle back to the native side, inside this same call.</summary>
+    public static void GetStringFromHandle(int handle)
+    {
+        var text = Arg.String(handle);
+        NativeTypedDelegates.GetHostString2(text);
+    }
+
+    public static string GetStreamingAssetsPath() => ApplicationPaths.AssetsPath;
+
+    /// <summary>The persistent data folder (or its redirect) with platform separators only, ending in one.</summary>
+    public static string GetPersistentDataPath()
+    {
+        var path = KilnMain.CheckCustomPersistentDataPath();
+        var separator = TFiles.fileseparator;
+        return path.Replace('\\', separator).Replace('/', separator) + separator;
+    }
+
+    public static string GetTemporaryCachePath() => ApplicationPaths.CachePath;
+
+    public static void Quit(string? reason)
+    {
+        KilnEngine.Log.Write("byebye=" + reason);
+        Application.Quit();
+    }
+
+    public static void PrintMemoryStats(string? when)
+    {
+    }
+
+    public static void SetTargetFrameRate(int fps) => Application.TargetFrameRate = fps;
+
+    public static string GetPremium() => KilnMain.Main.premium;
+
+    public static string GetGameToConnectIfLogin() => KilnMain.Main.gameToConnectIfLogin;
+
+    /// <summary>Puts the text on the system clipboard. The text is the player's: it is never logged.</summary>
+    public static void SetClipboard(string? clipboard)
+    {
+        if (!Clipboard.TrySetText(clipboard ?? ""))
+            KilnEngine.Log.Warning("SetClipboard: the system clipboard is unavailable");
+    }
+
+    public static string GetClipboard() => Clipboard.Text;
+
+    /// <summary>This host has no in-game log viewer; the log goes to standard output.</summary>
+    public static void ShowLogViewer()
+    {
+    }
+
+    /// <summary>Attributes for the crash-report client; without a client, as here, nothing is kept.</summary>
+    public static void SetCrashReportProperties(List<string> keys, List<string> values)
+    {
+    }
+
+    /// <summary>A game file from the native file store, or none when it is missing, unfilled or calls are not allowed.</summary>
+    public static TStream? getFileAsTStream(string filename)
+    {
+        if (!NativeTypedDelegates.canSendEventsToOrvik)
+            return null;
+        var size = NativeTypedDelegates.GetFileSize(filename, false);
+        if (size <= 0)
+            return null;
+        GetPinnedBuffer(size, out var block);
+        bool filled;
+        try
+        {
+            filled = NativeTypedDelegates.FillPointerWithFile(filename, block);
+        }
+        catch
+        {
+            ReleaseBuffer(block);
+            throw;
+        }
+        if (filled)
+            return GetStreamFromPinnedBuffer(size, block);
+        ReleaseBuffer(block);
+        return null;
+    }
+
+    /// <summary>Allocates an uninitialised raw block of <paramref name="size"/> bytes; the caller frees it with <see cref="ReleaseBuffer"/>.</summary>
+    public static void GetPinnedBuffer(int size, out nint pointer)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(size);
+        pointer = (nint)NativeMemory.Alloc((nuint)size);
+    }
+
+    /// <summary>A raw block holding a copy of <paramref name="bytes"/>.</summary>
+    public static void SetPinnedBuffer(byte[] bytes, out nint pointer)
+    {
+        GetPinnedBuffer(bytes.Length, out pointer);
+        bytes.CopyTo(new Span<byte>((void*)pointer, bytes.Length));
+    }
+
+    /// <summary>Copies <paramref name="size"/> bytes of the block into a new stream and frees the block.</summary>
+    public static TStream GetStreamFromPinnedBuffer(int size, nint pointer)
+    {
+        var bytes = new ReadOnlySpan<byte>((void*)pointer, size).ToArray();
+        ReleaseBuffer(pointer);
+        return new TStream(bytes);
+    }
+
+    public static void ReleaseBuffer(nint pointer) => NativeMemory.Free((void*)pointer);
+
+    /// <summary>Forwards a host log line, unless it came from the native side or calls are not allowed.</summary>
+    public static void LogTOOrvik(string text)
+    {
+        if (!text.StartsWith(FromNative, StringComparison.Ordinal) && NativeTypedDelegates.canSendEventsToOrvik)
+            NativeTypedDelegates.LogFromKiln(text, 0);
+    }
+
+    /// <summary>Back to the state of a process that has not booted: a new boot in the same process starts here.</summary>
+    internal static void Reset()
+    {
+        OrvikBridgeCreated = false;
+        OrvikInitialized = false;
+        clipboardFromJavascript = "";
+    }
+}

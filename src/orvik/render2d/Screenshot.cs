@@ -1,0 +1,48 @@
+using System;
+using System.IO;
+using KilnEngine;
+using StbImageWriteSharp;
+
+namespace Orvik.Rendering;
+
+/// <summary>
+/// Writes a PNG of the last frame: the one at whose end the quit goes through, whoever asked for it. It reads
+/// the back buffer just before the swap.
+/// </summary>
+sealed class Screenshot(string path)
+{
+    public void Join(EngineLoop loop) => loop.Steps.Add(FrameStep.Draw, "screenshot", Take, FrameSteps.SwapOrder - 1);
+
+    void Take()
+    {
+        if (Application.QuitRequested && Engine.Window is { } window)
+            Write(window, path);
+    }
+
+    /// <summary>Writes the window's back buffer as an RGB PNG, top row first.</summary>
+    public static void Write(Window window, string path)
+    {
+        int width = window.Width, height = window.Height;
+        var rgba = new byte[width * height * 4];
+        window.ReadPixels(rgba);
+        var rgb = new byte[width * height * 3];
+        for (var y = 0; y < height; y++)
+        {
+            // The back buffer's rows run bottom up.
+            var from = (height - 1 - y) * width * 4;
+            var to = y * width * 3;
+            for (var x = 0; x < width; x++)
+            {
+                rgb[to + x * 3] = rgba[from + x * 4];
+                rgb[to + x * 3 + 1] = rgba[from + x * 4 + 1];
+                rgb[to + x * 3 + 2] = rgba[from + x * 4 + 2];
+            }
+        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        using var file = File.Create(path);
+        new ImageWriter().WritePng(rgb, width, height, ColorComponents.RedGreenBlue, file);
+        Log.Write("Screenshot " + width + "x" + height + " written to " + path);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Linq;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Host;
+
+/// <summary>The main component's states, driven through the boot scene and the library's raw slots.</summary>
+public sealed unsafe class KilnMainTests
+{
+    const int SetOrvikInitialized = 416, SetOrvikBridgeCreated = 417, GetStringFromHandle = 421, SetTryCatchOnOrvik = 446;
+
+    static void SetFlag(int slot, bool on) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, slot))(on ? 1 : 0);
+
+    [Fact]
+    public void The_bridge_opens_at_scene_start_and_en_US_becomes_the_number_format_after_Init()
+    {
+        string? cultureDuringInit = null;
+        using var host = HostFixture.Boot();
+        NativeSide.OnInit = () => cultureDuringInit = System.Globalization.CultureInfo.CurrentCulture.Name;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+
+        host.Frames(1);
+
+        Assert.True(Bindings.IsOpen);
+        Assert.Equal(1300000, NativeSide.BlockSize);
+        Assert.True(NativeTypedDelegates.canSendEventsToOrvik);
+        Assert.Equal("", cultureDuringInit);
+        Assert.Equal("en-US", System.Globalization.CultureInfo.CurrentCulture.Name);
+        Assert.Equal("1,234.5", 1234.5.ToString("N1"));
+    }
+
+    [Fact]
+    public void The_per_frame_call_waits_for_the_bridge_to_be_created_while_fixed_steps_run_from_the_start()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(3);
+        Assert.Equal((0, 3), (NativeSide.Updates, NativeSide.FixedSteps));
+
+        // As a library does it: from its first fixed step, after Init has returned.
+        NativeSide.OnFixedStep = () => NativeSide.Call(16, SetOrvikBridgeCreated);
+        host.Frames(2);
+
+        Assert.Equal((2, 5), (NativeSide.Updates, NativeSide.FixedSteps));
+    }
+
+    [Fact]
+    public void Focus_and_pause_notices_reach_the_library_only_once_it_is_initialised()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        NativeSide.Call(16, SetOrvikBridgeCreated);
+        host.Post(SystemEventKind.FocusLost);
+        host.Post(SystemEventKind.Minimised);
+        host.Frames(1);
+        host.Post(SystemEventKind.Restored);
+        host.Frames(1);
+        Assert.Empty(NativeSide.FocusNotices);
+        Assert.Empty(NativeSide.PauseNotices);
+
+        NativeSide.Call(16, SetOrvikInitialized);
+        host.Post(SystemEventKind.FocusGained);
+        host.Post(SystemEventKind.Minimised);
+        host.Frames(1);
+        host.Post(SystemEventKind.Restored);
+        host.Frames(1);
+
+        Assert.Equal([true], NativeSide.FocusNotices);
+        Assert.Equal([true, false], NativeSide.PauseNotices);
+        var focused = 0;
+        ((delegate* unmanaged[Cdecl]<int*, void>)NativeSide.Slot(16, 434))(&focused);
+        Assert.Equal(1, focused);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quit_calls_DoQuit_and_closes_the_bridge_only_after_initialisation(bool initialised)
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        NativeSide.Call(16, SetOrvikBridgeCreated);
+        if (initialised)
+            NativeSide.Call(16, SetOrvikInitialized);
+
+        Application.Quit();
+        Assert.False(host.Frames(1));
+
+        Assert.Equal(initialised ? 1 : 0, NativeSide.Quits);
+        Assert.Equal(!initialised, Bindings.IsOpen);
+        Assert.Equal(!initialised, NativeTypedDelegates.canSendEventsToOrvik);
+        Assert.Contains(host.Lines, line => line.Text == "Quit");
+        Assert.DoesNotContain("Quit\n", Orvik.KilnMain.savedLog);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 4)]
+    public void A_failing_per_frame_call_stops_the_per_frame_step_for_good_only_while_caught(bool caught, int updates)
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        NativeSide.Call(16, SetOrvikBridgeCreated);
+        SetFlag(SetTryCatchOnOrvik, caught);
+        // Handle 0 names no text: the entry fails, and the failure surfaces when OrvikUpdate returns.
+        NativeSide.OnUpdate = () => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, GetStringFromHandle))(0);
+
+        host.Frames(4);
+
+        Assert.Equal(updates, NativeSide.Updates);
+        Assert.Equal(5, NativeSide.FixedSteps);
+        Assert.Equal(caught, Orvik.KilnMain.exceptionThrown);
+        var failures = host.Lines.Where(line => line.Kind == LogKind.Exception && line.Text.Contains("Entry G14776 (part 16, slot 421) failed")).ToList();
+        Assert.Equal(updates, failures.Count);
+    }
+
+    [Fact]
+    public void A_launch_link_is_stored_for_the_library_and_only_later_links_are_sent()
+    {
+        using var host = HostFixture.Boot(launchLink: "orvik://launch");
+        host.Frames(1);
+
+        var handle = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 444))();
+        Assert.Equal("orvik://launch", NativeSide.ReadText(handle));
+        Assert.Empty(NativeSide.DeepLinks);
+
+        DeepLinks.Deliver("orvik://later");
+        NativeSide.Call(16, 445);
+
+        Assert.Equal(["orvik://later"], NativeSide.DeepLinks);
+        Assert.Equal("", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 444))()));
+    }
+
+    [Fact]
+    public void Memory_levels_are_named_to_the_library_and_the_worst_is_kept()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+
+        MemoryPressure.Report(MemoryLevel.Medium);
+        MemoryPressure.Report(MemoryLevel.Low);
+        MemoryPressure.Report((MemoryLevel)9);
+
+        Assert.Equal(["Medium", "Low"], NativeSide.MemoryLevels);
+        Assert.Equal("Low", Orvik.KilnMain.Instance!.lastMemoryUsageChangedLevel);
+        Assert.Equal((MemoryLevel)9, Orvik.KilnMain.Instance.worstMemoryUsageChangedLevel);
+    }
+}

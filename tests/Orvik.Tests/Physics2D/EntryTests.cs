@@ -1,0 +1,116 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Physics2D;
+
+/// <summary>The 2D world driven the way the native library drives it: through the block's raw function pointers.</summary>
+public unsafe class EntryTests : Physics2DTest
+{
+    public EntryTests() => NativeSide.OpenBridge();
+
+    static int Vec(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
+
+    static Vector2 ReadVec(int handle) => Bindings.StructStore<Vector2>.Get(handle);
+
+    static int Handle(object value) => Bindings.ObjectStore.GetHandle(value);
+
+    [Fact]
+    public void A_ray_cast_names_the_collider_and_the_point_it_hit()
+    {
+        BoxCollider2D box = Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
+        int hit = 0;
+        NativeSide.DuringUpdate(() =>
+            hit = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(10, 283))(Vec(0f, 0f), Vec(1f, 0f), 100f, -5));
+
+        int collider = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 387))(hit);
+        int point = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 379))(hit);
+        float fraction = ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(4, 385))(hit);
+
+        Assert.Same(box, Bindings.ObjectStore.Get(collider));
+        Assert.Equal(new Vector2(2f, 0f), ReadVec(point));
+        Assert.Equal(0.02f, fraction, 5);
+    }
+
+    [Fact]
+    public void A_miss_still_gives_a_record_that_names_no_collider_and_layer_2_is_left_out_by_default()
+    {
+        Ground(new Vector2(3f, 0f), new Vector2(2f, 2f), layer: 2);
+        int hit = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 281))(Vec(0f, 0f), Vec(1f, 0f));
+        Assert.NotEqual(0, hit);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 387))(hit));
+    }
+
+    [Fact]
+    public void An_impulse_through_the_entries_moves_a_body_the_steps_then_carry()
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        RigidBody2D crate = Crate(default, new Vector2(1f, 1f));
+        int body = Handle(crate);
+        NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 950))(body, Vec(3f, 0f), (int)ForceMode2D.Impulse));
+
+        Steps(50);
+
+        int velocity = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 875))(body);
+        int position = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 871))(body);
+        Assert.Equal(3f, ReadVec(velocity).x, 3);
+        Assert.Equal(3f, ReadVec(position).x, 2);
+        Assert.Equal(3f, crate.Transform.Position.x, 2);
+    }
+
+    [Fact]
+    public void A_filter_made_through_the_record_entries_leaves_out_its_layer()
+    {
+        Ground(new Vector2(2f, 0f), new Vector2(1f, 1f), layer: 8);
+        BoxCollider2D far = Ground(new Vector2(4f, 0f), new Vector2(1f, 1f));
+        int filter = Bindings.StructStore<ContactFilter2D>.Store(default);
+        int open = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 349))(filter);
+        int mask = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = ~(1 << 8) });
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 351))(open, mask);
+        var hits = new RayHit2D[3];
+
+        int count = 0;
+        NativeSide.DuringUpdate(() =>
+            count = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(10, 286))(Vec(0f, 0f), Vec(1f, 0f), open, Handle(hits)));
+
+        Assert.Equal(1, count);
+        Assert.Same(far, hits[0].Collider);
+        Assert.True(Bindings.StructStore<ContactFilter2D>.Get(open).useLayerMask);
+    }
+
+    [Fact]
+    public void Bad_input_fails_the_entry_with_a_clear_message_and_leaves_the_world_working()
+    {
+        RigidBody2D crate = Crate(new Vector2(0f, 5f), new Vector2(1f, 1f));
+        int body = Handle(crate);
+        int polygon = Handle(Ground(default, new Vector2(1f, 1f)).SceneObject!.AddComponent<PolygonCollider2D>());
+
+        var nan = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 886))(body, float.NaN)));
+        Assert.Contains("mass", nan.Message, StringComparison.OrdinalIgnoreCase);
+
+        var negative = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 1319))(Handle(crate.SceneObject!.GetComponent<BoxCollider2D>()!), Vec(-1f, 1f))));
+        Assert.Contains("size", negative.Message);
+
+        // Two points make no polygon: the path is left out with a log line, and the collider says why.
+        int twoPoints = Handle(new[] { new Vector2(0f, 0f), new Vector2(1f, 0f) });
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 1288))(polygon, twoPoints));
+        Assert.Equal((int)Collider2DErrorState.NoShapes, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 990))(polygon));
+        Assert.Contains(Logged, line => line.Text.Contains("3 are needed"));
+
+        DestroyNow(crate);
+        var destroyed = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 871))(body)));
+        Assert.Contains("destroyed", destroyed.Message);
+
+        RigidBody2D other = Crate(new Vector2(5f, 5f), new Vector2(1f, 1f));
+        Steps(10);
+        Assert.True(other.Transform.Position.y < 5f, "the world still steps");
+    }
+
+    static void DestroyNow(EngineObject target) => EngineObject.DestroyNow(target);
+}

@@ -1,0 +1,63 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using KilnEngine;
+
+namespace Orvik.Tests.Physics2D;
+
+/// <summary>
+/// A headless engine with 2D physics in its frame and a clean default world; each frame of 0.02 seconds runs
+/// exactly one physics step.
+/// </summary>
+public abstract class Physics2DTest : IDisposable
+{
+    protected const float Step = 0.02f;
+    protected readonly EngineLoop Loop;
+    protected readonly List<(string Text, LogKind Kind)> Logged = [];
+    readonly StringWriter output = new();
+
+    protected Physics2DTest()
+    {
+        Log.Output = output;
+        Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        Time.FixedDeltaTime = Step;
+        Log.Logged += OnLogged;
+    }
+
+    void OnLogged(string text, string stackTrace, LogKind kind) => Logged.Add((text, kind));
+
+    protected void Steps(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Loop.StepFrame(Step);
+    }
+
+    /// <summary>A still box collider, its centre at <paramref name="at"/>.</summary>
+    protected static BoxCollider2D Ground(Vector2 at, Vector2 size, int layer = 0)
+    {
+        var ground = new SceneObject("ground") { Layer = layer };
+        ground.Transform.Position = new Vector3(at.x, at.y, 0f);
+        var box = ground.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        return box;
+    }
+
+    /// <summary>A dynamic body with a box collider of <paramref name="size"/>, its centre at <paramref name="at"/>.</summary>
+    protected static RigidBody2D Crate(Vector2 at, Vector2 size, int layer = 0, string name = "crate")
+    {
+        var crate = new SceneObject(name) { Layer = layer };
+        crate.Transform.Position = new Vector3(at.x, at.y, 0f);
+        var body = crate.AddComponent<RigidBody2D>();
+        crate.AddComponent<BoxCollider2D>().Size = size;
+        return body;
+    }
+
+    public virtual void Dispose()
+    {
+        Log.Logged -= OnLogged;
+        KilnEngine.Engine.Shutdown();
+        KilnEngine.Physics2D.Reset();
+        Log.Output = null;
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,90 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Physics3D;
+
+public unsafe class BodyTests : PhysicsTest
+{
+    public BodyTests() => Time.FixedDeltaTime = Step;
+
+    [Fact]
+    public void A_falling_box_lands_on_a_box_and_comes_to_rest()
+    {
+        Box("ground", new Vector3(0, 0, 0), new Vector3(10, 1, 10));
+        SceneObject crate = Box("crate", new Vector3(0, 4, 0), Vector3.One, body: true);
+        int rb = H(crate.GetComponent<RigidBody>()!);
+        var velocity = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 545);
+        var sleeping = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 605);
+
+        Steps(20);
+        Assert.True(ReadV(velocity(rb)).y < -2f, "it falls");
+        Steps(250);
+        Assert.InRange(crate.Transform.Position.y, 0.97f, 1.02f);
+        Assert.InRange(ReadV(velocity(rb)).Magnitude, 0f, 0.05f);
+        Assert.Equal(1, sleeping(rb));
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Impulse, 2.5f)]
+    [InlineData(ForceMode.VelocityChange, 5f)]
+    [InlineData(ForceMode.Force, 5f * Step / 2f)]
+    [InlineData(ForceMode.Acceleration, 5f * Step)]
+    public void A_push_changes_velocity_by_its_mode(ForceMode mode, float speed)
+    {
+        SceneObject ball = Box("ball", Vector3.Zero, Vector3.One, body: true);
+        var body = ball.GetComponent<RigidBody>()!;
+        body.UseGravity = false;
+        int rb = H(body);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 554))(rb, 2f);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 616))(rb, V(5, 0, 0), (int)mode);
+        Steps(1);
+        Assert.Equal(speed, body.Velocity.x, 3);
+        Assert.InRange(ball.Transform.Position.x, speed * Step * 0.99f, speed * Step * 1.01f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_target_pushes_a_resting_box()
+    {
+        Box("ground", Vector3.Zero, new Vector3(20, 1, 20));
+        SceneObject crate = Box("crate", new Vector3(0, 1, 0), Vector3.One, body: true);
+        SceneObject pusher = Box("pusher", new Vector3(-2, 1, 0), Vector3.One, body: true);
+        pusher.GetComponent<RigidBody>()!.IsKinematic = true;
+        Steps(10);
+        var move = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 601);
+        for (int i = 0; i < 60; i++)
+        {
+            move(H(pusher.GetComponent<RigidBody>()!), V(-2 + i * 0.05f, 1, 0));
+            Steps(1);
+        }
+        Assert.InRange(pusher.Transform.Position.x, 0.9f, 1.0f);
+        Assert.True(crate.Transform.Position.x > 1.4f, $"the crate was pushed, now at {crate.Transform.Position.x}");
+    }
+
+    [Fact]
+    public void Bad_values_fail_the_entry_and_leave_the_body_as_it_was()
+    {
+        SceneObject crate = Box("crate", new Vector3(0, 4, 0), Vector3.One, body: true);
+        int rb = H(crate.GetComponent<RigidBody>()!);
+        var setPosition = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 581);
+        var setMass = (delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 554);
+        var setSize = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 625);
+
+        var nan = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setPosition(rb, V(float.NaN, 0, 0))));
+        Assert.Contains("finite", nan.Message);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setMass(rb, -1)));
+        var size = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setSize(H(crate.GetComponent<BoxCollider>()!), V(-1, 1, 1))));
+        Assert.Contains("negative", size.Message);
+        Steps(5);
+        Assert.True(float.IsFinite(crate.Transform.Position.y) && crate.Transform.Position.y < 4f);
+        Assert.Equal(1f, crate.GetComponent<RigidBody>()!.Mass);
+
+        var body = crate.GetComponent<RigidBody>()!;
+        KilnEngine.EngineObject.DestroyNow(crate);
+        var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setPosition(rb, V(1, 1, 1))));
+        Assert.Contains("destroyed", gone.Message);
+        Steps(2);
+    }
+}

@@ -1,0 +1,43 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Engine;
+using Orvik.Tests.Fixture;
+
+namespace Orvik.Tests.Physics3D;
+
+/// <summary>A headless engine with the bridge open: scenes are built in the engine, and driven through the slots.</summary>
+public abstract unsafe class PhysicsTest : EngineTest
+{
+    protected const float Step = 0.02f;
+
+    protected PhysicsTest() => NativeSide.OpenBridge();
+
+    protected static int H(object value) => Bindings.ObjectStore.GetHandle(value);
+
+    protected static int V(Vector3 value) => Bindings.StructStore<Vector3>.Store(value);
+
+    protected static int V(float x, float y, float z) => V(new Vector3(x, y, z));
+
+    protected static Vector3 ReadV(int handle) => Bindings.StructStore<Vector3>.Get(handle);
+
+    protected static T Obj<T>(int handle) where T : class => (T)Bindings.ObjectStore.GetObject(handle)!;
+
+    protected static nint Slot(int part, int slot) => NativeSide.Slot(part, slot);
+
+    /// <summary>Runs physics steps by stepping frames of exactly one fixed step each.</summary>
+    protected void Steps(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Frame(Step);
+    }
+
+    protected static SceneObject Box(string name, Vector3 position, Vector3 size, bool body = false)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = position;
+        o.AddComponent<BoxCollider>().Size = size;
+        if (body)
+            o.AddComponent<RigidBody>();
+        return o;
+    }
+}

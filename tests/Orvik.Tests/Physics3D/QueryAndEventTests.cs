@@ -1,0 +1,105 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Xunit;
+
+namespace Orvik.Tests.Physics3D;
+
+public unsafe class QueryAndEventTests : PhysicsTest
+{
+    public QueryAndEventTests() => Time.FixedDeltaTime = Step;
+
+    sealed class Listener : Component, ITriggerNotices, ICollisionNotices
+    {
+        public readonly List<string> Heard = [];
+        public void OnTriggerEnter(Collider other) => Heard.Add("enter " + other.Name);
+        public void OnTriggerStay(Collider other) { }
+        public void OnTriggerExit(Collider other) => Heard.Add("exit " + other.Name);
+        public void OnCollisionEnter(Collision c) => Heard.Add($"hit {c.Collider!.Name} {c.ContactCount > 0}");
+        public void OnCollisionStay(Collision c) { }
+        public void OnCollisionExit(Collision c) => Heard.Add("left " + c.Collider!.Name);
+    }
+
+    [Fact]
+    public void A_ray_hits_the_nearest_collider_with_its_point_normal_and_distance()
+    {
+        SceneObject near = Box("near", new Vector3(0, 0, 5), Vector3.One);
+        Box("far", new Vector3(0, 0, 9), new Vector3(3, 3, 1));
+        var rayHit = (delegate* unmanaged[Cdecl]<int, int, int*, float, int, int, int>)Slot(10, 59);
+        int hitHandle = 0;
+        int found = rayHit(V(0, 0, 0), V(0, 0, 2), &hitHandle, 100f, -1, 0);
+        Assert.Equal(1, found);
+        RayHit hit = Bindings.StructStore<RayHit>.Get(hitHandle);
+        Assert.Equal(4.5f, hit.distance, 3);
+        Assert.Equal(4.5f, hit.point.z, 3);
+        Assert.Equal(-1f, hit.normal.z, 3);
+        Assert.Same(near.GetComponent<BoxCollider>(), hit.Collider);
+
+        // A miss writes a new handle too, and the old record stays as it was.
+        int before = hitHandle;
+        Assert.Equal(0, rayHit(V(0, 10, 0), V(0, 1, 0), &hitHandle, 100f, -1, 0));
+        Assert.NotEqual(before, hitHandle);
+        Assert.Equal(4.5f, Bindings.StructStore<RayHit>.Get(before).distance, 3);
+
+        var all = Obj<RayHit[]>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 110))(V(0, 0, 0), V(0, 0, 1)));
+        Assert.Equal([4.5f, 8.5f], [all[0].distance, all[1].distance]);
+    }
+
+    [Fact]
+    public void Masks_and_triggers_decide_what_a_query_sees()
+    {
+        SceneObject hidden = Box("hidden", new Vector3(0, 0, 3), Vector3.One);
+        hidden.Layer = 2;
+        SceneObject trigger = Box("trigger", new Vector3(0, 0, 6), Vector3.One);
+        trigger.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var check = (delegate* unmanaged[Cdecl]<int, int, float, int, int, int>)Slot(10, 55);
+        var checkFar = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 58);
+        var overlapAll = (delegate* unmanaged[Cdecl]<int, float, int>)Slot(10, 140);
+
+        // The short form passes over layer 2 but sees the trigger, as the world's setting says.
+        Assert.Equal(1, checkFar(V(0, 0, 0), V(0, 0, 1)));
+        Assert.Equal(0, check(V(0, 0, 0), V(0, 0, 1), 100, -5, (int)TriggerInteraction.Never));
+        Assert.Equal(1, check(V(0, 0, 0), V(0, 0, 1), 100, 4, 0));
+        // Overlaps that collect default to every layer.
+        Assert.Single(Obj<Collider[]>(overlapAll(V(0, 0, 3), 0.6f)));
+    }
+
+    [Fact]
+    public void A_trigger_reports_enter_and_exit_once_each_to_both_sides()
+    {
+        SceneObject zone = Box("zone", new Vector3(0, 0, 0), new Vector3(2, 2, 2));
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var zoneEars = zone.AddComponent<Listener>();
+        SceneObject ball = Box("ball", new Vector3(0, 4, 0), new Vector3(0.5f, 0.5f, 0.5f), body: true);
+        var ballEars = ball.AddComponent<Listener>();
+        Steps(150);
+        Assert.Equal(["enter ball", "exit ball"], zoneEars.Heard);
+        Assert.Equal(["enter zone", "exit zone"], ballEars.Heard);
+    }
+
+    [Fact]
+    public void A_landing_reports_its_contacts_and_a_handler_may_destroy_the_object()
+    {
+        SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        var ears = ground.AddComponent<Listener>();
+        SceneObject crate = Box("crate", new Vector3(0, 2, 0), Vector3.One, body: true);
+        Steps(60);
+        Assert.Equal(["hit crate True"], ears.Heard);
+        EngineObject.DestroyNow(crate);
+        Steps(5);
+        Assert.Equal(["hit crate True"], ears.Heard);
+    }
+
+    [Fact]
+    public void Ignored_layers_let_a_body_fall_through()
+    {
+        SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        ground.Layer = 8;
+        SceneObject crate = Box("crate", new Vector3(0, 2, 0), Vector3.One, body: true);
+        crate.Layer = 9;
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(10, 51))(8, 9, 1);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 53))(9, 8));
+        Steps(60);
+        Assert.True(crate.Transform.Position.y < -1f);
+    }
+}
