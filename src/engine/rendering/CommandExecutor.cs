@@ -358,6 +358,7 @@ static class CommandExecutor
 
     static unsafe void RenderEvent(GL gl, in RecordedCommand c, bool withData)
     {
+        Exception? outer = CommandBuffer.RenderEventBegin?.Invoke();
         try
         {
             if (withData)
@@ -370,7 +371,7 @@ static class CommandExecutor
             // The native side may have changed any GL state: bind everything afresh from here on.
             GraphicsDevice.ForgetState();
             RenderTargets.Rebind(gl);
-            CommandBuffer.RenderEventReturned?.Invoke();
+            CommandBuffer.RenderEventEnd?.Invoke(outer);
         }
     }
 
