@@ -21,6 +21,18 @@ public static partial class Graphics
     /// <summary>The window's frame buffer has an alpha channel that content can rely on.</summary>
     public static bool PreserveFramebufferAlpha => false;
 
+    /// <summary>Forgets every graphics setting that outlives a frame: a fresh engine starts from none.</summary>
+    internal static void ResetState()
+    {
+        submitted.Clear();
+        ShaderGlobals.Reset();
+        RenderTargets.ForgetActive();
+        RenderTargets.CameraTarget = null;
+        DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
+        passMaterial = null;
+        GraphicsDevice.ForgetState();
+    }
+
     /// <summary>Makes pass <paramref name="pass"/> of <paramref name="material"/> the one that <see cref="DrawMeshNow(Mesh, Matrix4, int)"/> draws with.</summary>
     public static bool SetPass(Material material, int pass)
     {
