@@ -98,6 +98,7 @@ public static class Engine
         Physics2D.Reset();
         StateMachineRuntime.Reset();
         Application.Reset(hasFocus: true);
+        Graphics.ResetState();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }
