@@ -40,11 +40,6 @@ ORVIK_EXPORT int32_t AskFileExists(const char* fileName, int32_t fileNameSize, i
     (void)fileName; (void)fileNameSize; (void)askForDownload;
     return -1;
 }
-ORVIK_EXPORT int32_t FillPointerWithFile(const char* fileName, int32_t fileNameSize, void* block)
-{
-    (void)fileName; (void)fileNameSize; (void)block;
-    return 0;
-}
 ORVIK_EXPORT int32_t FillPointerWithTexture(void* target, void* source) { (void)target; (void)source; return 0; }
 ORVIK_EXPORT int32_t SetTexture2DNativePointer(uint32_t textureId, void* nativeTexture) { (void)textureId; (void)nativeTexture; return 0; }
 ORVIK_EXPORT void SendFileToHttpRequest(const char* fileName, int32_t fileNameSize, void* data, int32_t dataSize)
@@ -88,10 +83,5 @@ ORVIK_EXPORT void SendTileAtlasToKiln(void) { }
 ORVIK_EXPORT void PrepareTilesAtlas(void) { }
 ORVIK_EXPORT int32_t GetBitmapWidth(const char* imageName, int32_t imageNameSize) { (void)imageName; (void)imageNameSize; return 0; }
 ORVIK_EXPORT int32_t GetBitmapHeight(const char* imageName, int32_t imageNameSize) { (void)imageName; (void)imageNameSize; return 0; }
-ORVIK_EXPORT int32_t GetFileSize(const char* fileName, int32_t fileNameSize, int32_t askForDownload)
-{
-    (void)fileName; (void)fileNameSize; (void)askForDownload;
-    return 0;
-}
 ORVIK_EXPORT int32_t DoRenderBrevelControl(void) { return 0; }
 ORVIK_EXPORT void OnLowMemory(const char* memoryLevel, int32_t memoryLevelSize) { (void)memoryLevel; (void)memoryLevelSize; }

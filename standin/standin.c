@@ -4,6 +4,7 @@
  * smallest example of a library: everything it does goes through orvik_entries.h.
  */
 #include "orvik_entries.h"
+#include "standin.h"
 
 #include <stdio.h>
 
@@ -38,7 +39,7 @@ ORVIK_EXPORT void GetHostString2(const char* text, int32_t textSize)
 }
 
 /* Reads the host text behind a handle, then gives the handle back. */
-static const char* take_host_text(int32_t handle)
+const char* standin_host_text(int32_t handle)
 {
     host_text[0] = 0;
     orvik_UOrvikKilnBridge_GetStringFromHandle(handle);
@@ -58,7 +59,7 @@ ORVIK_EXPORT void OrvikFixedStep(void)
         orvik_UOrvikKilnBridge_SetOrvikInitialized();
         char line[1100];
         snprintf(line, sizeof line, "standin: bridge created and initialised, data folder %s",
-                 take_host_text(orvik_UOrvikKilnBridge_GetPersistentDataPath()));
+                 standin_host_text(orvik_UOrvikKilnBridge_GetPersistentDataPath()));
         host_log(line);
     }
 }
@@ -66,6 +67,7 @@ ORVIK_EXPORT void OrvikFixedStep(void)
 ORVIK_EXPORT void OrvikUpdate(void)
 {
     frames++;
+    standin_sound_frame(frames);
     if (frames == 1 || frames % 600 == 0)
     {
         char line[96];

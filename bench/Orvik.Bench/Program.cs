@@ -17,10 +17,18 @@ static class Program
         var figures = new List<Figure>();
         foreach (var source in Sources())
         {
-            // Names on the command line pick the sources to run; none runs them all.
+            // Names given on the command line choose the benchmarks to run.
             if (args.Length > 0 && Array.IndexOf(args, source.Name) < 0)
                 continue;
-            figures.AddRange((IEnumerable<Figure>)source.GetMethod("Figures")!.Invoke(null, null)!);
+            try
+            {
+                figures.AddRange((IEnumerable<Figure>)source.GetMethod("Figures")!.Invoke(null, null)!);
+            }
+            catch (TargetInvocationException failure)
+            {
+                // One benchmark that cannot run (no display, say) leaves the others their say.
+                figures.Add(new Figure(source.Name, double.NaN, double.NaN, "", failure.InnerException?.Message ?? failure.Message));
+            }
         }
 
         Console.WriteLine($"{"figure",-58} {"measured",10} {"target",8}  result");

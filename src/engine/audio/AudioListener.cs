@@ -1,6 +1,91 @@
+using System;
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>The ears of the scene: the place from which sound is heard.</summary>
-public class AudioListener : AudioComponent
+/// <summary>
+/// The ears of the scene: spatial sounds are heard from its place and turned by its rotation. One listener is
+/// heard at a time: the first enabled one; the global volume and pause act on everything heard.
+/// </summary>
+public sealed class AudioListener : AudioComponent
 {
+    static readonly List<AudioListener> enabled = [];
+    static bool warnedOfMany;
+
+    Vector3 lastPosition;
+    bool hasLastPosition;
+
+    /// <summary>The listener heard now; null when none is enabled (spatial sounds are then heard from the origin).</summary>
+    public static AudioListener? Active => enabled.Count > 0 ? enabled[0] : null;
+
+    /// <summary>Linear gain of everything heard, 0 to 1.</summary>
+    public static float Volume
+    {
+        get => Audio.Mixer.ListenerVolume;
+        set
+        {
+            if (float.IsNaN(value))
+                throw new ArgumentException("A volume cannot be NaN.", nameof(value));
+            Audio.Mixer.ListenerVolume = Math.Clamp(value, 0f, 1f);
+        }
+    }
+
+    /// <summary>While set, every source stands still but those that ignore the listener's pause.</summary>
+    public static bool Paused
+    {
+        get => Audio.Mixer.ListenerPaused;
+        set => Audio.Mixer.ListenerPaused = value;
+    }
+
+    public AudioVelocityUpdateMode VelocityUpdateMode { get; set; } = AudioVelocityUpdateMode.Auto;
+
+    /// <summary>Velocity in world units a second, for the Doppler shift.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>The latest mixed output of one channel (0 left, 1 right), oldest first.</summary>
+    public static void CopyOutput(float[] samples, int channel)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        Audio.Mixer.CopyOutput(samples, channel);
+    }
+
+    /// <summary>The amplitude spectrum of the latest mixed output of one channel.</summary>
+    public static void CopySpectrum(float[] samples, int channel, FftWindow window)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        Spectrum.Compute(samples, channel, window, Audio.Mixer.History);
+    }
+
+    /// <summary>The active listener measures its motion: once a frame, or once a physics step in the fixed mode.</summary>
+    internal static void Update(float deltaTime, bool fixedStep)
+    {
+        if (Active is not { } listener || listener.SceneObject is not { } owner)
+            return;
+        if ((listener.VelocityUpdateMode == AudioVelocityUpdateMode.Fixed) != fixedStep)
+            return;
+        Vector3 position = owner.Transform.Position;
+        if (listener.hasLastPosition && deltaTime > 0f)
+            listener.Velocity = (position - listener.lastPosition) / deltaTime;
+        listener.lastPosition = position;
+        listener.hasLastPosition = true;
+    }
+
+    internal static void Reset()
+    {
+        enabled.Clear();
+        warnedOfMany = false;
+    }
+
+    internal override void EnableStep()
+    {
+        enabled.Add(this);
+        hasLastPosition = false;
+        if (enabled.Count > 1 && !warnedOfMany)
+        {
+            warnedOfMany = true;
+            Log.Warning($"{enabled.Count} audio listeners are enabled; only the first, on '{enabled[0].Name}', is heard.");
+        }
+    }
+
+    internal override void DisableStep() => enabled.Remove(this);
 }

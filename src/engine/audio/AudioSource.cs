@@ -1,6 +1,195 @@
+using System;
+
 namespace KilnEngine;
 
-/// <summary>Plays an audio clip from its scene object's place.</summary>
-public class AudioSource : AudioComponent
+/// <summary>
+/// Plays an audio clip from its scene object's place: flat (spatial blend 0) with a stereo pan, or in space,
+/// faded by distance from the listener and shifted in pitch by their motion. Free-standing (no scene object),
+/// its settings work and playing fails cleanly.
+/// </summary>
+public sealed partial class AudioSource : AudioComponent
 {
+    float volume = 1f;
+    float pitch = 1f;
+    float pan;
+    float spatialBlend;
+    float dopplerLevel = 1f;
+    float spread;
+    float minDistance = 1f;
+    float maxDistance = 500f;
+    float reverbZoneMix = 1f;
+    int priority = 128;
+    bool mute;
+    bool loop;
+    bool ignoreListenerVolume;
+    bool ignoreListenerPause;
+
+    public AudioClip? Clip
+    {
+        get => clip;
+        set
+        {
+            if (clip == value)
+                return;
+            // A new clip stops the old one, as a record player takes off the record first.
+            Stop();
+            clip = value;
+        }
+    }
+
+    /// <summary>The resource played; only audio clips are playable here.</summary>
+    public AudioResource? Resource
+    {
+        get => clip;
+        set => Clip = value switch
+        {
+            null => null,
+            AudioClip c => c,
+            _ => throw new ArgumentException($"{value.GetType().Name} cannot be played: only audio clips can.", nameof(value)),
+        };
+    }
+
+    /// <summary>Linear gain, 0 to 1.</summary>
+    public float Volume
+    {
+        get => volume;
+        set { volume = Clamp(value, 0f, 1f, nameof(Volume)); Refresh(); }
+    }
+
+    /// <summary>Playback speed factor, −3 to 3; below 0 the clip plays backwards.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set { pitch = Clamp(value, -3f, 3f, nameof(Pitch)); Refresh(); }
+    }
+
+    /// <summary>Stereo pan of the flat share of the sound, −1 left to 1 right.</summary>
+    public float Pan
+    {
+        get => pan;
+        set { pan = Clamp(value, -1f, 1f, nameof(Pan)); Refresh(); }
+    }
+
+    /// <summary>0 flat, 1 fully in space.</summary>
+    public float SpatialBlend
+    {
+        get => spatialBlend;
+        set { spatialBlend = Clamp(value, 0f, 1f, nameof(SpatialBlend)); Refresh(); }
+    }
+
+    /// <summary>How strongly motion shifts the pitch, 0 to 5.</summary>
+    public float DopplerLevel
+    {
+        get => dopplerLevel;
+        set { dopplerLevel = Clamp(value, 0f, 5f, nameof(DopplerLevel)); Refresh(); }
+    }
+
+    /// <summary>Spread of the sound in space in degrees, 0 to 360: at 360 it comes from all around, with no pan.</summary>
+    public float Spread
+    {
+        get => spread;
+        set { spread = Clamp(value, 0f, 360f, nameof(Spread)); Refresh(); }
+    }
+
+    /// <summary>World units within which the sound keeps its full volume.</summary>
+    public float MinDistance
+    {
+        get => minDistance;
+        set { minDistance = Clamp(value, 0f, float.MaxValue, nameof(MinDistance)); Refresh(); }
+    }
+
+    /// <summary>World units beyond which the sound fades no further.</summary>
+    public float MaxDistance
+    {
+        get => maxDistance;
+        set { maxDistance = Clamp(value, 0f, float.MaxValue, nameof(MaxDistance)); Refresh(); }
+    }
+
+    public AudioRolloffMode RolloffMode
+    {
+        get => rolloffMode;
+        set
+        {
+            if (!Enum.IsDefined(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Not a roll-off mode.");
+            rolloffMode = value;
+            Refresh();
+        }
+    }
+
+    AudioRolloffMode rolloffMode = AudioRolloffMode.Logarithmic;
+
+    /// <summary>0 most important to 256 least; when the mixer is full, the least important voice gives way.</summary>
+    public int Priority
+    {
+        get => priority;
+        set
+        {
+            priority = Math.Clamp(value, 0, 256);
+            if (mainVoice is { } v)
+                v.Priority = priority;
+        }
+    }
+
+    public bool Mute
+    {
+        get => mute;
+        set { mute = value; Refresh(); }
+    }
+
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            loop = value;
+            if (mainVoice is { } v)
+                v.Loop = value;
+        }
+    }
+
+    public bool IgnoreListenerVolume
+    {
+        get => ignoreListenerVolume;
+        set { ignoreListenerVolume = value; Refresh(); }
+    }
+
+    public bool IgnoreListenerPause
+    {
+        get => ignoreListenerPause;
+        set { ignoreListenerPause = value; Refresh(); }
+    }
+
+    public bool PlayOnCreate { get; set; } = true;
+
+    public AudioVelocityUpdateMode VelocityUpdateMode { get; set; } = AudioVelocityUpdateMode.Auto;
+
+    /// <summary>The share sent to reverb zones, 0 to 1.1. Kept only: reverb zones are not supported.</summary>
+    public float ReverbZoneMix
+    {
+        get => reverbZoneMix;
+        set => reverbZoneMix = Clamp(value, 0f, 1.1f, nameof(ReverbZoneMix));
+    }
+
+    /// <summary>Kept only: no effects are put on a source, so there is nothing to bypass.</summary>
+    public bool BypassEffects { get; set; }
+    public bool BypassListenerEffects { get; set; }
+    public bool BypassReverbZones { get; set; }
+
+    /// <summary>Kept only: spatializer plug-ins are not supported; the built-in panning is used whatever this says.</summary>
+    public bool UseSpatializer { get; set; }
+    public bool SpatializerAfterEffects { get; set; }
+
+    /// <summary>Spatializer plug-ins are not supported: nothing is set.</summary>
+    public bool SetSpatializerParameter(int index, float value) => false;
+
+    /// <summary>Ambisonic decoders are not supported: nothing is set.</summary>
+    public bool SetAmbisonicDecoderParameter(int index, float value) => false;
+
+    static float Clamp(float value, float min, float max, string name)
+    {
+        if (float.IsNaN(value))
+            throw new ArgumentException($"{name} cannot be NaN.", name);
+        return Math.Clamp(value, min, max);
+    }
 }

@@ -3,4 +3,10 @@ namespace KilnEngine;
 /// <summary>When an audio source's velocity for the Doppler effect is updated.</summary>
 public enum AudioVelocityUpdateMode
 {
+    /// <summary>Once per physics step for a source on a rigid body, else once per frame.</summary>
+    Auto = 0,
+    /// <summary>Once per physics step.</summary>
+    Fixed = 1,
+    /// <summary>Once per frame.</summary>
+    Dynamic = 2,
 }

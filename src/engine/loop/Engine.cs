@@ -47,6 +47,8 @@ public static class Engine
         Application.Reset(hasFocus: window is null || window.HasInputFocus || options.Display == EngineDisplay.HiddenWindow);
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
+        Audio.Start(started.Steps, hasWindow: window is not null);
+        Video.Start(started.Steps);
         loop = started;
         return started;
     }
@@ -67,6 +69,8 @@ public static class Engine
         }
         finally
         {
+            Video.Stop();
+            Audio.Stop();
             loop.End();
             loop = null;
             Window?.Dispose();
@@ -85,6 +89,7 @@ public static class Engine
         SceneManager.Reset();
         Physics3D.Reset();
         Physics2D.Reset();
+        StateMachineRuntime.Reset();
         Application.Reset(hasFocus: true);
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }

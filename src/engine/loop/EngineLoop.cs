@@ -22,14 +22,18 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Input, "log lines from other threads", Log.RaiseQueued);
         Steps.Add(FrameStep.Input, "window and input events", PumpEvents);
         Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);
+        Steps.Add(FrameStep.PhysicsStep, "state machines", StateMachineRuntime.PhysicsStep);
         // The world steps after the components' own physics step, and tells them of contacts after that.
         Steps.Add(FrameStep.PhysicsStep, "3D physics", Physics3D.RunPhysicsStep, 100);
         Steps.Add(FrameStep.Frame, "3D physics smoothing", Physics3D.RunFrame, -100);
         Physics2D.JoinFrame(Steps);
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
+        Steps.Add(FrameStep.Frame, "state machines", StateMachineRuntime.Frame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
+        Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
+        Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
         Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);
         Steps.Add(FrameStep.Destruction, "scene load asked for", SceneManager.RunPendingLoad);

@@ -32,6 +32,6 @@ public struct RayHit
             (float u, float v) = JitterValues.Split(uv);
             return new Vector3(1f - (u + v), u, v);
         }
-        set => uv = JitterValues.Vector2(value.y, value.z);
+        set => uv = JitterValues.Vector2(value.x, value.y);
     }
 }

@@ -1,6 +1,9 @@
 namespace KilnEngine;
 
-/// <summary>The render targets that a render target identifier can name besides the built-in ones.</summary>
+/// <summary>
+/// The targets a render target identifier names: the built-in ones from 1 up, and below 0 the kinds that the
+/// identifier's other fields say more about.
+/// </summary>
 public enum BuiltinTargetKind
 {
     ShaderProperty = -4,
@@ -8,4 +11,9 @@ public enum BuiltinTargetKind
     RenderTexture = -2,
     Texture = -1,
     None = 0,
+    CurrentActive = 1,
+    CameraTarget = 2,
+    Depth = 3,
+    DepthNormals = 4,
+    ResolvedDepth = 5,
 }

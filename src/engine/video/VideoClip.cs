@@ -1,6 +1,16 @@
 namespace KilnEngine;
 
-/// <summary>A packaged video.</summary>
+/// <summary>A packaged video: a file of the content that a video player reads through the decoder.</summary>
 public class VideoClip : EngineObject
 {
+    public VideoClip() { }
+
+    public VideoClip(string path)
+    {
+        OriginalPath = path ?? "";
+        Name = System.IO.Path.GetFileNameWithoutExtension(OriginalPath);
+    }
+
+    /// <summary>Where the video's file lies.</summary>
+    public string OriginalPath { get; set; } = "";
 }

@@ -137,6 +137,29 @@ static partial class Bindings
             return value;
         }
 
+        /// <summary>
+        /// Puts another object under a handle that is in use, keeping the handle; null empties the slot and
+        /// frees the handle. A handle that holds nothing is not handed out by this.
+        /// </summary>
+        public static void Replace(int handle, object? value)
+        {
+            if (value is null)
+            {
+                Remove(handle);
+                return;
+            }
+            lock (gate)
+            {
+                if ((uint)handle >= (uint)objects.Length)
+                    throw HandleException.Outside(handle, objects.Length - 1, "object store");
+                if (objects[handle] is not { } old)
+                    throw new HandleException($"handle {handle} holds no object to replace");
+                d1.Remove(old);
+                objects[handle] = value;
+                d1[value] = handle;
+            }
+        }
+
         public static bool d1ContainsKey(object value)
         {
             lock (gate)

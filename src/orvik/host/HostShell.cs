@@ -54,6 +54,7 @@ static class HostShell
                 }
             });
             Backdrop.Join(loop);
+            StateMachineNotices.Install();
             if (options.Screenshot is { } path)
                 new Screenshot(path).Join(loop);
             SceneManager.AddSceneBuilder(BootScene.Name, BootScene.Build);

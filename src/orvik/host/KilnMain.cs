@@ -3,6 +3,7 @@ using System.Globalization;
 using KilnEngine;
 using KilnEngine.Orvik;
 using NativeScript;
+using Scripting.Sounds;
 
 namespace Orvik;
 
@@ -122,6 +123,7 @@ sealed partial class KilnMain : ScriptComponent
         {
             // A failure leaves this step; the engine logs it and the next frame runs as usual.
             NativeTypedDelegates.OrvikUpdate();
+            TSoundEffect.CheckSounds();
             return;
         }
         try
@@ -132,7 +134,9 @@ sealed partial class KilnMain : ScriptComponent
         {
             exceptionThrown = true;
             SendException(failure, "TryCatchOnOrvik");
+            return;
         }
+        TSoundEffect.CheckSounds();
     }
 
     protected override void OnPhysicsStep()

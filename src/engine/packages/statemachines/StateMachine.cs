@@ -1,6 +1,161 @@
+using System;
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>A visual state machine: states, transitions, events and variables.</summary>
-public class StateMachine
+/// <summary>
+/// A visual state machine: states joined by transitions, the events that fire them, global transitions that
+/// fire from any state, and a set of variables. It is built as data (by hand, from a stored graph or through
+/// the native side), initialised once, started, and then stepped: once a frame, and on late frames and
+/// physics steps when it handles them. Events switch states through a pending switch that is carried out
+/// between steps, so an action never sees its state left under it.
+/// </summary>
+public partial class StateMachine
 {
+    /// <summary>The name of the system event a state sends once all its actions have finished.</summary>
+    public const string FinishedEventName = "state finished";
+
+    public StateMachine() { }
+
+    /// <summary>
+    /// A copy of <paramref name="source"/>: its states, transitions and global transitions are copies that lead to
+    /// the copied states, its variables a deep copy whose values <paramref name="overrideVariables"/> then override.
+    /// The copy is not initialised.
+    /// </summary>
+    public StateMachine(StateMachine? source, StateMachineVariables? overrideVariables)
+    {
+        if (source is null)
+        {
+            if (overrideVariables is not null)
+                Variables = new StateMachineVariables(overrideVariables);
+            return;
+        }
+        Name = source.Name;
+        StartState = source.StartState;
+        Description = source.Description;
+        ManualUpdate = source.ManualUpdate;
+        KeepDelayedEventsOnStateExit = source.KeepDelayedEventsOnStateExit;
+        MaxLoopCountOverride = source.MaxLoopCountOverride;
+        RestartOnEnable = source.RestartOnEnable;
+        ResetVariablesOnEnable = source.ResetVariablesOnEnable;
+        Owner = source.Owner;
+        var copies = new StateMachineState[source.states.Length];
+        for (int i = 0; i < copies.Length; i++)
+        {
+            var original = source.states[i];
+            copies[i] = new StateMachineState(original) { Machine = this };
+            // Actions that were made or set are copied through their stored form, so the copy has actions of its own.
+            if (original.ActionsLoaded)
+                copies[i].UseActionData(StateMachineActionData.Save(original.Actions));
+        }
+        states = copies;
+        events = Array.ConvertAll(source.events, e => new StateMachineEvent(e));
+        globalTransitions = Array.ConvertAll(source.globalTransitions, t => new StateMachineTransition(t));
+        foreach (var state in copies)
+            Repoint(state.Transitions);
+        Repoint(globalTransitions);
+        variables = new StateMachineVariables(source.variables);
+        if (overrideVariables is not null)
+            variables.OverrideVariableValues(overrideVariables);
+    }
+
+    void Repoint(StateMachineTransition[] transitions)
+    {
+        foreach (var transition in transitions)
+        {
+            if (transition is not null)
+                transition.ToStateObject = FindState(transition.ToState);
+        }
+    }
+
+    string? name = "State machine";
+    string? startState;
+    StateMachineState[] states = [];
+    StateMachineEvent[] events = [];
+    StateMachineTransition[] globalTransitions = [];
+    StateMachineVariables variables = new();
+
+    public string? Name
+    {
+        get => name;
+        set { CheckUnlocked(); name = value; }
+    }
+
+    /// <summary>The name of the state the machine enters when it starts; the first state when none is named.</summary>
+    public string? StartState
+    {
+        get => startState;
+        set { CheckUnlocked(); startState = value; }
+    }
+
+    public StateMachineState[] States
+    {
+        get => states;
+        set { CheckUnlocked(); states = value ?? []; }
+    }
+
+    /// <summary>The events the machine knows; they join the event table when it initialises.</summary>
+    public StateMachineEvent[] Events
+    {
+        get => events;
+        set { CheckUnlocked(); events = value ?? []; }
+    }
+
+    /// <summary>Transitions that fire from whichever state is active.</summary>
+    public StateMachineTransition[] GlobalTransitions
+    {
+        get => globalTransitions;
+        set { CheckUnlocked(); globalTransitions = value ?? []; }
+    }
+
+    public StateMachineVariables Variables
+    {
+        get => variables;
+        set { CheckUnlocked(); variables = value ?? new StateMachineVariables(); }
+    }
+
+    /// <summary>The variable values saved as the defaults, which a reset brings back.</summary>
+    public StateMachineVariables? DefaultVariableValues { get; private set; }
+
+    public string? Description { get; set; }
+
+    /// <summary>The component that owns the machine; none for a machine built on its own.</summary>
+    public ScriptComponent? Owner { get; set; }
+
+    public string OwnerName => Owner?.Name ?? "";
+
+    public string OwnerDebugName => OwnerName.Length == 0 ? name ?? "" : OwnerName + " : " + name;
+
+    public SceneObject? OwnerSceneObject => Owner?.SceneObject;
+
+    public string OwnerSceneObjectName => OwnerSceneObject?.Name ?? "";
+
+    public EngineObject? OwnerObject => Owner;
+
+    /// <summary>Where events sent by the machine's actions go when they name no target.</summary>
+    public StateMachineEventTarget? EventTarget { get; set; }
+
+    /// <summary>A machine under manual update is stepped only when asked, never by the frame step.</summary>
+    public bool ManualUpdate { get; set; }
+
+    /// <summary>Pending delayed events survive leaving a state.</summary>
+    public bool KeepDelayedEventsOnStateExit { get; set; }
+
+    public bool RestartOnEnable { get; set; }
+
+    public bool ResetVariablesOnEnable { get; set; }
+
+    /// <summary>The stored-form version of the machine's data; brought up to <see cref="CurrentDataVersion"/>.</summary>
+    public int DataVersion { get; set; }
+
+    public bool HasErrors { get; set; }
+
+    /// <summary>The machine's own log of switches, events and errors.</summary>
+    public StateMachineLog Log { get; } = new();
+
+    public List<StateMachineEvent> ExposedEvents { get; set; } = [];
+
+    public List<StateMachineEvent> OutputEvents { get; set; } = [];
+
+    public override string ToString() => FullLabel(this);
 }

@@ -1,6 +1,51 @@
 namespace KilnEngine;
 
-/// <summary>A move from one state to another on an event.</summary>
+/// <summary>
+/// A move to another state on an event. The target is named by <see cref="ToState"/>; the machine finds the
+/// state itself when it initialises, or takes <see cref="ToStateObject"/> when one is set.
+/// </summary>
 public class StateMachineTransition
 {
+    public StateMachineTransition() { }
+
+    /// <summary>A copy that shares the event and the target state.</summary>
+    public StateMachineTransition(StateMachineTransition? source)
+    {
+        if (source is null)
+            return;
+        Event = source.Event;
+        ToState = source.ToState;
+        ToStateObject = source.ToStateObject;
+        LinkStyle = source.LinkStyle;
+        LinkConstraint = source.LinkConstraint;
+        LinkTarget = source.LinkTarget;
+        colorIndex = source.colorIndex;
+    }
+
+    /// <summary>The event that fires the transition, matched by name.</summary>
+    public StateMachineEvent? Event { get; set; }
+
+    /// <summary>The name of the state the transition leads to.</summary>
+    public string? ToState { get; set; }
+
+    /// <summary>The state the transition leads to, once found.</summary>
+    public StateMachineState? ToStateObject { get; set; }
+
+    public TransitionLinkStyle LinkStyle { get; set; }
+    public TransitionLinkConstraint LinkConstraint { get; set; }
+    public TransitionLinkTarget LinkTarget { get; set; }
+
+    byte colorIndex;
+
+    /// <summary>The colour of the drawn link, 0 to 255; a value outside is clamped.</summary>
+    public int ColorIndex
+    {
+        get => colorIndex;
+        set => colorIndex = (byte)System.Math.Clamp(value, 0, 255);
+    }
+
+    /// <summary>The name of the event, or the empty text when there is none.</summary>
+    public string EventName => Event?.Name ?? "";
+
+    public override string ToString() => EventName + " -> " + ToState;
 }

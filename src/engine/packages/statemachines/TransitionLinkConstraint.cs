@@ -1,6 +1,9 @@
 namespace KilnEngine;
 
-/// <summary>How a state-machine transition's link is constrained.</summary>
+/// <summary>To which side of its state a state-machine transition's link is held.</summary>
 public enum TransitionLinkConstraint : byte
 {
+    Free = 0,
+    LeftSide = 1,
+    RightSide = 2,
 }

@@ -1,6 +1,9 @@
 namespace KilnEngine;
 
-/// <summary>Where a state-machine transition's link points.</summary>
+/// <summary>Where on the target state a state-machine transition's link ends.</summary>
 public enum TransitionLinkTarget : byte
 {
+    Nearest = 0,
+    Left = 1,
+    Right = 2,
 }

@@ -8,6 +8,6 @@ public struct UdpDisconnectInfo
 {
     public UdpDisconnectReason reason;
     public System.Net.Sockets.SocketError socketErrorCode;
-    // The packet reader with the data that came along: an id for now; the UDP area makes it a reference.
-    public int additionalData;
+    /// <summary>The packet reader with the data that came along, or none; a stored record keeps it alive.</summary>
+    public UdpPacketReader? additionalData;
 }

@@ -1,0 +1,88 @@
+using System;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The sound device: an SDL audio stream of 32-bit float stereo at the mixer's rate whose callback, on SDL's
+/// audio thread, pulls as much from the mixer as the device asks for.
+/// </summary>
+sealed unsafe class AudioDevice : IDisposable
+{
+    // The callback finds its mixer here: one device is open at a time.
+    static AudioMixer? current;
+    static readonly float[] buffer = new float[AudioMixer.BlockFrames * AudioMixer.Channels * 8];
+
+    SDL_AudioStream* stream;
+
+    AudioDevice(SDL_AudioStream* stream) => this.stream = stream;
+
+    public static AudioDevice? TryOpen(AudioMixer mixer, out string? why)
+    {
+        why = null;
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            why = SDL_GetError();
+            return null;
+        }
+        var spec = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = AudioMixer.Channels,
+            freq = AudioMixer.SampleRate,
+        };
+        current = mixer;
+        SDL_AudioStream* opened = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, 0);
+        if (opened is null)
+        {
+            why = SDL_GetError();
+            current = null;
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return null;
+        }
+        SDL_ResumeAudioStreamDevice(opened);
+        return new AudioDevice(opened);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Pull(nint userdata, SDL_AudioStream* stream, int additional, int total)
+    {
+        if (current is not { } mixer)
+            return;
+        try
+        {
+            int floats = additional / sizeof(float);
+            while (floats > 0)
+            {
+                int now = Math.Min(floats & ~1, buffer.Length);
+                if (now <= 0)
+                    break;
+                Span<float> part = buffer.AsSpan(0, now);
+                mixer.Mix(part);
+                for (int i = 0; i < part.Length; i++)
+                    part[i] = Math.Clamp(part[i], -1f, 1f);
+                fixed (float* p = buffer)
+                    SDL_PutAudioStreamData(stream, (nint)p, now * sizeof(float));
+                floats -= now;
+            }
+        }
+        catch (Exception failure)
+        {
+            // An exception must not leave a native callback: it would end the process.
+            Log.Exception(failure);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (stream is null)
+            return;
+        SDL_DestroyAudioStream(stream);
+        stream = null;
+        current = null;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+}

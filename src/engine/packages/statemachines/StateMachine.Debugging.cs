@@ -1,0 +1,128 @@
+using System;
+
+namespace KilnEngine;
+
+public partial class StateMachine
+{
+    /// <summary>The scene object last clicked in a debugging view. Only stored.</summary>
+    public static SceneObject? LastClickedSceneObject { get; set; }
+
+    /// <summary>While on, machines that allow breakpoints stop on entering a breakpoint state.</summary>
+    public static bool BreakpointsEnabled { get; set; }
+
+    /// <summary>Set when a machine stopped at a breakpoint; clearing it lets that machine go on.</summary>
+    public static bool HitBreakpoint
+    {
+        get => hitBreakpoint;
+        set
+        {
+            hitBreakpoint = value;
+            if (!value)
+                IsBreak = false;
+        }
+    }
+
+    static bool hitBreakpoint;
+
+    public static StateMachine? BreakAtMachine { get; private set; }
+    public static StateMachineState? BreakAtState { get; private set; }
+    public static bool IsBreak { get; private set; }
+    public static bool IsErrorBreak { get; private set; }
+    public static string? LastError { get; private set; }
+
+    /// <summary>Debug stepping settings. Only stored.</summary>
+    public static bool StepToStateChange { get; set; }
+    public static StateMachine? SteppingMachine { get; set; }
+
+    // Breakpoints of this machine, the debug flow (a log of every switch and event) and frame stepping.
+    public bool EnableBreakpoints { get; set; } = true;
+    public bool DebugFlow { get; set; }
+    public bool StepFrame { get; set; }
+
+    bool IsHeldAtBreak => IsBreak && ReferenceEquals(BreakAtMachine, this);
+
+    void Break(StateMachineState? state)
+    {
+        IsBreak = true;
+        hitBreakpoint = true;
+        BreakAtMachine = this;
+        BreakAtState = state;
+    }
+
+    /// <summary>Stops the machine at an error for debugging and keeps the error as the last one.</summary>
+    public void BreakOnError(string? error)
+    {
+        IsErrorBreak = true;
+        HasErrors = true;
+        LastError = error;
+        Log.Add(StateMachineLogKind.Error, activeState, error ?? "");
+        Break(activeState);
+    }
+
+    // Editor section flags. Only stored.
+    public bool ShowNameSection { get; set; }
+    public bool ShowControlsSection { get; set; }
+    public bool ShowDebugSection { get; set; }
+    public bool ShowExperimentalSection { get; set; }
+    public bool ShowInfoSection { get; set; }
+    public bool ShowInputsSection { get; set; }
+    public bool ShowOutputsSection { get; set; }
+    public bool ShowEventsSection { get; set; }
+    public bool ShowSettingsSection { get; set; }
+    public bool ShowStateLabel { get; set; }
+    public string? Watermark { get; set; }
+    public string? DocumentationLink { get; set; }
+    public StateMachineState? EditState { get; set; }
+    public bool IsModifiedTemplateInstance { get; set; }
+
+    /// <summary>Set when the machine's data changed since its actions were last saved.</summary>
+    public bool Dirty { get; set; }
+
+    /// <summary>Saves the actions of a changed machine into their stored form.</summary>
+    public void DirtyCheck()
+    {
+        if (!Dirty)
+            return;
+        SaveActions();
+        Dirty = false;
+    }
+
+    public void SaveActions()
+    {
+        foreach (var state in states)
+            state?.SaveActions();
+    }
+
+    public void UpdateDataVersion() => DataVersion = CurrentDataVersion;
+
+    string? lockPass;
+
+    /// <summary>A locked machine's name, states, events, transitions and variables cannot be replaced.</summary>
+    public bool Locked => lockPass is not null;
+
+    /// <summary>The pass text of the lock. It is a secret of whoever locked the machine and is never written to a log.</summary>
+    public string? LockPassText => lockPass;
+
+    public void Lock(string? pass)
+    {
+        ArgumentNullException.ThrowIfNull(pass);
+        if (lockPass is not null && lockPass != pass)
+            throw new InvalidOperationException($"The machine '{name}' is locked already under another pass text.");
+        lockPass = pass;
+    }
+
+    public void Unlock(string? pass)
+    {
+        if (lockPass is null)
+            return;
+        if (lockPass != pass)
+            throw new InvalidOperationException($"The pass text does not unlock the machine '{name}'.");
+        lockPass = null;
+    }
+
+    void CheckUnlocked()
+    {
+        if (lockPass is not null)
+            throw new InvalidOperationException($"The machine '{name}' is locked: unlock it before changing it.");
+    }
+}

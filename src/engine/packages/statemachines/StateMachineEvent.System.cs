@@ -1,0 +1,61 @@
+namespace KilnEngine;
+
+public partial class StateMachineEvent
+{
+    // The system events, in the order of the table's set-up. Each reads null until the table is first used.
+    public static StateMachineEvent? BecameInvisible => StateMachineEventTable.SystemEvent(0);
+    public static StateMachineEvent? BecameVisible => StateMachineEventTable.SystemEvent(1);
+    public static StateMachineEvent? CollisionBegins => StateMachineEventTable.SystemEvent(2);
+    public static StateMachineEvent? CollisionEnds => StateMachineEventTable.SystemEvent(3);
+    public static StateMachineEvent? CollisionContinues => StateMachineEventTable.SystemEvent(4);
+    public static StateMachineEvent? Collision2DBegins => StateMachineEventTable.SystemEvent(5);
+    public static StateMachineEvent? Collision2DEnds => StateMachineEventTable.SystemEvent(6);
+    public static StateMachineEvent? Collision2DContinues => StateMachineEventTable.SystemEvent(7);
+    public static StateMachineEvent? ControllerHit => StateMachineEventTable.SystemEvent(8);
+    public static StateMachineEvent? Finished => StateMachineEventTable.SystemEvent(9);
+    public static StateMachineEvent? LevelLoaded => StateMachineEventTable.SystemEvent(10);
+    public static StateMachineEvent? MouseDown => StateMachineEventTable.SystemEvent(11);
+    public static StateMachineEvent? MouseDrag => StateMachineEventTable.SystemEvent(12);
+    public static StateMachineEvent? MouseEnter => StateMachineEventTable.SystemEvent(13);
+    public static StateMachineEvent? MouseExit => StateMachineEventTable.SystemEvent(14);
+    public static StateMachineEvent? MouseOver => StateMachineEventTable.SystemEvent(15);
+    public static StateMachineEvent? MouseUp => StateMachineEventTable.SystemEvent(16);
+    public static StateMachineEvent? MouseUpOverPressed => StateMachineEventTable.SystemEvent(17);
+    public static StateMachineEvent? TriggerEntered => StateMachineEventTable.SystemEvent(18);
+    public static StateMachineEvent? TriggerLeft => StateMachineEventTable.SystemEvent(19);
+    public static StateMachineEvent? TriggerOccupied => StateMachineEventTable.SystemEvent(20);
+    public static StateMachineEvent? Trigger2DEntered => StateMachineEventTable.SystemEvent(21);
+    public static StateMachineEvent? Trigger2DLeft => StateMachineEventTable.SystemEvent(22);
+    public static StateMachineEvent? Trigger2DOccupied => StateMachineEventTable.SystemEvent(23);
+    public static StateMachineEvent? ApplicationFocus => StateMachineEventTable.SystemEvent(24);
+    public static StateMachineEvent? ApplicationPause => StateMachineEventTable.SystemEvent(25);
+    public static StateMachineEvent? ApplicationQuit => StateMachineEventTable.SystemEvent(26);
+    public static StateMachineEvent? ParticleCollision => StateMachineEventTable.SystemEvent(27);
+    public static StateMachineEvent? JointBreak => StateMachineEventTable.SystemEvent(28);
+    public static StateMachineEvent? JointBreak2D => StateMachineEventTable.SystemEvent(29);
+    public static StateMachineEvent? Disable => StateMachineEventTable.SystemEvent(30);
+    public static StateMachineEvent? PlayerConnected => StateMachineEventTable.SystemEvent(31);
+    public static StateMachineEvent? ServerInitialized => StateMachineEventTable.SystemEvent(32);
+    public static StateMachineEvent? ConnectedToServer => StateMachineEventTable.SystemEvent(33);
+    public static StateMachineEvent? PlayerDisconnected => StateMachineEventTable.SystemEvent(34);
+    public static StateMachineEvent? DisconnectedFromServer => StateMachineEventTable.SystemEvent(35);
+    public static StateMachineEvent? FailedToConnect => StateMachineEventTable.SystemEvent(36);
+    public static StateMachineEvent? FailedToConnectToMasterServer => StateMachineEventTable.SystemEvent(37);
+    public static StateMachineEvent? MasterServerEvent => StateMachineEventTable.SystemEvent(38);
+    public static StateMachineEvent? NetworkInstantiate => StateMachineEventTable.SystemEvent(39);
+    public static StateMachineEvent? UiDragBegins => StateMachineEventTable.SystemEvent(40);
+    public static StateMachineEvent? UiDrag => StateMachineEventTable.SystemEvent(41);
+    public static StateMachineEvent? UiDragEnds => StateMachineEventTable.SystemEvent(42);
+    public static StateMachineEvent? UiClick => StateMachineEventTable.SystemEvent(43);
+    public static StateMachineEvent? UiDrop => StateMachineEventTable.SystemEvent(44);
+    public static StateMachineEvent? UiPointerClick => StateMachineEventTable.SystemEvent(45);
+    public static StateMachineEvent? UiPointerDown => StateMachineEventTable.SystemEvent(46);
+    public static StateMachineEvent? UiPointerEntered => StateMachineEventTable.SystemEvent(47);
+    public static StateMachineEvent? UiPointerLeft => StateMachineEventTable.SystemEvent(48);
+    public static StateMachineEvent? UiPointerUp => StateMachineEventTable.SystemEvent(49);
+    public static StateMachineEvent? UiBoolChanged => StateMachineEventTable.SystemEvent(50);
+    public static StateMachineEvent? UiFloatChanged => StateMachineEventTable.SystemEvent(51);
+    public static StateMachineEvent? UiIntChanged => StateMachineEventTable.SystemEvent(52);
+    public static StateMachineEvent? UiVector2Changed => StateMachineEventTable.SystemEvent(53);
+    public static StateMachineEvent? UiEditEnded => StateMachineEventTable.SystemEvent(54);
+}

@@ -1,0 +1,81 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+// Slots 1135 and 1136 (custom distance curves) wait for the animation curve kind.
+[Entries(Part = 14)]
+static class AudioSourceEntries
+{
+    [Entry(1067, "G13066", NewHandle = true)] public static AudioSource New() => new();
+    [Entry(1068, "G13067")] public static bool GetIsPlaying(AudioSource self) => self.IsPlaying;
+    [Entry(1069, "G13068")] public static float GetVolume(AudioSource self) => self.Volume;
+    [Entry(1070, "G13069")] public static void SetVolume(AudioSource self, float value) => self.Volume = value;
+    [Entry(1071, "G13071")] public static float GetPitch(AudioSource self) => self.Pitch;
+    [Entry(1072, "G13072")] public static void SetPitch(AudioSource self, float value) => self.Pitch = value;
+    [Entry(1073, "G13074")] public static float GetTime(AudioSource self) => self.Time;
+    [Entry(1074, "G13075")] public static void SetTime(AudioSource self, float value) => self.Time = value;
+    [Entry(1075, "G13076")] public static int GetSamplePosition(AudioSource self) => self.SamplePosition;
+    [Entry(1076, "G13077")] public static void SetSamplePosition(AudioSource self, int value) => self.SamplePosition = value;
+    [Entry(1077, "G13079")] public static AudioClip? GetClip(AudioSource self) => self.Clip;
+    [Entry(1078, "G13080")] public static void SetClip(AudioSource self, AudioClip? value) => self.Clip = value;
+    [Entry(1079, "G13081")] public static AudioResource? GetResource(AudioSource self) => self.Resource;
+    [Entry(1080, "G13082")] public static void SetResource(AudioSource self, AudioResource? value) => self.Resource = value;
+    [Entry(1081, "G13084")] public static bool GetIsCulled(AudioSource self) => self.IsCulled;
+    [Entry(1082, "G13085")] public static bool GetLoop(AudioSource self) => self.Loop;
+    [Entry(1083, "G13086")] public static void SetLoop(AudioSource self, bool value) => self.Loop = value;
+    [Entry(1084, "G13087")] public static bool GetIgnoreListenerVolume(AudioSource self) => self.IgnoreListenerVolume;
+    [Entry(1085, "G13088")] public static void SetIgnoreListenerVolume(AudioSource self, bool value) => self.IgnoreListenerVolume = value;
+    [Entry(1086, "G13090")] public static bool GetPlayOnCreate(AudioSource self) => self.PlayOnCreate;
+    [Entry(1087, "G13091")] public static void SetPlayOnCreate(AudioSource self, bool value) => self.PlayOnCreate = value;
+    [Entry(1088, "G13092")] public static bool GetIgnoreListenerPause(AudioSource self) => self.IgnoreListenerPause;
+    [Entry(1089, "G13093")] public static void SetIgnoreListenerPause(AudioSource self, bool value) => self.IgnoreListenerPause = value;
+    [Entry(1090, "G13095")] public static AudioVelocityUpdateMode GetVelocityUpdateMode(AudioSource self) => self.VelocityUpdateMode;
+    [Entry(1091, "G13096")] public static void SetVelocityUpdateMode(AudioSource self, AudioVelocityUpdateMode value) => self.VelocityUpdateMode = value;
+    [Entry(1092, "G13098")] public static float GetPan(AudioSource self) => self.Pan;
+    [Entry(1093, "G13099")] public static void SetPan(AudioSource self, float value) => self.Pan = value;
+    [Entry(1094, "G13101")] public static float GetSpatialBlend(AudioSource self) => self.SpatialBlend;
+    [Entry(1095, "G13102")] public static void SetSpatialBlend(AudioSource self, float value) => self.SpatialBlend = value;
+    [Entry(1096, "G13104")] public static bool GetUseSpatializer(AudioSource self) => self.UseSpatializer;
+    [Entry(1097, "G13105")] public static void SetUseSpatializer(AudioSource self, bool value) => self.UseSpatializer = value;
+    [Entry(1098, "G13107")] public static bool GetSpatializerAfterEffects(AudioSource self) => self.SpatializerAfterEffects;
+    [Entry(1099, "G13108")] public static void SetSpatializerAfterEffects(AudioSource self, bool value) => self.SpatializerAfterEffects = value;
+    [Entry(1100, "G13110")] public static float GetReverbZoneMix(AudioSource self) => self.ReverbZoneMix;
+    [Entry(1101, "G13111")] public static void SetReverbZoneMix(AudioSource self, float value) => self.ReverbZoneMix = value;
+    [Entry(1102, "G13113")] public static bool GetBypassEffects(AudioSource self) => self.BypassEffects;
+    [Entry(1103, "G13114")] public static void SetBypassEffects(AudioSource self, bool value) => self.BypassEffects = value;
+    [Entry(1104, "G13116")] public static bool GetBypassListenerEffects(AudioSource self) => self.BypassListenerEffects;
+    [Entry(1105, "G13117")] public static void SetBypassListenerEffects(AudioSource self, bool value) => self.BypassListenerEffects = value;
+    [Entry(1106, "G13119")] public static bool GetBypassReverbZones(AudioSource self) => self.BypassReverbZones;
+    [Entry(1107, "G13120")] public static void SetBypassReverbZones(AudioSource self, bool value) => self.BypassReverbZones = value;
+    [Entry(1108, "G13122")] public static float GetDopplerLevel(AudioSource self) => self.DopplerLevel;
+    [Entry(1109, "G13123")] public static void SetDopplerLevel(AudioSource self, float value) => self.DopplerLevel = value;
+    [Entry(1110, "G13125")] public static float GetSpread(AudioSource self) => self.Spread;
+    [Entry(1111, "G13126")] public static void SetSpread(AudioSource self, float value) => self.Spread = value;
+    [Entry(1112, "G13128")] public static int GetPriority(AudioSource self) => self.Priority;
+    [Entry(1113, "G13129")] public static void SetPriority(AudioSource self, int value) => self.Priority = value;
+    [Entry(1114, "G13130")] public static bool GetMute(AudioSource self) => self.Mute;
+    [Entry(1115, "G13131")] public static void SetMute(AudioSource self, bool value) => self.Mute = value;
+    [Entry(1116, "G13133")] public static float GetMinDistance(AudioSource self) => self.MinDistance;
+    [Entry(1117, "G13134")] public static void SetMinDistance(AudioSource self, float value) => self.MinDistance = value;
+    [Entry(1118, "G13136")] public static float GetMaxDistance(AudioSource self) => self.MaxDistance;
+    [Entry(1119, "G13137")] public static void SetMaxDistance(AudioSource self, float value) => self.MaxDistance = value;
+    [Entry(1120, "G13139")] public static AudioRolloffMode GetRolloffMode(AudioSource self) => self.RolloffMode;
+    [Entry(1121, "G13140")] public static void SetRolloffMode(AudioSource self, AudioRolloffMode value) => self.RolloffMode = value;
+    [Entry(1122, "G13142")] public static void Play(AudioSource self) => self.Play();
+    [Entry(1123, "G13143")] public static void Stop(AudioSource self) => self.Stop();
+    [Entry(1124, "G13144")] public static void Pause(AudioSource self) => self.Pause();
+    [Entry(1125, "G13145")] public static void Resume(AudioSource self) => self.Resume();
+    [Entry(1126, "G13146")] public static void PlayAfterSamples(AudioSource self, ulong delay) => self.Play(delay);
+    [Entry(1127, "G13147")] public static void PlayAfter(AudioSource self, float delay) => self.PlayAfter(delay);
+    [Entry(1128, "G13148")] public static void PlayAtClockTime(AudioSource self, double time) => self.PlayAtClockTime(time);
+    [Entry(1129, "G13149")] public static void PlayOnce(AudioSource self, AudioClip clip) => self.PlayOnce(clip);
+    [Entry(1130, "G13150")] public static void PlayOnceScaled(AudioSource self, AudioClip clip, float volumeScale) => self.PlayOnce(clip, volumeScale);
+    [Entry(1131, "G13151")] public static void MoveScheduledStart(AudioSource self, double time) => self.MoveScheduledStart(time);
+    [Entry(1132, "G13152")] public static void SetScheduledEnd(AudioSource self, double time) => self.SetScheduledEnd(time);
+    [Entry(1133, "G13153")] public static void PlayOnceAt(AudioClip clip, Vector3 position) => AudioSource.PlayOnceAt(clip, position);
+    [Entry(1134, "G13154")] public static void PlayOnceAtWithVolume(AudioClip clip, Vector3 position, float volume) => AudioSource.PlayOnceAt(clip, position, volume);
+    [Entry(1137, "G13157")] public static void CopyOutput(AudioSource self, float[] samples, int channel) => self.CopyOutput(samples, channel);
+    [Entry(1138, "G13158")] public static void CopySpectrum(AudioSource self, float[] samples, int channel, FftWindow window) => self.CopySpectrum(samples, channel, window);
+    [Entry(1139, "G13159")] public static bool SetSpatializerParameter(AudioSource self, int index, float value) => self.SetSpatializerParameter(index, value);
+    [Entry(1140, "G13160")] public static bool SetAmbisonicDecoderParameter(AudioSource self, int index, float value) => self.SetAmbisonicDecoderParameter(index, value);
+}
