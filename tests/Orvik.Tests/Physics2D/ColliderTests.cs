@@ -71,7 +71,7 @@ public unsafe class ColliderTests : Physics2DTest
     }
 
     [Fact]
-    public void A_run_of_shapes_is_copied_through_the_entry_and_a_run_beyond_the_shapes_fails()
+    public void A_run_of_shapes_is_copied_through_the_entry_and_a_run_beyond_the_shapes_or_no_group_fails()
     {
         var owner = new SceneObject("ell");
         var polygon = owner.AddComponent<PolygonCollider2D>();
@@ -89,6 +89,8 @@ public unsafe class ColliderTests : Physics2DTest
         Assert.Equal(pieces - 1, copied);
         Assert.Equal(pieces - 1, group.ShapeCount);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, handle, 1, pieces)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, 0, 0, 1)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, handle, -1, 1)));
     }
 
     [Theory]
