@@ -35,6 +35,8 @@ static unsafe partial class Bindings
             throw new InvalidOperationException("the bridge is already open");
 
         ObjectStore.Init(ObjectStoreCapacity);
+        // The library names component kinds by text; only the kinds of the table resolve.
+        KilnEngine.ComponentKindNames.RegisterAll(ComponentKinds.Order);
         memorySize = size;
         memory = (nint)NativeMemory.Alloc((nuint)size);
         OpenPlugin(InitMode.FirstBoot);
