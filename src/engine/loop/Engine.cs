@@ -73,6 +73,7 @@ public static class Engine
             Audio.Stop();
             loop.End();
             loop = null;
+            Cursor.Reset();
             Window?.Dispose();
             Window = null;
             ResetState();
@@ -83,6 +84,7 @@ public static class Engine
     {
         Log.SetMainThread();
         Time.Reset();
+        Input.Reset();
         Lifecycle.Reset();
         TaskScheduler.Reset();
         Destruction.Reset();

@@ -36,7 +36,7 @@ static class BootScene
         host.AddComponent<KilnMain>();
         host.AddComponent<KilnRender>();
         host.AddComponent<KilnInputs>();
-        host.AddComponent<KilnCursors>();
+        host.AddComponent<KilnCursors>().cursors.AddRange(CursorPictures.All());
         host.AddComponent<ExecuteTasks>();
         host.AddComponent<KilnExceptionHandler>();
         host.AddComponent<TemplateManager>();

@@ -145,5 +145,9 @@ sealed partial class KilnMain
         exceptionReportEnabledSendScreenBuffer = false;
         forceMallocBytes.Clear();
         doForceUnallocUnmanagedArray(forceMallocUnmanagedArray.Count);
+        KilnInputs.currentIndex = 0;
+        TWindowFromKiln.Reset();
+        Android.VirtualKeyboard.Reset();
+        Rendering.OrvikC2DRenderer.Reset();
     }
 }

@@ -156,6 +156,8 @@ sealed partial class KilnMain : ScriptComponent
     {
         Log.Write("KilnMain pause pauseStatus=" + pauseStatus);
         paused = pauseStatus;
+        if (pauseStatus)
+            Android.VirtualKeyboard.ForceCloseVirtualKeyboardWithNothing();
         if (!leavingApplication && UOrvikKilnBridge.OrvikInitialized && NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.OnHostPause(pauseStatus);
     }
@@ -176,6 +178,7 @@ sealed partial class KilnMain : ScriptComponent
         }
         finally
         {
+            KilnInputs.Instance?.DetachInputHandlers();
             NativeTypedDelegates.canSendEventsToOrvik = false;
             Log.Write("KilnMain Quit: closing the bridge");
             BootScript.CloseBindings();
