@@ -85,6 +85,7 @@ public static class Engine
         Log.SetMainThread();
         Time.Reset();
         Input.Reset();
+        MainThread.Reset();
         Lifecycle.Reset();
         TaskScheduler.Reset();
         Destruction.Reset();

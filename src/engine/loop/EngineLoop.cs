@@ -21,6 +21,7 @@ public sealed partial class EngineLoop
         // The engine's own work, first at each position; areas add theirs after (or before, by order).
         Steps.Add(FrameStep.Input, "log lines from other threads", Log.RaiseQueued);
         Steps.Add(FrameStep.Input, "window and input events", PumpEvents);
+        Steps.Add(FrameStep.Input, "work posted from other threads", MainThread.RunPosted);
         Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);
         Steps.Add(FrameStep.PhysicsStep, "state machines", StateMachineRuntime.PhysicsStep);
         // The world steps after the components' own physics step, and tells them of contacts after that.

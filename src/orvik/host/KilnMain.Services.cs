@@ -149,5 +149,14 @@ sealed partial class KilnMain
         TWindowFromKiln.Reset();
         Android.VirtualKeyboard.Reset();
         Rendering.OrvikC2DRenderer.Reset();
+        Android.AndroidOrvik.Reset();
+        Android.DisplayMetricsAndroid.Reset();
+        Android.AndroidAutorotationFixAndroid.Reset();
+        DeviceFacts.Reset();
+        KilnExceptionHandler.Reset();
+        PlatformServices.Reset();
+        IAP.IAP.Reset();
+        IAP.IAPToOrvik.Reset();
+        PushServiceBridge.Reset();
     }
 }

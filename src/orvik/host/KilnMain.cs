@@ -68,6 +68,7 @@ sealed partial class KilnMain : ScriptComponent
         InternalExtensions.ShowLoadingScreen(true);
         Instance = this;
         Log.Write("steam ? =" + false);
+        PushServiceBridge.Initialize();
         DeepLinks.Activated += onDeepLinkActivated;
         // Calls into the native side are not allowed yet: a launch link is only stored.
         if (DeepLinks.LaunchUrl.Length > 0)

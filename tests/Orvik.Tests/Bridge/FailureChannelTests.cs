@@ -76,12 +76,12 @@ public unsafe class FailureChannelTests
         try
         {
             NativeSide.OpenBridge();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 482))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 498))();
         }
         finally
         {
             Failures.Unhandled = previous;
         }
-        Assert.Equal("Entry unbuilt (part 16, slot 482) is not built", Assert.Single(reported).Message);
+        Assert.Equal("Entry unbuilt (part 16, slot 498) is not built", Assert.Single(reported).Message);
     }
 }
