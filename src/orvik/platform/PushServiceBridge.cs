@@ -57,9 +57,9 @@ static class PushServiceBridge
 
     /// <summary>Asks for the permission, then for the token whatever the answer.</summary>
     public static void registerForPushNotifications() =>
-        PlatformServices.Push.RequestPermission(static _ => MainThread.Post(GetToken));
+        PlatformServices.Push.RequestPermission(static _ => OnMainThread(GetToken));
 
-    public static void GetToken() => PlatformServices.Push.GetToken(static received => MainThread.Post(() =>
+    public static void GetToken() => PlatformServices.Push.GetToken(static received => OnMainThread(() =>
     {
         if (received is null)
             return;
@@ -67,6 +67,15 @@ static class PushServiceBridge
         if (NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.onRegisterPushNotificationsCloud(received);
     }));
+
+    /// <summary>Runs at once on the main thread, else at its next input step.</summary>
+    static void OnMainThread(Action work)
+    {
+        if (Engine.IsMainThread)
+            work();
+        else
+            MainThread.Post(work);
+    }
 
     public static void SubscribeToTopic(string? topic) => PlatformServices.Push.Subscribe(topic);
 
