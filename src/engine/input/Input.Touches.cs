@@ -14,7 +14,20 @@ public static partial class Input
 
     public static bool MultiTouchEnabled { get; set; } = true;
 
-    public static bool TouchSupported => true;
+    /// <summary>A touch screen is there: SDL knows a touch device.</summary>
+    public static unsafe bool TouchSupported
+    {
+        get
+        {
+            if (Engine.Window is null)
+                return false;
+            int count;
+            var devices = SDL.SDL3.SDL_GetTouchDevices(&count);
+            if (devices != null)
+                SDL.SDL3.SDL_free(devices);
+            return count > 0;
+        }
+    }
 
     /// <summary>The fingers of this frame, an ended one for the frame in which it left.</summary>
     public static int TouchCount => touches.Count;

@@ -102,6 +102,7 @@ public static partial class Input
         ResetAxes();
         ResetTouches();
         ScreenKeyboard.Reset();
+        ResetDevices();
     }
 
     /// <summary>The start of a frame's input step: the last frame's edges, movement and text are over.</summary>
