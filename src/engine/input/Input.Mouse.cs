@@ -28,15 +28,31 @@ public static partial class Input
         mouseScroll = default;
     }
 
+    static bool AnyButtonHeld()
+    {
+        for (int i = 0; i < ButtonCount; i++)
+        {
+            if (codeHeld[(int)KeyId.Mouse0 + i])
+                return true;
+        }
+        return false;
+    }
+
     static void ApplyMouse(in InputEvent e)
     {
         var at = new Vector3(e.x, e.y, 0f);
-        mouseDelta = new Vector3(mouseDelta.x + at.x - mousePosition.x, mouseDelta.y + at.y - mousePosition.y, 0f);
+        var moved = new Vector2(at.x - mousePosition.x, at.y - mousePosition.y);
+        mouseDelta = new Vector3(mouseDelta.x + moved.x, mouseDelta.y + moved.y, 0f);
         mousePosition = at;
+        var position = new Vector2(at.x, at.y);
         switch (e.kind)
         {
+            case InputEventKind.MouseMove:
+                GuiEvent.FromMouse(AnyButtonHeld() ? GuiEventKind.MouseDrag : GuiEventKind.MouseMove, position, moved, 0, GuiModifiers(Key.None));
+                break;
             case InputEventKind.MouseWheel:
                 mouseScroll = new Vector2(mouseScroll.x + e.wheelX, mouseScroll.y + e.wheelY);
+                GuiEvent.FromMouse(GuiEventKind.ScrollWheel, position, new Vector2(e.wheelX, e.wheelY), 0, GuiModifiers(Key.None));
                 break;
             case InputEventKind.MouseButtonDown:
             case InputEventKind.MouseButtonUp:
@@ -46,7 +62,10 @@ public static partial class Input
                 {
                     bool down = e.kind == InputEventKind.MouseButtonDown;
                     if (codeHeld[(int)KeyId.Mouse0 + button] != down)
+                    {
                         SetCode(KeyId.Mouse0 + button, down);
+                        GuiEvent.FromMouse(down ? GuiEventKind.MouseDown : GuiEventKind.MouseUp, position, default, button, GuiModifiers(Key.None));
+                    }
                 }
                 break;
         }

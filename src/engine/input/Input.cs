@@ -103,6 +103,7 @@ public static partial class Input
         ResetTouches();
         ScreenKeyboard.Reset();
         ResetDevices();
+        GuiEvent.Reset();
     }
 
     /// <summary>The start of a frame's input step: the last frame's edges, movement and text are over.</summary>
@@ -115,6 +116,7 @@ public static partial class Input
         anyDown = false;
         BeginMouseFrame();
         BeginTouchFrame();
+        GuiEvent.BeginFrame();
     }
 
     /// <summary>The end of a frame's input step, once its events are in.</summary>
@@ -165,6 +167,7 @@ public static partial class Input
         keyHeld[(int)key] = down;
         SetCode(KeyMap.CodeOf(key), down);
         SetCode(KeyMap.SecondCode(key), down);
+        GuiEvent.FromKey(KeyMap.CodeOf(key), down, GuiModifiers(key));
         KeyChanged?.Invoke(key, down, e.scancode);
         if (down && key == Key.Escape)
             ScreenKeyboard.OnEscape();
@@ -189,6 +192,27 @@ public static partial class Input
         }
     }
 
+    /// <summary>The modifier flags of an immediate-mode event: the held modifiers, and what kind of key it is.</summary>
+    static GuiEventModifiers GuiModifiers(Key key)
+    {
+        var flags = GuiEventModifiers.None;
+        if (keyHeld[(int)Key.LeftShift] || keyHeld[(int)Key.RightShift])
+            flags |= GuiEventModifiers.Shift;
+        if (keyHeld[(int)Key.LeftCtrl] || keyHeld[(int)Key.RightCtrl])
+            flags |= GuiEventModifiers.Control;
+        if (keyHeld[(int)Key.LeftAlt] || keyHeld[(int)Key.RightAlt])
+            flags |= GuiEventModifiers.Alt;
+        if (keyHeld[(int)Key.LeftMeta] || keyHeld[(int)Key.RightMeta])
+            flags |= GuiEventModifiers.Command;
+        if (keyHeld[(int)Key.CapsLock])
+            flags |= GuiEventModifiers.CapsLock;
+        if (key is >= Key.NumpadEnter and <= Key.Numpad9)
+            flags |= GuiEventModifiers.Numeric;
+        if (key is >= Key.F1 and <= Key.F12 or >= Key.LeftArrow and <= Key.DownArrow or >= Key.PageDown and <= Key.Delete)
+            flags |= GuiEventModifiers.FunctionKey;
+        return flags;
+    }
+
     static void Type(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -201,6 +225,7 @@ public static partial class Input
     {
         typed.Append(c);
         typedText = null;
+        GuiEvent.FromCharacter(c, GuiModifiers(Key.None));
         ScreenKeyboard.OnCharacter(c);
         CharacterTyped?.Invoke(c);
     }
