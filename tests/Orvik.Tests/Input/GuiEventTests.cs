@@ -19,9 +19,9 @@ public sealed unsafe class GuiEventTests
         host.Key(225, true);
         host.Type(4, "A");
         host.Mouse(InputEventKind.MouseButtonDown, 30, 40, button: 1);
-        host.Mouse(InputEventKind.MouseMove, 35, 40);
-        host.Mouse(InputEventKind.MouseButtonUp, 35, 40, button: 1);
-        host.Mouse(InputEventKind.MouseButtonDown, 35, 40, button: 1);
+        host.Mouse(InputEventKind.MouseMove, 32, 40);
+        host.Mouse(InputEventKind.MouseButtonUp, 32, 40, button: 1);
+        host.Mouse(InputEventKind.MouseButtonDown, 32, 40, button: 1);
         var seen = new System.Collections.Generic.List<(GuiEventKind, KeyId, char, int, GuiEventModifiers)>();
         int count = -1;
         NativeSide.Call(16, 417);
