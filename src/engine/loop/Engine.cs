@@ -86,6 +86,7 @@ public static class Engine
         Time.Reset();
         Input.Reset();
         MainThread.Reset();
+        AdsAgent.Reset();
         Lifecycle.Reset();
         TaskScheduler.Reset();
         Destruction.Reset();

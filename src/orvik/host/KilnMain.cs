@@ -155,6 +155,7 @@ sealed partial class KilnMain : ScriptComponent
 
     protected override void OnPause(bool pauseStatus)
     {
+        AdsAgent.Agent.OnApplicationPause(pauseStatus);
         Log.Write("KilnMain pause pauseStatus=" + pauseStatus);
         paused = pauseStatus;
         if (pauseStatus)
