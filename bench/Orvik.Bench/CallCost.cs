@@ -19,6 +19,8 @@ static unsafe class CallCost
     static delegate* unmanaged[Cdecl]<int, void> release;
     static delegate* unmanaged[Cdecl]<int, float> readX;
     static int vector;
+    static delegate* unmanaged[Cdecl]<int, float> readMass;
+    static int body;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static float Empty(int handle) => handle;
@@ -49,9 +51,16 @@ static unsafe class CallCost
             MakeAndRelease(100_000);
         });
 
+        // An object property: the mass of a rigid body, read through its object handle.
+        KilnEngine.Engine.Start(new KilnEngine.EngineOptions { Display = KilnEngine.EngineDisplay.None });
+        body = Bindings.ObjectStore.Store(new KilnEngine.SceneObject("body").AddComponent<KilnEngine.RigidBody>());
+        readMass = (delegate* unmanaged[Cdecl]<int, float>)Slot(13, 553);
+        var property = Measure.NanosecondsPerCall(Calls, ReadProperty);
+
         var empty1 = $"empty call {baseline:F1} ns";
         return
         [
+            new Figure("object property read, against an empty call", property / baseline, 1.5, "x", $"{property:F1} ns; {empty1}"),
             new Figure("record field read, against an empty call", read / baseline, 1.5, "x", $"{read:F1} ns; {empty1}"),
             new Figure("record make or release, against an empty call", makeRelease / baseline, 3, "x", $"{makeRelease:F1} ns; {empty1}"),
             new Figure("bytes allocated by 100,000 reads, makes and releases", allocated, 0, "B"),
@@ -68,6 +77,12 @@ static unsafe class CallCost
     {
         for (var i = 0; i < calls; i++)
             readX(vector);
+    }
+
+    static void ReadProperty(int calls)
+    {
+        for (var i = 0; i < calls; i++)
+            readMass(body);
     }
 
     static void MakeAndRelease(int calls)

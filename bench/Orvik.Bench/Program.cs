@@ -16,7 +16,20 @@ static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var figures = new List<Figure>();
         foreach (var source in Sources())
-            figures.AddRange((IEnumerable<Figure>)source.GetMethod("Figures")!.Invoke(null, null)!);
+        {
+            // Names given on the command line choose the benchmarks to run.
+            if (args.Length > 0 && Array.IndexOf(args, source.Name) < 0)
+                continue;
+            try
+            {
+                figures.AddRange((IEnumerable<Figure>)source.GetMethod("Figures")!.Invoke(null, null)!);
+            }
+            catch (TargetInvocationException failure)
+            {
+                // One benchmark that cannot run (no display, say) leaves the others their say.
+                figures.Add(new Figure(source.Name, double.NaN, double.NaN, "", failure.InnerException?.Message ?? failure.Message));
+            }
+        }
 
         Console.WriteLine($"{"figure",-58} {"measured",10} {"target",8}  result");
         foreach (var figure in figures)

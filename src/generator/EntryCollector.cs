@@ -57,7 +57,7 @@ sealed class EntryCollector
                 {
                     var slot = (int)attribute.ConstructorArguments[0].Value!;
                     var name = (string)attribute.ConstructorArguments[1].Value!;
-                    Add(new EntryModel(part, slot, name, owner + "_" + method.Name, method, NamedBool(attribute, "NewHandle"), Where(attribute, method)));
+                    Add(new EntryModel(part, slot, name, owner + "_" + method.Name, method, NamedBool(attribute, "NewHandle"), Where(attribute, method)) { WideChars = NamedBool(attribute, "WideChars") });
                 }
                 else if (Same(attribute.AttributeClass, known.Family))
                 {
@@ -88,7 +88,7 @@ sealed class EntryCollector
         {
             var constructed = method.Construct(kinds[k]);
             var readable = owner + "_" + method.Name + "_" + KindName(kinds[k]);
-            Add(new EntryModel(part, first + stride * k, "", readable, constructed, NamedBool(attribute, "NewHandle"), location));
+            Add(new EntryModel(part, first + stride * k, "", readable, constructed, NamedBool(attribute, "NewHandle"), location) { WideChars = NamedBool(attribute, "WideChars") });
         }
     }
 
@@ -134,7 +134,7 @@ sealed class EntryCollector
     bool Plan(EntryModel entry)
     {
         var method = entry.Method;
-        entry.Result = ValueShape.Of(method.ReturnType);
+        entry.Result = ValueShape.Of(method.ReturnType, entry.WideChars);
         if (!Supported(entry, entry.Result, "its result", asResult: true))
             return false;
 
@@ -192,7 +192,7 @@ sealed class EntryCollector
                 continue;
             }
 
-            var placed = new EntryModel(entry.Part, entry.Slot, name, entry.Readable.Length > 0 ? entry.Readable : name, entry.Method, entry.NewHandle, entry.Location);
+            var placed = new EntryModel(entry.Part, entry.Slot, name, entry.Readable.Length > 0 ? entry.Readable : name, entry.Method, entry.NewHandle, entry.Location) { WideChars = entry.WideChars };
             placed.Result = entry.Result;
             placed.Parameters.AddRange(entry.Parameters);
 

@@ -30,6 +30,9 @@ sealed class EntryModel
     public bool NewHandle { get; }
     public Location? Location { get; }
 
+    /// <summary>A character result crosses as its whole 16-bit code unit rather than one byte.</summary>
+    public bool WideChars { get; set; }
+
     public List<ParameterPlan> Parameters { get; } = new();
     public ValueShape Result { get; set; } = null!;
 }

@@ -74,6 +74,13 @@ static class HeaderWriter
     static void WriteEnum(StringBuilder s, INamedTypeSymbol type)
     {
         var name = CName(type);
+        if (!type.GetMembers().OfType<IFieldSymbol>().Any(f => f.HasConstantValue))
+        {
+            // C has no empty enumeration; the values still cross at their width.
+            s.AppendLine($"/* enum {name}: no named values yet */");
+            s.AppendLine();
+            return;
+        }
         s.AppendLine($"enum {name}");
         s.AppendLine("{");
         foreach (var field in type.GetMembers().OfType<IFieldSymbol>().Where(f => f.HasConstantValue))

@@ -75,7 +75,7 @@ static class ParameterPlanner
     public static string Give(ValueShape shape, string value, bool newHandle) => shape.Kind switch
     {
         ShapeKind.Bool => $"({value} ? 1 : 0)",
-        ShapeKind.Char => $"(ushort){value}",
+        ShapeKind.Char => $"({shape.Native}){value}",
         ShapeKind.Enum => $"({shape.Native}){value}",
         ShapeKind.String or ShapeKind.Object => newHandle ? $"{Result}.New({value})" : $"{Result}.Found({value})",
         ShapeKind.Record => $"{Result}.Record({value})",

@@ -47,14 +47,19 @@ sealed class ValueShape
     public string FullNonNull => Type.WithNullableAnnotation(NullableAnnotation.NotAnnotated)
         .ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
 
-    public static ValueShape Of(ITypeSymbol type)
+    /// <summary>
+    /// A character crosses as one byte, argument and result alike (an argument's low 8 bits make a code unit
+    /// from 0 to 255); <paramref name="wideChar"/> makes a result the whole 16-bit code unit instead.
+    /// </summary>
+    public static ValueShape Of(ITypeSymbol type, bool wideChar = false)
     {
         var nullable = type.NullableAnnotation == NullableAnnotation.Annotated;
         switch (type.SpecialType)
         {
             case SpecialType.System_Void: return new ValueShape(ShapeKind.Void, type, "void", "void", false);
             case SpecialType.System_Boolean: return new ValueShape(ShapeKind.Bool, type, "int", "int32_t", false);
-            case SpecialType.System_Char: return new ValueShape(ShapeKind.Char, type, "ushort", "uint16_t", false);
+            case SpecialType.System_Char:
+                return wideChar ? new ValueShape(ShapeKind.Char, type, "ushort", "uint16_t", false) : new ValueShape(ShapeKind.Char, type, "byte", "uint8_t", false);
             case SpecialType.System_SByte: return Number(type, "sbyte", "int8_t");
             case SpecialType.System_Byte: return Number(type, "byte", "uint8_t");
             case SpecialType.System_Int16: return Number(type, "short", "int16_t");

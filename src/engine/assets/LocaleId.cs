@@ -1,13 +1,85 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
-/// <summary>A locale code and the culture it names, looked up on first need.</summary>
+/// <summary>
+/// A locale code ("en", "zh-CN") and the culture it names, looked up from the code on first need and then kept.
+/// A code that names no known culture leaves the culture none.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct LocaleId
 {
-    // The locale code text: an id for now; the localisation area makes it a reference.
-    public int code;
-    // The culture the code names: an id for now; the localisation area makes it a reference.
-    public int culture;
+    public string? code;
+    public CultureInfo? culture;
+
+    // The codes of the system languages, by the engine's system-language number.
+    static readonly string[] SystemLanguageCodes =
+    [
+        "af", "ar", "eu", "be", "bg", "ca", "zh-CN", "cs", "da", "nl", "en", "et", "fo", "fi", "fr", "de", "el", "he",
+        "hu", "is", "id", "it", "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro", "ru", "hr", "sk", "sl", "es", "sv", "th",
+        "tr", "uk", "vi", "zh-hans", "zh-hant", "hi",
+    ];
+
+    static HashSet<string>? knownCultures;
+
+    public LocaleId(string? code)
+    {
+        this.code = code;
+        culture = null;
+    }
+
+    /// <summary>The record of a system language; any number outside the list gives the empty code.</summary>
+    public static LocaleId FromSystemLanguage(int systemLanguage) =>
+        new((uint)systemLanguage < (uint)SystemLanguageCodes.Length ? SystemLanguageCodes[systemLanguage] : "");
+
+    /// <summary>The culture's English name and the code in brackets; "undefined" without a code, "Custom" for an unknown one.</summary>
+    public string Text()
+    {
+        if (string.IsNullOrEmpty(code))
+            return "undefined";
+        LookUp();
+        return (culture?.EnglishName ?? "Custom") + "(" + code + ")";
+    }
+
+    /// <summary>The English names compared code unit by code unit; 1 when either side names no culture.</summary>
+    public int CompareTo(LocaleId other)
+    {
+        LookUp();
+        other.LookUp();
+        if (culture is null || other.culture is null)
+            return 1;
+        return string.CompareOrdinal(culture.EnglishName, other.culture.EnglishName);
+    }
+
+    /// <summary>Finds the culture of the code once; an unknown code is no failure.</summary>
+    public void LookUp()
+    {
+        if (culture is not null || string.IsNullOrEmpty(code))
+            return;
+        knownCultures ??= KnownCultures();
+        if (!knownCultures.Contains(code))
+            return;
+        try
+        {
+            culture = CultureInfo.GetCultureInfo(code);
+        }
+        catch (CultureNotFoundException)
+        {
+            culture = null;
+        }
+    }
+
+    static HashSet<string> KnownCultures()
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (CultureInfo c in CultureInfo.GetCultures(CultureTypes.AllCultures))
+        {
+            if (c.Name.Length > 0)
+                names.Add(c.Name);
+        }
+        return names;
+    }
 }

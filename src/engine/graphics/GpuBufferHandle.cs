@@ -7,4 +7,7 @@ namespace KilnEngine;
 public struct GpuBufferHandle
 {
     public uint value;
+
+    /// <summary>-1, 0 or 1, comparing the values without sign.</summary>
+    public readonly int CompareTo(GpuBufferHandle other) => value.CompareTo(other.value) switch { < 0 => -1, > 0 => 1, _ => 0 };
 }

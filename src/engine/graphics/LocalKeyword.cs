@@ -7,7 +7,8 @@ namespace KilnEngine;
 public struct LocalKeyword
 {
     public LocalKeywordSpace space;
-    // The keyword text: an id for now; the shaders area makes it a reference.
-    public int name;
+    public string? name;
     public uint index;
+
+    public override readonly string ToString() => name ?? "";
 }

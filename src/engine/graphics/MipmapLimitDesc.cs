@@ -7,6 +7,5 @@ namespace KilnEngine;
 public struct MipmapLimitDesc
 {
     public bool useMipmapLimit;
-    // The group name text: an id for now; the textures area makes it a reference.
-    public int groupName;
+    public string? groupName;
 }

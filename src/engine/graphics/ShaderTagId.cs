@@ -7,4 +7,11 @@ namespace KilnEngine;
 public struct ShaderTagId
 {
     public int id;
+
+    /// <summary>The tag with the engine's number for the name; the empty name is the none tag, 0.</summary>
+    public ShaderTagId(string? name) => id = string.IsNullOrEmpty(name) ? 0 : ShaderPropertyIds.Of("tag:" + name);
+
+    public static ShaderTagId None => default;
+
+    public readonly string Name => ShaderPropertyIds.NameOf(id)?["tag:".Length..] ?? "";
 }

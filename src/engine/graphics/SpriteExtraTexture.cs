@@ -6,8 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct SpriteExtraTexture
 {
-    // The texture's name text: an id for now; the sprites area makes it a reference.
-    public int name;
-    // The 2D texture: an id for now; the sprites area makes it a reference.
-    public int texture;
+    public string? name;
+    public Texture2D? texture;
 }

@@ -2,11 +2,38 @@ using System;
 
 namespace KilnEngine;
 
-/// <summary>Angle units and the wrap that keeps read-back angles in [0, 360).</summary>
+/// <summary>Angle units, the thresholds the vector and rotation operations share, and the degree wrap.</summary>
 public static class MathConstants
 {
     public const float DegreesToRadians = MathF.PI / 180f;
     public const float RadiansToDegrees = 180f / MathF.PI;
+
+    /// <summary>A vector at most this long has no direction: normalising it gives the zero vector.</summary>
+    public const float NormalizeThreshold = 1e-5f;
+
+    /// <summary>Below this product of lengths two vectors have no angle between them (it reads 0).</summary>
+    public const float AngleThreshold = 1e-15f;
+
+    /// <summary>Two rotations whose dot product is above this read as the same rotation.</summary>
+    public const float RotationAngleThreshold = 1f - 0.000001f;
+
+    /// <summary>The tolerance that rotations are compared with.</summary>
+    public const float RotationTolerance = 0.000001f;
+
+    // Declared before Epsilon: static fields start in the order they are written.
+    static float smallest = float.Epsilon;
+
+    /// <summary>
+    /// The smallest positive float the processor keeps: the smallest subnormal, or the smallest normal where
+    /// subnormals are flushed to zero. Decided once, by asking the processor.
+    /// </summary>
+    public static readonly float Epsilon = SubnormalsKept() ? float.Epsilon : 1.17549435E-38f;
+
+    static bool SubnormalsKept()
+    {
+        // Read through a field so that the comparison happens on the processor, not in the compiler.
+        return smallest * 1f != 0f;
+    }
 
     /// <summary>An angle in degrees brought into [0, 360).</summary>
     public static float WrapDegrees(float degrees)

@@ -34,6 +34,83 @@ public partial struct Matrix4
         }
     }
 
+    /// <summary>
+    /// Inverts the matrix as a 3D affine transform (rotation, scale, shear and translation, bottom row
+    /// 0, 0, 0, 1); false, with <paramref name="result"/> left as it was, when the 3×3 part is singular.
+    /// </summary>
+    public static bool Inverse3DAffine(Matrix4 input, ref Matrix4 result)
+    {
+        float c00 = input.m11 * input.m22 - input.m12 * input.m21;
+        float c01 = input.m12 * input.m20 - input.m10 * input.m22;
+        float c02 = input.m10 * input.m21 - input.m11 * input.m20;
+        float det = input.m00 * c00 + input.m01 * c01 + input.m02 * c02;
+        if (det == 0f || !float.IsFinite(det))
+            return false;
+        float k = 1f / det;
+        var r = new Matrix4
+        {
+            m00 = c00 * k,
+            m01 = (input.m02 * input.m21 - input.m01 * input.m22) * k,
+            m02 = (input.m01 * input.m12 - input.m02 * input.m11) * k,
+            m10 = c01 * k,
+            m11 = (input.m00 * input.m22 - input.m02 * input.m20) * k,
+            m12 = (input.m02 * input.m10 - input.m00 * input.m12) * k,
+            m20 = c02 * k,
+            m21 = (input.m01 * input.m20 - input.m00 * input.m21) * k,
+            m22 = (input.m00 * input.m11 - input.m01 * input.m10) * k,
+            m33 = 1f,
+        };
+        Vector3 t = r.MultiplyVector(new Vector3(input.m03, input.m13, input.m23));
+        r.m03 = -t.x;
+        r.m13 = -t.y;
+        r.m23 = -t.z;
+        result = r;
+        return true;
+    }
+
+    /// <summary>Whether the matrix is a translation, a rotation and a scale: bottom row 0, 0, 0, 1 and square corners.</summary>
+    public readonly bool ValidTRS
+    {
+        get
+        {
+            if (m30 != 0f || m31 != 0f || m32 != 0f || m33 != 1f)
+                return false;
+            Vector3 a = new(m00, m10, m20), b = new(m01, m11, m21), c = new(m02, m12, m22);
+            float la = a.Magnitude, lb = b.Magnitude, lc = c.Magnitude;
+            if (!(la > 0f) || !(lb > 0f) || !(lc > 0f))
+                return false;
+            const float tolerance = 1e-4f;
+            return MathF.Abs(Vector3.Dot(a, b)) <= tolerance * la * lb
+                && MathF.Abs(Vector3.Dot(a, c)) <= tolerance * la * lc
+                && MathF.Abs(Vector3.Dot(b, c)) <= tolerance * lb * lc;
+        }
+    }
+
+    /// <summary>The length of each of the first three columns, x taking the sign of a mirroring matrix.</summary>
+    public readonly Vector3 LossyScale
+    {
+        get
+        {
+            float sx = new Vector3(m00, m10, m20).Magnitude;
+            float sy = new Vector3(m01, m11, m21).Magnitude;
+            float sz = new Vector3(m02, m12, m22).Magnitude;
+            return new Vector3(Determinant < 0f ? -sx : sx, sy, sz);
+        }
+    }
+
+    /// <summary>The rotation part, with the scale taken out of the columns.</summary>
+    public readonly Quaternion Rotation
+    {
+        get
+        {
+            Vector3 s = LossyScale;
+            if (s.x == 0f || s.y == 0f || s.z == 0f)
+                return Quaternion.Identity;
+            return Quaternion.FromBasis(new Vector3(m00, m10, m20) / s.x, new Vector3(m01, m11, m21) / s.y,
+                new Vector3(m02, m12, m22) / s.z);
+        }
+    }
+
     readonly void CopyTo(Span<float> m)
     {
         for (int i = 0; i < 16; i++)

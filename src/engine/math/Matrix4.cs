@@ -1,13 +1,14 @@
 using System;
-using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace KilnEngine;
 
 /// <summary>
 /// A 4×4 matrix of floats for column vectors, stored column by column: <c>mRC</c> is row R, column C, and the
 /// fields run m00, m10, m20, m30 (column 0), then column 1, 2 and 3, the layout OpenGL takes as it is.
+/// Products and transforms sum left to right, one rounding per step.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public partial struct Matrix4 : IEquatable<Matrix4>
@@ -16,6 +17,15 @@ public partial struct Matrix4 : IEquatable<Matrix4>
     public float m01, m11, m21, m31;
     public float m02, m12, m22, m32;
     public float m03, m13, m23, m33;
+
+    /// <summary>Column c takes the x, y, z and w of vector c as its rows 0 to 3.</summary>
+    public Matrix4(Vector4 column0, Vector4 column1, Vector4 column2, Vector4 column3)
+    {
+        m00 = column0.x; m10 = column0.y; m20 = column0.z; m30 = column0.w;
+        m01 = column1.x; m11 = column1.y; m21 = column1.z; m31 = column1.w;
+        m02 = column2.x; m12 = column2.y; m22 = column2.z; m32 = column2.w;
+        m03 = column3.x; m13 = column3.y; m23 = column3.z; m33 = column3.w;
+    }
 
     public static Matrix4 Identity => new() { m00 = 1f, m11 = 1f, m22 = 1f, m33 = 1f };
     public static Matrix4 Zero => default;
@@ -41,23 +51,48 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         set => this[Index(row, column)] = value;
     }
 
-    public readonly Vector4 GetColumn(int column) =>
-        new(this[0, column], this[1, column], this[2, column], this[3, column]);
+    /// <summary>Rows 0 to 3 of the column; an index outside 0 to 3 fails.</summary>
+    public readonly Vector4 GetColumn(int column)
+    {
+        if ((uint)column > 3)
+            throw new IndexOutOfRangeException("Invalid column index!");
+        return new(this[0, column], this[1, column], this[2, column], this[3, column]);
+    }
 
-    public readonly Vector4 GetRow(int row) => new(this[row, 0], this[row, 1], this[row, 2], this[row, 3]);
+    public readonly Vector4 GetRow(int row)
+    {
+        if ((uint)row > 3)
+            throw new IndexOutOfRangeException("Invalid row index!");
+        return new(this[row, 0], this[row, 1], this[row, 2], this[row, 3]);
+    }
 
     public void SetColumn(int column, Vector4 value)
     {
+        if ((uint)column > 3)
+            throw new IndexOutOfRangeException("Invalid matrix index!");
         this[0, column] = value.x;
         this[1, column] = value.y;
         this[2, column] = value.z;
         this[3, column] = value.w;
     }
 
+    public void SetRow(int row, Vector4 value)
+    {
+        if ((uint)row > 3)
+            throw new IndexOutOfRangeException("Invalid matrix index!");
+        this[row, 0] = value.x;
+        this[row, 1] = value.y;
+        this[row, 2] = value.z;
+        this[row, 3] = value.w;
+    }
+
+    /// <summary>The translation: elements (0,3), (1,3) and (2,3).</summary>
+    public readonly Vector3 Position => new(m03, m13, m23);
+
     /// <summary>Translation, then rotation, then scale applied to a point read right to left: <c>T * R * S</c>.</summary>
     public static Matrix4 TRS(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        Matrix4 m = Rotate(rotation);
+        Matrix4 m = Rotate(rotation.Normalized);
         m.m00 *= scale.x; m.m10 *= scale.x; m.m20 *= scale.x;
         m.m01 *= scale.y; m.m11 *= scale.y; m.m21 *= scale.y;
         m.m02 *= scale.z; m.m12 *= scale.z; m.m22 *= scale.z;
@@ -67,31 +102,43 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         return m;
     }
 
-    public static Matrix4 Translate(Vector3 offset) => TRS(offset, Quaternion.Identity, Vector3.One);
+    public void SetTRS(Vector3 position, Quaternion rotation, Vector3 scale) => this = TRS(position, rotation, scale);
 
-    public static Matrix4 Scale(Vector3 scale) => TRS(Vector3.Zero, Quaternion.Identity, scale);
-
-    public static Matrix4 Rotate(Quaternion rotation)
+    /// <summary>The identity with the offset in elements (0,3), (1,3) and (2,3).</summary>
+    public static Matrix4 Translate(Vector3 offset)
     {
-        Quaternion q = rotation.Normalized;
-        float xx = q.x * q.x, yy = q.y * q.y, zz = q.z * q.z;
-        float xy = q.x * q.y, xz = q.x * q.z, yz = q.y * q.z;
-        float wx = q.w * q.x, wy = q.w * q.y, wz = q.w * q.z;
+        Matrix4 m = Identity;
+        m.m03 = offset.x;
+        m.m13 = offset.y;
+        m.m23 = offset.z;
+        return m;
+    }
+
+    public static Matrix4 Scale(Vector3 scale) => new() { m00 = scale.x, m11 = scale.y, m22 = scale.z, m33 = 1f };
+
+    /// <summary>The rotation matrix of the quaternion as it is, not normalised first.</summary>
+    public static Matrix4 Rotate(Quaternion q)
+    {
+        float x2 = q.x + q.x, y2 = q.y + q.y, z2 = q.z + q.z;
+        float xx = q.x * x2, yy = q.y * y2, zz = q.z * z2;
+        float xy = q.x * y2, xz = q.x * z2, yz = q.y * z2;
+        float wx = q.w * x2, wy = q.w * y2, wz = q.w * z2;
         return new Matrix4
         {
-            m00 = 1f - 2f * (yy + zz),
-            m01 = 2f * (xy - wz),
-            m02 = 2f * (xz + wy),
-            m10 = 2f * (xy + wz),
-            m11 = 1f - 2f * (xx + zz),
-            m12 = 2f * (yz - wx),
-            m20 = 2f * (xz - wy),
-            m21 = 2f * (yz + wx),
-            m22 = 1f - 2f * (xx + yy),
+            m00 = 1f - (yy + zz),
+            m01 = xy - wz,
+            m02 = xz + wy,
+            m10 = xy + wz,
+            m11 = 1f - (xx + zz),
+            m12 = yz - wx,
+            m20 = xz - wy,
+            m21 = yz + wx,
+            m22 = 1f - (xx + yy),
             m33 = 1f,
         };
     }
 
+    /// <summary>The product: applies <paramref name="b"/> first, then <paramref name="a"/>, to a column vector.</summary>
     public static Matrix4 operator *(Matrix4 a, Matrix4 b)
     {
         var r = new Matrix4();
@@ -114,16 +161,19 @@ public partial struct Matrix4 : IEquatable<Matrix4>
 
     /// <summary>A point through an affine matrix (the bottom row is taken as 0, 0, 0, 1).</summary>
     public readonly Vector3 MultiplyPoint3x4(Vector3 p) => new(
-        m00 * p.x + m01 * p.y + m02 * p.z + m03,
-        m10 * p.x + m11 * p.y + m12 * p.z + m13,
-        m20 * p.x + m21 * p.y + m22 * p.z + m23);
+        m03 + (m00 * p.x + m01 * p.y + m02 * p.z),
+        m13 + (m10 * p.x + m11 * p.y + m12 * p.z),
+        m23 + (m20 * p.x + m21 * p.y + m22 * p.z));
 
-    /// <summary>A point through a projective matrix, divided by the resulting w.</summary>
+    /// <summary>A point through a projective matrix, divided by the resulting w; a w of 0 gives infinities.</summary>
     public readonly Vector3 MultiplyPoint(Vector3 p)
     {
-        Vector4 r = this * new Vector4(p.x, p.y, p.z, 1f);
-        float inv = r.w != 0f ? 1f / r.w : 1f;
-        return new Vector3(r.x * inv, r.y * inv, r.z * inv);
+        float w = m33 + (m30 * p.x + m31 * p.y + m32 * p.z);
+        float k = 1f / w;
+        return new Vector3(
+            (m03 + (m00 * p.x + m01 * p.y + m02 * p.z)) * k,
+            (m13 + (m10 * p.x + m11 * p.y + m12 * p.z)) * k,
+            (m23 + (m20 * p.x + m21 * p.y + m22 * p.z)) * k);
     }
 
     /// <summary>A direction: the upper 3×3 part only, no translation.</summary>
@@ -131,6 +181,22 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         m00 * v.x + m01 * v.y + m02 * v.z,
         m10 * v.x + m11 * v.y + m12 * v.z,
         m20 * v.x + m21 * v.y + m22 * v.z);
+
+    /// <summary>
+    /// The plane carried by this transform: the plane's row times the inverse, the normal then normalised (the
+    /// zero vector when it is no longer than 0.00001) and the distance kept as it comes.
+    /// </summary>
+    public readonly Plane TransformPlane(Plane plane)
+    {
+        Matrix4 i = Inverse;
+        Vector3 n = plane.normal;
+        float d = plane.distance;
+        float e0 = n.x * i.m00 + n.y * i.m10 + n.z * i.m20 + d * i.m30;
+        float e1 = n.x * i.m01 + n.y * i.m11 + n.z * i.m21 + d * i.m31;
+        float e2 = n.x * i.m02 + n.y * i.m12 + n.z * i.m22 + d * i.m32;
+        float e3 = n.x * i.m03 + n.y * i.m13 + n.z * i.m23 + d * i.m33;
+        return new Plane(new Vector3(e0, e1, e2).Normalized, e3, normalize: false);
+    }
 
     public readonly Matrix4 Transposed
     {
@@ -145,6 +211,8 @@ public partial struct Matrix4 : IEquatable<Matrix4>
             return r;
         }
     }
+
+    public readonly bool IsIdentity => this == Identity;
 
     public static bool operator ==(Matrix4 a, Matrix4 b) => a.Equals(b);
     public static bool operator !=(Matrix4 a, Matrix4 b) => !a.Equals(b);
@@ -169,13 +237,23 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         return hash.ToHashCode();
     }
 
-    public override readonly string ToString()
+    public override readonly string ToString() => ToString(null);
+
+    /// <summary>Row by row, the elements of a row tab-separated, every row ending in a line feed; "F5" when no format is given.</summary>
+    public readonly string ToString(string? format)
     {
-        var c = CultureInfo.InvariantCulture;
-        return string.Format(c, "{0:F5}\t{1:F5}\t{2:F5}\t{3:F5}\n", m00, m01, m02, m03)
-            + string.Format(c, "{0:F5}\t{1:F5}\t{2:F5}\t{3:F5}\n", m10, m11, m12, m13)
-            + string.Format(c, "{0:F5}\t{1:F5}\t{2:F5}\t{3:F5}\n", m20, m21, m22, m23)
-            + string.Format(c, "{0:F5}\t{1:F5}\t{2:F5}\t{3:F5}\n", m30, m31, m32, m33);
+        var text = new StringBuilder(160);
+        for (int row = 0; row < 4; row++)
+        {
+            for (int column = 0; column < 4; column++)
+            {
+                if (column > 0)
+                    text.Append('\t');
+                NumberText.Append(text, this[row, column], format, "F5");
+            }
+            text.Append('\n');
+        }
+        return text.ToString();
     }
 
     static int Index(int row, int column)

@@ -1,12 +1,13 @@
 using System;
-using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace KilnEngine;
 
 /// <summary>
 /// A rotation as a unit quaternion, stored x, y, z, w. <c>a * b</c> rotates by <c>b</c> first, then by <c>a</c>
-/// (column vectors). Euler angles are in degrees, applied about z, then x, then y.
+/// (column vectors). Euler angles are in degrees, applied about z, then x, then y. Only the normalising members
+/// normalise: a quaternion is kept as it was made.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public partial struct Quaternion : IEquatable<Quaternion>
@@ -26,6 +27,8 @@ public partial struct Quaternion : IEquatable<Quaternion>
 
     public static Quaternion Identity => new(0f, 0f, 0f, 1f);
 
+    public void Set(float newX, float newY, float newZ, float newW) => this = new(newX, newY, newZ, newW);
+
     /// <summary>A rotation of <paramref name="degrees"/> about <paramref name="axis"/> (any length but zero).</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis)
     {
@@ -39,11 +42,17 @@ public partial struct Quaternion : IEquatable<Quaternion>
 
     public static float Dot(Quaternion a, Quaternion b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
 
-    /// <summary>The angle in degrees between two rotations, in [0, 180].</summary>
+    /// <summary>
+    /// The angle in degrees between two rotations, 0 to 180. Rotations closer than about 0.163 degrees (a dot
+    /// product above 1 - 0.000001) read 0, and so do a quaternion and its negation.
+    /// </summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Dot(a.Normalized, b.Normalized)), 1f);
-        return 2f * MathF.Acos(dot) * MathConstants.RadiansToDegrees;
+        float d = AngleCosine(a, b);
+        if (d > MathConstants.RotationAngleThreshold)
+            return 0f;
+        float half = MathF.Acos(d);
+        return (half + half) * 57.29578f;
     }
 
     /// <summary>The opposite rotation; for a quaternion that is not of unit length, the true inverse.</summary>
@@ -56,19 +65,23 @@ public partial struct Quaternion : IEquatable<Quaternion>
         return new(-q.x * inv, -q.y * inv, -q.z * inv, q.w * inv);
     }
 
+    /// <summary>The quaternion divided by its length; the identity when the length is below the float epsilon.</summary>
     public readonly Quaternion Normalized
     {
         get
         {
             float length = MathF.Sqrt(Dot(this, this));
-            return length < 1e-6f ? Identity : new(x / length, y / length, z / length, w / length);
+            return length < MathConstants.Epsilon ? Identity : new(x / length, y / length, z / length, w / length);
         }
     }
 
+    public void Normalize() => this = Normalized;
+
+    /// <summary>The Hamilton product, each component summed left to right in single precision.</summary>
     public static Quaternion operator *(Quaternion a, Quaternion b) => new(
         a.w * b.x + a.x * b.w + a.y * b.z - a.z * b.y,
-        a.w * b.y - a.x * b.z + a.y * b.w + a.z * b.x,
-        a.w * b.z + a.x * b.y - a.y * b.x + a.z * b.w,
+        a.w * b.y + a.y * b.w + a.z * b.x - a.x * b.z,
+        a.w * b.z + a.z * b.w + a.x * b.y - a.y * b.x,
         a.w * b.w - a.x * b.x - a.y * b.y - a.z * b.z);
 
     /// <summary>Rotates a vector.</summary>
@@ -88,6 +101,26 @@ public partial struct Quaternion : IEquatable<Quaternion>
 
     public override readonly bool Equals(object? obj) => obj is Quaternion other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(x, y, z, w);
-    public override readonly string ToString() =>
-        string.Format(CultureInfo.InvariantCulture, "({0:F5}, {1:F5}, {2:F5}, {3:F5})", x, y, z, w);
+    public override readonly string ToString() => ToString(null);
+
+    /// <summary>"(x, y, z, w)", each component in <paramref name="format"/> ("F5" when there is none).</summary>
+    public readonly string ToString(string? format)
+    {
+        var text = new StringBuilder("(");
+        NumberText.Append(text, x, format, "F5");
+        text.Append(", ");
+        NumberText.Append(text, y, format, "F5");
+        text.Append(", ");
+        NumberText.Append(text, z, format, "F5");
+        text.Append(", ");
+        NumberText.Append(text, w, format, "F5");
+        return text.Append(')').ToString();
+    }
+
+    /// <summary>|a · b| limited to 1; a dot product that is not a number counts as 1.</summary>
+    static float AngleCosine(Quaternion a, Quaternion b)
+    {
+        float d = MathF.Abs(Dot(a, b));
+        return d < 1f ? d : 1f;
+    }
 }

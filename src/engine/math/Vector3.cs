@@ -1,12 +1,16 @@
 using System;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace KilnEngine;
 
-/// <summary>Three floats: a point, a direction or a scale. Left-handed: x right, y up, z forward.</summary>
+/// <summary>
+/// Three floats: a point, a direction or a scale. Left-handed: x right, y up, z forward. Every operation is single
+/// precision, one rounding per step, in the order written; sums run from x to z.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
-public struct Vector3 : IEquatable<Vector3>
+public partial struct Vector3 : IEquatable<Vector3>
 {
     public float x;
     public float y;
@@ -19,23 +23,50 @@ public struct Vector3 : IEquatable<Vector3>
         this.z = z;
     }
 
+    public Vector3(float x, float y)
+        : this(x, y, 0f)
+    {
+    }
+
     public static Vector3 Zero => default;
     public static Vector3 One => new(1f, 1f, 1f);
     public static Vector3 Right => new(1f, 0f, 0f);
+    public static Vector3 Left => new(-1f, 0f, 0f);
     public static Vector3 Up => new(0f, 1f, 0f);
+    public static Vector3 Down => new(0f, -1f, 0f);
     public static Vector3 Forward => new(0f, 0f, 1f);
+    public static Vector3 Back => new(0f, 0f, -1f);
+    public static Vector3 PositiveInfinity => new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
+    public static Vector3 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
     public readonly float SqrMagnitude => x * x + y * y + z * z;
     public readonly float Magnitude => MathF.Sqrt(SqrMagnitude);
 
-    /// <summary>The vector scaled to length 1; the zero vector for vectors too short to have a direction.</summary>
+    /// <summary>The vector divided by its length; the zero vector when the length is 1e-5 or less, or not a number.</summary>
     public readonly Vector3 Normalized
     {
         get
         {
             float length = Magnitude;
-            return length > 1e-5f ? this / length : Zero;
+            return length > MathConstants.NormalizeThreshold ? new(x / length, y / length, z / length) : Zero;
         }
+    }
+
+    public void Normalize() => this = Normalized;
+
+    public void Set(float newX, float newY, float newZ)
+    {
+        x = newX;
+        y = newY;
+        z = newZ;
+    }
+
+    /// <summary>Multiplies this vector by <paramref name="scale"/>, component by component.</summary>
+    public void Scale(Vector3 scale)
+    {
+        x *= scale.x;
+        y *= scale.y;
+        z *= scale.z;
     }
 
     public static float Dot(Vector3 a, Vector3 b) => a.x * b.x + a.y * b.y + a.z * b.z;
@@ -48,10 +79,76 @@ public struct Vector3 : IEquatable<Vector3>
 
     public static float Distance(Vector3 a, Vector3 b) => (a - b).Magnitude;
 
-    public static Vector3 Lerp(Vector3 a, Vector3 b, float t)
+    public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => LerpUnclamped(a, b, VectorRules.Clamp01(t));
+
+    public static Vector3 LerpUnclamped(Vector3 a, Vector3 b, float t) =>
+        new(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t);
+
+    /// <summary>A step of at most <paramref name="maxDistanceDelta"/> towards the target; a negative step moves away.</summary>
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
     {
-        t = Math.Clamp(t, 0f, 1f);
-        return new(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t);
+        float dx = target.x - current.x, dy = target.y - current.y, dz = target.z - current.z;
+        float s = dx * dx + dy * dy + dz * dz;
+        if (s == 0f || (maxDistanceDelta >= 0f && s <= maxDistanceDelta * maxDistanceDelta))
+            return target;
+        float length = MathF.Sqrt(s);
+        return new(current.x + dx / length * maxDistanceDelta, current.y + dy / length * maxDistanceDelta,
+            current.z + dz / length * maxDistanceDelta);
+    }
+
+    /// <summary>The vector shortened to <paramref name="maxLength"/> when it is longer; a negative length reverses it.</summary>
+    public static Vector3 ClampMagnitude(Vector3 vector, float maxLength)
+    {
+        float s = vector.SqrMagnitude;
+        if (!(s > maxLength * maxLength))
+            return vector;
+        float length = MathF.Sqrt(s);
+        return new(vector.x / length * maxLength, vector.y / length * maxLength, vector.z / length * maxLength);
+    }
+
+    public static Vector3 Min(Vector3 a, Vector3 b) =>
+        new(VectorRules.Min(a.x, b.x), VectorRules.Min(a.y, b.y), VectorRules.Min(a.z, b.z));
+
+    public static Vector3 Max(Vector3 a, Vector3 b) =>
+        new(VectorRules.Max(a.x, b.x), VectorRules.Max(a.y, b.y), VectorRules.Max(a.z, b.z));
+
+    public static Vector3 Reflect(Vector3 inDirection, Vector3 inNormal)
+    {
+        float f = -2f * Dot(inDirection, inNormal);
+        return new(inDirection.x + f * inNormal.x, inDirection.y + f * inNormal.y, inDirection.z + f * inNormal.z);
+    }
+
+    /// <summary>The vector along <paramref name="onNormal"/>; zero when the direction has no length at all.</summary>
+    public static Vector3 Project(Vector3 vector, Vector3 onNormal)
+    {
+        float s = onNormal.SqrMagnitude;
+        if (s < MathConstants.Epsilon)
+            return Zero;
+        float dot = Dot(vector, onNormal);
+        return new(onNormal.x * dot / s, onNormal.y * dot / s, onNormal.z * dot / s);
+    }
+
+    /// <summary>The vector with its part along the plane normal taken away; unchanged for a normal of no length.</summary>
+    public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal)
+    {
+        float s = planeNormal.SqrMagnitude;
+        if (s < MathConstants.Epsilon)
+            return vector;
+        float dot = Dot(vector, planeNormal);
+        return new(vector.x - planeNormal.x * dot / s, vector.y - planeNormal.y * dot / s, vector.z - planeNormal.z * dot / s);
+    }
+
+    /// <summary>The angle in degrees between two vectors, 0 to 180; 0 when either has no length.</summary>
+    public static float Angle(Vector3 from, Vector3 to) =>
+        VectorRules.Angle(Dot(from, to), from.SqrMagnitude, to.SqrMagnitude);
+
+    /// <summary>The angle, negative when the turn from <paramref name="from"/> to <paramref name="to"/> goes against <paramref name="axis"/>.</summary>
+    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
+    {
+        float angle = Angle(from, to);
+        Vector3 c = Cross(from, to);
+        float k = axis.x * c.x + axis.y * c.y + axis.z * c.z;
+        return k >= 0f ? angle : -angle;
     }
 
     public static Vector3 operator +(Vector3 a, Vector3 b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
@@ -59,6 +156,8 @@ public struct Vector3 : IEquatable<Vector3>
     public static Vector3 operator -(Vector3 a) => new(-a.x, -a.y, -a.z);
     public static Vector3 operator *(Vector3 a, float s) => new(a.x * s, a.y * s, a.z * s);
     public static Vector3 operator *(float s, Vector3 a) => new(a.x * s, a.y * s, a.z * s);
+
+    /// <summary>Divides each component; not a multiplication by 1/s, which would round differently.</summary>
     public static Vector3 operator /(Vector3 a, float s) => new(a.x / s, a.y / s, a.z / s);
     public static bool operator ==(Vector3 a, Vector3 b) => a.Equals(b);
     public static bool operator !=(Vector3 a, Vector3 b) => !a.Equals(b);
@@ -66,6 +165,25 @@ public struct Vector3 : IEquatable<Vector3>
     public readonly bool Equals(Vector3 other) => x.Equals(other.x) && y.Equals(other.y) && z.Equals(other.z);
     public override readonly bool Equals(object? obj) => obj is Vector3 other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(x, y, z);
-    public override readonly string ToString() =>
-        string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2}, {2:F2})", x, y, z);
+    public override readonly string ToString() => ToString(null);
+
+    /// <summary>"(x, y, z)", each component in <paramref name="format"/> ("F2" when there is none).</summary>
+    public readonly string ToString(string? format) => Append(new StringBuilder(), format, "F2").ToString();
+
+    /// <summary>Appends "(x, y, z)" with each component in <paramref name="format"/>, else <paramref name="fallback"/>.</summary>
+    public readonly StringBuilder Append(StringBuilder text, string? format, string fallback)
+    {
+        text.Append('(');
+        NumberText.Append(text, x, format, fallback);
+        text.Append(", ");
+        NumberText.Append(text, y, format, fallback);
+        text.Append(", ");
+        NumberText.Append(text, z, format, fallback);
+        return text.Append(')');
+    }
+
+    /// <summary>"x,y,z" in the general format of at most 7 digits, in the process's number format.</summary>
+    public readonly string Serialize() =>
+        string.Concat(NumberText.General(x, CultureInfo.CurrentCulture), ",",
+            NumberText.General(y, CultureInfo.CurrentCulture), ",", NumberText.General(z, CultureInfo.CurrentCulture));
 }

@@ -12,4 +12,9 @@ public struct ContactPoint
     public int thisColliderId;
     public int otherColliderId;
     public float separation;
+
+    /// <summary>The collider of the contact, or null when its number names none.</summary>
+    public readonly Collider? ThisCollider => ColliderIndex.Find(thisColliderId);
+
+    public readonly Collider? OtherCollider => ColliderIndex.Find(otherColliderId);
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Runtime.InteropServices;
 
 namespace KilnEngine;
@@ -7,4 +8,37 @@ namespace KilnEngine;
 public struct LayerMask
 {
     public int value;
+
+    /// <summary>The names of the 32 layers; the unnamed ones are empty.</summary>
+    static readonly string[] names = ["Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", ""];
+
+    public const int LayerCount = 32;
+
+    /// <summary>The name of layer <paramref name="layer"/>; the empty text for a layer without a name or outside 0 to 31.</summary>
+    public static string LayerToName(int layer) => (uint)layer < LayerCount ? names[layer] : "";
+
+    /// <summary>The layer of a name; -1 for a name of no layer.</summary>
+    public static int NameToLayer(string? name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(names, name);
+
+    /// <summary>Bit n set for every name of layer n; names of no layer add nothing.</summary>
+    public static int GetMask(string[] layerNames)
+    {
+        ArgumentNullException.ThrowIfNull(layerNames);
+        int mask = 0;
+        foreach (string name in layerNames)
+        {
+            int layer = NameToLayer(name);
+            if (layer >= 0)
+                mask |= 1 << layer;
+        }
+        return mask;
+    }
+
+    /// <summary>Names a layer, for the engine's settings.</summary>
+    public static void SetLayerName(int layer, string name)
+    {
+        if ((uint)layer >= LayerCount)
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer runs from 0 to 31.");
+        names[layer] = name;
+    }
 }

@@ -49,11 +49,19 @@ public sealed partial class Physics3D
         {
             if (listener is not ITriggerNotices notices || !listener.IsAlive || !other.IsAlive)
                 continue;
-            switch (phase)
+            // A handler that fails is logged; the others still hear of it.
+            try
             {
-                case NoticePhase.Enter: notices.OnTriggerEnter(other); break;
-                case NoticePhase.Stay: notices.OnTriggerStay(other); break;
-                default: notices.OnTriggerExit(other); break;
+                switch (phase)
+                {
+                    case NoticePhase.Enter: notices.OnTriggerEnter(other); break;
+                    case NoticePhase.Stay: notices.OnTriggerStay(other); break;
+                    default: notices.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
             }
         }
     }
@@ -83,11 +91,18 @@ public sealed partial class Physics3D
         {
             if (listener is not ICollisionNotices notices || !listener.IsAlive)
                 continue;
-            switch (notice.Phase)
+            try
             {
-                case NoticePhase.Enter: notices.OnCollisionEnter(record); break;
-                case NoticePhase.Stay: notices.OnCollisionStay(record); break;
-                default: notices.OnCollisionExit(record); break;
+                switch (notice.Phase)
+                {
+                    case NoticePhase.Enter: notices.OnCollisionEnter(record); break;
+                    case NoticePhase.Stay: notices.OnCollisionStay(record); break;
+                    default: notices.OnCollisionExit(record); break;
+                }
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
             }
         }
     }
@@ -122,8 +137,16 @@ public sealed partial class Physics3D
         Collect(owner, found);
         foreach (Component listener in found)
         {
-            if (listener is ICharacterHitNotices notices && listener.IsAlive)
+            if (listener is not ICharacterHitNotices notices || !listener.IsAlive)
+                continue;
+            try
+            {
                 notices.OnCharacterHit(hit);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
         }
     }
 }

@@ -8,4 +8,7 @@ public enum BuiltinTargetKind
     RenderTexture = -2,
     Texture = -1,
     None = 0,
+    CurrentActive = 1,
+    CameraTarget = 2,
+    Depth = 3,
 }

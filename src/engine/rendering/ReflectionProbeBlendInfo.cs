@@ -6,7 +6,6 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct ReflectionProbeBlendInfo
 {
-    // The reflection probe: an id for now; the reflection area makes it a reference.
-    public int probe;
+    public ReflectionProbe? probe;
     public float weight;
 }

@@ -12,12 +12,21 @@ public readonly struct Scene : IEquatable<Scene>
 
     internal Scene(int handle) => this.handle = handle;
 
-    internal int Handle => handle;
+    /// <summary>The engine's number for the scene; 0 is no scene.</summary>
+    public int Handle => handle;
 
     public bool IsValid => SceneManager.Content(this) is not null;
     public bool IsLoaded => SceneManager.Content(this) is { IsLoaded: true };
     public string Name => SceneManager.Content(this)?.Name ?? "";
     public int RootCount => SceneManager.Content(this)?.RootTransforms.Count ?? 0;
+
+    /// <summary>The root objects in sibling order, in a new array.</summary>
+    public SceneObject[] GetRootObjects()
+    {
+        var results = new List<SceneObject>();
+        GetRootObjects(results);
+        return results.ToArray();
+    }
 
     /// <summary>Appends the root objects, in sibling order, to <paramref name="results"/>.</summary>
     public void GetRootObjects(List<SceneObject> results)

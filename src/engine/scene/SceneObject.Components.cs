@@ -10,6 +10,9 @@ public partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Counts every component added to or removed from any object, so that what is found on objects can be kept until it moves.</summary>
+    internal static int ComponentsVersion { get; private set; }
+
     /// <summary>Adds a component; on an active object its creation (and enable) notices run inside this call.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
@@ -93,11 +96,16 @@ public partial class SceneObject
             throw new InvalidOperationException($"{component} is already on a scene object.");
         component.SceneObject = this;
         components.Add(component);
+        ComponentsVersion++;
         component.RefreshLifecycle();
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
 
     void CheckAddable(Type kind)
     {

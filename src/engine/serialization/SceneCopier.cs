@@ -126,20 +126,36 @@ static class SceneCopier
         switch (field.Container)
         {
             case StoredContainer.Array:
-                var array = (Array)value;
-                var arrayCopy = Array.CreateInstance(field.ItemType, array.Length);
-                for (int i = 0; i < array.Length; i++)
-                    arrayCopy.SetValue(CopyItem(field.Kind, field.ItemType, array.GetValue(i), map, depth), i);
-                return arrayCopy;
+                return CopyArray(field, (Array)value, map, depth);
             case StoredContainer.List:
                 var list = (IList)value;
                 var listCopy = (IList)Activator.CreateInstance(field.FieldType, list.Count)!;
                 for (int i = 0; i < list.Count; i++)
                     listCopy.Add(CopyItem(field.Kind, field.ItemType, list[i], map, depth));
                 return listCopy;
+            case StoredContainer.ArrayOfArrays:
+                var outer = (Array)value;
+                var outerCopy = Array.CreateInstance(field.ItemType.MakeArrayType(), outer.Length);
+                for (int i = 0; i < outer.Length; i++)
+                    outerCopy.SetValue(outer.GetValue(i) is Array inner ? CopyArray(field, inner, map, depth) : null, i);
+                return outerCopy;
+            case StoredContainer.ListOfArrays:
+                var arrays = (IList)value;
+                var arraysCopy = (IList)Activator.CreateInstance(field.FieldType, arrays.Count)!;
+                for (int i = 0; i < arrays.Count; i++)
+                    arraysCopy.Add(arrays[i] is Array inner ? CopyArray(field, inner, map, depth) : null);
+                return arraysCopy;
             default:
                 return CopyItem(field.Kind, field.ItemType, value, map, depth);
         }
+    }
+
+    static Array CopyArray(StoredField field, Array array, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        var copy = Array.CreateInstance(field.ItemType, array.Length);
+        for (int i = 0; i < array.Length; i++)
+            copy.SetValue(CopyItem(field.Kind, field.ItemType, array.GetValue(i), map, depth), i);
+        return copy;
     }
 
     static object? CopyItem(StoredFieldKind kind, Type type, object? value, Dictionary<EngineObject, EngineObject> map, int depth)

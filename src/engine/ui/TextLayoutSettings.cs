@@ -6,8 +6,7 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct TextLayoutSettings
 {
-    // The font: an id for now; the text area makes it a reference.
-    public int font;
+    public Font? font;
     public Color color;
     public int fontSize;
     public float lineSpacing;

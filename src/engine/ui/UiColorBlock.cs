@@ -13,4 +13,22 @@ public struct UiColorBlock
     public Color disabledColor;
     public float colorMultiplier;
     public float fadeDuration;
+
+    /// <summary>The widget kit's shared default, set up on first use; writing it changes every later use.</summary>
+    public static UiColorBlock Default
+    {
+        get => shared ??= new UiColorBlock
+        {
+            normalColor = new Color(1f, 1f, 1f, 1f),
+            highlightedColor = new Color(0.9607843f, 0.9607843f, 0.9607843f, 1f),
+            pressedColor = new Color(0.78431374f, 0.78431374f, 0.78431374f, 1f),
+            selectedColor = new Color(0.9607843f, 0.9607843f, 0.9607843f, 1f),
+            disabledColor = new Color(0.78431374f, 0.78431374f, 0.78431374f, 0.5019608f),
+            colorMultiplier = 1f,
+            fadeDuration = 0.1f,
+        };
+        set => shared = value;
+    }
+
+    static UiColorBlock? shared;
 }

@@ -8,12 +8,8 @@ public struct UiNavigation
 {
     public UiNavigationMode mode;
     public bool wrapAround;
-    // The selectable above: an id for now; the UI area makes it a reference.
-    public int selectOnUp;
-    // The selectable below: an id for now; the UI area makes it a reference.
-    public int selectOnDown;
-    // The selectable to the left: an id for now; the UI area makes it a reference.
-    public int selectOnLeft;
-    // The selectable to the right: an id for now; the UI area makes it a reference.
-    public int selectOnRight;
+    public Selectable? selectOnUp;
+    public Selectable? selectOnDown;
+    public Selectable? selectOnLeft;
+    public Selectable? selectOnRight;
 }

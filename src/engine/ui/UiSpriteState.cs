@@ -6,12 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct UiSpriteState
 {
-    // The highlighted sprite: an id for now; the UI area makes it a reference.
-    public int highlightedSprite;
-    // The pressed sprite: an id for now; the UI area makes it a reference.
-    public int pressedSprite;
-    // The selected sprite: an id for now; the UI area makes it a reference.
-    public int selectedSprite;
-    // The disabled sprite: an id for now; the UI area makes it a reference.
-    public int disabledSprite;
+    public Sprite? highlightedSprite;
+    public Sprite? pressedSprite;
+    public Sprite? selectedSprite;
+    public Sprite? disabledSprite;
 }

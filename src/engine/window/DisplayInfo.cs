@@ -11,6 +11,5 @@ public struct DisplayInfo
     public int height;
     public RefreshRate refreshRate;
     public IntRect workArea;
-    // The display name text: an id for now; the display area makes it a reference.
-    public int name;
+    public string? name;
 }

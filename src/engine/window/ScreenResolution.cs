@@ -9,4 +9,7 @@ public struct ScreenResolution
     public int width;
     public int height;
     public RefreshRate refreshRate;
+
+    public override readonly string ToString() =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{width} x {height} @ {refreshRate}Hz");
 }

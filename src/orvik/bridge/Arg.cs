@@ -1,3 +1,4 @@
+using System;
 using System.Runtime.CompilerServices;
 
 namespace NativeScript;
@@ -24,6 +25,18 @@ static unsafe class Arg
         throw HandleException.WrongKind(handle, value, typeof(T));
     }
 
+    /// <summary>An object already looked up, tested for its kind now: none fails as an empty handle does.</summary>
+    public static T Is<T>(object? value) where T : class =>
+        value as T ?? throw (value is null ? new HandleException($"no object was given where a {typeof(T).Name} is needed") : HandleException.NotA(value, typeof(T)));
+
+    /// <summary>The object an operation needs; none fails with the parameter's name.</summary>
+    public static T Given<T>(T? value, string parameter) where T : class =>
+        value ?? throw new HandleException($"no object was given for {parameter}");
+
+    /// <summary>None, or an object of exactly this kind (not one derived from it).</summary>
+    public static T? ExactlyOrNull<T>(object? value) where T : class =>
+        value is null || value.GetType() == typeof(T) ? (T?)value : throw HandleException.NotA(value, typeof(T));
+
     public static string String(int handle) => Object<string>(handle);
 
     public static string? StringOrNull(int handle) => ObjectOrNull<string>(handle);
@@ -34,6 +47,35 @@ static unsafe class Arg
     /// <summary>Stores a changed record back under the handle it came from.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void WriteBack<T>(int handle, T value) where T : struct => Bindings.StructStore<T>.Replace(handle, value);
+
+    /// <summary>
+    /// An array of exactly this element type. The runtime lets an array of one integer type pass for another of
+    /// the same width (int[] for uint[], an enumeration's array for its integer's); these entries do not.
+    /// </summary>
+    public static T[] Exactly<T>(T[] array)
+    {
+        if (typeof(T).IsValueType && array.GetType() != typeof(T[]))
+            throw new InvalidCastException($"a {array.GetType().Name} is not a {typeof(T).Name}[]");
+        return array;
+    }
+
+    /// <summary>
+    /// An array already looked up, as an array of <typeparamref name="T"/>: of T itself or, for a class, of one
+    /// derived from it; none fails.
+    /// </summary>
+    public static T[] ArrayOf<T>(object? value)
+    {
+        if (value is T[] array && (!typeof(T).IsValueType || value.GetType() == typeof(T[])))
+            return array;
+        throw value is null ? new HandleException($"no array was given where a {typeof(T).Name}[] is needed") : HandleException.NotA(value, typeof(T[]));
+    }
+
+    /// <summary>The value a pointer points at; a null pointer fails.</summary>
+    public static T* Pointee<T>(T* pointer, string parameter) where T : unmanaged
+    {
+        NotNull(pointer, parameter);
+        return pointer;
+    }
 
     public static void NotNull(void* pointer, string parameter)
     {

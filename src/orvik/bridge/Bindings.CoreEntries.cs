@@ -80,7 +80,7 @@ static unsafe partial class Bindings
     {
         try
         {
-            return ObjectStore.Store(Arg.Object<IEnumerable>(handle).GetEnumerator());
+            return ObjectStore.Store(HeldEnumerator.Hold(Arg.Object<IEnumerable>(handle).GetEnumerator()));
         }
         catch (Exception failure)
         {

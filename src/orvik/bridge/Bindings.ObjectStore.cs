@@ -18,7 +18,7 @@ static partial class Bindings
         static int nextHandleIndex = ObjectStoreCapacity - 1;
 
         // The handle under which each object was last stored; strings and boxed values compare by value.
-        static Dictionary<object, int> d1 = new();
+        static Dictionary<object, int> d1 = new(StoreKeyComparer.Instance);
 
         // Storing, removing and every read of d1 go through this one lock: the map must never be read
         // while another thread changes it.
@@ -44,7 +44,7 @@ static partial class Bindings
                 objects = new object?[capacity + 1];
                 handles = FreeStack(capacity);
                 nextHandleIndex = capacity - 1;
-                d1 = new Dictionary<object, int>();
+                d1 = new Dictionary<object, int>(StoreKeyComparer.Instance);
             }
         }
 
@@ -135,6 +135,29 @@ static partial class Bindings
             if (value is null)
                 BridgeLog.Error("object Remove is null at=" + handle + ", problem");
             return value;
+        }
+
+        /// <summary>
+        /// Puts another object under a handle that is in use, keeping the handle; null empties the slot and
+        /// frees the handle. A handle that holds nothing is not handed out by this.
+        /// </summary>
+        public static void Replace(int handle, object? value)
+        {
+            if (value is null)
+            {
+                Remove(handle);
+                return;
+            }
+            lock (gate)
+            {
+                if ((uint)handle >= (uint)objects.Length)
+                    throw HandleException.Outside(handle, objects.Length - 1, "object store");
+                if (objects[handle] is not { } old)
+                    throw new HandleException($"handle {handle} holds no object to replace");
+                d1.Remove(old);
+                objects[handle] = value;
+                d1[value] = handle;
+            }
         }
 
         public static bool d1ContainsKey(object value)

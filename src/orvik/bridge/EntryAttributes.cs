@@ -19,6 +19,9 @@ sealed class EntryAttribute(int slot, string name) : Attribute
     public int Slot { get; } = slot;
     public string Name { get; } = name;
     public bool NewHandle { get; set; }
+
+    /// <summary>A character result crosses as its 16-bit code unit; by default it is one byte, as every character argument is.</summary>
+    public bool WideChars { get; set; }
 }
 
 /// <summary>
@@ -32,6 +35,9 @@ sealed class FamilyAttribute(int firstSlot, Type kinds) : Attribute
     public Type Kinds { get; } = kinds;
     public int Stride { get; set; } = 1;
     public bool NewHandle { get; set; }
+
+    /// <summary>A character result crosses as its 16-bit code unit; by default it is one byte, as every character argument is.</summary>
+    public bool WideChars { get; set; }
 }
 
 /// <summary>A box entry at <c>slot</c> and its unbox entry right behind it, for one value type.</summary>

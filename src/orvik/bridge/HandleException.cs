@@ -11,6 +11,9 @@ sealed class HandleException(string message) : Exception(message)
     public static HandleException WrongKind(int handle, object found, Type wanted) =>
         new($"handle {handle} holds a {Name(found.GetType())}, not a {Name(wanted)}");
 
+    public static HandleException NotA(object found, Type wanted) =>
+        new($"a {Name(found.GetType())} was given where a {Name(wanted)} is needed");
+
     public static HandleException Outside(int handle, int capacity, string store) =>
         new($"handle {handle} is outside the {store} (1 to {capacity})");
 

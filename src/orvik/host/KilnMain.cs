@@ -180,6 +180,7 @@ sealed partial class KilnMain : ScriptComponent
         }
         finally
         {
+            Zell3D.Client.BundleAssetDictionary.UnloadAll();
             KilnInputs.Instance?.DetachInputHandlers();
             NativeTypedDelegates.canSendEventsToOrvik = false;
             Log.Write("KilnMain Quit: closing the bridge");

@@ -13,26 +13,28 @@ public unsafe class FailureChannelTests
     {
         NativeSide.OpenBridge();
         var ranAfter = false;
+        var unbuilt = NativeSide.UnbuiltSlot(13);
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1104))(7);
+            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, unbuilt))(7);
             Assert.Equal(0, result);
             ranAfter = true;
         }));
         Assert.True(ranAfter, "the native side goes on after a failing entry and sees zero");
-        Assert.Equal("Entry unbuilt (part 13, slot 1104) is not built", failure.Message);
+        Assert.Equal($"Entry unbuilt (part 13, slot {unbuilt}) is not built", failure.Message);
     }
 
     [Fact]
     public void The_first_failure_of_a_call_is_the_one_raised()
     {
         NativeSide.OpenBridge();
+        var first = NativeSide.UnbuiltSlot(2);
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(2, 1))();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(3, 2))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(2, first))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(3, NativeSide.UnbuiltSlot(3)))();
         }));
-        Assert.Equal("Entry unbuilt (part 2, slot 1) is not built", failure.Message);
+        Assert.Equal($"Entry unbuilt (part 2, slot {first}) is not built", failure.Message);
     }
 
     [Fact]
@@ -46,14 +48,14 @@ public unsafe class FailureChannelTests
             // the outer call then returns cleanly.
             try
             {
-                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(4, 0))());
+                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(4, NativeSide.UnbuiltSlot(4)))());
             }
             catch (EntryFailedException inner)
             {
                 seen.Add(inner.Message);
             }
         });
-        Assert.Equal(["Entry unbuilt (part 4, slot 0) is not built"], seen);
+        Assert.Equal([$"Entry unbuilt (part 4, slot {NativeSide.UnbuiltSlot(4)}) is not built"], seen);
     }
 
     [Fact]
@@ -76,12 +78,12 @@ public unsafe class FailureChannelTests
         try
         {
             NativeSide.OpenBridge();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 498))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 0))();
         }
         finally
         {
             Failures.Unhandled = previous;
         }
-        Assert.Equal("Entry unbuilt (part 16, slot 498) is not built", Assert.Single(reported).Message);
+        Assert.Equal("Entry unbuilt (part 16, slot 0) is not built", Assert.Single(reported).Message);
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using NativeScript;
@@ -39,6 +40,9 @@ static unsafe class NativeSide
         ["onRegisterPushNotificationsCloud"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&OnRegisterPushNotificationsCloud,
         ["onPushNotificationCloud"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&OnPushNotificationCloud,
         ["onRegisterPushNotifications"] = (nint)(delegate* unmanaged[Cdecl]<int, byte*, int, void>)&OnRegisterPushNotifications,
+        ["SendFileToNative"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&SendFileToNative,
+        ["OrvikInitializedReturn"] = (nint)(delegate* unmanaged[Cdecl]<void>)&OrvikInitializedReturn,
+        ["SendFileToHttpRequest"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, nint, int, void>)&SendFileToHttpRequest,
     };
 
     /// <summary>The block the host handed over in Init.</summary>
@@ -93,6 +97,11 @@ static unsafe class NativeSide
     public static List<string> PushTokens { get; } = new();
     public static List<string> PushMessages { get; } = new();
     public static List<(int Code, byte[] Data)> PushRegistrations { get; } = new();
+    /// <summary>File announcements (SendFileToNative, with the length passed) and start-up returns, in order of arrival.</summary>
+    public static List<string> StartupCalls { get; } = new();
+
+    /// <summary>Downloads the host delivered: the URL, the length passed, the block and its byte count.</summary>
+    public static List<(string Url, int UrlLength, nint Block, int Size)> Deliveries { get; } = new();
 
     public static int FileSizeAsks { get; private set; }
     public static int FillAsks { get; private set; }
@@ -127,6 +136,8 @@ static unsafe class NativeSide
         PushTokens.Clear();
         PushMessages.Clear();
         PushRegistrations.Clear();
+        StartupCalls.Clear();
+        Deliveries.Clear();
     }
 
     /// <summary>Calls a slot without arguments, as the library does.</summary>
@@ -143,7 +154,13 @@ static unsafe class NativeSide
     /// <summary>Makes this the native library the host calls. Further exports can be added by name.</summary>
     public static void Install() => NativeLibraryHost.UseExports(name => exports.TryGetValue(name, out var address) ? address : 0, "the test's native side");
 
-    public static void Export(string name, nint address) => exports[name] = address;
+    public static void Export(string name, nint address)
+    {
+        exports[name] = address;
+        // The host binds each call by name on its first use and keeps the address: forget it, so that the
+        // call reaches this export even when another test's export was bound before.
+        typeof(NativeTypedDelegates).GetField("address" + name, BindingFlags.NonPublic | BindingFlags.Static)?.SetValue(null, (nint)0);
+    }
 
     /// <summary>Opens the bridge on this native side, closing an earlier opening first.</summary>
     public static void OpenBridge(Action? onInit = null)
@@ -158,6 +175,26 @@ static unsafe class NativeSide
 
     /// <summary>The address in slot <paramref name="slot"/> of bindings part <paramref name="part"/>.</summary>
     public static nint Slot(int part, int slot) => Unsafe.ReadUnaligned<nint>((byte*)Block + BlockLayout.FirstByte(part) + 8 * slot);
+
+    /// <summary>
+    /// A slot of the part that no entry fills yet, from the end of the part (part 16 keeps two reserved slots,
+    /// which answer without failing). Tests of the unbuilt answer use it, so that building entries moves them along.
+    /// </summary>
+    public static int UnbuiltSlot(int part)
+    {
+        var built = new HashSet<int>();
+        foreach (var entry in EntryCatalog.Built)
+        {
+            if (entry.Part == part)
+                built.Add(entry.Slot);
+        }
+        for (var slot = BlockLayout.SlotCounts[part] - 1; slot >= 0; slot--)
+        {
+            if (!built.Contains(slot) && !(part == 16 && slot is 483 or 484))
+                return slot;
+        }
+        throw new InvalidOperationException($"every slot of part {part} is built");
+    }
 
     /// <summary>The address of core entry <paramref name="index"/> (0 ReleaseObject … 4 EnumerableGetEnumerator).</summary>
     public static nint Core(int index) => Unsafe.ReadUnaligned<nint>((byte*)Block + 8 * index);
@@ -286,6 +323,15 @@ static unsafe class NativeSide
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnRegisterPushNotifications(int code, byte* data, int size) =>
         PushRegistrations.Add((code, data == null ? [] : new ReadOnlySpan<byte>(data, size).ToArray()));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void SendFileToNative(byte* name, int size) => StartupCalls.Add($"SendFileToNative {Text(name)} {size}");
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OrvikInitializedReturn() => StartupCalls.Add("OrvikInitializedReturn");
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void SendFileToHttpRequest(byte* url, int size, nint block, int count) => Deliveries.Add((Text(url), size, block, count));
 
     static string Text(byte* utf8) => Marshal.PtrToStringUTF8((nint)utf8) ?? "";
 

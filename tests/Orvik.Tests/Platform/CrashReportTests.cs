@@ -112,10 +112,10 @@ public sealed unsafe class CrashReportTests
         NativeSide.DuringUpdate(() =>
         {
             SetProperties(TextList("a"), TextList("b"));
-            int line = NativeSide.StringNew("dropped");
+            int line = NativeSide.StringNew("a line for no client");
             ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 420))(line);
         });
-        Assert.DoesNotContain(Orvik.KilnMain.savedLog, l => l.Contains("dropped"));
+        Assert.DoesNotContain(Orvik.KilnMain.savedLog, l => l.Contains("a line for no client"));
     }
 
     [Fact]

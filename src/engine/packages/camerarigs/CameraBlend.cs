@@ -11,4 +11,7 @@ public struct CameraBlend
     public float time;
     // The custom animation curve: an id for now; the camera-rig area makes it a reference.
     public int customCurve;
+
+    /// <summary>How long the blend takes: nothing for a cut, else the time.</summary>
+    public readonly float BlendTime => style == CameraBlendStyle.Cut ? 0f : time;
 }

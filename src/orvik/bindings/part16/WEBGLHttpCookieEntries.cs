@@ -1,8 +1,8 @@
-using Orvik;
+using Orvik.WEBGL;
 
 namespace NativeScript;
 
-/// <summary>Browser cookies, which this program does not keep.</summary>
+/// <summary>Page cookies, which this host does not keep.</summary>
 [Entries(Part = 16)]
 static class WEBGLHttpCookieEntries
 {

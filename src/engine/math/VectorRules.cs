@@ -1,0 +1,33 @@
+using System;
+
+namespace KilnEngine;
+
+/// <summary>The rules the vector kinds share where a comparison meets a value that is not a number.</summary>
+static class VectorRules
+{
+    /// <summary>0 below 0, 1 above 1; not a number passes unchanged.</summary>
+    public static float Clamp01(float t) => t < 0f ? 0f : t > 1f ? 1f : t;
+
+    /// <summary>a when it is smaller, else b; not a number in either gives b.</summary>
+    public static float Min(float a, float b) => a < b ? a : b;
+
+    /// <summary>a when it is larger, else b; not a number in either gives b.</summary>
+    public static float Max(float a, float b) => a > b ? a : b;
+
+    /// <summary>
+    /// The angle in degrees from a dot product and two squared lengths: 0 below the angle threshold, else the
+    /// arc cosine (in double precision) of the cosine limited to -1 .. 1, times 57.29578 in single precision.
+    /// </summary>
+    public static float Angle(float dot, float sqrFrom, float sqrTo)
+    {
+        float den = MathF.Sqrt(sqrFrom * sqrTo);
+        if (den < MathConstants.AngleThreshold)
+            return 0f;
+        float c = dot / den;
+        if (c < -1f)
+            c = -1f;
+        else if (c > 1f)
+            c = 1f;
+        return (float)Math.Acos(c) * 57.29578f;
+    }
+}

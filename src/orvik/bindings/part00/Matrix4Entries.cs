@@ -1,0 +1,80 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+[Entries(Part = 0)]
+[BoxPair(1890, typeof(Matrix4))]
+static class Matrix4Entries
+{
+    [Entry(1819, "G1822")] public static void Release(int handle) => Bindings.StructStore<Matrix4>.Remove(handle);
+    [Entry(1820, "G1823")] public static Matrix4 New(Vector4 column0, Vector4 column1, Vector4 column2, Vector4 column3) => new(column0, column1, column2, column3);
+    [Entry(1821, "G1824")] public static Matrix4 Identity() => Matrix4.Identity;
+    [Entry(1822, "G1825")] public static Quaternion Rotation(Matrix4 self) => self.Rotation;
+    [Entry(1823, "G1826")] public static Vector3 LossyScale(Matrix4 self) => self.LossyScale;
+    [Entry(1824, "G1827")] public static bool IsIdentity(Matrix4 self) => self.IsIdentity;
+    [Entry(1825, "G1828")] public static float Determinant(Matrix4 self) => self.Determinant;
+    [Entry(1826, "G1829")] public static FrustumSides DecomposeProjection(Matrix4 self) => self.DecomposeProjection;
+    [Entry(1827, "G1830")] public static Matrix4 Inverse(Matrix4 self) => self.Inverse;
+    [Entry(1828, "G1831")] public static Matrix4 Transpose(Matrix4 self) => self.Transposed;
+    [Entry(1829, "G1832")] public static Matrix4 Zero() => Matrix4.Zero;
+    [Entry(1830, "G1833")] public static float Get00(Matrix4 self) => self.m00;
+    [Entry(1831, "G1834")] public static void Set00(ref Matrix4 self, float value) => self.m00 = value;
+    [Entry(1832, "G1836")] public static float Get10(Matrix4 self) => self.m10;
+    [Entry(1833, "G1837")] public static void Set10(ref Matrix4 self, float value) => self.m10 = value;
+    [Entry(1834, "G1839")] public static float Get20(Matrix4 self) => self.m20;
+    [Entry(1835, "G1840")] public static void Set20(ref Matrix4 self, float value) => self.m20 = value;
+    [Entry(1836, "G1842")] public static float Get30(Matrix4 self) => self.m30;
+    [Entry(1837, "G1843")] public static void Set30(ref Matrix4 self, float value) => self.m30 = value;
+    [Entry(1838, "G1845")] public static float Get01(Matrix4 self) => self.m01;
+    [Entry(1839, "G1846")] public static void Set01(ref Matrix4 self, float value) => self.m01 = value;
+    [Entry(1840, "G1848")] public static float Get11(Matrix4 self) => self.m11;
+    [Entry(1841, "G1849")] public static void Set11(ref Matrix4 self, float value) => self.m11 = value;
+    [Entry(1842, "G1851")] public static float Get21(Matrix4 self) => self.m21;
+    [Entry(1843, "G1852")] public static void Set21(ref Matrix4 self, float value) => self.m21 = value;
+    [Entry(1844, "G1854")] public static float Get31(Matrix4 self) => self.m31;
+    [Entry(1845, "G1855")] public static void Set31(ref Matrix4 self, float value) => self.m31 = value;
+    [Entry(1846, "G1857")] public static float Get02(Matrix4 self) => self.m02;
+    [Entry(1847, "G1858")] public static void Set02(ref Matrix4 self, float value) => self.m02 = value;
+    [Entry(1848, "G1860")] public static float Get12(Matrix4 self) => self.m12;
+    [Entry(1849, "G1861")] public static void Set12(ref Matrix4 self, float value) => self.m12 = value;
+    [Entry(1850, "G1863")] public static float Get22(Matrix4 self) => self.m22;
+    [Entry(1851, "G1864")] public static void Set22(ref Matrix4 self, float value) => self.m22 = value;
+    [Entry(1852, "G1866")] public static float Get32(Matrix4 self) => self.m32;
+    [Entry(1853, "G1867")] public static void Set32(ref Matrix4 self, float value) => self.m32 = value;
+    [Entry(1854, "G1869")] public static float Get03(Matrix4 self) => self.m03;
+    [Entry(1855, "G1870")] public static void Set03(ref Matrix4 self, float value) => self.m03 = value;
+    [Entry(1856, "G1872")] public static float Get13(Matrix4 self) => self.m13;
+    [Entry(1857, "G1873")] public static void Set13(ref Matrix4 self, float value) => self.m13 = value;
+    [Entry(1858, "G1875")] public static float Get23(Matrix4 self) => self.m23;
+    [Entry(1859, "G1876")] public static void Set23(ref Matrix4 self, float value) => self.m23 = value;
+    [Entry(1860, "G1878")] public static float Get33(Matrix4 self) => self.m33;
+    [Entry(1861, "G1879")] public static void Set33(ref Matrix4 self, float value) => self.m33 = value;
+    [Entry(1862, "G1881")] public static void SetColumn(ref Matrix4 self, int index, Vector4 column) => self.SetColumn(index, column);
+    [Entry(1863, "G1882")] public static void SetRow(ref Matrix4 self, int index, Vector4 row) => self.SetRow(index, row);
+    [Entry(1864, "G1883")] public static bool ValidTRS(ref Matrix4 self) => self.ValidTRS;
+    [Entry(1865, "G1884")] public static float DeterminantOf(Matrix4 m) => m.Determinant;
+    [Entry(1866, "G1885")] public static Matrix4 TRS(Vector3 position, Quaternion rotation, Vector3 scale) => Matrix4.TRS(position, rotation, scale);
+    [Entry(1867, "G1886")] public static void SetTRS(ref Matrix4 self, Vector3 position, Quaternion rotation, Vector3 scale) => self.SetTRS(position, rotation, scale);
+    [Entry(1868, "G1887")] public static bool Inverse3DAffine(Matrix4 input, ref Matrix4 result) => Matrix4.Inverse3DAffine(input, ref result);
+    [Entry(1869, "G1888")] public static Matrix4 InverseOf(Matrix4 m) => m.Inverse;
+    [Entry(1870, "G1889")] public static Matrix4 TransposeOf(Matrix4 m) => m.Transposed;
+    [Entry(1871, "G1890")] public static Matrix4 Ortho(float left, float right, float bottom, float top, float zNear, float zFar) => Matrix4.Ortho(left, right, bottom, top, zNear, zFar);
+    [Entry(1872, "G1891")] public static Matrix4 Perspective(float fov, float aspect, float zNear, float zFar) => Matrix4.Perspective(fov, aspect, zNear, zFar);
+    [Entry(1873, "G1892")] public static Matrix4 LookAt(Vector3 from, Vector3 to, Vector3 up) => Matrix4.LookAt(from, to, up);
+    [Entry(1874, "G1893")] public static Matrix4 Frustum(float left, float right, float bottom, float top, float zNear, float zFar) => Matrix4.Frustum(left, right, bottom, top, zNear, zFar);
+    [Entry(1875, "G1894")] public static Matrix4 FrustumFromSides(FrustumSides sides) => Matrix4.Frustum(sides);
+    [Entry(1876, "G1895")] public static Matrix4 Product(Matrix4 lhs, Matrix4 rhs) => lhs * rhs;
+    [Entry(1877, "G1896")] public static Vector4 ProductWithVector(Matrix4 lhs, Vector4 vector) => lhs * vector;
+    [Entry(1878, "G1897")] public static Vector4 GetColumn(ref Matrix4 self, int index) => self.GetColumn(index);
+    [Entry(1879, "G1898")] public static Vector4 GetRow(ref Matrix4 self, int index) => self.GetRow(index);
+    [Entry(1880, "G1899")] public static Vector3 GetPosition(ref Matrix4 self) => self.Position;
+    [Entry(1881, "G1900")] public static Vector3 MultiplyPoint(ref Matrix4 self, Vector3 point) => self.MultiplyPoint(point);
+    [Entry(1882, "G1901")] public static Vector3 MultiplyPoint3x4(ref Matrix4 self, Vector3 point) => self.MultiplyPoint3x4(point);
+    [Entry(1883, "G1902")] public static Vector3 MultiplyVector(ref Matrix4 self, Vector3 vector) => self.MultiplyVector(vector);
+    [Entry(1884, "G1903")] public static Plane TransformPlane(ref Matrix4 self, Plane plane) => self.TransformPlane(plane);
+    [Entry(1885, "G1904")] public static Matrix4 Scale(Vector3 vector) => Matrix4.Scale(vector);
+    [Entry(1886, "G1905")] public static Matrix4 Translate(Vector3 vector) => Matrix4.Translate(vector);
+    [Entry(1887, "G1906")] public static Matrix4 Rotate(Quaternion q) => Matrix4.Rotate(q);
+    [Entry(1888, "G1907")] public static string Text(ref Matrix4 self) => self.ToString();
+    [Entry(1889, "G1908")] public static string TextWithFormat(ref Matrix4 self, string? format) => self.ToString(format);
+}

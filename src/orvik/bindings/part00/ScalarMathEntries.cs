@@ -1,0 +1,72 @@
+using System;
+using KilnEngine;
+
+namespace NativeScript;
+
+[Entries(Part = 0)]
+static unsafe class ScalarMathEntries
+{
+    [Entry(1936, "G1949")] public static float NegativeInfinity() => float.NegativeInfinity;
+    [Entry(1937, "G1950")] public static float Pi() => ScalarMath.PI;
+    [Entry(1938, "G1951")] public static float Infinity() => float.PositiveInfinity;
+    [Entry(1939, "G1952")] public static float Deg2Rad() => ScalarMath.Deg2Rad;
+    [Entry(1940, "G1953")] public static float Rad2Deg() => ScalarMath.Rad2Deg;
+    [Entry(1941, "G1954")] public static float Epsilon() => ScalarMath.Epsilon;
+    [Entry(1942, "G1955")] public static float GammaToLinearSpace(float value) => ScalarMath.GammaToLinearSpace(value);
+    [Entry(1943, "G1956")] public static float LinearToGammaSpace(float value) => ScalarMath.LinearToGammaSpace(value);
+    [Entry(1944, "G1957")] public static Color ColorTemperature(float kelvin) => ScalarMath.CorrelatedColorTemperatureToRGB(kelvin);
+    [Entry(1945, "G1958")] public static ushort FloatToHalf(float val) => ScalarMath.FloatToHalf(val);
+    [Entry(1946, "G1959")] public static float HalfToFloat(ushort val) => ScalarMath.HalfToFloat(val);
+    [Entry(1947, "G1960")] public static float PerlinNoise(float x, float y) => ScalarMath.PerlinNoise(x, y);
+    [Entry(1948, "G1961")] public static float PerlinNoise1D(float x) => ScalarMath.PerlinNoise(x);
+    [Entry(1949, "G1962")] public static float Sin(float f) => MathF.Sin(f);
+    [Entry(1950, "G1963")] public static float Cos(float f) => MathF.Cos(f);
+    [Entry(1951, "G1964")] public static float Tan(float f) => MathF.Tan(f);
+    [Entry(1952, "G1965")] public static float Asin(float f) => MathF.Asin(f);
+    [Entry(1953, "G1966")] public static float Acos(float f) => MathF.Acos(f);
+    [Entry(1954, "G1967")] public static float Atan(float f) => MathF.Atan(f);
+    [Entry(1955, "G1968")] public static float Atan2(float y, float x) => MathF.Atan2(y, x);
+    [Entry(1956, "G1969")] public static float Sqrt(float f) => MathF.Sqrt(f);
+    [Entry(1957, "G1970")] public static float Abs(float f) => ScalarMath.Abs(f);
+    [Entry(1958, "G1971")] public static int AbsInt(int value) => ScalarMath.Abs(value);
+    [Entry(1959, "G1972")] public static float Min(float a, float b) => ScalarMath.Min(a, b);
+    [Entry(1960, "G1973")] public static float MinOf(float[] values) => ScalarMath.Min(Arg.Exactly(values));
+    [Entry(1961, "G1974")] public static int MinInt(int a, int b) => ScalarMath.Min(a, b);
+    [Entry(1962, "G1975")] public static int MinIntOf(int[] values) => ScalarMath.Min(Arg.Exactly(values));
+    [Entry(1963, "G1976")] public static float Max(float a, float b) => ScalarMath.Max(a, b);
+    [Entry(1964, "G1977")] public static float MaxOf(float[] values) => ScalarMath.Max(Arg.Exactly(values));
+    [Entry(1965, "G1978")] public static int MaxInt(int a, int b) => ScalarMath.Max(a, b);
+    [Entry(1966, "G1979")] public static int MaxIntOf(int[] values) => ScalarMath.Max(Arg.Exactly(values));
+    [Entry(1967, "G1980")] public static float Pow(float f, float p) => MathF.Pow(f, p);
+    [Entry(1968, "G1981")] public static float Exp(float power) => MathF.Exp(power);
+    [Entry(1969, "G1982")] public static float Log(float f, float p) => ScalarMath.Log(f, p);
+    [Entry(1970, "G1983")] public static float LogE(float f) => MathF.Log(f);
+    [Entry(1971, "G1984")] public static float Log10(float f) => MathF.Log10(f);
+    [Entry(1972, "G1985")] public static float Ceil(float f) => ScalarMath.Ceil(f);
+    [Entry(1973, "G1986")] public static float Floor(float f) => ScalarMath.Floor(f);
+    [Entry(1974, "G1987")] public static float Round(float f) => ScalarMath.Round(f);
+    [Entry(1975, "G1988")] public static int CeilToInt(float f) => ScalarMath.CeilToInt(f);
+    [Entry(1976, "G1989")] public static int FloorToInt(float f) => ScalarMath.FloorToInt(f);
+    [Entry(1977, "G1990")] public static int RoundToInt(float f) => ScalarMath.RoundToInt(f);
+    [Entry(1978, "G1991")] public static float Sign(float f) => ScalarMath.Sign(f);
+    [Entry(1979, "G1992")] public static float Clamp(float value, float min, float max) => ScalarMath.Clamp(value, min, max);
+    [Entry(1980, "G1993")] public static int ClampInt(int value, int min, int max) => ScalarMath.Clamp(value, min, max);
+    [Entry(1981, "G1994")] public static float Clamp01(float value) => ScalarMath.Clamp01(value);
+    [Entry(1982, "G1995")] public static float Lerp(float a, float b, float t) => ScalarMath.Lerp(a, b, t);
+    [Entry(1983, "G1996")] public static float LerpUnclamped(float a, float b, float t) => ScalarMath.LerpUnclamped(a, b, t);
+    [Entry(1984, "G1997")] public static float LerpAngle(float a, float b, float t) => ScalarMath.LerpAngle(a, b, t);
+    [Entry(1985, "G1998")] public static float MoveTowards(float current, float target, float maxDelta) => ScalarMath.MoveTowards(current, target, maxDelta);
+    [Entry(1986, "G1999")] public static float MoveTowardsAngle(float current, float target, float maxDelta) => ScalarMath.MoveTowardsAngle(current, target, maxDelta);
+    [Entry(1987, "G2000")] public static float SmoothStep(float from, float to, float t) => ScalarMath.SmoothStep(from, to, t);
+    [Entry(1988, "G2001")] public static float Gamma(float value, float absmax, float gamma) => ScalarMath.Gamma(value, absmax, gamma);
+    [Entry(1989, "G2002")] public static bool Approximately(float a, float b) => ScalarMath.Approximately(a, b);
+    [Entry(1990, "G2003")] public static float Repeat(float t, float length) => ScalarMath.Repeat(t, length);
+    [Entry(1991, "G2004")] public static float PingPong(float t, float length) => ScalarMath.PingPong(t, length);
+    [Entry(1992, "G2005")] public static float InverseLerp(float a, float b, float value) => ScalarMath.InverseLerp(a, b, value);
+    [Entry(1993, "G2006")] public static float DeltaAngle(float current, float target) => ScalarMath.DeltaAngle(current, target);
+    [Entry(1994, "G2007")] public static int NextPowerOfTwo(int value) => ScalarMath.NextPowerOfTwo(value);
+    [Entry(1995, "G2008")] public static int ClosestPowerOfTwo(int value) => ScalarMath.ClosestPowerOfTwo(value);
+    [Entry(1996, "G2009")] public static bool IsPowerOfTwo(int value) => ScalarMath.IsPowerOfTwo(value);
+    [Entry(1997, "BoxScalarMath", NewHandle = true)] public static object Box(ScalarMath* val) => Boxes.Box(*Arg.Pointee(val, nameof(val)));
+    [Entry(1998, "UnboxScalarMath")] public static byte Unbox(object valHandle) => Boxes.RawByte(Boxes.Unbox<ScalarMath>(valHandle));
+}

@@ -1,0 +1,56 @@
+using System;
+using KilnEngine;
+using KilnEngine.Orvik3D.Tiles;
+
+namespace NativeScript;
+
+/// <summary>The box pairs of the enumerations of bindings part 5.</summary>
+[Entries(Part = 5)]
+[BoxPair(0, typeof(CameraBlendStyle))]
+[BoxPair(14, typeof(CameraColliderStrategy))]
+[BoxPair(16, typeof(CameraFollowBinding))]
+[BoxPair(18, typeof(CameraAngularDamping))]
+[BoxPair(20, typeof(SocketClientState))]
+[BoxPair(22, typeof(SocketCloseCode))]
+[BoxPair(24, typeof(SpriteDrawKind))]
+[BoxPair(26, typeof(SpriteTilingKind))]
+[BoxPair(28, typeof(SpriteMaskKind))]
+[BoxPair(30, typeof(SpriteSortAnchor))]
+[BoxPair(32, typeof(SpritePackingKind))]
+[BoxPair(34, typeof(SpritePackingTurn))]
+[BoxPair(43, typeof(SpriteMeshKind))]
+[BoxPair(45, typeof(ShadowCaster2DOptions))]
+[BoxPair(47, typeof(Light2DOverlap))]
+[BoxPair(49, typeof(Light2DNormalQuality))]
+[BoxPair(57, typeof(SceneLoadMode))]
+[BoxPair(68, typeof(StateMachineVariableKind))]
+[BoxPair(70, typeof(GcMode))]
+[BoxPair(72, typeof(GCNotificationStatus))]
+[BoxPair(74, typeof(NtpLeapIndicator))]
+[BoxPair(76, typeof(NtpMode))]
+[BoxPair(78, typeof(UdpConnectionState))]
+[BoxPair(80, typeof(UdpIPv6Mode))]
+[BoxPair(82, typeof(NetcodeUpdateStage))]
+[BoxPair(84, typeof(NetcodeLogLevel))]
+[BoxPair(86, typeof(NetcodeChannel))]
+[BoxPair(88, typeof(TileType))]
+[BoxPair(90, typeof(AdBannerPosition))]
+[BoxPair(92, typeof(VideoSourceKind))]
+[BoxPair(94, typeof(VideoClockKind))]
+[BoxPair(96, typeof(VideoOutputKind))]
+[BoxPair(98, typeof(VideoFitKind))]
+[BoxPair(100, typeof(VideoStereoLayout))]
+[BoxPair(102, typeof(VideoTimeBase))]
+[BoxPair(104, typeof(VideoAudioOutput))]
+[BoxPair(106, typeof(ShadowQualityLevel))]
+[BoxPair(108, typeof(ShadowProjectionKind))]
+[BoxPair(110, typeof(ShadowResolutionLevel))]
+[BoxPair(112, typeof(ShadowMaskKind))]
+[BoxPair(114, typeof(TerrainQualityFlags))]
+[BoxPair(116, typeof(SkinWeightCount))]
+[BoxPair(118, typeof(ColorSpaceMode))]
+[BoxPair(127, typeof(FogKind))]
+[BoxPair(129, typeof(AmbientLightSource))]
+static class Part5EnumerationEntries
+{
+}

@@ -1,0 +1,52 @@
+using System.IO;
+using KilnEngine;
+
+namespace NativeScript;
+
+/// <summary>The box pairs of the enumerations of bindings part 6.</summary>
+[Entries(Part = 6)]
+[BoxPair(9, typeof(ReflectionSourceMode))]
+[BoxPair(11, typeof(CanvasRenderMode))]
+[BoxPair(13, typeof(CanvasShaderChannels))]
+[BoxPair(15, typeof(WindowResizeMode))]
+[BoxPair(17, typeof(InputFieldContentKind))]
+[BoxPair(19, typeof(InputFieldLineKind))]
+[BoxPair(21, typeof(InputFieldInputKind))]
+[BoxPair(23, typeof(ScreenKeyboardKind))]
+[BoxPair(25, typeof(InputFieldValidation))]
+[BoxPair(27, typeof(CanvasUpdateStage))]
+[BoxPair(29, typeof(ImageDrawKind))]
+[BoxPair(31, typeof(ImageFillMethod))]
+[BoxPair(33, typeof(HorizontalTextWrap))]
+[BoxPair(35, typeof(VerticalTextWrap))]
+[BoxPair(76, typeof(ToggleFade))]
+[BoxPair(78, typeof(SliderOrientation))]
+[BoxPair(80, typeof(ScrollbarOrientation))]
+[BoxPair(82, typeof(ScrollMovementKind))]
+[BoxPair(84, typeof(ScrollbarShowRule))]
+[BoxPair(86, typeof(LayoutRectEdge))]
+[BoxPair(88, typeof(LayoutRectAxis))]
+[BoxPair(90, typeof(GridLayoutCorner))]
+[BoxPair(92, typeof(GridLayoutAxis))]
+[BoxPair(94, typeof(GridLayoutConstraint))]
+[BoxPair(128, typeof(ImeMode))]
+[BoxPair(130, typeof(DeviceOrientationKind))]
+[BoxPair(168, typeof(PenStateFlags))]
+[BoxPair(170, typeof(PenEventKind))]
+[BoxPair(189, typeof(KeyId))]
+[BoxPair(191, typeof(FileAttributes))]
+[BoxPair(196, typeof(GpuTextureState))]
+[BoxPair(198, typeof(ShadowSampling))]
+[BoxPair(200, typeof(StereoTextureUsage))]
+[BoxPair(202, typeof(RenderTargetCreationFlags))]
+[BoxPair(204, typeof(RenderTargetMemoryless))]
+[BoxPair(206, typeof(RenderTargetColorMode))]
+[BoxPair(208, typeof(ComputeBufferKind))]
+[BoxPair(210, typeof(ComputeBufferUpdate))]
+[BoxPair(212, typeof(GpuBufferUsageFlags))]
+[BoxPair(214, typeof(ShaderKeywordKind))]
+[BoxPair(216, typeof(MeshIndexWidth))]
+[BoxPair(221, typeof(VertexChannel))]
+static class Part6EnumerationEntries
+{
+}

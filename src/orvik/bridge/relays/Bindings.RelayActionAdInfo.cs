@@ -1,0 +1,22 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+static partial class Bindings
+{
+    /// <summary>Relay kind 24: forwards each call of its callback to the native handler.</summary>
+    public sealed class RelayActionAdInfo : Relay<ActionAdInfoCallback>
+    {
+        public RelayActionAdInfo(int nativeHandle)
+            : base(nativeHandle) => Delegate = NativeInvoke;
+
+        void NativeInvoke(AdInfo info)
+        {
+            int handler = NativeHandle;
+            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+                return;
+            RelayActionAdInfoNativeInvoke(handler, Result.Found(info));
+            UnhandledNativeException = null;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+static partial class Bindings
+{
+    /// <summary>Relay kind 13: forwards each call of its callback to the native handler.</summary>
+    public sealed class RelayActionBool : Relay<ActionBoolCallback>
+    {
+        public RelayActionBool(int nativeHandle)
+            : base(nativeHandle) => Delegate = NativeInvoke;
+
+        void NativeInvoke(bool value)
+        {
+            int handler = NativeHandle;
+            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+                return;
+            RelayActionBoolNativeInvoke(handler, value);
+            UnhandledNativeException = null;
+        }
+    }
+}

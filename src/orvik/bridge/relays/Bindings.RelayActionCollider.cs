@@ -1,0 +1,22 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+static partial class Bindings
+{
+    /// <summary>Relay kind 19: forwards each call of its callback to the native handler.</summary>
+    public sealed class RelayActionCollider : Relay<ActionColliderCallback>
+    {
+        public RelayActionCollider(int nativeHandle)
+            : base(nativeHandle) => Delegate = NativeInvoke;
+
+        void NativeInvoke(Collider other)
+        {
+            int handler = NativeHandle;
+            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+                return;
+            RelayActionColliderNativeInvoke(handler, Result.Found(other));
+            UnhandledNativeException = null;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+static partial class Bindings
+{
+    /// <summary>Relay kind 14: forwards each call of its callback to the native handler.</summary>
+    public sealed class RelayActionString : Relay<ActionStringCallback>
+    {
+        public RelayActionString(int nativeHandle)
+            : base(nativeHandle) => Delegate = NativeInvoke;
+
+        void NativeInvoke(string? value)
+        {
+            int handler = NativeHandle;
+            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+                return;
+            RelayActionStringNativeInvoke(handler, Result.Found(value));
+            UnhandledNativeException = null;
+        }
+    }
+}

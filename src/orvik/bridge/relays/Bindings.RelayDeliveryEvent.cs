@@ -1,0 +1,22 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+static partial class Bindings
+{
+    /// <summary>Relay kind 38: forwards each call of its callback to the native handler.</summary>
+    public sealed class RelayDeliveryEvent : Relay<DeliveryEventCallback>
+    {
+        public RelayDeliveryEvent(int nativeHandle)
+            : base(nativeHandle) => Delegate = NativeInvoke;
+
+        void NativeInvoke(UdpPeer peer, object? userData)
+        {
+            int handler = NativeHandle;
+            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+                return;
+            RelayDeliveryEventNativeInvoke(handler, Result.Found(peer), Result.Found(userData));
+            UnhandledNativeException = null;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+static partial class Bindings
+{
+    /// <summary>Relay kind 29: forwards each call of its callback to the native handler.</summary>
+    public sealed class RelaySocketMessage : Relay<SocketMessageCallback>
+    {
+        public RelaySocketMessage(int nativeHandle)
+            : base(nativeHandle) => Delegate = NativeInvoke;
+
+        void NativeInvoke(byte[] data)
+        {
+            int handler = NativeHandle;
+            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+                return;
+            RelaySocketMessageNativeInvoke(handler, Result.Found(data));
+            UnhandledNativeException = null;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+static partial class Bindings
+{
+    /// <summary>Relay kind 9: forwards each call of its callback to the native handler.</summary>
+    public sealed class RelayUiActionBool : Relay<UiActionBoolCallback>
+    {
+        public RelayUiActionBool(int nativeHandle)
+            : base(nativeHandle) => Delegate = NativeInvoke;
+
+        void NativeInvoke(bool value)
+        {
+            int handler = NativeHandle;
+            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+                return;
+            RelayUiActionBoolNativeInvoke(handler, value);
+            UnhandledNativeException = null;
+        }
+    }
+}

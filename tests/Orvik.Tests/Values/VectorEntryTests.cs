@@ -1,0 +1,243 @@
+using System;
+using System.Globalization;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using static Orvik.Tests.Values.Native;
+
+namespace Orvik.Tests.Values;
+
+public unsafe class VectorEntryTests
+{
+    public VectorEntryTests() => NativeSide.OpenBridge();
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(5e-6f, 0f, 0f, 0f)]
+    [InlineData(1e-5f, 0f, 0f, 0f)]
+    [InlineData(3f, 4f, 0.6f, 0.8f)]
+    [InlineData(float.NaN, 1f, 0f, 0f)]
+    public void A_vector_no_longer_than_the_threshold_normalises_to_zero(float x, float y, float nx, float ny)
+    {
+        int v = Vector2(x, y);
+        int n = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1558))(v);
+
+        Assert.Equal(V2(nx, ny), Record<KilnEngine.Vector2>(n));
+        Assert.NotEqual(v, n);
+        ((delegate* unmanaged[Cdecl]<int, void>)P(0, 1581))(v);
+        Assert.Equal(V2(nx, ny), Record<KilnEngine.Vector2>(v));
+    }
+
+    [Theory]
+    [InlineData(1f, -0.5f, null, "(1.00, -0.50)")]
+    [InlineData(0.125f, -0.125f, null, "(0.13, -0.13)")]
+    [InlineData(2.5f, 1234567.8f, "F1", "(2.5, 1234568.0)")]
+    [InlineData(0.001f, -0.004f, "", "(0.00, 0.00)")]
+    [InlineData(1.5f, 2f, "F0", "(2, 2)")]
+    public void The_text_rounds_halves_away_from_zero_after_seven_digits(float x, float y, string? format, string expected)
+    {
+        int v = Vector2(x, y);
+        int f = format is null ? 0 : NativeSide.StringNew(format);
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            int text = ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1583))(v, f);
+            Assert.Equal(expected, Text(text));
+            Assert.Equal(text, ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1583))(v, f));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        }
+    }
+
+    [Fact]
+    public void A_format_that_is_no_text_fails_and_names_the_entry()
+    {
+        int v = Vector3(1, 2, 3);
+        int notText = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1666))(v);
+
+        var failure = Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1665))(v, notText));
+        Assert.StartsWith("Entry G1666 (part 0, slot 1665) failed: handle " + notText + " holds a Vector3, not a String", failure.Message);
+    }
+
+    [Fact]
+    public void Smooth_damping_writes_a_new_velocity_handle_and_keeps_the_old_one()
+    {
+        int current = Vector2(0, 0), target = Vector2(10, 0), velocity = Vector2(0, 0);
+        int cell = velocity;
+
+        int moved = ((delegate* unmanaged[Cdecl]<int, int, int*, float, float, float, int>)P(0, 1597))(current, target, &cell, 0.5f, 100f, 0.1f);
+
+        Assert.NotEqual(velocity, cell);
+        Assert.True(Bindings.StructStore<KilnEngine.Vector2>.IsInUse(velocity));
+        Assert.InRange(Record<KilnEngine.Vector2>(moved).x, 0.1f, 10f);
+        Assert.True(Record<KilnEngine.Vector2>(cell).x > 0f);
+        Assert.True(moved > cell, "the velocity is stored before the position");
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1f, 90f, 90f)]
+    [InlineData(1f, 0f, -1f, 0f, 180f, 180f)]
+    [InlineData(1f, 0f, 0f, -1f, 90f, -90f)]
+    [InlineData(3f, 1f, 0f, 0f, 0f, 0f)]
+    public void Angles_are_in_degrees_and_signed_by_the_turn(float ax, float ay, float bx, float by, float angle, float signed)
+    {
+        int a = Vector2(ax, ay), b = Vector2(bx, by);
+        Assert.Equal(angle, ((delegate* unmanaged[Cdecl]<int, int, float>)P(0, 1587))(a, b));
+        Assert.Equal(signed, ((delegate* unmanaged[Cdecl]<int, int, float>)P(0, 1588))(a, b));
+    }
+
+    [Theory]
+    [InlineData(0f, 10f, 3f, 3f)]
+    [InlineData(0f, 10f, 20f, 10f)]
+    [InlineData(0f, 10f, -3f, -3f)]
+    [InlineData(4f, 4f, 0f, 4f)]
+    public void Move_towards_steps_and_a_negative_step_moves_away(float from, float to, float step, float expected)
+    {
+        int r = ((delegate* unmanaged[Cdecl]<int, int, float, int>)P(0, 1578))(Vector2(from, 0), Vector2(to, 0), step);
+        Assert.Equal(V2(expected, 0), Record<KilnEngine.Vector2>(r));
+    }
+
+    [Theory]
+    [InlineData(2f, 1.2f, 1.6f)]
+    [InlineData(-2f, -1.2f, -1.6f)]
+    [InlineData(10f, 3f, 4f)]
+    public void Clamping_the_length_shortens_and_a_negative_length_reverses(float max, float x, float y)
+    {
+        int r = ((delegate* unmanaged[Cdecl]<int, float, int>)P(0, 1590))(Vector2(3, 4), max);
+        var v = Record<KilnEngine.Vector2>(r);
+        Assert.Equal(x, v.x, 5);
+        Assert.Equal(y, v.y, 5);
+    }
+
+    [Fact]
+    public void Interpolation_clamps_its_fraction_and_the_unclamped_form_does_not()
+    {
+        int a = Vector2(1, 1), b = Vector2(3, 5);
+        var lerp = (delegate* unmanaged[Cdecl]<int, int, float, int>)P(0, 1576);
+        var free = (delegate* unmanaged[Cdecl]<int, int, float, int>)P(0, 1577);
+        Assert.Equal(V2(1, 1), Record<KilnEngine.Vector2>(lerp(a, b, -0.5f)));
+        Assert.Equal(V2(3, 5), Record<KilnEngine.Vector2>(lerp(a, b, 1.5f)));
+        Assert.Equal(V2(5, 9), Record<KilnEngine.Vector2>(free(a, b, 2f)));
+    }
+
+    [Fact]
+    public void A_quotient_by_zero_gives_infinities_and_a_valid_handle()
+    {
+        int r = ((delegate* unmanaged[Cdecl]<int, float, int>)P(0, 1603))(Vector2(1, 0), 0f);
+        Assert.NotEqual(0, r);
+        Assert.True(float.IsPositiveInfinity(Record<KilnEngine.Vector2>(r).x));
+        Assert.True(float.IsNaN(Record<KilnEngine.Vector2>(r).y));
+    }
+
+    [Fact]
+    public void Field_writes_store_back_under_the_same_handle_and_constants_are_new_each_time()
+    {
+        int v = Vector3(1, 2, 3);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)P(0, 1627))(v, 9f);
+        Assert.Equal(V3(1, 9, 3), Record<KilnEngine.Vector3>(v));
+
+        var up = (delegate* unmanaged[Cdecl]<int>)P(0, 1616);
+        int a = up(), b = up();
+        Assert.NotEqual(a, b);
+        Assert.Equal(Record<KilnEngine.Vector3>(a), Record<KilnEngine.Vector3>(b));
+    }
+
+    [Theory]
+    [InlineData(2f, 3f, 4f, 0f, 2f, 0f, 0f, 3f, 0f)]
+    [InlineData(2f, 3f, 4f, 0f, 0f, 0f, 0f, 0f, 0f)]
+    public void Projection_onto_a_direction_of_no_length_is_zero(float x, float y, float z, float nx, float ny, float nz, float ex, float ey, float ez)
+    {
+        int r = ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1650))(Vector3(x, y, z), Vector3(nx, ny, nz));
+        Assert.Equal(V3(ex, ey, ez), Record<KilnEngine.Vector3>(r));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 2f, 2f, 3f, 0f)]
+    [InlineData(0f, 0f, 0f, 2f, 3f, 4f)]
+    public void Projection_onto_a_plane_of_no_normal_keeps_the_vector(float nx, float ny, float nz, float ex, float ey, float ez)
+    {
+        int r = ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1651))(Vector3(2, 3, 4), Vector3(nx, ny, nz));
+        Assert.Equal(V3(ex, ey, ez), Record<KilnEngine.Vector3>(r));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 90f)]
+    [InlineData(0f, 0f, -1f, -90f)]
+    [InlineData(1f, 0f, 0f, 90f)]
+    public void The_signed_angle_about_an_axis_takes_its_sign_from_the_cross_product(float ax, float ay, float az, float expected)
+    {
+        float angle = ((delegate* unmanaged[Cdecl]<int, int, int, float>)P(0, 1653))(Vector3(1, 0, 0), Vector3(0, 1, 0), Vector3(ax, ay, az));
+        Assert.Equal(expected, angle);
+    }
+
+    [Fact]
+    public void The_serialised_text_uses_the_general_format_and_the_process_number_format()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("en-US");
+        try
+        {
+            int v = Vector3(1, 2.5f, -3);
+            Assert.Equal("1,2.5,-3", Text(((delegate* unmanaged[Cdecl]<int, int>)P(0, 1630))(v)));
+            Assert.Equal("(1.00, 2.50, -3.00)", Text(((delegate* unmanaged[Cdecl]<int, int>)P(0, 1664))(v)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        }
+    }
+
+    [Fact]
+    public void Orthonormalising_writes_new_handles_the_normal_first()
+    {
+        int normal = Vector3(0, 3, 0), tangent = Vector3(1, 1, 0), binormal = Vector3(5, 5, 5);
+        int n = normal, t = tangent, b = binormal;
+
+        ((delegate* unmanaged[Cdecl]<int*, int*, int*, void>)P(0, 1634))(&n, &t, &b);
+
+        Assert.True(n > normal && t > n && b > t);
+        Assert.Equal(V3(0, 1, 0), Record<KilnEngine.Vector3>(n));
+        Assert.Equal(V3(1, 0, 0), Record<KilnEngine.Vector3>(t));
+        Assert.Equal(V3(0, 0, 1), Record<KilnEngine.Vector3>(b));
+        Assert.Equal(V3(0, 3, 0), Record<KilnEngine.Vector3>(normal));
+    }
+
+    [Fact]
+    public void Spherical_interpolation_turns_along_the_arc_and_changes_the_length_evenly()
+    {
+        int r = ((delegate* unmanaged[Cdecl]<int, int, float, int>)P(0, 1631))(Vector3(2, 0, 0), Vector3(0, 0, 4), 0.5f);
+        var v = Record<KilnEngine.Vector3>(r);
+        Assert.Equal(3f, v.Magnitude, 4);
+        Assert.Equal(45f, KilnEngine.Vector3.Angle(v, V3(1, 0, 0)), 2);
+    }
+
+    [Fact]
+    public void A_zero_4D_direction_projects_to_components_that_are_not_numbers()
+    {
+        var project = (delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1697);
+        Assert.Equal(new KilnEngine.Vector4(0, 0, 0, 4), Record<KilnEngine.Vector4>(project(Vector4(1, 2, 3, 4), Vector4(0, 0, 0, 2))));
+        int r = project(Vector4(1, 2, 3, 4), Vector4(0, 0, 0, 0));
+        Assert.NotEqual(0, r);
+        Assert.True(float.IsNaN(Record<KilnEngine.Vector4>(r).w));
+    }
+
+    [Fact]
+    public void Boxing_copies_into_a_new_object_and_unboxing_into_a_new_handle()
+    {
+        int v = Vector2(7, 8);
+        var box = (delegate* unmanaged[Cdecl]<int, int>)P(0, 1604);
+        var unbox = (delegate* unmanaged[Cdecl]<int, int>)P(0, 1605);
+        int first = box(v), second = box(v);
+        Assert.NotEqual(first, second);
+        int back = unbox(first);
+        Assert.NotEqual(v, back);
+        Assert.Equal(V2(7, 8), Record<KilnEngine.Vector2>(back));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1667))(first));
+
+        // Struct handle 0 names the zero record, and boxes it; a handle outside the store fails.
+        Assert.Equal(default(KilnEngine.Vector2), Assert.IsType<KilnEngine.Vector2>(Object(box(0))));
+        Fails(() => box(501));
+    }
+}
