@@ -176,6 +176,25 @@ public static partial class Input
             Type(control);
     }
 
+    /// <summary>
+    /// The window lost the keyboard: every held key is released, in order, as a change of its own, so no key
+    /// stays down whose release the window will never see.
+    /// </summary>
+    internal static void ReleaseAllKeys()
+    {
+        for (int i = 1; i < KeyCount; i++)
+        {
+            if (!keyHeld[i])
+                continue;
+            var key = (Key)i;
+            keyHeld[i] = false;
+            SetCode(KeyMap.CodeOf(key), false);
+            SetCode(KeyMap.SecondCode(key), false);
+            GuiEvent.FromKey(KeyMap.CodeOf(key), false, GuiModifiers(key));
+            KeyChanged?.Invoke(key, false, KeyMap.ScanCodeOf(key));
+        }
+    }
+
     static void SetCode(KeyId code, bool down)
     {
         if (code == KeyId.None)

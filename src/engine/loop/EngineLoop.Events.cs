@@ -41,6 +41,7 @@ public sealed partial class EngineLoop
                 break;
             case SystemEventKind.FocusLost:
                 ScreenKeyboard.OnFocusLost();
+                KilnEngine.Input.ReleaseAllKeys();
                 Application.SetFocus(false);
                 break;
             case SystemEventKind.Input:

@@ -155,6 +155,22 @@ public sealed class KeyEventTests
     }
 
     [Fact]
+    public void Losing_focus_releases_every_held_key_so_none_stays_down_or_repeats()
+    {
+        using var host = InputDriver.Boot();
+        host.Key(LeftCtrl, true);
+        host.Key(LeftShift, true);
+        host.Frames(1);
+        host.Post(SystemEventKind.FocusLost);
+        host.Frames(60);
+
+        Assert.Equal(
+            [(162, true), (160, true), (160, false), (162, false)],
+            NativeSide.KeyEvents.Select(e => (e.VirtualKey, e.Pressed)));
+        Assert.False(KilnEngine.Input.GetKey(KeyId.LeftControl));
+    }
+
+    [Fact]
     public void Before_the_bridge_is_open_no_key_event_is_sent()
     {
         using var host = HostFixture.Boot();
