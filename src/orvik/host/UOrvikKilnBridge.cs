@@ -38,10 +38,8 @@ static unsafe class UOrvikKilnBridge
             KilnEngine.Log.Error("SetOrvikInitialized: there is no hand-over component, so the packaged archive is not handed over");
     }
 
-    /// <summary>Asks the input component for this frame's keys; its hook has nothing to do.</summary>
-    public static void AskForKeyboardInputs()
-    {
-    }
+    /// <summary>Asks the input component for this frame's keys; its hook has nothing to do, since keys go out on every input update.</summary>
+    public static void AskForKeyboardInputs() => KilnInputs.Instance?.InputUpdate();
 
     /// <summary>There is no page to send commands to.</summary>
     public static void SendCommandToJavascript(string? str)
