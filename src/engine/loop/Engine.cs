@@ -77,6 +77,8 @@ public static class Engine
             loop.End();
             loop = null;
             Application.Disconnect();
+
+            Cursor.Reset();
             Window?.Dispose();
             Window = null;
             ResetState();
@@ -87,6 +89,9 @@ public static class Engine
     {
         Log.SetMainThread();
         Time.Reset();
+        Input.Reset();
+        MainThread.Reset();
+        AdsAgent.Reset();
         Lifecycle.Reset();
         TaskScheduler.Reset();
         Destruction.Reset();

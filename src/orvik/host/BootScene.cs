@@ -39,7 +39,7 @@ static class BootScene
         host.AddComponent<KilnMain>().StreamingAssetsSize = StreamingAssetsReader.BuildSize();
         host.AddComponent<KilnRender>();
         host.AddComponent<KilnInputs>();
-        host.AddComponent<KilnCursors>();
+        host.AddComponent<KilnCursors>().cursors.AddRange(CursorPictures.All());
         host.AddComponent<ExecuteTasks>();
         host.AddComponent<KilnExceptionHandler>();
         host.AddComponent<TemplateManager>();
