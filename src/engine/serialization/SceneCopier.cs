@@ -47,7 +47,10 @@ static class SceneCopier
         foreach ((Component source, Component target) in pairs)
             CopyFields(source, target, map, 0);
         foreach ((Component source, Component target) in pairs)
+        {
+            target.OnStoredFieldsSet();
             target.CopyDataFrom(source);
+        }
 
         Transform to = copy.Transform;
         if (parent is not null)
@@ -118,6 +121,7 @@ static class SceneCopier
         {
             copy = (EngineObject)empty.Invoke(null);
             CopyFields(original, copy, map, 0);
+            copy.OnStoredFieldsSet();
             copy.CopyDataFrom(original);
         }
         else

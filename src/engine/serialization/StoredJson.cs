@@ -52,7 +52,14 @@ public static class StoredJson
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new ArgumentException("The JSON of an object's fields must be an object.", nameof(text));
             // Fields are set one by one: a bad value fails the read, and the fields before it keep their new values.
-            ReadObject(document.RootElement, target, 0);
+            try
+            {
+                ReadObject(document.RootElement, target, 0);
+            }
+            finally
+            {
+                (target as EngineObject)?.OnStoredFieldsSet();
+            }
         }
     }
 
