@@ -39,6 +39,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         if (!Ready)
             return;
         NativeSide.OpenBridge();
+        events.Clear();
         RenderTexture? rt = null;
         NativeSide.DuringUpdate(() =>
         {
@@ -75,6 +76,42 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         // The render event ran with the target bound and cleared it yellow; the blit before it left red and blue.
         Assert.NotEqual(0u, framebufferSeenByEvent);
         AssertColor(Rgba(1, 1, 0), PixelOf(rt!, 3, 0));
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnFailingRenderEvent(int textureHandle)
+    {
+        // The native side calls an entry that fails during its render event, and goes on.
+        ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(textureHandle, 0, 0);
+        events.Add(-1);
+    }
+
+    [Fact]
+    public void A_failure_inside_a_render_event_surfaces_when_the_event_returns_and_the_state_is_bound_afresh()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        events.Clear();
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 2);
+            EngineObject.DestroyNow((EngineObject)Bindings.ObjectStore.GetObject(texture)!);
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            int callback = Bindings.StructStore<NativeInteger>.Store(new NativeInteger { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnFailingRenderEvent });
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, texture);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+        }));
+        Assert.Equal([-1], events);
+        Assert.Contains("has been destroyed", failure.Message);
+        Assert.Contains("slot 400", failure.Message);
+
+        // Drawing goes on after the event: the engine binds its own state again.
+        var target = new RenderTexture(2, 2, 0);
+        Graphics.SetRenderTarget(target);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, new Material(ShaderLibrary.Get(ShaderLibrary.Colour))));
+        AssertColor(Rgba(1, 1, 1), PixelOf(target, 1, 1));
     }
 
     [Fact]
