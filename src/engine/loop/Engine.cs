@@ -49,6 +49,7 @@ public static class Engine
         Application.PacingChanged += started.ApplyPacing;
         Audio.Start(started.Steps, hasWindow: window is not null);
         Video.Start(started.Steps);
+        Application.Connect();
         loop = started;
         return started;
     }
@@ -63,6 +64,8 @@ public static class Engine
             return;
         try
         {
+            Application.RaiseUnloading();
+            Preferences.SaveIfChanged();
             SceneManager.DestroyAll();
             Destruction.Reset();
             TaskScheduler.Reset();
@@ -73,6 +76,7 @@ public static class Engine
             Audio.Stop();
             loop.End();
             loop = null;
+            Application.Disconnect();
             Window?.Dispose();
             Window = null;
             ResetState();
@@ -86,6 +90,9 @@ public static class Engine
         Lifecycle.Reset();
         TaskScheduler.Reset();
         Destruction.Reset();
+        DelayedCalls.Reset();
+        Diagnostics.Reset();
+        Preferences.Reset();
         SceneManager.Reset();
         Physics3D.Reset();
         Physics2D.Reset();

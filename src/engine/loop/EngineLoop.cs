@@ -32,10 +32,13 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
         Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
+        Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
+        Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
         Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
         Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);
+        Steps.Add(FrameStep.Destruction, "world lines whose time is over", Diagnostics.RunFrameEnd);
         Steps.Add(FrameStep.Destruction, "scene load asked for", SceneManager.RunPendingLoad);
     }
 
@@ -141,6 +144,7 @@ public sealed partial class EngineLoop
                 }
                 physicsAccumulator -= step;
                 Time.FixedTimeExact += step;
+                Time.AddFixedStep();
                 steps++;
                 Steps.Run(FrameStep.PhysicsStep);
             }
@@ -160,7 +164,11 @@ public sealed partial class EngineLoop
 
     void ClearScreen() => window?.Clear();
 
-    void SwapBuffers() => window?.Swap();
+    void SwapBuffers()
+    {
+        Time.RenderedFrameCount++;
+        window?.Swap();
+    }
 
     internal void ApplyPacing()
     {

@@ -45,6 +45,8 @@ static class SceneCopier
         copy.Name = root.Name + CloneSuffix;
         foreach ((Component source, Component target) in pairs)
             CopyFields(source, target, map, 0);
+        foreach ((Component source, Component target) in pairs)
+            target.CopyDataFrom(source);
 
         Transform to = copy.Transform;
         if (parent is not null)
@@ -106,6 +108,7 @@ static class SceneCopier
         copy.Name = original.Name + CloneSuffix;
         map[original] = copy;
         CopyFields(original, copy, map, 0);
+        copy.CopyDataFrom(original);
         return copy;
     }
 

@@ -66,7 +66,11 @@ static class BootScene
         world.AddComponent<LoadBase3DAssets>();
         world.AddComponent<AssetsTool>();
 
+        // The host's objects outlive every scene the library loads.
         foreach (var built in objects)
+        {
+            built.SurvivesSceneLoads = true;
             built.SetActive(true);
+        }
     }
 }
