@@ -25,7 +25,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         holder.Count = 3;
         holder.Inside = child.Transform;
         holder.Partner = inner;
-        holder.Shared = new Material();
+        holder.Shared = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         holder.Marks.Add(7);
         inner.Partner = holder;
         return root;

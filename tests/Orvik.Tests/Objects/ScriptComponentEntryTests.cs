@@ -105,12 +105,12 @@ public unsafe class ScriptComponentEntryTests : SceneTest
     public void A_mesh_renderer_keeps_its_material_and_streams_and_handle_0_clears_them()
     {
         var renderer = new SceneObject("r").AddComponent<MeshRenderer>();
-        var material = new Material();
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         var setMaterial = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 55);
         setMaterial(H(renderer), H(material));
         Assert.Equal(H(material), ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 54))(H(renderer)));
         setMaterial(H(renderer), 0);
-        Assert.Null(renderer.Material);
+        Assert.Null(renderer.SharedMaterial);
         var mesh = new Mesh();
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 57))(H(renderer), H(mesh));
         Assert.Same(mesh, renderer.AdditionalVertexStreams);
