@@ -26,6 +26,8 @@ public static class PrimitiveMeshes
     {
         if (made.GetComponent<MeshFilter>() is { } filter)
             filter.SharedMesh = Of(shape);
+        if (made.GetComponent<MeshCollider>() is { } collider)
+            collider.SharedMesh = Of(shape);
         if (made.GetComponent<MeshRenderer>() is { } renderer)
             renderer.SharedMaterial = DefaultMaterial;
     }

@@ -21,6 +21,7 @@ public partial class Renderer : Component
     [Stored] uint renderingLayerMask = 1;
     [Stored] bool forceRenderingOff;
     Bounds? localBounds;
+    Bounds? worldBounds;
     bool[] ownMaterial = [];
     MaterialPropertyBlock? propertyBlock;
 
@@ -177,11 +178,33 @@ public partial class Renderer : Component
     {
         get
         {
+            if (worldBounds is { } set)
+                return set;
             Bounds local = LocalBounds;
             if (SceneObject is null)
                 return local;
             return Transformed(local, Transform.LocalToWorldMatrix);
         }
+        set => worldBounds = value;
+    }
+
+    public void ResetBounds() => worldBounds = null;
+
+    public Matrix4 WorldToLocalMatrix => SceneObject is null ? Matrix4.Identity : Transform.WorldToLocalMatrix;
+
+    /// <summary>The own materials (copied from the shared ones once) into <paramref name="into"/>, emptied first.</summary>
+    public void GetMaterials(List<Material?> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        into.AddRange(Materials);
+    }
+
+    public void GetSharedMaterials(List<Material?> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        into.AddRange(sharedMaterials);
     }
 
     public Matrix4 LocalToWorldMatrix => SceneObject is null ? Matrix4.Identity : Transform.LocalToWorldMatrix;
