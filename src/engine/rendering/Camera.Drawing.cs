@@ -127,6 +127,7 @@ public partial class Camera
         Clear(pixels);
         DrawMatrices.Set(view, projection);
         SceneLighting.Apply(this);
+        SceneLighting2D.Apply();
         RunEvent(CameraEvent.BeforeForwardOpaque);
         Queue(culling ?? projection * view);
         DrawQueued(opaque);

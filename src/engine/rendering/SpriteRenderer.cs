@@ -35,6 +35,12 @@ public partial class SpriteRenderer : Renderer
     public static Material DefaultMaterial =>
         defaultMaterial is { IsAlive: true } m ? m : defaultMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite)) { Name = "Sprites-Default" };
 
+    /// <summary>The material that sprites with the default material draw with while any 2D light shines.</summary>
+    public static Material LitDefaultMaterial =>
+        litMaterial is { IsAlive: true } m ? m : litMaterial = new Material(ShaderLibrary.Get("Kiln/SpriteLit")) { Name = "Sprite-Lit-Default" };
+
+    static Material? litMaterial;
+
     public Sprite? Sprite
     {
         get => sprite is { IsAlive: true } ? sprite : null;
@@ -100,6 +106,8 @@ public partial class SpriteRenderer : Renderer
     {
         if (Sprite is not { } s || MaterialSpan.Length == 0 || MaterialSpan[0] is not { IsAlive: true } material)
             return;
+        if (material == defaultMaterial && SceneLighting2D.Any)
+            material = LitDefaultMaterial;
         Mesh m = Geometry(s);
         values.SetTexture(mainTexId, s.Texture);
         var draw = DrawRecord.Of(m, LocalToWorldMatrix, material, 0, -1, values);

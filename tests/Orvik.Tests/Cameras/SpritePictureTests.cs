@@ -128,4 +128,42 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
             Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
         });
     }
+
+    [Fact]
+    public void Two_dimensional_lights_light_sprites_within_their_reach()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = OrthographicCamera();
+            var texture = new Texture2D(1, 1);
+            texture.SetPixel(0, 0, new Color(1f, 1f, 1f, 1f));
+            texture.Apply();
+            int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
+                H(texture), Rec(new Rect(0f, 0f, 1f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.125f);
+            SpriteRendererAt(sprite, Vector3.Zero);
+
+            // A point light at the left edge reaching 3 units: the left lit, the right beyond its reach dark.
+            var holder = new SceneObject("light");
+            holder.Transform.Position = new Vector3(-4f, 0f, 0f);
+            int light = H(holder.AddComponent<Light2D>());
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 372))(light, 3f);
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 370))(light, 1f);
+            Set(15, 345, light, Rec(new Color(1f, 0.5f, 0f, 1f)));
+            camera.Render();
+            AssertColor(new Color(1f, 0.5f, 0f, 1f), PixelOf(target, 2, 32));
+            AssertColor(Black, PixelOf(target, 48, 32));
+            Color between = PixelOf(target, 12, 32);
+            Assert.InRange(between.r, 0.02f, 0.98f);
+
+            // A global light lights it all, at its intensity.
+            var sky = new SceneObject("global").AddComponent<Light2D>();
+            Set(15, 331, H(sky), (int)Light2DKind.Global);
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 347))(H(sky), 0.25f);
+            camera.Render();
+            AssertColor(new Color(0.25f, 0.25f, 0.25f, 1f), PixelOf(target, 48, 32));
+        });
+    }
 }
