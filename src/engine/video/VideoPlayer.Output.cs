@@ -30,6 +30,10 @@ public sealed partial class VideoPlayer
         texture.LoadRawTextureData(pixels);
         texture.Apply(updateMipmaps: false);
 
+        // A renderer's own material is made once; after that the property only needs to hold this texture.
+        if (RenderMode == VideoOutputKind.MaterialOverride && TargetMaterialRenderer is { IsAlive: true } renderer
+            && renderer.Material is { } material && material.GetTexture(TargetMaterialProperty) != texture)
+            material.SetTexture(TargetMaterialProperty, texture);
         if (RenderMode == VideoOutputKind.RenderTexture && TargetTexture is { IsAlive: true } target && GraphicsDevice.HasContext)
         {
             RenderTexture? was = RenderTargets.ActiveTexture;

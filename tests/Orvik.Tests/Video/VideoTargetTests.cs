@@ -90,6 +90,91 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         return n;
     }
 
+    static VideoPlayer Player(string file, VideoOutputKind mode)
+    {
+        var player = new SceneObject("screen").AddComponent<VideoPlayer>();
+        player.RenderMode = mode;
+        player.Url = file;
+        player.Source = VideoSourceKind.Url;
+        return player;
+    }
+
+    static VideoPlayer Prepared(string file, VideoOutputKind mode)
+    {
+        VideoPlayer player = Player(file, mode);
+        player.Prepare();
+        Until(() => player.IsPrepared);
+        return player;
+    }
+
+    /// <summary>The decoded frame's pixel (x, y) as a colour.</summary>
+    static Color FramePixel(VideoPlayer player, int x, int y)
+    {
+        ReadOnlySpan<byte> p = player.FramePixels.Slice((y * Width + x) * 4, 4);
+        return new Color(p[0] / 255f, p[1] / 255f, p[2] / 255f, p[3] / 255f);
+    }
+
+    [Fact]
+    public void A_renderers_material_shows_the_frames_in_its_texture_property()
+    {
+        if (!Ready || MakeTestVideo() is not { } file)
+            return;
+        var shared = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        var renderer = new SceneObject("screen mesh").AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = shared;
+        VideoPlayer player = Player(file, VideoOutputKind.MaterialOverride);
+        player.TargetMaterialRenderer = renderer;
+        player.TargetMaterialProperty = "_MainTex";
+        player.Prepare();
+        Until(() => player.IsPrepared);
+
+        // The renderer's own copy takes the frames; the material it shared with others keeps its texture.
+        Assert.Same(player.Texture, renderer.Material!.GetTexture("_MainTex"));
+        Assert.NotSame(player.Texture, shared.GetTexture("_MainTex"));
+        var target = new RenderTexture(Width, Height, 0, PixelFormat.R8G8B8A8_UNorm);
+        Graphics.Blit(renderer.Material.GetTexture("_MainTex"), target);
+        AssertSamePicture(player.FramePixels, BytesOf(target));
+    }
+
+    [Fact]
+    public void The_camera_planes_show_the_frame_behind_or_over_the_scene_with_its_opacity()
+    {
+        if (!Ready || MakeTestVideo() is not { } file)
+            return;
+        var target = new RenderTexture(Width, Height, 24, PixelFormat.R8G8B8A8_UNorm);
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        camera.FieldOfView = 40f;
+        SceneObject cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        cube.Transform.Position = new Vector3(0f, 0f, 4f);
+        camera.Render();
+        Color scene = PixelOf(target, Width / 2, Height / 2);
+
+        VideoPlayer player = Prepared(file, VideoOutputKind.CameraFarPlane);
+        player.TargetCamera = camera;
+        camera.Render();
+        // Behind: the frame fills the background, the cube stays in front of it.
+        AssertColor(FramePixel(player, 2, 2), PixelOf(target, 2, 2));
+        AssertColor(scene, PixelOf(target, Width / 2, Height / 2));
+
+        player.RenderMode = VideoOutputKind.CameraNearPlane;
+        camera.Render();
+        AssertColor(FramePixel(player, Width / 2, Height / 2), PixelOf(target, Width / 2, Height / 2));
+
+        player.CameraOpacity = 0.5f;
+        camera.Render();
+        Color frame = FramePixel(player, Width / 2, Height / 2), half = PixelOf(target, Width / 2, Height / 2);
+        // Colour only: the target's alpha is blended too, and nothing shows it.
+        AssertColor(new Color((frame.r + scene.r) / 2, (frame.g + scene.g) / 2, (frame.b + scene.b) / 2, half.a), half, 0.03f);
+
+        // Another camera's plane is not this one's.
+        player.TargetCamera = new SceneObject("other").AddComponent<Camera>();
+        camera.Render();
+        AssertColor(scene, PixelOf(target, Width / 2, Height / 2));
+    }
+
     [Theory]
     [InlineData(VideoOutputKind.RenderTexture)]
     [InlineData(VideoOutputKind.ApiOnly)]
@@ -102,11 +187,8 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         RenderTexture.Active = target;
         RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0, 0), 1f, 0);
         RenderTexture.Active = null;
-        var player = new SceneObject("screen").AddComponent<VideoPlayer>();
-        player.RenderMode = mode;
+        VideoPlayer player = Player(file, mode);
         player.TargetTexture = target;
-        player.Url = file;
-        player.Source = VideoSourceKind.Url;
         Assert.Null(player.Texture);
 
         player.Prepare();
