@@ -23,6 +23,9 @@ sealed unsafe class AudioDevice : IDisposable
     public static AudioDevice? TryOpen(AudioMixer mixer, out string? why)
     {
         why = null;
+        // The hint is read when the audio subsystem starts; a variable set by the program is not seen by SDL.
+        if (Audio.DeviceDriver is { } driver)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             why = SDL_GetError();

@@ -39,6 +39,8 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
         Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
+        PrimitiveMeshes.Join();
+        Steps.Add(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50);
         Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
         Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);

@@ -110,7 +110,7 @@ public unsafe class ScriptComponentEntryTests : SceneTest
         setMaterial(H(renderer), H(material));
         Assert.Equal(H(material), ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 54))(H(renderer)));
         setMaterial(H(renderer), 0);
-        Assert.Null(renderer.Material);
+        Assert.Null(renderer.SharedMaterial);
         var mesh = new Mesh();
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 57))(H(renderer), H(mesh));
         Assert.Same(mesh, renderer.AdditionalVertexStreams);
