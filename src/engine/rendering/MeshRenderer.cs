@@ -17,9 +17,24 @@ public class MeshRenderer : Renderer
     /// <summary>The first sub-mesh of the filter's mesh that is drawn: every one is.</summary>
     public int SubMeshStartIndex => 0;
 
-    internal Mesh? DrawnMesh => SceneObject?.GetComponent<MeshFilter>()?.SharedMesh;
+    MeshFilter? filter;
+
+    // The filter is looked for again only once the one found is gone or belongs elsewhere.
+    internal Mesh? DrawnMesh
+    {
+        get
+        {
+            if (SceneObject is not { } owner)
+                return null;
+            if (filter is not { IsAlive: true } || filter.SceneObject != owner)
+                filter = owner.GetComponent<MeshFilter>();
+            return filter?.SharedMesh;
+        }
+    }
 
     protected override Bounds GeometryBounds() => DrawnMesh?.Bounds ?? default;
+
+    protected override long GeometryStamp() => DrawnMesh is { } mesh ? ((long)mesh.InstanceId << 32) + mesh.Version : 0;
 
     internal override void CollectDraws(List<DrawRecord> into)
     {

@@ -33,8 +33,9 @@ public static class RenderPipeline
             return;
         FrameNumber++;
         order.Clear();
-        foreach (Camera c in Camera.AllCameras)
-            order.Add(c);
+        var cameras = Camera.AllCameras;
+        for (int i = 0; i < cameras.Count; i++)
+            order.Add(cameras[i]);
         // Insertion sort: stable, and no allocation for the few cameras a scene has.
         for (int i = 1; i < order.Count; i++)
         {
@@ -55,8 +56,9 @@ public static class RenderPipeline
             c.DrawNow(runPipelinePasses: c == main);
         }
         Graphics.SubmittedDraws.Clear();
-        foreach (Renderer r in Renderer.AllEnabled)
-            r.IsVisible = r.DrawnFrame == FrameNumber;
+        List<Renderer> renderers = Renderer.AllEnabled;
+        for (int i = 0; i < renderers.Count; i++)
+            renderers[i].IsVisible = renderers[i].DrawnFrame == FrameNumber;
     }
 
     internal static void RunPipelinePasses()

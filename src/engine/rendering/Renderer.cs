@@ -168,10 +168,18 @@ public partial class Renderer : Component
     public Bounds LocalBounds
     {
         get => localBounds ?? GeometryBounds();
-        set => localBounds = value;
+        set
+        {
+            localBounds = value;
+            boundsPose = -1;
+        }
     }
 
-    public void ResetLocalBounds() => localBounds = null;
+    public void ResetLocalBounds()
+    {
+        localBounds = null;
+        boundsPose = -1;
+    }
 
     /// <summary>The box in world space around the local bounds, as placed by the transform.</summary>
     public Bounds Bounds
@@ -180,10 +188,17 @@ public partial class Renderer : Component
         {
             if (worldBounds is { } set)
                 return set;
-            Bounds local = LocalBounds;
-            if (SceneObject is null)
-                return local;
-            return Transformed(local, Transform.LocalToWorldMatrix);
+            if (SceneObject is not { } owner)
+                return LocalBounds;
+            long pose = owner.Transform.PoseVersion;
+            long geometry = localBounds is null ? GeometryStamp() : -1;
+            if (pose != boundsPose || geometry != boundsGeometry)
+            {
+                cachedBounds = Transformed(LocalBounds, LocalToWorldMatrix);
+                boundsPose = pose;
+                boundsGeometry = geometry;
+            }
+            return cachedBounds;
         }
         set => worldBounds = value;
     }
@@ -207,7 +222,31 @@ public partial class Renderer : Component
         into.AddRange(sharedMaterials);
     }
 
-    public Matrix4 LocalToWorldMatrix => SceneObject is null ? Matrix4.Identity : Transform.LocalToWorldMatrix;
+    public Matrix4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (SceneObject is not { } owner)
+                return Matrix4.Identity;
+            // Kept while the pose stays: a frame reads it for culling and again for drawing, over thousands of renderers.
+            long pose = owner.Transform.PoseVersion;
+            if (pose != cachedPose)
+            {
+                cachedMatrix = owner.Transform.LocalToWorldMatrix;
+                cachedPose = pose;
+            }
+            return cachedMatrix;
+        }
+    }
+
+    long cachedPose = -1;
+    Matrix4 cachedMatrix;
+    long boundsPose = -1;
+    long boundsGeometry = -1;
+    Bounds cachedBounds;
+
+    /// <summary>A number that changes whenever the geometry's own bounds may have; the world bounds are kept until it does.</summary>
+    protected virtual long GeometryStamp() => long.MinValue;
 
     protected virtual Bounds GeometryBounds() => default;
 

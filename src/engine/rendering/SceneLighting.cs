@@ -35,8 +35,10 @@ static class SceneLighting
     {
         eye = camera.CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         chosen.Clear();
-        foreach (Light l in Light.AllLights)
+        IReadOnlyList<Light> lights = Light.AllLights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            Light l = lights[i];
             if (l.IsAlive && (l.CullingMask & camera.CullingMask) != 0 && l.Intensity > 0f && l.Kind is LightKind.Directional or LightKind.Point or LightKind.Spot)
                 chosen.Add(l);
         }

@@ -25,8 +25,10 @@ static class SceneLighting2D
     public static void Apply()
     {
         int count = 0;
-        foreach (Light2D l in Light2D.AllLights)
+        var lights = Light2D.AllLights;
+        for (int k = 0; k < lights.Count; k++)
         {
+            Light2D l = lights[k];
             if (count == MaxLights)
                 break;
             if (!l.IsAlive || l.Intensity <= 0f)

@@ -102,6 +102,11 @@ public partial class SpriteRenderer : Renderer
         return new Bounds(new Vector3(size.x * (0.5f - p.x), size.y * (0.5f - p.y), 0f), new Vector3(MathF.Abs(size.x), MathF.Abs(size.y), 0f));
     }
 
+    // Sprite geometry is small and its key has many parts: its bounds are measured every time.
+    protected override long GeometryStamp() => ++boundsTick;
+
+    long boundsTick;
+
     internal override void CollectDraws(List<DrawRecord> into)
     {
         if (Sprite is not { } s || MaterialSpan.Length == 0 || MaterialSpan[0] is not { IsAlive: true } material)

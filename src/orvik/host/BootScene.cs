@@ -61,7 +61,7 @@ static class BootScene
 
         // The 2D camera, which also hears the sound.
         var camera = Add(Camera2DName);
-        camera.AddComponent<Camera>();
+        Backdrop.Apply(camera.AddComponent<Camera>());
         camera.AddComponent<AudioListener>();
 
         // The 3D world.

@@ -54,7 +54,6 @@ static class HostShell
                     Application.Quit();
                 }
             });
-            Backdrop.Join(loop);
             StateMachineNotices.Install();
             if (options.Screenshot is { } path)
                 new Screenshot(path).Join(loop);

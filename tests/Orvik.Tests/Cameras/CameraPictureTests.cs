@@ -175,4 +175,46 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(497, camera)));
         Assert.Contains("destroyed", gone.Message, StringComparison.OrdinalIgnoreCase);
     }
+
+    [Fact]
+    public void Command_buffers_run_at_their_camera_event_and_the_pipeline_passes_after_the_main_camera_in_a_frame()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = Color.White;
+        RenderTexture? target = null;
+        int camera = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            Camera made;
+            (made, camera, target) = MakeCamera();
+            // It draws into a texture, so only its tag makes it the main camera.
+            made.SceneObject!.Tag = Camera.MainCameraTag;
+            Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
+            // Before the opaque geometry: a red clear that the cube then covers in the middle.
+            var before = new CommandBuffer("before");
+            before.ClearRenderTarget(false, true, new Color(1f, 0f, 0f, 1f));
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 504))(camera, (int)CameraEvent.BeforeForwardOpaque, H(before));
+            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 445))(camera));
+        });
+        var after = new CommandBuffer("after post-processing");
+        after.ClearRenderTarget(false, true, new Color(0f, 1f, 0f, 1f));
+        RenderPipeline.AddAfterPostProcessing(after);
+        try
+        {
+            // The frame's own draw step: the pipeline pass after the main camera turns it green.
+            Loop!.StepFrame(1f / 60f);
+            AssertColor(new Color(0f, 1f, 0f, 1f), PixelOf(target!, 32, 32));
+            RenderPipeline.RemoveAfterPostProcessing(after);
+            Loop.StepFrame(1f / 60f);
+            AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target!, 2, 2));
+            Assert.True(Brightness(PixelOf(target!, 32, 32)) > 2.5f);
+            Assert.Equal(camera, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 427))());
+        }
+        finally
+        {
+            RenderPipeline.RemoveAfterPostProcessing(after);
+        }
+    }
 }
