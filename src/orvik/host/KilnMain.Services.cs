@@ -145,5 +145,10 @@ sealed partial class KilnMain
         exceptionReportEnabledSendScreenBuffer = false;
         forceMallocBytes.Clear();
         doForceUnallocUnmanagedArray(forceMallocUnmanagedArray.Count);
+        Orvik.Rendering.OrvikC2DRenderer.Reset();
+        Orvik.Rendering.Orvik2DOptimisedRenderingOption.Reset();
+        Orvik.Rendering.Texture2DWrapper.Reset();
+        Orvik.Rendering.TMeshWrapperDictionary.Reset();
+        Orvik.Rendering.TMeshWrapperManager.Reset();
     }
 }

@@ -7,7 +7,12 @@ sealed class TileRenderer : ScriptComponent
 {
     public static TileRenderer? Instance { get; private set; }
 
+    /// <summary>Orthographic size of the tile cameras: half the logical height in 16-pixel tiles.</summary>
+    public float cameraSize;
+
     protected override void OnCreate() => Instance = this;
+
+    public void SetCamerasSize(float size) => cameraSize = size;
 
     protected override void OnDestroy()
     {
