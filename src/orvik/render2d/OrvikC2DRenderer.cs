@@ -85,7 +85,8 @@ static partial class OrvikC2DRenderer
         quad.mesh.SetUVs(0, quad.texcoords);
         quad.mesh.SetColors(quad.colors!);
         quad.mesh.RecalculateBounds();
-        quad.mesh.UploadMeshData(false);
+        if (GraphicsDevice.HasContext)
+            quad.mesh.UploadMeshData(false);
     }
 
     public static void BeforeFrame()

@@ -55,8 +55,12 @@ sealed unsafe class TMeshWrapper
             mesh.SetColors(colors);
         mesh.SetIndices(indices, topology, 0, calculateBounds: false);
         setIndicesFirstTime = false;
-        mesh.UploadMeshData(false);
-        pointer = mesh.GetNativeVertexBufferPointer(0);
+        // Without a device the mesh goes up before its first draw, and has no device pointer until then.
+        if (GraphicsDevice.HasContext)
+        {
+            mesh.UploadMeshData(false);
+            pointer = mesh.GetNativeVertexBufferPointer(0);
+        }
         if (pinned && count > 0)
         {
             gcVerticesAddress = (nint)Unsafe.AsPointer(ref vertices[0]);
