@@ -93,6 +93,8 @@ static partial class OrvikC2DRenderer
     {
         if (debugwebgl)
             Log.Write("BeforeFrame IN");
+        if (!forceDrawKilnLevelEveryFrame)
+            TileRenderer.Instance?.DisableTilesBeforeFrame();
         Texture2DWrapper.dicTexturesByNameWaitingForCommandBuffer.Clear();
         if (useZoomFactorCullingDebug)
         {

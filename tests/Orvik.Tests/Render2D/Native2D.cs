@@ -31,6 +31,8 @@ static unsafe class Native2D
         NativeSide.Export("UpdateMeshFromNative", (nint)(delegate* unmanaged[Cdecl]<nint, nint, nint, nint, int, void>)&UpdateMesh);
         NativeSide.Export("ScreenShotCallBackFromKiln", (nint)(delegate* unmanaged[Cdecl]<nint, int, int, void>)&ScreenShot);
         NativeSide.Export("DoRenderBrevelControl", (nint)(delegate* unmanaged[Cdecl]<int>)&RenderControl);
+        NativeSide.Export("SendTileMeshUvsPointer", (nint)(delegate* unmanaged[Cdecl]<int, nint, void>)&TileUvs);
+        NativeSide.Export("ResetUvsUpdated", (nint)(delegate* unmanaged[Cdecl]<void>)&ResetUvs);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -41,6 +43,15 @@ static unsafe class Native2D
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static int RenderControl() => 1;
+
+    /// <summary>Where each tile layer's coordinates live, as the host last said.</summary>
+    public static readonly nint[] TileUvAddresses = new nint[4];
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void TileUvs(int layer, nint address) => TileUvAddresses[layer] = address;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ResetUvs() { }
 
     /// <summary>As a library does it: bind the GL name it was given and write its pixels, top row first.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -91,9 +102,9 @@ static unsafe class Native2D
         ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, float, float, void>)Slot(374))(x, y, w, h, left, top, right, bottom);
 
     /// <summary>Makes a texture of the given RGBA pixels (top row first) and returns its wrapper handle.</summary>
-    public static int Texture(int width, int height, byte[] rgba)
+    public static int Texture(int width, int height, byte[] rgba, string? called = null)
     {
-        var name = NativeSide.StringNew("sprite_random_" + Guid.NewGuid().ToString("N"));
+        var name = NativeSide.StringNew(called ?? "sprite_random_" + Guid.NewGuid().ToString("N"));
         var wrapper = ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(335))(width, height, name);
         ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(337))(wrapper, 4, 0);
         ((delegate* unmanaged[Cdecl]<int, uint, uint, void>)Slot(341))(wrapper, 0, 0);
