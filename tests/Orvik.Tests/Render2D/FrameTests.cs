@@ -133,7 +133,62 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void Bad_draws_fail_clearly()
+    public unsafe void A_filled_mesh_wrapper_draws_its_vertices_with_their_colours()
+    {
+        if (host is null)
+            return;
+        var real = (int*)System.Runtime.InteropServices.NativeMemory.AllocZeroed(sizeof(int));
+        Native2D.MeshVertices = 4;
+        Native2D.FillMesh = (vertices, uvs, colours, count) =>
+        {
+            float[] corners = [50, 10, 150, 10, 150, 30, 50, 30];
+            for (var i = 0; i < count; i++)
+            {
+                ((float*)vertices)[3 * i] = corners[2 * i];
+                ((float*)vertices)[3 * i + 1] = corners[2 * i + 1];
+                ((float*)vertices)[3 * i + 2] = 0f;
+                ((float*)uvs)[2 * i] = 0f;
+                ((float*)uvs)[2 * i + 1] = 0f;
+                // Left corners red, right corners blue.
+                var right = corners[2 * i] > 100f;
+                ((float*)colours)[4 * i] = right ? 0f : 1f;
+                ((float*)colours)[4 * i + 1] = 0f;
+                ((float*)colours)[4 * i + 2] = right ? 1f : 0f;
+                ((float*)colours)[4 * i + 3] = 1f;
+            }
+        };
+        Frame(() =>
+        {
+            var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
+            var pointer = ((delegate* unmanaged[Cdecl]<int, int, int, int*, long>)Native2D.Slot(347))(2, 1, 1, real);
+            ((delegate* unmanaged[Cdecl]<long, void>)Native2D.Slot(351))(pointer);
+            Native2D.Bind(white);
+            Native2D.SetShader(true, true);
+            Native2D.DrawNow();
+        });
+        Assert.Equal(4, *real);
+        System.Runtime.InteropServices.NativeMemory.Free(real);
+        var left = Native2D.ShotPixel(52, 20);
+        var right = Native2D.ShotPixel(148, 20);
+        Assert.True(left.R > 240 && left.B < 15, $"left end {left}");
+        Assert.True(right.B > 240 && right.R < 15, $"right end {right}");
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(151, 20));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(100, 31));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 4)]
+    [InlineData(5, 6)]
+    [InlineData(9, 12)]
+    [InlineData(90, 96)]
+    [InlineData(100, 128)]
+    [InlineData(0, 0)]
+    public void Mesh_wrapper_capacities_are_powers_of_two_or_three_quarters_of_them(int size, int capacity) =>
+        Assert.Equal(capacity, Orvik.Rendering.TMeshWrapperDictionary.GetFinalSize(size));
+
+    [Fact]
+    public unsafe void Bad_draws_fail_clearly()
     {
         if (host is null)
             return;
@@ -147,5 +202,9 @@ public sealed class FrameTests : IDisposable
         Assert.Contains("-4 x 4", failure.Message);
         failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Native2D.Screenshot(300, 0, 40, 10)));
         Assert.Contains("does not lie within the screen", failure.Message);
+        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, int*, long>)Native2D.Slot(347))(2, -3, 1, Native2D.Scratch)));
+        Assert.Contains("-3 quads", failure.Message);
+        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, int*, long>)Native2D.Slot(347))(2, 1 << 21, 1, Native2D.Scratch)));
+        Assert.Contains("it holds 0 to 1048576", failure.Message);
     }
 }

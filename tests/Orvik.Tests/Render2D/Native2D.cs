@@ -23,6 +23,8 @@ static unsafe class Native2D
     public static byte[] Shot = [];
     public static int ShotWidth, ShotHeight;
     public static int Screenshots;
+    /// <summary>A number's worth of memory for results written through a pointer.</summary>
+    public static readonly int* Scratch = (int*)NativeMemory.AllocZeroed(sizeof(int));
 
     public static void Install()
     {
