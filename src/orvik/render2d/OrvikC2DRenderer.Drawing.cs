@@ -24,6 +24,9 @@ static partial class OrvikC2DRenderer
     public static bool useSimpleQuadCanBeInstanced;
     public static int skipthisquadcount;
     public static Rect currentMeshBounds;
+    static Texture? blockTexture;
+    static Matrix4 blockConfig;
+    static bool blockHoldsConfig;
 
     public static void BindTexture(Texture2DWrapper? t, int fm)
     {
@@ -140,13 +143,20 @@ static partial class OrvikC2DRenderer
         configMatrix.m11 = 1f;
         var block = matPros!;
         var bound = texture?.texture is { IsAlive: true } t ? t : null;
+        // The block changes only when the draw's values do, so that a run of like draws shares one copy.
         if (bound is not null)
         {
-            block.SetTexture(texPropertyToID, bound);
-            if (bound is Texture2D)
-                bound.FilterMode = (TextureFilter)Math.Clamp(filterMode, 0, 2);
+            if (bound != blockTexture)
+                block.SetTexture(texPropertyToID, blockTexture = bound);
+            var filter = (TextureFilter)Math.Clamp(filterMode, 0, 2);
+            if (bound is Texture2D && bound.FilterMode != filter)
+                bound.FilterMode = filter;
         }
-        block.SetMatrix(configPropertyToID, configMatrix);
+        if (!blockHoldsConfig || !blockConfig.Equals(configMatrix))
+        {
+            block.SetMatrix(configPropertyToID, blockConfig = configMatrix);
+            blockHoldsConfig = true;
+        }
         if (useSimpleQuadCanBeInstanced)
         {
             var quad = simpleQuadMeshForInstancing!;
@@ -189,5 +199,12 @@ static partial class OrvikC2DRenderer
         useSimpleQuadCanBeInstanced = false;
         skipthisquadcount = 0;
         currentMeshBounds = default;
+        ForgetBlock();
+    }
+
+    static void ForgetBlock()
+    {
+        blockTexture = null;
+        blockHoldsConfig = false;
     }
 }

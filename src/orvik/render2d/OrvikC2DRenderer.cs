@@ -64,6 +64,7 @@ static partial class OrvikC2DRenderer
         guiCommandBuffer = new CommandBuffer("gui");
         currentCommandBuffer = baseCommandBuffer;
         matPros = new MaterialPropertyBlock();
+        ForgetBlock();
         simpleQuadMeshForInstancing = TMeshWrapperDictionary.GetAMeshWrapper(2, MeshTopology.Triangles, true);
         BuildUnitQuad(simpleQuadMeshForInstancing);
         Orvik2DRenderPass.Join(Engine.Loop);
