@@ -8,7 +8,6 @@ ORVIK_EXPORT void MyKeyEventToNative2(int32_t keyCode, int32_t modifiers, const 
 {
     (void)keyCode; (void)modifiers; (void)text; (void)textSize; (void)scanCode; (void)pressed; (void)repeat;
 }
-ORVIK_EXPORT void NewResolutionFromKiln(int32_t width, int32_t height) { (void)width; (void)height; }
 ORVIK_EXPORT void LogFromKiln(const char* line, int32_t lineSize, int32_t level) { (void)line; (void)lineSize; (void)level; }
 ORVIK_EXPORT void Update3D(void) { }
 ORVIK_EXPORT void SetPlayerPosition(float x, float y, float z) { (void)x; (void)y; (void)z; }
@@ -23,16 +22,11 @@ ORVIK_EXPORT void MessageReceiveFromComponent(const char* eventName, int32_t eve
 ORVIK_EXPORT void DestroyRealObjectFromHost(int32_t handle) { (void)handle; }
 ORVIK_EXPORT void* GetTextureUpdateCallback(void) { return 0; }
 ORVIK_EXPORT void ScreenShotCallBackFromKiln(void* pixels, int32_t width, int32_t height) { (void)pixels; (void)width; (void)height; }
-ORVIK_EXPORT void UpdateMeshFromNative(void* mesh, void* vertices, void* uvs, void* colors, int32_t hasColors)
-{
-    (void)mesh; (void)vertices; (void)uvs; (void)colors; (void)hasColors;
-}
 ORVIK_EXPORT int32_t StartRenderEvent(void) { return 0; }
 ORVIK_EXPORT void OnTouchEvent(int32_t pointerId, int32_t phase, int32_t x, int32_t y) { (void)pointerId; (void)phase; (void)x; (void)y; }
 ORVIK_EXPORT void ManageMultiTouch(int32_t asMouseOnly) { (void)asMouseOnly; }
 ORVIK_EXPORT void* GetRenderEventFunc(void) { return 0; }
 ORVIK_EXPORT void* SendTexturesWithOpenGLESAndroid(void) { return 0; }
-ORVIK_EXPORT void* SendTextureWithOpenGLESAndroid(void) { return 0; }
 ORVIK_EXPORT int32_t OnRenderEventIsDone(void) { return 0; }
 ORVIK_EXPORT void* GetRenderEventFuncWithMeshPointer(void) { return 0; }
 ORVIK_EXPORT int32_t AskFileExists(const char* fileName, int32_t fileNameSize, int32_t askForDownload)
@@ -41,7 +35,6 @@ ORVIK_EXPORT int32_t AskFileExists(const char* fileName, int32_t fileNameSize, i
     return -1;
 }
 ORVIK_EXPORT int32_t FillPointerWithTexture(void* target, void* source) { (void)target; (void)source; return 0; }
-ORVIK_EXPORT int32_t SetTexture2DNativePointer(uint32_t textureId, void* nativeTexture) { (void)textureId; (void)nativeTexture; return 0; }
 ORVIK_EXPORT void SendFileToHttpRequest(const char* fileName, int32_t fileNameSize, void* data, int32_t dataSize)
 {
     (void)fileName; (void)fileNameSize; (void)data; (void)dataSize;
@@ -67,8 +60,6 @@ ORVIK_EXPORT void onRegisterPushNotifications(int32_t code, const uint8_t* data,
 ORVIK_EXPORT void onRegisterPushNotificationsCloud(const char* token, int32_t tokenSize) { (void)token; (void)tokenSize; }
 ORVIK_EXPORT void onPushNotificationCloud(const char* message, int32_t messageSize) { (void)message; (void)messageSize; }
 ORVIK_EXPORT void onDeeplink(const char* link, int32_t linkSize) { (void)link; (void)linkSize; }
-ORVIK_EXPORT void SendTileMeshUvsPointer(int32_t layer, void* uvs) { (void)layer; (void)uvs; }
-ORVIK_EXPORT void ResetUvsUpdated(void) { }
 ORVIK_EXPORT void ForceLoadTexture(const char* name, int32_t nameSize) { (void)name; (void)nameSize; }
 ORVIK_EXPORT void ForceUnLoadTexture(const char* name, int32_t nameSize) { (void)name; (void)nameSize; }
 ORVIK_EXPORT void CopyTilesPixels(const char* imageName, int32_t imageNameSize, int32_t toX, int32_t toY, int32_t width, int32_t height, int32_t fromX, int32_t fromY)
@@ -81,5 +72,4 @@ ORVIK_EXPORT void SendTileAtlasToKiln(void) { }
 ORVIK_EXPORT void PrepareTilesAtlas(void) { }
 ORVIK_EXPORT int32_t GetBitmapWidth(const char* imageName, int32_t imageNameSize) { (void)imageName; (void)imageNameSize; return 0; }
 ORVIK_EXPORT int32_t GetBitmapHeight(const char* imageName, int32_t imageNameSize) { (void)imageName; (void)imageNameSize; return 0; }
-ORVIK_EXPORT int32_t DoRenderBrevelControl(void) { return 0; }
 ORVIK_EXPORT void OnLowMemory(const char* memoryLevel, int32_t memoryLevelSize) { (void)memoryLevel; (void)memoryLevelSize; }

@@ -6,6 +6,7 @@
 #include "standin.h"
 
 #include <stdio.h>
+#include <stdlib.h>
 #include <string.h>
 
 static char assets[1024];
@@ -19,6 +20,24 @@ static FILE* open_game_file(const char* name)
     char path[2048];
     snprintf(path, sizeof path, "%s/%s", assets, name);
     return fopen(path, "rb");
+}
+
+unsigned char* standin_read_file(const char* name, long* size)
+{
+    FILE* file = open_game_file(name);
+    if (!file)
+        return NULL;
+    fseek(file, 0, SEEK_END);
+    *size = ftell(file);
+    fseek(file, 0, SEEK_SET);
+    unsigned char* bytes = *size > 0 ? malloc((size_t)*size) : NULL;
+    if (bytes && fread(bytes, 1, (size_t)*size, file) != (size_t)*size)
+    {
+        free(bytes);
+        bytes = NULL;
+    }
+    fclose(file);
+    return bytes;
 }
 
 ORVIK_EXPORT int32_t GetFileSize(const char* fileName, int32_t fileNameSize, int32_t askForDownload)

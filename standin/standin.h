@@ -10,4 +10,10 @@ const char* standin_host_text(int32_t handle);
 /* One frame of the stand-in's sound: from frame 30 the tune, and a footstep every 24 frames. */
 void standin_sound_frame(int64_t frame);
 
+/* The bytes of a file of the sample content, to be freed by the caller; NULL when it cannot be read. */
+unsigned char* standin_read_file(const char* name, long* size);
+
+/* One frame of the tile world: the scene drawn through the host's 2D renderer. */
+void standin_world_frame(int64_t frame);
+
 #endif

@@ -12,6 +12,8 @@ static class Program
     {
         if (args is [BareWindow.Argument])
             return BareWindow.Run();
+        if (args is [SpriteFrame.Argument])
+            return SpriteFrame.RunYardstick();
 
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var figures = new List<Figure>();

@@ -59,7 +59,11 @@ public sealed partial class CommandBuffer
         objects.Clear();
         sheetsUsed = 0;
         dataUsed = 0;
+        lastCaptured = null;
     }
+
+    PropertySheet? lastCaptured;
+    int lastCapturedVersion;
 
     public override string ToString() => $"command buffer {Name} ({commands.Count} commands)";
 
@@ -76,6 +80,11 @@ public sealed partial class CommandBuffer
     {
         if (values is null || values.IsEmpty)
             return -1;
+        // Draws that share an unchanged block share one copy of it.
+        if (sheetsUsed > 0 && values == lastCaptured && values.Version == lastCapturedVersion)
+            return sheetsUsed - 1;
+        lastCaptured = values;
+        lastCapturedVersion = values.Version;
         if (sheetsUsed == sheets.Count)
             sheets.Add(new PropertySheet());
         sheets[sheetsUsed].CopyFrom(values);

@@ -158,5 +158,10 @@ sealed partial class KilnMain
         IAP.IAP.Reset();
         IAP.IAPToOrvik.Reset();
         PushServiceBridge.Reset();
+
+        Orvik.Rendering.Orvik2DOptimisedRenderingOption.Reset();
+        Orvik.Rendering.Texture2DWrapper.Reset();
+        Orvik.Rendering.TMeshWrapperDictionary.Reset();
+        Orvik.Rendering.TMeshWrapperManager.Reset();
     }
 }

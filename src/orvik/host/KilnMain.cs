@@ -67,6 +67,7 @@ sealed partial class KilnMain : ScriptComponent
         // Shown only while the native side has switched the loading screen on; it is off at start.
         InternalExtensions.ShowLoadingScreen(true);
         Instance = this;
+        Orvik.Rendering.Orvik2DOptimisedRenderingOption.Init();
         Log.Write("steam ? =" + false);
         PushServiceBridge.Initialize();
         DeepLinks.Activated += onDeepLinkActivated;
@@ -99,6 +100,7 @@ sealed partial class KilnMain : ScriptComponent
         boot.MemorySize = MemorySize;
         Progress(3);
         boot.DoBoot();
+        Orvik.Rendering.OrvikC2DRenderer.Init();
         Progress(4);
         CultureInfo.DefaultThreadCurrentCulture = culture;
         CultureInfo.CurrentCulture = culture;

@@ -106,6 +106,7 @@ sealed partial class KilnRender : ScriptComponent
         Log.Write("ScreenResolutionChange=" + width + "x" + height + "Screen.dpi =" + dpi + "=> final res=" + logicalWidth + "x" + logicalHeight);
         LogicalWidth = logicalWidth;
         LogicalHeight = logicalHeight;
+        Orvik.Rendering.OrvikC2DRenderer.ScreenResolutionChange(logicalWidth, logicalHeight);
         if (NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.NewResolutionFromKiln(logicalWidth, logicalHeight);
 

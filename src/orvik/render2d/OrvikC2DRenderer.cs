@@ -1,28 +1,263 @@
+using System;
+using System.Collections.Generic;
 using KilnEngine;
+using static Orvik.Rendering.Orvik2D;
 
 namespace Orvik.Rendering;
 
 /// <summary>
-/// The 2D renderer's logical screen: the size the native side draws in and the matrices that place and scale
-/// its picture on the window. The mouse is turned into this space. A logical size of 0 follows the screen.
+/// The draw service of the 2D frame: the native side opens a frame, binds textures, sets colours, clip and
+/// model matrix, draws quads and filled mesh wrappers into the current buffer, and closes the frame. The
+/// logical frame counts pixels from the top left, y downwards.
 /// </summary>
-static class OrvikC2DRenderer
+static partial class OrvikC2DRenderer
 {
-    public static int fakeWidth;
-    public static int fakeHeight;
-    public static Matrix4 projMatrix = Matrix4.Identity;
-    public static Matrix4 projMatrixPosition = Matrix4.Identity;
-    public static Matrix4 projMatrixScale = Matrix4.Identity;
+    public static Material? ColTex, Tex, Col, ColArrayTex, ColTexInstanced, TexInstanced, ColInstanced;
+    public static Material? currentMat;
+    /// <summary>Pass of the next draw: its blend mode (0 replace, 1 alpha, 2 add, 3 multiply).</summary>
+    public static int shaderPass = 1;
+    public static int texPropertyToID, configPropertyToID, configArrayPropertyToID;
+    public static MaterialPropertyBlock? matPros;
+    public static RenderTexture? backBufferCam1;
+    public static int fakeWidth, fakeHeight;
+    public static Matrix4 projMatrix = Matrix4.Identity, projMatrixPosition = Matrix4.Identity, projMatrixScale = Matrix4.Identity;
+    public static float openGLDeviceScale = 1f;
+    public static Rect zoomRectSource, zoomRectDest;
+    public static bool useOurOwnBackBuffer = true;
+    public static bool usingBackBufferInsteadForThisFrame;
+    public static bool doSkipThisFrame;
+    public static bool forceDrawKilnLevelEveryFrame = true;
+    public static bool cameraSetupForObjectRender;
+    public static Matrix4 mm = Matrix4.Identity;
+    public static readonly List<TMeshWrapper> currentFrameMeshes = new();
+    public static bool debugwebgl;
+    /// <summary>The quad that every simple-quad draw stretches: (0, 0) to (1, 1), texture coordinates alike.</summary>
+    public static TMeshWrapper? simpleQuadMeshForInstancing;
 
-    public static int LogicalWidth => fakeWidth > 0 ? fakeWidth : Screen.Width;
-    public static int LogicalHeight => fakeHeight > 0 ? fakeHeight : Screen.Height;
+    public static bool IsInitialised => baseCommandBuffer is not null;
 
-    internal static void Reset()
+    public static void Init()
     {
-        fakeWidth = 0;
-        fakeHeight = 0;
-        projMatrix = Matrix4.Identity;
-        projMatrixPosition = Matrix4.Identity;
-        projMatrixScale = Matrix4.Identity;
+        configMatrix.m11 = 1f;
+        if (debugwebgl)
+            Log.Write("Init IN");
+        texPropertyToID = ShaderProperties.ToId("_MainTex");
+        configPropertyToID = ShaderProperties.ToId("_config");
+        configArrayPropertyToID = ShaderProperties.ToId("_configArray");
+        var plugin = RenderingPlugin.Instance
+            ?? throw new InvalidOperationException("The 2D renderer needs its materials: the rendering plugin does not exist.");
+        ColTex = plugin.material_ColTex;
+        Tex = plugin.material_Tex;
+        Col = plugin.material_Col;
+        ColArrayTex = plugin.material_ColArrayTex;
+        ColTexInstanced = plugin.material_coltex_instanced;
+        TexInstanced = plugin.material_tex_instanced;
+        ColInstanced = plugin.material_col_instanced;
+        currentMat = ColTex;
+        shaderPass = 1;
+        sendTexturesAndMeshesCommandBuffer = new CommandBuffer("sendTexturesAndMeshes");
+        baseCommandBuffer = new CommandBuffer("base");
+        tilesCommandBuffer = new CommandBuffer("tiles");
+        npcsBeforePlayerCommandBuffer = new CommandBuffer("npcsBeforePlayer");
+        playerCommandBuffer = new CommandBuffer("player");
+        npcsAfterPlayerCommandBuffer = new CommandBuffer("npcsAfterPlayer");
+        guiCommandBuffer = new CommandBuffer("gui");
+        currentCommandBuffer = baseCommandBuffer;
+        matPros = new MaterialPropertyBlock();
+        ForgetBlock();
+        simpleQuadMeshForInstancing = TMeshWrapperDictionary.GetAMeshWrapper(2, MeshTopology.Triangles, true);
+        BuildUnitQuad(simpleQuadMeshForInstancing);
+        Orvik2DRenderPass.Join(Engine.Loop);
+        if (debugwebgl)
+            Log.Write("Init OUT");
+    }
+
+    static void BuildUnitQuad(TMeshWrapper quad)
+    {
+        ReadOnlySpan<float> corners = [0, 0, 1, 0, 0, 1, 0, 1, 1, 0, 1, 1];
+        for (var i = 0; i < 6; i++)
+        {
+            quad.vertices[i] = new Vector3(corners[2 * i], corners[2 * i + 1], 0f);
+            quad.texcoords[i] = new Vector2(corners[2 * i], corners[2 * i + 1]);
+            quad.colors![i] = new Color(1f, 1f, 1f, 1f);
+        }
+        quad.mesh.Name = "simpleQuadMeshForInstancing";
+        quad.mesh.SetVertices(quad.vertices);
+        quad.mesh.SetUVs(0, quad.texcoords);
+        quad.mesh.SetColors(quad.colors!);
+        quad.mesh.RecalculateBounds();
+        if (GraphicsDevice.HasContext)
+            quad.mesh.UploadMeshData(false);
+    }
+
+    public static void BeforeFrame()
+    {
+        if (debugwebgl)
+            Log.Write("BeforeFrame IN");
+        if (!forceDrawKilnLevelEveryFrame)
+            TileRenderer.Instance?.DisableTilesBeforeFrame();
+        Texture2DWrapper.dicTexturesByNameWaitingForCommandBuffer.Clear();
+        if (useZoomFactorCullingDebug)
+        {
+            Log.Write("useZoomFactorCulling skipped this frame=" + skipthisquadcount);
+            skipthisquadcount = 0;
+        }
+        if (RenderingPlugin.Instance is { } plugin)
+            plugin.SentThisFrame = false;
+        for (var i = 0; i < currentFrameMeshes.Count; i++)
+            TMeshWrapperDictionary.Enqueue(currentFrameMeshes[i]);
+        currentFrameMeshes.Clear();
+        shaderPass = 1;
+        RequireInit();
+        currentCommandBuffer = baseCommandBuffer;
+        sendTexturesAndMeshesCommandBuffer!.Clear();
+        var projection = Projection();
+        for (var slot = 0; slot < 6; slot++)
+        {
+            var buffer = Drawing(slot)!;
+            buffer.Clear();
+            buffer.SetViewProjectionMatrices(Matrix4.Identity, projection);
+        }
+        baseCommandBuffer!.ClearRenderTarget(true, true, new Color(0f, 0f, 0f, 1f));
+        if (debugwebgl)
+            Log.Write("BeforeFrame OUT");
+    }
+
+    /// <summary>Logical pixel (0, 0) at the top left, y downwards; a logical size of 0 counts as 1 so that no NaN is made.</summary>
+    public static Matrix4 Projection()
+    {
+        var ortho = Matrix4.Ortho(0f, fakeWidth > 0 ? fakeWidth : 1f, fakeHeight > 0 ? fakeHeight : 1f, 0f, -1f, 1f);
+        return projMatrixPosition * projMatrixScale * ortho;
+    }
+
+    public static CommandBuffer? Drawing(int slot) => slot switch
+    {
+        0 => baseCommandBuffer,
+        1 => tilesCommandBuffer,
+        2 => npcsBeforePlayerCommandBuffer,
+        3 => playerCommandBuffer,
+        4 => npcsAfterPlayerCommandBuffer,
+        _ => guiCommandBuffer,
+    };
+
+    static void RequireInit()
+    {
+        if (baseCommandBuffer is null)
+            throw new InvalidOperationException("The 2D renderer has not been started: its command buffers do not exist yet.");
+    }
+
+    public static void SetCommandBuffer(CommandBuffer buffer)
+    {
+        currentCommandBuffer = buffer;
+        mm = Matrix4.Identity;
+    }
+
+    public static void AfterFrame()
+    {
+        if (!Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes)
+            SendToCommandBuffer();
+    }
+
+    public static void SendToCommandBuffer()
+    {
+        RequireInit();
+        if (usingBackBufferInsteadForThisFrame)
+        {
+            for (var slot = 0; slot < 6; slot++)
+                Drawing(slot)!.Clear();
+            if (useOurOwnBackBuffer && backBufferCam1 is { IsAlive: true })
+            {
+                baseCommandBuffer!.SetViewProjectionMatrices(Matrix4.Identity, Projection());
+                baseCommandBuffer.Blit(backBufferCam1, RenderTargetIds.CameraTarget);
+            }
+        }
+        else if (useOurOwnBackBuffer)
+        {
+            int width = Screen.Width, height = Screen.Height;
+            if (backBufferCam1 is null || !backBufferCam1.IsAlive || backBufferCam1.Width != width || backBufferCam1.Height != height)
+            {
+                if (backBufferCam1 is { IsAlive: true })
+                    EngineObject.DestroyNow(backBufferCam1);
+                backBufferCam1 = new RenderTexture(width, height, 0) { Name = "backBufferCam1 size=" + width + "x" + height };
+            }
+            guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(backBufferCam1));
+        }
+        usingBackBufferInsteadForThisFrame = false;
+    }
+
+    public static void CopyFromBackBufferInsteadForThisFrame() => usingBackBufferInsteadForThisFrame = true;
+
+    public static void SkipThisFrame() => doSkipThisFrame = true;
+
+    public static void UseOurOwnBackBuffer(bool use)
+    {
+        useOurOwnBackBuffer = use;
+        if (!use && backBufferCam1 is { IsAlive: true })
+        {
+            EngineObject.DestroyNow(backBufferCam1);
+            backBufferCam1 = null;
+        }
+    }
+
+    public static void SwitchOpenGLDeviceScale(float scale)
+    {
+        if (!(scale > 0f) || float.IsInfinity(scale))
+            throw new ArgumentOutOfRangeException(nameof(scale), $"A device scale of {scale} cannot be used: it must be a finite number above 0.");
+        openGLDeviceScale = 1f / scale;
+        projMatrixScale = Matrix4.Scale(new Vector3(scale, scale, 1f));
+        SetCamerasSize();
+    }
+
+    public static void SetZoomRect(int offdx, int offdy, int offw, int offh, int recpointx, int recpointy, int recextentx, int recextenty)
+    {
+        zoomRectDest = new Rect(offdx, offdy, offw, offh);
+        zoomRectSource = new Rect(offdx + recpointx, offdy + recpointy, recextentx, recextenty);
+        SetCamerasSize();
+    }
+
+    public static void SetProjMatrix(Matrix4 proj)
+    {
+        projMatrix = proj;
+        var translation = proj.GetColumn(3);
+        projMatrixPosition = Matrix4.Translate(new Vector3(translation.x, translation.y, translation.z));
+        projMatrixScale = Matrix4.Scale(new Vector3(proj.GetColumn(0).Magnitude, proj.GetColumn(1).Magnitude, proj.GetColumn(2).Magnitude));
+    }
+
+    public static void GetFPS(out float fps) => fps = KilnRender.Instance is { } display ? display.fps : 0f;
+
+    public static void ScreenResolutionChange(int width, int height)
+    {
+        fakeWidth = width;
+        fakeHeight = height;
+        SetCamerasSize();
+    }
+
+    /// <summary>Half the logical height in 16-pixel tiles, for the tile cameras.</summary>
+    public static void SetCamerasSize()
+    {
+        if (TileRenderer.Instance is not { } tiles)
+            return;
+        var size = openGLDeviceScale * (fakeHeight * 0.0625f * 0.5f);
+        tiles.SetCamerasSize(size);
+    }
+
+    /// <summary>Forgets the frame state (for a fresh start of the host in one process).</summary>
+    public static void Reset()
+    {
+        Orvik2D.Reset();
+        ColTex = Tex = Col = ColArrayTex = ColTexInstanced = TexInstanced = ColInstanced = currentMat = null;
+        shaderPass = 1;
+        matPros = null;
+        backBufferCam1 = null;
+        fakeWidth = fakeHeight = 0;
+        projMatrix = projMatrixPosition = projMatrixScale = Matrix4.Identity;
+        openGLDeviceScale = 1f;
+        zoomRectSource = zoomRectDest = default;
+        useOurOwnBackBuffer = forceDrawKilnLevelEveryFrame = true;
+        usingBackBufferInsteadForThisFrame = doSkipThisFrame = cameraSetupForObjectRender = false;
+        mm = Matrix4.Identity;
+        currentFrameMeshes.Clear();
+        simpleQuadMeshForInstancing = null;
+        ResetDrawState();
     }
 }

@@ -1,17 +1,206 @@
+using System;
 using KilnEngine;
+using NativeScript;
 
 namespace Orvik.Rendering;
 
-/// <summary>The tile renderer: its cameras, tile layers, tile meshes and the tile atlas; the 2D renderer fills it.</summary>
+/// <summary>
+/// The tile world of the 2D view: up to four layers of 16 × 16-pixel tiles taken from the 2048 × 512 tile atlas
+/// (128 × 32 tiles). The native side chooses the tile of each cell, writing the layer's coordinates in place or
+/// through the cell and scroll calls; the host uploads changed layers when the tiles are drawn.
+/// </summary>
 sealed class TileRenderer : ScriptComponent
 {
+    public const int NUMBEROFMESHES = 4;
+    public const float TileU = 16f / 2048f, TileV = 16f / 512f;
+
     public static TileRenderer? Instance { get; private set; }
 
-    protected override void OnCreate() => Instance = this;
+    public readonly TileMesh[] tileMeshes = [new(), new(), new(), new()];
+    public readonly bool[] tileMeshAVailable = new bool[NUMBEROFMESHES];
+    public int bufferWidth, bufferHeight;
+    public Vector3 fullScreenPos;
+    public float finalx, finaly, boardx, boardy;
+    public int bufferx, buffery, offdx, offdy;
+    public bool setboardxy = true;
+    public bool stopDrawing, stopScroll;
+    /// <summary>Orthographic size of the tile cameras: half the logical height in 16-pixel tiles.</summary>
+    public float cameraSize;
+    public Material? tileMaterial;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        tileMaterial = new Material(Shaders2D.Get("tiles")) { Name = "tiles" };
+    }
 
     protected override void OnDestroy()
     {
+        foreach (var layer in tileMeshes)
+            layer.Destroy();
         if (Instance == this)
             Instance = null;
+    }
+
+    public void SetCamerasSize(float size) => cameraSize = size;
+
+    static void CheckLayer(int layer)
+    {
+        if (layer < 0)
+            throw new ArgumentOutOfRangeException(nameof(layer), $"There is no tile layer {layer}: layers are 0 to 3.");
+    }
+
+    public void BuildMesh(int layer)
+    {
+        CheckLayer(layer);
+        if (layer >= NUMBEROFMESHES)
+            return;
+        tileMeshAVailable[layer] = true;
+        Build(layer);
+    }
+
+    void Build(int layer)
+    {
+        var tiles = tileMeshes[layer];
+        tiles.Build(layer, bufferWidth, bufferHeight);
+        NativeTypedDelegates.SendTileMeshUvsPointer(layer, tiles.gcUVAddress);
+    }
+
+    public void DestroyMesh(int layer)
+    {
+        CheckLayer(layer);
+        if (layer >= NUMBEROFMESHES)
+            return;
+        tileMeshAVailable[layer] = false;
+        tileMeshes[layer].Destroy();
+    }
+
+    /// <summary>The vertical offset of the tile cameras, in tiles: what the screen height leaves over 64 pixels.</summary>
+    public static float Modulo(int screenHeight)
+    {
+        var m = screenHeight % 64 / 16f - 8f;
+        return m == -8f ? -4f : m;
+    }
+
+    public void SetBufferSize(int width, int height)
+    {
+        // A grid is at most 4096 × 4096 cells: its arrays are pinned for as long as it lives.
+        if (width < 0 || height < 0 || (long)width * height > 4096 * 4096)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A tile grid of {width} x {height} cells cannot be made: each side must be 0 or more, and the cells at most {4096 * 4096}.");
+        var m = Modulo(Screen.Height);
+        fullScreenPos = new Vector3(Screen.Width / 16f / 2f, Screen.Height / 16f / 2f - m, -1f);
+        if (width == bufferWidth && height == bufferHeight)
+            return;
+        bufferWidth = width;
+        bufferHeight = height;
+        for (var layer = 0; layer < NUMBEROFMESHES; layer++)
+            if (tileMeshAVailable[layer])
+                Build(layer);
+    }
+
+    /// <summary>Puts the atlas tile at pixel (fromx, fromy), counted from the atlas's top left, into cell (tox, toy), rows from the top.</summary>
+    public void Draw2DTile(int layer, int tox, int toy, int fromx, int fromy)
+    {
+        CheckLayer(layer);
+        if (layer >= NUMBEROFMESHES || fromx > 2047 || fromy > 511 || stopDrawing)
+            return;
+        var tiles = tileMeshes[layer];
+        int w = bufferWidth, h = bufferHeight;
+        if (tox < 0 || toy < 0 || tox >= w || toy >= h || fromx < 0 || fromy < 0)
+            throw new ArgumentOutOfRangeException(nameof(tox), $"Cell ({tox}, {toy}) from atlas pixel ({fromx}, {fromy}) lies outside the {w} x {h} grid or the atlas.");
+        if (!tiles.HasMesh)
+            throw new InvalidOperationException($"Tile layer {layer} has no mesh: build it first.");
+        tiles.uvsUpdated = true;
+        var column = fromx / 16;
+        var row = 31 - fromy / 16;
+        float u = column * TileU, v = row * TileV;
+        var at = 4 * (tox * h + (h - 1 - toy));
+        tiles.uvs[at] = new Vector2(u, v + TileV);
+        tiles.uvs[at + 1] = new Vector2(u + TileU, v + TileV);
+        tiles.uvs[at + 2] = new Vector2(u + TileU, v);
+        tiles.uvs[at + 3] = new Vector2(u, v);
+    }
+
+    /// <summary>Moves every cell by (−dx, +dy) mesh cells in place; cells that receive nothing keep what they had.</summary>
+    public void ScrollTilesBuffer(int layer, int dx, int dy)
+    {
+        CheckLayer(layer);
+        if (layer >= NUMBEROFMESHES || stopScroll)
+            return;
+        var tiles = tileMeshes[layer];
+        tiles.uvsUpdated = true;
+        int w = bufferWidth, h = bufferHeight;
+        if (!tiles.HasMesh || Math.Abs((long)dx) >= w || Math.Abs((long)dy) >= h)
+            return;
+        var uvs = tiles.uvs;
+        // Ordered so that no source is overwritten before it is read.
+        for (var i = 0; i < w; i++)
+        {
+            var x = dx > 0 ? i : w - 1 - i;
+            var toX = x - dx;
+            if (toX < 0 || toX >= w)
+                continue;
+            for (var j = 0; j < h; j++)
+            {
+                var y = dy < 0 ? j : h - 1 - j;
+                var toY = y + dy;
+                if (toY < 0 || toY >= h)
+                    continue;
+                Array.Copy(uvs, 4 * (x * h + y), uvs, 4 * (toX * h + toY), 4);
+            }
+        }
+    }
+
+    public void SetUvsUpdated(int layer, bool updated)
+    {
+        if (layer >= 0 && layer < NUMBEROFMESHES)
+            tileMeshes[layer].uvsUpdated = updated;
+    }
+
+    public void SetBoardXY(float x, float y, float bx, float by, int bufx, int bufy, int odx, int ody)
+    {
+        if (bx != boardx || by != boardy)
+            Log.Write("ZORBDEBUG boardxor y different  boardx=" + bx + " boardy=" + by);
+        if (x != finalx || y != finaly)
+            Log.Write("ZORBDEBUG finalxory y different  finalx=" + x + " finaly=" + y);
+        (finalx, finaly, boardx, boardy, bufferx, buffery, offdx, offdy) = (x, y, bx, by, bufx, bufy, odx, ody);
+        if (setboardxy)
+            foreach (var tiles in tileMeshes)
+                tiles.position = new Vector3(finalx / 16f, -finaly / 16f, 0f);
+    }
+
+    public void SetEffect(int layer, float r, float g, float b, float a)
+    {
+        CheckLayer(layer);
+        if (layer >= NUMBEROFMESHES)
+            return;
+        tileMeshes[layer].rendererEnabled = true;
+        tileMeshes[layer].tint = new Color(r, g, b, a);
+    }
+
+    public bool AreTilesRendered()
+    {
+        foreach (var tiles in tileMeshes)
+            if (tiles.rendererEnabled)
+                return true;
+        return false;
+    }
+
+    public void DisableTilesBeforeFrame()
+    {
+        foreach (var tiles in tileMeshes)
+            tiles.rendererEnabled = false;
+    }
+
+    /// <summary>Uploads the layers whose coordinates changed, then tells the native side.</summary>
+    public void FinishWork()
+    {
+        foreach (var tiles in tileMeshes)
+            if (tiles.uvsUpdated)
+            {
+                tiles.uvsUpdated = false;
+                tiles.Upload();
+            }
+        NativeTypedDelegates.ResetUvsUpdated();
     }
 }

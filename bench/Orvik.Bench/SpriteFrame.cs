@@ -1,0 +1,138 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using KilnEngine;
+using NativeScript;
+using Orvik.Rendering;
+using Raylib_cs;
+using YardstickColor = Raylib_cs.Color;
+
+namespace Orvik.Bench;
+
+/// <summary>
+/// 10,000 blended 16 x 16 sprites at 1280 x 720, a whole frame each: ours sent through the quad slot as a
+/// library sends them, against the same sprites drawn by a small game library in a process of its own, in the
+/// same run. Also what a steady frame of ours allocates.
+/// </summary>
+static unsafe class SpriteFrame
+{
+    public const string Argument = "--yardstick-sprites";
+    const int Sprites = 10_000, Frames = 30, Width = 1280, Height = 720;
+    static nint block;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Init(nint memory, int size, byte mode) => block = memory;
+
+    static nint Slot(int slot) => Unsafe.ReadUnaligned<nint>((byte*)block + BlockLayout.FirstByte(16) + 8 * slot);
+
+    static float X(int i) => i * 37 % (Width - 16);
+
+    static float Y(int i) => i * 53 % (Height - 16);
+
+    public static List<Figure> Figures()
+    {
+        var yardstick = Yardstick();
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Width, Height = Height, Title = "bench" });
+        try
+        {
+            NativeLibraryHost.UseExports(name => name == "Init" ? (nint)(delegate* unmanaged[Cdecl]<nint, int, byte, void>)&Init : 0, "the benchmark's native side");
+            Bindings.Open(1300000);
+            new SceneObject("Rendering").AddComponent<RenderingPlugin>();
+            OrvikC2DRenderer.Init();
+            OrvikC2DRenderer.ScreenResolutionChange(Width, Height);
+            var sprite = new Texture2DWrapper(16, 16, "sprite");
+            sprite.CreateTexture();
+            var before = (delegate* unmanaged[Cdecl]<void>)Slot(364);
+            var after = (delegate* unmanaged[Cdecl]<void>)Slot(368);
+            var clip = (delegate* unmanaged[Cdecl]<float, float, float, float, void>)Slot(372);
+            var colour = (delegate* unmanaged[Cdecl]<byte, byte, byte, byte, void>)Slot(359);
+            var quad = (delegate* unmanaged[Cdecl]<float, float, float, float, float, float, float, float, void>)Slot(374);
+            var window = Engine.Window!;
+
+            void Frame()
+            {
+                before();
+                clip(0f, 0f, Width, Height);
+                OrvikC2DRenderer.BindTexture(sprite, 0);
+                colour(255, 255, 255, 200);
+                for (var i = 0; i < Sprites; i++)
+                    quad(X(i), Y(i), 16f, 16f, 0f, 0f, 1f, 1f);
+                after();
+                Orvik2DRenderPass.Execute();
+                window.Swap();
+            }
+
+            for (var i = 0; i < 5; i++)
+                Frame();
+            GraphicsDevice.Gl.Finish();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i < Frames; i++)
+                Frame();
+            GraphicsDevice.Gl.Finish();
+            var ours = clock.Elapsed.TotalMilliseconds / Frames;
+            allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames;
+            var detail = $"{ours:0.0} ms a frame, the yardstick {yardstick:0.0} ms";
+            return
+            [
+                new Figure("10,000 blended sprites, a frame, against the yardstick", ours / yardstick, 1.3, "x", detail),
+                new Figure("10,000 blended sprites, bytes allocated a frame", allocated, 0, " B"),
+            ];
+        }
+        finally
+        {
+            if (Bindings.IsOpen)
+                Bindings.Close();
+            Engine.Shutdown();
+        }
+    }
+
+    /// <summary>Milliseconds a frame of the yardstick, run in a process of its own; NaN when it cannot run.</summary>
+    static double Yardstick()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (!Environment.ProcessPath!.EndsWith("Orvik.Bench", StringComparison.Ordinal))
+            start.ArgumentList.Add(typeof(SpriteFrame).Assembly.Location);
+        start.ArgumentList.Add(Argument);
+        using var child = Process.Start(start)!;
+        var lines = child.StandardOutput.ReadToEnd().Split('\n');
+        child.WaitForExit();
+        foreach (var line in lines)
+            if (line.StartsWith("ms ", StringComparison.Ordinal))
+                return double.Parse(line[3..], CultureInfo.InvariantCulture);
+        return double.NaN;
+    }
+
+    /// <summary>The yardstick's side: the same sprites with the same blending, frames timed alike.</summary>
+    public static int RunYardstick()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "yardstick");
+        var image = Raylib.GenImageColor(16, 16, YardstickColor.White);
+        var texture = Raylib.LoadTextureFromImage(image);
+        var tint = new YardstickColor(255, 255, 255, 200);
+
+        void Frame()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(YardstickColor.Black);
+            for (var i = 0; i < Sprites; i++)
+                Raylib.DrawTexture(texture, (int)X(i), (int)Y(i), tint);
+            Raylib.EndDrawing();
+        }
+
+        for (var i = 0; i < 5; i++)
+            Frame();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < Frames; i++)
+            Frame();
+        Console.WriteLine("ms " + (clock.Elapsed.TotalMilliseconds / Frames).ToString(CultureInfo.InvariantCulture));
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

@@ -1,0 +1,21 @@
+using Orvik.Rendering;
+
+namespace NativeScript;
+
+/// <summary>The tile layers: grid size, cells, scrolling, board position and tint.</summary>
+[Entries(Part = 16)]
+static class TileRendererEntries
+{
+    static TileRenderer Tiles => TileRenderer.Instance ?? throw new System.InvalidOperationException("There is no tile renderer: the boot scene has not been built.");
+
+    [Entry(400, "G14755")] public static void Draw2DTile(int layer, int tox, int toy, int fromx, int fromy, string? bitmap) => Tiles.Draw2DTile(layer, tox, toy, fromx, fromy);
+    [Entry(401, "G14756")] public static void DawBlackTile(int layer, int tox, int toy) { }
+    [Entry(402, "G14757")] public static void ClearTile(int layer, int tox, int toy) { }
+    [Entry(403, "G14758")] public static void ScrollTilesBuffer(int layer, int dx, int dy) => Tiles.ScrollTilesBuffer(layer, dx, dy);
+    [Entry(404, "G14759")] public static void SetBoardXY(float finalx, float finaly, float boardx, float boardy, int bufferx, int buffery, int offdx, int offdy) => Tiles.SetBoardXY(finalx, finaly, boardx, boardy, bufferx, buffery, offdx, offdy);
+    [Entry(406, "G14761")] public static void SetBufferSize(int width, int height) => Tiles.SetBufferSize(width, height);
+    [Entry(407, "G14762")] public static void SetEffect(int layer, float r, float g, float b, float a) => Tiles.SetEffect(layer, r, g, b, a);
+    [Entry(409, "G14764")] public static void SetUvsUpdated(int layer, bool updated) => Tiles.SetUvsUpdated(layer, updated);
+    [Entry(414, "G14769")] public static void BuildMesh(int layer) => Tiles.BuildMesh(layer);
+    [Entry(415, "G14770")] public static void DestroyMesh(int layer) => Tiles.DestroyMesh(layer);
+}

@@ -1,0 +1,106 @@
+using KilnEngine;
+
+namespace Orvik.Rendering;
+
+/// <summary>
+/// The seven command buffers of a 2D frame, which run in this order: upload, base, tiles, actors before the
+/// player, the player, actors after the player (and the light map over them), interface. And the 2D switches.
+/// </summary>
+sealed class Orvik2D
+{
+    public static CommandBuffer? sendTexturesAndMeshesCommandBuffer;
+    public static CommandBuffer? baseCommandBuffer;
+    public static CommandBuffer? tilesCommandBuffer;
+    public static CommandBuffer? npcsBeforePlayerCommandBuffer;
+    public static CommandBuffer? playerCommandBuffer;
+    public static CommandBuffer? npcsAfterPlayerCommandBuffer;
+    public static CommandBuffer? guiCommandBuffer;
+    /// <summary>Where draws go; the base buffer at every frame start.</summary>
+    public static CommandBuffer? currentCommandBuffer;
+
+    public static bool useKilnTileSystem;
+    public static bool useZoomFactorCulling;
+    public static bool useZoomFactorCullingDebug;
+    public static bool useLightMappingOnTopOfNpcs;
+    public static bool forceDoNotRenderBrevel;
+    static bool lightMapping, objectRendering, objectRenderingWithProxies, reference, experimental, projection2D = true;
+    static int dpi = 81;
+
+    public static bool useLightMapping
+    {
+        get => lightMapping;
+        set
+        {
+            lightMapping = value;
+        }
+    }
+
+    public static bool useKilnCameraRenderingForBrevelObjects
+    {
+        get => objectRendering;
+        set
+        {
+            objectRendering = value;
+            OrvikC2DRenderer.SetCamerasSize();
+        }
+    }
+
+    public static bool useKilnCameraRenderingForBrevelObjectsAndOurProxySystem { get => objectRenderingWithProxies; set => objectRenderingWithProxies = value; }
+
+    public static int referenceDPI
+    {
+        get => dpi;
+        set
+        {
+            dpi = value;
+            if (KilnRender.Instance is { } display)
+                display.referenceDPI = value;
+        }
+    }
+
+    public static bool useReferenceDPI
+    {
+        get => reference;
+        set
+        {
+            reference = value;
+            if (KilnRender.Instance is { } display)
+                display.useReferenceDPI = value;
+        }
+    }
+
+    public static bool experimental3DMode { get => experimental; set => experimental = value; }
+
+    public static bool use2DProjection { get => projection2D; set => projection2D = value; }
+
+    /// <summary>The number of the drawing slot that holds exactly this buffer; any other buffer gives 0.</summary>
+    public static int GetCommandBufferEnum(CommandBuffer? buffer)
+    {
+        if (buffer is null)
+            return 0;
+        if (buffer == baseCommandBuffer)
+            return 0;
+        if (buffer == tilesCommandBuffer)
+            return 1;
+        if (buffer == npcsBeforePlayerCommandBuffer)
+            return 2;
+        if (buffer == playerCommandBuffer)
+            return 3;
+        if (buffer == npcsAfterPlayerCommandBuffer)
+            return 4;
+        return buffer == guiCommandBuffer ? 5 : 0;
+    }
+
+    public static void UseOurOwnBackBuffer(bool use) => OrvikC2DRenderer.UseOurOwnBackBuffer(use);
+
+    /// <summary>Puts every switch back to its default (for a fresh start of the host in one process).</summary>
+    public static void Reset()
+    {
+        sendTexturesAndMeshesCommandBuffer = baseCommandBuffer = tilesCommandBuffer = npcsBeforePlayerCommandBuffer = null;
+        playerCommandBuffer = npcsAfterPlayerCommandBuffer = guiCommandBuffer = currentCommandBuffer = null;
+        useKilnTileSystem = useZoomFactorCulling = useZoomFactorCullingDebug = useLightMappingOnTopOfNpcs = forceDoNotRenderBrevel = false;
+        lightMapping = objectRendering = objectRenderingWithProxies = reference = experimental = false;
+        projection2D = true;
+        dpi = 81;
+    }
+}

@@ -1,0 +1,210 @@
+using System;
+using KilnEngine;
+using static Orvik.Rendering.Orvik2D;
+
+namespace Orvik.Rendering;
+
+static partial class OrvikC2DRenderer
+{
+    public static Texture2DWrapper? texture;
+    public static bool alphaTex;
+    /// <summary>0 point, 1 bilinear, 2 trilinear: given with the binding, applied at each draw.</summary>
+    public static int filterMode;
+    public static Material? bindedMaterial;
+    public static readonly ColorBytes white = new() { r = 255, g = 255, b = 255, a = 255 };
+    public static ColorBytes color;
+    /// <summary>The pending quad: (0,0) width, (1,1) height, (0,3) x, (1,3) y, in logical pixels.</summary>
+    public static Matrix4 matrixSimpleQuadCanBeInstanced = Matrix4.Identity;
+    /// <summary>
+    /// The draw's parameters for the shaders. Row 0: texture rectangle left, top, right, bottom. Row 1: alpha-only
+    /// texture, not drawn by the object renderer, 99 for a quad or -1 for a mesh. Row 2: clip x, y, right, bottom.
+    /// Row 3: colour, 0 to 1.
+    /// </summary>
+    public static Matrix4 configMatrix = Matrix4.Identity;
+    public static bool useSimpleQuadCanBeInstanced;
+    public static int skipthisquadcount;
+    public static Rect currentMeshBounds;
+    static Texture? blockTexture;
+    static Matrix4 blockConfig;
+    static bool blockHoldsConfig;
+
+    public static void BindTexture(Texture2DWrapper? t, int fm)
+    {
+        if (t is null)
+        {
+            Log.Write("binded a null texturewrapper");
+            return;
+        }
+        if (t.texture is not { IsAlive: true })
+        {
+            Log.Write("binded a texture that doesnt exists !! t=" + t.name);
+            return;
+        }
+        filterMode = fm;
+        texture = t;
+        alphaTex = t.alphaTex;
+    }
+
+    public static void BindMaterial(Material? material)
+    {
+        bindedMaterial = material;
+    }
+
+    public static void UnbindMaterial() => BindMaterial(null);
+
+    public static void SetShader(bool textureCoords, bool colorsArray) =>
+        currentMat = colorsArray ? ColArrayTex : textureCoords ? ColTex : Col;
+
+    public static void SetShaderColor(byte r, byte g, byte b, byte a)
+    {
+        configMatrix.m30 = r / 255f;
+        configMatrix.m31 = g / 255f;
+        configMatrix.m32 = b / 255f;
+        configMatrix.m33 = a / 255f;
+        // Opaque white multiplies by nothing: the texture-only material draws the same picture.
+        if (currentMat == ColTex && (r & g & b & a) == 255)
+            currentMat = Tex;
+    }
+
+    public static void SetShaderColor(ColorBytes col)
+    {
+        color = col;
+        if (currentMat == ColTex && col.Equals(white))
+            currentMat = Tex;
+    }
+
+    public static void SetBlendFunc(int pass) => shaderPass = pass;
+
+    public static void SetModelMatrix(Matrix4 model) => mm = model;
+
+    /// <summary>
+    /// Clip rectangle in logical pixels. The right and bottom edges are whole numbers: truncated, then one past.
+    /// A huge or infinite edge saturates at the largest one, and NaN clips everything away.
+    /// </summary>
+    public static void SetClipping(float x, float y, float w, float h)
+    {
+        configMatrix.m20 = float.IsNaN(x) ? float.PositiveInfinity : x;
+        configMatrix.m21 = float.IsNaN(y) ? float.PositiveInfinity : y;
+        configMatrix.m22 = Edge(x + w);
+        configMatrix.m23 = Edge(y + h);
+    }
+
+    public static float Edge(float s)
+    {
+        if (float.IsNaN(s))
+            return int.MinValue;
+        if (s >= int.MaxValue)
+            return int.MaxValue;
+        if (s <= int.MinValue)
+            return int.MinValue + 1;
+        return (int)s + 1;
+    }
+
+    public static void SetMeshWrapperBounds(float minX, float minY, float maxX, float maxY) =>
+        currentMeshBounds = new Rect(minX, minY, maxX - minX, maxY - minY);
+
+    public static void SetSimpleQuadCanBeInstanced(float px, float py, float sx, float sy, float left, float top, float right, float bottom)
+    {
+        matrixSimpleQuadCanBeInstanced.m03 = px;
+        matrixSimpleQuadCanBeInstanced.m13 = py;
+        matrixSimpleQuadCanBeInstanced.m00 = sx;
+        matrixSimpleQuadCanBeInstanced.m11 = sy;
+        if (useZoomFactorCulling && currentCommandBuffer != baseCommandBuffer && currentCommandBuffer != guiCommandBuffer)
+        {
+            var zoom = zoomRectSource;
+            // Strict: a quad that touches the window is drawn.
+            if (px + sx < zoom.x || zoom.x + zoom.width < px || zoom.y + zoom.height < py || py + sy < zoom.y)
+            {
+                skipthisquadcount++;
+                if (useZoomFactorCullingDebug)
+                    Log.Write("useZoomFactorCulling squip quad SKIP pos= " + px + "/" + py + " scale=" + sx + "/" + sy + " zoomRectSource=" + zoom.x + "/" + zoom.y + " size=" + zoom.width + "/" + zoom.height);
+                SetShader(true, false);
+                return;
+            }
+        }
+        if (Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
+            currentMeshBounds = new Rect(px, py, sx, sy);
+        useSimpleQuadCanBeInstanced = true;
+        configMatrix.m00 = left;
+        configMatrix.m01 = top;
+        configMatrix.m02 = right;
+        configMatrix.m03 = bottom;
+        SetShader(true, false);
+        DrawMeshWrapperNow();
+    }
+
+    public static void DrawMeshWrapperNow()
+    {
+        if (debugwebgl)
+            Log.Write("DrawMeshWrapperNow IN ");
+        var buffer = currentCommandBuffer ?? throw new InvalidOperationException("There is no command buffer to draw into: the 2D renderer has not been started.");
+        configMatrix.m12 = useSimpleQuadCanBeInstanced ? 99f : -1f;
+        configMatrix.m10 = texture is not null && alphaTex ? 1f : 0f;
+        configMatrix.m11 = 1f;
+        var block = matPros!;
+        var bound = texture?.texture is { IsAlive: true } t ? t : null;
+        // The block changes only when the draw's values do, so that a run of like draws shares one copy.
+        if (bound is not null)
+        {
+            if (bound != blockTexture)
+                block.SetTexture(texPropertyToID, blockTexture = bound);
+            var filter = (TextureFilter)Math.Clamp(filterMode, 0, 2);
+            if (bound is Texture2D && bound.FilterMode != filter)
+                bound.FilterMode = filter;
+        }
+        if (!blockHoldsConfig || !blockConfig.Equals(configMatrix))
+        {
+            block.SetMatrix(configPropertyToID, blockConfig = configMatrix);
+            blockHoldsConfig = true;
+        }
+        if (useSimpleQuadCanBeInstanced)
+        {
+            var quad = simpleQuadMeshForInstancing!;
+            var material = currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
+            buffer.DrawMesh(quad.mesh, mm * matrixSimpleQuadCanBeInstanced, material, 0, PassOf(material, shaderPass), block);
+            useSimpleQuadCanBeInstanced = false;
+        }
+        else
+        {
+            var wrapper = TMeshWrapperManager.GetMeshWrapper();
+            var material = bindedMaterial ?? currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
+            var pass = bindedMaterial is not null ? 0 : shaderPass;
+            buffer.DrawMesh(wrapper.mesh, mm, material, 0, PassOf(material, pass), block);
+            currentFrameMeshes.Add(wrapper);
+            TMeshWrapperManager.used = true;
+        }
+        if (debugwebgl)
+            Log.Write("DrawMeshWrapperNow OUT ");
+    }
+
+    /// <summary>A blend mode the material has no pass for fails here, not on the device.</summary>
+    static int PassOf(Material material, int pass)
+    {
+        if (pass < 0 || pass >= material.PassCount)
+            throw new ArgumentOutOfRangeException(nameof(pass), $"Blend mode {pass} does not exist: the 2D draw materials have passes 0 to {material.PassCount - 1}.");
+        return pass;
+    }
+
+    public static void DestroyTexture(Texture2DWrapper t) => t.DisposeTexture();
+
+    static void ResetDrawState()
+    {
+        texture = null;
+        alphaTex = false;
+        filterMode = 0;
+        bindedMaterial = null;
+        color = default;
+        matrixSimpleQuadCanBeInstanced = Matrix4.Identity;
+        configMatrix = Matrix4.Identity;
+        useSimpleQuadCanBeInstanced = false;
+        skipthisquadcount = 0;
+        currentMeshBounds = default;
+        ForgetBlock();
+    }
+
+    static void ForgetBlock()
+    {
+        blockTexture = null;
+        blockHoldsConfig = false;
+    }
+}

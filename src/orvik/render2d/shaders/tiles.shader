@@ -1,0 +1,36 @@
+// Tile layers: each corner's coordinates count from the atlas's bottom left; the atlas's rows were uploaded top
+// row first, so v is turned over here. Empty cells lie outside the atlas, at (-3, -3), and draw nothing.
+shader Orvik/Tiles
+queue 3000
+tag RenderType Transparent
+property _MainTex0 texture "Tile atlas" white MainTexture
+property _Color color "Tint" 1 1 1 1 MainColor
+pass Main
+blend SrcAlpha OneMinusSrcAlpha
+zwrite off
+ztest always
+cull off
+glsl
+uniform sampler2D _MainTex0;
+uniform vec4 _Color;
+#ifdef VERTEX
+out vec2 uv;
+void main()
+{
+    gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
+    uv = kiln_TexCoord0.xy;
+}
+#endif
+#ifdef FRAGMENT
+in vec2 uv;
+out vec4 colour;
+void main()
+{
+    if (uv.x < 0.0 || uv.y < 0.0)
+        discard;
+    colour = texture(_MainTex0, vec2(uv.x, 1.0 - uv.y)) * _Color;
+    if (any(isnan(colour)))
+        discard;
+}
+#endif
+endpass

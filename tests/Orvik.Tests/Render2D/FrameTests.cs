@@ -1,0 +1,210 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Render2D;
+
+/// <summary>The 2D frame as the native side draws it, read back through the screenshot slot.</summary>
+public sealed class FrameTests : IDisposable
+{
+    readonly HostFixture? host;
+
+    public FrameTests()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        host.Frames(1);
+        Native2D.Reset();
+        Native2D.Install();
+    }
+
+    public void Dispose() => host?.Dispose();
+
+    static void Frame(Action draws)
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            Native2D.BeforeFrame();
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            draws();
+            Native2D.AfterFrame();
+            Native2D.Screenshot(0, 0, 320, 200);
+        });
+    }
+
+    [Fact]
+    public void A_textured_quad_lands_at_its_logical_pixels_from_the_top_left()
+    {
+        if (host is null)
+            return;
+        // Top half orange, bottom half blue: the texture's top row is written first.
+        var pixels = Native2D.Plain(2, 2, 240, 140, 20);
+        for (var i = 8; i < 16; i += 4)
+            (pixels[i], pixels[i + 1], pixels[i + 2]) = ((byte)30, (byte)60, (byte)220);
+        var texture = 0;
+        Frame(() =>
+        {
+            texture = Native2D.Texture(2, 2, pixels);
+            Native2D.Bind(texture);
+            Native2D.Color(255, 255, 255, 255);
+            Native2D.Quad(10f, 20f, 30f, 40f);
+        });
+        Assert.Equal(1, Native2D.Screenshots);
+        Assert.Equal((240, 140, 20), Native2D.ShotPixel(10, 20));
+        Assert.Equal((240, 140, 20), Native2D.ShotPixel(39, 39));
+        Assert.Equal((30, 60, 220), Native2D.ShotPixel(39, 59));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(9, 20));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(40, 30));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(20, 60));
+        Assert.Equal(1u, Native2D.TextureId(texture));
+    }
+
+    [Fact]
+    public void Buffers_run_in_frame_order_whatever_order_they_are_drawn_in()
+    {
+        if (host is null)
+            return;
+        Frame(() =>
+        {
+            var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
+            Native2D.Bind(white);
+            Native2D.SetBuffer(Native2D.Buffer(548));
+            Native2D.Color(0, 0, 255, 255);
+            Native2D.Quad(0f, 0f, 20f, 20f);
+            Native2D.SetBuffer(Native2D.Buffer(544));
+            Native2D.Color(0, 255, 0, 255);
+            Native2D.Quad(10f, 0f, 20f, 20f);
+            Native2D.SetBuffer(Native2D.Buffer(538));
+            Native2D.Color(255, 0, 0, 255);
+            Native2D.Quad(0f, 0f, 40f, 20f);
+        });
+        Assert.Equal((0, 0, 255), Native2D.ShotPixel(15, 10));
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(25, 10));
+        Assert.Equal((255, 0, 0), Native2D.ShotPixel(35, 10));
+    }
+
+    [Theory]
+    [InlineData(0, 255)]
+    [InlineData(1, 178)]
+    [InlineData(2, 228)]
+    [InlineData(3, 100)]
+    public void The_blend_mode_is_the_pass_over_grey(int pass, int red)
+    {
+        if (host is null)
+            return;
+        Frame(() =>
+        {
+            var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
+            Native2D.Bind(white);
+            Native2D.Color(100, 100, 100, 255);
+            Native2D.Quad(0f, 0f, 10f, 10f);
+            Native2D.Color(255, 0, 0, 128);
+            Native2D.Blend(pass);
+            Native2D.Quad(0f, 0f, 10f, 10f);
+        });
+        Assert.InRange(Native2D.ShotPixel(5, 5).R, red - 2, red + 2);
+    }
+
+    [Fact]
+    public void The_clip_rectangle_cuts_draws_and_the_default_tint_is_black()
+    {
+        if (host is null)
+            return;
+        Frame(() =>
+        {
+            var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
+            Native2D.Bind(white);
+            Native2D.Color(200, 200, 200, 255);
+            Native2D.SetShader(true, false);
+            Native2D.Clip(10.7f, 0f, 20f, 5f);
+            Native2D.Quad(0f, 0f, 100f, 100f);
+        });
+        // Edges: x from 10.7 to 31 (one past 30.7, truncated), y from 0 to 6.
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(10, 2));
+        Assert.Equal((200, 200, 200), Native2D.ShotPixel(11, 2));
+        Assert.Equal((200, 200, 200), Native2D.ShotPixel(30, 5));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(31, 2));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(20, 6));
+    }
+
+    [Fact]
+    public unsafe void A_filled_mesh_wrapper_draws_its_vertices_with_their_colours()
+    {
+        if (host is null)
+            return;
+        var real = (int*)System.Runtime.InteropServices.NativeMemory.AllocZeroed(sizeof(int));
+        Native2D.MeshVertices = 4;
+        Native2D.FillMesh = (vertices, uvs, colours, count) =>
+        {
+            float[] corners = [50, 10, 150, 10, 150, 30, 50, 30];
+            for (var i = 0; i < count; i++)
+            {
+                ((float*)vertices)[3 * i] = corners[2 * i];
+                ((float*)vertices)[3 * i + 1] = corners[2 * i + 1];
+                ((float*)vertices)[3 * i + 2] = 0f;
+                ((float*)uvs)[2 * i] = 0f;
+                ((float*)uvs)[2 * i + 1] = 0f;
+                // Left corners red, right corners blue.
+                var right = corners[2 * i] > 100f;
+                ((float*)colours)[4 * i] = right ? 0f : 1f;
+                ((float*)colours)[4 * i + 1] = 0f;
+                ((float*)colours)[4 * i + 2] = right ? 1f : 0f;
+                ((float*)colours)[4 * i + 3] = 1f;
+            }
+        };
+        Frame(() =>
+        {
+            var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
+            var pointer = ((delegate* unmanaged[Cdecl]<int, int, int, int*, long>)Native2D.Slot(347))(2, 1, 1, real);
+            ((delegate* unmanaged[Cdecl]<long, void>)Native2D.Slot(351))(pointer);
+            Native2D.Bind(white);
+            Native2D.SetShader(true, true);
+            Native2D.DrawNow();
+        });
+        Assert.Equal(4, *real);
+        System.Runtime.InteropServices.NativeMemory.Free(real);
+        var left = Native2D.ShotPixel(52, 20);
+        var right = Native2D.ShotPixel(148, 20);
+        Assert.True(left.R > 240 && left.B < 15, $"left end {left}");
+        Assert.True(right.B > 240 && right.R < 15, $"right end {right}");
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(151, 20));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(100, 31));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 4)]
+    [InlineData(5, 6)]
+    [InlineData(9, 12)]
+    [InlineData(90, 96)]
+    [InlineData(100, 128)]
+    [InlineData(0, 0)]
+    public void Mesh_wrapper_capacities_are_powers_of_two_or_three_quarters_of_them(int size, int capacity) =>
+        Assert.Equal(capacity, Orvik.Rendering.TMeshWrapperDictionary.GetFinalSize(size));
+
+    [Fact]
+    public unsafe void Bad_draws_fail_clearly()
+    {
+        if (host is null)
+            return;
+        var failure = Assert.Throws<EntryFailedException>(() => Frame(() =>
+        {
+            Native2D.Blend(9);
+            Native2D.Quad(0f, 0f, 10f, 10f);
+        }));
+        Assert.Contains("Blend mode 9", failure.Message);
+        failure = Assert.Throws<EntryFailedException>(() => Frame(() => Native2D.Texture(-4, 4, [])));
+        Assert.Contains("-4 x 4", failure.Message);
+        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Native2D.Screenshot(300, 0, 40, 10)));
+        Assert.Contains("does not lie within the screen", failure.Message);
+        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, int*, long>)Native2D.Slot(347))(2, -3, 1, Native2D.Scratch)));
+        Assert.Contains("-3 quads", failure.Message);
+        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, int*, long>)Native2D.Slot(347))(2, 1 << 21, 1, Native2D.Scratch)));
+        Assert.Contains("it holds 0 to 1048576", failure.Message);
+    }
+}

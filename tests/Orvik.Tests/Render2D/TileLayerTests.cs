@@ -1,0 +1,99 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Render2D;
+
+/// <summary>Tile layers drawn from the native side's atlas, read back through the screenshot slot.</summary>
+public sealed unsafe class TileLayerTests : IDisposable
+{
+    const int Width = 20, Height = 13;
+    readonly HostFixture? host;
+
+    public TileLayerTests()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        host.Frames(1);
+        Native2D.Reset();
+        Native2D.Install();
+        NativeSide.DuringUpdate(() =>
+        {
+            // Atlas tile (0, 0) red, tile (16, 0) green, pixels counted from the atlas's top left.
+            var atlas = new byte[2048 * 512 * 4];
+            for (var y = 0; y < 16; y++)
+                for (var x = 0; x < 32; x++)
+                {
+                    var at = (y * 2048 + x) * 4;
+                    atlas[at + (x < 16 ? 0 : 1)] = 255;
+                    atlas[at + 3] = 255;
+                }
+            Native2D.Texture(2048, 512, atlas, "ouratlastexture_random_1");
+            Call(553, 1);
+            Call2(406, Width, Height);
+            Call(414, 0);
+            // Row 0 of the grid at the top of the screen: the cameras' top edge lies 20 tiles up at 320 x 200.
+            ((delegate* unmanaged[Cdecl]<float, float, float, float, int, int, int, int, void>)Native2D.Slot(404))(0f, (Height - 20) * 16f, 0f, 0f, 0, 0, 0, 0);
+            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(0, 1f, 1f, 1f, 1f);
+            Tile(2, 1, 0, 0);
+            Tile(3, 1, 16, 0);
+        });
+    }
+
+    public void Dispose() => host?.Dispose();
+
+    static void Call(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(slot))(value);
+
+    static void Call2(int slot, int a, int b) => ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(slot))(a, b);
+
+    static void Tile(int x, int y, int fromX, int fromY) =>
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400))(0, x, y, fromX, fromY, 0);
+
+    static void Frame(Action? before = null) => NativeSide.DuringUpdate(() =>
+    {
+        before?.Invoke();
+        Native2D.BeforeFrame();
+        ((delegate* unmanaged[Cdecl]<void>)Native2D.Slot(376))();
+        Native2D.AfterFrame();
+        Native2D.Screenshot(0, 0, 320, 200);
+    });
+
+    [Fact]
+    public void Cells_show_their_atlas_tiles_and_empty_cells_show_nothing()
+    {
+        if (host is null)
+            return;
+        Frame();
+        Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16, 16));
+        Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16 + 15, 31));
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(3 * 16 + 8, 24));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(2 * 16 + 8, 8));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(8, 24));
+    }
+
+    [Fact]
+    public void Scrolling_by_one_column_moves_every_cell_left_and_keeps_the_last_column()
+    {
+        if (host is null)
+            return;
+        Frame(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Native2D.Slot(403))(0, 1, 0));
+        Assert.Equal((255, 0, 0), Native2D.ShotPixel(1 * 16 + 8, 24));
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(2 * 16 + 8, 24));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(3 * 16 + 8, 24));
+    }
+
+    [Fact]
+    public void Bad_cells_and_grids_fail_clearly()
+    {
+        if (host is null)
+            return;
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Tile(Width, 0, 0, 0)));
+        Assert.Contains("outside the 20 x 13 grid", failure.Message);
+        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call2(406, -1, 5)));
+        Assert.Contains("-1 x 5", failure.Message);
+    }
+}
