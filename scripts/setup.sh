@@ -45,15 +45,23 @@ orvik_build() {
 # Gives the commands a screen: the real one when there is a display, else a virtual one.
 orvik_screen() {
     if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
-        local display=":$((90 + RANDOM % 400))"
-        Xvfb "$display" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+        # Xvfb picks a free display itself and writes its number: a guessed number could be another
+        # program's screen, which goes away when that program ends.
+        local number_file
+        number_file=$(mktemp)
+        Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>"$number_file" >/dev/null 2>&1 &
         ORVIK_XVFB=$!
         trap 'kill $ORVIK_XVFB 2>/dev/null' EXIT
-        export DISPLAY="$display"
-        for _ in $(seq 50); do
-            [ -e "/tmp/.X11-unix/X${display#:}" ] && break
+        for _ in $(seq 100); do
+            [ -s "$number_file" ] && break
             sleep 0.1
         done
+        if [ ! -s "$number_file" ]; then
+            echo "The virtual screen (Xvfb) did not start." >&2
+            exit 1
+        fi
+        export DISPLAY=":$(tr -d '[:space:]' < "$number_file")"
+        rm -f "$number_file"
     fi
     export SDL_AUDIO_DRIVER="${SDL_AUDIO_DRIVER:-dummy}"
 }
