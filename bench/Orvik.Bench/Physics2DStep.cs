@@ -14,6 +14,7 @@ namespace Orvik.Bench;
 static class Physics2DStep
 {
     const int Columns = 25, Rows = 40, Warm = 120, Timed = 300;
+    const float Friction = 0.4f;
 
     public static IEnumerable<Figure> Figures()
     {
@@ -33,16 +34,17 @@ static class Physics2DStep
     {
         var world = new World(new AVector2(0f, -9.81f));
         var floor = world.CreateBody(new AVector2(0f, -0.5f), 0f, BodyType.Static);
-        floor.CreateRectangle(200f, 1f, 1f, default);
+        // The engine's colliders rub with 0.4 when no material says otherwise; the library's own default is 0.2.
+        floor.CreateRectangle(200f, 1f, 1f, default).Friction = Friction;
         for (int c = 0; c < Columns; c++)
         {
             for (int r = 0; r < Rows; r++)
             {
                 var b = world.CreateBody(new AVector2(c * 1.5f - Columns * 0.75f, 0.5f + r * 1.05f), 0f, BodyType.Dynamic);
-                b.CreateRectangle(1f, 1f, 1f, default);
+                b.CreateRectangle(1f, 1f, 1f, default).Friction = Friction;
             }
         }
-        var iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
+        var iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
         for (int i = 0; i < Warm; i++)
             world.Step(0.02f, ref iterations);
         var clock = Stopwatch.StartNew();

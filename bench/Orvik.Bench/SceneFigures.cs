@@ -41,18 +41,25 @@ static class SceneFigures
 
     static IEnumerable<Figure> IdleFrame(EngineLoop loop)
     {
-        const int frames = 2_000;
-        double empty = Measure.NanosecondsPerCall(frames, count => Frames(loop, count));
+        const int frames = 1_000;
+        // Warm first, so that the code of the frame is at its final tier before either side is timed; then
+        // the two sides alternate and the best of each counts.
+        Frames(loop, 20_000);
+        double empty = double.MaxValue, full = double.MaxValue;
+        long bytes = 0;
         var idle = new List<SceneObject>(100_000);
-        for (int i = 0; i < 100_000; i++)
-            idle.Add(new SceneObject("idle"));
-        GC.Collect();
-        double full = Measure.NanosecondsPerCall(frames, count => Frames(loop, count));
-        long bytes = Measure.Allocated(() => Frames(loop, 1_000));
-        foreach (SceneObject o in idle)
-            EngineObject.DestroyNow(o);
-        // The empty frame is timed before and after, so that neither side profits from running first.
-        empty = Math.Min(empty, Measure.NanosecondsPerCall(frames, count => Frames(loop, count)));
+        for (int round = 0; round < 3; round++)
+        {
+            empty = Math.Min(empty, Measure.NanosecondsPerCall(frames, count => Frames(loop, count), rounds: 5));
+            for (int i = 0; i < 100_000; i++)
+                idle.Add(new SceneObject("idle"));
+            GC.Collect();
+            full = Math.Min(full, Measure.NanosecondsPerCall(frames, count => Frames(loop, count), rounds: 5));
+            bytes = Math.Max(bytes, Measure.Allocated(() => Frames(loop, frames)));
+            for (int i = idle.Count - 1; i >= 0; i--)
+                EngineObject.DestroyNow(idle[i]);
+            idle.Clear();
+        }
         yield return new Figure("a frame with 100,000 idle scene objects / an empty one", full / empty, 1.2, "x", $"{full / 1000:F1} µs vs {empty / 1000:F1} µs a frame");
         yield return new Figure("bytes allocated by 1,000 such frames", bytes, 0, " B");
     }

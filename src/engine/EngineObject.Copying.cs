@@ -28,6 +28,12 @@ public partial class EngineObject
     /// </summary>
     protected internal virtual void CopyDataFrom(EngineObject original) { }
 
+    /// <summary>
+    /// Called after stored fields were set from outside the kind's own setters (a copy, a JSON text), so that
+    /// what the kind works out from them is worked out again.
+    /// </summary>
+    protected internal virtual void OnStoredFieldsSet() { }
+
     internal static void RequireCopyable(EngineObject original)
     {
         ArgumentNullException.ThrowIfNull(original);

@@ -46,7 +46,7 @@ public partial class EngineObject
     }
 
     /// <summary>The live object with this instance id, or null.</summary>
-    public static EngineObject? FindByInstanceId(int instanceId) => ObjectRegistry.Get(instanceId);
+    public static EngineObject? ObjectWithInstanceId(int instanceId) => ObjectRegistry.Get(instanceId);
 
     static bool IsPresent(EngineObject candidate, FindInactiveOption inactive)
     {

@@ -11,7 +11,7 @@ public partial class Mesh
     readonly float[] uvMetrics = new float[UvChannels];
 
     /// <summary>The live mesh of an instance number, as combine instances name it.</summary>
-    public static new Mesh? FindByInstanceId(int instanceId) =>
+    public static Mesh? FindByInstanceId(int instanceId) =>
         byInstanceId.TryGetValue(instanceId, out var weak) && weak.TryGetTarget(out var mesh) && mesh.IsAlive ? mesh : null;
 
     void Register() => byInstanceId[InstanceId] = new WeakReference<Mesh>(this);

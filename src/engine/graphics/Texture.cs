@@ -24,7 +24,7 @@ public partial class Texture : EngineObject
     public Texture() => byInstanceId[InstanceId] = new WeakReference<Texture>(this);
 
     /// <summary>The live texture of an instance number, as render-target ids and render buffers name it.</summary>
-    public static new Texture? FindByInstanceId(int instanceId) =>
+    public static Texture? FindByInstanceId(int instanceId) =>
         byInstanceId.TryGetValue(instanceId, out var weak) && weak.TryGetTarget(out var texture) && texture.IsAlive ? texture : null;
 
     /// <summary>The marker for "every mip level".</summary>

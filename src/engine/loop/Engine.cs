@@ -47,9 +47,9 @@ public static class Engine
         Application.Reset(hasFocus: window is null || window.HasInputFocus || options.Display == EngineDisplay.HiddenWindow);
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
+        Application.Connect();
         Audio.Start(started.Steps, hasWindow: window is not null);
         Video.Start(started.Steps);
-        Application.Connect();
         loop = started;
         return started;
     }
@@ -77,6 +77,8 @@ public static class Engine
             loop.End();
             loop = null;
             Application.Disconnect();
+
+            Cursor.Reset();
             Window?.Dispose();
             Window = null;
             ResetState();
@@ -87,6 +89,9 @@ public static class Engine
     {
         Log.SetMainThread();
         Time.Reset();
+        Input.Reset();
+        MainThread.Reset();
+        AdsAgent.Reset();
         Lifecycle.Reset();
         TaskScheduler.Reset();
         Destruction.Reset();
@@ -98,6 +103,7 @@ public static class Engine
         Physics2D.Reset();
         StateMachineRuntime.Reset();
         Application.Reset(hasFocus: true);
+        Graphics.ResetState();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }

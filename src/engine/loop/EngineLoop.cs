@@ -21,6 +21,9 @@ public sealed partial class EngineLoop
         // The engine's own work, first at each position; areas add theirs after (or before, by order).
         Steps.Add(FrameStep.Input, "log lines from other threads", Log.RaiseQueued);
         Steps.Add(FrameStep.Input, "window and input events", PumpEvents);
+        Steps.Add(FrameStep.Input, "work posted from other threads", MainThread.RunPosted);
+        // What arrived over the network is handed out before the frame's components run; the answers go at its end.
+        Steps.Add(FrameStep.Input, "netcode receive", NetcodeManager.RunReceiveStep, 100);
         Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);
         Steps.Add(FrameStep.PhysicsStep, "state machines", StateMachineRuntime.PhysicsStep);
         // The world steps after the components' own physics step, and tells them of contacts after that.
@@ -32,6 +35,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
         Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
+        Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
         Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
         Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);

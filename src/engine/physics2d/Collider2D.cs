@@ -46,6 +46,11 @@ public partial class Collider2D : Behaviour
     // Where the collider's own space lies in its body's space, as the shapes were last made.
     internal Vector2 placedAt;
     internal float placedAngle;
+    // The local poses of the transforms from the collider up to its body's (that one left out), as the shapes
+    // were last made. The physics never writes them, so any difference is a move by something else.
+    internal readonly List<(Vector3 position, Quaternion rotation)> placedChain = [];
+    // The skin within which its shapes begin to touch, as the settings gave it when the collider was made.
+    internal readonly float contactOffset = Physics2D.DefaultContactOffset;
     // Marks the collider as met in the current query, and where its result went.
     internal int queryStamp;
     internal int queryIndex;

@@ -33,6 +33,8 @@ public sealed partial class Physics2D
     static SimulationMode2D simulationMode = SimulationMode2D.PerPhysicsStep;
     static LayerMask simulationLayers = new() { value = -1 };
     static PhysicsJobOptions2D jobOptions = DefaultJobOptions();
+    static float minSubStepFps = 30f;
+    static int maxSubStepCount = 4;
 
     public static Vector2 Gravity
     {
@@ -79,17 +81,37 @@ public sealed partial class Physics2D
         set => simulationLayers = value;
     }
 
-    /// <summary>Stored only: the world is stepped on one thread.</summary>
+    /// <summary>
+    /// Whether a step longer than a part of <see cref="MinSubStepFps"/> runs as several equal parts, at most
+    /// <see cref="MaxSubStepCount"/>, each a step of the simulation with the step's forces.
+    /// </summary>
     public static bool UseSubStepping { get; set; }
 
-    /// <summary>Stored only.</summary>
+    /// <summary>Whether a pair that touched only in a part of a sub-stepped step is still heard entering and leaving.</summary>
     public static bool UseSubStepContacts { get; set; }
 
-    /// <summary>Stored only.</summary>
-    public static float MinSubStepFps { get; set; } = 30f;
+    /// <summary>Parts per second below which a sub-stepped step is split.</summary>
+    public static float MinSubStepFps
+    {
+        get => minSubStepFps;
+        set => minSubStepFps = float.IsFinite(value) && value > 0f ? value
+            : throw new ArgumentOutOfRangeException(nameof(MinSubStepFps), value, "MinSubStepFps must be a finite number above 0.");
+    }
 
-    /// <summary>Stored only.</summary>
-    public static int MaxSubStepCount { get; set; } = 4;
+    public static int MaxSubStepCount
+    {
+        get => maxSubStepCount;
+        set => maxSubStepCount = Iterations(value, nameof(MaxSubStepCount));
+    }
+
+    /// <summary>How many parts a step of <paramref name="seconds"/> runs in: 1 unless sub-stepping splits it.</summary>
+    internal static int SubStepCount(float seconds)
+    {
+        if (!UseSubStepping)
+            return 1;
+        double parts = Math.Ceiling(seconds * (double)minSubStepFps - 1e-4);
+        return parts <= 1 ? 1 : (int)Math.Min(parts, maxSubStepCount);
+    }
 
     /// <summary>Stored only: the world is stepped on one thread.</summary>
     public static PhysicsJobOptions2D JobOptions
@@ -98,50 +120,53 @@ public sealed partial class Physics2D
         set => jobOptions = value;
     }
 
-    // The solver limits below are stored only: the simulation fixes its own (no bounce under 1 unit a second,
-    // at most 2 units and 90 degrees a step, sleep after half a second below 0.01 units and 2 degrees a second).
+    // Of the solver limits below, the corrections and their factors are kept only: the simulation fixes its
+    // own (at most 0.2 units and 8 degrees of correction, factors of 0.2 and 0.75). The bounce threshold, the
+    // top speeds, the contact offset and the sleep settings act.
 
-    /// <summary>Below this relative speed (units per second) collisions do not bounce. Stored only.</summary>
+    /// <summary>Below this relative speed (units per second) collisions do not bounce; the simulation's own 1 is the least.</summary>
     public static float BounceThreshold
     {
         get => bounceThreshold;
         set => bounceThreshold = Positive(value, nameof(BounceThreshold));
     }
 
+    /// <summary>Stored only.</summary>
     public static float MaxLinearCorrection
     {
         get => maxLinearCorrection;
         set => maxLinearCorrection = Positive(value, nameof(MaxLinearCorrection));
     }
 
-    /// <summary>Degrees.</summary>
+    /// <summary>Degrees. Stored only.</summary>
     public static float MaxAngularCorrection
     {
         get => maxAngularCorrection;
         set => maxAngularCorrection = Positive(value, nameof(MaxAngularCorrection));
     }
 
-    /// <summary>The most a body moves in one step, in units per step. Stored only.</summary>
+    /// <summary>The most a body moves in one step, in units per step; the simulation's own 2 is the most.</summary>
     public static float MaxTranslationSpeed
     {
         get => maxTranslationSpeed;
         set => maxTranslationSpeed = Positive(value, nameof(MaxTranslationSpeed));
     }
 
-    /// <summary>The most a body turns in one step, in degrees per step. Stored only.</summary>
+    /// <summary>The most a body turns in one step, in degrees per step; the simulation's own 90 is the most.</summary>
     public static float MaxRotationSpeed
     {
         get => maxRotationSpeed;
         set => maxRotationSpeed = Positive(value, nameof(MaxRotationSpeed));
     }
 
-    /// <summary>Stored only: shapes keep the simulation's own skin.</summary>
+    /// <summary>The skin of colliders made from now on: within it their polygons and edges begin to touch and come to rest.</summary>
     public static float DefaultContactOffset
     {
         get => defaultContactOffset;
         set => defaultContactOffset = Positive(value, nameof(DefaultContactOffset));
     }
 
+    /// <summary>Stored only.</summary>
     public static float BaumgarteScale
     {
         get => baumgarteScale;
@@ -155,24 +180,29 @@ public sealed partial class Physics2D
         set => baumgarteTimeOfImpactScale = Positive(value, nameof(BaumgarteTimeOfImpactScale));
     }
 
+    /// <summary>Seconds a group of touching bodies must all stay below the sleep speeds before it sleeps.</summary>
     public static float TimeToSleep
     {
         get => timeToSleep;
         set => timeToSleep = Positive(value, nameof(TimeToSleep));
     }
 
+    /// <summary>Units per second above which a body cannot sleep.</summary>
     public static float LinearSleepTolerance
     {
         get => linearSleepTolerance;
         set => linearSleepTolerance = Positive(value, nameof(LinearSleepTolerance));
     }
 
-    /// <summary>Degrees per second. Stored only.</summary>
+    /// <summary>Degrees per second above which a body cannot sleep.</summary>
     public static float AngularSleepTolerance
     {
         get => angularSleepTolerance;
         set => angularSleepTolerance = Positive(value, nameof(AngularSleepTolerance));
     }
+
+    /// <summary>Whether the sleep settings differ from the numbers the simulation sleeps by on its own.</summary>
+    internal static bool SleepsByItsOwnNumbers => timeToSleep != 0.5f || linearSleepTolerance != 0.01f || angularSleepTolerance != 2f;
 
     static int Iterations(int value, string what) =>
         value >= 1 && value <= 1000 ? value : throw new ArgumentOutOfRangeException(what, value, $"{what} must lie in 1 … 1000.");
@@ -208,6 +238,8 @@ public sealed partial class Physics2D
         iterations.PositionIterations = positionIterations;
         iterations.TOIVelocityIterations = velocityIterations;
         iterations.TOIPositionIterations = Math.Max(positionIterations, 20);
+        // Forces added for a step act in that step only.
+        iterations.AutoClearForces = true;
     }
 
     /// <summary>Back to the settings of a fresh start, with no worlds; the engine's reset.</summary>
@@ -237,8 +269,8 @@ public sealed partial class Physics2D
         AutoSyncTransforms = false;
         UseSubStepping = false;
         UseSubStepContacts = false;
-        MinSubStepFps = 30f;
-        MaxSubStepCount = 4;
+        minSubStepFps = 30f;
+        maxSubStepCount = 4;
         ResetLayers();
         PhysicsWorld2D.ResetAll();
     }

@@ -61,6 +61,12 @@ public partial class RigidBody2D : Component
     internal float angularVelocityBeforeMove;
     // A body on a layer that a step does not simulate is held where it was.
     internal bool heldBack;
+    // Asleep when the step began; a body asleep before and after it did not move.
+    internal bool asleepBefore;
+    // Seconds the body has been below the sleep speeds, and the group it was last found in, while sleeping
+    // follows the settings' own numbers.
+    internal float stillTime;
+    internal int islandStamp;
     internal nkast.Aether.Physics2D.Common.Vector2 heldPosition, heldVelocity;
     internal float heldAngle, heldAngularVelocity;
 
@@ -92,7 +98,10 @@ public partial class RigidBody2D : Component
         set => BodyType = value ? RigidBody2DKind.Kinematic : RigidBody2DKind.Dynamic;
     }
 
-    /// <summary>Stored only: a kinematic body meets dynamic bodies, never other kinematic or static ones.</summary>
+    /// <summary>
+    /// Whether a kinematic body also touches still and other kinematic colliders (without pushing them): those
+    /// contacts are heard and found like others. Without it, a kinematic body meets dynamic bodies only.
+    /// </summary>
     public bool UseFullKinematicContacts
     {
         get => useFullKinematicContacts;

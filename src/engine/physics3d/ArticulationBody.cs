@@ -1,6 +1,337 @@
+using System;
+using Jitter2.LinearMath;
+
 namespace KilnEngine;
 
-/// <summary>A body of a chain of bodies linked by joints in reduced coordinates.</summary>
-public class ArticulationBody : Behaviour
+/// <summary>
+/// A body of a chain linked by joints: the nearest articulation body above it in the hierarchy is its parent,
+/// and one without such a parent is the root. Each joint is described in reduced coordinates, one value per
+/// free or limited degree of freedom: radians for turning joints, metres for sliding ones. Drive targets and
+/// limits of turning axes are in degrees.
+/// </summary>
+public partial class ArticulationBody : Behaviour
 {
+    [Stored] float mass = 1f;
+    [Stored] bool useGravity = true;
+    [Stored] bool immovable;
+    [Stored] float linearDamping = 0.05f;
+    [Stored] float angularDamping = 0.05f;
+    [Stored] float jointFriction = 0.05f;
+    [Stored] float sleepThreshold = 0.005f;
+    [Stored] float maxLinearVelocity = 1e16f;
+    [Stored] float maxAngularVelocity = 50f;
+    [Stored] float maxJointVelocity = 1e16f;
+    [Stored] float maxDepenetrationVelocity = 1e16f;
+    [Stored] int solverIterations = 6;
+    [Stored] int solverVelocityIterations = 1;
+    [Stored] CollisionDetectionMode collisionDetection;
+    [Stored] LayerMask excludeLayers;
+    [Stored] LayerMask includeLayers;
+
+    internal WorldBody? body;
+    internal JVector writtenPosition;
+    internal JQuaternion writtenRotation;
+
+    internal bool InWorld => body is { IsRemoved: false };
+
+    WorldBody RequireBody() => InWorld ? body! : throw new InvalidOperationException(
+        $"The articulation body '{Name}' is not in a physics world: it is switched off or on no active scene object.");
+
+    /// <summary>Kilograms; refused when not positive and finite.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = Physics3D.Sane(value, float.Epsilon, float.MaxValue, "mass");
+            body?.SetMass(mass);
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (body is { } b)
+                b.UseGravity = value;
+        }
+    }
+
+    /// <summary>A root that nothing moves: the chain hangs from it.</summary>
+    public bool Immovable
+    {
+        get => immovable;
+        set
+        {
+            immovable = value;
+            if (body is { } b)
+                b.Motion = value && IsRoot ? BodyMotion.Static : BodyMotion.Dynamic;
+        }
+    }
+
+    /// <summary>Per second, as the drag of a rigid body.</summary>
+    public float LinearDamping
+    {
+        get => linearDamping;
+        set
+        {
+            linearDamping = Physics3D.Sane(value, 0, float.MaxValue, "damping");
+            if (body is { } b)
+                b.LinearDrag = linearDamping;
+        }
+    }
+
+    public float AngularDamping
+    {
+        get => angularDamping;
+        set
+        {
+            angularDamping = Physics3D.Sane(value, 0, float.MaxValue, "damping");
+            if (body is { } b)
+                b.AngularDrag = angularDamping;
+        }
+    }
+
+    /// <summary>Newtons (or newton metres) per unit of joint speed that the joint resists motion with.</summary>
+    public float JointFriction
+    {
+        get => jointFriction;
+        set => jointFriction = Physics3D.Sane(value, 0, float.MaxValue, "joint friction");
+    }
+
+    public float SleepThreshold
+    {
+        get => sleepThreshold;
+        set
+        {
+            sleepThreshold = Physics3D.Sane(value, 0, float.MaxValue, "sleep threshold");
+            body?.SetSleepThreshold(sleepThreshold);
+        }
+    }
+
+    public float MaxLinearVelocity
+    {
+        get => maxLinearVelocity;
+        set
+        {
+            maxLinearVelocity = Physics3D.Sane(value, 0, float.MaxValue, "largest speed");
+            if (body is { } b)
+                b.MaxLinearVelocity = maxLinearVelocity;
+        }
+    }
+
+    public float MaxAngularVelocity
+    {
+        get => maxAngularVelocity;
+        set
+        {
+            maxAngularVelocity = Physics3D.Sane(value, 0, float.MaxValue, "largest spin");
+            if (body is { } b)
+                b.MaxAngularVelocity = maxAngularVelocity;
+        }
+    }
+
+    /// <summary>The fastest a drive moves its joint, in the joint's units a second.</summary>
+    public float MaxJointVelocity
+    {
+        get => maxJointVelocity;
+        set => maxJointVelocity = Physics3D.Sane(value, 0, float.MaxValue, "largest joint speed");
+    }
+
+    /// <summary>Kept as set: the solver separates overlaps at its own pace.</summary>
+    public float MaxDepenetrationVelocity
+    {
+        get => maxDepenetrationVelocity;
+        set => maxDepenetrationVelocity = Physics3D.Sane(value, 0, float.MaxValue, "depenetration speed");
+    }
+
+    /// <summary>Kept as set: the world's solver iterations serve every body.</summary>
+    public int SolverIterations
+    {
+        get => solverIterations;
+        set => solverIterations = Math.Max(1, value);
+    }
+
+    public int SolverVelocityIterations
+    {
+        get => solverVelocityIterations;
+        set => solverVelocityIterations = Math.Max(0, value);
+    }
+
+    public CollisionDetectionMode CollisionDetectionMode
+    {
+        get => collisionDetection;
+        set
+        {
+            collisionDetection = value;
+            if (body is { } b)
+                b.Jitter.EnableCcd = value != CollisionDetectionMode.Discrete;
+        }
+    }
+
+    public LayerMask ExcludeLayers
+    {
+        get => excludeLayers;
+        set
+        {
+            excludeLayers = value;
+            if (body is { } b)
+            {
+                b.ExcludeLayers = value.value;
+                b.World.WakeAll();
+            }
+        }
+    }
+
+    public LayerMask IncludeLayers
+    {
+        get => includeLayers;
+        set
+        {
+            includeLayers = value;
+            if (body is { } b)
+            {
+                b.IncludeLayers = value.value;
+                b.World.WakeAll();
+            }
+        }
+    }
+
+    /// <summary>Metres a second; zero while the body is not in a world.</summary>
+    public Vector3 Velocity
+    {
+        get => InWorld ? body!.Velocity.ToEngine() : Vector3.Zero;
+        set
+        {
+            Physics3D.RequireFinite(value, "velocity");
+            RequireBody().Velocity = value.ToJitter();
+        }
+    }
+
+    /// <summary>Radians a second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => InWorld ? body!.AngularVelocity.ToEngine() : Vector3.Zero;
+        set
+        {
+            Physics3D.RequireFinite(value, "angular velocity");
+            RequireBody().AngularVelocity = value.ToJitter();
+        }
+    }
+
+    /// <summary>The centre of mass in world space: the body's pivot, as the colliders' mass is spread about it.</summary>
+    public Vector3 WorldCenterOfMass => InWorld ? body!.Position.ToEngine() : Vector3.Zero;
+
+    public bool IsSleeping => RequireBody().Motion == BodyMotion.Static || !body!.IsAwake;
+
+    public void Sleep() => RequireBody().Sleep();
+
+    public void WakeUp() => RequireBody().Wake();
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Push(force, mode, torque: false);
+
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
+        Push(JitterValues.Rotate(RequireBody().Rotation, force.ToJitter()).ToEngine(), mode, torque: false);
+
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => Push(torque, mode, torque: true);
+
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
+        Push(JitterValues.Rotate(RequireBody().Rotation, torque.ToJitter()).ToEngine(), mode, torque: true);
+
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        Physics3D.RequireFinite(position, "position");
+        WorldBody b = RequireBody();
+        AddForce(force, mode);
+        AddTorque(((position.ToJitter() - b.Position) % force.ToJitter()).ToEngine(), mode);
+    }
+
+    void Push(Vector3 amount, ForceMode mode, bool torque)
+    {
+        Physics3D.RequireFinite(amount, torque ? "torque" : "force");
+        WorldBody b = RequireBody();
+        if (b.Motion != BodyMotion.Dynamic)
+            return;
+        JVector v = amount.ToJitter();
+        if (!torque)
+        {
+            switch (mode)
+            {
+                case ForceMode.Force: b.PendingForce += v; break;
+                case ForceMode.Acceleration: b.PendingForce += v * b.Mass; break;
+                case ForceMode.Impulse: b.Velocity += v * (1f / b.Mass); break;
+                default: b.Velocity += v; break;
+            }
+        }
+        else
+        {
+            switch (mode)
+            {
+                case ForceMode.Force: b.PendingTorque += v; break;
+                case ForceMode.Acceleration: b.PendingAngularAcceleration += v; break;
+                case ForceMode.Impulse: b.AngularVelocity += JVector.Transform(v, b.Jitter.Data.InverseInertiaWorld); break;
+                default: b.AngularVelocity += v; break;
+            }
+        }
+        b.Wake();
+    }
+
+    /// <summary>The velocity of a world point that moves with the body.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint)
+    {
+        Physics3D.RequireFinite(worldPoint, "point");
+        return RequireBody().PointVelocity(worldPoint.ToJitter()).ToEngine();
+    }
+
+    /// <summary>Moves the root, and the chain with it, to a pose at once, without passing the space between.</summary>
+    public void TeleportRoot(Vector3 position, Quaternion rotation)
+    {
+        Physics3D.RequireFinite(position, "position");
+        Physics3D.RequireFinite(rotation, "rotation");
+        if (!IsRoot)
+            throw new InvalidOperationException($"Only the root of an articulation is moved at once, and '{Name}' is not one.");
+        Physics3D.TeleportArticulation(this, position.ToJitter(), JitterValues.NormalizedOrIdentity(rotation.ToJitter()));
+    }
+
+    /// <summary>Writes the body's simulated pose to its transform now.</summary>
+    public void PublishTransform()
+    {
+        RequireBody();
+        Physics3D.WriteTransform(this);
+    }
+
+    internal void PushSettings()
+    {
+        WorldBody b = body!;
+        b.SetMass(mass);
+        b.UseGravity = useGravity;
+        b.LinearDrag = linearDamping;
+        b.AngularDrag = angularDamping;
+        b.MaxLinearVelocity = maxLinearVelocity;
+        b.MaxAngularVelocity = maxAngularVelocity;
+        b.IncludeLayers = includeLayers.value;
+        b.ExcludeLayers = excludeLayers.value;
+        b.SetSleepThreshold(sleepThreshold);
+        b.Jitter.EnableCcd = collisionDetection != CollisionDetectionMode.Discrete;
+    }
+
+    internal override void EnableStep()
+    {
+        base.EnableStep();
+        Physics3D.AttachArticulation(this);
+    }
+
+    internal override void DisableStep()
+    {
+        Physics3D.DetachArticulation(this);
+        base.DisableStep();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Physics3D.DetachArticulation(this);
+        base.OnDestroyed();
+    }
 }

@@ -1,13 +1,29 @@
+using System.Collections.Generic;
 using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
-/// <summary>The Jacobian matrix of an articulation, row by row.</summary>
+/// <summary>
+/// The dense Jacobian of an articulation: <see cref="rows"/> by <see cref="columns"/> entries, row after row,
+/// in a list that every copy of the record shares.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct ArticulationJacobian
 {
     public int rows;
     public int columns;
-    // The shared list of float entries: an id for now; the articulation area makes it a reference.
-    public int elements;
+    public List<float>? elements;
+
+    public ArticulationJacobian(int rows, int columns)
+    {
+        this.rows = rows;
+        this.columns = columns;
+        elements = new List<float>(new float[rows * columns]);
+    }
+
+    public float this[int row, int column]
+    {
+        readonly get => elements![row * columns + column];
+        set => elements![row * columns + column] = value;
+    }
 }

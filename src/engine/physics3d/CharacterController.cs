@@ -26,6 +26,9 @@ public class CharacterController : Collider
     // A move is cut into at most this many slides along the surfaces it meets.
     const int SlideLimit = 4;
 
+    // Metres past the skin within which a surface below still counts as ground.
+    const float GroundProbe = 0.01f;
+
     public Vector3 Velocity { get; private set; }
 
     public bool IsGrounded => (CollisionFlags & CharacterCollisionFlags.Below) != 0;
@@ -196,6 +199,9 @@ public class CharacterController : Collider
         float rise = motion * up;
         JVector across = motion - up * rise;
         float climbed = 0;
+        JVector start = position;
+        int hitsBefore = pendingHits.Count;
+        CharacterCollisionFlags flagsBefore = flags;
         if (rise > 0)
             position = Leg(position, up * rise, ref flags, across: false);
         else if (across.LengthSquared() > 0 && stepOffset > 0)
@@ -209,7 +215,33 @@ public class CharacterController : Collider
         float fall = climbed + MathF.Max(-rise, 0);
         if (fall > 0)
             position = Leg(position, -up * fall, ref flags, across: false);
+        // A step climbed only to land on a slope too steep to walk was no step: the move goes again without
+        // it, so that a steep slope cannot be climbed a step offset at a time.
+        if (climbed > 0 && landedSteep && !WalkableBelow(position))
+        {
+            pendingHits.RemoveRange(hitsBefore, pendingHits.Count - hitsBefore);
+            flags = flagsBefore;
+            position = start;
+            if (across.LengthSquared() > 0)
+                position = Leg(position, across, ref flags, across: true);
+            if (rise < 0)
+                position = Leg(position, up * rise, ref flags, across: false);
+        }
         return position;
+    }
+
+    // Whether the last downward leg stopped on a surface steeper than the slope limit.
+    bool landedSteep;
+
+    /// <summary>
+    /// Whether the surface straight below the capsule's axis can be walked on. A capsule landing on the edge
+    /// of a step touches it with a slanted normal; the face below tells a step from a steep slope.
+    /// </summary>
+    bool WalkableBelow(JVector position)
+    {
+        float walkable = MathF.Cos(slopeLimit * MathF.PI / 180f);
+        return shape.World!.RayCast(CapsuleCenter(position), -Physics3D.Up, height, Filter, out RayHit below)
+            && below.normal.ToJitter() * Physics3D.Up > walkable;
     }
 
     JVector Leg(JVector position, JVector delta, ref CharacterCollisionFlags flags, bool across, bool report = true)
@@ -219,24 +251,31 @@ public class CharacterController : Collider
         float walkable = MathF.Cos(slopeLimit * MathF.PI / 180f);
         float travelled = 0;
         JVector direction0 = JVector.NormalizeSafe(delta, 1e-12f);
+        if (!across && direction0 * Physics3D.Up < 0)
+            landedSteep = false;
         for (int i = 0; i < SlideLimit; i++)
         {
             float length = delta.Length();
             if (length < 1e-6f)
                 break;
             JVector direction = delta * (1f / length);
+            // Up and down legs look a little further than the skin: a floor that the skin just reaches, give or
+            // take rounding, is still stood on.
+            float reach = length + skinWidth + (across ? 0 : GroundProbe);
             // A surface the move leaves behind (touching, but facing along the move) does not stop it.
-            if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, length + skinWidth, Filter, out RayHit hit)
+            if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, reach, Filter, out RayHit hit)
                 || hit.normal.ToJitter() * direction > -1e-3f)
             {
                 position += delta;
                 break;
             }
-            float go = MathF.Max(hit.distance - skinWidth, 0);
+            float go = Math.Clamp(hit.distance - skinWidth, 0, length);
             position += direction * go;
             travelled += go;
             JVector normal = hit.normal.ToJitter();
             float upness = normal * Physics3D.Up;
+            if (!across && direction * Physics3D.Up < 0)
+                landedSteep = upness <= walkable;
             if (upness > walkable)
                 flags |= CharacterCollisionFlags.Below;
             else if (upness < -0.7f)

@@ -24,6 +24,9 @@ public partial class Collider : Component
 
     internal readonly WorldShape shape;
 
+    // Where the collider stands in the list of fixed colliders; -1 when it is on a body or not in the world.
+    internal int fixedIndex = -1;
+
     public Collider()
     {
         shape = new WorldShape(this, InstanceId);
@@ -169,10 +172,13 @@ public partial class Collider : Component
     /// <summary>The collider's geometry in its own space; each kind of collider gives its own.</summary>
     internal virtual ShapeGeometry Geometry => ShapeGeometry.Sphere(JVector.Zero, 0.5f);
 
-    /// <summary>Called by a kind when its geometry changed: the world rebuilds the shape.</summary>
+    /// <summary>
+    /// Called by a kind when its geometry changed: the world rebuilds the shape. A collider that is switched on
+    /// but stayed out of the world for want of geometry (a mesh collider given its mesh later) joins it now.
+    /// </summary>
     internal void GeometryChanged()
     {
-        if (shape.Body is not null)
+        if (shape.Body is not null || enableDelivered)
             Physics3D.Rebuild(this);
     }
 

@@ -17,6 +17,26 @@ public class MeshCollider : Collider
     /// <summary>Reads a mesh's vertices and triangle indices; set by the graphics area, which owns mesh data.</summary>
     public static Func<Mesh, (Vector3[] Vertices, int[] Triangles)?>? ReadMesh { get; set; }
 
+    /// <summary>Reads one texture-coordinate channel of a mesh (0 or 1), one per vertex; set by the graphics area.</summary>
+    public static Func<Mesh, int, Vector2[]?>? ReadTextureCoordinates { get; set; }
+
+    /// <summary>
+    /// The texture coordinate of a channel at a point of one of the mesh's triangles, given by its weights on the
+    /// triangle's corners; zero when the mesh has no such channel or no such triangle.
+    /// </summary>
+    internal Vector2 TextureCoordinateAt(int channel, uint face, Vector3 weights)
+    {
+        if (sharedMesh is null || triangles is null || ReadTextureCoordinates?.Invoke(sharedMesh, channel) is not { } uvs)
+            return Vector2.Zero;
+        long first = 3L * face;
+        if (first + 2 >= triangles.Length)
+            return Vector2.Zero;
+        int a = triangles[first], b = triangles[first + 1], c = triangles[first + 2];
+        if ((uint)a >= (uint)uvs.Length || (uint)b >= (uint)uvs.Length || (uint)c >= (uint)uvs.Length)
+            return Vector2.Zero;
+        return uvs[a] * weights.x + uvs[b] * weights.y + uvs[c] * weights.z;
+    }
+
     public Mesh? SharedMesh
     {
         get => sharedMesh;

@@ -43,24 +43,32 @@ public sealed partial class Physics3D
 
     static void Tell(Collider self, Collider other, NoticePhase phase)
     {
-        if (!self.IsAlive || !other.IsAlive)
+        if (!self.IsAlive || !other.IsAlive || !AnyListener(self))
             return;
         foreach (Component listener in Listeners(self))
         {
             if (listener is not ITriggerNotices notices || !listener.IsAlive || !other.IsAlive)
                 continue;
-            switch (phase)
+            // A handler that fails is logged; the others still hear of it.
+            try
             {
-                case NoticePhase.Enter: notices.OnTriggerEnter(other); break;
-                case NoticePhase.Stay: notices.OnTriggerStay(other); break;
-                default: notices.OnTriggerExit(other); break;
+                switch (phase)
+                {
+                    case NoticePhase.Enter: notices.OnTriggerEnter(other); break;
+                    case NoticePhase.Stay: notices.OnTriggerStay(other); break;
+                    default: notices.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
             }
         }
     }
 
     static void Tell(Collider self, Collider other, in WorldNotice notice, bool flip)
     {
-        if (!self.IsAlive || !other.IsAlive)
+        if (!self.IsAlive || !other.IsAlive || !AnyListener(self))
             return;
         List<Component> hearing = Listeners(self);
         if (hearing.Count == 0)
@@ -83,13 +91,39 @@ public sealed partial class Physics3D
         {
             if (listener is not ICollisionNotices notices || !listener.IsAlive)
                 continue;
-            switch (notice.Phase)
+            try
             {
-                case NoticePhase.Enter: notices.OnCollisionEnter(record); break;
-                case NoticePhase.Stay: notices.OnCollisionStay(record); break;
-                default: notices.OnCollisionExit(record); break;
+                switch (notice.Phase)
+                {
+                    case NoticePhase.Enter: notices.OnCollisionEnter(record); break;
+                    case NoticePhase.Stay: notices.OnCollisionStay(record); break;
+                    default: notices.OnCollisionExit(record); break;
+                }
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
             }
         }
+    }
+
+    /// <summary>Whether any component hears of the collider: most colliders have none, and cost nothing then.</summary>
+    static bool AnyListener(Collider collider)
+    {
+        if (collider.SceneObject is { } owner && Hears(owner))
+            return true;
+        return collider.AttachedRigidBody?.SceneObject is { } bodyOwner && bodyOwner != collider.SceneObject && Hears(bodyOwner);
+    }
+
+    static bool Hears(SceneObject owner)
+    {
+        IReadOnlyList<Component> components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ICollisionNotices or ITriggerNotices or ICharacterHitNotices)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The components that hear of a collider: those on its object and, when its body sits elsewhere, on the body's.</summary>
@@ -122,8 +156,16 @@ public sealed partial class Physics3D
         Collect(owner, found);
         foreach (Component listener in found)
         {
-            if (listener is ICharacterHitNotices notices && listener.IsAlive)
+            if (listener is not ICharacterHitNotices notices || !listener.IsAlive)
+                continue;
+            try
+            {
                 notices.OnCharacterHit(hit);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
         }
     }
 }

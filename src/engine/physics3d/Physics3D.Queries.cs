@@ -12,10 +12,29 @@ public sealed partial class Physics3D
 
     static QueryFilter Filter(int mask, TriggerInteraction triggers) => QueryFilter.Of(mask, triggers);
 
+    // The world that queries ask while a physics scene record runs one; the default world otherwise.
+    static PhysicsWorld? scopedWorld;
+
     static PhysicsWorld Ready()
     {
         SyncIfAsked();
-        return World;
+        return scopedWorld ?? World;
+    }
+
+    /// <summary>Points the static queries at <paramref name="target"/> until the scope is disposed.</summary>
+    internal static WorldScope Within(PhysicsWorld target) => new(target);
+
+    internal readonly ref struct WorldScope
+    {
+        readonly PhysicsWorld? previous;
+
+        internal WorldScope(PhysicsWorld target)
+        {
+            previous = scopedWorld;
+            scopedWorld = target;
+        }
+
+        public void Dispose() => scopedWorld = previous;
     }
 
     public static bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,

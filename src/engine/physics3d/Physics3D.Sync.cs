@@ -20,6 +20,8 @@ public sealed partial class Physics3D
         world?.Dispose();
         world = null;
         liveBodies.Clear();
+        ResetArticulations();
+        ResetSceneWorlds();
         fixedColliders.Clear();
         fixedCursor = 0;
         SimulationMode = SimulationMode.PhysicsStep;
@@ -44,19 +46,37 @@ public sealed partial class Physics3D
             Interpolate();
     }
 
-    internal static void StepWorld(PhysicsWorld target, float step)
+    internal static void StepWorld(PhysicsWorld target, float step) =>
+        RunStages(target, step, PhysicsSimulationStage.All, PhysicsSimulationOption.None);
+
+    /// <summary>
+    /// Runs some stages of a step: preparing reads moved transforms into the world, solving advances it, and
+    /// reporting writes the poses of the world's bodies to their transforms and hands out the notices of the
+    /// last solve.
+    /// </summary>
+    internal static void RunStages(PhysicsWorld target, float step, PhysicsSimulationStage stages, PhysicsSimulationOption options)
     {
-        if (target == world)
+        if ((options & PhysicsSimulationOption.SkipEmptyWorlds) != 0 && target.BodyCount == 0)
+            return;
+        if ((stages & PhysicsSimulationStage.Prepare) != 0 || (options & PhysicsSimulationOption.SyncTransforms) != 0)
             SyncTransforms();
-        target.Step(step);
-        if (target != world)
+        if ((stages & PhysicsSimulationStage.Solve) != 0)
+        {
+            PrepareArticulations(target, step);
+            target.Step(step);
+            ClampArticulations(target);
+        }
+        if ((stages & PhysicsSimulationStage.Report) == 0)
             return;
         foreach (RigidBody body in liveBodies)
         {
+            if (body.body is not { } b || b.World != target)
+                continue;
             body.ClearAccumulated();
-            if (body.body is { Motion: not BodyMotion.Static } b && (b.IsAwake || b.Position != b.PreviousPosition))
+            if (b.Motion != BodyMotion.Static && (b.IsAwake || b.Position != b.PreviousPosition))
                 WriteTransform(body);
         }
+        WriteArticulations(target);
         DeliverNotices(target);
     }
 
@@ -65,6 +85,7 @@ public sealed partial class Physics3D
     {
         foreach (RigidBody body in liveBodies)
             ReadTransform(body);
+        ReadArticulations();
         int count = fixedColliders.Count;
         int checks = Math.Min(count, FixedChecksPerStep);
         for (int i = 0; i < checks; i++)
@@ -141,8 +162,18 @@ public sealed partial class Physics3D
         }
     }
 
+    /// <summary>Puts the transforms of interpolating bodies back on the poses of the last step.</summary>
+    internal static void ResetInterpolationPoses()
+    {
+        foreach (RigidBody rigidBody in liveBodies)
+        {
+            if (rigidBody.Interpolation != RigidBodyInterpolation.None)
+                WriteTransform(rigidBody);
+        }
+    }
+
     /// <summary>Smooths the transforms of interpolating bodies between the last two steps.</summary>
-    static void Interpolate()
+    internal static void Interpolate()
     {
         float fixedStep = Time.FixedDeltaTime;
         float alpha = fixedStep > 0 ? Math.Clamp((float)((Time.GameTimeExact - Time.FixedTimeExact) / fixedStep), 0f, 1f) : 1f;
@@ -187,32 +218,33 @@ public sealed partial class Physics3D
         {
             shape.Geometry = collider.Geometry;
             shape.Scale = t.LossyScale.ToJitter();
-            RigidBody? rigidBody = collider is CharacterController ? null : NearestBody(owner);
-            if (rigidBody?.body is { } target)
+            if ((collider is CharacterController ? null : NearestBody(owner)) is { } target)
             {
                 JQuaternion bodyRotation = target.Rotation;
                 shape.Offset = JitterValues.InverseRotate(bodyRotation, t.Position.ToJitter() - target.Position);
                 shape.Turn = JQuaternion.Conjugate(bodyRotation) * t.Rotation.ToJitter();
-                World.AddShape(target, shape);
+                target.World.AddShape(target, shape);
                 target.Wake();
                 return;
             }
             shape.Offset = JVector.Zero;
             shape.Turn = JQuaternion.Identity;
-            WorldBody holder = World.AddBody(null, collider is CharacterController ? BodyMotion.Kinematic : BodyMotion.Static);
+            PhysicsWorld home = WorldFor(owner);
+            WorldBody holder = home.AddBody(null, collider is CharacterController ? BodyMotion.Kinematic : BodyMotion.Static);
             holder.Position = t.Position.ToJitter();
             holder.Rotation = t.Rotation.ToJitter();
             try
             {
-                World.AddShape(holder, shape);
+                home.AddShape(holder, shape);
             }
             catch
             {
-                World.RemoveBody(holder);
+                home.RemoveBody(holder);
                 throw;
             }
+            collider.fixedIndex = fixedColliders.Count;
             fixedColliders.Add(collider);
-            World.WakeAll();
+            home.WakeAll();
         }
         catch (ArgumentException failure)
         {
@@ -229,12 +261,26 @@ public sealed partial class Physics3D
         if (body.Owner is null)
         {
             body.World.RemoveBody(body);
-            fixedColliders.Remove(collider);
+            ForgetFixed(collider);
         }
         else
             body.Wake();
         if (!body.IsRemoved)
             body.World.WakeAll();
+    }
+
+    /// <summary>Takes a collider off the fixed list in constant time: the last one takes its place.</summary>
+    static void ForgetFixed(Collider collider)
+    {
+        int at = collider.fixedIndex;
+        collider.fixedIndex = -1;
+        if (at < 0 || at >= fixedColliders.Count || fixedColliders[at] != collider)
+            return;
+        int last = fixedColliders.Count - 1;
+        Collider moved = fixedColliders[last];
+        fixedColliders[at] = moved;
+        moved.fixedIndex = at;
+        fixedColliders.RemoveAt(last);
     }
 
     /// <summary>Builds a collider's shape anew after its geometry, trigger flag or scale changed.</summary>
@@ -245,12 +291,15 @@ public sealed partial class Physics3D
             Attach(collider);
     }
 
-    static RigidBody? NearestBody(SceneObject owner)
+    /// <summary>The world body of the nearest rigid body or articulation body at or above an object.</summary>
+    static WorldBody? NearestBody(SceneObject owner)
     {
         for (Transform? at = owner.Transform; at is not null; at = at.Parent)
         {
             if (at.SceneObject!.GetComponent<RigidBody>() is { InWorld: true } found)
-                return found;
+                return found.body;
+            if (at.SceneObject!.GetComponent<ArticulationBody>() is { InWorld: true } link)
+                return link.body;
         }
         return null;
     }
@@ -268,7 +317,7 @@ public sealed partial class Physics3D
             Log.Error($"The transform of '{owner.Name}' is not finite: its rigid body stays out of the physics world.");
             return;
         }
-        WorldBody b = World.AddBody(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic);
+        WorldBody b = WorldFor(owner).AddBody(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic);
         b.Position = position;
         b.Rotation = rotation;
         b.PreviousPosition = position;
@@ -295,7 +344,7 @@ public sealed partial class Physics3D
             if (shape.Owner is Collider c)
                 carried.Add(c);
         }
-        World.RemoveBody(b);
+        b.World.RemoveBody(b);
         rigidBody.body = null;
         liveBodies.Remove(rigidBody);
         foreach (Collider c in carried)

@@ -1,6 +1,6 @@
 namespace KilnEngine;
 
-/// <summary>How the friction and bounciness of two colliders combine. Where two colliders ask differently, the later of average, minimum, multiply, maximum wins.</summary>
+/// <summary>How the friction and bounciness of two colliders combine. Where two colliders ask differently, the later of average, minimum, multiply, maximum wins (not the order of the numbers).</summary>
 public enum PhysicsCombineMode
 {
     Average = 0,

@@ -24,6 +24,12 @@ public struct RayHit
     /// <summary>The transform of the body hit, else of the collider, else null.</summary>
     public readonly Transform? Transform => RigidBody?.SceneObject?.Transform ?? Collider?.SceneObject?.Transform;
 
+    /// <summary>The first texture-coordinate channel of a mesh collider's mesh at the hit; zero for any other hit.</summary>
+    public readonly Vector2 TextureCoord => Collider is MeshCollider mesh ? mesh.TextureCoordinateAt(0, faceIndex, BarycentricCoordinate) : Vector2.Zero;
+
+    /// <summary>The second texture-coordinate channel at the hit.</summary>
+    public readonly Vector2 TextureCoord2 => Collider is MeshCollider mesh ? mesh.TextureCoordinateAt(1, faceIndex, BarycentricCoordinate) : Vector2.Zero;
+
     /// <summary>The weights of the hit point on the three corners of the triangle hit.</summary>
     public Vector3 BarycentricCoordinate
     {

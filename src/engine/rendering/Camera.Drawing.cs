@@ -125,6 +125,7 @@ public partial class Camera
             return;
         RenderTargets.SetViewport(pixels);
         Clear(pixels);
+        Video.DrawCameraPlane(this, VideoOutputKind.CameraFarPlane);
         DrawMatrices.Set(view, projection);
         SceneLighting.Apply(this);
         SceneLighting2D.Apply();
@@ -141,6 +142,7 @@ public partial class Camera
         RunEvent(CameraEvent.AfterForwardTransparent);
         RunEvent(CameraEvent.BeforeImageEffects);
         RunEvent(CameraEvent.AfterImageEffects);
+        Video.DrawCameraPlane(this, VideoOutputKind.CameraNearPlane);
         if (runPipelinePasses)
             RenderPipeline.RunPipelinePasses();
         RunEvent(CameraEvent.AfterEverything);

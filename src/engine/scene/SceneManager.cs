@@ -337,10 +337,12 @@ public static partial class SceneManager
 
     static void DestroyRoots(SceneContent scene)
     {
-        // Each destruction takes its root out of the list, so the list is copied first.
+        // Each destruction takes its root out of the list, so the list is copied first; last to first, so
+        // that each root leaves from the end of the list and a scene of many roots goes in linear time.
         Transform[] roots = scene.RootTransforms.ToArray();
-        foreach (Transform root in roots)
+        for (int i = roots.Length - 1; i >= 0; i--)
         {
+            Transform root = roots[i];
             try
             {
                 EngineObject.DestroyNow(root.SceneObject);

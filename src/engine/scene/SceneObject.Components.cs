@@ -10,6 +10,9 @@ public partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Counts every component added to or removed from any object, so that what is found on objects can be kept until it moves.</summary>
+    internal static int ComponentsVersion { get; private set; }
+
     /// <summary>
     /// Adds a component; on an active object its creation (and enable) notices run inside this call.
     /// A rectangle transform takes the place of the plain transform. A kind that cannot be added fails.
@@ -55,6 +58,7 @@ public partial class SceneObject
         replacement.SceneObject = this;
         components[0] = replacement;
         ObjectRegistry.AddPlaced(replacement);
+        ComponentsVersion++;
         Transform = replacement;
         old.SceneObject = null;
         old.MarkDestroyed();
@@ -133,10 +137,15 @@ public partial class SceneObject
         component.SceneObject = this;
         components.Add(component);
         ObjectRegistry.AddPlaced(component);
+        ComponentsVersion++;
         component.RefreshLifecycle();
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
 
 }

@@ -58,7 +58,7 @@ public partial class SceneObject
 
     /// <summary>The scene of the scene object with this instance id; no scene when there is none.</summary>
     public static Scene SceneOfInstance(int instanceId) =>
-        FindByInstanceId(instanceId) switch
+        ObjectWithInstanceId(instanceId) switch
         {
             SceneObject sceneObject => sceneObject.Scene,
             Component { SceneObject: { } owner } => owner.Scene,

@@ -54,4 +54,14 @@ public partial class Transform
     }
 
     void Touch() => changedAt = ++lastStamp;
+
+    /// <summary>A pose set field by field (a copy, a JSON text) is a change: the rotation is made whole again and the angles set are forgotten.</summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        localRotation = localRotation.x == 0f && localRotation.y == 0f && localRotation.z == 0f && localRotation.w == 0f
+            ? Quaternion.Identity
+            : localRotation.Normalized;
+        hasEulerHint = false;
+        Touch();
+    }
 }

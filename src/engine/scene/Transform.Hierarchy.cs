@@ -71,9 +71,10 @@ public partial class Transform
         if (newParent == parent)
             return;
 
-        Vector3 worldPosition = Position;
-        Quaternion worldRotation = Rotation;
-        Vector3 worldScale = LossyScale;
+        // The world pose is worked out only when it is to be kept: it costs a walk up the parents.
+        Vector3 worldPosition = keepWorldPose ? Position : default;
+        Quaternion worldRotation = keepWorldPose ? Rotation : default;
+        Vector3 worldScale = keepWorldPose ? LossyScale : default;
         SceneContent? scene = Root.SceneObject!.rootScene;
 
         DetachFromParentOrScene();
@@ -206,7 +207,8 @@ public partial class Transform
     {
         if (parent is not null)
         {
-            parent.children.Remove(this);
+            // The last child first: one added last (as copies and new trees add them) is found at once.
+            parent.children.RemoveAt(SceneContent.IndexOf(parent.children, this));
             parent = null;
         }
         else if (SceneObject is { rootScene: { } scene } owner)

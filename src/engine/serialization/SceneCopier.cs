@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.Reflection;
 
 namespace KilnEngine;
 
@@ -46,7 +47,10 @@ static class SceneCopier
         foreach ((Component source, Component target) in pairs)
             CopyFields(source, target, map, 0);
         foreach ((Component source, Component target) in pairs)
+        {
+            target.OnStoredFieldsSet();
             target.CopyDataFrom(source);
+        }
 
         Transform to = copy.Transform;
         if (parent is not null)
@@ -102,13 +106,28 @@ static class SceneCopier
         return copy;
     }
 
+    /// <summary>
+    /// A copy of an object outside the scene (an asset): by the kind's own copy constructor where it has one,
+    /// else made empty and given the stored fields and the data of the original.
+    /// </summary>
     static EngineObject CopyLone(EngineObject original, Dictionary<EngineObject, EngineObject> map)
     {
-        var copy = (EngineObject)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
+        Type kind = original.GetType();
+        const BindingFlags constructors = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        EngineObject copy;
+        if (kind.GetConstructor(constructors, [kind]) is { } copyConstructor)
+            copy = (EngineObject)copyConstructor.Invoke([original]);
+        else if (kind.GetConstructor(constructors, Type.EmptyTypes) is { } empty)
+        {
+            copy = (EngineObject)empty.Invoke(null);
+            CopyFields(original, copy, map, 0);
+            copy.OnStoredFieldsSet();
+            copy.CopyDataFrom(original);
+        }
+        else
+            throw new NotSupportedException($"A {kind.Name} cannot be copied: it has neither a copy constructor nor an empty one.");
         copy.Name = original.Name + CloneSuffix;
         map[original] = copy;
-        CopyFields(original, copy, map, 0);
-        copy.CopyDataFrom(original);
         return copy;
     }
 
@@ -129,20 +148,36 @@ static class SceneCopier
         switch (field.Container)
         {
             case StoredContainer.Array:
-                var array = (Array)value;
-                var arrayCopy = Array.CreateInstance(field.ItemType, array.Length);
-                for (int i = 0; i < array.Length; i++)
-                    arrayCopy.SetValue(CopyItem(field.Kind, field.ItemType, array.GetValue(i), map, depth), i);
-                return arrayCopy;
+                return CopyArray(field, (Array)value, map, depth);
             case StoredContainer.List:
                 var list = (IList)value;
                 var listCopy = (IList)Activator.CreateInstance(field.FieldType, list.Count)!;
                 for (int i = 0; i < list.Count; i++)
                     listCopy.Add(CopyItem(field.Kind, field.ItemType, list[i], map, depth));
                 return listCopy;
+            case StoredContainer.ArrayOfArrays:
+                var outer = (Array)value;
+                var outerCopy = Array.CreateInstance(field.ItemType.MakeArrayType(), outer.Length);
+                for (int i = 0; i < outer.Length; i++)
+                    outerCopy.SetValue(outer.GetValue(i) is Array inner ? CopyArray(field, inner, map, depth) : null, i);
+                return outerCopy;
+            case StoredContainer.ListOfArrays:
+                var arrays = (IList)value;
+                var arraysCopy = (IList)Activator.CreateInstance(field.FieldType, arrays.Count)!;
+                for (int i = 0; i < arrays.Count; i++)
+                    arraysCopy.Add(arrays[i] is Array inner ? CopyArray(field, inner, map, depth) : null);
+                return arraysCopy;
             default:
                 return CopyItem(field.Kind, field.ItemType, value, map, depth);
         }
+    }
+
+    static Array CopyArray(StoredField field, Array array, Dictionary<EngineObject, EngineObject> map, int depth)
+    {
+        var copy = Array.CreateInstance(field.ItemType, array.Length);
+        for (int i = 0; i < array.Length; i++)
+            copy.SetValue(CopyItem(field.Kind, field.ItemType, array.GetValue(i), map, depth), i);
+        return copy;
     }
 
     static object? CopyItem(StoredFieldKind kind, Type type, object? value, Dictionary<EngineObject, EngineObject> map, int depth)

@@ -70,18 +70,26 @@ public sealed class StoredFields
         Type type = field.FieldType;
         if (type.IsArray)
         {
+            if (type.GetArrayRank() != 1)
+                return null;
             Type element = type.GetElementType()!;
-            return type.GetArrayRank() == 1 && Classify(element) is { } kind
-                ? new StoredField(field, kind, StoredContainer.Array, element)
-                : null;
+            if (InnerArrayItem(element) is { } inner)
+                return Classify(inner) is { } innerKind ? new StoredField(field, innerKind, StoredContainer.ArrayOfArrays, inner) : null;
+            return Classify(element) is { } kind ? new StoredField(field, kind, StoredContainer.Array, element) : null;
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             Type element = type.GetGenericArguments()[0];
+            if (InnerArrayItem(element) is { } inner)
+                return Classify(inner) is { } innerKind ? new StoredField(field, innerKind, StoredContainer.ListOfArrays, inner) : null;
             return Classify(element) is { } kind ? new StoredField(field, kind, StoredContainer.List, element) : null;
         }
         return Classify(type) is { } single ? new StoredField(field, single, StoredContainer.None, type) : null;
     }
+
+    /// <summary>The item type of a one-dimensional array type; null for anything else. Deeper nesting is not stored.</summary>
+    static Type? InnerArrayItem(Type element) =>
+        element.IsArray && element.GetArrayRank() == 1 && !element.GetElementType()!.IsArray ? element.GetElementType() : null;
 
     /// <summary>How one item of the type is carried; null when it cannot be stored.</summary>
     static StoredFieldKind? Classify(Type type)

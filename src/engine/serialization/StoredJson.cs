@@ -52,7 +52,14 @@ public static class StoredJson
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new ArgumentException("The JSON of an object's fields must be an object.", nameof(text));
             // Fields are set one by one: a bad value fails the read, and the fields before it keep their new values.
-            ReadObject(document.RootElement, target, 0);
+            try
+            {
+                ReadObject(document.RootElement, target, 0);
+            }
+            finally
+            {
+                (target as EngineObject)?.OnStoredFieldsSet();
+            }
         }
     }
 
@@ -156,7 +163,7 @@ public static class StoredJson
         if (kind == StoredFieldKind.Reference)
         {
             int id = element.ValueKind == JsonValueKind.Object && element.TryGetProperty(ReferenceKey, out JsonElement number) ? number.GetInt32() : 0;
-            EngineObject? found = id == 0 ? null : EngineObject.FindByInstanceId(id);
+            EngineObject? found = id == 0 ? null : EngineObject.ObjectWithInstanceId(id);
             return found is not null && type.IsInstanceOfType(found) ? found : null;
         }
         if (element.ValueKind == JsonValueKind.Null)

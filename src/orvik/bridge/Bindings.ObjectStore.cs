@@ -18,7 +18,7 @@ static partial class Bindings
         static int nextHandleIndex = ObjectStoreCapacity - 1;
 
         // The handle under which each object was last stored; strings and boxed values compare by value.
-        static Dictionary<object, int> d1 = new();
+        static Dictionary<object, int> d1 = new(StoreKeyComparer.Instance);
 
         // Storing, removing and every read of d1 go through this one lock: the map must never be read
         // while another thread changes it.
@@ -44,7 +44,7 @@ static partial class Bindings
                 objects = new object?[capacity + 1];
                 handles = FreeStack(capacity);
                 nextHandleIndex = capacity - 1;
-                d1 = new Dictionary<object, int>();
+                d1 = new Dictionary<object, int>(StoreKeyComparer.Instance);
             }
         }
 

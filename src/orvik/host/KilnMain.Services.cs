@@ -145,5 +145,18 @@ sealed partial class KilnMain
         exceptionReportEnabledSendScreenBuffer = false;
         forceMallocBytes.Clear();
         doForceUnallocUnmanagedArray(forceMallocUnmanagedArray.Count);
+        KilnInputs.currentIndex = 0;
+        TWindowFromKiln.Reset();
+        Android.VirtualKeyboard.Reset();
+        Rendering.OrvikC2DRenderer.Reset();
+        Android.AndroidOrvik.Reset();
+        Android.DisplayMetricsAndroid.Reset();
+        Android.AndroidAutorotationFixAndroid.Reset();
+        DeviceFacts.Reset();
+        KilnExceptionHandler.Reset();
+        PlatformServices.Reset();
+        IAP.IAP.Reset();
+        IAP.IAPToOrvik.Reset();
+        PushServiceBridge.Reset();
     }
 }

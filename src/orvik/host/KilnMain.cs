@@ -68,6 +68,7 @@ sealed partial class KilnMain : ScriptComponent
         InternalExtensions.ShowLoadingScreen(true);
         Instance = this;
         Log.Write("steam ? =" + false);
+        PushServiceBridge.Initialize();
         DeepLinks.Activated += onDeepLinkActivated;
         // Calls into the native side are not allowed yet: a launch link is only stored.
         if (DeepLinks.LaunchUrl.Length > 0)
@@ -154,8 +155,11 @@ sealed partial class KilnMain : ScriptComponent
 
     protected override void OnPause(bool pauseStatus)
     {
+        AdsAgent.Agent.OnApplicationPause(pauseStatus);
         Log.Write("KilnMain pause pauseStatus=" + pauseStatus);
         paused = pauseStatus;
+        if (pauseStatus)
+            Android.VirtualKeyboard.ForceCloseVirtualKeyboardWithNothing();
         if (!leavingApplication && UOrvikKilnBridge.OrvikInitialized && NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.OnHostPause(pauseStatus);
     }
@@ -176,6 +180,8 @@ sealed partial class KilnMain : ScriptComponent
         }
         finally
         {
+            Zell3D.Client.BundleAssetDictionary.UnloadAll();
+            KilnInputs.Instance?.DetachInputHandlers();
             NativeTypedDelegates.canSendEventsToOrvik = false;
             Log.Write("KilnMain Quit: closing the bridge");
             BootScript.CloseBindings();

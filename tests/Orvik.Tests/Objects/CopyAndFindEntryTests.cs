@@ -25,7 +25,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         holder.Count = 3;
         holder.Inside = child.Transform;
         holder.Partner = inner;
-        holder.Shared = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        holder.Shared = new Material(Shader.Find(ShaderLibrary.Unlit)!);
         holder.Marks.Add(7);
         inner.Partner = holder;
         return root;
@@ -242,6 +242,18 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         var damaged = Assert.Throws<EntryFailedException>(() => Native(() => overwrite(Text("{\"Count\":"), H(other))));
         Assert.Contains("no JSON", damaged.Message);
         Assert.Throws<EntryFailedException>(() => Native(() => overwrite(Text("{\"Count\":\"many\"}"), H(other))));
+
+        // A kind gets its JSON from its stored fields alone: a transform's pose goes across, and counts as a change.
+        var from = new SceneObject("from").Transform;
+        from.LocalPosition = new Vector3(1, 2, 3);
+        from.LocalEulerAngles = new Vector3(0, 90, 0);
+        var to = new SceneObject("to").Transform;
+        to.LocalEulerAngles = new Vector3(10, 0, 0);
+        to.HasChanged = false;
+        overwrite(Call(1894, H(from)), H(to));
+        Assert.Equal(new Vector3(1, 2, 3), to.LocalPosition);
+        AssertNear(new Vector3(0, 90, 0), to.LocalEulerAngles, 1e-3f);
+        Assert.True(to.HasChanged);
     }
 
     [Fact]

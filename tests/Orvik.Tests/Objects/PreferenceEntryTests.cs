@@ -93,7 +93,7 @@ public unsafe class PreferenceEntryTests : SceneTest
     public void Bad_keys_and_values_fail_and_store_nothing()
     {
         Assert.Throws<EntryFailedException>(() => Native(() => setInt(0, 1)));
-        var texture = Assert.Throws<EntryFailedException>(() => Native(() => setInt(H(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit))), 1)));
+        var texture = Assert.Throws<EntryFailedException>(() => Native(() => setInt(H(new Material(Shader.Find(ShaderLibrary.Unlit)!)), 1)));
         Assert.Contains("not a String", texture.Message);
         var huge = Assert.Throws<EntryFailedException>(() => Native(() => setString(Text("big"), Text(new string('x', Preferences.MaxTextLength + 1)))));
         Assert.Contains("at most", huge.Message);
@@ -104,6 +104,7 @@ public unsafe class PreferenceEntryTests : SceneTest
     public override void Dispose()
     {
         base.Dispose();
+        ApplicationPaths.UseDefaultSettingsFile();
         try
         {
             Directory.Delete(folder, recursive: true);

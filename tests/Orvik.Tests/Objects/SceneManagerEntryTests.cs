@@ -68,6 +68,8 @@ public unsafe class SceneManagerEntryTests
         Assert.NotNull(SceneObject.Find("mayor"));
         Assert.Equal("town", SceneManager.ActiveScene.Name);
         Assert.Equal(1, I(435));
+        Assert.True(Time.GameTime > 0.05f);
+        Assert.Equal(0f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(9, 1182))(), 4);
         Assert.True(SceneObject.Find("Orvik")!.GetComponent<Orvik.KilnMain>()!.IsActiveAndEnabled);
         ((delegate* unmanaged[Cdecl]<int, void>)Slot(454))(0);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(454))(5)));

@@ -133,6 +133,31 @@ public unsafe class SceneObjectEntryTests : SceneTest
     }
 
     [Fact]
+    public void Deactivating_a_parent_switches_its_tree_off_and_out_of_searches_and_back()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform);
+        child.Tag = "Enemy";
+        var holder = child.AddComponent<Holder>();
+        var setActive = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 115);
+        var activeAndEnabled = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 189);
+        Frame();
+        Assert.Equal(1, activeAndEnabled(H(holder)));
+
+        setActive(H(parent), 0);
+        Assert.Equal(1, Call(4, H(child)));
+        Assert.Equal(0, Call(8, H(child)));
+        Assert.Equal(0, activeAndEnabled(H(holder)));
+        Assert.Equal(0, Call(214, Text("Enemy")));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(9, 667 + Array.IndexOf(ObjectKinds.Order, typeof(ScriptComponent))))());
+
+        setActive(H(parent), 1);
+        Assert.Equal(1, activeAndEnabled(H(holder)));
+        Assert.Equal(H(child), Call(214, Text("Enemy")));
+    }
+
+    [Fact]
     public void Tags_are_set_compared_and_searched_among_active_objects()
     {
         var a = new SceneObject("a");

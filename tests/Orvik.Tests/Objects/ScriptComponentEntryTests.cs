@@ -105,7 +105,7 @@ public unsafe class ScriptComponentEntryTests : SceneTest
     public void A_mesh_renderer_keeps_its_material_and_streams_and_handle_0_clears_them()
     {
         var renderer = new SceneObject("r").AddComponent<MeshRenderer>();
-        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        var material = new Material(Shader.Find(ShaderLibrary.Unlit)!);
         var setMaterial = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 55);
         setMaterial(H(renderer), H(material));
         Assert.Equal(H(material), ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 54))(H(renderer)));

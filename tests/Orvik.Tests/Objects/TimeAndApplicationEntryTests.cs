@@ -153,7 +153,7 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         var inWorld = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1266);
         var thing = new SceneObject("thing");
         Assert.Equal(1, inWorld(H(thing)));
-        Assert.Equal(0, inWorld(H(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)))));
+        Assert.Equal(0, inWorld(H(new Material(Shader.Find(ShaderLibrary.Unlit)!))));
         Assert.Throws<EntryFailedException>(() => Native(() => inWorld(Text("text"))));
         EngineObject.DestroyNow(thing);
         Assert.Throws<EntryFailedException>(() => Native(() => inWorld(H(thing))));

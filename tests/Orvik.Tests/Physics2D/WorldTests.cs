@@ -36,6 +36,9 @@ public class WorldTests : Physics2DTest
 
         Assert.Equal(speed, crate.LinearVelocity.x, 3);
         Assert.Equal(0f, crate.LinearVelocity.y, 3);
+        // A push acts in the step it was given for, and not again.
+        Steps(2);
+        Assert.Equal(speed, crate.LinearVelocity.x, 3);
     }
 
     [Fact]
@@ -80,6 +83,97 @@ public class WorldTests : Physics2DTest
 
         Assert.Equal(["enter crate", "exit crate"], watcher.Heard);
         Assert.True(crate.Transform.Position.x > 3f, "a trigger pushes nothing away");
+    }
+
+    // Both shapes carry the skin: a crate comes to rest about two skins above the ground.
+    [Theory]
+    [InlineData(0.01f, 0.5f, 0.53f)]
+    [InlineData(0.1f, 0.66f, 0.71f)]
+    public void Colliders_made_after_the_contact_offset_changes_rest_that_far_apart(float offset, float low, float high)
+    {
+        KilnEngine.Physics2D.DefaultContactOffset = offset;
+        Ground(new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+        RigidBody2D crate = Crate(new Vector2(0f, 1f), new Vector2(1f, 1f));
+
+        Steps(100);
+
+        Assert.InRange(crate.Transform.Position.y, low, high);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(5f, false)]
+    public void A_bouncy_crate_meeting_the_ground_slower_than_the_bounce_threshold_does_not_bounce(float threshold, bool bounces)
+    {
+        KilnEngine.Physics2D.BounceThreshold = threshold;
+        BoxCollider2D ground = Ground(new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+        ground.SharedMaterial = new PhysicsMaterial2D { Bounciness = 1f };
+        // Dropped from half a unit, it meets the ground at about 3 units a second.
+        RigidBody2D crate = Crate(new Vector2(0f, 1f), new Vector2(1f, 1f));
+
+        float highest = 0f;
+        Steps(20);
+        for (int i = 0; i < 40; i++)
+        {
+            Steps(1);
+            highest = System.MathF.Max(highest, crate.Transform.Position.y);
+        }
+
+        Assert.Equal(bounces, highest > 0.7f);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 100, true)]
+    [InlineData(3f, 100, false)]
+    [InlineData(3f, 200, true)]
+    public void A_resting_crate_sleeps_once_it_has_been_still_for_the_time_to_sleep(float timeToSleep, int steps, bool asleep)
+    {
+        KilnEngine.Physics2D.TimeToSleep = timeToSleep;
+        Ground(new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+        RigidBody2D crate = Crate(new Vector2(0f, 0.5f), new Vector2(1f, 1f));
+
+        Steps(steps);
+
+        Assert.Equal(asleep, crate.IsSleeping);
+    }
+
+    [Fact]
+    public void A_drifting_body_sleeps_and_stops_when_its_speed_is_below_the_sleep_tolerance()
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        RigidBody2D slow = Crate(default, new Vector2(1f, 1f), name: "slow");
+        RigidBody2D fast = Crate(new Vector2(0f, 5f), new Vector2(1f, 1f), name: "fast");
+        slow.LinearVelocity = new Vector2(1f, 0f);
+        fast.LinearVelocity = new Vector2(3f, 0f);
+        KilnEngine.Physics2D.LinearSleepTolerance = 2f;
+
+        Steps(40);
+
+        Assert.True(slow.IsSleeping);
+        Assert.Equal(default, slow.LinearVelocity);
+        Assert.InRange(slow.Transform.Position.x, 0.45f, 0.55f);
+        Assert.False(fast.IsSleeping);
+    }
+
+    [Fact]
+    public void A_collider_moved_or_turned_on_its_body_is_found_where_it_now_stands()
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        var body = new SceneObject("body");
+        body.AddComponent<RigidBody2D>();
+        var part = new SceneObject("part");
+        part.Transform.Parent = body.Transform;
+        var box = part.AddComponent<BoxCollider2D>();
+        Steps(1);
+
+        part.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        part.Transform.LocalRotation = Quaternion.Euler(0f, 0f, 45f);
+        Steps(1);
+
+        RayHit2D hit = KilnEngine.Physics2D.Raycast(new Vector2(3f, 5f), new Vector2(0f, -1f), 10f);
+        Assert.Same(box, hit.Collider);
+        // Turned by 45 degrees, its top corner stands half a diagonal above its centre.
+        Assert.Equal(System.MathF.Sqrt(0.5f), hit.point.y, 2);
     }
 
     [Fact]

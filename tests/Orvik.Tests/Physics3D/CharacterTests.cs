@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 using Xunit;
 
@@ -45,5 +46,64 @@ public unsafe class CharacterTests : PhysicsTest
             Move(walker, new Vector3(0, -0.2f, 0.1f));
         Assert.InRange(walker.Transform.Position.z, 1.4f, 1.7f);
         Assert.InRange(walker.Transform.Position.y, 0.95f, 1.1f);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.35f)]
+    public void A_step_lower_than_the_offset_is_climbed_and_stood_on(float height)
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        Box("step", new Vector3(0, height / 2, 3), new Vector3(4, height, 2));
+        SceneObject walker = Walker(new Vector3(0, 1.1f, 0));
+        for (int i = 0; i < 35; i++)
+            Move(walker, new Vector3(0, -0.2f, 0.1f));
+        // On top of the step, the skin above it.
+        Assert.InRange(walker.Transform.Position.z, 3.4f, 3.6f);
+        Assert.InRange(walker.Transform.Position.y, 1 + height + 0.05f, 1 + height + 0.1f);
+        Assert.True(walker.GetComponent<CharacterController>()!.IsGrounded);
+    }
+
+    [Fact]
+    public void A_simple_move_on_flat_ground_stays_grounded_every_frame()
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        SceneObject walker = Walker(new Vector3(0, 1.1f, 0));
+        var controller = walker.GetComponent<CharacterController>()!;
+        var simpleMove = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 540);
+        int ungrounded = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            Frame(0.02f);
+            if (simpleMove(H(controller), V(0, 0, 3)) == 0 && i > 5)
+                ungrounded++;
+        }
+        Assert.Equal(0, ungrounded);
+        Assert.InRange(walker.Transform.Position.z, 5.9f, 6.1f);
+    }
+
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(60f, false)]
+    public void A_slope_up_to_the_limit_is_walked_up_and_a_steeper_one_stops_the_character(float degrees, bool climbs)
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        // A ramp rising towards +z from its foot at z = 2.
+        SceneObject ramp = Box("ramp", Vector3.Zero, new Vector3(4, 0.2f, 12));
+        float a = degrees * MathF.PI / 180f;
+        ramp.Transform.Rotation = Quaternion.AngleAxis(-degrees, new Vector3(1, 0, 0));
+        ramp.Transform.Position = new Vector3(0, 6 * MathF.Sin(a) - 0.1f * MathF.Cos(a), 2 + 6 * MathF.Cos(a));
+        SceneObject walker = Walker(new Vector3(0, 1.1f, 0));
+        walker.GetComponent<CharacterController>()!.StepOffset = 0.1f;
+        // A moved collider reaches the world at the next step.
+        Steps(1);
+        for (int i = 0; i < 60; i++)
+            Move(walker, new Vector3(0, -0.2f, 0.1f));
+        float risen = walker.Transform.Position.y - 1.08f;
+        if (climbs)
+            Assert.True(risen > 1f, $"the character walks up the ramp, {risen} m so far");
+        else
+            // The round bottom may rest on the slope's foot, no higher than the capsule's radius.
+            Assert.InRange(risen, -0.05f, 0.4f);
     }
 }

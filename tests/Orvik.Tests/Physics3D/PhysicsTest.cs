@@ -12,6 +12,32 @@ public abstract unsafe class PhysicsTest : EngineTest
 
     protected PhysicsTest() => NativeSide.OpenBridge();
 
+    /// <summary>Frees every record these tests and the entries they call left in the stores: the stores outlive a test.</summary>
+    public override void Dispose()
+    {
+        Free<Vector3>();
+        Free<Quaternion>();
+        Free<RayHit>();
+        Free<LayerMask>();
+        Free<ContactPoint>();
+        Free<PhysicsScene>();
+        Free<ArticulationReducedSpace>();
+        Free<ArticulationDrive>();
+        Free<ArticulationJacobian>();
+        Free<Bounds>();
+        base.Dispose();
+    }
+
+    static void Free<T>() where T : struct
+    {
+        // From the top down, so that the store hands out handles from 1 upward again, as a fresh one does.
+        for (int handle = Bindings.StructStore<T>.Capacity; handle >= 1; handle--)
+        {
+            if (Bindings.StructStore<T>.IsInUse(handle))
+                Bindings.StructStore<T>.Remove(handle);
+        }
+    }
+
     protected static int H(object value) => Bindings.ObjectStore.GetHandle(value);
 
     protected static int V(Vector3 value) => Bindings.StructStore<Vector3>.Store(value);

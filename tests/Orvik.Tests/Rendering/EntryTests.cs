@@ -144,6 +144,38 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         });
     }
 
+    [Fact]
+    public void Render_parameters_made_and_changed_through_the_slots_draw_into_the_camera_target()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var camera = new RenderTexture(2, 2, 0);
+        RenderTargets.CameraTarget = camera;
+        try
+        {
+            var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 0, 1) };
+            NativeSide.DuringUpdate(() =>
+            {
+                int parameters = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 142))(Bindings.ObjectStore.Store(material));
+                // A write stores the record back under its own handle.
+                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 144))(parameters, 5);
+                Assert.Equal(5, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 143))(parameters));
+                int at = parameters;
+                ((delegate* unmanaged[Cdecl]<int*, int, int, int, void>)NativeSide.Slot(9, 1553))(&at, Bindings.ObjectStore.Store(Quad(-1f, -1f, 1f, 1f)), 0, 1);
+                // The by-reference record comes back under a new handle; the old one keeps its record.
+                Assert.NotEqual(parameters, at);
+                Assert.Equal(5, Bindings.StructStore<RenderParams>.Get(parameters).layer);
+            });
+            Loop!.StepFrame(1f / 60);
+            AssertColor(Rgba(0, 0, 1), PixelOf(camera, 1, 1));
+        }
+        finally
+        {
+            RenderTargets.CameraTarget = null;
+        }
+    }
+
     public static IEnumerable<object[]> BadCalls()
     {
         var calls = new List<object[]>();

@@ -132,9 +132,20 @@ public unsafe class BoxAndRelayEntryTests
     public void The_delivery_method_crosses_as_one_byte_after_three_handles()
     {
         var (callback, _) = MakeRelay(34, 8);
-        int peer = Bindings.ObjectStore.Store(new UdpPeer()), reader = Bindings.ObjectStore.Store(new UdpPacketReader());
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, byte, void>)P(17, 776))(callback, peer, reader, 4));
-        Assert.Equal($"8:{peer}:{reader}:4", Assert.Single(Calls));
+        // A peer comes only from a manager: one that starts connecting on the loopback address will do.
+        var manager = new UdpManager(new UdpEventBasedListener());
+        Assert.True(manager.StartInManualMode("127.0.0.1", "::1", 0));
+        try
+        {
+            int peer = Bindings.ObjectStore.Store(manager.Connect(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 9), "key")!);
+            int reader = Bindings.ObjectStore.Store(new UdpPacketReader(manager, 16));
+            NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, byte, void>)P(17, 776))(callback, peer, reader, 4));
+            Assert.Equal($"8:{peer}:{reader}:4", Assert.Single(Calls));
+        }
+        finally
+        {
+            manager.Stop(false);
+        }
     }
 
     [Fact]

@@ -1,13 +1,14 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
-/// <summary>Why a UDP peer was disconnected.</summary>
+/// <summary>Why a UDP peer was disconnected, and the bytes that came along (a rejection's or a disconnect's data).</summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct UdpDisconnectInfo
 {
     public UdpDisconnectReason reason;
-    public System.Net.Sockets.SocketError socketErrorCode;
-    /// <summary>The packet reader with the data that came along, or none; a stored record keeps it alive.</summary>
+    public SocketError socketErrorCode;
+    /// <summary>A reader over the data sent with the rejection or the disconnect; null when none came.</summary>
     public UdpPacketReader? additionalData;
 }

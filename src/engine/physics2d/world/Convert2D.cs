@@ -16,6 +16,13 @@ static class Convert2D
     /// <summary>The turn about z of a rotation, in degrees; exact for the rotations 2D physics writes.</summary>
     public static float ZAngle(Quaternion q) => 2f * MathF.Atan2(q.z, q.w) * ToDegrees;
 
+    /// <summary>A turn about z by <paramref name="degrees"/>: what an Euler rotation of (0, 0, degrees) gives, with one sine and cosine.</summary>
+    public static Quaternion ZRotation(float degrees)
+    {
+        (float s, float c) = MathF.SinCos(degrees * (ToRadians * 0.5f));
+        return new Quaternion(0f, 0f, s, c);
+    }
+
     public static bool IsFinite(Vector2 v) => float.IsFinite(v.x) && float.IsFinite(v.y);
 
     public static Vector2 Finite(Vector2 v, string what) =>

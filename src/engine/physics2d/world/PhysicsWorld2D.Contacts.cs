@@ -28,37 +28,36 @@ sealed partial class PhysicsWorld2D
         public Vector2 relativeVelocity;
     }
 
-    enum NoticeKind { Enter, Stay, Exit }
-
-    struct Notice
-    {
-        public NoticeKind kind;
-        public Collider2D a, b;
-        public bool trigger;
-        public int pair;
-    }
-
     internal readonly List<Pair> pairs = [];
     internal readonly List<Point> points = [];
     readonly Dictionary<long, int> pairIndex = [];
-    Dictionary<long, (Collider2D a, Collider2D b, bool trigger)> touching = [];
-    Dictionary<long, (Collider2D a, Collider2D b, bool trigger)> touchingBefore = [];
-    readonly List<Notice> notices = [];
-    readonly List<Notice> pendingExits = [];
-    readonly List<Component> receivers = [];
-    readonly Collision2D sharedCollision = new();
 
-    // The touching contacts of the last step and the pair each belongs to; their points are read only when asked for.
+    // The touching contacts of the last step and the pair each belongs to. Both are read from the simulation
+    // only when a query or a collision notice asks, and before shapes that the step touched are taken away.
     readonly List<(Contact contact, int pair, bool flip)> touchingContacts = [];
-    bool pointsReady;
+    readonly List<(int pair, Fixture mine, int mineChild, Fixture other, int otherChild)> sensedPairs = [];
+    bool pairsReady = true, pointsReady = true;
 
-    /// <summary>Keeps the touching pairs of the step just taken; their points and impulses wait until something asks.</summary>
-    void GatherContacts()
+    /// <summary>The contacts of the step just taken are still in the simulation: read them when asked.</summary>
+    void ForgetContacts() => pairsReady = pointsReady = false;
+
+    /// <summary>Reads the pairs and points of the last step now, before something changes the shapes they come from.</summary>
+    void KeepContacts()
     {
+        if (!pointsReady)
+            EnsurePoints();
+    }
+
+    void EnsurePairs()
+    {
+        if (pairsReady)
+            return;
+        pairsReady = true;
         pairs.Clear();
         points.Clear();
         pairIndex.Clear();
         touchingContacts.Clear();
+        sensedPairs.Clear();
         pointsReady = false;
         ContactListHead head = world.ContactList;
         for (Contact c = head.Next; c != head; c = c.Next)
@@ -78,6 +77,19 @@ sealed partial class PhysicsWorld2D
                 System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs)[index].enabled = true;
             touchingContacts.Add((c, index, flip));
         }
+        foreach (var (mine, mineChild, other, otherChild) in sensed)
+        {
+            var ca = (Collider2D)mine.Tag;
+            var cb = (Collider2D)other.Tag;
+            bool flip = ca.InstanceId > cb.InstanceId;
+            Collider2D a = flip ? cb : ca, b = flip ? ca : cb;
+            long key = PairKey(a, b);
+            if (pairIndex.ContainsKey(key))
+                continue;
+            pairIndex[key] = pairs.Count;
+            sensedPairs.Add((pairs.Count, mine, mineChild, other, otherChild));
+            pairs.Add(new Pair { a = a, b = b, trigger = a.IsTrigger || b.IsTrigger, enabled = true });
+        }
     }
 
     /// <summary>Reads the points, normals and impulses of the last step's contacts, each pair's points together.</summary>
@@ -85,6 +97,7 @@ sealed partial class PhysicsWorld2D
     {
         if (pointsReady)
             return;
+        EnsurePairs();
         pointsReady = true;
         points.Clear();
         Span<Pair> all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs);
@@ -96,6 +109,11 @@ sealed partial class PhysicsWorld2D
             if (pair.a is null)
                 continue;
             pair.pointCount += pair.trigger ? (pair.pointCount == 0 ? 1 : 0) : c.Manifold.PointCount;
+        }
+        foreach (var sensedPair in sensedPairs)
+        {
+            if (all[sensedPair.pair].a is not null)
+                all[sensedPair.pair].pointCount = 1;
         }
         int total = 0;
         for (int i = 0; i < all.Length; i++)
@@ -113,12 +131,17 @@ sealed partial class PhysicsWorld2D
             if (pair.trigger)
             {
                 if (pair.pointCount == 0)
-                    AddTriggerPoint(ref pair, c);
+                    AddOverlapPoint(ref pair, c.FixtureA, c.ChildIndexA, c.FixtureB, c.ChildIndexB);
             }
             else
             {
                 AddPoints(ref pair, c, flip);
             }
+        }
+        foreach (var (index, mine, mineChild, other, otherChild) in sensedPairs)
+        {
+            if (all[index].a is not null)
+                AddOverlapPoint(ref all[index], mine, mineChild, other, otherChild);
         }
     }
 
@@ -175,181 +198,34 @@ sealed partial class PhysicsWorld2D
         }
     }
 
-    // A trigger pair has no manifold: its point is the middle of where the two shapes' boxes overlap.
-    void AddTriggerPoint(ref Pair pair, Contact c)
+    // A trigger pair (or a full kinematic contact) has no manifold: its point is the middle of where the two
+    // shapes' boxes overlap.
+    void AddOverlapPoint(ref Pair pair, Fixture fa, int childA, Fixture fb, int childB)
     {
-        AABB boxA, boxB;
-        c.FixtureA.GetAABB(out boxA, c.ChildIndexA);
-        c.FixtureB.GetAABB(out boxB, c.ChildIndexB);
+        ATransform xfA = fa.Body.GetTransform(), xfB = fb.Body.GetTransform();
+        fa.Shape.ComputeAABB(out AABB boxA, ref xfA, childA);
+        fb.Shape.ComputeAABB(out AABB boxB, ref xfB, childB);
         var low = new Vector2(MathF.Max(boxA.LowerBound.X, boxB.LowerBound.X), MathF.Max(boxA.LowerBound.Y, boxB.LowerBound.Y));
         var high = new Vector2(MathF.Min(boxA.UpperBound.X, boxB.UpperBound.X), MathF.Min(boxA.UpperBound.Y, boxB.UpperBound.Y));
-        Vector2 towards = Convert2D.K(pair.b == c.FixtureB.Tag ? boxB.Center - boxA.Center : boxA.Center - boxB.Center);
+        Vector2 towards = Convert2D.K(pair.b == fb.Tag ? boxB.Center - boxA.Center : boxA.Center - boxB.Center);
         float length = towards.Magnitude;
         pair.normal = length > 1e-6f ? towards / length : new Vector2(0f, 1f);
         points[pair.firstPoint] = new Point { at = (low + high) * 0.5f };
         pair.pointCount = 1;
     }
 
-    /// <summary>Ends the touching pairs of a collider that leaves the world; their exits reach the other side at the next step.</summary>
-    void EndPairsOf(Collider2D collider)
+    /// <summary>Drops the kept pairs of a collider that leaves the world.</summary>
+    void DropPairsOf(Collider2D collider)
     {
-        bool found = false;
-        foreach (var value in touching.Values)
+        Span<Pair> all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs);
+        for (int i = 0; i < all.Length; i++)
         {
-            if (value.a != collider && value.b != collider)
-                continue;
-            found = true;
-            if (Physics2D.CallbacksOnDisable)
-                pendingExits.Add(new Notice { kind = NoticeKind.Exit, a = value.a, b = value.b, trigger = value.trigger, pair = -1 });
-        }
-        if (!found)
-            return;
-        // Rebuilt into the spare map rather than removed from while enumerating.
-        var keep = touchingBefore;
-        keep.Clear();
-        foreach (var (key, value) in touching)
-        {
-            if (value.a != collider && value.b != collider)
-                keep[key] = value;
-        }
-        touchingBefore = touching;
-        touching = keep;
-        for (int i = 0; i < pairs.Count; i++)
-        {
-            if (pairs[i].a == collider || pairs[i].b == collider)
+            if (all[i].a == collider || all[i].b == collider)
             {
-                Pair dropped = pairs[i];
-                dropped.pointCount = 0;
-                dropped.a = dropped.b = null!;
-                pairs[i] = dropped;
+                all[i].pointCount = 0;
+                all[i].a = all[i].b = null!;
             }
         }
-    }
-
-    void EndPairsOf(RigidBody2D rigidBody) { }
-
-    void DeliverNotices()
-    {
-        notices.Clear();
-        notices.AddRange(pendingExits);
-        pendingExits.Clear();
-        (touchingBefore, touching) = (touching, touchingBefore);
-        touching.Clear();
-        for (int i = 0; i < pairs.Count; i++)
-        {
-            Pair pair = pairs[i];
-            long key = PairKey(pair.a, pair.b);
-            touching[key] = (pair.a, pair.b, pair.trigger);
-            bool before = touchingBefore.Remove(key);
-            notices.Add(new Notice { kind = before ? NoticeKind.Stay : NoticeKind.Enter, a = pair.a, b = pair.b, trigger = pair.trigger, pair = i });
-        }
-        foreach (var value in touchingBefore.Values)
-            notices.Add(new Notice { kind = NoticeKind.Exit, a = value.a, b = value.b, trigger = value.trigger, pair = -1 });
-        touchingBefore.Clear();
-
-        for (int i = 0; i < notices.Count; i++)
-        {
-            Notice notice = notices[i];
-            Deliver(notice, notice.a, notice.b);
-            Deliver(notice, notice.b, notice.a);
-        }
-        notices.Clear();
-    }
-
-    /// <summary>Hands one notice to the components of the receiving collider's object, and of its body's object.</summary>
-    void Deliver(Notice notice, Collider2D receiver, Collider2D incoming)
-    {
-        if (receiver.SceneObject is not { IsAlive: true } owner)
-            return;
-        if ((receiver.CallbackLayers.value & (1 << incoming.LayerNumber)) == 0)
-            return;
-        bool listens = Listens(owner, notice.trigger);
-        SceneObject? bodyOwner = receiver.attachedBody?.SceneObject is { IsAlive: true } o && o != owner ? o : null;
-        if (!listens && (bodyOwner is null || !Listens(bodyOwner, notice.trigger)))
-            return;
-        Collision2D? collision = notice.trigger ? null : MakeCollision(notice, receiver, incoming);
-        if (listens)
-            DeliverTo(owner, notice, incoming, collision);
-        if (bodyOwner is not null)
-            DeliverTo(bodyOwner, notice, incoming, collision);
-    }
-
-    // Most objects hear nothing: finding that out must cost no more than a look at their components.
-    static bool Listens(SceneObject owner, bool trigger)
-    {
-        IReadOnlyList<Component> components = owner.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (trigger ? components[i] is ITrigger2DHandler : components[i] is ICollision2DHandler)
-                return true;
-        }
-        return false;
-    }
-
-    void DeliverTo(SceneObject owner, Notice notice, Collider2D incoming, Collision2D? collision)
-    {
-        receivers.Clear();
-        IReadOnlyList<Component> components = owner.Components;
-        for (int i = 0; i < components.Count; i++)
-            receivers.Add(components[i]);
-        foreach (Component component in receivers)
-        {
-            if (!component.IsAlive || component is Behaviour { Enabled: false })
-                continue;
-            try
-            {
-                if (collision is not null && component is ICollision2DHandler onCollision)
-                {
-                    switch (notice.kind)
-                    {
-                        case NoticeKind.Enter: onCollision.OnCollisionEnter2D(collision); break;
-                        case NoticeKind.Stay: onCollision.OnCollisionStay2D(collision); break;
-                        default: onCollision.OnCollisionExit2D(collision); break;
-                    }
-                }
-                else if (collision is null && component is ITrigger2DHandler onTrigger)
-                {
-                    switch (notice.kind)
-                    {
-                        case NoticeKind.Enter: onTrigger.OnTriggerEnter2D(incoming); break;
-                        case NoticeKind.Stay: onTrigger.OnTriggerStay2D(incoming); break;
-                        default: onTrigger.OnTriggerExit2D(incoming); break;
-                    }
-                }
-            }
-            catch (Exception failure)
-            {
-                Log.Exception(failure);
-            }
-        }
-        receivers.Clear();
-    }
-
-    Collision2D MakeCollision(Notice notice, Collider2D receiver, Collider2D incoming)
-    {
-        Collision2D collision = Physics2D.ReuseCollisionCallbacks ? sharedCollision : new Collision2D();
-        collision.Collider = incoming;
-        collision.OtherCollider = receiver;
-        collision.RigidBody = incoming.attachedBody;
-        collision.OtherRigidBody = receiver.attachedBody;
-        Vector2 relative = (incoming.attachedBody?.LinearVelocity ?? default) - (receiver.attachedBody?.LinearVelocity ?? default);
-        if (notice.pair < 0)
-        {
-            collision.Enabled = true;
-            collision.PrepareContacts(0);
-            collision.RelativeVelocity = relative;
-            return collision;
-        }
-        EnsurePoints();
-        Pair pair = pairs[notice.pair];
-        collision.Enabled = pair.enabled;
-        Span<ContactPoint2D> contacts = collision.PrepareContacts(pair.pointCount);
-        // Seen from the receiver: the normal pushes it away from the incoming collider.
-        bool receiverIsA = receiver == pair.a;
-        for (int i = 0; i < pair.pointCount; i++)
-            contacts[i] = MakePoint(pair, points[pair.firstPoint + i], receiverIsA, incoming, receiver);
-        collision.RelativeVelocity = pair.pointCount > 0 ? contacts[0].relativeVelocity : relative;
-        return collision;
     }
 
     /// <summary>A contact record whose normal pushes <paramref name="pushed"/> away; <c>collider</c> and <c>otherCollider</c> as given.</summary>

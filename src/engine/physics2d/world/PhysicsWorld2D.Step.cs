@@ -7,6 +7,8 @@ namespace KilnEngine;
 sealed partial class PhysicsWorld2D
 {
     bool inStep;
+    // The step just taken ran in more than one part.
+    bool subStepped;
     SolverIterations iterations;
 
     /// <summary>Seconds the last step simulated; 0 before the first.</summary>
@@ -31,12 +33,33 @@ sealed partial class PhysicsWorld2D
         try
         {
             Physics2D.ApplySettings(world, ref iterations);
+            HookBounceThreshold();
             SyncTransforms();
             PrepareBodies(seconds, layers);
-            world.Step(seconds, ref iterations);
+            int count = Physics2D.SubStepCount(seconds);
+            subStepped = count > 1;
+            float part = seconds / count;
+            bool ownSleep = Physics2D.SleepsByItsOwnNumbers;
+            try
+            {
+                nkast.Aether.Physics2D.Settings.AllowSleep = !ownSleep;
+                for (int i = 0; i < count; i++)
+                {
+                    // The simulation clears forces after each of its steps: they are given again for each part.
+                    ApplyForces(part);
+                    world.Step(part, ref iterations);
+                }
+            }
+            finally
+            {
+                nkast.Aether.Physics2D.Settings.AllowSleep = true;
+            }
+            if (ownSleep)
+                SleepByTheSettings(seconds);
             FinishBodies(seconds, layers);
+            SenseKinematicContacts();
             LastStep = seconds;
-            GatherContacts();
+            ForgetContacts();
             DeliverNotices();
         }
         finally
@@ -78,7 +101,11 @@ sealed partial class PhysicsWorld2D
                 continue;
             }
             if (c.ownBody is not { } own)
+            {
+                if (c.placedChain.Count > 0 && MovedOnBody(c))
+                    MarkDirty(c);
                 continue;
+            }
             Vector3 p = t.Position;
             var at = new Vector2(p.x, p.y);
             float angle = Convert2D.ZAngle(t.Rotation);
@@ -96,14 +123,27 @@ sealed partial class PhysicsWorld2D
         Flush();
     }
 
+    /// <summary>Whether a collider below its body's object was moved or turned relative to the body since its shapes were made.</summary>
+    static bool MovedOnBody(Collider2D c)
+    {
+        Transform? link = c.SceneObject!.Transform;
+        foreach (var (position, rotation) in c.placedChain)
+        {
+            if (link is null || link.LocalPosition != position || link.LocalRotation != rotation)
+                return true;
+            link = link.Parent;
+        }
+        return false;
+    }
+
     void PrepareBodies(float seconds, int layers)
     {
-        AVector2 gravity = Convert2D.A(Physics2D.Gravity);
         foreach (RigidBody2D rb in bodies)
         {
             Body b = rb.body!;
             rb.previousPosition = rb.currentPosition;
             rb.previousAngle = rb.currentAngle;
+            rb.asleepBefore = !b.Awake;
             if (!b.Enabled)
                 continue;
             rb.heldBack = layers != -1 && (layers & (1 << rb.SceneObject!.Layer)) == 0;
@@ -123,16 +163,6 @@ sealed partial class PhysicsWorld2D
                     b.AngularVelocity = (rb.moveAngle * Convert2D.ToRadians - b.Rotation) / seconds;
                 b.Awake = true;
             }
-            if (b.BodyType == BodyType.Dynamic && b.Awake)
-            {
-                float scale = rb.GravityScale;
-                if (scale != 1f && scale != 0f)
-                    b.ApplyForce(gravity * (scale * b.Mass));
-                if (rb.totalForce.x != 0f || rb.totalForce.y != 0f)
-                    b.ApplyForce(Convert2D.A(rb.totalForce));
-                if (rb.totalTorque != 0f)
-                    b.ApplyTorque(rb.totalTorque);
-            }
             RigidBody2DConstraints frozen = rb.Constraints;
             if ((frozen & (RigidBody2DConstraints.FreezePositionX | RigidBody2DConstraints.FreezePositionY)) != 0)
             {
@@ -143,6 +173,39 @@ sealed partial class PhysicsWorld2D
                     v.Y = 0f;
                 b.LinearVelocity = v;
             }
+        }
+    }
+
+    /// <summary>
+    /// Gravity of a scale other than 1, and the forces and torque added since the last step. Speeds above the
+    /// settings' top speeds for a step of <paramref name="part"/> seconds are cut down to them first; the
+    /// simulation itself holds every body to 2 units and 90 degrees a step.
+    /// </summary>
+    void ApplyForces(float part)
+    {
+        AVector2 gravity = Convert2D.A(Physics2D.Gravity);
+        float maxMove = Physics2D.MaxTranslationSpeed, maxTurn = Physics2D.MaxRotationSpeed * Convert2D.ToRadians;
+        bool limitMove = maxMove < 2f, limitTurn = maxTurn < MathF.PI / 2f;
+        foreach (RigidBody2D rb in bodies)
+        {
+            Body b = rb.body!;
+            if (b.BodyType != BodyType.Dynamic || !b.Enabled || !b.Awake)
+                continue;
+            if (limitMove)
+            {
+                float move = b.LinearVelocity.Length() * part;
+                if (move > maxMove)
+                    b.LinearVelocity *= maxMove / move;
+            }
+            if (limitTurn && MathF.Abs(b.AngularVelocity) * part > maxTurn)
+                b.AngularVelocity = MathF.CopySign(maxTurn / part, b.AngularVelocity);
+            float scale = rb.GravityScale;
+            if (scale != 1f && scale != 0f)
+                b.ApplyForce(gravity * (scale * b.Mass));
+            if (rb.totalForce.x != 0f || rb.totalForce.y != 0f)
+                b.ApplyForce(Convert2D.A(rb.totalForce));
+            if (rb.totalTorque != 0f)
+                b.ApplyTorque(rb.totalTorque);
         }
     }
 
@@ -190,6 +253,9 @@ sealed partial class PhysicsWorld2D
                 b.SetTransformIgnoreContacts(ref p, b.Rotation);
                 b.LinearVelocity = v;
             }
+            // A body that slept through the step is where it was: its transform needs nothing.
+            if (rb.asleepBefore && !b.Awake && frozen == RigidBody2DConstraints.None)
+                continue;
             if (!IsFinite(b))
             {
                 Log.Warning($"2D body '{rb.Name}' left the step with a pose or motion that is not finite; it is put back where it was and stopped.");
@@ -221,7 +287,7 @@ sealed partial class PhysicsWorld2D
     {
         Transform t = rb.SceneObject!.Transform;
         t.Position = new Vector3(at.x, at.y, t.Position.z);
-        t.Rotation = Quaternion.Euler(0f, 0f, angle);
+        t.Rotation = Convert2D.ZRotation(angle);
         // Read back, so that rounding in the transform does not look like a move by something else.
         Vector3 p = t.Position;
         rb.syncedPosition = new Vector2(p.x, p.y);

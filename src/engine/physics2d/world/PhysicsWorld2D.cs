@@ -29,6 +29,9 @@ sealed partial class PhysicsWorld2D
         world = new World(Convert2D.A(Physics2D.Gravity));
         filter = ShouldCollide;
         world.ContactManager.ContactFilter = filter;
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.EndContact = OnEndContact;
+        preSolve = OnPreSolve;
         queryFixture = OnQueryFixture;
         rayFixture = OnRayFixture;
     }
@@ -117,11 +120,12 @@ sealed partial class PhysicsWorld2D
         if (rigidBody.world != this)
             return;
         rigidBody.KeepState();
-        EndPairsOf(rigidBody);
+        KeepContacts();
         bodies.Remove(rigidBody);
         Body b = rigidBody.body!;
         rigidBody.body = null;
         rigidBody.world = null;
+        shapesVersion++;
         foreach (Collider2D c in colliders)
         {
             if (c.attachedBody == rigidBody)
@@ -149,12 +153,21 @@ sealed partial class PhysicsWorld2D
     {
         if (collider.world != this)
             return;
-        EndPairsOf(collider);
-        RemoveFixtures(collider);
-        if (collider.ownBody is { } own)
+        KeepContacts();
+        DropPairsOf(collider);
+        leaving = collider;
+        try
         {
-            world.Remove(own);
-            collider.ownBody = null;
+            RemoveFixtures(collider);
+            if (collider.ownBody is { } own)
+            {
+                world.Remove(own);
+                collider.ownBody = null;
+            }
+        }
+        finally
+        {
+            leaving = null;
         }
         colliders.Remove(collider);
         dirty.Remove(collider);
@@ -218,6 +231,8 @@ sealed partial class PhysicsWorld2D
 
     void RemoveFixtures(Collider2D collider)
     {
+        if (collider.fixtures.Count > 0)
+            KeepContacts();
         foreach (Fixture f in collider.fixtures)
         {
             if (f.Body is { World: not null } owner)
@@ -228,6 +243,7 @@ sealed partial class PhysicsWorld2D
 
     void Rebuild(Collider2D collider)
     {
+        shapesVersion++;
         RemoveFixtures(collider);
         RigidBody2D? previous = collider.attachedBody;
         RigidBody2D? rigidBody = collider.FindBody();
@@ -260,7 +276,10 @@ sealed partial class PhysicsWorld2D
             float bodyAngle = target.Rotation * Convert2D.ToDegrees;
             collider.placedAt = Convert2D.Rotate(at - bodyAt, -bodyAngle);
             collider.placedAngle = angle - bodyAngle;
-            sink.Begin(collider.Name, collider.placedAt, collider.placedAngle, collider.Density);
+            collider.placedChain.Clear();
+            for (Transform? link = t; link is not null && link != rigidBody.SceneObject!.Transform; link = link.Parent)
+                collider.placedChain.Add((link.LocalPosition, link.LocalRotation));
+            sink.Begin(collider.Name, collider.placedAt, collider.placedAngle, collider.Density, collider.contactOffset);
         }
         else
         {
@@ -276,9 +295,10 @@ sealed partial class PhysicsWorld2D
             collider.syncedPosition = at;
             collider.syncedAngle = angle;
             target = collider.ownBody;
+            collider.placedChain.Clear();
             collider.placedAt = default;
             collider.placedAngle = 0f;
-            sink.Begin(collider.Name, default, 0f, collider.Density);
+            sink.Begin(collider.Name, default, 0f, collider.Density, collider.contactOffset);
         }
 
         if (collider.Composite is null)

@@ -21,6 +21,7 @@ sealed class ShapeSink
     Vector2 position;
     float angle;
     float density;
+    float skin = nkast.Aether.Physics2D.Settings.PolygonRadius;
     string owner = "";
 
     public int Refused { get; private set; }
@@ -28,8 +29,9 @@ sealed class ShapeSink
     public IReadOnlyList<Shape> Shapes => shapes;
 
     /// <summary>Starts a collider whose own space lies at <paramref name="at"/>, turned by <paramref name="degrees"/>, in its body's space.</summary>
-    public void Begin(string name, Vector2 at, float degrees, float shapeDensity)
+    public void Begin(string name, Vector2 at, float degrees, float shapeDensity, float contactOffset = nkast.Aether.Physics2D.Settings.PolygonRadius)
     {
+        skin = contactOffset;
         shapes.Clear();
         Refused = 0;
         owner = name;
@@ -133,9 +135,8 @@ sealed class ShapeSink
         var placed = new Vertices(points.Length);
         foreach (Vector2 p in points)
             placed.Add(Place(p));
-        var polygon = new PolygonShape(placed, density);
-        if (radius > 0f)
-            polygon.Radius = radius;
+        // The radius of a polygon is the skin within which contacts begin; rounded corners take its place.
+        var polygon = new PolygonShape(placed, density) { Radius = radius > 0f ? radius : skin };
         shapes.Add(polygon);
     }
 
@@ -191,8 +192,7 @@ sealed class ShapeSink
                 chain.NextVertex = Place(a);
             shape = chain;
         }
-        if (radius > 0f && float.IsFinite(radius))
-            shape.Radius = radius;
+        shape.Radius = radius > 0f && float.IsFinite(radius) ? radius : skin;
         shape.Density = 0f;
         shapes.Add(shape);
     }

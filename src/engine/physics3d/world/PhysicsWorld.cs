@@ -19,7 +19,10 @@ sealed partial class PhysicsWorld : IDisposable
     static int lastHandle;
 
     internal readonly World Jitter;
-    readonly List<WorldBody> bodies = [];
+    // A set: worlds of many fixed colliders add and remove bodies one by one, each in constant time.
+    readonly HashSet<WorldBody> bodies = [];
+    // The dynamic and kinematic bodies: a step and a wake-up look at these alone, not at every fixed collider.
+    readonly List<WorldBody> moving = [];
     readonly Dictionary<ulong, IColliderPart> partsById = [];
     readonly HashSet<long> ignoredPairs = [];
     readonly ContactFilter filter;
@@ -75,7 +78,7 @@ sealed partial class PhysicsWorld : IDisposable
 
     public int StepCount { get; private set; }
 
-    public IReadOnlyList<WorldBody> Bodies => bodies;
+    public int BodyCount => bodies.Count;
 
     public WorldBody AddBody(object? owner, BodyMotion motion)
     {
@@ -94,6 +97,11 @@ sealed partial class PhysicsWorld : IDisposable
             RemoveShape(body.Shapes[i]);
         body.IsRemoved = true;
         bodies.Remove(body);
+        if (body.ListedAsMoving)
+        {
+            moving.Remove(body);
+            body.ListedAsMoving = false;
+        }
         Jitter.Remove(body.Jitter);
     }
 
@@ -156,9 +164,21 @@ sealed partial class PhysicsWorld : IDisposable
         return !Layers.Ignores(a.Layer, b.Layer);
     }
 
+    internal void MotionChanged(WorldBody body)
+    {
+        bool moves = body.Motion != BodyMotion.Static && !body.IsRemoved;
+        if (moves == body.ListedAsMoving)
+            return;
+        body.ListedAsMoving = moves;
+        if (moves)
+            moving.Add(body);
+        else
+            moving.Remove(body);
+    }
+
     public void WakeAll()
     {
-        foreach (WorldBody body in bodies)
+        foreach (WorldBody body in moving)
         {
             if (body.Motion == BodyMotion.Dynamic)
                 body.Jitter.SetActivationState(true);
@@ -190,7 +210,7 @@ sealed partial class PhysicsWorld : IDisposable
     {
         bool newDelta = delta != lastDelta;
         lastDelta = delta;
-        foreach (WorldBody body in bodies)
+        foreach (WorldBody body in moving)
         {
             body.PreviousPosition = body.Jitter.Position;
             body.PreviousRotation = body.Jitter.Orientation;
@@ -260,7 +280,7 @@ sealed partial class PhysicsWorld : IDisposable
 
     void FinishBodies()
     {
-        foreach (WorldBody body in bodies)
+        foreach (WorldBody body in moving)
         {
             if (body.Motion != BodyMotion.Dynamic || !body.Jitter.IsActive)
                 continue;
@@ -319,7 +339,20 @@ sealed partial class PhysicsWorld : IDisposable
             return true;
         }
 
-        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
-            next is null || next.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+        {
+            if (next is not null && !next.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration))
+                return false;
+            // A new contact takes the larger of its two bodies' surface values, read as it is made: giving both
+            // bodies the pair's combined values just before makes it exactly the combination of the two colliders.
+            if (shapeA is IColliderPart a && shapeB is IColliderPart b)
+            {
+                float friction = WorldShape.CombinedFriction(a.Owner, b.Owner), bounciness = WorldShape.CombinedBounciness(a.Owner, b.Owner);
+                Jitter2.Dynamics.RigidBody bodyA = shapeA.RigidBody, bodyB = shapeB.RigidBody;
+                bodyA.Friction = bodyB.Friction = friction;
+                bodyA.Restitution = bodyB.Restitution = bounciness;
+            }
+            return true;
+        }
     }
 }

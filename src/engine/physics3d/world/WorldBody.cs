@@ -59,8 +59,12 @@ sealed class WorldBody
                 _ => MotionType.Static,
             };
             ApplyMass();
+            World.MotionChanged(this);
         }
     }
+
+    /// <summary>Whether the world lists this body among those that move (dynamic or kinematic).</summary>
+    internal bool ListedAsMoving;
 
     /// <summary>Kilograms; the inertia follows the shapes, scaled to this mass.</summary>
     public float Mass { get; private set; } = 1f;

@@ -182,8 +182,17 @@ sealed class WorldShape
 
     const float DefaultFriction = 0.6f;
 
-    // Of two modes the later one wins: average, then minimum, then multiply, then maximum.
-    static PhysicsCombineMode Stronger(PhysicsCombineMode a, PhysicsCombineMode b) => (int)a >= (int)b ? a : b;
+    // Of two modes the later one wins: average, then minimum, then multiply, then maximum. The numbers of the
+    // modes are in another order, so they are ranked here; a number that names no mode counts as average.
+    static PhysicsCombineMode Stronger(PhysicsCombineMode a, PhysicsCombineMode b) => Rank(a) >= Rank(b) ? a : b;
+
+    static int Rank(PhysicsCombineMode mode) => mode switch
+    {
+        PhysicsCombineMode.Minimum => 1,
+        PhysicsCombineMode.Multiply => 2,
+        PhysicsCombineMode.Maximum => 3,
+        _ => 0,
+    };
 
     static float Combine(float a, float b, PhysicsCombineMode mode) => mode switch
     {

@@ -112,6 +112,7 @@ static class RigidBody2DEntries
     [Entry(972, "G11639")] public static int GetContactCollidersIntoList(RigidBody2D self, List<Collider2D>? colliders) => self.GetContacts(colliders);
     [Entry(973, "G11640")] public static int GetContactCollidersFiltered(RigidBody2D self, ContactFilter2D filter, Collider2D[]? colliders) => self.GetContacts(filter, colliders);
     [Entry(974, "G11641")] public static int GetContactCollidersFilteredIntoList(RigidBody2D self, ContactFilter2D filter, List<Collider2D>? colliders) => self.GetContacts(filter, colliders);
+    [Entry(975, "G11642")] public static int GetShapes(RigidBody2D self, PhysicsShapeGroup2D? group) => self.GetShapes(group);
     [Entry(976, "G11643")] public static int Cast(RigidBody2D self, Vector2 direction, RayHit2D[]? results) => self.Cast(direction, results);
     [Entry(977, "G11644")] public static int CastDistance(RigidBody2D self, Vector2 direction, RayHit2D[]? results, float distance) => self.Cast(direction, results, distance);
     [Entry(978, "G11645")] public static int CastIntoList(RigidBody2D self, Vector2 direction, List<RayHit2D>? results, float distance) => self.Cast(direction, results, distance);

@@ -1,0 +1,307 @@
+using System;
+using System.Net;
+using System.Net.Sockets;
+using System.Threading;
+
+namespace KilnEngine;
+
+public sealed partial class UdpManager
+{
+    const int ReceiveBufferSize = 1 << 20;
+
+    // How long a blocked receive waits before it looks whether the manager still runs.
+    const int ReceivePollMilliseconds = 250;
+
+    // A manual receive reads at most this many datagrams, so a flood cannot keep the caller forever.
+    const int ManualReceiveBatch = 4096;
+
+    Socket? socket4;
+    Socket? socket6;
+    Thread? logicThread;
+    Thread? receive4;
+    Thread? receive6;
+    readonly AutoResetEvent wake = new(false);
+    volatile bool running;
+
+    public bool IsRunning => running;
+
+    /// <summary>True when started in manual mode: no threads, the caller receives and updates.</summary>
+    public bool ManualMode { get; private set; }
+
+    public int LocalPort { get; private set; }
+
+    /// <summary>The address the socket was bound to.</summary>
+    internal IPAddress? BoundAddress { get; private set; }
+
+    public bool Start() => Start(IPAddress.Any, IPAddress.IPv6Any, 0, false);
+
+    public bool Start(int port) => Start(IPAddress.Any, IPAddress.IPv6Any, port, false);
+
+    public bool Start(string addressIPv4, string addressIPv6, int port) => Start(addressIPv4, addressIPv6, port, false);
+
+    public bool StartInManualMode(int port) => Start(IPAddress.Any, IPAddress.IPv6Any, port, true);
+
+    public bool StartInManualMode(string addressIPv4, string addressIPv6, int port) => Start(addressIPv4, addressIPv6, port, true);
+
+    bool Start(string addressIPv4, string addressIPv6, int port, bool manual)
+    {
+        ArgumentNullException.ThrowIfNull(addressIPv4);
+        ArgumentNullException.ThrowIfNull(addressIPv6);
+        if (!IPAddress.TryParse(addressIPv4, out var v4) || !IPAddress.TryParse(addressIPv6, out var v6))
+            return false;
+        return Start(v4, v6, port, manual);
+    }
+
+    /// <summary>Binds the socket(s) and, outside manual mode, starts the threads. False when the manager runs already or binding fails.</summary>
+    public bool Start(IPAddress addressIPv4, IPAddress addressIPv6, int port, bool manual)
+    {
+        if (port is < 0 or > IPEndPoint.MaxPort)
+            return false;
+        lock (Sync)
+        {
+            if (running)
+                return false;
+            try
+            {
+                if (IPv6Mode == UdpIPv6Mode.DualMode)
+                {
+                    socket6 = Bind(AddressFamily.InterNetworkV6, addressIPv6, port, dual: true);
+                    LocalPort = ((IPEndPoint)socket6.LocalEndPoint!).Port;
+                }
+                else
+                {
+                    socket4 = Bind(AddressFamily.InterNetwork, addressIPv4, port, dual: false);
+                    LocalPort = ((IPEndPoint)socket4.LocalEndPoint!).Port;
+                    if (IPv6Mode == UdpIPv6Mode.SeparateSocket && Socket.OSSupportsIPv6)
+                        socket6 = Bind(AddressFamily.InterNetworkV6, addressIPv6, LocalPort, dual: false);
+                }
+            }
+            catch (SocketException)
+            {
+                CloseSockets();
+                return false;
+            }
+            BoundAddress = IPv6Mode == UdpIPv6Mode.DualMode ? addressIPv6 : addressIPv4;
+            ManualMode = manual;
+            manualClock = 0;
+            running = true;
+        }
+
+        if (!manual)
+        {
+            if (socket4 is not null)
+                receive4 = StartThread(() => ReceiveLoop(socket4), "UDP receive (IPv4)");
+            if (socket6 is not null)
+                receive6 = StartThread(() => ReceiveLoop(socket6), "UDP receive (IPv6)");
+            logicThread = StartThread(LogicLoop, "UDP logic");
+        }
+        return true;
+    }
+
+    Socket Bind(AddressFamily family, IPAddress address, int port, bool dual)
+    {
+        var socket = new Socket(family, SocketType.Dgram, ProtocolType.Udp);
+        try
+        {
+            if (dual)
+                socket.DualMode = true;
+            else if (family == AddressFamily.InterNetworkV6)
+                socket.SetSocketOption(SocketOptionLevel.IPv6, SocketOptionName.IPv6Only, true);
+            socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, ReuseAddress);
+            socket.ReceiveBufferSize = ReceiveBufferSize;
+            socket.SendBufferSize = ReceiveBufferSize;
+            socket.ReceiveTimeout = ReceivePollMilliseconds;
+            if (family == AddressFamily.InterNetwork)
+                socket.EnableBroadcast = true;
+            if (address.AddressFamily != family)
+                address = family == AddressFamily.InterNetwork ? IPAddress.Any : IPAddress.IPv6Any;
+            socket.Bind(new IPEndPoint(address, port));
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    static Thread StartThread(ThreadStart body, string name)
+    {
+        var thread = new Thread(body) { IsBackground = true, Name = name };
+        thread.Start();
+        return thread;
+    }
+
+    /// <summary>Stops, sending a disconnect notice to every connected peer.</summary>
+    public void Stop() => Stop(true);
+
+    /// <summary>Ends every connection (each peer's disconnect notice is queued) and closes the socket(s).</summary>
+    public void Stop(bool sendDisconnectMessages)
+    {
+        Thread?[] threads;
+        lock (Sync)
+        {
+            if (!running)
+                return;
+            foreach (var peer in peers.ToArray())
+            {
+                if (sendDisconnectMessages && peer.ConnectionState == UdpConnectionState.Connected)
+                    SendDisconnect(peer);
+                DropPeer(peer, UdpDisconnectReason.LocalDisconnect);
+            }
+            foreach (var peer in closing.ToArray())
+                FinishDisconnect(peer);
+            requests.Clear();
+            ClearTimeRequests();
+            ClearDelayed();
+            running = false;
+            CloseSockets();
+            threads = [logicThread, receive4, receive6];
+            logicThread = receive4 = receive6 = null;
+        }
+        wake.Set();
+        foreach (var thread in threads)
+        {
+            if (thread is not null && thread != Thread.CurrentThread)
+                thread.Join();
+        }
+        DeliverUnsynced();
+    }
+
+    void CloseSockets()
+    {
+        socket4?.Dispose();
+        socket6?.Dispose();
+        socket4 = socket6 = null;
+        LocalPort = 0;
+    }
+
+    /// <summary>Wakes the logic thread for a step now.</summary>
+    public void TriggerUpdate() => wake.Set();
+
+    void LogicLoop()
+    {
+        while (running)
+        {
+            Update(Now);
+            DeliverUnsynced();
+            wake.WaitOne(UpdateTime);
+        }
+    }
+
+    void ReceiveLoop(Socket socket)
+    {
+        var buffer = new byte[UdpProtocol.MaxPacketSize + 1];
+        var from = new SocketAddress(socket.AddressFamily);
+        while (running)
+        {
+            int size;
+            try
+            {
+                size = socket.ReceiveFrom(buffer, SocketFlags.None, from);
+            }
+            catch (SocketException e) when (e.SocketErrorCode is SocketError.TimedOut or SocketError.WouldBlock or SocketError.ConnectionReset or SocketError.ConnectionRefused or SocketError.MessageSize)
+            {
+                continue;
+            }
+            catch (SocketException e)
+            {
+                if (!running)
+                    return;
+                QueueError(null, e.SocketErrorCode);
+                DeliverUnsynced();
+                continue;
+            }
+            catch (ObjectDisposedException)
+            {
+                return;
+            }
+            OnDatagram(buffer, size, from);
+            DeliverUnsynced();
+        }
+    }
+
+    /// <summary>In manual mode: reads and handles the datagrams waiting on the socket(s).</summary>
+    public void ManualReceive()
+    {
+        if (!running)
+            return;
+        if (!ManualMode)
+            throw new InvalidOperationException("the UDP manager was not started in manual mode");
+        ManualReceiveFrom(socket4);
+        ManualReceiveFrom(socket6);
+        DeliverUnsynced();
+    }
+
+    readonly byte[] manualBuffer = new byte[UdpProtocol.MaxPacketSize + 1];
+    readonly SocketAddress manualFrom4 = new(AddressFamily.InterNetwork);
+    readonly SocketAddress manualFrom6 = new(AddressFamily.InterNetworkV6);
+
+    void ManualReceiveFrom(Socket? socket)
+    {
+        if (socket is null)
+            return;
+        var from = socket.AddressFamily == AddressFamily.InterNetworkV6 ? manualFrom6 : manualFrom4;
+        for (var i = 0; i < ManualReceiveBatch; i++)
+        {
+            int size;
+            try
+            {
+                if (socket.Available == 0)
+                    return;
+                size = socket.ReceiveFrom(manualBuffer, SocketFlags.None, from);
+            }
+            catch (SocketException e) when (e.SocketErrorCode is SocketError.ConnectionReset or SocketError.ConnectionRefused or SocketError.MessageSize)
+            {
+                continue;
+            }
+            catch (SocketException e)
+            {
+                QueueError(null, e.SocketErrorCode);
+                return;
+            }
+            catch (ObjectDisposedException)
+            {
+                return;
+            }
+            OnDatagram(manualBuffer, size, from);
+        }
+    }
+
+    /// <summary>In manual mode: advances the manager's clock by <paramref name="elapsedMilliseconds"/> and runs one logic step.</summary>
+    public void ManualUpdate(int elapsedMilliseconds)
+    {
+        if (elapsedMilliseconds < 0)
+            throw new ArgumentOutOfRangeException(nameof(elapsedMilliseconds), elapsedMilliseconds, "time does not run backwards");
+        if (!running)
+            return;
+        if (!ManualMode)
+            throw new InvalidOperationException("the UDP manager was not started in manual mode");
+        Interlocked.Add(ref manualClock, elapsedMilliseconds);
+        Update(Now);
+        DeliverUnsynced();
+    }
+
+    /// <summary>One logic step for every peer, request and waiting packet.</summary>
+    void Update(long now)
+    {
+        lock (Sync)
+        {
+            if (!running)
+                return;
+            SendDelayed(now);
+            for (var i = peers.Count - 1; i >= 0; i--)
+            {
+                if (i < peers.Count)
+                    peers[i].Update(now);
+            }
+            for (var i = closing.Count - 1; i >= 0; i--)
+            {
+                if (i < closing.Count)
+                    closing[i].Update(now);
+            }
+            ExpireRequests(now);
+            UpdateTimeRequests(now);
+        }
+    }
+}

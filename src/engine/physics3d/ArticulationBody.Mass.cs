@@ -1,0 +1,125 @@
+using System;
+using Jitter2.LinearMath;
+
+namespace KilnEngine;
+
+// Mass properties, the forces added for the coming step, and points of the body.
+public partial class ArticulationBody
+{
+    [Stored] bool automaticCenterOfMass = true;
+    [Stored] Vector3 centerOfMass;
+    [Stored] bool automaticInertiaTensor = true;
+    [Stored] Vector3 inertiaTensor = Vector3.One;
+    [Stored] Quaternion inertiaTensorRotation = Quaternion.Identity;
+
+    public bool AutomaticCenterOfMass
+    {
+        get => automaticCenterOfMass;
+        set => automaticCenterOfMass = value;
+    }
+
+    /// <summary>In the body's own space: computed from the colliders unless set.</summary>
+    public Vector3 CenterOfMass
+    {
+        get => automaticCenterOfMass && body is not null ? body.ComputedCenterOfMass().ToEngine() : centerOfMass;
+        set
+        {
+            Physics3D.RequireFinite(value, "centre of mass");
+            centerOfMass = value;
+            automaticCenterOfMass = false;
+        }
+    }
+
+    public void ResetCenterOfMass() => automaticCenterOfMass = true;
+
+    public bool AutomaticInertiaTensor
+    {
+        get => automaticInertiaTensor;
+        set => automaticInertiaTensor = value;
+    }
+
+    /// <summary>The diagonal inertia in kilogram square metres; computed from the colliders and mass unless set.</summary>
+    public Vector3 InertiaTensor
+    {
+        get => automaticInertiaTensor && body is not null ? body.DiagonalInertia().ToEngine() : inertiaTensor;
+        set
+        {
+            Physics3D.RequireFinite(value, "inertia tensor");
+            if (!(value.x > 0 && value.y > 0 && value.z > 0))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Each axis of an inertia tensor must be positive.");
+            inertiaTensor = value;
+            automaticInertiaTensor = false;
+            body?.SetDiagonalInertia(value.ToJitter(), inertiaTensorRotation.ToJitter());
+        }
+    }
+
+    public Quaternion InertiaTensorRotation
+    {
+        get => inertiaTensorRotation;
+        set
+        {
+            Physics3D.RequireFinite(value, "inertia tensor rotation");
+            inertiaTensorRotation = value.Normalized;
+            if (!automaticInertiaTensor)
+                body?.SetDiagonalInertia(inertiaTensor.ToJitter(), inertiaTensorRotation.ToJitter());
+        }
+    }
+
+    public void ResetInertiaTensor()
+    {
+        automaticInertiaTensor = true;
+        inertiaTensorRotation = Quaternion.Identity;
+        body?.SetMass(mass);
+    }
+
+    /// <summary>The force added since the last step, in newtons; it acts over the coming step whatever its length.</summary>
+    public Vector3 GetAccumulatedForce(float step = 0.02f) => InWorld ? body!.PendingForce.ToEngine() : Vector3.Zero;
+
+    public Vector3 GetAccumulatedTorque(float step = 0.02f) => InWorld ? body!.PendingTorque.ToEngine() : Vector3.Zero;
+
+    /// <summary>The velocity of a point given in the body's own space.</summary>
+    public Vector3 GetRelativePointVelocity(Vector3 relativePoint)
+    {
+        Physics3D.RequireFinite(relativePoint, "point");
+        WorldBody b = RequireBody();
+        return b.PointVelocity(b.Position + JitterValues.Rotate(b.Rotation, relativePoint.ToJitter())).ToEngine();
+    }
+
+    /// <summary>The point of the body's colliders nearest to <paramref name="point"/>; the point itself inside one.</summary>
+    public Vector3 GetClosestPoint(Vector3 point)
+    {
+        Physics3D.RequireFinite(point, "point");
+        WorldBody b = RequireBody();
+        JVector p = point.ToJitter(), best = p;
+        float nearest = float.MaxValue;
+        foreach (WorldShape shape in b.Shapes)
+        {
+            if (!shape.IsAttached)
+                continue;
+            JVector onShape = b.World.ClosestPoint(shape, p);
+            float distance = (onShape - p).LengthSquared();
+            if (distance < nearest)
+            {
+                nearest = distance;
+                best = onShape;
+            }
+        }
+        return best.ToEngine();
+    }
+
+    /// <summary>
+    /// Puts the joint's anchor where this body comes closest to its parent: halfway between the nearest points of
+    /// their colliders. The parent's anchor follows while the anchors are matched.
+    /// </summary>
+    public void SnapAnchorToClosestContact()
+    {
+        WorldBody b = RequireBody();
+        Physics3D.BuildArticulations();
+        if (parent is not { InWorld: true } p)
+            return;
+        Vector3 onParent = p.GetClosestPoint(b.Position.ToEngine());
+        Vector3 onSelf = GetClosestPoint(onParent);
+        Vector3 meeting = (onParent + onSelf) * 0.5f;
+        AnchorPosition = JitterValues.InverseRotate(b.Rotation, meeting.ToJitter() - b.Position).ToEngine();
+    }
+}

@@ -1,0 +1,411 @@
+using System;
+using System.Collections.Generic;
+using Jitter2.LinearMath;
+
+namespace KilnEngine;
+
+// The joint in reduced coordinates, one body at a time and for the whole articulation in index order.
+public partial class ArticulationBody
+{
+    /// <summary>Radians or metres from the pose at which the joint was made; setting it moves the body there at once.</summary>
+    public ArticulationReducedSpace JointPosition
+    {
+        get => Read(static (b, axis, angular) => b.Coordinate(axis, angular));
+        set => MoveTo(value);
+    }
+
+    /// <summary>Radians or metres a second; setting it gives the body that speed relative to its parent.</summary>
+    public ArticulationReducedSpace JointVelocity
+    {
+        get => Read(static (b, axis, angular) => b.Speed(axis, angular));
+        set
+        {
+            Span<int> axes = stackalloc int[3];
+            int count = Linked(axes, out bool angular);
+            WorldBody c = body!, p = parent!.body!;
+            for (int i = 0; i < count && i < value.dofCount; i++)
+            {
+                JVector along = JitterValues.Rotate(ParentFrame, Axis(axes[i]));
+                float change = value.Get(i) - Speed(axes[i], angular);
+                if (angular)
+                    c.AngularVelocity += along * change;
+                else
+                    c.Velocity += along * change;
+            }
+            c.Wake();
+            p.Wake();
+        }
+    }
+
+    public ArticulationReducedSpace JointAcceleration => acceleration;
+
+    /// <summary>A force (newtons, or newton metres) that acts on the joint in every step, on top of its drive.</summary>
+    public ArticulationReducedSpace JointForce
+    {
+        get => jointForce;
+        set
+        {
+            for (int i = 0; i < Math.Min(3, Math.Max(0, value.dofCount)); i++)
+            {
+                if (!float.IsFinite(value.Get(i)))
+                    throw new ArgumentException("A joint force must be finite.");
+            }
+            jointForce = value;
+        }
+    }
+
+    /// <summary>What the drive, the joint force and the friction gave the joint in the last step.</summary>
+    public ArticulationReducedSpace DriveForce => lastDriveForce;
+
+    delegate float Reading(ArticulationBody body, int axis, bool angular);
+
+    ArticulationReducedSpace Read(Reading reading)
+    {
+        Span<int> axes = stackalloc int[3];
+        int count = Linked(axes, out bool angular);
+        var values = new ArticulationReducedSpace { dofCount = count };
+        for (int i = 0; i < count; i++)
+            values.Set(i, reading(this, axes[i], angular));
+        return values;
+    }
+
+    /// <summary>The joint's motions once the chain is linked; none for a root or a body out of the world.</summary>
+    int Linked(Span<int> axes, out bool angular)
+    {
+        Physics3D.BuildArticulations();
+        angular = false;
+        return InWorld && parent is { InWorld: true } ? Dofs(axes, out angular) : 0;
+    }
+
+    void MoveTo(ArticulationReducedSpace target, bool write = true)
+    {
+        Span<int> axes = stackalloc int[3];
+        int count = Linked(axes, out bool angular);
+        if (count == 0)
+            return;
+        for (int i = 0; i < Math.Min(count, target.dofCount); i++)
+        {
+            if (!float.IsFinite(target.Get(i)))
+                throw new ArgumentException("A joint position must be finite.");
+        }
+        WorldBody c = body!;
+        if (!angular)
+        {
+            JVector along = JitterValues.Rotate(ParentFrame, Axis(axes[0]));
+            c.Position += along * (target.Get(0) - Coordinate(axes[0], false));
+        }
+        else
+        {
+            JVector turn = JVector.Zero;
+            if (jointType == ArticulationJointKind.Spherical)
+            {
+                for (int i = 0; i < count && i < target.dofCount; i++)
+                    turn.UnsafeGet(axes[i]) = target.Get(i);
+            }
+            else
+                turn.UnsafeGet(axes[0]) = target.Get(0);
+            float angle = turn.Length();
+            JQuaternion relative = angle > 1e-9f ? JQuaternion.CreateFromAxisAngle(turn * (1f / angle), angle) : JQuaternion.Identity;
+            // Turn the body about the anchor, which stays where the parent holds it.
+            JVector anchor = ParentAnchor;
+            JQuaternion frame = ParentFrame * relative;
+            c.Rotation = frame * JQuaternion.Conjugate(anchorRotation.ToJitter());
+            c.Position = anchor - JitterValues.Rotate(c.Rotation, anchorPosition.ToJitter());
+        }
+        c.Wake();
+        // The library's constraints hold anchors on each body, which a move of the body leaves as they are.
+        if (write)
+            Physics3D.WriteTransform(this);
+    }
+
+    /// <summary>Sets one drive value on an axis of this joint.</summary>
+    public void SetDriveTarget(ArticulationDriveAxis axis, float value) => Change(axis, value, static (ref ArticulationDrive d, float v) => d.target = v);
+
+    public void SetDriveTargetVelocity(ArticulationDriveAxis axis, float value) => Change(axis, value, static (ref ArticulationDrive d, float v) => d.targetVelocity = v);
+
+    public void SetDriveStiffness(ArticulationDriveAxis axis, float value) => Change(axis, value, static (ref ArticulationDrive d, float v) => d.stiffness = v);
+
+    public void SetDriveDamping(ArticulationDriveAxis axis, float value) => Change(axis, value, static (ref ArticulationDrive d, float v) => d.damping = v);
+
+    public void SetDriveForceLimit(ArticulationDriveAxis axis, float value) => Change(axis, value, static (ref ArticulationDrive d, float v) => d.forceLimit = v);
+
+    public void SetDriveLimits(ArticulationDriveAxis axis, float lower, float upper)
+    {
+        ArticulationDrive d = DriveOf(AxisNumber(axis));
+        d.lowerLimit = lower;
+        d.upperLimit = upper;
+        DriveOf(AxisNumber(axis)) = Checked(d);
+        JointChanged();
+    }
+
+    delegate void DriveChange(ref ArticulationDrive drive, float value);
+
+    void Change(ArticulationDriveAxis axis, float value, DriveChange change)
+    {
+        ArticulationDrive d = DriveOf(AxisNumber(axis));
+        change(ref d, value);
+        DriveOf(AxisNumber(axis)) = Checked(d);
+    }
+
+    static int AxisNumber(ArticulationDriveAxis axis) => (uint)axis <= 2 ? (int)axis
+        : throw new ArgumentOutOfRangeException(nameof(axis), axis, "A drive axis is X, Y or Z.");
+
+    /// <summary>The bodies of this body's articulation in index order.</summary>
+    List<ArticulationBody> Chain()
+    {
+        Physics3D.BuildArticulations();
+        return Physics3D.ChainOf(root ?? this);
+    }
+
+    delegate float Value(ArticulationBody body, int dof, int axis, bool angular);
+
+    /// <summary>Fills <paramref name="into"/> with one value per degree of freedom of the whole articulation; their number.</summary>
+    int Gather(List<float> into, Value value)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        Span<int> axes = stackalloc int[3];
+        foreach (ArticulationBody b in Chain())
+        {
+            int count = b.Linked(axes, out bool angular);
+            for (int i = 0; i < count; i++)
+                into.Add(value(b, i, axes[i], angular));
+        }
+        return into.Count;
+    }
+
+    delegate void Store(ArticulationBody body, int dof, int axis, bool angular, float value);
+
+    void Scatter(List<float> from, Store store)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        Span<int> axes = stackalloc int[3];
+        int at = 0;
+        foreach (ArticulationBody b in Chain())
+        {
+            int count = b.Linked(axes, out bool angular);
+            for (int i = 0; i < count; i++, at++)
+            {
+                if (at >= from.Count)
+                    throw new ArgumentException($"The list holds {from.Count} values, fewer than the articulation's degrees of freedom.");
+                store(b, i, axes[i], angular, from[at]);
+            }
+        }
+    }
+
+    public int GetJointPositions(List<float> into) => Gather(into, static (b, _, axis, angular) => b.Coordinate(axis, angular));
+
+    public void SetJointPositions(List<float> from)
+    {
+        var targets = new List<(ArticulationBody Body, ArticulationReducedSpace Position)>();
+        Scatter(from, (b, dof, _, _, v) =>
+        {
+            if (targets.Count == 0 || targets[^1].Body != b)
+                targets.Add((b, new ArticulationReducedSpace { dofCount = 0 }));
+            var (owner, p) = targets[^1];
+            p.Set(dof, v);
+            p.dofCount = dof + 1;
+            targets[^1] = (owner, p);
+        });
+        foreach (var (b, p) in targets)
+            b.MoveTo(p);
+    }
+
+    public int GetJointVelocities(List<float> into) => Gather(into, static (b, _, axis, angular) => b.Speed(axis, angular));
+
+    public void SetJointVelocities(List<float> from) =>
+        Scatter(from, static (b, dof, _, _, v) =>
+        {
+            ArticulationReducedSpace now = b.JointVelocity;
+            now.Set(dof, v);
+            b.JointVelocity = now;
+        });
+
+    public int GetJointAccelerations(List<float> into) => Gather(into, static (b, dof, _, _) => b.acceleration.Get(dof));
+
+    public int GetJointForces(List<float> into) => Gather(into, static (b, dof, _, _) => b.jointForce.Get(dof));
+
+    public void SetJointForces(List<float> from) =>
+        Scatter(from, static (b, dof, _, _, v) =>
+        {
+            if (!float.IsFinite(v))
+                throw new ArgumentException("A joint force must be finite.");
+            b.jointForce.Set(dof, v);
+            b.jointForce.dofCount = Math.Max(b.jointForce.dofCount, dof + 1);
+        });
+
+    public int GetDriveForces(List<float> into) => Gather(into, static (b, dof, _, _) => b.lastDriveForce.Get(dof));
+
+    public int GetDriveTargets(List<float> into) => Gather(into, static (b, _, axis, _) => b.DriveOf(axis).target);
+
+    public void SetDriveTargets(List<float> from) => Scatter(from, static (b, _, axis, _, v) => b.SetDriveTarget((ArticulationDriveAxis)axis, v));
+
+    public int GetDriveTargetVelocities(List<float> into) => Gather(into, static (b, _, axis, _) => b.DriveOf(axis).targetVelocity);
+
+    public void SetDriveTargetVelocities(List<float> from) => Scatter(from, static (b, _, axis, _, v) => b.SetDriveTargetVelocity((ArticulationDriveAxis)axis, v));
+
+    /// <summary>
+    /// The joint forces that hold the whole articulation still against gravity, one per degree of freedom in
+    /// index order: each joint carries the weight of the bodies beyond it. Their number.
+    /// </summary>
+    public int GetJointGravityForces(List<float> into)
+    {
+        List<ArticulationBody> bodies = Chain();
+        // Copied: the reading below asks for each joint's descendants, which reuses the chain list.
+        var order = bodies.ToArray();
+        JVector g = Physics3D.World.Gravity;
+        return Gather(into, (b, _, axis, angular) =>
+        {
+            JVector along = JitterValues.Rotate(b.ParentFrame, Axis(axis));
+            JVector pivot = b.ParentAnchor;
+            float held = 0;
+            foreach (ArticulationBody d in order)
+            {
+                if (!d.IsAtOrBelow(b) || d.body is not { Motion: BodyMotion.Dynamic } db || !d.useGravity)
+                    continue;
+                JVector weight = g * db.Mass;
+                held -= angular ? ((d.WorldCenterOfMassJ - pivot) % weight) * along : weight * along;
+            }
+            return held;
+        });
+    }
+
+    /// <summary>
+    /// The joint forces that cancel the forces and torques added to the bodies for the coming step, one per
+    /// degree of freedom in index order; their number. The step length does not change them: added forces act
+    /// over whatever step comes.
+    /// </summary>
+    public int GetJointExternalForces(List<float> into, float step)
+    {
+        if (!float.IsFinite(step) || step < 0)
+            throw new ArgumentOutOfRangeException(nameof(step), step, "A step is a finite, non-negative number of seconds.");
+        var order = Chain().ToArray();
+        return Gather(into, (b, _, axis, angular) =>
+        {
+            JVector along = JitterValues.Rotate(b.ParentFrame, Axis(axis));
+            JVector pivot = b.ParentAnchor;
+            float held = 0;
+            foreach (ArticulationBody d in order)
+            {
+                if (!d.IsAtOrBelow(b) || d.body is not { Motion: BodyMotion.Dynamic } db)
+                    continue;
+                held -= angular ? (((db.Position - pivot) % db.PendingForce) + db.PendingTorque) * along : db.PendingForce * along;
+            }
+            return held;
+        });
+    }
+
+    /// <summary>
+    /// The force on this body's own joint that gives it <paramref name="acceleration"/>, with the bodies beyond
+    /// the joint moving as one rigid whole and nothing else acting: the inertia of that whole about the joint's
+    /// axis (or its mass along a sliding axis) times the acceleration.
+    /// </summary>
+    public ArticulationReducedSpace ComputeInverseDynamics(ArticulationReducedSpace acceleration)
+    {
+        Span<int> axes = stackalloc int[3];
+        int count = Linked(axes, out bool angular);
+        var forces = new ArticulationReducedSpace { dofCount = count };
+        if (count == 0)
+            return forces;
+        var order = Chain().ToArray();
+        for (int i = 0; i < count && i < acceleration.dofCount; i++)
+        {
+            float a = acceleration.Get(i);
+            if (!float.IsFinite(a))
+                throw new ArgumentException("A joint acceleration must be finite.");
+            JVector along = JitterValues.Rotate(ParentFrame, Axis(axes[i]));
+            JVector pivot = ParentAnchor;
+            float inertia = 0;
+            foreach (ArticulationBody d in order)
+            {
+                if (!d.IsAtOrBelow(this) || d.body is not { Motion: BodyMotion.Dynamic } db)
+                    continue;
+                if (!angular)
+                {
+                    inertia += db.Mass;
+                    continue;
+                }
+                // The body's own inertia about the axis, and its mass at its distance from the axis.
+                JVector local = JitterValues.InverseRotate(db.Rotation, along);
+                JVector diagonal = db.DiagonalInertia();
+                JVector arm = db.Position - pivot;
+                JVector across = arm - along * (arm * along);
+                inertia += local.X * local.X * diagonal.X + local.Y * local.Y * diagonal.Y + local.Z * local.Z * diagonal.Z
+                    + db.Mass * across.LengthSquared();
+            }
+            forces.Set(i, inertia * a);
+        }
+        return forces;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="jacobian"/> with how each body's motion follows the joint speeds of the whole
+    /// articulation: six rows a body in index order (its linear velocity, then its angular velocity, in world
+    /// space) and one column a degree of freedom. The root counts as held, so it adds no columns. The record
+    /// gets a list of its own: copies made before keep the entries they had. The number of columns.
+    /// </summary>
+    public int GetDenseJacobian(ref ArticulationJacobian jacobian)
+    {
+        var order = Chain().ToArray();
+        Span<int> axes = stackalloc int[3];
+        int columns = 0;
+        foreach (ArticulationBody b in order)
+            columns += b.Linked(axes, out _);
+        int rows = 6 * order.Length;
+        var elements = new List<float>(new float[rows * columns]);
+        jacobian.rows = rows;
+        jacobian.columns = columns;
+        jacobian.elements = elements;
+        int column = 0;
+        foreach (ArticulationBody joint in order)
+        {
+            int count = joint.Linked(axes, out bool angular);
+            for (int k = 0; k < count; k++, column++)
+            {
+                JVector along = JitterValues.Rotate(joint.ParentFrame, Axis(axes[k]));
+                JVector pivot = joint.ParentAnchor;
+                for (int row = 0; row < order.Length; row++)
+                {
+                    ArticulationBody moved = order[row];
+                    if (!moved.IsAtOrBelow(joint))
+                        continue;
+                    JVector linear = angular ? along % (moved.WorldCenterOfMassJ - pivot) : along;
+                    JVector turning = angular ? along : JVector.Zero;
+                    for (int e = 0; e < 3; e++)
+                    {
+                        jacobian[6 * row + e, column] = linear.UnsafeGet(e);
+                        jacobian[6 * row + 3 + e, column] = turning.UnsafeGet(e);
+                    }
+                }
+            }
+        }
+        return columns;
+    }
+
+    JVector WorldCenterOfMassJ => body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter());
+
+    bool IsAtOrBelow(ArticulationBody ancestor)
+    {
+        for (ArticulationBody? at = this; at is not null; at = at.parent)
+        {
+            if (at == ancestor)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>For each body in index order, where its values start in the lists above; the number of bodies.</summary>
+    public int GetDofStartIndices(List<int> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        Span<int> axes = stackalloc int[3];
+        int start = 0;
+        foreach (ArticulationBody b in Chain())
+        {
+            into.Add(start);
+            start += b.Linked(axes, out _);
+        }
+        return into.Count;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Net;
+using KilnEngine;
+
+namespace NativeScript;
+
+[Entries(Part = 11)]
+static class UdpDataReaderEntries
+{
+    [Entry(636, "G8606", NewHandle = true)] public static UdpDataReader New() => new();
+    [Entry(637, "G8607", NewHandle = true)] public static UdpDataReader NewOverWriter(UdpDataWriter writer) => new(writer);
+    [Entry(638, "G8608", NewHandle = true)] public static UdpDataReader NewOverBytes(byte[] source) => new(source);
+    [Entry(639, "G8609", NewHandle = true)] public static UdpDataReader NewFromIndex(byte[] source, int offset) => new(source, offset);
+    [Entry(640, "G8610", NewHandle = true)] public static UdpDataReader NewOverPart(byte[]? source, int offset, int maxSize) => new(source, offset, maxSize);
+    [Entry(641, "G8611")] public static byte[]? GetRawData(UdpDataReader self) => self.RawData;
+    [Entry(642, "G8612")] public static int GetDataSize(UdpDataReader self) => self.DataSize;
+    [Entry(643, "G8613")] public static int GetUserDataOffset(UdpDataReader self) => self.UserDataOffset;
+    [Entry(644, "G8614")] public static int GetUserDataSize(UdpDataReader self) => self.UserDataSize;
+    [Entry(645, "G8615")] public static bool GetIsNull(UdpDataReader self) => self.IsNull;
+    [Entry(646, "G8616")] public static int GetPosition(UdpDataReader self) => self.Position;
+    [Entry(647, "G8617")] public static bool GetEndOfData(UdpDataReader self) => self.EndOfData;
+    [Entry(648, "G8618")] public static int GetAvailableBytes(UdpDataReader self) => self.AvailableBytes;
+    [Entry(649, "G8619")] public static void SkipBytes(UdpDataReader self, int count) => self.SkipBytes(count);
+    [Entry(650, "G8620")] public static void SetSourceWriter(UdpDataReader self, UdpDataWriter dataWriter) => self.SetSource(dataWriter);
+    [Entry(651, "G8621")] public static void SetSourceBytes(UdpDataReader self, byte[]? source) => self.SetSource(source);
+    [Entry(652, "G8622")] public static void SetSourceFromIndex(UdpDataReader self, byte[]? source, int offset) => self.SetSource(source, offset);
+    [Entry(653, "G8623")] public static void SetSourcePart(UdpDataReader self, byte[]? source, int offset, int maxSize) => self.SetSource(source, offset, maxSize);
+    [Entry(654, "G8624")] public static IPEndPoint GetNetEndPoint(UdpDataReader self) => self.GetNetEndPoint();
+    [Entry(655, "G8625")] public static byte GetByte(UdpDataReader self) => self.GetByte();
+    [Entry(656, "G8626")] public static bool[] GetBoolArray(UdpDataReader self) => self.GetBoolArray();
+    [Entry(657, "G8627")] public static ushort[] GetUShortArray(UdpDataReader self) => self.GetUShortArray();
+    [Entry(658, "G8628")] public static short[] GetShortArray(UdpDataReader self) => self.GetShortArray();
+    [Entry(659, "G8629")] public static long[] GetLongArray(UdpDataReader self) => self.GetLongArray();
+    [Entry(660, "G8630")] public static ulong[] GetULongArray(UdpDataReader self) => self.GetULongArray();
+    [Entry(661, "G8631")] public static int[] GetIntArray(UdpDataReader self) => self.GetIntArray();
+    [Entry(662, "G8632")] public static uint[] GetUIntArray(UdpDataReader self) => self.GetUIntArray();
+    [Entry(663, "G8633")] public static float[] GetFloatArray(UdpDataReader self) => self.GetFloatArray();
+    [Entry(664, "G8634")] public static double[] GetDoubleArray(UdpDataReader self) => self.GetDoubleArray();
+    [Entry(665, "G8635")] public static string[] GetStringArray(UdpDataReader self) => self.GetStringArray();
+    [Entry(666, "G8636")] public static string[] GetStringArrayLimited(UdpDataReader self, int maxStringLength) => self.GetStringArray(maxStringLength);
+    [Entry(667, "G8637")] public static bool GetBool(UdpDataReader self) => self.GetBool();
+    [Entry(668, "G8638", WideChars = true)] public static char GetChar(UdpDataReader self) => self.GetChar();
+    [Entry(669, "G8639")] public static ushort GetUShort(UdpDataReader self) => self.GetUShort();
+    [Entry(670, "G8640")] public static short GetShort(UdpDataReader self) => self.GetShort();
+    [Entry(671, "G8641")] public static long GetLong(UdpDataReader self) => self.GetLong();
+    [Entry(672, "G8642")] public static ulong GetULong(UdpDataReader self) => self.GetULong();
+    [Entry(673, "G8643")] public static int GetInt(UdpDataReader self) => self.GetInt();
+    [Entry(674, "G8644")] public static uint GetUInt(UdpDataReader self) => self.GetUInt();
+    [Entry(675, "G8645")] public static float GetFloat(UdpDataReader self) => self.GetFloat();
+    [Entry(676, "G8646")] public static double GetDouble(UdpDataReader self) => self.GetDouble();
+    [Entry(677, "G8647")] public static string GetStringLimited(UdpDataReader self, int maxLength) => self.GetString(maxLength);
+    [Entry(678, "G8648")] public static string GetString(UdpDataReader self) => self.GetString();
+    [Entry(679, "G8649")] public static byte[] GetRemainingBytes(UdpDataReader self) => self.GetRemainingBytes();
+    [Entry(680, "G8650")] public static void GetBytesAt(UdpDataReader self, byte[] destination, int start, int count) => self.GetBytes(destination, start, count);
+    [Entry(681, "G8651")] public static void GetBytes(UdpDataReader self, byte[] destination, int count) => self.GetBytes(destination, count);
+    [Entry(682, "G8652")] public static byte[] GetBytesWithLength(UdpDataReader self) => self.GetBytesWithLength();
+    [Entry(683, "G8653")] public static byte PeekByte(UdpDataReader self) => self.PeekByte();
+    [Entry(684, "G8654")] public static bool PeekBool(UdpDataReader self) => self.PeekBool();
+    [Entry(685, "G8655", WideChars = true)] public static char PeekChar(UdpDataReader self) => self.PeekChar();
+    [Entry(686, "G8656")] public static ushort PeekUShort(UdpDataReader self) => self.PeekUShort();
+    [Entry(687, "G8657")] public static short PeekShort(UdpDataReader self) => self.PeekShort();
+    [Entry(688, "G8658")] public static long PeekLong(UdpDataReader self) => self.PeekLong();
+    [Entry(689, "G8659")] public static ulong PeekULong(UdpDataReader self) => self.PeekULong();
+    [Entry(690, "G8660")] public static int PeekInt(UdpDataReader self) => self.PeekInt();
+    [Entry(691, "G8661")] public static uint PeekUInt(UdpDataReader self) => self.PeekUInt();
+    [Entry(692, "G8662")] public static float PeekFloat(UdpDataReader self) => self.PeekFloat();
+    [Entry(693, "G8663")] public static double PeekDouble(UdpDataReader self) => self.PeekDouble();
+    [Entry(694, "G8664")] public static string PeekStringLimited(UdpDataReader self, int maxLength) => self.PeekString(maxLength);
+    [Entry(695, "G8665")] public static string PeekString(UdpDataReader self) => self.PeekString();
+    [Entry(696, "G8666")] public static void Clear(UdpDataReader self) => self.Clear();
+}

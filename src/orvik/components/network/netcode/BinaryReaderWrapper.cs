@@ -1,0 +1,28 @@
+using System.IO;
+
+namespace KilnEngine.Orvik3D.NetcodeExtension;
+
+/// <summary>
+/// Reads a netcode payload value by value. Reading past the end fails with an end-of-data error; a 7-bit length
+/// of more than 5 bytes fails with a format error.
+/// </summary>
+public sealed class BinaryReaderWrapper
+{
+    readonly BinaryReader reader;
+
+    public BinaryReaderWrapper(BinaryReader reader)
+    {
+        this.reader = reader ?? throw new System.ArgumentNullException(nameof(reader));
+        Log.Write("new BinaryReaderWrapper");
+    }
+
+    public bool GetBool() => reader.ReadBoolean();
+
+    public int GetInt() => reader.ReadInt32();
+
+    public float GetFloat() => reader.ReadSingle();
+
+    public string GetString() => reader.ReadString();
+
+    public char GetChar() => reader.ReadChar();
+}

@@ -1,0 +1,152 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Xunit;
+
+namespace Orvik.Tests.Networking;
+
+public unsafe class NetcodeEntryTests : EntryTest
+{
+    static int Bool(int part, int slot, int self) => ((delegate* unmanaged[Cdecl]<int, int>)Slot(part, slot))(self);
+
+    [Fact]
+    public void A_new_configuration_reads_its_defaults()
+    {
+        var config = ((delegate* unmanaged[Cdecl]<int>)Slot(11, 717))();
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, ushort>)Slot(11, 718))(config));
+        Assert.Equal(0, Bool(11, 720, config));
+        Assert.Empty(O<List<string>>(Bool(11, 722, config)));
+        Assert.Empty(O<byte[]>(Bool(11, 742, config)));
+        Assert.Equal(0.05f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(11, 732))(config));
+        Assert.Equal(120f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(11, 760))(config));
+        var ints = new Dictionary<int, int> { [730] = 64, [734] = 500, [736] = 64, [738] = 10, [746] = 30, [762] = 0, [764] = 120 };
+        foreach (var (slot, value) in ints)
+            Assert.Equal(value, Bool(11, slot, config));
+        var flags = new Dictionary<int, int> { [724] = 0, [728] = 1, [740] = 0, [744] = 0, [748] = 1, [750] = 0, [752] = 1, [754] = 1, [756] = 0, [758] = 1, [766] = 1, [770] = 1 };
+        foreach (var (slot, value) in flags)
+            Assert.Equal(value, Bool(11, slot, config));
+    }
+
+    [Fact]
+    public void The_text_form_restores_what_it_carries_and_nothing_else()
+    {
+        var from = new NetcodeConfiguration { ProtocolVersion = 7, ReceiveTickRate = -3, ConnectionApproval = true, RpcHashSize = (NetcodeHashSize)6, NetworkIdRecycleDelay = 2.5f, NetworkLogs = false };
+        from.RegisteredScenes!.AddRange(["b", "a"]);
+        var text = ((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 772))(H(from));
+        var into = new NetcodeConfiguration { TimeResyncInterval = 99 };
+        var scenes = into.RegisteredScenes;
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 773))(H(into), text);
+        Assert.Equal(((ushort)7, -3, true, 2.5f, false), (into.ProtocolVersion, into.ReceiveTickRate, into.ConnectionApproval, into.NetworkIdRecycleDelay, into.NetworkLogs));
+        // Two bits of the hash size travel; the scene list stays the same list; what is not carried stays.
+        Assert.Equal((NetcodeHashSize)2, into.RpcHashSize);
+        Assert.Same(scenes, into.RegisteredScenes);
+        Assert.Equal(["b", "a"], into.RegisteredScenes);
+        Assert.Equal(99, into.TimeResyncInterval);
+
+        var before = into.ToBase64();
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 773))(H(into), Text("not base64!")));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 773))(H(into), Text("AAE=")));
+        Assert.Equal(before, into.ToBase64());
+    }
+
+    [Fact]
+    public void The_hash_is_stored_once_sorts_the_scenes_and_compares_with_the_stored_one()
+    {
+        var config = new NetcodeConfiguration();
+        config.RegisteredScenes!.AddRange(["zeta", "Alpha", "beta"]);
+        var hash = (delegate* unmanaged[Cdecl]<int, int, ulong>)Slot(11, 774);
+        var compare = (delegate* unmanaged[Cdecl]<int, ulong, int>)Slot(11, 775);
+        var first = hash(H(config), 1);
+        Assert.Equal(["Alpha", "beta", "zeta"], config.RegisteredScenes);
+        config.ProtocolVersion = 3;
+        Assert.Equal(first, hash(H(config), 1));
+        var fresh = hash(H(config), 0);
+        Assert.NotEqual(first, fresh);
+        Assert.Equal(1, compare(H(config), first));
+        Assert.Equal(0, compare(H(config), fresh));
+        // Scene names count only while scene management is on and runtime changes are off.
+        var other = new NetcodeConfiguration { ProtocolVersion = 3, AllowRuntimeSceneChanges = true };
+        other.RegisteredScenes!.Add("anything");
+        var plain = new NetcodeConfiguration { ProtocolVersion = 3, AllowRuntimeSceneChanges = true };
+        Assert.Equal(plain.GetConfig(false), other.GetConfig(false));
+        config.RegisteredScenes = null;
+        Assert.Contains("no registered-scene list", Fails(() => hash(H(config), 0)).Message);
+    }
+
+    [Fact]
+    public void Socket_tasks_tick_profiles_and_clients_keep_what_they_are_given()
+    {
+        var tasks = ((delegate* unmanaged[Cdecl]<int>)Slot(11, 697))();
+        Assert.Contains("no task array", Fails(() => Bool(11, 700, tasks)).Message);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 699))(tasks, Bindings.ObjectStore.Store(new NetcodeTransportTask[0]));
+        Assert.Equal((1, 1, 0, 0), (Bool(11, 700, tasks), Bool(11, 701, tasks), Bool(11, 702, tasks), Bool(11, 703, tasks)));
+        O<NetcodeSocketTasks>(tasks).Tasks = [NetcodeTransportTask.Done(true), new NetcodeTransportTask()];
+        Assert.Equal((0, 0, 1, 1), (Bool(11, 700, tasks), Bool(11, 701, tasks), Bool(11, 702, tasks), Bool(11, 703, tasks)));
+
+        var profile = ((delegate* unmanaged[Cdecl]<int>)Slot(11, 704))();
+        var name = Text("sent");
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 708))(profile, name));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 709))(profile, name));
+        var add = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(11, 707);
+        add(profile, name, int.MaxValue);
+        add(profile, name, 2);
+        Assert.Equal(int.MinValue + 1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 708))(profile, name));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 706))(profile, 12);
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(11, 710))(profile);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 709))(profile, name));
+        Assert.Equal(12, Bool(11, 705, profile));
+        Fails(() => add(profile, 0, 1));
+
+        var client = ((delegate* unmanaged[Cdecl]<int>)Slot(11, 711))();
+        Assert.Empty(O<List<NetcodeObject>>(Bool(11, 716, client)));
+        ((delegate* unmanaged[Cdecl]<int, ulong, void>)Slot(11, 713))(client, (1ul << 63) + 5);
+        Assert.Equal((1ul << 63) + 5, ((delegate* unmanaged[Cdecl]<int, ulong>)Slot(11, 712))(client));
+        Assert.Equal(0, Bool(11, 714, client));
+    }
+
+    [Fact]
+    public void The_manager_entries_make_managers_read_switches_and_leave_events_as_they_were_for_handle_0()
+    {
+        var make = (delegate* unmanaged[Cdecl]<int>)Slot(15, 15);
+        var manager = make();
+        Assert.NotEqual(manager, make());
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 27))(manager, 2);
+        Assert.Equal(1, Bool(15, 26, manager));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 31))(manager, 2);
+        Assert.Equal(NetcodeLogLevel.Errors, O<NetcodeManager>(manager).LogLevel);
+        Assert.Equal(Bool(15, 33, manager), Bool(15, 33, manager));
+        Assert.Equal(Bool(15, 32, manager), Bool(15, 32, manager));
+
+        var calls = 0;
+        var callback = Bindings.ObjectStore.Store((ActionCallback)(() => calls++));
+        var add = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 41);
+        var remove = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 42);
+        add(manager, 0);
+        remove(manager, callback);
+        add(manager, callback);
+        remove(manager, callback);
+        add(manager, callback);
+        Assert.Contains("not a ActionCallback", Fails(() => add(manager, Bindings.ObjectStore.Store((ActionULongCallback)(_ => { })))).Message);
+        Assert.Contains("handle 0 given", Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 20))(0)).Message);
+
+        var server = O<NetcodeManager>(manager);
+        server.NetworkConfig!.Transport = new NetcodeUdpTransport { ServerListenAddress = "127.0.0.1", ServerListenPort = 0 };
+        server.NetworkConfig.NetworkLogs = false;
+        var tasks = ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 43))(manager);
+        try
+        {
+            Assert.Equal(1, Bool(11, 701, tasks));
+            Assert.Equal(1, calls);
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(15, 48))(manager);
+            Assert.Equal(manager, ((delegate* unmanaged[Cdecl]<int>)Slot(15, 17))());
+            Assert.Equal((1, 0, 0, 1), (Bool(15, 20, manager), Bool(15, 21, manager), Bool(15, 22, manager), Bool(15, 23, manager)));
+            Assert.Contains("no client 9", Fails(() => ((delegate* unmanaged[Cdecl]<int, ulong, void>)Slot(15, 51))(manager, 9)).Message);
+            Assert.Contains("numbered 0 to 2", Fails(() => ((delegate* unmanaged[Cdecl]<int, byte, void>)Slot(15, 50))(manager, 3)).Message);
+        }
+        finally
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(15, 49))(manager);
+        }
+        Assert.Equal(0, Bool(15, 23, manager));
+    }
+}

@@ -1,0 +1,212 @@
+using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Networking;
+
+public unsafe class UdpEntryTests : EntryTest
+{
+    const byte ReliableOrdered = 2;
+
+    public UdpEntryTests()
+    {
+        Heard.Clear();
+        // Each relay import is looked up once per process, so this test uses a kind no other test exports.
+        NativeSide.Export("RelayConnectionRequestNativeInvoke", (nint)(delegate* unmanaged[Cdecl]<int, int, void>)&OnRequest);
+    }
+
+    /// <summary>What the native handlers did, in order.</summary>
+    static readonly List<string> Heard = new();
+
+    // The library's handler of connection requests: it accepts the key "secret" through the request's entry.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnRequest(int handler, int request)
+    {
+        var peer = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 748))(request, Text("secret"));
+        Heard.Add(peer == 0 ? "rejected" : "accepted");
+    }
+
+    /// <summary>A relay of the kind for the native handler <paramref name="nativeHandle"/>: its callback's handle.</summary>
+    static int Relay(int kind, int nativeHandle)
+    {
+        int callback = -1, relay = -1;
+        ((delegate* unmanaged[Cdecl]<int, int*, int*, void>)Slot(17, 607 + 5 * (kind - 1) + 1))(nativeHandle, &callback, &relay);
+        return callback;
+    }
+
+    /// <summary>A manager made, started in manual mode on 127.0.0.1 and driven through its entries, with an event-based listener.</summary>
+    sealed class End
+    {
+        public readonly int Listener;
+        public readonly int Manager;
+
+        public End()
+        {
+            Listener = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 816))();
+            Manager = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 618))(Listener, 0);
+            var started = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(10, 691))(Manager, Text("127.0.0.1"), Text("::1"), 0);
+            Assert.Equal(1, started);
+        }
+
+        public int Port => ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 620))(Manager);
+
+        /// <summary>Adds a callback through the listener's add entry, as a relay's callback handle would be added.</summary>
+        public void On(int addSlot, System.Delegate callback) =>
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, addSlot))(Listener, Bindings.ObjectStore.Store(callback));
+
+        public void Pump()
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 675))(Manager);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 674))(Manager, 10);
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 675))(Manager);
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 700))(Manager);
+        }
+
+        public void Stop() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 706))(Manager, 0);
+    }
+
+    static void PumpUntil(End a, End b, System.Func<bool> done)
+    {
+        for (var i = 0; i < 500 && !done(); i++)
+        {
+            a.Pump();
+            b.Pump();
+        }
+        Assert.True(done(), "the condition did not come about within 500 steps");
+    }
+
+    [Fact]
+    public void A_key_checked_connection_carries_a_message_and_a_disconnect_with_its_data()
+    {
+        var server = new End();
+        var client = new End();
+        try
+        {
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 827))(server.Listener, Relay(37, 5));
+            // The received packet is read and handed back through the entries, as the library's handler does.
+            server.On(821, (NetworkReceiveCallback)((peer, reader, method) =>
+            {
+                var value = ((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 673))(H(reader));
+                ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 812))(H(reader));
+                Heard.Add($"{value} by {(byte)method}");
+            }));
+            var farewell = new List<(UdpDisconnectReason, string)>();
+            server.On(819, (PeerDisconnectedCallback)((peer, info) =>
+                farewell.Add((info.reason, O<string>(((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 678))(H(info.additionalData!)))))));
+
+            var peer = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(10, 701))(client.Manager, Text("127.0.0.1"), server.Port, Text("secret"));
+            var state = (delegate* unmanaged[Cdecl]<int, int>)Slot(10, 719);
+            Assert.Equal((int)UdpConnectionState.Connecting, state(peer));
+            NativeSide.DuringUpdate(() => PumpUntil(client, server, () => state(peer) == (int)UdpConnectionState.Connected));
+            Assert.Equal(["accepted"], Heard);
+
+            var writer = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 768))();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 791))(writer, 1234567);
+            ((delegate* unmanaged[Cdecl]<int, int, byte, void>)Slot(10, 737))(peer, writer, ReliableOrdered);
+            NativeSide.DuringUpdate(() => PumpUntil(client, server, () => Heard.Count == 2));
+            Assert.Equal("1234567 by 2", Heard[1]);
+
+            var goodbye = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 768))();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 814))(goodbye, Text("see you"));
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 743))(peer, goodbye);
+            PumpUntil(client, server, () => farewell.Count == 1);
+            Assert.Equal((UdpDisconnectReason.RemoteClosed, "see you"), farewell[0]);
+            // The server's acknowledgement ends the client's side too.
+            PumpUntil(client, server, () => state(peer) == (int)UdpConnectionState.Disconnected);
+        }
+        finally
+        {
+            client.Stop();
+            server.Stop();
+        }
+    }
+
+    [Fact]
+    public void A_wrong_key_is_rejected_and_the_request_stays_settled()
+    {
+        var server = new End();
+        var client = new End();
+        try
+        {
+            var answers = new List<int>();
+            server.On(827, (ConnectionRequestCallback)(request =>
+            {
+                answers.Add(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 748))(H(request), Text("secret")));
+                answers.Add(((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 749))(H(request)));
+            }));
+            var reasons = new List<UdpDisconnectReason>();
+            client.On(819, (PeerDisconnectedCallback)((_, info) => reasons.Add(info.reason)));
+
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(10, 701))(client.Manager, Text("127.0.0.1"), server.Port, Text("guess"));
+            PumpUntil(client, server, () => reasons.Count == 1);
+            Assert.Equal([0, 0], answers);
+            Assert.Equal([UdpDisconnectReason.Rejected], reasons);
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 625))(server.Manager));
+        }
+        finally
+        {
+            client.Stop();
+            server.Stop();
+        }
+    }
+
+    [Fact]
+    public void Settings_check_their_range_and_a_manager_without_a_layer_reads_no_extra_bytes()
+    {
+        var listener = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 816))();
+        var manager = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 618))(listener, 0);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 626))(manager));
+        var setChannels = (delegate* unmanaged[Cdecl]<int, byte, void>)Slot(10, 623);
+        var getChannels = (delegate* unmanaged[Cdecl]<int, byte>)Slot(10, 622);
+        foreach (byte count in new byte[] { 1, 64 })
+        {
+            setChannels(manager, count);
+            Assert.Equal(count, getChannels(manager));
+        }
+        foreach (byte count in new byte[] { 0, 65 })
+            Assert.Contains("1 to 64 channels", Fails(() => setChannels(manager, count)).Message);
+        Assert.Equal(64, getChannels(manager));
+
+        // Connecting before the start fails clearly; a start on a free port reads that port.
+        Assert.Contains("not running", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(10, 701))(manager, Text("127.0.0.1"), 9, Text("k"))).Message);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 688))(manager));
+        Assert.NotEqual(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 620))(manager));
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 705))(manager);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 619))(manager));
+    }
+
+    [Fact]
+    public void Sending_to_peers_goes_to_each_in_order_and_an_empty_slot_fails_there()
+    {
+        using var pair = new LoopbackPair();
+        var peer = pair.Connect();
+        var writer = new UdpDataWriter();
+        writer.Put(7);
+        var send = (delegate* unmanaged[Cdecl]<int, byte, int, void>)Slot(10, 603);
+
+        send(H(writer), ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer[0]));
+        var failure = Fails(() => send(H(writer), ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer?[] { peer, null, peer })));
+        Assert.Contains("element 1 of the peer array is empty", failure.Message);
+        Assert.True(pair.PumpUntil(() => pair.ServerEvents.Received.Count == 1));
+        pair.PumpUntil(() => false, steps: 20);
+        Assert.Single(pair.ServerEvents.Received);
+    }
+
+    [Fact]
+    public void An_end_point_changed_under_its_handle_never_brings_back_a_freed_handle()
+    {
+        var endPoint = new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 4000);
+        var handle = H(endPoint);
+        endPoint.Port = 4001;
+        Orvik.Tests.Fixture.NativeSide.ReleaseObject(handle);
+        endPoint.Port = 4000;
+        var text = Text("takes the freed handle");
+        Assert.Equal(handle, text);
+        Assert.NotEqual(handle, H(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 4000)));
+        Assert.Equal("takes the freed handle", O<string>(handle));
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Text;
+using System.Threading;
+using KilnEngine;
+using NativeScript;
+using Xunit;
+
+namespace Orvik.Tests.Networking;
+
+public unsafe class WebSocketEntryTests : EntryTest
+{
+    [Fact]
+    public void A_client_is_made_for_ws_urls_only_and_is_closed_until_it_connects()
+    {
+        var make = (delegate* unmanaged[Cdecl]<int, int>)Slot(10, 417);
+        Assert.Contains("ws:// or wss://", Fails(() => make(Text("http://127.0.0.1/"))).Message);
+        var client = make(Text("wss://127.0.0.1:1/"));
+        Assert.Equal((int)SocketClientState.Closed, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 418))(client));
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 427))(client);
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 431))(client);
+        Assert.Contains("not open", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 430))(client, Text("early"))).Message);
+    }
+
+    [Fact]
+    public void Through_its_entries_a_client_opens_echoes_and_hears_the_close_code_when_it_dispatches()
+    {
+        using var server = new LoopbackWebSocketServer();
+        var client = ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 417))(Text(server.Url));
+        var heard = new List<string>();
+        void On(int slot, System.Delegate callback) =>
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, slot))(client, Bindings.ObjectStore.Store(callback));
+        On(419, (SocketOpenCallback)(() => heard.Add("open")));
+        On(421, (SocketMessageCallback)(data => heard.Add(Encoding.UTF8.GetString(data))));
+        On(425, (SocketCloseCallback)(code => heard.Add("close " + code)));
+        var removed = Bindings.ObjectStore.Store((SocketMessageCallback)(_ => heard.Add("removed")));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 421))(client, removed);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 422))(client, removed);
+
+        var dispatch = (delegate* unmanaged[Cdecl]<int, void>)Slot(10, 431);
+        bool DispatchUntil(int count)
+        {
+            var clock = Stopwatch.StartNew();
+            while (heard.Count < count && clock.ElapsedMilliseconds < 10_000)
+            {
+                dispatch(client);
+                Thread.Sleep(5);
+            }
+            return heard.Count >= count;
+        }
+
+        Assert.NotEqual(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 428))(client));
+        Assert.True(DispatchUntil(1));
+        Assert.Equal((int)SocketClientState.Open, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 418))(client));
+        ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 429))(client, Utf8("bytes"));
+        ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 430))(client, Text("close 1001"));
+        Assert.True(DispatchUntil(3));
+        Assert.Equal(["open", "bytes", "close 1001"], heard);
+    }
+}

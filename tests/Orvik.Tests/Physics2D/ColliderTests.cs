@@ -1,0 +1,222 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Physics2D;
+
+/// <summary>Shaped colliders: their copies, their shapes handed out, and how composites combine them.</summary>
+public unsafe class ColliderTests : Physics2DTest
+{
+    public ColliderTests() => NativeSide.OpenBridge();
+
+    static Vector2[] Square(float x, float y, float half) =>
+        [new(x - half, y - half), new(x + half, y - half), new(x + half, y + half), new(x - half, y + half)];
+
+    static Collider2D? HitDown(float x) =>
+        KilnEngine.Physics2D.Raycast(new Vector2(x, 10f), new Vector2(0f, -1f), 20f).Collider;
+
+    [Fact]
+    public void A_copied_polygon_keeps_every_path_as_its_own()
+    {
+        var original = new SceneObject("two squares");
+        var polygon = original.AddComponent<PolygonCollider2D>();
+        polygon.PathCount = 2;
+        polygon.SetPath(0, Square(0f, 0f, 0.5f));
+        polygon.SetPath(1, Square(3f, 0f, 0.5f));
+
+        var copy = EngineObject.Instantiate(original);
+        copy.Transform.Position = new Vector3(0f, 20f, 0f);
+        polygon.SetPath(1, Square(6f, 0f, 0.5f));
+        var copied = copy.GetComponent<PolygonCollider2D>()!;
+        KilnEngine.Physics2D.SyncTransforms();
+
+        Assert.Equal(2, copied.PathCount);
+        Assert.Equal(Square(3f, 0f, 0.5f), copied.GetPath(1));
+        var up = KilnEngine.Physics2D.Raycast(new Vector2(3f, 30f), new Vector2(0f, -1f), 20f);
+        Assert.Same(copied, up.Collider);
+    }
+
+    [Fact]
+    public void A_body_hands_out_the_shapes_of_all_its_colliders_in_its_own_space_with_the_way_into_the_world()
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        var crate = new SceneObject("crate");
+        crate.Transform.SetPositionAndRotation(new Vector3(5f, 0f, 0f), Quaternion.Euler(0f, 0f, 90f));
+        var body = crate.AddComponent<RigidBody2D>();
+        crate.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 1f);
+        var rail = new SceneObject("rail");
+        rail.Transform.SetParent(crate.Transform, keepWorldPose: false);
+        rail.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        var edge = rail.AddComponent<EdgeCollider2D>();
+        edge.SetPoints([new(-1f, 0f), new(0f, 0.5f), new(1f, 0f)]);
+        var group = new PhysicsShapeGroup2D();
+        var points = new List<Vector2>();
+
+        Assert.Equal(2, body.GetShapes(group));
+
+        PhysicsShape2D box = group.GetShape(0), chain = group.GetShape(1);
+        Assert.Equal((PhysicsShapeType2D.Polygon, 4, 0f), (box.shapeType, box.vertexCount, box.radius));
+        Assert.Equal((PhysicsShapeType2D.Edges, 3), (chain.shapeType, chain.vertexCount));
+        group.GetShapeVertices(1, points);
+        Assert.Equal(0f, points[1].x, 4);
+        Assert.Equal(1.5f, points[1].y, 4);
+        Assert.Equal(7, group.VertexCount);
+        // Turned a quarter to the left: the box corner at (1, 0.5) of the body is at (4.5, 1) in the world.
+        Vector3 corner = group.LocalToWorldMatrix.MultiplyPoint3x4(new Vector3(1f, 0.5f, 0f));
+        Assert.Equal(4.5f, corner.x, 4);
+        Assert.Equal(1f, corner.y, 4);
+    }
+
+    [Fact]
+    public void A_run_of_shapes_is_copied_through_the_entry_and_a_run_beyond_the_shapes_or_no_group_fails()
+    {
+        var owner = new SceneObject("ell");
+        var polygon = owner.AddComponent<PolygonCollider2D>();
+        // An L of three unit squares is concave: it is made of more than one convex piece.
+        polygon.Points = [new(0f, 0f), new(2f, 0f), new(2f, 1f), new(1f, 1f), new(1f, 2f), new(0f, 2f)];
+        KilnEngine.Physics2D.SyncTransforms();
+        int pieces = polygon.ShapeCount;
+        Assert.True(pieces >= 2, $"{pieces} pieces");
+        var group = new PhysicsShapeGroup2D();
+        int self = Bindings.ObjectStore.GetHandle(polygon), handle = Bindings.ObjectStore.GetHandle(group);
+        var run = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(14, 1014);
+
+        int copied = 0;
+        NativeSide.DuringUpdate(() => copied = run(self, handle, 1, pieces - 1));
+        Assert.Equal(pieces - 1, copied);
+        Assert.Equal(pieces - 1, group.ShapeCount);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, handle, 1, pieces)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, 0, 0, 1)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, handle, -1, 1)));
+    }
+
+    [Theory]
+    [InlineData(false, false, 0f, 0f, 1f, 0.5f)]
+    [InlineData(true, false, 0f, 0f, 1.25f, 0.75f)]
+    [InlineData(false, true, 3f, 1f, 0.5f, 1f)]
+    public void Shape_bounds_are_given_with_or_without_radii_in_the_body_or_the_world(bool useRadii, bool world, float x, float y, float halfWidth, float halfHeight)
+    {
+        var owner = new SceneObject("slab");
+        owner.Transform.SetPositionAndRotation(new Vector3(3f, 1f, 0f), Quaternion.Euler(0f, 0f, 90f));
+        var box = owner.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f, 1f);
+        box.EdgeRadius = 0.25f;
+        var bounds = new List<Bounds>();
+
+        Bounds all = box.GetShapeBounds(bounds, useRadii, world);
+
+        Assert.Single(bounds);
+        Assert.Equal(all, bounds[0]);
+        Assert.Equal(x, all.center.x, 4);
+        Assert.Equal(y, all.center.y, 4);
+        Assert.Equal(halfWidth, all.extents.x, 4);
+        Assert.Equal(halfHeight, all.extents.y, 4);
+    }
+
+    // A 4 by 2 box over x in [-2, 2] and a 2 by 2 box over [1, 3], combined in their composite order.
+    [Theory]
+    [InlineData(Collider2DCompositeOperation.Merge, false, "###")]
+    [InlineData(Collider2DCompositeOperation.Intersect, false, ".#.")]
+    [InlineData(Collider2DCompositeOperation.Difference, false, "#..")]
+    [InlineData(Collider2DCompositeOperation.Flip, false, "#.#")]
+    [InlineData(Collider2DCompositeOperation.Difference, true, "..#")]
+    public void A_composite_combines_its_members_by_their_operations_in_order(Collider2DCompositeOperation operation, bool smallFirst, string expected)
+    {
+        var owner = new SceneObject("composite");
+        var large = owner.AddComponent<BoxCollider2D>();
+        large.Size = new Vector2(4f, 2f);
+        var small = owner.AddComponent<BoxCollider2D>();
+        small.Size = new Vector2(2f, 2f);
+        small.Offset = new Vector2(2f, 0f);
+        var composite = owner.AddComponent<CompositeCollider2D>();
+        (BoxCollider2D first, BoxCollider2D second) = smallFirst ? (small, large) : (large, small);
+        first.CompositeOperation = Collider2DCompositeOperation.Merge;
+        second.CompositeOperation = operation;
+        second.CompositeOrder = 1;
+        KilnEngine.Physics2D.SyncTransforms();
+
+        // Probes at x = -1.5 (only the large box), 1.5 (both) and 2.5 (only the small one).
+        var seen = new char[3];
+        float[] probes = [-1.5f, 1.5f, 2.5f];
+        for (int i = 0; i < 3; i++)
+        {
+            Collider2D? found = KilnEngine.Physics2D.OverlapPoint(new Vector2(probes[i], 0f));
+            Assert.True(found is null || found == composite, $"found {found}");
+            seen[i] = found is null ? '.' : '#';
+        }
+        Assert.Equal(expected, new string(seen));
+        Assert.Equal(Collider2DErrorState.None, composite.ErrorState);
+    }
+
+    static float Area(Mesh mesh)
+    {
+        Vector3[] v = mesh.Vertices;
+        int[] t = mesh.Triangles;
+        float area = 0f;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+            // Counter-clockwise triangles count positive.
+            area += ((b.x - a.x) * (c.y - a.y) - (b.y - a.y) * (c.x - a.x)) / 2f;
+        }
+        return area;
+    }
+
+    [Theory]
+    [InlineData(false, false, 0f, 0f, 1f, 0.5f)]
+    [InlineData(true, false, 5f, 0f, 1f, 0.5f)]
+    [InlineData(true, true, 5f, 0f, 0.5f, 1f)]
+    public void A_mesh_of_a_collider_covers_its_shapes_in_the_body_space_moved_and_turned_as_asked(bool position, bool rotation, float x, float y, float halfWidth, float halfHeight)
+    {
+        var crate = new SceneObject("crate");
+        crate.Transform.SetPositionAndRotation(new Vector3(5f, 0f, 0f), Quaternion.Euler(0f, 0f, 90f));
+        crate.AddComponent<RigidBody2D>().BodyType = RigidBody2DKind.Static;
+        var box = crate.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f, 1f);
+
+        Mesh mesh = box.CreateMesh(position, rotation);
+
+        Assert.Equal(6, mesh.Triangles.Length);
+        Assert.Equal(2f, Area(mesh), 4);
+        mesh.RecalculateBounds();
+        Assert.Equal(x, mesh.Bounds.center.x, 4);
+        Assert.Equal(y, mesh.Bounds.center.y, 4);
+        Assert.Equal(halfWidth, mesh.Bounds.extents.x, 4);
+        Assert.Equal(halfHeight, mesh.Bounds.extents.y, 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_hexagon_is_cut_into_four_triangles_that_cover_it_and_the_Delaunay_cut_avoids_the_long_diagonal(bool delaunay)
+    {
+        var owner = new SceneObject("hexagon");
+        var polygon = owner.AddComponent<PolygonCollider2D>();
+        polygon.Points = [new(-3f, 0f), new(-1f, -1f), new(1f, -1f), new(3f, 0f), new(1f, 1f), new(-1f, 1f)];
+        KilnEngine.Physics2D.SyncTransforms();
+        int self = Bindings.ObjectStore.GetHandle(polygon), handle = 0;
+
+        NativeSide.DuringUpdate(() =>
+            handle = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(14, 1011))(self, 0, 0, AsInt(delaunay)));
+
+        var mesh = Assert.IsType<Mesh>(Bindings.ObjectStore.Get(handle));
+        Assert.Equal(12, mesh.Triangles.Length);
+        Assert.Equal(8f, Area(mesh), 3);
+        if (!delaunay)
+            return;
+        Vector3[] v = mesh.Vertices;
+        int[] t = mesh.Triangles;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            int ends = 0;
+            for (int k = 0; k < 3; k++)
+                ends += MathF.Abs(v[t[i + k]].x) > 2.5f ? 1 : 0;
+            Assert.True(ends < 2, "a triangle spans the hexagon end to end");
+        }
+    }
+
+    static int AsInt(bool value) => value ? 1 : 0;
+}

@@ -1,0 +1,289 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Physics3D;
+
+public unsafe class ArticulationTests : PhysicsTest
+{
+    public ArticulationTests() => Time.FixedDeltaTime = Step;
+
+    static ArticulationReducedSpace ReadR(int handle) => Bindings.StructStore<ArticulationReducedSpace>.Get(handle);
+
+    /// <summary>An immovable root at (0, 5, 0) and a link below it in the hierarchy, one metre along z.</summary>
+    static (ArticulationBody Root, ArticulationBody Link) Chain(ArticulationJointKind kind)
+    {
+        var root = new SceneObject("root");
+        root.Transform.Position = new Vector3(0, 5, 0);
+        root.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var rootBody = root.AddComponent<ArticulationBody>();
+        rootBody.Immovable = true;
+        var arm = new SceneObject("arm");
+        arm.Transform.Parent = root.Transform;
+        arm.Transform.Position = new Vector3(0, 5, 1);
+        arm.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var link = arm.AddComponent<ArticulationBody>();
+        link.JointType = kind;
+        // The joint sits on the root, and a revolute joint turns about the x axis.
+        link.AnchorPosition = new Vector3(0, 0, -1);
+        return (rootBody, link);
+    }
+
+    [Fact]
+    public void A_revolute_link_swings_down_about_its_anchor_and_keeps_its_distance()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        int h = H(link);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 888))(h));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 815))(H(root)));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 815))(h));
+        Steps(25);
+        Vector3 at = link.SceneObject!.Transform.Position;
+        Assert.True(at.y < 4.6f, $"the arm swings down, now at {at}");
+        // The socket holds the arm's end to its anchor within a little give.
+        Assert.InRange((at - new Vector3(0, 5, 0)).Magnitude, 0.98f, 1.03f);
+        Assert.Equal(0f, at.x, 2);
+        float angle = ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x;
+        Assert.Equal(MathF.Asin(5 - at.y), MathF.Abs(angle), 1);
+        // The arm's collider moves with its articulation body, not with a rigid body.
+        var attached = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 521);
+        Assert.Same(link, Obj<ArticulationBody>(attached(H(link.SceneObject.GetComponent<BoxCollider>()!))));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 520))(H(link.SceneObject.GetComponent<BoxCollider>()!)));
+    }
+
+    [Fact]
+    public void A_drive_turns_a_revolute_joint_to_its_target_in_degrees()
+    {
+        var (_, link) = Chain(ArticulationJointKind.Revolute);
+        link.UseGravity = false;
+        int h = H(link);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 936))(h, (int)ArticulationDriveAxis.X, 200f);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 937))(h, (int)ArticulationDriveAxis.X, 20f);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 933))(h, (int)ArticulationDriveAxis.X, 30f);
+        Steps(150);
+        Assert.Equal(30f * MathF.PI / 180f, ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x, 2);
+        Assert.Equal(1f, (link.SceneObject!.Transform.Position - new Vector3(0, 5, 0)).Magnitude, 2);
+    }
+
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1.5f)]
+    public void A_prismatic_link_slides_along_its_axis_up_to_its_limit(bool limited, float expected)
+    {
+        var (_, link) = Chain(ArticulationJointKind.Prismatic);
+        link.UseGravity = false;
+        link.LinearDamping = 0;
+        link.JointFriction = 0;
+        int h = H(link);
+        if (limited)
+        {
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 819))(h, (int)ArticulationDofLock.Limited);
+            ((delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 935))(h, (int)ArticulationDriveAxis.X, -0.5f, 0.5f);
+        }
+        Steps(1);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 896))(h, V(1.5f, 0, 0), (int)ForceMode.VelocityChange);
+        Steps(50);
+        Assert.Equal(expected, ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x, 1);
+        Vector3 at = link.SceneObject!.Transform.Position;
+        Assert.Equal(expected, at.x, 1);
+        Assert.Equal(5f, at.y, 2);
+        Assert.Equal(1f, at.z, 2);
+    }
+
+    [Fact]
+    public void The_lists_of_a_chain_follow_the_index_order()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        var tip = new SceneObject("tip");
+        tip.Transform.Parent = link.SceneObject!.Transform;
+        tip.Transform.Position = new Vector3(0, 5, 2);
+        tip.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var slider = tip.AddComponent<ArticulationBody>();
+        slider.JointType = ArticulationJointKind.Prismatic;
+        root.UseGravity = link.UseGravity = slider.UseGravity = false;
+
+        var index = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 889);
+        Assert.Equal([0, 1, 2], new[] { index(H(root)), index(H(link)), index(H(slider)) });
+        var starts = new List<int>();
+        Assert.Equal(3, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 932))(H(slider), H(starts)));
+        Assert.Equal([0, 0, 1], starts);
+
+        // Setting the positions of the whole chain moves each link at once.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 917))(H(root), H(new List<float> { MathF.PI / 2, 0.25f }));
+        var positions = new List<float>();
+        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 916))(H(root), H(positions)));
+        Assert.Equal(MathF.PI / 2, MathF.Abs(positions[0]), 2);
+        Assert.Equal(0.25f, positions[1], 2);
+        Assert.Equal(0f, link.SceneObject.Transform.Position.z, 2);
+        Assert.Equal(1f, MathF.Abs(link.SceneObject.Transform.Position.y - 5), 2);
+    }
+
+    [Fact]
+    public void A_limited_revolute_joint_stops_at_its_limit_and_bad_drives_are_refused()
+    {
+        var (_, link) = Chain(ArticulationJointKind.Revolute);
+        int h = H(link);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 829))(h, (int)ArticulationDofLock.Limited);
+        var limits = (delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 935);
+        limits(h, (int)ArticulationDriveAxis.X, -20f, 20f);
+        Steps(60);
+        Assert.Equal(20f * MathF.PI / 180f, MathF.Abs(ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x), 2);
+
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => limits(h, (int)ArticulationDriveAxis.X, 10f, -10f)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 936))(h, (int)ArticulationDriveAxis.X, float.NaN)));
+        Assert.Equal(-20f, link.XDrive.lowerLimit);
+        Steps(5);
+        Assert.True(float.IsFinite(link.SceneObject!.Transform.Position.y));
+    }
+
+    [Fact]
+    public void Joint_forces_against_gravity_hold_a_two_link_arm_still()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        var tip = new SceneObject("tip");
+        tip.Transform.Parent = link.SceneObject!.Transform;
+        tip.Transform.Position = new Vector3(0, 5, 2);
+        tip.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var end = tip.AddComponent<ArticulationBody>();
+        end.JointType = ArticulationJointKind.Revolute;
+        end.AnchorPosition = new Vector3(0, 0, -1);
+        link.JointFriction = end.JointFriction = 0;
+        Steps(1);
+
+        var forces = new List<float>();
+        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 925))(H(root), H(forces)));
+        // The inner joint carries both links, 1 m and 2 m out; the outer one carries the tip, 1 m out.
+        Assert.Equal(9.81f * 3, MathF.Abs(forces[0]), 0);
+        Assert.Equal(9.81f, MathF.Abs(forces[1]), 0);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 922))(H(root), H(forces));
+        Steps(50);
+        Assert.Equal(5f, tip.Transform.Position.y, 1);
+        Assert.Equal(2f, tip.Transform.Position.z, 1);
+    }
+
+    [Fact]
+    public void Inverse_dynamics_give_the_asked_acceleration_and_external_forces_are_cancelled()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        link.UseGravity = false;
+        link.AngularDamping = link.LinearDamping = link.JointFriction = 0;
+        int h = H(link);
+        Steps(1);
+        var velocity = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 883);
+        var setForce = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886);
+
+        int needed = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 923))(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(2f)));
+        Assert.Equal(1, ReadR(needed).dofCount);
+        setForce(h, needed);
+        Steps(1);
+        Assert.Equal(2f * Step, ReadR(velocity(h)).x, 3);
+
+        // A push on the link, and the joint force that cancels it: the joint keeps its speed.
+        setForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(0f)));
+        float before = ReadR(velocity(h)).x;
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 897))(h, V(0, -10, 0));
+        var cancel = new List<float>();
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, float, int>)Slot(14, 927))(H(root), H(cancel), Step));
+        Assert.Equal(10f, MathF.Abs(cancel[0]), 3);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 922))(H(root), H(cancel));
+        Steps(1);
+        Assert.Equal(before, ReadR(velocity(h)).x, 3);
+    }
+
+    [Fact]
+    public void The_jacobian_turns_joint_speeds_into_the_speeds_of_the_bodies()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        var tip = new SceneObject("tip");
+        tip.Transform.Parent = link.SceneObject!.Transform;
+        tip.Transform.Position = new Vector3(0, 5, 2);
+        tip.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var end = tip.AddComponent<ArticulationBody>();
+        end.JointType = ArticulationJointKind.Revolute;
+        end.AnchorPosition = new Vector3(0, 0, -1);
+        Steps(15);
+
+        int held = Bindings.StructStore<ArticulationJacobian>.Store(default);
+        int before = held;
+        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int*, int>)Slot(14, 915))(H(end), &held));
+        Assert.NotEqual(before, held);
+        ArticulationJacobian j = Bindings.StructStore<ArticulationJacobian>.Get(held);
+        Assert.Equal((18, 2), (j.rows, j.columns));
+        Assert.Null(Bindings.StructStore<ArticulationJacobian>.Get(before).elements);
+
+        var speeds = new List<float>();
+        root.GetJointVelocities(speeds);
+        ArticulationBody[] bodies = [root, link, end];
+        for (int b = 1; b < 3; b++)
+        {
+            Vector3 v = bodies[b].Velocity, w = bodies[b].AngularVelocity;
+            float[] actual = [v.x, v.y, v.z, w.x, w.y, w.z];
+            for (int e = 0; e < 6; e++)
+            {
+                // Turning speeds agree exactly; moving speeds within what the joints' give adds along the arm.
+                float predicted = j[6 * b + e, 0] * speeds[0] + j[6 * b + e, 1] * speeds[1];
+                Assert.InRange(predicted - actual[e], e < 3 ? -0.15f : -1e-3f, e < 3 ? 0.15f : 1e-3f);
+            }
+        }
+        // The held root follows no joint.
+        for (int e = 0; e < 6; e++)
+            Assert.Equal(0f, j[e, 0]);
+    }
+
+    [Fact]
+    public void Coriolis_and_centrifugal_forces_keep_the_joint_speeds_of_a_spinning_arm()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        var tip = new SceneObject("tip");
+        tip.Transform.Parent = link.SceneObject!.Transform;
+        tip.Transform.Position = new Vector3(0, 5, 2);
+        tip.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+        var end = tip.AddComponent<ArticulationBody>();
+        end.JointType = ArticulationJointKind.Revolute;
+        end.AnchorPosition = new Vector3(0, 0, -1);
+        foreach (ArticulationBody b in new[] { link, end })
+        {
+            b.UseGravity = false;
+            b.AngularDamping = b.LinearDamping = b.JointFriction = 0;
+            b.MaxAngularVelocity = 100;
+        }
+        // Spin the arm up, then let it coast so that its speeds agree with its joints.
+        root.SetJointForces([20f, -10f]);
+        Steps(10);
+        root.SetJointForces([0f, 0f]);
+        Steps(3);
+
+        var speeds = new List<float>();
+        var change = new float[2][];
+        for (int run = 0; run < 2; run++)
+        {
+            var keep = new List<float>();
+            if (run == 1)
+                ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 926))(H(root), H(keep));
+            root.SetJointForces(run == 1 ? keep : [0f, 0f]);
+            root.GetJointVelocities(speeds);
+            float[] before = [speeds[0], speeds[1]];
+            Steps(1);
+            root.GetJointVelocities(speeds);
+            change[run] = [speeds[0] - before[0], speeds[1] - before[1]];
+        }
+        float free = MathF.Abs(change[0][0]) + MathF.Abs(change[0][1]), kept = MathF.Abs(change[1][0]) + MathF.Abs(change[1][1]);
+        Assert.True(free > 0.05f, $"a coasting arm's joint speeds change by themselves ({free})");
+        Assert.True(kept < free * 0.3f, $"with the forces they barely change ({kept} against {free})");
+    }
+
+    [Fact]
+    public void A_snapped_anchor_sits_halfway_between_the_nearest_faces()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Revolute);
+        // The root's box reaches 0.1 m towards the link, whose box reaches 0.1 m back from 1 m out.
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 940))(H(link));
+        Vector3 anchor = ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 807))(H(link)));
+        Assert.Equal(-0.5f, anchor.z, 3);
+        Assert.Equal(0f, anchor.y, 3);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using KilnEngine;
+using KilnEngine.Orvik;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Physics3D;
+
+/// <summary>Collision, trigger and hit notices on their way to the native side: the event handler's callbacks and the relays' event texts.</summary>
+public unsafe class EventTests : PhysicsTest
+{
+    static readonly List<(string Name, string Text)> Received = [];
+
+    public EventTests()
+    {
+        Time.FixedDeltaTime = Step;
+        Received.Clear();
+        NativeSide.Export("MessageReceiveFromComponent", (nint)(delegate* unmanaged[Cdecl]<byte*, int, byte*, int, void>)&Receive);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Receive(byte* name, int nameLength, byte* text, int textLength) =>
+        Received.Add((Marshal.PtrToStringUTF8((nint)name)!, Marshal.PtrToStringUTF8((nint)text)!));
+
+    /// <summary>The handle at the end of a kind,value item.</summary>
+    static int HandleIn(string item) => int.Parse(item[(item.LastIndexOf(',') + 1)..]);
+
+    static SceneObject Crate(string name, float x, int layer)
+    {
+        SceneObject crate = Box(name, new Vector3(x, 3, 0), new Vector3(0.5f, 0.5f, 0.5f), body: true);
+        crate.Layer = layer;
+        return crate;
+    }
+
+    [Fact]
+    public void The_handler_filters_by_one_layer_only_when_asked_and_runs_each_subscription()
+    {
+        SceneObject zone = Box("zone", Vector3.Zero, new Vector3(4, 2, 4));
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        int handler = H(zone.AddComponent<ScriptComponentEventHandler>());
+        var entered = new List<string>();
+        ActionColliderCallback heard = other => entered.Add(other.Name);
+        var add = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1203);
+        var remove = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1204);
+        add(handler, H(heard));
+        add(handler, H(heard));
+        remove(handler, H(heard));
+        remove(handler, H((ActionColliderCallback)(_ => entered.Add("never subscribed"))));
+
+        // With the filter off the layer number is not looked at.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1188))(handler, 5);
+        Crate("five", -1, 5);
+        Crate("zero", 1, 0);
+        Steps(40);
+        entered.Sort();
+        Assert.Equal(["five", "zero"], entered);
+
+        entered.Clear();
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1190))(handler, 1);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 1189))(handler));
+        Crate("five again", -1, 5);
+        Crate("zero again", 1, 0);
+        Steps(40);
+        Assert.Equal(["five again"], entered);
+    }
+
+    [Fact]
+    public void A_collision_relay_sends_only_collisions_with_its_last_layer_and_the_record_names_the_other_party()
+    {
+        SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        var addRelay = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1682);
+        addRelay(H(ground), 8);
+        addRelay(H(ground), 9);
+        Assert.Single(ground.Components, c => c is CollisionRelay);
+        Crate("eight", -2, 8);
+        SceneObject nine = Crate("nine", 2, 9);
+        Steps(60);
+
+        var (name, text) = Assert.Single(Received, r => r.Name == "oncollisionenter");
+        string[] items = text.Split('|');
+        Assert.Equal(2, items.Length);
+        Assert.Same(ground, Obj<SceneObject>(HandleIn(items[0])));
+        int record = HandleIn(items[1]);
+        Assert.StartsWith("newobject,Collision,", items[1]);
+        Assert.Same(nine.GetComponent<BoxCollider>(), Obj<Collider>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1499))(record)));
+        Assert.Same(nine, Obj<SceneObject>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1501))(record)));
+        Assert.Same(nine.GetComponent<RigidBody>(), Obj<RigidBody>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1496))(record)));
+        int contacts = ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1502))(record);
+        Assert.True(contacts > 0);
+        var list = new List<ContactPoint>();
+        Assert.Equal(contacts, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1506))(record, H(list)));
+        Assert.All(list, c => Assert.InRange(c.point.y, 0.4f, 0.6f));
+
+        // An array where a list is asked, or a hit record where a collision is, fails before the record is read.
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1506))(record, H(new ContactPoint[2]))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1502))(H(new CharacterHit()))));
+    }
+
+    [Fact]
+    public void A_relay_removed_and_added_again_in_one_frame_is_there_afterwards()
+    {
+        SceneObject zone = Box("zone", Vector3.Zero, new Vector3(4, 2, 4));
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var addTrigger = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1683);
+        var removeTrigger = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1686);
+        var removeCollision = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1685);
+        addTrigger(H(zone), 0);
+        Steps(1);
+
+        // Taking off a kind the object does not carry changes nothing; the trigger relay stays.
+        removeCollision(H(zone));
+        removeTrigger(H(zone));
+        addTrigger(H(zone), 0);
+        Steps(1);
+        Assert.Single(zone.Components, c => c is TriggerRelay);
+
+        Crate("ball", 0, 0);
+        Steps(40);
+        Assert.Single(Received, r => r.Name == "ontriggerenter");
+
+        removeTrigger(H(zone));
+        Steps(1);
+        Assert.DoesNotContain(zone.Components, c => c is TriggerRelay);
+    }
+
+    [Fact]
+    public void A_character_hit_relay_sends_the_hit_record_of_a_wall_on_its_layer()
+    {
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        SceneObject wall = Box("wall", new Vector3(0, 2, 3), new Vector3(4, 4, 1));
+        wall.Layer = 4;
+        var walker = new SceneObject("walker");
+        walker.Transform.Position = new Vector3(0, 1.1f, 0);
+        var controller = walker.AddComponent<CharacterController>();
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1684))(H(walker), 4);
+        var move = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 539);
+        for (int i = 0; i < 30; i++)
+            move(H(controller), V(0, -0.1f, 0.1f));
+
+        (string name, string text) = Received.Find(r => r.Name == "oncontrollercolliderhit");
+        Assert.NotNull(name);
+        int hit = HandleIn(text.Split('|')[1]);
+        Assert.Same(wall.GetComponent<BoxCollider>(), Obj<Collider>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1509))(hit)));
+        Assert.Same(controller, Obj<CharacterController>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1508))(hit)));
+        Assert.Equal(-1f, ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1514))(hit)).z, 2);
+        Assert.InRange(ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1513))(hit)).z, 2.45f, 2.55f);
+        // The floor is on layer 0: none of its hits is sent.
+        Assert.All(Received, r => Assert.Same(wall, Obj<SceneObject>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1511))(HandleIn(r.Text.Split('|')[1])))));
+    }
+
+    [Fact]
+    public void Events_are_dropped_while_calls_are_not_allowed_but_the_sender_keeps_its_new_handle()
+    {
+        var sender = new SceneObject("sender");
+        NativeTypedDelegates.canSendEventsToOrvik = false;
+        try
+        {
+            global::Orvik.KilnEvents.SendToNative("onClick", sender, []);
+        }
+        finally
+        {
+            NativeTypedDelegates.canSendEventsToOrvik = true;
+        }
+        Assert.Empty(Received);
+        global::Orvik.KilnEvents.SendToNative("onClick", sender, [2, true]);
+        var (name, text) = Assert.Single(Received);
+        Assert.Equal("onclick", name);
+        Assert.Equal($"object,SceneObject,{H(sender)}|float,2|float,1", text);
+    }
+
+    [Fact]
+    public void A_collision_relay_sends_the_begin_of_a_2D_collision_as_collision2d()
+    {
+        KilnEngine.Physics2D.Reset();
+        var ground = new SceneObject("ground 2D");
+        ground.AddComponent<BoxCollider2D>().Size = new Vector2(10, 1);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1682))(H(ground), 0);
+        var crate = new SceneObject("crate 2D");
+        crate.Transform.Position = new Vector3(0, 2, 0);
+        crate.AddComponent<RigidBody2D>();
+        crate.AddComponent<BoxCollider2D>().Size = Vector2.One;
+        try
+        {
+            Steps(60);
+        }
+        finally
+        {
+            KilnEngine.Physics2D.Reset();
+        }
+        var (_, text) = Assert.Single(Received, r => r.Name == "collision2d");
+        Assert.StartsWith("newobject,Collision2D,", text.Split('|')[1]);
+    }
+}

@@ -1,0 +1,70 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Physics3D;
+
+public unsafe class MaterialTests : PhysicsTest
+{
+    public MaterialTests() => Time.FixedDeltaTime = Step;
+
+    /// <summary>A material made and set up through the slots, as the native side does it.</summary>
+    static int Material(float bounciness, PhysicsCombineMode bounceCombine)
+    {
+        int m = ((delegate* unmanaged[Cdecl]<int>)Slot(12, 1230))();
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1233))(m, bounciness);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1241))(m, (int)bounceCombine);
+        return m;
+    }
+
+    static void Wear(SceneObject o, int material) =>
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 538))(H(o.GetComponent<BoxCollider>()!), material);
+
+    /// <summary>Drops a box 2 m onto the ground and gives the highest point of its first bounce above its resting height.</summary>
+    float Bounce(float ball, PhysicsCombineMode ballMode, float ground, PhysicsCombineMode groundMode)
+    {
+        SceneObject floor = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        SceneObject crate = Box("crate", new Vector3(0, 3, 0), Vector3.One, body: true);
+        crate.GetComponent<RigidBody>()!.FreezeRotation = true;
+        Wear(floor, Material(ground, groundMode));
+        Wear(crate, Material(ball, ballMode));
+        bool landed = false;
+        float highest = 0;
+        for (int i = 0; i < 150; i++)
+        {
+            Steps(1);
+            float y = crate.Transform.Position.y;
+            if (y < 1.2f)
+                landed = true;
+            else if (landed)
+                highest = System.Math.Max(highest, y - 1);
+        }
+        return highest;
+    }
+
+    [Theory]
+    // Drop 2 m: a bounce with restitution e rises about 2 e² m.
+    [InlineData(0f, PhysicsCombineMode.Average, 1f, PhysicsCombineMode.Average, 0.3f, 0.7f)]
+    [InlineData(0f, PhysicsCombineMode.Maximum, 1f, PhysicsCombineMode.Minimum, 1.5f, 2.1f)]
+    [InlineData(0f, PhysicsCombineMode.Minimum, 1f, PhysicsCombineMode.Average, 0f, 0.05f)]
+    [InlineData(0.6f, PhysicsCombineMode.Multiply, 0.6f, PhysicsCombineMode.Minimum, 0.15f, 0.45f)]
+    [InlineData(0.6f, PhysicsCombineMode.Minimum, 0.9f, PhysicsCombineMode.Average, 0.5f, 0.95f)]
+    public void Bounciness_combines_by_the_later_mode(float ball, PhysicsCombineMode ballMode, float ground, PhysicsCombineMode groundMode, float low, float high)
+    {
+        Assert.InRange(Bounce(ball, ballMode, ground, groundMode), low, high);
+    }
+
+    [Fact]
+    public void A_named_material_reads_back_and_refuses_a_bounciness_past_one()
+    {
+        int m = ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1231))(NativeSide.StringNew("ice"));
+        Assert.Equal("ice", Obj<PhysicsMaterial>(m).Name);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1235))(m, 0.05f);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1239))(m, (int)PhysicsCombineMode.Minimum);
+        Assert.Equal(0.05f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(12, 1234))(m));
+        Assert.Equal((int)PhysicsCombineMode.Minimum, ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1238))(m));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1233))(m, 1.5f)));
+        Assert.Equal(0f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(12, 1232))(m));
+    }
+}

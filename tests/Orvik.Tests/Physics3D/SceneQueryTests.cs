@@ -1,0 +1,159 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Physics3D;
+
+/// <summary>Casts and overlaps asked of the default scene through its record, as the native side does.</summary>
+public unsafe class SceneQueryTests : PhysicsTest
+{
+    readonly int scene;
+
+    public SceneQueryTests()
+    {
+        // A box at z = 5 on layer 0, a trigger at z = 7, a box at z = 9 on layer 3.
+        Box("near", new Vector3(0, 0, 5), Vector3.One);
+        Box("zone", new Vector3(0, 0, 7), Vector3.One).GetComponent<BoxCollider>()!.IsTrigger = true;
+        Box("far", new Vector3(0, 0, 9), Vector3.One).Layer = 3;
+        scene = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 33))();
+    }
+
+    static int Q(Quaternion q) => Bindings.StructStore<Quaternion>.Store(q);
+
+    RayHit Hit(int handle) => Bindings.StructStore<RayHit>.Get(handle);
+
+    [Fact]
+    public void Shape_casts_stop_where_their_shape_first_touches()
+    {
+        var sphere = (delegate* unmanaged[Cdecl]<int, int, float, int, int*, float, int, int, int>)Slot(4, 205);
+        var capsule = (delegate* unmanaged[Cdecl]<int, int, int, float, int, int*, float, int, int, int>)Slot(4, 202);
+        var box = (delegate* unmanaged[Cdecl]<int, int, int, int, int*, int, float, int, int, int>)Slot(4, 208);
+        int hit = 0;
+
+        Assert.Equal(1, sphere(scene, V(0, 0, 0), 0.5f, V(0, 0, 1), &hit, 100, -1, 0));
+        Assert.Equal(4f, Hit(hit).distance, 2);
+        Assert.Equal("near", Hit(hit).Collider!.Name);
+
+        Assert.Equal(1, capsule(scene, V(0, -0.5f, 0), V(0, 0.5f, 0), 0.25f, V(0, 0, 1), &hit, 100, -1, 0));
+        Assert.Equal(4.25f, Hit(hit).distance, 2);
+
+        // Turned by 45 degrees the box reaches half a diagonal forward.
+        Assert.Equal(1, box(scene, V(0, 0, 0), V(0.5f, 0.5f, 0.5f), V(0, 0, 1), &hit, Q(Quaternion.Euler(0, 45, 0)), 100, -1, 0));
+        Assert.Equal(4.5f - 0.7071f, Hit(hit).distance, 2);
+
+        // Too short a cast misses, and still hands out a new record.
+        int before = hit;
+        Assert.Equal(0, sphere(scene, V(0, 0, 0), 0.5f, V(0, 0, 1), &hit, 3, -1, 0));
+        Assert.NotEqual(before, hit);
+        Assert.Equal(4.5f - 0.7071f, Hit(before).distance, 2);
+    }
+
+    [Theory]
+    [InlineData(-1, (int)TriggerInteraction.Always, new[] { "near", "zone", "far" })]
+    [InlineData(-1, (int)TriggerInteraction.Never, new[] { "near", "far" })]
+    [InlineData(~(1 << 3), (int)TriggerInteraction.Never, new[] { "near" })]
+    [InlineData(1 << 3, (int)TriggerInteraction.WorldSetting, new[] { "far" })]
+    public void Casts_into_an_array_honour_the_mask_and_the_trigger_rule(int mask, int triggers, string[] names)
+    {
+        var sphereInto = (delegate* unmanaged[Cdecl]<int, int, float, int, int, float, int, int, int>)Slot(4, 206);
+        var hits = new RayHit[8];
+        int count = sphereInto(scene, V(0, 0, 0), 0.25f, V(0, 0, 1), H(hits), 100, mask, triggers);
+        Assert.Equal(names.Length, count);
+        for (int i = 0; i < count; i++)
+            Assert.Equal(names[i], hits[i].Collider!.Name);
+    }
+
+    [Fact]
+    public void Overlaps_fill_the_callers_array_and_the_short_box_form_passes_over_layer_2()
+    {
+        var sphere = (delegate* unmanaged[Cdecl]<int, int, float, int, int, int, int>)Slot(4, 207);
+        var boxFar = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(4, 211);
+        var colliders = new Collider[4];
+        Assert.Equal(2, sphere(scene, V(0, 0, 6), 1.2f, H(colliders), -1, 0));
+        Assert.Equal(["near", "zone"], new[] { colliders[0].Name, colliders[1].Name });
+
+        GameObjectOnLayer2();
+        Assert.Equal(0, boxFar(scene, V(0, 0, -5), V(1, 1, 1), H(colliders)));
+        var box = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int>)Slot(4, 210);
+        Assert.Equal(1, box(scene, V(0, 0, -5), V(1, 1, 1), H(colliders), Q(Quaternion.Identity), -1, 0));
+    }
+
+    static void GameObjectOnLayer2() => Box("hidden", new Vector3(0, 0, -5), Vector3.One).Layer = 2;
+
+    [Fact]
+    public void An_array_of_the_wrong_kind_fails_before_the_query()
+    {
+        var rayInto = (delegate* unmanaged[Cdecl]<int, int, int, int, float, int, int, int>)Slot(4, 201);
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => rayInto(scene, V(0, 0, 0), V(0, 0, 1), H(new Collider[2]), 100, -1, 0)));
+        Assert.Contains("G3634", failure.Message);
+        Assert.Equal(1, rayInto(scene, V(0, 0, 0), V(0, 0, 1), H(new RayHit[1]), 100, -1, 0));
+    }
+
+    [Fact]
+    public void A_boxed_and_unboxed_record_names_the_same_scene()
+    {
+        int boxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(4, 214))(scene);
+        int copy = ((delegate* unmanaged[Cdecl]<int, int>)Slot(4, 215))(boxed);
+        Assert.NotEqual(scene, copy);
+        var valid = (delegate* unmanaged[Cdecl]<int, int>)Slot(4, 193);
+        var check = (delegate* unmanaged[Cdecl]<int, int, int, float, int, int, int>)Slot(4, 199);
+        Assert.Equal(1, valid(copy));
+        Assert.Equal(1, check(copy, V(0, 0, 0), V(0, 0, 1), 100, -1, 0));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(4, 194))(copy));
+
+        // Releasing a record leaves the scene as it was.
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(4, 191))(copy);
+        Assert.Equal(1, check(scene, V(0, 0, 0), V(0, 0, 1), 100, -1, 0));
+        Assert.Equal(0, valid(Bindings.StructStore<PhysicsScene>.Store(new PhysicsScene { handle = 999 })));
+    }
+
+    [Fact]
+    public void A_scene_advanced_by_script_moves_its_bodies_only_when_asked()
+    {
+        Time.FixedDeltaTime = Step;
+        SceneObject crate = Box("crate", new Vector3(0, 10, 0), Vector3.One, body: true);
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 26))((int)SimulationMode.Script);
+        Steps(10);
+        Assert.Equal(10f, crate.Transform.Position.y);
+        var simulate = (delegate* unmanaged[Cdecl]<int, float, void>)Slot(4, 195);
+        for (int i = 0; i < 10; i++)
+            simulate(scene, Step);
+        Assert.True(crate.Transform.Position.y < 9.9f);
+
+        // Solving without reporting leaves the transform behind until the report.
+        float y = crate.Transform.Position.y;
+        var stages = (delegate* unmanaged[Cdecl]<int, float, ushort, ushort, void>)Slot(4, 196);
+        stages(scene, Step, (ushort)PhysicsSimulationStage.Solve, 0);
+        Assert.Equal(y, crate.Transform.Position.y);
+        stages(scene, Step, (ushort)PhysicsSimulationStage.Report, 0);
+        Assert.True(crate.Transform.Position.y < y);
+    }
+
+    [Fact]
+    public void A_scene_with_a_world_of_its_own_moves_only_when_its_record_steps_it_and_touches_only_its_own()
+    {
+        Time.FixedDeltaTime = Step;
+        Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        Scene side = SceneManager.CreateScene("side");
+        PhysicsScene own = KilnEngine.Physics3D.GiveOwnWorld(side);
+        Assert.NotEqual(KilnEngine.Physics3D.DefaultScene.handle, own.handle);
+        SceneManager.SetActiveScene(side);
+        SceneObject crate = Box("crate", new Vector3(0, 3, 0), Vector3.One, body: true);
+        Assert.Equal(own.handle, KilnEngine.Physics3D.GetPhysicsScene(crate.Scene).handle);
+
+        // The frames step the default world only.
+        Steps(20);
+        Assert.Equal(3f, crate.Transform.Position.y);
+        int record = Bindings.StructStore<PhysicsScene>.Store(own);
+        var check = (delegate* unmanaged[Cdecl]<int, int, int, float, int, int, int>)Slot(4, 199);
+        Assert.Equal(1, check(record, V(0, 10, 0), V(0, -1, 0), 100, -1, 0));
+        Assert.False(KilnEngine.Physics3D.RayCast(new Vector3(0, 10, 0), new Vector3(0, -1, 0), out RayHit inDefault, 100) && inDefault.Collider!.Name == "crate");
+
+        // Stepped through its record it falls, and through the default world's ground.
+        var simulate = (delegate* unmanaged[Cdecl]<int, float, void>)Slot(4, 195);
+        for (int i = 0; i < 100; i++)
+            simulate(record, Step);
+        Assert.True(crate.Transform.Position.y < -3f, $"the crate fell through, now at {crate.Transform.Position.y}");
+    }
+}
