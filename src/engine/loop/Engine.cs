@@ -104,6 +104,7 @@ public static class Engine
         StateMachineRuntime.Reset();
         Application.Reset(hasFocus: true);
         Graphics.ResetState();
+        RenderPipeline.Reset();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }

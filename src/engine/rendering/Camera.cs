@@ -26,6 +26,12 @@ public partial class Camera : Behaviour
 
     public static int AllCamerasCount => enabled.Count;
 
+    internal static void ForgetAll()
+    {
+        enabled.Clear();
+        Current = null;
+    }
+
     /// <summary>Writes the cameras into <paramref name="into"/> from its start and gives their number.</summary>
     public static int CopyAllCameras(Camera[] into)
     {

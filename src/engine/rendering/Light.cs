@@ -28,6 +28,8 @@ public partial class Light : Behaviour
     /// <summary>The lights that shine, in the order they were switched on.</summary>
     public static IReadOnlyList<Light> AllLights => enabledLights;
 
+    internal static void ForgetAll() => enabledLights.Clear();
+
     public LightKind Kind
     {
         get => kind;

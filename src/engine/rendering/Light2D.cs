@@ -31,6 +31,8 @@ public partial class Light2D : ScriptComponent
     /// <summary>The 2D lights that shine, in the order they were switched on.</summary>
     public static IReadOnlyList<Light2D> AllLights => enabledLights;
 
+    internal static void ForgetAll() => enabledLights.Clear();
+
     public Light2DKind Kind
     {
         get => kind;

@@ -67,9 +67,14 @@ public static class RenderPipeline
             CommandExecutor.Execute(afterPostProcessing[i]);
     }
 
+    /// <summary>A fresh start: no pipeline passes, and no camera, renderer or light drawing until switched on again.</summary>
     internal static void Reset()
     {
         afterPostProcessing.Clear();
         FrameNumber = 0;
+        Camera.ForgetAll();
+        Renderer.AllEnabled.Clear();
+        Light.ForgetAll();
+        Light2D.ForgetAll();
     }
 }

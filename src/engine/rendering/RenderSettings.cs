@@ -11,8 +11,36 @@ public class RenderSettings : EngineObject
     static float fogEnd = 300f;
     static FogKind fogMode = FogKind.ExponentialSquared;
 
-    /// <summary>The light that reaches every surface from everywhere.</summary>
-    public static Color AmbientLight { get => ambientLight; set => ambientLight = value; }
+    /// <summary>The light that reaches every surface from everywhere: the sky colour, or the mean of three for trilight.</summary>
+    public static Color AmbientLight
+    {
+        get => AmbientMode == AmbientLightSource.Trilight
+            ? new Color((ambientLight.r + AmbientEquatorColor.r + AmbientGroundColor.r) / 3f, (ambientLight.g + AmbientEquatorColor.g + AmbientGroundColor.g) / 3f,
+                (ambientLight.b + AmbientEquatorColor.b + AmbientGroundColor.b) / 3f, 1f)
+            : ambientLight;
+        set => ambientLight = value;
+    }
+
+    /// <summary>The sky colour of the ambient light, which is also its flat colour.</summary>
+    public static Color AmbientSkyColor { get => ambientLight; set => ambientLight = value; }
+
+    public static Color AmbientEquatorColor { get; set; } = new(0.114f, 0.125f, 0.133f, 1f);
+
+    public static Color AmbientGroundColor { get; set; } = new(0.047f, 0.043f, 0.035f, 1f);
+
+    public static AmbientLightSource AmbientMode
+    {
+        get => ambientMode;
+        set => ambientMode = System.Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no ambient mode.");
+    }
+
+    static AmbientLightSource ambientMode = AmbientLightSource.Sky;
+
+    public static float AmbientIntensity { get => ambientIntensity; set => ambientIntensity = NotNegative(value, "ambient intensity"); }
+
+    static float ambientIntensity = 1f;
+
+    public static Color SubtractiveShadowColor { get; set; } = new(0.42f, 0.478f, 0.627f, 1f);
 
     public static bool Fog { get; set; }
 

@@ -217,4 +217,36 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             RenderPipeline.RemoveAfterPostProcessing(after);
         }
     }
+
+    [Fact]
+    public void Ambient_light_and_fog_set_through_the_render_settings_reach_the_picture()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        try
+        {
+            NativeSide.DuringUpdate(() =>
+            {
+                var (_, camera, target) = MakeCamera();
+                Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
+                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 981))(Rec(new Color(0f, 0.5f, 0f, 1f)));
+                Call(497, camera);
+                AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 32, 32));
+
+                // Linear fog ending before the cube: it shows the fog colour.
+                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 959))(1);
+                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 965))((int)FogKind.Linear);
+                ((delegate* unmanaged[Cdecl]<float, void>)NativeSide.Slot(12, 963))(2f);
+                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 967))(Rec(new Color(1f, 0f, 0f, 1f)));
+                Call(497, camera);
+                AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 32, 32));
+                Assert.Throws<ArgumentOutOfRangeException>(() => RenderSettings.FogDensity = float.NaN);
+            });
+        }
+        finally
+        {
+            RenderSettings.Fog = false;
+        }
+    }
 }

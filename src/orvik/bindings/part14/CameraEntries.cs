@@ -156,6 +156,7 @@ static class CameraEntries
     [Entry(475, "G12352")] public static Ray ScreenPointToRayEye(Camera self, Vector3 point, MonoOrStereoscopicEye eye) => self.ScreenPointToRay(point);
     [Entry(476, "G12353")] public static Ray ScreenPointToRay(Camera self, Vector3 point) => self.ScreenPointToRay(point);
     [Entry(477, "G12354")] public static void CalculateFrustumCorners(Camera self, Rect viewport, float z, MonoOrStereoscopicEye eye, Vector3[] corners) => self.CalculateFrustumCorners(viewport, z, corners);
+    [Entry(478, "G12355")] public static void CalculateProjectionMatrixFromPhysicalProperties(ref Matrix4 output, float focalLength, Vector2 sensorSize, Vector2 lensShift, float nearClip, float farClip, GateFitParams gateFit) => Camera.CalculateProjectionMatrixFromPhysicalProperties(out output, focalLength, sensorSize, lensShift, nearClip, farClip, gateFit);
     [Entry(479, "G12356")] public static float FocalLengthToFieldOfView(float focalLength, float sensorSize) => Camera.FocalLengthToFieldOfView(focalLength, sensorSize);
     [Entry(480, "G12357")] public static float FieldOfViewToFocalLength(float fieldOfView, float sensorSize) => Camera.FieldOfViewToFocalLength(fieldOfView, sensorSize);
     [Entry(481, "G12358")] public static float HorizontalToVerticalFieldOfView(float horizontal, float aspect) => Camera.HorizontalToVerticalFieldOfView(horizontal, aspect);
@@ -175,4 +176,6 @@ static class CameraEntries
     [Entry(505, "G12382")] public static void AddCommandBufferAsync(Camera self, CameraEvent at, CommandBuffer buffer, ComputeQueueKind queue) => self.AddCommandBuffer(at, buffer);
     [Entry(506, "G12383")] public static void RemoveCommandBuffer(Camera self, CameraEvent at, CommandBuffer buffer) => self.RemoveCommandBuffer(at, buffer);
     [Entry(507, "G12384")] public static CommandBuffer[] GetCommandBuffers(Camera self, CameraEvent at) => self.GetCommandBuffers(at);
+    [Entry(508, "G12385")] public static bool TryGetCullingParameters(Camera self, ref CullingParameters parameters) => self.TryGetCullingParameters(out parameters);
+    [Entry(509, "G12386")] public static bool TryGetCullingParametersStereo(Camera self, bool stereoAware, ref CullingParameters parameters) => self.TryGetCullingParameters(out parameters);
 }

@@ -1,0 +1,61 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Cameras;
+
+/// <summary>Camera entries that need no picture: by-reference records, fixed values, computed matrices and their reset.</summary>
+public sealed unsafe class CameraEntryTests
+{
+    static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
+
+    [Fact]
+    public void The_physical_projection_takes_its_pointer_first_and_writes_a_new_handle_leaving_the_old_one()
+    {
+        NativeSide.OpenBridge();
+        int old = Rec(Matrix4.Identity);
+        int* at = stackalloc int[1];
+        *at = old;
+        NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int*, float, int, int, float, float, int, void>)NativeSide.Slot(14, 478))(
+                at, 50f, Rec(new Vector2(36f, 24f)), Rec(new Vector2(0f, 0f)), 0.3f, 1000f, Rec(new GateFitParams { mode = GateFitMode.Vertical, aspect = 1.5f })));
+        Assert.NotEqual(old, *at);
+        Assert.Equal(Matrix4.Identity, Bindings.StructStore<Matrix4>.Get(old));
+        // A 50 mm lens over a 24 mm high sensor sees 27 degrees up and down: the same as the field-of-view projection.
+        float fov = ((delegate* unmanaged[Cdecl]<float, float, float>)NativeSide.Slot(14, 479))(50f, 24f);
+        Matrix4 expected = Matrix4.Perspective(fov, 1.5f, 0.3f, 1000f);
+        Matrix4 made = Bindings.StructStore<Matrix4>.Get(*at);
+        Assert.Equal(expected.m00, made.m00, 4);
+        Assert.Equal(expected.m11, made.m11, 4);
+        Assert.Equal(expected.m22, made.m22, 4);
+    }
+
+    [Fact]
+    public void Matrices_and_aspect_are_computed_until_set_and_again_after_a_reset()
+    {
+        NativeSide.OpenBridge();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        int h = Bindings.ObjectStore.Store(camera);
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 358))(h, 2f);
+            Matrix4 computed = Bindings.StructStore<Matrix4>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 420))(h));
+            Assert.Equal(Matrix4.Perspective(60f, 2f, 0.3f, 1000f), computed);
+            int set = Rec(Matrix4.Scale(new Vector3(2f, 2f, 2f)));
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 421))(h, set);
+            camera.FieldOfView = 30f;
+            Assert.Equal(Matrix4.Scale(new Vector3(2f, 2f, 2f)), camera.ProjectionMatrix);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 461))(h);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 452))(h);
+            Assert.Equal(Matrix4.Perspective(30f, camera.Aspect, 0.3f, 1000f), camera.ProjectionMatrix);
+            // An orthographic camera may look from behind its position: a negative near plane.
+            camera.Orthographic = true;
+            camera.NearClipPlane = -5f;
+            Assert.Equal(-1f, camera.WorldToViewportPoint(new Vector3(0f, 0f, -1f)).z, 4);
+            Assert.InRange(camera.ProjectionMatrix.MultiplyPoint(new Vector3(0f, 0f, 2f)).z, -1f, 1f);
+        });
+        Assert.Equal(0.7f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(14, 446))());
+        Assert.Equal(11, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 449))());
+    }
+}
