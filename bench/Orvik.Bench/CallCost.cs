@@ -56,6 +56,8 @@ static unsafe class CallCost
         body = Bindings.ObjectStore.Store(new KilnEngine.SceneObject("body").AddComponent<KilnEngine.RigidBody>());
         readMass = (delegate* unmanaged[Cdecl]<int, float>)Slot(13, 553);
         var property = Measure.NanosecondsPerCall(Calls, ReadProperty);
+        // The figures after this one start an engine of their own.
+        KilnEngine.Engine.Shutdown();
 
         var empty1 = $"empty call {baseline:F1} ns";
         return

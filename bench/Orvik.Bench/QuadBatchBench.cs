@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using KilnEngine;
 
@@ -14,8 +15,10 @@ static class QuadBatchBench
     const int Quads = 10_000;
     const int Rounds = 20;
 
-    public static void Run()
+    public static List<Figure> Figures()
     {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("no display: the drawing benchmark needs one (run under xvfb-run)");
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 256, Height = 256, Title = "bench" });
         try
@@ -80,9 +83,13 @@ static class QuadBatchBench
             double oneByOne = clock.Elapsed.TotalMilliseconds / Rounds;
             Graphics.SetRenderTarget(null);
 
-            Console.WriteLine($"10,000 quads of one texture and material: {drawCalls} GL draw call(s) (target: a handful)");
-            Console.WriteLine($"recording and replaying them once warm: {allocated} bytes allocated (target: 0)");
-            Console.WriteLine($"recorded and merged: {batched:F2} ms a frame; drawn one by one: {oneByOne:F2} ms; ratio {oneByOne / batched:F1}x faster");
+            return
+            [
+                new Figure("10,000 quads of one material: GL draw calls", drawCalls, 8, ""),
+                new Figure("recording and replaying them once warm: bytes allocated", allocated, 0, " B"),
+                new Figure("merged replay time / one draw call per quad", batched / oneByOne, 1, "x",
+                    $"{batched:F2} ms against {oneByOne:F2} ms a frame"),
+            ];
         }
         finally
         {

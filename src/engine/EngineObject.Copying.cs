@@ -21,6 +21,19 @@ public partial class EngineObject
         where T : EngineObject =>
         (T)SceneCopier.Copy(original, parent, keepWorldPose: true, pose: (position, rotation));
 
+    /// <summary>
+    /// Called on a copy after its stored fields were copied, for a kind that holds data outside them (pixels,
+    /// vertices, samples): it takes its own copy of that data from <paramref name="original"/> here. A copied
+    /// tree's components hear it before the tree is activated.
+    /// </summary>
+    protected internal virtual void CopyDataFrom(EngineObject original) { }
+
+    /// <summary>
+    /// Called after stored fields were set from outside the kind's own setters (a copy, a JSON text), so that
+    /// what the kind works out from them is worked out again.
+    /// </summary>
+    protected internal virtual void OnStoredFieldsSet() { }
+
     internal static void RequireCopyable(EngineObject original)
     {
         ArgumentNullException.ThrowIfNull(original);

@@ -14,7 +14,12 @@ public partial class EngineObject
     /// <summary>Unique for the life of the process, counting up from 1.</summary>
     public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
 
+    public EngineObject() => ObjectRegistry.AddLoose(this);
+
     public virtual string Name { get; set; } = "";
+
+    /// <summary>How the object is hidden and saved; kept and handed back, nothing here tests a bit.</summary>
+    public ObjectHideFlags HideFlags { get; set; }
 
     /// <summary>False once the object has been destroyed.</summary>
     public bool IsAlive { get; private set; } = true;
@@ -25,6 +30,7 @@ public partial class EngineObject
         if (!IsAlive)
             return;
         IsAlive = false;
+        ObjectRegistry.Remove(this);
         OnDestroyed();
     }
 

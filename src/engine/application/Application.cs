@@ -6,7 +6,7 @@ namespace KilnEngine;
 /// The state of the running program: quitting, focus, pause and the pacing switches. A quit request is
 /// deferred: the frame in which it is made runs to its end, then the quit notices run and the loop ends.
 /// </summary>
-public static class Application
+public static partial class Application
 {
     static int targetFrameRate;
     static int vSyncCount;
@@ -19,7 +19,7 @@ public static class Application
     public static event Func<bool>? WantsToQuit;
 
     /// <summary>Raised once, after the components' quit notices, when the loop is about to end.</summary>
-    public static event Action? Quitting;
+    public static event ActionCallback? Quitting;
 
     /// <summary>Raised when a setting that the window applies (vertical sync, screen awake) changes.</summary>
     internal static event Action? PacingChanged;
@@ -114,14 +114,7 @@ public static class Application
         }
         IsQuitting = true;
         Lifecycle.NotifyQuit();
-        try
-        {
-            Quitting?.Invoke();
-        }
-        catch (Exception failure)
-        {
-            Log.Exception(failure);
-        }
+        Raise(Quitting);
         return true;
     }
 
@@ -133,6 +126,7 @@ public static class Application
         HasFocus = focused;
         focusLostByEvent = !focused;
         Lifecycle.NotifyFocus(focused);
+        RaiseFocusChanged(focused);
         NotifyPauseChange(wasPaused);
     }
 
@@ -162,6 +156,8 @@ public static class Application
         keepScreenAwake = false;
         WantsToQuit = null;
         Quitting = null;
+        ResetEvents();
+        ResetFacts();
         PacingChanged = null;
     }
 }

@@ -45,6 +45,9 @@ public static class ApplicationPaths
         set => settingsFile = Full(value);
     }
 
+    /// <summary>Back to the settings file in the data folder.</summary>
+    internal static void UseDefaultSettingsFile() => settingsFile = null;
+
     static string Full(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);

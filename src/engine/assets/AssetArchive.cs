@@ -88,6 +88,13 @@ public sealed partial class AssetArchive
         return (EngineObject[])made.Clone();
     }
 
+    /// <summary>The raw bytes of an asset's file, for loaders whose files refer to others; none when the archive holds no such asset.</summary>
+    public byte[]? ReadBytes(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return IsLoaded && entries.TryGetValue(name, out var entry) ? ReadEntry(entry) : null;
+    }
+
     /// <summary>Every object loaded from this archive and still alive.</summary>
     public IReadOnlyList<EngineObject> LoadedObjects
     {

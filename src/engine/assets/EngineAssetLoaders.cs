@@ -7,7 +7,7 @@ namespace KilnEngine;
 
 /// <summary>
 /// The loaders of the engine's own kinds in asset archives: PNG and JPEG images as textures, material JSON
-/// (".mat") and binary glTF models (".glb") as meshes. Registered once at start, in the open, by the program.
+/// (".mat"), glTF models (".glb", ".gltf") as meshes, and MP3 sounds as clips. Registered once at start, in the open, by the program.
 /// </summary>
 public static class EngineAssetLoaders
 {
@@ -18,7 +18,11 @@ public static class EngineAssetLoaders
         AssetLoaders.Register(".jpeg", LoadTexture);
         AssetLoaders.Register(".mat", LoadMaterial);
         AssetLoaders.Register(".glb", ModelLoader.Load);
+        AssetLoaders.Register(".gltf", ModelLoader.Load);
+        AssetLoaders.Register(".mp3", LoadMp3);
     }
+
+    static EngineObject[] LoadMp3(in AssetFile file) => [Mp3Decoder.DecodeClip(file.ObjectName, file.Bytes.ToArray())];
 
     static EngineObject[] LoadTexture(in AssetFile file)
     {

@@ -6,7 +6,8 @@ using SharpGLTF.Schema2;
 namespace KilnEngine;
 
 /// <summary>
-/// Binary glTF models as meshes: one mesh per glTF mesh, one sub-mesh per triangle primitive, with positions,
+/// glTF models as meshes, binary (".glb") or text (".gltf", whose buffers are data URIs or files of the same archive
+/// beside it): one mesh per glTF mesh, one sub-mesh per triangle primitive, with positions,
 /// normals and the first texture coordinates. glTF is right-handed: x is mirrored and the triangles turned, so
 /// that the model faces the same way in this left-handed world.
 /// </summary>
@@ -17,7 +18,24 @@ static class ModelLoader
         ModelRoot model;
         try
         {
-            model = ModelRoot.ParseGLB(new ArraySegment<byte>(file.Bytes.ToArray()));
+            if (file.Name.EndsWith(".gltf", StringComparison.OrdinalIgnoreCase))
+            {
+                var archive = file.Archive;
+                var folder = file.Name.Contains('/') ? file.Name[..(file.Name.LastIndexOf('/') + 1)] : "";
+                // A buffer or image named by the model is looked up beside it in the same archive, and nowhere else.
+                var context = ReadContext.Create(uri =>
+                {
+                    var name = folder + Uri.UnescapeDataString(uri);
+                    if (!AssetArchive.IsSafeName(name))
+                        throw new InvalidDataException($"the model names {uri}, which leaves the archive's folder");
+                    return new ArraySegment<byte>(archive.ReadBytes(name) ?? throw new InvalidDataException($"the model's file {name} is not in the archive"));
+                });
+                model = context.ReadTextSchema2(new MemoryStream(file.Bytes.ToArray(), writable: false));
+            }
+            else
+            {
+                model = ModelRoot.ParseGLB(new ArraySegment<byte>(file.Bytes.ToArray()));
+            }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {

@@ -22,6 +22,12 @@ public static class Audio
     /// </summary>
     public static AudioOutputMode? RequestedOutput { get; set; }
 
+    /// <summary>
+    /// The SDL audio driver the device opens with at the next start (<c>dummy</c> pulls in real time without a
+    /// sound card); null leaves the choice to SDL and its <c>SDL_AUDIO_DRIVER</c> variable.
+    /// </summary>
+    public static string? DeviceDriver { get; set; }
+
     /// <summary>The output running now; a device that could not be opened leaves the clock.</summary>
     public static AudioOutputMode Output { get; private set; } = AudioOutputMode.Manual;
 

@@ -23,19 +23,22 @@ sealed unsafe class AudioDevice : IDisposable
     public static AudioDevice? TryOpen(AudioMixer mixer, out string? why)
     {
         why = null;
+        // The hint is read when the audio subsystem starts; a variable set by the program is not seen by SDL.
+        if (Audio.DeviceDriver is { } driver)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             why = SDL_GetError();
             return null;
         }
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = AudioMixer.Channels,
             freq = AudioMixer.SampleRate,
         };
         current = mixer;
-        SDL_AudioStream* opened = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, 0);
+        SDL_AudioStream* opened = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, 0);
         if (opened is null)
         {
             why = SDL_GetError();

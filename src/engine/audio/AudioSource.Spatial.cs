@@ -102,7 +102,8 @@ public sealed partial class AudioSource
         float flatLeft = pan > 0f ? 1f - pan : 1f;
         float flatRight = pan < 0f ? 1f + pan : 1f;
         float left = flatLeft, right = flatRight, speed = 1f;
-        if (spatialBlend > 0f && SceneObject is { IsAlive: true } owner)
+        float blend = spatialBlend;
+        if (SceneObject is { IsAlive: true } owner && (blend > 0f || customCurves[(int)AudioSourceCurveKind.SpatialBlend] is not null))
         {
             AudioListener? listener = AudioListener.Active;
             Vector3 here = owner.Transform.Position;
@@ -111,20 +112,22 @@ public sealed partial class AudioSource
             Vector3 offset = here - ears;
             float distance = offset.Magnitude;
             float attenuation = Attenuation(distance);
+            blend = Math.Clamp(CurveAt(AudioSourceCurveKind.SpatialBlend, distance, blend), 0f, 1f);
+            float spreadHere = Math.Clamp(CurveAt(AudioSourceCurveKind.Spread, distance, spread / 360f) * 360f, 0f, 360f);
             float side = 0f;
             Vector3 toSource = Vector3.Zero;
             if (distance > 1e-5f)
             {
                 toSource = offset / distance;
-                side = Vector3.Dot(toSource, earsRight) * (1f - spread / 360f);
+                side = Vector3.Dot(toSource, earsRight) * (1f - spreadHere / 360f);
             }
             float spaceLeft = attenuation * (side > 0f ? 1f - side : 1f);
             float spaceRight = attenuation * (side < 0f ? 1f + side : 1f);
-            left = flatLeft + (spaceLeft - flatLeft) * spatialBlend;
-            right = flatRight + (spaceRight - flatRight) * spatialBlend;
+            left = flatLeft + (spaceLeft - flatLeft) * blend;
+            right = flatRight + (spaceRight - flatRight) * blend;
 
             // Doppler: motion of the listener towards the source raises the pitch, motion of the source away lowers it.
-            float level = dopplerLevel * spatialBlend;
+            float level = dopplerLevel * blend;
             if (level > 0f && distance > 1e-5f)
             {
                 Vector3 earsVelocity = listener?.Velocity ?? Vector3.Zero;
@@ -151,8 +154,10 @@ public sealed partial class AudioSource
                 if (distance <= near)
                     return 1f;
                 return near <= 0f ? 0f : near / Math.Min(distance, far);
+            case AudioRolloffMode.Custom when customCurves[(int)AudioSourceCurveKind.CustomRolloff] is not null:
+                return Math.Clamp(CurveAt(AudioSourceCurveKind.CustomRolloff, distance, 1f), 0f, 1f);
             default:
-                // Linear; a custom curve is not supported yet and falls back to it.
+                // Linear, and the custom mode without a curve.
                 if (distance <= near)
                     return 1f;
                 if (far <= near)

@@ -3,7 +3,7 @@ using System;
 namespace KilnEngine;
 
 /// <summary>Shader values for one draw, over those of its material.</summary>
-public sealed class MaterialPropertyBlock
+public sealed partial class MaterialPropertyBlock
 {
     public PropertySheet Values { get; } = new();
 

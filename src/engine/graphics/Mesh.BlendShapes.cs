@@ -120,4 +120,66 @@ public partial class Mesh
             }
         }
     }
+
+    /// <summary>
+    /// A copy of the blend-shape deltas as a buffer of elements of nine numbers (position, normal and tangent
+    /// delta): shape by shape, frame by frame, vertex by vertex; or vertex by vertex first for the per-vertex layout.
+    /// </summary>
+    public GraphicsBuffer GetBlendShapeBuffer(BlendShapeBufferLayout layout = BlendShapeBufferLayout.PerShape)
+    {
+        RequireReadable("Reading the blend shapes");
+        var elements = new List<float>();
+        void Add(Vector3[] positions, Vector3[]? normals, Vector3[]? tangents, int v)
+        {
+            Vector3 p = positions[v], n = normals?[v] ?? Vector3.Zero, t = tangents?[v] ?? Vector3.Zero;
+            elements.AddRange([p.x, p.y, p.z, n.x, n.y, n.z, t.x, t.y, t.z]);
+        }
+        if (layout == BlendShapeBufferLayout.PerShape)
+        {
+            foreach (BlendShape shape in blendShapes)
+            {
+                foreach (var frame in shape.Frames)
+                {
+                    for (int v = 0; v < vertices.Count; v++)
+                        Add(frame.Vertices, frame.Normals, frame.Tangents, v);
+                }
+            }
+        }
+        else
+        {
+            for (int v = 0; v < vertices.Count; v++)
+            {
+                foreach (BlendShape shape in blendShapes)
+                {
+                    foreach (var frame in shape.Frames)
+                        Add(frame.Vertices, frame.Normals, frame.Tangents, v);
+                }
+            }
+        }
+        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.Structured, Math.Max(1, elements.Count / 9), 36);
+        buffer.SetData<float>(elements.ToArray());
+        return buffer;
+    }
+
+    /// <summary>Where one shape's elements lie in the per-shape buffer: from start to end, end included.</summary>
+    public BlendShapeBufferRange GetBlendShapeBufferRange(int index)
+    {
+        Shape(index);
+        uint start = 0;
+        for (int s = 0; s < index; s++)
+            start += (uint)(blendShapes[s].Frames.Count * vertices.Count);
+        uint count = (uint)(blendShapes[index].Frames.Count * vertices.Count);
+        return new BlendShapeBufferRange { startIndex = start, endIndex = count == 0 ? start : start + count - 1 };
+    }
+
+    /// <summary>A copy of the bone weights as a buffer: four weights and four bone indices a vertex.</summary>
+    public GraphicsBuffer GetBoneWeightBuffer(SkinWeightCount layout)
+    {
+        RequireReadable("Reading the bone weights");
+        if (layout is not (SkinWeightCount.OneBone or SkinWeightCount.TwoBones or SkinWeightCount.FourBones))
+            throw new NotSupportedException($"Bone weights are kept four a vertex here; a {layout} layout is not offered.");
+        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.Structured, Math.Max(1, boneWeights.Count), 32);
+        buffer.SetData<BoneWeight>(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(boneWeights));
+        return buffer;
+    }
 }

@@ -1,3 +1,5 @@
+using System;
+
 namespace KilnEngine;
 
 public partial class Mesh
@@ -29,5 +31,34 @@ public partial class Mesh
         }
         copy.bounds = bounds;
         return copy;
+    }
+
+    /// <summary>Replaces this mesh's data with that of <paramref name="source"/>.</summary>
+    public void CopyFrom(Mesh source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        source.RequireReadable("Copying");
+        ThrowIfDestroyed();
+        Mesh copy = source.Copy();
+        vertices.Clear(); vertices.AddRange(copy.vertices);
+        normals.Clear(); normals.AddRange(copy.normals);
+        tangents.Clear(); tangents.AddRange(copy.tangents);
+        colors.Clear(); colors.AddRange(copy.colors);
+        boneWeights.Clear(); boneWeights.AddRange(copy.boneWeights);
+        bindPoses.Clear(); bindPoses.AddRange(copy.bindPoses);
+        for (int i = 0; i < UvChannels; i++)
+        {
+            uvs[i].Clear();
+            uvs[i].AddRange(copy.uvs[i]);
+            uvDimensions[i] = copy.uvDimensions[i];
+        }
+        indices.Clear(); indices.AddRange(copy.indices);
+        subMeshes.Clear(); subMeshes.AddRange(copy.subMeshes);
+        blendShapes.Clear(); blendShapes.AddRange(copy.blendShapes);
+        indexFormat = copy.indexFormat;
+        bounds = copy.bounds;
+        readable = true;
+        DestroyNow(copy);
+        Changed();
     }
 }

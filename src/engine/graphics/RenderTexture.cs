@@ -17,6 +17,10 @@ public partial class RenderTexture : Texture
     bool useMipMap, autoGenerateMips = true, randomWrite;
     int mipCount = 1;
 
+    /// <summary>A 1 x 1 render texture without depth, to be given its size and formats before it is created.</summary>
+    public RenderTexture()
+        : this(1, 1, 0) { }
+
     public RenderTexture(int width, int height, int depth)
         : this(width, height, depth, RenderTargetFormat.Default) { }
 

@@ -29,7 +29,7 @@ public partial class Texture
     /// <summary>Bytes of texture memory the engine has asked the device for (colour and depth of live textures).</summary>
     public static ulong TotalTextureMemory => (ulong)Math.Max(0, memoryBytes);
 
-    internal static void CountMemory(long bytes) => memoryBytes += bytes;
+    internal static void CountMemory(long bytes) => System.Threading.Interlocked.Add(ref memoryBytes, bytes);
 
     /// <summary>Textures stream no mip levels on this device: every level is loaded, so the streaming figures are zero.</summary>
     public static bool StreamingForceLoadAll { get; set; }

@@ -21,7 +21,7 @@ public partial class Texture : EngineObject
     int anisoLevel = 1;
     float mipBias;
 
-    protected Texture() => byInstanceId[InstanceId] = new WeakReference<Texture>(this);
+    public Texture() => byInstanceId[InstanceId] = new WeakReference<Texture>(this);
 
     /// <summary>The live texture of an instance number, as render-target ids and render buffers name it.</summary>
     public static Texture? FindByInstanceId(int instanceId) =>

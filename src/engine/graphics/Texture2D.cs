@@ -21,6 +21,10 @@ public partial class Texture2D : Texture
     bool external;
     long countedBytes;
 
+    /// <summary>A 1 x 1 texture, to be given its size by <see cref="Reinitialize(int, int)"/>.</summary>
+    public Texture2D()
+        : this(1, 1) { }
+
     public Texture2D(int width, int height)
         : this(width, height, TextureDataFormat.RGBA32, mipChain: true, linear: false) { }
 

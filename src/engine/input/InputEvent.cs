@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace KilnEngine;
 
 /// <summary>
-/// One key, text or mouse event of a frame. Keys carry SDL's key code and scan code; mouse positions are in
-/// window pixels from the bottom left.
+/// One key, text, mouse or finger event of a frame. Keys carry SDL's key code and scan code; mouse and finger
+/// positions are in window pixels from the bottom left; a finger is named by the window system's finger id.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct InputEvent
@@ -19,5 +19,6 @@ public struct InputEvent
     public float y;
     public float wheelX;
     public float wheelY;
+    public long finger;
     public string? text;
 }

@@ -9,4 +9,8 @@ public enum InputEventKind
     MouseButtonDown = 4,
     MouseButtonUp = 5,
     MouseWheel = 6,
+    FingerDown = 7,
+    FingerMove = 8,
+    FingerUp = 9,
+    FingerCanceled = 10,
 }

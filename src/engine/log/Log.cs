@@ -40,6 +40,14 @@ public static class Log
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     public static void Write(string text) => Write(LogKind.Log, text, "");
+
+    /// <summary>The text a logged object stands for: its text form, "Null" for no object.</summary>
+    public static string TextOf(object? message) => message switch
+    {
+        null => "Null",
+        System.IFormattable number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        _ => message.ToString() ?? "",
+    };
     public static void Warning(string text) => Write(LogKind.Warning, text, "");
     public static void Error(string text) => Write(LogKind.Error, text, new StackTrace(1, true).ToString());
 
@@ -62,7 +70,7 @@ public static class Log
     public static void Write(LogKind kind, string text, string stackTrace)
     {
         text ??= "";
-        stackTrace ??= "";
+        stackTrace = Application.KeepsStackTrace(kind) ? stackTrace ?? "" : "";
         WriteOutput(kind, text, stackTrace);
         if (raising)
             return;

@@ -47,6 +47,7 @@ public static class Engine
         Application.Reset(hasFocus: window is null || window.HasInputFocus || options.Display == EngineDisplay.HiddenWindow);
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
+        Application.Connect();
         Audio.Start(started.Steps, hasWindow: window is not null);
         Video.Start(started.Steps);
         loop = started;
@@ -63,6 +64,8 @@ public static class Engine
             return;
         try
         {
+            Application.RaiseUnloading();
+            Preferences.SaveIfChanged();
             SceneManager.DestroyAll();
             Destruction.Reset();
             TaskScheduler.Reset();
@@ -73,6 +76,9 @@ public static class Engine
             Audio.Stop();
             loop.End();
             loop = null;
+            Application.Disconnect();
+
+            Cursor.Reset();
             Window?.Dispose();
             Window = null;
             ResetState();
@@ -83,14 +89,21 @@ public static class Engine
     {
         Log.SetMainThread();
         Time.Reset();
+        Input.Reset();
+        MainThread.Reset();
+        AdsAgent.Reset();
         Lifecycle.Reset();
         TaskScheduler.Reset();
         Destruction.Reset();
+        DelayedCalls.Reset();
+        Diagnostics.Reset();
+        Preferences.Reset();
         SceneManager.Reset();
         Physics3D.Reset();
         Physics2D.Reset();
         StateMachineRuntime.Reset();
         Application.Reset(hasFocus: true);
+        Graphics.ResetState();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }

@@ -2,9 +2,10 @@ namespace KilnEngine;
 
 public sealed partial class EngineLoop
 {
-    /// <summary>The input step's own work: posted events first, then the window system's, then the input notice.</summary>
+    /// <summary>The input step's own work: posted events first, then the window system's, then the input notices.</summary>
     void PumpEvents()
     {
+        KilnEngine.Input.BeginFrame();
         // Handling an event may post another (a headless resize): those wait for the next frame.
         int count = posted.Count;
         for (int i = 0; i < count; i++)
@@ -16,6 +17,7 @@ public sealed partial class EngineLoop
                 Handle(e);
         }
         Input.RaiseUpdated();
+        KilnEngine.Input.EndFrame();
     }
 
     void Handle(in SystemEvent e)
@@ -38,10 +40,13 @@ public sealed partial class EngineLoop
                 Application.SetFocus(true);
                 break;
             case SystemEventKind.FocusLost:
+                ScreenKeyboard.OnFocusLost();
+                KilnEngine.Input.ReleaseAllKeys();
                 Application.SetFocus(false);
                 break;
             case SystemEventKind.Input:
                 Input.Add(e.input);
+                KilnEngine.Input.Apply(e.input);
                 break;
         }
     }

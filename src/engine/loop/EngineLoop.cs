@@ -21,6 +21,7 @@ public sealed partial class EngineLoop
         // The engine's own work, first at each position; areas add theirs after (or before, by order).
         Steps.Add(FrameStep.Input, "log lines from other threads", Log.RaiseQueued);
         Steps.Add(FrameStep.Input, "window and input events", PumpEvents);
+        Steps.Add(FrameStep.Input, "work posted from other threads", MainThread.RunPosted);
         // What arrived over the network is handed out before the frame's components run; the answers go at its end.
         Steps.Add(FrameStep.Input, "netcode receive", NetcodeManager.RunReceiveStep, 100);
         Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);
@@ -35,10 +36,15 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
         Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
         Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
+        Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
+        Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
+        PrimitiveMeshes.Join();
+        Steps.Add(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50);
         Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
         Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);
+        Steps.Add(FrameStep.Destruction, "world lines whose time is over", Diagnostics.RunFrameEnd);
         Steps.Add(FrameStep.Destruction, "scene load asked for", SceneManager.RunPendingLoad);
     }
 
@@ -144,6 +150,7 @@ public sealed partial class EngineLoop
                 }
                 physicsAccumulator -= step;
                 Time.FixedTimeExact += step;
+                Time.AddFixedStep();
                 steps++;
                 Steps.Run(FrameStep.PhysicsStep);
             }
@@ -163,7 +170,11 @@ public sealed partial class EngineLoop
 
     void ClearScreen() => window?.Clear();
 
-    void SwapBuffers() => window?.Swap();
+    void SwapBuffers()
+    {
+        Time.RenderedFrameCount++;
+        window?.Swap();
+    }
 
     internal void ApplyPacing()
     {

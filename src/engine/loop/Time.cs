@@ -26,6 +26,10 @@ public static class Time
     internal static double UnscaledTimeExact;
     internal static double FixedTimeExact;
     internal static bool InPhysicsStep;
+    static double levelLoadedAt;
+    static double smoothDelta;
+    static float maximumParticleDeltaTime = 0.03f;
+    static float captureDeltaTime;
 
     /// <summary>Game seconds of this frame: the unscaled delta capped at <see cref="MaximumDeltaTime"/>, times the scale.</summary>
     public static float DeltaTime => InPhysicsStep ? fixedDeltaTime : FrameDelta;
@@ -42,11 +46,82 @@ public static class Time
     /// <summary>Game seconds of physics simulated so far: a whole number of fixed steps.</summary>
     public static float FixedTime => (float)FixedTimeExact;
 
+    /// <summary>Game seconds since the last single scene load finished.</summary>
+    public static float TimeSinceLevelLoad => (float)TimeSinceLevelLoadExact;
+
+    public static double TimeSinceLevelLoadExact => (InPhysicsStep ? FixedTimeExact : GameTimeExact) - levelLoadedAt;
+
+    public static double GameTimeAsDouble => InPhysicsStep ? FixedTimeExact : GameTimeExact;
+    public static double FixedTimeAsDouble => FixedTimeExact;
+    public static double UnscaledTimeAsDouble => UnscaledTimeExact;
+
+    /// <summary>Unscaled seconds of physics simulated so far: each step counts its game length divided by the scale it ran at.</summary>
+    public static float FixedUnscaledTime => (float)FixedUnscaledTimeExact;
+
+    public static double FixedUnscaledTimeExact { get; private set; }
+
+    /// <summary>The real seconds a physics step stands for at the present scale; the fixed step itself while time is frozen.</summary>
+    public static float FixedUnscaledDeltaTime => timeScale > 0f ? fixedDeltaTime / timeScale : fixedDeltaTime;
+
+    /// <summary>The frame's game seconds, smoothed over the last frames (a running mean that follows a change within about ten frames).</summary>
+    public static float SmoothDeltaTime => (float)smoothDelta;
+
+    /// <summary>The longest step one particle update may take; longer frames are split.</summary>
+    public static float MaximumParticleDeltaTime
+    {
+        get => maximumParticleDeltaTime;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), "The particle step must be more than 0 seconds.");
+            maximumParticleDeltaTime = value;
+        }
+    }
+
+    /// <summary>
+    /// While above 0, every frame advances the clocks by exactly this many seconds, however long it really took
+    /// (for recording frame by frame); 0 runs on the real clock.
+    /// </summary>
+    public static float CaptureDeltaTime
+    {
+        get => captureDeltaTime;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), "The capture step must be 0 or more seconds.");
+            captureDeltaTime = value;
+        }
+    }
+
+    /// <summary>The capture step as frames a second: 0 when off.</summary>
+    public static int CaptureFrameRate
+    {
+        get => captureDeltaTime > 0f ? (int)MathF.Round(1f / captureDeltaTime) : 0;
+        set
+        {
+            if (value < 0)
+                throw new ArgumentOutOfRangeException(nameof(value), "The capture frame rate must be 0 or more.");
+            CaptureDeltaTime = value == 0 ? 0f : 1f / value;
+        }
+    }
+
+    /// <summary>Frames drawn since start; the same as the frames begun while every frame draws.</summary>
+    public static int RenderedFrameCount { get; internal set; }
+
+    internal static void MarkLevelLoaded() => levelLoadedAt = GameTimeExact;
+
+    internal static void AddFixedStep() => FixedUnscaledTimeExact += FixedUnscaledDeltaTime;
+
     /// <summary>Frames begun since start; the first frame is 1.</summary>
     public static int FrameCount { get; private set; }
 
     /// <summary>Seconds since the engine started: the real clock, or under a hand-driven loop the sum of its deltas.</summary>
     public static float RealtimeSinceStartup => (float)RealtimeExact;
+
+    public static double RealtimeSinceStartupAsDouble => RealtimeExact;
+
+    /// <summary>True while a physics step runs.</summary>
+    public static bool IsInPhysicsStep => InPhysicsStep;
 
     internal static double RealtimeExact => manualClock ? manualRealtime : realClock.Elapsed.TotalSeconds;
 
@@ -105,11 +180,14 @@ public static class Time
     {
         if (!(unscaledDelta >= 0))
             unscaledDelta = 0;
+        if (captureDeltaTime > 0f)
+            unscaledDelta = captureDeltaTime;
         FrameCount++;
         UnscaledDeltaTime = (float)unscaledDelta;
         UnscaledTimeExact += unscaledDelta;
         FrameDelta = (float)(Math.Min(unscaledDelta, maximumDeltaTime) * timeScale);
         GameTimeExact += FrameDelta;
+        smoothDelta = FrameCount == 1 ? FrameDelta : smoothDelta + (FrameDelta - smoothDelta) * 0.2;
     }
 
     internal static void AdvanceManualClock(double seconds)
@@ -135,5 +213,11 @@ public static class Time
         UnscaledDeltaTime = 0f;
         FrameDelta = 0f;
         FrameCount = 0;
+        RenderedFrameCount = 0;
+        levelLoadedAt = 0;
+        smoothDelta = 0;
+        maximumParticleDeltaTime = 0.03f;
+        captureDeltaTime = 0f;
+        FixedUnscaledTimeExact = 0;
     }
 }

@@ -9,6 +9,7 @@ namespace KilnEngine;
 /// scene object it is in the 2D world, attached to the nearest 2D body on its object or above it, or, with
 /// none, standing still where its transform puts it. A free-standing collider keeps its settings only.
 /// </summary>
+[AbstractKind]
 public partial class Collider2D : Behaviour
 {
     [Stored] float density = 1f;

@@ -13,7 +13,7 @@ public class PolygonCollider2D : Collider2D
     [Stored] bool useDelaunayMesh;
     [Stored] bool autoTiling;
 
-    /// <summary>Stored only: meshes of 2D colliders are not made here.</summary>
+    /// <summary>Whether a mesh made of the collider cuts its polygons Delaunay-wise instead of into fans.</summary>
     public bool UseDelaunayMesh
     {
         get => useDelaunayMesh;

@@ -8,6 +8,7 @@ namespace KilnEngine;
 /// active scene object it sits in the physics world, on the nearest rigid body above it or fixed in place.
 /// A collider on no scene object keeps its settings and fails at everything that needs the world.
 /// </summary>
+[AbstractKind]
 public partial class Collider : Component
 {
     [Stored] bool enabled = true;

@@ -31,7 +31,7 @@ public sealed partial class Physics3D
             Log.Error($"The transform of '{owner.Name}' is not finite: its articulation body stays out of the physics world.");
             return;
         }
-        WorldBody b = World.AddBody(link, link.Immovable && link.IsRoot ? BodyMotion.Static : BodyMotion.Dynamic);
+        WorldBody b = WorldFor(owner).AddBody(link, link.Immovable && link.IsRoot ? BodyMotion.Static : BodyMotion.Dynamic);
         b.Position = position;
         b.Rotation = rotation;
         b.PreviousPosition = position;
@@ -61,7 +61,7 @@ public sealed partial class Physics3D
             if (shape.Owner is Collider c)
                 carried.Add(c);
         }
-        World.RemoveBody(b);
+        b.World.RemoveBody(b);
         link.body = null;
         liveArticulations.Remove(link);
         foreach (Collider c in carried)
@@ -126,19 +126,25 @@ public sealed partial class Physics3D
         return chain;
     }
 
-    static void PrepareArticulations(float step)
+    static void PrepareArticulations(PhysicsWorld target, float step)
     {
         if (liveArticulations.Count == 0)
             return;
         BuildArticulations();
         foreach (ArticulationBody link in liveArticulations)
-            link.Drive(step);
+        {
+            if (link.body?.World == target)
+                link.Drive(step);
+        }
     }
 
-    static void ClampArticulations()
+    static void ClampArticulations(PhysicsWorld target)
     {
         foreach (ArticulationBody link in liveArticulations)
-            link.Clamp();
+        {
+            if (link.body?.World == target)
+                link.Clamp();
+        }
     }
 
     static void ReadArticulations()
@@ -163,11 +169,11 @@ public sealed partial class Physics3D
     }
 
     /// <summary>Writes moving articulation bodies to their transforms, parents first so that children land where they are.</summary>
-    static void WriteArticulations()
+    static void WriteArticulations(PhysicsWorld target)
     {
         foreach (ArticulationBody link in liveArticulations)
         {
-            if (link.body is { Motion: BodyMotion.Dynamic } b && (b.IsAwake || b.Position != b.PreviousPosition))
+            if (link.body is { Motion: BodyMotion.Dynamic } b && b.World == target && (b.IsAwake || b.Position != b.PreviousPosition))
                 WriteTransform(link);
         }
     }

@@ -43,7 +43,7 @@ public sealed partial class Physics3D
 
     static void Tell(Collider self, Collider other, NoticePhase phase)
     {
-        if (!self.IsAlive || !other.IsAlive)
+        if (!self.IsAlive || !other.IsAlive || !AnyListener(self))
             return;
         foreach (Component listener in Listeners(self))
         {
@@ -68,7 +68,7 @@ public sealed partial class Physics3D
 
     static void Tell(Collider self, Collider other, in WorldNotice notice, bool flip)
     {
-        if (!self.IsAlive || !other.IsAlive)
+        if (!self.IsAlive || !other.IsAlive || !AnyListener(self))
             return;
         List<Component> hearing = Listeners(self);
         if (hearing.Count == 0)
@@ -105,6 +105,25 @@ public sealed partial class Physics3D
                 Log.Exception(failure);
             }
         }
+    }
+
+    /// <summary>Whether any component hears of the collider: most colliders have none, and cost nothing then.</summary>
+    static bool AnyListener(Collider collider)
+    {
+        if (collider.SceneObject is { } owner && Hears(owner))
+            return true;
+        return collider.AttachedRigidBody?.SceneObject is { } bodyOwner && bodyOwner != collider.SceneObject && Hears(bodyOwner);
+    }
+
+    static bool Hears(SceneObject owner)
+    {
+        IReadOnlyList<Component> components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ICollisionNotices or ITriggerNotices or ICharacterHitNotices)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The components that hear of a collider: those on its object and, when its body sits elsewhere, on the body's.</summary>

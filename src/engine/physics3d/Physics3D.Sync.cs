@@ -21,6 +21,7 @@ public sealed partial class Physics3D
         world = null;
         liveBodies.Clear();
         ResetArticulations();
+        ResetSceneWorlds();
         fixedColliders.Clear();
         fixedCursor = 0;
         SimulationMode = SimulationMode.PhysicsStep;
@@ -50,33 +51,32 @@ public sealed partial class Physics3D
 
     /// <summary>
     /// Runs some stages of a step: preparing reads moved transforms into the world, solving advances it, and
-    /// reporting writes the bodies' poses to their transforms and hands out the notices of the last solve.
-    /// Transforms and components belong to the default world; another world only solves.
+    /// reporting writes the poses of the world's bodies to their transforms and hands out the notices of the
+    /// last solve.
     /// </summary>
     internal static void RunStages(PhysicsWorld target, float step, PhysicsSimulationStage stages, PhysicsSimulationOption options)
     {
         if ((options & PhysicsSimulationOption.SkipEmptyWorlds) != 0 && target.BodyCount == 0)
             return;
-        bool isDefault = target == world;
-        if (isDefault && ((stages & PhysicsSimulationStage.Prepare) != 0 || (options & PhysicsSimulationOption.SyncTransforms) != 0))
+        if ((stages & PhysicsSimulationStage.Prepare) != 0 || (options & PhysicsSimulationOption.SyncTransforms) != 0)
             SyncTransforms();
         if ((stages & PhysicsSimulationStage.Solve) != 0)
         {
-            if (isDefault)
-                PrepareArticulations(step);
+            PrepareArticulations(target, step);
             target.Step(step);
-            if (isDefault)
-                ClampArticulations();
+            ClampArticulations(target);
         }
-        if (!isDefault || (stages & PhysicsSimulationStage.Report) == 0)
+        if ((stages & PhysicsSimulationStage.Report) == 0)
             return;
         foreach (RigidBody body in liveBodies)
         {
+            if (body.body is not { } b || b.World != target)
+                continue;
             body.ClearAccumulated();
-            if (body.body is { Motion: not BodyMotion.Static } b && (b.IsAwake || b.Position != b.PreviousPosition))
+            if (b.Motion != BodyMotion.Static && (b.IsAwake || b.Position != b.PreviousPosition))
                 WriteTransform(body);
         }
-        WriteArticulations();
+        WriteArticulations(target);
         DeliverNotices(target);
     }
 
@@ -223,27 +223,28 @@ public sealed partial class Physics3D
                 JQuaternion bodyRotation = target.Rotation;
                 shape.Offset = JitterValues.InverseRotate(bodyRotation, t.Position.ToJitter() - target.Position);
                 shape.Turn = JQuaternion.Conjugate(bodyRotation) * t.Rotation.ToJitter();
-                World.AddShape(target, shape);
+                target.World.AddShape(target, shape);
                 target.Wake();
                 return;
             }
             shape.Offset = JVector.Zero;
             shape.Turn = JQuaternion.Identity;
-            WorldBody holder = World.AddBody(null, collider is CharacterController ? BodyMotion.Kinematic : BodyMotion.Static);
+            PhysicsWorld home = WorldFor(owner);
+            WorldBody holder = home.AddBody(null, collider is CharacterController ? BodyMotion.Kinematic : BodyMotion.Static);
             holder.Position = t.Position.ToJitter();
             holder.Rotation = t.Rotation.ToJitter();
             try
             {
-                World.AddShape(holder, shape);
+                home.AddShape(holder, shape);
             }
             catch
             {
-                World.RemoveBody(holder);
+                home.RemoveBody(holder);
                 throw;
             }
             collider.fixedIndex = fixedColliders.Count;
             fixedColliders.Add(collider);
-            World.WakeAll();
+            home.WakeAll();
         }
         catch (ArgumentException failure)
         {
@@ -316,7 +317,7 @@ public sealed partial class Physics3D
             Log.Error($"The transform of '{owner.Name}' is not finite: its rigid body stays out of the physics world.");
             return;
         }
-        WorldBody b = World.AddBody(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic);
+        WorldBody b = WorldFor(owner).AddBody(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic);
         b.Position = position;
         b.Rotation = rotation;
         b.PreviousPosition = position;
@@ -343,7 +344,7 @@ public sealed partial class Physics3D
             if (shape.Owner is Collider c)
                 carried.Add(c);
         }
-        World.RemoveBody(b);
+        b.World.RemoveBody(b);
         rigidBody.body = null;
         liveBodies.Remove(rigidBody);
         foreach (Collider c in carried)

@@ -81,4 +81,44 @@ public sealed partial class CommandBuffer
         for (int i = 0; i < count; i++)
             DrawMesh(meshes[i], matrices[i], material, subMeshIndices[i], shaderPass, properties);
     }
+
+    /// <summary>Records a procedural draw through an index buffer (16-bit for stride 2, else 32-bit).</summary>
+    public void DrawProcedural(GraphicsBuffer indices, Matrix4 matrix, Material material, int shaderPass, MeshTopology topology, int indexCount, int instanceCount = 1,
+        MaterialPropertyBlock? properties = null)
+    {
+        ArgumentNullException.ThrowIfNull(indices);
+        if (indices.Stride is not (2 or 4))
+            throw new ArgumentException($"An index buffer holds 16-bit or 32-bit indices, not elements of {indices.Stride} bytes.", nameof(indices));
+        if (indexCount < 0 || indexCount > indices.Count * (indices.Stride == 2 ? 2 : 1))
+            throw new ArgumentOutOfRangeException(nameof(indexCount), $"{indexCount} indices are more than the buffer holds.");
+        DrawProcedural(matrix, material, shaderPass, topology, indexCount, instanceCount, properties);
+        RecordedCommand c = Commands[^1];
+        c.Object0 = Keep(indices);
+        Commands[^1] = c;
+    }
+
+    /// <summary>An indexed procedural draw whose counts are read from <paramref name="arguments"/> when the buffer runs.</summary>
+    public void DrawProceduralIndirect(GraphicsBuffer indices, Matrix4 matrix, Material material, int shaderPass, MeshTopology topology, GpuBuffer arguments,
+        int argumentsOffset = 0, MaterialPropertyBlock? properties = null)
+    {
+        ArgumentNullException.ThrowIfNull(indices);
+        DrawProceduralIndirect(matrix, material, shaderPass, topology, arguments, argumentsOffset, properties);
+        RecordedCommand c = Commands[^1];
+        c.Object0 = Keep(indices);
+        Commands[^1] = c;
+    }
+
+    /// <summary>Records a copy of <paramref name="source"/>'s counter into <paramref name="destination"/> at byte <paramref name="offset"/>.</summary>
+    public void CopyCounterValue(GpuBuffer source, GpuBuffer destination, uint offset)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if (offset % 4 != 0 || offset + 4 > (long)destination.Count * destination.Stride)
+            throw new ArgumentOutOfRangeException(nameof(offset), $"A counter at byte {offset} does not fit the destination buffer (4-byte steps).");
+        RecordedCommand c = Of(CommandKind.CopyCounter);
+        c.Object0 = Keep(source);
+        c.Object1 = Keep(destination);
+        c.A = (int)offset;
+        Add(c);
+    }
 }

@@ -30,8 +30,14 @@ public sealed partial class CommandBuffer
     /// <summary>When on, every render-target set recorded on any command buffer fails: a guard for content that must not switch targets.</summary>
     public static bool ThrowOnSetRenderTarget { get; set; }
 
-    /// <summary>Called after each native render event returns, with the context current again (the host raises failures parked during the event).</summary>
-    public static Action? RenderEventReturned { get; set; }
+    /// <summary>
+    /// Brackets each native render event as a call into the native side: <see cref="RenderEventBegin"/> before it,
+    /// <see cref="RenderEventEnd"/> after it with what Begin returned. The host sets them to its failure channel, so
+    /// that a failure parked during the event is raised when the event returns.
+    /// </summary>
+    public static Func<Exception?>? RenderEventBegin { get; set; }
+
+    public static Action<Exception?>? RenderEventEnd { get; set; }
 
     public int CommandCount => commands.Count;
 

@@ -127,6 +127,10 @@ static class CommandExecutor
                     break;
                 case CommandKind.InvertCulling: gl.FrontFace(c.A != 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw); break;
                 case CommandKind.Wireframe: gl.PolygonMode(TriangleFace.FrontAndBack, c.A != 0 ? PolygonMode.Line : PolygonMode.Fill); break;
+                case CommandKind.CopyCounter:
+                    if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from2 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to2)
+                        GpuBuffer.CopyCount(from2, to2, c.A);
+                    break;
                 case CommandKind.IncrementUpdateCount: Resolve(c.Target0)?.IncrementUpdateCount(); break;
             }
         }
@@ -273,6 +277,7 @@ static class CommandExecutor
             Properties = buffer.SheetAt(c.C),
             ProceduralTopology = (MeshTopology)c.A,
             ProceduralVertexCount = vertices,
+            ProceduralIndices = buffer.ObjectAt(c.Object0) as GraphicsBuffer,
             Instances = instances,
             SubMesh = -1,
         });
@@ -353,6 +358,7 @@ static class CommandExecutor
 
     static unsafe void RenderEvent(GL gl, in RecordedCommand c, bool withData)
     {
+        Exception? outer = CommandBuffer.RenderEventBegin?.Invoke();
         try
         {
             if (withData)
@@ -365,7 +371,7 @@ static class CommandExecutor
             // The native side may have changed any GL state: bind everything afresh from here on.
             GraphicsDevice.ForgetState();
             RenderTargets.Rebind(gl);
-            CommandBuffer.RenderEventReturned?.Invoke();
+            CommandBuffer.RenderEventEnd?.Invoke(outer);
         }
     }
 

@@ -45,4 +45,5 @@ public enum CommandKind : byte
     Wireframe = 39,
     IncrementUpdateCount = 40,
     Nothing = 41,
+    CopyCounter = 42,
 }

@@ -83,6 +83,9 @@ public static partial class Graphics
         submitted.Add(draw);
     }
 
+    /// <summary>Drops the draws submitted and not yet drawn (a fresh start).</summary>
+    public static void ClearSubmitted() => submitted.Clear();
+
     /// <summary>Draws submitted this frame and not yet drawn.</summary>
     public static int SubmittedCount => submitted.Count;
 

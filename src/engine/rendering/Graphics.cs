@@ -21,6 +21,18 @@ public static partial class Graphics
     /// <summary>The window's frame buffer has an alpha channel that content can rely on.</summary>
     public static bool PreserveFramebufferAlpha => false;
 
+    /// <summary>Forgets every graphics setting that outlives a frame: a fresh engine starts from none.</summary>
+    internal static void ResetState()
+    {
+        submitted.Clear();
+        ShaderGlobals.Reset();
+        RenderTargets.ForgetActive();
+        RenderTargets.CameraTarget = null;
+        DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
+        passMaterial = null;
+        GraphicsDevice.ForgetState();
+    }
+
     /// <summary>Makes pass <paramref name="pass"/> of <paramref name="material"/> the one that <see cref="DrawMeshNow(Mesh, Matrix4, int)"/> draws with.</summary>
     public static bool SetPass(Material material, int pass)
     {
@@ -104,6 +116,21 @@ public static partial class Graphics
         RenderTargets.SetTargets(textures, OwnerOf(depth), 0, CubeMapFace.Unknown, 0);
     }
 
+    /// <summary>The colour buffers and depth buffer of a setup record, at its level, face and slice.</summary>
+    public static void SetRenderTarget(in RenderTargetSetup setup)
+    {
+        RenderBuffer[] colors = setup.colorBuffers ?? [];
+        if (colors.Length <= 1)
+        {
+            SetRenderTarget(colors.Length == 1 ? colors[0] : setup.depthBuffer, setup.depthBuffer, setup.mipLevel, setup.cubeFace, setup.depthSlice);
+            return;
+        }
+        var textures = new RenderTexture[colors.Length];
+        for (int i = 0; i < colors.Length; i++)
+            textures[i] = OwnerOf(colors[i]) ?? throw new ArgumentException($"Colour buffer {i} of the setup belongs to no live render texture.");
+        RenderTargets.SetTargets(textures, OwnerOf(setup.depthBuffer), setup.mipLevel, setup.cubeFace, setup.depthSlice);
+    }
+
     /// <summary>The render texture a render buffer belongs to; null for the camera target's buffers.</summary>
     internal static RenderTexture? OwnerOf(RenderBuffer buffer)
     {
@@ -126,6 +153,9 @@ public static partial class Graphics
         gl.Finish();
         return new GraphicsFence { kind = kind, version = 1 };
     }
+
+    /// <summary>Fences pass at once on this device: every command has reached it when the fence is made.</summary>
+    public static bool HasFencePassed(GraphicsFence fence) => true;
 
     /// <summary>Waiting on a fence: commands run in order on this device, so there is nothing to wait for.</summary>
     public static void WaitOnFence(GraphicsFence fence, SynchronisationStageFlags stages = default) => GraphicsDevice.Require("Waiting on a fence");

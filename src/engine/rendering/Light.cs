@@ -1,6 +1,92 @@
+using System;
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>A light source of the 3D scene: directional, point or spot.</summary>
-public class Light : Behaviour
+/// <summary>
+/// A light source of the 3D scene: directional (along its forward axis), point (from its position, out to its range)
+/// or spot (a cone along its forward axis). Lights the renderers on the layers of its culling mask.
+/// </summary>
+public partial class Light : Behaviour
 {
+    static readonly List<Light> enabledLights = [];
+
+    [Stored] LightKind kind = LightKind.Point;
+    [Stored] Color color = Color.White;
+    [Stored] float intensity = 1f;
+    [Stored] float range = 10f;
+    [Stored] float spotAngle = 30f;
+    [Stored] float innerSpotAngle = 21.80208f;
+    [Stored] int cullingMask = -1;
+    [Stored] float bounceIntensity = 1f;
+    [Stored] float colorTemperature = 6570f;
+    [Stored] bool useColorTemperature;
+    [Stored] Texture? cookie;
+    [Stored] float cookieSize = 10f;
+    [Stored] LightRenderMode renderMode;
+
+    /// <summary>The lights that shine, in the order they were switched on.</summary>
+    public static IReadOnlyList<Light> AllLights => enabledLights;
+
+    public LightKind Kind
+    {
+        get => kind;
+        set => kind = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no kind of light.");
+    }
+
+    public Color Color { get => color; set => color = value; }
+
+    /// <summary>Brightness: the colour is multiplied by it. At least 0.</summary>
+    public float Intensity { get => intensity; set => intensity = NotNegative(value, "intensity"); }
+
+    /// <summary>Distance in world units at which a point or spot light has faded to nothing.</summary>
+    public float Range { get => range; set => range = NotNegative(value, "range"); }
+
+    /// <summary>Full angle of a spot light's cone, in degrees (1 to 179).</summary>
+    public float SpotAngle
+    {
+        get => spotAngle;
+        set => spotAngle = float.IsFinite(value) ? Math.Clamp(value, 1f, 179f) : throw new ArgumentException($"A spot angle must be a finite number, not {value}.");
+    }
+
+    /// <summary>Full angle of the fully lit inner cone, in degrees; never wider than the spot angle.</summary>
+    public float InnerSpotAngle
+    {
+        get => Math.Min(innerSpotAngle, spotAngle);
+        set => innerSpotAngle = float.IsFinite(value) ? Math.Clamp(value, 0f, 179f) : throw new ArgumentException($"A spot angle must be a finite number, not {value}.");
+    }
+
+    public int CullingMask { get => cullingMask; set => cullingMask = value; }
+
+    public float BounceIntensity { get => bounceIntensity; set => bounceIntensity = NotNegative(value, "bounce intensity"); }
+
+    public float ColorTemperature { get => colorTemperature; set => colorTemperature = NotNegative(value, "colour temperature"); }
+
+    public bool UseColorTemperature { get => useColorTemperature; set => useColorTemperature = value; }
+
+    /// <summary>A texture that masks the light's shape; white where it passes.</summary>
+    public Texture? Cookie { get => cookie is { IsAlive: true } ? cookie : null; set => cookie = value; }
+
+    public float CookieSize { get => cookieSize; set => cookieSize = NotNegative(value, "cookie size"); }
+
+    public LightRenderMode RenderMode { get => renderMode; set => renderMode = value; }
+
+    /// <summary>The colour that reaches a lit surface at full strength: colour times intensity.</summary>
+    public Color FinalColor => new(color.r * intensity, color.g * intensity, color.b * intensity, 1f);
+
+    static float NotNegative(float value, string what) =>
+        float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A light's {what} is a finite number of at least 0, not {value}.");
+
+    internal override void EnableStep()
+    {
+        base.EnableStep();
+        if (!enabledLights.Contains(this))
+            enabledLights.Add(this);
+    }
+
+    internal override void DisableStep()
+    {
+        enabledLights.Remove(this);
+        base.DisableStep();
+    }
 }

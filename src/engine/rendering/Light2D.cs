@@ -1,6 +1,126 @@
+using System;
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>A light of the 2D renderer: global, sprite, shape or point.</summary>
-public class Light2D : ScriptComponent
+/// <summary>
+/// A light of the 2D renderer. A global light lights every lit sprite evenly; a point light lights a disc (fully inside
+/// its inner radius, fading to nothing at its outer radius, within its inner and outer angles about its up axis);
+/// shape lights light their shape with a soft edge of the falloff size; a sprite light lights the box of its cookie.
+/// </summary>
+public partial class Light2D : ScriptComponent
 {
+    static readonly List<Light2D> enabledLights = [];
+
+    [Stored] Light2DKind kind = Light2DKind.Point;
+    [Stored] Color color = Color.White;
+    [Stored] float intensity = 1f;
+    [Stored] float falloffIntensity = 0.5f;
+    [Stored] float innerRadius;
+    [Stored] float outerRadius = 1f;
+    [Stored] float innerAngle = 360f;
+    [Stored] float outerAngle = 360f;
+    [Stored] int blendStyleIndex;
+    [Stored] int lightOrder;
+    [Stored] Light2DOverlap overlap;
+    [Stored] float shapeFalloffSize = 0.5f;
+    [Stored] int parametricSides = 5;
+    [Stored] float parametricRadius = 1f;
+    Vector3[] shapePath = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
+
+    /// <summary>The 2D lights that shine, in the order they were switched on.</summary>
+    public static IReadOnlyList<Light2D> AllLights => enabledLights;
+
+    public Light2DKind Kind
+    {
+        get => kind;
+        set => kind = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no kind of 2D light.");
+    }
+
+    public Color Color { get => color; set => color = value; }
+    public float Intensity { get => intensity; set => intensity = NotNegative(value, "intensity"); }
+
+    /// <summary>How sharply the light fades towards its edge: 0 linear, towards 1 ever steeper.</summary>
+    public float FalloffIntensity { get => falloffIntensity; set => falloffIntensity = Fraction(value, "falloff intensity"); }
+
+    public float PointLightInnerRadius { get => innerRadius; set => innerRadius = NotNegative(value, "inner radius"); }
+    public float PointLightOuterRadius { get => outerRadius; set => outerRadius = NotNegative(value, "outer radius"); }
+
+    /// <summary>Full angles in degrees, 0 to 360, of the fully lit and the lit part of a point light.</summary>
+    public float PointLightInnerAngle { get => innerAngle; set => innerAngle = Angle(value); }
+    public float PointLightOuterAngle { get => outerAngle; set => outerAngle = Angle(value); }
+
+    /// <summary>Which blend style of the renderer it lights with: 0 to 3; the first multiplies, the others add.</summary>
+    public int BlendStyleIndex
+    {
+        get => blendStyleIndex;
+        set => blendStyleIndex = value is >= 0 and < 4 ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A blend style index is 0 to 3, not {value}.");
+    }
+
+    public int LightOrder { get => lightOrder; set => lightOrder = value; }
+    public Light2DOverlap OverlapOperation { get => overlap; set => overlap = value; }
+    public float ShapeLightFalloffSize { get => shapeFalloffSize; set => shapeFalloffSize = NotNegative(value, "falloff size"); }
+    public int ShapeLightParametricSides => parametricSides;
+    public float ShapeLightParametricAngleOffset { get; internal set; }
+    public float ShapeLightParametricRadius => parametricRadius;
+
+    /// <summary>The freeform shape in the light's own space; the array itself is kept.</summary>
+    public Vector3[] ShapePath => shapePath;
+
+    public void SetShapePath(Vector3[] path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (path.Length < 3)
+            throw new ArgumentException($"A light's shape needs at least three points, not {path.Length}.");
+        shapePath = path;
+    }
+
+    /// <summary>The sprite whose box a sprite light lights.</summary>
+    public Sprite? LightCookieSprite { get; set; }
+
+    public bool ShadowsEnabled { get; set; }
+    public float ShadowIntensity { get; set; } = 0.75f;
+    public float ShadowSoftness { get; set; } = 0.3f;
+    public float ShadowSoftnessFalloffIntensity { get; set; } = 0.5f;
+    public bool VolumetricShadowsEnabled { get; set; }
+    public float ShadowVolumeIntensity { get; set; } = 0.75f;
+    public float VolumeIntensity { get; set; }
+    public bool VolumeEnabled { get; set; }
+    public float NormalMapDistance { get; set; } = 3f;
+    public Light2DNormalQuality NormalMapQuality { get; set; } = Light2DNormalQuality.Disabled;
+    public bool RendersVolumetricShadows => VolumetricShadowsEnabled && ShadowVolumeIntensity > 0f;
+
+    /// <summary>The radius in world units within which a shape or sprite light reaches, around its centre.</summary>
+    internal float ShapeRadius()
+    {
+        switch (kind)
+        {
+            case Light2DKind.Parametric:
+                return parametricRadius;
+            case Light2DKind.Sprite:
+                return LightCookieSprite is { } s ? MathF.Max(s.Size.x, s.Size.y) * 0.5f : 0.5f;
+            default:
+                float r = 0f;
+                foreach (Vector3 p in shapePath)
+                    r = MathF.Max(r, MathF.Sqrt(p.x * p.x + p.y * p.y));
+                return r;
+        }
+    }
+
+    static float NotNegative(float value, string what) =>
+        float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A 2D light's {what} is a finite number of at least 0, not {value}.");
+
+    static float Fraction(float value, string what) =>
+        float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : throw new ArgumentException($"A 2D light's {what} must be a finite number, not {value}.");
+
+    static float Angle(float value) =>
+        float.IsFinite(value) ? Math.Clamp(value, 0f, 360f) : throw new ArgumentException($"A 2D light's angle must be a finite number, not {value}.");
+
+    protected override void OnEnable()
+    {
+        if (!enabledLights.Contains(this))
+            enabledLights.Add(this);
+    }
+
+    protected override void OnDisable() => enabledLights.Remove(this);
 }

@@ -1,6 +1,61 @@
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>Draws the mesh of its scene object's mesh filter with its materials.</summary>
+/// <summary>Draws the mesh of its scene object's mesh filter with its materials, one material per sub-mesh.</summary>
 public class MeshRenderer : Renderer
 {
+    [Stored] Mesh? additionalVertexStreams;
+    [Stored] Mesh? globalIlluminationVertexStream;
+
+    /// <summary>A mesh whose vertex streams are drawn in addition to those of the filter's mesh; kept, not drawn by this device.</summary>
+    public Mesh? AdditionalVertexStreams { get => additionalVertexStreams; set => additionalVertexStreams = value; }
+
+    /// <summary>A mesh that supplies the vertex stream of realtime global illumination; kept, and unused while that is unsupported.</summary>
+    public Mesh? GlobalIlluminationVertexStream { get => globalIlluminationVertexStream; set => globalIlluminationVertexStream = value; }
+
+    /// <summary>The first sub-mesh of the filter's mesh that is drawn: every one is.</summary>
+    public int SubMeshStartIndex => 0;
+
+    MeshFilter? filter;
+
+    // The filter is looked for again only once the one found is gone or belongs elsewhere.
+    internal Mesh? DrawnMesh
+    {
+        get
+        {
+            if (SceneObject is not { } owner)
+                return null;
+            if (filter is not { IsAlive: true } || filter.SceneObject != owner)
+                filter = owner.GetComponent<MeshFilter>();
+            return filter?.SharedMesh;
+        }
+    }
+
+    protected override Bounds GeometryBounds() => DrawnMesh?.Bounds ?? default;
+
+    protected override long GeometryStamp() => DrawnMesh is { } mesh ? ((long)mesh.InstanceId << 32) + mesh.Version : 0;
+
+    internal override void CollectDraws(List<DrawRecord> into)
+    {
+        if (DrawnMesh is not { } mesh || mesh.SubMeshCount == 0)
+            return;
+        var materials = MaterialSpan;
+        if (materials.Length == 0)
+            return;
+        Matrix4 matrix = LocalToWorldMatrix;
+        // More materials than sub-meshes draw the last sub-mesh again with each extra material.
+        int count = System.Math.Max(materials.Length, mesh.SubMeshCount);
+        for (int i = 0; i < count; i++)
+        {
+            Material? material = materials[System.Math.Min(i, materials.Length - 1)];
+            if (i >= materials.Length || material is not { IsAlive: true })
+                continue;
+            var draw = DrawRecord.Of(mesh, matrix, material, System.Math.Min(i, mesh.SubMeshCount - 1), -1, PropertyValues);
+            draw.Layer = SceneObject!.Layer;
+            draw.ShadowCasting = ShadowCastingMode;
+            draw.ReceiveShadows = ReceiveShadows;
+            into.Add(draw);
+        }
+    }
 }

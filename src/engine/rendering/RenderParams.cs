@@ -11,19 +11,28 @@ public struct RenderParams
     public int rendererPriority;
     public int instanceId;
     public Bounds worldBounds;
-    // The camera: an id for now; the drawing area makes it a reference.
-    public int camera;
+    public Camera? camera;
     public MotionVectorMode motionVectorMode;
     public ReflectionProbeUsage reflectionProbeUsage;
-    // The material: an id for now; the drawing area makes it a reference.
-    public int material;
-    // The material property block: an id for now; the drawing area makes it a reference.
-    public int materialProperties;
+    public Material? material;
+    public MaterialPropertyBlock? materialProperties;
     public ShadowCastingMode shadowCastingMode;
     public bool receiveShadows;
     public LightProbeUsage lightProbeUsage;
-    // The light-probe proxy volume: an id for now; the drawing area makes it a reference.
-    public int lightProbeProxyVolume;
+    public LightProbeProxyVolume? lightProbeProxyVolume;
     public bool overrideSceneCullingMask;
     public ulong sceneCullingMask;
+
+    /// <summary>Parameters that draw with <paramref name="material"/> on layer 0, every other member at its default.</summary>
+    public RenderParams(Material? material)
+    {
+        this.material = material;
+        renderingLayerMask = 1;
+        shadowCastingMode = ShadowCastingMode.On;
+        receiveShadows = true;
+        lightProbeUsage = LightProbeUsage.BlendProbes;
+        reflectionProbeUsage = ReflectionProbeUsage.BlendProbes;
+        motionVectorMode = MotionVectorMode.Camera;
+        sceneCullingMask = ulong.MaxValue;
+    }
 }

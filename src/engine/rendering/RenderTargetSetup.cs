@@ -6,16 +6,30 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct RenderTargetSetup
 {
-    // The array of colour render buffers: an id for now; the command buffer area makes it a reference.
-    public int colorBuffers;
+    public RenderBuffer[]? colorBuffers;
     public RenderBuffer depthBuffer;
     public int mipLevel;
     public CubeMapFace cubeFace;
     public int depthSlice;
-    // The array of colour load actions: an id for now; the command buffer area makes it a reference.
-    public int colorLoadActions;
-    // The array of colour store actions: an id for now; the command buffer area makes it a reference.
-    public int colorStoreActions;
+    public RenderBufferLoadAction[]? colorLoadActions;
+    public RenderBufferStoreAction[]? colorStoreActions;
     public RenderBufferLoadAction depthLoadAction;
     public RenderBufferStoreAction depthStoreAction;
+
+    /// <summary>Colour buffers with their load and store actions and a depth buffer; actions default to load and store.</summary>
+    public RenderTargetSetup(RenderBuffer[] colors, RenderBuffer depth, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0,
+        RenderBufferLoadAction[]? colorLoad = null, RenderBufferStoreAction[]? colorStore = null,
+        RenderBufferLoadAction depthLoad = RenderBufferLoadAction.Load, RenderBufferStoreAction depthStore = RenderBufferStoreAction.Store)
+    {
+        System.ArgumentNullException.ThrowIfNull(colors);
+        colorBuffers = colors;
+        depthBuffer = depth;
+        this.mipLevel = mipLevel;
+        cubeFace = face;
+        this.depthSlice = depthSlice;
+        colorLoadActions = colorLoad ?? new RenderBufferLoadAction[colors.Length];
+        colorStoreActions = colorStore ?? new RenderBufferStoreAction[colors.Length];
+        depthLoadAction = depthLoad;
+        depthStoreAction = depthStore;
+    }
 }

@@ -1,6 +1,7 @@
 namespace KilnEngine;
 
 /// <summary>A component that can be switched on and off.</summary>
+[AbstractKind]
 public class Behaviour : Component
 {
     [Stored] bool enabled = true;

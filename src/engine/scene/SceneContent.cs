@@ -21,9 +21,18 @@ sealed class SceneContent(int handle, string name, bool isSurvivors)
         root.rootScene = this;
     }
 
+    /// <summary>Takes a root out. The last root is looked at first: a new root that gets a parent, or roots destroyed last to first, leave at once.</summary>
     public void RemoveRoot(SceneObject root)
     {
-        RootTransforms.Remove(root.Transform);
+        int at = IndexOf(RootTransforms, root.Transform);
+        if (at >= 0)
+            RootTransforms.RemoveAt(at);
         root.rootScene = null;
+    }
+
+    internal static int IndexOf(List<Transform> list, Transform item)
+    {
+        int last = list.Count - 1;
+        return last >= 0 && ReferenceEquals(list[last], item) ? last : list.IndexOf(item);
     }
 }

@@ -4,24 +4,30 @@ using System.Collections.Generic;
 namespace KilnEngine;
 
 /// <summary>
-/// The loaded scenes. New scene objects become roots of the active scene. Loading a scene unloads the
-/// active one, destroying its objects (survivors live in a scene of their own), then builds the new one.
-/// Scenes are built by code: a builder registered under the scene's name.
+/// The open scenes. New scene objects become roots of the active scene. Scenes are built by code: a builder
+/// registered under the scene's name, and the builders in the order registered make up the build's scene list.
+/// A single load unloads every open scene but the survivors' (whose objects survive loads), destroying their
+/// objects, then builds the new scene; an additive load builds it beside them.
 /// </summary>
-public static class SceneManager
+public static partial class SceneManager
 {
     public const string SurvivorsSceneName = "Survivors";
     const string FirstSceneName = "Boot";
+    const string PathPrefix = "scenes/";
 
     // Index = handle; 0 stays empty so that the zero record is no scene.
     static readonly List<SceneContent?> scenes = [null];
     static readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+    static readonly List<string> buildList = [];
+    static readonly List<(SceneContent Target, Action Build, SceneLoadMode Mode)> pendingLoads = [];
     static SceneContent? active;
     static SceneContent? survivors;
-    static string? pendingLoad;
 
     /// <summary>Raised after a scene was loaded and built.</summary>
     public static event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised after a scene was unloaded, its objects destroyed. A handler that fails is logged and the next one runs.</summary>
+    public static event UiActionSceneCallback? SceneUnloaded;
 
     public static Scene ActiveScene => new(Active.Handle);
 
@@ -29,64 +35,224 @@ public static class SceneManager
 
     static SceneContent Survivors => survivors ??= NewScene(SurvivorsSceneName, isSurvivors: true);
 
+    /// <summary>The open scenes, the survivors' not counted.</summary>
     public static int SceneCount
     {
         get
         {
+            _ = Active;
             int count = 0;
             foreach (SceneContent? scene in scenes)
             {
-                if (scene is { IsLoaded: true })
+                if (scene is { IsLoaded: true, IsSurvivors: false })
                     count++;
             }
             return count;
         }
     }
 
-    /// <summary>An empty loaded scene beside the others; it becomes active only when asked.</summary>
-    public static Scene CreateScene(string name) => new(NewScene(name, isSurvivors: false).Handle);
+    /// <summary>Open scenes whose building has finished; every open scene here, since a scene is built in one go.</summary>
+    public static int LoadedSceneCount => SceneCount;
 
-    public static void SetActiveScene(Scene scene)
+    /// <summary>The number of scenes in the build's scene list.</summary>
+    public static int SceneCountInBuild => buildList.Count;
+
+    /// <summary>The open scene at <paramref name="index"/>, in the order the scenes were opened.</summary>
+    public static Scene GetSceneAt(int index)
     {
-        if (Content(scene) is not { IsLoaded: true, IsSurvivors: false } content)
-            throw new ArgumentException("Only a loaded scene other than the survivors' can be active.", nameof(scene));
-        active = content;
+        _ = Active;
+        int at = 0;
+        foreach (SceneContent? scene in scenes)
+        {
+            if (scene is { IsLoaded: true, IsSurvivors: false } && at++ == index)
+                return new Scene(scene.Handle);
+        }
+        throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {SceneCount} open scenes.");
     }
 
-    /// <summary>Registers the code that builds the scene called <paramref name="name"/>.</summary>
+    /// <summary>The open scene of that name; no scene when none is open.</summary>
+    public static Scene GetSceneByName(string? name)
+    {
+        foreach (SceneContent? scene in scenes)
+        {
+            if (scene is { IsLoaded: true } && scene.Name == name)
+                return new Scene(scene.Handle);
+        }
+        return default;
+    }
+
+    /// <summary>The open scene with that path ("scenes/" and its name); no scene when none is open.</summary>
+    public static Scene GetSceneByPath(string? path) =>
+        path is not null && path.StartsWith(PathPrefix, StringComparison.Ordinal) ? GetSceneByName(path[PathPrefix.Length..]) : default;
+
+    /// <summary>The open scene of the build list's entry <paramref name="index"/>; no scene when it is not open.</summary>
+    public static Scene GetSceneByBuildIndex(int index) => GetSceneByName(BuildName(index));
+
+    /// <summary>Whether a builder is registered for the scene of that name.</summary>
+    public static bool HasBuilder(string name) => builders.ContainsKey(name);
+
+    internal static string PathOf(SceneContent scene) => PathPrefix + scene.Name;
+
+    internal static int BuildIndexOf(SceneContent scene) => scene.IsSurvivors ? -1 : buildList.IndexOf(scene.Name);
+
+    /// <summary>An empty open scene beside the others; it becomes active only when asked. Names of open scenes are unique.</summary>
+    public static Scene CreateScene(string name, SceneCreateParams parameters = default)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (GetSceneByName(name).IsValid)
+            throw new InvalidOperationException($"A scene called '{name}' is open already.");
+        return new(NewScene(name, isSurvivors: false).Handle);
+    }
+
+    /// <summary>Makes an open scene the active one; false for a scene that is not open or is the survivors'.</summary>
+    public static bool SetActiveScene(Scene scene)
+    {
+        if (Content(scene) is not { IsLoaded: true, IsSurvivors: false } content)
+            return false;
+        active = content;
+        return true;
+    }
+
+    /// <summary>Registers the code that builds the scene called <paramref name="name"/>; a new name joins the end of the build list.</summary>
     public static void AddSceneBuilder(string name, Action build)
     {
+        ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(build);
+        if (!builders.ContainsKey(name))
+            buildList.Add(name);
         builders[name] = build;
     }
 
-    /// <summary>Loads a scene at the end of the current frame, after the destruction step.</summary>
-    public static void LoadScene(string name)
-    {
-        RequireBuilder(name);
-        pendingLoad = name;
-    }
-
-    /// <summary>Loads a scene at once: the active scene's objects are destroyed, then the new scene is built.</summary>
-    public static Scene LoadSceneNow(string name)
+    /// <summary>Loads a scene at the end of the current frame, after the destruction step. The record names it from now on.</summary>
+    public static Scene LoadScene(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         Action build = RequireBuilder(name);
-        SceneContent old = Active;
-        DestroyRoots(old);
-        old.IsLoaded = false;
-        active = NewScene(name, isSurvivors: false);
-        var scene = new Scene(active.Handle);
-        build();
-        SceneLoaded?.Invoke(scene);
-        return scene;
+        RequireMode(mode);
+        SceneContent target = NewScene(name, isSurvivors: false);
+        target.IsLoaded = false;
+        pendingLoads.Add((target, build, mode));
+        return new Scene(target.Handle);
+    }
+
+    public static Scene LoadScene(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) => LoadScene(BuildName(buildIndex), mode);
+
+    public static Scene LoadScene(string name, SceneLoadParams parameters) => LoadScene(name, RequireMode(parameters.loadMode));
+
+    public static Scene LoadScene(int buildIndex, SceneLoadParams parameters) => LoadScene(BuildName(buildIndex), RequireMode(parameters.loadMode));
+
+    static SceneLoadMode RequireMode(SceneLoadMode mode) =>
+        Enum.IsDefined(mode) ? mode : throw new ArgumentOutOfRangeException(nameof(mode), mode, "No such load mode.");
+
+    /// <summary>Loads a scene at once; see <see cref="LoadScene(string, SceneLoadMode)"/>.</summary>
+    public static Scene LoadSceneNow(string name, SceneLoadMode mode = SceneLoadMode.Single)
+    {
+        Action build = RequireBuilder(name);
+        SceneContent target = NewScene(name, isSurvivors: false);
+        target.IsLoaded = false;
+        return Open(target, build, mode);
+    }
+
+    /// <summary>Moves every root of <paramref name="source"/> into <paramref name="destination"/>, then unloads the emptied source.</summary>
+    public static void MergeScenes(Scene source, Scene destination)
+    {
+        SceneContent from = RequireOpen(source, nameof(source));
+        SceneContent to = RequireOpen(destination, nameof(destination));
+        if (from == to)
+            throw new ArgumentException("A scene cannot be merged into itself.", nameof(destination));
+        if (from.IsSurvivors)
+            throw new ArgumentException("The survivors' scene cannot be merged away.", nameof(source));
+        while (from.RootTransforms.Count > 0)
+        {
+            SceneObject root = from.RootTransforms[0].SceneObject!;
+            from.RemoveRoot(root);
+            to.AddRoot(root);
+        }
+        Unload(from);
+    }
+
+    /// <summary>Moves a root scene object, with its tree, to the end of another open scene's roots.</summary>
+    public static void MoveObjectToScene(SceneObject root, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        root.ThrowIfDestroyed();
+        SceneContent to = RequireOpen(scene, nameof(scene));
+        if (root.Transform.Parent is not null)
+            throw new ArgumentException($"'{root.Name}' is not a root: only a whole tree moves between scenes.", nameof(root));
+        if (to.IsSurvivors)
+        {
+            root.SurvivesSceneLoads = true;
+            return;
+        }
+        root.rootScene?.RemoveRoot(root);
+        to.AddRoot(root);
     }
 
     internal static void RunPendingLoad()
     {
-        if (pendingLoad is not { } name)
+        // Loads asked for by a scene's builder join this same pass.
+        for (int i = 0; i < pendingLoads.Count; i++)
+        {
+            var (target, build, mode) = pendingLoads[i];
+            try
+            {
+                Open(target, build, mode);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+        pendingLoads.Clear();
+    }
+
+    static Scene Open(SceneContent target, Action build, SceneLoadMode mode)
+    {
+        if (mode == SceneLoadMode.Single)
+        {
+            foreach (SceneContent? scene in scenes.ToArray())
+            {
+                if (scene is { IsLoaded: true, IsSurvivors: false } && scene != target)
+                    Unload(scene);
+            }
+            Time.MarkLevelLoaded();
+        }
+        target.IsLoaded = true;
+        var opened = new Scene(target.Handle);
+        // New objects of the builder go to the scene being built, also in an additive load.
+        SceneContent? before = active;
+        active = target;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            if (mode == SceneLoadMode.Additive && before is { IsLoaded: true })
+                active = before;
+        }
+        SceneLoaded?.Invoke(opened);
+        return opened;
+    }
+
+    static void Unload(SceneContent scene)
+    {
+        DestroyRoots(scene);
+        scene.IsLoaded = false;
+        if (active == scene)
+            active = null;
+        if (SceneUnloaded is not { } handlers)
             return;
-        pendingLoad = null;
-        LoadSceneNow(name);
+        foreach (UiActionSceneCallback handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(new Scene(scene.Handle));
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
     }
 
     internal static SceneContent? Content(Scene scene)
@@ -109,17 +275,26 @@ public static class SceneManager
         (survives ? Survivors : Active).AddRoot(root);
     }
 
-    internal static SceneObject? FindByName(string name)
+    /// <summary>The root transforms of every open scene, the survivors' last. A new list: callers may change the scenes.</summary>
+    internal static List<Transform> LoadedRoots()
     {
+        var roots = new List<Transform>();
         foreach (SceneContent? scene in scenes)
         {
-            if (scene is not { IsLoaded: true })
-                continue;
-            foreach (Transform root in scene.RootTransforms)
-            {
-                if (Find(root, name) is { } found)
-                    return found;
-            }
+            if (scene is { IsLoaded: true, IsSurvivors: false })
+                roots.AddRange(scene.RootTransforms);
+        }
+        if (survivors is not null)
+            roots.AddRange(survivors.RootTransforms);
+        return roots;
+    }
+
+    internal static SceneObject? FindByName(string name)
+    {
+        foreach (Transform root in LoadedRoots())
+        {
+            if (Find(root, name) is { } found)
+                return found;
         }
         return null;
     }
@@ -127,7 +302,7 @@ public static class SceneManager
     /// <summary>Destroys the objects of every scene, survivors included, with their notices. For shutdown.</summary>
     internal static void DestroyAll()
     {
-        foreach (SceneContent? scene in scenes)
+        foreach (SceneContent? scene in scenes.ToArray())
         {
             if (scene is not null)
                 DestroyRoots(scene);
@@ -139,10 +314,12 @@ public static class SceneManager
         scenes.Clear();
         scenes.Add(null);
         builders.Clear();
+        buildList.Clear();
+        pendingLoads.Clear();
         active = null;
         survivors = null;
-        pendingLoad = null;
         SceneLoaded = null;
+        SceneUnloaded = null;
     }
 
     static SceneObject? Find(Transform at, string name)
@@ -160,10 +337,12 @@ public static class SceneManager
 
     static void DestroyRoots(SceneContent scene)
     {
-        // Each destruction takes its root out of the list, so the list is copied first.
+        // Each destruction takes its root out of the list, so the list is copied first; last to first, so
+        // that each root leaves from the end of the list and a scene of many roots goes in linear time.
         Transform[] roots = scene.RootTransforms.ToArray();
-        foreach (Transform root in roots)
+        for (int i = roots.Length - 1; i >= 0; i--)
         {
+            Transform root = roots[i];
             try
             {
                 EngineObject.DestroyNow(root.SceneObject);
@@ -175,8 +354,18 @@ public static class SceneManager
         }
     }
 
+    static SceneContent RequireOpen(Scene scene, string parameter) =>
+        Content(scene) is { IsLoaded: true } content
+            ? content
+            : throw new ArgumentException("That scene is not open.", parameter);
+
+    static string BuildName(int index) =>
+        (uint)index < (uint)buildList.Count
+            ? buildList[index]
+            : throw new ArgumentOutOfRangeException(nameof(index), index, $"The build lists {buildList.Count} scenes.");
+
     static Action RequireBuilder(string name) =>
-        builders.TryGetValue(name, out Action? build)
+        name is not null && builders.TryGetValue(name, out Action? build)
             ? build
             : throw new ArgumentException($"No scene called '{name}' has a builder.", nameof(name));
 

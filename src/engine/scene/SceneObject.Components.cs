@@ -13,21 +13,57 @@ public partial class SceneObject
     /// <summary>Counts every component added to or removed from any object, so that what is found on objects can be kept until it moves.</summary>
     internal static int ComponentsVersion { get; private set; }
 
-    /// <summary>Adds a component; on an active object its creation (and enable) notices run inside this call.</summary>
-    public T AddComponent<T>() where T : Component, new()
-    {
-        CheckAddable(typeof(T));
-        return (T)Attach(new T());
-    }
+    /// <summary>
+    /// Adds a component; on an active object its creation (and enable) notices run inside this call.
+    /// A rectangle transform takes the place of the plain transform. A kind that cannot be added fails.
+    /// </summary>
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
 
     public Component AddComponent(Type kind)
     {
         ArgumentNullException.ThrowIfNull(kind);
-        CheckAddable(kind);
-        if (kind.IsAbstract || kind.IsGenericTypeDefinition)
-            throw new ArgumentException($"{kind.Name} is abstract and cannot be added.", nameof(kind));
+        if (TryAddComponent(kind, out string? why) is { } added)
+            return added;
+        // Only the second transform is a matter of the object's state; the other refusals are of the kind.
+        throw typeof(Transform).IsAssignableFrom(kind) && !kind.IsAbstract
+            ? new InvalidOperationException(why)
+            : new ArgumentException(why, nameof(kind));
+    }
+
+    /// <summary>Adds a component of the kind, or gives null with the reason when the kind cannot be added.</summary>
+    public Component? TryAddComponent(Type kind, out string? why)
+    {
+        ArgumentNullException.ThrowIfNull(kind);
+        ThrowIfDestroyed();
+        why = null;
+        if (!typeof(Component).IsAssignableFrom(kind))
+            why = $"{kind.Name} is not a component kind.";
+        else if (kind.IsAbstract || kind.IsGenericTypeDefinition || kind.IsDefined(typeof(AbstractKindAttribute), inherit: false))
+            why = $"{kind.Name} stands for the kinds derived from it and cannot be added itself.";
+        else if (typeof(Transform).IsAssignableFrom(kind) && (kind == typeof(Transform) || kind.IsInstanceOfType(Transform)))
+            why = $"'{Name}' has its {Transform.GetType().Name} already; a scene object has exactly one transform.";
+        if (why is not null)
+            return null;
         var component = (Component)Activator.CreateInstance(kind, nonPublic: true)!;
+        if (component is Transform replacement)
+            return ReplaceTransform(replacement);
         return Attach(component);
+    }
+
+    /// <summary>Puts a transform of a derived kind in the place of the current one, with its pose, parent and children.</summary>
+    Transform ReplaceTransform(Transform replacement)
+    {
+        Transform old = Transform;
+        replacement.TakePlaceOf(old);
+        replacement.SceneObject = this;
+        components[0] = replacement;
+        ObjectRegistry.AddPlaced(replacement);
+        ComponentsVersion++;
+        Transform = replacement;
+        old.SceneObject = null;
+        old.MarkDestroyed();
+        replacement.RefreshLifecycle();
+        return replacement;
     }
 
     public T? GetComponent<T>() where T : class
@@ -76,6 +112,10 @@ public partial class SceneObject
         return null;
     }
 
+    /// <summary>The first component of the kind named so (the bare name or the full one), among the registered kinds.</summary>
+    public Component? GetComponent(string? kindName) =>
+        ComponentKindNames.Resolve(kindName) is { } kind ? GetComponent(kind) : null;
+
     /// <summary>The first component of the kind on this object or above it.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
@@ -96,6 +136,7 @@ public partial class SceneObject
             throw new InvalidOperationException($"{component} is already on a scene object.");
         component.SceneObject = this;
         components.Add(component);
+        ObjectRegistry.AddPlaced(component);
         ComponentsVersion++;
         component.RefreshLifecycle();
         return component;
@@ -107,11 +148,4 @@ public partial class SceneObject
         ComponentsVersion++;
     }
 
-    void CheckAddable(Type kind)
-    {
-        if (!typeof(Component).IsAssignableFrom(kind))
-            throw new ArgumentException($"{kind.Name} is not a component kind.", nameof(kind));
-        if (typeof(Transform).IsAssignableFrom(kind) && components.Count > 0)
-            throw new InvalidOperationException($"'{Name}' has its transform already; a scene object has exactly one.");
-    }
 }

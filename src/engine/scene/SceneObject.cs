@@ -19,12 +19,14 @@ public partial class SceneObject : EngineObject
     {
         Name = name ?? "";
         activeInHierarchy = true;
+        ObjectRegistry.AddPlaced(this);
         Transform = new Transform();
         Attach(Transform);
         SceneManager.AddRoot(this);
     }
 
-    public Transform Transform { get; }
+    /// <summary>The transform, always the first component; a rectangle transform may take its place.</summary>
+    public Transform Transform { get; private set; }
 
     /// <summary>The layer, 0 to 31, that cameras and physics select by.</summary>
     public int Layer
@@ -43,6 +45,9 @@ public partial class SceneObject : EngineObject
         get => tag;
         set => tag = string.IsNullOrEmpty(value) ? UntaggedTag : value;
     }
+
+    /// <summary>Marked as never moving; kept and handed back.</summary>
+    public bool IsStatic { get; set; }
 
     public bool CompareTag(string other) => string.Equals(tag, other, StringComparison.Ordinal);
 

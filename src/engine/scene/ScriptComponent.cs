@@ -6,6 +6,7 @@ namespace KilnEngine;
 /// <see cref="OnStart"/> runs once, before its first <see cref="OnPhysicsStep"/> or <see cref="OnFrame"/>.
 /// A step that throws is logged and the loop goes on with the next component.
 /// </summary>
+[AbstractKind]
 public partial class ScriptComponent : Behaviour
 {
     // Position in the live list of the frame loop while enabled and active; -1 otherwise.

@@ -14,7 +14,13 @@ public partial class Transform
     public Transform? Parent
     {
         get => parent;
-        set => SetParent(value, keepWorldPose: true);
+        set
+        {
+            // A rectangle's world pose is seldom what a layout wants kept: the call that says so is clearer.
+            if (this is RectangleTransform)
+                Log.Warning($"The parent of the rectangle transform '{Name}' is set through its parent property: SetParent says whether to keep the world pose.");
+            SetParent(value, keepWorldPose: true);
+        }
     }
 
     public Transform Root
@@ -65,9 +71,10 @@ public partial class Transform
         if (newParent == parent)
             return;
 
-        Vector3 worldPosition = Position;
-        Quaternion worldRotation = Rotation;
-        Vector3 worldScale = LossyScale;
+        // The world pose is worked out only when it is to be kept: it costs a walk up the parents.
+        Vector3 worldPosition = keepWorldPose ? Position : default;
+        Quaternion worldRotation = keepWorldPose ? Rotation : default;
+        Vector3 worldScale = keepWorldPose ? LossyScale : default;
         SceneContent? scene = Root.SceneObject!.rootScene;
 
         DetachFromParentOrScene();
@@ -78,11 +85,12 @@ public partial class Transform
             parent = newParent;
             newParent.children.Add(this);
         }
+        Touch();
 
         if (keepWorldPose)
         {
             Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(Divide(worldScale.x, parentScale.x), Divide(worldScale.y, parentScale.y),
+            LocalScale = new Vector3(Divide(worldScale.x, parentScale.x), Divide(worldScale.y, parentScale.y),
                 Divide(worldScale.z, parentScale.z));
             Rotation = worldRotation;
             Position = worldPosition;
@@ -106,14 +114,101 @@ public partial class Transform
     }
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>
+    /// The child at the end of a path of names separated by '/', each a direct child of the one before
+    /// ("arm/hand/finger"); names compare exactly, and empty parts are skipped. Null when a step finds none.
+    /// </summary>
+    public Transform? Find(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        Transform at = this;
+        int start = 0;
+        while (start <= path.Length)
+        {
+            int end = path.IndexOf('/', start);
+            if (end < 0)
+                end = path.Length;
+            if (end > start)
+            {
+                ReadOnlySpan<char> name = path.AsSpan(start, end - start);
+                Transform? next = null;
+                for (int i = 0; i < at.children.Count; i++)
+                {
+                    if (name.SequenceEqual(at.children[i].Name))
+                    {
+                        next = at.children[i];
+                        break;
+                    }
+                }
+                if (next is null)
+                    return null;
+                at = next;
+            }
+            start = end + 1;
+        }
+        return at;
+    }
+
+    /// <summary>Makes every child a root of this transform's scene, keeping its world pose.</summary>
+    public void DetachChildren()
+    {
+        while (children.Count > 0)
+            children[^1].SetParent(null, keepWorldPose: true);
+    }
+
+    /// <summary>The number of transforms in this transform's whole tree, its root and the root included.</summary>
+    public int HierarchyCount => Root.CountTree();
+
+    /// <summary>Room the tree is meant to grow to; never below <see cref="HierarchyCount"/>.</summary>
+    public int HierarchyCapacity
+    {
+        get => Math.Max(Root.hierarchyCapacity, HierarchyCount);
+        set
+        {
+            int count = HierarchyCount;
+            if (value < count)
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"The tree of '{Name}' holds {count} transforms already.");
+            Root.hierarchyCapacity = value;
+        }
+    }
+
+    int hierarchyCapacity;
+
+    int CountTree()
+    {
+        int count = 1;
+        for (int i = 0; i < children.Count; i++)
+            count += children[i].CountTree();
+        return count;
+    }
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Takes over the pose, the parent, the place among the siblings and the children of <paramref name="old"/>.</summary>
+    internal void TakePlaceOf(Transform old)
+    {
+        localPosition = old.localPosition;
+        localRotation = old.localRotation;
+        localScale = old.localScale;
+        parent = old.parent;
+        List<Transform>? siblings = old.Siblings();
+        if (siblings is not null)
+            siblings[siblings.IndexOf(old)] = this;
+        children.AddRange(old.children);
+        for (int i = 0; i < children.Count; i++)
+            children[i].parent = this;
+        old.children.Clear();
+        old.parent = null;
+        Touch();
+    }
 
     /// <summary>Takes the transform out of its parent's children, or its object out of its scene's roots.</summary>
     internal void DetachFromParentOrScene()
     {
         if (parent is not null)
         {
-            parent.children.Remove(this);
+            // The last child first: one added last (as copies and new trees add them) is found at once.
+            parent.children.RemoveAt(SceneContent.IndexOf(parent.children, this));
             parent = null;
         }
         else if (SceneObject is { rootScene: { } scene } owner)

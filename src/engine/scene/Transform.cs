@@ -1,8 +1,11 @@
+using System;
+
 namespace KilnEngine;
 
 /// <summary>
 /// Position, rotation and scale of a scene object, relative to its parent. World values are worked out from
-/// the parents on each read. A free-standing transform keeps its local pose, which is then also its world pose.
+/// the parents on each read, so moving a transform costs the same however many descendants it has.
+/// A free-standing transform keeps its local pose, which is then also its world pose.
 /// </summary>
 public partial class Transform : Component
 {
@@ -10,52 +13,108 @@ public partial class Transform : Component
     [Stored] Quaternion localRotation = Quaternion.Identity;
     [Stored] Vector3 localScale = Vector3.One;
 
+    // The angles last set, each in [0, 360), read back as they were while the rotation stays as they made it.
+    Vector3 eulerHint;
+    bool hasEulerHint;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            RequireFinite(value, "position");
+            localPosition = value;
+            Touch();
+        }
     }
 
     /// <summary>Kept normalised: a rotation read back is always of unit length.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = value.Normalized;
+        set
+        {
+            RequireFinite(value);
+            localRotation = value.Normalized;
+            hasEulerHint = false;
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            RequireFinite(value, "scale");
+            localScale = value;
+            Touch();
+        }
     }
 
-    /// <summary>The local rotation as Euler angles in degrees, each read back in [0, 360).</summary>
+    /// <summary>The local rotation as Euler angles in degrees, each read back in [0, 360) and exactly as set while unchanged.</summary>
     public Vector3 LocalEulerAngles
     {
-        get => localRotation.EulerAngles;
-        set => localRotation = Quaternion.Euler(value);
+        get => hasEulerHint ? eulerHint : localRotation.EulerAngles;
+        set
+        {
+            RequireFinite(value, "angles");
+            LocalRotation = Quaternion.Euler(value);
+            eulerHint = new Vector3(MathConstants.WrapDegrees(value.x), MathConstants.WrapDegrees(value.y),
+                MathConstants.WrapDegrees(value.z));
+            hasEulerHint = true;
+        }
     }
 
     public Vector3 Position
     {
         get => parent is null ? localPosition : parent.LocalToWorldMatrix.MultiplyPoint3x4(localPosition);
-        set => localPosition = parent is null ? value : parent.WorldToLocalMatrix.MultiplyPoint3x4(value);
+        set
+        {
+            RequireFinite(value, "position");
+            LocalPosition = parent is null ? value : parent.WorldToLocalMatrix.MultiplyPoint3x4(value);
+        }
     }
 
     public Quaternion Rotation
     {
         get => parent is null ? localRotation : (parent.Rotation * localRotation).Normalized;
-        set => localRotation = parent is null ? value.Normalized : (Quaternion.Inverse(parent.Rotation) * value).Normalized;
+        set
+        {
+            RequireFinite(value);
+            LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value.Normalized;
+        }
     }
 
     public Vector3 EulerAngles
     {
-        get => Rotation.EulerAngles;
-        set => Rotation = Quaternion.Euler(value);
+        get => parent is null ? LocalEulerAngles : Rotation.EulerAngles;
+        set
+        {
+            if (parent is null)
+                LocalEulerAngles = value;
+            else
+            {
+                RequireFinite(value, "angles");
+                Rotation = Quaternion.Euler(value);
+            }
+        }
     }
 
-    /// <summary>The world scale, taken axis by axis; exact while no parent both rotates and scales unevenly.</summary>
-    public Vector3 LossyScale => parent is null ? localScale : Vector3.Scale(parent.LossyScale, localScale);
+    /// <summary>
+    /// The world scale as one vector: the diagonal of the world matrix with the world rotation taken out.
+    /// Exact while no parent both rotates and scales unevenly; a skewed world matrix has no exact one.
+    /// </summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (parent is null)
+                return localScale;
+            Matrix4 unrotated = Matrix4.Rotate(Quaternion.Inverse(Rotation)) * LocalToWorldMatrix;
+            return new Vector3(unrotated.m00, unrotated.m11, unrotated.m22);
+        }
+    }
 
     public Matrix4 LocalToWorldMatrix
     {
@@ -68,26 +127,68 @@ public partial class Transform : Component
 
     public Matrix4 WorldToLocalMatrix => LocalToWorldMatrix.Inverse;
 
-    public Vector3 Right => Rotation * Vector3.Right;
-    public Vector3 Up => Rotation * Vector3.Up;
-    public Vector3 Forward => Rotation * Vector3.Forward;
+    public Vector3 Right
+    {
+        get => Rotation * Vector3.Right;
+        set => Rotation = Turns.FromTo(Vector3.Right, RequireDirection(value));
+    }
 
-    public Vector3 TransformPoint(Vector3 point) => LocalToWorldMatrix.MultiplyPoint3x4(point);
-    public Vector3 InverseTransformPoint(Vector3 point) => WorldToLocalMatrix.MultiplyPoint3x4(point);
+    public Vector3 Up
+    {
+        get => Rotation * Vector3.Up;
+        set => Rotation = Turns.FromTo(Vector3.Up, RequireDirection(value));
+    }
 
-    /// <summary>A direction from local to world space: rotated only, neither scaled nor moved.</summary>
-    public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
-    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation) * direction;
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.Forward;
+        set => Rotation = Turns.Look(RequireDirection(value), Vector3.Up);
+    }
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        localPosition = position;
+        RequireFinite(rotation);
+        LocalPosition = position;
         LocalRotation = rotation;
     }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
+        RequireFinite(rotation);
+        RequireFinite(position, "position");
         Rotation = rotation;
+        Position = position;
+    }
+
+    public void GetLocalPositionAndRotation(out Vector3 position, out Quaternion rotation)
+    {
+        position = localPosition;
+        rotation = localRotation;
+    }
+
+    public void GetPositionAndRotation(out Vector3 position, out Quaternion rotation)
+    {
+        position = Position;
+        rotation = Rotation;
+    }
+
+    static void RequireFinite(Vector3 value, string what)
+    {
+        if (!float.IsFinite(value.x) || !float.IsFinite(value.y) || !float.IsFinite(value.z))
+            throw new ArgumentException($"A transform's {what} must be finite, not {value}.", nameof(value));
+    }
+
+    static void RequireFinite(Quaternion value)
+    {
+        if (!float.IsFinite(value.x) || !float.IsFinite(value.y) || !float.IsFinite(value.z) || !float.IsFinite(value.w))
+            throw new ArgumentException($"A rotation must be finite, not {value}.", nameof(value));
+        if (value.x == 0f && value.y == 0f && value.z == 0f && value.w == 0f)
+            throw new ArgumentException("A rotation cannot be the zero quaternion.", nameof(value));
+    }
+
+    static Vector3 RequireDirection(Vector3 value)
+    {
+        RequireFinite(value, "direction");
+        return value;
     }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.Reflection;
 
 namespace KilnEngine;
 
@@ -45,6 +46,11 @@ static class SceneCopier
         copy.Name = root.Name + CloneSuffix;
         foreach ((Component source, Component target) in pairs)
             CopyFields(source, target, map, 0);
+        foreach ((Component source, Component target) in pairs)
+        {
+            target.OnStoredFieldsSet();
+            target.CopyDataFrom(source);
+        }
 
         Transform to = copy.Transform;
         if (parent is not null)
@@ -100,12 +106,28 @@ static class SceneCopier
         return copy;
     }
 
+    /// <summary>
+    /// A copy of an object outside the scene (an asset): by the kind's own copy constructor where it has one,
+    /// else made empty and given the stored fields and the data of the original.
+    /// </summary>
     static EngineObject CopyLone(EngineObject original, Dictionary<EngineObject, EngineObject> map)
     {
-        var copy = (EngineObject)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
+        Type kind = original.GetType();
+        const BindingFlags constructors = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        EngineObject copy;
+        if (kind.GetConstructor(constructors, [kind]) is { } copyConstructor)
+            copy = (EngineObject)copyConstructor.Invoke([original]);
+        else if (kind.GetConstructor(constructors, Type.EmptyTypes) is { } empty)
+        {
+            copy = (EngineObject)empty.Invoke(null);
+            CopyFields(original, copy, map, 0);
+            copy.OnStoredFieldsSet();
+            copy.CopyDataFrom(original);
+        }
+        else
+            throw new NotSupportedException($"A {kind.Name} cannot be copied: it has neither a copy constructor nor an empty one.");
         copy.Name = original.Name + CloneSuffix;
         map[original] = copy;
-        CopyFields(original, copy, map, 0);
         return copy;
     }
 

@@ -45,6 +45,38 @@ public static class Video
             players.Add(player);
     }
 
+    static Material? planeMaterial;
+    static readonly PropertySheet planeValues = new();
+    static readonly int alphaId = ShaderProperties.ToId("_Alpha");
+
+    /// <summary>
+    /// Draws the frames of the players that show on <paramref name="camera"/>'s <paramref name="plane"/> over its
+    /// viewport: the far plane right after the clear, under everything the camera draws; the near plane over it all.
+    /// </summary>
+    internal static void DrawCameraPlane(Camera camera, VideoOutputKind plane)
+    {
+        for (int i = 0; i < players.Count; i++)
+        {
+            VideoPlayer player = players[i];
+            if (player.RenderMode != plane || !ReferenceEquals(player.TargetCamera, camera) || player.Texture is not { } frame
+                || player.CameraOpacity <= 0f || !player.IsActiveAndEnabled)
+                continue;
+            Material material = planeMaterial is { IsAlive: true } m ? m : planeMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.VideoPlane)) { Name = "video plane" };
+            planeValues.SetTexture(ShaderProperties.MainTex, frame);
+            planeValues.SetFloat(alphaId, player.CameraOpacity);
+            DrawMatrices saved = DrawMatrices.Active;
+            DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
+            try
+            {
+                DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, material, 0, 0, planeValues));
+            }
+            finally
+            {
+                DrawMatrices.Restore(saved);
+            }
+        }
+    }
+
     static void Update()
     {
         for (int i = 0; i < players.Count; i++)

@@ -1,7 +1,7 @@
 namespace KilnEngine;
 
 /// <summary>A packaged video: a file of the content that a video player reads through the decoder.</summary>
-public class VideoClip : EngineObject
+public partial class VideoClip : EngineObject
 {
     public VideoClip() { }
 

@@ -148,6 +148,7 @@ public sealed partial class VideoPlayer
         while (!TryPresentNext() && !frames!.Exhausted && Environment.TickCount64 < deadline)
             Thread.Sleep(1);
         time = currentFrame / info.FrameRate;
+        ShowFrame();
     }
 
     void StartPlaying()
@@ -206,6 +207,7 @@ public sealed partial class VideoPlayer
         frame.AsSpan().CopyTo(pixels);
         frames.Return(frame);
         currentFrame = nextFrame++;
+        frameChanged = true;
         if (SendFrameReadyEvents)
             Raise(Notice.FrameReady, frame: currentFrame);
         if (seeking)
@@ -256,6 +258,7 @@ public sealed partial class VideoPlayer
                 Advance();
                 break;
         }
+        ShowFrame();
         RaiseNotices();
     }
 
@@ -361,5 +364,6 @@ public sealed partial class VideoPlayer
     {
         Stop();
         DestroySounds();
+        DestroyFrameTexture();
     }
 }

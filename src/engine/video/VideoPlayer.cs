@@ -71,12 +71,6 @@ public sealed partial class VideoPlayer : Behaviour
         set => cameraOpacity = float.IsNaN(value) ? throw new ArgumentException("An opacity cannot be NaN.", nameof(value)) : Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>
-    /// The texture that holds the current frame. Frames are decoded into <see cref="FramePixels"/>; the texture
-    /// that shows them comes with the drawing layer, and is null until then.
-    /// </summary>
-    public Texture? Texture => null;
-
     public bool WaitForFirstFrame { get; set; } = true;
     public bool PlayOnCreate { get; set; } = true;
     public bool IsLooping { get; set; }

@@ -7,7 +7,7 @@ namespace KilnEngine;
 /// The screen the game draws to: the window's drawable size in pixels, its dots per inch (never 0), full
 /// screen, and the display's modes. Without a window it is a stand-in of the size the engine started with.
 /// </summary>
-public static class Screen
+public static partial class Screen
 {
     static IScreen current = new HeadlessScreen(1280, 720, static _ => { });
 
@@ -42,6 +42,7 @@ public static class Screen
     {
         current = screen;
         Resized = null;
+        ResetSettings();
     }
 
     internal static void RaiseResized(int width, int height) => Resized?.Invoke(width, height);

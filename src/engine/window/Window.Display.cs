@@ -199,6 +199,25 @@ public sealed unsafe partial class Window
                     y = Height - e.wheel.mouse_y,
                 });
                 return true;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+            case SDL_EventType.SDL_EVENT_FINGER_UP:
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                // SDL gives finger positions as 0 to 1 across the window, from the top left.
+                result = SystemEvent.Of(new InputEvent
+                {
+                    kind = e.Type switch
+                    {
+                        SDL_EventType.SDL_EVENT_FINGER_DOWN => InputEventKind.FingerDown,
+                        SDL_EventType.SDL_EVENT_FINGER_UP => InputEventKind.FingerUp,
+                        SDL_EventType.SDL_EVENT_FINGER_CANCELED => InputEventKind.FingerCanceled,
+                        _ => InputEventKind.FingerMove,
+                    },
+                    finger = (long)e.tfinger.fingerID,
+                    x = e.tfinger.x * Width,
+                    y = (1f - e.tfinger.y) * Height,
+                });
+                return true;
             default:
                 return false;
         }

@@ -35,6 +35,12 @@ static unsafe partial class Bindings
             throw new InvalidOperationException("the bridge is already open");
 
         ObjectStore.Init(ObjectStoreCapacity);
+        // The library names component kinds by text; only the kinds of the table resolve.
+        KilnEngine.ComponentKindNames.RegisterAll(ComponentKinds.Order);
+
+        // Native render events are calls into the native side: failures parked during one surface when it returns.
+        KilnEngine.CommandBuffer.RenderEventBegin = Failures.BeginNativeCall;
+        KilnEngine.CommandBuffer.RenderEventEnd = Failures.EndNativeCall;
         memorySize = size;
         memory = (nint)NativeMemory.Alloc((nuint)size);
         OpenPlugin(InitMode.FirstBoot);

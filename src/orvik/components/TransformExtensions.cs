@@ -10,7 +10,7 @@ public class TransformExtensions
     /// The first node named <paramref name="name"/> in breadth-first order, the start node first: a shallower
     /// match beats a deeper one, and at equal depth the earlier child wins.
     /// </summary>
-    public static Transform? FindDeepChild(Transform node, string name)
+    public static Transform? FindDeepChild(Transform? node, string? name)
     {
         ArgumentNullException.ThrowIfNull(node);
         var queue = new Queue<Transform>();
@@ -27,10 +27,10 @@ public class TransformExtensions
     }
 
     /// <summary>Every component of the node's scene object, in order.</summary>
-    public static Component[] GetComponents(Transform node)
+    public static Component[] GetComponents(Transform? node)
     {
         ArgumentNullException.ThrowIfNull(node);
-        var components = node.SceneObject!.Components;
+        var components = (node.SceneObject ?? throw new InvalidOperationException($"The transform '{node.Name}' is on no scene object.")).Components;
         var all = new Component[components.Count];
         for (var i = 0; i < all.Length; i++)
             all[i] = components[i];
@@ -38,12 +38,13 @@ public class TransformExtensions
     }
 
     /// <summary>A new list of the components of kind <typeparamref name="T"/> on the node's scene object.</summary>
-    public static List<T> GetComponents13<T>(Transform node) where T : class
+    public static List<T> GetComponents13<T>(Transform? node) where T : class
     {
         Log.Write("yow2");
         ArgumentNullException.ThrowIfNull(node);
         var found = new List<T>();
-        node.SceneObject!.GetComponents(found);
+        (node.SceneObject ?? throw new InvalidOperationException($"The transform '{node.Name}' is on no scene object.")).GetComponents(found);
+        found.Capacity = found.Count;
         return found;
     }
 

@@ -39,7 +39,7 @@ static class BootScene
         host.AddComponent<KilnMain>().StreamingAssetsSize = StreamingAssetsReader.BuildSize();
         host.AddComponent<KilnRender>();
         host.AddComponent<KilnInputs>();
-        host.AddComponent<KilnCursors>();
+        host.AddComponent<KilnCursors>().cursors.AddRange(CursorPictures.All());
         host.AddComponent<ExecuteTasks>();
         host.AddComponent<KilnExceptionHandler>();
         host.AddComponent<TemplateManager>();
@@ -61,7 +61,7 @@ static class BootScene
 
         // The 2D camera, which also hears the sound.
         var camera = Add(Camera2DName);
-        camera.AddComponent<Camera>();
+        Backdrop.Apply(camera.AddComponent<Camera>());
         camera.AddComponent<AudioListener>();
 
         // The 3D world.
@@ -69,7 +69,11 @@ static class BootScene
         world.AddComponent<LoadBase3DAssets>();
         world.AddComponent<AssetsTool>();
 
+        // The host's objects outlive every scene the library loads.
         foreach (var built in objects)
+        {
+            built.SurvivesSceneLoads = true;
             built.SetActive(true);
+        }
     }
 }

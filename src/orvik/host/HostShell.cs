@@ -42,6 +42,7 @@ static class HostShell
         }
 
         Exception? bridgeFailure = null;
+        int exitCode;
         try
         {
             // A library that fails in its Init leaves nothing to run: the program quits the normal way.
@@ -53,7 +54,6 @@ static class HostShell
                     Application.Quit();
                 }
             });
-            Backdrop.Join(loop);
             StateMachineNotices.Install();
             if (options.Screenshot is { } path)
                 new Screenshot(path).Join(loop);
@@ -63,6 +63,7 @@ static class HostShell
         }
         finally
         {
+            exitCode = Application.ExitCode;
             Engine.Shutdown();
         }
         if (bridgeFailure is not null)
@@ -70,7 +71,7 @@ static class HostShell
             Console.Error.WriteLine("orvik: the native library failed to start: " + bridgeFailure.Message);
             return ExitBridgeFailed;
         }
-        return 0;
+        return exitCode;
     }
 
     /// <summary>Loads the native library and checks that it can be started; the reason in one line when not.</summary>

@@ -44,12 +44,19 @@ sealed partial class KilnMain
     public static void EnableExceptionReportSendScreenBuffer(bool enable) => exceptionReportEnabledSendScreenBuffer = enable;
 
     /// <summary>
-    /// Logs the failure (the log callback saves it with its stack trace). An enabled report would go to the
-    /// crash-report client with {"from": <paramref name="from"/>}; this host has no client, so it ends here.
+    /// Logs the failure (the log callback saves it with its stack trace) and, while reports are enabled, sends a
+    /// crash report with {"from": <paramref name="from"/>}, and a picture of the last frame when that is asked for.
     /// </summary>
     public static void SendException(Exception failure, string from)
     {
         Log.Exception(failure);
+        if (!exceptionReportEnabled || !PlatformServices.HasCrashReports)
+            return;
+        var attributes = new Dictionary<string, string> { ["from"] = from };
+        var attachments = new List<string>();
+        if (exceptionReportEnabledSendScreenBuffer && ScreenBuffer.Write() is { } picture)
+            attachments.Add(picture);
+        PlatformServices.CrashReports.Send(failure, attributes, attachments);
     }
 
     /// <summary>A failure the native side reports by its message.</summary>

@@ -69,6 +69,7 @@ sealed partial class KilnMain : ScriptComponent
         Instance = this;
         Orvik.Rendering.Orvik2DOptimisedRenderingOption.Init();
         Log.Write("steam ? =" + false);
+        PushServiceBridge.Initialize();
         DeepLinks.Activated += onDeepLinkActivated;
         // Calls into the native side are not allowed yet: a launch link is only stored.
         if (DeepLinks.LaunchUrl.Length > 0)
@@ -156,8 +157,11 @@ sealed partial class KilnMain : ScriptComponent
 
     protected override void OnPause(bool pauseStatus)
     {
+        AdsAgent.Agent.OnApplicationPause(pauseStatus);
         Log.Write("KilnMain pause pauseStatus=" + pauseStatus);
         paused = pauseStatus;
+        if (pauseStatus)
+            Android.VirtualKeyboard.ForceCloseVirtualKeyboardWithNothing();
         if (!leavingApplication && UOrvikKilnBridge.OrvikInitialized && NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.OnHostPause(pauseStatus);
     }
@@ -179,6 +183,7 @@ sealed partial class KilnMain : ScriptComponent
         finally
         {
             Zell3D.Client.BundleAssetDictionary.UnloadAll();
+            KilnInputs.Instance?.DetachInputHandlers();
             NativeTypedDelegates.canSendEventsToOrvik = false;
             Log.Write("KilnMain Quit: closing the bridge");
             BootScript.CloseBindings();

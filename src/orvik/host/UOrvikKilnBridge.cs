@@ -38,10 +38,8 @@ static unsafe class UOrvikKilnBridge
             KilnEngine.Log.Error("SetOrvikInitialized: there is no hand-over component, so the packaged archive is not handed over");
     }
 
-    /// <summary>Asks the input component for this frame's keys; its hook has nothing to do.</summary>
-    public static void AskForKeyboardInputs()
-    {
-    }
+    /// <summary>Asks the input component for this frame's keys; its hook has nothing to do, since keys go out on every input update.</summary>
+    public static void AskForKeyboardInputs() => KilnInputs.Instance?.InputUpdate();
 
     /// <summary>There is no page to send commands to.</summary>
     public static void SendCommandToJavascript(string? str)
@@ -50,10 +48,14 @@ static unsafe class UOrvikKilnBridge
 
     /// <summary>
     /// A native log line becomes a breadcrumb of the crash-report client and is then saved with "Orvik->"
-    /// in front. Without a client, as here, the line is dropped and saved nowhere.
+    /// in front (so it is never sent back). Without a client the line is dropped and saved nowhere.
     /// </summary>
     public static void Log(string? log)
     {
+        if (!PlatformServices.HasCrashReports)
+            return;
+        PlatformServices.CrashReports.LeaveBreadcrumb("log", new Dictionary<string, string> { ["logOrvik"] = log ?? "" });
+        KilnMain.SaveLog(FromNative + log);
     }
 
     /// <summary>Hands the text behind the handle back to the native side, inside this same call.</summary>
@@ -105,10 +107,9 @@ static unsafe class UOrvikKilnBridge
     {
     }
 
-    /// <summary>Attributes for the crash-report client; without a client, as here, nothing is kept.</summary>
-    public static void SetCrashReportProperties(List<string> keys, List<string> values)
-    {
-    }
+    /// <summary>Attributes for the crash-report client, which every later report carries.</summary>
+    public static void SetCrashReportProperties(List<string> keys, List<string> values) =>
+        CrashReportBridge.SetCrashReportProperties(keys.ToArray(), values.ToArray());
 
     /// <summary>A game file from the native file store, or none when it is missing, unfilled or calls are not allowed.</summary>
     public static TStream? getFileAsTStream(string filename)

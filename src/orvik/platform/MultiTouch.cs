@@ -1,8 +1,9 @@
 using KilnEngine;
+using NativeScript;
 
 namespace Orvik.Android;
 
-/// <summary>Relays the current touches to the native side when it asks for them; the platform services fill it.</summary>
+/// <summary>Relays the current touches to the native side when it asks for them, then ends the batch.</summary>
 sealed class MultiTouch : ScriptComponent
 {
     public static MultiTouch? Instance { get; private set; }
@@ -14,4 +15,29 @@ sealed class MultiTouch : ScriptComponent
         if (Instance == this)
             Instance = null;
     }
+
+    /// <summary>One event per finger (or one all-zero event when none touches), then the end of the batch.</summary>
+    public static void DoUpdate()
+    {
+        if (Instance is null || !UOrvikKilnBridge.OrvikInitialized || !NativeTypedDelegates.canSendEventsToOrvik)
+            return;
+        int count = Input.TouchCount;
+        if (count == 0)
+            NativeTypedDelegates.OnTouchEvent(0, 0, 0, 0);
+        for (int i = 0; i < count; i++)
+        {
+            var touch = Input.GetTouch(i);
+            // Positions stay in screen pixels from the bottom left, as the engine reports them.
+            NativeTypedDelegates.OnTouchEvent(touch.fingerId, PhaseCode(touch.phase), (int)touch.position.x, (int)touch.position.y);
+        }
+        NativeTypedDelegates.ManageMultiTouch(false);
+    }
+
+    static int PhaseCode(TouchPhase phase) => phase switch
+    {
+        TouchPhase.Began => 1,
+        TouchPhase.Moved or TouchPhase.Stationary => 2,
+        TouchPhase.Ended => 3,
+        _ => -1,
+    };
 }

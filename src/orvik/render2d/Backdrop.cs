@@ -1,21 +1,28 @@
 using KilnEngine;
-using Silk.NET.OpenGL;
 
 namespace Orvik.Rendering;
 
-/// <summary>The colour of the screen behind everything drawn: a dark slate blue.</summary>
+/// <summary>The colour of the screen behind everything drawn: a dark slate blue, which the 2D camera clears to.</summary>
 static class Backdrop
 {
-    const float Red = 0.086f, Green = 0.106f, Blue = 0.149f;
+    public static readonly Color Colour = new(0.086f, 0.106f, 0.149f, 1f);
 
-    /// <summary>Clears the frame to the backdrop, right after the engine's own clear.</summary>
-    public static void Join(EngineLoop loop) => loop.Steps.Add(FrameStep.Draw, "backdrop", Clear, order: 1);
+    /// <summary>The sorting layers of the 2D renderer after the default one: its normal draws, then those on top.</summary>
+    public const string NormalSortingLayer = "Normal";
+    public const string TopSortingLayer = "Top";
 
-    static void Clear()
+    /// <summary>
+    /// Makes <paramref name="camera"/> the host's 2D camera: the main camera, orthographic, clearing the whole screen to
+    /// the backdrop colour before anything is drawn, so that nothing else needs to clear it.
+    /// </summary>
+    public static void Apply(Camera camera)
     {
-        if (Engine.Gl is not { } gl)
-            return;
-        gl.ClearColor(Red, Green, Blue, 1f);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        SortingLayers.Add(NormalSortingLayer);
+        SortingLayers.Add(TopSortingLayer);
+        camera.SceneObject!.Tag = Camera.MainCameraTag;
+        camera.Orthographic = true;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Colour;
+        camera.Depth = -1f;
     }
 }

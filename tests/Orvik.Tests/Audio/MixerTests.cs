@@ -308,21 +308,31 @@ public sealed class MixerTests : IDisposable
     public void The_sound_device_pulls_the_mix_in_real_time()
     {
         AudioTestScene.Stop();
+        // SDL's dummy driver pulls at the pace of playback on any machine, sound card or not.
+        KilnEngine.Audio.DeviceDriver = "dummy";
         KilnEngine.Audio.RequestedOutput = AudioOutputMode.Device;
-        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
-        // Where no device opens (no SDL_AUDIO_DRIVER=dummy and no sound card) the clock stands in.
-        if (Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") == "dummy")
-            Assert.Equal(AudioOutputMode.Device, KilnEngine.Audio.Output);
-        var source = Source(Sine(440, Rate / 5));
-        source.Play();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (source.IsPlaying && clock.Elapsed.TotalSeconds < 5)
+        try
         {
-            System.Threading.Thread.Sleep(20);
-            KilnEngine.Engine.Loop.StepFrame(0.02f);
+            KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+            Assert.Equal(AudioOutputMode.Device, KilnEngine.Audio.Output);
+            var source = Source(Sine(440, Rate / 5));
+            source.Play();
+            // Frames mix nothing while a device is open: only its pulls can move the clock and end the sound.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (source.IsPlaying && clock.Elapsed.TotalSeconds < 60)
+            {
+                System.Threading.Thread.Sleep(10);
+                KilnEngine.Engine.Loop.StepFrame(0.01f);
+            }
+            Assert.False(source.IsPlaying);
+            Assert.True(KilnEngine.Audio.ClockTime >= 0.2, $"the clock stands at {KilnEngine.Audio.ClockTime} s");
+            // Real time: 0.2 s of sound cannot have been pulled much faster than it plays (a slow machine only adds).
+            Assert.True(clock.Elapsed.TotalSeconds >= 0.1, $"0.2 s of sound was pulled in {clock.Elapsed.TotalSeconds} s");
         }
-        Assert.False(source.IsPlaying);
-        Assert.InRange(KilnEngine.Audio.ClockTime, 0.2, 5);
+        finally
+        {
+            KilnEngine.Audio.DeviceDriver = null;
+        }
     }
 
     [Theory]

@@ -78,12 +78,12 @@ public unsafe class FailureChannelTests
         try
         {
             NativeSide.OpenBridge();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 482))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 0))();
         }
         finally
         {
             Failures.Unhandled = previous;
         }
-        Assert.Equal("Entry unbuilt (part 16, slot 482) is not built", Assert.Single(reported).Message);
+        Assert.Equal("Entry unbuilt (part 16, slot 0) is not built", Assert.Single(reported).Message);
     }
 }

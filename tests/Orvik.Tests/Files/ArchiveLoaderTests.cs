@@ -76,6 +76,18 @@ public sealed class ArchiveLoaderTests
     }
 
     [Fact]
+    public void A_text_gltf_model_reads_its_buffer_from_beside_it_and_nowhere_else()
+    {
+        var (json, bin) = Triangle("tri.bin");
+        var (escaping, _) = Triangle("../secret.bin");
+        var archive = ArchiveOf(("models/tri.gltf", Encoding.ASCII.GetBytes(json)), ("models/tri.bin", bin),
+            ("models/sub/bad.gltf", Encoding.ASCII.GetBytes(escaping)), ("models/secret.bin", bin));
+
+        Assert.Equal([0, 2, 1], archive.LoadAsset<Mesh>("models/tri.gltf")!.Triangles);
+        Assert.Contains("leaves the archive", Assert.Throws<InvalidDataException>(() => archive.LoadAsset("models/sub/bad.gltf")).Message);
+    }
+
+    [Fact]
     public void A_wav_becomes_a_sound_clip_and_bytes_of_no_known_form_fail_clearly()
     {
         var clip = ArchiveOf(("hit.wav", Wav())).LoadAsset<AudioClip>("hit.wav")!;
@@ -88,6 +100,18 @@ public sealed class ArchiveLoaderTests
         Assert.Throws<InvalidDataException>(() => broken.LoadAsset("bad.wav"));
         Assert.Throws<InvalidDataException>(() => broken.LoadAsset("bad.png"));
         Assert.Throws<InvalidDataException>(() => broken.LoadAsset("bad.glb"));
+    }
+
+    [Fact]
+    public void An_mp3_becomes_a_held_sound_clip()
+    {
+        var mp3 = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3"));
+
+        var clip = ArchiveOf(("music/Tone.mp3", mp3)).LoadAsset<AudioClip>("music/tone.mp3")!;
+
+        Assert.Equal("Tone", clip.Name);
+        Assert.True(clip.Samples > 1000);
+        Assert.False(clip.IsStreamed);
     }
 
     static byte[] Wav()
@@ -104,8 +128,8 @@ public sealed class ArchiveLoaderTests
         return buffer.ToArray();
     }
 
-    // One triangle: (0,0,0), (1,0,0), (0,1,0), indices 0 1 2.
-    static byte[] Glb()
+    // One triangle: (0,0,0), (1,0,0), (0,1,0), indices 0 1 2; the buffer is named by the URI, or is the binary chunk.
+    static (string Json, byte[] Bin) Triangle(string? uri)
     {
         var bin = new MemoryStream();
         var w = new BinaryWriter(bin);
@@ -114,11 +138,17 @@ public sealed class ArchiveLoaderTests
         foreach (var i in new ushort[] { 0, 1, 2, 0 })
             w.Write(i);
         var binBytes = bin.ToArray();
-        var json = "{\"asset\":{\"version\":\"2.0\"},\"buffers\":[{\"byteLength\":" + binBytes.Length + "}]," +
+        var json = "{\"asset\":{\"version\":\"2.0\"},\"buffers\":[{" + (uri is null ? "" : "\"uri\":\"" + uri + "\",") + "\"byteLength\":" + binBytes.Length + "}]," +
                    "\"bufferViews\":[{\"buffer\":0,\"byteOffset\":0,\"byteLength\":36},{\"buffer\":0,\"byteOffset\":36,\"byteLength\":6}]," +
                    "\"accessors\":[{\"bufferView\":0,\"componentType\":5126,\"count\":3,\"type\":\"VEC3\",\"max\":[1,1,0],\"min\":[0,0,0]}," +
                    "{\"bufferView\":1,\"componentType\":5123,\"count\":3,\"type\":\"SCALAR\"}]," +
                    "\"meshes\":[{\"name\":\"tri\",\"primitives\":[{\"attributes\":{\"POSITION\":0},\"indices\":1}]}]}";
+        return (json, binBytes);
+    }
+
+    static byte[] Glb()
+    {
+        var (json, binBytes) = Triangle(null);
         while (json.Length % 4 != 0)
             json += " ";
         var jsonBytes = Encoding.ASCII.GetBytes(json);

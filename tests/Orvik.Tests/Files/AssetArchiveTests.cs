@@ -87,6 +87,20 @@ public sealed class AssetArchiveTests
     }
 
     [Fact]
+    public void A_file_whose_header_claims_more_than_the_limit_is_refused_before_anything_is_read()
+    {
+        var bytes = Archives.Of(("a.txt", "small"));
+        // The central directory record of a.txt: its uncompressed size lies 24 bytes behind the record's signature.
+        var record = Encoding.Latin1.GetString(bytes).LastIndexOf("PK\u0001\u0002", StringComparison.Ordinal);
+        while (Encoding.ASCII.GetString(bytes, record + 46, 5) != "a.txt")
+            record = Encoding.Latin1.GetString(bytes, 0, record).LastIndexOf("PK\u0001\u0002", StringComparison.Ordinal);
+        BitConverter.GetBytes(0xF0000000u).CopyTo(bytes, record + 24);
+
+        Assert.Null(AssetArchive.LoadFromMemory(bytes, "huge", out var problem));
+        Assert.Contains("limits", problem);
+    }
+
+    [Fact]
     public void The_writer_refuses_names_that_leave_the_archive_or_repeat()
     {
         Assert.Throws<ArgumentException>(() => Archives.Of(("../a.txt", "")));

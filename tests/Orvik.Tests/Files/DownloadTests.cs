@@ -111,6 +111,7 @@ public sealed unsafe class DownloadTests : IDisposable
         Assert.Equal(-1f, StatusOf(url));
         Call(Fetch, url);
         Assert.Empty(NativeSide.Deliveries);
+        Assert.Single(host.Lines, l => l.Text.StartsWith("GetStatus=" + url + " failed: ", StringComparison.Ordinal));
     }
 
     [Fact]

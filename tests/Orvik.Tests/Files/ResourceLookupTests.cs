@@ -86,4 +86,22 @@ public sealed class ResourceLookupTests : IDisposable
 
         Assert.Equal(["a", "b"], Array.ConvertAll(ResourcesSystem.LoadAll<TextAsset>("Texts/"), t => t.Text));
     }
+
+    [Fact]
+    public void A_background_load_registers_and_calls_back_on_a_later_frame()
+    {
+        host.Frames(1);
+        BundleAssetDictionary.UnloadAll();
+        var sealedBytes = ArchiveCipher.Encrypt(Archives.Of(("a.txt", "a")), Archives.Password, Archives.Salt);
+        string? heard = null;
+        var loader = new ResourcesSystem.LoadAssetArchive("shared", sealedBytes, Orvik3D.BrevelPackageNamer.BrevelResourceType.StaticBundle, false, (name, _) => heard = name);
+
+        loader.Load();
+        host.Frames(2);
+
+        Assert.Equal("shared", heard);
+        Assert.True(loader.loaded);
+        Assert.True(BundleAssetDictionary.GetAssetArchive("shared")!.Contains("a.txt"));
+        BundleAssetDictionary.UnloadAll();
+    }
 }

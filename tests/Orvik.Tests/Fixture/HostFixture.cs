@@ -41,6 +41,9 @@ sealed class HostFixture : IDisposable
         NativeTypedDelegates.canSendEventsToOrvik = false;
         KilnMain.Reset();
         UOrvikKilnBridge.Reset();
+        Orvik.WEBGL.OrvikDownloadFileHttp.Reset();
+        Zell3D.Client.BundleAssetDictionary.UnloadAll();
+        Zell3D.Client.ResourcesSystem.Reset();
         KilnEngine.Orvik.InternalExtensions.useLoadingScreen = false;
         HostLog.Connect();
         NativeSide.Reset();

@@ -29,6 +29,17 @@ static unsafe class NativeSide
         ["GetHostString2"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&GetHostString2,
         ["GetFileSize"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, int>)&GetFileSize,
         ["FillPointerWithFile"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, nint, int>)&FillPointerWithFile,
+        ["MyKeyEventToNative2"] = (nint)(delegate* unmanaged[Cdecl]<int, int, byte*, int, int, int, int, void>)&MyKeyEventToNative2,
+        ["OnTouchEvent"] = (nint)(delegate* unmanaged[Cdecl]<int, int, int, int, void>)&OnTouchEvent,
+        ["ManageMultiTouch"] = (nint)(delegate* unmanaged[Cdecl]<int, void>)&ManageMultiTouch,
+        ["SetVirtualKeyboardText"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&SetVirtualKeyboardText,
+        ["ImagePicked"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ImagePicked,
+        ["OnStoreInitialized"] = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnStoreInitialized,
+        ["onReceiveStoreKitProduct"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, int, byte*, int, void>)&OnReceiveStoreKitProduct,
+        ["OnGooglePlayPurchase"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, int, byte*, int, byte*, int, void>)&OnGooglePlayPurchase,
+        ["onRegisterPushNotificationsCloud"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&OnRegisterPushNotificationsCloud,
+        ["onPushNotificationCloud"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&OnPushNotificationCloud,
+        ["onRegisterPushNotifications"] = (nint)(delegate* unmanaged[Cdecl]<int, byte*, int, void>)&OnRegisterPushNotifications,
         ["SendFileToNative"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&SendFileToNative,
         ["OrvikInitializedReturn"] = (nint)(delegate* unmanaged[Cdecl]<void>)&OrvikInitializedReturn,
         ["SendFileToHttpRequest"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, nint, int, void>)&SendFileToHttpRequest,
@@ -69,6 +80,23 @@ static unsafe class NativeSide
     /// <summary>What FillPointerWithFile answers; it writes the file's bytes only when true.</summary>
     public static bool FillAnswer { get; set; } = true;
 
+    /// <summary>Key events as received: virtual-key code, modifier mask, the UTF-8 text and its byte count, scan code, pressed, repeat.</summary>
+    public static List<(int VirtualKey, int Modifiers, string Text, int Size, int ScanCode, bool Pressed, bool Repeat)> KeyEvents { get; } = new();
+
+    /// <summary>Touch events (finger id, phase, x, y) and the end-of-batch calls, in one list: an end is (-100, asMouseOnly, 0, 0).</summary>
+    public static List<(int Id, int Phase, int X, int Y)> Touches { get; } = new();
+
+    /// <summary>Texts of the on-screen keyboard and picked image paths, as received, with the byte count that came with them.</summary>
+    public static List<(string Text, int Size)> KeyboardTexts { get; } = new();
+    public static List<string> ImagesPicked { get; } = new();
+
+    /// <summary>Store and push notices as received.</summary>
+    public static List<bool> StoreInitialized { get; } = new();
+    public static List<string[]> StoreProducts { get; } = new();
+    public static List<string[]> Purchases { get; } = new();
+    public static List<string> PushTokens { get; } = new();
+    public static List<string> PushMessages { get; } = new();
+    public static List<(int Code, byte[] Data)> PushRegistrations { get; } = new();
     /// <summary>File announcements (SendFileToNative, with the length passed) and start-up returns, in order of arrival.</summary>
     public static List<string> StartupCalls { get; } = new();
 
@@ -98,6 +126,16 @@ static unsafe class NativeSide
         FillAnswer = true;
         FileSizeAsks = 0;
         FillAsks = 0;
+        KeyEvents.Clear();
+        Touches.Clear();
+        KeyboardTexts.Clear();
+        ImagesPicked.Clear();
+        StoreInitialized.Clear();
+        StoreProducts.Clear();
+        Purchases.Clear();
+        PushTokens.Clear();
+        PushMessages.Clear();
+        PushRegistrations.Clear();
         StartupCalls.Clear();
         Deliveries.Clear();
     }
@@ -250,6 +288,43 @@ static unsafe class NativeSide
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void MyKeyEventToNative2(int virtualKey, int modifiers, byte* text, int size, int scanCode, int pressed, int repeat) =>
+        KeyEvents.Add((virtualKey, modifiers, Bytes(text, size), size, scanCode, pressed != 0, repeat != 0));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnTouchEvent(int id, int phase, int x, int y) => Touches.Add((id, phase, x, y));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ManageMultiTouch(int asMouseOnly) => Touches.Add((-100, asMouseOnly, 0, 0));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void SetVirtualKeyboardText(byte* text, int size) => KeyboardTexts.Add((Bytes(text, size), size));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ImagePicked(byte* path, int size) => ImagesPicked.Add(Text(path));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnStoreInitialized(int success) => StoreInitialized.Add(success != 0);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnReceiveStoreKitProduct(byte* id, int idSize, byte* price, int priceSize, byte* title, int titleSize, byte* description, int descriptionSize) =>
+        StoreProducts.Add([Text(id), Text(price), Text(title), Text(description)]);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnGooglePlayPurchase(byte* status, int s1, byte* id, int s2, byte* data, int s3, byte* signature, int s4, byte* payload, int s5) =>
+        Purchases.Add([Text(status), Text(id), Text(data), Text(signature), Text(payload)]);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnRegisterPushNotificationsCloud(byte* token, int size) => PushTokens.Add(Text(token));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnPushNotificationCloud(byte* message, int size) => PushMessages.Add(Text(message));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnRegisterPushNotifications(int code, byte* data, int size) =>
+        PushRegistrations.Add((code, data == null ? [] : new ReadOnlySpan<byte>(data, size).ToArray()));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void SendFileToNative(byte* name, int size) => StartupCalls.Add($"SendFileToNative {Text(name)} {size}");
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -259,4 +334,6 @@ static unsafe class NativeSide
     static void SendFileToHttpRequest(byte* url, int size, nint block, int count) => Deliveries.Add((Text(url), size, block, count));
 
     static string Text(byte* utf8) => Marshal.PtrToStringUTF8((nint)utf8) ?? "";
+
+    static string Bytes(byte* utf8, int size) => size == 0 ? "" : System.Text.Encoding.UTF8.GetString(utf8, size);
 }

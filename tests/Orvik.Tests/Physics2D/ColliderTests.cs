@@ -71,7 +71,7 @@ public unsafe class ColliderTests : Physics2DTest
     }
 
     [Fact]
-    public void A_run_of_shapes_is_copied_through_the_entry_and_a_run_beyond_the_shapes_fails()
+    public void A_run_of_shapes_is_copied_through_the_entry_and_a_run_beyond_the_shapes_or_no_group_fails()
     {
         var owner = new SceneObject("ell");
         var polygon = owner.AddComponent<PolygonCollider2D>();
@@ -89,6 +89,8 @@ public unsafe class ColliderTests : Physics2DTest
         Assert.Equal(pieces - 1, copied);
         Assert.Equal(pieces - 1, group.ShapeCount);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, handle, 1, pieces)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, 0, 0, 1)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, handle, -1, 1)));
     }
 
     [Theory]
@@ -148,4 +150,73 @@ public unsafe class ColliderTests : Physics2DTest
         Assert.Equal(expected, new string(seen));
         Assert.Equal(Collider2DErrorState.None, composite.ErrorState);
     }
+
+    static float Area(Mesh mesh)
+    {
+        Vector3[] v = mesh.Vertices;
+        int[] t = mesh.Triangles;
+        float area = 0f;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+            // Counter-clockwise triangles count positive.
+            area += ((b.x - a.x) * (c.y - a.y) - (b.y - a.y) * (c.x - a.x)) / 2f;
+        }
+        return area;
+    }
+
+    [Theory]
+    [InlineData(false, false, 0f, 0f, 1f, 0.5f)]
+    [InlineData(true, false, 5f, 0f, 1f, 0.5f)]
+    [InlineData(true, true, 5f, 0f, 0.5f, 1f)]
+    public void A_mesh_of_a_collider_covers_its_shapes_in_the_body_space_moved_and_turned_as_asked(bool position, bool rotation, float x, float y, float halfWidth, float halfHeight)
+    {
+        var crate = new SceneObject("crate");
+        crate.Transform.SetPositionAndRotation(new Vector3(5f, 0f, 0f), Quaternion.Euler(0f, 0f, 90f));
+        crate.AddComponent<RigidBody2D>().BodyType = RigidBody2DKind.Static;
+        var box = crate.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f, 1f);
+
+        Mesh mesh = box.CreateMesh(position, rotation);
+
+        Assert.Equal(6, mesh.Triangles.Length);
+        Assert.Equal(2f, Area(mesh), 4);
+        mesh.RecalculateBounds();
+        Assert.Equal(x, mesh.Bounds.center.x, 4);
+        Assert.Equal(y, mesh.Bounds.center.y, 4);
+        Assert.Equal(halfWidth, mesh.Bounds.extents.x, 4);
+        Assert.Equal(halfHeight, mesh.Bounds.extents.y, 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_hexagon_is_cut_into_four_triangles_that_cover_it_and_the_Delaunay_cut_avoids_the_long_diagonal(bool delaunay)
+    {
+        var owner = new SceneObject("hexagon");
+        var polygon = owner.AddComponent<PolygonCollider2D>();
+        polygon.Points = [new(-3f, 0f), new(-1f, -1f), new(1f, -1f), new(3f, 0f), new(1f, 1f), new(-1f, 1f)];
+        KilnEngine.Physics2D.SyncTransforms();
+        int self = Bindings.ObjectStore.GetHandle(polygon), handle = 0;
+
+        NativeSide.DuringUpdate(() =>
+            handle = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(14, 1011))(self, 0, 0, AsInt(delaunay)));
+
+        var mesh = Assert.IsType<Mesh>(Bindings.ObjectStore.Get(handle));
+        Assert.Equal(12, mesh.Triangles.Length);
+        Assert.Equal(8f, Area(mesh), 3);
+        if (!delaunay)
+            return;
+        Vector3[] v = mesh.Vertices;
+        int[] t = mesh.Triangles;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            int ends = 0;
+            for (int k = 0; k < 3; k++)
+                ends += MathF.Abs(v[t[i + k]].x) > 2.5f ? 1 : 0;
+            Assert.True(ends < 2, "a triangle spans the hexagon end to end");
+        }
+    }
+
+    static int AsInt(bool value) => value ? 1 : 0;
 }

@@ -102,4 +102,31 @@ public unsafe class QueryAndEventTests : PhysicsTest
         Steps(60);
         Assert.True(crate.Transform.Position.y < -1f);
     }
+
+    sealed class Destroyer : Component, ICollisionNotices
+    {
+        public readonly List<string> Heard = [];
+        public void OnCollisionEnter(Collision c)
+        {
+            Heard.Add(c.Collider!.Name);
+            EngineObject.DestroyNow(c.SceneObject);
+        }
+        public void OnCollisionStay(Collision c) { }
+        public void OnCollisionExit(Collision c) => Heard.Add("exit");
+    }
+
+    [Fact]
+    public void A_handler_that_destroys_what_hit_it_inside_the_notice_leaves_the_world_stepping()
+    {
+        SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        var ears = ground.AddComponent<Destroyer>();
+        // Both crates land in the same step.
+        Box("left", new Vector3(-2, 2, 0), Vector3.One, body: true);
+        Box("right", new Vector3(2, 2, 0), Vector3.One, body: true);
+        SceneObject late = Box("late", new Vector3(0, 6, 0), Vector3.One, body: true);
+        Steps(120);
+        Assert.Equal(["left", "right", "late"], ears.Heard);
+        Assert.False(late.IsAlive);
+        Assert.Empty(Logged.FindAll(l => l.Kind is LogKind.Error or LogKind.Exception));
+    }
 }

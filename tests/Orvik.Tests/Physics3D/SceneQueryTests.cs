@@ -129,4 +129,31 @@ public unsafe class SceneQueryTests : PhysicsTest
         stages(scene, Step, (ushort)PhysicsSimulationStage.Report, 0);
         Assert.True(crate.Transform.Position.y < y);
     }
+
+    [Fact]
+    public void A_scene_with_a_world_of_its_own_moves_only_when_its_record_steps_it_and_touches_only_its_own()
+    {
+        Time.FixedDeltaTime = Step;
+        Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        Scene side = SceneManager.CreateScene("side");
+        PhysicsScene own = KilnEngine.Physics3D.GiveOwnWorld(side);
+        Assert.NotEqual(KilnEngine.Physics3D.DefaultScene.handle, own.handle);
+        SceneManager.SetActiveScene(side);
+        SceneObject crate = Box("crate", new Vector3(0, 3, 0), Vector3.One, body: true);
+        Assert.Equal(own.handle, KilnEngine.Physics3D.GetPhysicsScene(crate.Scene).handle);
+
+        // The frames step the default world only.
+        Steps(20);
+        Assert.Equal(3f, crate.Transform.Position.y);
+        int record = Bindings.StructStore<PhysicsScene>.Store(own);
+        var check = (delegate* unmanaged[Cdecl]<int, int, int, float, int, int, int>)Slot(4, 199);
+        Assert.Equal(1, check(record, V(0, 10, 0), V(0, -1, 0), 100, -1, 0));
+        Assert.False(KilnEngine.Physics3D.RayCast(new Vector3(0, 10, 0), new Vector3(0, -1, 0), out RayHit inDefault, 100) && inDefault.Collider!.Name == "crate");
+
+        // Stepped through its record it falls, and through the default world's ground.
+        var simulate = (delegate* unmanaged[Cdecl]<int, float, void>)Slot(4, 195);
+        for (int i = 0; i < 100; i++)
+            simulate(record, Step);
+        Assert.True(crate.Transform.Position.y < -3f, $"the crate fell through, now at {crate.Transform.Position.y}");
+    }
 }

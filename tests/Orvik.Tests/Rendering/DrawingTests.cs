@@ -95,6 +95,37 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [Fact]
+    public void Recording_and_replaying_the_same_frame_allocates_nothing_once_warm()
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(8, 8, 0);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite));
+        var block = new MaterialPropertyBlock();
+        block.SetColor(ShaderProperties.Color, Rgba(1, 0, 0));
+        Mesh quad = Quad(0f, 0f, 0.1f, 0.1f);
+        var buffer = new CommandBuffer();
+        var place = new Matrix4[100];
+        for (int i = 0; i < place.Length; i++)
+            place[i] = Matrix4.Translate(new Vector3(-1f + i * 0.02f, 0f, 0f));
+        long Frame()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            buffer.Clear();
+            buffer.SetRenderTarget(target);
+            buffer.ClearRenderTarget(false, true, Rgba(0, 0, 0));
+            for (int i = 0; i < place.Length; i++)
+                buffer.DrawMesh(quad, place[i], material, 0, -1, i % 2 == 0 ? block : null);
+            buffer.SetGlobalFloat(Shader.PropertyToId("_Fade"), 0.5f);
+            Graphics.ExecuteCommandBuffer(buffer);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        for (int i = 0; i < 3; i++)
+            Frame();
+        Assert.Equal(0, Frame());
+    }
+
+    [Fact]
     public void A_blit_copies_through_the_blit_shader_and_a_texture_blits_onto_itself()
     {
         if (!Ready)

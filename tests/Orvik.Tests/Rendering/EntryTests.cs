@@ -39,6 +39,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         if (!Ready)
             return;
         NativeSide.OpenBridge();
+        events.Clear();
         RenderTexture? rt = null;
         NativeSide.DuringUpdate(() =>
         {
@@ -77,6 +78,42 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(1, 1, 0), PixelOf(rt!, 3, 0));
     }
 
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnFailingRenderEvent(int textureHandle)
+    {
+        // The native side calls an entry that fails during its render event, and goes on.
+        ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(textureHandle, 0, 0);
+        events.Add(-1);
+    }
+
+    [Fact]
+    public void A_failure_inside_a_render_event_surfaces_when_the_event_returns_and_the_state_is_bound_afresh()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        events.Clear();
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 2);
+            EngineObject.DestroyNow((EngineObject)Bindings.ObjectStore.GetObject(texture)!);
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            int callback = Bindings.StructStore<NativeInteger>.Store(new NativeInteger { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnFailingRenderEvent });
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, texture);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+        }));
+        Assert.Equal([-1], events);
+        Assert.Contains("has been destroyed", failure.Message);
+        Assert.Contains("slot 400", failure.Message);
+
+        // Drawing goes on after the event: the engine binds its own state again.
+        var target = new RenderTexture(2, 2, 0);
+        Graphics.SetRenderTarget(target);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, new Material(ShaderLibrary.Get(ShaderLibrary.Colour))));
+        AssertColor(Rgba(1, 1, 1), PixelOf(target, 1, 1));
+    }
+
     [Fact]
     public void A_blit_recorded_before_a_render_event_draws_and_the_picture_reads_back_through_the_slots()
     {
@@ -105,6 +142,38 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
             Assert.Equal(1f, ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(probe, 0, 3)).r);
             Assert.Equal(1f, ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(probe, 3, 0)).b);
         });
+    }
+
+    [Fact]
+    public void Render_parameters_made_and_changed_through_the_slots_draw_into_the_camera_target()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var camera = new RenderTexture(2, 2, 0);
+        RenderTargets.CameraTarget = camera;
+        try
+        {
+            var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 0, 1) };
+            NativeSide.DuringUpdate(() =>
+            {
+                int parameters = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 142))(Bindings.ObjectStore.Store(material));
+                // A write stores the record back under its own handle.
+                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 144))(parameters, 5);
+                Assert.Equal(5, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 143))(parameters));
+                int at = parameters;
+                ((delegate* unmanaged[Cdecl]<int*, int, int, int, void>)NativeSide.Slot(9, 1553))(&at, Bindings.ObjectStore.Store(Quad(-1f, -1f, 1f, 1f)), 0, 1);
+                // The by-reference record comes back under a new handle; the old one keeps its record.
+                Assert.NotEqual(parameters, at);
+                Assert.Equal(5, Bindings.StructStore<RenderParams>.Get(parameters).layer);
+            });
+            Loop!.StepFrame(1f / 60);
+            AssertColor(Rgba(0, 0, 1), PixelOf(camera, 1, 1));
+        }
+        finally
+        {
+            RenderTargets.CameraTarget = null;
+        }
     }
 
     public static IEnumerable<object[]> BadCalls()

@@ -25,6 +25,7 @@ public abstract class GlTest : IDisposable
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 64, Height = 64, Title = "graphics test" });
         ShaderGlobals.Reset();
+        Graphics.ClearSubmitted();
         DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
     }
 

@@ -41,6 +41,32 @@ public sealed class LifetimeTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [Fact]
+    public void Work_that_needs_the_context_fails_cleanly_off_the_main_thread_and_uploads_wait_for_it()
+    {
+        if (!Ready)
+            return;
+        var buffer = new CommandBuffer();
+        buffer.ClearRenderTarget(false, true, Rgba(1, 0, 0));
+        Texture2D? made = null;
+        System.Exception? failure = null;
+        var thread = new System.Threading.Thread(() =>
+        {
+            // Making and filling a texture needs no context; running commands does.
+            made = new Texture2D(2, 2);
+            made.SetPixel(0, 0, Rgba(1, 0, 0));
+            made.Apply();
+            failure = Record.Exception(() => Graphics.ExecuteCommandBuffer(buffer));
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.IsType<System.InvalidOperationException>(failure);
+        Assert.Contains("main thread", failure!.Message);
+        Assert.NotEqual(0, made!.NativeTexturePointer);
+        Assert.Equal(1f, made.GetPixel(0, 0).r);
+    }
+
+    [Fact]
     public void A_command_on_an_object_destroyed_after_recording_is_skipped()
     {
         if (!Ready)

@@ -72,5 +72,14 @@ public sealed unsafe class MeshTests(ITestOutputHelper output) : GlTest(output)
         Assert.Equal(8, copy.VertexCount);
         Assert.Equal(new[] { 0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7 }, copy.GetTriangles(0));
         Assert.Equal(1.5f, copy.Bounds.center.x, 4);
+
+        // Mesh data taken out in bulk, changed, and applied to another mesh; applying disposes of it.
+        MeshDataArray data = MeshDataArrays.Acquire(mesh);
+        MeshDataArrays.Open(data)[0].SetVertices(new[] { Vector3.One * 5f, Vector3.One * 5f, Vector3.One * 5f, Vector3.One * 5f });
+        var target = new Mesh();
+        MeshDataArrays.ApplyAndDispose(data, target);
+        Assert.Equal(5f, target.Vertices[2].y);
+        Assert.Equal(1f, mesh.Vertices[2].y);
+        Assert.Throws<System.InvalidOperationException>(() => MeshDataArrays.Open(data));
     }
 }

@@ -173,7 +173,7 @@ public class MachineTests : StateMachineTest
         Assert.Equal(collision, Int(P, LastCollision, machine));
 
         var door = new SceneObject("door");
-        int collider = NativeScript.Bindings.ObjectStore.Store(door.AddComponent<Collider>());
+        int collider = NativeScript.Bindings.ObjectStore.Store(door.AddComponent<BoxCollider>());
         Call(P, OnTriggerEntered, machine, collider);
         Assert.Equal("Inside", ActiveName());
         Assert.Equal("door", Held(Int(P, TriggerName, machine)));
@@ -181,7 +181,7 @@ public class MachineTests : StateMachineTest
 
         // A notice whose switch is off is neither remembered nor sent.
         Call(P, 314, machine, 0);
-        Call(P, OnTriggerEntered, machine, NativeScript.Bindings.ObjectStore.Store(new SceneObject("other").AddComponent<Collider>()));
+        Call(P, OnTriggerEntered, machine, NativeScript.Bindings.ObjectStore.Store(new SceneObject("other").AddComponent<BoxCollider>()));
         Assert.Equal("door", Held(Int(P, TriggerName, machine)));
     }
 }

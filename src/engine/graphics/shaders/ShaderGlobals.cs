@@ -19,6 +19,7 @@ public static class ShaderGlobals
         ArgumentNullException.ThrowIfNull(keyword);
         if (keywords.Add(keyword))
         {
+            ShaderKeywords.Define(keyword);
             KeywordVersion++;
             if (!everKnown.Contains(keyword))
                 everKnown.Add(keyword);
@@ -60,14 +61,15 @@ public static class ShaderGlobals
         KeywordVersion++;
     }
 
-    /// <summary>A keyword record holds its keyword text.</summary>
-    public static GlobalKeyword Keyword(string text) => new() { name = text ?? throw new ArgumentNullException(nameof(text)) };
+    /// <summary>A keyword record names its text by the text's property number.</summary>
+    public static GlobalKeyword Keyword(string text) =>
+        new() { name = text ?? throw new ArgumentNullException(nameof(text)), index = ShaderKeywords.Define(text) };
 
     public static string TextOf(in GlobalKeyword keyword) =>
-        keyword.name ?? throw new ArgumentException("The keyword record names no keyword text.");
+        string.IsNullOrEmpty(keyword.name) ? throw new ArgumentException("The keyword record names no keyword.") : keyword.name;
 
     public static string TextOf(in LocalKeyword keyword) =>
-        keyword.name ?? throw new ArgumentException("The keyword record names no keyword text.");
+        string.IsNullOrEmpty(keyword.name) ? throw new ArgumentException("The keyword record names no keyword.") : keyword.name;
 
     public static GlobalKeyword[] EnabledKeywordRecords()
     {

@@ -23,6 +23,7 @@ public static class ShaderLibrary
     public const string Colour = "Kiln/Colour";
     public const string Blit = "Kiln/Blit";
     public const string Lit = "Kiln/Lit";
+    public const string VideoPlane = "Kiln/VideoPlane";
 
     static Dictionary<string, ShaderSource> Sources()
     {

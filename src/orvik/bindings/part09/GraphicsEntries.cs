@@ -24,7 +24,7 @@ static partial class GraphicsEntries
     [Entry(1529, "G5742")] public static void SetGpuRenderTargetSlice(GpuTexture? target, int mipLevel, CubeMapFace face, int depthSlice) => Graphics.SetRenderTarget(target?.RenderTarget, mipLevel, face, depthSlice);
     [Entry(1530, "G5743")] public static void SetBuffersSlice(RenderBuffer color, RenderBuffer depth, int mipLevel, CubeMapFace face, int depthSlice) => Graphics.SetRenderTarget(color, depth, mipLevel, face, depthSlice);
     [Entry(1531, "G5744")] public static void SetColorBuffers(RenderBuffer[] colors, RenderBuffer depth) => Graphics.SetRenderTarget(colors, depth);
-    [Entry(1532, "G5745")] public static void SetRenderTargetSetup(RenderTargetSetup setup) => Graphics.SetRenderTarget(setup.depthBuffer, setup.depthBuffer, setup.mipLevel, setup.cubeFace, setup.depthSlice);
+    [Entry(1532, "G5745")] public static void SetRenderTargetSetup(RenderTargetSetup setup) => Graphics.SetRenderTarget(setup);
     [Entry(1533, "G5746")] public static void SetRandomWriteTexture(int index, RenderTexture? target) => Graphics.SetRandomWriteTarget(index, target);
     [Entry(1534, "G5747")] public static void SetRandomWriteComputeBufferKept(int index, ComputeBuffer? target, bool keepCounter) => Graphics.SetRandomWriteTarget(index, target);
     [Entry(1535, "G5748")] public static void SetRandomWriteGraphicsBufferKept(int index, GraphicsBuffer? target, bool keepCounter) => Graphics.SetRandomWriteTarget(index, target);

@@ -82,14 +82,14 @@ static partial class CommandBufferEntries
     [Entry(1381, "G7614")] public static void EnableShaderKeyword(CommandBuffer self, string keyword) => self.EnableShaderKeyword(keyword);
     [Entry(1382, "G7615")] public static void EnableGlobalKeyword(CommandBuffer self, ref GlobalKeyword keyword) => self.EnableShaderKeyword(ShaderGlobals.TextOf(keyword));
     [Entry(1383, "G7616")] public static void EnableMaterialKeyword(CommandBuffer self, Material material, ref LocalKeyword keyword) => self.SetKeyword(material, ShaderGlobals.TextOf(keyword), true);
-    [Entry(1384, "G7617")] public static void EnableComputeKeyword(CommandBuffer self, ComputeShader? shader, ref LocalKeyword keyword) => self.SetComputeParam(shader, ShaderProperties.ToId(ShaderGlobals.TextOf(keyword)), null);
+    [Entry(1384, "G7617")] public static void EnableComputeKeyword(CommandBuffer self, ComputeShader? shader, ref LocalKeyword keyword) => self.SetComputeParam(shader, 0, keyword.name);
     [Entry(1385, "G7618")] public static void DisableShaderKeyword(CommandBuffer self, string keyword) => self.DisableShaderKeyword(keyword);
     [Entry(1386, "G7619")] public static void DisableGlobalKeyword(CommandBuffer self, ref GlobalKeyword keyword) => self.DisableShaderKeyword(ShaderGlobals.TextOf(keyword));
     [Entry(1387, "G7620")] public static void DisableMaterialKeyword(CommandBuffer self, Material material, ref LocalKeyword keyword) => self.SetKeyword(material, ShaderGlobals.TextOf(keyword), false);
-    [Entry(1388, "G7621")] public static void DisableComputeKeyword(CommandBuffer self, ComputeShader? shader, ref LocalKeyword keyword) => self.SetComputeParam(shader, ShaderProperties.ToId(ShaderGlobals.TextOf(keyword)), null);
+    [Entry(1388, "G7621")] public static void DisableComputeKeyword(CommandBuffer self, ComputeShader? shader, ref LocalKeyword keyword) => self.SetComputeParam(shader, 0, keyword.name);
     [Entry(1389, "G7622")] public static void SetGlobalKeyword(CommandBuffer self, ref GlobalKeyword keyword, bool value) => self.SetKeyword(ShaderGlobals.TextOf(keyword), value);
     [Entry(1390, "G7623")] public static void SetMaterialKeyword(CommandBuffer self, Material material, ref LocalKeyword keyword, bool value) => self.SetKeyword(material, ShaderGlobals.TextOf(keyword), value);
-    [Entry(1391, "G7624")] public static void SetComputeKeyword(CommandBuffer self, ComputeShader? shader, ref LocalKeyword keyword, bool value) => self.SetComputeParam(shader, ShaderProperties.ToId(ShaderGlobals.TextOf(keyword)), value);
+    [Entry(1391, "G7624")] public static void SetComputeKeyword(CommandBuffer self, ComputeShader? shader, ref LocalKeyword keyword, bool value) => self.SetComputeParam(shader, 0, value);
     [Entry(1392, "G7625")] public static void SetViewMatrix(CommandBuffer self, Matrix4 view) => self.SetViewMatrix(view);
     [Entry(1393, "G7626")] public static void SetProjectionMatrix(CommandBuffer self, Matrix4 projection) => self.SetProjectionMatrix(projection);
     [Entry(1394, "G7627")] public static void SetViewProjectionMatrices(CommandBuffer self, Matrix4 view, Matrix4 projection) => self.SetViewProjectionMatrices(view, projection);

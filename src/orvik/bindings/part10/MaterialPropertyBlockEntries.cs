@@ -91,4 +91,12 @@ static class MaterialPropertyBlockEntries
     [Entry(1268, "G7500")] public static void GetVectorList(MaterialPropertyBlock self, int nameId, List<Vector4> values) => Arrays.Fill(values, Arrays.Vectors(self.GetFloatArray(nameId)));
     [Entry(1269, "G7501")] public static void GetMatrixListNamed(MaterialPropertyBlock self, string name, List<Matrix4> values) => Arrays.Fill(values, Arrays.Matrices(self.GetFloatArray(Shader.PropertyToId(name))));
     [Entry(1270, "G7502")] public static void GetMatrixList(MaterialPropertyBlock self, int nameId, List<Matrix4> values) => Arrays.Fill(values, Arrays.Matrices(self.GetFloatArray(nameId)));
+    [Entry(1271, "G7503")] public static void CopyProbesFromList(MaterialPropertyBlock self, List<SphericalHarmonics9> probes) => self.CopyProbeCoefficientsFrom(probes.ToArray());
+    [Entry(1272, "G7504")] public static void CopyProbes(MaterialPropertyBlock self, SphericalHarmonics9[] probes) => self.CopyProbeCoefficientsFrom(probes);
+    [Entry(1273, "G7505")] public static void CopyProbesFromListRange(MaterialPropertyBlock self, List<SphericalHarmonics9> probes, int sourceStart, int destinationStart, int count) => self.CopyProbeCoefficientsFrom(probes.ToArray(), sourceStart, destinationStart, count);
+    [Entry(1274, "G7506")] public static void CopyProbesRange(MaterialPropertyBlock self, SphericalHarmonics9[] probes, int sourceStart, int destinationStart, int count) => self.CopyProbeCoefficientsFrom(probes, sourceStart, destinationStart, count);
+    [Entry(1275, "G7507")] public static void CopyOcclusionProbesFromList(MaterialPropertyBlock self, List<Vector4> probes) => self.CopyOcclusionProbesFrom(probes.ToArray());
+    [Entry(1276, "G7508")] public static void CopyOcclusionProbes(MaterialPropertyBlock self, Vector4[] probes) => self.CopyOcclusionProbesFrom(probes);
+    [Entry(1277, "G7509")] public static void CopyOcclusionProbesFromListRange(MaterialPropertyBlock self, List<Vector4> probes, int sourceStart, int destinationStart, int count) => self.CopyOcclusionProbesFrom(probes.ToArray(), sourceStart, destinationStart, count);
+    [Entry(1278, "G7510")] public static void CopyOcclusionProbesRange(MaterialPropertyBlock self, Vector4[] probes, int sourceStart, int destinationStart, int count) => self.CopyOcclusionProbesFrom(probes, sourceStart, destinationStart, count);
 }

@@ -174,4 +174,18 @@ static class MeshEntries
     [Entry(1196, "G10350")] public static void CombineMeshesPlaced(Mesh self, CombineInstance[] combine, bool mergeSubMeshes, bool useMatrices) => self.CombineMeshes(combine, mergeSubMeshes, useMatrices);
     [Entry(1197, "G10351")] public static void CombineMeshesMerged(Mesh self, CombineInstance[] combine, bool mergeSubMeshes) => self.CombineMeshes(combine, mergeSubMeshes);
     [Entry(1198, "G10352")] public static void CombineMeshes(Mesh self, CombineInstance[] combine) => self.CombineMeshes(combine);
+    [Entry(1134, "G10288")] public static GraphicsBuffer GetBoneWeightBuffer(Mesh self, SkinWeightCount layout) => self.GetBoneWeightBuffer(layout);
+    [Entry(1135, "G10289")] public static GraphicsBuffer GetBlendShapeBufferOfLayout(Mesh self, BlendShapeBufferLayout layout) => self.GetBlendShapeBuffer(layout);
+    [Entry(1136, "G10290")] public static GraphicsBuffer GetBlendShapeBuffer(Mesh self) => self.GetBlendShapeBuffer();
+    [Entry(1137, "G10291")] public static BlendShapeBufferRange GetBlendShapeBufferRange(Mesh self, int index) => self.GetBlendShapeBufferRange(index);
+    [Entry(1122, "G10276")] public static MeshDataArray AcquireReadOnlyMeshData(Mesh mesh) => MeshDataArrays.Acquire(mesh);
+    [Entry(1123, "G10277")] public static MeshDataArray AcquireReadOnlyMeshDataOfArray(Mesh[] meshes) => MeshDataArrays.Acquire(meshes);
+    [Entry(1124, "G10278")] public static MeshDataArray AcquireReadOnlyMeshDataOfList(List<Mesh> meshes) => MeshDataArrays.Acquire(meshes.ToArray());
+    [Entry(1125, "G10279")] public static MeshDataArray AllocateWritableMeshData(int meshCount) => MeshDataArrays.Allocate(meshCount);
+    [Entry(1126, "G10280")] public static MeshDataArray AllocateWritableMeshDataFor(Mesh mesh) => MeshDataArrays.Allocate(1);
+    [Entry(1127, "G10281")] public static MeshDataArray AllocateWritableMeshDataForArray(Mesh[] meshes) => MeshDataArrays.Allocate(meshes.Length);
+    [Entry(1128, "G10282")] public static MeshDataArray AllocateWritableMeshDataForList(List<Mesh> meshes) => MeshDataArrays.Allocate(meshes.Count);
+    [Entry(1129, "G10283")] public static void ApplyAndDisposeWritableMeshData(MeshDataArray data, Mesh mesh, MeshUpdateFlags flags) => MeshDataArrays.ApplyAndDispose(data, mesh);
+    [Entry(1130, "G10284")] public static void ApplyAndDisposeWritableMeshDataToArray(MeshDataArray data, Mesh[] meshes, MeshUpdateFlags flags) => MeshDataArrays.ApplyAndDispose(data, meshes);
+    [Entry(1131, "G10285")] public static void ApplyAndDisposeWritableMeshDataToList(MeshDataArray data, List<Mesh> meshes, MeshUpdateFlags flags) => MeshDataArrays.ApplyAndDispose(data, meshes.ToArray());
 }

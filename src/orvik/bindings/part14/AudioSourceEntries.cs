@@ -2,7 +2,6 @@ using KilnEngine;
 
 namespace NativeScript;
 
-// Slots 1135 and 1136 (custom distance curves) wait for the animation curve kind.
 [Entries(Part = 14)]
 static class AudioSourceEntries
 {
@@ -74,6 +73,8 @@ static class AudioSourceEntries
     [Entry(1132, "G13152")] public static void SetScheduledEnd(AudioSource self, double time) => self.SetScheduledEnd(time);
     [Entry(1133, "G13153")] public static void PlayOnceAt(AudioClip clip, Vector3 position) => AudioSource.PlayOnceAt(clip, position);
     [Entry(1134, "G13154")] public static void PlayOnceAtWithVolume(AudioClip clip, Vector3 position, float volume) => AudioSource.PlayOnceAt(clip, position, volume);
+    [Entry(1135, "G13155")] public static void SetCustomCurve(AudioSource self, AudioSourceCurveKind kind, AnimationCurve? curve) => self.SetCustomCurve(kind, curve);
+    [Entry(1136, "G13156")] public static AnimationCurve? GetCustomCurve(AudioSource self, AudioSourceCurveKind kind) => self.GetCustomCurve(kind);
     [Entry(1137, "G13157")] public static void CopyOutput(AudioSource self, float[] samples, int channel) => self.CopyOutput(samples, channel);
     [Entry(1138, "G13158")] public static void CopySpectrum(AudioSource self, float[] samples, int channel, FftWindow window) => self.CopySpectrum(samples, channel, window);
     [Entry(1139, "G13159")] public static bool SetSpatializerParameter(AudioSource self, int index, float value) => self.SetSpatializerParameter(index, value);

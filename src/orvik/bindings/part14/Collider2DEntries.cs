@@ -45,6 +45,8 @@ static class Collider2DEntries
     [Entry(1007, "G13003")] public static void SetCallbackLayers(Collider2D self, LayerMask value) => self.CallbackLayers = value;
     [Entry(1008, "G13005")] public static float GetFriction(Collider2D self) => self.Friction;
     [Entry(1009, "G13006")] public static float GetBounciness(Collider2D self) => self.Bounciness;
+    [Entry(1010, "G13007", NewHandle = true)] public static Mesh CreateMesh(Collider2D self, bool useBodyPosition, bool useBodyRotation) => self.CreateMesh(useBodyPosition, useBodyRotation);
+    [Entry(1011, "G13008", NewHandle = true)] public static Mesh CreateMeshDelaunay(Collider2D self, bool useBodyPosition, bool useBodyRotation, bool useDelaunay) => self.CreateMesh(useBodyPosition, useBodyRotation, useDelaunay);
     [Entry(1012, "G13009")] public static uint GetShapeHash(Collider2D self) => self.GetShapeHash();
     [Entry(1013, "G13010")] public static int GetShapes(Collider2D self, PhysicsShapeGroup2D? group) => self.GetShapes(group);
     [Entry(1014, "G13011")] public static int GetShapeRun(Collider2D self, PhysicsShapeGroup2D? group, int first, int count) => self.GetShapes(group, first, count);

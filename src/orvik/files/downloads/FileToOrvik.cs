@@ -82,6 +82,11 @@ public sealed unsafe class FileToOrvik : IDisposable
         return done && bytes is not null ? 1f : Math.Min(webRequest.Progress, 0.999f);
     }
 
+    /// <summary>Why the retrieval failed, for the log; null while it runs or when it succeeded.</summary>
+    public string? FailureReason =>
+        webRequest is null ? null
+        : webRequest.Error ?? (webRequest.StatusCode is not 0 and not 200 ? "response code " + webRequest.StatusCode : null);
+
     /// <summary>Copies the bytes into a new raw block, freeing the one handed out before; none when no bytes have arrived.</summary>
     internal nint CopyToBlock()
     {

@@ -18,6 +18,8 @@ sealed class HttpTransfer : IDisposable
 
     public const int StallSeconds = 60;
 
+    const int InitialCapacity = 16 << 20;
+
     static readonly HttpClient client = new(new SocketsHttpHandler
     {
         AutomaticDecompression = System.Net.DecompressionMethods.All,
@@ -89,7 +91,8 @@ sealed class HttpTransfer : IDisposable
             if (announced > MaxBytes)
                 throw new InvalidDataException($"the file has {announced} bytes; at most {MaxBytes} are fetched");
             Interlocked.Exchange(ref length, announced ?? -1);
-            var buffer = new MemoryStream(announced is { } known ? (int)known : 0);
+            // The announced length is the server's word: memory grows with what arrives, not with what is promised.
+            var buffer = new MemoryStream(announced is { } known ? (int)Math.Min(known, InitialCapacity) : 0);
             await using var input = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
             var chunk = new byte[81920];
             while (true)

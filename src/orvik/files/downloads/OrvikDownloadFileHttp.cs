@@ -38,7 +38,11 @@ public static class OrvikDownloadFileHttp
             return -1f;
         var status = retrieval.GetStatus();
         if (status == -1f)
+        {
+            // One line for the failure, at the poll that sees it; the download is released then.
+            Log.Write("GetStatus=" + url + " failed: " + retrieval.FailureReason);
             Dispose(url);
+        }
         return status;
     }
 

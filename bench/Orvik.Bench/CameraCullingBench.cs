@@ -1,0 +1,77 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using KilnEngine;
+
+namespace Orvik.Bench;
+
+/// <summary>
+/// A camera over 10,000 lit cubes of which 100 are in its view, against the same 100 cubes alone (the baseline, in the
+/// same run): what a frame of camera drawing costs, and what a steady one allocates.
+/// </summary>
+static class CameraCullingBench
+{
+    const int Rounds = 30;
+
+    public static List<Figure> Figures()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("no display: the drawing benchmark needs one (run under xvfb-run)");
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 256, Height = 256, Title = "bench" });
+        try
+        {
+            var holder = new SceneObject("camera");
+            var camera = holder.AddComponent<Camera>();
+            camera.TargetTexture = new RenderTexture(256, 256, 24);
+            camera.ClearFlags = CameraClearFlags.SolidColour;
+            var sun = new SceneObject("sun");
+            sun.Transform.EulerAngles = new Vector3(40f, 30f, 0f);
+            sun.AddComponent<Light>().Kind = LightKind.Directional;
+
+            // 100 in view: a 10 x 10 grid ahead of the camera.
+            var inView = new List<SceneObject>();
+            for (int i = 0; i < 100; i++)
+                inView.Add(Cube(new Vector3(-4.5f + i % 10, -4.5f + i / 10, 20f)));
+            double alone = FrameTime(camera, out long allocatedAlone);
+
+            // 9,900 more behind the camera, which the frustum leaves out.
+            for (int i = 0; i < 9_900; i++)
+                Cube(new Vector3(-50f + i % 100, -50f + i / 100, -20f));
+            double crowded = FrameTime(camera, out long allocated);
+
+            return
+            [
+                new Figure("camera frame over 10,000 renderers, 100 in view / the 100 alone", crowded / alone, 2, "x",
+                    $"{crowded:F3} ms against {alone:F3} ms"),
+                new Figure("steady camera frame: bytes allocated", Math.Max(allocated, allocatedAlone), 0, " B"),
+            ];
+        }
+        finally
+        {
+            Engine.Shutdown();
+        }
+    }
+
+    static SceneObject Cube(Vector3 at)
+    {
+        SceneObject cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        cube.Transform.Position = at;
+        return cube;
+    }
+
+    static double FrameTime(Camera camera, out long allocated)
+    {
+        for (int i = 0; i < 3; i++)
+            camera.Render();
+        GraphicsDevice.Gl.Finish();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        camera.Render();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var clock = Stopwatch.StartNew();
+        for (int r = 0; r < Rounds; r++)
+            camera.Render();
+        GraphicsDevice.Gl.Finish();
+        return clock.Elapsed.TotalMilliseconds / Rounds;
+    }
+}

@@ -1,0 +1,149 @@
+using System;
+
+namespace KilnEngine;
+
+public static partial class Application
+{
+    /// <summary>The system presses the program for memory (a high or critical level).</summary>
+    public static event LowMemoryCallback? LowMemory;
+
+    /// <summary>Every log line of the main thread, and lines of other threads at the start of the next frame.</summary>
+    public static event LogMessageCallback? LogMessageReceived;
+
+    /// <summary>Every log line, at once, on the thread that wrote it.</summary>
+    public static event LogMessageCallback? LogMessageReceivedThreaded;
+
+    /// <summary>Raised in each frame's draw step before anything is drawn.</summary>
+    public static event UiActionCallback? BeforeRender;
+
+    /// <summary>The program gained (true) or lost (false) the input focus.</summary>
+    public static event ActionBoolCallback? FocusChanged;
+
+    /// <summary>A link was delivered to the running program.</summary>
+    public static event ActionStringCallback? DeepLinkActivated;
+
+    /// <summary>Raised once when the engine shuts down, after the quitting notices, before the scenes are torn down.</summary>
+    public static event ActionCallback? Unloading;
+
+    /// <summary>Joins the engine's notices to these events; the engine calls it when it starts.</summary>
+    internal static void Connect()
+    {
+        Log.Logged += RaiseLog;
+        Log.LoggedThreaded += RaiseThreadedLog;
+        MemoryPressure.Changed += RaiseMemory;
+        DeepLinks.Activated += RaiseDeepLink;
+    }
+
+    internal static void Disconnect()
+    {
+        Log.Logged -= RaiseLog;
+        Log.LoggedThreaded -= RaiseThreadedLog;
+        MemoryPressure.Changed -= RaiseMemory;
+        DeepLinks.Activated -= RaiseDeepLink;
+    }
+
+    internal static void RaiseBeforeRender()
+    {
+        if (BeforeRender is not { } handlers)
+            return;
+        // Each subscriber runs in turn from the list as it was when the event was raised: a change made during
+        // a call takes effect the next time. One that fails is logged and the next one runs.
+        foreach (UiActionCallback handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    internal static void RaiseUnloading() => Raise(Unloading);
+
+    static void Raise(ActionCallback? handlers)
+    {
+        if (handlers is null)
+            return;
+        foreach (ActionCallback handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    static void RaiseFocusChanged(bool focused)
+    {
+        if (FocusChanged is not { } handlers)
+            return;
+        foreach (ActionBoolCallback handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(focused);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    static void RaiseMemory(MemoryLevel level)
+    {
+        if (level < MemoryLevel.High || LowMemory is not { } handlers)
+            return;
+        foreach (LowMemoryCallback handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    static void RaiseDeepLink(string url)
+    {
+        if (DeepLinkActivated is not { } handlers)
+            return;
+        foreach (ActionStringCallback handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(url);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    // Log subscribers that fail are caught by the log itself, which reports them on standard output only.
+    static void RaiseLog(string text, string stackTrace, LogKind kind) => LogMessageReceived?.Invoke(text, stackTrace, kind);
+
+    static void RaiseThreadedLog(string text, string stackTrace, LogKind kind) => LogMessageReceivedThreaded?.Invoke(text, stackTrace, kind);
+
+    static void ResetEvents()
+    {
+        LowMemory = null;
+        LogMessageReceived = null;
+        LogMessageReceivedThreaded = null;
+        BeforeRender = null;
+        FocusChanged = null;
+        DeepLinkActivated = null;
+        Unloading = null;
+    }
+}

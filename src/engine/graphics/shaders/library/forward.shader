@@ -1,0 +1,93 @@
+// Per-pixel diffuse light from up to eight lights of the scene (directional, point, spot) plus ambient and fog.
+shader Kiln/Forward
+queue 2000
+tag RenderType Opaque
+property _MainTex texture "Albedo" white MainTexture
+property _Color color "Colour" 1 1 1 1 MainColor
+pass Forward
+passtag LightMode ForwardBase
+glsl
+uniform sampler2D _MainTex;
+uniform vec4 _MainTex_ST;
+uniform vec4 _Color;
+// Per light: position, or for a directional light the direction towards it (w: 0 directional, 1 point, 2 spot).
+uniform vec4 kiln_LightPositions[8];
+// Colour times intensity.
+uniform vec4 kiln_LightColors[8];
+// Spot axis (xyz, pointing away from the light) and cosine of the outer half angle (w).
+uniform vec4 kiln_LightSpots[8];
+// Range (x), cosine of the inner half angle (y), layer mask as a float of its low 24 bits (z, unused here).
+uniform vec4 kiln_LightRanges[8];
+uniform float kiln_LightCount;
+uniform vec4 kiln_AmbientColor;
+// Fog colour (rgb) and mode (a: 0 off, 1 linear, 2 exponential, 3 exponential squared); start, end, density.
+uniform vec4 kiln_FogColor;
+uniform vec4 kiln_FogParams;
+uniform vec4 kiln_CameraPosition;
+#ifdef VERTEX
+out vec2 uv;
+out vec3 normal;
+out vec3 world;
+out vec4 tint;
+void main()
+{
+    vec4 w = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
+    world = w.xyz;
+    gl_Position = kiln_MatrixVP * w;
+    normal = mat3(kiln_ObjectToWorld) * kiln_Normal;
+    uv = kiln_TexCoord0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
+    tint = kiln_Color * _Color;
+}
+#endif
+#ifdef FRAGMENT
+in vec2 uv;
+in vec3 normal;
+in vec3 world;
+in vec4 tint;
+out vec4 colour;
+void main()
+{
+    vec3 n = length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0);
+    vec3 light = kiln_AmbientColor.rgb;
+    int count = int(kiln_LightCount + 0.5);
+    for (int i = 0; i < 8; i++)
+    {
+        if (i >= count)
+            break;
+        vec4 p = kiln_LightPositions[i];
+        vec3 towards;
+        float reach = 1.0;
+        if (p.w < 0.5)
+        {
+            towards = normalize(p.xyz);
+        }
+        else
+        {
+            vec3 d = p.xyz - world;
+            float distance = length(d);
+            towards = d / max(distance, 1e-5);
+            float r = max(kiln_LightRanges[i].x, 1e-5);
+            float f = clamp(1.0 - distance / r, 0.0, 1.0);
+            reach = f * f;
+            if (p.w > 1.5)
+            {
+                float c = dot(-towards, normalize(kiln_LightSpots[i].xyz));
+                reach *= smoothstep(kiln_LightSpots[i].w, max(kiln_LightRanges[i].y, kiln_LightSpots[i].w + 1e-4), c);
+            }
+        }
+        light += kiln_LightColors[i].rgb * max(dot(n, towards), 0.0) * reach;
+    }
+    vec4 albedo = texture(_MainTex, uv) * tint;
+    vec3 lit = albedo.rgb * light;
+    float mode = kiln_FogColor.a;
+    if (mode > 0.5)
+    {
+        float z = length(world - kiln_CameraPosition.xyz);
+        float f = mode < 1.5 ? clamp((kiln_FogParams.y - z) / max(kiln_FogParams.y - kiln_FogParams.x, 1e-5), 0.0, 1.0)
+            : mode < 2.5 ? exp(-kiln_FogParams.z * z) : exp(-(kiln_FogParams.z * z) * (kiln_FogParams.z * z));
+        lit = mix(kiln_FogColor.rgb, lit, f);
+    }
+    colour = vec4(lit, albedo.a);
+}
+#endif
+endpass

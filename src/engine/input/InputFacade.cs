@@ -1,0 +1,6 @@
+namespace KilnEngine;
+
+/// <summary>An object that stands for the input; it carries nothing, since every input operation is static.</summary>
+public sealed class InputFacade
+{
+}

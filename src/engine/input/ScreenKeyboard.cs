@@ -1,0 +1,157 @@
+using System;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The on-screen keyboard of a desktop: a one-line editor on the window's text input. Typed characters go
+/// into <see cref="Text"/> (up to <see cref="CharacterLimit"/> when it is above 0), Backspace takes the last one
+/// back, Enter is done, Escape cancels and losing focus leaves it. Only the keyboard opened last takes input.
+/// Its text is the player's: nothing here logs it, and a secure one is the same editor with its text hidden.
+/// </summary>
+public sealed class ScreenKeyboard
+{
+    static ScreenKeyboard? open;
+
+    string text;
+    int limit;
+
+    public ScreenKeyboard(string? text, ScreenKeyboardKind kind, bool autocorrection, bool multiline, bool secure, bool alert,
+        string? textPlaceholder, int characterLimit)
+    {
+        this.text = text ?? "";
+        Kind = kind;
+        Autocorrection = autocorrection;
+        Multiline = multiline;
+        Secure = secure;
+        Alert = alert;
+        Placeholder = textPlaceholder ?? "";
+        limit = characterLimit;
+        Status = ScreenKeyboardStatus.Visible;
+        open = this;
+        ApplyLimit();
+    }
+
+    /// <summary>Opens a keyboard: a new one each time; the one open before stops taking input.</summary>
+    public static ScreenKeyboard Open(string? text, ScreenKeyboardKind kind = ScreenKeyboardKind.Default, bool autocorrection = true,
+        bool multiline = false, bool secure = false, bool alert = false, string? textPlaceholder = "", int characterLimit = 0) =>
+        new(text, kind, autocorrection, multiline, secure, alert, textPlaceholder, characterLimit);
+
+    public static bool IsSupported => true;
+
+    public static bool IsInPlaceEditingAllowed => true;
+
+    /// <summary>Whether the input line is hidden; a desktop editor has none to hide, so the value is only kept.</summary>
+    public static bool HideInput { get; set; }
+
+    /// <summary>A keyboard is taking input.</summary>
+    public static bool Visible => open is { Status: ScreenKeyboardStatus.Visible };
+
+    /// <summary>The screen area it covers: none on a desktop, whose editor draws in the game's own field.</summary>
+    public static Rect Area => default;
+
+    public ScreenKeyboardKind Kind { get; }
+    public bool Autocorrection { get; }
+    public bool Multiline { get; }
+    public bool Secure { get; }
+    public bool Alert { get; }
+    public string Placeholder { get; }
+    public ScreenKeyboardStatus Status { get; private set; }
+    public int TargetDisplay { get; set; }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = value ?? "";
+            ApplyLimit();
+            Selection = new IntRange { start = text.Length };
+        }
+    }
+
+    public int CharacterLimit
+    {
+        get => limit;
+        set
+        {
+            limit = value;
+            ApplyLimit();
+        }
+    }
+
+    /// <summary>Taking input; setting false closes it (status cancelled, unless it ended already).</summary>
+    public bool Active
+    {
+        get => Status == ScreenKeyboardStatus.Visible && open == this;
+        set
+        {
+            if (value)
+            {
+                if (Status == ScreenKeyboardStatus.Visible)
+                    open = this;
+                return;
+            }
+            End(ScreenKeyboardStatus.Canceled);
+        }
+    }
+
+    public bool CanGetSelection => true;
+    public bool CanSetSelection => true;
+
+    /// <summary>The caret and selection; the editor types at the end, so a set selection is kept but not edited in.</summary>
+    public IntRange Selection { get; set; }
+
+    void ApplyLimit()
+    {
+        if (limit > 0 && text.Length > limit)
+            text = text[..limit];
+    }
+
+    void End(ScreenKeyboardStatus status)
+    {
+        if (Status == ScreenKeyboardStatus.Visible)
+            Status = status;
+        if (open == this)
+            open = null;
+    }
+
+    internal static void Reset()
+    {
+        open = null;
+        HideInput = false;
+    }
+
+    internal static void OnCharacter(char c)
+    {
+        var keyboard = open;
+        if (keyboard is null)
+            return;
+        switch (c)
+        {
+            case '\r' or '\n':
+                // The editor has one line: Enter is done, also for a keyboard asked to be multiline.
+                keyboard.End(ScreenKeyboardStatus.Done);
+                break;
+            case '\b':
+                if (keyboard.text.Length > 0)
+                    keyboard.text = keyboard.text[..^(char.IsLowSurrogate(keyboard.text[^1]) && keyboard.text.Length > 1 ? 2 : 1)];
+                break;
+            default:
+                if (!char.IsControl(c))
+                    keyboard.Type(c);
+                break;
+        }
+    }
+
+    void Type(char c)
+    {
+        if (limit > 0 && text.Length >= limit)
+            return;
+        text += c;
+        Selection = new IntRange { start = text.Length };
+    }
+
+    internal static void OnEscape() => open?.End(ScreenKeyboardStatus.Canceled);
+
+    internal static void OnFocusLost() => open?.End(ScreenKeyboardStatus.LostFocus);
+}

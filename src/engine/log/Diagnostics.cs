@@ -1,0 +1,108 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The debug services: log lines through the current <see cref="Logger"/>, world lines to draw for a while,
+/// the developer console's switches and a break into an attached debugger.
+/// </summary>
+public static class Diagnostics
+{
+    static readonly List<DebugLine> lines = [];
+
+    /// <summary>The logger every line of these services goes through; at start it writes into the engine's log.</summary>
+    public static Logger Logger { get; private set; } = new(EngineLineWriter.Instance);
+
+    public static bool DeveloperConsoleEnabled { get; set; }
+    public static bool DeveloperConsoleVisible { get; set; }
+
+#if DEBUG
+    public static bool IsDevelopmentBuild => true;
+#else
+    public static bool IsDevelopmentBuild => false;
+#endif
+
+    /// <summary>The world lines still to draw; the renderer that draws them reads this list each frame.</summary>
+    public static IReadOnlyList<DebugLine> Lines => lines;
+
+    public static void Write(LogKind kind, object? message, EngineObject? context = null) =>
+        Logger.WriteLine(kind, LogOption.None, context, Log.TextOf(message));
+
+    /// <summary>A line composed from <paramref name="format"/> and <paramref name="arguments"/> ("{0}", "{1}" …), numbers in the invariant culture.</summary>
+    public static void WriteFormat(LogKind kind, LogOption option, EngineObject? context, string format, object?[]? arguments)
+    {
+        ArgumentNullException.ThrowIfNull(format, "A format text is needed");
+        if (!Enum.IsDefined(kind))
+            throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such log kind.");
+        string text;
+        try
+        {
+            text = string.Format(CultureInfo.InvariantCulture, format, arguments ?? []);
+        }
+        catch (FormatException failure)
+        {
+            throw new FormatException($"The format text \"{format}\" does not fit its {arguments?.Length ?? 0} arguments: {failure.Message}", failure);
+        }
+        Logger.WriteLine(kind, option, context, text);
+    }
+
+    /// <summary>Draws a line from <paramref name="start"/> to <paramref name="end"/> for <paramref name="seconds"/> of game time (0: this frame only).</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float seconds = 0f, bool depthTest = true)
+    {
+        RequireFinite(start, nameof(start));
+        RequireFinite(end, nameof(end));
+        if (!(seconds >= 0f) || float.IsInfinity(seconds))
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A line is drawn for 0 or more seconds.");
+        lines.Add(new DebugLine(start, end, color, Time.GameTimeExact + seconds, depthTest));
+    }
+
+    public static void DrawRay(Vector3 start, Vector3 direction, Color color, float seconds = 0f, bool depthTest = true)
+    {
+        RequireFinite(direction, nameof(direction));
+        DrawLine(start, start + direction, color, seconds, depthTest);
+    }
+
+    /// <summary>A running program has no editor to pause: the request is logged as a warning and nothing stops.</summary>
+    public static void Pause() => Log.Warning("A pause was asked for: only an editor pauses, so the program runs on.");
+
+    /// <summary>Breaks into a debugger when one is attached; without one nothing happens.</summary>
+    public static void BreakIntoDebugger()
+    {
+        if (System.Diagnostics.Debugger.IsAttached)
+            System.Diagnostics.Debugger.Break();
+    }
+
+    /// <summary>Empties the developer console: the lines kept for it (none are, here) and the world lines.</summary>
+    public static void ClearDeveloperConsole() => lines.Clear();
+
+    /// <summary>The frame's end: lines whose time is over go.</summary>
+    internal static void RunFrameEnd()
+    {
+        if (lines.Count == 0)
+            return;
+        double now = Time.GameTimeExact + Time.Tolerance;
+        int kept = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Until > now)
+                lines[kept++] = lines[i];
+        }
+        lines.RemoveRange(kept, lines.Count - kept);
+    }
+
+    internal static void Reset()
+    {
+        Logger = new Logger(EngineLineWriter.Instance);
+        DeveloperConsoleEnabled = false;
+        DeveloperConsoleVisible = false;
+        lines.Clear();
+    }
+
+    static void RequireFinite(Vector3 value, string name)
+    {
+        if (!float.IsFinite(value.x) || !float.IsFinite(value.y) || !float.IsFinite(value.z))
+            throw new ArgumentException($"A line's point must be finite, not {value}.", name);
+    }
+}

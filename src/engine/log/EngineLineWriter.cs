@@ -1,0 +1,15 @@
+using System.Diagnostics;
+
+namespace KilnEngine;
+
+/// <summary>Writes into the engine's log, with a stack trace unless the line asks for none.</summary>
+public sealed class EngineLineWriter : ILineWriter
+{
+    public static EngineLineWriter Instance { get; } = new();
+
+    public void WriteLine(LogKind kind, LogOption option, EngineObject? context, string text)
+    {
+        string trace = option == LogOption.NoStackTrace || kind == LogKind.Log ? "" : new StackTrace(2, true).ToString();
+        Log.Write(kind, context is null ? text : text + " (" + context + ")", trace);
+    }
+}

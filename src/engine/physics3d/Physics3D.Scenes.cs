@@ -1,0 +1,36 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+// Scenes with a physics world of their own: their objects touch only each other, answer only that world's
+// queries, and move only when that world is stepped through its physics scene record.
+public sealed partial class Physics3D
+{
+    static readonly Dictionary<int, PhysicsWorld> sceneWorlds = [];
+
+    /// <summary>Gives <paramref name="scene"/> a world of its own (once); objects put into the world from then on go there.</summary>
+    public static PhysicsScene GiveOwnWorld(Scene scene)
+    {
+        if (!scene.IsValid)
+            throw new ArgumentException("The scene is not loaded: it cannot have a physics world of its own.", nameof(scene));
+        if (!sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) || own.IsDisposed)
+            sceneWorlds[scene.Handle] = own = new PhysicsWorld();
+        return new PhysicsScene { handle = own.Handle };
+    }
+
+    /// <summary>The physics scene that the objects of <paramref name="scene"/> live in: its own, or the default one.</summary>
+    public static PhysicsScene GetPhysicsScene(Scene scene) =>
+        sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) && !own.IsDisposed ? new PhysicsScene { handle = own.Handle } : DefaultScene;
+
+    /// <summary>The world an object's colliders and bodies join.</summary>
+    internal static PhysicsWorld WorldFor(SceneObject owner) =>
+        sceneWorlds.Count > 0 && sceneWorlds.TryGetValue(owner.Scene.Handle, out PhysicsWorld? own) && !own.IsDisposed ? own : World;
+
+    static void ResetSceneWorlds()
+    {
+        foreach (PhysicsWorld own in sceneWorlds.Values)
+            own.Dispose();
+        sceneWorlds.Clear();
+    }
+}

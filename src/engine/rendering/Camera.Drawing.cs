@@ -1,0 +1,174 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public partial class Camera
+{
+    const int EventCount = 25;
+    // Render queues up to this one are opaque: drawn front to back; later ones are transparent: back to front.
+    const int LastOpaqueQueue = 2500;
+
+    static readonly List<DrawRecord> collected = [];
+    static readonly List<QueuedDraw> opaque = [];
+    static readonly List<QueuedDraw> transparent = [];
+    static readonly Comparison<QueuedDraw> frontToBack = FrontToBack;
+    static readonly Comparison<QueuedDraw> backToFront = BackToFront;
+    static readonly Plane[] planes = new Plane[6];
+
+    readonly List<CommandBuffer>?[] eventBuffers = new List<CommandBuffer>?[EventCount];
+
+    [Stored] OpaqueSortMode opaqueSort;
+    [Stored] TransparencySortMode transparencySort;
+    [Stored] Vector3 sortAxis = new(0f, 0f, 1f);
+    Shader? replacementShader;
+    string replacementTag = "";
+
+    public OpaqueSortMode OpaqueSortMode { get => opaqueSort; set => opaqueSort = value; }
+    public TransparencySortMode TransparencySortMode { get => transparencySort; set => transparencySort = value; }
+    public Vector3 TransparencySortAxis { get => sortAxis; set => sortAxis = value; }
+
+    public void ResetTransparencySortSettings()
+    {
+        transparencySort = TransparencySortMode.Default;
+        sortAxis = new Vector3(0f, 0f, 1f);
+    }
+
+    /// <summary>From now on draws every renderer with <paramref name="shader"/> instead of its own (those with the tag only, when one is given).</summary>
+    public void SetReplacementShader(Shader shader, string tag)
+    {
+        ArgumentNullException.ThrowIfNull(shader);
+        shader.ThrowIfDestroyed();
+        replacementShader = shader;
+        replacementTag = tag ?? "";
+    }
+
+    public void ResetReplacementShader() => replacementShader = null;
+
+    public int CommandBufferCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var list in eventBuffers)
+                n += list?.Count ?? 0;
+            return n;
+        }
+    }
+
+    public void AddCommandBuffer(CameraEvent at, CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        (eventBuffers[EventIndex(at)] ??= []).Add(buffer);
+    }
+
+    public void RemoveCommandBuffer(CameraEvent at, CommandBuffer buffer) => eventBuffers[EventIndex(at)]?.Remove(buffer);
+
+    public void RemoveCommandBuffers(CameraEvent at) => eventBuffers[EventIndex(at)]?.Clear();
+
+    public void RemoveAllCommandBuffers()
+    {
+        foreach (var list in eventBuffers)
+            list?.Clear();
+    }
+
+    public CommandBuffer[] GetCommandBuffers(CameraEvent at) => eventBuffers[EventIndex(at)]?.ToArray() ?? [];
+
+    static int EventIndex(CameraEvent at) =>
+        (int)at is >= 0 and < EventCount ? (int)at : throw new ArgumentOutOfRangeException(nameof(at), $"{(int)at} is no camera event.");
+
+    /// <summary>Draws one frame now, from inside a frame or an entry; the target and matrices are as before afterwards.</summary>
+    public void Render() => DrawNow(runPipelinePasses: false);
+
+    public void RenderWithShader(Shader shader, string tag)
+    {
+        Shader? was = replacementShader;
+        string wasTag = replacementTag;
+        SetReplacementShader(shader, tag);
+        try
+        {
+            Render();
+        }
+        finally
+        {
+            replacementShader = was;
+            replacementTag = wasTag;
+        }
+    }
+
+    internal void DrawNow(bool runPipelinePasses)
+    {
+        ThrowIfDestroyed();
+        GraphicsDevice.Require("Drawing a camera");
+        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
+        DrawMatrices wasMatrices = DrawMatrices.Active;
+        Camera? wasCurrent = Current;
+        Current = this;
+        try
+        {
+            RenderTargets.SetTarget(TargetTexture, 0, CubeMapFace.Unknown, 0);
+            DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
+        }
+        finally
+        {
+            Current = wasCurrent;
+            RememberViewProjection();
+            RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
+            DrawMatrices.Restore(wasMatrices);
+        }
+    }
+
+    /// <summary>Clears, lights and draws the queued renderers into the bound target within <paramref name="pixels"/>.</summary>
+    void DrawInto(Rect pixels, in Matrix4 projection, in Matrix4 view, bool runPipelinePasses)
+    {
+        if (pixels.width < 1f || pixels.height < 1f)
+            return;
+        RenderTargets.SetViewport(pixels);
+        Clear(pixels);
+        Video.DrawCameraPlane(this, VideoOutputKind.CameraFarPlane);
+        DrawMatrices.Set(view, projection);
+        SceneLighting.Apply(this);
+        SceneLighting2D.Apply();
+        RunEvent(CameraEvent.BeforeForwardOpaque);
+        Queue(culling ?? projection * view);
+        DrawQueued(opaque);
+        RunEvent(CameraEvent.AfterForwardOpaque);
+        RunEvent(CameraEvent.BeforeImageEffectsOpaque);
+        RunEvent(CameraEvent.AfterImageEffectsOpaque);
+        RunEvent(CameraEvent.BeforeSky);
+        RunEvent(CameraEvent.AfterSky);
+        RunEvent(CameraEvent.BeforeForwardTransparent);
+        DrawQueued(transparent);
+        RunEvent(CameraEvent.AfterForwardTransparent);
+        RunEvent(CameraEvent.BeforeImageEffects);
+        RunEvent(CameraEvent.AfterImageEffects);
+        Video.DrawCameraPlane(this, VideoOutputKind.CameraNearPlane);
+        if (runPipelinePasses)
+            RenderPipeline.RunPipelinePasses();
+        RunEvent(CameraEvent.AfterEverything);
+    }
+
+    void Clear(Rect pixels)
+    {
+        RenderTargetClearFlags flags = clearFlags switch
+        {
+            CameraClearFlags.Sky or CameraClearFlags.SolidColour => RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil,
+            CameraClearFlags.DepthOnly => RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil,
+            _ => RenderTargetClearFlags.None,
+        };
+        if (flags == RenderTargetClearFlags.None)
+            return;
+        Color colour = clearFlags == CameraClearFlags.Sky ? SceneLighting.SkyColour(background) : background;
+        RenderTargets.EnableScissor(pixels);
+        RenderTargets.Clear(flags, colour, 1f, 0);
+        RenderTargets.DisableScissor(GraphicsDevice.Gl);
+    }
+
+    void RunEvent(CameraEvent at)
+    {
+        if (eventBuffers[(int)at] is not { Count: > 0 } list)
+            return;
+        for (int i = 0; i < list.Count; i++)
+            CommandExecutor.Execute(list[i]);
+    }
+}

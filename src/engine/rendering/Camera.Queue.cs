@@ -1,0 +1,135 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public partial class Camera
+{
+    Material? replacementMaterial;
+
+    /// <summary>Queues what this camera sees: renderers on its layers inside its frustum, and this frame's submitted draws.</summary>
+    void Queue(in Matrix4 cullingMatrix)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        FrustumPlanes(cullingMatrix, planes);
+        Vector3 eye = CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
+        Vector3 forward = CameraToWorldMatrix.MultiplyVector(new Vector3(0f, 0f, -1f));
+        int sequence = 0;
+        List<Renderer> renderers = Renderer.AllEnabled;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            Renderer r = renderers[i];
+            if (r.ForceRenderingOff || r.SceneObject is not { } owner || (cullingMask & (1 << owner.Layer)) == 0)
+                continue;
+            Bounds b = r.Bounds;
+            if (!Touches(planes, b))
+                continue;
+            r.DrawnFrame = RenderPipeline.FrameNumber;
+            collected.Clear();
+            r.CollectDraws(collected);
+            (long outer, long inner) = SortingGroup.KeyOf(r);
+            float distance = Distance(b.center, eye, forward);
+            for (int k = 0; k < collected.Count; k++)
+                Add(collected[k], outer, inner, distance, sequence++);
+        }
+        List<DrawRecord> submitted = Graphics.SubmittedDraws;
+        for (int i = 0; i < submitted.Count; i++)
+        {
+            DrawRecord d = submitted[i];
+            if (d.Camera is { } only && only != this || (cullingMask & (1 << d.Layer)) == 0)
+                continue;
+            Vector3 at = d.Matrix.MultiplyPoint3x4(d.Mesh is { } m ? m.Bounds.center : Vector3.Zero);
+            Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
+        }
+        opaque.Sort(frontToBack);
+        transparent.Sort(backToFront);
+    }
+
+    float Distance(Vector3 at, Vector3 eye, Vector3 forward)
+    {
+        Vector3 d = at - eye;
+        bool alongView = transparencySort == TransparencySortMode.Orthographic || (transparencySort == TransparencySortMode.Default && orthographic);
+        if (transparencySort == TransparencySortMode.CustomAxis)
+            return Vector3.Dot(d, sortAxis);
+        return alongView ? Vector3.Dot(d, forward) : d.Magnitude;
+    }
+
+    static void Add(in DrawRecord draw, long outer, long inner, float distance, int sequence)
+    {
+        int queue = draw.Material is { IsAlive: true } m ? m.RenderQueue : 2000;
+        var q = new QueuedDraw { Draw = draw, Queue = queue, Outer = outer, Inner = inner, Distance = distance, Sequence = sequence };
+        (queue <= LastOpaqueQueue ? opaque : transparent).Add(q);
+    }
+
+    // Queue first; then sorting layer and order (a later layer or higher order on top); then distance.
+    static int FrontToBack(QueuedDraw a, QueuedDraw b)
+    {
+        int c = a.Queue.CompareTo(b.Queue);
+        if (c == 0) c = a.Outer.CompareTo(b.Outer);
+        if (c == 0) c = a.Inner.CompareTo(b.Inner);
+        if (c == 0) c = a.Distance.CompareTo(b.Distance);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    static int BackToFront(QueuedDraw a, QueuedDraw b)
+    {
+        int c = a.Queue.CompareTo(b.Queue);
+        if (c == 0) c = a.Outer.CompareTo(b.Outer);
+        if (c == 0) c = a.Inner.CompareTo(b.Inner);
+        if (c == 0) c = b.Distance.CompareTo(a.Distance);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    void DrawQueued(List<QueuedDraw> queued)
+    {
+        Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
+        if (replacementShader is { IsAlive: true } shader && (replacementMaterial is not { IsAlive: true } || replacementMaterial.Shader != shader))
+            replacementMaterial = new Material(shader);
+        for (int i = 0; i < queued.Count; i++)
+        {
+            DrawRecord d = queued[i].Draw;
+            if (replacementShader is { IsAlive: true })
+            {
+                if (replacementTag.Length > 0 && (d.Material is not { IsAlive: true } own || own.GetTag(replacementTag, false, "") != replacementShader.FindSubShaderTagValue(0, replacementTag)))
+                    continue;
+                d.Material = replacementMaterial;
+                d.Pass = -1;
+            }
+            DrawExecutor.Draw(gl, d);
+        }
+    }
+
+    /// <summary>The six planes of the frustum of a view-projection, normals inward (left, right, bottom, top, near, far).</summary>
+    internal static void FrustumPlanes(in Matrix4 m, Plane[] into)
+    {
+        Span<float> r = [m.m30, m.m31, m.m32, m.m33];
+        for (int i = 0; i < 6; i++)
+        {
+            int row = i / 2;
+            float sign = i % 2 == 0 ? 1f : -1f;
+            float a = r[0] + sign * Row(m, row, 0), b = r[1] + sign * Row(m, row, 1), c = r[2] + sign * Row(m, row, 2), d = r[3] + sign * Row(m, row, 3);
+            float length = MathF.Sqrt(a * a + b * b + c * c);
+            if (length > 0f)
+            {
+                a /= length; b /= length; c /= length; d /= length;
+            }
+            into[i] = new Plane(new Vector3(a, b, c), d);
+        }
+    }
+
+    static float Row(in Matrix4 m, int row, int column) => m[row, column];
+
+    /// <summary>False only when the box lies wholly outside one plane.</summary>
+    internal static bool Touches(Plane[] frustum, in Bounds box)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            Vector3 n = frustum[i].normal;
+            float reach = MathF.Abs(n.x) * box.extents.x + MathF.Abs(n.y) * box.extents.y + MathF.Abs(n.z) * box.extents.z;
+            if (Vector3.Dot(n, box.center) + frustum[i].distance + reach < 0f)
+                return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,123 @@
+using System;
+
+namespace KilnEngine;
+
+/// <summary>Settings a camera keeps that this device draws the same way whatever they say, or does not have.</summary>
+public partial class Camera
+{
+    [Stored] RenderingPath renderingPath = RenderingPath.UsePlayerSettings;
+    float[] layerCullDistances = new float[32];
+
+    /// <summary>The path asked for; this device always draws forward.</summary>
+    public RenderingPath RenderingPath
+    {
+        get => renderingPath;
+        set => renderingPath = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no rendering path.");
+    }
+
+    public RenderingPath ActualRenderingPath => RenderingPath.Forward;
+
+    public bool AllowHdr { get; set; } = true;
+    public bool AllowMsaa { get; set; } = true;
+    /// <summary>Kept; this device has no dynamic resolution, so the scaled size is the pixel size.</summary>
+    public bool AllowDynamicResolution { get; set; }
+    public bool ForceIntoRenderTexture { get; set; }
+    public bool LayerCullSpherical { get; set; }
+    public CameraKindFlags CameraType { get; set; } = CameraKindFlags.Game;
+    public ulong OverrideSceneCullingMask { get; set; }
+    public bool UseOcclusionCulling { get; set; } = true;
+    public DepthTextureModeFlags DepthTextureMode { get; set; }
+    public bool ClearStencilAfterLightingPass { get; set; }
+    public bool UseJitteredProjectionMatrixForTransparentRendering { get; set; } = true;
+    public bool SceneViewClouds { get; set; }
+
+    /// <summary>The camera's world velocity over the last frame, in units a second.</summary>
+    public Vector3 Velocity { get; internal set; }
+
+    /// <summary>Per-layer distances beyond which renderers of that layer are not drawn; 0 uses the far plane.</summary>
+    public float[] LayerCullDistances
+    {
+        get => (float[])layerCullDistances.Clone();
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value.Length != 32)
+                throw new ArgumentException($"Layer cull distances are one per layer: 32 values, not {value.Length}.");
+            layerCullDistances = (float[])value.Clone();
+        }
+    }
+
+    public Matrix4 NonJitteredProjectionMatrix
+    {
+        get => nonJittered ?? ProjectionMatrix;
+        set => nonJittered = value;
+    }
+
+    Matrix4? nonJittered;
+
+    // The physical camera: a lens of a focal length (mm) over a sensor (mm) gives the field of view.
+    [Stored] bool usePhysicalProperties;
+    [Stored] float focalLength = 50f;
+    [Stored] Vector2 sensorSize = new(36f, 24f);
+
+    public bool UsePhysicalProperties { get => usePhysicalProperties; set => usePhysicalProperties = value; }
+
+    public float FocalLength
+    {
+        get => usePhysicalProperties ? FieldOfViewToFocalLength(fieldOfView, sensorSize.y) : focalLength;
+        set
+        {
+            focalLength = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A focal length is above 0, not {value}.");
+            if (usePhysicalProperties)
+                fieldOfView = FocalLengthToFieldOfView(value, sensorSize.y);
+        }
+    }
+
+    public Vector2 SensorSize
+    {
+        get => sensorSize;
+        set => sensorSize = value.x > 0f && value.y > 0f && float.IsFinite(value.x) && float.IsFinite(value.y) ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), $"A sensor size is above 0 both ways, not {value.x} x {value.y}.");
+    }
+
+    public Vector2 LensShift { get; set; }
+    public GateFitMode GateFit { get; set; }
+    public int Iso { get; set; } = 200;
+    public float ShutterSpeed { get; set; } = 0.005f;
+    public float Aperture { get; set; } = 16f;
+    public float FocusDistance { get; set; } = 10f;
+    public int BladeCount { get; set; } = 5;
+    public Vector2 Curvature { get; set; } = new(2f, 11f);
+    public float BarrelClipping { get; set; } = 0.25f;
+    public float Anamorphism { get; set; }
+
+    public float StereoSeparation { get; set; } = 0.022f;
+    public float StereoConvergence { get; set; } = 10f;
+    public StereoTargetEyeMask StereoTargetEye { get; set; }
+
+    /// <summary>Every setting back to a new camera's.</summary>
+    public void Reset()
+    {
+        depth = 0f; cullingMask = -1; eventMask = -1; rect = new Rect(0f, 0f, 1f, 1f); clearFlags = CameraClearFlags.Sky;
+        background = new Color(0.19215687f, 0.3019608f, 0.4745098f, 0f); targetTexture = null; targetDisplay = 0;
+        fieldOfView = 60f; nearClip = 0.3f; farClip = 1000f; orthographic = false; orthographicSize = 5f;
+        aspect = null; projection = null; view = null; culling = null; nonJittered = null;
+        renderingPath = RenderingPath.UsePlayerSettings; usePhysicalProperties = false; focalLength = 50f; sensorSize = new Vector2(36f, 24f);
+        ResetTransparencySortSettings();
+        replacementShader = null;
+    }
+
+    /// <summary>Takes over every setting of <paramref name="other"/>, its place in the world excepted.</summary>
+    public void CopyFrom(Camera other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        other.ThrowIfDestroyed();
+        depth = other.depth; cullingMask = other.cullingMask; eventMask = other.eventMask; rect = other.rect; clearFlags = other.clearFlags;
+        background = other.background; targetTexture = other.targetTexture; targetDisplay = other.targetDisplay;
+        fieldOfView = other.fieldOfView; nearClip = other.nearClip; farClip = other.farClip; orthographic = other.orthographic;
+        orthographicSize = other.orthographicSize; aspect = other.aspect; projection = other.projection; culling = other.culling;
+        renderingPath = other.renderingPath; opaqueSort = other.opaqueSort; transparencySort = other.transparencySort; sortAxis = other.sortAxis;
+        usePhysicalProperties = other.usePhysicalProperties; focalLength = other.focalLength; sensorSize = other.sensorSize;
+        layerCullDistances = (float[])other.layerCullDistances.Clone();
+    }
+}

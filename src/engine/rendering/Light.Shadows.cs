@@ -1,0 +1,99 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>Shadow settings and the command buffers a light runs at its events.</summary>
+public partial class Light
+{
+    const int EventCount = 6;
+    readonly List<CommandBuffer>?[] eventBuffers = new List<CommandBuffer>?[EventCount];
+    float[]? layerShadowCullDistances;
+
+    [Stored] LightShadows shadows;
+    [Stored] float shadowStrength = 1f;
+    [Stored] float shadowBias = 0.05f;
+    [Stored] float shadowNormalBias = 0.4f;
+    [Stored] float shadowNearPlane = 0.2f;
+
+    public LightShadows Shadows
+    {
+        get => shadows;
+        set => shadows = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no kind of shadow.");
+    }
+
+    /// <summary>How dark the shadow is: 0 none, 1 the light is fully blocked.</summary>
+    public float ShadowStrength { get => shadowStrength; set => shadowStrength = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : throw new ArgumentException($"A shadow strength must be a finite number, not {value}."); }
+
+    public float ShadowBias { get => shadowBias; set => shadowBias = float.IsFinite(value) ? Math.Clamp(value, 0f, 2f) : throw new ArgumentException($"A shadow bias must be a finite number, not {value}."); }
+
+    public float ShadowNormalBias { get => shadowNormalBias; set => shadowNormalBias = float.IsFinite(value) ? Math.Clamp(value, 0f, 3f) : throw new ArgumentException($"A shadow normal bias must be a finite number, not {value}."); }
+
+    public float ShadowNearPlane { get => shadowNearPlane; set => shadowNearPlane = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 10f) : throw new ArgumentException($"A shadow near plane must be a finite number, not {value}."); }
+
+    public int ShadowCustomResolution { get; set; } = -1;
+    public LightShadowResolution ShadowResolution { get; set; } = LightShadowResolution.FromQualitySettings;
+    public LightShadowCasterMode LightShadowCasterMode { get; set; }
+    public bool UseShadowMatrixOverride { get; set; }
+    public Matrix4 ShadowMatrixOverride { get; set; } = Matrix4.Identity;
+    public bool UseViewFrustumForShadowCasterCull { get; set; } = true;
+    public bool UseBoundingSphereOverride { get; set; }
+    public Vector4 BoundingSphereOverride { get; set; }
+    public int RenderingLayerMask { get; set; } = 1;
+    public LensFlareAsset? Flare { get; set; }
+    public LightBakingOutput BakingOutput { get; set; }
+
+    /// <summary>The range grown by the shadow normal bias, as the culling of shadow casters uses it.</summary>
+    public float DilatedRange => Range + shadowNormalBias;
+
+    public float[]? LayerShadowCullDistances
+    {
+        get => layerShadowCullDistances is null ? null : (float[])layerShadowCullDistances.Clone();
+        set
+        {
+            if (value is not null && value.Length != 32)
+                throw new ArgumentException($"Shadow cull distances are one per layer: 32 values, not {value.Length}.");
+            layerShadowCullDistances = value is null ? null : (float[])value.Clone();
+        }
+    }
+
+    public int CommandBufferCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var list in eventBuffers)
+                n += list?.Count ?? 0;
+            return n;
+        }
+    }
+
+    public void AddCommandBuffer(LightEvent at, CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        (eventBuffers[EventIndex(at)] ??= []).Add(buffer);
+    }
+
+    public void RemoveCommandBuffer(LightEvent at, CommandBuffer buffer) => eventBuffers[EventIndex(at)]?.Remove(buffer);
+
+    public void RemoveCommandBuffers(LightEvent at) => eventBuffers[EventIndex(at)]?.Clear();
+
+    public void RemoveAllCommandBuffers()
+    {
+        foreach (var list in eventBuffers)
+            list?.Clear();
+    }
+
+    public CommandBuffer[] GetCommandBuffers(LightEvent at) => eventBuffers[EventIndex(at)]?.ToArray() ?? [];
+
+    static int EventIndex(LightEvent at) =>
+        (int)at is >= 0 and < EventCount ? (int)at : throw new ArgumentOutOfRangeException(nameof(at), $"{(int)at} is no light event.");
+
+    /// <summary>Every setting back to a new light's.</summary>
+    public void Reset()
+    {
+        kind = LightKind.Point; color = Color.White; intensity = 1f; range = 10f; spotAngle = 30f; innerSpotAngle = 21.80208f;
+        cullingMask = -1; bounceIntensity = 1f; colorTemperature = 6570f; useColorTemperature = false; cookie = null; cookieSize = 10f;
+        shadows = LightShadows.None; shadowStrength = 1f; shadowBias = 0.05f; shadowNormalBias = 0.4f; shadowNearPlane = 0.2f;
+    }
+}

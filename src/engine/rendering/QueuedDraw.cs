@@ -1,0 +1,16 @@
+namespace KilnEngine;
+
+/// <summary>A draw as a camera queues it: the record and what it sorts by.</summary>
+struct QueuedDraw
+{
+    public DrawRecord Draw;
+    public int Queue;
+    /// <summary>Sorting layer position and order of the renderer, or of its outermost sorting group.</summary>
+    public long Outer;
+    /// <summary>The renderer's own sorting layer and order inside its group; 0 outside any group.</summary>
+    public long Inner;
+    /// <summary>Distance from the camera along the sort measure; smaller is nearer.</summary>
+    public float Distance;
+    /// <summary>The order it was queued in, which keeps the sort stable.</summary>
+    public int Sequence;
+}

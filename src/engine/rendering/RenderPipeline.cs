@@ -1,0 +1,75 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The frame's drawing: every enabled camera in order of depth, then the pipeline's own passes. Command buffers added
+/// to <see cref="AfterPostProcessing"/> run once a frame after the main camera's image effects, into its target.
+/// </summary>
+public static class RenderPipeline
+{
+    static readonly List<Camera> order = [];
+    static readonly List<CommandBuffer> afterPostProcessing = [];
+
+    /// <summary>The command buffers run after post-processing for the main camera, in the order added.</summary>
+    public static IReadOnlyList<CommandBuffer> AfterPostProcessing => afterPostProcessing;
+
+    public static void AddAfterPostProcessing(CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        afterPostProcessing.Add(buffer);
+    }
+
+    public static bool RemoveAfterPostProcessing(CommandBuffer buffer) => afterPostProcessing.Remove(buffer);
+
+    /// <summary>Frames drawn by the cameras so far; renderers drawn in the latest one are visible.</summary>
+    public static int FrameNumber { get; private set; }
+
+    /// <summary>The draw step: each camera, lower depth first. With no camera, submitted draws are left to the plain draw step.</summary>
+    public static void DrawFrame()
+    {
+        if (!GraphicsDevice.HasContext || Camera.AllCamerasCount == 0)
+            return;
+        FrameNumber++;
+        order.Clear();
+        var cameras = Camera.AllCameras;
+        for (int i = 0; i < cameras.Count; i++)
+            order.Add(cameras[i]);
+        // Insertion sort: stable, and no allocation for the few cameras a scene has.
+        for (int i = 1; i < order.Count; i++)
+        {
+            Camera c = order[i];
+            int j = i - 1;
+            while (j >= 0 && order[j].Depth > c.Depth)
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = c;
+        }
+        Camera? main = Camera.Main;
+        foreach (Camera c in order)
+        {
+            if (!c.IsAlive || !c.IsActiveAndEnabled)
+                continue;
+            c.DrawNow(runPipelinePasses: c == main);
+        }
+        Graphics.SubmittedDraws.Clear();
+        List<Renderer> renderers = Renderer.AllEnabled;
+        for (int i = 0; i < renderers.Count; i++)
+            renderers[i].IsVisible = renderers[i].DrawnFrame == FrameNumber;
+    }
+
+    internal static void RunPipelinePasses()
+    {
+        for (int i = 0; i < afterPostProcessing.Count; i++)
+            CommandExecutor.Execute(afterPostProcessing[i]);
+    }
+
+    internal static void Reset()
+    {
+        afterPostProcessing.Clear();
+        FrameNumber = 0;
+    }
+}

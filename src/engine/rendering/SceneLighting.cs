@@ -1,0 +1,109 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Hands the lights, the ambient light and the fog to the shaders as global values before a camera draws: up to
+/// <see cref="MaxLights"/> lights that the camera's layers can see, directional lights first, then the nearest.
+/// </summary>
+static class SceneLighting
+{
+    public const int MaxLights = 8;
+
+    static readonly Vector4[] positions = new Vector4[MaxLights];
+    static readonly Vector4[] colours = new Vector4[MaxLights];
+    static readonly Vector4[] spots = new Vector4[MaxLights];
+    static readonly Vector4[] ranges = new Vector4[MaxLights];
+    static readonly List<Light> chosen = [];
+    static Vector3 eye;
+    static readonly Comparison<Light> nearestFirst = NearestFirst;
+
+    static readonly int positionsId = ShaderProperties.ToId("kiln_LightPositions");
+    static readonly int coloursId = ShaderProperties.ToId("kiln_LightColors");
+    static readonly int spotsId = ShaderProperties.ToId("kiln_LightSpots");
+    static readonly int rangesId = ShaderProperties.ToId("kiln_LightRanges");
+    static readonly int countId = ShaderProperties.ToId("kiln_LightCount");
+    static readonly int ambientId = ShaderProperties.ToId("kiln_AmbientColor");
+    static readonly int directionId = ShaderProperties.ToId("kiln_LightDirection");
+    static readonly int colourId = ShaderProperties.ToId("kiln_LightColor");
+    static readonly int fogColourId = ShaderProperties.ToId("kiln_FogColor");
+    static readonly int fogParamsId = ShaderProperties.ToId("kiln_FogParams");
+    static readonly int cameraPositionId = ShaderProperties.ToId("kiln_CameraPosition");
+
+    public static void Apply(Camera camera)
+    {
+        eye = camera.CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
+        chosen.Clear();
+        IReadOnlyList<Light> lights = Light.AllLights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            Light l = lights[i];
+            if (l.IsAlive && (l.CullingMask & camera.CullingMask) != 0 && l.Intensity > 0f && l.Kind is LightKind.Directional or LightKind.Point or LightKind.Spot)
+                chosen.Add(l);
+        }
+        chosen.Sort(nearestFirst);
+        int count = Math.Min(chosen.Count, MaxLights);
+        Light? sun = null;
+        for (int i = 0; i < count; i++)
+        {
+            Light l = chosen[i];
+            Transform t = l.Transform;
+            Vector3 forward = t.Forward;
+            Color c = l.FinalColor;
+            colours[i] = new Vector4(c.r, c.g, c.b, 1f);
+            float outer = MathF.Cos(l.SpotAngle * 0.5f * MathConstants.DegreesToRadians);
+            float inner = MathF.Cos(l.InnerSpotAngle * 0.5f * MathConstants.DegreesToRadians);
+            spots[i] = new Vector4(forward.x, forward.y, forward.z, outer);
+            ranges[i] = new Vector4(l.Range, inner, 0f, 0f);
+            if (l.Kind == LightKind.Directional)
+            {
+                positions[i] = new Vector4(-forward.x, -forward.y, -forward.z, 0f);
+                sun ??= l;
+            }
+            else
+            {
+                Vector3 p = t.Position;
+                positions[i] = new Vector4(p.x, p.y, p.z, l.Kind == LightKind.Spot ? 2f : 1f);
+            }
+        }
+        PropertySheet globals = ShaderGlobals.Values;
+        globals.SetVectorArray(positionsId, positions);
+        globals.SetVectorArray(coloursId, colours);
+        globals.SetVectorArray(spotsId, spots);
+        globals.SetVectorArray(rangesId, ranges);
+        globals.SetFloat(countId, count);
+        Color ambient = RenderSettings.AmbientLight;
+        globals.SetVector(ambientId, new Vector4(ambient.r, ambient.g, ambient.b, 1f));
+        // The single-light shader sees the main directional light.
+        if (sun is not null)
+        {
+            Vector3 f = sun.Transform.Forward;
+            Color c = sun.FinalColor;
+            globals.SetVector(directionId, new Vector4(f.x, f.y, f.z, 0f));
+            globals.SetVector(colourId, new Vector4(c.r, c.g, c.b, 1f));
+        }
+        else
+        {
+            globals.SetVector(colourId, Vector4.Zero);
+        }
+        Color fog = RenderSettings.FogColor;
+        float mode = RenderSettings.Fog ? (float)RenderSettings.FogMode : 0f;
+        globals.SetVector(fogColourId, new Vector4(fog.r, fog.g, fog.b, mode));
+        globals.SetVector(fogParamsId, new Vector4(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity, 0f));
+        globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
+    }
+
+    /// <summary>The colour a camera that clears to its sky shows: the sky box's tint, or the background colour without one.</summary>
+    public static Color SkyColour(Color background) => RenderSettings.SkyColor ?? background;
+
+    static int NearestFirst(Light a, Light b)
+    {
+        bool da = a.Kind == LightKind.Directional, db = b.Kind == LightKind.Directional;
+        if (da != db)
+            return da ? -1 : 1;
+        if (da)
+            return b.Intensity.CompareTo(a.Intensity);
+        return Vector3.Distance(a.Transform.Position, eye).CompareTo(Vector3.Distance(b.Transform.Position, eye));
+    }
+}

@@ -1,0 +1,70 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The named sorting layers, in drawing order: a renderer on a later layer draws over one on an earlier layer
+/// whatever their orders. "Default" has id 0 and is always there; ids are never reused.
+/// </summary>
+public static class SortingLayers
+{
+    public const string DefaultName = "Default";
+
+    static readonly List<(int Id, string Name)> layers = [(0, DefaultName)];
+    static int nextId = 1;
+
+    public static int Count => layers.Count;
+
+    /// <summary>Adds a layer after the others (or finds it when the name is taken) and gives its id.</summary>
+    public static int Add(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        int found = Find(name);
+        if (found >= 0)
+            return layers[found].Id;
+        int id = nextId++;
+        layers.Add((id, name));
+        return id;
+    }
+
+    public static bool IsValid(int id) => IndexOfId(id) >= 0;
+
+    /// <summary>The drawing position of a layer; an unknown id sorts as the default layer.</summary>
+    public static int ValueOf(int id)
+    {
+        int i = IndexOfId(id);
+        return i < 0 ? IndexOfId(0) : i;
+    }
+
+    public static string NameOf(int id)
+    {
+        int i = IndexOfId(id);
+        return i < 0 ? "" : layers[i].Name;
+    }
+
+    /// <summary>The id of a layer by name; 0 (the default layer) for a name that names none.</summary>
+    public static int IdOf(string name)
+    {
+        int i = Find(name);
+        return i < 0 ? 0 : layers[i].Id;
+    }
+
+    public static int IdAt(int index) => layers[index].Id;
+
+    static int Find(string name)
+    {
+        for (int i = 0; i < layers.Count; i++)
+            if (string.Equals(layers[i].Name, name, StringComparison.Ordinal))
+                return i;
+        return -1;
+    }
+
+    static int IndexOfId(int id)
+    {
+        for (int i = 0; i < layers.Count; i++)
+            if (layers[i].Id == id)
+                return i;
+        return -1;
+    }
+}

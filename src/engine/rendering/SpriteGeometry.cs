@@ -1,0 +1,115 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Makes the mesh a sprite renderer draws: the sprite's own geometry in simple mode; in sliced and tiled mode a grid
+/// whose border cells keep their size and whose middle cells stretch (sliced) or repeat (tiled) over the draw size.
+/// </summary>
+static class SpriteGeometry
+{
+    // One cell edge along an axis: positions in world units, texture coordinates 0 to 1.
+    struct Cut(float from, float to, float uvFrom, float uvTo)
+    {
+        public float From = from, To = to, UvFrom = uvFrom, UvTo = uvTo;
+    }
+
+    static readonly List<Vector3> positions = [];
+    static readonly List<Vector2> uvs = [];
+    static readonly List<Color> colours = [];
+    static readonly List<int> triangles = [];
+    static readonly List<Cut> across = [];
+    static readonly List<Cut> up = [];
+
+    public static void Fill(Mesh mesh, Sprite s, SpriteDrawKind mode, Vector2 size, SpriteTilingKind tiles, bool flipX, bool flipY, Color colour)
+    {
+        positions.Clear();
+        uvs.Clear();
+        colours.Clear();
+        triangles.Clear();
+        float sx = flipX ? -1f : 1f, sy = flipY ? -1f : 1f;
+        if (mode == SpriteDrawKind.Simple)
+        {
+            ReadOnlySpan<Vector2> v = s.VertexSpan, t = s.UvSpan;
+            for (int i = 0; i < v.Length; i++)
+            {
+                positions.Add(new Vector3(v[i].x * sx, v[i].y * sy, 0f));
+                uvs.Add(t[i]);
+            }
+            foreach (ushort i in s.TriangleSpan)
+                triangles.Add(i);
+        }
+        else
+        {
+            Rect r = s.Rect;
+            float texW = s.Texture.Width, texH = s.Texture.Height, ppu = s.PixelsPerUnit;
+            Vector4 b = s.Border;
+            Cuts(across, size.x, r.x / texW, r.width / texW, b.x / texW, b.z / texW, b.x / ppu, b.z / ppu, r.width / ppu, mode, s.Pivot.x / r.width);
+            Cuts(up, size.y, r.y / texH, r.height / texH, b.y / texH, b.w / texH, b.y / ppu, b.w / ppu, r.height / ppu, mode, s.Pivot.y / r.height);
+            foreach (Cut cy in up)
+            {
+                foreach (Cut cx in across)
+                {
+                    int first = positions.Count;
+                    positions.Add(new Vector3(cx.From * sx, cy.From * sy, 0f));
+                    positions.Add(new Vector3(cx.To * sx, cy.From * sy, 0f));
+                    positions.Add(new Vector3(cx.To * sx, cy.To * sy, 0f));
+                    positions.Add(new Vector3(cx.From * sx, cy.To * sy, 0f));
+                    uvs.Add(new Vector2(cx.UvFrom, cy.UvFrom));
+                    uvs.Add(new Vector2(cx.UvTo, cy.UvFrom));
+                    uvs.Add(new Vector2(cx.UvTo, cy.UvTo));
+                    uvs.Add(new Vector2(cx.UvFrom, cy.UvTo));
+                    triangles.Add(first); triangles.Add(first + 1); triangles.Add(first + 2);
+                    triangles.Add(first); triangles.Add(first + 2); triangles.Add(first + 3);
+                }
+            }
+        }
+        // A flip on one axis only turns the winding; the sprite shader draws both faces, so it needs no mending.
+        for (int i = 0; i < positions.Count; i++)
+            colours.Add(colour);
+        mesh.Clear();
+        mesh.SetVertices(positions);
+        mesh.SetUVs(0, uvs);
+        mesh.SetColors(colours);
+        mesh.SetTriangles(triangles.ToArray(), 0);
+    }
+
+    /// <summary>
+    /// The cuts along one axis of length <paramref name="length"/>: the low border, the middle (one stretched cell, or
+    /// whole tiles and a cropped last one), the high border. Borders shrink together when the length is shorter than both.
+    /// </summary>
+    static void Cuts(List<Cut> into, float length, float uv0, float uvSpan, float uvLow, float uvHigh, float low, float high, float natural,
+        SpriteDrawKind mode, float pivot)
+    {
+        into.Clear();
+        float total = MathF.Abs(length);
+        float start = -pivot * total;
+        float scale = low + high > total && low + high > 0f ? total / (low + high) : 1f;
+        float lo = low * scale, hi = high * scale;
+        float middle = total - lo - hi;
+        float uvA = uv0 + uvLow, uvB = uv0 + uvSpan - uvHigh;
+        if (lo > 0f)
+            into.Add(new Cut(start, start + lo, uv0, uvA));
+        if (middle > 0f)
+        {
+            float tile = natural - low - high;
+            if (mode == SpriteDrawKind.Sliced || tile <= 0f)
+            {
+                into.Add(new Cut(start + lo, start + lo + middle, uvA, uvB));
+            }
+            else
+            {
+                // Never more than 1024 tiles an axis: a tiny sprite over a huge size would otherwise make millions.
+                tile = Math.Max(tile, middle / 1024f);
+                for (float at = 0f; at < middle - 1e-5f; at += tile)
+                {
+                    float part = Math.Min(tile, middle - at);
+                    into.Add(new Cut(start + lo + at, start + lo + at + part, uvA, uvA + (uvB - uvA) * part / tile));
+                }
+            }
+        }
+        if (hi > 0f)
+            into.Add(new Cut(start + total - hi, start + total, uvB, uv0 + uvSpan));
+    }
+}

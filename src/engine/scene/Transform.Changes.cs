@@ -1,0 +1,67 @@
+namespace KilnEngine;
+
+public partial class Transform
+{
+    // Every change of a local pose or of a parent takes the next stamp of one process-wide count. A transform
+    // has changed when it, or any transform above it, was stamped after its flag was last cleared. So a move
+    // stamps one transform, whatever lies below it, and the flag is found on reading, up the parents.
+    static long lastStamp;
+    long changedAt = ++lastStamp;
+    long clearedAt;
+    bool flaggedByHand;
+
+    /// <summary>
+    /// True once the transform or one of its parents moved, turned, scaled or was re-parented since the flag was
+    /// last set false. A new transform has changed. Setting it true flags this transform only.
+    /// </summary>
+    public bool HasChanged
+    {
+        get
+        {
+            if (flaggedByHand)
+                return true;
+            for (Transform? at = this; at is not null; at = at.parent)
+            {
+                if (at.changedAt > clearedAt)
+                    return true;
+            }
+            return false;
+        }
+        set
+        {
+            flaggedByHand = value;
+            if (!value)
+                clearedAt = lastStamp;
+        }
+    }
+
+    /// <summary>
+    /// A number that grows whenever the world pose may have changed: the latest stamp on the path to the root.
+    /// Whoever caches a world pose keeps the version it was read at and reads again once it grows.
+    /// </summary>
+    public long PoseVersion
+    {
+        get
+        {
+            long version = 0;
+            for (Transform? at = this; at is not null; at = at.parent)
+            {
+                if (at.changedAt > version)
+                    version = at.changedAt;
+            }
+            return version;
+        }
+    }
+
+    void Touch() => changedAt = ++lastStamp;
+
+    /// <summary>A pose set field by field (a copy, a JSON text) is a change: the rotation is made whole again and the angles set are forgotten.</summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        localRotation = localRotation.x == 0f && localRotation.y == 0f && localRotation.z == 0f && localRotation.w == 0f
+            ? Quaternion.Identity
+            : localRotation.Normalized;
+        hasEulerHint = false;
+        Touch();
+    }
+}

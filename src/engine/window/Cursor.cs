@@ -1,0 +1,61 @@
+using System;
+using SDL;
+using static SDL.SDL3;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The mouse cursor's picture, through SDL. A picture is RGBA bytes, top row first, with its hot spot in
+/// pixels from the top left. Without a window the picture is only remembered.
+/// </summary>
+public static unsafe class Cursor
+{
+    static SDL_Cursor* current;
+
+    /// <summary>The size and hot spot of the picture in use; (0, 0, 0, 0) for the system's arrow.</summary>
+    public static (int Width, int Height, int HotX, int HotY) Current { get; private set; }
+
+    /// <summary>Makes the picture the cursor; false when SDL could not make it (the cursor is then unchanged).</summary>
+    public static bool SetPicture(ReadOnlySpan<byte> rgba, int width, int height, int hotX, int hotY)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+            throw new ArgumentException($"A {width} x {height} cursor needs {Math.Max(width, 0) * Math.Max(height, 0) * 4} bytes of RGBA.", nameof(rgba));
+        hotX = Math.Clamp(hotX, 0, width - 1);
+        hotY = Math.Clamp(hotY, 0, height - 1);
+        if (Engine.Window is not null)
+        {
+            SDL_Cursor* made;
+            fixed (byte* pixels = rgba)
+            {
+                SDL_Surface* surface = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, width * 4);
+                if (surface == null)
+                    return false;
+                made = SDL_CreateColorCursor(surface, hotX, hotY);
+                SDL_DestroySurface(surface);
+            }
+            if (made == null || !SDL_SetCursor(made))
+            {
+                if (made != null)
+                    SDL_DestroyCursor(made);
+                return false;
+            }
+            if (current != null)
+                SDL_DestroyCursor(current);
+            current = made;
+        }
+        Current = (width, height, hotX, hotY);
+        return true;
+    }
+
+    /// <summary>Back to the system's arrow.</summary>
+    public static void Reset()
+    {
+        if (current != null && Engine.Window is not null)
+        {
+            SDL_SetCursor(SDL_GetDefaultCursor());
+            SDL_DestroyCursor(current);
+        }
+        current = null;
+        Current = default;
+    }
+}

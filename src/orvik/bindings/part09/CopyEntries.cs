@@ -1,0 +1,20 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+/// <summary>Copies of engine objects, untyped and one family per object kind: a copy entry of kind k takes only objects of kind k.</summary>
+[Entries(Part = 9)]
+static class CopyEntries
+{
+    [Entry(38, "G4210")] public static EngineObject Copy(EngineObject original) => EngineObject.Instantiate(original);
+    [Entry(39, "G4211")] public static EngineObject CopyAt(EngineObject original, Vector3 position, Quaternion rotation) => EngineObject.Instantiate(original, position, rotation);
+    [Entry(40, "G4212")] public static EngineObject CopyAtUnder(EngineObject original, Vector3 position, Quaternion rotation, Transform? parent) => EngineObject.Instantiate(original, position, rotation, parent);
+    [Entry(41, "G4213")] public static EngineObject CopyUnder(EngineObject original, Transform? parent) => EngineObject.Instantiate(original, parent);
+    [Entry(42, "G4214")] public static EngineObject CopyUnderKeeping(EngineObject original, Transform? parent, bool keepWorldPose) => EngineObject.Instantiate(original, parent, keepWorldPose);
+
+    [Family(43, typeof(ObjectKinds))] public static T CopyOf<T>(T original) where T : EngineObject => EngineObject.Instantiate(original);
+    [Family(167, typeof(ObjectKinds))] public static T CopyOfAt<T>(T original, Vector3 position, Quaternion rotation) where T : EngineObject => EngineObject.Instantiate(original, position, rotation);
+    [Family(291, typeof(ObjectKinds))] public static T CopyOfAtUnder<T>(T original, Vector3 position, Quaternion rotation, Transform? parent) where T : EngineObject => EngineObject.Instantiate(original, position, rotation, parent);
+    [Family(415, typeof(ObjectKinds))] public static T CopyOfUnder<T>(T original, Transform? parent) where T : EngineObject => EngineObject.Instantiate(original, parent);
+    [Family(539, typeof(ObjectKinds))] public static T CopyOfUnderKeeping<T>(T original, Transform? parent, bool keepWorldPose) where T : EngineObject => EngineObject.Instantiate(original, parent, keepWorldPose);
+}

@@ -1,0 +1,118 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+/// <summary>
+/// What the engine knows of the device and its graphics: read only. Format numbers cross as plain integers
+/// and are checked against the format lists by the engine.
+/// </summary>
+[Entries(Part = 9)]
+static class SystemInfoEntries
+{
+    [Entry(1271, "G5468", NewHandle = true)] public static ServiceObject New() => new(nameof(SystemInfo));
+    [Entry(1272, "G5469")] public static float GetBatteryLevel() => SystemInfo.BatteryLevel;
+    [Entry(1273, "G5470")] public static BatteryState GetBatteryStatus() => SystemInfo.BatteryStatus;
+    [Entry(1274, "G5471")] public static string GetOperatingSystem() => SystemInfo.OperatingSystem;
+    [Entry(1275, "G5472")] public static OsFamily GetOperatingSystemFamily() => SystemInfo.OperatingSystemFamily;
+    [Entry(1276, "G5473")] public static string GetProcessorName() => SystemInfo.ProcessorName;
+    [Entry(1277, "G5474")] public static int GetProcessorFrequency() => SystemInfo.ProcessorFrequency;
+    [Entry(1278, "G5475")] public static int GetProcessorCount() => SystemInfo.ProcessorCount;
+    [Entry(1279, "G5476")] public static int GetSystemMemorySize() => SystemInfo.SystemMemorySize;
+    [Entry(1280, "G5477")] public static string GetDeviceUniqueIdentifier() => SystemInfo.DeviceUniqueIdentifier;
+    [Entry(1281, "G5478")] public static string GetDeviceName() => SystemInfo.DeviceName;
+    [Entry(1282, "G5479")] public static string GetDeviceModel() => SystemInfo.DeviceModel;
+    [Entry(1283, "G5480")] public static bool GetSupportsAccelerometer() => SystemInfo.SupportsAccelerometer;
+    [Entry(1284, "G5481")] public static bool GetSupportsGyroscope() => SystemInfo.SupportsGyroscope;
+    [Entry(1285, "G5482")] public static bool GetSupportsLocationService() => SystemInfo.SupportsLocationService;
+    [Entry(1286, "G5483")] public static bool GetSupportsVibration() => SystemInfo.SupportsVibration;
+    [Entry(1287, "G5484")] public static bool GetSupportsAudio() => SystemInfo.SupportsAudio;
+    [Entry(1288, "G5485")] public static DeviceKind GetDeviceType() => SystemInfo.DeviceType;
+    [Entry(1289, "G5486")] public static int GetGraphicsMemorySize() => SystemInfo.GraphicsMemorySize;
+    [Entry(1290, "G5487")] public static string GetGraphicsDeviceName() => SystemInfo.GraphicsDeviceName;
+    [Entry(1291, "G5488")] public static string GetGraphicsDeviceVendor() => SystemInfo.GraphicsDeviceVendor;
+    [Entry(1292, "G5489")] public static int GetGraphicsDeviceId() => SystemInfo.GraphicsDeviceId;
+    [Entry(1293, "G5490")] public static int GetGraphicsDeviceVendorId() => SystemInfo.GraphicsDeviceVendorId;
+    [Entry(1294, "G5491")] public static GraphicsApiKind GetGraphicsDeviceType() => SystemInfo.GraphicsDeviceType;
+    [Entry(1295, "G5492")] public static bool GetGraphicsUVStartsAtTop() => SystemInfo.GraphicsUVStartsAtTop;
+    [Entry(1296, "G5493")] public static string GetGraphicsDeviceVersion() => SystemInfo.GraphicsDeviceVersion;
+    [Entry(1297, "G5494")] public static int GetGraphicsShaderLevel() => SystemInfo.GraphicsShaderLevel;
+    [Entry(1298, "G5495")] public static bool GetGraphicsMultiThreaded() => SystemInfo.GraphicsMultiThreaded;
+    [Entry(1299, "G5496")] public static RenderThreadingMode GetRenderingThreadingMode() => SystemInfo.RenderingThreadingMode;
+    [Entry(1300, "G5497")] public static int GetFoveatedRenderingCaps() => SystemInfo.FoveatedRenderingCaps;
+    [Entry(1301, "G5498")] public static bool GetHasHiddenSurfaceRemovalOnGpu() => SystemInfo.HasHiddenSurfaceRemovalOnGpu;
+    [Entry(1302, "G5499")] public static bool GetHasDynamicUniformArrayIndexingInFragmentShaders() => SystemInfo.HasDynamicUniformArrayIndexingInFragmentShaders;
+    [Entry(1303, "G5500")] public static bool GetSupportsShadows() => SystemInfo.SupportsShadows;
+    [Entry(1304, "G5501")] public static bool GetSupportsRawShadowDepthSampling() => SystemInfo.SupportsRawShadowDepthSampling;
+    [Entry(1305, "G5502")] public static bool GetSupportsMotionVectors() => SystemInfo.SupportsMotionVectors;
+    [Entry(1306, "G5503")] public static bool GetSupports3DTextures() => SystemInfo.Supports3DTextures;
+    [Entry(1307, "G5504")] public static bool GetSupportsCompressed3DTextures() => SystemInfo.SupportsCompressed3DTextures;
+    [Entry(1308, "G5505")] public static bool GetSupports2DArrayTextures() => SystemInfo.Supports2DArrayTextures;
+    [Entry(1309, "G5506")] public static bool GetSupports3DRenderTextures() => SystemInfo.Supports3DRenderTextures;
+    [Entry(1310, "G5507")] public static bool GetSupportsCubemapArrayTextures() => SystemInfo.SupportsCubemapArrayTextures;
+    [Entry(1311, "G5508")] public static bool GetSupportsAnisotropicFiltering() => SystemInfo.SupportsAnisotropicFiltering;
+    [Entry(1312, "G5509")] public static int GetCopyTextureSupport() => SystemInfo.CopyTextureSupport;
+    [Entry(1313, "G5510")] public static bool GetSupportsComputeShaders() => SystemInfo.SupportsComputeShaders;
+    [Entry(1314, "G5511")] public static bool GetSupportsGeometryShaders() => SystemInfo.SupportsGeometryShaders;
+    [Entry(1315, "G5512")] public static bool GetSupportsTessellationShaders() => SystemInfo.SupportsTessellationShaders;
+    [Entry(1316, "G5513")] public static bool GetSupportsRenderTargetArrayIndexFromVertexShader() => SystemInfo.SupportsRenderTargetArrayIndexFromVertexShader;
+    [Entry(1317, "G5514")] public static bool GetSupportsInstancing() => SystemInfo.SupportsInstancing;
+    [Entry(1318, "G5515")] public static bool GetSupportsHardwareQuadTopology() => SystemInfo.SupportsHardwareQuadTopology;
+    [Entry(1319, "G5516")] public static bool GetSupports32BitsIndexBuffer() => SystemInfo.Supports32BitsIndexBuffer;
+    [Entry(1320, "G5517")] public static bool GetSupportsSparseTextures() => SystemInfo.SupportsSparseTextures;
+    [Entry(1321, "G5518")] public static int GetSupportedRenderTargetCount() => SystemInfo.SupportedRenderTargetCount;
+    [Entry(1322, "G5519")] public static bool GetSupportsSeparatedRenderTargetsBlend() => SystemInfo.SupportsSeparatedRenderTargetsBlend;
+    [Entry(1323, "G5520")] public static int GetSupportedRandomWriteTargetCount() => SystemInfo.SupportedRandomWriteTargetCount;
+    [Entry(1324, "G5521")] public static int GetSupportsMultisampledTextures() => SystemInfo.SupportsMultisampledTextures;
+    [Entry(1325, "G5522")] public static bool GetSupportsMultisampled2DArrayTextures() => SystemInfo.SupportsMultisampled2DArrayTextures;
+    [Entry(1326, "G5523")] public static bool GetSupportsMultisampleAutoResolve() => SystemInfo.SupportsMultisampleAutoResolve;
+    [Entry(1327, "G5524")] public static int GetSupportsTextureWrapMirrorOnce() => SystemInfo.SupportsTextureWrapMirrorOnce;
+    [Entry(1328, "G5525")] public static bool GetUsesReversedZBuffer() => SystemInfo.UsesReversedZBuffer;
+    [Entry(1329, "G5526")] public static int GetNpotSupport() => SystemInfo.NpotSupport;
+    [Entry(1330, "G5527")] public static int GetMaxTextureSize() => SystemInfo.MaxTextureSize;
+    [Entry(1331, "G5528")] public static int GetMaxTexture3DSize() => SystemInfo.MaxTexture3DSize;
+    [Entry(1332, "G5529")] public static int GetMaxTextureArraySlices() => SystemInfo.MaxTextureArraySlices;
+    [Entry(1333, "G5530")] public static int GetMaxCubemapSize() => SystemInfo.MaxCubemapSize;
+    [Entry(1334, "G5531")] public static int GetMaxAnisotropyLevel() => SystemInfo.MaxAnisotropyLevel;
+    [Entry(1335, "G5532")] public static int GetMaxComputeBufferInputsVertex() => SystemInfo.MaxComputeBufferInputsVertex;
+    [Entry(1336, "G5533")] public static int GetMaxComputeBufferInputsFragment() => SystemInfo.MaxComputeBufferInputsFragment;
+    [Entry(1337, "G5534")] public static int GetMaxComputeBufferInputsGeometry() => SystemInfo.MaxComputeBufferInputsGeometry;
+    [Entry(1338, "G5535")] public static int GetMaxComputeBufferInputsDomain() => SystemInfo.MaxComputeBufferInputsDomain;
+    [Entry(1339, "G5536")] public static int GetMaxComputeBufferInputsHull() => SystemInfo.MaxComputeBufferInputsHull;
+    [Entry(1340, "G5537")] public static int GetMaxComputeBufferInputsCompute() => SystemInfo.MaxComputeBufferInputsCompute;
+    [Entry(1341, "G5538")] public static int GetMaxComputeWorkGroupSize() => SystemInfo.MaxComputeWorkGroupSize;
+    [Entry(1342, "G5539")] public static int GetMaxComputeWorkGroupSizeX() => SystemInfo.MaxComputeWorkGroupSizeX;
+    [Entry(1343, "G5540")] public static int GetMaxComputeWorkGroupSizeY() => SystemInfo.MaxComputeWorkGroupSizeY;
+    [Entry(1344, "G5541")] public static int GetMaxComputeWorkGroupSizeZ() => SystemInfo.MaxComputeWorkGroupSizeZ;
+    [Entry(1345, "G5542")] public static int GetComputeSubGroupSize() => SystemInfo.ComputeSubGroupSize;
+    [Entry(1346, "G5543")] public static bool GetSupportsAsyncCompute() => SystemInfo.SupportsAsyncCompute;
+    [Entry(1347, "G5544")] public static bool GetSupportsGpuRecorder() => SystemInfo.SupportsGpuRecorder;
+    [Entry(1348, "G5545")] public static bool GetSupportsGraphicsFence() => SystemInfo.SupportsGraphicsFence;
+    [Entry(1349, "G5546")] public static bool GetSupportsAsyncGpuReadback() => SystemInfo.SupportsAsyncGpuReadback;
+    [Entry(1350, "G5547")] public static bool GetSupportsRayTracingShaders() => SystemInfo.SupportsRayTracingShaders;
+    [Entry(1351, "G5548")] public static bool GetSupportsRayTracing() => SystemInfo.SupportsRayTracing;
+    [Entry(1352, "G5549")] public static bool GetSupportsInlineRayTracing() => SystemInfo.SupportsInlineRayTracing;
+    [Entry(1353, "G5550")] public static bool GetSupportsSetConstantBuffer() => SystemInfo.SupportsSetConstantBuffer;
+    [Entry(1354, "G5551")] public static int GetConstantBufferOffsetAlignment() => SystemInfo.ConstantBufferOffsetAlignment;
+    [Entry(1355, "G5552")] public static int GetMaxConstantBufferSize() => SystemInfo.MaxConstantBufferSize;
+    [Entry(1356, "G5553")] public static long GetMaxGraphicsBufferSize() => SystemInfo.MaxGraphicsBufferSize;
+    [Entry(1357, "G5554")] public static bool GetHasMipMaxLevel() => SystemInfo.HasMipMaxLevel;
+    [Entry(1358, "G5555")] public static bool GetSupportsMipStreaming() => SystemInfo.SupportsMipStreaming;
+    [Entry(1359, "G5556")] public static bool GetUsesLoadStoreActions() => SystemInfo.UsesLoadStoreActions;
+    [Entry(1360, "G5557")] public static int GetHdrDisplaySupportFlags() => SystemInfo.HdrDisplaySupportFlags;
+    [Entry(1361, "G5558")] public static bool GetSupportsConservativeRaster() => SystemInfo.SupportsConservativeRaster;
+    [Entry(1362, "G5559")] public static bool GetSupportsMultiview() => SystemInfo.SupportsMultiview;
+    [Entry(1363, "G5560")] public static bool GetSupportsStoreAndResolveAction() => SystemInfo.SupportsStoreAndResolveAction;
+    [Entry(1364, "G5561")] public static bool GetSupportsMultisampleResolveDepth() => SystemInfo.SupportsMultisampleResolveDepth;
+    [Entry(1365, "G5562")] public static bool GetSupportsMultisampleResolveStencil() => SystemInfo.SupportsMultisampleResolveStencil;
+    [Entry(1366, "G5563")] public static bool GetSupportsIndirectArgumentsBuffer() => SystemInfo.SupportsIndirectArgumentsBuffer;
+    [Entry(1367, "G5564")] public static string GetNotApplicable() => SystemInfo.NotApplicable;
+    [Entry(1368, "G5565")] public static bool SupportsRenderTextureFormat(int format) => SystemInfo.SupportsRenderTextureFormat((RenderTargetFormat)format);
+    [Entry(1369, "G5566")] public static bool SupportsBlendingOnRenderTextureFormat(int format) => SystemInfo.SupportsBlendingOnRenderTextureFormat((RenderTargetFormat)format);
+    [Entry(1370, "G5567")] public static bool SupportsRandomWriteOnRenderTextureFormat(int format) => SystemInfo.SupportsRandomWriteOnRenderTextureFormat((RenderTargetFormat)format);
+    [Entry(1371, "G5568")] public static bool SupportsTextureFormat(int format) => SystemInfo.SupportsTextureFormat((TextureDataFormat)format);
+    [Entry(1372, "G5569")] public static bool SupportsVertexAttributeFormat(int format, int dimension) => SystemInfo.SupportsVertexAttributeFormat((VertexComponentFormat)format, dimension);
+    [Entry(1373, "G5570")] public static bool IsFormatSupported(int format, PixelFormatUsage usage) => SystemInfo.IsFormatSupported((PixelFormat)format, usage);
+    [Entry(1374, "G5571")] public static int GetCompatibleFormat(int format, PixelFormatUsage usage) => (int)SystemInfo.GetCompatibleFormat((PixelFormat)format, usage);
+    [Entry(1375, "G5572")] public static int GetDefaultFormat(DefaultPixelFormat kind) => (int)SystemInfo.GetDefaultFormat(kind);
+    [Entry(1376, "G5573")] public static int GetSupportedSampleCount(RenderTargetDesc description) => SystemInfo.GetSupportedSampleCount(description);
+}

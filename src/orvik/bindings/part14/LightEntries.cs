@@ -1,0 +1,78 @@
+using KilnEngine;
+
+namespace NativeScript;
+
+[Entries(Part = 14)]
+static class LightEntries
+{
+    [Entry(62, "G11858", NewHandle = true)] public static Light New() => new();
+    [Entry(63, "G11859")] public static float GetIntensity(Light self) => self.Intensity;
+    [Entry(64, "G11860")] public static void SetIntensity(Light self, float value) => self.Intensity = value;
+    [Entry(65, "G11861")] public static Color GetColor(Light self) => self.Color;
+    [Entry(66, "G11862")] public static void SetColor(Light self, Color value) => self.Color = value;
+    [Entry(67, "G11863")] public static float GetSpotAngle(Light self) => self.SpotAngle;
+    [Entry(68, "G11864")] public static void SetSpotAngle(Light self, float value) => self.SpotAngle = value;
+    [Entry(69, "G11865")] public static float GetInnerSpotAngle(Light self) => self.InnerSpotAngle;
+    [Entry(70, "G11866")] public static void SetInnerSpotAngle(Light self, float value) => self.InnerSpotAngle = value;
+    [Entry(71, "G11868")] public static float GetColorTemperature(Light self) => self.ColorTemperature;
+    [Entry(72, "G11869")] public static void SetColorTemperature(Light self, float value) => self.ColorTemperature = value;
+    [Entry(73, "G11871")] public static bool GetUseColorTemperature(Light self) => self.UseColorTemperature;
+    [Entry(74, "G11872")] public static void SetUseColorTemperature(Light self, bool value) => self.UseColorTemperature = value;
+    [Entry(75, "G11874")] public static float GetBounceIntensity(Light self) => self.BounceIntensity;
+    [Entry(76, "G11875")] public static void SetBounceIntensity(Light self, float value) => self.BounceIntensity = value;
+    [Entry(77, "G11877")] public static bool GetUseBoundingSphereOverride(Light self) => self.UseBoundingSphereOverride;
+    [Entry(78, "G11878")] public static void SetUseBoundingSphereOverride(Light self, bool value) => self.UseBoundingSphereOverride = value;
+    [Entry(79, "G11880")] public static Vector4 GetBoundingSphereOverride(Light self) => self.BoundingSphereOverride;
+    [Entry(80, "G11881")] public static void SetBoundingSphereOverride(Light self, Vector4 value) => self.BoundingSphereOverride = value;
+    [Entry(81, "G11883")] public static bool GetUseViewFrustumForShadowCasterCull(Light self) => self.UseViewFrustumForShadowCasterCull;
+    [Entry(82, "G11884")] public static void SetUseViewFrustumForShadowCasterCull(Light self, bool value) => self.UseViewFrustumForShadowCasterCull = value;
+    [Entry(83, "G11886")] public static int GetShadowCustomResolution(Light self) => self.ShadowCustomResolution;
+    [Entry(84, "G11887")] public static void SetShadowCustomResolution(Light self, int value) => self.ShadowCustomResolution = value;
+    [Entry(85, "G11889")] public static float GetShadowBias(Light self) => self.ShadowBias;
+    [Entry(86, "G11890")] public static void SetShadowBias(Light self, float value) => self.ShadowBias = value;
+    [Entry(87, "G11891")] public static float GetShadowNormalBias(Light self) => self.ShadowNormalBias;
+    [Entry(88, "G11892")] public static void SetShadowNormalBias(Light self, float value) => self.ShadowNormalBias = value;
+    [Entry(89, "G11894")] public static float GetShadowNearPlane(Light self) => self.ShadowNearPlane;
+    [Entry(90, "G11895")] public static void SetShadowNearPlane(Light self, float value) => self.ShadowNearPlane = value;
+    [Entry(91, "G11897")] public static bool GetUseShadowMatrixOverride(Light self) => self.UseShadowMatrixOverride;
+    [Entry(92, "G11898")] public static void SetUseShadowMatrixOverride(Light self, bool value) => self.UseShadowMatrixOverride = value;
+    [Entry(93, "G11900")] public static Matrix4 GetShadowMatrixOverride(Light self) => self.ShadowMatrixOverride;
+    [Entry(94, "G11901")] public static void SetShadowMatrixOverride(Light self, Matrix4 value) => self.ShadowMatrixOverride = value;
+    [Entry(95, "G11903")] public static float GetRange(Light self) => self.Range;
+    [Entry(96, "G11904")] public static void SetRange(Light self, float value) => self.Range = value;
+    [Entry(97, "G11905")] public static float GetDilatedRange(Light self) => self.DilatedRange;
+    [Entry(98, "G11906")] public static LensFlareAsset? GetFlare(Light self) => self.Flare;
+    [Entry(99, "G11907")] public static void SetFlare(Light self, LensFlareAsset? value) => self.Flare = value;
+    [Entry(100, "G11909")] public static LightBakingOutput GetBakingOutput(Light self) => self.BakingOutput;
+    [Entry(101, "G11910")] public static void SetBakingOutput(Light self, LightBakingOutput value) => self.BakingOutput = value;
+    [Entry(102, "G11912")] public static int GetCullingMask(Light self) => self.CullingMask;
+    [Entry(103, "G11913")] public static void SetCullingMask(Light self, int value) => self.CullingMask = value;
+    [Entry(104, "G11914")] public static int GetRenderingLayerMask(Light self) => self.RenderingLayerMask;
+    [Entry(105, "G11915")] public static void SetRenderingLayerMask(Light self, int value) => self.RenderingLayerMask = value;
+    [Entry(106, "G11916")] public static LightShadowCasterMode GetLightShadowCasterMode(Light self) => self.LightShadowCasterMode;
+    [Entry(107, "G11917")] public static void SetLightShadowCasterMode(Light self, LightShadowCasterMode value) => self.LightShadowCasterMode = value;
+    [Entry(108, "G11919")] public static LightShadows GetShadows(Light self) => self.Shadows;
+    [Entry(109, "G11920")] public static void SetShadows(Light self, LightShadows value) => self.Shadows = value;
+    [Entry(110, "G11921")] public static float GetShadowStrength(Light self) => self.ShadowStrength;
+    [Entry(111, "G11922")] public static void SetShadowStrength(Light self, float value) => self.ShadowStrength = value;
+    [Entry(112, "G11924")] public static LightShadowResolution GetShadowResolution(Light self) => self.ShadowResolution;
+    [Entry(113, "G11925")] public static void SetShadowResolution(Light self, LightShadowResolution value) => self.ShadowResolution = value;
+    [Entry(114, "G11926")] public static float[]? GetLayerShadowCullDistances(Light self) => self.LayerShadowCullDistances;
+    [Entry(115, "G11927")] public static void SetLayerShadowCullDistances(Light self, float[]? value) => self.LayerShadowCullDistances = value;
+    [Entry(116, "G11929")] public static float GetCookieSize(Light self) => self.CookieSize;
+    [Entry(117, "G11930")] public static void SetCookieSize(Light self, float value) => self.CookieSize = value;
+    [Entry(118, "G11932")] public static Texture? GetCookie(Light self) => self.Cookie;
+    [Entry(119, "G11933")] public static void SetCookie(Light self, Texture? value) => self.Cookie = value;
+    [Entry(120, "G11935")] public static LightRenderMode GetRenderMode(Light self) => self.RenderMode;
+    [Entry(121, "G11936")] public static void SetRenderMode(Light self, LightRenderMode value) => self.RenderMode = value;
+    [Entry(122, "G11938")] public static int GetCommandBufferCount(Light self) => self.CommandBufferCount;
+    [Entry(123, "G11939")] public static void Reset(Light self) => self.Reset();
+    [Entry(124, "G11940")] public static void AddCommandBuffer(Light self, LightEvent at, CommandBuffer buffer) => self.AddCommandBuffer(at, buffer);
+    [Entry(125, "G11941")] public static void AddCommandBufferForPasses(Light self, LightEvent at, CommandBuffer buffer, ShadowMapPassFlags passes) => self.AddCommandBuffer(at, buffer);
+    [Entry(126, "G11942")] public static void AddCommandBufferAsync(Light self, LightEvent at, CommandBuffer buffer, ComputeQueueKind queue) => self.AddCommandBuffer(at, buffer);
+    [Entry(127, "G11943")] public static void AddCommandBufferAsyncForPasses(Light self, LightEvent at, CommandBuffer buffer, ShadowMapPassFlags passes, ComputeQueueKind queue) => self.AddCommandBuffer(at, buffer);
+    [Entry(128, "G11944")] public static void RemoveCommandBuffer(Light self, LightEvent at, CommandBuffer buffer) => self.RemoveCommandBuffer(at, buffer);
+    [Entry(129, "G11945")] public static void RemoveCommandBuffers(Light self, LightEvent at) => self.RemoveCommandBuffers(at);
+    [Entry(130, "G11946")] public static void RemoveAllCommandBuffers(Light self) => self.RemoveAllCommandBuffers();
+    [Entry(131, "G11947")] public static CommandBuffer[] GetCommandBuffers(Light self, LightEvent at) => self.GetCommandBuffers(at);
+}

@@ -1,0 +1,118 @@
+using System;
+using KilnEngine;
+using NativeScript;
+
+namespace Orvik;
+
+/// <summary>
+/// Hands push-notification registration and messages to the native side. Token and message events come on the
+/// push service's threads and are passed on from there; permission and token answers run on the main thread.
+/// A desktop's service is never available: the check logs that and nothing is handed over.
+/// </summary>
+static class PushServiceBridge
+{
+    static volatile bool available;
+    static volatile string? currentToken;
+    static volatile string? lastMessage;
+    static IPushService? subscribed;
+
+    /// <summary>Called when the service becomes usable; nothing sets it here.</summary>
+    public static Action? PushServiceAvailable;
+
+    public static string? token => currentToken;
+
+    public static string? pushNotificationsDatas => lastMessage;
+
+    public static bool PushServiceIsAvailable => available;
+
+    /// <summary>Listens to the service's token and message events and checks that it can be used (the main component's creation).</summary>
+    public static void Initialize()
+    {
+        var service = PlatformServices.Push;
+        if (subscribed != service)
+        {
+            if (subscribed is not null)
+            {
+                subscribed.TokenReceived -= OnTokenReceived;
+                subscribed.MessageReceived -= OnMessageReceived;
+            }
+            service.TokenReceived += OnTokenReceived;
+            service.MessageReceived += OnMessageReceived;
+            subscribed = service;
+        }
+        AskForAvailability();
+    }
+
+    public static void AskForAvailability() => PlatformServices.Push.CheckAvailability(static (usable, status) =>
+    {
+        if (!usable)
+        {
+            Log.Warning("Push notifications are not available: " + status);
+            return;
+        }
+        available = true;
+        Log.Write("Push notifications are available");
+        PushServiceAvailable?.Invoke();
+    });
+
+    /// <summary>Asks for the permission, then for the token whatever the answer.</summary>
+    public static void registerForPushNotifications() =>
+        PlatformServices.Push.RequestPermission(static _ => OnMainThread(GetToken));
+
+    public static void GetToken() => PlatformServices.Push.GetToken(static received => OnMainThread(() =>
+    {
+        if (received is null)
+            return;
+        currentToken = received;
+        if (NativeTypedDelegates.canSendEventsToOrvik)
+            NativeTypedDelegates.onRegisterPushNotificationsCloud(received);
+    }));
+
+    /// <summary>Runs at once on the main thread, else at its next input step.</summary>
+    static void OnMainThread(Action work)
+    {
+        if (Engine.IsMainThread)
+            work();
+        else
+            MainThread.Post(work);
+    }
+
+    public static void SubscribeToTopic(string? topic) => PlatformServices.Push.Subscribe(topic);
+
+    public static void UnsubscribeFromTopic(string? topic) => PlatformServices.Push.Unsubscribe(topic);
+
+    /// <summary>A token from the service's own thread; the token itself is not logged.</summary>
+    static void OnTokenReceived(string received)
+    {
+        Log.Write("Push notifications: a registration token was received");
+        currentToken = received;
+        if (NativeTypedDelegates.canSendEventsToOrvik)
+            NativeTypedDelegates.onRegisterPushNotificationsCloud(received);
+    }
+
+    /// <summary>Notification bodies go on; data-only messages change nothing.</summary>
+    static void OnMessageReceived(string? notification)
+    {
+        if (notification is null)
+            return;
+        lastMessage = notification;
+        if (!NativeTypedDelegates.canSendEventsToOrvik)
+            return;
+        Log.Write("Push notification: " + notification);
+        NativeTypedDelegates.onPushNotificationCloud(notification);
+    }
+
+    internal static void Reset()
+    {
+        if (subscribed is not null)
+        {
+            subscribed.TokenReceived -= OnTokenReceived;
+            subscribed.MessageReceived -= OnMessageReceived;
+            subscribed = null;
+        }
+        available = false;
+        currentToken = null;
+        lastMessage = null;
+        PushServiceAvailable = null;
+    }
+}

@@ -1,0 +1,220 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Orvik.Tests.Rendering;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Cameras;
+
+/// <summary>Scenes of renderers and lights drawn by cameras set up through the raw slots, seen in the pixels read back.</summary>
+public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest(output)
+{
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+    static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
+
+    static void SetInt(int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(self, value);
+    static void SetFloat(int slot, int self, float value) => ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, slot))(self, value);
+    static void Call(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, slot))(self);
+
+    /// <summary>A camera at the origin looking along +z into a 64 x 64 render texture, cleared to black, set up through its slots.</summary>
+    (Camera Camera, int Handle, RenderTexture Target) MakeCamera()
+    {
+        var target = new RenderTexture(64, 64, 24);
+        var holder = new SceneObject("camera");
+        var camera = holder.AddComponent<Camera>();
+        int handle = H(camera);
+        SetInt(413, handle, H(target));
+        SetInt(375, handle, (int)CameraClearFlags.SolidColour);
+        SetInt(373, handle, Rec(new Color(0f, 0f, 0f, 1f)));
+        SetFloat(325, handle, 40f);
+        return (camera, handle, target);
+    }
+
+    static Light MakeLight(LightKind kind, Vector3 position, Vector3 eulerAngles, float intensity)
+    {
+        var holder = new SceneObject("light");
+        holder.Transform.Position = position;
+        holder.Transform.EulerAngles = eulerAngles;
+        var light = holder.AddComponent<Light>();
+        light.Kind = kind;
+        SetFloat(64, H(light), intensity);
+        return light;
+    }
+
+    static SceneObject Cube(Vector3 position, Vector3 eulerAngles)
+    {
+        SceneObject cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        cube.Transform.Position = position;
+        cube.Transform.EulerAngles = eulerAngles;
+        return cube;
+    }
+
+    static float Brightness(Color c) => c.r + c.g + c.b;
+
+    [Fact]
+    public void A_lit_cube_is_brighter_on_the_side_facing_the_light()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = new Color(0.1f, 0.1f, 0.1f, 1f);
+        NativeSide.DuringUpdate(() =>
+        {
+            var (_, camera, target) = MakeCamera();
+            Cube(new Vector3(0f, 0f, 4f), new Vector3(0f, 45f, 0f));
+            // Shining along +x: onto the cube's left face, away from its right face.
+            MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(0f, 90f, 0f), 1f);
+            Call(497, camera);
+            Color left = PixelOf(target, 24, 32), right = PixelOf(target, 40, 32), corner = PixelOf(target, 2, 2);
+            Assert.True(Brightness(left) > Brightness(right) + 0.6f, $"left {Brightness(left)}, right {Brightness(right)}");
+            // The right face still has the ambient light; the background is the clear colour.
+            Assert.True(Brightness(right) > 0.2f);
+            AssertColor(new Color(0f, 0f, 0f, 1f), corner);
+        });
+    }
+
+    [Fact]
+    public void A_point_light_reaches_as_far_as_its_range()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = Color.Black;
+        NativeSide.DuringUpdate(() =>
+        {
+            var (_, camera, target) = MakeCamera();
+            Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
+            Light point = MakeLight(LightKind.Point, new Vector3(0f, 0f, 1f), Vector3.Zero, 2f);
+            SetFloat(96, H(point), 5f);
+            Call(497, camera);
+            Assert.True(Brightness(PixelOf(target, 32, 32)) > 0.5f);
+            // A range that ends before the cube's face leaves it dark.
+            SetFloat(96, H(point), 2f);
+            Call(497, camera);
+            Assert.True(Brightness(PixelOf(target, 32, 32)) < 0.02f);
+        });
+    }
+
+    [Fact]
+    public void The_culling_mask_hides_a_layer_and_the_viewport_limits_the_picture()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = Color.White;
+        NativeSide.DuringUpdate(() =>
+        {
+            var (_, camera, target) = MakeCamera();
+            SceneObject cube = Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
+            cube.Layer = 8;
+            Call(497, camera);
+            Assert.True(Brightness(PixelOf(target, 32, 32)) > 2.5f);
+            SetInt(327, camera, ~(1 << 8));
+            Call(497, camera);
+            AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 32, 32));
+
+            // Drawn in the right half only: the left half keeps what was there.
+            SetInt(327, camera, -1);
+            SetInt(373, camera, Rec(new Color(0f, 0f, 1f, 1f)));
+            SetInt(331, camera, Rec(new Rect(0.5f, 0f, 0.5f, 1f)));
+            Call(497, camera);
+            AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 10, 60));
+            AssertColor(new Color(0f, 0f, 1f, 1f), PixelOf(target, 60, 60));
+        });
+    }
+
+    [Fact]
+    public void An_orthographic_camera_puts_a_quad_where_the_projection_says()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = Color.White;
+        NativeSide.DuringUpdate(() =>
+        {
+            var (cam, camera, target) = MakeCamera();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 350))(camera, 1);
+            SetFloat(348, camera, 4f);
+            // Half height 4 over 64 pixels: 8 pixels a unit. A unit quad centred on (1.5, -1.5) covers x 40..48, y 16..24.
+            SceneObject quad = SceneObject.CreatePrimitive(PrimitiveShape.Quad);
+            quad.Transform.Position = new Vector3(1.5f, -1.5f, 3f);
+            Call(497, camera);
+            Assert.True(Brightness(PixelOf(target, 44, 20)) > 2.5f);
+            AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 38, 20));
+            AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 44, 26));
+            Vector3 screen = cam.WorldToScreenPoint(new Vector3(1.5f, -1.5f, 3f));
+            Assert.Equal(44f, screen.x, 3);
+            Assert.Equal(20f, screen.y, 3);
+        });
+    }
+
+    [Fact]
+    public void Bad_camera_input_fails_clearly()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        int camera = 0;
+        NativeSide.DuringUpdate(() => camera = MakeCamera().Handle);
+        foreach (float bad in new[] { float.NaN, 0f, 180f, float.PositiveInfinity })
+        {
+            var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => SetFloat(325, camera, bad)));
+            Assert.Contains("field of view", failure.Message);
+        }
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => SetInt(331, camera, Rec(new Rect(float.NaN, 0f, 1f, 1f)))));
+        // A viewport of no size draws nothing and fails nothing.
+        NativeSide.DuringUpdate(() =>
+        {
+            SetInt(331, camera, Rec(new Rect(0.5f, 0.5f, 0f, 0f)));
+            Call(497, camera);
+        });
+        var destroyed = (Camera)Bindings.ObjectStore.GetObject(camera)!;
+        EngineObject.DestroyNow(destroyed);
+        var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(497, camera)));
+        Assert.Contains("destroyed", gone.Message, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void Command_buffers_run_at_their_camera_event_and_the_pipeline_passes_after_the_main_camera_in_a_frame()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = Color.White;
+        RenderTexture? target = null;
+        int camera = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            Camera made;
+            (made, camera, target) = MakeCamera();
+            // It draws into a texture, so only its tag makes it the main camera.
+            made.SceneObject!.Tag = Camera.MainCameraTag;
+            Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
+            // Before the opaque geometry: a red clear that the cube then covers in the middle.
+            var before = new CommandBuffer("before");
+            before.ClearRenderTarget(false, true, new Color(1f, 0f, 0f, 1f));
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 504))(camera, (int)CameraEvent.BeforeForwardOpaque, H(before));
+            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 445))(camera));
+        });
+        var after = new CommandBuffer("after post-processing");
+        after.ClearRenderTarget(false, true, new Color(0f, 1f, 0f, 1f));
+        RenderPipeline.AddAfterPostProcessing(after);
+        try
+        {
+            // The frame's own draw step: the pipeline pass after the main camera turns it green.
+            Loop!.StepFrame(1f / 60f);
+            AssertColor(new Color(0f, 1f, 0f, 1f), PixelOf(target!, 32, 32));
+            RenderPipeline.RemoveAfterPostProcessing(after);
+            Loop.StepFrame(1f / 60f);
+            AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target!, 2, 2));
+            Assert.True(Brightness(PixelOf(target!, 32, 32)) > 2.5f);
+            Assert.Equal(camera, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 427))());
+        }
+        finally
+        {
+            RenderPipeline.RemoveAfterPostProcessing(after);
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Orvik.Tests.Rendering;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Cameras;
+
+/// <summary>Sprites made and arranged through the raw slots, drawn by an orthographic camera and read back.</summary>
+public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest(output)
+{
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+    static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
+    static void Set(int part, int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(part, slot))(self, value);
+
+    static readonly Color Black = new(0f, 0f, 0f, 1f);
+
+    /// <summary>An orthographic camera 8 units high over a 64 x 64 texture: 8 pixels a unit, the origin at pixel (32, 32).</summary>
+    static (Camera, RenderTexture) OrthographicCamera()
+    {
+        var target = new RenderTexture(64, 64, 24);
+        var holder = new SceneObject("camera");
+        holder.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = holder.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 4f;
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Black;
+        return (camera, target);
+    }
+
+    /// <summary>A sprite of a 2 x 1 texture, left half red and right half green, 8 pixels a unit, pivot at its centre, made by slot 810.</summary>
+    static int TwoColourSprite()
+    {
+        var texture = new Texture2D(2, 1) { FilterMode = TextureFilter.Point };
+        texture.SetPixel(0, 0, new Color(1f, 0f, 0f, 1f));
+        texture.SetPixel(1, 0, new Color(0f, 1f, 0f, 1f));
+        texture.Apply();
+        return ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
+            H(texture), Rec(new Rect(0f, 0f, 2f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.25f);
+    }
+
+    static int SpriteRendererAt(int sprite, Vector3 position)
+    {
+        int renderer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 588))();
+        var holder = new SceneObject("sprite");
+        holder.Transform.Position = position;
+        holder.AddComponent(typeof(SpriteRenderer));
+        var made = holder.GetComponent<SpriteRenderer>()!;
+        Set(14, 590, H(made), sprite);
+        Assert.NotEqual(0, renderer);
+        return H(made);
+    }
+
+    [Fact]
+    public void A_sprite_lands_where_the_orthographic_projection_says_with_its_tint_and_flip()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = OrthographicCamera();
+            // 2 x 1 texture pixels at 0.25 pixels a unit: 8 x 4 units, 64 x 32 screen pixels, centred at (0, 1) units.
+            int renderer = SpriteRendererAt(TwoColourSprite(), new Vector3(0f, 1f, 0f));
+            camera.Render();
+            AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 16, 40));
+            AssertColor(new Color(0f, 1f, 0f, 1f), PixelOf(target, 48, 40));
+            AssertColor(Black, PixelOf(target, 32, 20));
+            AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 32 - 1, 55));
+            AssertColor(Black, PixelOf(target, 32, 58));
+
+            Set(14, 604, renderer, 1);
+            Set(14, 600, renderer, Rec(new Color(0.5f, 0.5f, 0.5f, 1f)));
+            camera.Render();
+            AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 16, 40));
+            AssertColor(new Color(0.5f, 0f, 0f, 1f), PixelOf(target, 48, 40));
+        });
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0f)]
+    [InlineData(0, 1, 1f)]
+    public void Sorting_order_decides_which_sprite_is_on_top(int firstOrder, int secondOrder, float expectedGreen)
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = OrthographicCamera();
+            int sprite = TwoColourSprite();
+            // The second sprite is shifted half its width left: its green half lies over the first one's red half.
+            int first = SpriteRendererAt(sprite, Vector3.Zero);
+            int second = SpriteRendererAt(sprite, new Vector3(-4f, 0f, -1f));
+            Set(13, 303, first, firstOrder);
+            Set(13, 303, second, secondOrder);
+            camera.Render();
+            Color c = PixelOf(target, 16, 32);
+            Assert.Equal(expectedGreen, c.g, 2);
+            Assert.Equal(1f - expectedGreen, c.r, 2);
+        });
+    }
+
+    [Fact]
+    public void A_sorting_group_sorts_its_renderers_as_one_unit()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = OrthographicCamera();
+            int sprite = TwoColourSprite();
+            int first = SpriteRendererAt(sprite, Vector3.Zero);
+            int second = SpriteRendererAt(sprite, new Vector3(-4f, 0f, 0f));
+            // The first renderer's own order is far above, but its group's order is below the second renderer's.
+            Set(13, 303, first, 100);
+            Set(13, 303, second, 5);
+            var group = ((Renderer)Bindings.ObjectStore.GetObject(first)!).SceneObject!.AddComponent<SortingGroup>();
+            Set(14, 617, H(group), 1);
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).g, 2);
+            Set(14, 617, H(group), 6);
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
+        });
+    }
+
+    [Fact]
+    public void Two_dimensional_lights_light_sprites_within_their_reach()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = OrthographicCamera();
+            var texture = new Texture2D(1, 1);
+            texture.SetPixel(0, 0, new Color(1f, 1f, 1f, 1f));
+            texture.Apply();
+            int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
+                H(texture), Rec(new Rect(0f, 0f, 1f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.125f);
+            SpriteRendererAt(sprite, Vector3.Zero);
+
+            // A point light at the left edge reaching 3 units: the left lit, the right beyond its reach dark.
+            var holder = new SceneObject("light");
+            holder.Transform.Position = new Vector3(-4f, 0f, 0f);
+            int light = H(holder.AddComponent<Light2D>());
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 372))(light, 3f);
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 370))(light, 1f);
+            Set(15, 345, light, Rec(new Color(1f, 0.5f, 0f, 1f)));
+            camera.Render();
+            AssertColor(new Color(1f, 0.5f, 0f, 1f), PixelOf(target, 2, 32));
+            AssertColor(Black, PixelOf(target, 48, 32));
+            Color between = PixelOf(target, 12, 32);
+            Assert.InRange(between.r, 0.02f, 0.98f);
+
+            // A global light lights it all, at its intensity.
+            var sky = new SceneObject("global").AddComponent<Light2D>();
+            Set(15, 331, H(sky), (int)Light2DKind.Global);
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 347))(H(sky), 0.25f);
+            camera.Render();
+            AssertColor(new Color(0.25f, 0.25f, 0.25f, 1f), PixelOf(target, 48, 32));
+        });
+    }
+}

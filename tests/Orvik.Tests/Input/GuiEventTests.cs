@@ -1,0 +1,87 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Input;
+
+/// <summary>Immediate-mode UI events: made from real input and taken from the queue through the raw slots.</summary>
+public sealed unsafe class GuiEventTests
+{
+    static int Call(int slot) => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(11, slot))();
+
+    static int Call(int slot, int argument) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, slot))(argument);
+
+    [Fact]
+    public void Real_input_becomes_queued_events_in_order_with_their_keys_characters_buttons_and_clicks()
+    {
+        using var host = InputDriver.Boot();
+        host.Key(225, true);
+        host.Type(4, "A");
+        host.Mouse(InputEventKind.MouseButtonDown, 30, 40, button: 1);
+        host.Mouse(InputEventKind.MouseMove, 32, 40);
+        host.Mouse(InputEventKind.MouseButtonUp, 32, 40, button: 1);
+        host.Mouse(InputEventKind.MouseButtonDown, 32, 40, button: 1);
+        var seen = new System.Collections.Generic.List<(GuiEventKind, KeyId, char, int, GuiEventModifiers)>();
+        int count = -1;
+        NativeSide.Call(16, 417);
+        NativeSide.OnUpdate = () =>
+        {
+            count = Call(918);
+            int e = Call(864);
+            while (Call(917, e) != 0)
+                seen.Add(((GuiEventKind)Call(894, e), (KeyId)Call(890, e), (char)Call(888, e), Call(886, e), (GuiEventModifiers)Call(876, e)));
+        };
+        host.Frames(1);
+        NativeSide.OnUpdate = null;
+
+        Assert.Equal(7, count);
+        Assert.Equal(
+            [
+                (GuiEventKind.KeyDown, KeyId.LeftShift, '\0', 0, GuiEventModifiers.Shift),
+                (GuiEventKind.KeyDown, KeyId.A, '\0', 0, GuiEventModifiers.Shift),
+                (GuiEventKind.KeyDown, KeyId.None, 'A', 0, GuiEventModifiers.Shift),
+                (GuiEventKind.MouseDown, KeyId.None, '\0', 1, GuiEventModifiers.Shift),
+                (GuiEventKind.MouseDrag, KeyId.None, '\0', 0, GuiEventModifiers.Shift),
+                (GuiEventKind.MouseUp, KeyId.None, '\0', 1, GuiEventModifiers.Shift),
+                (GuiEventKind.MouseDown, KeyId.None, '\0', 2, GuiEventModifiers.Shift),
+            ],
+            seen);
+    }
+
+    [Fact]
+    public void Only_eight_bits_of_a_written_character_arrive_and_the_read_gives_the_whole_code_unit()
+    {
+        using var host = InputDriver.Boot();
+        int e = 0, eAcute = 0, euro = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            e = Call(864);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(11, 889))(e, 0x00E9);
+            eAcute = Call(888, e);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(11, 889))(e, 0x20AC);
+            euro = Call(888, e);
+        });
+        Assert.Equal((0xE9, 0xAC), (eAcute, euro));
+    }
+
+    [Fact]
+    public void Key_events_from_descriptions_are_new_objects_that_compare_by_identity_and_there_is_no_current_event_at_first()
+    {
+        using var host = InputDriver.Boot();
+        int first = 0, second = 0, current = -1, modifiers = 0, code = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            current = Call(911);
+            first = Call(919, NativeSide.StringNew("^#a"));
+            second = Call(919, NativeSide.StringNew("^#a"));
+            modifiers = Call(876, first);
+            code = Call(890, first);
+        });
+
+        Assert.Equal(0, current);
+        Assert.NotEqual(first, second);
+        Assert.Equal((GuiEventModifiers.Control | GuiEventModifiers.Shift, KeyId.A), ((GuiEventModifiers)modifiers, (KeyId)code));
+        Assert.NotEqual(Bindings.ObjectStore.GetObject(first), Bindings.ObjectStore.GetObject(second));
+    }
+}

@@ -1,0 +1,293 @@
+using System.Collections.Generic;
+using KilnEngine;
+using KilnEngine.Orvik3D.Tiles;
+using NativeScript;
+using Xunit;
+
+namespace Orvik.Tests.Objects;
+
+public unsafe class CopyAndFindEntryTests : SceneTest
+{
+    const int CopyOf = 43, CopyOfAtUnder = 291, CopyOfUnder = 415, CopyOfUnderKeeping = 539;
+    const int FindFirst = 667, FindAny = 791, FindFirstWith = 915, FindAnyWith = 1039;
+
+    static int Kind(System.Type type) => System.Array.IndexOf(ObjectKinds.Order, type);
+
+    static int Call(int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, slot))(handle);
+
+    static SceneObject Tree(out Holder holder, out SceneObject child)
+    {
+        var root = new SceneObject("root");
+        child = new SceneObject("child");
+        child.Transform.SetParent(root.Transform);
+        holder = root.AddComponent<Holder>();
+        var inner = child.AddComponent<Holder>();
+        holder.Count = 3;
+        holder.Inside = child.Transform;
+        holder.Partner = inner;
+        holder.Shared = new Material(Shader.Find(ShaderLibrary.Unlit)!);
+        holder.Marks.Add(7);
+        inner.Partner = holder;
+        return root;
+    }
+
+    [Fact]
+    public void A_copy_takes_the_whole_tree_with_inner_references_remapped_and_assets_shared()
+    {
+        SceneObject root = Tree(out Holder holder, out _);
+        int h = Call(38, H(root));
+        var copy = Obj<SceneObject>(h);
+
+        Assert.NotSame(root, copy);
+        Assert.Equal("root(Clone)", copy.Name);
+        var copied = copy.GetComponent<Holder>()!;
+        Transform copiedChild = copy.Transform.GetChild(0);
+        Assert.Same(copiedChild, copied.Inside);
+        Assert.Same(copiedChild.SceneObject!.GetComponent<Holder>(), copied.Partner);
+        Assert.Same(copied, copied.Partner!.Partner);
+        Assert.Same(holder.Shared, copied.Shared);
+        Assert.Equal(3, copied.Count);
+        Assert.Equal([7], copied.Marks);
+        Assert.NotSame(holder.Marks, copied.Marks);
+        Assert.Equal(1, copied.Created);
+        Assert.NotEqual(h, Call(38, H(root)));
+    }
+
+    [Fact]
+    public void Copying_a_component_copies_its_scene_object_and_gives_the_copy_of_the_component()
+    {
+        SceneObject root = Tree(out Holder holder, out _);
+        var copy = Obj<Holder>(Call(CopyOf + Kind(typeof(ScriptComponent)), H(holder)));
+        Assert.NotSame(root, copy.SceneObject);
+        Assert.Equal(2, copy.Transform.HierarchyCount);
+        var material = holder.Shared!;
+        material.Name = "stone";
+        var materialCopy = Obj<Material>(Call(CopyOf + Kind(typeof(Material)), H(material)));
+        Assert.NotSame(material, materialCopy);
+        Assert.Equal("stone(Clone)", materialCopy.Name);
+    }
+
+    public static TheoryData<int, string, bool> KindChecks => new()
+    {
+        { 0, "scene object", true },
+        { 0, "text", false },
+        { 2, "scene object", false },
+        { 2, "tile house", true },
+        { 47, "tile door", true },
+        { 52, "tile house", true },
+        { 52, "tile door", false },
+        { 7, "scene object", false },
+        { 1, "scene object", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(KindChecks))]
+    public void A_copy_entry_of_kind_k_takes_objects_of_kind_k_and_of_kinds_derived_from_it(int kind, string what, bool accepted)
+    {
+        var host = new SceneObject("host");
+        object source = what switch
+        {
+            "scene object" => host,
+            "tile house" => host.AddComponent<TileHouse>(),
+            "tile door" => host.AddComponent<TileDoor>(),
+            _ => "not an object",
+        };
+        int before = SceneManager.ActiveScene.RootCount;
+        int handle = H(source);
+        if (accepted)
+            Assert.NotEqual(0, Call(CopyOf + kind, handle));
+        else
+        {
+            var failure = Assert.Throws<EntryFailedException>(() => Native(() => Call(CopyOf + kind, handle)));
+            Assert.Contains($"slot {CopyOf + kind})", failure.Message);
+        }
+        Assert.Equal(accepted ? before + 1 : before, SceneManager.ActiveScene.RootCount);
+    }
+
+    [Fact]
+    public void Copies_under_a_parent_are_placed_at_the_pose_or_keep_the_world_or_local_pose()
+    {
+        var source = new SceneObject("source");
+        source.Transform.Position = new Vector3(5, 0, 0);
+        var parent = new SceneObject("parent").Transform;
+        parent.Position = new Vector3(0, 10, 0);
+        int at = V(1, 2, 3), turned = Q(Quaternion.Euler(0, 90, 0));
+        int sceneObject = Kind(typeof(SceneObject));
+
+        var placed = Obj<SceneObject>(((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(9, CopyOfAtUnder + sceneObject))(H(source), at, turned, H(parent)));
+        Assert.Same(parent, placed.Transform.Parent);
+        AssertNear(new Vector3(1, 2, 3), placed.Transform.Position);
+        Assert.Equal(new Vector3(1, 2, 3), ReadV(at));
+
+        var keepingLocal = Obj<SceneObject>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, CopyOfUnder + sceneObject))(H(source), H(parent)));
+        AssertNear(new Vector3(5, 10, 0), keepingLocal.Transform.Position);
+        var keeping = (delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(9, CopyOfUnderKeeping + sceneObject);
+        AssertNear(new Vector3(5, 0, 0), Obj<SceneObject>(keeping(H(source), H(parent), 2)).Transform.Position);
+        AssertNear(new Vector3(5, 10, 0), Obj<SceneObject>(keeping(H(source), H(parent), 0)).Transform.Position);
+        Assert.Null(Obj<SceneObject>(keeping(H(source), 0, 1)).Transform.Parent);
+
+        int roots = SceneManager.ActiveScene.RootCount;
+        var wrongParent = Assert.Throws<EntryFailedException>(() => Native(() => keeping(H(source), H(parent.SceneObject!), 1)));
+        Assert.Contains("not a Transform", wrongParent.Message);
+        Assert.Throws<EntryFailedException>(() => Native(() => Call(38, 0)));
+        Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
+    }
+
+    [Fact]
+    public void Finding_by_kind_matches_derived_kinds_and_leaves_inactive_objects_out_unless_asked()
+    {
+        int holderKind = Kind(typeof(ScriptComponent));
+        Assert.Equal(0, Call(FindFirst + Kind(typeof(TileHouse)), 0));
+        var hidden = new SceneObject("hidden");
+        var hiddenHolder = hidden.AddComponent<Holder>();
+        hidden.SetActive(false);
+        var later = new SceneObject("later").AddComponent<Holder>();
+        var loose = new Holder();
+
+        Assert.Same(later, Obj<Holder>(Call(FindFirst + holderKind, 0)));
+        Assert.Same(later, Obj<Holder>(Call(FindAny + holderKind, 0)));
+        Assert.Same(hiddenHolder, Obj<Holder>(Call(FindFirstWith + holderKind, 1)));
+        Assert.Same(later, Obj<Holder>(Call(FindFirstWith + holderKind, 0)));
+        Assert.NotNull(Obj<Holder>(Call(FindAnyWith + holderKind, 1)));
+        Assert.NotSame(loose, Obj<Holder>(Call(FindAnyWith + holderKind, 1)));
+
+        EngineObject.DestroyNow(later.SceneObject);
+        Assert.Equal(0, Call(FindFirst + holderKind, 0));
+    }
+
+    [Fact]
+    public void Destruction_comes_at_once_at_the_frames_end_or_after_a_time_and_the_handle_stays()
+    {
+        SceneObject now = Tree(out Holder nowHolder, out SceneObject nowChild);
+        SceneObject atEnd = new("at end"), later = new("later");
+        int h = H(now);
+        var exists = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1890);
+
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 665))(h);
+        Assert.False(now.IsAlive);
+        Assert.False(nowChild.IsAlive);
+        Assert.False(nowHolder.IsAlive);
+        Assert.Same(now, Bindings.ObjectStore.GetObject(h));
+        Assert.Equal(0, exists(h));
+        Assert.Equal(1, exists(Text("a text")));
+
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 37))(H(atEnd));
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(9, 663))(H(later), 0.2f);
+        Assert.True(atEnd.IsAlive);
+        Frame(0.05f);
+        Assert.False(atEnd.IsAlive);
+        Assert.True(later.IsAlive);
+        Frames(4, 0.05f);
+        Assert.False(later.IsAlive);
+    }
+
+    [Fact]
+    public void Names_and_hide_flags_cross_unchanged_and_equal_names_share_a_handle()
+    {
+        var a = new SceneObject("same");
+        var b = new EngineObject { Name = "same" };
+        Assert.Equal(Call(33, H(a)), Call(33, H(b)));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 36))(H(b), unchecked((int)0x8000_0041));
+        Assert.Equal(unchecked((int)0x8000_0041), Call(35, H(b)));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 34))(H(b), Text("renamed"));
+        Assert.Equal("renamed", b.Name);
+        Assert.Equal("same (SceneObject)", Obj<string>(Call(1163, H(a))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Call(1163, Text("x"))));
+    }
+
+    [Fact]
+    public void A_kept_tree_survives_a_scene_load_and_the_rest_is_destroyed()
+    {
+        SceneManager.AddSceneBuilder("first", () => { });
+        SceneManager.AddSceneBuilder("second", () => new SceneObject("built"));
+        SceneManager.LoadSceneNow("first");
+        var kept = new SceneObject("kept");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(kept.Transform);
+        var dropped = new SceneObject("dropped");
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 666))(H(child.Transform));
+
+        SceneManager.LoadSceneNow("second");
+        Assert.True(kept.IsAlive);
+        Assert.True(child.IsAlive);
+        Assert.False(dropped.IsAlive);
+        Assert.NotNull(SceneObject.Find("built"));
+    }
+
+    [Fact]
+    public void Stored_fields_go_to_json_and_back_and_a_text_changes_only_what_it_names()
+    {
+        SceneObject root = Tree(out Holder holder, out _);
+        holder.Label = "a \"quoted\" label";
+        string json = Obj<string>(Call(1894, H(holder)));
+        Assert.DoesNotContain("\n", json);
+        Assert.Contains("\"Count\":3", json);
+
+        var other = new SceneObject("other").AddComponent<Holder>();
+        other.Count = 99;
+        other.Label = "keep";
+        var overwrite = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1893);
+        overwrite(Text(json), H(other));
+        Assert.Equal(3, other.Count);
+        Assert.Equal(holder.Label, other.Label);
+        Assert.Same(holder.Inside, other.Inside);
+        Assert.Equal([7], other.Marks);
+
+        overwrite(Text("{\"Count\":5}"), H(other));
+        Assert.Equal(5, other.Count);
+        Assert.Equal(holder.Label, other.Label);
+        overwrite(Text(""), H(other));
+        Assert.Equal(5, other.Count);
+        Assert.Equal("", Obj<string>(Call(1894, 0)));
+        var damaged = Assert.Throws<EntryFailedException>(() => Native(() => overwrite(Text("{\"Count\":"), H(other))));
+        Assert.Contains("no JSON", damaged.Message);
+        Assert.Throws<EntryFailedException>(() => Native(() => overwrite(Text("{\"Count\":\"many\"}"), H(other))));
+
+        // A kind gets its JSON from its stored fields alone: a transform's pose goes across, and counts as a change.
+        var from = new SceneObject("from").Transform;
+        from.LocalPosition = new Vector3(1, 2, 3);
+        from.LocalEulerAngles = new Vector3(0, 90, 0);
+        var to = new SceneObject("to").Transform;
+        to.LocalEulerAngles = new Vector3(10, 0, 0);
+        to.HasChanged = false;
+        overwrite(Call(1894, H(from)), H(to));
+        Assert.Equal(new Vector3(1, 2, 3), to.LocalPosition);
+        AssertNear(new Vector3(0, 90, 0), to.LocalEulerAngles, 1e-3f);
+        Assert.True(to.HasChanged);
+    }
+
+    [Fact]
+    public void The_deep_search_goes_breadth_first_and_the_component_lists_are_new_each_time()
+    {
+        var root = new SceneObject("root").Transform;
+        Transform Add(string name, Transform under)
+        {
+            var made = new SceneObject(name).Transform;
+            made.SetParent(under);
+            return made;
+        }
+        Transform first = Add("first", root);
+        Add("target", first);
+        Transform second = Add("target", root);
+        second.SceneObject!.SetActive(false);
+        var find = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1691);
+
+        Assert.Same(second, Obj<Transform>(find(H(root), Text("target"))));
+        Assert.Same(root, Obj<Transform>(find(H(root), Text("root"))));
+        Assert.Equal(0, find(H(root), Text("Target")));
+
+        int transformKind = System.Array.IndexOf(ComponentKinds.Order, typeof(Transform));
+        Logged.Clear();
+        var transforms = Obj<List<Transform>>(Call(1693 + transformKind, H(first)));
+        Assert.Equal([first], transforms);
+        Assert.Contains(Logged, line => line.Text == "yow2");
+        Assert.Throws<EntryFailedException>(() => Native(() => Call(1693, 0)));
+        Assert.Equal(2, Logged.FindAll(line => line.Text == "yow2").Count);
+
+        var newList = (delegate* unmanaged[Cdecl]<int>)Slot(9, 1790 + transformKind);
+        int one = newList(), two = newList();
+        Assert.NotEqual(one, two);
+        Assert.Empty(Obj<List<Transform>>(one));
+        Assert.Single(Obj<Component[]>(Call(1692, H(first))));
+    }
+}

@@ -1,0 +1,255 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using KilnEngine.Orvik3D.Tiles;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Objects;
+
+public unsafe class SceneObjectEntryTests : SceneTest
+{
+    static int Call(int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, slot))(handle);
+
+    static int Kind(Type type) => Array.IndexOf(ComponentKinds.Order, type);
+
+    [Fact]
+    public void Every_concrete_component_kind_can_be_added_and_a_kind_that_stands_for_others_gives_0()
+    {
+        var refused = new List<string>();
+        foreach (Type kind in ComponentKinds.Order)
+        {
+            var host = new SceneObject("host " + kind.Name);
+            int added = Call(116 + Kind(kind), H(host));
+            bool abstractKind = kind.IsDefined(typeof(AbstractKindAttribute), false) || kind == typeof(Transform);
+            if (abstractKind != (added == 0))
+                refused.Add(kind.Name);
+            if (added != 0)
+            {
+                Assert.IsAssignableFrom(kind, Obj<Component>(added));
+                Assert.Equal(added, Call(17 + Kind(kind), H(host)));
+            }
+        }
+        Assert.Empty(refused);
+    }
+
+    [Fact]
+    public void Adding_a_rectangle_transform_puts_it_in_the_place_of_the_transform()
+    {
+        var parent = new SceneObject("parent");
+        var panel = new SceneObject("panel");
+        panel.Transform.SetParent(parent.Transform);
+        panel.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var child = new SceneObject("child");
+        child.Transform.SetParent(panel.Transform);
+        Transform old = panel.Transform;
+
+        var rect = Obj<RectangleTransform>(Call(116 + Kind(typeof(RectangleTransform)), H(panel)));
+        Assert.Same(rect, panel.Transform);
+        Assert.Same(rect, panel.Components[0]);
+        Assert.False(old.IsAlive);
+        Assert.Same(parent.Transform, rect.Parent);
+        Assert.Same(rect, parent.Transform.GetChild(0));
+        Assert.Same(rect, child.Transform.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), rect.LocalPosition);
+        Assert.Equal(0, Call(116 + Kind(typeof(RectangleTransform)), H(panel)));
+        Assert.Equal(H(rect), Call(17 + Kind(typeof(Transform)), H(panel)));
+    }
+
+    [Fact]
+    public void Components_are_found_beside_a_component_and_below_it_among_active_objects()
+    {
+        var root = new SceneObject("root");
+        var holder = root.AddComponent<Holder>();
+        var below = new SceneObject("below");
+        below.Transform.SetParent(root.Transform);
+        var house = below.AddComponent<TileHouse>();
+        var hidden = new SceneObject("hidden");
+        hidden.Transform.SetParent(root.Transform);
+        hidden.AddComponent<TileDoor>();
+        hidden.SetActive(false);
+
+        Assert.Equal(H(root.Transform), Call(239 + Kind(typeof(Transform)), H(holder)));
+        Assert.Equal(0, Call(239 + Kind(typeof(Tile)), H(holder)));
+        Assert.Equal(H(house), Call(336 + Kind(typeof(Tile)), H(holder)));
+        Assert.Equal(0, Call(336 + Kind(typeof(TileDoor)), H(holder)));
+        Assert.Equal(H(house), ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 16))(H(below), Text("TileHouse")));
+        Assert.Equal(H(house), ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 238))(H(house.Transform), Text("KilnEngine.Orvik3D.Tiles.TileHouse")));
+        // Only registered kinds resolve: a test's own kind and a framework type do not.
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 16))(H(root), Text("Holder")));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 16))(H(root), Text("System.String")));
+    }
+
+    // The slots of each direction and form, in the order each part lays them out.
+    public static TheoryData<int, string, string> MessageForms => new()
+    {
+        { 228, "to", "name" }, { 227, "to", "value" }, { 226, "to", "value options" }, { 217, "to", "options" },
+        { 225, "up", "name" }, { 224, "up", "value" }, { 223, "up", "value options" }, { 216, "up", "options" },
+        { 231, "down", "name" }, { 230, "down", "value" }, { 229, "down", "value options" }, { 218, "down", "options" },
+        { 440, "to", "name" }, { 439, "to", "value" }, { 441, "to", "value options" }, { 442, "to", "options" },
+        { 437, "up", "name" }, { 436, "up", "value" }, { 435, "up", "value options" }, { 438, "up", "options" },
+        { 445, "down", "name" }, { 444, "down", "value" }, { 443, "down", "value options" }, { 446, "down", "options" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MessageForms))]
+    public void A_message_reaches_the_object_its_parents_or_its_tree_with_its_argument(int slot, string direction, string form)
+    {
+        var top = new SceneObject("top").AddComponent<Holder>();
+        var middle = new SceneObject("middle").AddComponent<Holder>();
+        var bottom = new SceneObject("bottom").AddComponent<Holder>();
+        middle.Transform.SetParent(top.Transform);
+        bottom.Transform.SetParent(middle.Transform);
+        int receiver = slot >= 433 ? H(middle) : H(middle.SceneObject!);
+        int name = Text("Ping"), value = Text("hi");
+        switch (form)
+        {
+            case "name": ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, slot))(receiver, name); break;
+            case "value": ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(12, slot))(receiver, name, value); break;
+            case "value options": ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(12, slot))(receiver, name, value, 0); break;
+            default: ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(12, slot))(receiver, name, 0); break;
+        }
+        string expected = form.StartsWith("value") ? "ping hi" : "ping";
+        Assert.Equal([expected], middle.Heard);
+        Assert.Equal(direction == "up" ? [expected] : [], top.Heard);
+        Assert.Equal(direction == "down" ? [expected] : [], bottom.Heard);
+    }
+
+    [Fact]
+    public void A_message_nobody_receives_is_an_error_line_unless_the_options_allow_it()
+    {
+        var lonely = new SceneObject("lonely");
+        var send = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(12, 217);
+        send(H(lonely), Text("Ping"), 0);
+        Assert.Contains(Logged, line => line.Kind == LogKind.Error && line.Text.Contains("no receiver"));
+        Logged.Clear();
+        send(H(lonely), Text("Ping"), 1);
+        Assert.DoesNotContain(Logged, line => line.Kind == LogKind.Error);
+        var inactive = new SceneObject("inactive").AddComponent<Holder>();
+        inactive.SceneObject!.SetActive(false);
+        send(H(inactive.SceneObject!), Text("Ping"), 1);
+        Assert.Empty(inactive.Heard);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_switches_its_tree_off_and_out_of_searches_and_back()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform);
+        child.Tag = "Enemy";
+        var holder = child.AddComponent<Holder>();
+        var setActive = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 115);
+        var activeAndEnabled = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 189);
+        Frame();
+        Assert.Equal(1, activeAndEnabled(H(holder)));
+
+        setActive(H(parent), 0);
+        Assert.Equal(1, Call(4, H(child)));
+        Assert.Equal(0, Call(8, H(child)));
+        Assert.Equal(0, activeAndEnabled(H(holder)));
+        Assert.Equal(0, Call(214, Text("Enemy")));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(9, 667 + Array.IndexOf(ObjectKinds.Order, typeof(ScriptComponent))))());
+
+        setActive(H(parent), 1);
+        Assert.Equal(1, activeAndEnabled(H(holder)));
+        Assert.Equal(H(child), Call(214, Text("Enemy")));
+    }
+
+    [Fact]
+    public void Tags_are_set_compared_and_searched_among_active_objects()
+    {
+        var a = new SceneObject("a");
+        var b = new SceneObject("b");
+        var off = new SceneObject("off");
+        var setTag = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 12);
+        foreach (SceneObject o in new[] { a, b, off })
+            setTag(H(o), Text("Enemy"));
+        off.SetActive(false);
+
+        Assert.Same(a, Obj<SceneObject>(Call(214, Text("Enemy"))));
+        Assert.Same(a, Obj<SceneObject>(Call(221, Text("Enemy"))));
+        Assert.Equal([a, b], Obj<SceneObject[]>(Call(222, Text("Enemy"))));
+        var list = new List<SceneObject> { off };
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 215))(Text("Enemy"), H(list));
+        Assert.Equal([a, b], list);
+        Assert.Equal(0, Call(214, Text("Friend")));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 219))(H(a), Text("Enemy")));
+        int tag = Bindings.StructStore<TagId>.Store(TagId.Define("Enemy"));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 220))(H(b), tag));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 434))(H(b.Transform), Bindings.StructStore<TagId>.Store(TagId.Define("Player"))));
+        Assert.Equal(TagId.Define("Enemy").index, Bindings.StructStore<TagId>.Get(tag).index);
+    }
+
+    [Fact]
+    public void Primitives_carry_the_components_of_their_shape()
+    {
+        var cube = Obj<SceneObject>(Call(213, (int)PrimitiveShape.Cube));
+        Assert.Equal("Cube", cube.Name);
+        Assert.NotNull(cube.GetComponent<MeshFilter>());
+        Assert.NotNull(cube.GetComponent<MeshRenderer>());
+        Assert.NotNull(cube.GetComponent<BoxCollider>());
+        Assert.NotNull(Obj<SceneObject>(Call(213, (int)PrimitiveShape.Sphere)).GetComponent<SphereCollider>());
+        Assert.NotNull(Obj<SceneObject>(Call(213, (int)PrimitiveShape.Quad)).GetComponent<MeshCollider>());
+        Assert.Throws<EntryFailedException>(() => Native(() => Call(213, 99)));
+    }
+
+    [Fact]
+    public void Constructors_give_new_handles_and_a_free_component_fails_cleanly_beyond_its_fields()
+    {
+        var newUnnamed = (delegate* unmanaged[Cdecl]<int>)Slot(12, 1);
+        Assert.NotEqual(newUnnamed(), newUnnamed());
+        var named = Obj<SceneObject>(Call(0, Text("named")));
+        Assert.Equal("named", named.Name);
+        Assert.Equal(H(named), Call(15, H(named)));
+        Assert.Equal(H(named.Transform), Call(5, H(named)));
+        int scene = Call(13, H(named));
+        Assert.NotEqual(scene, Call(13, H(named)));
+        Assert.Equal(SceneManager.ActiveScene, Bindings.StructStore<KilnEngine.Scene>.Get(scene));
+        Assert.Equal(SceneManager.ActiveScene, Bindings.StructStore<KilnEngine.Scene>.Get(Call(232, named.InstanceId)));
+
+        int free = ((delegate* unmanaged[Cdecl]<int>)Slot(12, 233))();
+        Assert.Equal(0, Call(235, free));
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Call(234, free)));
+        Assert.Contains("on no scene object", failure.Message);
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 7))(H(named), 32)));
+    }
+
+    [Fact]
+    public void Ui_event_listeners_are_added_called_and_removed_and_a_call_survives_changes_made_in_it()
+    {
+        var button = new SceneObject("button").AddComponent<Button>();
+        int clicks = 0;
+        UiActionCallback click = () => clicks++;
+        UiActionCallback? selfRemoving = null;
+        selfRemoving = () => button.Clicked.RemoveListener(selfRemoving!);
+        int e = H(button.Clicked), c = H(click);
+        var add = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 771);
+        var invoke = (delegate* unmanaged[Cdecl]<int, void>)Slot(12, 773);
+
+        add(e, H(selfRemoving));
+        add(e, c);
+        add(e, c);
+        NativeSide.ReleaseObject(c);
+        invoke(e);
+        Assert.Equal(2, clicks);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 772))(e, H(click));
+        invoke(e);
+        Assert.Equal(2, clicks);
+        Assert.Equal(0, button.Clicked.ListenerCount);
+
+        var toggled = new UiBoolEvent();
+        bool last = false;
+        UiActionBoolCallback onToggle = value => last = value;
+        var addBool = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1006);
+        addBool(H(toggled), H(onToggle));
+        toggled.Invoke(true);
+        Assert.True(last);
+        var wrong = Assert.Throws<EntryFailedException>(() => Native(() => addBool(H(toggled), H(new UiActionFloatCallback(_ => { })))));
+        Assert.Contains("not a UiActionBoolCallback", wrong.Message);
+        Assert.Throws<EntryFailedException>(() => Native(() => add(H(toggled), H(click))));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1007))(H(toggled), H(onToggle));
+        Assert.Equal(0, toggled.ListenerCount);
+    }
+}

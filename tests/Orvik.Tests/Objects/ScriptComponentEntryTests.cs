@@ -1,0 +1,119 @@
+using KilnEngine;
+using NativeScript;
+using Xunit;
+
+namespace Orvik.Tests.Objects;
+
+public unsafe class ScriptComponentEntryTests : SceneTest
+{
+    static readonly delegate* unmanaged[Cdecl]<int, int, float, void> callLater = (delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 46);
+    static readonly delegate* unmanaged[Cdecl]<int, int, float, float, void> callRepeating = (delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 47);
+    static readonly delegate* unmanaged[Cdecl]<int, int, int> isPending = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 49);
+
+    [Fact]
+    public void A_call_by_name_runs_once_after_its_delay_and_a_repeating_one_until_cancelled()
+    {
+        var holder = new SceneObject("h").AddComponent<Holder>();
+        int h = H(holder);
+        callLater(h, Text("Ping"), 0.1f);
+        callRepeating(h, Text("Tick"), 0.05f, 0.1f);
+        Assert.Equal(1, isPending(h, Text("Ping")));
+        Assert.Equal(0, isPending(h, Text("Pong")));
+
+        Frames(2, 0.05f);
+        Assert.Equal(["tick 1", "ping"], holder.Heard);
+        Frames(4, 0.05f);
+        Assert.Equal(["tick 1", "ping", "tick 3", "tick 5"], holder.Heard);
+        Assert.Equal(0, isPending(h, Text("Ping")));
+
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 48))(h, Text("Tick"));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 44))(h));
+        Frames(4, 0.05f);
+        Assert.Equal(4, holder.Heard.Count);
+    }
+
+    [Fact]
+    public void A_call_cancelled_by_an_earlier_call_in_the_same_frame_does_not_run()
+    {
+        var holder = new SceneObject("h").AddComponent<Holder>();
+        int h = H(holder);
+        callLater(h, Text("CancelTicks"), 0f);
+        callLater(h, Text("Tick"), 0f);
+        callLater(h, Text("NoSuchMethod"), 0f);
+        Frame(0.05f);
+        Assert.Empty(holder.Heard);
+        Assert.Contains(Logged, line => line.Kind == LogKind.Error && line.Text.Contains("NoSuchMethod"));
+
+        callRepeating(h, Text("Tick"), 0f, 0.05f);
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 45))(h);
+        Frame(0.05f);
+        Assert.Empty(holder.Heard);
+        Assert.Throws<EntryFailedException>(() => Native(() => callRepeating(h, Text("Tick"), 0f, 0f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => callLater(h, Text("Tick"), float.NaN)));
+        Assert.Throws<EntryFailedException>(() => Native(() => callLater(h, 0, 1f)));
+    }
+
+    [Fact]
+    public void Tasks_stop_by_the_name_they_were_started_with_and_all_at_once()
+    {
+        var holder = new SceneObject("h").AddComponent<Holder>();
+        int h = H(holder);
+        ResumableTask byName = holder.StartTask("Loop");
+        ResumableTask other = holder.StartTask("Loop");
+        Frames(2, 0.05f);
+        Assert.Equal(6, holder.Steps);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 50))(h, Text("Loop"));
+        Assert.True(byName.IsDone);
+        Assert.True(other.IsDone);
+        ResumableTask last = holder.StartTask("Loop");
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 51))(h);
+        Assert.True(last.IsDone);
+    }
+
+    [Fact]
+    public void The_lifecycle_state_reads_back_and_a_component_that_is_no_script_fails()
+    {
+        var holder = new SceneObject("h").AddComponent<Holder>();
+        int h = H(holder);
+        var started = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 42);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 43))(h));
+        Assert.Equal(0, started(h));
+        Frame();
+        Assert.Equal(1, started(h));
+        Assert.Equal(H(holder.SceneObject!), ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 39))(h));
+        var light = holder.SceneObject!.AddComponent<Light>();
+        Assert.Throws<EntryFailedException>(() => Native(() => started(H(light))));
+
+        int free = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 37))();
+        Assert.NotEqual(free, ((delegate* unmanaged[Cdecl]<int>)Slot(14, 37))());
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 39))(free));
+    }
+
+    [Fact]
+    public void A_printed_object_is_one_information_line_of_its_text_form()
+    {
+        var print = (delegate* unmanaged[Cdecl]<int, void>)Slot(14, 52);
+        Logged.Clear();
+        print(Text("hello"));
+        print(H(new SceneObject("thing")));
+        print(0);
+        Assert.Equal(["hello", "thing (SceneObject)", "Null"], Logged.ConvertAll(line => line.Text).FindAll(text => !text.StartsWith("lumoheap")));
+        Assert.All(Logged, line => Assert.Equal(LogKind.Log, line.Kind));
+    }
+
+    [Fact]
+    public void A_mesh_renderer_keeps_its_material_and_streams_and_handle_0_clears_them()
+    {
+        var renderer = new SceneObject("r").AddComponent<MeshRenderer>();
+        var material = new Material(Shader.Find(ShaderLibrary.Unlit)!);
+        var setMaterial = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 55);
+        setMaterial(H(renderer), H(material));
+        Assert.Equal(H(material), ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 54))(H(renderer)));
+        setMaterial(H(renderer), 0);
+        Assert.Null(renderer.SharedMaterial);
+        var mesh = new Mesh();
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 57))(H(renderer), H(mesh));
+        Assert.Same(mesh, renderer.AdditionalVertexStreams);
+        Assert.Throws<EntryFailedException>(() => Native(() => setMaterial(H(renderer), H(mesh))));
+    }
+}

@@ -1,0 +1,162 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Objects;
+
+public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneTest
+{
+    static int I(int slot) => ((delegate* unmanaged[Cdecl]<int>)Slot(9, slot))();
+
+    // Every slot of the system information whose result is a flag.
+    static readonly int[] FlagSlots = [1283, 1284, 1285, 1286, 1287, 1295, 1298, 1301, 1302, 1303, 1304, 1305, 1306, 1307, 1308, 1309, 1310, 1311,
+        1313, 1314, 1315, 1316, 1317, 1318, 1319, 1320, 1322, 1325, 1326, 1328, 1346, 1347, 1348, 1349, 1350, 1351, 1352, 1353, 1357, 1358, 1359,
+        1361, 1362, 1363, 1364, 1365, 1366];
+
+    [Fact]
+    public void Device_facts_come_from_the_system_and_the_machine_id_never_leaves_it()
+    {
+        Assert.Equal(I(1367), I(1367));
+        Assert.Equal("n/a", Obj<string>(I(1367)));
+        Assert.Equal(Environment.ProcessorCount, I(1278));
+        Assert.True(I(1279) > 0, "system memory in megabytes");
+        Assert.Equal(Environment.MachineName, Obj<string>(I(1281)));
+        string id = Obj<string>(I(1280));
+        Assert.Equal(40, id.Length);
+        Assert.Equal(id, Obj<string>(I(1280)));
+        if (System.IO.File.Exists("/etc/machine-id"))
+            Assert.DoesNotContain(System.IO.File.ReadAllText("/etc/machine-id").Trim(), id);
+        Assert.Equal((int)OsFamily.Linux, I(1275));
+        Assert.Equal((int)DeviceKind.Desktop, I(1288));
+        foreach (int slot in FlagSlots)
+            Assert.InRange(I(slot), 0, 1);
+        // Without a window there is no graphics device to tell of.
+        Assert.Equal((int)GraphicsApiKind.None, I(1294));
+        Assert.Equal(0L, ((delegate* unmanaged[Cdecl]<long>)Slot(9, 1356))());
+        int description = Bindings.StructStore<RenderTargetDesc>.Store(new RenderTargetDesc { width = 4, height = 4, sampleCount = 8 });
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1376))(description));
+        Assert.Equal(8, Bindings.StructStore<RenderTargetDesc>.Get(description).sampleCount);
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1375))(9)));
+    }
+
+    [Fact]
+    public void Graphics_facts_come_from_the_window_context()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Skipped: no display (run under xvfb-run to open a real window).");
+            return;
+        }
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        KilnEngine.Engine.Shutdown();
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 320, Height = 200 });
+        Window window = KilnEngine.Engine.Window!;
+        output.WriteLine($"{Obj<string>(I(1296))} on {Obj<string>(I(1290))}, shader level {I(1297)}, largest buffer {((delegate* unmanaged[Cdecl]<long>)Slot(9, 1356))()}");
+
+        Assert.Equal(window.GlRenderer, Obj<string>(I(1290)));
+        Assert.StartsWith("OpenGL ", Obj<string>(I(1296)));
+        Assert.Equal((int)GraphicsApiKind.OpenGlCore, I(1294));
+        Assert.True(I(1330) >= 1024, "largest texture");
+        Assert.True(I(1321) >= 1, "render targets");
+        foreach (int slot in FlagSlots)
+            Assert.InRange(I(slot), 0, 1);
+        Assert.Equal(1, I(1303));
+        Assert.Equal(SystemInfo.SupportsComputeShaders ? 1 : 0, I(1313));
+        Assert.Equal(0, (int)KilnEngine.Engine.Gl!.GetError());
+
+        var position = Bindings.StructStore<IntVector2>.Get(I(1404));
+        Assert.Equal(window.Position.x, position.x);
+        var displays = new List<DisplayInfo>();
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1410))(H(displays));
+        Assert.NotEmpty(displays);
+        Assert.True(displays[0].width > 0);
+    }
+
+    [Fact]
+    public void Screen_settings_reach_the_screen_and_bad_ones_fail()
+    {
+        Assert.Equal(1280, I(1378));
+        int first = I(1381), second = I(1381);
+        Assert.NotEqual(first, second);
+        Assert.Equal(Bindings.StructStore<ScreenResolution>.Get(first).width, Bindings.StructStore<ScreenResolution>.Get(second).width);
+        var setResolution = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(9, 1408);
+        setResolution(640, 480, 2);
+        Frame();
+        Assert.Equal(640, I(1378));
+        Assert.Equal(1, I(1384));
+        Assert.Equal((int)FullScreenMode.FullScreenWindow, I(1386));
+        int rate = Bindings.StructStore<RefreshRate>.Store(new RefreshRate { numerator = 60, denominator = 1 });
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(9, 1406))(800, 600, (int)FullScreenMode.Windowed, rate);
+        Frame();
+        Assert.Equal(800, I(1378));
+        Assert.Equal(0, I(1384));
+        Assert.Equal(60u, Bindings.StructStore<RefreshRate>.Get(rate).numerator);
+
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1401))(Screen.NeverSleep);
+        Assert.True(Application.KeepScreenAwake);
+        Assert.Equal(800f, Bindings.StructStore<Rect>.Get(I(1388)).width);
+        Assert.Empty(Obj<Rect[]>(I(1389)));
+        foreach (Action bad in new Action[]
+        {
+            () => setResolution(0, 480, 0),
+            () => setResolution(1 << 20, 480, 0),
+            () => ((delegate* unmanaged[Cdecl]<float, void>)Slot(9, 1403))(float.NaN),
+            () => ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1409))(3),
+            () => ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1387))(9),
+            () => ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1410))(H(new DisplayInfo[1])),
+        })
+            Assert.Throws<EntryFailedException>(() => Native(bad));
+        Assert.Equal(800, I(1378));
+    }
+
+    [Fact]
+    public void Lines_go_through_the_logger_whose_switch_and_filter_decide_and_it_cannot_be_its_own_handler()
+    {
+        int logger = I(1412);
+        var write = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1428);
+        var warn = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1438);
+        var error = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1433);
+        Logged.Clear();
+        write(Text("plain"));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1453))(logger, (int)LogKind.Warning);
+        write(Text("hidden"));
+        warn(Text("warned"));
+        error(Text("failed"));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451))(logger, 0);
+        error(Text("silenced"));
+        Assert.Equal(["plain", "warned", "failed"], Logged.ConvertAll(line => line.Text));
+        Assert.Equal([LogKind.Log, LogKind.Warning, LogKind.Error], Logged.ConvertAll(line => line.Kind));
+
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451))(logger, 1);
+        Logged.Clear();
+        object?[] arguments = ["x", 2.5f, null];
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Slot(9, 1432))((int)LogKind.Warning, 1, 0, Text("{0} is {1}{2}"), H(arguments));
+        Assert.Equal(("x is 2.5", "", LogKind.Warning), Logged.Find(line => line.Kind == LogKind.Warning));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1430))(Text("{3}"), H(arguments))));
+
+        var setHandler = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1449);
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => setHandler(logger, logger)));
+        Assert.Contains("its own handler", failure.Message);
+        Assert.Same(EngineLineWriter.Instance, Obj<ILineWriter>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1448))(logger)));
+    }
+
+    [Fact]
+    public void World_lines_last_as_long_as_asked()
+    {
+        var drawFor = (delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(9, 1418);
+        int red = Bindings.StructStore<Color>.Store(new Color { r = 1, a = 1 });
+        drawFor(V(0, 0, 0), V(1, 0, 0), red, 0.1f);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1424))(V(0, 0, 0), V(0, 2, 0));
+        Assert.Equal(2, Diagnostics.Lines.Count);
+        Assert.Equal(new Vector3(0, 2, 0), Diagnostics.Lines[1].End);
+        Frame(0.05f);
+        Assert.Single(Diagnostics.Lines);
+        Frame(0.05f);
+        Assert.Empty(Diagnostics.Lines);
+        Assert.Throws<EntryFailedException>(() => Native(() => drawFor(V(float.NaN, 0, 0), V(1, 0, 0), red, 1f)));
+    }
+}

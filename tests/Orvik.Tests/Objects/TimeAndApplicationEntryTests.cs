@@ -1,0 +1,176 @@
+using System;
+using System.Collections.Generic;
+using System.Threading;
+using KilnEngine;
+using NativeScript;
+using Xunit;
+
+namespace Orvik.Tests.Objects;
+
+public unsafe class TimeAndApplicationEntryTests : SceneTest
+{
+    static float F(int slot) => ((delegate* unmanaged[Cdecl]<float>)Slot(9, slot))();
+    static double D(int slot) => ((delegate* unmanaged[Cdecl]<double>)Slot(9, slot))();
+    static int I(int slot) => ((delegate* unmanaged[Cdecl]<int>)Slot(9, slot))();
+    static void SetF(int slot, float value) => ((delegate* unmanaged[Cdecl]<float, void>)Slot(9, slot))(value);
+
+    /// <summary>Counts its physics steps and reads the in-step flag through the slot, as the library would.</summary>
+    sealed class StepCounter : ScriptComponent
+    {
+        public int Steps;
+        public List<int> InStep = [];
+        protected override void OnPhysicsStep()
+        {
+            Steps++;
+            InStep.Add(I(1209));
+        }
+    }
+
+    [Fact]
+    public void Time_scale_fixed_step_and_maximum_step_drive_the_loop()
+    {
+        var counter = new SceneObject("c").AddComponent<StepCounter>();
+        SetF(1200, 0.5f);
+        SetF(1193, 0.01f);
+        Frame(0.04f);
+        Assert.Equal(0.02f, F(1179), 5);
+        Assert.Equal(0.04f, F(1190), 5);
+        Assert.Equal(2, counter.Steps);
+        Assert.Equal([1, 1], counter.InStep);
+        Assert.Equal(0, I(1209));
+
+        SetF(1195, 0.1f);
+        Frame(5f);
+        Assert.Equal(0.05f, F(1179), 5);
+        Assert.Equal(0.07f, F(1180), 5);
+        Assert.Equal(F(1180), (float)D(1181));
+        Assert.Equal(5.04f, F(1186), 4);
+        Assert.Equal(2, I(1201));
+        Assert.Equal(2, I(1202));
+
+        // A capture step makes every frame as long as it says, whatever the clock did.
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1208))(50);
+        Assert.Equal(0.02f, F(1205), 6);
+        Frame(3f);
+        Assert.Equal(0.01f, F(1179), 5);
+    }
+
+    [Fact]
+    public void Bad_clock_values_fail_and_leave_the_clock_as_it_was()
+    {
+        foreach (int slot in new[] { 1200, 1193, 1195, 1198, 1206 })
+        {
+            Assert.Throws<EntryFailedException>(() => Native(() => SetF(slot, float.NaN)));
+            Assert.Throws<EntryFailedException>(() => Native(() => SetF(slot, -1f)));
+        }
+        Assert.Equal(1f, F(1199));
+        Assert.Equal(0.02f, F(1192));
+        Assert.NotEqual(I(1178), I(1178));
+    }
+
+    [Fact]
+    public void The_eight_events_are_raised_and_the_second_entry_of_each_pair_unsubscribes()
+    {
+        var heard = new List<string>();
+        var subscriptions = new (int Add, Delegate Callback)[]
+        {
+            (1244, new LowMemoryCallback(() => heard.Add("memory"))),
+            (1246, new LogMessageCallback((text, _, kind) => { if (text == "hello") heard.Add("log " + kind); })),
+            (1248, new LogMessageCallback((text, _, _) => { if (text!.StartsWith("from", StringComparison.Ordinal)) lock (heard) heard.Add("threaded " + text); })),
+            (1250, new UiActionCallback(() => heard.Add("render"))),
+            (1252, new ActionBoolCallback(focused => heard.Add("focus " + focused))),
+            (1254, new ActionStringCallback(link => heard.Add("link " + link))),
+            (1256, new ActionCallback(() => heard.Add("quitting"))),
+            (1258, new ActionCallback(() => heard.Add("unloading"))),
+        };
+        foreach (var (add, callback) in subscriptions)
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, add))(H(callback));
+
+        MemoryPressure.Report(MemoryLevel.Critical);
+        MemoryPressure.Report(MemoryLevel.Low);
+        Log.Write("hello");
+        var thread = new Thread(() => Log.Write("from a thread"));
+        thread.Start();
+        thread.Join();
+        Loop.Post(SystemEvent.Of(SystemEventKind.FocusLost));
+        DeepLinks.Deliver("orvik://open");
+        Application.Quit();
+        Frame();
+        KilnEngine.Engine.Shutdown();
+        Assert.Equal(["memory", "log Log", "threaded from a thread", "link orvik://open", "focus False", "render", "quitting", "unloading"], heard);
+
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        var once = new UiActionCallback(() => heard.Add("again"));
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1250))(H(once));
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1250))(H(once));
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1251))(H(once));
+        heard.Clear();
+        KilnEngine.Engine.Loop.StepFrame(0.02f);
+        Assert.Equal(["again"], heard);
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1250))(0);
+        var wrongKind = Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1252))(H(new ActionStringCallback(_ => { })))));
+        Assert.Contains("not a ActionBoolCallback", wrongKind.Message.Replace("not an ", "not a "));
+    }
+
+    [Fact]
+    public void A_link_is_handed_to_the_opener_as_it_is_and_a_bad_one_fails()
+    {
+        var opened = new List<string>();
+        Application.LinkOpener = url => { opened.Add(url); return true; };
+        var open = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1260);
+        open(Text("https://example.org/a?b=1;echo%20hi"));
+        Assert.Equal(["https://example.org/a?b=1;echo%20hi"], opened);
+        foreach (string bad in new[] { "", "javascript:alert(1)", "not a link", "https://x/\nrm" })
+            Assert.Throws<EntryFailedException>(() => Native(() => open(Text(bad))));
+        Assert.Single(opened);
+    }
+
+    [Fact]
+    public void Quitting_with_a_code_ends_the_loop_after_the_frame_and_keeps_the_code()
+    {
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1261))(3);
+        Assert.Equal(3, Application.ExitCode);
+        Assert.False(Loop.StepFrame(0.02f));
+    }
+
+    [Fact]
+    public void Facts_of_the_program_come_back_as_found_strings_and_plain_numbers()
+    {
+        Assert.Equal(I(1217), I(1217));
+        Assert.Equal(ApplicationPaths.DataPath, Obj<string>(I(1219)));
+        Assert.Equal(ApplicationPaths.AssetsPath, Obj<string>(I(1218)));
+        Assert.Equal((int)PlatformKind.LinuxPlayer, I(1238));
+        Assert.Equal(1, I(1216));
+        Assert.NotEqual("", Obj<string>(I(1222)));
+        Assert.Equal(32, Obj<string>(I(1213)).Length);
+
+        SceneManager.AddSceneBuilder("level", () => { });
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1265))(Text("level")));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1265))(Text("nowhere")));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1264))(0));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1264))(1));
+
+        var inWorld = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1266);
+        var thing = new SceneObject("thing");
+        Assert.Equal(1, inWorld(H(thing)));
+        Assert.Equal(0, inWorld(H(new Material(Shader.Find(ShaderLibrary.Unlit)!))));
+        Assert.Throws<EntryFailedException>(() => Native(() => inWorld(Text("text"))));
+        EngineObject.DestroyNow(thing);
+        Assert.Throws<EntryFailedException>(() => Native(() => inWorld(H(thing))));
+    }
+
+    [Fact]
+    public void A_kind_set_to_no_stack_trace_logs_its_lines_without_one()
+    {
+        var set = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1269);
+        set((int)LogKind.Error, (int)StackTraceMode.None);
+        Assert.Equal((int)StackTraceMode.None, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1268))((int)LogKind.Error));
+        Log.Error("bare");
+        Assert.Equal("", Logged.Find(line => line.Text == "bare").StackTrace);
+        set((int)LogKind.Error, (int)StackTraceMode.Full);
+        Log.Error("traced");
+        Assert.NotEqual("", Logged.Find(line => line.Text == "traced").StackTrace);
+        Assert.Throws<EntryFailedException>(() => Native(() => set(9, 0)));
+        Assert.Throws<EntryFailedException>(() => Native(() => set(0, 7)));
+    }
+}

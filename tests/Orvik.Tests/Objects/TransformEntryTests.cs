@@ -1,0 +1,211 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Xunit;
+
+namespace Orvik.Tests.Objects;
+
+public unsafe class TransformEntryTests : SceneTest
+{
+    static readonly delegate* unmanaged[Cdecl]<int, int> position = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 196);
+    static readonly delegate* unmanaged[Cdecl]<int, int, void> setPosition = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 197);
+    static readonly delegate* unmanaged[Cdecl]<int, int> localPosition = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 190);
+    static readonly delegate* unmanaged[Cdecl]<int, int> hasChanged = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 220);
+    static readonly delegate* unmanaged[Cdecl]<int, int, void> setHasChanged = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 221);
+
+    // A parent that moves, turns and scales evenly, with one child: the pose every conversion is checked on.
+    static (Transform Parent, Transform Child) Pair()
+    {
+        var parent = new SceneObject("parent").Transform;
+        parent.Position = new Vector3(1, 2, 3);
+        parent.Rotation = Quaternion.Euler(0, 90, 0);
+        parent.LocalScale = new Vector3(2, 2, 2);
+        var child = new SceneObject("child").Transform;
+        child.SetParent(parent, keepWorldPose: false);
+        child.LocalPosition = new Vector3(1, 0, 0);
+        return (parent, child);
+    }
+
+    [Fact]
+    public void World_and_local_pose_follow_the_parents_move_turn_and_scale()
+    {
+        var (parent, child) = Pair();
+        int c = H(child);
+        // (1,0,0) scaled by 2 and turned 90 degrees about y is (0,0,-2); the parent stands at (1,2,3).
+        AssertNear(new Vector3(1, 2, 1), ReadV(position(c)));
+        setPosition(c, V(1, 4, 3));
+        AssertNear(new Vector3(0, 1, 0), ReadV(localPosition(c)));
+        AssertNear(new Vector3(2, 2, 2), ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 219))(c)));
+        parent.LocalScale = new Vector3(1, 3, 1);
+        // Under a turned parent that scales unevenly, the lossy scale is read in the child's own axes.
+        AssertNear(new Vector3(1, 3, 1), ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 219))(c)));
+    }
+
+    [Theory]
+    [InlineData(250, 252, false, false)] // directions: turned only
+    [InlineData(254, 256, true, false)] // vectors: turned and scaled
+    [InlineData(258, 260, true, true)] // points: turned, scaled and moved
+    public void Each_conversion_and_its_inverse_take_a_value_there_and_back(int toWorld, int toLocal, bool scaled, bool moved)
+    {
+        var (_, child) = Pair();
+        int c = H(child);
+        var there = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, toWorld);
+        var back = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, toLocal);
+        var thereXyz = (delegate* unmanaged[Cdecl]<int, float, float, float, int>)Slot(13, toWorld + 1);
+
+        Vector3 world = ReadV(there(c, V(0, 0, 1)));
+        // Local +z under a parent turned 90 degrees about y points along world +x.
+        float length = scaled ? 2 : 1;
+        AssertNear(new Vector3(length, 0, 0) + (moved ? new Vector3(1, 2, 3) + new Vector3(0, 0, -2) : Vector3.Zero), world);
+        AssertNear(world, ReadV(thereXyz(c, 0, 0, 1)));
+        AssertNear(new Vector3(0, 0, 1), ReadV(back(c, V(world.x, world.y, world.z))));
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_or_the_local_pose_as_asked_and_refuses_a_loop()
+    {
+        var (parent, child) = Pair();
+        var other = new SceneObject("other").Transform;
+        other.Position = new Vector3(10, 0, 0);
+        var setParent = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 228);
+        Vector3 world = child.Position;
+
+        setParent(H(child), H(other), 1);
+        AssertNear(world, child.Position);
+        setParent(H(child), H(parent), 0);
+        AssertNear(world - new Vector3(10, 0, 0), child.LocalPosition);
+        Vector3 underParent = child.Position;
+        AssertNear(new Vector3(3, 6, 21), underParent);
+        setParent(H(child), 0, 2);
+        Assert.Null(child.Parent);
+        AssertNear(underParent, child.Position);
+
+        child.SetParent(parent);
+        var loop = Assert.Throws<EntryFailedException>(() => Native(() => setParent(H(parent), H(child), 1)));
+        Assert.Contains("loop", loop.Message);
+        Assert.Null(parent.Parent);
+        Assert.Throws<EntryFailedException>(() => Native(() => setParent(H(parent), H(parent), 1)));
+    }
+
+    [Fact]
+    public void Siblings_keep_their_order_and_a_path_finds_a_child_of_a_child()
+    {
+        var root = new SceneObject("root").Transform;
+        Transform Add(string name, Transform under)
+        {
+            var made = new SceneObject(name).Transform;
+            made.SetParent(under);
+            return made;
+        }
+        Transform a = Add("a", root), b = Add("b", root), c = Add("c", root);
+        Transform hand = Add("hand", b);
+        var index = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 266);
+        var find = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 225);
+
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 263))(H(c));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 265))(H(a), 5);
+        Assert.Equal([c, b, a], new[] { root.GetChild(0), root.GetChild(1), root.GetChild(2) });
+        Assert.Equal(2, index(H(a)));
+        Assert.Same(b, Obj<Transform>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 226))(H(root), 1)));
+
+        Assert.Same(hand, Obj<Transform>(find(H(root), Text("b/hand"))));
+        Assert.Equal(0, find(H(root), Text("hand")));
+        Assert.Equal(0, find(H(root), Text("b/Hand")));
+        Assert.Equal(5, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 224))(H(hand)));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 267))(H(hand), H(root)));
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 262))(H(root));
+        Assert.Equal(0, root.ChildCount);
+        Assert.Null(b.Parent);
+    }
+
+    [Fact]
+    public void Rotate_around_moves_and_turns_and_look_at_points_the_forward_axis()
+    {
+        var t = new SceneObject("t").Transform;
+        t.Position = new Vector3(2, 0, 0);
+        ((delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(13, 245))(H(t), V(1, 0, 0), V(0, 1, 0), 90);
+        AssertNear(new Vector3(1, 0, -1), t.Position);
+        AssertNear(new Vector3(1, 0, 0), t.Forward);
+
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 249))(H(t), V(1, 5, -1));
+        AssertNear(new Vector3(0, 1, 0), t.Forward);
+        var target = new SceneObject("target").Transform;
+        target.Position = new Vector3(1, 0, 3);
+        var lookAtTransform = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 247);
+        lookAtTransform(H(t), 0);
+        AssertNear(new Vector3(0, 1, 0), t.Forward);
+        lookAtTransform(H(t), H(target));
+        AssertNear(new Vector3(0, 0, 1), t.Forward);
+    }
+
+    [Fact]
+    public void Moving_a_parent_flags_its_children_as_changed_until_each_is_cleared()
+    {
+        var (parent, child) = Pair();
+        int p = H(parent), c = H(child);
+        Assert.Equal(1, hasChanged(c));
+        setHasChanged(p, 0);
+        setHasChanged(c, 0);
+        Assert.Equal(0, hasChanged(c));
+        child.Name = "renamed";
+        Assert.Equal(0, hasChanged(c));
+
+        setPosition(p, V(5, 5, 5));
+        Assert.Equal(1, hasChanged(c));
+        setHasChanged(c, 0);
+        Assert.Equal(0, hasChanged(c));
+        Assert.Equal(1, hasChanged(p));
+        setHasChanged(c, 1);
+        Assert.Equal(1, hasChanged(c));
+    }
+
+    [Fact]
+    public void Euler_angles_read_back_bit_for_bit_as_set_until_the_rotation_changes()
+    {
+        var t = new SceneObject("t").Transform;
+        int h = H(t);
+        var setEuler = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 195);
+        var euler = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 194);
+        setEuler(h, V(10.1f, 400f, -30.7f));
+        Vector3 first = ReadV(euler(h)), second = ReadV(euler(h));
+        Assert.Equal(BitConverter.SingleToInt32Bits(10.1f), BitConverter.SingleToInt32Bits(first.x));
+        Assert.Equal(40f, first.y, 3);
+        Assert.Equal(BitConverter.SingleToInt32Bits(360f - 30.7f), BitConverter.SingleToInt32Bits(first.z));
+        Assert.Equal(first, second);
+        Assert.Equal(first, ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 204))(h)));
+
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 215))(h, Q(Quaternion.Euler(0, 90, 0)));
+        AssertNear(new Vector3(0, 90, 0), ReadV(euler(h)), 1e-3f);
+    }
+
+    [Fact]
+    public void Reading_the_pose_together_writes_two_new_handles_and_leaves_the_old_ones()
+    {
+        var (_, child) = Pair();
+        int oldPosition = V(9, 9, 9), oldRotation = Q(Quaternion.Identity);
+        int p = oldPosition, r = oldRotation;
+        ((delegate* unmanaged[Cdecl]<int, int*, int*, void>)Slot(13, 231))(H(child), &p, &r);
+        Assert.NotEqual(oldPosition, p);
+        Assert.NotEqual(oldRotation, r);
+        AssertNear(child.Position, ReadV(p));
+        Assert.Equal(child.Rotation, ReadQ(r));
+        Assert.Equal(new Vector3(9, 9, 9), ReadV(oldPosition));
+    }
+
+    [Fact]
+    public void Bad_values_and_handles_fail_the_entry_and_leave_the_transform_as_it_was()
+    {
+        var t = new SceneObject("t").Transform;
+        t.Position = new Vector3(1, 2, 3);
+        int h = H(t);
+        var nan = Assert.Throws<EntryFailedException>(() => Native(() => setPosition(h, V(float.NaN, 0, 0))));
+        Assert.Contains("finite", nan.Message);
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 213))(h, Q(new Quaternion(0, 0, 0, 0)))));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(13, 244))(h, V(0, 1, 0), float.PositiveInfinity)));
+        var wrongKind = Assert.Throws<EntryFailedException>(() => Native(() => position(H(t.SceneObject!))));
+        Assert.Contains("not a Transform", wrongKind.Message);
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 226))(h, 3)));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 223))(h, -1)));
+        Assert.Equal(new Vector3(1, 2, 3), t.Position);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Orvik.Tests.Input;
+using Xunit;
+
+namespace Orvik.Tests.Platform;
+
+/// <summary>Ads: "unavailable" through the load-failed events by default, and the full path with a network of the test's own.</summary>
+public sealed unsafe class AdsTests
+{
+    static int Agent() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 937))();
+
+    static void Call(int part, int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(part, slot))(handle);
+
+    static int Ask(int part, int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, slot))(handle);
+
+    sealed class TestNetwork : IAdsNetwork
+    {
+        bool loaded;
+        public readonly AdInfo Info = new("{\"adNetwork\":\"test network\",\"adUnit\":\"rewarded\"}");
+
+        public void Init(string appKey, string[]? adUnits) => AdsEventHub.RaiseSdkInitializationCompleted();
+
+        public void LoadRewardedVideo()
+        {
+            loaded = true;
+            AdsRewardedVideoEventHub.RaiseAdReady(Info);
+        }
+
+        public bool IsRewardedVideoAvailable => loaded;
+
+        public void ShowRewardedVideo(string? placement)
+        {
+            AdsRewardedVideoEventHub.RaiseAdOpened(Info);
+            AdsRewardedVideoEventHub.RaiseAdRewarded(new AdPlacement(placement, "gems", 5), Info);
+            AdsRewardedVideoEventHub.RaiseAdClosed(Info);
+            loaded = false;
+        }
+
+        public void LoadInterstitial()
+        {
+        }
+
+        public bool IsInterstitialReady => false;
+
+        public void ShowInterstitial(string? placement)
+        {
+        }
+
+        public void LoadBanner(AdsBannerSize? size, AdBannerPosition position, string? placement)
+        {
+        }
+
+        public void DestroyBanner()
+        {
+        }
+
+        public void DisplayBanner()
+        {
+        }
+
+        public void HideBanner()
+        {
+        }
+
+        public AdPlacement? GetPlacementInfo(string? placement) => new(placement, "gems", 5);
+
+        public bool IsPlacementCapped(string? placement) => false;
+    }
+
+    [Fact]
+    public void Without_a_network_every_load_answers_with_its_load_failed_event_and_nothing_is_ever_ready()
+    {
+        using var host = InputDriver.Boot();
+        var failures = new List<(int, string?)>();
+        int unavailable = 0, available = -1, ready = -1, placement = -1, id = -1;
+        ActionAdErrorCallback onFailed = e => failures.Add((e.Code, e.Description));
+        ActionCallback onUnavailable = () => unavailable++;
+        int failedHandle = Bindings.ObjectStore.GetHandle(onFailed), unavailableHandle = Bindings.ObjectStore.GetHandle(onUnavailable);
+        NativeSide.DuringUpdate(() =>
+        {
+            Call(15, 116, failedHandle);
+            Call(15, 114, unavailableHandle);
+            Call(15, 123, failedHandle);
+            Call(15, 144, failedHandle);
+            int agent = Agent();
+            Call(10, 955, agent);
+            Call(10, 962, agent);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 967))(agent, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(11, 793))(), 1);
+            available = Ask(10, 959, agent);
+            ready = Ask(10, 965, agent);
+            placement = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 958))(agent, NativeSide.StringNew("shop"));
+            id = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 945))(agent, NativeSide.StringNew("player"));
+        });
+
+        Assert.Equal(3, failures.Count);
+        Assert.All(failures, f => Assert.Equal((AdError.Unavailable, UnavailableAdsNetwork.Description), f));
+        Assert.Equal((1, 0, 0, 0, 0), (unavailable, available, ready, placement, id));
+    }
+
+    [Fact]
+    public void A_network_of_our_own_runs_the_rewarded_path_and_an_unsubscribed_callback_hears_nothing()
+    {
+        using var host = InputDriver.Boot();
+        AdsAgent.Network = new TestNetwork();
+        var heard = new List<string>();
+        ActionAdInfoCallback opened = info => heard.Add("opened " + info.AdNetwork);
+        ActionAdInfoCallback closed = info => heard.Add("closed");
+        ActionAdInfoCallback ready = info => heard.Add("ready " + info.AdUnit);
+        ActionCallback initialised = () => heard.Add("initialised");
+        AdsRewardedVideoEventHub.AdRewarded += (placement, _) => heard.Add($"rewarded {placement.RewardAmount} {placement.RewardName} at {placement.PlacementName}");
+        int o = Bindings.ObjectStore.GetHandle(opened), c = Bindings.ObjectStore.GetHandle(closed), r = Bindings.ObjectStore.GetHandle(ready), i = Bindings.ObjectStore.GetHandle(initialised);
+        NativeSide.DuringUpdate(() =>
+        {
+            Call(15, 93, i);
+            Call(15, 108, o);
+            Call(15, 110, c);
+            Call(15, 118, r);
+            Call(15, 111, c);
+            int agent = Agent();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 953))(agent, NativeSide.StringNew("app key"));
+            Call(10, 955, agent);
+            Assert.Equal(1, Ask(10, 959, agent));
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 957))(agent, NativeSide.StringNew("shop"));
+            Assert.Equal(0, Ask(10, 959, agent));
+        });
+
+        Assert.Equal(["initialised", "ready rewarded", "opened test network", "rewarded 5 gems at shop"], heard);
+    }
+
+    [Fact]
+    public void A_callback_of_another_kind_fails_the_subscription_and_records_keep_their_defaults()
+    {
+        using var host = InputDriver.Boot();
+        ActionAdInfoCallback info = _ => { };
+        int wrong = Bindings.ObjectStore.GetHandle(info);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(15, 116, wrong)));
+
+        int segment = 0, described = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            segment = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(11, 805))();
+            described = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, 789))(NativeSide.StringNew("SMART"));
+        });
+        var made = (AdsUserSegment)Bindings.ObjectStore.GetObject(segment)!;
+        var size = (AdsBannerSize)Bindings.ObjectStore.GetObject(described)!;
+        Assert.Equal((-1, -1, -1, -1L, 0d, null, null), (made.age, made.level, made.isPaying, made.userCreationDate, made.iapt, made.gender, made.segmentName));
+        Assert.Equal((0, 0), (size.Width, size.Height));
+    }
+}

@@ -1,0 +1,154 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Orvik.Tests.Input;
+using Xunit;
+
+namespace Orvik.Tests.Platform;
+
+/// <summary>Crash-report attributes, breadcrumbs and reports as the native side drives them, ending in the report files.</summary>
+public sealed unsafe class CrashReportTests
+{
+    static int TextList(params string?[] texts)
+    {
+        var list = new List<string>();
+        foreach (var text in texts)
+            list.Add(text!);
+        return Bindings.ObjectStore.GetHandle(list);
+    }
+
+    static void SetProperties(int keys, int values) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 433))(keys, values);
+
+    static string[] Reports(HostFixture host) =>
+        Directory.Exists(Path.Combine(host.DataFolder, "crash-reports"))
+            ? Directory.GetFiles(Path.Combine(host.DataFolder, "crash-reports")).Order().Select(File.ReadAllText).ToArray()
+            : [];
+
+    [Fact]
+    public void Keys_without_values_read_empty_an_empty_key_is_skipped_and_the_figures_follow()
+    {
+        using var host = InputDriver.Boot();
+        NativeSide.DuringUpdate(() => SetProperties(TextList("a", "", "c"), TextList("x", "ignored")));
+        var client = (Orvik.CrashReportFiles)Orvik.PlatformServices.CrashReports;
+        var first = client.Attributes;
+
+        Assert.Equal(("x", "empty"), (first["a"], first["c"]));
+        Assert.DoesNotContain("", first.Keys);
+        Assert.Equal("Unknown", first["worstMemoryUsageChangedLevel"]);
+        Assert.Equal("noinformation", first["lastMemoryUsageChangedLevel"]);
+        Assert.StartsWith("MemTotal:", first["/proc/meminfo 0"]);
+        Assert.Matches("^[0-9]+$", first["android.os.StatFs"]);
+        Assert.False(first.ContainsKey("memorylog problem"));
+
+        GC.KeepAlive(new byte[1 << 22]);
+        NativeSide.DuringUpdate(() => SetProperties(TextList(), TextList()));
+        Assert.NotEqual(first["System.GC.GetTotalMemory"], client.Attributes["System.GC.GetTotalMemory"]);
+    }
+
+    [Fact]
+    public void An_enabled_report_is_written_with_its_origin_the_attributes_and_the_native_log_as_breadcrumbs()
+    {
+        using var host = InputDriver.Boot();
+        NativeSide.DuringUpdate(() =>
+        {
+            SetProperties(TextList("player"), TextList("42"));
+            int line = NativeSide.StringNew("entering the shop");
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 420))(line);
+            int message = NativeSide.StringNew("the shop fell over");
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 453))(message);
+        });
+        Assert.Empty(Reports(host));
+        Assert.Contains("Orvik->entering the shop\n", Orvik.KilnMain.savedLog);
+
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 454))(1);
+            int message = NativeSide.StringNew("the shop fell over");
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 453))(message);
+        });
+
+        var report = Assert.Single(Reports(host));
+        Assert.Contains("the shop fell over", report);
+        Assert.Contains("from = Orvik::DebugTools::SendException", report);
+        Assert.Contains("player = 42", report);
+        Assert.Contains("log logOrvik=entering the shop", report);
+        Assert.DoesNotContain("Orvik->entering the shop", NativeSide.Logged);
+    }
+
+    [Fact]
+    public void Reports_are_bounded_in_number_and_breadcrumbs_in_length()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var client = new Orvik.CrashReportFiles(folder);
+            for (int i = 0; i < Orvik.CrashReportFiles.MaxBreadcrumbs + 5; i++)
+                client.LeaveBreadcrumb("step " + i, new Dictionary<string, string>());
+            for (int i = 0; i < Orvik.CrashReportFiles.MaxReports + 3; i++)
+                client.Send(new InvalidOperationException("failure " + i), new Dictionary<string, string>(), []);
+
+            var files = Directory.GetFiles(folder);
+            Assert.Equal(Orvik.CrashReportFiles.MaxReports, files.Length);
+            var all = string.Concat(files.Select(File.ReadAllText));
+            Assert.DoesNotContain("failure 2\n", all);
+            Assert.Contains("failure 22", all);
+            Assert.DoesNotContain("step 4\n", all);
+            Assert.Contains("step 104", all);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_client_the_attributes_and_native_log_lines_are_dropped()
+    {
+        using var host = InputDriver.Boot();
+        Orvik.PlatformServices.CrashReports = Orvik.PlatformServices.NoCrashReports;
+        NativeSide.DuringUpdate(() =>
+        {
+            SetProperties(TextList("a"), TextList("b"));
+            int line = NativeSide.StringNew("a line for no client");
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 420))(line);
+        });
+        Assert.DoesNotContain(Orvik.KilnMain.savedLog, l => l.Contains("a line for no client"));
+    }
+
+    [Fact]
+    public void Analytics_events_go_to_the_file_with_their_data_and_a_switched_off_event_is_refused()
+    {
+        using var host = InputDriver.Boot();
+        int accepted = -1, refused = -1;
+        NativeSide.DuringUpdate(() =>
+        {
+            int name = NativeSide.StringNew("level_done");
+            int keys = Bindings.ObjectStore.GetHandle(new string?[] { "level", "", "time" });
+            int values = Bindings.ObjectStore.GetHandle(new string?[] { "3" });
+            accepted = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(16, 490))(name, keys, values);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 493))(name, 0);
+            refused = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 491))(name);
+        });
+
+        Assert.Equal((1, 0), (accepted, refused));
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(host.DataFolder, "analytics", "events.jsonl")));
+        Assert.Contains("\"event\":\"level_done\"", line);
+        Assert.Contains("\"data\":{\"level\":\"3\",\"time\":\"\"}", line);
+    }
+
+    [Fact]
+    public void A_key_given_twice_fails_the_analytics_entry()
+    {
+        using var host = InputDriver.Boot();
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            int name = NativeSide.StringNew("twice");
+            int keys = Bindings.ObjectStore.GetHandle(new string?[] { "k", "k" });
+            ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(16, 490))(name, keys, 0);
+        }));
+        Assert.Contains("the key k is given twice", failure.Message);
+    }
+}

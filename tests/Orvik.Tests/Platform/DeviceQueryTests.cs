@@ -1,0 +1,80 @@
+using System;
+using System.IO;
+using Orvik.Tests.Fixture;
+using Orvik.Tests.Input;
+using Xunit;
+
+namespace Orvik.Tests.Platform;
+
+/// <summary>Device queries through their slots: the desktop's own values, never a failure.</summary>
+public sealed unsafe class DeviceQueryTests
+{
+    static long Long(int slot) => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, slot))();
+
+    static string Text(int slot)
+    {
+        int handle = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, slot))();
+        return NativeSide.ReadText(handle);
+    }
+
+    [Fact]
+    public void Memory_and_storage_figures_are_the_desktops_and_the_folders_end_in_a_separator()
+    {
+        using var host = InputDriver.Boot();
+        long allocated = 0, size = 0, free = 0, storage = 0;
+        string cache = "", files = "", id = "", model = "";
+        NativeSide.DuringUpdate(() =>
+        {
+            (allocated, size, free, storage) = (Long(485), Long(486), Long(487), Long(489));
+            (cache, files, id, model) = (Text(480), Text(481), Text(474), Text(469));
+        });
+
+        Assert.True(allocated > 1 << 20 && size > 1 << 20 && free > 0);
+        Assert.Equal(new DriveInfo(host.DataFolder).AvailableFreeSpace, storage, 64L << 20);
+        Assert.Equal(host.DataFolder + Path.DirectorySeparatorChar, files);
+        Assert.EndsWith(Path.DirectorySeparatorChar.ToString(), cache);
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.NotEqual("", model);
+    }
+
+    [Fact]
+    public void The_meminfo_lines_keep_the_empty_piece_behind_the_last_newline()
+    {
+        using var host = InputDriver.Boot();
+        int handle = 0;
+        NativeSide.DuringUpdate(() => handle = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 488))());
+        var lines = (string[])NativeScript.Bindings.ObjectStore.GetObject(handle)!;
+
+        Assert.StartsWith("MemTotal:", lines[0]);
+        Assert.Equal("", lines[^1]);
+        Assert.Equal(File.ReadAllText("/proc/meminfo").Split('\n').Length, lines.Length);
+    }
+
+    [Fact]
+    public void Display_metrics_and_dots_per_inch_follow_the_screen_and_Java_probes_answer_false()
+    {
+        using var host = InputDriver.Boot();
+        int dpi = 0, densityDpi = 0, rotation = 0, javaClass = -1;
+        float scaled = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            dpi = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 467))();
+            rotation = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 468))();
+            densityDpi = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 458))();
+            scaled = ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(16, 461))();
+            int name = NativeSide.StringNew("android.os.Debug");
+            javaClass = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 477))(name);
+        });
+
+        Assert.Equal((96, 96, 0.6f, 3, 0), (dpi, densityDpi, scaled, rotation, javaClass));
+    }
+
+    [Fact]
+    public void The_chat_presence_is_never_ready_and_the_iPhone_facts_are_empty()
+    {
+        int ready = 7;
+        Plugins.Chat.ChatPresenceController.ChatPresence_isReady(ref ready);
+        Assert.Equal(0, ready);
+        Assert.Equal("", Orvik.IOS.IOSOrvik.getIPhoneModel());
+    }
+}

@@ -1,0 +1,34 @@
+using KilnEngine;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+public sealed class FullScreenBlitTests(ITestOutputHelper output) : GlTest(output)
+{
+    [Fact]
+    public void The_full_screen_triangle_blit_records_the_source_the_target_and_one_draw_and_covers_the_target()
+    {
+        if (!Ready)
+            return;
+        var source = new Texture2D(1, 1, TextureDataFormat.RGBA32, 1, linear: true);
+        source.SetPixel(0, 0, Rgba(1, 0.5f, 0));
+        source.Apply();
+        var target = new RenderTexture(8, 8, 0);
+        // A material that shows the global _MainTex over the whole target.
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Blit));
+        var buffer = new CommandBuffer();
+
+        KilnRenderingExtensions.BlitFullscreenTriangle(buffer, RenderTargetIds.Of(source), RenderTargetIds.Of(target), material, 0);
+        int made = KilnRenderingExtensions.TrianglesMade;
+        KilnRenderingExtensions.BlitFullscreenTriangle(buffer, RenderTargetIds.Of(source), RenderTargetIds.Of(target), material, 0);
+
+        Assert.Equal(made, KilnRenderingExtensions.TrianglesMade);
+        Assert.Equal(6, buffer.CommandCount);
+        Graphics.ExecuteCommandBuffer(buffer);
+        AssertColor(Rgba(1, 0.5f, 0), PixelOf(target, 0, 0));
+        AssertColor(Rgba(1, 0.5f, 0), PixelOf(target, 7, 7));
+        Assert.Throws<System.NullReferenceException>(() =>
+            KilnRenderingExtensions.BlitFullscreenTriangle(null, RenderTargetIds.Of(source), RenderTargetIds.Of(target), material, 0));
+    }
+}

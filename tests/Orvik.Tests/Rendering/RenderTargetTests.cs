@@ -1,0 +1,101 @@
+using System;
+using KilnEngine;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+public sealed class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
+{
+    [Fact]
+    public void A_recorded_temporary_a_read_back_with_its_callback_and_a_mip_chain_work_when_the_buffer_runs()
+    {
+        if (!Ready)
+            return;
+        var source = new Texture2D(1, 1, TextureDataFormat.RGBA32, 1, linear: true);
+        source.SetPixel(0, 0, Rgba(0, 1, 0));
+        source.Apply();
+        var target = new RenderTexture(4, 4, 0) { UseMipMap = true };
+        int temporary = Shader.PropertyToId("_Temporary");
+        GpuReadbackRequest? seen = null;
+        var buffer = new CommandBuffer();
+        buffer.GetTemporaryRT(temporary, 4, 4);
+        buffer.Blit(RenderTargetIds.Of(source), RenderTargetIds.Of(temporary));
+        buffer.Blit(RenderTargetIds.Of(temporary), RenderTargetIds.Of(target));
+        buffer.ReleaseTemporaryRT(temporary);
+        buffer.GenerateMips(RenderTargetIds.Of(target));
+        buffer.RequestAsyncReadback(target, 2, PixelFormat.R8G8B8A8_UNorm, request => seen = request);
+
+        Graphics.ExecuteCommandBuffer(buffer);
+
+        GpuReadbackRequest done = Assert.NotNull(seen);
+        Assert.False(GpuReadback.HasError(done));
+        // Level 2 of a 4 x 4 texture is one pixel, filtered from the green above it.
+        Assert.Equal(new byte[] { 0, 255, 0, 255 }, GpuReadback.Data(done).ToArray());
+        GpuReadback.Dispose(done);
+        Assert.False(GpuReadback.IsDone(done));
+    }
+
+    [Fact]
+    public void Cube_faces_array_slices_and_multisampled_targets_each_hold_what_was_drawn_into_them()
+    {
+        if (!Ready)
+            return;
+        var copy = new RenderTexture(4, 4, 0);
+        Color Read(Texture t, int element)
+        {
+            Graphics.CopyTexture(t, element, 0, copy, 0, 0);
+            return PixelOf(copy, 1, 1);
+        }
+
+        var cube = new RenderTexture(4, 4, 0) { Dimension = TextureShape.Cube };
+        Graphics.SetRenderTarget(cube, 0, CubeMapFace.PositiveX);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 0, 0), 1f, 0);
+        Graphics.SetRenderTarget(cube, 0, CubeMapFace.NegativeY);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 1, 0), 1f, 0);
+        AssertColor(Rgba(1, 0, 0), Read(cube, 0));
+        AssertColor(Rgba(0, 1, 0), Read(cube, 3));
+
+        var array = new RenderTexture(4, 4, 0) { Dimension = TextureShape.Tex2DArray, VolumeDepth = 3 };
+        Graphics.SetRenderTarget(array, 0, CubeMapFace.Unknown, 2);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 1), 1f, 0);
+        AssertColor(Rgba(0, 0, 1), Read(array, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Graphics.SetRenderTarget(array, 0, CubeMapFace.Unknown, 3));
+
+        // Drawn with four samples, resolved when sampled: a quad over the left half.
+        var smooth = new RenderTexture(4, 4, 24) { AntiAliasing = 4 };
+        Graphics.SetRenderTarget(smooth);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        Mesh left = Quad(-1f, -1f, 0f, 1f);
+        Graphics.Draw(DrawRecord.Of(left, Matrix4.Identity, new Material(ShaderLibrary.Get(ShaderLibrary.Colour))));
+        Graphics.Blit(smooth, copy);
+        AssertColor(Rgba(1, 1, 1), PixelOf(copy, 0, 1));
+        AssertColor(Rgba(0, 0, 0), PixelOf(copy, 3, 1));
+
+        // The same mesh moved after its first draw is uploaded again before the next.
+        left.SetVertices(new[] { new Vector3(0f, -1f, 0f), new Vector3(1f, -1f, 0f), new Vector3(1f, 1f, 0f), new Vector3(0f, 1f, 0f) });
+        Graphics.SetRenderTarget(copy);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(left, Matrix4.Identity, new Material(ShaderLibrary.Get(ShaderLibrary.Colour))));
+        AssertColor(Rgba(0, 0, 0), PixelOf(copy, 0, 1));
+        AssertColor(Rgba(1, 1, 1), PixelOf(copy, 3, 1));
+    }
+
+    [Theory]
+    [InlineData(TextureWrap.Repeat, 0f)]
+    [InlineData(TextureWrap.Clamp, 1f)]
+    public void The_wrap_mode_reaches_the_sampler(TextureWrap wrap, float red)
+    {
+        if (!Ready)
+            return;
+        var texture = new Texture2D(2, 1, TextureDataFormat.RGBA32, 1, linear: true) { FilterMode = TextureFilter.Point, WrapMode = wrap };
+        texture.SetPixels(new[] { Rgba(0, 0, 1), Rgba(1, 0, 0) });
+        texture.Apply();
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { MainTexture = texture, MainTextureOffset = new Vector2(1f, 0f) };
+        var target = new RenderTexture(2, 2, 0);
+        Graphics.SetRenderTarget(target);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, material));
+        // Shifted by a whole texture: repeating shows it again, clamping shows its right edge throughout.
+        Assert.Equal(red, PixelOf(target, 0, 0).r, 2);
+    }
+}
