@@ -36,6 +36,10 @@ static partial class OrvikC2DRenderer
 
     public static bool IsInitialised => baseCommandBuffer is not null;
 
+    /// <summary>The logical size the native side draws in; 0 follows the screen.</summary>
+    public static int LogicalWidth => fakeWidth > 0 ? fakeWidth : Screen.Width;
+    public static int LogicalHeight => fakeHeight > 0 ? fakeHeight : Screen.Height;
+
     public static void Init()
     {
         configMatrix.m11 = 1f;
