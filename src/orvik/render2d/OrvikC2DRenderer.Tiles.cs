@@ -10,7 +10,7 @@ static partial class OrvikC2DRenderer
     public const string AtlasName = "ouratlastexture";
 
     static readonly MaterialPropertyBlock[] layerProperties = [new(), new(), new(), new()];
-    static int atlasPropertyId = -1, tintPropertyId = -1;
+    static int atlasPropertyId, tintPropertyId;
 
     /// <summary>Draws the tile layers into the tiles buffer when the native side asks for them this frame.</summary>
     public static void DoRenderKilnTileSystem()
@@ -34,11 +34,6 @@ static partial class OrvikC2DRenderer
         var half = tiles.cameraSize;
         if (atlas is not { IsAlive: true } || !(half > 0f) || fakeHeight <= 0 || float.IsInfinity(half))
             return;
-        if (atlasPropertyId < 0)
-        {
-            atlasPropertyId = ShaderProperties.ToId("_MainTex0");
-            tintPropertyId = ShaderProperties.ToId("_Color");
-        }
         var perTile = fakeHeight / (2f * half);
         var left = tiles.fullScreenPos.x - half * fakeWidth / fakeHeight;
         var top = tiles.fullScreenPos.y + half;

@@ -48,6 +48,8 @@ static partial class OrvikC2DRenderer
         texPropertyToID = ShaderProperties.ToId("_MainTex");
         configPropertyToID = ShaderProperties.ToId("_config");
         configArrayPropertyToID = ShaderProperties.ToId("_configArray");
+        atlasPropertyId = ShaderProperties.ToId("_MainTex0");
+        tintPropertyId = ShaderProperties.ToId("_Color");
         var plugin = RenderingPlugin.Instance
             ?? throw new InvalidOperationException("The 2D renderer needs its materials: the rendering plugin does not exist.");
         ColTex = plugin.material_ColTex;
