@@ -7,4 +7,11 @@ orvik_setup
 orvik_build
 dotnet format whitespace orvik.sln --verify-no-changes -v quiet
 orvik_screen
-dotnet test orvik.sln -c Release -nologo -v quiet --logger "console;verbosity=minimal"
+summary=$(mktemp)
+status=0
+dotnet test orvik.sln -c Release -nologo -v quiet --logger "console;verbosity=minimal" | tee "$summary" || status=$?
+# One plain closing line for whoever reads the end of the log.
+awk '/(Passed|Failed)!/ { for (i = 1; i < NF; i++) { if ($i == "Passed:") p += $(i + 1); if ($i == "Failed:") f += $(i + 1) } }
+     END { printf "%d passed, %d failed\n", p, f }' "$summary"
+rm -f "$summary"
+exit "$status"
