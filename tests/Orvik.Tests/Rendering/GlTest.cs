@@ -22,7 +22,8 @@ public abstract class GlTest : IDisposable
             output.WriteLine("Skipped: no display (run under xvfb-run to draw).");
             return;
         }
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        // SDL reads its driver hint itself: a variable set from here would not reach it.
+        KilnEngine.Audio.DeviceDriver = "dummy";
         Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 64, Height = 64, Title = "graphics test" });
         ShaderGlobals.Reset();
         Graphics.ClearSubmitted();

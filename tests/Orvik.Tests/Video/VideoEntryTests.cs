@@ -66,4 +66,30 @@ public sealed unsafe class VideoEntryTests : IDisposable
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(708))(player, eventCallback)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)P(663))(notAPlayer)));
     }
+
+    [Fact]
+    public void The_texture_slot_gives_the_one_texture_that_holds_each_frame()
+    {
+        var player = new SceneObject("screen").AddComponent<VideoPlayer>();
+        int handle = Bindings.ObjectStore.Store(player);
+        string file = System.IO.Path.Combine(AppContext.BaseDirectory, "Video", "data", "two-colours.mp4");
+        ((delegate* unmanaged[Cdecl]<int, int, void>)P(637))(handle, NativeSide.StringNew(file));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)P(633))(handle, (int)VideoSourceKind.Url);
+        ((delegate* unmanaged[Cdecl]<int, void>)P(716))(handle);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (((delegate* unmanaged[Cdecl]<int, int>)P(658))(handle) == 0)
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 20, "timed out");
+            System.Threading.Thread.Sleep(2);
+            KilnEngine.Engine.Loop.StepFrame(0.01f);
+        }
+
+        int texture = ((delegate* unmanaged[Cdecl]<int, int>)P(657))(handle);
+        var held = Assert.IsType<Texture2D>(Bindings.ObjectStore.Get(texture));
+        Assert.Equal((64, 48), (held.Width, held.Height));
+        // The bottom row is blue, as decoded.
+        Assert.True(held.GetPixel(0, 0).b > 0.8f);
+        ((delegate* unmanaged[Cdecl]<int, void>)P(720))(handle);
+        Assert.Equal(texture, ((delegate* unmanaged[Cdecl]<int, int>)P(657))(handle));
+    }
 }
