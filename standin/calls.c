@@ -46,7 +46,6 @@ ORVIK_EXPORT void SendFileToHttpRequest(const char* fileName, int32_t fileNameSi
 {
     (void)fileName; (void)fileNameSize; (void)data; (void)dataSize;
 }
-ORVIK_EXPORT void SendFileToNative(const char* fileName, int32_t fileNameSize) { (void)fileName; (void)fileNameSize; }
 ORVIK_EXPORT void SetFrameTick(int32_t ticks) { (void)ticks; }
 ORVIK_EXPORT void OnHostPause(int32_t paused) { (void)paused; }
 ORVIK_EXPORT void OnHostFocus(int32_t hasFocus) { (void)hasFocus; }
@@ -70,7 +69,6 @@ ORVIK_EXPORT void onPushNotificationCloud(const char* message, int32_t messageSi
 ORVIK_EXPORT void onDeeplink(const char* link, int32_t linkSize) { (void)link; (void)linkSize; }
 ORVIK_EXPORT void SendTileMeshUvsPointer(int32_t layer, void* uvs) { (void)layer; (void)uvs; }
 ORVIK_EXPORT void ResetUvsUpdated(void) { }
-ORVIK_EXPORT void OrvikInitializedReturn(void) { }
 ORVIK_EXPORT void ForceLoadTexture(const char* name, int32_t nameSize) { (void)name; (void)nameSize; }
 ORVIK_EXPORT void ForceUnLoadTexture(const char* name, int32_t nameSize) { (void)name; (void)nameSize; }
 ORVIK_EXPORT void CopyTilesPixels(const char* imageName, int32_t imageNameSize, int32_t toX, int32_t toY, int32_t width, int32_t height, int32_t fromX, int32_t fromY)

@@ -46,3 +46,26 @@ ORVIK_EXPORT int32_t FillPointerWithFile(const char* fileName, int32_t fileNameS
     fclose(file);
     return ok;
 }
+
+/* The host has made "Assets.zip" ready in its data folder's StreamingAssets folder. */
+ORVIK_EXPORT void SendFileToNative(const char* fileName, int32_t fileNameSize)
+{
+    (void)fileNameSize;
+    printf("standin: the host announced %s\n", fileName ? fileName : "");
+    fflush(stdout);
+}
+
+/* Start-up may go on: load the shared level content from the file store and say what texts it holds. */
+ORVIK_EXPORT void OrvikInitializedReturn(void)
+{
+    int32_t path = orvik_StringNew("levelscontent-desktop-.staticbundle");
+    orvik_UAssetManagement_LoadBundle(path);
+    orvik_ReleaseObject(path);
+    int32_t name = orvik_StringNew("levelscontent");
+    int32_t ending = orvik_StringNew(".txt");
+    int32_t listed = orvik_UAssetManagement_ListAssetArchiveContent(name, ending);
+    orvik_ReleaseObject(name);
+    orvik_ReleaseObject(ending);
+    printf("standin: start-up goes on; level content texts: %s\n", standin_host_text(listed));
+    fflush(stdout);
+}

@@ -57,17 +57,20 @@ static class Program
             var (width, height) = parsed.GetValue(size);
             return HostShell.Run(new HostOptions
             {
+                // Whole paths: the library can change the working directory (bindings part 10, slot 1122).
                 Library = Path.GetFullPath(parsed.GetValue(library)!),
-                Data = parsed.GetValue(data)!,
-                Assets = parsed.GetValue(assets)!,
-                Settings = parsed.GetValue(settings),
+                Data = Whole(parsed.GetValue(data)!),
+                Assets = Whole(parsed.GetValue(assets)!),
+                Settings = parsed.GetValue(settings) is { } file ? Whole(file) : null,
                 Width = width,
                 Height = height,
                 Link = parsed.GetValue(link) ?? "",
                 Frames = parsed.GetValue(frames),
-                Screenshot = parsed.GetValue(screenshot),
+                Screenshot = parsed.GetValue(screenshot) is { } picture ? Whole(picture) : null,
             });
         });
+
+        static string Whole(string path) => path.Length == 0 ? path : Path.GetFullPath(path);
 
         var parsedArgs = root.Parse(args);
         if (parsedArgs.Errors.Count > 0)

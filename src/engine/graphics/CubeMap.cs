@@ -1,6 +1,210 @@
+using System;
+using Silk.NET.OpenGL;
+
 namespace KilnEngine;
 
-/// <summary>A texture of six square faces, looked up by direction.</summary>
+/// <summary>A texture of six square faces, with a CPU copy of each face's levels and a GL cube-map texture.</summary>
 public class CubeMap : Texture
 {
+    readonly int size;
+    TextureDataFormat format;
+    readonly FormatInfo info;
+    readonly int mipCount;
+    // [face][level], null once no longer readable.
+    byte[][][]? faces;
+    bool uploadPending = true;
+    bool dropAfterUpload;
+    bool external;
+
+    public CubeMap(int width, TextureDataFormat format, bool mipChain, bool createUninitialized = false)
+        : this(width, format, mipChain ? -1 : 1, createUninitialized) { }
+
+    public CubeMap(int width, TextureDataFormat format, int mipCount, bool createUninitialized = false)
+    {
+        GraphicsDevice.RequireSize(width, width, GraphicsDevice.MaxCubeMapSize, "A cube map");
+        info = TextureFormats.Of(format);
+        this.format = format;
+        size = width;
+        int full = Texture2D.FullChain(width, width);
+        if (mipCount == -1)
+            mipCount = full;
+        if (mipCount < 1 || mipCount > full)
+            throw new ArgumentOutOfRangeException(nameof(mipCount), $"A cube map of {width} has 1 to {full} mip levels, not {mipCount}.");
+        this.mipCount = mipCount;
+        faces = new byte[6][][];
+        for (int f = 0; f < 6; f++)
+        {
+            faces[f] = new byte[mipCount][];
+            for (int l = 0; l < mipCount; l++)
+                faces[f][l] = new byte[Side(l) * Side(l) * info.BytesPerPixel];
+        }
+    }
+
+    /// <summary>Flags then mip count, as the cube map's own constructors take them.</summary>
+    public CubeMap(int width, PixelFormat format, TextureCreationFlags flags, int mipCount = -2)
+        : this(width, TextureFormats.ToData(format), mipCount == -2 ? ((flags & TextureCreationFlags.MipChain) != 0 ? -1 : 1) : mipCount) { }
+
+    public CubeMap(int width, DefaultPixelFormat format, TextureCreationFlags flags, int mipCount = -2)
+        : this(width, Texture2D.DefaultGraphicsFormat(format), flags, mipCount) { }
+
+    static CubeMap? black;
+
+    /// <summary>The cube map that a cube sampler without a texture reads: black on every face.</summary>
+    public static CubeMap Black
+    {
+        get
+        {
+            if (black is { IsAlive: true })
+                return black;
+            black = new CubeMap(1, TextureDataFormat.RGBA32, 1) { Name = "default black cube" };
+            var pixel = new[] { new Color { a = 1f } };
+            for (int f = 0; f < 6; f++)
+                black.SetPixels(pixel, (CubeMapFace)f);
+            black.Apply(false);
+            return black;
+        }
+    }
+
+    /// <summary>Every level is loaded at once on this device: a requested level is kept and always loaded.</summary>
+    public int RequestedMipmapLevel { get; set; }
+
+    int Side(int level) => Math.Max(1, size >> level);
+
+    public override int Width { get => size; set => throw new NotSupportedException("The size of a cube map is fixed."); }
+    public override int Height { get => size; set => throw new NotSupportedException("The size of a cube map is fixed."); }
+    public override TextureShape Dimension { get => TextureShape.Cube; set => throw new NotSupportedException("A cube map is always a cube."); }
+    public override PixelFormat GraphicsFormat => info.Graphics;
+    public TextureDataFormat Format => format;
+    public override bool IsReadable => faces is not null;
+    public override int MipCount => mipCount;
+    internal override TextureTarget GlTarget => TextureTarget.TextureCubeMap;
+
+    byte[] Level(CubeMapFace face, int level, string what)
+    {
+        ThrowIfDestroyed();
+        if (faces is null)
+            throw new InvalidOperationException($"{what} needs the pixels of {this}, which is not readable.");
+        if (face < CubeMapFace.PositiveX || face > CubeMapFace.NegativeZ)
+            throw new ArgumentOutOfRangeException(nameof(face), $"A cube map has faces 0 to 5, not {face}.");
+        if (level < 0 || level >= mipCount)
+            throw new ArgumentOutOfRangeException(nameof(level), $"{this} has mip levels 0 to {mipCount - 1}, not {level}.");
+        return faces[(int)face][level];
+    }
+
+    public Color GetPixel(CubeMapFace face, int x, int y, int mipLevel = 0)
+    {
+        byte[] data = Level(face, mipLevel, "GetPixel");
+        int s = Side(mipLevel);
+        return PixelCodec.Read(info.Layout, data.AsSpan((Math.Clamp(y, 0, s - 1) * s + Math.Clamp(x, 0, s - 1)) * info.BytesPerPixel));
+    }
+
+    public void SetPixel(CubeMapFace face, int x, int y, Color color, int mipLevel = 0)
+    {
+        byte[] data = Level(face, mipLevel, "SetPixel");
+        int s = Side(mipLevel);
+        PixelCodec.Write(info.Layout, data.AsSpan((Math.Clamp(y, 0, s - 1) * s + Math.Clamp(x, 0, s - 1)) * info.BytesPerPixel), color);
+    }
+
+    public Color[] GetPixels(CubeMapFace face, int mipLevel = 0)
+    {
+        byte[] data = Level(face, mipLevel, "GetPixels");
+        var colors = new Color[Side(mipLevel) * Side(mipLevel)];
+        for (int i = 0; i < colors.Length; i++)
+            colors[i] = PixelCodec.Read(info.Layout, data.AsSpan(i * info.BytesPerPixel));
+        return colors;
+    }
+
+    public void SetPixels(Color[] colors, CubeMapFace face, int mipLevel = 0)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        byte[] data = Level(face, mipLevel, "SetPixels");
+        int count = Side(mipLevel) * Side(mipLevel);
+        if (colors.Length < count)
+            throw new ArgumentException($"Face {face} at mip level {mipLevel} needs {count} colours, not {colors.Length}.", nameof(colors));
+        for (int i = 0; i < count; i++)
+            PixelCodec.Write(info.Layout, data.AsSpan(i * info.BytesPerPixel), colors[i]);
+    }
+
+    /// <summary>Averages the pixels along the edges where faces meet; the edges are left as they are here.</summary>
+    public void SmoothEdges(int smoothRegionWidthInPixels = 1)
+    {
+        ThrowIfDestroyed();
+        if (smoothRegionWidthInPixels < 0)
+            throw new ArgumentOutOfRangeException(nameof(smoothRegionWidthInPixels), "A region width cannot be negative.");
+    }
+
+    public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false)
+    {
+        ThrowIfDestroyed();
+        if (faces is null)
+            throw new InvalidOperationException($"{this} is not readable: there is nothing to apply.");
+        uploadPending = true;
+        dropAfterUpload |= makeNoLongerReadable;
+        generateMips = updateMipmaps && mipCount > 1;
+        if (GraphicsDevice.HasContext)
+            Bind(GraphicsDevice.Gl, 0);
+    }
+
+    bool generateMips;
+
+    public static CubeMap CreateExternalTexture(int width, TextureDataFormat format, bool mipmap, nint nativeTexture)
+    {
+        var cube = new CubeMap(width, format, mipmap);
+        cube.UpdateExternalTexture(nativeTexture);
+        return cube;
+    }
+
+    public void UpdateExternalTexture(nint nativeTexture)
+    {
+        ThrowIfDestroyed();
+        if (nativeTexture <= 0 || nativeTexture > uint.MaxValue)
+            throw new ArgumentOutOfRangeException(nameof(nativeTexture), $"A native texture is a GL texture name above 0, not {nativeTexture}.");
+        GL gl = GraphicsDevice.Require("Using a native texture");
+        if (!gl.IsTexture((uint)nativeTexture))
+            throw new ArgumentException($"{nativeTexture} is not a texture name of this OpenGL context.", nameof(nativeTexture));
+        if (!external)
+            base.ReleaseGl();
+        external = true;
+        glName = (uint)nativeTexture;
+        glOwner = gl;
+        faces = null;
+        uploadPending = false;
+        MarkSamplerDirty();
+    }
+
+    internal override uint CreateName(GL gl) => external ? glName : base.CreateName(gl);
+
+    internal override void ReleaseGl()
+    {
+        if (external)
+            glName = 0;
+        else
+            base.ReleaseGl();
+    }
+
+    internal override void ContextLost() => uploadPending = true;
+
+    internal override void Refresh(GL gl)
+    {
+        if (!uploadPending || external || faces is null)
+            return;
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        int levels = generateMips ? 1 : mipCount;
+        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMaxLevel, mipCount - 1);
+        for (int f = 0; f < 6; f++)
+        {
+            for (int l = 0; l < levels; l++)
+            {
+                ReadOnlySpan<byte> data = faces[f][l];
+                gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + f, l, info.Internal, (uint)Side(l), (uint)Side(l), 0, info.UploadFormat, info.UploadType, data);
+            }
+        }
+        if (generateMips)
+            gl.GenerateMipmap(TextureTarget.TextureCubeMap);
+        GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
+        uploadPending = false;
+        RaiseUpdateCount();
+        if (dropAfterUpload)
+            faces = null;
+    }
 }

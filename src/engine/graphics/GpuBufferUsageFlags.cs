@@ -7,4 +7,5 @@ namespace KilnEngine;
 public enum GpuBufferUsageFlags
 {
     None = 0,
+    LockBufferForWrite = 1,
 }

@@ -1,6 +1,219 @@
+using System;
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>A shader together with the values of its properties.</summary>
-public class Material : EngineObject
+/// <summary>
+/// A shader with values for its properties, its keywords, its render queue and the passes it leaves out.
+/// A value a draw needs comes from the draw's property block, then the material, then the global values,
+/// then the shader's default.
+/// </summary>
+public partial class Material : EngineObject
 {
+    Shader shader;
+    int renderQueue = -1;
+    readonly HashSet<string> keywords = new(StringComparer.Ordinal);
+    readonly HashSet<string> disabledPasses = new(StringComparer.OrdinalIgnoreCase);
+    ulong cachedMask;
+    int cachedKeywordVersion = -1;
+
+    public Material(Shader shader)
+    {
+        ArgumentNullException.ThrowIfNull(shader);
+        shader.ThrowIfDestroyed();
+        this.shader = shader;
+        Name = shader.Name;
+    }
+
+    /// <summary>A copy of <paramref name="source"/>: its shader, values, keywords, queue and passes.</summary>
+    public Material(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        source.ThrowIfDestroyed();
+        shader = source.shader;
+        Name = source.Name;
+        CopyPropertiesFrom(source);
+    }
+
+    /// <summary>A material whose shader is given as text in the library's format.</summary>
+    public Material(string shaderText) : this(Shader.FromSource(shaderText, "material text")) { }
+
+    /// <summary>The values of this material, by property id.</summary>
+    public PropertySheet Values { get; } = new();
+
+    public Shader Shader
+    {
+        get => shader;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            value.ThrowIfDestroyed();
+            shader = value;
+            cachedKeywordVersion = -1;
+        }
+    }
+
+    /// <summary>The queue the material draws in; the shader's queue until set (-1 goes back to it).</summary>
+    public int RenderQueue
+    {
+        get => renderQueue >= 0 ? renderQueue : shader.RenderQueue;
+        set
+        {
+            if (value < -1 || value > 5000)
+                throw new ArgumentOutOfRangeException(nameof(value), $"A render queue is -1 (the shader's) or 0 to 5000, not {value}.");
+            renderQueue = value;
+        }
+    }
+
+    public int PassCount => shader.PassCount;
+
+    public bool EnableInstancing { get; set; }
+
+    public bool DoubleSidedGlobalIllumination { get; set; }
+
+    public MaterialGlobalIlluminationFlags GlobalIlluminationFlags { get; set; }
+
+    public void CopyPropertiesFrom(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        source.ThrowIfDestroyed();
+        Values.CopyFrom(source.Values);
+        keywords.Clear();
+        keywords.UnionWith(source.keywords);
+        disabledPasses.Clear();
+        disabledPasses.UnionWith(source.disabledPasses);
+        renderQueue = source.renderQueue;
+        cachedKeywordVersion = -1;
+    }
+
+    // Keywords set on the material itself.
+    public void EnableKeyword(string keyword)
+    {
+        ArgumentNullException.ThrowIfNull(keyword);
+        if (keywords.Add(keyword))
+            cachedKeywordVersion = -1;
+    }
+
+    public void DisableKeyword(string keyword)
+    {
+        ArgumentNullException.ThrowIfNull(keyword);
+        if (keywords.Remove(keyword))
+            cachedKeywordVersion = -1;
+    }
+
+    public void SetKeyword(string keyword, bool on)
+    {
+        if (on)
+            EnableKeyword(keyword);
+        else
+            DisableKeyword(keyword);
+    }
+
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword) || ShaderGlobals.IsKeywordEnabled(keyword);
+
+    public string[] ShaderKeywords
+    {
+        get
+        {
+            var all = new string[keywords.Count];
+            keywords.CopyTo(all);
+            return all;
+        }
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            keywords.Clear();
+            foreach (string k in value)
+                keywords.Add(k ?? throw new ArgumentException("A keyword cannot be null.", nameof(value)));
+            cachedKeywordVersion = -1;
+        }
+    }
+
+    internal ulong KeywordMask()
+    {
+        if (cachedKeywordVersion != ShaderGlobals.KeywordVersion)
+        {
+            cachedMask = shader.KeywordMask(keywords);
+            cachedKeywordVersion = ShaderGlobals.KeywordVersion;
+        }
+        return cachedMask;
+    }
+
+    /// <summary>Turns the passes whose light-mode tag (or name) is <paramref name="passName"/> on or off.</summary>
+    public void SetShaderPassEnabled(string passName, bool enabled)
+    {
+        ArgumentNullException.ThrowIfNull(passName);
+        if (enabled)
+            disabledPasses.Remove(passName);
+        else
+            disabledPasses.Add(passName);
+    }
+
+    public bool GetShaderPassEnabled(string passName) => !disabledPasses.Contains(passName);
+
+    /// <summary>True when pass <paramref name="pass"/> draws: neither its name nor its light-mode tag is turned off.</summary>
+    public bool IsPassEnabled(int pass)
+    {
+        if (disabledPasses.Count == 0)
+            return true;
+        ShaderPassInfo info = shader.Passes[pass];
+        return !disabledPasses.Contains(info.Name) && !(info.Tags.TryGetValue("LightMode", out string? mode) && disabledPasses.Contains(mode));
+    }
+
+    public int FindPass(string name) => shader.FindPass(name);
+
+    public string GetPassName(int pass)
+    {
+        shader.RequirePass(pass);
+        return shader.Passes[pass].Name;
+    }
+
+    public string GetTag(string tag, bool searchFallbacks, string defaultValue = "")
+    {
+        string value = shader.FindSubShaderTagValue(0, tag);
+        return value.Length > 0 ? value : defaultValue;
+    }
+
+    /// <summary>Ids of the material's own values of a kind (textures, floats …).</summary>
+    public int[] GetPropertyIds(MaterialPropertyKind kind)
+    {
+        var ids = new List<int>();
+        foreach (int id in Values.Ids)
+        {
+            if (Values.TryGet(id, out PropertyValue v) && v.Kind == kind)
+                ids.Add(id);
+        }
+        return ids.ToArray();
+    }
+
+    public string[] GetTexturePropertyNames()
+    {
+        var names = new List<string>();
+        foreach (ShaderPropertyInfo p in shader.Properties)
+        {
+            if (p.Kind == ShaderPropertyKind.Texture)
+                names.Add(p.Name);
+        }
+        return names.ToArray();
+    }
+
+    /// <summary>Each value of this material moved a <paramref name="t"/> of the way towards the other's (numbers, vectors, colours).</summary>
+    public void Lerp(Material from, Material to, float t)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        foreach (int id in from.Values.Ids)
+        {
+            if (!from.Values.TryGet(id, out PropertyValue a) || !to.Values.TryGet(id, out PropertyValue b) || a.Kind != b.Kind || a.IsArray)
+                continue;
+            if (a.Kind is MaterialPropertyKind.Float or MaterialPropertyKind.Vector)
+            {
+                Vector4 v = a.Vector + (b.Vector - a.Vector) * t;
+                if (a.Kind == MaterialPropertyKind.Float)
+                    Values.SetFloat(id, v.x);
+                else
+                    Values.SetVector(id, v);
+            }
+        }
+    }
 }

@@ -20,4 +20,13 @@ public enum RenderTargetFormat
     RFloat = 14,
     RHalf = 15,
     R8 = 16,
+    ARGBInt = 17,
+    RGInt = 18,
+    RInt = 19,
+    BGRA32 = 20,
+    RGB111110Float = 22,
+    RG32 = 23,
+    RGBAUShort = 24,
+    RG16 = 25,
+    R16 = 28,
 }

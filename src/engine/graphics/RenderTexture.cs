@@ -1,6 +1,236 @@
+using System;
+using Silk.NET.OpenGL;
+
 namespace KilnEngine;
 
-/// <summary>A texture that cameras and command buffers can render into.</summary>
-public class RenderTexture : Texture
+/// <summary>
+/// A texture that cameras and command buffers render into. Its GL objects are made lazily, on the first use as a
+/// target or a texture (or by <see cref="Create"/>); size, formats, samples and shape are set before that.
+/// A multisampled one renders into multisampled buffers and is resolved into its texture when sampled.
+/// </summary>
+public partial class RenderTexture : Texture
 {
+    int width, height, volumeDepth = 1, antiAliasing = 1;
+    PixelFormat colorFormat = PixelFormat.R8G8B8A8_UNorm;
+    PixelFormat depthFormat = PixelFormat.D24_UNorm_S8_UInt;
+    TextureShape dimension = TextureShape.Tex2D;
+    bool useMipMap, autoGenerateMips = true, randomWrite;
+    int mipCount = 1;
+
+    public RenderTexture(int width, int height, int depth)
+        : this(width, height, depth, RenderTargetFormat.Default) { }
+
+    public RenderTexture(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode = RenderTargetColorMode.Default)
+    {
+        GraphicsDevice.RequireSize(width, height, GraphicsDevice.MaxTextureSize, "A render texture");
+        this.width = width;
+        this.height = height;
+        depthFormat = TextureFormats.DepthFormatOfBits(depth);
+        if (format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap)
+        {
+            colorFormat = PixelFormat.None;
+            if (depthFormat == PixelFormat.None)
+                depthFormat = PixelFormat.D24_UNorm_S8_UInt;
+        }
+        else
+        {
+            colorFormat = TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb);
+        }
+    }
+
+    public RenderTexture(int width, int height, int depth, PixelFormat format)
+    {
+        GraphicsDevice.RequireSize(width, height, GraphicsDevice.MaxTextureSize, "A render texture");
+        this.width = width;
+        this.height = height;
+        depthFormat = TextureFormats.DepthFormatOfBits(depth);
+        ColorFormat = format;
+    }
+
+    public RenderTexture(RenderTargetDesc desc) => Descriptor = desc;
+
+    /// <summary>A render texture with the size, formats and options of <paramref name="other"/>, not yet created.</summary>
+    public RenderTexture(RenderTexture other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        other.ThrowIfDestroyed();
+        Descriptor = other.Descriptor;
+        FilterMode = other.FilterMode;
+        WrapModeU = other.WrapModeU;
+        WrapModeV = other.WrapModeV;
+        WrapModeW = other.WrapModeW;
+    }
+
+    public bool IsCreated => created;
+
+    public override int Width { get => width; set { Unmade("width"); RequireSize(value, height); width = value; } }
+
+    public override int Height { get => height; set { Unmade("height"); RequireSize(width, value); height = value; } }
+
+    /// <summary>Slices of an array or depth of a volume render texture; 1 for the other shapes.</summary>
+    public int VolumeDepth
+    {
+        get => volumeDepth;
+        set
+        {
+            Unmade("volume depth");
+            int limit = dimension == TextureShape.Tex3D ? GraphicsDevice.Max3DTextureSize : GraphicsDevice.MaxTextureArraySlices;
+            if (value < 1 || value > limit)
+                throw new ArgumentOutOfRangeException(nameof(value), $"A render texture has 1 to {limit} slices, not {value}.");
+            volumeDepth = value;
+        }
+    }
+
+    public override TextureShape Dimension
+    {
+        get => dimension;
+        set
+        {
+            Unmade("dimension");
+            if (value is not (TextureShape.Tex2D or TextureShape.Cube or TextureShape.Tex2DArray or TextureShape.Tex3D))
+                throw new NotSupportedException($"A render texture is 2D, cube, 2D array or 3D, not {value}.");
+            dimension = value;
+        }
+    }
+
+    /// <summary>The colour format; None makes a depth-only render texture.</summary>
+    public PixelFormat ColorFormat
+    {
+        get => colorFormat;
+        set
+        {
+            Unmade("colour format");
+            if (value != PixelFormat.None)
+            {
+                FormatInfo row = TextureFormats.Of(value);
+                if (row.IsDepth)
+                    throw new ArgumentException($"{value} is a depth format: set it as the depth-stencil format.", nameof(value));
+            }
+            colorFormat = value;
+        }
+    }
+
+    public override PixelFormat GraphicsFormat => colorFormat;
+
+    public PixelFormat DepthStencilFormat
+    {
+        get => depthFormat;
+        set
+        {
+            Unmade("depth-stencil format");
+            if (value != PixelFormat.None && !TextureFormats.Of(value).IsDepth)
+                throw new ArgumentException($"{value} is not a depth format.", nameof(value));
+            depthFormat = value;
+        }
+    }
+
+    /// <summary>Bits of the depth buffer: 0, 16, 24 or 32 (24 and 32 with stencil).</summary>
+    public int Depth
+    {
+        get => TextureFormats.BitsOfDepthFormat(depthFormat);
+        set { Unmade("depth"); depthFormat = TextureFormats.DepthFormatOfBits(value); }
+    }
+
+    /// <summary>Samples per pixel: 1, 2, 4 or 8, at most what the device offers.</summary>
+    public int AntiAliasing
+    {
+        get => antiAliasing;
+        set
+        {
+            Unmade("sample count");
+            if (value is not (1 or 2 or 4 or 8))
+                throw new ArgumentOutOfRangeException(nameof(value), $"A render texture takes 1, 2, 4 or 8 samples, not {value}.");
+            antiAliasing = Math.Min(value, GraphicsDevice.MaxSamples);
+        }
+    }
+
+    public bool UseMipMap
+    {
+        get => useMipMap;
+        set { Unmade("mip setting"); useMipMap = value; mipCount = value ? Texture2D.FullChain(width, height) : 1; }
+    }
+
+    public bool AutoGenerateMips { get => autoGenerateMips; set => autoGenerateMips = value; }
+
+    /// <summary>Random-write (image) access; needs compute support on the device.</summary>
+    public bool EnableRandomWrite
+    {
+        get => randomWrite;
+        set
+        {
+            Unmade("random-write setting");
+            if (value && !GraphicsDevice.SupportsCompute)
+                throw new NotSupportedException("Random-write render textures need OpenGL 4.3, which this device does not offer.");
+            randomWrite = value;
+        }
+    }
+
+    public bool SRgb => colorFormat != PixelFormat.None && TextureFormats.Of(colorFormat).IsSrgb;
+
+    public override bool IsDataSrgb => SRgb;
+
+    public override int MipCount => mipCount;
+
+    /// <summary>The pixels live on the graphics device only; they are read with ReadPixels into a 2D texture.</summary>
+    public override bool IsReadable => false;
+
+    public RenderTargetDesc Descriptor
+    {
+        get => new()
+        {
+            width = width,
+            height = height,
+            sampleCount = antiAliasing,
+            volumeDepth = volumeDepth,
+            mipCount = mipCount,
+            graphicsFormat = colorFormat,
+            depthStencilFormat = depthFormat,
+            dimension = dimension,
+            flags = (useMipMap ? RenderTargetCreationFlags.MipMaps : 0) | (autoGenerateMips ? RenderTargetCreationFlags.AutoGenerateMips : 0)
+                | (randomWrite ? RenderTargetCreationFlags.RandomWrite : 0),
+        };
+        set
+        {
+            Unmade("descriptor");
+            RequireSize(value.width, value.height);
+            width = value.width;
+            height = value.height;
+            Dimension = value.dimension == TextureShape.Unknown || value.dimension == TextureShape.None ? TextureShape.Tex2D : value.dimension;
+            VolumeDepth = Math.Max(1, value.volumeDepth);
+            AntiAliasing = value.sampleCount <= 0 ? 1 : value.sampleCount;
+            ColorFormat = value.graphicsFormat;
+            DepthStencilFormat = value.depthStencilFormat;
+            useMipMap = (value.flags & RenderTargetCreationFlags.MipMaps) != 0;
+            autoGenerateMips = (value.flags & RenderTargetCreationFlags.AutoGenerateMips) != 0;
+            EnableRandomWrite = (value.flags & RenderTargetCreationFlags.RandomWrite) != 0;
+            int full = Texture2D.FullChain(width, height);
+            mipCount = useMipMap ? (value.mipCount > 0 ? Math.Min(value.mipCount, full) : full) : 1;
+        }
+    }
+
+    void Unmade(string what)
+    {
+        ThrowIfDestroyed();
+        if (created)
+            throw new InvalidOperationException($"The {what} of {this} cannot change while it is created: release it first.");
+    }
+
+    void RequireSize(int w, int h)
+    {
+        int limit = dimension == TextureShape.Cube ? GraphicsDevice.MaxCubeMapSize : dimension == TextureShape.Tex3D ? GraphicsDevice.Max3DTextureSize : GraphicsDevice.MaxTextureSize;
+        GraphicsDevice.RequireSize(w, h, limit, "A render texture");
+        if (dimension == TextureShape.Cube && w != h)
+            throw new ArgumentException($"A cube render texture is square, not {w} x {h}.");
+    }
+
+    /// <summary>The render texture that draws go to; null is the camera target.</summary>
+    public static RenderTexture? Active
+    {
+        get => RenderTargets.ActiveTexture;
+        set => RenderTargets.SetTarget(value, 0, CubeMapFace.Unknown, 0);
+    }
+
+    public RenderBuffer ColorBuffer => new() { renderTextureInstanceId = InstanceId, bufferPointer = RenderTargets.ColorBufferTag };
+
+    public RenderBuffer DepthBuffer => new() { renderTextureInstanceId = InstanceId, bufferPointer = RenderTargets.DepthBufferTag };
 }

@@ -1,6 +1,201 @@
+using System;
+using System.Collections.Concurrent;
+using Silk.NET.OpenGL;
+
 namespace KilnEngine;
 
-/// <summary>An image on the graphics device: the common base of 2D textures, render textures and cube maps.</summary>
-public class Texture : EngineObject
+/// <summary>
+/// An image on the graphics device: the common base of 2D textures, render textures and cube maps. Owns one
+/// GL texture name, made when first needed and released when the texture is destroyed; its sampler settings
+/// (filter, wrap, anisotropy, mip bias) reach the GL texture before the next draw that samples it.
+/// </summary>
+public partial class Texture : EngineObject
 {
+    static readonly ConcurrentDictionary<int, WeakReference<Texture>> byInstanceId = new();
+
+    internal uint glName;
+    internal GL? glOwner;
+    bool samplerDirty = true;
+    TextureFilter filter = TextureFilter.Bilinear;
+    TextureWrap wrapU, wrapV, wrapW;
+    int anisoLevel = 1;
+    float mipBias;
+
+    protected Texture() => byInstanceId[InstanceId] = new WeakReference<Texture>(this);
+
+    /// <summary>The live texture of an instance number, as render-target ids and render buffers name it.</summary>
+    public static Texture? FindByInstanceId(int instanceId) =>
+        byInstanceId.TryGetValue(instanceId, out var weak) && weak.TryGetTarget(out var texture) && texture.IsAlive ? texture : null;
+
+    /// <summary>The marker for "every mip level".</summary>
+    public const int AllMips = -1;
+
+    public virtual int Width
+    {
+        get => 0;
+        set => throw new NotSupportedException($"The width of a {GetType().Name} cannot be set.");
+    }
+
+    public virtual int Height
+    {
+        get => 0;
+        set => throw new NotSupportedException($"The height of a {GetType().Name} cannot be set.");
+    }
+
+    public virtual TextureShape Dimension
+    {
+        get => TextureShape.Tex2D;
+        set => throw new NotSupportedException($"The dimension of a {GetType().Name} cannot be set.");
+    }
+
+    public virtual PixelFormat GraphicsFormat => PixelFormat.None;
+
+    public virtual bool IsReadable => false;
+
+    public virtual int MipCount => 1;
+
+    /// <summary>True when the pixels are sRGB-encoded colour (the texture was made non-linear).</summary>
+    public virtual bool IsDataSrgb => false;
+
+    public TextureFilter FilterMode
+    {
+        get => filter;
+        set { filter = value; samplerDirty = true; }
+    }
+
+    public TextureWrap WrapMode
+    {
+        get => wrapU;
+        set { wrapU = wrapV = wrapW = value; samplerDirty = true; }
+    }
+
+    public TextureWrap WrapModeU { get => wrapU; set { wrapU = value; samplerDirty = true; } }
+    public TextureWrap WrapModeV { get => wrapV; set { wrapV = value; samplerDirty = true; } }
+    public TextureWrap WrapModeW { get => wrapW; set { wrapW = value; samplerDirty = true; } }
+
+    /// <summary>0 to 16; above 1 turns anisotropic filtering on where the device has it.</summary>
+    public int AnisoLevel
+    {
+        get => anisoLevel;
+        set { anisoLevel = Math.Clamp(value, 0, 16); samplerDirty = true; }
+    }
+
+    public float MipMapBias
+    {
+        get => mipBias;
+        set
+        {
+            if (!float.IsFinite(value))
+                throw new ArgumentException($"A mip bias must be a finite number, not {value}.", nameof(value));
+            mipBias = value;
+            samplerDirty = true;
+        }
+    }
+
+    public Vector2 TexelSize => new(1f / Math.Max(1, Width), 1f / Math.Max(1, Height));
+
+    /// <summary>Counts changes that the texture's users should notice; raised on each upload and by hand.</summary>
+    public uint UpdateCount { get; private set; }
+
+    public void IncrementUpdateCount() => UpdateCount++;
+
+    /// <summary>The GL texture name, which serves as the native texture pointer; made and uploaded on first use.</summary>
+    public nint NativeTexturePointer
+    {
+        get
+        {
+            ThrowIfDestroyed();
+            return (nint)Bind(GraphicsDevice.Require("Reading a native texture pointer"), 0);
+        }
+    }
+
+    internal virtual TextureTarget GlTarget => TextureTarget.Texture2D;
+
+    /// <summary>Makes the GL texture current, uploads what changed and binds it at <paramref name="unit"/>; returns its name.</summary>
+    internal uint Bind(GL gl, int unit)
+    {
+        ThrowIfDestroyed();
+        if (glName != 0 && !ReferenceEquals(glOwner, gl))
+        {
+            // Made in a context that is gone: the name died with it.
+            GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);
+            samplerDirty = true;
+            ContextLost();
+        }
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        if (glName == 0)
+        {
+            glName = CreateName(gl);
+            glOwner = gl;
+            samplerDirty = true;
+        }
+        gl.BindTexture(GlTarget, glName);
+        Refresh(gl);
+        if (samplerDirty)
+            ApplySampler(gl);
+        return glName;
+    }
+
+    /// <summary>Makes the GL name; a kind that wraps a foreign name hands that one out instead.</summary>
+    internal virtual uint CreateName(GL gl) => GlObjects.Create(gl, GlObjectKind.Texture);
+
+    /// <summary>Brings the bound GL texture up to date (uploads, resolves); the name is bound at the call.</summary>
+    internal virtual void Refresh(GL gl) { }
+
+    /// <summary>The GL name was lost with its context: what was uploaded must be uploaded again.</summary>
+    internal virtual void ContextLost() { }
+
+    internal void MarkSamplerDirty() => samplerDirty = true;
+
+    internal void RaiseUpdateCount() => UpdateCount++;
+
+    void ApplySampler(GL gl)
+    {
+        TextureTarget target = GlTarget;
+        if (target is TextureTarget.Texture2DMultisample)
+        {
+            samplerDirty = false;
+            return;
+        }
+        bool mips = MipCount > 1;
+        GLEnum min = filter switch
+        {
+            TextureFilter.Point => mips ? GLEnum.NearestMipmapNearest : GLEnum.Nearest,
+            TextureFilter.Bilinear => mips ? GLEnum.LinearMipmapNearest : GLEnum.Linear,
+            _ => mips ? GLEnum.LinearMipmapLinear : GLEnum.Linear,
+        };
+        GLEnum mag = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
+        gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)min);
+        gl.TexParameter(target, TextureParameterName.TextureMagFilter, (int)mag);
+        gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)GlWrap(wrapU));
+        gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)GlWrap(wrapV));
+        gl.TexParameter(target, TextureParameterName.TextureWrapR, (int)GlWrap(wrapW));
+        gl.TexParameter(target, TextureParameterName.TextureLodBias, mipBias);
+        if (GraphicsDevice.SupportsAnisotropy)
+        {
+            float level = EffectiveAnisotropy(anisoLevel);
+            // GL_TEXTURE_MAX_ANISOTROPY
+            gl.TexParameter(target, (TextureParameterName)0x84FE, Math.Min(level, GraphicsDevice.MaxAnisotropy));
+        }
+        samplerDirty = false;
+    }
+
+    static GLEnum GlWrap(TextureWrap wrap) => wrap switch
+    {
+        TextureWrap.Clamp => GLEnum.ClampToEdge,
+        TextureWrap.Mirror => GLEnum.MirroredRepeat,
+        // Mirrored once is GL 4.4 core; 3.3 clamps instead.
+        TextureWrap.MirrorOnce => GraphicsDevice.SupportsImageCopy ? GLEnum.MirrorClampToEdge : GLEnum.ClampToEdge,
+        _ => GLEnum.Repeat,
+    };
+
+    protected override void OnDestroyed()
+    {
+        ReleaseGl();
+        byInstanceId.TryRemove(InstanceId, out _);
+        base.OnDestroyed();
+    }
+
+    /// <summary>Frees the GL objects; the texture makes them again when used (render textures) or is dead.</summary>
+    internal virtual void ReleaseGl() => GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);
 }

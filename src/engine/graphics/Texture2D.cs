@@ -1,6 +1,231 @@
+using System;
+using Silk.NET.OpenGL;
+
 namespace KilnEngine;
 
-/// <summary>A two-dimensional texture whose pixels can be read and written.</summary>
-public class Texture2D : Texture
+/// <summary>
+/// A two-dimensional texture with a CPU copy of its pixels in its own format, level by level, and a GL texture
+/// that <see cref="Apply"/> brings up to date. Its pixel origin is the bottom-left corner: row 0 is the bottom row.
+/// </summary>
+public partial class Texture2D : Texture
 {
+    int width, height;
+    TextureDataFormat format;
+    FormatInfo info;
+    bool linear;
+    int mipCount;
+    // One byte array per mip level, null once the texture is no longer readable.
+    byte[][]? levels;
+    bool uploadPending = true;
+    bool dropCopyAfterUpload;
+    bool external;
+    long countedBytes;
+
+    public Texture2D(int width, int height)
+        : this(width, height, TextureDataFormat.RGBA32, mipChain: true, linear: false) { }
+
+    public Texture2D(int width, int height, TextureDataFormat format, bool mipChain, bool linear = false, bool createUninitialized = false)
+        : this(width, height, format, mipChain ? -1 : 1, linear, createUninitialized) { }
+
+    /// <summary>A texture of <paramref name="mipCount"/> levels; -1 asks for the full chain down to 1 x 1.</summary>
+    public Texture2D(int width, int height, TextureDataFormat format, int mipCount, bool linear, bool createUninitialized = false)
+    {
+        Init(width, height, format, mipCount, linear);
+    }
+
+    public Texture2D(int width, int height, PixelFormat format, TextureCreationFlags flags)
+        : this(width, height, format, (flags & TextureCreationFlags.MipChain) != 0 ? -1 : 1, flags) { }
+
+    public Texture2D(int width, int height, PixelFormat format, int mipCount, TextureCreationFlags flags)
+    {
+        FormatInfo row = TextureFormats.Of(format);
+        Init(width, height, TextureFormats.ToData(format), mipCount, !row.IsSrgb);
+        IgnoreMipmapLimit = (flags & TextureCreationFlags.IgnoreMipmapLimit) != 0;
+    }
+
+    public Texture2D(int width, int height, DefaultPixelFormat format, TextureCreationFlags flags)
+        : this(width, height, DefaultGraphicsFormat(format), flags) { }
+
+    public Texture2D(int width, int height, DefaultPixelFormat format, int mipCount, TextureCreationFlags flags)
+        : this(width, height, DefaultGraphicsFormat(format), mipCount, flags) { }
+
+    /// <summary>The graphics format that stands for a default format on this device.</summary>
+    public static PixelFormat DefaultGraphicsFormat(DefaultPixelFormat format) => format switch
+    {
+        DefaultPixelFormat.LowDynamicRange or DefaultPixelFormat.Video => PixelFormat.R8G8B8A8_SRGB,
+        DefaultPixelFormat.HighDynamicRange => PixelFormat.R16G16B16A16_SFloat,
+        DefaultPixelFormat.DepthStencil => PixelFormat.D24_UNorm_S8_UInt,
+        DefaultPixelFormat.Shadow => PixelFormat.D32_SFloat,
+        _ => throw new ArgumentOutOfRangeException(nameof(format), $"{format} is not a default format."),
+    };
+
+    void Init(int w, int h, TextureDataFormat f, int mips, bool isLinear)
+    {
+        GraphicsDevice.RequireSize(w, h, GraphicsDevice.MaxTextureSize, "A 2D texture");
+        FormatInfo row = TextureFormats.Of(f, isLinear);
+        int full = FullChain(w, h);
+        if (mips == -1 || mips == 0)
+            mips = mips == 0 ? 1 : full;
+        if (mips < 1 || mips > full)
+            throw new ArgumentOutOfRangeException(nameof(mips), $"A {w} x {h} texture has 1 to {full} mip levels, not {mips}.");
+        width = w;
+        height = h;
+        format = f;
+        info = row;
+        linear = isLinear;
+        mipCount = mips;
+        levels = new byte[mips][];
+        for (int i = 0; i < mips; i++)
+            levels[i] = new byte[LevelBytes(i)];
+        uploadPending = true;
+        CountBytes();
+    }
+
+    internal static int FullChain(int w, int h) => 1 + (int)Math.Floor(Math.Log2(Math.Max(w, h)));
+
+    int LevelWidth(int level) => Math.Max(1, width >> level);
+    int LevelHeight(int level) => Math.Max(1, height >> level);
+    int LevelBytes(int level) => LevelWidth(level) * LevelHeight(level) * info.BytesPerPixel;
+
+    void CountBytes()
+    {
+        long bytes = 0;
+        for (int i = 0; i < mipCount; i++)
+            bytes += LevelBytes(i);
+        CountMemory(bytes - countedBytes);
+        countedBytes = bytes;
+    }
+
+    public override int Width
+    {
+        get => width;
+        set => throw new NotSupportedException("The width of a 2D texture is changed with Reinitialize.");
+    }
+
+    public override int Height
+    {
+        get => height;
+        set => throw new NotSupportedException("The height of a 2D texture is changed with Reinitialize.");
+    }
+
+    public override TextureShape Dimension
+    {
+        get => TextureShape.Tex2D;
+        set => throw new NotSupportedException("A 2D texture is always two-dimensional.");
+    }
+
+    public TextureDataFormat Format => format;
+
+    public override PixelFormat GraphicsFormat => info.Graphics;
+
+    public override bool IsReadable => levels is not null;
+
+    public override int MipCount => mipCount;
+
+    public override bool IsDataSrgb => info.IsSrgb;
+
+    public bool IgnoreMipmapLimit { get; set; }
+
+    /// <summary>The mipmap limit group; textures here load every level, so the active limit is 0.</summary>
+    public string? MipmapLimitGroup { get; init; }
+
+    public int ActiveMipmapLimit => 0;
+
+    /// <summary>
+    /// Uploads the CPU copy to the graphics device: now when the context is at hand, else before the first draw.
+    /// With <paramref name="updateMipmaps"/> the levels below 0 are first filtered down from level 0; with
+    /// <paramref name="makeNoLongerReadable"/> the CPU copy is dropped after the upload.
+    /// </summary>
+    public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false)
+    {
+        ThrowIfDestroyed();
+        RequireReadable("Apply");
+        if (updateMipmaps)
+            FilterMipsDown();
+        uploadPending = true;
+        dropCopyAfterUpload |= makeNoLongerReadable;
+        if (GraphicsDevice.HasContext)
+            Bind(GraphicsDevice.Gl, 0);
+    }
+
+    /// <summary>Gives the texture a new size (and format and level count); the pixels start cleared.</summary>
+    public bool Reinitialize(int newWidth, int newHeight) => Reinitialize(newWidth, newHeight, format, mipCount > 1);
+
+    public bool Reinitialize(int newWidth, int newHeight, TextureDataFormat newFormat, bool hasMipMap)
+    {
+        ThrowIfDestroyed();
+        if (external)
+            throw new InvalidOperationException("A texture over a foreign native texture cannot be reinitialised.");
+        Init(newWidth, newHeight, newFormat, hasMipMap ? -1 : 1, linear);
+        dropCopyAfterUpload = false;
+        return true;
+    }
+
+    public bool Reinitialize(int newWidth, int newHeight, PixelFormat newFormat, bool hasMipMap)
+    {
+        ThrowIfDestroyed();
+        linear = !TextureFormats.Of(newFormat).IsSrgb;
+        return Reinitialize(newWidth, newHeight, TextureFormats.ToData(newFormat), hasMipMap);
+    }
+
+    /// <summary>Compression is not offered on this device: the texture keeps its uncompressed format.</summary>
+    public void Compress(bool highQuality) => ThrowIfDestroyed();
+
+    internal override void Refresh(GL gl)
+    {
+        if (!uploadPending || external)
+            return;
+        if (levels is null)
+            throw new InvalidOperationException($"{this} has no pixels to upload: it was made no longer readable.");
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, mipCount - 1);
+        if (format == TextureDataFormat.Alpha8)
+        {
+            // Alpha only: the single red channel is read as alpha, colour as white.
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, (int)GLEnum.One);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
+        }
+        for (int level = 0; level < mipCount; level++)
+        {
+            ReadOnlySpan<byte> data = levels[level];
+            gl.TexImage2D(TextureTarget.Texture2D, level, info.Internal, (uint)LevelWidth(level), (uint)LevelHeight(level), 0,
+                info.UploadFormat, info.UploadType, data);
+        }
+        GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
+        uploadPending = false;
+        RaiseUpdateCount();
+        if (dropCopyAfterUpload)
+        {
+            levels = null;
+            dropCopyAfterUpload = false;
+        }
+    }
+
+    internal override void ContextLost() => uploadPending = true;
+
+    internal override uint CreateName(GL gl) => external ? glName : base.CreateName(gl);
+
+    internal override void ReleaseGl()
+    {
+        if (external)
+            glName = 0;
+        else
+            base.ReleaseGl();
+        CountMemory(-countedBytes);
+        countedBytes = 0;
+    }
+
+    void RequireReadable(string what)
+    {
+        if (levels is null)
+            throw new InvalidOperationException($"{what} needs the pixels of {this}, which is not readable: it was made no longer readable.");
+    }
+
+    void RequireLevel(int level)
+    {
+        if (level < 0 || level >= mipCount)
+            throw new ArgumentOutOfRangeException(nameof(level), $"{this} has mip levels 0 to {mipCount - 1}, not {level}.");
+    }
 }

@@ -36,6 +36,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
         Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
+        Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
         Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);
         Steps.Add(FrameStep.Destruction, "scene load asked for", SceneManager.RunPendingLoad);

@@ -1,9 +1,6 @@
 namespace KilnEngine;
 
-/// <summary>
-/// The targets a render target identifier names: the built-in ones from 1 up, and below 0 the kinds that the
-/// identifier's other fields say more about.
-/// </summary>
+/// <summary>The render targets that a render target identifier can name besides the built-in ones.</summary>
 public enum BuiltinTargetKind
 {
     ShaderProperty = -4,
@@ -14,6 +11,4 @@ public enum BuiltinTargetKind
     CurrentActive = 1,
     CameraTarget = 2,
     Depth = 3,
-    DepthNormals = 4,
-    ResolvedDepth = 5,
 }

@@ -1,6 +1,100 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+
 namespace KilnEngine;
 
-/// <summary>A recorded list of rendering commands that a camera or the host executes.</summary>
-public class CommandBuffer
+/// <summary>
+/// A recorded list of rendering commands. Recording captures every argument, array and property block as it is
+/// at that moment; nothing reaches the device until the buffer runs (<see cref="Graphics.ExecuteCommandBuffer"/>),
+/// and it can run again. <see cref="Clear"/> empties it and keeps its storage, so that recording the same
+/// commands each frame allocates nothing once warm.
+/// </summary>
+public sealed partial class CommandBuffer
 {
+    readonly List<RecordedCommand> commands = [];
+    readonly List<object?> objects = [];
+    readonly List<PropertySheet> sheets = [];
+    int sheetsUsed;
+    float[] data = new float[64];
+    int dataUsed;
+
+    public CommandBuffer() { }
+
+    public CommandBuffer(string name) => Name = name ?? "";
+
+    public string Name { get; set; } = "";
+
+    public CommandBufferExecutionFlags ExecutionFlags { get; set; }
+
+    /// <summary>When on, every render-target set recorded on any command buffer fails: a guard for content that must not switch targets.</summary>
+    public static bool ThrowOnSetRenderTarget { get; set; }
+
+    /// <summary>Called after each native render event returns, with the context current again (the host raises failures parked during the event).</summary>
+    public static Action? RenderEventReturned { get; set; }
+
+    public int CommandCount => commands.Count;
+
+    /// <summary>Bytes of recorded commands and their captured numbers.</summary>
+    public int SizeInBytes => commands.Count * Marshal.SizeOf<RecordedCommand>() + dataUsed * sizeof(float);
+
+    internal List<RecordedCommand> Commands => commands;
+
+    internal object? ObjectAt(int index) => index < 0 ? null : objects[index];
+
+    internal ReadOnlySpan<float> DataAt(int start, int count) => data.AsSpan(start, count);
+
+    internal PropertySheet? SheetAt(int index) => index < 0 ? null : sheets[index];
+
+    /// <summary>Removes every command; the storage stays for the next recording.</summary>
+    public void Clear()
+    {
+        commands.Clear();
+        objects.Clear();
+        sheetsUsed = 0;
+        dataUsed = 0;
+    }
+
+    public override string ToString() => $"command buffer {Name} ({commands.Count} commands)";
+
+    int Keep(object? o)
+    {
+        if (o is null)
+            return -1;
+        objects.Add(o);
+        return objects.Count - 1;
+    }
+
+    /// <summary>A copy of the block's values as they are now, in storage the buffer reuses.</summary>
+    int Capture(PropertySheet? values)
+    {
+        if (values is null || values.IsEmpty)
+            return -1;
+        if (sheetsUsed == sheets.Count)
+            sheets.Add(new PropertySheet());
+        sheets[sheetsUsed].CopyFrom(values);
+        return sheetsUsed++;
+    }
+
+    int Store(ReadOnlySpan<float> numbers)
+    {
+        if (dataUsed + numbers.Length > data.Length)
+            Array.Resize(ref data, Math.Max(data.Length * 2, dataUsed + numbers.Length));
+        int start = dataUsed;
+        numbers.CopyTo(data.AsSpan(start));
+        dataUsed += numbers.Length;
+        return start;
+    }
+
+    int Store(in Matrix4 m) => Store(MemoryMarshal.Cast<Matrix4, float>(new ReadOnlySpan<Matrix4>(in m)));
+
+    void Add(in RecordedCommand command) => commands.Add(command);
+
+    static RecordedCommand Of(CommandKind kind) => new() { Kind = kind, Object0 = -1, Object1 = -1, Object2 = -1 };
+
+    static void RequireFinite(float value, string what)
+    {
+        if (!float.IsFinite(value))
+            throw new ArgumentException($"{what} must be a finite number, not {value}.");
+    }
 }

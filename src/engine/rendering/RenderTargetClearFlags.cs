@@ -7,4 +7,8 @@ namespace KilnEngine;
 public enum RenderTargetClearFlags
 {
     None = 0,
+    Color = 1,
+    Depth = 2,
+    Stencil = 4,
+    All = 7,
 }

@@ -7,4 +7,8 @@ namespace KilnEngine;
 public enum SynchronisationStageFlags
 {
     None = 0,
+    VertexProcessing = 1,
+    PixelProcessing = 2,
+    ComputeProcessing = 4,
+    AllGpuOperations = 7,
 }

@@ -1,12 +1,31 @@
+using System;
+using System.Collections;
+using System.IO;
+using System.IO.Compression;
 using KilnEngine;
+using NativeScript;
+using Scripting.Engine;
+using Scripting.File;
 
 namespace Orvik.Android;
 
-/// <summary>Hands the packaged game archive over to the native side once it is initialised; the files area fills it.</summary>
+/// <summary>
+/// Hands the packaged game archive over to the native side once it is initialised: the local copy
+/// "StreamingAssets/Assets.zip" of the data folder is made to match the packaged "StreamingAssets.zip", and the
+/// native side hears of "Assets.zip" and then that start-up may go on.
+/// </summary>
 sealed class StreamingAssetsToOrvik : ScriptComponent
 {
+    public const string LocalName = "Assets.zip";
+    const string Origin = "SendStreamingAssetsToOrvikTask";
+
     /// <summary>The component of the running scene, set when the scene starts.</summary>
     public static StreamingAssetsToOrvik? Instance { get; private set; }
+
+    static string P => KilnMain.CheckCustomPersistentDataPath();
+    static char S => TFiles.fileseparator;
+
+    public static string LocalCopyPath => P + "/StreamingAssets/" + LocalName;
 
     protected override void OnStart() => Instance = this;
 
@@ -14,5 +33,130 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    public void SendStreamingAssetsToOrvik() => KilnMain.ExecuteTask(SendStreamingAssetsToOrvikTask());
+
+    IEnumerator SendStreamingAssetsToOrvikTask()
+    {
+        DeleteOldTranisUncryptedDirectory();
+        Directory.CreateDirectory(P + "/StreamingAssets/");
+        var local = new FileInfo(LocalCopyPath);
+        if (local.Exists && local.Length == KilnMain.Main.StreamingAssetsSize)
+        {
+            FinallyInitialize();
+            yield break;
+        }
+        byte[]? bytes = null;
+        var reading = StartTask(StreamingAssetsReader.ReadAllBytesTask(StreamingAssetsReader.PackagedArchivePath, read => bytes = read));
+        while (!reading.IsDone)
+            yield return null;
+        try
+        {
+            // Nothing is deleted unless the packaged archive was read: a failed read keeps the old copy and its extractions.
+            if (bytes is null)
+                throw new IOException("The packaged archive " + StreamingAssetsReader.PackagedArchivePath + " could not be read.");
+            DeleteDirectory(P + "/StreamingAssets/levels");
+            WriteWhole(LocalCopyPath, bytes);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            KilnMain.SendException(failure, Origin);
+        }
+        FinallyInitialize();
+    }
+
+    /// <summary>
+    /// Writes the bytes under a temporary name, flushed to the disk, and renames that over the target: a kill at
+    /// any moment leaves the old file or the new one, whole.
+    /// </summary>
+    public static void WriteWhole(string path, byte[] bytes)
+    {
+        var part = path + ".part";
+        try
+        {
+            using (var output = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                output.Write(bytes);
+                output.Flush(flushToDisk: true);
+            }
+            File.Move(part, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(part))
+                File.Delete(part);
+        }
+    }
+
+    public static void DeleteOldTranisUncryptedDirectory() => DeleteDirectory(P + S + "levels" + S + "tranis");
+
+    static void DeleteDirectory(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>While calls are allowed: "Assets.zip" is announced, then start-up may go on.</summary>
+    public static void FinallyInitialize()
+    {
+        if (!NativeTypedDelegates.canSendEventsToOrvik)
+            return;
+        NativeTypedDelegates.SendFileToNative(LocalName);
+        if (NativeTypedDelegates.canSendEventsToOrvik)
+            NativeTypedDelegates.OrvikInitializedReturn();
+    }
+
+    /// <summary>Writes the WAV and MP3 entries of a game archive into their folders; errors pass to the caller.</summary>
+    public static void ExtractAllMp3AndWavFromStreamingAssets(byte[] filebytes)
+    {
+        using var zip = new ZipArchive(new MemoryStream(filebytes, writable: false), ZipArchiveMode.Read);
+        foreach (var entry in zip.Entries)
+            parseZipEntry(entry, zip);
+    }
+
+    public static string WavFolder => P + S + "StreamingAssets" + S + "levels" + S + "wav" + S;
+    public static string Mp3Folder => P + S + "StreamingAssets" + S + "levels" + S + "mp3" + S;
+
+    /// <summary>
+    /// Writes one entry when it is a WAV or MP3 file, under its file name alone (folders inside the archive are
+    /// dropped), never over an existing file, with the entry's time as its file times.
+    /// </summary>
+    public static void parseZipEntry(ZipArchiveEntry theEntry, ZipArchive zf2)
+    {
+        if (theEntry.FullName.EndsWith('/') || theEntry.FullName.EndsWith('\\'))
+            return;
+        // Only the last part of the name is kept, so that "/x", "a/../x" or "..\x" cannot name a place outside the folders.
+        var fileName = theEntry.FullName[(theEntry.FullName.LastIndexOfAny(TFiles.fileseparatorsChar) + 1)..];
+        Directory.CreateDirectory(WavFolder);
+        Directory.CreateDirectory(Mp3Folder);
+        if (fileName.Length == 0 || fileName == "." || fileName == "..")
+            return;
+        var extension = Path.GetExtension(fileName).ToLowerInvariant();
+        var target = extension switch
+        {
+            ".wav" => WavFolder + fileName,
+            ".mp3" => Mp3Folder + fileName,
+            _ => null,
+        };
+        if (target is null || File.Exists(target))
+            return;
+        if (theEntry.Length > AssetArchive.MaxFileBytes)
+            throw new InvalidDataException($"{theEntry.FullName} is larger than {AssetArchive.MaxFileBytes} bytes.");
+        var buffer = new MemoryStream();
+        using (var input = theEntry.Open())
+        {
+            var chunk = new byte[4096];
+            int read;
+            while ((read = input.Read(chunk)) > 0)
+            {
+                if (buffer.Length + read > AssetArchive.MaxFileBytes)
+                    throw new InvalidDataException($"{theEntry.FullName} holds more than {AssetArchive.MaxFileBytes} bytes.");
+                buffer.Write(chunk, 0, read);
+            }
+        }
+        var stream = new TStream(buffer.GetBuffer()) { Size = (int)buffer.Length };
+        stream.SaveToFile(target, 0);
+        TFiles.SetUTCFileModTime(target, TTime.convertDateTimeToUnixtime(DateTime.SpecifyKind(theEntry.LastWriteTime.DateTime, DateTimeKind.Utc)));
     }
 }

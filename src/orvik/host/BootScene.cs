@@ -21,6 +21,8 @@ static class BootScene
 
     public static void Build()
     {
+        // What asset archives may hold is known before any component can load one.
+        ArchiveLoaders.Register();
         var objects = new List<SceneObject>();
         SceneObject Add(string name)
         {
@@ -33,7 +35,8 @@ static class BootScene
         // The host shell. The boot component's object survives scene loads.
         var host = Add("Orvik");
         host.AddComponent<BootScript>();
-        host.AddComponent<KilnMain>();
+        // The packaged archive's size is a fact of the build, recorded beside the archive.
+        host.AddComponent<KilnMain>().StreamingAssetsSize = StreamingAssetsReader.BuildSize();
         host.AddComponent<KilnRender>();
         host.AddComponent<KilnInputs>();
         host.AddComponent<KilnCursors>();

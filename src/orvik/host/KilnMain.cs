@@ -176,6 +176,7 @@ sealed partial class KilnMain : ScriptComponent
         }
         finally
         {
+            Zell3D.Client.BundleAssetDictionary.UnloadAll();
             NativeTypedDelegates.canSendEventsToOrvik = false;
             Log.Write("KilnMain Quit: closing the bridge");
             BootScript.CloseBindings();

@@ -28,7 +28,15 @@ static unsafe class UOrvikKilnBridge
 
     public static void SetOrvikBridgeCreated() => OrvikBridgeCreated = true;
 
-    public static void SetOrvikInitialized() => OrvikInitialized = true;
+    /// <summary>From now on the lifecycle notices are sent; every call starts a hand-over of the packaged archive.</summary>
+    public static void SetOrvikInitialized()
+    {
+        OrvikInitialized = true;
+        if (Orvik.Android.StreamingAssetsToOrvik.Instance is { } handOver)
+            handOver.SendStreamingAssetsToOrvik();
+        else
+            KilnEngine.Log.Error("SetOrvikInitialized: there is no hand-over component, so the packaged archive is not handed over");
+    }
 
     /// <summary>Asks the input component for this frame's keys; its hook has nothing to do.</summary>
     public static void AskForKeyboardInputs()

@@ -1,4 +1,5 @@
 using KilnEngine;
+using Zell3D.Client;
 
 namespace Orvik3D;
 
@@ -13,5 +14,24 @@ sealed class AssetsTool : ScriptComponent
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    /// <summary>The named asset of a registered archive as a <typeparamref name="T"/>, given the asked name; nothing when missing.</summary>
+    public static T? LoadTemplate<T>(string bundlename, string name) where T : EngineObject
+    {
+        var archive = BundleAssetDictionary.GetAssetArchive(bundlename);
+        if (archive is null)
+        {
+            Log.Write("bundlename=" + bundlename + " doesnt exist");
+            return null;
+        }
+        var found = archive.Contains(name) ? archive.LoadAsset<T>(name.ToLowerInvariant()) : null;
+        if (found is null)
+        {
+            Log.Write("LoadTemplate DOESNT EXISTS IN bundlename=" + bundlename + " name=" + name + " obj=" + "" + " finalName=" + name);
+            return null;
+        }
+        found.Name = name;
+        return found;
     }
 }

@@ -28,6 +28,9 @@ static unsafe class NativeSide
         ["GetHostString2"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&GetHostString2,
         ["GetFileSize"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, int>)&GetFileSize,
         ["FillPointerWithFile"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, nint, int>)&FillPointerWithFile,
+        ["SendFileToNative"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&SendFileToNative,
+        ["OrvikInitializedReturn"] = (nint)(delegate* unmanaged[Cdecl]<void>)&OrvikInitializedReturn,
+        ["SendFileToHttpRequest"] = (nint)(delegate* unmanaged[Cdecl]<byte*, int, nint, int, void>)&SendFileToHttpRequest,
     };
 
     /// <summary>The block the host handed over in Init.</summary>
@@ -65,6 +68,12 @@ static unsafe class NativeSide
     /// <summary>What FillPointerWithFile answers; it writes the file's bytes only when true.</summary>
     public static bool FillAnswer { get; set; } = true;
 
+    /// <summary>File announcements (SendFileToNative, with the length passed) and start-up returns, in order of arrival.</summary>
+    public static List<string> StartupCalls { get; } = new();
+
+    /// <summary>Downloads the host delivered: the URL, the length passed, the block and its byte count.</summary>
+    public static List<(string Url, int UrlLength, nint Block, int Size)> Deliveries { get; } = new();
+
     public static int FileSizeAsks { get; private set; }
     public static int FillAsks { get; private set; }
 
@@ -88,6 +97,8 @@ static unsafe class NativeSide
         FillAnswer = true;
         FileSizeAsks = 0;
         FillAsks = 0;
+        StartupCalls.Clear();
+        Deliveries.Clear();
     }
 
     /// <summary>Calls a slot without arguments, as the library does.</summary>
@@ -230,6 +241,15 @@ static unsafe class NativeSide
         bytes.CopyTo(new Span<byte>((void*)block, bytes.Length));
         return 1;
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void SendFileToNative(byte* name, int size) => StartupCalls.Add($"SendFileToNative {Text(name)} {size}");
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OrvikInitializedReturn() => StartupCalls.Add("OrvikInitializedReturn");
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void SendFileToHttpRequest(byte* url, int size, nint block, int count) => Deliveries.Add((Text(url), size, block, count));
 
     static string Text(byte* utf8) => Marshal.PtrToStringUTF8((nint)utf8) ?? "";
 }

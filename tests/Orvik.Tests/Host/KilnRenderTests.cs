@@ -43,8 +43,8 @@ public sealed class KilnRenderTests
     {
         using var host = HostFixture.Boot();
         var render = Orvik.KilnRender.Instance!;
-        var font = new Texture2D { Name = "font_main" };
-        var other = new Texture2D { Name = "Font_other" };
+        var font = new Texture2D(4, 4) { Name = "font_main" };
+        var other = new Texture2D(4, 4) { Name = "Font_other" };
 
         render.AddToDebugTextures(font);
         render.AddToDebugTextures(font);

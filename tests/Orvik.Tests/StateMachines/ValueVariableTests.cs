@@ -106,7 +106,7 @@ public class ValueVariableTests : StateMachineTest
         var failure = Fails(() => Int(P, 1285, f));
         Assert.Contains("not a StateMachineIntVariable", failure.Message);
 
-        int texture = Bindings.ObjectStore.Store(new Texture { Name = "bricks" });
+        int texture = Bindings.ObjectStore.Store(new Texture2D(4, 4) { Name = "bricks" });
         int variable = Int(13, 1069);
         Call(13, 1073, variable, texture);
         Assert.Equal(texture, Int(13, 69, variable));

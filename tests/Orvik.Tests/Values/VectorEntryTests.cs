@@ -235,5 +235,9 @@ public unsafe class VectorEntryTests
         Assert.NotEqual(v, back);
         Assert.Equal(V2(7, 8), Record<KilnEngine.Vector2>(back));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1667))(first));
+
+        // Struct handle 0 names the zero record, and boxes it; a handle outside the store fails.
+        Assert.Equal(default(KilnEngine.Vector2), Assert.IsType<KilnEngine.Vector2>(Object(box(0))));
+        Fails(() => box(501));
     }
 }

@@ -1,0 +1,86 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The loaders of the engine's own kinds in asset archives: PNG and JPEG images as textures, material JSON
+/// (".mat") and binary glTF models (".glb") as meshes. Registered once at start, in the open, by the program.
+/// </summary>
+public static class EngineAssetLoaders
+{
+    public static void Register()
+    {
+        AssetLoaders.Register(".png", LoadTexture);
+        AssetLoaders.Register(".jpg", LoadTexture);
+        AssetLoaders.Register(".jpeg", LoadTexture);
+        AssetLoaders.Register(".mat", LoadMaterial);
+        AssetLoaders.Register(".glb", ModelLoader.Load);
+    }
+
+    static EngineObject[] LoadTexture(in AssetFile file)
+    {
+        var texture = new Texture2D(1, 1) { Name = file.ObjectName };
+        if (!texture.LoadImage(file.Bytes.ToArray()))
+        {
+            EngineObject.DestroyNow(texture);
+            throw new InvalidDataException("the file holds no image");
+        }
+        return [texture];
+    }
+
+    /// <summary>
+    /// {"shader": "Kiln/Lit", "colors": {"_Color": [r, g, b, a]}, "floats": {"_Glossiness": 0.5},
+    /// "vectors": {"_Tiling": [x, y, z, w]}, "textures": {"_MainTex": "asset name in this archive"}, "keywords": ["A"]}.
+    /// </summary>
+    static EngineObject[] LoadMaterial(in AssetFile file)
+    {
+        using var document = JsonDocument.Parse(file.Bytes, new JsonDocumentOptions { MaxDepth = 8 });
+        var root = document.RootElement;
+        var shaderName = root.TryGetProperty("shader", out var named) ? named.GetString() : ShaderLibrary.Lit;
+        var shader = Shader.Find(shaderName) ?? throw new InvalidDataException($"there is no shader named {shaderName}");
+        var material = new Material(shader) { Name = file.ObjectName };
+        foreach (var (name, value) in Members(root, "colors"))
+            material.SetColor(name, Four(value) is var c ? new Color(c[0], c[1], c[2], c[3]) : default);
+        foreach (var (name, value) in Members(root, "vectors"))
+            material.SetVector(name, Four(value) is var v ? new Vector4(v[0], v[1], v[2], v[3]) : default);
+        foreach (var (name, value) in Members(root, "floats"))
+            material.SetFloat(name, value.GetSingle());
+        foreach (var (name, value) in Members(root, "textures"))
+        {
+            var path = value.GetString() ?? "";
+            var texture = file.Archive.LoadAsset<Texture>(path)
+                ?? throw new InvalidDataException($"the texture {path} of {name} is not in the archive");
+            material.SetTexture(name, texture);
+        }
+        if (root.TryGetProperty("keywords", out var keywords))
+        {
+            foreach (var keyword in keywords.EnumerateArray())
+                material.EnableKeyword(keyword.GetString() ?? "");
+        }
+        return [material];
+    }
+
+    static IEnumerable<(string Name, JsonElement Value)> Members(JsonElement root, string group)
+    {
+        if (!root.TryGetProperty(group, out var members))
+            yield break;
+        foreach (var member in members.EnumerateObject())
+            yield return (member.Name, member.Value);
+    }
+
+    static float[] Four(JsonElement value)
+    {
+        var numbers = new float[] { 0, 0, 0, 1 };
+        var i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            if (i == 4)
+                throw new InvalidDataException("a colour or vector has at most four numbers");
+            numbers[i++] = item.GetSingle();
+        }
+        return numbers;
+    }
+}

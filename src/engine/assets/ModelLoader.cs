@@ -1,0 +1,75 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using SharpGLTF.Schema2;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Binary glTF models as meshes: one mesh per glTF mesh, one sub-mesh per triangle primitive, with positions,
+/// normals and the first texture coordinates. glTF is right-handed: x is mirrored and the triangles turned, so
+/// that the model faces the same way in this left-handed world.
+/// </summary>
+static class ModelLoader
+{
+    public static EngineObject[] Load(in AssetFile file)
+    {
+        ModelRoot model;
+        try
+        {
+            model = ModelRoot.ParseGLB(new ArraySegment<byte>(file.Bytes.ToArray()));
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            throw new InvalidDataException("the file is no readable binary glTF: " + failure.Message, failure);
+        }
+        var meshes = new List<EngineObject>();
+        foreach (var source in model.LogicalMeshes)
+            meshes.Add(ToMesh(source, string.IsNullOrEmpty(source.Name) ? file.ObjectName : source.Name));
+        if (meshes.Count == 0)
+            throw new InvalidDataException("the model holds no mesh");
+        return meshes.ToArray();
+    }
+
+    static Mesh ToMesh(SharpGLTF.Schema2.Mesh source, string name)
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var pieces = new List<int[]>();
+        foreach (var primitive in source.Primitives)
+        {
+            if (primitive.DrawPrimitiveType != PrimitiveType.TRIANGLES || primitive.GetVertexAccessor("POSITION") is not { } position)
+                continue;
+            var first = positions.Count;
+            foreach (var p in position.AsVector3Array())
+                positions.Add(new Vector3(-p.X, p.Y, p.Z));
+            var normal = primitive.GetVertexAccessor("NORMAL");
+            foreach (var n in normal?.AsVector3Array() ?? (IList<System.Numerics.Vector3>)new System.Numerics.Vector3[position.Count])
+                normals.Add(new Vector3(-n.X, n.Y, n.Z));
+            var uv = primitive.GetVertexAccessor("TEXCOORD_0");
+            // glTF counts texture rows from the top, this engine from the bottom.
+            foreach (var t in uv?.AsVector2Array() ?? (IList<System.Numerics.Vector2>)new System.Numerics.Vector2[position.Count])
+                uvs.Add(new Vector2(t.X, 1f - t.Y));
+            var triangles = new List<int>();
+            foreach (var (a, b, c) in primitive.GetTriangleIndices())
+            {
+                triangles.Add(first + a);
+                triangles.Add(first + c);
+                triangles.Add(first + b);
+            }
+            pieces.Add(triangles.ToArray());
+        }
+        var mesh = new Mesh { Name = name };
+        if (positions.Count > ushort.MaxValue)
+            mesh.IndexFormat = MeshIndexWidth.UInt32;
+        mesh.SetVertices(positions);
+        mesh.SetNormals(normals.ToArray());
+        mesh.SetUVs(0, uvs.ToArray());
+        mesh.SubMeshCount = Math.Max(1, pieces.Count);
+        for (var i = 0; i < pieces.Count; i++)
+            mesh.SetTriangles(pieces[i], i);
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}

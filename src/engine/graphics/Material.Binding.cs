@@ -1,0 +1,149 @@
+using System;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+public partial class Material
+{
+    static readonly Vector4 unitScaleOffset = new(1f, 1f, 0f, 0f);
+
+    /// <summary>
+    /// Makes pass <paramref name="pass"/> current: its program for the keywords that are on, its state, the engine's
+    /// matrices and every uniform resolved through the block, this material, the global values and the defaults.
+    /// </summary>
+    internal unsafe ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld)
+    {
+        ThrowIfDestroyed();
+        ShaderProgram program = shader.Program(gl, pass, KeywordMask());
+        GraphicsDevice.UseProgram(gl, program.Name);
+        RenderState.Apply(gl, shader.Passes[pass].State);
+        ref readonly DrawMatrices matrices = ref DrawMatrices.Current;
+        if (program.ObjectToWorld >= 0)
+            Matrix(gl, program.ObjectToWorld, objectToWorld);
+        if (program.View >= 0)
+            Matrix(gl, program.View, matrices.View);
+        if (program.Projection >= 0)
+            Matrix(gl, program.Projection, matrices.Projection);
+        if (program.ViewProjection >= 0)
+            Matrix(gl, program.ViewProjection, matrices.ViewProjection);
+        if (program.Time >= 0)
+        {
+            float t = Time.GameTime;
+            gl.Uniform4(program.Time, t / 20f, t, t * 2f, t * 3f);
+        }
+        foreach (ref readonly ShaderProgram.Uniform u in program.Uniforms.AsSpan())
+        {
+            if (ShaderProgram.IsBuiltIn(u.PropertyId))
+                continue;
+            if (ShaderProgram.IsSampler(u.Type))
+            {
+                BindTexture(gl, u, block);
+                continue;
+            }
+            if (u.PropertyId == ShaderProgram.TargetSizeId)
+            {
+                (int w, int h) = RenderTargets.ActiveSize();
+                gl.Uniform4(u.Location, w, h, 1f / w, 1f / h);
+                continue;
+            }
+            if (!Resolve(u.PropertyId, block, out PropertyValue v))
+                v = new PropertyValue { Vector = DefaultOf(u.PropertyId) };
+            Upload(gl, u, v);
+        }
+        return program;
+    }
+
+    bool Resolve(int id, PropertySheet? block, out PropertyValue value)
+    {
+        if (block is not null && block.TryGet(id, out value))
+            return true;
+        if (Values.TryGet(id, out value))
+            return true;
+        return ShaderGlobals.Values.TryGet(id, out value);
+    }
+
+    Vector4 DefaultOf(int id)
+    {
+        if (shader.TryGetProperty(id, out ShaderPropertyInfo info))
+            return info.DefaultVector;
+        string? name = ShaderProperties.NameOf(id);
+        return name is not null && name.EndsWith("_ST", StringComparison.Ordinal) ? unitScaleOffset : Vector4.Zero;
+    }
+
+    void BindTexture(GL gl, in ShaderProgram.Uniform u, PropertySheet? block)
+    {
+        Texture? texture = Resolve(u.PropertyId, block, out PropertyValue v) ? v.Reference as Texture : null;
+        if (texture is null || !texture.IsAlive)
+            texture = DefaultTexture(u.PropertyId);
+        TextureTarget wanted = u.Type switch
+        {
+            UniformType.SamplerCube => TextureTarget.TextureCubeMap,
+            UniformType.Sampler2DArray => TextureTarget.Texture2DArray,
+            UniformType.Sampler3D => TextureTarget.Texture3D,
+            _ => TextureTarget.Texture2D,
+        };
+        if (texture.GlTarget != wanted)
+            texture = wanted == TextureTarget.TextureCubeMap ? CubeMap.Black : wanted == TextureTarget.Texture2D ? Texture2D.WhiteTexture : null;
+        if (texture is null)
+        {
+            // No default of this shape: leave the unit empty, which samples as black.
+            gl.ActiveTexture(TextureUnit.Texture0 + u.Unit);
+            gl.BindTexture(wanted, 0);
+            return;
+        }
+        texture.Bind(gl, u.Unit);
+    }
+
+    Texture DefaultTexture(int id)
+    {
+        string name = shader.TryGetProperty(id, out ShaderPropertyInfo info) ? info.DefaultTexture : "white";
+        return name switch
+        {
+            "black" => Texture2D.BlackTexture,
+            "grey" or "gray" => Texture2D.GreyTexture,
+            "red" => Texture2D.RedTexture,
+            "bump" or "normal" => Texture2D.NormalTexture,
+            _ => Texture2D.WhiteTexture,
+        };
+    }
+
+    static unsafe void Upload(GL gl, in ShaderProgram.Uniform u, in PropertyValue v)
+    {
+        if (v.IsArray && v.Array is { } numbers)
+        {
+            int stride = u.Type switch { UniformType.FloatVec4 => 4, UniformType.FloatMat4 => 16, _ => 1 };
+            int count = Math.Min(u.Size, v.ArrayLength / stride);
+            if (count <= 0)
+                return;
+            fixed (float* p = numbers)
+            {
+                switch (u.Type)
+                {
+                    case UniformType.FloatVec4: gl.Uniform4(u.Location, (uint)count, p); break;
+                    case UniformType.FloatMat4: gl.UniformMatrix4(u.Location, (uint)count, false, p); break;
+                    case UniformType.Float: gl.Uniform1(u.Location, (uint)count, p); break;
+                }
+            }
+            return;
+        }
+        Vector4 x = v.Vector;
+        switch (u.Type)
+        {
+            case UniformType.Float: gl.Uniform1(u.Location, x.x); break;
+            case UniformType.FloatVec2: gl.Uniform2(u.Location, x.x, x.y); break;
+            case UniformType.FloatVec3: gl.Uniform3(u.Location, x.x, x.y, x.z); break;
+            case UniformType.FloatVec4: gl.Uniform4(u.Location, x.x, x.y, x.z, x.w); break;
+            case UniformType.Int or UniformType.Bool: gl.Uniform1(u.Location, (int)x.x); break;
+            case UniformType.FloatMat4:
+                Matrix(gl, u.Location, v.Kind == MaterialPropertyKind.Matrix ? v.Matrix : Matrix4.Identity);
+                break;
+        }
+    }
+
+    static unsafe void Matrix(GL gl, int location, in Matrix4 m)
+    {
+        // Column-major storage, as GL reads it.
+        fixed (Matrix4* p = &m)
+            gl.UniformMatrix4(location, 1, false, (float*)p);
+    }
+}

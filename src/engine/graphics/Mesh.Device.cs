@@ -1,0 +1,275 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+public partial class Mesh
+{
+    uint vertexArray, vertexBuffer, indexBuffer;
+    GL? glOwner;
+    bool dropAfterUpload;
+    // Where each sub-mesh lies in the GL index buffer, quads expanded to two triangles each.
+    (int Start, int Count, PrimitiveType Primitive)[] drawRanges = [];
+    float[] interleaved = [];
+    readonly List<uint> expanded = [];
+    bool hasColorsUploaded;
+
+    /// <summary>The attributes a vertex carries, in buffer order, with their formats and sizes.</summary>
+    public VertexAttributeDesc[] GetVertexAttributes()
+    {
+        ThrowIfDestroyed();
+        var list = new List<VertexAttributeDesc>();
+        void Add(VertexChannel channel, int dimension) =>
+            list.Add(new VertexAttributeDesc { attribute = channel, format = VertexComponentFormat.Float32, dimension = dimension, stream = 0 });
+        if (vertices.Count > 0) Add(VertexChannel.Position, 3);
+        if (normals.Count > 0) Add(VertexChannel.Normal, 3);
+        if (tangents.Count > 0) Add(VertexChannel.Tangent, 4);
+        if (colors.Count > 0) Add(VertexChannel.Color, 4);
+        for (int i = 0; i < UvChannels; i++)
+        {
+            if (uvDimensions[i] > 0)
+                Add(VertexChannel.TexCoord0 + i, uvDimensions[i]);
+        }
+        if (boneWeights.Count > 0)
+        {
+            Add(VertexChannel.BlendWeight, 4);
+            Add(VertexChannel.BlendIndices, 4);
+        }
+        return list.ToArray();
+    }
+
+    public int VertexAttributeCount => GetVertexAttributes().Length;
+
+    public bool HasVertexAttribute(VertexChannel channel) => GetVertexAttributeDimension(channel) > 0;
+
+    public int GetVertexAttributeDimension(VertexChannel channel)
+    {
+        foreach (VertexAttributeDesc a in GetVertexAttributes())
+        {
+            if (a.attribute == channel)
+                return a.dimension;
+        }
+        return 0;
+    }
+
+    public VertexComponentFormat GetVertexAttributeFormat(VertexChannel channel) => VertexComponentFormat.Float32;
+
+    /// <summary>All attributes lie interleaved in one stream.</summary>
+    public int GetVertexAttributeStream(VertexChannel channel) => HasVertexAttribute(channel) ? 0 : -1;
+
+    public int VertexBufferCount => vertices.Count > 0 ? 1 : 0;
+
+    /// <summary>Bytes between two vertices in the vertex buffer.</summary>
+    public int GetVertexBufferStride(int stream)
+    {
+        if (stream != 0)
+            throw new ArgumentOutOfRangeException(nameof(stream), $"{this} keeps its vertices in stream 0 only, not {stream}.");
+        int floats = 0;
+        foreach (VertexAttributeDesc a in GetVertexAttributes())
+            floats += a.dimension;
+        return floats * sizeof(float);
+    }
+
+    /// <summary>The GL vertex buffer name (its native pointer).</summary>
+    public nint GetNativeVertexBufferPointer(int stream)
+    {
+        GetVertexBufferStride(stream);
+        Upload(GraphicsDevice.Require("Reading a vertex buffer"));
+        return (nint)vertexBuffer;
+    }
+
+    public nint GetNativeIndexBufferPointer()
+    {
+        Upload(GraphicsDevice.Require("Reading an index buffer"));
+        return (nint)indexBuffer;
+    }
+
+    internal void Upload(GL gl)
+    {
+        ThrowIfDestroyed();
+        if (vertexArray != 0 && !ReferenceEquals(glOwner, gl))
+        {
+            ReleaseGl();
+            dirty = true;
+        }
+        if (!dirty && vertexArray != 0)
+            return;
+        if (!readable)
+            throw new InvalidOperationException($"{this} was made no longer readable and has nothing to upload.");
+        if (vertexArray == 0)
+        {
+            vertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
+            vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+            indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+            glOwner = gl;
+        }
+        GraphicsDevice.BindVertexArray(gl, vertexArray);
+        WriteVertices(gl);
+        WriteIndices(gl);
+        GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
+        dirty = false;
+        if (dropAfterUpload)
+            DropCopy();
+    }
+
+    unsafe void WriteVertices(GL gl)
+    {
+        VertexAttributeDesc[] layout = FillInterleaved();
+        int floatsPerVertex = 0;
+        foreach (VertexAttributeDesc a in layout)
+            floatsPerVertex += a.dimension;
+        int needed = floatsPerVertex * vertices.Count;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        fixed (float* p = interleaved)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(needed * sizeof(float)), p, BufferUsageARB.DynamicDraw);
+        for (uint location = 0; location < 14; location++)
+            gl.DisableVertexAttribArray(location);
+        uint stride = (uint)(floatsPerVertex * sizeof(float));
+        int offset = 0;
+        foreach (VertexAttributeDesc a in layout)
+        {
+            uint location = (uint)a.attribute;
+            gl.EnableVertexAttribArray(location);
+            gl.VertexAttribPointer(location, a.dimension, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+            offset += a.dimension;
+        }
+        hasColorsUploaded = colors.Count > 0;
+    }
+
+    /// <summary>Writes the vertices interleaved into the staging array; returns the layout.</summary>
+    VertexAttributeDesc[] FillInterleaved()
+    {
+        VertexAttributeDesc[] layout = GetVertexAttributes();
+        int floatsPerVertex = 0;
+        foreach (VertexAttributeDesc a in layout)
+            floatsPerVertex += a.dimension;
+        int n = vertices.Count;
+        int needed = floatsPerVertex * n;
+        if (interleaved.Length < needed)
+            interleaved = new float[needed];
+        int at = 0;
+        for (int v = 0; v < n; v++)
+        {
+            foreach (VertexAttributeDesc a in layout)
+            {
+                switch (a.attribute)
+                {
+                    case VertexChannel.Position: Put3(ref at, vertices[v]); break;
+                    case VertexChannel.Normal: Put3(ref at, normals[v]); break;
+                    case VertexChannel.Tangent: Put4(ref at, tangents[v]); break;
+                    case VertexChannel.Color: Color c = colors[v]; Put4(ref at, new Vector4(c.r, c.g, c.b, c.a)); break;
+                    case VertexChannel.BlendWeight: BoneWeight w = boneWeights[v]; Put4(ref at, new Vector4(w.weight0, w.weight1, w.weight2, w.weight3)); break;
+                    case VertexChannel.BlendIndices: BoneWeight b = boneWeights[v]; Put4(ref at, new Vector4(b.boneIndex0, b.boneIndex1, b.boneIndex2, b.boneIndex3)); break;
+                    default:
+                        Vector4 uv = uvs[a.attribute - VertexChannel.TexCoord0][v];
+                        interleaved[at++] = uv.x;
+                        interleaved[at++] = uv.y;
+                        if (a.dimension > 2) interleaved[at++] = uv.z;
+                        if (a.dimension > 3) interleaved[at++] = uv.w;
+                        break;
+                }
+            }
+        }
+        return layout;
+    }
+
+    void Put3(ref int at, Vector3 v)
+    {
+        interleaved[at++] = v.x;
+        interleaved[at++] = v.y;
+        interleaved[at++] = v.z;
+    }
+
+    void Put4(ref int at, Vector4 v)
+    {
+        interleaved[at++] = v.x;
+        interleaved[at++] = v.y;
+        interleaved[at++] = v.z;
+        interleaved[at++] = v.w;
+    }
+
+    unsafe void WriteIndices(GL gl)
+    {
+        expanded.Clear();
+        if (drawRanges.Length != subMeshes.Count)
+            drawRanges = new (int, int, PrimitiveType)[subMeshes.Count];
+        for (int s = 0; s < subMeshes.Count; s++)
+        {
+            SubMeshDesc d = subMeshes[s];
+            int start = expanded.Count;
+            int end = d.indexStart + d.indexCount;
+            if (d.topology == MeshTopology.Quads)
+            {
+                for (int i = d.indexStart; i + 3 < end; i += 4)
+                {
+                    uint a = (uint)(indices[i] + d.baseVertex), b = (uint)(indices[i + 1] + d.baseVertex);
+                    uint c = (uint)(indices[i + 2] + d.baseVertex), e = (uint)(indices[i + 3] + d.baseVertex);
+                    expanded.Add(a); expanded.Add(b); expanded.Add(c);
+                    expanded.Add(a); expanded.Add(c); expanded.Add(e);
+                }
+            }
+            else
+            {
+                for (int i = d.indexStart; i < end; i++)
+                    expanded.Add((uint)(indices[i] + d.baseVertex));
+            }
+            PrimitiveType primitive = d.topology switch
+            {
+                MeshTopology.Lines => PrimitiveType.Lines,
+                MeshTopology.LineStrip => PrimitiveType.LineStrip,
+                MeshTopology.Points => PrimitiveType.Points,
+                _ => PrimitiveType.Triangles,
+            };
+            drawRanges[s] = (start, expanded.Count - start, primitive);
+        }
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        Span<uint> all = CollectionsMarshal.AsSpan(expanded);
+        fixed (uint* p = all)
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(all.Length * sizeof(uint)), p, BufferUsageARB.DynamicDraw);
+    }
+
+    /// <summary>Draws one sub-mesh (all, for -1) with the bound program, <paramref name="instances"/> times.</summary>
+    internal unsafe void DrawSubMesh(GL gl, int subMesh, int instances)
+    {
+        Upload(gl);
+        GraphicsDevice.BindVertexArray(gl, vertexArray);
+        if (!hasColorsUploaded)
+            gl.VertexAttrib4(3, 1f, 1f, 1f, 1f);
+        int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? drawRanges.Length - 1 : subMesh;
+        for (int s = first; s <= last; s++)
+        {
+            var (start, count, primitive) = drawRanges[s];
+            if (count == 0)
+                continue;
+            if (instances == 1)
+                gl.DrawElements(primitive, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)));
+            else
+                gl.DrawElementsInstanced(primitive, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)), (uint)instances);
+            GraphicsDevice.CountDraw();
+        }
+    }
+
+    internal void ReleaseGl()
+    {
+        GlObjects.Delete(glOwner, GlObjectKind.VertexArray, ref vertexArray);
+        GlObjects.Delete(glOwner, GlObjectKind.Buffer, ref vertexBuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Buffer, ref indexBuffer);
+        dirty = true;
+    }
+
+    protected override void OnDestroyed()
+    {
+        ReleaseGl();
+        base.OnDestroyed();
+    }
+
+    // Direct reads for the executor's merging of small draws, which copies vertices without going through arrays.
+    internal List<Vector3> PositionList => vertices;
+    internal List<Color> ColorList => colors;
+    internal List<Vector4> Uv0List => uvs[0];
+    internal List<int> IndexList => indices;
+    internal List<SubMeshDesc> SubMeshList => subMeshes;
+    internal bool HasOnlySpriteChannels => normals.Count == 0 && tangents.Count == 0 && boneWeights.Count == 0 && uvDimensions[1] == 0;
+}

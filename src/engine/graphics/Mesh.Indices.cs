@@ -1,0 +1,311 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public partial class Mesh
+{
+    // The indices of every sub-mesh, one after another; each sub-mesh names its range.
+    readonly List<int> indices = [];
+    readonly List<SubMeshDesc> subMeshes = [];
+    MeshIndexWidth indexFormat = MeshIndexWidth.UInt16;
+
+    public MeshIndexWidth IndexFormat
+    {
+        get => indexFormat;
+        set
+        {
+            ThrowIfDestroyed();
+            if (value == MeshIndexWidth.UInt16 && vertices.Count > 65536)
+                throw new ArgumentException($"{this} has {vertices.Count} vertices, more than 16-bit indices reach.");
+            indexFormat = value;
+            Changed();
+        }
+    }
+
+    public int SubMeshCount
+    {
+        get => subMeshes.Count;
+        set
+        {
+            ThrowIfDestroyed();
+            if (value < 1)
+                throw new ArgumentOutOfRangeException(nameof(value), $"A mesh has at least one sub-mesh, not {value}.");
+            while (subMeshes.Count > value)
+            {
+                SubMeshDesc last = subMeshes[^1];
+                indices.RemoveRange(last.indexStart, last.indexCount);
+                subMeshes.RemoveAt(subMeshes.Count - 1);
+            }
+            while (subMeshes.Count < value)
+                subMeshes.Add(new SubMeshDesc { indexStart = indices.Count });
+            Changed();
+        }
+    }
+
+    void RequireSubMesh(int subMesh)
+    {
+        ThrowIfDestroyed();
+        if (subMesh < 0 || subMesh >= subMeshes.Count)
+            throw new ArgumentOutOfRangeException(nameof(subMesh), $"{this} has sub-meshes 0 to {subMeshes.Count - 1}, not {subMesh}.");
+    }
+
+    int IndexTotal() => indices.Count;
+
+    int HighestIndex()
+    {
+        int highest = -1;
+        foreach (SubMeshDesc s in subMeshes)
+        {
+            for (int i = s.indexStart; i < s.indexStart + s.indexCount; i++)
+                highest = Math.Max(highest, indices[i] + s.baseVertex);
+        }
+        return highest;
+    }
+
+    /// <summary>The triangles of every triangle sub-mesh, one after another, base vertices added.</summary>
+    public int[] Triangles
+    {
+        get
+        {
+            RequireReadable("Reading triangles");
+            var all = new List<int>();
+            for (int s = 0; s < subMeshes.Count; s++)
+            {
+                if (subMeshes[s].topology == MeshTopology.Triangles)
+                    AppendIndices(s, all, applyBaseVertex: true);
+            }
+            return all.ToArray();
+        }
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            SubMeshCount = 1;
+            SetIndices(value, MeshTopology.Triangles, 0);
+        }
+    }
+
+    public void SetTriangles(ReadOnlySpan<int> triangles, int subMesh, bool calculateBounds = true, int baseVertex = 0) =>
+        SetIndices(triangles, MeshTopology.Triangles, subMesh, calculateBounds, baseVertex);
+
+    public void SetTriangles(int[] triangles, int subMesh, bool calculateBounds = true, int baseVertex = 0) =>
+        SetTriangles((triangles ?? throw new ArgumentNullException(nameof(triangles))).AsSpan(), subMesh, calculateBounds, baseVertex);
+
+    public void SetTriangles(List<int> triangles, int subMesh, bool calculateBounds = true, int baseVertex = 0) =>
+        SetTriangles(Range(triangles, 0, triangles?.Count ?? 0), subMesh, calculateBounds, baseVertex);
+
+    /// <summary>
+    /// Replaces the indices of one sub-mesh. Each index plus <paramref name="baseVertex"/> must name a vertex, and the
+    /// count must suit the topology (three a triangle, four a quad, two a line).
+    /// </summary>
+    public void SetIndices(ReadOnlySpan<int> values, MeshTopology topology, int subMesh, bool calculateBounds = true, int baseVertex = 0)
+    {
+        RequireReadable("Setting indices");
+        RequireSubMesh(subMesh);
+        int per = topology switch
+        {
+            MeshTopology.Triangles => 3,
+            MeshTopology.Quads => 4,
+            MeshTopology.Lines => 2,
+            MeshTopology.LineStrip or MeshTopology.Points => 1,
+            _ => throw new ArgumentOutOfRangeException(nameof(topology), $"{(int)topology} is not a mesh topology."),
+        };
+        if (values.Length % per != 0)
+            throw new ArgumentException($"{topology} take indices in groups of {per}; {values.Length} is not a whole number of them.");
+        if (baseVertex < 0)
+            throw new ArgumentOutOfRangeException(nameof(baseVertex), $"A base vertex cannot be negative ({baseVertex}).");
+        int lowest = int.MaxValue, highest = -1;
+        foreach (int index in values)
+        {
+            if (index < 0 || index + baseVertex >= vertices.Count)
+                throw new ArgumentOutOfRangeException(nameof(values), $"Index {index} (base vertex {baseVertex}) names no vertex of {this}, which has {vertices.Count}.");
+            lowest = Math.Min(lowest, index);
+            highest = Math.Max(highest, index);
+        }
+        SubMeshDesc old = subMeshes[subMesh];
+        indices.RemoveRange(old.indexStart, old.indexCount);
+        indices.InsertRange(old.indexStart, values.ToArray());
+        int shift = values.Length - old.indexCount;
+        for (int s = subMesh + 1; s < subMeshes.Count; s++)
+        {
+            SubMeshDesc later = subMeshes[s];
+            later.indexStart += shift;
+            subMeshes[s] = later;
+        }
+        var desc = new SubMeshDesc
+        {
+            indexStart = old.indexStart,
+            indexCount = values.Length,
+            topology = topology,
+            baseVertex = baseVertex,
+            firstVertex = values.Length == 0 ? 0 : lowest + baseVertex,
+            vertexCount = values.Length == 0 ? 0 : highest - lowest + 1,
+        };
+        desc.bounds = BoundsOf(desc);
+        subMeshes[subMesh] = desc;
+        if (calculateBounds)
+            RecalculateBounds();
+        Changed();
+    }
+
+    public void SetIndices(int[] values, MeshTopology topology, int subMesh, bool calculateBounds = true, int baseVertex = 0) =>
+        SetIndices((values ?? throw new ArgumentNullException(nameof(values))).AsSpan(), topology, subMesh, calculateBounds, baseVertex);
+
+    public void SetIndices(List<int> values, MeshTopology topology, int subMesh, bool calculateBounds = true, int baseVertex = 0) =>
+        SetIndices(Range(values, 0, values?.Count ?? 0), topology, subMesh, calculateBounds, baseVertex);
+
+    public int[] GetTriangles(int subMesh, bool applyBaseVertex = true)
+    {
+        RequireSubMesh(subMesh);
+        RequireReadable("Reading triangles");
+        if (subMeshes[subMesh].topology != MeshTopology.Triangles && subMeshes[subMesh].topology != MeshTopology.Quads)
+            return [];
+        var list = new List<int>();
+        if (subMeshes[subMesh].topology == MeshTopology.Quads)
+        {
+            // A quad a b c d reads as the triangles a b c and a c d.
+            SubMeshDesc d = subMeshes[subMesh];
+            int add = applyBaseVertex ? d.baseVertex : 0;
+            for (int i = d.indexStart; i < d.indexStart + d.indexCount; i += 4)
+            {
+                list.Add(indices[i] + add); list.Add(indices[i + 1] + add); list.Add(indices[i + 2] + add);
+                list.Add(indices[i] + add); list.Add(indices[i + 2] + add); list.Add(indices[i + 3] + add);
+            }
+            return list.ToArray();
+        }
+        AppendIndices(subMesh, list, applyBaseVertex);
+        return list.ToArray();
+    }
+
+    public void GetTriangles(List<int> into, int subMesh, bool applyBaseVertex = true)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        into.AddRange(GetTriangles(subMesh, applyBaseVertex));
+    }
+
+    public int[] GetIndices(int subMesh, bool applyBaseVertex = true)
+    {
+        RequireSubMesh(subMesh);
+        RequireReadable("Reading indices");
+        var list = new List<int>();
+        AppendIndices(subMesh, list, applyBaseVertex);
+        return list.ToArray();
+    }
+
+    public void GetIndices(List<int> into, int subMesh, bool applyBaseVertex = true)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        into.AddRange(GetIndices(subMesh, applyBaseVertex));
+    }
+
+    void AppendIndices(int subMesh, List<int> into, bool applyBaseVertex)
+    {
+        SubMeshDesc d = subMeshes[subMesh];
+        int add = applyBaseVertex ? d.baseVertex : 0;
+        for (int i = d.indexStart; i < d.indexStart + d.indexCount; i++)
+            into.Add(indices[i] + add);
+    }
+
+    public MeshTopology GetTopology(int subMesh)
+    {
+        RequireSubMesh(subMesh);
+        return subMeshes[subMesh].topology;
+    }
+
+    public int GetIndexStart(int subMesh) { RequireSubMesh(subMesh); return subMeshes[subMesh].indexStart; }
+    public int GetIndexCount(int subMesh) { RequireSubMesh(subMesh); return subMeshes[subMesh].indexCount; }
+    public int GetBaseVertex(int subMesh) { RequireSubMesh(subMesh); return subMeshes[subMesh].baseVertex; }
+
+    public SubMeshDesc GetSubMesh(int subMesh)
+    {
+        RequireSubMesh(subMesh);
+        return subMeshes[subMesh];
+    }
+
+    /// <summary>Replaces the description of one sub-mesh; its range must lie in the index buffer.</summary>
+    public void SetSubMesh(int subMesh, SubMeshDesc desc, MeshUpdateFlags flags = MeshUpdateFlags.None)
+    {
+        RequireSubMesh(subMesh);
+        if (desc.indexStart < 0 || desc.indexCount < 0 || desc.indexStart > indices.Count - desc.indexCount)
+            throw new ArgumentOutOfRangeException(nameof(desc), $"Indices {desc.indexStart} to {desc.indexStart + desc.indexCount} lie outside the {indices.Count} of {this}.");
+        if (desc.baseVertex < 0)
+            throw new ArgumentOutOfRangeException(nameof(desc), $"A base vertex cannot be negative ({desc.baseVertex}).");
+        if (!Enum.IsDefined(desc.topology))
+            throw new ArgumentOutOfRangeException(nameof(desc), $"{(int)desc.topology} is not a mesh topology.");
+        subMeshes[subMesh] = desc with { bounds = BoundsOf(desc) };
+        Changed();
+    }
+
+    /// <summary>Replaces the sub-mesh table; every range must lie in the index buffer.</summary>
+    public void SetSubMeshes(ReadOnlySpan<SubMeshDesc> descs, MeshUpdateFlags flags = MeshUpdateFlags.None)
+    {
+        ThrowIfDestroyed();
+        if (descs.Length == 0)
+            throw new ArgumentException("A mesh has at least one sub-mesh.", nameof(descs));
+        foreach (SubMeshDesc d in descs)
+        {
+            if (d.indexStart < 0 || d.indexCount < 0 || d.indexStart > indices.Count - d.indexCount)
+                throw new ArgumentOutOfRangeException(nameof(descs), $"Indices {d.indexStart} to {d.indexStart + d.indexCount} lie outside the {indices.Count} of {this}.");
+        }
+        subMeshes.Clear();
+        foreach (SubMeshDesc d in descs)
+            subMeshes.Add(d with { bounds = BoundsOf(d) });
+        Changed();
+    }
+
+    /// <summary>Makes room for <paramref name="count"/> indices of the given width, all 0, for sub-meshes set by descriptor after.</summary>
+    public void SetIndexBufferParams(int count, MeshIndexWidth width)
+    {
+        ThrowIfDestroyed();
+        if (count < 0)
+            throw new ArgumentOutOfRangeException(nameof(count), $"An index count cannot be negative ({count}).");
+        IndexFormat = width;
+        indices.Clear();
+        for (int i = 0; i < count; i++)
+            indices.Add(0);
+        for (int s = 0; s < subMeshes.Count; s++)
+            subMeshes[s] = default;
+        Changed();
+    }
+
+    /// <summary>Writes indices into the buffer from <paramref name="start"/> on, checked against the vertices.</summary>
+    public void SetIndexBufferData(ReadOnlySpan<int> data, int start)
+    {
+        ThrowIfDestroyed();
+        if (start < 0 || start > indices.Count - data.Length)
+            throw new ArgumentOutOfRangeException(nameof(start), $"{data.Length} indices from {start} lie outside the {indices.Count} of {this}.");
+        for (int i = 0; i < data.Length; i++)
+        {
+            if (data[i] < 0 || data[i] >= Math.Max(vertices.Count, 1) || (indexFormat == MeshIndexWidth.UInt16 && data[i] > 65535))
+                throw new ArgumentOutOfRangeException(nameof(data), $"Index {data[i]} names no vertex of {this}.");
+            indices[start + i] = data[i];
+        }
+        Changed();
+    }
+
+    Bounds BoundsOf(in SubMeshDesc d)
+    {
+        if (d.indexCount == 0 || vertices.Count == 0)
+            return default;
+        Vector3 min = new(float.MaxValue, float.MaxValue, float.MaxValue), max = -min;
+        for (int i = d.indexStart; i < d.indexStart + d.indexCount; i++)
+        {
+            int v = indices[i] + d.baseVertex;
+            if (v < 0 || v >= vertices.Count)
+                continue;
+            Grow(ref min, ref max, vertices[v]);
+        }
+        return FromMinMax(min, max);
+    }
+
+    static void Grow(ref Vector3 min, ref Vector3 max, Vector3 p)
+    {
+        min = new Vector3(Math.Min(min.x, p.x), Math.Min(min.y, p.y), Math.Min(min.z, p.z));
+        max = new Vector3(Math.Max(max.x, p.x), Math.Max(max.y, p.y), Math.Max(max.z, p.z));
+    }
+
+    static Bounds FromMinMax(Vector3 min, Vector3 max) =>
+        min.x > max.x ? default : new Bounds { center = (min + max) * 0.5f, extents = (max - min) * 0.5f };
+}

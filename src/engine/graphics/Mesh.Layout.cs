@@ -1,0 +1,218 @@
+using System;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+public partial class Mesh
+{
+    static readonly ConcurrentDictionary<int, WeakReference<Mesh>> byInstanceId = new();
+    readonly float[] uvMetrics = new float[UvChannels];
+
+    /// <summary>The live mesh of an instance number, as combine instances name it.</summary>
+    public static Mesh? FindByInstanceId(int instanceId) =>
+        byInstanceId.TryGetValue(instanceId, out var weak) && weak.TryGetTarget(out var mesh) && mesh.IsAlive ? mesh : null;
+
+    void Register() => byInstanceId[InstanceId] = new WeakReference<Mesh>(this);
+
+    /// <summary>What the vertex and index buffers are also bound as, beyond their own use; kept for those who ask.</summary>
+    public GpuBufferTargetFlags VertexBufferTarget { get; set; }
+    public GpuBufferTargetFlags IndexBufferTarget { get; set; }
+
+    public int BindPoseCount => bindPoses.Count;
+
+    /// <summary>Four bones a vertex at most, as the bone-weight records carry them.</summary>
+    public SkinWeightCount SkinWeightBufferLayout => boneWeights.Count > 0 ? SkinWeightCount.FourBones : SkinWeightCount.None;
+
+    public VertexAttributeDesc GetVertexAttribute(int index)
+    {
+        VertexAttributeDesc[] all = GetVertexAttributes();
+        if (index < 0 || index >= all.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), $"{this} has vertex attributes 0 to {all.Length - 1}, not {index}.");
+        return all[index];
+    }
+
+    /// <summary>Bytes from the start of a vertex to the attribute; -1 when the mesh lacks it.</summary>
+    public int GetVertexAttributeOffset(VertexChannel channel)
+    {
+        int offset = 0;
+        foreach (VertexAttributeDesc a in GetVertexAttributes())
+        {
+            if (a.attribute == channel)
+                return offset;
+            offset += a.dimension * sizeof(float);
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> vertices with the channels the layout names (all zero), for data set after.
+    /// Every attribute is stored as 32-bit floats here, whatever format the layout asks for.
+    /// </summary>
+    public void SetVertexBufferParams(int count, ReadOnlySpan<VertexAttributeDesc> layout)
+    {
+        RequireReadable("Setting the vertex layout");
+        if (count < 0 || (indexFormat == MeshIndexWidth.UInt16 && count > 65536))
+            throw new ArgumentOutOfRangeException(nameof(count), $"{count} vertices do not fit {this} with {indexFormat} indices.");
+        vertices.Clear();
+        vertices.AddRange(new Vector3[count]);
+        normals.Clear();
+        tangents.Clear();
+        colors.Clear();
+        boneWeights.Clear();
+        for (int i = 0; i < UvChannels; i++)
+        {
+            uvs[i].Clear();
+            uvDimensions[i] = 0;
+        }
+        foreach (VertexAttributeDesc a in layout)
+        {
+            if (a.dimension < 1 || a.dimension > 4)
+                throw new ArgumentOutOfRangeException(nameof(layout), $"Attribute {a.attribute} has {a.dimension} components; 1 to 4 are possible.");
+            switch (a.attribute)
+            {
+                case VertexChannel.Position: break;
+                case VertexChannel.Normal: normals.AddRange(new Vector3[count]); break;
+                case VertexChannel.Tangent: tangents.AddRange(new Vector4[count]); break;
+                case VertexChannel.Color: colors.AddRange(new Color[count]); break;
+                case VertexChannel.BlendWeight or VertexChannel.BlendIndices:
+                    if (boneWeights.Count == 0)
+                        boneWeights.AddRange(new BoneWeight[count]);
+                    break;
+                default:
+                    int channel = a.attribute - VertexChannel.TexCoord0;
+                    if (channel < 0 || channel >= UvChannels)
+                        throw new ArgumentOutOfRangeException(nameof(layout), $"{(int)a.attribute} is not a vertex attribute.");
+                    uvs[channel].AddRange(new Vector4[count]);
+                    uvDimensions[channel] = Math.Max(2, a.dimension);
+                    break;
+            }
+        }
+        Changed();
+    }
+
+    public void MarkModified() => Changed();
+
+    /// <summary>Average world area per unit of texture area over the triangles, for channel <paramref name="channel"/>; 0 until recalculated.</summary>
+    public float GetUvDistributionMetric(int channel)
+    {
+        RequireChannel(channel);
+        return uvMetrics[channel];
+    }
+
+    public void RecalculateUvDistributionMetric(int channel, float areaThreshold = 1e-9f)
+    {
+        RequireChannel(channel);
+        RequireReadable("Measuring texture coordinates");
+        if (uvs[channel].Count != vertices.Count)
+        {
+            uvMetrics[channel] = 0f;
+            return;
+        }
+        double world = 0, texture = 0;
+        List<Vector4> uv = uvs[channel];
+        ForEachTriangle((a, b, c) =>
+        {
+            double w = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]).Magnitude * 0.5;
+            double t = Math.Abs((uv[b].x - uv[a].x) * (uv[c].y - uv[a].y) - (uv[c].x - uv[a].x) * (uv[b].y - uv[a].y)) * 0.5;
+            if (t > areaThreshold)
+            {
+                world += w;
+                texture += t;
+            }
+        });
+        uvMetrics[channel] = texture > 0 ? (float)(world / texture) : 0f;
+    }
+
+    public void RecalculateUvDistributionMetrics(float areaThreshold = 1e-9f)
+    {
+        for (int i = 0; i < UvChannels; i++)
+            RecalculateUvDistributionMetric(i, areaThreshold);
+    }
+
+    /// <summary>A copy of the vertex data of stream 0 as a buffer, interleaved as <see cref="GetVertexAttributes"/> lists it.</summary>
+    public GraphicsBuffer GetVertexBuffer(int stream)
+    {
+        int stride = GetVertexBufferStride(stream);
+        RequireReadable("Reading the vertex buffer");
+        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.None, Math.Max(1, vertices.Count), Math.Max(4, stride));
+        FillInterleaved();
+        buffer.SetData<float>(interleaved.AsSpan(0, vertices.Count * stride / sizeof(float)));
+        return buffer;
+    }
+
+    /// <summary>A copy of the indices of every sub-mesh, base vertices applied, as 32-bit numbers.</summary>
+    public GraphicsBuffer GetIndexBuffer()
+    {
+        RequireReadable("Reading the index buffer");
+        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.None, Math.Max(1, indices.Count), 4);
+        buffer.SetData<int>(CollectionsMarshal.AsSpan(indices));
+        return buffer;
+    }
+
+    /// <summary>Combines the meshes that the combine records name by instance number.</summary>
+    public void CombineMeshes(ReadOnlySpan<CombineInstance> combine, bool mergeSubMeshes = true, bool useMatrices = true)
+    {
+        var parts = new (Mesh, int, Matrix4)[combine.Length];
+        for (int i = 0; i < combine.Length; i++)
+        {
+            Mesh mesh = FindByInstanceId(combine[i].meshInstanceId)
+                ?? throw new ArgumentException($"Combine instance {i} names mesh {combine[i].meshInstanceId}, which is not a live mesh.");
+            parts[i] = (mesh, combine[i].subMeshIndex, combine[i].transform);
+        }
+        CombineMeshes(parts, mergeSubMeshes, useMatrices);
+    }
+
+    public int GetVertexAttributes(VertexAttributeDesc[] into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        VertexAttributeDesc[] all = GetVertexAttributes();
+        int n = Math.Min(all.Length, into.Length);
+        Array.Copy(all, into, n);
+        return n;
+    }
+
+    public int GetVertexAttributes(List<VertexAttributeDesc> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        into.AddRange(GetVertexAttributes());
+        return into.Count;
+    }
+
+    public void GetTriangles(List<ushort> into, int subMesh, bool applyBaseVertex = true) => Narrow(GetTriangles(subMesh, applyBaseVertex), into);
+
+    public void GetIndices(List<ushort> into, int subMesh, bool applyBaseVertex = true) => Narrow(GetIndices(subMesh, applyBaseVertex), into);
+
+    static void Narrow(int[] values, List<ushort> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        foreach (int v in values)
+        {
+            if (v > ushort.MaxValue)
+                throw new InvalidOperationException($"Index {v} does not fit 16 bits: read the indices as 32-bit numbers.");
+            into.Add((ushort)v);
+        }
+    }
+
+    /// <summary>A checked range of an array.</summary>
+    public static T[] Slice<T>(T[] values, int start, int length)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (start < 0 || length < 0 || start > values.Length - length)
+            throw new ArgumentOutOfRangeException(nameof(start), $"{length} elements from {start} lie outside an array of {values.Length}.");
+        return values.AsSpan(start, length).ToArray();
+    }
+
+    /// <summary>16-bit indices widened, from a checked range.</summary>
+    public static int[] Widen(ushort[] values, int start, int length)
+    {
+        ushort[] part = Slice(values, start, length);
+        var wide = new int[part.Length];
+        for (int i = 0; i < part.Length; i++)
+            wide[i] = part[i];
+        return wide;
+    }
+}

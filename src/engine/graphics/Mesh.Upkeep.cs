@@ -1,0 +1,207 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public partial class Mesh
+{
+    public void RecalculateBounds()
+    {
+        ThrowIfDestroyed();
+        Vector3 min = new(float.MaxValue, float.MaxValue, float.MaxValue), max = -min;
+        foreach (Vector3 v in vertices)
+            Grow(ref min, ref max, v);
+        bounds = FromMinMax(min, max);
+        for (int s = 0; s < subMeshes.Count; s++)
+            subMeshes[s] = subMeshes[s] with { bounds = BoundsOf(subMeshes[s]) };
+    }
+
+    /// <summary>Normals from the triangles: each vertex gets the normalised sum of the face normals around it, weighted by area.</summary>
+    public void RecalculateNormals()
+    {
+        RequireReadable("Recalculating normals");
+        var sum = new Vector3[vertices.Count];
+        ForEachTriangle((a, b, c) =>
+        {
+            Vector3 n = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            sum[a] += n;
+            sum[b] += n;
+            sum[c] += n;
+        });
+        normals.Clear();
+        foreach (Vector3 n in sum)
+            normals.Add(n.SqrMagnitude > 0f ? n.Normalized : Vector3.Zero);
+        Changed();
+    }
+
+    /// <summary>Tangents from the triangles and texture channel 0; w is the handedness (±1) of the frame.</summary>
+    public void RecalculateTangents()
+    {
+        RequireReadable("Recalculating tangents");
+        if (uvs[0].Count != vertices.Count)
+            throw new InvalidOperationException($"{this} needs texture coordinates in channel 0 to compute tangents.");
+        if (normals.Count != vertices.Count)
+            RecalculateNormals();
+        var tan = new Vector3[vertices.Count];
+        var bitan = new Vector3[vertices.Count];
+        List<Vector4> uv = uvs[0];
+        ForEachTriangle((a, b, c) =>
+        {
+            Vector3 e1 = vertices[b] - vertices[a], e2 = vertices[c] - vertices[a];
+            float du1 = uv[b].x - uv[a].x, dv1 = uv[b].y - uv[a].y, du2 = uv[c].x - uv[a].x, dv2 = uv[c].y - uv[a].y;
+            float det = du1 * dv2 - du2 * dv1;
+            if (MathF.Abs(det) < 1e-12f)
+                return;
+            float r = 1f / det;
+            Vector3 t = (e1 * dv2 - e2 * dv1) * r, bt = (e2 * du1 - e1 * du2) * r;
+            tan[a] += t; tan[b] += t; tan[c] += t;
+            bitan[a] += bt; bitan[b] += bt; bitan[c] += bt;
+        });
+        tangents.Clear();
+        for (int i = 0; i < vertices.Count; i++)
+        {
+            Vector3 n = normals[i];
+            Vector3 t = tan[i] - n * Vector3.Dot(n, tan[i]);
+            t = t.SqrMagnitude > 0f ? t.Normalized : new Vector3(1f, 0f, 0f);
+            float w = Vector3.Dot(Vector3.Cross(n, t), bitan[i]) < 0f ? -1f : 1f;
+            tangents.Add(new Vector4(t.x, t.y, t.z, w));
+        }
+        Changed();
+    }
+
+    void ForEachTriangle(Action<int, int, int> triangle)
+    {
+        foreach (SubMeshDesc s in subMeshes)
+        {
+            int end = s.indexStart + s.indexCount;
+            if (s.topology == MeshTopology.Triangles)
+            {
+                for (int i = s.indexStart; i + 2 < end; i += 3)
+                    triangle(indices[i] + s.baseVertex, indices[i + 1] + s.baseVertex, indices[i + 2] + s.baseVertex);
+            }
+            else if (s.topology == MeshTopology.Quads)
+            {
+                for (int i = s.indexStart; i + 3 < end; i += 4)
+                {
+                    triangle(indices[i] + s.baseVertex, indices[i + 1] + s.baseVertex, indices[i + 2] + s.baseVertex);
+                    triangle(indices[i] + s.baseVertex, indices[i + 2] + s.baseVertex, indices[i + 3] + s.baseVertex);
+                }
+            }
+        }
+    }
+
+    /// <summary>Empties the mesh; with <paramref name="keepVertexLayout"/> the GL buffers stay for the next data.</summary>
+    public void Clear(bool keepVertexLayout = true)
+    {
+        ThrowIfDestroyed();
+        vertices.Clear();
+        normals.Clear();
+        tangents.Clear();
+        colors.Clear();
+        boneWeights.Clear();
+        for (int i = 0; i < UvChannels; i++)
+        {
+            uvs[i].Clear();
+            uvDimensions[i] = 0;
+        }
+        indices.Clear();
+        subMeshes.Clear();
+        subMeshes.Add(default);
+        blendShapes.Clear();
+        bounds = default;
+        readable = true;
+        if (!keepVertexLayout)
+            ReleaseGl();
+        Changed();
+    }
+
+    /// <summary>Asks for buffers that expect frequent updates; a hint only.</summary>
+    public void MarkDynamic() => ThrowIfDestroyed();
+
+    /// <summary>Vertex order is left as it is: the device draws indexed meshes without a cache step.</summary>
+    public void Optimize() => ThrowIfDestroyed();
+
+    public void OptimizeIndexBuffers() => ThrowIfDestroyed();
+
+    public void OptimizeReorderVertexBuffer() => ThrowIfDestroyed();
+
+    /// <summary>Uploads now; with <paramref name="markNoLongerReadable"/> the CPU copy goes after the upload.</summary>
+    public void UploadMeshData(bool markNoLongerReadable)
+    {
+        RequireReadable("Uploading");
+        if (GraphicsDevice.HasContext)
+            Upload(GraphicsDevice.Gl);
+        dropAfterUpload |= markNoLongerReadable;
+        if (dropAfterUpload && !dirty)
+            DropCopy();
+    }
+
+    void DropCopy()
+    {
+        readable = false;
+        dropAfterUpload = false;
+    }
+
+    /// <summary>
+    /// Makes this mesh the combination of <paramref name="parts"/>: each part's sub-mesh placed by its matrix (or as it is),
+    /// into one sub-mesh or one sub-mesh per part. Channels that some parts lack are filled with zeros.
+    /// </summary>
+    public void CombineMeshes(ReadOnlySpan<(Mesh Mesh, int SubMesh, Matrix4 Transform)> parts, bool mergeSubMeshes = true, bool useMatrices = true)
+    {
+        ThrowIfDestroyed();
+        var positions = new List<Vector3>();
+        var norms = new List<Vector3>();
+        var cols = new List<Color>();
+        var uv0 = new List<Vector4>();
+        var pieces = new List<(int[] Indices, MeshTopology Topology)>();
+        bool anyNormals = false, anyColors = false, anyUv = false;
+        foreach (var (mesh, subMesh, transform) in parts)
+        {
+            ArgumentNullException.ThrowIfNull(mesh);
+            mesh.RequireReadable("Combining");
+            mesh.RequireSubMesh(subMesh);
+            anyNormals |= mesh.normals.Count > 0;
+            anyColors |= mesh.colors.Count > 0;
+            anyUv |= mesh.uvs[0].Count > 0;
+        }
+        foreach (var (mesh, subMesh, transform) in parts)
+        {
+            int first = positions.Count;
+            for (int v = 0; v < mesh.vertices.Count; v++)
+            {
+                positions.Add(useMatrices ? transform.MultiplyPoint3x4(mesh.vertices[v]) : mesh.vertices[v]);
+                if (anyNormals)
+                    norms.Add(mesh.normals.Count > v ? (useMatrices ? transform.MultiplyVector(mesh.normals[v]).Normalized : mesh.normals[v]) : Vector3.Zero);
+                if (anyColors)
+                    cols.Add(mesh.colors.Count > v ? mesh.colors[v] : new Color { r = 1f, g = 1f, b = 1f, a = 1f });
+                if (anyUv)
+                    uv0.Add(mesh.uvs[0].Count > v ? mesh.uvs[0][v] : Vector4.Zero);
+            }
+            int[] part = mesh.GetIndices(subMesh, applyBaseVertex: true);
+            for (int i = 0; i < part.Length; i++)
+                part[i] += first;
+            pieces.Add((part, mesh.subMeshes[subMesh].topology));
+        }
+        Clear();
+        if (positions.Count > 65536)
+            indexFormat = MeshIndexWidth.UInt32;
+        SetVertices(positions);
+        if (anyNormals) SetNormals(norms);
+        if (anyColors) SetColors(cols);
+        if (anyUv) SetUVs(0, uv0);
+        if (mergeSubMeshes)
+        {
+            var all = new List<int>();
+            foreach (var (part, _) in pieces)
+                all.AddRange(part);
+            SetIndices(all, pieces.Count > 0 ? pieces[0].Topology : MeshTopology.Triangles, 0);
+        }
+        else
+        {
+            SubMeshCount = Math.Max(1, pieces.Count);
+            for (int p = 0; p < pieces.Count; p++)
+                SetIndices(pieces[p].Indices, pieces[p].Topology, p, calculateBounds: false);
+            RecalculateBounds();
+        }
+    }
+}

@@ -1,0 +1,264 @@
+using System;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+public partial class RenderTexture
+{
+    bool created;
+    uint framebuffer;
+    // Depth (and stencil) for a colour target: a renderbuffer, since nothing samples it. A depth-only target keeps its depth in the texture.
+    uint depthBuffer;
+    // Multisampled colour and depth, resolved into the texture when it is sampled.
+    uint sampleFramebuffer, sampleColor, sampleDepth;
+    bool resolvePending, mipsPending;
+    int attachedMip = -1, attachedFace = -2, attachedSlice = -1;
+    long countedBytes;
+
+    internal override TextureTarget GlTarget => dimension switch
+    {
+        TextureShape.Cube => TextureTarget.TextureCubeMap,
+        TextureShape.Tex2DArray => TextureTarget.Texture2DArray,
+        TextureShape.Tex3D => TextureTarget.Texture3D,
+        _ => TextureTarget.Texture2D,
+    };
+
+    /// <summary>Makes the GL objects now; a no-op when they exist. Returns true once created.</summary>
+    public bool Create()
+    {
+        ThrowIfDestroyed();
+        if (created && ReferenceEquals(glOwner, GraphicsDevice.Current))
+            return true;
+        GL gl = GraphicsDevice.Require("Creating a render texture");
+        if (created)
+            ReleaseGl();
+        RequireSize(width, height);
+        Bind(gl, 0);
+        return true;
+    }
+
+    /// <summary>Frees the GL objects; the render texture keeps its settings and is made again on its next use.</summary>
+    public void Release()
+    {
+        ThrowIfDestroyed();
+        ReleaseGl();
+    }
+
+    /// <summary>The content need not be kept: nothing to do on this device.</summary>
+    public void DiscardContents() => ThrowIfDestroyed();
+
+    internal override void ReleaseGl()
+    {
+        if (RenderTargets.ActiveTexture == this)
+            RenderTargets.ForgetActive();
+        base.ReleaseGl();
+        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref framebuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref depthBuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref sampleFramebuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleColor);
+        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleDepth);
+        CountMemory(-countedBytes);
+        countedBytes = 0;
+        created = false;
+        attachedMip = -1;
+    }
+
+    internal override void ContextLost()
+    {
+        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref framebuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref depthBuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref sampleFramebuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleColor);
+        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleDepth);
+        created = false;
+        attachedMip = -1;
+    }
+
+    internal override void Refresh(GL gl)
+    {
+        if (!created)
+            Allocate(gl);
+        if (resolvePending)
+            Resolve(gl);
+        if (mipsPending && useMipMap && autoGenerateMips)
+        {
+            gl.GenerateMipmap(GlTarget);
+            mipsPending = false;
+        }
+    }
+
+    void Allocate(GL gl)
+    {
+        TextureTarget target = GlTarget;
+        bool depthOnly = colorFormat == PixelFormat.None;
+        FormatInfo row = TextureFormats.Of(depthOnly ? depthFormat : colorFormat);
+        gl.TexParameter(target, TextureParameterName.TextureMaxLevel, mipCount - 1);
+        for (int level = 0; level < mipCount; level++)
+        {
+            uint w = (uint)Math.Max(1, width >> level), h = (uint)Math.Max(1, height >> level);
+            switch (dimension)
+            {
+                case TextureShape.Cube:
+                    for (int face = 0; face < 6; face++)
+                        gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, row.Internal, w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    break;
+                case TextureShape.Tex2DArray:
+                    gl.TexImage3D(target, level, row.Internal, w, h, (uint)volumeDepth, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    break;
+                case TextureShape.Tex3D:
+                    gl.TexImage3D(target, level, row.Internal, w, h, (uint)Math.Max(1, volumeDepth >> level), 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    break;
+                default:
+                    gl.TexImage2D(target, level, row.Internal, w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    break;
+            }
+        }
+        framebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+        if (!depthOnly && depthFormat != PixelFormat.None && antiAliasing == 1)
+        {
+            depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+        }
+        if (antiAliasing > 1 && dimension == TextureShape.Tex2D)
+        {
+            sampleFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampleFramebuffer);
+            if (!depthOnly)
+            {
+                sampleColor = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+                gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, sampleColor);
+                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, row.Internal, (uint)width, (uint)height);
+                gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, sampleColor);
+            }
+            if (depthFormat != PixelFormat.None)
+            {
+                sampleDepth = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+                gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, sampleDepth);
+                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+                gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, sampleDepth);
+            }
+            RequireComplete(gl);
+            GraphicsDevice.FramebufferChanged();
+        }
+        GraphicsDevice.CheckErrors(gl, $"Creating {this}");
+        long bytes = (long)width * height * row.BytesPerPixel * Math.Max(1, volumeDepth) * (dimension == TextureShape.Cube ? 6 : 1) * antiAliasing;
+        CountMemory(bytes);
+        countedBytes = bytes;
+        created = true;
+        attachedMip = -1;
+    }
+
+    static FramebufferAttachment DepthAttachmentOf(PixelFormat format) =>
+        TextureFormats.Of(format).HasStencil ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.DepthAttachment;
+
+    void RequireComplete(GL gl)
+    {
+        GLEnum status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"{this} cannot be rendered into on this device ({status}).");
+    }
+
+    /// <summary>Binds the framebuffer that draws into <paramref name="mip"/>, <paramref name="face"/> and <paramref name="slice"/>; returns its size.</summary>
+    internal (int Width, int Height) BindAsTarget(GL gl, int mip, CubeMapFace face, int slice)
+    {
+        ThrowIfDestroyed();
+        Bind(gl, 0);
+        if (mip < 0 || mip >= mipCount)
+            throw new ArgumentOutOfRangeException(nameof(mip), $"{this} has mip levels 0 to {mipCount - 1}, not {mip}.");
+        int slices = dimension == TextureShape.Tex3D ? Math.Max(1, volumeDepth >> mip) : dimension == TextureShape.Tex2DArray ? volumeDepth : 1;
+        if (slice < -1 || slice >= slices)
+            throw new ArgumentOutOfRangeException(nameof(slice), $"{this} has slices 0 to {slices - 1}, not {slice}.");
+        int faceIndex = dimension == TextureShape.Cube ? Math.Max(0, (int)face) : -1;
+        int w = Math.Max(1, width >> mip), h = Math.Max(1, height >> mip);
+        if (sampleFramebuffer != 0 && mip == 0)
+        {
+            GraphicsDevice.BindDrawFramebuffer(gl, sampleFramebuffer);
+            resolvePending = true;
+            mipsPending = true;
+            return (w, h);
+        }
+        GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
+        if (attachedMip != mip || attachedFace != faceIndex || attachedSlice != slice)
+        {
+            bool depthOnly = colorFormat == PixelFormat.None;
+            FramebufferAttachment attachment = depthOnly ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0;
+            if (dimension == TextureShape.Cube)
+                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.TextureCubeMapPositiveX + faceIndex, glName, mip);
+            else if (dimension is TextureShape.Tex2DArray or TextureShape.Tex3D)
+                gl.FramebufferTextureLayer(FramebufferTarget.Framebuffer, attachment, glName, mip, Math.Max(0, slice));
+            else
+                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, glName, mip);
+            if (depthOnly)
+            {
+                gl.DrawBuffer(DrawBufferMode.None);
+                gl.ReadBuffer(ReadBufferMode.None);
+            }
+            else if (depthBuffer != 0)
+            {
+                gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, mip == 0 ? depthBuffer : 0);
+            }
+            RequireComplete(gl);
+            attachedMip = mip;
+            attachedFace = faceIndex;
+            attachedSlice = slice;
+        }
+        mipsPending = mip == 0;
+        return (w, h);
+    }
+
+    /// <summary>The framebuffer to read the resolved pixels of level 0 from.</summary>
+    internal uint ReadFramebuffer(GL gl)
+    {
+        Bind(gl, 0);
+        if (attachedMip != 0 || attachedSlice > 0 || attachedFace > 0)
+            BindAsTarget(gl, 0, CubeMapFace.PositiveX, 0);
+        return framebuffer;
+    }
+
+    void Resolve(GL gl)
+    {
+        resolvePending = false;
+        if (sampleFramebuffer == 0)
+            return;
+        if (attachedMip != 0)
+        {
+            uint was = glName;
+            GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
+            FramebufferAttachment attachment = colorFormat == PixelFormat.None ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0;
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, was, 0);
+            attachedMip = 0;
+            attachedFace = -1;
+            attachedSlice = 0;
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampleFramebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        ClearBufferMask mask = colorFormat == PixelFormat.None ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, BlitFramebufferFilter.Nearest);
+        GraphicsDevice.FramebufferChanged();
+        RenderTargets.Rebind(gl);
+        gl.BindTexture(GlTarget, glName);
+    }
+
+    /// <summary>Resolves the samples into this texture, or into <paramref name="target"/> when given.</summary>
+    public void ResolveAntiAliasedSurface(RenderTexture? target = null)
+    {
+        ThrowIfDestroyed();
+        GL gl = GraphicsDevice.Require("Resolving a render texture");
+        Bind(gl, 0);
+        if (target is not null && target != this)
+            Graphics.Blit(this, target);
+    }
+
+    /// <summary>Fills the mip levels below 0 from level 0.</summary>
+    public void GenerateMips()
+    {
+        ThrowIfDestroyed();
+        if (!useMipMap)
+            throw new InvalidOperationException($"{this} has no mip levels to generate.");
+        GL gl = GraphicsDevice.Require("Generating mips");
+        Bind(gl, 0);
+        gl.GenerateMipmap(GlTarget);
+        mipsPending = false;
+    }
+}

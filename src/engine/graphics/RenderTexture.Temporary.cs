@@ -1,0 +1,94 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public partial class RenderTexture
+{
+    // Released temporaries wait here for the next request of the same description; those unused for
+    // a few frames are destroyed on the next request.
+    static readonly List<(RenderTexture Texture, int ReleasedFrame)> pool = [];
+    const int FramesKept = 15;
+    bool isTemporary;
+    bool temporaryInUse;
+
+    public static RenderTexture GetTemporary(int width, int height, int depth = 0, PixelFormat format = PixelFormat.R8G8B8A8_UNorm, int antiAliasing = 1)
+    {
+        var desc = new RenderTargetDesc
+        {
+            width = width,
+            height = height,
+            sampleCount = antiAliasing,
+            volumeDepth = 1,
+            mipCount = 1,
+            graphicsFormat = format,
+            depthStencilFormat = TextureFormats.DepthFormatOfBits(depth),
+            dimension = TextureShape.Tex2D,
+        };
+        return GetTemporary(desc);
+    }
+
+    public static RenderTexture GetTemporary(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
+        GetTemporary(width, height, depth, format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap ? PixelFormat.None : TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb), antiAliasing);
+
+    /// <summary>A render texture of that description from the pool, or a new one; give it back with <see cref="ReleaseTemporary"/>.</summary>
+    public static RenderTexture GetTemporary(RenderTargetDesc desc)
+    {
+        if (desc.dimension is TextureShape.Unknown or TextureShape.None)
+            desc.dimension = TextureShape.Tex2D;
+        if (desc.volumeDepth <= 0)
+            desc.volumeDepth = 1;
+        if (desc.sampleCount <= 0)
+            desc.sampleCount = 1;
+        int now = Time.FrameCount;
+        for (int i = pool.Count - 1; i >= 0; i--)
+        {
+            (RenderTexture t, int released) = pool[i];
+            if (!t.IsAlive)
+            {
+                pool.RemoveAt(i);
+                continue;
+            }
+            if (Same(t.Descriptor, desc))
+            {
+                pool.RemoveAt(i);
+                t.temporaryInUse = true;
+                return t;
+            }
+            if (now - released > FramesKept)
+            {
+                pool.RemoveAt(i);
+                DestroyNow(t);
+            }
+        }
+        var made = new RenderTexture(desc) { Name = "temporary", isTemporary = true, temporaryInUse = true };
+        return made;
+    }
+
+    static bool Same(in RenderTargetDesc a, in RenderTargetDesc b) =>
+        a.width == b.width && a.height == b.height && a.sampleCount == b.sampleCount && a.volumeDepth == b.volumeDepth
+        && a.graphicsFormat == b.graphicsFormat && a.depthStencilFormat == b.depthStencilFormat && a.dimension == b.dimension
+        && (a.flags & RenderTargetCreationFlags.MipMaps) == (b.flags & RenderTargetCreationFlags.MipMaps);
+
+    public static void ReleaseTemporary(RenderTexture? temporary)
+    {
+        if (temporary is null || !temporary.IsAlive)
+            return;
+        if (!temporary.isTemporary)
+            throw new ArgumentException($"{temporary} did not come from GetTemporary; destroy it instead.", nameof(temporary));
+        if (!temporary.temporaryInUse)
+            return;
+        temporary.temporaryInUse = false;
+        pool.Add((temporary, Time.FrameCount));
+    }
+
+    /// <summary>Destroys every pooled temporary that is not in use.</summary>
+    public static void ReleaseUnusedTemporaries()
+    {
+        foreach ((RenderTexture t, _) in pool)
+            DestroyNow(t);
+        pool.Clear();
+    }
+
+    public bool IsTemporary => isTemporary;
+}

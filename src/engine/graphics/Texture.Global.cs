@@ -1,0 +1,46 @@
+using System;
+
+namespace KilnEngine;
+
+public partial class Texture
+{
+    static int forcedAnisoMin = 1;
+    static int globalAnisoMax = 16;
+
+    /// <summary>Whether textures filter anisotropically: off, by each texture's level, or at least at the forced minimum.</summary>
+    public static AnisotropicMode AnisotropicFiltering { get; set; } = AnisotropicMode.Enable;
+
+    /// <summary>The forced minimum (when filtering is forced on) and the global maximum of anisotropy levels.</summary>
+    public static void SetGlobalAnisotropicFilteringLimits(int forcedMin, int globalMax)
+    {
+        forcedAnisoMin = Math.Clamp(forcedMin < 0 ? 9 : forcedMin, 1, 16);
+        globalAnisoMax = Math.Clamp(globalMax < 0 ? 16 : globalMax, 1, 16);
+    }
+
+    static float EffectiveAnisotropy(int level) => AnisotropicFiltering switch
+    {
+        AnisotropicMode.Disable => 1f,
+        AnisotropicMode.ForceEnable => Math.Min(Math.Max(level, forcedAnisoMin), globalAnisoMax),
+        _ => Math.Min(Math.Max(level, 1), globalAnisoMax),
+    };
+
+    static long memoryBytes;
+
+    /// <summary>Bytes of texture memory the engine has asked the device for (colour and depth of live textures).</summary>
+    public static ulong TotalTextureMemory => (ulong)Math.Max(0, memoryBytes);
+
+    internal static void CountMemory(long bytes) => memoryBytes += bytes;
+
+    /// <summary>Textures stream no mip levels on this device: every level is loaded, so the streaming figures are zero.</summary>
+    public static bool StreamingForceLoadAll { get; set; }
+    public static bool StreamingDropUnusedMips { get; set; }
+
+    /// <summary>Live textures of every kind.</summary>
+    public static int LiveCount => byInstanceId.Count;
+
+    /// <summary>Streaming debug values for materials: no texture streams here, so there is nothing to set.</summary>
+    public static void SetStreamingTextureMaterialDebugProperties() { }
+
+    /// <summary>Creation off the main thread is not allowed: every texture needs the main thread's context.</summary>
+    public static bool AllowThreadedTextureCreation { get; set; }
+}

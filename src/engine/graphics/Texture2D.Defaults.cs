@@ -1,0 +1,62 @@
+using System;
+
+namespace KilnEngine;
+
+public partial class Texture2D
+{
+    static Texture2D? white, black, red, grey, linearGrey, normal;
+
+    /// <summary>4 x 4 textures of one colour, made on first use and made again if destroyed.</summary>
+    public static Texture2D WhiteTexture => Solid(ref white, "white", 1f, 1f, 1f, 1f, false);
+    public static Texture2D BlackTexture => Solid(ref black, "black", 0f, 0f, 0f, 1f, false);
+    public static Texture2D RedTexture => Solid(ref red, "red", 1f, 0f, 0f, 1f, false);
+    public static Texture2D GreyTexture => Solid(ref grey, "grey", 0.5f, 0.5f, 0.5f, 0.5f, false);
+    public static Texture2D LinearGreyTexture => Solid(ref linearGrey, "linear grey", 0.5f, 0.5f, 0.5f, 0.5f, true);
+
+    /// <summary>The flat normal map: every normal points straight out of the surface.</summary>
+    public static Texture2D NormalTexture => Solid(ref normal, "normal", 0.5f, 0.5f, 1f, 0.5f, true);
+
+    static Texture2D Solid(ref Texture2D? cache, string name, float r, float g, float b, float a, bool isLinear)
+    {
+        if (cache is { IsAlive: true })
+            return cache;
+        var texture = new Texture2D(4, 4, TextureDataFormat.RGBA32, 1, isLinear) { Name = "default " + name };
+        var colors = new Color[16];
+        Array.Fill(colors, new Color { r = r, g = g, b = b, a = a });
+        texture.SetPixels(colors);
+        texture.Apply(false);
+        cache = texture;
+        return texture;
+    }
+
+    /// <summary>
+    /// A texture over a GL texture that something else made and owns: the engine samples it and never deletes it.
+    /// </summary>
+    public static Texture2D CreateExternalTexture(int width, int height, TextureDataFormat format, bool mipChain, bool linear, nint nativeTexture)
+    {
+        if (nativeTexture <= 0 || nativeTexture > uint.MaxValue)
+            throw new ArgumentOutOfRangeException(nameof(nativeTexture), $"A native texture is a GL texture name above 0, not {nativeTexture}.");
+        var texture = new Texture2D(width, height, format, mipChain, linear);
+        texture.UpdateExternalTexture(nativeTexture);
+        return texture;
+    }
+
+    /// <summary>Makes the texture sample another foreign GL texture name from now on.</summary>
+    public void UpdateExternalTexture(nint nativeTexture)
+    {
+        ThrowIfDestroyed();
+        if (nativeTexture <= 0 || nativeTexture > uint.MaxValue)
+            throw new ArgumentOutOfRangeException(nameof(nativeTexture), $"A native texture is a GL texture name above 0, not {nativeTexture}.");
+        Silk.NET.OpenGL.GL gl = GraphicsDevice.Require("Using a native texture");
+        if (!gl.IsTexture((uint)nativeTexture))
+            throw new ArgumentException($"{nativeTexture} is not a texture name of this OpenGL context.", nameof(nativeTexture));
+        if (!external)
+            base.ReleaseGl();
+        external = true;
+        glName = (uint)nativeTexture;
+        glOwner = gl;
+        levels = null;
+        uploadPending = false;
+        MarkSamplerDirty();
+    }
+}

@@ -1,0 +1,266 @@
+using System;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+public partial class Texture2D
+{
+    /// <summary>Maps a coordinate into the level by the wrap mode, as sampling does: repeat wraps around, the others clamp.</summary>
+    static int Wrap(int c, int size, TextureWrap mode) => mode == TextureWrap.Repeat ? ((c % size) + size) % size : Math.Clamp(c, 0, size - 1);
+
+    public Color GetPixel(int x, int y, int mipLevel = 0)
+    {
+        ThrowIfDestroyed();
+        RequireReadable("GetPixel");
+        RequireLevel(mipLevel);
+        int w = LevelWidth(mipLevel), h = LevelHeight(mipLevel);
+        int at = (Wrap(y, h, WrapModeV) * w + Wrap(x, w, WrapModeU)) * info.BytesPerPixel;
+        return PixelCodec.Read(info.Layout, levels![mipLevel].AsSpan(at));
+    }
+
+    public void SetPixel(int x, int y, Color color, int mipLevel = 0)
+    {
+        ThrowIfDestroyed();
+        RequireReadable("SetPixel");
+        RequireLevel(mipLevel);
+        int w = LevelWidth(mipLevel), h = LevelHeight(mipLevel);
+        int at = (Wrap(y, h, WrapModeV) * w + Wrap(x, w, WrapModeU)) * info.BytesPerPixel;
+        PixelCodec.Write(info.Layout, levels![mipLevel].AsSpan(at), color);
+    }
+
+    /// <summary>The colour at normalised coordinates, filtered between the four nearest pixels.</summary>
+    public Color GetPixelBilinear(float u, float v, int mipLevel = 0)
+    {
+        ThrowIfDestroyed();
+        RequireReadable("GetPixelBilinear");
+        RequireLevel(mipLevel);
+        if (!float.IsFinite(u) || !float.IsFinite(v))
+            throw new ArgumentException($"Texture coordinates must be finite, not ({u}, {v}).");
+        int w = LevelWidth(mipLevel), h = LevelHeight(mipLevel);
+        float fx = u * w - 0.5f, fy = v * h - 0.5f;
+        int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
+        float tx = fx - x0, ty = fy - y0;
+        Color a = GetPixel(x0, y0, mipLevel), b = GetPixel(x0 + 1, y0, mipLevel);
+        Color c = GetPixel(x0, y0 + 1, mipLevel), d = GetPixel(x0 + 1, y0 + 1, mipLevel);
+        return Mix(Mix(a, b, tx), Mix(c, d, tx), ty);
+    }
+
+    static Color Mix(Color a, Color b, float t) => new()
+    {
+        r = a.r + (b.r - a.r) * t,
+        g = a.g + (b.g - a.g) * t,
+        b = a.b + (b.b - a.b) * t,
+        a = a.a + (b.a - a.a) * t,
+    };
+
+    void RequireBlock(int x, int y, int blockWidth, int blockHeight, int level, int given, string what)
+    {
+        ThrowIfDestroyed();
+        RequireReadable(what);
+        RequireLevel(level);
+        int w = LevelWidth(level), h = LevelHeight(level);
+        if (blockWidth < 0 || blockHeight < 0 || x < 0 || y < 0 || x > w - blockWidth || y > h - blockHeight)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x),
+                $"{what}: a block of {blockWidth} x {blockHeight} at ({x}, {y}) does not fit mip level {level} of {w} x {h}.");
+        }
+        if (given >= 0 && given < blockWidth * blockHeight)
+            throw new ArgumentException($"{what}: a block of {blockWidth} x {blockHeight} needs {blockWidth * blockHeight} colours, not {given}.");
+    }
+
+    public Color[] GetPixels(int mipLevel = 0)
+    {
+        RequireLevel(mipLevel);
+        return GetPixels(0, 0, LevelWidth(mipLevel), LevelHeight(mipLevel), mipLevel);
+    }
+
+    /// <summary>A block of pixels, row by row from the bottom.</summary>
+    public Color[] GetPixels(int x, int y, int blockWidth, int blockHeight, int mipLevel = 0)
+    {
+        RequireBlock(x, y, blockWidth, blockHeight, mipLevel, -1, "GetPixels");
+        var result = new Color[blockWidth * blockHeight];
+        int w = LevelWidth(mipLevel), bpp = info.BytesPerPixel;
+        byte[] data = levels![mipLevel];
+        for (int row = 0; row < blockHeight; row++)
+        {
+            for (int col = 0; col < blockWidth; col++)
+                result[row * blockWidth + col] = PixelCodec.Read(info.Layout, data.AsSpan(((y + row) * w + x + col) * bpp));
+        }
+        return result;
+    }
+
+    public void SetPixels(Color[] colors, int mipLevel = 0)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        RequireLevel(mipLevel);
+        SetPixels(0, 0, LevelWidth(mipLevel), LevelHeight(mipLevel), colors, mipLevel);
+    }
+
+    public void SetPixels(int x, int y, int blockWidth, int blockHeight, Color[] colors, int mipLevel = 0)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        RequireBlock(x, y, blockWidth, blockHeight, mipLevel, colors.Length, "SetPixels");
+        int w = LevelWidth(mipLevel), bpp = info.BytesPerPixel;
+        byte[] data = levels![mipLevel];
+        for (int row = 0; row < blockHeight; row++)
+        {
+            for (int col = 0; col < blockWidth; col++)
+                PixelCodec.Write(info.Layout, data.AsSpan(((y + row) * w + x + col) * bpp), colors[row * blockWidth + col]);
+        }
+    }
+
+    public ColorBytes[] GetPixels32(int mipLevel = 0)
+    {
+        Color[] colors = GetPixels(mipLevel);
+        var result = new ColorBytes[colors.Length];
+        for (int i = 0; i < colors.Length; i++)
+            result[i] = ToBytes(colors[i]);
+        return result;
+    }
+
+    public void SetPixels32(ColorBytes[] colors, int mipLevel = 0)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        RequireLevel(mipLevel);
+        SetPixels32(0, 0, LevelWidth(mipLevel), LevelHeight(mipLevel), colors, mipLevel);
+    }
+
+    public void SetPixels32(int x, int y, int blockWidth, int blockHeight, ColorBytes[] colors, int mipLevel = 0)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        RequireBlock(x, y, blockWidth, blockHeight, mipLevel, colors.Length, "SetPixels32");
+        int w = LevelWidth(mipLevel), bpp = info.BytesPerPixel;
+        byte[] data = levels![mipLevel];
+        bool direct = info.Layout == PixelLayout.RGBA8;
+        for (int row = 0; row < blockHeight; row++)
+        {
+            if (direct)
+            {
+                MemoryMarshal.AsBytes(colors.AsSpan(row * blockWidth, blockWidth)).CopyTo(data.AsSpan(((y + row) * w + x) * 4));
+                continue;
+            }
+            for (int col = 0; col < blockWidth; col++)
+                PixelCodec.Write(info.Layout, data.AsSpan(((y + row) * w + x + col) * bpp), ToColor(colors[row * blockWidth + col]));
+        }
+    }
+
+    internal static ColorBytes ToBytes(Color c) => new()
+    {
+        r = (byte)MathF.Round(Math.Clamp(c.r, 0f, 1f) * 255f),
+        g = (byte)MathF.Round(Math.Clamp(c.g, 0f, 1f) * 255f),
+        b = (byte)MathF.Round(Math.Clamp(c.b, 0f, 1f) * 255f),
+        a = (byte)MathF.Round(Math.Clamp(c.a, 0f, 1f) * 255f),
+    };
+
+    internal static Color ToColor(ColorBytes c) => new() { r = c.r / 255f, g = c.g / 255f, b = c.b / 255f, a = c.a / 255f };
+
+    /// <summary>A copy of the raw data: every level in its format, level 0 first.</summary>
+    public byte[] GetRawTextureData()
+    {
+        ThrowIfDestroyed();
+        RequireReadable("GetRawTextureData");
+        int total = 0;
+        foreach (byte[] level in levels!)
+            total += level.Length;
+        var raw = new byte[total];
+        int at = 0;
+        foreach (byte[] level in levels)
+        {
+            level.CopyTo(raw, at);
+            at += level.Length;
+        }
+        return raw;
+    }
+
+    /// <summary>Fills the levels from raw data in the texture's format: all levels, or level 0 alone.</summary>
+    public void LoadRawTextureData(ReadOnlySpan<byte> raw)
+    {
+        ThrowIfDestroyed();
+        RequireReadable("LoadRawTextureData");
+        int total = 0;
+        foreach (byte[] level in levels!)
+            total += level.Length;
+        if (raw.Length != total && raw.Length != levels[0].Length)
+        {
+            throw new ArgumentException(
+                $"Raw data for {this} ({width} x {height} {format}, {mipCount} levels) is {total} bytes, or {levels[0].Length} for level 0 alone; {raw.Length} were given.");
+        }
+        int at = 0;
+        foreach (byte[] level in levels)
+        {
+            if (at >= raw.Length)
+                break;
+            raw.Slice(at, level.Length).CopyTo(level);
+            at += level.Length;
+        }
+    }
+
+    public void LoadRawTextureData(byte[] raw)
+    {
+        ArgumentNullException.ThrowIfNull(raw);
+        LoadRawTextureData(raw.AsSpan());
+    }
+
+    /// <summary>Raw data from native memory; the address and byte count are checked before anything is read.</summary>
+    public unsafe void LoadRawTextureData(nint data, int size)
+    {
+        if (data == 0)
+            throw new ArgumentNullException(nameof(data), "Raw texture data needs an address, not 0.");
+        if (size < 0)
+            throw new ArgumentOutOfRangeException(nameof(size), $"A byte count cannot be negative ({size}).");
+        LoadRawTextureData(new ReadOnlySpan<byte>((void*)data, size));
+    }
+
+    /// <summary>Copies a rectangle of the current render target into the CPU copy at (<paramref name="destX"/>, <paramref name="destY"/>).</summary>
+    public void ReadPixels(Rect source, int destX, int destY, bool recalculateMipMaps = true)
+    {
+        ThrowIfDestroyed();
+        RequireReadable("ReadPixels");
+        GL gl = GraphicsDevice.Require("Reading pixels from the render target");
+        int sx = (int)source.x, sy = (int)source.y, sw = (int)source.width, sh = (int)source.height;
+        (int tw, int th) = RenderTargets.ActiveSize();
+        if (sw <= 0 || sh <= 0 || sx < 0 || sy < 0 || sx + sw > tw || sy + sh > th)
+            throw new ArgumentOutOfRangeException(nameof(source), $"ReadPixels: {sw} x {sh} at ({sx}, {sy}) lies outside the {tw} x {th} render target.");
+        if (destX < 0 || destY < 0 || destX + sw > width || destY + sh > height)
+            throw new ArgumentOutOfRangeException(nameof(destX), $"ReadPixels: {sw} x {sh} at ({destX}, {destY}) does not fit {this} of {width} x {height}.");
+        var pixels = new Color[sw * sh];
+        RenderTargets.ReadActive(gl, sx, sy, sw, sh, pixels);
+        SetPixels(destX, destY, sw, sh, pixels, 0);
+        if (recalculateMipMaps)
+            FilterMipsDown();
+    }
+
+    /// <summary>Averages each level down from the one above, two by two pixels.</summary>
+    void FilterMipsDown()
+    {
+        if (levels is null || info.Layout == PixelLayout.Depth)
+            return;
+        for (int level = 1; level < mipCount; level++)
+        {
+            int w = LevelWidth(level), h = LevelHeight(level);
+            int pw = LevelWidth(level - 1), ph = LevelHeight(level - 1);
+            byte[] above = levels[level - 1], here = levels[level];
+            int bpp = info.BytesPerPixel;
+            for (int y = 0; y < h; y++)
+            {
+                for (int x = 0; x < w; x++)
+                {
+                    int x0 = Math.Min(2 * x, pw - 1), x1 = Math.Min(2 * x + 1, pw - 1);
+                    int y0 = Math.Min(2 * y, ph - 1), y1 = Math.Min(2 * y + 1, ph - 1);
+                    Color a = PixelCodec.Read(info.Layout, above.AsSpan((y0 * pw + x0) * bpp));
+                    Color b = PixelCodec.Read(info.Layout, above.AsSpan((y0 * pw + x1) * bpp));
+                    Color c = PixelCodec.Read(info.Layout, above.AsSpan((y1 * pw + x0) * bpp));
+                    Color d = PixelCodec.Read(info.Layout, above.AsSpan((y1 * pw + x1) * bpp));
+                    PixelCodec.Write(info.Layout, here.AsSpan((y * w + x) * bpp), new Color
+                    {
+                        r = (a.r + b.r + c.r + d.r) * 0.25f,
+                        g = (a.g + b.g + c.g + d.g) * 0.25f,
+                        b = (a.b + b.b + c.b + d.b) * 0.25f,
+                        a = (a.a + b.a + c.a + d.a) * 0.25f,
+                    });
+                }
+            }
+        }
+    }
+}

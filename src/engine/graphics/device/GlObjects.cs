@@ -1,0 +1,87 @@
+using System;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>The kinds of GL object the engine makes and counts.</summary>
+public enum GlObjectKind
+{
+    Texture = 0,
+    Buffer = 1,
+    Framebuffer = 2,
+    Renderbuffer = 3,
+    Program = 4,
+    VertexArray = 5,
+}
+
+/// <summary>
+/// Makes and deletes GL names and counts the live ones of each kind, so that a leak shows as a count that
+/// does not return. A name belongs to the context it was made in: once that context is gone the name is
+/// dropped without a delete call.
+/// </summary>
+public static class GlObjects
+{
+    static readonly int[] live = new int[6];
+
+    // The counts are of one context's names: a new context starts them from zero.
+    static GL? countedFor;
+
+    public static int Live(GlObjectKind kind) => live[(int)kind];
+
+    public static int LiveTotal
+    {
+        get
+        {
+            int sum = 0;
+            foreach (int n in live)
+                sum += n;
+            return sum;
+        }
+    }
+
+    internal static uint Create(GL gl, GlObjectKind kind)
+    {
+        uint name = kind switch
+        {
+            GlObjectKind.Texture => gl.GenTexture(),
+            GlObjectKind.Buffer => gl.GenBuffer(),
+            GlObjectKind.Framebuffer => gl.GenFramebuffer(),
+            GlObjectKind.Renderbuffer => gl.GenRenderbuffer(),
+            GlObjectKind.Program => gl.CreateProgram(),
+            GlObjectKind.VertexArray => gl.GenVertexArray(),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+        };
+        if (name == 0)
+            throw new InvalidOperationException($"The graphics device gave no {kind} name.");
+        if (!ReferenceEquals(countedFor, gl))
+        {
+            Array.Clear(live);
+            countedFor = gl;
+        }
+        live[(int)kind]++;
+        return name;
+    }
+
+    /// <summary>Deletes <paramref name="name"/> when its context is still the current one; counts it gone either way.</summary>
+    internal static void Delete(GL? owner, GlObjectKind kind, ref uint name)
+    {
+        if (name == 0)
+            return;
+        if (ReferenceEquals(owner, countedFor))
+            live[(int)kind]--;
+        GL? gl = GraphicsDevice.Current;
+        uint n = name;
+        name = 0;
+        if (gl is null || !ReferenceEquals(gl, owner))
+            return;
+        switch (kind)
+        {
+            case GlObjectKind.Texture: gl.DeleteTexture(n); break;
+            case GlObjectKind.Buffer: gl.DeleteBuffer(n); break;
+            case GlObjectKind.Framebuffer: gl.DeleteFramebuffer(n); GraphicsDevice.FramebufferChanged(); break;
+            case GlObjectKind.Renderbuffer: gl.DeleteRenderbuffer(n); break;
+            case GlObjectKind.Program: gl.DeleteProgram(n); GraphicsDevice.ProgramDeleted(n); break;
+            case GlObjectKind.VertexArray: gl.DeleteVertexArray(n); GraphicsDevice.VertexArrayDeleted(n); break;
+        }
+    }
+}

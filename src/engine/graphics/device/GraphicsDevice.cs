@@ -1,0 +1,127 @@
+using System;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The OpenGL context of the engine's window as the graphics kinds use it: the one way to the GL functions
+/// (main thread only), the device's limits and optional features, the count of live GL objects, and the small
+/// cache of bound state that native render events make stale.
+/// </summary>
+public static partial class GraphicsDevice
+{
+    static GL? limitsOf;
+    static int maxTextureSize = 16384;
+    static int maxCubeSize = 16384;
+    static int max3DSize = 2048;
+    static int maxArrayLayers = 2048;
+    static int maxSamples = 1;
+    static int maxColorTargets = 1;
+    static float maxAnisotropy = 1f;
+    static int versionMajor;
+    static int versionMinor;
+    static bool hasAnisotropy;
+
+    /// <summary>Draw calls that reached OpenGL since the count was last reset.</summary>
+    public static int DrawCalls { get; private set; }
+
+    public static void ResetDrawCalls() => DrawCalls = 0;
+
+    internal static void CountDraw() => DrawCalls++;
+
+    /// <summary>True where a draw or upload can happen now: a window's context on its main thread.</summary>
+    public static bool HasContext => Engine.Gl is not null && Engine.IsMainThread;
+
+    /// <summary>The GL functions, for work that needs the context; fails cleanly off the main thread or without a window.</summary>
+    public static GL Gl => Require("This graphics operation");
+
+    /// <summary>The context's functions; <paramref name="what"/> names the operation in the failure.</summary>
+    internal static GL Require(string what)
+    {
+        if (!Engine.IsMainThread)
+            throw new InvalidOperationException($"{what} needs the OpenGL context, which belongs to the main thread; call it from there.");
+        GL gl = Engine.Gl ?? throw new GraphicsUnavailableException(
+            $"{what} needs an OpenGL context: start the engine with a window (a hidden one serves off-screen work).");
+        ReadLimits(gl);
+        return gl;
+    }
+
+    /// <summary>The context on the main thread, or null where there is none.</summary>
+    internal static GL? Current => HasContext ? Engine.Gl : null;
+
+    static void ReadLimits(GL gl)
+    {
+        if (ReferenceEquals(limitsOf, gl))
+            return;
+        limitsOf = gl;
+        versionMajor = gl.GetInteger(GetPName.MajorVersion);
+        versionMinor = gl.GetInteger(GetPName.MinorVersion);
+        maxTextureSize = gl.GetInteger(GetPName.MaxTextureSize);
+        maxCubeSize = gl.GetInteger(GetPName.MaxCubeMapTextureSize);
+        max3DSize = gl.GetInteger(GetPName.Max3DTextureSize);
+        maxArrayLayers = gl.GetInteger(GetPName.MaxArrayTextureLayers);
+        maxSamples = Math.Max(1, gl.GetInteger((GetPName)0x8D57));
+        maxColorTargets = Math.Max(1, gl.GetInteger(GetPName.MaxDrawBuffers));
+        hasAnisotropy = HasExtension(gl, "GL_EXT_texture_filter_anisotropic") || AtLeast(4, 6);
+        // GL_MAX_TEXTURE_MAX_ANISOTROPY: the same number in the extension and in 4.6.
+        maxAnisotropy = hasAnisotropy ? Math.Max(1f, gl.GetFloat((GetPName)0x84FF)) : 1f;
+        ForgetState();
+        while (gl.GetError() != GLEnum.NoError)
+        {
+        }
+    }
+
+    static bool HasExtension(GL gl, string name)
+    {
+        int count = gl.GetInteger(GetPName.NumExtensions);
+        for (uint i = 0; i < count; i++)
+        {
+            if (gl.GetStringS(StringName.Extensions, i) == name)
+                return true;
+        }
+        return false;
+    }
+
+    static bool AtLeast(int major, int minor) => versionMajor > major || (versionMajor == major && versionMinor >= minor);
+
+    /// <summary>The largest width or height of a 2D texture or render target on this device (16384 before a context exists).</summary>
+    public static int MaxTextureSize => maxTextureSize;
+    public static int MaxCubeMapSize => maxCubeSize;
+    public static int Max3DTextureSize => max3DSize;
+    public static int MaxTextureArraySlices => maxArrayLayers;
+    public static int MaxSamples => maxSamples;
+    public static int MaxRenderTargets => maxColorTargets;
+    public static float MaxAnisotropy => maxAnisotropy;
+
+    /// <summary>Compute shaders, storage buffers and random-write images: OpenGL 4.3, beyond the 3.3 baseline.</summary>
+    public static bool SupportsCompute => limitsOf is not null && AtLeast(4, 3);
+
+    /// <summary>Indirect draws read from a buffer: OpenGL 4.0.</summary>
+    public static bool SupportsIndirectDraw => limitsOf is not null && AtLeast(4, 0);
+
+    public static bool SupportsAnisotropy => hasAnisotropy;
+
+    /// <summary>Copies between images without a framebuffer: OpenGL 4.3.</summary>
+    public static bool SupportsImageCopy => limitsOf is not null && AtLeast(4, 3);
+
+    /// <summary>Fails with what GL reported, after draining its error queue, so that no error outlives the operation that caused it.</summary>
+    internal static void CheckErrors(GL gl, string what)
+    {
+        GLEnum first = gl.GetError();
+        if (first == GLEnum.NoError)
+            return;
+        while (gl.GetError() != GLEnum.NoError)
+        {
+        }
+        throw new InvalidOperationException($"{what} failed on the graphics device ({first}).");
+    }
+
+    /// <summary>Checks a size against the device limit before it reaches GL.</summary>
+    internal static void RequireSize(int width, int height, int limit, string what)
+    {
+        if (width < 1 || height < 1)
+            throw new ArgumentOutOfRangeException(nameof(width), $"{what} needs a width and a height of at least 1, not {width} x {height}.");
+        if (width > limit || height > limit)
+            throw new ArgumentOutOfRangeException(nameof(width), $"{what} of {width} x {height} is beyond this device's limit of {limit}.");
+    }
+}

@@ -1,0 +1,109 @@
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>How a pass writes its fragments: blending, depth test and write, culling and the colour mask.</summary>
+public struct RenderState
+{
+    public BlendingFactor sourceBlend;
+    public BlendingFactor destinationBlend;
+    public bool blend;
+    public DepthFunction depthTest;
+    public bool depthWrite;
+    public TriangleFace? cull;
+    public bool colorWrite;
+
+    public static RenderState Opaque => new()
+    {
+        sourceBlend = BlendingFactor.One,
+        destinationBlend = BlendingFactor.Zero,
+        depthTest = DepthFunction.Lequal,
+        depthWrite = true,
+        cull = TriangleFace.Back,
+        colorWrite = true,
+    };
+
+    public static RenderState Transparent => new()
+    {
+        blend = true,
+        sourceBlend = BlendingFactor.SrcAlpha,
+        destinationBlend = BlendingFactor.OneMinusSrcAlpha,
+        depthTest = DepthFunction.Lequal,
+        depthWrite = false,
+        cull = null,
+        colorWrite = true,
+    };
+
+    static RenderState applied;
+    static bool known;
+    static bool scissorOn;
+    static bool scissorKnown;
+
+    static bool Same(in RenderState a, in RenderState b) =>
+        a.blend == b.blend && a.sourceBlend == b.sourceBlend && a.destinationBlend == b.destinationBlend
+        && a.depthTest == b.depthTest && a.depthWrite == b.depthWrite && a.cull == b.cull && a.colorWrite == b.colorWrite;
+
+    internal static void Forget()
+    {
+        known = false;
+        scissorKnown = false;
+    }
+
+    internal static void Apply(GL gl, in RenderState state)
+    {
+        if (known && Same(applied, state))
+            return;
+        if (state.blend)
+        {
+            gl.Enable(EnableCap.Blend);
+            gl.BlendFunc(state.sourceBlend, state.destinationBlend);
+        }
+        else
+        {
+            gl.Disable(EnableCap.Blend);
+        }
+        if (state.depthTest == DepthFunction.Always && !state.depthWrite)
+        {
+            gl.Disable(EnableCap.DepthTest);
+        }
+        else
+        {
+            gl.Enable(EnableCap.DepthTest);
+            gl.DepthFunc(state.depthTest);
+        }
+        gl.DepthMask(state.depthWrite);
+        if (state.cull is { } face)
+        {
+            gl.Enable(EnableCap.CullFace);
+            gl.CullFace(face);
+        }
+        else
+        {
+            gl.Disable(EnableCap.CullFace);
+        }
+        gl.ColorMask(state.colorWrite, state.colorWrite, state.colorWrite, state.colorWrite);
+        applied = state;
+        known = true;
+    }
+
+    internal static void Scissor(GL gl, bool on)
+    {
+        if (scissorKnown && scissorOn == on)
+            return;
+        if (on)
+            gl.Enable(EnableCap.ScissorTest);
+        else
+            gl.Disable(EnableCap.ScissorTest);
+        scissorOn = on;
+        scissorKnown = true;
+    }
+
+    /// <summary>Leaves writes open for clears, which obey the masks and the scissor.</summary>
+    internal static void OpenForClear(GL gl)
+    {
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
+        gl.StencilMask(0xFF);
+        known = false;
+    }
+}

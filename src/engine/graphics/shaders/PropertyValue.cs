@@ -1,0 +1,17 @@
+namespace KilnEngine;
+
+/// <summary>One stored shader value: a number, vector, matrix, texture or buffer, or an array of numbers.</summary>
+public struct PropertyValue
+{
+    public MaterialPropertyKind Kind;
+    public Vector4 Vector;
+    public Matrix4 Matrix;
+    /// <summary>The texture or buffer of a texture or buffer value.</summary>
+    public object? Reference;
+    /// <summary>The numbers of an array value (4 a vector, 16 a matrix), of which the first <see cref="ArrayLength"/> count.</summary>
+    public float[]? Array;
+    public int ArrayLength;
+    /// <summary>Floats, 4D vectors or 4x4 matrices: 1, 4 or 16 numbers an element.</summary>
+    public int ArrayStride;
+    public bool IsArray;
+}

@@ -1,0 +1,201 @@
+using System;
+using System.Collections.Generic;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// A GPU program that materials draw with: its declared properties with their defaults, its passes with their
+/// state and tags, its render queue and the keywords it reacts to. Each pass is compiled once for each set of
+/// its keywords that a draw asks for; the GL programs go when the shader is destroyed.
+/// </summary>
+public partial class Shader : EngineObject
+{
+    readonly ShaderSource source;
+    readonly Dictionary<int, ShaderPropertyInfo> propertiesById = [];
+    // One compiled program per pass and keyword mask (bit k: the shader's keyword k is on).
+    readonly Dictionary<(int Pass, ulong Keywords), ShaderProgram> programs = [];
+    string? failure;
+
+    internal Shader(ShaderSource source)
+    {
+        this.source = source;
+        Name = source.Name;
+        foreach (ShaderPropertyInfo p in source.Properties)
+            propertiesById[p.Id] = p;
+        if (source.Keywords.Count > 64)
+            throw new FormatException($"Shader {source.Name} declares {source.Keywords.Count} keywords; at most 64 are allowed.");
+    }
+
+    /// <summary>A shader from text in the library's format, for shaders that do not come with the engine.</summary>
+    public static Shader FromSource(string text, string origin = "shader text") => new(ShaderSource.Parse(text, origin));
+
+    /// <summary>False once a pass failed to compile on this device; <see cref="CompileFailure"/> says why.</summary>
+    public bool IsSupported => failure is null;
+
+    public string? CompileFailure => failure;
+
+    public int RenderQueue => source.Queue;
+
+    public int MaximumLod { get; set; } = 100;
+
+    public static int GlobalMaximumLod { get; set; } = int.MaxValue;
+
+    public static int MaximumChunksOverride { get; set; }
+
+    /// <summary>The render pipeline that shaders and tags are chosen for; one pipeline here, named by content as it likes.</summary>
+    public static string GlobalRenderPipeline { get; set; } = "";
+
+    /// <summary>Shaders this one draws with for special passes: none here, every shader is complete.</summary>
+    public Shader? GetDependency(string? name) => null;
+
+    public string FindPassTagValue(int subShaderIndex, int passIndex, string tag)
+    {
+        if (subShaderIndex != 0)
+            throw new ArgumentOutOfRangeException(nameof(subShaderIndex), $"Shader {Name} has one sub-shader, 0, not {subShaderIndex}.");
+        return FindPassTagValue(passIndex, tag);
+    }
+
+    public int PassCount => source.Passes.Count;
+
+    /// <summary>One sub-shader per shader here: every pass belongs to sub-shader 0.</summary>
+    public int SubShaderCount => 1;
+
+    public IReadOnlyList<ShaderPassInfo> Passes => source.Passes;
+
+    public IReadOnlyList<ShaderPropertyInfo> Properties => source.Properties;
+
+    public IReadOnlyList<string> Keywords => source.Keywords;
+
+    public int PropertyCount => source.Properties.Count;
+
+    public int FindPropertyIndex(string name)
+    {
+        for (int i = 0; i < source.Properties.Count; i++)
+        {
+            if (source.Properties[i].Name == name)
+                return i;
+        }
+        return -1;
+    }
+
+    public ShaderPropertyInfo GetProperty(int index)
+    {
+        if (index < 0 || index >= source.Properties.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"Shader {Name} has properties 0 to {source.Properties.Count - 1}, not {index}.");
+        return source.Properties[index];
+    }
+
+    internal bool TryGetProperty(int id, out ShaderPropertyInfo info) => propertiesById.TryGetValue(id, out info!);
+
+    /// <summary>The value of tag <paramref name="tag"/> of a pass; empty when the pass has no such tag.</summary>
+    public string FindPassTagValue(int passIndex, string tag)
+    {
+        RequirePass(passIndex);
+        return source.Passes[passIndex].Tags.TryGetValue(tag, out string? value) ? value : "";
+    }
+
+    /// <summary>A tag of the shader itself (its only sub-shader).</summary>
+    public string FindSubShaderTagValue(int subShaderIndex, string tag)
+    {
+        if (subShaderIndex != 0)
+            throw new ArgumentOutOfRangeException(nameof(subShaderIndex), $"Shader {Name} has one sub-shader, 0, not {subShaderIndex}.");
+        return source.Tags.TryGetValue(tag, out string? value) ? value : "";
+    }
+
+    public int PassCountOfSubShader(int subShaderIndex)
+    {
+        if (subShaderIndex != 0)
+            throw new ArgumentOutOfRangeException(nameof(subShaderIndex), $"Shader {Name} has one sub-shader, 0, not {subShaderIndex}.");
+        return PassCount;
+    }
+
+    public int FindPass(string name)
+    {
+        for (int i = 0; i < source.Passes.Count; i++)
+        {
+            if (string.Equals(source.Passes[i].Name, name, StringComparison.OrdinalIgnoreCase))
+                return i;
+        }
+        return -1;
+    }
+
+    internal void RequirePass(int passIndex)
+    {
+        if (passIndex < 0 || passIndex >= source.Passes.Count)
+            throw new ArgumentOutOfRangeException(nameof(passIndex), $"Shader {Name} has passes 0 to {source.Passes.Count - 1}, not {passIndex}.");
+    }
+
+    /// <summary>The mask of the shader's keywords that are on, by the material's set and the global set.</summary>
+    internal ulong KeywordMask(HashSet<string>? local)
+    {
+        ulong mask = 0;
+        for (int k = 0; k < source.Keywords.Count; k++)
+        {
+            string keyword = source.Keywords[k];
+            if ((local is not null && local.Contains(keyword)) || ShaderGlobals.IsKeywordEnabled(keyword))
+                mask |= 1UL << k;
+        }
+        return mask;
+    }
+
+    /// <summary>The program of a pass for a keyword mask, compiled on first use. A GLSL error fails cleanly and marks the shader unsupported.</summary>
+    internal ShaderProgram Program(GL gl, int passIndex, ulong keywords)
+    {
+        ThrowIfDestroyed();
+        RequirePass(passIndex);
+        if (programs.TryGetValue((passIndex, keywords), out ShaderProgram? program))
+        {
+            if (ReferenceEquals(program.Owner, gl))
+                return program;
+            program.Delete();
+            programs.Remove((passIndex, keywords));
+        }
+        if (failure is not null)
+            throw new ShaderCompileException(failure);
+        var on = new List<string>();
+        for (int k = 0; k < source.Keywords.Count; k++)
+        {
+            if ((keywords & (1UL << k)) != 0)
+                on.Add(source.Keywords[k]);
+        }
+        try
+        {
+            program = ShaderProgram.Compile(gl, Name, source.Passes[passIndex], on);
+        }
+        catch (ShaderCompileException e)
+        {
+            failure = e.Message;
+            throw;
+        }
+        programs[(passIndex, keywords)] = program;
+        return program;
+    }
+
+    /// <summary>Compiles every pass with no keywords, so that a fault shows now and not at the first draw.</summary>
+    public void WarmUp()
+    {
+        GL gl = GraphicsDevice.Require("Compiling a shader");
+        for (int pass = 0; pass < PassCount; pass++)
+            Program(gl, pass, 0);
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (ShaderProgram program in programs.Values)
+            program.Delete();
+        programs.Clear();
+        ShaderLibrary.Forget(this);
+        base.OnDestroyed();
+    }
+
+    /// <summary>The id of a property name, shared by every shader, material and block.</summary>
+    public static int PropertyToId(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return ShaderProperties.ToId(name);
+    }
+
+    /// <summary>The library shader of that name; null when there is none.</summary>
+    public static Shader? Find(string? name) => name is null ? null : ShaderLibrary.Find(name);
+}

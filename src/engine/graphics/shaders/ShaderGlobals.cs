@@ -1,0 +1,88 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>The shader values and keywords that hold for every draw unless a block or material sets its own.</summary>
+public static class ShaderGlobals
+{
+    static readonly HashSet<string> keywords = new(StringComparer.Ordinal);
+    static readonly List<string> everKnown = [];
+
+    public static PropertySheet Values { get; } = new();
+
+    /// <summary>Raised by every keyword change, so that cached keyword masks know to look again.</summary>
+    public static int KeywordVersion { get; private set; }
+
+    public static void EnableKeyword(string keyword)
+    {
+        ArgumentNullException.ThrowIfNull(keyword);
+        if (keywords.Add(keyword))
+        {
+            KeywordVersion++;
+            if (!everKnown.Contains(keyword))
+                everKnown.Add(keyword);
+        }
+    }
+
+    public static void DisableKeyword(string keyword)
+    {
+        ArgumentNullException.ThrowIfNull(keyword);
+        if (keywords.Remove(keyword))
+            KeywordVersion++;
+    }
+
+    public static void SetKeyword(string keyword, bool on)
+    {
+        if (on)
+            EnableKeyword(keyword);
+        else
+            DisableKeyword(keyword);
+    }
+
+    public static bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+
+    public static string[] EnabledKeywords()
+    {
+        var all = new string[keywords.Count];
+        keywords.CopyTo(all);
+        return all;
+    }
+
+    /// <summary>Every keyword that was ever turned on globally.</summary>
+    public static string[] AllKeywords() => everKnown.ToArray();
+
+    /// <summary>Forgets every global value and keyword (a fresh engine).</summary>
+    public static void Reset()
+    {
+        Values.Clear();
+        keywords.Clear();
+        KeywordVersion++;
+    }
+
+    /// <summary>A keyword record holds its keyword text.</summary>
+    public static GlobalKeyword Keyword(string text) => new() { name = text ?? throw new ArgumentNullException(nameof(text)) };
+
+    public static string TextOf(in GlobalKeyword keyword) =>
+        keyword.name ?? throw new ArgumentException("The keyword record names no keyword text.");
+
+    public static string TextOf(in LocalKeyword keyword) =>
+        keyword.name ?? throw new ArgumentException("The keyword record names no keyword text.");
+
+    public static GlobalKeyword[] EnabledKeywordRecords()
+    {
+        var all = new GlobalKeyword[keywords.Count];
+        int i = 0;
+        foreach (string k in keywords)
+            all[i++] = Keyword(k);
+        return all;
+    }
+
+    public static GlobalKeyword[] AllKeywordRecords()
+    {
+        var all = new GlobalKeyword[everKnown.Count];
+        for (int i = 0; i < all.Length; i++)
+            all[i] = Keyword(everKnown[i]);
+        return all;
+    }
+}

@@ -1,0 +1,86 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Reflection;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The shaders that come with the engine, one file each, read from the engine's resources on first use,
+/// and those added by name since. A destroyed shader is made again from its file when asked for.
+/// </summary>
+public static class ShaderLibrary
+{
+    static readonly Dictionary<string, Shader> byName = new(StringComparer.Ordinal);
+    static Dictionary<string, ShaderSource>? sources;
+
+    /// <summary>The names of the engine's own shaders.</summary>
+    public static IReadOnlyCollection<string> Names => Sources().Keys;
+
+    public const string Unlit = "Kiln/Unlit";
+    public const string Transparent = "Kiln/Transparent";
+    public const string Sprite = "Kiln/Sprite";
+    public const string Colour = "Kiln/Colour";
+    public const string Blit = "Kiln/Blit";
+    public const string Lit = "Kiln/Lit";
+
+    static Dictionary<string, ShaderSource> Sources()
+    {
+        if (sources is not null)
+            return sources;
+        var found = new Dictionary<string, ShaderSource>(StringComparer.Ordinal);
+        Assembly assembly = typeof(ShaderLibrary).Assembly;
+        foreach (string resource in assembly.GetManifestResourceNames())
+        {
+            if (!resource.StartsWith("shaders/", StringComparison.Ordinal))
+                continue;
+            using Stream stream = assembly.GetManifestResourceStream(resource)!;
+            using var reader = new StreamReader(stream);
+            ShaderSource source = ShaderSource.Parse(reader.ReadToEnd(), resource);
+            found[source.Name] = source;
+        }
+        sources = found;
+        return found;
+    }
+
+    public static Shader? Find(string name)
+    {
+        lock (byName)
+        {
+            if (byName.TryGetValue(name, out Shader? shader) && shader.IsAlive)
+                return shader;
+            if (!Sources().TryGetValue(name, out ShaderSource? source))
+                return null;
+            shader = new Shader(source);
+            byName[name] = shader;
+            return shader;
+        }
+    }
+
+    /// <summary>Compiles every pass of every library shader now.</summary>
+    public static void WarmUpAll()
+    {
+        foreach (string name in Names)
+            Get(name).WarmUp();
+    }
+
+    /// <summary>The library shader of a name that must exist.</summary>
+    public static Shader Get(string name) => Find(name) ?? throw new ArgumentException($"There is no shader named {name}.", nameof(name));
+
+    /// <summary>Makes <paramref name="shader"/> findable by its name, in place of a library shader of the same name.</summary>
+    public static void Add(Shader shader)
+    {
+        ArgumentNullException.ThrowIfNull(shader);
+        lock (byName)
+            byName[shader.Name] = shader;
+    }
+
+    internal static void Forget(Shader shader)
+    {
+        lock (byName)
+        {
+            if (byName.TryGetValue(shader.Name, out Shader? held) && held == shader)
+                byName.Remove(shader.Name);
+        }
+    }
+}

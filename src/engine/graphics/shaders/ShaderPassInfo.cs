@@ -1,0 +1,6 @@
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>One pass of a shader as written: its state, its tags and its GLSL text.</summary>
+public sealed record ShaderPassInfo(string Name, RenderState State, IReadOnlyDictionary<string, string> Tags, string Glsl, bool Batchable, int FirstLine);

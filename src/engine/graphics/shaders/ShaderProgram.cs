@@ -1,0 +1,168 @@
+using System;
+using System.Collections.Generic;
+using System.Text;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// One linked GL program: a pass of a shader compiled with one set of keywords, with the table of its uniforms.
+/// Every pass sees the same prelude: the version line, the stage and keyword defines, the engine's matrices and
+/// the vertex attributes at fixed locations (position 0, normal 1, tangent 2, colour 3, texture coordinates 4 to 11,
+/// bone weights 12, bone indices 13).
+/// </summary>
+sealed class ShaderProgram
+{
+    internal struct Uniform
+    {
+        public int Location;
+        public UniformType Type;
+        public int PropertyId;
+        public int Size;
+        public int Unit;
+    }
+
+    const string Prelude = """
+uniform mat4 kiln_ObjectToWorld;
+uniform mat4 kiln_MatrixV;
+uniform mat4 kiln_MatrixP;
+uniform mat4 kiln_MatrixVP;
+uniform vec4 kiln_Time;
+#ifdef VERTEX
+layout(location = 0) in vec3 kiln_Position;
+layout(location = 1) in vec3 kiln_Normal;
+layout(location = 2) in vec4 kiln_Tangent;
+layout(location = 3) in vec4 kiln_Color;
+layout(location = 4) in vec4 kiln_TexCoord0;
+layout(location = 5) in vec4 kiln_TexCoord1;
+layout(location = 6) in vec4 kiln_TexCoord2;
+layout(location = 7) in vec4 kiln_TexCoord3;
+layout(location = 8) in vec4 kiln_TexCoord4;
+layout(location = 9) in vec4 kiln_TexCoord5;
+layout(location = 10) in vec4 kiln_TexCoord6;
+layout(location = 11) in vec4 kiln_TexCoord7;
+layout(location = 12) in vec4 kiln_BoneWeights;
+layout(location = 13) in vec4 kiln_BoneIndices;
+#endif
+
+""";
+
+    static readonly int objectToWorldId = ShaderProperties.ToId("kiln_ObjectToWorld");
+    static readonly int viewId = ShaderProperties.ToId("kiln_MatrixV");
+    static readonly int projectionId = ShaderProperties.ToId("kiln_MatrixP");
+    static readonly int viewProjectionId = ShaderProperties.ToId("kiln_MatrixVP");
+    static readonly int timeId = ShaderProperties.ToId("kiln_Time");
+    internal static readonly int TargetSizeId = ShaderProperties.ToId("kiln_TargetSize");
+
+    uint program;
+    readonly GL owner;
+
+    internal Uniform[] Uniforms { get; }
+    internal int ObjectToWorld { get; } = -1;
+    internal int View { get; } = -1;
+    internal int Projection { get; } = -1;
+    internal int ViewProjection { get; } = -1;
+    internal int Time { get; } = -1;
+
+    internal uint Name => program;
+    internal GL Owner => owner;
+
+    ShaderProgram(GL gl, uint program, Uniform[] uniforms)
+    {
+        owner = gl;
+        this.program = program;
+        Uniforms = uniforms;
+        foreach (Uniform u in uniforms)
+        {
+            if (u.PropertyId == objectToWorldId) ObjectToWorld = u.Location;
+            else if (u.PropertyId == viewId) View = u.Location;
+            else if (u.PropertyId == projectionId) Projection = u.Location;
+            else if (u.PropertyId == viewProjectionId) ViewProjection = u.Location;
+            else if (u.PropertyId == timeId) Time = u.Location;
+        }
+    }
+
+    /// <summary>True for the matrices and time the engine itself supplies, which no sheet overrides.</summary>
+    internal static bool IsBuiltIn(int id) => id == objectToWorldId || id == viewId || id == projectionId || id == viewProjectionId || id == timeId;
+
+    internal static ShaderProgram Compile(GL gl, string shaderName, ShaderPassInfo pass, IReadOnlyList<string> keywords)
+    {
+        var defines = new StringBuilder();
+        foreach (string keyword in keywords)
+            defines.Append("#define ").Append(keyword).Append(" 1\n");
+        uint vertex = Stage(gl, ShaderType.VertexShader, "VERTEX", defines, pass, shaderName);
+        uint fragment;
+        try
+        {
+            fragment = Stage(gl, ShaderType.FragmentShader, "FRAGMENT", defines, pass, shaderName);
+        }
+        catch
+        {
+            gl.DeleteShader(vertex);
+            throw;
+        }
+        uint program = GlObjects.Create(gl, GlObjectKind.Program);
+        gl.AttachShader(program, vertex);
+        gl.AttachShader(program, fragment);
+        gl.BindFragDataLocation(program, 0, "colour");
+        gl.LinkProgram(program);
+        gl.DetachShader(program, vertex);
+        gl.DetachShader(program, fragment);
+        gl.DeleteShader(vertex);
+        gl.DeleteShader(fragment);
+        gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
+        if (linked == 0)
+        {
+            string log = gl.GetProgramInfoLog(program);
+            GlObjects.Delete(gl, GlObjectKind.Program, ref program);
+            throw new ShaderCompileException($"Shader {shaderName}, pass {pass.Name}: the program does not link: {log.Trim()}");
+        }
+        return new ShaderProgram(gl, program, ReadUniforms(gl, program));
+    }
+
+    static uint Stage(GL gl, ShaderType type, string stage, StringBuilder defines, ShaderPassInfo pass, string shaderName)
+    {
+        string text = "#version 330 core\n#define " + stage + " 1\n" + defines + Prelude + "#line " + pass.FirstLine + "\n" + pass.Glsl;
+        uint shader = gl.CreateShader(type);
+        gl.ShaderSource(shader, text);
+        gl.CompileShader(shader);
+        gl.GetShader(shader, ShaderParameterName.CompileStatus, out int ok);
+        if (ok != 0)
+            return shader;
+        string log = gl.GetShaderInfoLog(shader);
+        gl.DeleteShader(shader);
+        throw new ShaderCompileException($"Shader {shaderName}, pass {pass.Name}: the {stage.ToLowerInvariant()} stage does not compile: {log.Trim()}");
+    }
+
+    static Uniform[] ReadUniforms(GL gl, uint program)
+    {
+        gl.GetProgram(program, ProgramPropertyARB.ActiveUniforms, out int count);
+        var uniforms = new List<Uniform>(count);
+        int unit = 0;
+        gl.UseProgram(program);
+        for (uint i = 0; i < count; i++)
+        {
+            string name = gl.GetActiveUniform(program, i, out int size, out UniformType type);
+            int location = gl.GetUniformLocation(program, name);
+            if (location < 0)
+                continue;
+            int bracket = name.IndexOf('[');
+            if (bracket >= 0)
+                name = name[..bracket];
+            var u = new Uniform { Location = location, Type = type, PropertyId = ShaderProperties.ToId(name), Size = size, Unit = -1 };
+            if (IsSampler(type))
+            {
+                u.Unit = unit++;
+                gl.Uniform1(location, u.Unit);
+            }
+            uniforms.Add(u);
+        }
+        GraphicsDevice.ForgetState();
+        return uniforms.ToArray();
+    }
+
+    internal static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.SamplerCube or UniformType.Sampler2DArray
+        or UniformType.Sampler3D or UniformType.Sampler2DShadow or UniformType.IntSampler2D or UniformType.UnsignedIntSampler2D;
+
+    internal void Delete() => GlObjects.Delete(owner, GlObjectKind.Program, ref program);
+}

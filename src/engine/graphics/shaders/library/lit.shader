@@ -1,0 +1,41 @@
+// Diffuse light from one direction plus ambient, for the 3D world.
+shader Kiln/Lit
+queue 2000
+tag RenderType Opaque
+property _MainTex texture "Albedo" white MainTexture
+property _Color color "Colour" 1 1 1 1 MainColor
+pass Forward
+passtag LightMode ForwardBase
+glsl
+uniform sampler2D _MainTex;
+uniform vec4 _MainTex_ST;
+uniform vec4 _Color;
+uniform vec4 kiln_LightDirection;
+uniform vec4 kiln_LightColor;
+uniform vec4 kiln_AmbientColor;
+#ifdef VERTEX
+out vec2 uv;
+out vec3 normal;
+out vec4 tint;
+void main()
+{
+    gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
+    normal = mat3(kiln_ObjectToWorld) * kiln_Normal;
+    uv = kiln_TexCoord0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
+    tint = kiln_Color * _Color;
+}
+#endif
+#ifdef FRAGMENT
+in vec2 uv;
+in vec3 normal;
+in vec4 tint;
+out vec4 colour;
+void main()
+{
+    vec3 n = length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0);
+    float diffuse = max(dot(n, -normalize(kiln_LightDirection.xyz + vec3(0.0, 0.0, 1e-6))), 0.0);
+    vec4 albedo = texture(_MainTex, uv) * tint;
+    colour = vec4(albedo.rgb * (kiln_AmbientColor.rgb + kiln_LightColor.rgb * diffuse), albedo.a);
+}
+#endif
+endpass

@@ -1,0 +1,156 @@
+using System;
+
+namespace KilnEngine;
+
+public sealed partial class CommandBuffer
+{
+    /// <summary>Records a draw of one sub-mesh (all, for -1) with a material pass (every enabled pass, for -1).</summary>
+    public void DrawMesh(Mesh mesh, Matrix4 matrix, Material material, int subMeshIndex = 0, int shaderPass = -1, MaterialPropertyBlock? properties = null)
+    {
+        var draw = DrawRecord.Of(mesh ?? throw new ArgumentNullException(nameof(mesh)), matrix, material ?? throw new ArgumentNullException(nameof(material)),
+            subMeshIndex, shaderPass, properties?.Values);
+        DrawExecutor.Validate(draw);
+        RecordedCommand c = Of(CommandKind.DrawMesh);
+        c.Object0 = Keep(mesh);
+        c.Object1 = Keep(material);
+        c.A = subMeshIndex;
+        c.B = shaderPass;
+        c.C = Capture(properties?.Values);
+        c.Data = Store(matrix);
+        c.DataCount = 16;
+        Add(c);
+    }
+
+    /// <summary>Records one draw per matrix of <paramref name="matrices"/> (the first <paramref name="count"/>), captured now.</summary>
+    public void DrawMeshInstanced(Mesh mesh, int subMeshIndex, Material material, int shaderPass, Matrix4[] matrices, int count, MaterialPropertyBlock? properties = null)
+    {
+        ArgumentNullException.ThrowIfNull(matrices);
+        if (count < 0 || count > matrices.Length)
+            throw new ArgumentOutOfRangeException(nameof(count), $"{count} instances need as many of the {matrices.Length} matrices.");
+        var draw = DrawRecord.Of(mesh ?? throw new ArgumentNullException(nameof(mesh)), Matrix4.Identity, material ?? throw new ArgumentNullException(nameof(material)),
+            subMeshIndex, shaderPass);
+        DrawExecutor.Validate(draw);
+        RecordedCommand c = Of(CommandKind.DrawInstanced);
+        c.Object0 = Keep(mesh);
+        c.Object1 = Keep(material);
+        c.A = subMeshIndex;
+        c.B = shaderPass;
+        c.C = Capture(properties?.Values);
+        c.D = count;
+        c.Data = Store(System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4, float>(matrices.AsSpan(0, count)));
+        c.DataCount = 16 * count;
+        Add(c);
+    }
+
+    public void DrawMeshInstanced(Mesh mesh, int subMeshIndex, Material material, int shaderPass, Matrix4[] matrices) =>
+        DrawMeshInstanced(mesh, subMeshIndex, material, shaderPass, matrices, matrices?.Length ?? 0);
+
+    /// <summary>Records a draw of <paramref name="vertexCount"/> vertices with no mesh: the shader makes them from their number.</summary>
+    public void DrawProcedural(Matrix4 matrix, Material material, int shaderPass, MeshTopology topology, int vertexCount, int instanceCount = 1, MaterialPropertyBlock? properties = null)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        var draw = new DrawRecord { Material = material, Pass = shaderPass, ProceduralTopology = topology, ProceduralVertexCount = vertexCount, Instances = instanceCount, SubMesh = -1 };
+        DrawExecutor.Validate(draw);
+        RecordedCommand c = Of(CommandKind.DrawProcedural);
+        c.Object1 = Keep(material);
+        c.A = (int)topology;
+        c.B = shaderPass;
+        c.C = Capture(properties?.Values);
+        c.D = vertexCount;
+        c.E = instanceCount;
+        c.Data = Store(matrix);
+        c.DataCount = 16;
+        Add(c);
+    }
+
+    /// <summary>Records a blit of <paramref name="source"/> into <paramref name="destination"/>, through a material pass when given.</summary>
+    public void Blit(RenderTargetId source, RenderTargetId destination, Material? material = null, int pass = -1) =>
+        Blit(source, destination, new Vector2(1f, 1f), Vector2.Zero, material, pass, 0, 0);
+
+    public void Blit(RenderTargetId source, RenderTargetId destination, Vector2 scale, Vector2 offset, Material? material = null, int pass = -1,
+        int sourceDepthSlice = 0, int destinationDepthSlice = 0)
+    {
+        if (material is not null && (pass < -1 || pass >= material.PassCount))
+            throw new ArgumentOutOfRangeException(nameof(pass), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {pass}.");
+        RecordedCommand c = Of(CommandKind.Blit);
+        c.Target0 = source;
+        c.Target1 = destination;
+        c.Object1 = Keep(material);
+        c.A = pass;
+        c.B = sourceDepthSlice;
+        c.C = destinationDepthSlice;
+        (c.X, c.Y, c.Z, c.W) = (scale.x, scale.y, offset.x, offset.y);
+        Add(c);
+    }
+
+    public void Blit(Texture source, RenderTargetId destination, Material? material = null, int pass = -1) =>
+        Blit(RenderTargetIds.Of(source ?? throw new ArgumentNullException(nameof(source))), destination, material, pass);
+
+    /// <summary>Records a copy of a region of one level of one element, as <see cref="Graphics.CopyTexture(Texture, int, int, int, int, int, int, Texture, int, int, int, int)"/> does it.</summary>
+    public void CopyTexture(RenderTargetId source, int sourceElement, int sourceMip, int sourceX, int sourceY, int width, int height,
+        RenderTargetId destination, int destinationElement, int destinationMip, int destinationX, int destinationY)
+    {
+        if (width < 0 || height < 0 || sourceElement < 0 || destinationElement < 0 || sourceMip < 0 || destinationMip < 0)
+            throw new ArgumentOutOfRangeException(nameof(width), "A copy needs sizes, elements and mip levels of at least 0.");
+        RecordedCommand c = Of(CommandKind.CopyTexture);
+        c.Target0 = source;
+        c.Target1 = destination;
+        (c.A, c.B, c.C, c.D) = (sourceElement, sourceMip, destinationElement, destinationMip);
+        (c.X, c.Y, c.Z, c.W) = (sourceX, sourceY, width, height);
+        c.E = destinationX;
+        c.F = destinationY;
+        c.Data = -1;
+        Add(c);
+    }
+
+    /// <summary>A whole copy (element -1: every element, mip -1: every level).</summary>
+    public void CopyTexture(RenderTargetId source, RenderTargetId destination) => CopyTexture(source, -1, -1, destination, -1, -1);
+
+    public void CopyTexture(RenderTargetId source, int sourceElement, RenderTargetId destination, int destinationElement) =>
+        CopyTexture(source, sourceElement, -1, destination, destinationElement, -1);
+
+    public void CopyTexture(RenderTargetId source, int sourceElement, int sourceMip, RenderTargetId destination, int destinationElement, int destinationMip)
+    {
+        RecordedCommand c = Of(CommandKind.CopyTexture);
+        c.Target0 = source;
+        c.Target1 = destination;
+        (c.A, c.B, c.C, c.D) = (sourceElement, sourceMip, destinationElement, destinationMip);
+        c.Data = -2;
+        Add(c);
+    }
+
+    public void ConvertTexture(RenderTargetId source, RenderTargetId destination) => ConvertTexture(source, 0, destination, 0);
+
+    public void ConvertTexture(RenderTargetId source, int sourceElement, RenderTargetId destination, int destinationElement)
+    {
+        RecordedCommand c = Of(CommandKind.ConvertTexture);
+        c.Target0 = source;
+        c.Target1 = destination;
+        c.A = sourceElement;
+        c.B = destinationElement;
+        Add(c);
+    }
+
+    public void GenerateMips(RenderTargetId target)
+    {
+        RecordedCommand c = Of(CommandKind.GenerateMips);
+        c.Target0 = target;
+        Add(c);
+    }
+
+    public void ResolveAntiAliasedSurface(RenderTexture texture, RenderTexture? target = null)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        RecordedCommand c = Of(CommandKind.Resolve);
+        c.Object0 = Keep(texture);
+        c.Object1 = Keep(target);
+        Add(c);
+    }
+
+    public void IncrementUpdateCount(RenderTargetId target)
+    {
+        RecordedCommand c = Of(CommandKind.IncrementUpdateCount);
+        c.Target0 = target;
+        Add(c);
+    }
+}

@@ -1,0 +1,84 @@
+using System;
+
+namespace KilnEngine;
+
+public sealed partial class CommandBuffer
+{
+    /// <summary>
+    /// Records a procedural draw whose counts (vertices per instance, instances, first vertex, first instance: four
+    /// 32-bit numbers) are read from <paramref name="arguments"/> at <paramref name="argumentsOffset"/> bytes when the buffer runs.
+    /// </summary>
+    public void DrawProceduralIndirect(Matrix4 matrix, Material material, int shaderPass, MeshTopology topology, GpuBuffer arguments, int argumentsOffset = 0,
+        MaterialPropertyBlock? properties = null)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        ArgumentNullException.ThrowIfNull(arguments);
+        if (argumentsOffset < 0 || argumentsOffset % 4 != 0 || argumentsOffset + 16 > arguments.Count * arguments.Stride)
+            throw new ArgumentOutOfRangeException(nameof(argumentsOffset), $"Four draw arguments at byte {argumentsOffset} do not fit a buffer of {arguments.Count * arguments.Stride} bytes.");
+        RecordedCommand c = Of(CommandKind.DrawProcedural);
+        c.Object1 = Keep(material);
+        c.Object2 = Keep(arguments);
+        c.A = (int)topology;
+        c.B = shaderPass;
+        c.C = Capture(properties?.Values);
+        c.F = argumentsOffset;
+        c.Data = Store(matrix);
+        c.DataCount = 16;
+        Add(c);
+    }
+
+    /// <summary>An indirect draw of one sub-mesh: instance count (and index range) read from the buffer when it runs.</summary>
+    public void DrawMeshInstancedIndirect(Mesh mesh, int subMeshIndex, Material material, int shaderPass, GpuBuffer arguments, int argumentsOffset = 0,
+        MaterialPropertyBlock? properties = null)
+    {
+        ArgumentNullException.ThrowIfNull(arguments);
+        if (argumentsOffset < 0 || argumentsOffset % 4 != 0 || argumentsOffset + 8 > arguments.Count * arguments.Stride)
+            throw new ArgumentOutOfRangeException(nameof(argumentsOffset), $"Draw arguments at byte {argumentsOffset} do not fit a buffer of {arguments.Count * arguments.Stride} bytes.");
+        DrawMeshInstancedProcedural(mesh, subMeshIndex, material, shaderPass, 1, properties);
+        RecordedCommand c = Commands[^1];
+        c.Object2 = Keep(arguments);
+        c.F = argumentsOffset;
+        Commands[^1] = c;
+    }
+
+    /// <summary>Records <paramref name="count"/> instances of one sub-mesh, all with the identity placement; the shader tells them apart.</summary>
+    public void DrawMeshInstancedProcedural(Mesh mesh, int subMeshIndex, Material material, int shaderPass, int count, MaterialPropertyBlock? properties = null)
+    {
+        var draw = DrawRecord.Of(mesh ?? throw new ArgumentNullException(nameof(mesh)), Matrix4.Identity, material ?? throw new ArgumentNullException(nameof(material)), subMeshIndex, shaderPass);
+        draw.Instances = count;
+        DrawExecutor.Validate(draw);
+        RecordedCommand c = Of(CommandKind.DrawInstanced);
+        c.Object0 = Keep(mesh);
+        c.Object1 = Keep(material);
+        c.A = subMeshIndex;
+        c.B = shaderPass;
+        c.C = Capture(properties?.Values);
+        c.D = count;
+        c.E = 1;
+        c.Data = Store(Matrix4.Identity);
+        c.DataCount = 16;
+        Add(c);
+    }
+
+    /// <summary>Records a draw of the mesh of <paramref name="renderer"/>'s mesh filter, placed by its transform, with the material.</summary>
+    public void DrawRenderer(Renderer renderer, Material material, int subMeshIndex = 0, int shaderPass = -1)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        ArgumentNullException.ThrowIfNull(material);
+        MeshFilter filter = renderer.GetComponent<MeshFilter>() ?? throw new InvalidOperationException($"{renderer} has no mesh filter to draw.");
+        Mesh mesh = filter.SharedMesh ?? throw new InvalidOperationException($"The mesh filter of {renderer} holds no mesh.");
+        DrawMesh(mesh, renderer.Transform.LocalToWorldMatrix, material, subMeshIndex, shaderPass);
+    }
+
+    /// <summary>Several meshes in one command: mesh i with sub-mesh i at matrix i, for the first <paramref name="count"/>.</summary>
+    public void DrawMultipleMeshes(Matrix4[] matrices, Mesh[] meshes, int[] subMeshIndices, int count, Material material, int shaderPass, MaterialPropertyBlock? properties)
+    {
+        ArgumentNullException.ThrowIfNull(matrices);
+        ArgumentNullException.ThrowIfNull(meshes);
+        ArgumentNullException.ThrowIfNull(subMeshIndices);
+        if (count < 0 || count > matrices.Length || count > meshes.Length || count > subMeshIndices.Length)
+            throw new ArgumentOutOfRangeException(nameof(count), $"{count} meshes need as many matrices, meshes and sub-mesh indices.");
+        for (int i = 0; i < count; i++)
+            DrawMesh(meshes[i], matrices[i], material, subMeshIndices[i], shaderPass, properties);
+    }
+}

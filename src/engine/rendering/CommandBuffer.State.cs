@@ -1,0 +1,154 @@
+using System;
+
+namespace KilnEngine;
+
+public sealed partial class CommandBuffer
+{
+    public void SetGlobalFloat(int nameId, float value) { RecordedCommand c = Of(CommandKind.GlobalFloat); c.A = nameId; c.X = value; Add(c); }
+
+    public void SetGlobalInt(int nameId, int value) { RecordedCommand c = Of(CommandKind.GlobalInt); c.A = nameId; c.B = value; Add(c); }
+
+    public void SetGlobalVector(int nameId, Vector4 value)
+    {
+        RecordedCommand c = Of(CommandKind.GlobalVector);
+        c.A = nameId;
+        (c.X, c.Y, c.Z, c.W) = (value.x, value.y, value.z, value.w);
+        Add(c);
+    }
+
+    public void SetGlobalColor(int nameId, Color value) => SetGlobalVector(nameId, new Vector4(value.r, value.g, value.b, value.a));
+
+    public void SetGlobalMatrix(int nameId, Matrix4 value)
+    {
+        RecordedCommand c = Of(CommandKind.GlobalMatrix);
+        c.A = nameId;
+        c.Data = Store(value);
+        c.DataCount = 16;
+        Add(c);
+    }
+
+    /// <summary>Records a set of the global texture <paramref name="nameId"/> to whatever <paramref name="target"/> names when the buffer runs.</summary>
+    public void SetGlobalTexture(int nameId, RenderTargetId target)
+    {
+        RecordedCommand c = Of(CommandKind.GlobalTexture);
+        c.A = nameId;
+        c.Target0 = target;
+        Add(c);
+    }
+
+    public void SetGlobalTexture(string name, RenderTargetId target) => SetGlobalTexture(ShaderProperties.ToId(name ?? throw new ArgumentNullException(nameof(name))), target);
+
+    public void SetGlobalBuffer(int nameId, object? buffer)
+    {
+        RecordedCommand c = Of(CommandKind.GlobalBuffer);
+        c.A = nameId;
+        c.Object0 = Keep(buffer);
+        Add(c);
+    }
+
+    public void SetGlobalFloatArray(int nameId, float[] values) => GlobalArray(CommandKind.GlobalFloatArray, nameId, values ?? throw new ArgumentNullException(nameof(values)));
+
+    public void SetGlobalVectorArray(int nameId, Vector4[] values) =>
+        GlobalArray(CommandKind.GlobalVectorArray, nameId, System.Runtime.InteropServices.MemoryMarshal.Cast<Vector4, float>((values ?? throw new ArgumentNullException(nameof(values))).AsSpan()));
+
+    public void SetGlobalMatrixArray(int nameId, Matrix4[] values) =>
+        GlobalArray(CommandKind.GlobalMatrixArray, nameId, System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4, float>((values ?? throw new ArgumentNullException(nameof(values))).AsSpan()));
+
+    void GlobalArray(CommandKind kind, int nameId, ReadOnlySpan<float> numbers)
+    {
+        if (numbers.Length == 0)
+            throw new ArgumentException("A shader array needs at least one element.");
+        RecordedCommand c = Of(kind);
+        c.A = nameId;
+        c.Data = Store(numbers);
+        c.DataCount = numbers.Length;
+        Add(c);
+    }
+
+    public void EnableShaderKeyword(string keyword)
+    {
+        RecordedCommand c = Of(CommandKind.EnableKeyword);
+        c.Object0 = Keep(keyword ?? throw new ArgumentNullException(nameof(keyword)));
+        Add(c);
+    }
+
+    public void DisableShaderKeyword(string keyword)
+    {
+        RecordedCommand c = Of(CommandKind.DisableKeyword);
+        c.Object0 = Keep(keyword ?? throw new ArgumentNullException(nameof(keyword)));
+        Add(c);
+    }
+
+    public void SetKeyword(string keyword, bool on)
+    {
+        if (on)
+            EnableShaderKeyword(keyword);
+        else
+            DisableShaderKeyword(keyword);
+    }
+
+    /// <summary>Records turning a keyword of <paramref name="material"/> on or off.</summary>
+    public void SetKeyword(Material material, string keyword, bool on)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        RecordedCommand c = Of(CommandKind.MaterialKeyword);
+        c.Object0 = Keep(keyword ?? throw new ArgumentNullException(nameof(keyword)));
+        c.Object1 = Keep(material);
+        c.A = on ? 1 : 0;
+        Add(c);
+    }
+
+    public void SetGlobalDepthBias(float bias, float slopeBias)
+    {
+        RequireFinite(bias, "A depth bias");
+        RequireFinite(slopeBias, "A slope bias");
+        RecordedCommand c = Of(CommandKind.DepthBias);
+        (c.X, c.Y) = (bias, slopeBias);
+        Add(c);
+    }
+
+    public void SetInvertCulling(bool invert) { RecordedCommand c = Of(CommandKind.InvertCulling); c.A = invert ? 1 : 0; Add(c); }
+
+    public void SetWireframe(bool enable) { RecordedCommand c = Of(CommandKind.Wireframe); c.A = enable ? 1 : 0; Add(c); }
+
+    /// <summary>
+    /// Records a call of the native function at <paramref name="callback"/> (a <c>void (int32)</c> by the C calling
+    /// convention) with <paramref name="eventId"/>, made with the context current when the buffer runs.
+    /// </summary>
+    public void IssuePluginEvent(nint callback, int eventId)
+    {
+        if (callback == 0)
+            throw new ArgumentNullException(nameof(callback), "A render event needs the address of a native function, not 0.");
+        RecordedCommand c = Of(CommandKind.RenderEvent);
+        c.Data = -1;
+        c.A = eventId;
+        c.Target0.bufferPointer = callback;
+        Add(c);
+    }
+
+    /// <summary>As <see cref="IssuePluginEvent"/> for a <c>void (int32, void*)</c> function, with <paramref name="data"/> as its second argument.</summary>
+    public void IssuePluginEventAndData(nint callback, int eventId, nint data)
+    {
+        if (callback == 0)
+            throw new ArgumentNullException(nameof(callback), "A render event needs the address of a native function, not 0.");
+        RecordedCommand c = Of(CommandKind.RenderEventAndData);
+        c.A = eventId;
+        c.Target0.bufferPointer = callback;
+        c.Target1.bufferPointer = data;
+        Add(c);
+    }
+
+    /// <summary>Profiler samples are not recorded on this device; the commands keep their place and do nothing.</summary>
+    public void BeginSample(string name) => Add(Of(CommandKind.Nothing));
+
+    public void EndSample(string name) => Add(Of(CommandKind.Nothing));
+
+    /// <summary>A fence passed when the commands before it have run (at once on this device).</summary>
+    public GraphicsFence CreateGraphicsFence(GraphicsFenceKind kind = GraphicsFenceKind.AsyncQueueSynchronisation, SynchronisationStageFlags stages = SynchronisationStageFlags.PixelProcessing)
+    {
+        Add(Of(CommandKind.Fence));
+        return new GraphicsFence { kind = kind, version = 1 };
+    }
+
+    public void WaitOnAsyncGraphicsFence(GraphicsFence fence, SynchronisationStageFlags stages = SynchronisationStageFlags.PixelProcessing) => Add(Of(CommandKind.WaitFence));
+}

@@ -1,0 +1,218 @@
+using System;
+
+namespace KilnEngine;
+
+public sealed partial class CommandBuffer
+{
+    void GuardTarget()
+    {
+        if (ThrowOnSetRenderTarget)
+            throw new InvalidOperationException($"{this}: render-target sets are turned off (the guard switch is on).");
+    }
+
+    public void SetRenderTarget(RenderTargetId target)
+    {
+        GuardTarget();
+        RecordedCommand c = Of(CommandKind.SetTarget);
+        c.Target0 = target;
+        c.A = -1;
+        Add(c);
+    }
+
+    public void SetRenderTarget(RenderTargetId target, int mipLevel, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    {
+        if (mipLevel < 0)
+            throw new ArgumentOutOfRangeException(nameof(mipLevel), $"A mip level cannot be negative ({mipLevel}).");
+        if (depthSlice < -1)
+            throw new ArgumentOutOfRangeException(nameof(depthSlice), $"A depth slice is -1 (all) or above, not {depthSlice}.");
+        SetRenderTarget(target.WithLevel(mipLevel, face, depthSlice));
+    }
+
+    public void SetRenderTarget(RenderTexture target) => SetRenderTarget(RenderTargetIds.Of(target ?? throw new ArgumentNullException(nameof(target))));
+
+    /// <summary>A colour and a separate depth target.</summary>
+    public void SetRenderTarget(RenderTargetId color, RenderTargetId depth, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    {
+        GuardTarget();
+        RecordedCommand c = Of(CommandKind.SetTarget);
+        c.Target0 = color.WithLevel(mipLevel, face, depthSlice);
+        c.Target1 = depth;
+        c.A = 1;
+        Add(c);
+    }
+
+    /// <summary>Several colour targets and one depth target.</summary>
+    public void SetRenderTarget(RenderTargetId[] colors, RenderTargetId depth, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        if (colors.Length == 0 || colors.Length > 8)
+            throw new ArgumentException($"Several render targets are 1 to 8 colour targets, not {colors.Length}.", nameof(colors));
+        GuardTarget();
+        RecordedCommand c = Of(CommandKind.SetTargets);
+        c.Object0 = Keep(colors.Clone());
+        c.Target1 = depth;
+        c.A = mipLevel;
+        c.B = (int)face;
+        c.C = depthSlice;
+        Add(c);
+    }
+
+    public void ClearRenderTarget(bool clearDepth, bool clearColor, Color backgroundColor, float depth = 1f, uint stencil = 0) =>
+        ClearRenderTarget((clearDepth ? RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil : 0) | (clearColor ? RenderTargetClearFlags.Color : 0),
+            backgroundColor, depth, stencil);
+
+    public void ClearRenderTarget(RenderTargetClearFlags flags, Color backgroundColor, float depth = 1f, uint stencil = 0)
+    {
+        RequireFinite(depth, "A clear depth");
+        RecordedCommand c = Of(CommandKind.Clear);
+        c.A = (int)flags;
+        c.B = (int)stencil;
+        c.X = depth;
+        c.Data = Store([backgroundColor.r, backgroundColor.g, backgroundColor.b, backgroundColor.a]);
+        c.DataCount = 4;
+        Add(c);
+    }
+
+    /// <summary>A clear with one background colour for each colour target, in target order.</summary>
+    public void ClearRenderTarget(RenderTargetClearFlags flags, Color[] backgroundColors, float depth = 1f, uint stencil = 0)
+    {
+        ArgumentNullException.ThrowIfNull(backgroundColors);
+        ClearRenderTarget(flags, backgroundColors.Length > 0 ? backgroundColors[0] : default, depth, stencil);
+    }
+
+    public void SetViewport(Rect pixels)
+    {
+        RequireFinite(pixels.x, "A viewport x");
+        RequireFinite(pixels.y, "A viewport y");
+        if (!float.IsFinite(pixels.width) || !float.IsFinite(pixels.height) || pixels.width < 0 || pixels.height < 0)
+            throw new ArgumentException($"A viewport needs a finite size of at least 0, not {pixels.width} x {pixels.height}.");
+        RecordedCommand c = Of(CommandKind.Viewport);
+        (c.X, c.Y, c.Z, c.W) = (pixels.x, pixels.y, pixels.width, pixels.height);
+        Add(c);
+    }
+
+    public void EnableScissorRect(Rect pixels)
+    {
+        if (!float.IsFinite(pixels.width) || !float.IsFinite(pixels.height) || pixels.width < 0 || pixels.height < 0)
+            throw new ArgumentException($"A scissor rectangle needs a finite size of at least 0, not {pixels.width} x {pixels.height}.");
+        RecordedCommand c = Of(CommandKind.Scissor);
+        (c.X, c.Y, c.Z, c.W) = (pixels.x, pixels.y, pixels.width, pixels.height);
+        Add(c);
+    }
+
+    public void DisableScissorRect() => Add(Of(CommandKind.NoScissor));
+
+    public void SetViewProjectionMatrices(Matrix4 view, Matrix4 projection)
+    {
+        RecordedCommand c = Of(CommandKind.ViewProjection);
+        c.Data = Store(view);
+        Store(projection);
+        c.DataCount = 32;
+        Add(c);
+    }
+
+    public void SetViewMatrix(Matrix4 view)
+    {
+        RecordedCommand c = Of(CommandKind.View);
+        c.Data = Store(view);
+        c.DataCount = 16;
+        Add(c);
+    }
+
+    public void SetProjectionMatrix(Matrix4 projection)
+    {
+        RecordedCommand c = Of(CommandKind.Projection);
+        c.Data = Store(projection);
+        c.DataCount = 16;
+        Add(c);
+    }
+
+    /// <summary>A temporary render target under <paramref name="nameId"/>, made when the buffer runs and kept until released or the run ends.</summary>
+    public void GetTemporaryRT(int nameId, RenderTargetDesc desc, TextureFilter filter = TextureFilter.Point)
+    {
+        GraphicsDevice.RequireSize(desc.width, desc.height, GraphicsDevice.MaxTextureSize, "A temporary render target");
+        RecordTemporary(nameId, desc, filter);
+    }
+
+    // The description travels in the command's numbers: no boxing, so recording allocates nothing.
+    void RecordTemporary(int nameId, in RenderTargetDesc desc, TextureFilter filter)
+    {
+        if (desc.graphicsFormat != PixelFormat.None)
+            TextureFormats.Of(desc.graphicsFormat);
+        RecordedCommand c = Of(CommandKind.GetTemporary);
+        c.A = nameId;
+        c.B = (int)filter;
+        c.C = desc.width;
+        c.D = desc.height;
+        c.E = (int)desc.graphicsFormat;
+        c.F = (int)desc.depthStencilFormat;
+        c.X = Math.Max(1, desc.sampleCount);
+        c.Y = Math.Max(1, desc.volumeDepth);
+        c.Z = (int)(desc.dimension is TextureShape.Unknown or TextureShape.None ? TextureShape.Tex2D : desc.dimension);
+        c.W = (int)desc.flags;
+        Add(c);
+    }
+
+    /// <summary>A negative size is that fraction of the camera target's: -1 the whole, -2 half.</summary>
+    public void GetTemporaryRT(int nameId, int width, int height, int depth = 0, TextureFilter filter = TextureFilter.Point,
+        PixelFormat format = PixelFormat.R8G8B8A8_UNorm, int antiAliasing = 1)
+    {
+        if (antiAliasing is not (1 or 2 or 4 or 8))
+            throw new ArgumentOutOfRangeException(nameof(antiAliasing), $"A render target takes 1, 2, 4 or 8 samples, not {antiAliasing}.");
+        if (width == 0 || height == 0 || width > GraphicsDevice.MaxTextureSize || height > GraphicsDevice.MaxTextureSize)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A temporary render target of {width} x {height} is not possible on this device.");
+        RecordTemporary(nameId, new RenderTargetDesc
+        {
+            width = width,
+            height = height,
+            sampleCount = antiAliasing,
+            volumeDepth = 1,
+            mipCount = 1,
+            graphicsFormat = format,
+            depthStencilFormat = TextureFormats.DepthFormatOfBits(depth),
+            dimension = TextureShape.Tex2D,
+        }, filter);
+    }
+
+    /// <summary>A temporary array of <paramref name="slices"/> render targets under <paramref name="nameId"/>.</summary>
+    public void GetTemporaryRTArray(int nameId, int width, int height, int slices, int depth = 0, TextureFilter filter = TextureFilter.Point,
+        PixelFormat format = PixelFormat.R8G8B8A8_UNorm, int antiAliasing = 1)
+    {
+        if (slices < 1 || slices > GraphicsDevice.MaxTextureArraySlices)
+            throw new ArgumentOutOfRangeException(nameof(slices), $"A render-target array has 1 to {GraphicsDevice.MaxTextureArraySlices} slices, not {slices}.");
+        GetTemporaryRT(nameId, new RenderTargetDesc
+        {
+            width = width,
+            height = height,
+            sampleCount = antiAliasing,
+            volumeDepth = slices,
+            mipCount = 1,
+            graphicsFormat = format,
+            depthStencilFormat = TextureFormats.DepthFormatOfBits(depth),
+            dimension = TextureShape.Tex2DArray,
+        }, filter);
+    }
+
+    public void ReleaseTemporaryRT(int nameId)
+    {
+        RecordedCommand c = Of(CommandKind.ReleaseTemporary);
+        c.A = nameId;
+        Add(c);
+    }
+
+    /// <summary>The render-target-format forms: the format with its colour mode becomes a graphics format.</summary>
+    public void GetTemporaryRT(int nameId, int width, int height, int depth, TextureFilter filter, RenderTargetFormat format,
+        RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1, bool randomWrite = false)
+    {
+        if (format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap)
+        {
+            GetTemporaryRT(nameId, width, height, depth == 0 ? 24 : depth, filter, PixelFormat.None, antiAliasing);
+            return;
+        }
+        GetTemporaryRT(nameId, width, height, depth, filter, TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb), antiAliasing);
+    }
+
+    public void GetTemporaryRTArray(int nameId, int width, int height, int slices, int depth, TextureFilter filter, RenderTargetFormat format,
+        RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
+        GetTemporaryRTArray(nameId, width, height, slices, depth, filter, TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb), antiAliasing);
+}

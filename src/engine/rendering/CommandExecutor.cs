@@ -1,0 +1,383 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Runs a command buffer: resolves target ids, switches targets, clears, draws (merging what can be merged),
+/// blits, copies, sets globals and keywords, calls native render events and reads back. A command on an object
+/// destroyed since it was recorded is skipped. Afterwards the active target and the matrices are those before.
+/// </summary>
+static class CommandExecutor
+{
+    // Temporary targets of the running buffers by property id; what a run made is released when it ends.
+    static readonly Dictionary<int, RenderTexture> temporaries = [];
+    static readonly List<(int NameId, RenderTexture Texture, int Depth)> madeHere = [];
+    static int depth;
+    // Set while the last target set named a destroyed texture: what follows was meant for it and is skipped.
+    static bool targetGone;
+
+    internal static void Execute(CommandBuffer buffer)
+    {
+        GL gl = GraphicsDevice.Require("Executing a command buffer");
+        RenderTexture? savedTarget = RenderTargets.ActiveTexture;
+        int savedMip = RenderTargets.ActiveMipLevel, savedSlice = RenderTargets.ActiveSlice;
+        CubeMapFace savedFace = RenderTargets.ActiveFace;
+        DrawMatrices savedMatrices = DrawMatrices.Active;
+        depth++;
+        targetGone = false;
+        try
+        {
+            Run(gl, buffer);
+        }
+        finally
+        {
+            DrawBatcher.Flush(gl);
+            for (int i = madeHere.Count - 1; i >= 0; i--)
+            {
+                if (madeHere[i].Depth != depth)
+                    continue;
+                if (temporaries.TryGetValue(madeHere[i].NameId, out RenderTexture? t) && t == madeHere[i].Texture)
+                    temporaries.Remove(madeHere[i].NameId);
+                RenderTexture.ReleaseTemporary(madeHere[i].Texture);
+                madeHere.RemoveAt(i);
+            }
+            depth--;
+            DrawMatrices.Restore(savedMatrices);
+            gl.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
+            gl.Disable(EnableCap.PolygonOffsetFill);
+            RenderTargets.SetTarget(savedTarget is { IsAlive: true } ? savedTarget : null, savedMip, savedFace, savedSlice);
+        }
+    }
+
+    static void Run(GL gl, CommandBuffer buffer)
+    {
+        List<RecordedCommand> commands = buffer.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            RecordedCommand c = commands[i];
+            if (c.Kind != CommandKind.DrawMesh)
+                DrawBatcher.Flush(gl);
+            if (targetGone && DrawsIntoTarget(c.Kind))
+                continue;
+            switch (c.Kind)
+            {
+                case CommandKind.DrawMesh: DrawMesh(gl, buffer, c, commands, i); break;
+                case CommandKind.DrawInstanced: DrawInstanced(gl, buffer, c); break;
+                case CommandKind.DrawProcedural: DrawProcedural(gl, buffer, c); break;
+                case CommandKind.SetTarget: SetTarget(gl, c); break;
+                case CommandKind.SetTargets: SetTargets(buffer, c); break;
+                case CommandKind.Clear:
+                    ReadOnlySpan<float> rgba = buffer.DataAt(c.Data, 4);
+                    RenderTargets.Clear((RenderTargetClearFlags)c.A, new Color { r = rgba[0], g = rgba[1], b = rgba[2], a = rgba[3] }, c.X, (uint)c.B);
+                    break;
+                case CommandKind.Viewport: RenderTargets.SetViewport(new Rect { x = c.X, y = c.Y, width = c.Z, height = c.W }); break;
+                case CommandKind.Scissor: RenderTargets.EnableScissor(new Rect { x = c.X, y = c.Y, width = c.Z, height = c.W }); break;
+                case CommandKind.NoScissor: RenderTargets.DisableScissor(gl); break;
+                case CommandKind.ViewProjection: DrawMatrices.Set(MatrixAt(buffer, c.Data), MatrixAt(buffer, c.Data + 16)); break;
+                case CommandKind.View: DrawMatrices.SetView(MatrixAt(buffer, c.Data)); break;
+                case CommandKind.Projection: DrawMatrices.SetProjection(MatrixAt(buffer, c.Data)); break;
+                case CommandKind.GlobalFloat: ShaderGlobals.Values.SetFloat(c.A, c.X); break;
+                case CommandKind.GlobalInt: ShaderGlobals.Values.SetInt(c.A, c.B); break;
+                case CommandKind.GlobalVector: ShaderGlobals.Values.SetVector(c.A, new Vector4(c.X, c.Y, c.Z, c.W)); break;
+                case CommandKind.GlobalMatrix: ShaderGlobals.Values.SetMatrix(c.A, MatrixAt(buffer, c.Data)); break;
+                case CommandKind.GlobalTexture: ShaderGlobals.Values.SetTexture(c.A, Resolve(c.Target0)); break;
+                case CommandKind.GlobalBuffer: ShaderGlobals.Values.SetBuffer(c.A, buffer.ObjectAt(c.Object0)); break;
+                case CommandKind.GlobalFloatArray: ShaderGlobals.Values.SetFloatArray(c.A, buffer.DataAt(c.Data, c.DataCount)); break;
+                case CommandKind.GlobalVectorArray: ShaderGlobals.Values.SetVectorArray(c.A, MemoryMarshal.Cast<float, Vector4>(buffer.DataAt(c.Data, c.DataCount))); break;
+                case CommandKind.GlobalMatrixArray: ShaderGlobals.Values.SetMatrixArray(c.A, MemoryMarshal.Cast<float, Matrix4>(buffer.DataAt(c.Data, c.DataCount))); break;
+                case CommandKind.EnableKeyword: ShaderGlobals.EnableKeyword((string)buffer.ObjectAt(c.Object0)!); break;
+                case CommandKind.DisableKeyword: ShaderGlobals.DisableKeyword((string)buffer.ObjectAt(c.Object0)!); break;
+                case CommandKind.MaterialKeyword:
+                    if (buffer.ObjectAt(c.Object1) is Material { IsAlive: true } keyed)
+                        keyed.SetKeyword((string)buffer.ObjectAt(c.Object0)!, c.A != 0);
+                    break;
+                case CommandKind.Blit: Blit(buffer, c); break;
+                case CommandKind.CopyTexture: Copy(c); break;
+                case CommandKind.ConvertTexture:
+                    if (Resolve(c.Target0) is { } from && Resolve(c.Target1) is { } to)
+                        Graphics.ConvertTexture(from, c.A, to, c.B);
+                    break;
+                case CommandKind.GenerateMips:
+                    if (Resolve(c.Target0) is RenderTexture mipped)
+                        mipped.GenerateMips();
+                    break;
+                case CommandKind.Resolve:
+                    if (buffer.ObjectAt(c.Object0) is RenderTexture { IsAlive: true } sampled)
+                        sampled.ResolveAntiAliasedSurface(buffer.ObjectAt(c.Object1) as RenderTexture);
+                    break;
+                case CommandKind.GetTemporary: GetTemporary(c); break;
+                case CommandKind.ReleaseTemporary: ReleaseTemporary(c.A); break;
+                case CommandKind.RenderEvent: RenderEvent(gl, c, withData: false); break;
+                case CommandKind.RenderEventAndData: RenderEvent(gl, c, withData: true); break;
+                case CommandKind.ReadBack: ReadBack(buffer, c); break;
+                case CommandKind.Fence: gl.Flush(); break;
+                case CommandKind.DepthBias:
+                    if (c.X == 0f && c.Y == 0f)
+                    {
+                        gl.Disable(EnableCap.PolygonOffsetFill);
+                    }
+                    else
+                    {
+                        gl.Enable(EnableCap.PolygonOffsetFill);
+                        gl.PolygonOffset(c.Y, c.X);
+                    }
+                    break;
+                case CommandKind.InvertCulling: gl.FrontFace(c.A != 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw); break;
+                case CommandKind.Wireframe: gl.PolygonMode(TriangleFace.FrontAndBack, c.A != 0 ? PolygonMode.Line : PolygonMode.Fill); break;
+                case CommandKind.IncrementUpdateCount: Resolve(c.Target0)?.IncrementUpdateCount(); break;
+            }
+        }
+    }
+
+    static bool DrawsIntoTarget(CommandKind kind) => kind is CommandKind.Clear or CommandKind.DrawMesh or CommandKind.DrawInstanced
+        or CommandKind.DrawProcedural or CommandKind.Viewport or CommandKind.Scissor;
+
+    static Matrix4 MatrixAt(CommandBuffer buffer, int start) => MemoryMarshal.Read<Matrix4>(MemoryMarshal.AsBytes(buffer.DataAt(start, 16)));
+
+    /// <summary>The texture an id names now: a live texture, a temporary or global texture by property id, or the camera target (null).</summary>
+    internal static Texture? Resolve(in RenderTargetId id)
+    {
+        switch (id.kind)
+        {
+            case BuiltinTargetKind.Texture or BuiltinTargetKind.RenderTexture or BuiltinTargetKind.RenderBuffer:
+                return Texture.FindByInstanceId(id.instanceNumber);
+            case BuiltinTargetKind.ShaderProperty:
+                return temporaries.TryGetValue(id.propertyNumber, out RenderTexture? t) && t.IsAlive ? t : ShaderGlobals.Values.GetTexture(id.propertyNumber);
+            case BuiltinTargetKind.CurrentActive:
+                return RenderTargets.ActiveTexture ?? RenderTargets.CameraTarget;
+            case BuiltinTargetKind.CameraTarget:
+                return RenderTargets.CameraTarget;
+            default:
+                return null;
+        }
+    }
+
+    static bool IsGone(in RenderTargetId id) =>
+        id.kind is BuiltinTargetKind.Texture or BuiltinTargetKind.RenderTexture or BuiltinTargetKind.RenderBuffer && Texture.FindByInstanceId(id.instanceNumber) is null
+        || id.kind == BuiltinTargetKind.ShaderProperty && Resolve(id) is null
+        || id.kind == BuiltinTargetKind.None;
+
+    static void SetTarget(GL gl, in RecordedCommand c)
+    {
+        if (c.Target0.kind == BuiltinTargetKind.CurrentActive)
+            return;
+        targetGone = IsGone(c.Target0);
+        if (targetGone)
+            return;
+        Texture? target = Resolve(c.Target0);
+        if (target is not null and not RenderTexture)
+            throw new InvalidOperationException($"{target} is not a render texture and cannot be rendered into.");
+        var rt = (RenderTexture?)target;
+        if (c.A == 1 && !IsGone(c.Target1) && Resolve(c.Target1) is RenderTexture depthTarget && depthTarget != rt && rt is not null)
+            RenderTargets.SetTargets([rt], depthTarget, c.Target0.mipLevel, c.Target0.cubeFace, c.Target0.depthSlice);
+        else
+            RenderTargets.SetTarget(rt, c.Target0.mipLevel, c.Target0.cubeFace, c.Target0.depthSlice);
+    }
+
+    static void SetTargets(CommandBuffer buffer, in RecordedCommand c)
+    {
+        var ids = (RenderTargetId[])buffer.ObjectAt(c.Object0)!;
+        var textures = new RenderTexture[ids.Length];
+        for (int i = 0; i < ids.Length; i++)
+        {
+            if (Resolve(ids[i]) is not RenderTexture rt)
+                return;
+            textures[i] = rt;
+        }
+        RenderTargets.SetTargets(textures, Resolve(c.Target1) as RenderTexture, c.A, (CubeMapFace)c.B, c.C);
+    }
+
+    static void DrawMesh(GL gl, CommandBuffer buffer, in RecordedCommand c, List<RecordedCommand> commands, int index)
+    {
+        if (buffer.ObjectAt(c.Object0) is not Mesh { IsAlive: true } mesh || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
+            return;
+        if (c.A >= mesh.SubMeshCount)
+            return;
+        Matrix4 matrix = MatrixAt(buffer, c.Data);
+        PropertySheet? sheet = buffer.SheetAt(c.C);
+        if (DrawBatcher.IsOpen && DrawBatcher.Matches(material, c.B, sheet) && DrawBatcher.CanBatch(mesh, c.A, material, c.B))
+        {
+            DrawBatcher.Add(gl, mesh, c.A, matrix);
+            return;
+        }
+        DrawBatcher.Flush(gl);
+        // A run of two or more mergeable draws goes into a batch; a lone draw goes straight to GL.
+        if (DrawBatcher.CanBatch(mesh, c.A, material, c.B) && index + 1 < commands.Count && commands[index + 1].Kind == CommandKind.DrawMesh
+            && SameDraw(buffer, c, commands[index + 1]))
+        {
+            DrawBatcher.Begin(material, c.B, sheet);
+            DrawBatcher.Add(gl, mesh, c.A, matrix);
+            return;
+        }
+        DrawExecutor.Draw(gl, new DrawRecord
+        {
+            Mesh = mesh,
+            SubMesh = c.A,
+            Material = material,
+            Pass = c.B,
+            Matrix = matrix,
+            Properties = sheet,
+            Instances = 1,
+        });
+    }
+
+    static bool SameDraw(CommandBuffer buffer, in RecordedCommand a, in RecordedCommand b)
+    {
+        if (!ReferenceEquals(buffer.ObjectAt(a.Object1), buffer.ObjectAt(b.Object1)) || a.B != b.B)
+            return false;
+        PropertySheet? x = buffer.SheetAt(a.C), y = buffer.SheetAt(b.C);
+        return x is null ? y is null : x.SameAs(y);
+    }
+
+    static void DrawInstanced(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    {
+        if (buffer.ObjectAt(c.Object0) is not Mesh { IsAlive: true } mesh || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
+            return;
+        if (c.E == 1)
+        {
+            int instances = c.D;
+            if (buffer.ObjectAt(c.Object2) is GpuBuffer { Released: false } arguments)
+            {
+                Span<uint> counts = stackalloc uint[2];
+                arguments.GetBytes(c.F, System.Runtime.InteropServices.MemoryMarshal.AsBytes(counts));
+                instances = (int)Math.Min(counts[1], 1u << 20);
+            }
+            DrawExecutor.Draw(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Matrix = Matrix4.Identity, Properties = buffer.SheetAt(c.C), Instances = instances });
+            return;
+        }
+        ReadOnlySpan<Matrix4> matrices = MemoryMarshal.Cast<float, Matrix4>(buffer.DataAt(c.Data, c.DataCount));
+        PropertySheet? sheet = buffer.SheetAt(c.C);
+        foreach (ref readonly Matrix4 m in matrices)
+            DrawExecutor.Draw(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Matrix = m, Properties = sheet, Instances = 1 });
+    }
+
+    static void DrawProcedural(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    {
+        if (buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
+            return;
+        int vertices = c.D, instances = c.E;
+        if (buffer.ObjectAt(c.Object2) is GpuBuffer { Released: false } arguments)
+        {
+            Span<uint> counts = stackalloc uint[2];
+            arguments.GetBytes(c.F, System.Runtime.InteropServices.MemoryMarshal.AsBytes(counts));
+            (vertices, instances) = ((int)Math.Min(counts[0], 1u << 24), (int)Math.Min(counts[1], 1u << 20));
+        }
+        DrawExecutor.Draw(gl, new DrawRecord
+        {
+            Material = material,
+            Pass = c.B,
+            Matrix = MatrixAt(buffer, c.Data),
+            Properties = buffer.SheetAt(c.C),
+            ProceduralTopology = (MeshTopology)c.A,
+            ProceduralVertexCount = vertices,
+            Instances = instances,
+            SubMesh = -1,
+        });
+    }
+
+    static void Blit(CommandBuffer buffer, in RecordedCommand c)
+    {
+        if (IsGone(c.Target0) && c.Target0.kind != BuiltinTargetKind.CameraTarget || IsGone(c.Target1) && c.Target1.kind != BuiltinTargetKind.CameraTarget)
+            return;
+        object? m = buffer.ObjectAt(c.Object1);
+        if (m is Material { IsAlive: false })
+            return;
+        Texture? source = Resolve(c.Target0);
+        Texture? destination = Resolve(c.Target1);
+        if (destination is not null and not RenderTexture)
+            throw new InvalidOperationException($"{destination} is not a render texture and cannot be blitted into.");
+        Graphics.BlitCore(source, (RenderTexture?)destination, m as Material, c.A, new Vector4(c.X, c.Y, c.Z, c.W), c.B, c.C);
+    }
+
+    static void Copy(in RecordedCommand c)
+    {
+        if (Resolve(c.Target0) is not { } source || Resolve(c.Target1) is not { } destination)
+            return;
+        if (c.Data == -1)
+        {
+            Graphics.CopyTexture(source, c.A, c.B, (int)c.X, (int)c.Y, (int)c.Z, (int)c.W, destination, c.C, c.D, c.E, c.F);
+            return;
+        }
+        if (c.A < 0)
+            Graphics.CopyTexture(source, destination);
+        else if (c.B < 0)
+            Graphics.CopyTexture(source, c.A, destination, c.C);
+        else
+            Graphics.CopyTexture(source, c.A, c.B, destination, c.C, c.D);
+    }
+
+    static void GetTemporary(in RecordedCommand c)
+    {
+        int width = c.C, height = c.D;
+        if (width < 0 || height < 0)
+        {
+            (int w, int h) = RenderTargets.CameraTarget is { IsAlive: true } camera ? (camera.Width, camera.Height) : RenderTargets.ActiveSize();
+            if (width < 0)
+                width = Math.Max(1, w / -width);
+            if (height < 0)
+                height = Math.Max(1, h / -height);
+        }
+        ReleaseTemporary(c.A);
+        var desc = new RenderTargetDesc
+        {
+            width = width,
+            height = height,
+            graphicsFormat = (PixelFormat)c.E,
+            depthStencilFormat = (PixelFormat)c.F,
+            sampleCount = (int)c.X,
+            volumeDepth = (int)c.Y,
+            dimension = (TextureShape)(int)c.Z,
+            flags = (RenderTargetCreationFlags)(int)c.W,
+            mipCount = 1,
+        };
+        RenderTexture t = RenderTexture.GetTemporary(desc);
+        t.FilterMode = (TextureFilter)c.B;
+        temporaries[c.A] = t;
+        madeHere.Add((c.A, t, depth));
+    }
+
+    static void ReleaseTemporary(int nameId)
+    {
+        if (!temporaries.Remove(nameId, out RenderTexture? t))
+            return;
+        for (int i = madeHere.Count - 1; i >= 0; i--)
+        {
+            if (madeHere[i].Texture == t)
+                madeHere.RemoveAt(i);
+        }
+        RenderTexture.ReleaseTemporary(t);
+    }
+
+    static unsafe void RenderEvent(GL gl, in RecordedCommand c, bool withData)
+    {
+        try
+        {
+            if (withData)
+                ((delegate* unmanaged[Cdecl]<int, nint, void>)c.Target0.bufferPointer)(c.A, c.Target1.bufferPointer);
+            else
+                ((delegate* unmanaged[Cdecl]<int, void>)c.Target0.bufferPointer)(c.A);
+        }
+        finally
+        {
+            // The native side may have changed any GL state: bind everything afresh from here on.
+            GraphicsDevice.ForgetState();
+            RenderTargets.Rebind(gl);
+            CommandBuffer.RenderEventReturned?.Invoke();
+        }
+    }
+
+    static void ReadBack(CommandBuffer buffer, in RecordedCommand c)
+    {
+        if (c.C == -1)
+        {
+            GpuReadback.Request(buffer.ObjectAt(c.Object0) as GpuBuffer, c.A, c.B, buffer.ObjectAt(c.Object1) as ActionGpuReadbackCallback);
+            return;
+        }
+        if (buffer.ObjectAt(c.Object0) is not Texture { IsAlive: true } texture)
+            return;
+        GpuReadback.Request(texture, c.A, c.B, c.C, c.D, c.E, (int)c.X, (int)c.Y, (PixelFormat)c.F, buffer.ObjectAt(c.Object1) as ActionGpuReadbackCallback);
+    }
+}

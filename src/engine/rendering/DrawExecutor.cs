@@ -1,0 +1,118 @@
+using System;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>Turns a <see cref="DrawRecord"/> into GL draws: each pass the material leaves on, each instance.</summary>
+public static class DrawExecutor
+{
+    static uint emptyVertexArray;
+    static GL? emptyOwner;
+
+    /// <summary>Checks a draw before anything reaches GL: a live mesh and material, a sub-mesh and pass they have, sane counts.</summary>
+    public static void Validate(in DrawRecord draw)
+    {
+        Material material = draw.Material ?? throw new ArgumentNullException(nameof(draw), "A draw needs a material.");
+        material.ThrowIfDestroyed();
+        if (draw.Pass < -1 || draw.Pass >= material.PassCount)
+            throw new ArgumentOutOfRangeException(nameof(draw), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {draw.Pass}.");
+        if (draw.Instances < 0 || draw.Instances > 1 << 20)
+            throw new ArgumentOutOfRangeException(nameof(draw), $"An instance count is 0 to {1 << 20}, not {draw.Instances}.");
+        if (draw.Mesh is { } mesh)
+        {
+            mesh.ThrowIfDestroyed();
+            if (draw.SubMesh < -1 || draw.SubMesh >= mesh.SubMeshCount)
+                throw new ArgumentOutOfRangeException(nameof(draw), $"{mesh} has sub-meshes 0 to {mesh.SubMeshCount - 1}, not {draw.SubMesh}.");
+        }
+        else if (draw.ProceduralVertexCount < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(draw), $"A vertex count cannot be negative ({draw.ProceduralVertexCount}).");
+        }
+        if (draw.InstanceMatrices is { } m && (draw.InstanceMatrixCount < 0 || draw.InstanceMatrixCount > m.Length))
+            throw new ArgumentOutOfRangeException(nameof(draw), $"{draw.InstanceMatrixCount} instances need as many matrices; {m.Length} were given.");
+    }
+
+    /// <summary>Draws now into the active target. Objects destroyed since the draw was described are skipped.</summary>
+    public static void Draw(GL gl, in DrawRecord draw)
+    {
+        Material? material = draw.Material;
+        if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || draw.Instances == 0)
+            return;
+        int first = draw.Pass < 0 ? 0 : draw.Pass, last = draw.Pass < 0 ? material.PassCount - 1 : draw.Pass;
+        for (int pass = first; pass <= last; pass++)
+        {
+            if (!material.IsPassEnabled(pass))
+                continue;
+            if (draw.InstanceMatrices is { } matrices)
+            {
+                for (int i = 0; i < draw.InstanceMatrixCount; i++)
+                {
+                    material.Bind(gl, pass, draw.Properties, matrices[i]);
+                    Geometry(gl, draw, 1);
+                }
+            }
+            else
+            {
+                material.Bind(gl, pass, draw.Properties, draw.Matrix);
+                Geometry(gl, draw, draw.Instances);
+            }
+        }
+    }
+
+    static void Geometry(GL gl, in DrawRecord draw, int instances)
+    {
+        if (draw.Mesh is { } mesh)
+        {
+            mesh.DrawSubMesh(gl, draw.SubMesh, instances);
+            return;
+        }
+        if (draw.ProceduralIndices is { } indices)
+            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralVertexCount, instances);
+        else
+            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralVertexCount, instances);
+    }
+
+    /// <summary>Vertices made by the shader, drawn through a buffer of 16-bit (stride 2) or 32-bit indices.</summary>
+    internal static unsafe void DrawIndexed(GL gl, MeshTopology topology, GraphicsBuffer indices, int count, int instances)
+    {
+        if (count == 0 || indices.Released)
+            return;
+        uint name = (uint)indices.NativeBufferPointer;
+        BindEmptyVertexArray(gl);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, name);
+        gl.DrawElementsInstanced(Primitive(topology), (uint)count, indices.Stride == 2 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt,
+            null, (uint)Math.Max(1, instances));
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, 0);
+        GraphicsDevice.CountDraw();
+    }
+
+    /// <summary>Vertices with no buffer behind them: the shader makes them from their number.</summary>
+    internal static void DrawProcedural(GL gl, MeshTopology topology, int vertexCount, int instances)
+    {
+        if (vertexCount == 0)
+            return;
+        BindEmptyVertexArray(gl);
+        PrimitiveType primitive = Primitive(topology);
+        gl.DrawArraysInstanced(primitive, 0, (uint)vertexCount, (uint)Math.Max(1, instances));
+        GraphicsDevice.CountDraw();
+    }
+
+    internal static void BindEmptyVertexArray(GL gl)
+    {
+        if (emptyVertexArray == 0 || !ReferenceEquals(emptyOwner, gl))
+        {
+            emptyVertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
+            emptyOwner = gl;
+        }
+        GraphicsDevice.BindVertexArray(gl, emptyVertexArray);
+    }
+
+    internal static PrimitiveType Primitive(MeshTopology topology) => topology switch
+    {
+        MeshTopology.Lines => PrimitiveType.Lines,
+        MeshTopology.LineStrip => PrimitiveType.LineStrip,
+        MeshTopology.Points => PrimitiveType.Points,
+        // Quads without indices draw as pairs of triangles over each four vertices (a fan each).
+        _ => PrimitiveType.Triangles,
+    };
+}

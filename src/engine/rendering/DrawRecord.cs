@@ -1,0 +1,40 @@
+namespace KilnEngine;
+
+/// <summary>
+/// One draw, as every overload of the immediate and the recorded drawing calls describes it: a mesh (or a
+/// procedural count of vertices), a material and pass, a placement, the per-draw values and the instances.
+/// </summary>
+public struct DrawRecord
+{
+    public Mesh? Mesh;
+    /// <summary>The sub-mesh; -1 draws them all.</summary>
+    public int SubMesh;
+    public Material? Material;
+    /// <summary>The shader pass; -1 draws every pass the material leaves on.</summary>
+    public int Pass;
+    public Matrix4 Matrix;
+    public PropertySheet? Properties;
+    public int Instances;
+    /// <summary>One matrix per instance, overriding <see cref="Matrix"/> when set.</summary>
+    public Matrix4[]? InstanceMatrices;
+    public int InstanceMatrixCount;
+    public MeshTopology ProceduralTopology;
+    public int ProceduralVertexCount;
+    /// <summary>Indices (16- or 32-bit) that the procedural vertices are drawn through, when set.</summary>
+    public GraphicsBuffer? ProceduralIndices;
+    public int Layer;
+    public ShadowCastingMode ShadowCasting;
+    public bool ReceiveShadows;
+    public Camera? Camera;
+
+    public static DrawRecord Of(Mesh mesh, in Matrix4 matrix, Material material, int subMesh = 0, int pass = -1, PropertySheet? properties = null) => new()
+    {
+        Mesh = mesh,
+        Matrix = matrix,
+        Material = material,
+        SubMesh = subMesh,
+        Pass = pass,
+        Properties = properties,
+        Instances = 1,
+    };
+}

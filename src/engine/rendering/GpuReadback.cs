@@ -1,0 +1,111 @@
+using System;
+using System.Collections.Generic;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Reads of texture pixels back into memory. On this device a read completes when its command runs: the data is
+/// then held under the request (its <c>pointer</c> is the request's number) until <see cref="Dispose"/>.
+/// </summary>
+public static class GpuReadback
+{
+    sealed class Result
+    {
+        public byte[] Data = [];
+        public int Width, Height, Depth;
+        public bool HasError;
+        public string Error = "";
+    }
+
+    static readonly Dictionary<nint, Result> results = [];
+    static nint next;
+
+    /// <summary>
+    /// Reads a region of one mip level of <paramref name="texture"/> now, in <paramref name="format"/> (the texture's own when None),
+    /// and calls <paramref name="done"/> with the request.
+    /// </summary>
+    public static GpuReadbackRequest Request(Texture texture, int mip, int x, int width, int y, int height, int z, int depth, PixelFormat format,
+        ActionGpuReadbackCallback? done)
+    {
+        var result = new Result { Width = width, Height = height, Depth = depth };
+        var request = new GpuReadbackRequest { pointer = ++next, version = 1 };
+        results[request.pointer] = result;
+        try
+        {
+            Read(texture, mip, x, width, y, height, z, depth, format, result);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            result.HasError = true;
+            result.Error = e.Message;
+        }
+        done?.Invoke(request);
+        return request;
+    }
+
+    /// <summary>Reads <paramref name="size"/> bytes from byte <paramref name="offset"/> of a buffer now and calls <paramref name="done"/>.</summary>
+    public static GpuReadbackRequest Request(GpuBuffer? buffer, int size, int offset, ActionGpuReadbackCallback? done)
+    {
+        var result = new Result { Width = size, Height = 1, Depth = 1 };
+        var request = new GpuReadbackRequest { pointer = ++next, version = 1 };
+        results[request.pointer] = result;
+        if (buffer is null || buffer.Released || (long)offset + size > (long)buffer.Count * buffer.Stride)
+        {
+            result.HasError = true;
+            result.Error = buffer is null ? "no buffer to read" : $"{size} bytes from {offset} lie outside the buffer of {buffer.Count * buffer.Stride}";
+        }
+        else
+        {
+            var all = new byte[buffer.Count * buffer.Stride];
+            buffer.GetData<byte>(all.AsSpan(0, all.Length / buffer.Stride * buffer.Stride), 0);
+            result.Data = all.AsSpan(offset, size).ToArray();
+        }
+        done?.Invoke(request);
+        return request;
+    }
+
+    static unsafe void Read(Texture texture, int mip, int x, int width, int y, int height, int z, int depth, PixelFormat format, Result result)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        texture.ThrowIfDestroyed();
+        if (mip < 0 || mip >= texture.MipCount)
+            throw new ArgumentOutOfRangeException(nameof(mip), $"{texture} has mip levels 0 to {texture.MipCount - 1}, not {mip}.");
+        int lw = Math.Max(1, texture.Width >> mip), lh = Math.Max(1, texture.Height >> mip);
+        if (width < 1 || height < 1 || x < 0 || y < 0 || x > lw - width || y > lh - height || z != 0 || depth != 1)
+            throw new ArgumentOutOfRangeException(nameof(x), $"A read-back of {width} x {height} x {depth} at ({x}, {y}, {z}) lies outside mip level {mip} of {texture} ({lw} x {lh} x 1).");
+        FormatInfo into = TextureFormats.Of(format == PixelFormat.None ? (texture.GraphicsFormat == PixelFormat.None ? PixelFormat.R8G8B8A8_UNorm : texture.GraphicsFormat) : format);
+        GL gl = GraphicsDevice.Require("Reading a texture back");
+        var pixels = new Color[lw * lh];
+        texture.Bind(gl, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        TextureTarget target = texture.GlTarget == TextureTarget.TextureCubeMap ? TextureTarget.TextureCubeMapPositiveX : texture.GlTarget;
+        fixed (Color* p = pixels)
+            gl.GetTexImage(target, mip, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.Float, p);
+        GraphicsDevice.CheckErrors(gl, $"Reading back {texture}");
+        result.Data = new byte[width * height * into.BytesPerPixel];
+        for (int row = 0; row < height; row++)
+        {
+            for (int col = 0; col < width; col++)
+                PixelCodec.Write(into.Layout, result.Data.AsSpan((row * width + col) * into.BytesPerPixel), pixels[(y + row) * lw + x + col]);
+        }
+    }
+
+    public static bool IsDone(GpuReadbackRequest request) => results.ContainsKey(request.pointer);
+
+    public static bool HasError(GpuReadbackRequest request) => !results.TryGetValue(request.pointer, out Result? r) || r.HasError;
+
+    public static string ErrorOf(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Error : "no such read-back";
+
+    /// <summary>The bytes read, row by row from the bottom; empty for a failed or forgotten request.</summary>
+    public static ReadOnlySpan<byte> Data(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Data : [];
+
+    public static int Width(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Width : 0;
+
+    public static int Height(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Height : 0;
+
+    public static int Depth(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Depth : 0;
+
+    /// <summary>Frees the data of a request.</summary>
+    public static void Dispose(GpuReadbackRequest request) => results.Remove(request.pointer);
+}

@@ -1,0 +1,109 @@
+using System;
+
+namespace KilnEngine;
+
+public static partial class Graphics
+{
+    static Material? blitMaterial;
+    static Mesh? fullScreen;
+    static readonly PropertySheet blitValues = new();
+    static readonly int mainTexScaleOffset = ShaderProperties.MainTexScaleOffset;
+
+    static Material BlitMaterial => blitMaterial is { IsAlive: true } m ? m : blitMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Blit)) { Name = "blit" };
+
+    /// <summary>One triangle past two sides of clip space, so that it covers the target; texture coordinates 0 to 1 over the target.</summary>
+    internal static Mesh FullScreenTriangle
+    {
+        get
+        {
+            if (fullScreen is { IsAlive: true } mesh)
+                return mesh;
+            mesh = new Mesh { Name = "engine full-screen triangle" };
+            mesh.SetVertices(new[] { new Vector3(-1f, -1f, 0f), new Vector3(3f, -1f, 0f), new Vector3(-1f, 3f, 0f) });
+            mesh.SetUVs(0, new[] { new Vector2(0f, 0f), new Vector2(2f, 0f), new Vector2(0f, 2f) });
+            mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+            fullScreen = mesh;
+            return mesh;
+        }
+    }
+
+    public static void Blit(Texture? source, RenderTexture? destination) =>
+        BlitCore(source, destination, null, -1, new Vector4(1f, 1f, 0f, 0f), 0, 0);
+
+    public static void Blit(Texture? source, RenderTexture? destination, int sourceDepthSlice, int destinationDepthSlice) =>
+        BlitCore(source, destination, null, -1, new Vector4(1f, 1f, 0f, 0f), sourceDepthSlice, destinationDepthSlice);
+
+    public static void Blit(Texture? source, RenderTexture? destination, Vector2 scale, Vector2 offset, int sourceDepthSlice = 0, int destinationDepthSlice = 0) =>
+        BlitCore(source, destination, null, -1, new Vector4(scale.x, scale.y, offset.x, offset.y), sourceDepthSlice, destinationDepthSlice);
+
+    public static void Blit(Texture? source, RenderTexture? destination, Material? material, int pass = -1, int destinationDepthSlice = 0) =>
+        BlitCore(source, destination, material, pass, new Vector4(1f, 1f, 0f, 0f), 0, destinationDepthSlice);
+
+    /// <summary>A blit into the active target.</summary>
+    public static void Blit(Texture? source, Material? material, int pass = -1, int destinationDepthSlice = 0) =>
+        BlitCore(source, RenderTargets.ActiveTexture, material, pass, new Vector4(1f, 1f, 0f, 0f), 0, destinationDepthSlice);
+
+    /// <summary>A blit that samples the source at each of <paramref name="offsets"/> (in texels) and averages, with the material's pass 0.</summary>
+    public static void BlitMultiTap(Texture? source, RenderTexture? destination, Material? material, int destinationDepthSlice, params Vector2[] offsets)
+    {
+        ArgumentNullException.ThrowIfNull(offsets);
+        if (offsets.Length == 0)
+            throw new ArgumentException("A multi-tap blit needs at least one offset.", nameof(offsets));
+        var taps = new Vector4[offsets.Length];
+        for (int i = 0; i < offsets.Length; i++)
+            taps[i] = new Vector4(offsets[i].x, offsets[i].y, 0f, 0f);
+        Material m = material ?? BlitMaterial;
+        m.Values.SetVectorArray(ShaderProperties.ToId("_BlitTaps"), taps);
+        m.Values.SetInt(ShaderProperties.ToId("_BlitTapCount"), offsets.Length);
+        BlitCore(source, destination, m, 0, new Vector4(1f, 1f, 0f, 0f), 0, destinationDepthSlice);
+    }
+
+    /// <summary>
+    /// The one blit: <paramref name="source"/> as _MainTex (with scale and offset) drawn over the whole destination
+    /// with the material. The destination stays the active target. A blit of a texture onto itself goes through
+    /// a temporary copy.
+    /// </summary>
+    internal static void BlitCore(Texture? source, RenderTexture? destination, Material? material, int pass, Vector4 scaleOffset, int sourceSlice, int destinationSlice)
+    {
+        source?.ThrowIfDestroyed();
+        destination?.ThrowIfDestroyed();
+        material?.ThrowIfDestroyed();
+        Material m = material ?? BlitMaterial;
+        if (pass < -1 || pass >= m.PassCount)
+            throw new ArgumentOutOfRangeException(nameof(pass), $"Material {m.Name} has passes 0 to {m.PassCount - 1}, not {pass}.");
+        Silk.NET.OpenGL.GL gl = GraphicsDevice.Require("A blit");
+        RenderTexture? copy = null;
+        if (source is not null && (source == destination || (destination is null && source == RenderTargets.CameraTarget)))
+        {
+            var rt = (RenderTexture)source;
+            copy = RenderTexture.GetTemporary(rt.Width, rt.Height, 0, rt.ColorFormat);
+            copy.FilterMode = rt.FilterMode;
+            copy.WrapModeU = rt.WrapModeU;
+            copy.WrapModeV = rt.WrapModeV;
+            CopyTexture(rt, copy);
+            source = copy;
+        }
+        try
+        {
+            RenderTargets.SetTarget(destination, 0, CubeMapFace.Unknown, destinationSlice);
+            blitValues.SetTexture(ShaderProperties.MainTex, source);
+            blitValues.SetVector(mainTexScaleOffset, scaleOffset);
+            DrawMatrices saved = DrawMatrices.Active;
+            DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
+            try
+            {
+                var draw = DrawRecord.Of(FullScreenTriangle, Matrix4.Identity, m, 0, pass, blitValues);
+                DrawExecutor.Draw(gl, draw);
+            }
+            finally
+            {
+                DrawMatrices.Restore(saved);
+            }
+        }
+        finally
+        {
+            if (copy is not null)
+                RenderTexture.ReleaseTemporary(copy);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+public static partial class Graphics
+{
+    static uint readFramebuffer, drawFramebuffer;
+    static GL? copyOwner;
+
+    /// <summary>The whole of <paramref name="source"/> into <paramref name="destination"/>: same size, compatible formats.</summary>
+    public static void CopyTexture(Texture source, Texture destination)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if (source.Width != destination.Width || source.Height != destination.Height)
+            throw new ArgumentException($"A whole copy needs equal sizes: {source} is {source.Width} x {source.Height}, {destination} {destination.Width} x {destination.Height}.");
+        int levels = Math.Min(source.MipCount, destination.MipCount);
+        for (int level = 0; level < levels; level++)
+            CopyTexture(source, 0, level, 0, 0, Math.Max(1, source.Width >> level), Math.Max(1, source.Height >> level), destination, 0, level, 0, 0);
+    }
+
+    public static void CopyTexture(Texture source, int sourceElement, Texture destination, int destinationElement)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        int levels = Math.Min(source.MipCount, destination?.MipCount ?? 1);
+        for (int level = 0; level < levels; level++)
+            CopyTexture(source, sourceElement, level, destination!, destinationElement, level);
+    }
+
+    public static void CopyTexture(Texture source, int sourceElement, int sourceMip, Texture destination, int destinationElement, int destinationMip)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        CopyTexture(source, sourceElement, sourceMip, 0, 0, Math.Max(1, source.Width >> sourceMip), Math.Max(1, source.Height >> sourceMip),
+            destination, destinationElement, destinationMip, 0, 0);
+    }
+
+    /// <summary>
+    /// A region of one level of one element (cube face or slice) to a place in another texture, on the device.
+    /// Both readable 2D textures also have their CPU copies copied. Regions and formats are checked first.
+    /// </summary>
+    public static void CopyTexture(Texture source, int sourceElement, int sourceMip, int sourceX, int sourceY, int width, int height,
+        Texture destination, int destinationElement, int destinationMip, int destinationX, int destinationY)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        source.ThrowIfDestroyed();
+        destination.ThrowIfDestroyed();
+        RequireRegion(source, sourceElement, sourceMip, sourceX, sourceY, width, height, "source");
+        RequireRegion(destination, destinationElement, destinationMip, destinationX, destinationY, width, height, "destination");
+        PixelFormat a = source.GraphicsFormat, b = destination.GraphicsFormat;
+        if (a != PixelFormat.None && b != PixelFormat.None && TextureFormats.Of(a).BytesPerPixel != TextureFormats.Of(b).BytesPerPixel)
+            throw new ArgumentException($"{source} ({a}) and {destination} ({b}) have formats of different sizes; copy between compatible formats or blit.");
+        if (source is Texture2D cpuSource && destination is Texture2D cpuDestination && cpuSource.IsReadable && cpuDestination.IsReadable)
+        {
+            cpuDestination.SetPixels(destinationX, destinationY, width, height, cpuSource.GetPixels(sourceX, sourceY, width, height, sourceMip), destinationMip);
+            cpuDestination.Apply(false);
+            return;
+        }
+        GL gl = GraphicsDevice.Require("Copying a texture");
+        BlitRegion(gl, source, sourceElement, sourceMip, sourceX, sourceY, width, height,
+            destination, destinationElement, destinationMip, destinationX, destinationY, width, height, BlitFramebufferFilter.Nearest);
+    }
+
+    /// <summary>Converts <paramref name="source"/> into the format and size of <paramref name="destination"/>; true once done.</summary>
+    public static bool ConvertTexture(Texture source, Texture destination) => ConvertTexture(source, 0, destination, 0);
+
+    public static bool ConvertTexture(Texture source, int sourceElement, Texture destination, int destinationElement)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        source.ThrowIfDestroyed();
+        destination.ThrowIfDestroyed();
+        RequireRegion(source, sourceElement, 0, 0, 0, source.Width, source.Height, "source");
+        RequireRegion(destination, destinationElement, 0, 0, 0, destination.Width, destination.Height, "destination");
+        GL gl = GraphicsDevice.Require("Converting a texture");
+        BlitRegion(gl, source, sourceElement, 0, 0, 0, source.Width, source.Height, destination, destinationElement, 0, 0, 0,
+            destination.Width, destination.Height, BlitFramebufferFilter.Linear);
+        return true;
+    }
+
+    static void RequireRegion(Texture t, int element, int mip, int x, int y, int w, int h, string role)
+    {
+        int elements = t switch
+        {
+            CubeMap => 6,
+            RenderTexture rt when rt.Dimension == TextureShape.Cube => 6,
+            RenderTexture rt when rt.Dimension is TextureShape.Tex2DArray or TextureShape.Tex3D => rt.VolumeDepth,
+            _ => 1,
+        };
+        if (element < 0 || element >= elements)
+            throw new ArgumentOutOfRangeException(nameof(element), $"The {role} {t} has elements 0 to {elements - 1}, not {element}.");
+        if (mip < 0 || mip >= t.MipCount)
+            throw new ArgumentOutOfRangeException(nameof(mip), $"The {role} {t} has mip levels 0 to {t.MipCount - 1}, not {mip}.");
+        int lw = Math.Max(1, t.Width >> mip), lh = Math.Max(1, t.Height >> mip);
+        if (w < 0 || h < 0 || x < 0 || y < 0 || x > lw - w || y > lh - h)
+            throw new ArgumentOutOfRangeException(nameof(x), $"{w} x {h} at ({x}, {y}) lies outside mip level {mip} of the {role} {t} ({lw} x {lh}).");
+    }
+
+    static void Attach(GL gl, FramebufferTarget target, Texture t, int element, int mip)
+    {
+        t.Bind(gl, 0);
+        bool depth = t.GraphicsFormat == PixelFormat.None;
+        FramebufferAttachment attachment = depth ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.ColorAttachment0;
+        TextureTarget kind = t.GlTarget;
+        if (kind == TextureTarget.TextureCubeMap)
+            gl.FramebufferTexture2D(target, attachment, TextureTarget.TextureCubeMapPositiveX + element, t.glName, mip);
+        else if (kind is TextureTarget.Texture2DArray or TextureTarget.Texture3D)
+            gl.FramebufferTextureLayer(target, attachment, t.glName, mip, element);
+        else
+            gl.FramebufferTexture2D(target, attachment, TextureTarget.Texture2D, t.glName, mip);
+    }
+
+    static void BlitRegion(GL gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int sw, int sh,
+        Texture destination, int destinationElement, int destinationMip, int dx, int dy, int dw, int dh, BlitFramebufferFilter filter)
+    {
+        if (readFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
+        {
+            readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            copyOwner = gl;
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, readFramebuffer);
+        Attach(gl, FramebufferTarget.ReadFramebuffer, source, sourceElement, sourceMip);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
+        Attach(gl, FramebufferTarget.DrawFramebuffer, destination, destinationElement, destinationMip);
+        bool depth = source.GraphicsFormat == PixelFormat.None;
+        RenderState.Scissor(gl, false);
+        gl.BlitFramebuffer(sx, sy, sx + sw, sy + sh, dx, dy, dx + dw, dy + dh,
+            depth ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit, depth ? BlitFramebufferFilter.Nearest : filter);
+        gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
+        GraphicsDevice.CheckErrors(gl, $"Copying {source} into {destination}");
+        destination.RaiseUpdateCount();
+        RenderTargets.Rebind(gl);
+    }
+}

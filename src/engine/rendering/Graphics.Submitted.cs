@@ -1,0 +1,118 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public static partial class Graphics
+{
+    // Draws submitted during the frame, drawn at the frame's draw step by render queue (stable within a queue).
+    static readonly List<DrawRecord> submitted = [];
+    static readonly List<int> order = [];
+    static readonly Comparison<int> byQueue = CompareQueue;
+
+    /// <summary>Submits a mesh draw for this frame: it is drawn into the camera target at the draw step, sorted by render queue.</summary>
+    public static void DrawMesh(Mesh mesh, Matrix4 matrix, Material material, int layer, Camera? camera = null, int subMesh = 0,
+        MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true)
+    {
+        PropertySheet? copy = null;
+        if (properties is { IsEmpty: false })
+        {
+            copy = new PropertySheet();
+            copy.CopyFrom(properties.Values);
+        }
+        var draw = DrawRecord.Of(mesh ?? throw new ArgumentNullException(nameof(mesh)), matrix, material ?? throw new ArgumentNullException(nameof(material)), subMesh, -1, copy);
+        draw.Layer = layer;
+        draw.Camera = camera;
+        draw.ShadowCasting = shadows;
+        draw.ReceiveShadows = receiveShadows;
+        Submit(draw);
+    }
+
+    public static void DrawMesh(Mesh mesh, Vector3 position, Quaternion rotation, Material material, int layer, Camera? camera = null, int subMesh = 0,
+        MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true) =>
+        DrawMesh(mesh, Matrix4.TRS(position, rotation, Vector3.One), material, layer, camera, subMesh, properties, shadows, receiveShadows);
+
+    /// <summary>Submits one draw per matrix, the first <paramref name="count"/> of them.</summary>
+    public static void DrawMeshInstanced(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, int count, MaterialPropertyBlock? properties = null,
+        ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0, Camera? camera = null)
+    {
+        if (count < 0 || count > matrices.Length)
+            throw new ArgumentOutOfRangeException(nameof(count), $"{count} instances need as many of the {matrices.Length} matrices.");
+        if (count > 1023)
+            throw new ArgumentOutOfRangeException(nameof(count), $"An instanced draw takes at most 1023 instances, not {count}.");
+        var draw = DrawRecord.Of(mesh ?? throw new ArgumentNullException(nameof(mesh)), Matrix4.Identity, material ?? throw new ArgumentNullException(nameof(material)), subMesh);
+        draw.InstanceMatrices = matrices[..count].ToArray();
+        draw.InstanceMatrixCount = count;
+        draw.Layer = layer;
+        draw.Camera = camera;
+        if (properties is { IsEmpty: false })
+        {
+            draw.Properties = new PropertySheet();
+            draw.Properties.CopyFrom(properties.Values);
+        }
+        Submit(draw);
+    }
+
+    /// <summary>Submits procedural geometry inside <paramref name="bounds"/>: the shader makes the vertices from their number.</summary>
+    public static void DrawProcedural(Material material, Bounds bounds, MeshTopology topology, int vertexCount, int instanceCount = 1, Camera? camera = null,
+        MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0)
+    {
+        var draw = new DrawRecord
+        {
+            Material = material ?? throw new ArgumentNullException(nameof(material)),
+            Pass = -1,
+            SubMesh = -1,
+            Matrix = Matrix4.Identity,
+            ProceduralTopology = topology,
+            ProceduralVertexCount = vertexCount,
+            Instances = instanceCount,
+            Layer = layer,
+            Camera = camera,
+        };
+        if (properties is { IsEmpty: false })
+        {
+            draw.Properties = new PropertySheet();
+            draw.Properties.CopyFrom(properties.Values);
+        }
+        Submit(draw);
+    }
+
+    public static void Submit(in DrawRecord draw)
+    {
+        DrawExecutor.Validate(draw);
+        submitted.Add(draw);
+    }
+
+    /// <summary>Draws submitted this frame and not yet drawn.</summary>
+    public static int SubmittedCount => submitted.Count;
+
+    /// <summary>The frame's draw step: every submitted draw into the camera target, lower render queues first; then the list is empty.</summary>
+    public static void DrawSubmitted()
+    {
+        if (submitted.Count == 0)
+            return;
+        if (!GraphicsDevice.HasContext)
+        {
+            submitted.Clear();
+            return;
+        }
+        Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
+        order.Clear();
+        for (int i = 0; i < submitted.Count; i++)
+            order.Add(i);
+        order.Sort(byQueue);
+        RenderTexture? was = RenderTargets.ActiveTexture;
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        foreach (int i in order)
+            DrawExecutor.Draw(gl, submitted[i]);
+        submitted.Clear();
+        RenderTargets.SetTarget(was, 0, CubeMapFace.Unknown, 0);
+    }
+
+    static int CompareQueue(int a, int b)
+    {
+        int qa = submitted[a].Material is { IsAlive: true } ma ? ma.RenderQueue : 0;
+        int qb = submitted[b].Material is { IsAlive: true } mb ? mb.RenderQueue : 0;
+        return qa != qb ? qa.CompareTo(qb) : a.CompareTo(b);
+    }
+}

@@ -1,0 +1,91 @@
+using System;
+
+namespace KilnEngine;
+
+public static partial class Graphics
+{
+    static Material? textureMaterial;
+    static Mesh? textureMesh;
+    static readonly PropertySheet textureValues = new();
+    static readonly Vector3[] sliceVertices = new Vector3[16];
+    static readonly Vector2[] sliceUvs = new Vector2[16];
+    static readonly Color[] sliceColors = new Color[16];
+    static readonly int[] sliceIndices = MakeSliceIndices();
+
+    static int[] MakeSliceIndices()
+    {
+        var indices = new int[54];
+        int at = 0;
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                int a = row * 4 + col;
+                indices[at++] = a; indices[at++] = a + 1; indices[at++] = a + 5;
+                indices[at++] = a; indices[at++] = a + 5; indices[at++] = a + 4;
+            }
+        }
+        return indices;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="texture"/> into <paramref name="screen"/> (pixels of the active target, bottom-left origin):
+    /// the part <paramref name="source"/> (normalised) of it, kept unstretched by the four borders (in pixels), tinted by the colour.
+    /// </summary>
+    public static void DrawTexture(Rect screen, Texture texture, Rect source, int left, int right, int top, int bottom, Color color, Material? material = null, int pass = -1)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        texture.ThrowIfDestroyed();
+        if (left < 0 || right < 0 || top < 0 || bottom < 0)
+            throw new ArgumentOutOfRangeException(nameof(left), $"Borders cannot be negative ({left}, {right}, {top}, {bottom}).");
+        if (!float.IsFinite(screen.x) || !float.IsFinite(screen.y) || !float.IsFinite(screen.width) || !float.IsFinite(screen.height))
+            throw new ArgumentException("A screen rectangle must be finite.", nameof(screen));
+        Material m = material ?? (textureMaterial is { IsAlive: true } t ? t : textureMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent)) { Name = "texture draw" });
+        Silk.NET.OpenGL.GL gl = GraphicsDevice.Require("Drawing a texture");
+        (int w, int h) = RenderTargets.ActiveSize();
+        Span<float> xs = [screen.x, screen.x + Math.Min(left, screen.width), screen.x + Math.Max(screen.width - right, left), screen.x + screen.width];
+        Span<float> ys = [screen.y, screen.y + Math.Min(bottom, screen.height), screen.y + Math.Max(screen.height - top, bottom), screen.y + screen.height];
+        float tw = Math.Max(1, texture.Width), th = Math.Max(1, texture.Height);
+        Span<float> us = [source.x, source.x + left / tw, source.x + source.width - right / tw, source.x + source.width];
+        Span<float> vs = [source.y, source.y + bottom / th, source.y + source.height - top / th, source.y + source.height];
+        for (int row = 0; row < 4; row++)
+        {
+            for (int col = 0; col < 4; col++)
+            {
+                int i = row * 4 + col;
+                // Pixels of the target to clip space.
+                sliceVertices[i] = new Vector3(xs[col] / w * 2f - 1f, ys[row] / h * 2f - 1f, 0f);
+                sliceUvs[i] = new Vector2(us[col], vs[row]);
+                sliceColors[i] = color;
+            }
+        }
+        Mesh mesh = textureMesh is { IsAlive: true } made ? made : textureMesh = new Mesh { Name = "texture draw" };
+        mesh.SetVertices(sliceVertices);
+        mesh.SetUVs(0, sliceUvs);
+        mesh.SetColors(sliceColors);
+        mesh.SetTriangles(sliceIndices, 0, calculateBounds: false);
+        textureValues.SetTexture(ShaderProperties.MainTex, texture);
+        DrawMatrices saved = DrawMatrices.Active;
+        DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
+        try
+        {
+            DrawExecutor.Draw(gl, DrawRecord.Of(mesh, Matrix4.Identity, m, 0, pass, textureValues));
+        }
+        finally
+        {
+            DrawMatrices.Restore(saved);
+        }
+    }
+
+    static readonly Rect whole = new() { width = 1f, height = 1f };
+    static readonly Color white = new() { r = 1f, g = 1f, b = 1f, a = 1f };
+
+    public static void DrawTexture(Rect screen, Texture texture, Material? material = null, int pass = -1) =>
+        DrawTexture(screen, texture, whole, 0, 0, 0, 0, white, material, pass);
+
+    public static void DrawTexture(Rect screen, Texture texture, int left, int right, int top, int bottom, Material? material = null, int pass = -1) =>
+        DrawTexture(screen, texture, whole, left, right, top, bottom, white, material, pass);
+
+    public static void DrawTexture(Rect screen, Texture texture, Rect source, int left, int right, int top, int bottom, Material? material = null, int pass = -1) =>
+        DrawTexture(screen, texture, source, left, right, top, bottom, white, material, pass);
+}

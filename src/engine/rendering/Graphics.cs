@@ -1,0 +1,144 @@
+using System;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Immediate drawing: meshes drawn now or submitted for the frame's draw step, textures drawn into rectangles,
+/// blits and copies between textures, render targets, command-buffer execution and fences. All of it needs the
+/// OpenGL context and fails cleanly off the main thread.
+/// </summary>
+public static partial class Graphics
+{
+    static Material? passMaterial;
+    static int passIndex;
+
+    /// <summary>The graphics tier reported to content; tier 3 for a desktop device.</summary>
+    public static GraphicsTier ActiveTier { get; set; } = GraphicsTier.Tier3;
+
+    public static ColorGamut ActiveColorGamut => default;
+
+    /// <summary>The window's frame buffer has an alpha channel that content can rely on.</summary>
+    public static bool PreserveFramebufferAlpha => false;
+
+    /// <summary>Makes pass <paramref name="pass"/> of <paramref name="material"/> the one that <see cref="DrawMeshNow(Mesh, Matrix4, int)"/> draws with.</summary>
+    public static bool SetPass(Material material, int pass)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        material.ThrowIfDestroyed();
+        material.Shader.RequirePass(pass);
+        GL gl = GraphicsDevice.Require("Setting a material pass");
+        material.Bind(gl, pass, null, Matrix4.Identity);
+        passMaterial = material;
+        passIndex = pass;
+        return true;
+    }
+
+    /// <summary>Draws sub-mesh <paramref name="subMesh"/> (all for -1) now, with the pass set last by <see cref="SetPass"/>.</summary>
+    public static void DrawMeshNow(Mesh mesh, Matrix4 matrix, int subMesh = -1)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        mesh.ThrowIfDestroyed();
+        if (passMaterial is not { IsAlive: true } material)
+            throw new InvalidOperationException("DrawMeshNow draws with the pass set by SetPass; no material pass has been set.");
+        GL gl = GraphicsDevice.Require("Drawing a mesh");
+        var draw = DrawRecord.Of(mesh, matrix, material, subMesh, passIndex);
+        DrawExecutor.Validate(draw);
+        DrawExecutor.Draw(gl, draw);
+    }
+
+    public static void DrawMeshNow(Mesh mesh, Vector3 position, Quaternion rotation, int subMesh = -1) =>
+        DrawMeshNow(mesh, Matrix4.TRS(position, rotation, Vector3.One), subMesh);
+
+    /// <summary>Draws one record into the active target now, after checking it.</summary>
+    public static void Draw(in DrawRecord draw)
+    {
+        DrawExecutor.Validate(draw);
+        DrawExecutor.Draw(GraphicsDevice.Require("Drawing"), draw);
+    }
+
+    /// <summary>Procedural geometry now, with the pass set last by <see cref="SetPass"/>: the shader makes the vertices from their number.</summary>
+    public static void DrawProceduralNow(MeshTopology topology, int vertexCount, int instanceCount = 1)
+    {
+        if (vertexCount < 0 || instanceCount < 0)
+            throw new ArgumentOutOfRangeException(nameof(vertexCount), $"Counts cannot be negative ({vertexCount} vertices, {instanceCount} instances).");
+        if (passMaterial is not { IsAlive: true } material)
+            throw new InvalidOperationException("DrawProceduralNow draws with the pass set by SetPass; no material pass has been set.");
+        GL gl = GraphicsDevice.Require("Drawing procedural geometry");
+        material.Bind(gl, passIndex, null, Matrix4.Identity);
+        DrawExecutor.DrawProcedural(gl, topology, vertexCount, instanceCount);
+    }
+
+    /// <summary>Runs the commands of <paramref name="buffer"/> now; the active target afterwards is the one before.</summary>
+    public static void ExecuteCommandBuffer(CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        CommandExecutor.Execute(buffer);
+    }
+
+    /// <summary>There are no asynchronous queues on this device: the commands run now, on the main thread.</summary>
+    public static void ExecuteCommandBufferAsync(CommandBuffer buffer, ComputeQueueKind queue) => ExecuteCommandBuffer(buffer);
+
+    public static void SetRenderTarget(RenderTexture? target, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0) =>
+        RenderTargets.SetTarget(target, mipLevel, face, depthSlice);
+
+    /// <summary>A colour and a depth buffer of the same render texture, or the camera target's buffers.</summary>
+    public static void SetRenderTarget(RenderBuffer color, RenderBuffer depth, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    {
+        RenderTexture? colorTexture = OwnerOf(color);
+        RenderTexture? depthTexture = OwnerOf(depth);
+        if (colorTexture is not null && depthTexture is not null && colorTexture != depthTexture)
+        {
+            RenderTargets.SetTargets([colorTexture], depthTexture, mipLevel, face, depthSlice);
+            return;
+        }
+        RenderTargets.SetTarget(colorTexture ?? depthTexture, mipLevel, face, depthSlice);
+    }
+
+    public static void SetRenderTarget(RenderBuffer[] colors, RenderBuffer depth)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        var textures = new RenderTexture[colors.Length];
+        for (int i = 0; i < colors.Length; i++)
+            textures[i] = OwnerOf(colors[i]) ?? throw new ArgumentException($"Colour buffer {i} belongs to no live render texture.", nameof(colors));
+        RenderTargets.SetTargets(textures, OwnerOf(depth), 0, CubeMapFace.Unknown, 0);
+    }
+
+    /// <summary>The render texture a render buffer belongs to; null for the camera target's buffers.</summary>
+    internal static RenderTexture? OwnerOf(RenderBuffer buffer)
+    {
+        if (buffer.renderTextureInstanceId == 0)
+            return null;
+        return Texture.FindByInstanceId(buffer.renderTextureInstanceId) as RenderTexture
+            ?? throw new ArgumentException($"Render buffer of instance {buffer.renderTextureInstanceId} belongs to no live render texture.");
+    }
+
+    public static RenderBuffer ActiveColorBuffer =>
+        RenderTargets.ActiveTexture is { } rt ? rt.ColorBuffer : new RenderBuffer { bufferPointer = RenderTargets.ColorBufferTag };
+
+    public static RenderBuffer ActiveDepthBuffer =>
+        RenderTargets.ActiveTexture is { } rt ? rt.DepthBuffer : new RenderBuffer { bufferPointer = RenderTargets.DepthBufferTag };
+
+    /// <summary>A fence that is passed at once: every command has reached the device when the call returns.</summary>
+    public static GraphicsFence CreateFence(GraphicsFenceKind kind = default, SynchronisationStageFlags stages = default)
+    {
+        GL gl = GraphicsDevice.Require("Creating a fence");
+        gl.Finish();
+        return new GraphicsFence { kind = kind, version = 1 };
+    }
+
+    /// <summary>Waiting on a fence: commands run in order on this device, so there is nothing to wait for.</summary>
+    public static void WaitOnFence(GraphicsFence fence, SynchronisationStageFlags stages = default) => GraphicsDevice.Require("Waiting on a fence");
+
+    /// <summary>Random-write (image and storage) targets need compute support, which is beyond the 3.3 baseline.</summary>
+    public static void SetRandomWriteTarget(int index, object? target)
+    {
+        if (index < 0 || index > 7)
+            throw new ArgumentOutOfRangeException(nameof(index), $"A random-write target index is 0 to 7, not {index}.");
+        GraphicsDevice.Require("Setting a random-write target");
+        if (!GraphicsDevice.SupportsCompute)
+            throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
+    }
+
+    public static void ClearRandomWriteTargets() => GraphicsDevice.Require("Clearing random-write targets");
+}

@@ -1,0 +1,244 @@
+using System;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Where draws go: the active render texture (with its mip level, face and slice), or else the camera target,
+/// which is an off-screen render texture when one is set and the window's back buffer otherwise. Also the
+/// viewport and scissor of the active target.
+/// </summary>
+public static class RenderTargets
+{
+    internal const nint ColorBufferTag = 1;
+    internal const nint DepthBufferTag = 2;
+
+    static RenderTexture? active;
+    static int activeMip;
+    static CubeMapFace activeFace = CubeMapFace.Unknown;
+    static int activeSlice;
+    static RenderTexture?[]? multiple;
+    static RenderTexture? multipleDepth;
+    static uint multipleFramebuffer;
+    static GL? multipleOwner;
+    static (int Width, int Height) size;
+    static Rect viewport;
+    static bool viewportIsFull = true;
+
+    /// <summary>The render texture draws go to; null while they go to the camera target.</summary>
+    public static RenderTexture? ActiveTexture => active is { IsAlive: true } ? active : null;
+
+    public static int ActiveMipLevel => activeMip;
+    public static CubeMapFace ActiveFace => activeFace;
+    public static int ActiveSlice => activeSlice;
+
+    /// <summary>The off-screen target cameras draw into and the frame is shown from; null draws straight to the window.</summary>
+    public static RenderTexture? CameraTarget { get; set; }
+
+    internal static void ForgetActive()
+    {
+        active = null;
+        multiple = null;
+    }
+
+    /// <summary>Draws go to <paramref name="target"/> (null: the camera target) from now on, with a full viewport.</summary>
+    public static void SetTarget(RenderTexture? target, int mipLevel, CubeMapFace face, int depthSlice)
+    {
+        target?.ThrowIfDestroyed();
+        GL gl = GraphicsDevice.Require("Setting the render target");
+        if (target is not null)
+            size = target.BindAsTarget(gl, mipLevel, face, depthSlice);
+        active = target;
+        activeMip = mipLevel;
+        activeFace = face;
+        activeSlice = depthSlice;
+        multiple = null;
+        if (target is null)
+            size = BindCameraTarget(gl);
+        FullViewport(gl);
+    }
+
+    /// <summary>Several colour targets with one depth target; all must share a size.</summary>
+    public static void SetTargets(ReadOnlySpan<RenderTexture> colors, RenderTexture? depth, int mipLevel, CubeMapFace face, int depthSlice)
+    {
+        if (colors.Length == 0)
+            throw new ArgumentException("Several render targets need at least one colour target.", nameof(colors));
+        if (colors.Length > GraphicsDevice.MaxRenderTargets)
+            throw new ArgumentException($"This device draws into at most {GraphicsDevice.MaxRenderTargets} colour targets at once, not {colors.Length}.", nameof(colors));
+        if (colors.Length == 1 && (depth is null || depth == colors[0]))
+        {
+            SetTarget(colors[0], mipLevel, face, depthSlice);
+            return;
+        }
+        GL gl = GraphicsDevice.Require("Setting the render targets");
+        if (multipleFramebuffer != 0 && !ReferenceEquals(multipleOwner, gl))
+            GlObjects.Delete(multipleOwner, GlObjectKind.Framebuffer, ref multipleFramebuffer);
+        if (multipleFramebuffer == 0)
+        {
+            multipleFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            multipleOwner = gl;
+        }
+        GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
+        Span<DrawBufferMode> buffers = stackalloc DrawBufferMode[colors.Length];
+        int w = colors[0].Width >> mipLevel, h = colors[0].Height >> mipLevel;
+        for (int i = 0; i < colors.Length; i++)
+        {
+            RenderTexture c = colors[i] ?? throw new ArgumentNullException(nameof(colors), $"Colour target {i} is missing.");
+            c.ThrowIfDestroyed();
+            if (c.Width != colors[0].Width || c.Height != colors[0].Height)
+                throw new ArgumentException($"All render targets must share a size: {c} is {c.Width} x {c.Height}, the first {colors[0].Width} x {colors[0].Height}.");
+            c.Bind(gl, 0);
+            GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, TextureTarget.Texture2D, c.glName, mipLevel);
+            buffers[i] = DrawBufferMode.ColorAttachment0 + i;
+        }
+        for (int i = colors.Length; i < GraphicsDevice.MaxRenderTargets; i++)
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, TextureTarget.Texture2D, 0, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, 0, 0);
+        if (depth is not null && depth.ColorFormat == PixelFormat.None)
+        {
+            depth.Bind(gl, 0);
+            GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
+            FramebufferAttachment attachment = TextureFormats.Of(depth.DepthStencilFormat).HasStencil ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.DepthAttachment;
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, depth.glName, mipLevel);
+        }
+        gl.DrawBuffers(buffers);
+        GLEnum status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"These {colors.Length} render targets cannot be drawn into together ({status}).");
+        multiple = colors.ToArray();
+        multipleDepth = depth;
+        active = colors[0];
+        activeMip = mipLevel;
+        activeFace = face;
+        activeSlice = depthSlice;
+        size = (Math.Max(1, w), Math.Max(1, h));
+        FullViewport(gl);
+    }
+
+    static (int, int) BindCameraTarget(GL gl)
+    {
+        if (CameraTarget is { IsAlive: true } target)
+            return target.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
+        GraphicsDevice.BindDrawFramebuffer(gl, 0);
+        Window? window = Engine.Window;
+        return window is null ? (1, 1) : (Math.Max(1, window.Width), Math.Max(1, window.Height));
+    }
+
+    /// <summary>Binds the active target again, after something bound another framebuffer.</summary>
+    internal static void Rebind(GL gl)
+    {
+        GraphicsDevice.FramebufferChanged();
+        if (multiple is not null && multipleFramebuffer != 0)
+            GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
+        else if (ActiveTexture is { } rt)
+            size = rt.BindAsTarget(gl, activeMip, activeFace, activeSlice);
+        else
+            size = BindCameraTarget(gl);
+        ApplyViewport(gl);
+    }
+
+    /// <summary>The pixel size of the active target.</summary>
+    public static (int Width, int Height) ActiveSize()
+    {
+        if (ActiveTexture is { } rt)
+            return (Math.Max(1, rt.Width >> activeMip), Math.Max(1, rt.Height >> activeMip));
+        if (CameraTarget is { IsAlive: true } target)
+            return (target.Width, target.Height);
+        Window? window = Engine.Window;
+        return window is null ? (1, 1) : (Math.Max(1, window.Width), Math.Max(1, window.Height));
+    }
+
+    /// <summary>The viewport in pixels of the active target, bottom-left origin.</summary>
+    public static Rect Viewport
+    {
+        get
+        {
+            if (!viewportIsFull)
+                return viewport;
+            (int w, int h) = ActiveSize();
+            return new Rect { width = w, height = h };
+        }
+    }
+
+    public static void SetViewport(Rect pixels)
+    {
+        if (!float.IsFinite(pixels.x) || !float.IsFinite(pixels.y) || !float.IsFinite(pixels.width) || !float.IsFinite(pixels.height)
+            || pixels.width < 0 || pixels.height < 0)
+            throw new ArgumentException($"A viewport needs a finite position and a size of at least 0, not {pixels.x}, {pixels.y}, {pixels.width} x {pixels.height}.");
+        viewport = pixels;
+        viewportIsFull = false;
+        ApplyViewport(GraphicsDevice.Require("Setting the viewport"));
+    }
+
+    static void FullViewport(GL gl)
+    {
+        viewportIsFull = true;
+        ApplyViewport(gl);
+        DisableScissor(gl);
+    }
+
+    static void ApplyViewport(GL gl)
+    {
+        Rect v = Viewport;
+        gl.Viewport((int)v.x, (int)v.y, (uint)Math.Max(0, v.width), (uint)Math.Max(0, v.height));
+    }
+
+    public static void EnableScissor(Rect pixels)
+    {
+        GL gl = GraphicsDevice.Require("Setting the scissor rectangle");
+        RenderState.Scissor(gl, true);
+        gl.Scissor((int)pixels.x, (int)pixels.y, (uint)Math.Max(0f, pixels.width), (uint)Math.Max(0f, pixels.height));
+    }
+
+    public static void DisableScissor(GL gl) => RenderState.Scissor(gl, false);
+
+    /// <summary>Clears the active target's colour, depth and stencil as the flags say (within the scissor, if on).</summary>
+    public static void Clear(RenderTargetClearFlags flags, Color color, float depth, uint stencil)
+    {
+        GL gl = GraphicsDevice.Require("Clearing the render target");
+        ClearBufferMask mask = 0;
+        RenderState.OpenForClear(gl);
+        if ((flags & RenderTargetClearFlags.Color) != 0)
+        {
+            gl.ClearColor(color.r, color.g, color.b, color.a);
+            mask |= ClearBufferMask.ColorBufferBit;
+        }
+        if ((flags & RenderTargetClearFlags.Depth) != 0)
+        {
+            gl.ClearDepth(Math.Clamp(depth, 0f, 1f));
+            mask |= ClearBufferMask.DepthBufferBit;
+        }
+        if ((flags & RenderTargetClearFlags.Stencil) != 0)
+        {
+            gl.ClearStencil((int)stencil);
+            mask |= ClearBufferMask.StencilBufferBit;
+        }
+        if (mask != 0)
+            gl.Clear(mask);
+    }
+
+    /// <summary>Reads pixels of the active target's colour into <paramref name="into"/>, row by row from the bottom.</summary>
+    internal static unsafe void ReadActive(GL gl, int x, int y, int w, int h, Span<Color> into)
+    {
+        if (into.Length < w * h)
+            throw new ArgumentException($"{w} x {h} pixels need room for {w * h} colours.");
+        uint read = 0;
+        if (ActiveTexture is { } rt)
+        {
+            if (rt.ColorFormat == PixelFormat.None)
+                throw new InvalidOperationException($"{rt} has no colour to read: it is depth only.");
+            read = rt.ReadFramebuffer(gl);
+        }
+        else if (CameraTarget is { IsAlive: true } target)
+        {
+            read = target.ReadFramebuffer(gl);
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        fixed (Color* p = into)
+            gl.ReadPixels(x, y, (uint)w, (uint)h, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.Float, p);
+        GraphicsDevice.CheckErrors(gl, "Reading pixels");
+        Rebind(gl);
+    }
+}

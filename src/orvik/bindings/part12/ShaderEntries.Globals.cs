@@ -1,0 +1,71 @@
+using System.Collections.Generic;
+using KilnEngine;
+
+namespace NativeScript;
+
+// Global shader values: the name form, then the id form, of each.
+static partial class ShaderEntries
+{
+    [Entry(528, "G9594")] public static void SetGlobalLegacyIntNamed(string name, int value) => ShaderGlobals.Values.SetFloat(Shader.PropertyToId(name), value);
+    [Entry(529, "G9595")] public static void SetGlobalLegacyInt(int nameId, int value) => ShaderGlobals.Values.SetFloat(nameId, value);
+    [Entry(530, "G9596")] public static void SetGlobalFloatNamed(string name, float value) => ShaderGlobals.Values.SetFloat(Shader.PropertyToId(name), value);
+    [Entry(531, "G9597")] public static void SetGlobalFloat(int nameId, float value) => ShaderGlobals.Values.SetFloat(nameId, value);
+    [Entry(532, "G9598")] public static void SetGlobalIntNamed(string name, int value) => ShaderGlobals.Values.SetInt(Shader.PropertyToId(name), value);
+    [Entry(533, "G9599")] public static void SetGlobalInt(int nameId, int value) => ShaderGlobals.Values.SetInt(nameId, value);
+    [Entry(534, "G9600")] public static void SetGlobalVectorNamed(string name, Vector4 value) => ShaderGlobals.Values.SetVector(Shader.PropertyToId(name), value);
+    [Entry(535, "G9601")] public static void SetGlobalVector(int nameId, Vector4 value) => ShaderGlobals.Values.SetVector(nameId, value);
+    [Entry(536, "G9602")] public static void SetGlobalColorNamed(string name, Color value) => ShaderGlobals.Values.SetColor(Shader.PropertyToId(name), value);
+    [Entry(537, "G9603")] public static void SetGlobalColor(int nameId, Color value) => ShaderGlobals.Values.SetColor(nameId, value);
+    [Entry(538, "G9604")] public static void SetGlobalMatrixNamed(string name, Matrix4 value) => ShaderGlobals.Values.SetMatrix(Shader.PropertyToId(name), value);
+    [Entry(539, "G9605")] public static void SetGlobalMatrix(int nameId, Matrix4 value) => ShaderGlobals.Values.SetMatrix(nameId, value);
+    [Entry(540, "G9606")] public static void SetGlobalTextureNamed(string name, Texture? value) => ShaderGlobals.Values.SetTexture(Shader.PropertyToId(name), value);
+    [Entry(541, "G9607")] public static void SetGlobalTexture(int nameId, Texture? value) => ShaderGlobals.Values.SetTexture(nameId, value);
+    [Entry(542, "G9608")] public static void SetGlobalRenderTextureElementNamed(string name, RenderTexture? value, RenderTextureSubElement element) => ShaderGlobals.Values.SetTexture(Shader.PropertyToId(name), value);
+    [Entry(543, "G9609")] public static void SetGlobalRenderTextureElement(int nameId, RenderTexture? value, RenderTextureSubElement element) => ShaderGlobals.Values.SetTexture(nameId, value);
+    [Entry(544, "G9610")] public static void SetGlobalComputeBufferNamed(string name, ComputeBuffer? value) => ShaderGlobals.Values.SetBuffer(Shader.PropertyToId(name), value);
+    [Entry(545, "G9611")] public static void SetGlobalComputeBuffer(int nameId, ComputeBuffer? value) => ShaderGlobals.Values.SetBuffer(nameId, value);
+    [Entry(546, "G9612")] public static void SetGlobalGraphicsBufferNamed(string name, GraphicsBuffer? value) => ShaderGlobals.Values.SetBuffer(Shader.PropertyToId(name), value);
+    [Entry(547, "G9613")] public static void SetGlobalGraphicsBuffer(int nameId, GraphicsBuffer? value) => ShaderGlobals.Values.SetBuffer(nameId, value);
+    [Entry(548, "G9614")] public static void SetGlobalConstantComputeBufferNamed(string name, ComputeBuffer? value, int offset, int size) => ShaderGlobals.Values.SetBuffer(Shader.PropertyToId(name), value);
+    [Entry(549, "G9615")] public static void SetGlobalConstantComputeBuffer(int nameId, ComputeBuffer? value, int offset, int size) => ShaderGlobals.Values.SetBuffer(nameId, value);
+    [Entry(550, "G9616")] public static void SetGlobalConstantGraphicsBufferNamed(string name, GraphicsBuffer? value, int offset, int size) => ShaderGlobals.Values.SetBuffer(Shader.PropertyToId(name), value);
+    [Entry(551, "G9617")] public static void SetGlobalConstantGraphicsBuffer(int nameId, GraphicsBuffer? value, int offset, int size) => ShaderGlobals.Values.SetBuffer(nameId, value);
+    [Entry(552, "G9618")] public static void SetGlobalFloatListNamed(string name, List<float> values) => ShaderGlobals.Values.SetFloatArray(Shader.PropertyToId(name), values.ToArray());
+    [Entry(553, "G9619")] public static void SetGlobalFloatList(int nameId, List<float> values) => ShaderGlobals.Values.SetFloatArray(nameId, values.ToArray());
+    [Entry(554, "G9620")] public static void SetGlobalFloatArrayNamed(string name, float[] values) => ShaderGlobals.Values.SetFloatArray(Shader.PropertyToId(name), values);
+    [Entry(555, "G9621")] public static void SetGlobalFloatArray(int nameId, float[] values) => ShaderGlobals.Values.SetFloatArray(nameId, values);
+    [Entry(556, "G9622")] public static void SetGlobalVectorListNamed(string name, List<Vector4> values) => ShaderGlobals.Values.SetVectorArray(Shader.PropertyToId(name), values.ToArray());
+    [Entry(557, "G9623")] public static void SetGlobalVectorList(int nameId, List<Vector4> values) => ShaderGlobals.Values.SetVectorArray(nameId, values.ToArray());
+    [Entry(558, "G9624")] public static void SetGlobalVectorArrayNamed(string name, Vector4[] values) => ShaderGlobals.Values.SetVectorArray(Shader.PropertyToId(name), values);
+    [Entry(559, "G9625")] public static void SetGlobalVectorArray(int nameId, Vector4[] values) => ShaderGlobals.Values.SetVectorArray(nameId, values);
+    [Entry(560, "G9626")] public static void SetGlobalMatrixListNamed(string name, List<Matrix4> values) => ShaderGlobals.Values.SetMatrixArray(Shader.PropertyToId(name), values.ToArray());
+    [Entry(561, "G9627")] public static void SetGlobalMatrixList(int nameId, List<Matrix4> values) => ShaderGlobals.Values.SetMatrixArray(nameId, values.ToArray());
+    [Entry(562, "G9628")] public static void SetGlobalMatrixArrayNamed(string name, Matrix4[] values) => ShaderGlobals.Values.SetMatrixArray(Shader.PropertyToId(name), values);
+    [Entry(563, "G9629")] public static void SetGlobalMatrixArray(int nameId, Matrix4[] values) => ShaderGlobals.Values.SetMatrixArray(nameId, values);
+    [Entry(564, "G9630")] public static int GetGlobalLegacyIntNamed(string name) => (int)ShaderGlobals.Values.GetFloat(Shader.PropertyToId(name));
+    [Entry(565, "G9631")] public static int GetGlobalLegacyInt(int nameId) => (int)ShaderGlobals.Values.GetFloat(nameId);
+    [Entry(566, "G9632")] public static float GetGlobalFloatNamed(string name) => ShaderGlobals.Values.GetFloat(Shader.PropertyToId(name));
+    [Entry(567, "G9633")] public static float GetGlobalFloat(int nameId) => ShaderGlobals.Values.GetFloat(nameId);
+    [Entry(568, "G9634")] public static int GetGlobalIntNamed(string name) => ShaderGlobals.Values.GetInt(Shader.PropertyToId(name));
+    [Entry(569, "G9635")] public static int GetGlobalInt(int nameId) => ShaderGlobals.Values.GetInt(nameId);
+    [Entry(570, "G9636")] public static Vector4 GetGlobalVectorNamed(string name) => ShaderGlobals.Values.GetVector(Shader.PropertyToId(name));
+    [Entry(571, "G9637")] public static Vector4 GetGlobalVector(int nameId) => ShaderGlobals.Values.GetVector(nameId);
+    [Entry(572, "G9638")] public static Color GetGlobalColorNamed(string name) => ShaderGlobals.Values.GetColor(Shader.PropertyToId(name));
+    [Entry(573, "G9639")] public static Color GetGlobalColor(int nameId) => ShaderGlobals.Values.GetColor(nameId);
+    [Entry(574, "G9640")] public static Matrix4 GetGlobalMatrixNamed(string name) => ShaderGlobals.Values.GetMatrix(Shader.PropertyToId(name));
+    [Entry(575, "G9641")] public static Matrix4 GetGlobalMatrix(int nameId) => ShaderGlobals.Values.GetMatrix(nameId);
+    [Entry(576, "G9642")] public static Texture? GetGlobalTextureNamed(string name) => ShaderGlobals.Values.GetTexture(Shader.PropertyToId(name));
+    [Entry(577, "G9643")] public static Texture? GetGlobalTexture(int nameId) => ShaderGlobals.Values.GetTexture(nameId);
+    [Entry(578, "G9644")] public static float[]? GetGlobalFloatArrayNamed(string name) => ShaderGlobals.Values.GetArray(Shader.PropertyToId(name));
+    [Entry(579, "G9645")] public static float[]? GetGlobalFloatArray(int nameId) => ShaderGlobals.Values.GetArray(nameId);
+    [Entry(580, "G9646")] public static Vector4[]? GetGlobalVectorArrayNamed(string name) => Arrays.Vectors(ShaderGlobals.Values.GetArray(Shader.PropertyToId(name)));
+    [Entry(581, "G9647")] public static Vector4[]? GetGlobalVectorArray(int nameId) => Arrays.Vectors(ShaderGlobals.Values.GetArray(nameId));
+    [Entry(582, "G9648")] public static Matrix4[]? GetGlobalMatrixArrayNamed(string name) => Arrays.Matrices(ShaderGlobals.Values.GetArray(Shader.PropertyToId(name)));
+    [Entry(583, "G9649")] public static Matrix4[]? GetGlobalMatrixArray(int nameId) => Arrays.Matrices(ShaderGlobals.Values.GetArray(nameId));
+    [Entry(584, "G9650")] public static void GetGlobalFloatListNamed(string name, List<float> values) => Arrays.Fill(values, ShaderGlobals.Values.GetArray(Shader.PropertyToId(name)));
+    [Entry(585, "G9651")] public static void GetGlobalFloatList(int nameId, List<float> values) => Arrays.Fill(values, ShaderGlobals.Values.GetArray(nameId));
+    [Entry(586, "G9652")] public static void GetGlobalVectorListNamed(string name, List<Vector4> values) => Arrays.Fill(values, Arrays.Vectors(ShaderGlobals.Values.GetArray(Shader.PropertyToId(name))));
+    [Entry(587, "G9653")] public static void GetGlobalVectorList(int nameId, List<Vector4> values) => Arrays.Fill(values, Arrays.Vectors(ShaderGlobals.Values.GetArray(nameId)));
+    [Entry(588, "G9654")] public static void GetGlobalMatrixListNamed(string name, List<Matrix4> values) => Arrays.Fill(values, Arrays.Matrices(ShaderGlobals.Values.GetArray(Shader.PropertyToId(name))));
+    [Entry(589, "G9655")] public static void GetGlobalMatrixList(int nameId, List<Matrix4> values) => Arrays.Fill(values, Arrays.Matrices(ShaderGlobals.Values.GetArray(nameId)));
+}

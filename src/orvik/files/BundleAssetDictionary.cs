@@ -1,0 +1,112 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using static Orvik3D.BrevelPackageNamer;
+
+namespace Zell3D.Client;
+
+/// <summary>The loaded asset archives by short name, with the byte count each was loaded from. A failed load keeps its name with no archive.</summary>
+public static class BundleAssetDictionary
+{
+    public const string base3dassetsstring = "base3dassets";
+    public const string levelscontentstring = "levelscontent";
+    public const string playercharacterstring = "playercharacter";
+
+    public static readonly List<AssetArchive> loadedAssetArchives = [];
+    public static readonly Dictionary<string, AssetArchive?> loadedAssetArchivesDic = new();
+    public static readonly Dictionary<string, int> loadedAssetArchivesSizeDic = new();
+
+    public static void AddToAssetArchivesLoaded(string name, AssetArchive? archive, int bytesSize)
+    {
+        if (archive is not null)
+            loadedAssetArchives.Add(archive);
+        loadedAssetArchivesDic[name] = archive;
+        loadedAssetArchivesSizeDic[name] = bytesSize;
+    }
+
+    /// <summary>Unloads the name's archive with every object loaded from it and forgets the name.</summary>
+    public static void UnloadAssetArchive(string name)
+    {
+        if (loadedAssetArchivesDic.TryGetValue(name, out var archive) && archive is not null)
+        {
+            archive.Unload(true);
+            loadedAssetArchives.Remove(archive);
+        }
+        loadedAssetArchivesDic.Remove(name);
+        loadedAssetArchivesSizeDic.Remove(name);
+    }
+
+    public static bool ContainsAssetArchive(string name) => loadedAssetArchivesDic.ContainsKey(name);
+
+    public static int GetAssetArchiveSize(string name) => loadedAssetArchivesSizeDic.TryGetValue(name, out var size) ? size : -1;
+
+    public static AssetArchive? GetAssetArchive(string name) => loadedAssetArchivesDic.GetValueOrDefault(name);
+
+    /// <summary>
+    /// The file name cut before its last "-" and again before the one before: «levels/town-android-.assetbundle»
+    /// gives «town». With one dash only the first cut is made, and with none the name without its extension is used.
+    /// </summary>
+    public static string GetBundleNameFromPath(string path)
+    {
+        var name = path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
+        var dash = name.LastIndexOf('-');
+        if (dash < 0)
+            return System.IO.Path.GetFileNameWithoutExtension(name);
+        name = name[..dash];
+        dash = name.LastIndexOf('-');
+        return dash < 0 ? name : name[..dash];
+    }
+
+    public static BrevelResourceType KindOfPath(string path) =>
+        path.EndsWith(".levelbundle", StringComparison.Ordinal) ? BrevelResourceType.LevelBundle
+        : path.EndsWith(".staticbundle", StringComparison.Ordinal) ? BrevelResourceType.StaticBundle
+        : BrevelResourceType.AssetArchive;
+
+    /// <summary>
+    /// Loads the bytes as the archive its path names, unless one of that name is loaded (with <paramref name="forcereload"/>:
+    /// of the same byte count). A failed load is not kept as loaded, so that the next call tries again; a failed
+    /// decryption reaches the caller.
+    /// </summary>
+    public static string? LoadAssetArchiveAtPath(string path, bool forcereload, byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        var name = GetBundleNameFromPath(path);
+        if (forcereload && ContainsAssetArchive(name))
+        {
+            if (GetAssetArchiveSize(name) == bytes.Length && GetAssetArchive(name) is not null)
+                return name;
+            UnloadAssetArchive(name);
+        }
+        var archive = GetAssetArchive(name);
+        if (archive is null)
+        {
+            if (ContainsAssetArchive(name))
+                UnloadAssetArchive(name);
+            using var loader = new ResourcesSystem.LoadAssetArchive(name, bytes, KindOfPath(path), true, null);
+            loader.Load();
+            archive = loader.assetArchive;
+            if (archive is not null)
+                loadedAssetArchivesSizeDic[name] = bytes.Length;
+        }
+        if (archive is not null)
+            return name;
+        Log.Write("no asset bundle at=" + path);
+        return null;
+    }
+
+    /// <summary>Null for an unknown name, else the archive's asset names (none when the name holds no archive).</summary>
+    public static string[]? ListAssetArchiveContent(string name) =>
+        loadedAssetArchivesDic.TryGetValue(name, out var archive) ? archive?.GetAllAssetNames() ?? [] : null;
+
+    public static string[] LoadedAssetArchives() => [.. loadedAssetArchivesDic.Keys];
+
+    /// <summary>Unloads every archive with its objects, as on quit.</summary>
+    public static void UnloadAll()
+    {
+        foreach (var name in LoadedAssetArchives())
+            UnloadAssetArchive(name);
+        foreach (var archive in loadedAssetArchives)
+            archive.Unload(true);
+        loadedAssetArchives.Clear();
+    }
+}

@@ -1,0 +1,168 @@
+using System;
+using System.Collections.Generic;
+using System.Security.Cryptography;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Zell3D.Client;
+
+namespace Orvik.Tests.Files;
+
+/// <summary>Archives loaded from the native file store and queried through the slots of bindings part 16, as the library does.</summary>
+public sealed unsafe class ArchiveEntryTests : IDisposable
+{
+    const int Load = 522, ListScene = 595, LoadBundle = 596, LoadedList = 597, ListContent = 598, Loaded = 599, Contains = 600;
+
+    readonly HostFixture host = HostFixture.Boot();
+
+    public ArchiveEntryTests()
+    {
+        host.Frames(1);
+        BundleAssetDictionary.UnloadAll();
+        ResourcesSystem.Reset();
+        ResourcesSystem.key = Archives.Password;
+        Cipher.salt = Archives.Salt;
+    }
+
+    public void Dispose()
+    {
+        BundleAssetDictionary.UnloadAll();
+        host.Dispose();
+    }
+
+    static int T(string text) => NativeSide.StringNew(text);
+
+    static void LoadFile(string path) =>
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, LoadBundle))(T(path)));
+
+    static bool IsLoaded(string name) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, Loaded))(T(name)) == 1;
+
+    static bool Holds(string name, string asset) => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, Contains))(T(name), T(asset)) == 1;
+
+    static string List(string name, string? ending) =>
+        NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, ListContent))(T(name), ending is null ? 0 : T(ending)));
+
+    static int LoadObject(string archive, string name) => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, Load))(T(archive), T(name));
+
+    [Fact]
+    public void A_game_file_loads_as_the_archive_its_path_names_and_is_queried_and_listed()
+    {
+        NativeSide.Files["town-android-.assetbundle"] = Archives.Of(("maps/a.json", "{}"), ("maps/b.txt", "b"), ("c.txt", "c"));
+        LoadFile("levels/town-android-.assetbundle");
+
+        Assert.True(IsLoaded("town"));
+        Assert.False(IsLoaded("never"));
+        Assert.True(Holds("town", "MAPS/b.txt"));
+        Assert.False(Holds("town", "d.txt"));
+        Assert.False(Holds("never", "c.txt"));
+        Assert.Equal("c.txt,maps/a.json,maps/b.txt", List("town", null));
+        Assert.Equal("c.txt,maps/a.json,maps/b.txt", List("town", ""));
+        Assert.Equal("c.txt,maps/b.txt", List("town", ".txt"));
+        Assert.Equal("", List("town", ".png"));
+        Assert.Equal(" no package namedcity loaded bundles=town,", List("city", null));
+        var names = (string[])Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, LoadedList))())!;
+        Assert.Equal(["town"], names);
+    }
+
+    [Fact]
+    public void An_archive_without_assets_is_listed_as_empty()
+    {
+        NativeSide.Files["town-android-.assetbundle"] = Archives.Of();
+        LoadFile("town-android-.assetbundle");
+
+        Assert.Equal(" emptypackagetown", List("town", null));
+    }
+
+    [Fact]
+    public void An_object_of_a_loaded_archive_is_handed_out_under_one_handle_and_a_missing_one_is_minus_one()
+    {
+        NativeSide.Files["town-android-.assetbundle"] = Archives.Of(("hello.txt", "hi"));
+        LoadFile("town-android-.assetbundle");
+
+        var handle = LoadObject("town", "Hello.txt");
+        Assert.True(handle > 0);
+        Assert.Equal(handle, LoadObject("town", "hello.txt"));
+        var text = Assert.IsType<TextAsset>(Bindings.ObjectStore.Get(handle));
+        Assert.Equal("hi", text.Text);
+        Assert.Equal(-1, LoadObject("town", "other.txt"));
+        Assert.Equal(-1, LoadObject("city", "hello.txt"));
+        Assert.Contains(host.Lines, l => l.Text == "Load assebundleName=city objectName=hello.txt NOT FOUND");
+    }
+
+    [Fact]
+    public void A_reload_of_the_same_size_keeps_the_archive_and_another_size_replaces_it()
+    {
+        NativeSide.Files["town-android-.assetbundle"] = Archives.Of(("a.txt", "one"));
+        LoadFile("town-android-.assetbundle");
+        var first = (TextAsset)Bindings.ObjectStore.Get(LoadObject("town", "a.txt"))!;
+
+        LoadFile("town-android-.assetbundle");
+        Assert.True(first.IsAlive);
+        Assert.Same(first, Bindings.ObjectStore.Get(LoadObject("town", "a.txt")));
+
+        NativeSide.Files["town-android-.assetbundle"] = Archives.Of(("a.txt", "a longer text"));
+        LoadFile("town-android-.assetbundle");
+        Assert.False(first.IsAlive);
+        Assert.Equal("a longer text", ((TextAsset)Bindings.ObjectStore.Get(LoadObject("town", "a.txt"))!).Text);
+        Assert.Equal(["town"], BundleAssetDictionary.LoadedAssetArchives());
+    }
+
+    [Fact]
+    public void A_static_archive_is_decrypted_and_a_wrong_password_reaches_the_caller_and_leaves_it_unloaded()
+    {
+        var plain = Archives.Of(("a.txt", "shared"));
+        NativeSide.Files["base3dassets-desktop-.staticbundle"] = ArchiveCipher.Encrypt(plain, Archives.Password, Archives.Salt);
+        ResourcesSystem.key = [9, 9, 9, 9, 9, 9, 9, 9];
+
+        var failure = Assert.Throws<EntryFailedException>(() => LoadFile("base3dassets-desktop-.staticbundle"));
+        Assert.IsAssignableFrom<CryptographicException>(failure.InnerException);
+        Assert.False(IsLoaded("base3dassets"));
+
+        ResourcesSystem.key = Archives.Password;
+        LoadFile("base3dassets-desktop-.staticbundle");
+        Assert.True(Holds("base3dassets", "a.txt"));
+        // The size kept is that of the bytes given, so that a reload of the same file is recognised.
+        Assert.Equal(NativeSide.Files["base3dassets-desktop-.staticbundle"].Length, BundleAssetDictionary.GetAssetArchiveSize("base3dassets"));
+    }
+
+    [Fact]
+    public void Bytes_that_decrypt_to_nothing_readable_give_a_log_line_and_no_archive_and_a_later_good_file_loads()
+    {
+        NativeSide.Files["lost-android-.levelbundle"] = ArchiveCipher.Encrypt("no zip inside"u8.ToArray(), Archives.Password, Archives.Salt);
+        LoadFile("lost-android-.levelbundle");
+        NativeSide.Files["town-android-.assetbundle"] = [1, 2, 3, 4, 5];
+        LoadFile("town-android-.assetbundle");
+
+        Assert.False(IsLoaded("lost"));
+        Assert.False(IsLoaded("town"));
+        Assert.Contains(host.Lines, l => l.Kind == LogKind.Error && l.Text.StartsWith("LoadAssetArchive town is no asset archive", StringComparison.Ordinal));
+        Assert.Contains(host.Lines, l => l.Text == "no asset bundle at=town-android-.assetbundle");
+
+        NativeSide.Files["town-android-.assetbundle"] = Archives.Of(("a.txt", "x"));
+        LoadFile("town-android-.assetbundle");
+        Assert.True(IsLoaded("town"));
+    }
+
+    [Fact]
+    public void A_file_the_store_does_not_hold_loads_nothing()
+    {
+        LoadFile("levels/missing-android-.assetbundle");
+
+        Assert.False(IsLoaded("missing"));
+    }
+
+    [Fact]
+    public void The_scene_tree_is_listed_in_pre_order_with_two_dashes_a_level()
+    {
+        var a = new SceneObject("A");
+        var b = new SceneObject("B");
+        var c = new SceneObject("C");
+        b.Transform.SetParent(a.Transform, false);
+        c.Transform.SetParent(b.Transform, false);
+
+        var text = NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, ListScene))());
+
+        Assert.Contains("A\n--B\n----C\n\n", text);
+    }
+}

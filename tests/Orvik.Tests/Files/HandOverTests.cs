@@ -1,0 +1,155 @@
+using System;
+using System.IO;
+using System.IO.Compression;
+using System.Linq;
+using KilnEngine;
+using Orvik.Android;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Files;
+
+/// <summary>The hand-over of the packaged archive when the library reports that it is initialised.</summary>
+public sealed unsafe class HandOverTests : IDisposable
+{
+    const int SetOrvikInitialized = 416;
+    static readonly string[] Announced = ["SendFileToNative Assets.zip 10", "OrvikInitializedReturn"];
+
+    readonly HostFixture host = HostFixture.Boot();
+    readonly string assetsBefore = ApplicationPaths.AssetsPath;
+    readonly string assets;
+    readonly byte[] packaged = Archives.Of(("readme.txt", "the packaged archive"));
+
+    public HandOverTests()
+    {
+        assets = Path.Combine(host.DataFolder, "packaged");
+        Directory.CreateDirectory(assets);
+        ApplicationPaths.AssetsPath = assets;
+        File.WriteAllBytes(Path.Combine(assets, "StreamingAssets.zip"), packaged);
+        host.Frames(1);
+        Orvik.KilnMain.Main.StreamingAssetsSize = packaged.Length;
+    }
+
+    public void Dispose()
+    {
+        ApplicationPaths.AssetsPath = assetsBefore;
+        host.Dispose();
+    }
+
+    string Local => Path.Combine(host.DataFolder, "StreamingAssets", "Assets.zip");
+
+    void WriteLocal(byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Local)!);
+        File.WriteAllBytes(Local, bytes);
+    }
+    string Levels => Path.Combine(host.DataFolder, "StreamingAssets", "levels");
+    string Tranis => Path.Combine(host.DataFolder, "levels", "tranis");
+
+    void Initialise(int frames = 3)
+    {
+        ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(16, SetOrvikInitialized))();
+        host.Frames(frames);
+    }
+
+    [Fact]
+    public void A_missing_copy_is_written_the_old_extractions_go_and_the_library_hears_in_order()
+    {
+        Directory.CreateDirectory(Levels);
+        Directory.CreateDirectory(Tranis);
+
+        Initialise();
+
+        Assert.Equal(packaged, File.ReadAllBytes(Local));
+        Assert.False(Directory.Exists(Levels));
+        Assert.False(Directory.Exists(Tranis));
+        Assert.False(File.Exists(Local + ".part"));
+        Assert.Equal(Announced, NativeSide.StartupCalls);
+    }
+
+    [Fact]
+    public void A_copy_of_the_recorded_size_is_kept_and_the_library_hears_at_once()
+    {
+        Directory.CreateDirectory(Levels);
+        var same = new byte[packaged.Length];
+        WriteLocal(same);
+
+        ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(16, SetOrvikInitialized))();
+
+        Assert.Equal(Announced, NativeSide.StartupCalls);
+        host.Frames(3);
+        Assert.Equal(same, File.ReadAllBytes(Local));
+        Assert.True(Directory.Exists(Levels));
+    }
+
+    [Fact]
+    public void A_copy_of_another_size_is_replaced()
+    {
+        WriteLocal([1, 2, 3]);
+
+        Initialise();
+
+        Assert.Equal(packaged, File.ReadAllBytes(Local));
+    }
+
+    [Fact]
+    public void An_unreadable_packaged_archive_deletes_nothing_is_reported_and_still_announced()
+    {
+        File.Delete(Path.Combine(assets, "StreamingAssets.zip"));
+        Directory.CreateDirectory(Levels);
+        WriteLocal([1, 2, 3]);
+
+        Initialise();
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Local));
+        Assert.True(Directory.Exists(Levels));
+        Assert.Contains(host.Lines, l => l.Kind == LogKind.Exception && l.Text.Contains("could not be read"));
+        Assert.Equal(Announced, NativeSide.StartupCalls);
+    }
+
+    [Fact]
+    public void A_failed_write_is_reported_and_the_archive_still_announced()
+    {
+        // A folder in the copy's place makes the final rename fail.
+        Directory.CreateDirectory(Local);
+
+        Initialise();
+
+        Assert.Contains(host.Lines, l => l.Kind == LogKind.Exception);
+        Assert.False(File.Exists(Local + ".part"));
+        Assert.Equal(Announced, NativeSide.StartupCalls);
+    }
+
+    [Fact]
+    public void Sound_entries_are_extracted_by_file_name_inside_their_folders_and_never_twice()
+    {
+        var stamp = new DateTime(2024, 5, 6, 7, 8, 10);
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var name in new[] { "sounds/Hit.Wav", "a.ogg", "/abs/Song.mp3", "../../Climb.wav", "folder/" })
+            {
+                var entry = zip.CreateEntry(name);
+                entry.LastWriteTime = stamp;
+                if (!name.EndsWith('/'))
+                {
+                    using var output = entry.Open();
+                    output.Write("RIFF"u8);
+                }
+            }
+        }
+
+        StreamingAssetsToOrvik.ExtractAllMp3AndWavFromStreamingAssets(buffer.ToArray());
+
+        var wav = StreamingAssetsToOrvik.WavFolder;
+        var mp3 = StreamingAssetsToOrvik.Mp3Folder;
+        Assert.Equal(["Climb.wav", "Hit.Wav"], Directory.GetFiles(wav).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["Song.mp3"], Directory.GetFiles(mp3).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(host.DataFolder, "*", SearchOption.TopDirectoryOnly));
+        Assert.Equal(DateTime.SpecifyKind(stamp, DateTimeKind.Utc), File.GetLastWriteTimeUtc(wav + "Hit.Wav"));
+
+        File.WriteAllText(wav + "Hit.Wav", "changed");
+        StreamingAssetsToOrvik.ExtractAllMp3AndWavFromStreamingAssets(buffer.ToArray());
+        Assert.Equal("changed", File.ReadAllText(wav + "Hit.Wav"));
+    }
+}

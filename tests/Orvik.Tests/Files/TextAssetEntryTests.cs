@@ -1,0 +1,69 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Files;
+
+/// <summary>Text and data assets through the slots of bindings part 12.</summary>
+public sealed unsafe class TextAssetEntryTests : IDisposable
+{
+    public TextAssetEntryTests() => NativeSide.OpenBridge();
+
+    public void Dispose() => Bindings.Close();
+
+    static int New() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 761))();
+
+    static int NewWith(string text) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 762))(NativeSide.StringNew(text));
+
+    static int Read(int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, slot))(handle);
+
+    [Fact]
+    public void A_text_asset_gives_its_text_bytes_and_size_and_each_made_one_is_new()
+    {
+        var handle = NewWith("grüße");
+
+        Assert.Equal("grüße", NativeSide.ReadText(Read(764, handle)));
+        Assert.Equal("grüße", NativeSide.ReadText(Read(766, handle)));
+        Assert.Equal("grüße"u8.ToArray(), (byte[])Bindings.ObjectStore.Get(Read(763, handle))!);
+        Assert.Equal(7L, ((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(12, 765))(handle));
+        Assert.NotEqual(New(), New());
+        Assert.Equal("", NativeSide.ReadText(Read(764, New())));
+    }
+
+    [Fact]
+    public void The_bytes_handed_out_are_a_copy()
+    {
+        var handle = NewWith("abc");
+        var bytes = (byte[])Bindings.ObjectStore.Get(Read(763, handle))!;
+        bytes[0] = (byte)'x';
+
+        Assert.Equal("abc", NativeSide.ReadText(Read(764, handle)));
+    }
+
+    [Fact]
+    public void Data_assets_are_made_new_by_kind_and_an_unknown_kind_gives_none()
+    {
+        var first = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 769))();
+        var second = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 769))();
+        var blend = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 770))();
+        var named = Read(768, NativeSide.StringNew("CameraRigBlendSettings"));
+
+        Assert.NotEqual(first, second);
+        Assert.IsType<DataAsset>(Bindings.ObjectStore.Get(first));
+        Assert.IsType<CameraRigBlendSettings>(Bindings.ObjectStore.Get(blend));
+        Assert.IsType<CameraRigBlendSettings>(Bindings.ObjectStore.Get(named));
+        Assert.Equal(0, Read(768, NativeSide.StringNew("SceneObject")));
+        Assert.Equal(0, Read(768, NativeSide.StringNew("System.IO.File")));
+        Assert.NotEqual(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 767))(), ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 767))());
+    }
+
+    [Fact]
+    public void A_handle_of_another_kind_fails_cleanly()
+    {
+        var notText = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 767))();
+
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Read(764, notText)));
+    }
+}

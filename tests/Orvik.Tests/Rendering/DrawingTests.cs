@@ -1,0 +1,115 @@
+using System;
+using KilnEngine;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
+{
+    [Fact]
+    public void A_textured_quad_drawn_with_a_material_lands_in_the_render_texture_bottom_left_first()
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(8, 8, 24);
+        var texture = new Texture2D(2, 2, TextureDataFormat.RGBA32, 1, linear: true) { FilterMode = TextureFilter.Point };
+        // Row 0 is the bottom row: red, green along the bottom; blue, white along the top.
+        texture.SetPixels(new[] { Rgba(1, 0, 0), Rgba(0, 1, 0), Rgba(0, 0, 1), Rgba(1, 1, 1) });
+        texture.Apply();
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { MainTexture = texture };
+        Mesh quad = Quad(-1f, -1f, 1f, 1f);
+
+        Graphics.SetRenderTarget(target);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(quad, Matrix4.Identity, material));
+
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 1, 1));
+        AssertColor(Rgba(0, 1, 0), PixelOf(target, 6, 1));
+        AssertColor(Rgba(0, 0, 1), PixelOf(target, 1, 6));
+        AssertColor(Rgba(1, 1, 1), PixelOf(target, 6, 6));
+
+        material.Color = Rgba(0.5f, 0.5f, 0.5f);
+        material.MainTextureOffset = new Vector2(0.5f, 0f);
+        RenderTargets.SetTarget(target, 0, CubeMapFace.Unknown, 0);
+        Graphics.Draw(DrawRecord.Of(quad, Matrix4.Identity, material));
+        // Shifted by half the texture: the left half now shows what was on the right, at half the brightness.
+        AssertColor(Rgba(0, 0.5f, 0), PixelOf(target, 1, 1));
+    }
+
+    [Fact]
+    public void A_command_buffer_records_without_drawing_runs_again_and_restores_the_active_target()
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(4, 4, 0);
+        var other = new RenderTexture(4, 4, 0);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Colour));
+        var block = new MaterialPropertyBlock();
+        block.SetColor(ShaderProperties.Color, Rgba(0, 1, 0));
+        Mesh quad = Quad(-1f, -1f, 0f, 1f);
+        var buffer = new CommandBuffer("test");
+
+        Graphics.SetRenderTarget(other);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 1), 1f, 0);
+        buffer.SetRenderTarget(target);
+        buffer.ClearRenderTarget(false, true, Rgba(1, 0, 0));
+        buffer.DrawMesh(quad, Matrix4.Identity, material, 0, -1, block);
+        // The block is captured when recorded: a later change does not reach this draw.
+        block.SetColor(ShaderProperties.Color, Rgba(1, 1, 0));
+
+        AssertColor(Rgba(0, 0, 0, 0), PixelOf(target, 0, 0));
+        Graphics.ExecuteCommandBuffer(buffer);
+        Assert.Same(other, RenderTexture.Active);
+        AssertColor(Rgba(0, 1, 0), PixelOf(target, 0, 2));
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 3, 2));
+
+        Graphics.SetRenderTarget(target);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+        Graphics.ExecuteCommandBuffer(buffer);
+        AssertColor(Rgba(0, 1, 0), PixelOf(target, 0, 2));
+        AssertColor(Rgba(0, 0, 1), PixelOf(other, 2, 2));
+    }
+
+    [Fact]
+    public void Many_quads_of_one_material_reach_gl_in_one_draw_call()
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(16, 16, 0);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite));
+        Mesh quad = Quad(0f, 0f, 0.125f, 0.125f);
+        var buffer = new CommandBuffer();
+        buffer.SetRenderTarget(target);
+        buffer.ClearRenderTarget(false, true, Rgba(0, 0, 0));
+        for (int i = 0; i < 8; i++)
+            buffer.DrawMesh(quad, Matrix4.Translate(new Vector3(-1f + i * 0.25f, -1f + i * 0.25f, 0f)), material);
+
+        GraphicsDevice.ResetDrawCalls();
+        Graphics.ExecuteCommandBuffer(buffer);
+
+        Assert.Equal(1, GraphicsDevice.DrawCalls);
+        for (int i = 0; i < 8; i++)
+            AssertColor(Rgba(1, 1, 1), PixelOf(target, i * 2, i * 2));
+        AssertColor(Rgba(0, 0, 0), PixelOf(target, 15, 0));
+    }
+
+    [Fact]
+    public void A_blit_copies_through_the_blit_shader_and_a_texture_blits_onto_itself()
+    {
+        if (!Ready)
+            return;
+        var source = new Texture2D(2, 1, TextureDataFormat.RGBA32, 1, linear: true) { FilterMode = TextureFilter.Point };
+        source.SetPixels(new[] { Rgba(1, 0, 0), Rgba(0, 0, 1) });
+        source.Apply();
+        var target = new RenderTexture(4, 4, 0) { FilterMode = TextureFilter.Point };
+
+        Graphics.Blit(source, target);
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 0, 0));
+        AssertColor(Rgba(0, 0, 1), PixelOf(target, 3, 3));
+
+        // Half scale, half offset: the right half of the source over the whole target.
+        Graphics.Blit(target, target, new Vector2(0.5f, 1f), new Vector2(0.5f, 0f));
+        AssertColor(Rgba(0, 0, 1), PixelOf(target, 0, 0));
+    }
+}

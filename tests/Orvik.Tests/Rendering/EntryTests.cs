@@ -1,0 +1,158 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>Drives textures, render textures and command buffers through the raw slots, as the native library does.</summary>
+public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
+{
+    static readonly List<int> events = [];
+    static uint framebufferSeenByEvent;
+
+    static int Color(float r, float g, float b, float a = 1f) => Bindings.StructStore<Color>.Store(new Color { r = r, g = g, b = b, a = a });
+
+    static Color ColorAt(int handle) => Bindings.StructStore<Color>.Get(handle);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnRenderEvent(int eventId)
+    {
+        events.Add(eventId);
+        // The native side draws with the context current: here it clears what is bound, and leaves state changed.
+        Silk.NET.OpenGL.GL gl = KilnEngine.Engine.Gl!;
+        framebufferSeenByEvent = (uint)gl.GetInteger(Silk.NET.OpenGL.GetPName.DrawFramebufferBinding);
+        gl.ClearColor(1f, 1f, 0f, 1f);
+        gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+        gl.UseProgram(0);
+        gl.BindVertexArray(0);
+    }
+
+    [Fact]
+    public void A_texture_filled_and_a_command_buffer_run_through_the_slots_show_in_the_pixels_read_back()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderTexture? rt = null;
+        NativeSide.DuringUpdate(() =>
+        {
+            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 2);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 394))(texture, 1, 0, Color(1, 0, 0));
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 394))(texture, 0, 0, Color(0, 0, 1));
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 394))(texture, 0, 1, Color(0, 0, 1));
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 394))(texture, 1, 1, Color(0, 0, 1));
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 467))(texture, (int)TextureFilter.Point);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 408))(texture);
+            Assert.Equal(1f, ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(texture, 1, 0)).r);
+
+            // The native pointer is the GL texture name, in a native-size integer record.
+            int pointer = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 495))(texture);
+            Assert.True(GraphicsDevice.Gl.IsTexture((uint)Bindings.StructStore<NativeInteger>.Get(pointer).value));
+
+            int target = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(4, 4, 0);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 467))(target, (int)TextureFilter.Point);
+            rt = (RenderTexture)Bindings.ObjectStore.GetObject(target)!;
+            int targetId = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(rt));
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1412))(buffer, targetId);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 1370))(buffer, 0, 1, Color(0, 1, 0));
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1554))(buffer, texture, targetId);
+            int callback = Bindings.StructStore<NativeInteger>.Store(new NativeInteger { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnRenderEvent });
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, 42);
+
+            // Recorded only: nothing has run yet.
+            Assert.Empty(events);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            Assert.Equal([42], events);
+        });
+
+        // The render event ran with the target bound and cleared it yellow; the blit before it left red and blue.
+        Assert.NotEqual(0u, framebufferSeenByEvent);
+        AssertColor(Rgba(1, 1, 0), PixelOf(rt!, 3, 0));
+    }
+
+    [Fact]
+    public void A_blit_recorded_before_a_render_event_draws_and_the_picture_reads_back_through_the_slots()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 1);
+            int colors = Bindings.ObjectStore.Store(new[] { Rgba(1, 0, 0), Rgba(0, 0, 1) });
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 399))(texture, colors);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 467))(texture, (int)TextureFilter.Point);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 408))(texture);
+            int target = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(4, 4, 0);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 467))(target, (int)TextureFilter.Point);
+            int targetId = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of((Texture)Bindings.ObjectStore.GetObject(target)!));
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1554))(buffer, texture, targetId);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+
+            // Read back as the native side would: make the target active, read its pixels into a texture, ask a pixel.
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(target);
+            int probe = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
+            int source = Bindings.StructStore<Rect>.Store(new Rect { width = 4, height = 4 });
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 413))(probe, source, 0, 0);
+            Assert.Equal(1f, ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(probe, 0, 3)).r);
+            Assert.Equal(1f, ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(probe, 3, 0)).b);
+        });
+    }
+
+    public static IEnumerable<object[]> BadCalls()
+    {
+        var calls = new List<object[]>();
+        calls.Add(["negative size", (Action)(() => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(-1, 4)), "at least 1"]);
+        calls.Add(["huge size", (Action)(() => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(1 << 20, 4)), "beyond this device's limit"]);
+        calls.Add(["huge render texture", (Action)(() => ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(4, 1 << 20, 0)), "beyond this device's limit"]);
+        calls.Add(["wrong depth bits", (Action)(() => ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(4, 4, 17)), "0, 16, 24 or 32"]);
+        calls.Add(["too few colours", (Action)(() =>
+        {
+            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 399))(texture, Bindings.ObjectStore.Store(new Color[3]));
+        }), "needs 16 colours"]);
+        calls.Add(["destroyed texture", (Action)(() =>
+        {
+            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
+            EngineObject.DestroyNow((EngineObject)Bindings.ObjectStore.GetObject(texture)!);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(texture, 0, 0);
+        }), "has been destroyed"]);
+        calls.Add(["unreadable texture", (Action)(() =>
+        {
+            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 406))(texture, 0, 1);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(texture, 0, 0);
+        }), "not readable"]);
+        calls.Add(["block outside", (Action)(() =>
+        {
+            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int>)NativeSide.Slot(13, 387))(texture, 2, 2, 3, 3);
+        }), "does not fit"]);
+        calls.Add(["render event at address 0", (Action)(() =>
+        {
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, Bindings.StructStore<NativeInteger>.Store(default), 1);
+        }), "not 0"]);
+        return calls;
+    }
+
+    [Theory]
+    [MemberData(nameof(BadCalls))]
+    public void Bad_input_fails_clearly_and_leaves_no_gl_error(string what, Action call, string message)
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
+        Output.WriteLine($"{what}: {failure.Message}");
+        Assert.Contains(message, failure.Message);
+    }
+}

@@ -1,0 +1,113 @@
+using KilnEngine;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+public sealed class ShaderValueTests(ITestOutputHelper output) : GlTest(output)
+{
+    Color Drawn(Material material, MaterialPropertyBlock? block = null)
+    {
+        var target = new RenderTexture(2, 2, 0);
+        Graphics.SetRenderTarget(target);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, material, 0, -1, block?.Values));
+        return PixelOf(target, 1, 1);
+    }
+
+    [Fact]
+    public void A_value_comes_from_the_block_then_the_material_then_the_globals_then_the_shader_default()
+    {
+        if (!Ready)
+            return;
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        AssertColor(Rgba(1, 1, 1), Drawn(material));
+
+        ShaderGlobals.Values.SetColor(ShaderProperties.Color, Rgba(0, 0, 1));
+        AssertColor(Rgba(0, 0, 1), Drawn(material));
+
+        material.Color = Rgba(0, 1, 0);
+        AssertColor(Rgba(0, 1, 0), Drawn(material));
+
+        var block = new MaterialPropertyBlock();
+        block.SetColor(ShaderProperties.Color, Rgba(1, 0, 0));
+        AssertColor(Rgba(1, 0, 0), Drawn(material, block));
+    }
+
+    [Fact]
+    public void Keywords_and_disabled_passes_change_the_picture()
+    {
+        if (!Ready)
+            return;
+        var faint = new Texture2D(1, 1, TextureDataFormat.RGBA32, 1, linear: true);
+        faint.SetPixel(0, 0, Rgba(1, 1, 1, 0.3f));
+        faint.Apply();
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { MainTexture = faint };
+        AssertColor(Rgba(1, 1, 1, 0.3f), Drawn(material));
+
+        // Alpha below the cut-off is thrown away once the keyword is on: on the material, or globally.
+        material.EnableKeyword("ALPHA_TEST");
+        AssertColor(Rgba(0, 0, 0, 0), Drawn(material));
+        material.DisableKeyword("ALPHA_TEST");
+        ShaderGlobals.EnableKeyword("ALPHA_TEST");
+        AssertColor(Rgba(0, 0, 0, 0), Drawn(material));
+        material.SetFloat("_Cutoff", 0.2f);
+        AssertColor(Rgba(1, 1, 1, 0.3f), Drawn(material));
+        ShaderGlobals.DisableKeyword("ALPHA_TEST");
+
+        material.SetShaderPassEnabled("Always", false);
+        AssertColor(Rgba(0, 0, 0, 0), Drawn(material));
+    }
+
+    [Fact]
+    public void Submitted_draws_land_in_the_camera_target_by_render_queue_not_by_order()
+    {
+        if (!Ready)
+            return;
+        var camera = new RenderTexture(2, 2, 0);
+        RenderTargets.CameraTarget = camera;
+        try
+        {
+            var red = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(1, 0, 0), RenderQueue = 2500 };
+            var green = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 1, 0) };
+            Mesh quad = Quad(-1f, -1f, 1f, 1f);
+            Graphics.DrawMesh(quad, Matrix4.Identity, red, 0);
+            Graphics.DrawMesh(quad, Matrix4.Identity, green, 0);
+            Assert.Equal(2, Graphics.SubmittedCount);
+
+            Loop!.StepFrame(1f / 60);
+
+            Assert.Equal(0, Graphics.SubmittedCount);
+            AssertColor(Rgba(1, 0, 0), PixelOf(camera, 1, 1));
+        }
+        finally
+        {
+            RenderTargets.CameraTarget = null;
+        }
+    }
+
+    [Fact]
+    public void A_shader_that_does_not_compile_fails_with_the_driver_log_and_leaves_no_gl_error()
+    {
+        if (!Ready)
+            return;
+        Shader broken = Shader.FromSource("""
+            shader Broken
+            pass Main
+            glsl
+            #ifdef VERTEX
+            void main() { gl_Position = undefined_thing; }
+            #endif
+            #ifdef FRAGMENT
+            out vec4 colour;
+            void main() { colour = vec4(1.0); }
+            #endif
+            endpass
+            """);
+        var material = new Material(broken);
+        var failure = Assert.Throws<ShaderCompileException>(() => Drawn(material));
+        Assert.Contains("vertex stage does not compile", failure.Message);
+        Assert.False(broken.IsSupported);
+        Assert.Throws<System.FormatException>(() => Shader.FromSource("shader NoPass"));
+    }
+}
