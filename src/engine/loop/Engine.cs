@@ -105,6 +105,9 @@ public static class Engine
         Application.Reset(hasFocus: true);
         Graphics.ResetState();
         RenderPipeline.Reset();
+        CanvasUpdates.Reset();
+        RayCaster.Reset();
+        EventSystem.Reset();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }
