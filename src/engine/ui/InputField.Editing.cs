@@ -39,7 +39,7 @@ public partial class InputField
         }
     }
 
-    bool HasSelection => anchor != focus;
+    bool HasTextSelection => anchor != focus;
 
     /// <summary>Moves the caret to the end of the text; <paramref name="shift"/> keeps the anchor, extending the selection.</summary>
     public void MoveTextEnd(bool shift) => MoveTo(text.Length, shift);
@@ -122,10 +122,10 @@ public partial class InputField
                     Append(c);
                 return EditOutcome.Continue;
             case KeyId.LeftArrow:
-                MoveTo(!shift && HasSelection ? Math.Min(anchor, focus) : StepBack(focus), shift);
+                MoveTo(!shift && HasTextSelection ? Math.Min(anchor, focus) : StepBack(focus), shift);
                 return EditOutcome.Continue;
             case KeyId.RightArrow:
-                MoveTo(!shift && HasSelection ? Math.Max(anchor, focus) : StepForward(focus), shift);
+                MoveTo(!shift && HasTextSelection ? Math.Max(anchor, focus) : StepForward(focus), shift);
                 return EditOutcome.Continue;
             case KeyId.UpArrow:
                 MoveTo(MultiLine ? LineStep(focus, -1) : 0, shift);
@@ -178,7 +178,7 @@ public partial class InputField
     {
         if (ReadOnly)
             return;
-        if (HasSelection)
+        if (HasTextSelection)
         {
             DeleteSelection(notify: true);
             return;
@@ -196,7 +196,7 @@ public partial class InputField
     {
         if (ReadOnly)
             return;
-        if (HasSelection)
+        if (HasTextSelection)
         {
             DeleteSelection(notify: true);
             return;
@@ -211,7 +211,7 @@ public partial class InputField
 
     void DeleteSelection(bool notify)
     {
-        if (!HasSelection)
+        if (!HasTextSelection)
             return;
         int start = Math.Min(anchor, focus), end = Math.Max(anchor, focus);
         text = text.Remove(start, end - start);
