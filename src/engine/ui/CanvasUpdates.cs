@@ -46,6 +46,17 @@ public static class CanvasUpdates
         return true;
     }
 
+    static readonly List<ICanvasElement> deferred = [];
+
+    /// <summary>Queues a graphic rebuild for the next update when graphics are being rebuilt now (a font's texture was packed anew mid-update).</summary>
+    public static void RegisterGraphicRebuildSoon(ICanvasElement element)
+    {
+        if (IsRebuildingGraphics)
+            deferred.Add(element);
+        else
+            RegisterGraphicRebuild(element);
+    }
+
     public static void Unregister(ICanvasElement element)
     {
         if (!IsRebuildingLayout && layoutQueued.Remove(element))
@@ -69,6 +80,12 @@ public static class CanvasUpdates
     public static void PerformUpdate()
     {
         Canvas.RaisePreWillRender();
+        for (int i = 0; i < deferred.Count; i++)
+        {
+            if (!deferred[i].IsElementDestroyed && graphicQueued.Add(deferred[i]))
+                graphicQueue.Add(deferred[i]);
+        }
+        deferred.Clear();
         CanvasPlacement.PlaceRootCanvases();
         IsRebuildingLayout = true;
         try
@@ -140,6 +157,7 @@ public static class CanvasUpdates
         layoutQueued.Clear();
         graphicQueue.Clear();
         graphicQueued.Clear();
+        deferred.Clear();
         IsRebuildingLayout = false;
         IsRebuildingGraphics = false;
         CrossFades.Reset();

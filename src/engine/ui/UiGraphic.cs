@@ -160,6 +160,16 @@ public abstract partial class UiGraphic : ScriptComponent, ICanvasElement, ICanv
         onVerticesDirty?.Invoke();
     }
 
+    /// <summary>Marks the vertices dirty also while graphics are being rebuilt: the rebuild then waits for the next update.</summary>
+    protected void SetVerticesDirtySoon()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        verticesDirty = true;
+        materialDirty = true;
+        CanvasUpdates.RegisterGraphicRebuildSoon(this);
+    }
+
     public virtual void SetMaterialDirty()
     {
         if (!IsActiveAndEnabled)
