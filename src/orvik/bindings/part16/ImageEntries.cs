@@ -47,7 +47,7 @@ static class ImageEntries
     [Entry(273, "G14626")] public static void OnBeforeSerialize(Image self) => self.OnBeforeSerialize();
     [Entry(274, "G14627")] public static void OnAfterDeserialize(Image self) => self.OnAfterDeserialize();
     [Entry(275, "G14628")] public static void SetNativeSize(Image self) => self.SetNativeSize();
-    [Entry(276, "G14629")] public static void CalculateLayoutInputHorizontal(Image self) => self.CalculateLayoutInputHorizontal();
-    [Entry(277, "G14630")] public static void CalculateLayoutInputVertical(Image self) => self.CalculateLayoutInputVertical();
+    [Entry(276, "G14629")] public static void CalculateLayoutInputHorizontal(Image self) => ((ILayoutElement)self).CalculateLayoutInputHorizontal();
+    [Entry(277, "G14630")] public static void CalculateLayoutInputVertical(Image self) => ((ILayoutElement)self).CalculateLayoutInputVertical();
     [Entry(278, "G14631")] public static bool IsRaycastLocationValid(Image self, Vector2 screenPoint, Camera? eventCamera) => self.IsRaycastLocationValid(screenPoint, eventCamera);
 }

@@ -46,6 +46,6 @@ static class TextLabelEntries
     [Entry(316, "G14670")] public static void FontTextureChanged(TextLabel self) => self.FontTextureChanged();
     [Entry(317, "G14671")] public static TextLayoutSettings GetGenerationSettings(TextLabel self, Vector2 extents) => self.GetGenerationSettings(extents);
     [Entry(318, "G14672")] public static Vector2 GetTextAnchorPivot(TextAnchor anchor) => TextLabel.GetTextAnchorPivot(anchor);
-    [Entry(319, "G14673")] public static void CalculateLayoutInputHorizontal(TextLabel self) => self.CalculateLayoutInputHorizontal();
-    [Entry(320, "G14674")] public static void CalculateLayoutInputVertical(TextLabel self) => self.CalculateLayoutInputVertical();
+    [Entry(319, "G14673")] public static void CalculateLayoutInputHorizontal(TextLabel self) => ((ILayoutElement)self).CalculateLayoutInputHorizontal();
+    [Entry(320, "G14674")] public static void CalculateLayoutInputVertical(TextLabel self) => ((ILayoutElement)self).CalculateLayoutInputVertical();
 }

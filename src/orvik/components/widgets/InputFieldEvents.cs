@@ -15,7 +15,7 @@ public class InputFieldEvents : WidgetRelay<InputField>
         widget.ValueChanged.RemoveListener(OnValueChanged);
     }
 
-    void OnEndEdit(string text) => Send("onEndEdit", text);
+    void OnEndEdit(string? text) => Send("onEndEdit", text);
 
-    void OnValueChanged(string text) => Send("onValueChanged", text);
+    void OnValueChanged(string? text) => Send("onValueChanged", text);
 }
