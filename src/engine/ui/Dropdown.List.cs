@@ -35,6 +35,7 @@ public partial class Dropdown
         cover.AnchorMin = Vector2.Zero;
         cover.AnchorMax = Vector2.One;
         cover.SizeDelta = Vector2.Zero;
+        cover.AnchoredPosition = Vector2.Zero;
         blocker.AddComponent<Image>().Color = Color.Clear;
         blocker.AddComponent<Button>().Clicked.AddListener(Hide);
 
