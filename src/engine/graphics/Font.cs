@@ -93,6 +93,23 @@ public partial class Font : EngineObject
         set => material = value;
     }
 
+    Material? worldMaterial;
+
+    /// <summary>The material 3D text draws with: the glyph texture, tested against depth.</summary>
+    internal Material WorldMaterial
+    {
+        get
+        {
+            if (worldMaterial is not { IsAlive: true })
+            {
+                Shader shader = Shader.Find("Kiln/Text3D") ?? throw new InvalidOperationException("The engine's 3D text shader is missing.");
+                worldMaterial = new Material(shader) { Name = "Font Material (3D)" };
+                worldMaterial.MainTexture = Texture;
+            }
+            return worldMaterial;
+        }
+    }
+
     /// <summary>The texture the font's glyphs are drawn from, with every glyph asked for so far uploaded.</summary>
     public Texture2D Texture
     {

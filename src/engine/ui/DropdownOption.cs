@@ -1,11 +1,9 @@
 namespace KilnEngine;
 
-/// <summary>One option of a dropdown: a text and an image, either of which may be missing.</summary>
+/// <summary>One option of a dropdown: a text and an image, either of which may be absent.</summary>
 public class DropdownOption
 {
-    public DropdownOption()
-    {
-    }
+    public DropdownOption() { }
 
     public DropdownOption(string? text) => Text = text;
 

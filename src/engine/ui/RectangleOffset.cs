@@ -3,12 +3,10 @@ using System.Globalization;
 
 namespace KilnEngine;
 
-/// <summary>Four whole-number margins of a rectangle, in its own units: the padding of a layout group.</summary>
-public sealed class RectangleOffset
+/// <summary>Four whole-number insets of a rectangle: left, right, top and bottom (a layout's padding, a border).</summary>
+public class RectangleOffset
 {
-    public RectangleOffset()
-    {
-    }
+    public RectangleOffset() { }
 
     public RectangleOffset(int left, int right, int top, int bottom)
     {
@@ -26,16 +24,27 @@ public sealed class RectangleOffset
     public int Horizontal => Left + Right;
     public int Vertical => Top + Bottom;
 
-    /// <summary>The rectangle made larger by the margins on each side.</summary>
+    /// <summary>The rectangle with every side moved outwards by its offset (y grows upwards: the bottom moves down).</summary>
     public Rect Add(Rect rect) => new(rect.x - Left, rect.y - Bottom, rect.width + Horizontal, rect.height + Vertical);
 
-    /// <summary>The rectangle made smaller by the margins on each side.</summary>
+    /// <summary>The rectangle with every side moved inwards by its offset.</summary>
     public Rect Remove(Rect rect) => new(rect.x + Left, rect.y + Bottom, rect.width - Horizontal, rect.height - Vertical);
 
     public override string ToString() => ToString(null);
 
-    public string ToString(string? format) => string.Format(CultureInfo.InvariantCulture,
-        "RectangleOffset (l:{0}, r:{1}, t:{2}, b:{3})", Left.ToString(format, CultureInfo.InvariantCulture),
-        Right.ToString(format, CultureInfo.InvariantCulture), Top.ToString(format, CultureInfo.InvariantCulture),
-        Bottom.ToString(format, CultureInfo.InvariantCulture));
+    /// <summary>"(left: 1, right: 2, top: 3, bottom: 4)" with each number in <paramref name="format"/> (none: plain).</summary>
+    public string ToString(string? format)
+    {
+        if (string.IsNullOrEmpty(format))
+            format = "D";
+        CultureInfo c = CultureInfo.InvariantCulture;
+        try
+        {
+            return $"(left: {Left.ToString(format, c)}, right: {Right.ToString(format, c)}, top: {Top.ToString(format, c)}, bottom: {Bottom.ToString(format, c)})";
+        }
+        catch (FormatException failure)
+        {
+            throw new FormatException($"\"{format}\" is no number format for the offsets: {failure.Message}", failure);
+        }
+    }
 }

@@ -26,6 +26,21 @@ public sealed class TextGenerator
         layout.Lines.Capacity = 4;
     }
 
+    /// <summary>Spaces a tab advances by.</summary>
+    public float TabSize
+    {
+        get => layout.TabSize;
+        set
+        {
+            float size = float.IsFinite(value) ? Math.Clamp(value, 0f, 100f) : 4f;
+            if (size != layout.TabSize)
+            {
+                layout.TabSize = size;
+                valid = false;
+            }
+        }
+    }
+
     /// <summary>How many layouts ran (not counting those skipped because nothing changed).</summary>
     public int Layouts { get; private set; }
 

@@ -33,6 +33,7 @@ sealed class TextLayout
     public float Height;
     public bool Cut;
     public bool AtlasRebuilt;
+    public float TabSize = 4f;
 
     /// <summary>Lays the text out; false when there is no font (nothing is laid out then).</summary>
     public bool Run(string text, in TextLayoutSettings s, bool makeGeometry)
@@ -77,6 +78,8 @@ sealed class TextLayout
         }
         Height = blockHeight;
         Place(text, length, s, font, scale, w, h, kept, blockHeight, makeGeometry);
+        // Glyphs that came in with this text reach the device before it draws.
+        font.Atlas.Apply();
         return true;
     }
 
@@ -122,7 +125,7 @@ sealed class TextLayout
             if (!it.Hidden && it.CodePoint is not ('\n' or '\r'))
             {
                 if (it.CodePoint == '\t')
-                    advance = 4f * font.Glyph(' ', PixelSize(it.Size, scale), it.Style, ref rebuilt).Advance / scale;
+                    advance = TabSize * font.Glyph(' ', PixelSize(it.Size, scale), it.Style, ref rebuilt).Advance / scale;
                 else
                     advance = font.Glyph(it.CodePoint, PixelSize(it.Size, scale), it.Style, ref rebuilt).Advance / scale;
             }
