@@ -71,14 +71,8 @@ static class BootScene
         world.AddComponent<LoadBase3DAssets>();
         world.AddComponent<AssetsTool>();
 
-        // The in-game log viewer, which keeps lines from the start, and the scene inspector's template, which stays
-        // inactive: a copy of it is the inspector.
+        // The in-game log viewer, which keeps lines from the start and builds its panel when first shown.
         Add(LogViewer.ObjectName).AddComponent<LogViewer>();
-        var inspector = new SceneObject("SceneInspectorTemplate");
-        inspector.SetActive(false);
-        inspector.AddComponent<KilnEngine.Orvik.SceneInspector>();
-        inspector.SurvivesSceneLoads = true;
-        host.GetComponent<KilnMain>()!.sceneGraphCanvasGO = inspector;
 
         // The host's objects outlive every scene the library loads.
         foreach (var built in objects)
