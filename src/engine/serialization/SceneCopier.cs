@@ -77,6 +77,9 @@ static class SceneCopier
         List<(Component From, Component To)> pairs, Dictionary<EngineObject, EngineObject> map)
     {
         var copy = new SceneObject(original.Name);
+        // A rectangle transform is copied as one: the copy's plain transform gives way to it first.
+        if (original.Transform is RectangleTransform)
+            copy.AddComponent<RectangleTransform>();
         if (parentCopy is null)
             copy.SetActive(false);
         else
