@@ -6,6 +6,7 @@ property _MainTex texture "Albedo" white MainTexture
 property _Color color "Colour" 1 1 1 1 MainColor
 pass Forward
 passtag LightMode ForwardBase
+batch on
 glsl
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
