@@ -24,6 +24,8 @@ public static class ShaderLibrary
     public const string Blit = "Kiln/Blit";
     public const string Lit = "Kiln/Lit";
     public const string VideoPlane = "Kiln/VideoPlane";
+    public const string Forward = "Kiln/Forward";
+    public const string SpriteLit = "Kiln/SpriteLit";
 
     static Dictionary<string, ShaderSource> Sources()
     {
