@@ -126,8 +126,9 @@ public partial class Camera
         RenderTargets.SetViewport(pixels);
         Clear(pixels);
         Video.DrawCameraPlane(this, VideoOutputKind.CameraFarPlane);
-        DrawMatrices.Set(view, projection);
+        // Lighting first: the shadow maps it draws set matrices of their own.
         SceneLighting.Apply(this);
+        DrawMatrices.Set(view, projection);
         SceneLighting2D.Apply();
         RunEvent(CameraEvent.BeforeForwardOpaque);
         Queue(culling ?? projection * view);

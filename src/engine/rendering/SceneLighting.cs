@@ -43,7 +43,11 @@ static class SceneLighting
                 chosen.Add(l);
         }
         chosen.Sort(nearestFirst);
-        int count = Math.Min(chosen.Count, MaxLights);
+        // The main directional light and the lights forced per pixel always light; the pixel-light count adds the nearest others.
+        int always = 0;
+        while (always < chosen.Count && (always == 0 && chosen[0].Kind == LightKind.Directional || chosen[always].RenderMode == LightRenderMode.ForcePixel))
+            always++;
+        int count = Math.Min(Math.Min(chosen.Count, MaxLights), always + QualitySettings.PixelLightCount);
         Light? sun = null;
         for (int i = 0; i < count; i++)
         {
@@ -92,6 +96,7 @@ static class SceneLighting
         globals.SetVector(fogColourId, new Vector4(fog.r, fog.g, fog.b, mode));
         globals.SetVector(fogParamsId, new Vector4(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity, 0f));
         globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
+        ShadowMaps.Render(camera, chosen, count);
     }
 
     /// <summary>The colour a camera that clears to its sky shows: the sky box's tint, or the background colour without one.</summary>
@@ -103,7 +108,15 @@ static class SceneLighting
         if (da != db)
             return da ? -1 : 1;
         if (da)
+        {
+            // The sun of the render settings leads; then the brightest.
+            if (a == RenderSettings.Sun != (b == RenderSettings.Sun))
+                return a == RenderSettings.Sun ? -1 : 1;
             return b.Intensity.CompareTo(a.Intensity);
+        }
+        bool pa = a.RenderMode == LightRenderMode.ForcePixel, pb = b.RenderMode == LightRenderMode.ForcePixel;
+        if (pa != pb)
+            return pa ? -1 : 1;
         return Vector3.Distance(a.Transform.Position, eye).CompareTo(Vector3.Distance(b.Transform.Position, eye));
     }
 }

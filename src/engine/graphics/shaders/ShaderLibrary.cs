@@ -26,6 +26,7 @@ public static class ShaderLibrary
     public const string VideoPlane = "Kiln/VideoPlane";
     public const string Forward = "Kiln/Forward";
     public const string SpriteLit = "Kiln/SpriteLit";
+    public const string ShadowCaster = "Kiln/ShadowCaster";
 
     static Dictionary<string, ShaderSource> Sources()
     {
