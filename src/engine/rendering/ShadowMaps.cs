@@ -242,9 +242,12 @@ static class ShadowMaps
         float sx = (float)size / map.Width, sy = (float)size / map.Height, ox = (float)tx / map.Width, oy = (float)ty / map.Height;
         var toTile = new Matrix4
         {
-            m00 = 0.5f * sx, m03 = ox + 0.5f * sx,
-            m11 = 0.5f * sy, m13 = oy + 0.5f * sy,
-            m22 = 0.5f, m23 = 0.5f,
+            m00 = 0.5f * sx,
+            m03 = ox + 0.5f * sx,
+            m11 = 0.5f * sy,
+            m13 = oy + 0.5f * sy,
+            m22 = 0.5f,
+            m23 = 0.5f,
             m33 = 1f,
         };
         matrices[tile] = toTile * viewProjection;
