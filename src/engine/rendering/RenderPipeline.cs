@@ -77,5 +77,6 @@ public static class RenderPipeline
         Light.ForgetAll();
         Light2D.ForgetAll();
         QualitySettings.Reset();
+        RenderSettings.Reset();
     }
 }

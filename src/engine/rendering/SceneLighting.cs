@@ -77,8 +77,7 @@ static class SceneLighting
         globals.SetVectorArray(spotsId, spots);
         globals.SetVectorArray(rangesId, ranges);
         globals.SetFloat(countId, count);
-        Color ambient = RenderSettings.AmbientLight;
-        globals.SetVector(ambientId, new Vector4(ambient.r, ambient.g, ambient.b, 1f));
+        ApplyAmbient(globals);
         // The single-light shader sees the main directional light.
         if (sun is not null)
         {
@@ -98,6 +97,31 @@ static class SceneLighting
         globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
         ShadowMaps.Render(camera, chosen, count);
     }
+
+    static void ApplyAmbient(PropertySheet globals)
+    {
+        float k = RenderSettings.AmbientIntensity;
+        AmbientLightSource mode = RenderSettings.AmbientMode;
+        Color sky = RenderSettings.AmbientSkyColor, equator = RenderSettings.AmbientEquatorColor, ground = RenderSettings.AmbientGroundColor;
+        globals.SetVector(ambientId, new Vector4(sky.r * k, sky.g * k, sky.b * k, 1f));
+        globals.SetVector(equatorId, new Vector4(equator.r * k, equator.g * k, equator.b * k, 1f));
+        globals.SetVector(groundId, new Vector4(ground.r * k, ground.g * k, ground.b * k, 1f));
+        bool probe = mode == AmbientLightSource.Custom || (mode == AmbientLightSource.Sky && RenderSettings.HasWrittenProbe);
+        globals.SetFloat(ambientModeId, probe ? 2f : mode == AmbientLightSource.Trilight ? 1f : 0f);
+        if (probe)
+        {
+            SphericalHarmonics9 sh = RenderSettings.AmbientProbe;
+            for (int i = 0; i < 9; i++)
+                probeValues[i] = new Vector4(sh[0, i], sh[1, i], sh[2, i], 0f);
+            globals.SetVectorArray(probeId, probeValues);
+        }
+    }
+
+    static readonly Vector4[] probeValues = new Vector4[9];
+    static readonly int equatorId = ShaderProperties.ToId("kiln_AmbientEquator");
+    static readonly int groundId = ShaderProperties.ToId("kiln_AmbientGround");
+    static readonly int ambientModeId = ShaderProperties.ToId("kiln_AmbientMode");
+    static readonly int probeId = ShaderProperties.ToId("kiln_AmbientProbe");
 
     /// <summary>The colour a camera that clears to its sky shows: the sky box's tint, or the background colour without one.</summary>
     public static Color SkyColour(Color background) => RenderSettings.SkyColor ?? background;

@@ -20,7 +20,7 @@ uniform vec4 kiln_LightSpots[8];
 // Range (x), cosine of the inner half angle (y), layer mask as a float of its low 24 bits (z, unused here).
 uniform vec4 kiln_LightRanges[8];
 uniform float kiln_LightCount;
-uniform vec4 kiln_AmbientColor;
+#include "ambient"
 // Fog colour (rgb) and mode (a: 0 off, 1 linear, 2 exponential, 3 exponential squared); start, end, density.
 uniform vec4 kiln_FogColor;
 uniform vec4 kiln_FogParams;
@@ -49,7 +49,7 @@ out vec4 colour;
 void main()
 {
     vec3 n = length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0);
-    vec3 light = kiln_AmbientColor.rgb;
+    vec3 light = kiln_Ambient(n);
     int count = int(kiln_LightCount + 0.5);
     for (int i = 0; i < 8; i++)
     {

@@ -13,7 +13,7 @@ uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
 uniform vec4 kiln_LightDirection;
 uniform vec4 kiln_LightColor;
-uniform vec4 kiln_AmbientColor;
+#include "ambient"
 #include "shadows"
 #ifdef VERTEX
 out vec2 uv;
@@ -45,7 +45,7 @@ void main()
     if (diffuse > 0.0)
         diffuse *= kiln_Shadow(0, world, n, towards, 0.0);
     vec4 albedo = texture(_MainTex, uv) * tint;
-    colour = vec4(albedo.rgb * (kiln_AmbientColor.rgb + kiln_LightColor.rgb * diffuse), albedo.a);
+    colour = vec4(albedo.rgb * (kiln_Ambient(n) + kiln_LightColor.rgb * diffuse), albedo.a);
 }
 #endif
 endpass
