@@ -27,6 +27,8 @@ public static class ShaderLibrary
     public const string Forward = "Kiln/Forward";
     public const string SpriteLit = "Kiln/SpriteLit";
     public const string ShadowCaster = "Kiln/ShadowCaster";
+    public const string SkyboxCube = "Kiln/SkyboxCube";
+    public const string SkyboxProcedural = "Kiln/SkyboxProcedural";
 
     static Dictionary<string, ShaderSource> Sources()
     {
