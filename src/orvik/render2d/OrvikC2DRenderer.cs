@@ -91,6 +91,8 @@ static partial class OrvikC2DRenderer
         quad.mesh.SetVertices(quad.vertices);
         quad.mesh.SetUVs(0, quad.texcoords);
         quad.mesh.SetColors(quad.colors!);
+        // The 2D shaders read no normals, and a quad without them merges with its neighbours into one GL draw.
+        quad.mesh.SetNormals(ReadOnlySpan<Vector3>.Empty);
         quad.mesh.RecalculateBounds();
         if (GraphicsDevice.HasContext)
             quad.mesh.UploadMeshData(false);
