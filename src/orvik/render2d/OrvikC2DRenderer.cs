@@ -18,6 +18,8 @@ static partial class OrvikC2DRenderer
     public static int shaderPass = 1;
     public static int texPropertyToID, configPropertyToID, configArrayPropertyToID;
     public static MaterialPropertyBlock? matPros;
+    /// <summary>The camera the 2D frame is drawn over: the 2D camera, or the player camera while the 3D view is on.</summary>
+    public static Camera? cam1;
     public static RenderTexture? backBufferCam1;
     public static int fakeWidth, fakeHeight;
     public static Matrix4 projMatrix = Matrix4.Identity, projMatrixPosition = Matrix4.Identity, projMatrixScale = Matrix4.Identity;
@@ -73,7 +75,8 @@ static partial class OrvikC2DRenderer
         ForgetBlock();
         simpleQuadMeshForInstancing = TMeshWrapperDictionary.GetAMeshWrapper(2, MeshTopology.Triangles, true);
         BuildUnitQuad(simpleQuadMeshForInstancing);
-        Orvik2DRenderPass.Join(Engine.Loop);
+        cam1 = SceneObject.Find(BootScene.Camera2DName)?.GetComponent<Camera>();
+        Orvik2DRenderPass.Join();
         if (debugwebgl)
             Log.Write("Init OUT");
     }
@@ -249,6 +252,27 @@ static partial class OrvikC2DRenderer
         tiles.SetCamerasSize(size);
     }
 
+    public static void ChangeCommandBufferToChangeCommandBufferTo3DCamera() => SwitchMainCamera("TPlayerCamera");
+
+    public static void ChangeCommandBufferToChangeCommandBufferTo2DCamera() => SwitchMainCamera(BootScene.Camera2DName);
+
+    /// <summary>The 2D frame follows the pass onto the named camera; the camera it leaves is switched off.</summary>
+    static void SwitchMainCamera(string name)
+    {
+        RequireInit();
+        var next = SceneObject.Find(name)?.GetComponent<Camera>()
+            ?? throw new InvalidOperationException($"There is no camera on a scene object named {name}.");
+        for (var slot = 0; slot < 6; slot++)
+            Drawing(slot)!.Clear();
+        if (cam1 is { IsAlive: true } was)
+        {
+            was.RemoveAllCommandBuffers();
+            was.Enabled = false;
+        }
+        cam1 = next;
+        next.Enabled = true;
+    }
+
     /// <summary>Forgets the frame state (for a fresh start of the host in one process).</summary>
     public static void Reset()
     {
@@ -256,6 +280,7 @@ static partial class OrvikC2DRenderer
         ColTex = Tex = Col = ColArrayTex = ColTexInstanced = TexInstanced = ColInstanced = currentMat = null;
         shaderPass = 1;
         matPros = null;
+        cam1 = null;
         backBufferCam1 = null;
         fakeWidth = fakeHeight = 0;
         projMatrix = projMatrixPosition = projMatrixScale = Matrix4.Identity;
