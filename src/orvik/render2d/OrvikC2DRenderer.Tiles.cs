@@ -9,6 +9,11 @@ static partial class OrvikC2DRenderer
     /// <summary>The tile atlas the native side builds and fills, found by its name.</summary>
     public const string AtlasName = "ouratlastexture";
 
+    /// <summary>What the tiles camera draws: the object view, at the logical size.</summary>
+    public static RenderTexture? renderTexturetiles;
+    /// <summary>Set when this frame's buffers compose the object view, which the tiles camera draws as they run.</summary>
+    static bool objectViewComposed;
+    static Material? alphaBlit;
     static readonly MaterialPropertyBlock[] layerProperties = [new(), new(), new(), new()];
     static int atlasPropertyId, tintPropertyId;
 
@@ -30,6 +35,13 @@ static partial class OrvikC2DRenderer
     {
         RequireInit();
         tiles.FinishWork();
+        DrawLayers(tiles);
+        if (useKilnCameraRenderingForBrevelObjects && !useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
+            ComposeObjectView(tiles);
+    }
+
+    static void DrawLayers(TileRenderer tiles)
+    {
         var atlas = Texture2DWrapper.FindByName(AtlasName)?.texture;
         var half = tiles.cameraSize;
         if (atlas is not { IsAlive: true } || !(half > 0f) || fakeHeight <= 0 || float.IsInfinity(half))
@@ -57,5 +69,43 @@ static partial class OrvikC2DRenderer
             block.SetColor(tintPropertyId, grid.tint);
             tilesCommandBuffer!.DrawMesh(mesh, model, material, 0, 0, block);
         }
+    }
+
+    /// <summary>
+    /// With object rendering on, the scene objects of the object view are drawn by the tiles camera into the
+    /// tiles target, which the buffer of the actors after the player lays over the frame, before whatever that
+    /// buffer draws next (the light map).
+    /// </summary>
+    static void ComposeObjectView(TileRenderer tiles)
+    {
+        if (fakeWidth <= 0 || fakeHeight <= 0 || tiles.tilesCamera is not { IsAlive: true })
+            return;
+        if (renderTexturetiles is not { IsAlive: true } || renderTexturetiles.Width != fakeWidth || renderTexturetiles.Height != fakeHeight)
+        {
+            if (renderTexturetiles is { IsAlive: true } old)
+                EngineObject.DestroyNow(old);
+            renderTexturetiles = new RenderTexture(fakeWidth, fakeHeight, 16)
+            {
+                Name = "renderTexturetiles size=" + fakeWidth + "x" + fakeHeight,
+                FilterMode = TextureFilter.Point,
+            };
+        }
+        alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
+        npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(renderTexturetiles), RenderTargetIds.CameraTarget, alphaBlit, 0);
+        objectViewComposed = true;
+    }
+
+    /// <summary>Draws the object view now, when this frame's buffers are about to lay it over the frame.</summary>
+    internal static void RenderObjectView()
+    {
+        if (!objectViewComposed || renderTexturetiles is not { IsAlive: true } target || TileRenderer.Instance?.tilesCamera is not { IsAlive: true } camera)
+            return;
+        camera.TargetTexture = target;
+        camera.Render();
+    }
+
+    static void ForgetObjectView()
+    {
+        objectViewComposed = false;
     }
 }

@@ -130,8 +130,10 @@ static partial class OrvikC2DRenderer
             buffer.SetViewProjectionMatrices(Matrix4.Identity, projection);
         }
         baseCommandBuffer!.ClearRenderTarget(true, true, new Color(0f, 0f, 0f, 1f));
+        ForgetObjectView();
         if (debugwebgl)
             Log.Write("BeforeFrame OUT");
+        SetupForObjectRender(useKilnCameraRenderingForBrevelObjects);
     }
 
     /// <summary>Logical pixel (0, 0) at the top left, y downwards; a logical size of 0 counts as 1 so that no NaN is made.</summary>
@@ -249,7 +251,30 @@ static partial class OrvikC2DRenderer
         if (TileRenderer.Instance is not { } tiles)
             return;
         var size = openGLDeviceScale * (fakeHeight * 0.0625f * 0.5f);
+        // A zoom factor of 0 (the start) would make the size infinite.
+        if (useKilnCameraRenderingForBrevelObjects && OrvikObjectRenderer.zoomFactor > 0f)
+            size /= OrvikObjectRenderer.zoomFactor;
         tiles.SetCamerasSize(size);
+    }
+
+    /// <summary>
+    /// What the tiles camera sees: the tile and object layers 16 and 18 normally (18 alone without the 2D
+    /// projection under the proxy system), all of 16 to 20 when it draws the object view by itself.
+    /// </summary>
+    public static void SetupForObjectRender(bool useObjectRenderer)
+    {
+        if (useObjectRenderer == cameraSetupForObjectRender)
+            return;
+        if (TileRenderer.Instance?.tilesCamera is { IsAlive: true } camera)
+        {
+            if (!useObjectRenderer)
+                camera.CullingMask = (1 << 16) | (1 << 18);
+            else if (useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
+                camera.CullingMask = use2DProjection ? (1 << 16) | (1 << 18) : 1 << 18;
+            else
+                camera.CullingMask = 0x1F << 16;
+        }
+        cameraSetupForObjectRender = useObjectRenderer;
     }
 
     public static void ChangeCommandBufferToChangeCommandBufferTo3DCamera() => SwitchMainCamera("TPlayerCamera");

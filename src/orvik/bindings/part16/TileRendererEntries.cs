@@ -13,6 +13,7 @@ static class TileRendererEntries
     [Entry(402, "G14757")] public static void ClearTile(int layer, int tox, int toy) { }
     [Entry(403, "G14758")] public static void ScrollTilesBuffer(int layer, int dx, int dy) => Tiles.ScrollTilesBuffer(layer, dx, dy);
     [Entry(404, "G14759")] public static void SetBoardXY(float finalx, float finaly, float boardx, float boardy, int bufferx, int buffery, int offdx, int offdy) => Tiles.SetBoardXY(finalx, finaly, boardx, boardy, bufferx, buffery, offdx, offdy);
+    [Entry(405, "G14760")] public static void SetBoardXY2(float finalx, float finaly, float boardx, float boardy, float dx, float dy) => Tiles.SetBoardXY2(finalx, finaly, boardx, boardy, dx, dy);
     [Entry(406, "G14761")] public static void SetBufferSize(int width, int height) => Tiles.SetBufferSize(width, height);
     [Entry(407, "G14762")] public static void SetEffect(int layer, float r, float g, float b, float a) => Tiles.SetEffect(layer, r, g, b, a);
     [Entry(409, "G14764")] public static void SetUvsUpdated(int layer, bool updated) => Tiles.SetUvsUpdated(layer, updated);
