@@ -15,7 +15,7 @@ static partial class OrvikC2DRenderer
     static bool objectViewComposed;
     static Material? alphaBlit;
     static readonly MaterialPropertyBlock[] layerProperties = [new(), new(), new(), new()];
-    static int atlasPropertyId, tintPropertyId;
+    static int atlasPropertyId, tintPropertyId, topRowFirstPropertyId;
 
     /// <summary>Draws the tile layers into the tiles buffer when the native side asks for them this frame.</summary>
     public static void DoRenderKilnTileSystem()
@@ -24,7 +24,11 @@ static partial class OrvikC2DRenderer
             return;
         var wanted = NativeTypedDelegates.DoRenderBrevelControl();
         if (wanted && useKilnTileSystem && TileRenderer.Instance is { } tiles && tiles.AreTilesRendered() && !forceDoNotRenderBrevel)
+        {
+            if (tiles.currentAtlas is { } used)
+                used.lastTimeUsed = Time.GameTime;
             UseOurTileSystem(tiles);
+        }
     }
 
     /// <summary>
@@ -42,7 +46,8 @@ static partial class OrvikC2DRenderer
 
     static void DrawLayers(TileRenderer tiles)
     {
-        var atlas = Texture2DWrapper.FindByName(AtlasName)?.texture;
+        var atlas = tiles.boundAtlas is { IsAlive: true } bound ? bound : Texture2DWrapper.FindByName(AtlasName)?.texture;
+        var topRowFirst = tiles.boundAtlas is not { IsAlive: true } || tiles.boundAtlasTopRowFirst;
         var half = tiles.cameraSize;
         if (atlas is not { IsAlive: true } || !(half > 0f) || fakeHeight <= 0 || float.IsInfinity(half))
             return;
@@ -67,6 +72,7 @@ static partial class OrvikC2DRenderer
             var block = layerProperties[layer];
             block.SetTexture(atlasPropertyId, atlas);
             block.SetColor(tintPropertyId, grid.tint);
+            block.SetFloat(topRowFirstPropertyId, topRowFirst ? 1f : 0f);
             tilesCommandBuffer!.DrawMesh(mesh, model, material, 0, 0, block);
         }
     }

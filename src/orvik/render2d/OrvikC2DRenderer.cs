@@ -52,6 +52,7 @@ static partial class OrvikC2DRenderer
         configArrayPropertyToID = ShaderProperties.ToId("_configArray");
         atlasPropertyId = ShaderProperties.ToId("_MainTex0");
         tintPropertyId = ShaderProperties.ToId("_Color");
+        topRowFirstPropertyId = ShaderProperties.ToId("_AtlasTopRowFirst");
         var plugin = RenderingPlugin.Instance
             ?? throw new InvalidOperationException("The 2D renderer needs its materials: the rendering plugin does not exist.");
         ColTex = plugin.material_ColTex;

@@ -9,7 +9,7 @@ namespace Orvik.Rendering;
 /// (128 × 32 tiles). The native side chooses the tile of each cell, writing the layer's coordinates in place or
 /// through the cell and scroll calls; the host uploads changed layers when the tiles are drawn.
 /// </summary>
-sealed class TileRenderer : ScriptComponent
+sealed partial class TileRenderer : ScriptComponent
 {
     public const int NUMBEROFMESHES = 4;
     public const float TileU = 16f / 2048f, TileV = 16f / 512f;
@@ -52,6 +52,8 @@ sealed class TileRenderer : ScriptComponent
         tilesCamera.BackgroundColor = new Color(0f, 0f, 0f, 0f);
         tilesCamera.CullingMask = (1 << 16) | (1 << 18);
     }
+
+    protected override void OnFrame() => AtlasFrame();
 
     protected override void OnDestroy()
     {
@@ -243,7 +245,7 @@ sealed class TileRenderer : ScriptComponent
         CheckLayer(layer);
         if (layer >= NUMBEROFMESHES)
             return;
-        tileMeshes[layer].rendererEnabled = true;
+        tileMeshes[layer].rendererEnabled = LayerMayShow();
         tileMeshes[layer].tint = new Color(r, g, b, a);
     }
 
