@@ -106,5 +106,7 @@ public static class RenderPipeline
         Renderer.AllEnabled.Clear();
         Light.ForgetAll();
         Light2D.ForgetAll();
+        QualitySettings.Reset();
+        RenderSettings.Reset();
     }
 }
