@@ -29,6 +29,7 @@ public static class ShaderLibrary
     public const string ShadowCaster = "Kiln/ShadowCaster";
     public const string SkyboxCube = "Kiln/SkyboxCube";
     public const string SkyboxProcedural = "Kiln/SkyboxProcedural";
+    public const string Lines = "Kiln/Lines";
 
     static Dictionary<string, ShaderSource> Sources()
     {
