@@ -256,7 +256,9 @@ sealed partial class TileRenderer
         var made = new Texture2D(2048, 512, TextureDataFormat.RGBA32, mipChain: false) { Name = "tile atlas", FilterMode = TextureFilter.Point, WrapMode = TextureWrap.Repeat };
         var first = atlasTextures[0];
         int fw = Math.Min(first.Width, 2048), fh = Math.Min(first.Height, 512);
-        made.SetPixels(0, 0, fw, fh, first.GetPixels(0, first.Height - fh, fw, fh));
+        // The first image's top rows go under everything at the atlas's top left, as the cells count from the top:
+        // an image shorter than the atlas would otherwise be read from below its first row.
+        made.SetPixels(0, 512 - fh, fw, fh, first.GetPixels(0, first.Height - fh, fw, fh));
         ChooseTiles();
         for (var c = 0; c < AtlasColumns; c++)
             for (var r = 0; r < AtlasRows; r++)
