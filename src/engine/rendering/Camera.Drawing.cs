@@ -146,6 +146,7 @@ public partial class Camera
         RunEvent(CameraEvent.BeforeImageEffects);
         RunEvent(CameraEvent.AfterImageEffects);
         Video.DrawCameraPlane(this, VideoOutputKind.CameraNearPlane);
+        RenderPipeline.RunFeatures(this);
         if (runPipelinePasses)
             RenderPipeline.RunPipelinePasses();
         RunEvent(CameraEvent.AfterEverything);
