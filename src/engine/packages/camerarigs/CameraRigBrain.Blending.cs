@@ -52,10 +52,11 @@ public partial class CameraRigBrain
             if (overrides.Count > 0)
             {
                 var top = overrides[^1];
-                if (top.weightB >= 1f || top.camA is null)
+                var from = top.camA ?? ShownBelow(overrides.Count - 1);
+                if (top.weightB >= 1f || from is null || ReferenceEquals(from, top.camB))
                     return null;
                 overrideView ??= new CameraRigBlend(null, null, null, 1f, 0f);
-                Fill(overrideView, top.camA, top.camB, top.weightB);
+                Fill(overrideView, from, top.camB, top.weightB);
                 return overrideView;
             }
             return activeBlend is not null && !activeBlend.IsComplete ? activeBlend : null;
@@ -66,6 +67,25 @@ public partial class CameraRigBrain
             if (value?.CamB is not null)
                 activeCamera = value.CamB;
         }
+    }
+
+    CameraRigBlendSource? baseSource;
+
+    // What the priorities and the overrides below layer <paramref name="layer"/> show, as one camera.
+    ICameraRigCamera? ShownBelow(int layer)
+    {
+        for (int i = layer - 1; i >= 0; i--)
+        {
+            if (overrides[i].camB is { IsValid: true } b)
+                return b;
+        }
+        if (activeBlend is not null && !activeBlend.IsComplete)
+        {
+            if (baseSource is null || !ReferenceEquals(baseSource.Blend, activeBlend))
+                baseSource = new CameraRigBlendSource(activeBlend);
+            return baseSource;
+        }
+        return activeCamera is { IsValid: true } ? activeCamera : null;
     }
 
     /// <summary>True when <paramref name="camera"/> takes part in the blend running now.</summary>
