@@ -159,6 +159,9 @@ public partial class CameraRigVirtualCamera : CameraRigVirtualCameraBase
         for (int i = 0; i < stages.Length; i++)
             stages[i].ForceCameraPosition(position, rotation);
         base.ForceCameraPosition(position, rotation);
+        // The camera goes on from here with the targets it has now.
+        lastFollow = follow;
+        lastLookAt = lookAt;
         previousStateIsValid = true;
     }
 
