@@ -173,4 +173,21 @@ public sealed unsafe class BodyTests : RigTest
         ((delegate* unmanaged[Cdecl]<int, int*, float, void>)Slot(15, 277))(body, &cell, -1f);
         Assert.NotEqual(again, cell);
     }
+
+    [Fact]
+    public void A_follow_camera_made_in_one_call_trails_its_target_and_turns_with_it()
+    {
+        var camera = new SceneObject("player camera").AddComponent<Camera>();
+        var player = new SceneObject("player").Transform;
+        var rig = KilnEngine.CameraRigs.MakeFollowCamera(camera, player, obstacleLayers: 1);
+        var body = rig.GetPipelineComponent<CameraRigThirdPersonFollow>()!;
+        body.damping = Vector3.Zero;
+        Frame(Frame60);
+        Assert.Equal(-2f, camera.Transform.Position.z, 3);
+        player.SetPositionAndRotation(new Vector3(5f, 0f, 5f), Quaternion.Euler(0f, 90f, 0f));
+        Frame(Frame60);
+        // Two behind along the player's view, which now runs along +x.
+        Assert.Equal(3f, camera.Transform.Position.x, 3);
+        Assert.Equal(90f, camera.Transform.EulerAngles.y, 2);
+    }
 }

@@ -54,6 +54,29 @@ public static class CameraRigs
             enabled[i].OnTargetObjectWarped(target, positionDelta);
     }
 
+    /// <summary>
+    /// Makes <paramref name="output"/> follow <paramref name="target"/> from behind its shoulder: gives the camera's
+    /// object a brain when it has none, and a new virtual camera with a third-person body that pulls in before
+    /// obstacles on <paramref name="obstacleLayers"/> (none: it passes through everything). The body's settings
+    /// (distance, shoulder, damping) are the caller's to change.
+    /// </summary>
+    public static CameraRigVirtualCamera MakeFollowCamera(Camera output, Transform target, int obstacleLayers = 0, string name = "follow camera")
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(target);
+        var holder = output.SceneObject ?? throw new InvalidOperationException("A follow camera needs a camera on a scene object.");
+        if (holder.GetComponent<CameraRigBrain>() is null)
+            holder.AddComponent<CameraRigBrain>();
+        var rig = new SceneObject(name);
+        rig.Transform.SetPositionAndRotation(output.Transform.Position, output.Transform.Rotation);
+        var camera = rig.AddComponent<CameraRigVirtualCamera>();
+        camera.lens = LensSettings.FromCamera(output);
+        camera.follow = target;
+        var body = camera.AddPipelineComponent<CameraRigThirdPersonFollow>()!;
+        body.cameraCollisionFilter = new LayerMask { value = obstacleLayers };
+        return camera;
+    }
+
     internal static void Reset()
     {
         enabled.Clear();
