@@ -128,4 +128,35 @@ public sealed unsafe class BrainTests : RigTest
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
             ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 1249))(brain, text)));
     }
+
+    [Fact]
+    public void A_steady_update_allocates_nothing_while_blending_following_and_avoiding()
+    {
+        var (camera, brain) = Brain(CameraBlendStyle.EaseInOut, 100f);
+        var player = new SceneObject("player").Transform;
+        var near = KilnEngine.CameraRigs.MakeFollowCamera(camera, player, obstacleLayers: 1);
+        var far = new SceneObject("far").AddComponent<CameraRigVirtualCamera>();
+        far.follow = player;
+        far.lookAt = player;
+        far.AddPipelineComponent<CameraRigTransposer>();
+        far.SceneObject!.AddComponent<CameraRigColliderExtension>();
+        Wall(new Vector3(0f, 0f, -4f), new Vector3(4f, 4f, 0.2f));
+        near.priority = 20;
+        Frames(3, Frame60);
+        near.priority = 5;
+        Frames(3, Frame60);
+        Assert.Equal(1, Get(14, 1227, brain));
+        var rig = Obj<CameraRigBrain>(brain);
+        rig.updateMethod = CameraBrainUpdateMethod.Manual;
+        for (int i = 0; i < 10; i++)
+            rig.ManualUpdate();
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            player.Position = new Vector3(0.01f * i, 0f, 0f);
+            rig.ManualUpdate();
+        }
+        Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
+
