@@ -39,8 +39,8 @@ public partial class SkinnedMeshRenderer
         var materials = MaterialSpan;
         if (materials.Length == 0)
             return;
-        if (updateWhenOffscreen || IsVisible || skinned is null || forceMatrixRecalculationPerRender)
-            Skin(source, force: forceMatrixRecalculationPerRender);
+        // A camera asks only for what it draws, so an unseen renderer is skinned when it is next seen (or baked).
+        Skin(source, force: forceMatrixRecalculationPerRender);
         Mesh mesh = skinned!;
         Matrix4 matrix = LocalToWorldMatrix;
         int count = Math.Max(materials.Length, mesh.SubMeshCount);
@@ -176,14 +176,15 @@ public partial class SkinnedMeshRenderer
     }
 
     /// <summary>The skinned vertices of the present pose, six floats a vertex (position, normal); one buffer kept by this renderer.</summary>
-    public GraphicsBuffer? GetVertexBuffer() => SharedMesh is { } source ? Fill(ref currentBuffer, source, positions) : null;
+    public GraphicsBuffer? GetVertexBuffer() => SharedMesh is { } source ? Fill(ref currentBuffer, source, previousFrame: false) : null;
 
     /// <summary>The skinned vertices as they were one skinning before; the present ones before a second skinning.</summary>
-    public GraphicsBuffer? GetPreviousVertexBuffer() => SharedMesh is { } source ? Fill(ref previousBuffer, source, previous) : null;
+    public GraphicsBuffer? GetPreviousVertexBuffer() => SharedMesh is { } source ? Fill(ref previousBuffer, source, previousFrame: true) : null;
 
-    GraphicsBuffer Fill(ref GraphicsBuffer? buffer, Mesh source, Vector3[] which)
+    GraphicsBuffer Fill(ref GraphicsBuffer? buffer, Mesh source, bool previousFrame)
     {
         Skin(source, force: false);
+        Vector3[] which = previousFrame ? previous : positions;
         int n = which.Length;
         if (buffer is null || !buffer.IsValid || buffer.Count != Math.Max(1, n))
         {

@@ -58,7 +58,7 @@ public partial class SkinnedMeshRenderer : Renderer
         }
     }
 
-    /// <summary>Skin while no camera sees the renderer too; else an unseen renderer keeps its last skinned pose.</summary>
+    /// <summary>Kept: skinning happens when a camera draws the renderer or it is baked, seen or not before.</summary>
     public bool UpdateWhenOffscreen { get => updateWhenOffscreen; set => updateWhenOffscreen = value; }
 
     /// <summary>Skin at every draw even when no bone moved.</summary>
