@@ -33,6 +33,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
         Steps.Add(FrameStep.Frame, "state machines", StateMachineRuntime.Frame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
+        AnimationRuntime.JoinFrame(Steps);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
         Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
         Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
