@@ -10,6 +10,9 @@ public partial class ParticleSystem
     /// <summary>The longest step a simulation by hand takes when not asked for fixed steps.</summary>
     const float LongestStep = 0.05f;
 
+    /// <summary>A simulation by hand takes at most this many steps; a longer one takes longer steps.</summary>
+    const int MostSteps = 500;
+
     bool playing;
     bool paused;
     bool emitting;
@@ -157,11 +160,10 @@ public partial class ParticleSystem
 
     void SimulateOne(float seconds, bool restart, bool fixedTimeStep)
     {
-        if (restart || !playing)
-        {
+        if (restart)
             particles.Count = 0;
+        if (restart || !playing)
             Restart();
-        }
         playing = true;
         paused = false;
         if (seconds > LongestSimulation)
@@ -171,13 +173,12 @@ public partial class ParticleSystem
             SkipClock(seconds - LongestSimulation);
             seconds = LongestSimulation;
         }
+        // Whole steps of equal length, so that the clock adds up to the time asked for; never more than MostSteps.
         float step = fixedTimeStep ? Math.Max(KilnEngine.Time.FixedDeltaTime, 0.001f) : LongestStep;
-        while (seconds > 0f && playing)
-        {
-            float dt = Math.Min(step, seconds);
+        int steps = (int)Math.Min(MostSteps, Math.Ceiling(seconds / step - 1e-4));
+        float dt = steps > 0 ? seconds / steps : 0f;
+        for (int k = 0; k < steps && playing; k++)
             Advance(dt);
-            seconds -= dt;
-        }
         paused = playing;
     }
 
