@@ -243,6 +243,7 @@ public partial class ParticleSystem
             return -1;
         }
         b.Write(i, p);
+        spinning |= p.angularVelocity.SqrMagnitude > 0f;
         b.color[i] = b.startColor[i];
         b.age[i] = 0f;
         emittedCount++;

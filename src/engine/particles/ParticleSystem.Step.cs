@@ -110,7 +110,7 @@ public partial class ParticleSystem
         if (triggerEnabled && triggerColliders.Count > 0)
             Overlap(b, toWorld);
         n = b.Count;
-        if (rotationOverLifetimeEnabled || rotationBySpeedEnabled || HasSpin(b, n))
+        if (rotationOverLifetimeEnabled || rotationBySpeedEnabled || spinning && HasSpin(b, n))
             Rotate(b, n, dt);
         UpdateSize(b, n);
         UpdateColor(b, n);
@@ -307,13 +307,17 @@ public partial class ParticleSystem
 
     static float Signed(float x, float y) => GradientNoise.At(x, y) * 2f - 1f;
 
-    static bool HasSpin(ParticleBuffer b, int n)
+    // Set once a particle with its own spin was made; the step then looks whether any still has one.
+    bool spinning;
+
+    bool HasSpin(ParticleBuffer b, int n)
     {
         for (int i = 0; i < n; i++)
         {
             if (b.wx[i] != 0f || b.wy[i] != 0f || b.wz[i] != 0f)
                 return true;
         }
+        spinning = false;
         return false;
     }
 
