@@ -22,63 +22,63 @@ public partial class ParticleSystem
         switch (shapeShapeType)
         {
             case ParticleShapeKind.Sphere or ParticleShapeKind.SphereShell or ParticleShapeKind.Hemisphere or ParticleShapeKind.HemisphereShell:
-            {
-                direction = RandomUnit();
-                if (shapeShapeType is ParticleShapeKind.Hemisphere or ParticleShapeKind.HemisphereShell && direction.z < 0f)
-                    direction.z = -direction.z;
-                bool shell = shapeShapeType is ParticleShapeKind.SphereShell or ParticleShapeKind.HemisphereShell;
-                float reach = shell ? 1f : 1f - thickness * (1f - MathF.Cbrt(u));
-                position = direction * (radius * reach);
-                break;
-            }
+                {
+                    direction = RandomUnit();
+                    if (shapeShapeType is ParticleShapeKind.Hemisphere or ParticleShapeKind.HemisphereShell && direction.z < 0f)
+                        direction.z = -direction.z;
+                    bool shell = shapeShapeType is ParticleShapeKind.SphereShell or ParticleShapeKind.HemisphereShell;
+                    float reach = shell ? 1f : 1f - thickness * (1f - MathF.Cbrt(u));
+                    position = direction * (radius * reach);
+                    break;
+                }
             case ParticleShapeKind.Cone or ParticleShapeKind.ConeShell or ParticleShapeKind.ConeVolume or ParticleShapeKind.ConeVolumeShell:
-            {
-                bool shell = shapeShapeType is ParticleShapeKind.ConeShell or ParticleShapeKind.ConeVolumeShell;
-                float reach = shell ? 1f : 1f - thickness * (1f - MathF.Sqrt(u));
-                float tilt = Math.Clamp(float.IsFinite(shapeAngle) ? shapeAngle : 0f, 0f, 90f) * DegreesToRadians * reach;
-                float c = MathF.Cos(arc), s = MathF.Sin(arc);
-                direction = new Vector3(c * MathF.Sin(tilt), s * MathF.Sin(tilt), MathF.Cos(tilt));
-                position = new Vector3(c * radius * reach, s * radius * reach, 0f);
-                if (shapeShapeType is ParticleShapeKind.ConeVolume or ParticleShapeKind.ConeVolumeShell)
-                    position += direction * (Math.Max(0f, float.IsFinite(shapeLength) ? shapeLength : 0f) * random.Next());
-                break;
-            }
+                {
+                    bool shell = shapeShapeType is ParticleShapeKind.ConeShell or ParticleShapeKind.ConeVolumeShell;
+                    float reach = shell ? 1f : 1f - thickness * (1f - MathF.Sqrt(u));
+                    float tilt = Math.Clamp(float.IsFinite(shapeAngle) ? shapeAngle : 0f, 0f, 90f) * DegreesToRadians * reach;
+                    float c = MathF.Cos(arc), s = MathF.Sin(arc);
+                    direction = new Vector3(c * MathF.Sin(tilt), s * MathF.Sin(tilt), MathF.Cos(tilt));
+                    position = new Vector3(c * radius * reach, s * radius * reach, 0f);
+                    if (shapeShapeType is ParticleShapeKind.ConeVolume or ParticleShapeKind.ConeVolumeShell)
+                        position += direction * (Math.Max(0f, float.IsFinite(shapeLength) ? shapeLength : 0f) * random.Next());
+                    break;
+                }
             case ParticleShapeKind.Box or ParticleShapeKind.BoxShell or ParticleShapeKind.BoxEdge:
                 position = BoxPoint(shapeShapeType);
                 direction = new Vector3(0f, 0f, 1f);
                 break;
             case ParticleShapeKind.Circle or ParticleShapeKind.CircleEdge:
-            {
-                float reach = shapeShapeType == ParticleShapeKind.CircleEdge ? 1f : 1f - thickness * (1f - MathF.Sqrt(u));
-                direction = new Vector3(MathF.Cos(arc), MathF.Sin(arc), 0f);
-                position = direction * (radius * reach);
-                break;
-            }
+                {
+                    float reach = shapeShapeType == ParticleShapeKind.CircleEdge ? 1f : 1f - thickness * (1f - MathF.Sqrt(u));
+                    direction = new Vector3(MathF.Cos(arc), MathF.Sin(arc), 0f);
+                    position = direction * (radius * reach);
+                    break;
+                }
             case ParticleShapeKind.SingleSidedEdge:
                 position = new Vector3((u * 2f - 1f) * radius, 0f, 0f);
                 direction = new Vector3(0f, 1f, 0f);
                 break;
             case ParticleShapeKind.Donut:
-            {
-                Vector3 ring = new(MathF.Cos(arc), MathF.Sin(arc), 0f);
-                float tube = random.Next() * 2f * MathF.PI;
-                float across = Math.Max(0f, shapeDonutRadius) * (1f - thickness * (1f - MathF.Sqrt(u)));
-                direction = ring * MathF.Cos(tube) + new Vector3(0f, 0f, MathF.Sin(tube));
-                position = ring * radius + direction * across;
-                break;
-            }
+                {
+                    Vector3 ring = new(MathF.Cos(arc), MathF.Sin(arc), 0f);
+                    float tube = random.Next() * 2f * MathF.PI;
+                    float across = Math.Max(0f, shapeDonutRadius) * (1f - thickness * (1f - MathF.Sqrt(u)));
+                    direction = ring * MathF.Cos(tube) + new Vector3(0f, 0f, MathF.Sin(tube));
+                    position = ring * radius + direction * across;
+                    break;
+                }
             case ParticleShapeKind.Rectangle:
                 position = new Vector3(u - 0.5f, random.Next() - 0.5f, 0f);
                 direction = new Vector3(0f, 0f, 1f);
                 break;
             case ParticleShapeKind.Sprite or ParticleShapeKind.SpriteRenderer:
-            {
-                Sprite? sprite = shapeShapeType == ParticleShapeKind.Sprite ? shapeSprite : shapeSpriteRenderer is { IsAlive: true } sr ? sr.Sprite : null;
-                Bounds box = sprite is { IsAlive: true } ? sprite.Bounds : new Bounds(Vector3.Zero, Vector3.One);
-                position = new Vector3(box.center.x + (u - 0.5f) * box.Size.x, box.center.y + (random.Next() - 0.5f) * box.Size.y, 0f);
-                direction = new Vector3(0f, 0f, 1f);
-                break;
-            }
+                {
+                    Sprite? sprite = shapeShapeType == ParticleShapeKind.Sprite ? shapeSprite : shapeSpriteRenderer is { IsAlive: true } sr ? sr.Sprite : null;
+                    Bounds box = sprite is { IsAlive: true } ? sprite.Bounds : new Bounds(Vector3.Zero, Vector3.One);
+                    position = new Vector3(box.center.x + (u - 0.5f) * box.Size.x, box.center.y + (random.Next() - 0.5f) * box.Size.y, 0f);
+                    direction = new Vector3(0f, 0f, 1f);
+                    break;
+                }
             case ParticleShapeKind.Mesh or ParticleShapeKind.MeshRenderer or ParticleShapeKind.SkinnedMeshRenderer:
                 MeshPoint(out position, out direction);
                 break;

@@ -128,28 +128,28 @@ public partial class ParticleSystemRenderer : Renderer
             switch (renderMode)
             {
                 case ParticleRenderMode.Stretch:
-                {
-                    Vector3 v = toWorld.MultiplyVector(new Vector3(b.vx[i] + b.avx[i], b.vy[i] + b.avy[i], b.vz[i] + b.avz[i]));
-                    float speed = v.Magnitude;
-                    Vector3 along = speed > 0f ? v / speed : up;
-                    Vector3 across = Vector3.Cross(along, p - eye);
-                    across = across.SqrMagnitude > 0f ? across.Normalized : right;
-                    a = across * hx;
-                    // The quad runs from the particle back along its motion.
-                    c = along * (hy * lengthScale + 0.5f * speed * velocityScale);
-                    p -= c;
-                    break;
-                }
+                    {
+                        Vector3 v = toWorld.MultiplyVector(new Vector3(b.vx[i] + b.avx[i], b.vy[i] + b.avy[i], b.vz[i] + b.avz[i]));
+                        float speed = v.Magnitude;
+                        Vector3 along = speed > 0f ? v / speed : up;
+                        Vector3 across = Vector3.Cross(along, p - eye);
+                        across = across.SqrMagnitude > 0f ? across.Normalized : right;
+                        a = across * hx;
+                        // The quad runs from the particle back along its motion.
+                        c = along * (hy * lengthScale + 0.5f * speed * velocityScale);
+                        p -= c;
+                        break;
+                    }
                 case ParticleRenderMode.HorizontalBillboard:
                     Turn(b.rz[i], new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 1f), hx, hy, out a, out c);
                     break;
                 case ParticleRenderMode.VerticalBillboard:
-                {
-                    Vector3 toEye = eye - p;
-                    Vector3 side = Vector3.Cross(Vector3.Up, toEye);
-                    Turn(b.rz[i], side.SqrMagnitude > 0f ? -side.Normalized : right, Vector3.Up, hx, hy, out a, out c);
-                    break;
-                }
+                    {
+                        Vector3 toEye = eye - p;
+                        Vector3 side = Vector3.Cross(Vector3.Up, toEye);
+                        Turn(b.rz[i], side.SqrMagnitude > 0f ? -side.Normalized : right, Vector3.Up, hx, hy, out a, out c);
+                        break;
+                    }
                 default:
                     Turn(b.rz[i], right, up, hx, hy, out a, out c);
                     break;
