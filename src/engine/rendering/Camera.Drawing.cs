@@ -139,6 +139,7 @@ public partial class Camera
         RunEvent(CameraEvent.AfterSky);
         RunEvent(CameraEvent.BeforeForwardTransparent);
         DrawQueued(transparent);
+        WorldLines.Draw();
         RunEvent(CameraEvent.AfterForwardTransparent);
         RunEvent(CameraEvent.BeforeImageEffects);
         RunEvent(CameraEvent.AfterImageEffects);

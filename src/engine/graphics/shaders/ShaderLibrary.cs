@@ -24,6 +24,7 @@ public static class ShaderLibrary
     public const string Blit = "Kiln/Blit";
     public const string Lit = "Kiln/Lit";
     public const string VideoPlane = "Kiln/VideoPlane";
+    public const string Lines = "Kiln/Lines";
 
     static Dictionary<string, ShaderSource> Sources()
     {
