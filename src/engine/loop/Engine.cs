@@ -106,6 +106,7 @@ public static class Engine
         Application.Reset(hasFocus: true);
         Graphics.ResetState();
         RenderPipeline.Reset();
+        ParticleSystem.ForgetAll();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }
