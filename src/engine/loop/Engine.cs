@@ -107,6 +107,9 @@ public static class Engine
         Graphics.ResetState();
         RenderPipeline.Reset();
         ParticleSystem.ForgetAll();
+        CanvasUpdates.Reset();
+        RayCaster.Reset();
+        EventSystem.Reset();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }

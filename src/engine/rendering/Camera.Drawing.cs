@@ -142,6 +142,7 @@ public partial class Camera
         RunEvent(CameraEvent.BeforeForwardTransparent);
         DrawQueued(transparent);
         WorldLines.Draw();
+        CanvasDrawing.DrawForCamera(this);
         RunEvent(CameraEvent.AfterForwardTransparent);
         RunEvent(CameraEvent.BeforeImageEffects);
         RunEvent(CameraEvent.AfterImageEffects);
