@@ -45,6 +45,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50);
         Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
         // The UI goes over everything else drawn on the screen; its layout and geometry are brought up to date first.
+        Steps.Add(FrameStep.Layout, "layout groups whose children changed", LayoutTree.WatchChildren, -10);
         Steps.Add(FrameStep.Layout, "canvases", CanvasUpdates.RunFrame);
         Steps.Add(FrameStep.Draw, "canvases over the screen", CanvasDrawing.DrawOverlays, 200);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);

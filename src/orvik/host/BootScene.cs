@@ -71,6 +71,9 @@ static class BootScene
         world.AddComponent<LoadBase3DAssets>();
         world.AddComponent<AssetsTool>();
 
+        // The in-game log viewer, which keeps lines from the start.
+        Add(LogViewer.ObjectName).AddComponent<LogViewer>();
+
         // The host's objects outlive every scene the library loads.
         foreach (var built in objects)
         {
