@@ -44,7 +44,7 @@ static class BootScene
         host.AddComponent<KilnCursors>().cursors.AddRange(CursorPictures.All());
         host.AddComponent<ExecuteTasks>();
         host.AddComponent<KilnExceptionHandler>();
-        host.AddComponent<TemplateManager>();
+        Templates3D.Fill(host.AddComponent<TemplateManager>());
 
         // Files and platform services.
         var platform = Add("Platform");
@@ -70,6 +70,9 @@ static class BootScene
         var world = Add("Orvik3D");
         world.AddComponent<LoadBase3DAssets>();
         world.AddComponent<AssetsTool>();
+
+        // The in-game log viewer, which keeps lines from the start.
+        Add(LogViewer.ObjectName).AddComponent<LogViewer>();
 
         // The host's objects outlive every scene the library loads.
         foreach (var built in objects)
