@@ -33,10 +33,12 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
         Steps.Add(FrameStep.Frame, "state machines", StateMachineRuntime.Frame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
+        AnimationRuntime.JoinFrame(Steps);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
         Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
         Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
         Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
+        ParticleSystem.JoinFrame(Steps);
         Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
         PrimitiveMeshes.Join();

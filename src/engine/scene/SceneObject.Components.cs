@@ -47,7 +47,9 @@ public partial class SceneObject
         var component = (Component)Activator.CreateInstance(kind, nonPublic: true)!;
         if (component is Transform replacement)
             return ReplaceTransform(replacement);
-        return Attach(component);
+        Attach(component);
+        component.OnAdded();
+        return component;
     }
 
     /// <summary>Puts a transform of a derived kind in the place of the current one, with its pose, parent and children.</summary>

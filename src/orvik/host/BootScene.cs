@@ -44,7 +44,7 @@ static class BootScene
         host.AddComponent<KilnCursors>().cursors.AddRange(CursorPictures.All());
         host.AddComponent<ExecuteTasks>();
         host.AddComponent<KilnExceptionHandler>();
-        host.AddComponent<TemplateManager>();
+        Templates3D.Fill(host.AddComponent<TemplateManager>());
 
         // Files and platform services.
         var platform = Add("Platform");
