@@ -42,8 +42,8 @@ public partial class Dropdown
         SceneObject copy = EngineObject.Instantiate(templateObject, Template.Parent, keepWorldPose: false);
         copy.Name = "Dropdown List";
         copy.SetActive(true);
-        // Drawn and hit above the blocker: the list goes last under the root canvas where it stands now.
-        copy.Transform.SetParent(root, keepWorldPose: true);
+        // Drawn and hit above the blocker: the list goes last under the root canvas, pinned where it stands now.
+        Pin((RectangleTransform)copy.Transform, (RectangleTransform)root);
         list = copy;
 
         Toggle prototype = FindToggle(copy.Transform)
@@ -102,6 +102,21 @@ public partial class Dropdown
     {
         Value = index;
         Hide();
+    }
+
+    /// <summary>Moves a rectangle under <paramref name="root"/> keeping its place and size on the screen, anchored to the root's corner.</summary>
+    void Pin(RectangleTransform rect, RectangleTransform root)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        Vector3 low = root.InverseTransformPoint(corners[0]), high = root.InverseTransformPoint(corners[2]);
+        rect.SetParent(root, keepWorldPose: false);
+        Vector2 size = new(high.x - low.x, high.y - low.y);
+        Vector2 pivot = rect.Pivot;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = new Vector2(low.x, low.y) + Vector2.Scale(size, pivot) - root.Rectangle.Min;
     }
 
     static Toggle? FindToggle(Transform at)

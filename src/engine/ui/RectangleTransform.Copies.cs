@@ -1,0 +1,16 @@
+namespace KilnEngine;
+
+public partial class RectangleTransform
+{
+    // A copy (or a load) sets the anchored state and the local position side by side. The anchored state is the
+    // one truth: the copied local position would place the rectangle by the original's parent.
+    protected internal override void OnStoredFieldsSet()
+    {
+        Vector2 kept = anchoredPosition;
+        base.OnStoredFieldsSet();
+        anchoredPosition = kept;
+        Place(LocalPosition.z);
+        lastSize = new Vector2(float.NaN, float.NaN);
+        Changed();
+    }
+}
