@@ -160,7 +160,7 @@ static void build(void)
     int32_t item = node("Item", content, 0, 1, 1, 1, 0, -30, 0, 0, &item_object);
     int32_t item_toggle = orvik_SceneObject_AddComponentOf_Toggle(item_object);
     orvik_Selectable_SetTargetGraphic(item_toggle, image(item_object, control_rgba));
-    node("Item Checkmark", item, 0, 0, 0, 1, 4, 8, 12, -8, &item_mark_object);
+    node("Item Checkmark", item, 1, 0, 1, 1, -18, 9, -8, -9, &item_mark_object);
     orvik_Toggle_SetGraphic(item_toggle, image(item_mark_object, accent_rgba));
     orvik_Dropdown_SetItemText(dropdown, label(item, "Item Label", "", 16, 3));
     orvik_SceneObject_SetActive(template_object, 0);

@@ -77,8 +77,13 @@ public partial class Dropdown
             toggle.ValueChanged.AddListener(_ => Pick(index));
             items.Add(toggle);
         }
+        // The content grows downwards to hold every item: its top edge stays where the template put it.
         if (container is RectangleTransform content)
-            content.SizeDelta = new Vector2(content.SizeDelta.x, height * options.Count);
+        {
+            float grow = height * options.Count - content.Size.y;
+            content.SizeDelta = new Vector2(content.SizeDelta.x, content.SizeDelta.y + grow);
+            content.AnchoredPosition = new Vector2(content.AnchoredPosition.x, content.AnchoredPosition.y - grow * (1f - content.Pivot.y));
+        }
         if (value >= 0 && value < items.Count)
             items[value].Select();
     }
