@@ -77,9 +77,9 @@ static class SceneCopier
         List<(Component From, Component To)> pairs, Dictionary<EngineObject, EngineObject> map)
     {
         var copy = new SceneObject(original.Name);
-        // A rectangle transform is copied as one: the copy's plain transform gives way to it first.
-        if (original.Transform is RectangleTransform)
-            copy.AddComponent<RectangleTransform>();
+        // A rectangle transform (or another kind of transform) takes the plain one's place before anything hangs below it.
+        if (original.Transform.GetType() != typeof(Transform))
+            copy.AddComponent(original.Transform.GetType());
         if (parentCopy is null)
             copy.SetActive(false);
         else
