@@ -27,6 +27,8 @@ public sealed unsafe class LogViewerTests : ControlTest
         Log.Write("later message");
         Frame();
         Assert.Equal("later message", viewer.ShownLabels.Last().Text);
+        // The view follows the last line.
+        Assert.InRange(SceneObject.Find("Lines")!.GetComponent<ScrollView>()!.VerticalNormalizedPosition, 0f, 0.01f);
 
         // The messages toggle hides messages and leaves warnings and errors.
         Toggle messages = SceneObject.Find("Messages")!.GetComponent<Toggle>()!;

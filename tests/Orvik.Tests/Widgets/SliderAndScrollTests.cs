@@ -103,7 +103,7 @@ public unsafe class SliderAndScrollTests : ControlTest
         content.AnchorMax = new Vector2(0, 1);
         content.Pivot = new Vector2(0, 1);
         content.AnchoredPosition = Vector2.Zero;
-        var tile = Box("tile", 0, 0, 100, 400, content).SceneObject!.AddComponent<Image>();
+        Box("tile", 0, 0, 100, 400, content).SceneObject!.AddComponent<Image>();
         RectangleTransform barBody = Box("bar", 100, 0, 10, 100);
         bar = barBody.SceneObject!.AddComponent<Scrollbar>();
         bar.HandleRect = Filling("handle", barBody);
@@ -114,7 +114,6 @@ public unsafe class SliderAndScrollTests : ControlTest
         Call(15, 498, v, H(viewport));
         Call(15, 484, v, 0);
         Call(15, 502, v, H(bar));
-        _ = tile;
         return view;
     }
 
