@@ -39,11 +39,23 @@ static class WidgetCanvasBench
                 }
             });
             long rebuilt = CanvasUpdates.Rebuilds - rebuildsBefore + CanvasDrawing.DrawListRebuilds - listsBefore;
+            // The whole frame with an event system reading the idle mouse: its ray casts over the 1,000 widgets too.
+            new SceneObject("events").AddComponent<EventSystem>();
+            Settle(loop);
+            // Its first frames fill the pointers' records; the steady frames after them are measured.
+            for (int i = 0; i < 30; i++)
+                loop.StepFrame(1f / 60f);
+            long frameAllocated = Measure.Allocated(() =>
+            {
+                for (int i = 0; i < 30; i++)
+                    loop.StepFrame(1f / 60f);
+            });
             double crowded = ChangeCost(many);
             return
             [
                 new Figure("unchanged canvas of 1,000 widgets: elements rebuilt in 30 frames", rebuilt, 0, ""),
                 new Figure("unchanged canvas of 1,000 widgets: bytes allocated in 30 frames", allocated, 0, " B"),
+                new Figure("steady frames with an event system over them: bytes allocated in 30", frameAllocated, 0, " B"),
                 new Figure("one label changed among 1,000 widgets / among 100", crowded / alone, 2, "x",
                     $"{crowded:F1} us against {alone:F1} us a change"),
             ];

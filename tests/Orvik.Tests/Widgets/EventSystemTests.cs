@@ -156,4 +156,34 @@ public sealed unsafe class EventSystemTests : ControlTest
         Frame();
         Assert.Equal(0, Get(15, 588, H(Events)));
     }
+
+    [Fact]
+    public void A_world_canvas_is_hit_through_its_camera_where_its_element_is_seen()
+    {
+        CanvasObject.SetActive(false);
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var world = new SceneObject("world canvas");
+        Canvas canvas = world.AddComponent<Canvas>();
+        Call(14, 734, H(canvas), (int)CanvasRenderMode.WorldSpace);
+        Call(14, 768, H(canvas), H(camera));
+        var rect = (RectangleTransform)world.Transform;
+        rect.SizeDelta = new Vector2(400f, 400f);
+        rect.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        // A 100 x 100 element at the lower left of the canvas: world x and y from -2 to -1.
+        Target("sign", 0f, 0f, 100f, 100f, world.Transform);
+        Frame();
+        Vector3 seen = camera.WorldToScreenPoint(new Vector3(-1.5f, -1.5f, 0f));
+        Mouse(InputEventKind.MouseMove, seen.x, seen.y);
+        Mouse(InputEventKind.MouseButtonDown, seen.x, seen.y);
+        Mouse(InputEventKind.MouseButtonUp, seen.x, seen.y);
+        Frame();
+        Assert.Contains("sign PointerClick", Heard());
+        Vector3 beside = camera.WorldToScreenPoint(new Vector3(0.5f, 0.5f, 0f));
+        Mouse(InputEventKind.MouseMove, beside.x, beside.y);
+        Mouse(InputEventKind.MouseButtonDown, beside.x, beside.y);
+        Mouse(InputEventKind.MouseButtonUp, beside.x, beside.y);
+        Frame();
+        Assert.DoesNotContain("sign PointerClick", Heard());
+    }
 }

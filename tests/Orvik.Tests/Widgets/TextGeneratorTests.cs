@@ -173,4 +173,28 @@ public sealed unsafe class TextGeneratorTests
         Assert.Single(lines);
         Assert.Equal(0, lines[0].startCharIndex);
     }
+
+    [Fact]
+    public void Preferred_sizes_are_the_text_on_one_line_and_the_height_of_its_lines_at_a_width()
+    {
+        NativeSide.OpenBridge();
+        int g = NewGenerator();
+        float Width(string text) => ((delegate* unmanaged[Cdecl]<int, int, int, float>)NativeSide.Slot(11, 934))(
+            g, NativeSide.StringNew(text), Bindings.StructStore<TextLayoutSettings>.Store(Settings(10f, 10f)));
+        float HeightAt(string text, float w) => ((delegate* unmanaged[Cdecl]<int, int, int, float>)NativeSide.Slot(11, 935))(
+            g, NativeSide.StringNew(text), Bindings.StructStore<TextLayoutSettings>.Store(Settings(w, 10f)));
+        float word = 0f, two = 0f, oneLine = 0f, wrapped = 0f;
+        NativeSide.DuringUpdate(() =>
+        {
+            word = Width("word");
+            two = Width("word word");
+            oneLine = HeightAt("word word", 1000f);
+            wrapped = HeightAt("word word", word + 1f);
+        });
+        // The box's width of 10 does not wrap the preferred width, and the box's height of 10 does not cut the preferred height.
+        Assert.InRange(word, 25f, 60f);
+        Assert.True(two > 2f * word);
+        Assert.InRange(oneLine, 16f, 24f);
+        Assert.Equal(2f * oneLine, wrapped, 2);
+    }
 }
