@@ -10,7 +10,7 @@
 #include <stdio.h>
 #include <string.h>
 
-static int32_t toggle, slider, dropdown, field, view, button, bar;
+static int32_t toggle, slider, dropdown, field, view, button;
 static int built;
 
 static const float panel_rgba[4] = { 0.11f, 0.12f, 0.16f, 0.92f };
@@ -202,7 +202,7 @@ static void build(void)
     int32_t bar_body = node("Scrollbar", scroll, 1, 0, 1, 1, -12, 0, 0, 0, &bar_object);
     image(bar_object, panel_rgba);
     int32_t knob = fill("Handle", fill("Sliding Area", bar_body, 1, 0), 0, &knob_object);
-    bar = orvik_SceneObject_AddComponentOf_Scrollbar(bar_object);
+    int32_t bar = orvik_SceneObject_AddComponentOf_Scrollbar(bar_object);
     orvik_Selectable_SetTargetGraphic(bar, image(knob_object, accent_rgba));
     orvik_Scrollbar_SetHandleRect(bar, knob);
     orvik_Scrollbar_SetDirection(bar, 2 /* bottom to top */);
@@ -249,6 +249,11 @@ void standin_settings_frame(int64_t frame)
         orvik_ScrollView_SetVerticalNormalizedPosition(view, 0.5f);
     if (frame == 70)
         orvik_Dropdown_Show(dropdown);
-    (void)button;
-    (void)bar;
+    if (frame == 80)
+    {
+        /* A click on Apply, as the event system would hand it over. */
+        int32_t click = orvik_PointerEventData_New(orvik_EventSystem_GetCurrent());
+        orvik_Button_OnPointerClick(button, click);
+        orvik_ReleaseObject(click);
+    }
 }

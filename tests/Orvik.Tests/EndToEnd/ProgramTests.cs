@@ -42,6 +42,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("|float,0.699999988", stdout);
         Assert.Contains("|string,Player One", stdout);
         Assert.Contains("standin: widget event onscroll", stdout);
+        Assert.Contains("standin: widget event onclick", stdout);
         Assert.True(File.Exists(shot), "no screenshot was written");
         Assert.Equal((480, 320), PngSize(shot));
     }
