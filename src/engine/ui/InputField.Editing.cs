@@ -164,7 +164,7 @@ public partial class InputField
         if (characterValidation != InputFieldValidation.None)
         {
             string without = text.Remove(start, end - start);
-            input = Validate(without, start, input);
+            input = Validate(without.AsSpan(), start, input);
             if (input == '\0')
                 return;
         }
@@ -258,18 +258,19 @@ public partial class InputField
     /// Whether <paramref name="ch"/> may go in at <paramref name="pos"/> of <paramref name="current"/>: the character
     /// to insert (a name's letters are given their case), or the zero character when it is refused.
     /// </summary>
-    protected char Validate(string current, int pos, char ch)
+    protected char Validate(ReadOnlySpan<char> current, int pos, char ch)
     {
         switch (characterValidation)
         {
             case InputFieldValidation.Integer or InputFieldValidation.Decimal:
-                bool minusAllowed = pos == 0 && !current.StartsWith('-');
+                bool negative = current.Length > 0 && current[0] == '-';
+                bool minusAllowed = pos == 0 && !negative;
                 if (ch is >= '0' and <= '9')
-                    return pos == 0 && current.StartsWith('-') ? '\0' : ch;
+                    return pos == 0 && negative ? '\0' : ch;
                 if (ch == '-' && minusAllowed)
                     return ch;
                 if (ch is '.' or ',' && characterValidation == InputFieldValidation.Decimal && current.IndexOfAny(['.', ',']) < 0
-                    && !(pos == 0 && current.StartsWith('-')))
+                    && !(pos == 0 && negative))
                     return ch;
                 return '\0';
             case InputFieldValidation.Alphanumeric:
@@ -280,7 +281,7 @@ public partial class InputField
                 if (char.IsLetter(ch))
                     return before == ' ' ? char.ToUpperInvariant(ch) : char.ToLowerInvariant(ch);
                 if (ch == '\'')
-                    return char.IsLetter(before) && after != '\'' && !current.Contains('\'') ? ch : '\0';
+                    return char.IsLetter(before) && after != '\'' && current.IndexOf('\'') < 0 ? ch : '\0';
                 if (ch == ' ')
                     return pos > 0 && before != ' ' && before != '\'' && after != ' ' ? ch : '\0';
                 return '\0';
@@ -288,7 +289,7 @@ public partial class InputField
                 if (ch is >= 'A' and <= 'Z' or >= 'a' and <= 'z' or >= '0' and <= '9')
                     return ch;
                 if (ch == '@')
-                    return current.Contains('@') ? '\0' : ch;
+                    return current.IndexOf('@') >= 0 ? '\0' : ch;
                 if ("!#$%&'*+-/=?^_`{|}~".Contains(ch))
                     return ch;
                 if (ch == '.')

@@ -189,23 +189,24 @@ public partial class InputField : Selectable, ICanvasElement, ILayoutElement
     protected void SetText(string? input, bool sendCallback)
     {
         string wanted = input ?? "";
-        var kept = new System.Text.StringBuilder(wanted.Length);
-        for (int i = 0; i < wanted.Length; i++)
+        // One pass with a buffer: a huge text costs its length once, never its length squared.
+        int room = characterLimit > 0 ? Math.Min(characterLimit, wanted.Length) : wanted.Length;
+        char[] kept = new char[room];
+        int count = 0;
+        for (int i = 0; i < wanted.Length && count < room; i++)
         {
             char c = wanted[i];
             if (c == '\0' || (!MultiLine && c is '\n' or '\r'))
                 continue;
             if (characterValidation != InputFieldValidation.None)
             {
-                c = Validate(kept.ToString(), kept.Length, c);
+                c = Validate(kept.AsSpan(0, count), count, c);
                 if (c == '\0')
                     continue;
             }
-            if (characterLimit > 0 && kept.Length >= characterLimit)
-                break;
-            kept.Append(c);
+            kept[count++] = c;
         }
-        string result = kept.ToString();
+        string result = new(kept, 0, count);
         if (result == text)
             return;
         text = result;

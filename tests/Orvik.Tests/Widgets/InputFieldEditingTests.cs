@@ -150,4 +150,27 @@ public unsafe class InputFieldEditingTests : ControlTest
         Assert.NotEqual(one, two);
         Assert.Equal(Color.Red, Bindings.StructStore<Color>.Get(one));
     }
+
+    [Fact]
+    public void A_huge_text_is_checked_in_one_pass_and_a_surrogate_pair_is_one_step_for_the_caret()
+    {
+        Call(16, 46, f, (int)InputFieldContentKind.IntegerNumber);
+        string huge = new string('7', 1_000_000) + "x" + new string('8', 1_000_000);
+        Call(16, 21, f, Text(huge));
+        Assert.Equal(2_000_000, Shown.Length);
+        Assert.DoesNotContain('x', Shown);
+
+        Call(16, 46, f, (int)InputFieldContentKind.Standard);
+        Call(16, 21, f, Text("a\U0001F600"));
+        Call(16, 88, f);
+        Type("end left");
+        Assert.Equal(1, Get(16, 62, f));
+        Type("end backspace");
+        Assert.Equal("a", Shown);
+        // A lone half of a pair typed on its own goes in and out as one code unit.
+        Call(16, 82, f, H(new GuiEvent { Type = GuiEventKind.KeyDown, Character = '\uD83D' }));
+        Assert.Equal(2, Shown.Length);
+        Type("backspace");
+        Assert.Equal("a", Shown);
+    }
 }
