@@ -42,7 +42,7 @@ static class WidgetCanvasBench
             // The whole frame with an event system reading the idle mouse: its ray casts over the 1,000 widgets too.
             new SceneObject("events").AddComponent<EventSystem>();
             Settle(loop);
-            // Its first frames fill the pointers' records; the steady frames after them are measured.
+            // The first frames with it make what it keeps from frame to frame; the steady frames after them are measured.
             for (int i = 0; i < 30; i++)
                 loop.StepFrame(1f / 60f);
             long frameAllocated = Measure.Allocated(() =>

@@ -77,7 +77,7 @@ static class SceneCopier
         List<(Component From, Component To)> pairs, Dictionary<EngineObject, EngineObject> map)
     {
         var copy = new SceneObject(original.Name);
-        // A rectangle transform (or another kind of transform) takes the plain one's place before anything hangs below it.
+        // A transform of a derived kind (a rectangle's) takes the place of the plain one first, as on the original.
         if (original.Transform.GetType() != typeof(Transform))
             copy.AddComponent(original.Transform.GetType());
         if (parentCopy is null)

@@ -197,4 +197,21 @@ public sealed unsafe class TextGeneratorTests
         Assert.InRange(oneLine, 16f, 24f);
         Assert.Equal(2f * oneLine, wrapped, 2);
     }
+
+    [Fact]
+    public void A_character_no_installed_font_has_is_drawn_as_a_box_of_pixels()
+    {
+        NativeSide.OpenBridge();
+        int g = NewGenerator();
+        var missing = new Font("No Such Family");
+        TextLayoutSettings s = Settings(300f, 100f, size: 20);
+        s.font = missing;
+        int settings = Bindings.StructStore<TextLayoutSettings>.Store(s);
+        // A character of the private area: no font draws it.
+        NativeSide.DuringUpdate(() => Assert.True(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(11, 937))(g, H("a\uE000b"), settings) != 0));
+        Assert.Equal(3 * 4, Count(g, Vertices));
+        Assert.False(missing.HasCharacter('\uE000'));
+        Assert.True(missing.GetCharacterInfo('\uE000', out FontCharacterInfo box, 20));
+        Assert.True(box.maxX - box.minX >= 3 && box.maxY - box.minY >= 4);
+    }
 }
