@@ -106,7 +106,7 @@ public partial class Camera
         Current = this;
         try
         {
-            RenderTargets.SetTarget(TargetTexture, 0, CubeMapFace.Unknown, 0);
+            BindTarget();
             DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
         }
         finally

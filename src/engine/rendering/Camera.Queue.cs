@@ -22,6 +22,8 @@ public partial class Camera
             Renderer r = renderers[i];
             if (r.ForceRenderingOff || r.SceneObject is not { } owner || (cullingMask & (1 << owner.Layer)) == 0)
                 continue;
+            if (scene.Handle != 0 && owner.Scene != scene)
+                continue;
             Bounds b = r.Bounds;
             if (!Touches(planes, b))
                 continue;
