@@ -141,10 +141,13 @@ public partial class Camera
         RunEvent(CameraEvent.AfterSky);
         RunEvent(CameraEvent.BeforeForwardTransparent);
         DrawQueued(transparent);
+        WorldLines.Draw();
+        CanvasDrawing.DrawForCamera(this);
         RunEvent(CameraEvent.AfterForwardTransparent);
         RunEvent(CameraEvent.BeforeImageEffects);
         RunEvent(CameraEvent.AfterImageEffects);
         Video.DrawCameraPlane(this, VideoOutputKind.CameraNearPlane);
+        RenderPipeline.RunFeatures(this);
         if (runPipelinePasses)
             RenderPipeline.RunPipelinePasses();
         RunEvent(CameraEvent.AfterEverything);

@@ -7,7 +7,7 @@ namespace KilnEngine;
 /// </summary>
 public class MeshFilter : Component
 {
-    Mesh? shared;
+    [Stored] Mesh? shared;
     Mesh? own;
 
     public Mesh? SharedMesh

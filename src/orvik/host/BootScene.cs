@@ -36,7 +36,9 @@ static class BootScene
         var host = Add("Orvik");
         host.AddComponent<BootScript>();
         // The packaged archive's size is a fact of the build, recorded beside the archive.
-        host.AddComponent<KilnMain>().StreamingAssetsSize = StreamingAssetsReader.BuildSize();
+        var main = host.AddComponent<KilnMain>();
+        main.StreamingAssetsSize = StreamingAssetsReader.BuildSize();
+        main.sceneGraphCanvasGO = KilnEngine.Orvik.InspectorTemplate.Build();
         host.AddComponent<KilnRender>();
         host.AddComponent<KilnInputs>();
         host.AddComponent<KilnCursors>().cursors.AddRange(CursorPictures.All());
