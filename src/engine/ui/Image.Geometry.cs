@@ -139,21 +139,21 @@ public partial class Image
         switch (fillMethod)
         {
             case ImageFillMethod.Horizontal:
-            {
-                float w = r.width * a, uw = uv.width * a;
-                bool fromRight = (fillOrigin & 1) == 1;
-                Quad(b, new Rect(fromRight ? r.x + r.width - w : r.x, r.y, w, r.height),
-                    new Rect(fromRight ? uv.x + uv.width - uw : uv.x, uv.y, uw, uv.height));
-                return;
-            }
+                {
+                    float w = r.width * a, uw = uv.width * a;
+                    bool fromRight = (fillOrigin & 1) == 1;
+                    Quad(b, new Rect(fromRight ? r.x + r.width - w : r.x, r.y, w, r.height),
+                        new Rect(fromRight ? uv.x + uv.width - uw : uv.x, uv.y, uw, uv.height));
+                    return;
+                }
             case ImageFillMethod.Vertical:
-            {
-                float h = r.height * a, uh = uv.height * a;
-                bool fromTop = (fillOrigin & 1) == 1;
-                Quad(b, new Rect(r.x, fromTop ? r.y + r.height - h : r.y, r.width, h),
-                    new Rect(uv.x, fromTop ? uv.y + uv.height - uh : uv.y, uv.width, uh));
-                return;
-            }
+                {
+                    float h = r.height * a, uh = uv.height * a;
+                    bool fromTop = (fillOrigin & 1) == 1;
+                    Quad(b, new Rect(r.x, fromTop ? r.y + r.height - h : r.y, r.width, h),
+                        new Rect(uv.x, fromTop ? uv.y + uv.height - uh : uv.y, uv.width, uh));
+                    return;
+                }
         }
         (Vector2 centre, float start, float span) = Sweep(r);
         float sweep = span * a * (fillClockwise ? -1f : 1f);
@@ -168,32 +168,32 @@ public partial class Image
         switch (fillMethod)
         {
             case ImageFillMethod.Radial90:
-            {
-                (Vector2 corner, float inward) = fillOrigin switch
                 {
-                    0 => (new Vector2(x0, y0), 45f),
-                    1 => (new Vector2(x0, y1), -45f),
-                    2 => (new Vector2(x1, y1), -135f),
-                    _ => (new Vector2(x1, y0), 135f),
-                };
-                return (corner, inward + 45f * turn, 90f);
-            }
+                    (Vector2 corner, float inward) = fillOrigin switch
+                    {
+                        0 => (new Vector2(x0, y0), 45f),
+                        1 => (new Vector2(x0, y1), -45f),
+                        2 => (new Vector2(x1, y1), -135f),
+                        _ => (new Vector2(x1, y0), 135f),
+                    };
+                    return (corner, inward + 45f * turn, 90f);
+                }
             case ImageFillMethod.Radial180:
-            {
-                (Vector2 edge, float inward) = fillOrigin switch
                 {
-                    0 => (new Vector2((x0 + x1) * 0.5f, y0), 90f),
-                    1 => (new Vector2(x0, (y0 + y1) * 0.5f), 0f),
-                    2 => (new Vector2((x0 + x1) * 0.5f, y1), -90f),
-                    _ => (new Vector2(x1, (y0 + y1) * 0.5f), 180f),
-                };
-                return (edge, inward + 90f * turn, 180f);
-            }
+                    (Vector2 edge, float inward) = fillOrigin switch
+                    {
+                        0 => (new Vector2((x0 + x1) * 0.5f, y0), 90f),
+                        1 => (new Vector2(x0, (y0 + y1) * 0.5f), 0f),
+                        2 => (new Vector2((x0 + x1) * 0.5f, y1), -90f),
+                        _ => (new Vector2(x1, (y0 + y1) * 0.5f), 180f),
+                    };
+                    return (edge, inward + 90f * turn, 180f);
+                }
             default:
-            {
-                float start = fillOrigin switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
-                return (new Vector2((x0 + x1) * 0.5f, (y0 + y1) * 0.5f), start, 360f);
-            }
+                {
+                    float start = fillOrigin switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
+                    return (new Vector2((x0 + x1) * 0.5f, (y0 + y1) * 0.5f), start, 360f);
+                }
         }
     }
 
