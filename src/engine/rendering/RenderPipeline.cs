@@ -106,6 +106,7 @@ public static class RenderPipeline
         Renderer.AllEnabled.Clear();
         Light.ForgetAll();
         Light2D.ForgetAll();
+        ShadowCaster2D.ForgetAll();
         QualitySettings.Reset();
         RenderSettings.Reset();
     }
