@@ -171,7 +171,20 @@ static partial class OrvikC2DRenderer
             block.SetMatrix(configPropertyToID, blockConfig = configMatrix);
             blockHoldsConfig = true;
         }
-        if (useSimpleQuadCanBeInstanced)
+        if (Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
+        {
+            // Recorded for batching: the frame's end merges what it can and draws everything in order.
+            var recorded = useSimpleQuadCanBeInstanced ? simpleQuadMeshForInstancing! : TMeshWrapperManager.GetMeshWrapper();
+            var model = useSimpleQuadCanBeInstanced ? mm * matrixSimpleQuadCanBeInstanced : mm;
+            var material = (useSimpleQuadCanBeInstanced ? currentMat : bindedMaterial ?? currentMat)
+                ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
+            var pass = !useSimpleQuadCanBeInstanced && bindedMaterial is not null ? 0 : shaderPass;
+            MeshDrawBatchingAndInstancing.Add(bound, configMatrix, model, recorded, material, PassOf(material, pass), filterMode, currentMeshBounds);
+            if (!useSimpleQuadCanBeInstanced)
+                TMeshWrapperManager.used = true;
+            useSimpleQuadCanBeInstanced = false;
+        }
+        else if (useSimpleQuadCanBeInstanced)
         {
             var quad = simpleQuadMeshForInstancing!;
             var material = currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");

@@ -76,6 +76,7 @@ static partial class OrvikC2DRenderer
         ForgetBlock();
         simpleQuadMeshForInstancing = TMeshWrapperDictionary.GetAMeshWrapper(2, MeshTopology.Triangles, true);
         BuildUnitQuad(simpleQuadMeshForInstancing);
+        MeshDrawBatchingAndInstancing.simpleQuadMeshForInstancing = simpleQuadMeshForInstancing;
         cam1 = SceneObject.Find(BootScene.Camera2DName)?.GetComponent<Camera>();
         Orvik2DRenderPass.Join();
         if (debugwebgl)
@@ -134,6 +135,8 @@ static partial class OrvikC2DRenderer
         ForgetObjectView();
         if (debugwebgl)
             Log.Write("BeforeFrame OUT");
+        if (Orvik2DOptimisedRenderingOption.useBSPForQuadInstancingBatches)
+            BSP.InitBSP(MeshDrawBatchingAndInstancing.meshDraws);
         SetupForObjectRender(useKilnCameraRenderingForBrevelObjects);
     }
 
@@ -185,18 +188,27 @@ static partial class OrvikC2DRenderer
                 baseCommandBuffer.Blit(backBufferCam1, RenderTargetIds.CameraTarget);
             }
         }
-        else if (useOurOwnBackBuffer)
+        else
         {
-            int width = Screen.Width, height = Screen.Height;
-            if (backBufferCam1 is null || !backBufferCam1.IsAlive || backBufferCam1.Width != width || backBufferCam1.Height != height)
-            {
-                if (backBufferCam1 is { IsAlive: true })
-                    EngineObject.DestroyNow(backBufferCam1);
-                backBufferCam1 = new RenderTexture(width, height, 0) { Name = "backBufferCam1 size=" + width + "x" + height };
-            }
-            guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(backBufferCam1));
+            if (currentCommandBuffer is not null && Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
+                MeshDrawBatchingAndInstancing.SendToCommandBuffer();
+            if (useOurOwnBackBuffer)
+                KeepFrame();
         }
         usingBackBufferInsteadForThisFrame = false;
+    }
+
+    /// <summary>The finished frame is copied into the back buffer at the end of the interface buffer.</summary>
+    static void KeepFrame()
+    {
+        int width = Screen.Width, height = Screen.Height;
+        if (backBufferCam1 is null || !backBufferCam1.IsAlive || backBufferCam1.Width != width || backBufferCam1.Height != height)
+        {
+            if (backBufferCam1 is { IsAlive: true })
+                EngineObject.DestroyNow(backBufferCam1);
+            backBufferCam1 = new RenderTexture(width, height, 0) { Name = "backBufferCam1 size=" + width + "x" + height };
+        }
+        guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(backBufferCam1));
     }
 
     public static void CopyFromBackBufferInsteadForThisFrame() => usingBackBufferInsteadForThisFrame = true;
