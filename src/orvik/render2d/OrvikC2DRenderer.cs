@@ -278,14 +278,20 @@ static partial class OrvikC2DRenderer
     {
         if (useObjectRenderer == cameraSetupForObjectRender)
             return;
-        if (TileRenderer.Instance?.tilesCamera is { IsAlive: true } camera)
+        if (TileRenderer.Instance is { tilesCamera: { } tiles, tilesCameraLightMap: { } lightMap, TilesCameraAfterNpcs: { } afterNpcs, TilesCameraAfterLightMap: { } afterLightMap })
         {
+            var alone = useObjectRenderer && !useKilnCameraRenderingForBrevelObjectsAndOurProxySystem;
             if (!useObjectRenderer)
-                camera.CullingMask = (1 << 16) | (1 << 18);
-            else if (useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
-                camera.CullingMask = use2DProjection ? (1 << 16) | (1 << 18) : 1 << 18;
+                tiles.CullingMask = (1 << 16) | (1 << 18);
+            else if (!alone)
+                tiles.CullingMask = use2DProjection ? (1 << 16) | (1 << 18) : 1 << 18;
             else
-                camera.CullingMask = 0x1F << 16;
+                tiles.CullingMask = 0x1F << 16;
+            afterNpcs.CullingMask = alone ? 0 : 1 << 19;
+            afterLightMap.CullingMask = alone ? 0 : 1 << 20;
+            lightMap.CullingMask = alone ? 0 : 1 << 17;
+            if (useObjectRenderer)
+                ForgetLightMapTargets();
         }
         cameraSetupForObjectRender = useObjectRenderer;
     }
