@@ -230,4 +230,23 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Assert.Equal(1f, proxy.m22);
         Assert.NotEqual(record, ((delegate* unmanaged[Cdecl]<int>)Slot(379))());
     }
+
+    [Fact]
+    public void The_tiles_camera_follows_the_projection_switches_and_the_scene_wins_the_3D_view_back()
+    {
+        if (host is null)
+            return;
+        var camera = TileRenderer.Instance!.tilesCamera!;
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(561))(0));
+        Assert.Equal((0x40000, 0f), (camera.CullingMask, camera.NearClipPlane));
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(561))(1));
+        Assert.Equal((0x50000, -500f), (camera.CullingMask, camera.NearClipPlane));
+
+        // The native side turns the perspective view on; the scene's own value (off) is back after a frame.
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(535))(1));
+        Assert.False(camera.Orthographic);
+        host.Frames(1);
+        Assert.True(camera.Orthographic);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(534))());
+    }
 }
