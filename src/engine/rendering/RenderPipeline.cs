@@ -101,6 +101,7 @@ public static class RenderPipeline
     {
         afterPostProcessing.Clear();
         features.Clear();
+        CommandBuffer.ThrowOnSetRenderTarget = false;
         FrameNumber = 0;
         Camera.ForgetAll();
         Renderer.AllEnabled.Clear();
