@@ -48,14 +48,14 @@ public unsafe class FailureChannelTests
             // the outer call then returns cleanly.
             try
             {
-                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(4, NativeSide.UnbuiltSlot(4)))());
+                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, NativeSide.UnbuiltSlot(16)))());
             }
             catch (EntryFailedException inner)
             {
                 seen.Add(inner.Message);
             }
         });
-        Assert.Equal([$"Entry unbuilt (part 4, slot {NativeSide.UnbuiltSlot(4)}) is not built"], seen);
+        Assert.Equal([$"Entry unbuilt (part 16, slot {NativeSide.UnbuiltSlot(16)}) is not built"], seen);
     }
 
     [Fact]
