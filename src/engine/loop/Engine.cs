@@ -106,6 +106,10 @@ public static class Engine
         Application.Reset(hasFocus: true);
         Graphics.ResetState();
         RenderPipeline.Reset();
+        ParticleSystem.ForgetAll();
+        CanvasUpdates.Reset();
+        RayCaster.Reset();
+        EventSystem.Reset();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }
