@@ -13,34 +13,38 @@ public unsafe class FailureChannelTests
     {
         NativeSide.OpenBridge();
         var ranAfter = false;
-        var unbuilt = NativeSide.UnbuiltSlot(13);
+        int part = NativeSide.PartsWithUnbuiltSlots()[0];
+        var unbuilt = NativeSide.UnbuiltSlot(part);
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, unbuilt))(7);
+            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, unbuilt))(7);
             Assert.Equal(0, result);
             ranAfter = true;
         }));
         Assert.True(ranAfter, "the native side goes on after a failing entry and sees zero");
-        Assert.Equal($"Entry unbuilt (part 13, slot {unbuilt}) is not built", failure.Message);
+        Assert.Equal($"Entry unbuilt (part {part}, slot {unbuilt}) is not built", failure.Message);
     }
 
     [Fact]
     public void The_first_failure_of_a_call_is_the_one_raised()
     {
         NativeSide.OpenBridge();
-        var first = NativeSide.UnbuiltSlot(2);
+        var parts = NativeSide.PartsWithUnbuiltSlots();
+        int firstPart = parts[0], secondPart = parts[^1];
+        var first = NativeSide.UnbuiltSlot(firstPart);
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(2, first))();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(3, NativeSide.UnbuiltSlot(3)))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(firstPart, first))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(secondPart, NativeSide.UnbuiltSlot(secondPart)))();
         }));
-        Assert.Equal($"Entry unbuilt (part 2, slot {first}) is not built", failure.Message);
+        Assert.Equal($"Entry unbuilt (part {firstPart}, slot {first}) is not built", failure.Message);
     }
 
     [Fact]
     public void A_failure_inside_a_nested_call_reaches_the_inner_call_first()
     {
         NativeSide.OpenBridge();
+        int part = NativeSide.PartsWithUnbuiltSlots()[^1];
         var seen = new List<string>();
         NativeSide.DuringUpdate(() =>
         {
@@ -48,14 +52,14 @@ public unsafe class FailureChannelTests
             // the outer call then returns cleanly.
             try
             {
-                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, NativeSide.UnbuiltSlot(16)))());
+                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(part, NativeSide.UnbuiltSlot(part)))());
             }
             catch (EntryFailedException inner)
             {
                 seen.Add(inner.Message);
             }
         });
-        Assert.Equal([$"Entry unbuilt (part 16, slot {NativeSide.UnbuiltSlot(16)}) is not built"], seen);
+        Assert.Equal([$"Entry unbuilt (part {part}, slot {NativeSide.UnbuiltSlot(part)}) is not built"], seen);
     }
 
     [Fact]
