@@ -158,5 +158,29 @@ public sealed unsafe class BrainTests : RigTest
         }
         Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    sealed class LateMover : ScriptComponent
+    {
+        public Transform? moved;
+
+        protected override void OnLateFrame() => moved!.Position += new Vector3(1f, 0f, 0f);
+    }
+
+    [Fact]
+    public void The_brain_follows_a_target_that_a_later_component_moves_in_the_same_late_frame()
+    {
+        var (camera, _) = Brain();
+        int vcam = VirtualCamera("v", Vector3.Zero);
+        int body = 0;
+        NativeSide.DuringUpdate(() => body = Get(15, 215, vcam));
+        int target = Target("target", Vector3.Zero);
+        Set(15, 194, vcam, target);
+        Set(15, 287, body, (int)CameraFollowBinding.WorldSpace);
+        SetF(15, 291, body, 0f);
+        // Enabled after the brain: its late frame runs after the brain's would as a component.
+        new SceneObject("mover").AddComponent<LateMover>().moved = Obj<Transform>(target);
+        Frames(3, Frame60);
+        Assert.Equal(3f, camera.Transform.Position.x, 4);
+    }
 }
 
