@@ -179,4 +179,31 @@ public sealed unsafe class BlendTests : RigTest
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(11, 25, blend, text)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => make(a, b, text, 1f, 0f)));
     }
+
+    [Theory]
+    [InlineData(CameraBlendHint.None, 0f)]
+    [InlineData(CameraBlendHint.SphericalPosition, 10f)]
+    [InlineData(CameraBlendHint.CylindricalPosition, 10f)]
+    public void Cameras_round_a_point_blend_through_it_or_round_it_by_their_hint(CameraBlendHint hint, float distance)
+    {
+        var (camera, _) = Brain(CameraBlendStyle.Linear, 1f);
+        int target = Target("centre", Vector3.Zero);
+        int a = VirtualCamera("a", new Vector3(-10f, 0f, 0f), priority: 20);
+        int b = VirtualCamera("b", new Vector3(10f, 0f, 0f), priority: 10);
+        Obj<CameraRigVirtualCamera>(a).Transform.Rotation = Quaternion.Euler(0f, 90f, 0f);
+        Obj<CameraRigVirtualCamera>(b).Transform.Rotation = Quaternion.Euler(0f, -90f, 0f);
+        foreach (int v in new[] { a, b })
+        {
+            Set(15, 196, v, target);
+            Set(15, 202, v, Rec(new CameraTransitionParams { blendHint = hint }));
+        }
+        Frame(0.1f);
+        SetPriority(b, 30);
+        Frames(5, 0.1f);
+        Assert.Equal(distance, camera.Transform.Position.Magnitude, 2);
+        // Half way round it still looks at the point.
+        if (distance > 0f)
+            Assert.Equal(1f, Vector3.Dot(camera.Transform.Forward, -camera.Transform.Position.Normalized), 3);
+    }
 }
+

@@ -95,6 +95,13 @@ public sealed unsafe class BrainTests : RigTest
         Assert.Equal(Vector3.Zero, camera.Transform.Position);
         Assert.Equal(55f, camera.FieldOfView, 3);
         Assert.Equal(H(camera), Get(14, 1220, brain));
+
+        // A lens that forces a projection sets the camera's.
+        var ortho = new LensSettings(55f, 3f, 0.1f, 100f, 0f) { modeOverride = LensOverrideMode.Orthographic };
+        Set(15, 200, Get(14, 1226, brain), Rec(ortho));
+        Frame(Frame60);
+        Assert.True(camera.Orthographic);
+        Assert.Equal(3f, camera.OrthographicSize);
     }
 
     [Fact]
