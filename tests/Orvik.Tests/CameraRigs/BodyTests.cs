@@ -13,15 +13,9 @@ public sealed unsafe class BodyTests : RigTest
     {
         var (camera, _) = Brain();
         int vcam = VirtualCamera("follower", Vector3.Zero);
-        int body = 0;
-        NativeSide.DuringUpdate(() => body = Get(15, 215, vcam));
         int target = Target("target", Vector3.Zero);
-        Set(15, 194, vcam, target);
+        int body = OffsetBody(vcam, target, offset, damping);
         Set(15, 287, body, (int)binding);
-        Set(15, 289, body, Rec(offset));
-        SetF(15, 291, body, damping);
-        SetF(15, 293, body, damping);
-        SetF(15, 295, body, damping);
         return (camera, vcam, body, Obj<Transform>(target));
     }
 

@@ -178,12 +178,8 @@ public sealed unsafe class BrainTests : RigTest
     {
         var (camera, _) = Brain();
         int vcam = VirtualCamera("v", Vector3.Zero);
-        int body = 0;
-        NativeSide.DuringUpdate(() => body = Get(15, 215, vcam));
         int target = Target("target", Vector3.Zero);
-        Set(15, 194, vcam, target);
-        Set(15, 287, body, (int)CameraFollowBinding.WorldSpace);
-        SetF(15, 291, body, 0f);
+        OffsetBody(vcam, target, new Vector3(0f, 0f, -10f), 0f);
         // Enabled after the brain: its late frame runs after the brain's would as a component.
         new SceneObject("mover").AddComponent<LateMover>().moved = Obj<Transform>(target);
         Frames(3, Frame60);
