@@ -13,38 +13,34 @@ public unsafe class FailureChannelTests
     {
         NativeSide.OpenBridge();
         var ranAfter = false;
-        int part = NativeSide.PartsWithUnbuiltSlots()[0];
-        var unbuilt = NativeSide.UnbuiltSlot(part);
+        var unbuilt = NativeSide.UnbuiltSlot(13);
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, unbuilt))(7);
+            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, unbuilt))(7);
             Assert.Equal(0, result);
             ranAfter = true;
         }));
         Assert.True(ranAfter, "the native side goes on after a failing entry and sees zero");
-        Assert.Equal($"Entry unbuilt (part {part}, slot {unbuilt}) is not built", failure.Message);
+        Assert.Equal($"Entry unbuilt (part 13, slot {unbuilt}) is not built", failure.Message);
     }
 
     [Fact]
     public void The_first_failure_of_a_call_is_the_one_raised()
     {
         NativeSide.OpenBridge();
-        var parts = NativeSide.PartsWithUnbuiltSlots();
-        int firstPart = parts[0], secondPart = parts[^1];
-        var first = NativeSide.UnbuiltSlot(firstPart);
+        // Two entries that fail on a missing object: the name of a scene object, the position of a transform.
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(firstPart, first))();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(secondPart, NativeSide.UnbuiltSlot(secondPart)))();
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 2))(0);
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 196))(0);
         }));
-        Assert.Equal($"Entry unbuilt (part {firstPart}, slot {first}) is not built", failure.Message);
+        Assert.StartsWith("Entry G9052 (part 12, slot 2) failed:", failure.Message);
     }
 
     [Fact]
     public void A_failure_inside_a_nested_call_reaches_the_inner_call_first()
     {
         NativeSide.OpenBridge();
-        int part = NativeSide.PartsWithUnbuiltSlots()[^1];
         var seen = new List<string>();
         NativeSide.DuringUpdate(() =>
         {
@@ -52,14 +48,15 @@ public unsafe class FailureChannelTests
             // the outer call then returns cleanly.
             try
             {
-                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(part, NativeSide.UnbuiltSlot(part)))());
+                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 196))(0));
             }
             catch (EntryFailedException inner)
             {
                 seen.Add(inner.Message);
             }
         });
-        Assert.Equal([$"Entry unbuilt (part {part}, slot {NativeSide.UnbuiltSlot(part)}) is not built"], seen);
+        Assert.Single(seen);
+        Assert.StartsWith("Entry G10783 (part 13, slot 196) failed:", seen[0]);
     }
 
     [Fact]

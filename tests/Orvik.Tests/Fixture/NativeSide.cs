@@ -196,24 +196,6 @@ static unsafe class NativeSide
         throw new InvalidOperationException($"every slot of part {part} is built");
     }
 
-    /// <summary>The parts that still have a slot no entry fills, in part order: for tests of the unbuilt answer.</summary>
-    public static List<int> PartsWithUnbuiltSlots()
-    {
-        var parts = new List<int>();
-        for (var part = 0; part < BlockLayout.SlotCounts.Length; part++)
-        {
-            try
-            {
-                UnbuiltSlot(part);
-                parts.Add(part);
-            }
-            catch (InvalidOperationException)
-            {
-            }
-        }
-        return parts;
-    }
-
     /// <summary>The address of core entry <paramref name="index"/> (0 ReleaseObject … 4 EnumerableGetEnumerator).</summary>
     public static nint Core(int index) => Unsafe.ReadUnaligned<nint>((byte*)Block + 8 * index);
 
