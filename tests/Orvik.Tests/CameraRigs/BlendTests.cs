@@ -52,6 +52,25 @@ public sealed unsafe class BlendTests : RigTest
     }
 
     [Fact]
+    public void The_running_blend_reads_as_one_object_and_setting_none_ends_it()
+    {
+        var (camera, brain, a, b) = HalfWayFromAToB(CameraBlendStyle.Linear);
+        int blend = Get(14, 1228, brain);
+        Assert.Equal(blend, Get(14, 1228, brain));
+        Assert.Equal(a, Get(11, 20, blend));
+        Assert.Equal(b, Get(11, 22, blend));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 1249))(brain, a));
+        // Half way, B is the dominant side of the blend.
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 1253))(brain, b, 1));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 1253))(brain, a, 1));
+        Set(14, 1229, brain, 0);
+        Assert.Equal(0, Get(14, 1228, brain));
+        Frame(0.1f);
+        Assert.Equal(10f, camera.Transform.Position.x, 4);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 1249))(brain, a));
+    }
+
+    [Fact]
     public void A_blend_cut_short_starts_the_next_one_where_it_had_got_to()
     {
         var (camera, brain, a, _) = HalfWayFromAToB(CameraBlendStyle.Linear);
