@@ -96,6 +96,14 @@ public sealed unsafe class BrainTests : RigTest
         Assert.Equal(55f, camera.FieldOfView, 3);
         Assert.Equal(H(camera), Get(14, 1220, brain));
 
+        // The world's up is the override's up while there is one.
+        Assert.Equal(Vector3.Up, Read<Vector3>(Get(14, 1225, brain)));
+        var tilted = new SceneObject("up").Transform;
+        tilted.Rotation = Quaternion.Euler(0f, 0f, 90f);
+        Set(14, 1238, brain, H(tilted));
+        Assert.Equal(H(tilted), Get(14, 1237, brain));
+        Assert.Equal(-1f, Read<Vector3>(Get(14, 1225, brain)).x, 4);
+
         // A lens that forces a projection sets the camera's.
         var ortho = new LensSettings(55f, 3f, 0.1f, 100f, 0f) { modeOverride = LensOverrideMode.Orthographic };
         Set(15, 200, Get(14, 1226, brain), Rec(ortho));
