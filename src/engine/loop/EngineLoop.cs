@@ -40,6 +40,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.PhysicsStep, "camera-rig brains", CameraRigs.RunPhysicsStep, 110);
         Steps.Add(FrameStep.LateFrame, "camera-rig brains", CameraRigs.RunLateFrame, 50);
         Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
+        ImmediateGui.Start(Steps);
         Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
         ParticleSystem.JoinFrame(Steps);
         Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
