@@ -69,8 +69,13 @@ public class AnimationAvatar : EngineObject
 
     HumanDescription description = new()
     {
-        upperArmTwist = 0.5f, lowerArmTwist = 0.5f, upperLegTwist = 0.5f, lowerLegTwist = 0.5f,
-        armStretch = 0.05f, legStretch = 0.05f, feetSpacing = 0f,
+        upperArmTwist = 0.5f,
+        lowerArmTwist = 0.5f,
+        upperLegTwist = 0.5f,
+        lowerLegTwist = 0.5f,
+        armStretch = 0.05f,
+        legStretch = 0.05f,
+        feetSpacing = 0f,
     };
 
     public string? BonePath(HumanoidBone bone) => bones.TryGetValue(bone, out string? path) ? path : null;

@@ -30,8 +30,13 @@ public partial class Animator
         for (int i = 0; i < frames.Length; i++)
             frames[i] = new RecordedFrame
             {
-                Current = new int[layers.Length], Next = new int[layers.Length], CurrentTime = new float[layers.Length], NextTime = new float[layers.Length],
-                Elapsed = new float[layers.Length], Duration = new float[layers.Length], Values = new float[values.Length],
+                Current = new int[layers.Length],
+                Next = new int[layers.Length],
+                CurrentTime = new float[layers.Length],
+                NextTime = new float[layers.Length],
+                Elapsed = new float[layers.Length],
+                Duration = new float[layers.Length],
+                Values = new float[values.Length],
             };
         firstFrame = this.frameCount = 0;
         recordClock = 0f;

@@ -45,8 +45,14 @@ static partial class ModelLoader
                 float scale = sum > 0f ? 1f / sum : 0f;
                 weights.Add(new BoneWeight
                 {
-                    boneIndex0 = Joint(j.X, skin), boneIndex1 = Joint(j.Y, skin), boneIndex2 = Joint(j.Z, skin), boneIndex3 = Joint(j.W, skin),
-                    weight0 = w.X * scale, weight1 = w.Y * scale, weight2 = w.Z * scale, weight3 = w.W * scale,
+                    boneIndex0 = Joint(j.X, skin),
+                    boneIndex1 = Joint(j.Y, skin),
+                    boneIndex2 = Joint(j.Z, skin),
+                    boneIndex3 = Joint(j.W, skin),
+                    weight0 = w.X * scale,
+                    weight1 = w.Y * scale,
+                    weight2 = w.Z * scale,
+                    weight3 = w.W * scale,
                 });
             }
         }
