@@ -103,9 +103,14 @@ public static class Engine
         Physics2D.Reset();
         StateMachineRuntime.Reset();
         AnimationRuntime.Reset();
+        CameraRigs.Reset();
         Application.Reset(hasFocus: true);
         Graphics.ResetState();
         RenderPipeline.Reset();
+        ParticleSystem.ForgetAll();
+        CanvasUpdates.Reset();
+        RayCaster.Reset();
+        EventSystem.Reset();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }
