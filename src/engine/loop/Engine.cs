@@ -109,6 +109,7 @@ public static class Engine
         RenderPipeline.Reset();
         ParticleSystem.ForgetAll();
         CanvasUpdates.Reset();
+        ImmediateGui.Reset();
         RayCaster.Reset();
         EventSystem.Reset();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));

@@ -37,6 +37,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
         Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
         Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
+        ImmediateGui.Start(Steps);
         Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
         ParticleSystem.JoinFrame(Steps);
         Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
