@@ -52,7 +52,8 @@ public partial class ParticleSystem
 
     void EmitInStep(float dt, in Matrix4 emitter)
     {
-        if (!emissionEnabled)
+        // A sub-emitter emits only when its parent sets it off.
+        if (!emissionEnabled || parentUses > 0)
             return;
         float cycle = time / Duration;
         float rate = emissionRateOverTime.Evaluate(cycle, random.Next());
