@@ -78,16 +78,18 @@ public partial class ParticleSystem
     }
 
     // The whole particles an accumulator holds; one that holds more than can ever fit keeps only its fraction.
+    // A hair short of a whole one counts as whole: steps that add up to a whole second must give its particles.
     static int TakeWhole(ref float accumulator)
     {
-        if (!(accumulator >= 1f))
+        const float Hair = 1e-4f;
+        if (!(accumulator + Hair >= 1f))
             return 0;
         if (accumulator >= ParticleBuffer.HardLimit)
         {
             accumulator = 0f;
             return ParticleBuffer.HardLimit;
         }
-        int n = (int)accumulator;
+        int n = (int)(accumulator + Hair);
         accumulator -= n;
         return n;
     }
