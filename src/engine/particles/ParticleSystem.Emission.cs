@@ -236,6 +236,8 @@ public partial class ParticleSystem
             lifetime = lifetime,
             startLifetime = lifetime,
         };
+        if (shapeEnabled && shapeTexture is not null && !ApplyShapeTexture(ref p.startColor))
+            p.startLifetime = 0f;
         if (given is { } e)
             Override(ref p, e, emitter);
         if (!(p.startLifetime > 0f) || !float.IsFinite(p.lifetime) && !float.IsPositiveInfinity(p.lifetime))

@@ -278,4 +278,80 @@ public sealed class ParticleSimulationTests : EngineTest
         Assert.Equal(new Vector2(0f, 0f), third);
         Assert.Equal(new Vector2(0.5f, 0.5f), end);
     }
+
+    [Fact]
+    public void A_shape_texture_clips_where_it_is_clear_and_tints_where_it_is_not()
+    {
+        // Left half clear, right half opaque green.
+        var texture = new Texture2D(2, 1, TextureDataFormat.RGBA32, 1, linear: true);
+        texture.SetPixels(new[] { new Color(1f, 1f, 1f, 0f), new Color(0f, 1f, 0f, 1f) });
+        texture.Apply();
+        ParticleSystem system = Free();
+        ParticleShapeModule shape = system.Shape;
+        shape.ShapeType = ParticleShapeKind.Rectangle;
+        shape.Texture = texture;
+        shape.TextureClipThreshold = 0.5f;
+        system.Emit(200);
+        Assert.InRange(system.ParticleCount, 60, 140);
+        foreach (Particle p in All(system))
+        {
+            Assert.True(p.position.x >= 0f, $"a particle started on the clear half at {p.position}");
+            Assert.Equal(new ColorBytes(0, 255, 0, 255), p.startColor);
+        }
+    }
+
+    [Fact]
+    public void The_lights_module_puts_copies_of_its_light_on_particles_tinted_by_them()
+    {
+        var holder = new SceneObject("lamp template");
+        Light template = holder.AddComponent<Light>();
+        template.Kind = LightKind.Point;
+        template.Enabled = false;
+        var emitter = new SceneObject("embers");
+        ParticleSystem system = emitter.AddComponent<ParticleSystem>();
+        ParticleMainModule main = system.Main;
+        main.StartColor = ParticleGradient.Of(new Color(1f, 0.5f, 0f, 1f));
+        ParticleLightsModule lights = system.Lights;
+        lights.Enabled = true;
+        lights.Light = template;
+        lights.Ratio = 1f;
+        lights.MaximumLights = 2;
+        Frames(10);
+        Assert.True(system.ParticleCount > 2);
+        int lit = 0;
+        foreach (Light light in system.ParticleLights)
+        {
+            if (!light.Enabled)
+                continue;
+            lit++;
+            Assert.Equal(LightKind.Point, light.Kind);
+            Assert.Equal(0.5f, light.Color.g, 2);
+        }
+        Assert.Equal(2, lit);
+    }
+
+    [Fact]
+    public void A_collider_force_pushes_the_body_a_particle_strikes_and_the_struck_object_hears_of_it()
+    {
+        var crate = new SceneObject("crate");
+        crate.AddComponent<BoxCollider>();
+        RigidBody body = crate.AddComponent<RigidBody>();
+        body.UseGravity = false;
+        crate.Transform.Position = new Vector3(0f, 0f, 3f);
+        Frames(2);
+        ParticleSystem system = Free();
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 10f;
+        ParticleCollisionModule collision = system.Collision;
+        collision.Enabled = true;
+        collision.CollisionType = ParticleCollisionKind.World;
+        collision.ColliderForce = 50f;
+        system.Emit(5);
+        system.Simulate(0.5f, true, false, true);
+        Assert.True(system.CollisionCount >= 5);
+        Frames(3);
+        Assert.True(body.Velocity.z > 0f, $"the crate moves at {body.Velocity}");
+    }
 }
