@@ -175,7 +175,10 @@ public partial class ParticleSystem
                 callbacks++;
         }
         if (callbacks > 0)
+        {
             TriggerCallback?.Invoke(this, callbacks);
+            SceneObject?.SendMessage("OnParticleTrigger", null, MessageOptions.DontRequireReceiver);
+        }
     }
 
     /// <summary>Raised in a step in which trigger colliders called back, with the number of particles that did.</summary>

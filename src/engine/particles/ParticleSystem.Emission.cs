@@ -74,7 +74,11 @@ public partial class ParticleSystem
         int room = Room((long)byTime + byDistance);
         for (int k = 0; k < room; k++)
             Spawn(emitter, dt * (1f - (k + 0.5f) / room), null);
-        EmitBursts(time, time + dt, emitter);
+        // A step across the end of a looping cycle also covers the start of the next, where bursts at 0 fire.
+        float end = time + dt;
+        EmitBursts(time, Math.Min(end, Duration), emitter);
+        if (loop && end >= Duration)
+            EmitBursts(0f, end - Duration, emitter);
     }
 
     // The whole particles an accumulator holds; one that holds more than can ever fit keeps only its fraction.

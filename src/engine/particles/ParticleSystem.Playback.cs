@@ -311,6 +311,7 @@ public partial class ParticleSystem
                 break;
             case ParticleStopAction.Callback:
                 Stopped?.Invoke(this);
+                SceneObject?.SendMessage("OnParticleSystemStopped", null, MessageOptions.DontRequireReceiver);
                 break;
         }
     }

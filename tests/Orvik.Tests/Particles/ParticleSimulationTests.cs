@@ -93,6 +93,23 @@ public sealed class ParticleSimulationTests : EngineTest
     }
 
     [Fact]
+    public void A_looping_system_fires_its_bursts_again_each_cycle_and_a_repeating_burst_fires_its_count()
+    {
+        ParticleSystem system = Free();
+        ParticleMainModule main = system.Main;
+        main.Duration = 1f;
+        main.StartLifetimeMultiplier = 10f;
+        ParticleEmissionModule emission = system.Emission;
+        emission.BurstCount = 2;
+        emission.SetBurst(0, new ParticleBurst(0f, 10f));
+        // Three times, 0.1 s apart, from 0.5 s into the cycle.
+        emission.SetBurst(1, new ParticleBurst(0.5f, 1f, repeatCount: 3, repeatInterval: 0.1f));
+        system.Simulate(2.55f, true, true, true);
+        // Cycles begin at 0, 1 and 2: 10 each; the repeating burst has fired twice three times and once in the third cycle.
+        Assert.Equal(30 + 7, system.ParticleCount);
+    }
+
+    [Fact]
     public void Noise_left_at_its_defaults_moves_still_particles()
     {
         ParticleSystem system = Free();
