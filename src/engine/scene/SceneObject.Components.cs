@@ -65,6 +65,7 @@ public partial class SceneObject
         old.SceneObject = null;
         old.MarkDestroyed();
         replacement.RefreshLifecycle();
+        replacement.HierarchyChanged();
         return replacement;
     }
 

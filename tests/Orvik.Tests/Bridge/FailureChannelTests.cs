@@ -28,13 +28,13 @@ public unsafe class FailureChannelTests
     public void The_first_failure_of_a_call_is_the_one_raised()
     {
         NativeSide.OpenBridge();
-        var first = NativeSide.UnbuiltSlot(2);
+        // Two entries that fail on a missing object: the name of a scene object, the position of a transform.
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(2, first))();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(3, NativeSide.UnbuiltSlot(3)))();
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 2))(0);
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 196))(0);
         }));
-        Assert.Equal($"Entry unbuilt (part 2, slot {first}) is not built", failure.Message);
+        Assert.StartsWith("Entry G9052 (part 12, slot 2) failed:", failure.Message);
     }
 
     [Fact]
@@ -48,14 +48,15 @@ public unsafe class FailureChannelTests
             // the outer call then returns cleanly.
             try
             {
-                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(4, NativeSide.UnbuiltSlot(4)))());
+                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 196))(0));
             }
             catch (EntryFailedException inner)
             {
                 seen.Add(inner.Message);
             }
         });
-        Assert.Equal([$"Entry unbuilt (part 4, slot {NativeSide.UnbuiltSlot(4)}) is not built"], seen);
+        Assert.Single(seen);
+        Assert.StartsWith("Entry G10783 (part 13, slot 196) failed:", seen[0]);
     }
 
     [Fact]
