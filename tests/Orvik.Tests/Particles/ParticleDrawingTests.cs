@@ -85,4 +85,47 @@ public sealed class ParticleDrawingTests(ITestOutputHelper output) : GlTest(outp
         Assert.True(behind.g > 0.3f, $"no trail at the left: {behind.g}");
         AssertColor(Rgba(0, 0, 0), PixelOf(target, 16, 28), 0.05f);
     }
+
+    [Theory]
+    // A particle at the middle moving right at 5 units a second, half a unit across, seen from the front at 8 pixels a unit.
+    [InlineData(ParticleRenderMode.Billboard, 16, true)]
+    [InlineData(ParticleRenderMode.Billboard, 10, false)]
+    [InlineData(ParticleRenderMode.Stretch, 10, true)]
+    [InlineData(ParticleRenderMode.Stretch, 20, false)]
+    [InlineData(ParticleRenderMode.HorizontalBillboard, 16, false)]
+    [InlineData(ParticleRenderMode.VerticalBillboard, 16, true)]
+    public void Each_render_mode_puts_the_quad_where_it_says(ParticleRenderMode mode, int x, bool lit)
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(32, 32, 24);
+        var eye = new SceneObject("eye");
+        Camera camera = eye.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Rgba(0, 0, 0);
+        camera.Orthographic = true;
+        camera.OrthographicSize = 2f;
+        eye.Transform.Position = new Vector3(0f, 0f, -5f);
+
+        var spark = new SceneObject("spark");
+        spark.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        ParticleSystem system = spark.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleSystemRenderer renderer = spark.GetComponent<ParticleSystemRenderer>()!;
+        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
+        renderer.RenderMode = mode;
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 5f;
+        main.StartSizeMultiplier = 0.5f;
+        main.StartColor = ParticleGradient.Of(Rgba(1, 1, 1));
+        main.SimulationSpace = ParticleSimulationSpace.World;
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        system.Emit(1);
+
+        camera.Render();
+        Color seen = PixelOf(target, x, 16);
+        Assert.True(lit == seen.r > 0.5f, $"{mode} at pixel {x}: {seen.r}");
+    }
 }
