@@ -11,8 +11,14 @@ public partial class ParticleSystem
         if (!world && collisionPlanes.Count == 0)
             return;
         float scale = float.IsFinite(collisionRadiusScale) ? Math.Max(0f, collisionRadiusScale) : 1f;
+        // World hits are ray casts: a step makes at most as many as the quality allows, taking the particles in turn.
+        int budget = collisionQuality switch { ParticleCollisionQuality.Low => 5_000, ParticleCollisionQuality.Medium => 10_000, _ => 20_000 };
+        int stride = world ? Math.Max(1, (b.Count + budget - 1) / budget) : 1;
+        collisionTurn++;
         for (int i = b.Count - 1; i >= 0; i--)
         {
+            if (stride > 1 && (i + collisionTurn) % stride != 0)
+                continue;
             float radius = 0.5f * b.sizeX[i] * scale;
             Vector3 p = new(b.px[i], b.py[i], b.pz[i]);
             Vector3 v = new(b.vx[i], b.vy[i], b.vz[i]);
@@ -75,6 +81,8 @@ public partial class ParticleSystem
             }
         }
     }
+
+    int collisionTurn;
 
     /// <summary>Collisions since the system last started: planes and world alike.</summary>
     public int CollisionCount { get; private set; }

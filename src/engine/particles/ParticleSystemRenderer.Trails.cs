@@ -31,7 +31,8 @@ public partial class ParticleSystemRenderer
         else if (b.HasTrails)
         {
             const int k = ParticleBuffer.TrailPoints;
-            for (int i = 0; i < b.Count; i++)
+            int laid = System.Math.Min(b.Count, b.TrailRoom);
+            for (int i = 0; i < laid; i++)
             {
                 int n = b.trailCount[i], at = i * k;
                 if (n == 0)
