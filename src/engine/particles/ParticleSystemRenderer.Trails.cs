@@ -4,7 +4,7 @@ namespace KilnEngine;
 
 public partial class ParticleSystemRenderer
 {
-    int stripsIndexed = -1;
+    int stripsRoom;
 
     /// <summary>
     /// Trails as strips facing the camera: each particle's laid points, oldest first, up to the particle; in ribbon mode
@@ -50,7 +50,7 @@ public partial class ParticleSystemRenderer
                 }
             }
         }
-        Fill(strips, segments, ref stripsIndexed);
+        Fill(strips, segments, ref stripsRoom);
         return segments > 0;
     }
 
