@@ -7,7 +7,8 @@ namespace KilnEngine;
 /// </summary>
 public class MeshFilter : Component
 {
-    Mesh? shared;
+    // Stored, so that a copy of the object draws the same mesh; a copy owns no mesh of its own yet.
+    [Stored] Mesh? shared;
     Mesh? own;
 
     public Mesh? SharedMesh

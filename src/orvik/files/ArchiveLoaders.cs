@@ -4,13 +4,14 @@ using Scripting.Sounds;
 
 namespace Orvik;
 
-/// <summary>The kinds of files asset archives hold, registered once when the boot scene is built: the engine's, and WAV sounds.</summary>
+/// <summary>The kinds of files asset archives hold, registered once when the boot scene is built: the engine's, WAV sounds and object templates.</summary>
 static class ArchiveLoaders
 {
     public static void Register()
     {
         EngineAssetLoaders.Register();
         AssetLoaders.Register(".wav", LoadWav);
+        AssetLoaders.Register(".prefab", Orvik3D.TileTemplateLoader.Load);
     }
 
     static EngineObject[] LoadWav(in AssetFile file)

@@ -97,7 +97,7 @@ public partial class PartitionLoop
                     placed.tile = shared;
                     continue;
                 }
-                var loaded = buildTilesToMap.zellMapTileLoader!.LoadATile(placed, cityMapObject!);
+                var loaded = Load(placed);
                 if (loaded is null)
                     continue;
                 TilesLoaded++;
@@ -134,6 +134,20 @@ public partial class PartitionLoop
             }
             if (simpleTiles)
                 RemoveGraphicBatchedGo(chunk);
+        }
+    }
+
+    /// <summary>A tile whose template or properties are damaged is logged and left out; the others still stream.</summary>
+    Tile? Load(ZellEditorFullObjectForPartition placed)
+    {
+        try
+        {
+            return buildTilesToMap!.zellMapTileLoader!.LoadATile(placed, cityMapObject!);
+        }
+        catch (System.Exception failure) when (failure is not System.OutOfMemoryException)
+        {
+            Log.Error("the tile " + placed.tileNumber + " (" + placed.path + ") cannot be placed: " + failure.Message);
+            return null;
         }
     }
 
