@@ -1,8 +1,8 @@
 /*
  * The stand-in's tile world: a meadow with a winding path, a pond and trees, in which the player walks by
- * itself while two others stroll about. All of it goes through the host's 2D renderer: the tile atlas and a
- * tile layer, quads of the sprite textures in the buffers before, of and after the player, a light map over
- * the actors and an interface on top, partly drawn as a filled mesh.
+ * itself while others stroll about. All of it goes through the host's 2D renderer: the tile atlas and a tile
+ * layer, the actors as scene objects of the object view (drawn in the order of their feet, so the lower one
+ * covers), a light map over the actors and an interface on top, partly drawn as a filled mesh.
  */
 #include "orvik_entries.h"
 #include "standin.h"
@@ -26,6 +26,8 @@ static unsigned char map[MAP_H][MAP_W];
 static int ready, failed;
 static texture atlas, player, actors, light, white;
 static int grid_w, grid_h, grid_x = -1, grid_y = -1;
+/* The object view's actors: the player first, then the four who stroll. */
+static int32_t figures[5];
 
 /* Pixels for the texture being sent: the host runs the upload event inside SendToOpenGL. */
 static const unsigned char* pending_pixels;
@@ -193,6 +195,15 @@ static void start(void)
         return;
     }
     orvik_Orvik2D_SetUseTileSystem(1);
+    /* The actors are scene objects of the object view, sorted by the order they are drawn in. */
+    orvik_Orvik2D_SetUseObjectRendering(1);
+    orvik_OrvikObjectRenderer_SetZoomFactor(1);
+    for (int i = 0; i < 5; i++)
+    {
+        int32_t name = orvik_StringNew(i == 0 ? "player" : "stroller");
+        figures[i] = orvik_OrvikObjectRenderer_CreateRendererActor(name, i == 0 ? 2 : 1, i);
+        orvik_ReleaseObject(name);
+    }
     ready = 1;
 }
 
@@ -226,7 +237,7 @@ static void place_tiles(int view_x, int view_y)
     if (m == -8.0f)
         m = -4.0f;
     float finaly = -(float)(view_y % TILE) - screen_h + 16.0f * m + 16.0f * h;
-    orvik_TileRenderer_SetBoardXY(-(float)(view_x % TILE), finaly, 0, 0, 0, 0, 0, 0);
+    orvik_TileRenderer_SetBoardXY2(-(float)(view_x % TILE), finaly, 0, 0, 0, 0);
     orvik_TileRenderer_SetEffect(0, 1, 1, 1, 1);
 }
 
@@ -242,6 +253,7 @@ typedef struct
     float x, y;
     const texture* t;
     int frame, frames;
+    int32_t actor;
 } figure;
 
 static int by_y(const void* a, const void* b)
@@ -297,23 +309,27 @@ void standin_world_frame(int64_t frame)
 
     figure all[5];
     int step = (int)(frame / 8);
-    all[0] = (figure){ px, py, &player, step % 4, 4 };
+    all[0] = (figure){ px, py, &player, step % 4, 4, figures[0] };
     for (int i = 0; i < 4; i++)
     {
         float ax = px + 60 + 90 * i + 40 * sinf((float)frame / (50.0f + 13 * i));
-        all[1 + i] = (figure){ ax, (float)path_row((int)(ax / TILE)) * TILE - 44 + 40 * (i % 2) + 12 * cosf((float)frame / 70.0f + i), &actors, (i % 2) * 2 + step % 2, 4 };
+        all[1 + i] = (figure){ ax, (float)path_row((int)(ax / TILE)) * TILE - 44 + 40 * (i % 2) + 12 * cosf((float)frame / 70.0f + i), &actors, (i % 2) * 2 + step % 2, 4, figures[1 + i] };
     }
     qsort(all, 5, sizeof all[0], by_y);
     int32_t before = orvik_Orvik2D_GetNpcsBeforePlayerBuffer(), me = orvik_Orvik2D_GetPlayerBuffer(), after = orvik_Orvik2D_GetNpcsAfterPlayerBuffer();
     int seen_player = 0;
     orvik_OrvikC2DRenderer_SetShaderColor(255, 255, 255, 255);
+    orvik_OrvikObjectRenderer_BeforeFrame();
     for (int i = 0; i < 5; i++)
     {
         int is_player = all[i].t == &player;
         orvik_OrvikC2DRenderer_SetCommandBuffer(is_player ? me : seen_player ? after : before);
         seen_player |= is_player;
+        orvik_OrvikObjectRenderer_Push(all[i].actor, all[i].x - view_x, all[i].y - view_y);
         sprite(all[i].t, all[i].x - view_x, all[i].y - view_y, all[i].frame, all[i].frames);
+        orvik_OrvikObjectRenderer_Pop(all[i].actor);
     }
+    orvik_OrvikObjectRenderer_AfterFrame();
 
     /* The light map: dusk multiplied over the world, then warm light added round the player. */
     orvik_OrvikC2DRenderer_SetCommandBuffer(after);

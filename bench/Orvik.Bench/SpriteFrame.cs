@@ -20,7 +20,8 @@ namespace Orvik.Bench;
 static unsafe class SpriteFrame
 {
     public const string Argument = "--yardstick-sprites";
-    const int Sprites = 10_000, Frames = 30, Width = 1280, Height = 720;
+    // Warm frames let the runtime finish compiling the frame's path: what is timed is a steady frame.
+    const int Sprites = 10_000, WarmFrames = 60, Frames = 30, Width = 1280, Height = 720;
     static nint block;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -66,15 +67,16 @@ static unsafe class SpriteFrame
                 window.Swap();
             }
 
-            for (var i = 0; i < 5; i++)
+            for (var i = 0; i < WarmFrames; i++)
                 Frame();
             GraphicsDevice.Gl.Finish();
+            // The clock is read as a time stamp: a stopwatch object would count as the frames' allocation.
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
+            var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < Frames; i++)
                 Frame();
             GraphicsDevice.Gl.Finish();
-            var ours = clock.Elapsed.TotalMilliseconds / Frames;
+            var ours = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames;
             allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames;
             var detail = $"{ours:0.0} ms a frame, the yardstick {yardstick:0.0} ms";
             return
@@ -126,7 +128,7 @@ static unsafe class SpriteFrame
             Raylib.EndDrawing();
         }
 
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < WarmFrames; i++)
             Frame();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < Frames; i++)

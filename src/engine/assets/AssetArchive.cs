@@ -18,6 +18,7 @@ public sealed partial class AssetArchive
     readonly string[] names;
     // Asset name → its main object and sub-objects, once loaded.
     readonly Dictionary<string, EngineObject[]> loaded = new(StringComparer.OrdinalIgnoreCase);
+    readonly HashSet<string> loading = new(StringComparer.OrdinalIgnoreCase);
 
     AssetArchive(string name, ZipArchive zip, Dictionary<string, ZipArchiveEntry> entries, string[] names)
     {
@@ -74,15 +75,22 @@ public sealed partial class AssetArchive
             return [];
         if (loaded.TryGetValue(name, out var known) && Array.TrueForAll(known, o => o.IsAlive))
             return (EngineObject[])known.Clone();
-        var bytes = ReadEntry(entry);
+        // A file that names others (a material its textures, a template its meshes) may not come round to itself.
+        if (!loading.Add(entry.FullName))
+            throw new InvalidDataException($"The asset {entry.FullName} of the archive {Name} refers back to itself.");
         EngineObject[] made;
         try
         {
+            var bytes = ReadEntry(entry);
             made = AssetLoaders.Load(new AssetFile(entry.FullName, bytes, this));
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             throw new InvalidDataException($"The asset {entry.FullName} of the archive {Name} cannot be read: {failure.Message}", failure);
+        }
+        finally
+        {
+            loading.Remove(entry.FullName);
         }
         loaded[name] = made;
         return (EngineObject[])made.Clone();
@@ -122,7 +130,7 @@ public sealed partial class AssetArchive
         if (unloadAllLoadedObjects)
         {
             foreach (var o in LoadedObjects)
-                EngineObject.DestroyNow(o);
+                EngineObject.DestroyNow(o, allowAssets: true);
         }
         loaded.Clear();
         zip.Dispose();

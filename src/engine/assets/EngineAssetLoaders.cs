@@ -7,7 +7,8 @@ namespace KilnEngine;
 
 /// <summary>
 /// The loaders of the engine's own kinds in asset archives: PNG and JPEG images as textures, material JSON
-/// (".mat"), glTF models (".glb", ".gltf") as meshes, and MP3 sounds as clips. Registered once at start, in the open, by the program.
+/// (".mat"), sprite JSON (".asset"), object templates (".prefab"), glTF models (".glb", ".gltf") as meshes,
+/// and MP3 sounds as clips. Registered once at start, in the open, by the program.
 /// </summary>
 public static class EngineAssetLoaders
 {
@@ -17,9 +18,12 @@ public static class EngineAssetLoaders
         AssetLoaders.Register(".jpg", LoadTexture);
         AssetLoaders.Register(".jpeg", LoadTexture);
         AssetLoaders.Register(".mat", LoadMaterial);
+        AssetLoaders.Register(".asset", LoadSprite);
+        AssetLoaders.Register(".prefab", ObjectTemplates.Load);
         AssetLoaders.Register(".glb", ModelLoader.Load);
         AssetLoaders.Register(".gltf", ModelLoader.Load);
         AssetLoaders.Register(".mp3", LoadMp3);
+        AnimationAssetLoaders.Register();
     }
 
     static EngineObject[] LoadMp3(in AssetFile file) => [Mp3Decoder.DecodeClip(file.ObjectName, file.Bytes.ToArray())];
@@ -65,6 +69,35 @@ public static class EngineAssetLoaders
                 material.EnableKeyword(keyword.GetString() ?? "");
         }
         return [material];
+    }
+
+    /// <summary>
+    /// {"texture": "asset name in this archive", "rect": [x, y, width, height], "pivot": [x, y], "pixelsPerUnit": 100,
+    /// "border": [left, bottom, right, top]}: a rectangle of the texture in pixels (the whole texture when left out),
+    /// the pivot as a fraction of it (the centre when left out), borders in pixels.
+    /// </summary>
+    static EngineObject[] LoadSprite(in AssetFile file)
+    {
+        using var document = JsonDocument.Parse(file.Bytes, new JsonDocumentOptions { MaxDepth = 8 });
+        var root = document.RootElement;
+        var path = root.TryGetProperty("texture", out var named) ? named.GetString() ?? "" : throw new InvalidDataException("a sprite names its texture");
+        var texture = file.Archive.LoadAsset<Texture2D>(path) ?? throw new InvalidDataException($"the texture {path} is not in the archive");
+        var rect = root.TryGetProperty("rect", out var r) && Four(r) is var n
+            ? new Rect { x = n[0], y = n[1], width = n[2], height = n[3] }
+            : new Rect { width = texture.Width, height = texture.Height };
+        var pivot = root.TryGetProperty("pivot", out var p) && Four(p) is var v ? new Vector2(v[0], v[1]) : new Vector2(0.5f, 0.5f);
+        var pixelsPerUnit = root.TryGetProperty("pixelsPerUnit", out var ppu) ? ppu.GetSingle() : 100f;
+        var border = root.TryGetProperty("border", out var b) && Four(b) is var e ? new Vector4(e[0], e[1], e[2], e[3]) : default;
+        try
+        {
+            var sprite = Sprite.Create(texture, rect, pivot, pixelsPerUnit, 0, SpriteMeshKind.FullRect, border);
+            sprite.Name = file.ObjectName;
+            return [sprite];
+        }
+        catch (ArgumentException failure)
+        {
+            throw new InvalidDataException(failure.Message, failure);
+        }
     }
 
     static IEnumerable<(string Name, JsonElement Value)> Members(JsonElement root, string group)

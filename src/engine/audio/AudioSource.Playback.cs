@@ -4,7 +4,7 @@ namespace KilnEngine;
 
 public sealed partial class AudioSource
 {
-    AudioClip? clip;
+    [Stored] AudioClip? clip;
     AudioVoice? mainVoice;
     bool isCulled;
     bool awoken;

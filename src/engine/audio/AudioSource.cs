@@ -9,20 +9,20 @@ namespace KilnEngine;
 /// </summary>
 public sealed partial class AudioSource : AudioComponent
 {
-    float volume = 1f;
-    float pitch = 1f;
-    float pan;
-    float spatialBlend;
-    float dopplerLevel = 1f;
-    float spread;
-    float minDistance = 1f;
-    float maxDistance = 500f;
-    float reverbZoneMix = 1f;
-    int priority = 128;
-    bool mute;
-    bool loop;
-    bool ignoreListenerVolume;
-    bool ignoreListenerPause;
+    [Stored] float volume = 1f;
+    [Stored] float pitch = 1f;
+    [Stored] float pan;
+    [Stored] float spatialBlend;
+    [Stored] float dopplerLevel = 1f;
+    [Stored] float spread;
+    [Stored] float minDistance = 1f;
+    [Stored] float maxDistance = 500f;
+    [Stored] float reverbZoneMix = 1f;
+    [Stored] int priority = 128;
+    [Stored] bool mute;
+    [Stored] bool loop;
+    [Stored] bool ignoreListenerVolume;
+    [Stored] bool ignoreListenerPause;
 
     public AudioClip? Clip
     {
@@ -117,7 +117,7 @@ public sealed partial class AudioSource : AudioComponent
         }
     }
 
-    AudioRolloffMode rolloffMode = AudioRolloffMode.Logarithmic;
+    [Stored] AudioRolloffMode rolloffMode = AudioRolloffMode.Logarithmic;
 
     /// <summary>0 most important to 256 least; when the mixer is full, the least important voice gives way.</summary>
     public int Priority
@@ -160,8 +160,10 @@ public sealed partial class AudioSource : AudioComponent
         set { ignoreListenerPause = value; Refresh(); }
     }
 
+    [field: Stored]
     public bool PlayOnCreate { get; set; } = true;
 
+    [field: Stored]
     public AudioVelocityUpdateMode VelocityUpdateMode { get; set; } = AudioVelocityUpdateMode.Auto;
 
     /// <summary>The share sent to reverb zones, 0 to 1.1. Kept only: reverb zones are not supported.</summary>
@@ -172,12 +174,17 @@ public sealed partial class AudioSource : AudioComponent
     }
 
     /// <summary>Kept only: no effects are put on a source, so there is nothing to bypass.</summary>
+    [field: Stored]
     public bool BypassEffects { get; set; }
+    [field: Stored]
     public bool BypassListenerEffects { get; set; }
+    [field: Stored]
     public bool BypassReverbZones { get; set; }
 
     /// <summary>Kept only: spatializer plug-ins are not supported; the built-in panning is used whatever this says.</summary>
+    [field: Stored]
     public bool UseSpatializer { get; set; }
+    [field: Stored]
     public bool SpatializerAfterEffects { get; set; }
 
     /// <summary>Spatializer plug-ins are not supported: nothing is set.</summary>

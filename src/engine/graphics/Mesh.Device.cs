@@ -271,5 +271,7 @@ public partial class Mesh
     internal List<Vector4> Uv0List => uvs[0];
     internal List<int> IndexList => indices;
     internal List<SubMeshDesc> SubMeshList => subMeshes;
-    internal bool HasOnlySpriteChannels => normals.Count == 0 && tangents.Count == 0 && boneWeights.Count == 0 && uvDimensions[1] == 0;
+    internal List<Vector3> NormalList => normals;
+    internal List<Vector4> TangentList => tangents;
+    internal bool HasOnlyBatchChannels => boneWeights.Count == 0 && uvDimensions[1] == 0;
 }

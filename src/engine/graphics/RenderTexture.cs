@@ -33,6 +33,7 @@ public partial class RenderTexture : Texture
         if (format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap)
         {
             colorFormat = PixelFormat.None;
+            shadowSampling = format == RenderTargetFormat.Shadowmap ? ShadowSampling.CompareDepths : ShadowSampling.None;
             if (depthFormat == PixelFormat.None)
                 depthFormat = PixelFormat.D24_UNorm_S8_UInt;
         }
@@ -66,6 +67,21 @@ public partial class RenderTexture : Texture
     }
 
     public bool IsCreated => created;
+
+    ShadowSampling shadowSampling = ShadowSampling.None;
+
+    /// <summary>How a depth-only render texture is sampled: compared against a reference depth (a shadow map) or read raw.</summary>
+    public ShadowSampling ShadowSamplingMode
+    {
+        get => shadowSampling;
+        set
+        {
+            shadowSampling = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no shadow sampling mode.");
+            MarkSamplerDirty();
+        }
+    }
+
+    internal override bool ComparesDepths => colorFormat == PixelFormat.None && shadowSampling == ShadowSampling.CompareDepths;
 
     public override int Width { get => width; set { Unmade("width"); RequireSize(value, height); width = value; } }
 
@@ -190,6 +206,7 @@ public partial class RenderTexture : Texture
             graphicsFormat = colorFormat,
             depthStencilFormat = depthFormat,
             dimension = dimension,
+            shadowSampling = shadowSampling,
             flags = (useMipMap ? RenderTargetCreationFlags.MipMaps : 0) | (autoGenerateMips ? RenderTargetCreationFlags.AutoGenerateMips : 0)
                 | (randomWrite ? RenderTargetCreationFlags.RandomWrite : 0),
         };

@@ -111,6 +111,9 @@ public partial class Texture : EngineObject
 
     internal virtual TextureTarget GlTarget => TextureTarget.Texture2D;
 
+    /// <summary>True for a depth texture whose lookups compare against a reference depth.</summary>
+    internal virtual bool ComparesDepths => false;
+
     /// <summary>Makes the GL texture current, uploads what changed and binds it at <paramref name="unit"/>; returns its name.</summary>
     internal uint Bind(GL gl, int unit)
     {
@@ -171,6 +174,9 @@ public partial class Texture : EngineObject
         gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)GlWrap(wrapV));
         gl.TexParameter(target, TextureParameterName.TextureWrapR, (int)GlWrap(wrapW));
         gl.TexParameter(target, TextureParameterName.TextureLodBias, mipBias);
+        // A shadow map sampled through a shadow sampler compares depths in the lookup; anything else reads them raw.
+        gl.TexParameter(target, TextureParameterName.TextureCompareMode, (int)(ComparesDepths ? GLEnum.CompareRefToTexture : GLEnum.None));
+        gl.TexParameter(target, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
         if (GraphicsDevice.SupportsAnisotropy)
         {
             float level = EffectiveAnisotropy(anisoLevel);

@@ -293,28 +293,48 @@ public partial class ArticulationBody
     }
 
     /// <summary>
-    /// Holds a limited motion of a turning or sliding joint between its limits after a step: a body found past a
-    /// limit is put back on it and loses its speed outwards, so a limit neither gives nor bounces.
+    /// Holds the limited motions of a joint between their limits after a step: a body found past a limit is put back
+    /// on it and loses its speed outwards, so a limit neither gives nor bounces. A spherical joint holds each limited
+    /// motion (twist and the two swings, as parts of its rotation vector) on its own.
     /// </summary>
     internal void Clamp()
     {
-        if (parent?.body is null || body is not { Motion: BodyMotion.Dynamic } c || jointType is not (ArticulationJointKind.Revolute or ArticulationJointKind.Prismatic))
+        if (parent?.body is null || body is not { Motion: BodyMotion.Dynamic } c || jointType == ArticulationJointKind.Fixed)
             return;
         Span<int> axes = stackalloc int[3];
-        if (Dofs(axes, out bool angular) != 1 || LockOf(axes[0], angular) != ArticulationDofLock.Limited)
+        int count = Dofs(axes, out bool angular);
+        if (count == 0 || (jointType != ArticulationJointKind.Spherical && count != 1))
             return;
-        ArticulationDrive d = DriveOf(axes[0]);
         float scale = angular ? MathF.PI / 180f : 1f;
-        float low = d.lowerLimit * scale, high = d.upperLimit * scale;
-        float position = Coordinate(axes[0], angular);
-        if (position >= low && position <= high)
-            return;
-        float bound = position > high ? high : low;
-        MoveTo(new ArticulationReducedSpace(bound), write: false);
-        float speed = Speed(axes[0], angular);
-        if (position > high ? speed > 0 : speed < 0)
+        ArticulationReducedSpace place = new() { dofCount = count };
+        Span<float> outwards = stackalloc float[3];
+        bool past = false;
+        for (int i = 0; i < count; i++)
         {
-            JVector along = JitterValues.Rotate(ParentFrame, Axis(axes[0]));
+            float position = Coordinate(axes[i], angular);
+            place.Set(i, position);
+            outwards[i] = 0;
+            if (LockOf(axes[i], angular) != ArticulationDofLock.Limited)
+                continue;
+            ArticulationDrive d = DriveOf(axes[i]);
+            float low = d.lowerLimit * scale, high = d.upperLimit * scale;
+            if (position >= low && position <= high)
+                continue;
+            place.Set(i, position > high ? high : low);
+            outwards[i] = position > high ? 1 : -1;
+            past = true;
+        }
+        if (!past)
+            return;
+        MoveTo(place, write: false);
+        for (int i = 0; i < count; i++)
+        {
+            if (outwards[i] == 0)
+                continue;
+            float speed = Speed(axes[i], angular);
+            if (speed * outwards[i] <= 0)
+                continue;
+            JVector along = JitterValues.Rotate(ParentFrame, Axis(axes[i]));
             if (angular)
                 c.AngularVelocity -= along * speed;
             else

@@ -147,17 +147,25 @@ public partial class ArticulationBody : Behaviour
         set => maxDepenetrationVelocity = Physics3D.Sane(value, 0, float.MaxValue, "depenetration speed");
     }
 
-    /// <summary>Kept as set: the world's solver iterations serve every body.</summary>
+    /// <summary>Solver passes a step runs while this body is awake: the world's own or more.</summary>
     public int SolverIterations
     {
         get => solverIterations;
-        set => solverIterations = Math.Max(1, value);
+        set
+        {
+            solverIterations = Math.Max(1, value);
+            if (body is not null) body.SolverIterations = solverIterations;
+        }
     }
 
     public int SolverVelocityIterations
     {
         get => solverVelocityIterations;
-        set => solverVelocityIterations = Math.Max(0, value);
+        set
+        {
+            solverVelocityIterations = Math.Max(0, value);
+            if (body is not null) body.RelaxationIterations = solverVelocityIterations;
+        }
     }
 
     public CollisionDetectionMode CollisionDetectionMode
@@ -314,6 +322,8 @@ public partial class ArticulationBody : Behaviour
         b.IncludeLayers = includeLayers.value;
         b.ExcludeLayers = excludeLayers.value;
         b.SetSleepThreshold(sleepThreshold);
+        b.SolverIterations = solverIterations;
+        b.RelaxationIterations = solverVelocityIterations;
         b.Jitter.EnableCcd = collisionDetection != CollisionDetectionMode.Discrete;
     }
 

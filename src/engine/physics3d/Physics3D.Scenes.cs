@@ -8,6 +8,7 @@ namespace KilnEngine;
 public sealed partial class Physics3D
 {
     static readonly Dictionary<int, PhysicsWorld> sceneWorlds = [];
+    static bool watchingUnloads;
 
     /// <summary>Gives <paramref name="scene"/> a world of its own (once); objects put into the world from then on go there.</summary>
     public static PhysicsScene GiveOwnWorld(Scene scene)
@@ -16,6 +17,11 @@ public sealed partial class Physics3D
             throw new ArgumentException("The scene is not loaded: it cannot have a physics world of its own.", nameof(scene));
         if (!sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) || own.IsDisposed)
             sceneWorlds[scene.Handle] = own = new PhysicsWorld();
+        if (!watchingUnloads)
+        {
+            watchingUnloads = true;
+            SceneManager.Emptied += FreeSceneWorld;
+        }
         return new PhysicsScene { handle = own.Handle };
     }
 
@@ -26,6 +32,18 @@ public sealed partial class Physics3D
     /// <summary>The world an object's colliders and bodies join.</summary>
     internal static PhysicsWorld WorldFor(SceneObject owner) =>
         sceneWorlds.Count > 0 && sceneWorlds.TryGetValue(owner.Scene.Handle, out PhysicsWorld? own) && !own.IsDisposed ? own : World;
+
+    /// <summary>
+    /// An unloaded scene's own world goes with it, and its physics scene record then names no world. A world that
+    /// still holds bodies (of objects moved to another scene first) stays for them.
+    /// </summary>
+    static void FreeSceneWorld(Scene scene)
+    {
+        if (!sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) || own.BodyCount > 0)
+            return;
+        sceneWorlds.Remove(scene.Handle);
+        own.Dispose();
+    }
 
     static void ResetSceneWorlds()
     {

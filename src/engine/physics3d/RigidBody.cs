@@ -193,13 +193,21 @@ public partial class RigidBody : Component
     public int SolverIterations
     {
         get => solverIterations;
-        set => solverIterations = Math.Max(1, value);
+        set
+        {
+            solverIterations = Math.Max(1, value);
+            if (body is not null) body.SolverIterations = solverIterations;
+        }
     }
 
     public int SolverVelocityIterations
     {
         get => solverVelocityIterations;
-        set => solverVelocityIterations = Math.Max(1, value);
+        set
+        {
+            solverVelocityIterations = Math.Max(1, value);
+            if (body is not null) body.RelaxationIterations = solverVelocityIterations;
+        }
     }
 
     /// <summary>Whether the body's colliders touch anything at all.</summary>
@@ -383,6 +391,8 @@ public partial class RigidBody : Component
         b.IncludeLayers = includeLayers.value;
         b.ExcludeLayers = excludeLayers.value;
         b.SetSleepThreshold(sleepThreshold);
+        b.SolverIterations = solverIterations;
+        b.RelaxationIterations = solverVelocityIterations;
         b.Jitter.EnableCcd = collisionDetection != CollisionDetectionMode.Discrete;
     }
 

@@ -3,10 +3,11 @@ namespace KilnEngine;
 /// <summary>Where the ambient light comes from.</summary>
 public enum AmbientLightSource
 {
-    /// <summary>From the sky: this device takes the sky colour, as for a flat ambient.</summary>
+    /// <summary>From the sky: the sky colour, flat, or the ambient probe once one is written.</summary>
     Sky = 0,
-    /// <summary>Sky, equator and ground colours; this device lights with their mean.</summary>
+    /// <summary>A gradient from the sky colour above through the equator colour to the ground colour below.</summary>
     Trilight = 1,
     Flat = 3,
+    /// <summary>The ambient probe.</summary>
     Custom = 4,
 }

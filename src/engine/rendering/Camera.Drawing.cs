@@ -126,8 +126,9 @@ public partial class Camera
         RenderTargets.SetViewport(pixels);
         Clear(pixels);
         Video.DrawCameraPlane(this, VideoOutputKind.CameraFarPlane);
-        DrawMatrices.Set(view, projection);
+        // Lighting first: the shadow maps it draws set matrices of their own.
         SceneLighting.Apply(this);
+        DrawMatrices.Set(view, projection);
         SceneLighting2D.Apply();
         RunEvent(CameraEvent.BeforeForwardOpaque);
         Queue(culling ?? projection * view);
@@ -136,13 +137,17 @@ public partial class Camera
         RunEvent(CameraEvent.BeforeImageEffectsOpaque);
         RunEvent(CameraEvent.AfterImageEffectsOpaque);
         RunEvent(CameraEvent.BeforeSky);
+        DrawSky();
         RunEvent(CameraEvent.AfterSky);
         RunEvent(CameraEvent.BeforeForwardTransparent);
         DrawQueued(transparent);
+        WorldLines.Draw();
+        CanvasDrawing.DrawForCamera(this);
         RunEvent(CameraEvent.AfterForwardTransparent);
         RunEvent(CameraEvent.BeforeImageEffects);
         RunEvent(CameraEvent.AfterImageEffects);
         Video.DrawCameraPlane(this, VideoOutputKind.CameraNearPlane);
+        RenderPipeline.RunFeatures(this);
         if (runPipelinePasses)
             RenderPipeline.RunPipelinePasses();
         RunEvent(CameraEvent.AfterEverything);
@@ -162,6 +167,17 @@ public partial class Camera
         RenderTargets.EnableScissor(pixels);
         RenderTargets.Clear(flags, colour, 1f, 0);
         RenderTargets.DisableScissor(GraphicsDevice.Gl);
+    }
+
+    /// <summary>The sky box of this camera's own sky component, else of the render settings, behind the opaque objects.</summary>
+    void DrawSky()
+    {
+        if (clearFlags != CameraClearFlags.Sky)
+            return;
+        Material? sky = SceneObject?.GetComponent<SkyBox>() is { IsActiveAndEnabled: true, Material: { } own } ? own : RenderSettings.SkyBox;
+        if (sky is not { IsAlive: true })
+            return;
+        DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
     }
 
     void RunEvent(CameraEvent at)

@@ -89,6 +89,13 @@ public partial class Camera
         for (int i = 0; i < queued.Count; i++)
         {
             DrawRecord d = queued[i].Draw;
+            if (d.ShadowCasting == ShadowCastingMode.ShadowsOnly)
+                continue;
+            if (d.ReceiveShadows != receiving)
+            {
+                receiving = d.ReceiveShadows;
+                ShaderGlobals.Values.SetFloat(noShadowsId, receiving ? 0f : 1f);
+            }
             if (replacementShader is { IsAlive: true })
             {
                 if (replacementTag.Length > 0 && (d.Material is not { IsAlive: true } own || own.GetTag(replacementTag, false, "") != replacementShader.FindSubShaderTagValue(0, replacementTag)))
@@ -98,7 +105,14 @@ public partial class Camera
             }
             DrawExecutor.Draw(gl, d);
         }
+        // Draws from command buffers receive shadows.
+        if (!receiving)
+            ShaderGlobals.Values.SetFloat(noShadowsId, 0f);
+        receiving = true;
     }
+
+    static readonly int noShadowsId = ShaderProperties.ToId("kiln_NoShadows");
+    static bool receiving = true;
 
     /// <summary>The six planes of the frustum of a view-projection, normals inward (left, right, bottom, top, near, far).</summary>
     internal static void FrustumPlanes(in Matrix4 m, Plane[] into)

@@ -202,7 +202,7 @@ static class CommandExecutor
             return;
         Matrix4 matrix = MatrixAt(buffer, c.Data);
         PropertySheet? sheet = buffer.SheetAt(c.C);
-        if (DrawBatcher.IsOpen && DrawBatcher.Matches(material, c.B, sheet) && DrawBatcher.CanBatch(mesh, c.A, material, c.B))
+        if (DrawBatcher.IsOpen && DrawBatcher.Matches(mesh, material, c.B, sheet) && DrawBatcher.CanBatch(mesh, c.A, material, c.B))
         {
             DrawBatcher.Add(gl, mesh, c.A, matrix);
             return;
@@ -212,7 +212,7 @@ static class CommandExecutor
         if (DrawBatcher.CanBatch(mesh, c.A, material, c.B) && index + 1 < commands.Count && commands[index + 1].Kind == CommandKind.DrawMesh
             && SameDraw(buffer, c, commands[index + 1]))
         {
-            DrawBatcher.Begin(material, c.B, sheet);
+            DrawBatcher.Begin(mesh, material, c.B, sheet);
             DrawBatcher.Add(gl, mesh, c.A, matrix);
             return;
         }

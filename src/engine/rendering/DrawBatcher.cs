@@ -6,29 +6,39 @@ namespace KilnEngine;
 
 /// <summary>
 /// Merges consecutive small draws of one material pass with the same values into one GL draw: the vertices
-/// (position, colour, first texture channel) are moved into world space on the CPU and drawn with the identity
-/// placement. This is how a 2D frame of one draw per quad reaches GL in a handful of calls.
+/// (position, colour, first texture channel, and normals and tangents where the meshes carry them) are moved into
+/// world space on the CPU and drawn with the identity placement. This is how a 2D frame of one draw per quad
+/// reaches GL in a handful of calls, lit quads with normals included.
 /// </summary>
 static class DrawBatcher
 {
     /// <summary>Meshes with more vertices than this draw on their own.</summary>
     internal const int MaxMeshVertices = 1024;
-    const int FloatsPerVertex = 11;
+    // Position 3, colour 4, texture channel 4; then normal 3 and tangent 4 when the layout has them.
+    const int BaseFloats = 11;
     const int MaxVertices = 65536;
+    const int HasNormals = 1, HasTangents = 2;
 
-    static float[] vertices = new float[FloatsPerVertex * 4096];
+    static float[] vertices = new float[(BaseFloats + 7) * 4096];
     static uint[] indices = new uint[6 * 1024];
     static int vertexCount, indexCount;
-    static uint vertexArray, vertexBuffer, indexBuffer;
+    // One vertex array per layout; all of them read the one vertex and index buffer.
+    static readonly uint[] vertexArrays = new uint[4];
+    static uint vertexBuffer, indexBuffer;
     static GL? owner;
     static Material? material;
     static int pass;
+    static int layout;
     static PropertySheet? values;
 
-    /// <summary>True when this draw can join a batch at all: a small mesh of positions, colours and one texture channel, a pass that allows it.</summary>
+    static int LayoutOf(Mesh mesh) => (mesh.NormalList.Count > 0 ? HasNormals : 0) | (mesh.TangentList.Count > 0 ? HasTangents : 0);
+
+    static int FloatsPerVertex(int l) => BaseFloats + ((l & HasNormals) != 0 ? 3 : 0) + ((l & HasTangents) != 0 ? 4 : 0);
+
+    /// <summary>True when this draw can join a batch at all: a small mesh of positions, colours, normals, tangents and one texture channel, a pass that allows it.</summary>
     internal static bool CanBatch(Mesh mesh, int subMesh, Material m, int shaderPass)
     {
-        if (mesh.VertexCount > MaxMeshVertices || !mesh.HasOnlySpriteChannels || !mesh.IsReadable)
+        if (mesh.VertexCount > MaxMeshVertices || !mesh.HasOnlyBatchChannels || !mesh.IsReadable)
             return false;
         if (shaderPass < 0 ? m.PassCount != 1 : shaderPass >= m.PassCount)
             return false;
@@ -39,13 +49,15 @@ static class DrawBatcher
         return subMesh < mesh.SubMeshCount && mesh.GetTopology(subMesh) is MeshTopology.Triangles or MeshTopology.Quads;
     }
 
-    internal static bool Matches(Material m, int shaderPass, PropertySheet? sheet) =>
-        ReferenceEquals(m, material) && pass == Math.Max(0, shaderPass) && (ReferenceEquals(sheet, values) || (values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
+    /// <summary>True when the open batch takes this draw: same material, pass, values and vertex layout.</summary>
+    internal static bool Matches(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet) =>
+        ReferenceEquals(m, material) && pass == Math.Max(0, shaderPass) && layout == LayoutOf(mesh) && (ReferenceEquals(sheet, values) || (values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
 
     internal static bool IsOpen => material is not null;
 
-    internal static void Begin(Material m, int shaderPass, PropertySheet? sheet)
+    internal static void Begin(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet)
     {
+        layout = LayoutOf(mesh);
         material = m;
         pass = Math.Max(0, shaderPass);
         values = sheet;
@@ -61,10 +73,16 @@ static class DrawBatcher
         var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
         var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
         var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
-        int need = (vertexCount + n) * FloatsPerVertex;
+        var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
+        var tangents = CollectionsMarshal.AsSpan(mesh.TangentList);
+        bool withNormals = (layout & HasNormals) != 0, withTangents = (layout & HasTangents) != 0;
+        // Normals go by the inverse transpose of the placement, so a squashed quad keeps them at right angles to it.
+        Matrix4 normalMatrix = withNormals ? NormalMatrix(matrix) : default;
+        int stride = FloatsPerVertex(layout);
+        int need = (vertexCount + n) * stride;
         if (vertices.Length < need)
             Array.Resize(ref vertices, Math.Max(need, vertices.Length * 2));
-        int at = vertexCount * FloatsPerVertex;
+        int at = vertexCount * stride;
         for (int v = 0; v < n; v++)
         {
             Vector3 p = matrix.MultiplyPoint3x4(positions[v]);
@@ -81,6 +99,22 @@ static class DrawBatcher
             vertices[at++] = t.y;
             vertices[at++] = t.z;
             vertices[at++] = t.w;
+            if (withNormals)
+            {
+                Vector3 q = normalMatrix.MultiplyVector(normals[v]).Normalized;
+                vertices[at++] = q.x;
+                vertices[at++] = q.y;
+                vertices[at++] = q.z;
+            }
+            if (withTangents)
+            {
+                Vector4 g = tangents[v];
+                Vector3 q = matrix.MultiplyVector(new Vector3(g.x, g.y, g.z)).Normalized;
+                vertices[at++] = q.x;
+                vertices[at++] = q.y;
+                vertices[at++] = q.z;
+                vertices[at++] = g.w;
+            }
         }
         var list = CollectionsMarshal.AsSpan(mesh.IndexList);
         int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? mesh.SubMeshCount - 1 : subMesh;
@@ -119,13 +153,13 @@ static class DrawBatcher
             return;
         if (indexCount > 0 && m.IsAlive && m.IsPassEnabled(pass))
         {
-            if (vertexArray == 0 || !ReferenceEquals(owner, gl))
-                Make(gl);
+            if (vertexArrays[layout] == 0 || !ReferenceEquals(owner, gl))
+                Make(gl, layout);
             m.Bind(gl, pass, values, Matrix4.Identity);
-            GraphicsDevice.BindVertexArray(gl, vertexArray);
+            GraphicsDevice.BindVertexArray(gl, vertexArrays[layout]);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
             fixed (float* p = vertices)
-                gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexCount * FloatsPerVertex * sizeof(float)), p, BufferUsageARB.StreamDraw);
+                gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexCount * FloatsPerVertex(layout) * sizeof(float)), p, BufferUsageARB.StreamDraw);
             gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
             fixed (uint* p = indices)
                 gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * sizeof(uint)), p, BufferUsageARB.StreamDraw);
@@ -138,21 +172,54 @@ static class DrawBatcher
         values = null;
     }
 
-    static unsafe void Make(GL gl)
+    static Matrix4 NormalMatrix(in Matrix4 m)
     {
-        vertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
-        vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
-        indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
-        owner = gl;
+        // Cofactors of the upper 3x3: the inverse transpose up to a scale, which the normalising removes.
+        Matrix4 r = default;
+        r.m00 = m.m11 * m.m22 - m.m12 * m.m21;
+        r.m01 = m.m12 * m.m20 - m.m10 * m.m22;
+        r.m02 = m.m10 * m.m21 - m.m11 * m.m20;
+        r.m10 = m.m02 * m.m21 - m.m01 * m.m22;
+        r.m11 = m.m00 * m.m22 - m.m02 * m.m20;
+        r.m12 = m.m01 * m.m20 - m.m00 * m.m21;
+        r.m20 = m.m01 * m.m12 - m.m02 * m.m11;
+        r.m21 = m.m02 * m.m10 - m.m00 * m.m12;
+        r.m22 = m.m00 * m.m11 - m.m01 * m.m10;
+        r.m33 = 1f;
+        return r;
+    }
+
+    static unsafe void Make(GL gl, int l)
+    {
+        if (!ReferenceEquals(owner, gl))
+        {
+            Array.Clear(vertexArrays);
+            vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+            indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+            owner = gl;
+        }
+        uint vertexArray = vertexArrays[l] = GlObjects.Create(gl, GlObjectKind.VertexArray);
         GraphicsDevice.BindVertexArray(gl, vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
-        const uint stride = FloatsPerVertex * sizeof(float);
+        uint stride = (uint)(FloatsPerVertex(l) * sizeof(float));
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
         gl.EnableVertexAttribArray(3);
         gl.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)(3 * sizeof(float)));
         gl.EnableVertexAttribArray(4);
         gl.VertexAttribPointer(4, 4, VertexAttribPointerType.Float, false, stride, (void*)(7 * sizeof(float)));
+        int offset = BaseFloats;
+        if ((l & HasNormals) != 0)
+        {
+            gl.EnableVertexAttribArray(1);
+            gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+            offset += 3;
+        }
+        if ((l & HasTangents) != 0)
+        {
+            gl.EnableVertexAttribArray(2);
+            gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+        }
     }
 }

@@ -7,7 +7,6 @@ namespace KilnEngine;
 /// </summary>
 public class MeshFilter : Component
 {
-    // Stored, so that a copy of the object draws the same mesh; a copy owns no mesh of its own yet.
     [Stored] Mesh? shared;
     Mesh? own;
 

@@ -129,8 +129,9 @@ public static class PrimitiveMeshes
             for (int s = 0; s < segments; s++)
             {
                 int a = r * (segments + 1) + s, b = a + 1, c = a + segments + 2, d = a + segments + 1;
-                triangles.Add(a); triangles.Add(c); triangles.Add(b);
-                triangles.Add(a); triangles.Add(d); triangles.Add(c);
+                // Wound as the faces of the box are, so the outside is the front.
+                triangles.Add(a); triangles.Add(b); triangles.Add(c);
+                triangles.Add(a); triangles.Add(c); triangles.Add(d);
             }
         }
         return Build(positions, normals, uvs, triangles);

@@ -1,6 +1,8 @@
 namespace KilnEngine;
 
-/// <summary>The source of the default reflections.</summary>
+/// <summary>Where the default reflection comes from: the sky, or a texture of one's own.</summary>
 public enum ReflectionSourceMode
 {
+    Skybox = 0,
+    Custom = 1,
 }

@@ -11,6 +11,7 @@ public static class RenderPipeline
 {
     static readonly List<Camera> order = [];
     static readonly List<CommandBuffer> afterPostProcessing = [];
+    static readonly List<RenderPipelineFeature> features = [];
 
     /// <summary>The command buffers run after post-processing for the main camera, in the order added.</summary>
     public static IReadOnlyList<CommandBuffer> AfterPostProcessing => afterPostProcessing;
@@ -22,6 +23,16 @@ public static class RenderPipeline
     }
 
     public static bool RemoveAfterPostProcessing(CommandBuffer buffer) => afterPostProcessing.Remove(buffer);
+
+    /// <summary>Adds a pass that runs after post-processing for the cameras it chooses; a second add of the same one is ignored.</summary>
+    public static void AddFeature(RenderPipelineFeature feature)
+    {
+        ArgumentNullException.ThrowIfNull(feature);
+        if (!features.Contains(feature))
+            features.Add(feature);
+    }
+
+    public static bool RemoveFeature(RenderPipelineFeature feature) => features.Remove(feature);
 
     /// <summary>Frames drawn by the cameras so far; renderers drawn in the latest one are visible.</summary>
     public static int FrameNumber { get; private set; }
@@ -61,6 +72,24 @@ public static class RenderPipeline
             renderers[i].IsVisible = renderers[i].DrawnFrame == FrameNumber;
     }
 
+    internal static void RunFeatures(Camera camera)
+    {
+        for (int i = 0; i < features.Count; i++)
+        {
+            if (!features[i].RunsFor(camera))
+                continue;
+            DrawMatrices was = DrawMatrices.Active;
+            try
+            {
+                features[i].Execute(camera);
+            }
+            finally
+            {
+                DrawMatrices.Restore(was);
+            }
+        }
+    }
+
     internal static void RunPipelinePasses()
     {
         for (int i = 0; i < afterPostProcessing.Count; i++)
@@ -71,10 +100,13 @@ public static class RenderPipeline
     internal static void Reset()
     {
         afterPostProcessing.Clear();
+        features.Clear();
         FrameNumber = 0;
         Camera.ForgetAll();
         Renderer.AllEnabled.Clear();
         Light.ForgetAll();
         Light2D.ForgetAll();
+        QualitySettings.Reset();
+        RenderSettings.Reset();
     }
 }

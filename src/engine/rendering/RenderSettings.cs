@@ -58,6 +58,64 @@ public class RenderSettings : EngineObject
 
     public static float FogEndDistance { get => fogEnd; set => fogEnd = Finite(value, "fog end distance"); }
 
+    static SphericalHarmonics9? ambientProbe;
+
+    /// <summary>
+    /// The ambient light as a probe. Until one is written it is the flat or gradient ambient light put into probe form;
+    /// once written, the sky and custom ambient modes light with it.
+    /// </summary>
+    public static SphericalHarmonics9 AmbientProbe
+    {
+        get
+        {
+            if (ambientProbe is { } written)
+                return written;
+            var sh = new SphericalHarmonics9();
+            sh.AddAmbientLight(AmbientLight);
+            return sh * ambientIntensity;
+        }
+        set
+        {
+            for (int c = 0; c < 3; c++)
+                for (int i = 0; i < 9; i++)
+                    if (!float.IsFinite(value[c, i]))
+                        throw new ArgumentException("An ambient probe holds finite numbers only.");
+            ambientProbe = value;
+        }
+    }
+
+    internal static bool HasWrittenProbe => ambientProbe is not null;
+
+    /// <summary>A cube map or texture that reflections show in place of the sky; kept: nothing reflects on this device.</summary>
+    public static Texture? CustomReflectionTexture { get; set; }
+
+    public static float ReflectionIntensity { get => reflectionIntensity; set => reflectionIntensity = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : throw new ArgumentException($"A reflection intensity must be a finite number, not {value}."); }
+
+    static float reflectionIntensity = 1f;
+
+    public static int ReflectionBounces { get => reflectionBounces; set => reflectionBounces = Math.Clamp(value, 1, 5); }
+
+    static int reflectionBounces = 1;
+
+    public static ReflectionSourceMode DefaultReflectionMode { get; set; }
+
+    public static int DefaultReflectionResolution { get => reflectionResolution; set => reflectionResolution = value is >= 1 and <= 2048 ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A reflection resolution is 1 to 2048, not {value}."); }
+
+    static int reflectionResolution = 128;
+
+    /// <summary>Halos and lens flares are kept: this device draws neither.</summary>
+    public static float HaloStrength { get => haloStrength; set => haloStrength = NotNegative(value, "halo strength"); }
+
+    static float haloStrength = 0.5f;
+
+    public static float FlareStrength { get => flareStrength; set => flareStrength = NotNegative(value, "flare strength"); }
+
+    static float flareStrength = 1f;
+
+    public static float FlareFadeSpeed { get => flareFadeSpeed; set => flareFadeSpeed = NotNegative(value, "flare fade speed"); }
+
+    static float flareFadeSpeed = 3f;
+
     /// <summary>The material of the sky, drawn behind everything by cameras that clear to the sky.</summary>
     public static Material? SkyBox { get; set; }
 
@@ -72,4 +130,28 @@ public class RenderSettings : EngineObject
 
     static float Finite(float value, string what) =>
         float.IsFinite(value) ? value : throw new ArgumentException($"The {what} must be a finite number, not {value}.");
+
+    /// <summary>Every setting back to a new scene's.</summary>
+    internal static void Reset()
+    {
+        ambientLight = new Color(0.212f, 0.227f, 0.259f, 1f);
+        AmbientEquatorColor = new Color(0.114f, 0.125f, 0.133f, 1f);
+        AmbientGroundColor = new Color(0.047f, 0.043f, 0.035f, 1f);
+        ambientMode = AmbientLightSource.Sky;
+        ambientIntensity = 1f;
+        ambientProbe = null;
+        Fog = false;
+        FogColor = new Color(0.5f, 0.5f, 0.5f, 1f);
+        fogMode = FogKind.ExponentialSquared;
+        fogDensity = 0.01f;
+        fogStart = 0f;
+        fogEnd = 300f;
+        SkyBox = null;
+        Sun = null;
+        CustomReflectionTexture = null;
+        reflectionIntensity = 1f;
+        reflectionBounces = 1;
+        reflectionResolution = 128;
+        DefaultReflectionMode = ReflectionSourceMode.Skybox;
+    }
 }

@@ -43,7 +43,11 @@ static class SceneLighting
                 chosen.Add(l);
         }
         chosen.Sort(nearestFirst);
-        int count = Math.Min(chosen.Count, MaxLights);
+        // The main directional light and the lights forced per pixel always light; the pixel-light count adds the nearest others.
+        int always = 0;
+        while (always < chosen.Count && (always == 0 && chosen[0].Kind == LightKind.Directional || chosen[always].RenderMode == LightRenderMode.ForcePixel))
+            always++;
+        int count = Math.Min(Math.Min(chosen.Count, MaxLights), always + QualitySettings.PixelLightCount);
         Light? sun = null;
         for (int i = 0; i < count; i++)
         {
@@ -73,8 +77,7 @@ static class SceneLighting
         globals.SetVectorArray(spotsId, spots);
         globals.SetVectorArray(rangesId, ranges);
         globals.SetFloat(countId, count);
-        Color ambient = RenderSettings.AmbientLight;
-        globals.SetVector(ambientId, new Vector4(ambient.r, ambient.g, ambient.b, 1f));
+        ApplyAmbient(globals);
         // The single-light shader sees the main directional light.
         if (sun is not null)
         {
@@ -92,7 +95,33 @@ static class SceneLighting
         globals.SetVector(fogColourId, new Vector4(fog.r, fog.g, fog.b, mode));
         globals.SetVector(fogParamsId, new Vector4(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity, 0f));
         globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
+        ShadowMaps.Render(camera, chosen, count);
     }
+
+    static void ApplyAmbient(PropertySheet globals)
+    {
+        float k = RenderSettings.AmbientIntensity;
+        AmbientLightSource mode = RenderSettings.AmbientMode;
+        Color sky = RenderSettings.AmbientSkyColor, equator = RenderSettings.AmbientEquatorColor, ground = RenderSettings.AmbientGroundColor;
+        globals.SetVector(ambientId, new Vector4(sky.r * k, sky.g * k, sky.b * k, 1f));
+        globals.SetVector(equatorId, new Vector4(equator.r * k, equator.g * k, equator.b * k, 1f));
+        globals.SetVector(groundId, new Vector4(ground.r * k, ground.g * k, ground.b * k, 1f));
+        bool probe = mode == AmbientLightSource.Custom || (mode == AmbientLightSource.Sky && RenderSettings.HasWrittenProbe);
+        globals.SetFloat(ambientModeId, probe ? 2f : mode == AmbientLightSource.Trilight ? 1f : 0f);
+        if (probe)
+        {
+            SphericalHarmonics9 sh = RenderSettings.AmbientProbe;
+            for (int i = 0; i < 9; i++)
+                probeValues[i] = new Vector4(sh[0, i], sh[1, i], sh[2, i], 0f);
+            globals.SetVectorArray(probeId, probeValues);
+        }
+    }
+
+    static readonly Vector4[] probeValues = new Vector4[9];
+    static readonly int equatorId = ShaderProperties.ToId("kiln_AmbientEquator");
+    static readonly int groundId = ShaderProperties.ToId("kiln_AmbientGround");
+    static readonly int ambientModeId = ShaderProperties.ToId("kiln_AmbientMode");
+    static readonly int probeId = ShaderProperties.ToId("kiln_AmbientProbe");
 
     /// <summary>The colour a camera that clears to its sky shows: the sky box's tint, or the background colour without one.</summary>
     public static Color SkyColour(Color background) => RenderSettings.SkyColor ?? background;
@@ -103,7 +132,15 @@ static class SceneLighting
         if (da != db)
             return da ? -1 : 1;
         if (da)
+        {
+            // The sun of the render settings leads; then the brightest.
+            if (a == RenderSettings.Sun != (b == RenderSettings.Sun))
+                return a == RenderSettings.Sun ? -1 : 1;
             return b.Intensity.CompareTo(a.Intensity);
+        }
+        bool pa = a.RenderMode == LightRenderMode.ForcePixel, pb = b.RenderMode == LightRenderMode.ForcePixel;
+        if (pa != pb)
+            return pa ? -1 : 1;
         return Vector3.Distance(a.Transform.Position, eye).CompareTo(Vector3.Distance(b.Transform.Position, eye));
     }
 }

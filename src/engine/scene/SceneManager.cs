@@ -234,9 +234,16 @@ public static partial class SceneManager
         return opened;
     }
 
+    /// <summary>
+    /// Raised inside the engine once an unloaded scene's objects are gone, for what the scene held of its own (its
+    /// physics worlds). Kept across the engine's reset, since its handlers are the engine's own.
+    /// </summary>
+    internal static event Action<Scene>? Emptied;
+
     static void Unload(SceneContent scene)
     {
         DestroyRoots(scene);
+        Emptied?.Invoke(new Scene(scene.Handle));
         scene.IsLoaded = false;
         if (active == scene)
             active = null;

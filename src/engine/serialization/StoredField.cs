@@ -9,13 +9,18 @@ public sealed class StoredField
     internal StoredField(FieldInfo field, StoredFieldKind kind, StoredContainer container, Type itemType)
     {
         Field = field;
+        // The field behind an auto-property ([field: Stored]) goes by the property's name, first letter lower-case.
+        string name = field.Name;
+        if (name.Length > 16 && name[0] == '<' && name.EndsWith(">k__BackingField", StringComparison.Ordinal))
+            name = char.ToLowerInvariant(name[1]) + name[2..^16];
+        Name = name;
         Kind = kind;
         Container = container;
         ItemType = itemType;
     }
 
     public FieldInfo Field { get; }
-    public string Name => Field.Name;
+    public string Name { get; }
     public Type FieldType => Field.FieldType;
     public StoredFieldKind Kind { get; }
     public StoredContainer Container { get; }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using System.Text.Json;
@@ -10,10 +11,14 @@ namespace KilnEngine;
 /// JSON of an object's stored fields, by the same description deep copy uses: a field by its name, numbers,
 /// booleans and texts as themselves, enumerations as their numbers, structs and nested classes as objects,
 /// arrays and lists as arrays, and a reference to an engine object as {"instanceId": n} (0 for none).
-/// Reading overwrites the fields the text names and keeps the others.
+/// Reading overwrites the fields the text names and keeps the others. A reader may resolve references itself
+/// (an object template names objects of its own tree and assets of its archive).
 /// </summary>
 public static class StoredJson
 {
+    /// <summary>The object a reference's JSON names for a field of <paramref name="kind"/>, or null for none.</summary>
+    public delegate EngineObject? ReferenceResolver(JsonElement reference, Type kind);
+
     const string ReferenceKey = "instanceId";
     const int MaxDepth = 32;
 
@@ -51,15 +56,40 @@ public static class StoredJson
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new ArgumentException("The JSON of an object's fields must be an object.", nameof(text));
-            // Fields are set one by one: a bad value fails the read, and the fields before it keep their new values.
-            try
+            Read(document.RootElement, target, null);
+        }
+    }
+
+    /// <summary>
+    /// Sets the stored fields of <paramref name="target"/> that the JSON object <paramref name="fields"/> names, each
+    /// reference through <paramref name="resolve"/> (by instance id when it is null). With <paramref name="strict"/> a
+    /// name that is no stored field of the object fails the read, so that a misspelt field is not lost unseen.
+    /// </summary>
+    public static void Read(JsonElement fields, object target, ReferenceResolver? resolve, bool strict = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (fields.ValueKind != JsonValueKind.Object)
+            throw new ArgumentException("The JSON of an object's fields must be an object.", nameof(fields));
+        if (strict)
+        {
+            IReadOnlyList<StoredField> known = StoredFields.Of(target.GetType()).Fields;
+            foreach (JsonProperty named in fields.EnumerateObject())
             {
-                ReadObject(document.RootElement, target, 0);
+                bool found = false;
+                for (int i = 0; i < known.Count && !found; i++)
+                    found = known[i].Name == named.Name;
+                if (!found)
+                    throw new ArgumentException($"{target.GetType().Name} has no stored field \"{named.Name}\".", nameof(fields));
             }
-            finally
-            {
-                (target as EngineObject)?.OnStoredFieldsSet();
-            }
+        }
+        // Fields are set one by one: a bad value fails the read, and the fields before it keep their new values.
+        try
+        {
+            ReadObject(fields, target, 0, resolve);
+        }
+        finally
+        {
+            (target as EngineObject)?.OnStoredFieldsSet();
         }
     }
 
@@ -126,20 +156,20 @@ public static class StoredJson
         WriteObject(json, item, depth + 1);
     }
 
-    static void ReadObject(JsonElement source, object target, int depth)
+    static void ReadObject(JsonElement source, object target, int depth, ReferenceResolver? resolve)
     {
         foreach (StoredField field in StoredFields.Of(target.GetType()).Fields)
         {
             if (!source.TryGetProperty(field.Name, out JsonElement element))
                 continue;
-            field.SetValue(target, ReadField(field, element, field.GetValue(target), depth));
+            field.SetValue(target, ReadField(field, element, field.GetValue(target), depth, resolve));
         }
     }
 
-    static object? ReadField(StoredField field, JsonElement element, object? current, int depth)
+    static object? ReadField(StoredField field, JsonElement element, object? current, int depth, ReferenceResolver? resolve)
     {
         if (field.Container == StoredContainer.None)
-            return ReadItem(field.Kind, field.ItemType, element, current, depth);
+            return ReadItem(field.Kind, field.ItemType, element, current, depth, resolve);
         if (element.ValueKind != JsonValueKind.Array)
             throw new ArgumentException($"The field {field.Name} holds a list: its JSON must be an array.");
         int count = element.GetArrayLength();
@@ -149,7 +179,7 @@ public static class StoredJson
         int i = 0;
         foreach (JsonElement item in element.EnumerateArray())
         {
-            object? value = ReadItem(field.Kind, field.ItemType, item, null, depth);
+            object? value = ReadItem(field.Kind, field.ItemType, item, null, depth, resolve);
             if (field.Container == StoredContainer.Array)
                 list[i++] = value;
             else
@@ -158,8 +188,13 @@ public static class StoredJson
         return list;
     }
 
-    static object? ReadItem(StoredFieldKind kind, Type type, JsonElement element, object? current, int depth)
+    static object? ReadItem(StoredFieldKind kind, Type type, JsonElement element, object? current, int depth, ReferenceResolver? resolve)
     {
+        if (kind == StoredFieldKind.Reference && resolve is not null)
+        {
+            EngineObject? named = element.ValueKind == JsonValueKind.Null ? null : resolve(element, type);
+            return named is not null && type.IsInstanceOfType(named) ? named : null;
+        }
         if (kind == StoredFieldKind.Reference)
         {
             int id = element.ValueKind == JsonValueKind.Object && element.TryGetProperty(ReferenceKey, out JsonElement number) ? number.GetInt32() : 0;
@@ -198,7 +233,7 @@ public static class StoredJson
         if (depth >= MaxDepth)
             return current;
         object target = current ?? Activator.CreateInstance(type, nonPublic: true)!;
-        ReadObject(element, target, depth + 1);
+        ReadObject(element, target, depth + 1, resolve);
         return target;
     }
 }

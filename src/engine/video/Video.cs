@@ -46,8 +46,10 @@ public static class Video
     }
 
     static Material? planeMaterial;
+    static Mesh? planeQuad;
     static readonly PropertySheet planeValues = new();
     static readonly int alphaId = ShaderProperties.ToId("_Alpha");
+    static readonly int partId = ShaderProperties.ToId("_MainTex_ST");
 
     /// <summary>
     /// Draws the frames of the players that show on <paramref name="camera"/>'s <paramref name="plane"/> over its
@@ -61,19 +63,55 @@ public static class Video
             if (player.RenderMode != plane || !ReferenceEquals(player.TargetCamera, camera) || player.Texture is not { } frame
                 || player.CameraOpacity <= 0f || !player.IsActiveAndEnabled)
                 continue;
-            Material material = planeMaterial is { IsAlive: true } m ? m : planeMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.VideoPlane)) { Name = "video plane" };
-            planeValues.SetTexture(ShaderProperties.MainTex, frame);
-            planeValues.SetFloat(alphaId, player.CameraOpacity);
-            DrawMatrices saved = DrawMatrices.Active;
-            DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
-            try
-            {
-                DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, material, 0, 0, planeValues));
-            }
-            finally
-            {
-                DrawMatrices.Restore(saved);
-            }
+            Rect pixels = camera.PixelRect;
+            DrawFitted(player, frame, pixels.width, pixels.height, player.CameraOpacity, player.CameraStereoLayout);
+        }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="frame"/> into the active target of <paramref name="width"/> by <paramref name="height"/>
+    /// pixels, placed and cropped by the player's aspect-ratio handling. A frame that holds both eyes of a stereo
+    /// picture shows its first eye (the left half, or the top half) on this one-view display.
+    /// </summary>
+    internal static void DrawFitted(VideoPlayer player, Texture frame, float width, float height, float opacity, VideoStereoLayout layout = VideoStereoLayout.None)
+    {
+        Material material = planeMaterial is { IsAlive: true } m ? m : planeMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.VideoPlane)) { Name = "video plane" };
+        planeValues.SetTexture(ShaderProperties.MainTex, frame);
+        planeValues.SetFloat(alphaId, opacity);
+        float pixelAspect = player.PixelAspectRatioDenominator == 0 ? 1f : (float)player.PixelAspectRatioNumerator / player.PixelAspectRatioDenominator;
+        Vector4 part = layout switch
+        {
+            VideoStereoLayout.SideBySide => new Vector4(0.5f, 1f, 0f, 0f),
+            VideoStereoLayout.OverUnder => new Vector4(1f, 0.5f, 0f, 0f),
+            _ => new Vector4(1f, 1f, 0f, 0f),
+        };
+        planeValues.SetVector(partId, part);
+        Vector2 half = VideoFit.HalfExtents(player.AspectRatio, frame.Width * part.x, frame.Height * part.y, pixelAspect, width, height);
+        Matrix4 place = Matrix4.Scale(new Vector3(half.x, half.y, 1f));
+        DrawMatrices saved = DrawMatrices.Active;
+        DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
+        try
+        {
+            DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(PlaneQuad, place, material, 0, 0, planeValues));
+        }
+        finally
+        {
+            DrawMatrices.Restore(saved);
+        }
+    }
+
+    /// <summary>The square from -1 to 1 in clip space, the frame's whole picture on it.</summary>
+    static Mesh PlaneQuad
+    {
+        get
+        {
+            if (planeQuad is { IsAlive: true } quad)
+                return quad;
+            quad = new Mesh { Name = "video plane quad" };
+            quad.SetVertices(new[] { new Vector3(-1f, -1f, 0f), new Vector3(1f, -1f, 0f), new Vector3(1f, 1f, 0f), new Vector3(-1f, 1f, 0f) });
+            quad.SetUVs(0, new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f) });
+            quad.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 }, 0);
+            return planeQuad = quad;
         }
     }
 

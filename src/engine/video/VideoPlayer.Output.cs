@@ -36,8 +36,11 @@ public sealed partial class VideoPlayer
             material.SetTexture(TargetMaterialProperty, texture);
         if (RenderMode == VideoOutputKind.RenderTexture && TargetTexture is { IsAlive: true } target && GraphicsDevice.HasContext)
         {
+            // The frame is fitted into the target; what it leaves uncovered is black.
             RenderTexture? was = RenderTargets.ActiveTexture;
-            Graphics.Blit(texture, target);
+            RenderTargets.SetTarget(target, 0, CubeMapFace.Unknown, 0);
+            RenderTargets.Clear(RenderTargetClearFlags.Color, new Color(0f, 0f, 0f, 1f), 1f, 0);
+            Video.DrawFitted(this, texture, target.Width, target.Height, 1f);
             RenderTargets.SetTarget(was, 0, CubeMapFace.Unknown, 0);
         }
     }

@@ -12,11 +12,11 @@ public sealed partial class VideoPlayer : Behaviour
     /// <summary>Audio tracks one player can control.</summary>
     public const ushort MaxControlledAudioTracks = 64;
 
-    VideoSourceKind source = VideoSourceKind.VideoClip;
-    string url = "";
-    VideoClip? clip;
-    float playbackSpeed = 1f;
-    ushort controlledAudioTrackCount = 1;
+    [Stored] VideoSourceKind source = VideoSourceKind.VideoClip;
+    [Stored] string url = "";
+    [Stored] VideoClip? clip;
+    [Stored] float playbackSpeed = 1f;
+    [Stored] ushort controlledAudioTrackCount = 1;
 
     public VideoSourceKind Source
     {
@@ -50,20 +50,28 @@ public sealed partial class VideoPlayer : Behaviour
         Stop();
     }
 
+    [field: Stored]
     public VideoClockKind TimeUpdateMode { get; set; } = VideoClockKind.GameTime;
 
     /// <summary>The time update mode can always be changed here.</summary>
     public bool CanSetTimeUpdateMode => true;
 
+    [field: Stored]
     public VideoOutputKind RenderMode { get; set; } = VideoOutputKind.CameraFarPlane;
+    [field: Stored]
     public Camera? TargetCamera { get; set; }
+    [field: Stored]
     public RenderTexture? TargetTexture { get; set; }
+    [field: Stored]
     public Renderer? TargetMaterialRenderer { get; set; }
+    [field: Stored]
     public string TargetMaterialProperty { get; set; } = "_MainTex";
+    [field: Stored]
     public VideoFitKind AspectRatio { get; set; } = VideoFitKind.FitVertically;
+    [field: Stored]
     public VideoStereoLayout CameraStereoLayout { get; set; } = VideoStereoLayout.None;
 
-    float cameraOpacity = 1f;
+    [Stored] float cameraOpacity = 1f;
 
     public float CameraOpacity
     {
@@ -71,16 +79,22 @@ public sealed partial class VideoPlayer : Behaviour
         set => cameraOpacity = float.IsNaN(value) ? throw new ArgumentException("An opacity cannot be NaN.", nameof(value)) : Math.Clamp(value, 0f, 1f);
     }
 
+    [field: Stored]
     public bool WaitForFirstFrame { get; set; } = true;
+    [field: Stored]
     public bool PlayOnCreate { get; set; } = true;
+    [field: Stored]
     public bool IsLooping { get; set; }
+    [field: Stored]
     public bool SkipToKeepUp { get; set; } = true;
     public bool CanSetSkipping => true;
     public bool CanSetTime => true;
     public bool CanStep => true;
     public bool CanSetPlaybackSpeed => true;
     public bool CanSetDirectAudioVolume => true;
+    [field: Stored]
     public bool SendFrameReadyEvents { get; set; }
+    [field: Stored]
     public VideoTimeBase TimeReference { get; set; } = VideoTimeBase.FreeRun;
 
     double externalTime;
@@ -105,6 +119,7 @@ public sealed partial class VideoPlayer : Behaviour
         }
     }
 
+    [field: Stored]
     public VideoAudioOutput AudioOutputMode { get; set; } = VideoAudioOutput.AudioSource;
 
     public ushort ControlledAudioTrackCount

@@ -4,25 +4,114 @@ namespace KilnEngine;
 
 public static partial class SystemInfo
 {
-    /// <summary>Every colour format of the list can be rendered to with an OpenGL 3.3 device; none without one.</summary>
-    public static bool SupportsRenderTextureFormat(RenderTargetFormat format) => Known(format) && Gpu.IsPresent;
+    /// <summary>Whether a render texture of the format can be made: a row of the format table that renders, on a device.</summary>
+    public static bool SupportsRenderTextureFormat(RenderTargetFormat format) => Known(format) && Gpu.IsPresent && Renders(format);
 
-    public static bool SupportsBlendingOnRenderTextureFormat(RenderTargetFormat format) => Known(format) && Gpu.IsPresent;
+    /// <summary>Floating-point and normalised colour targets blend; depth targets have nothing to blend.</summary>
+    public static bool SupportsBlendingOnRenderTextureFormat(RenderTargetFormat format) =>
+        Known(format) && Gpu.IsPresent && Renders(format) && format is not (RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap);
 
-    /// <summary>Random writes need image units (OpenGL 4.2).</summary>
-    public static bool SupportsRandomWriteOnRenderTextureFormat(RenderTargetFormat format) => Known(format) && Gpu.MaxImageUnits > 0;
+    /// <summary>Random writes need image units (OpenGL 4.2), and a colour format.</summary>
+    public static bool SupportsRandomWriteOnRenderTextureFormat(RenderTargetFormat format) =>
+        Known(format) && Gpu.MaxImageUnits > 0 && SupportsBlendingOnRenderTextureFormat(format);
 
-    public static bool SupportsTextureFormat(TextureDataFormat format) => Known(format) && Gpu.IsPresent;
+    /// <summary>Uncompressed formats of the format table; the compressed ones have no row on this device.</summary>
+    public static bool SupportsTextureFormat(TextureDataFormat format)
+    {
+        if (!Known(format) || !Gpu.IsPresent)
+            return false;
+        try
+        {
+            return TextureFormats.IsSupported(TextureFormats.ToGraphics(format));
+        }
+        catch (NotSupportedException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Vertex attributes of one to four components.</summary>
     public static bool SupportsVertexAttributeFormat(VertexComponentFormat format, int dimension) =>
         Known(format) && Gpu.IsPresent && dimension is >= 1 and <= 4;
 
-    public static bool IsFormatSupported(PixelFormat format, PixelFormatUsage usage) => Known(format) && Gpu.IsPresent;
+    /// <summary>Whether the graphics format serves every use asked for; none does without a device.</summary>
+    public static bool IsFormatSupported(PixelFormat format, PixelFormatUsage usage)
+    {
+        if (!Known(format) || !Known(usage) || !Gpu.IsPresent || !TextureFormats.IsSupported(format))
+            return false;
+        return (UsageOf(TextureFormats.Of(format)) & usage) == usage;
+    }
 
-    /// <summary>The format itself when it serves the usage; the format numbered 0 (none) otherwise.</summary>
-    public static PixelFormat GetCompatibleFormat(PixelFormat format, PixelFormatUsage usage) =>
-        IsFormatSupported(format, usage) ? format : default;
+    /// <summary>
+    /// The format itself when it serves the usage; else the first format of the same kind (colour or depth, sRGB or
+    /// not) that does; else the format numbered 0 (none).
+    /// </summary>
+    public static PixelFormat GetCompatibleFormat(PixelFormat format, PixelFormatUsage usage)
+    {
+        if (IsFormatSupported(format, usage))
+            return format;
+        if (!TextureFormats.IsSupported(format))
+            return default;
+        FormatInfo asked = TextureFormats.Of(format);
+        foreach (PixelFormat candidate in Enum.GetValues<PixelFormat>())
+        {
+            if (!TextureFormats.IsSupported(candidate))
+                continue;
+            FormatInfo row = TextureFormats.Of(candidate);
+            if (row.IsDepth == asked.IsDepth && row.IsSrgb == asked.IsSrgb && row.Channels >= asked.Channels && IsFormatSupported(candidate, usage))
+                return candidate;
+        }
+        return default;
+    }
+
+    /// <summary>What a row of the format table can do on an OpenGL 3.3 device, and image stores where units exist.</summary>
+    static PixelFormatUsage UsageOf(FormatInfo row)
+    {
+        PixelFormatUsage usage = PixelFormatUsage.Sample | PixelFormatUsage.Linear;
+        if (row.CanRender)
+        {
+            usage |= PixelFormatUsage.Render | PixelFormatUsage.ReadPixels;
+            int samples = Gpu.MaxSamples;
+            if (samples >= 2)
+                usage |= PixelFormatUsage.Multisample2;
+            if (samples >= 4)
+                usage |= PixelFormatUsage.Multisample4;
+            if (samples >= 8)
+                usage |= PixelFormatUsage.Multisample8;
+        }
+        if (row.IsDepth)
+            return usage;
+        if (row.CanRender)
+            usage |= PixelFormatUsage.Blend;
+        bool hasCopy;
+        try
+        {
+            TextureFormats.ToData(row.Graphics);
+            hasCopy = true;
+        }
+        catch (NotSupportedException)
+        {
+            hasCopy = false;
+        }
+        if (hasCopy)
+            usage |= PixelFormatUsage.GetPixels | PixelFormatUsage.SetPixels;
+        if (Gpu.MaxImageUnits > 0 && !row.IsSrgb)
+            usage |= PixelFormatUsage.LoadStore;
+        return usage;
+    }
+
+    static bool Renders(RenderTargetFormat format)
+    {
+        try
+        {
+            PixelFormat graphics = TextureFormats.ToGraphics(format);
+            return graphics == PixelFormat.None || (TextureFormats.IsSupported(graphics) && TextureFormats.Of(graphics).CanRender);
+        }
+        catch (NotSupportedException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// The format of each default kind, by its number in the format list: 8-bit colour (8), half-float colour
@@ -50,4 +139,9 @@ public static partial class SystemInfo
 
     static bool Known<T>(T format) where T : struct, Enum =>
         Enum.IsDefined(format) ? true : throw new ArgumentOutOfRangeException(nameof(format), format, $"No {typeof(T).Name} has the number {format}.");
+
+    static bool Known(PixelFormatUsage usage) =>
+        (usage & ~AllUsages) == 0 ? true : throw new ArgumentOutOfRangeException(nameof(usage), usage, $"The format usage {(int)usage} has bits that name no use.");
+
+    const PixelFormatUsage AllUsages = (PixelFormatUsage)2047;
 }

@@ -4,14 +4,18 @@ using Scripting.Sounds;
 
 namespace Orvik;
 
-/// <summary>The kinds of files asset archives hold, registered once when the boot scene is built: the engine's, WAV sounds and object templates.</summary>
+/// <summary>
+/// The kinds of files asset archives hold, registered once when the boot scene is built: the engine's, and WAV
+/// sounds; and the component kinds that object templates may add: the engine's and the host's own.
+/// </summary>
 static class ArchiveLoaders
 {
     public static void Register()
     {
         EngineAssetLoaders.Register();
         AssetLoaders.Register(".wav", LoadWav);
-        AssetLoaders.Register(".prefab", Orvik3D.TileTemplateLoader.Load);
+        ObjectTemplates.RegisterKinds(typeof(Component).Assembly);
+        ObjectTemplates.RegisterKinds(typeof(ArchiveLoaders).Assembly);
     }
 
     static EngineObject[] LoadWav(in AssetFile file)

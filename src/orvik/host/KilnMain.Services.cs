@@ -76,9 +76,21 @@ sealed partial class KilnMain
     /// <summary>Holds <paramref name="MB"/> more zero-filled 1 MiB arrays.</summary>
     public static void doForceMallocKiln(int MB)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(MB);
+        RequireRoom(MB, forceMallocBytes.Count + forceMallocUnmanagedArray.Count);
         for (var i = 0; i < MB; i++)
             forceMallocBytes.Add(new byte[OneMiB]);
+    }
+
+    /// <summary>
+    /// The memory-pressure helpers hold at most as many mebibytes as the machine has memory: a larger count would
+    /// only run the process out of memory (or, with lazily zeroed pages, spin for a very long time) and fails at once.
+    /// </summary>
+    static void RequireRoom(int MB, int held)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(MB);
+        long machine = Math.Max(1, KilnEngine.SystemInfo.SystemMemorySize);
+        if (held + (long)MB > machine)
+            throw new ArgumentOutOfRangeException(nameof(MB), MB, $"Holding {MB} MiB more than the {held} MiB held passes the machine's {machine} MiB of memory.");
     }
 
     /// <summary>Lets go of the first <paramref name="MB"/> held arrays, or of all when fewer are held.</summary>
@@ -90,7 +102,7 @@ sealed partial class KilnMain
 
     public static unsafe void doForceMallocUnmanagedArray(int MB)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(MB);
+        RequireRoom(MB, forceMallocBytes.Count + forceMallocUnmanagedArray.Count);
         for (var i = 0; i < MB; i++)
             forceMallocUnmanagedArray.Add((nint)NativeMemory.AllocZeroed(OneMiB));
     }

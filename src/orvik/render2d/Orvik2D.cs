@@ -40,6 +40,7 @@ sealed class Orvik2D
         get => objectRendering;
         set
         {
+            OrvikObjectRenderer.Instance?.SetEnabled(value);
             objectRendering = value;
             OrvikC2DRenderer.SetCamerasSize();
         }
@@ -69,9 +70,30 @@ sealed class Orvik2D
         }
     }
 
-    public static bool experimental3DMode { get => experimental; set => experimental = value; }
+    public static bool experimental3DMode
+    {
+        get => experimental;
+        set
+        {
+            experimental = value;
+            Experimental3DMode.Switch(value);
+        }
+    }
 
-    public static bool use2DProjection { get => projection2D; set => projection2D = value; }
+    /// <summary>The tiles camera sees scene layers 16 and 18 from a near plane of −500, or layer 18 alone from 0.</summary>
+    public static bool use2DProjection
+    {
+        get => projection2D;
+        set
+        {
+            if (TileRenderer.Instance?.tilesCamera is { IsAlive: true } camera)
+            {
+                camera.CullingMask = value ? 0x50000 : 0x40000;
+                camera.NearClipPlane = value ? -500f : 0f;
+            }
+            projection2D = value;
+        }
+    }
 
     /// <summary>The number of the drawing slot that holds exactly this buffer; any other buffer gives 0.</summary>
     public static int GetCommandBufferEnum(CommandBuffer? buffer)

@@ -4,21 +4,20 @@ using static Orvik.Rendering.Orvik2D;
 namespace Orvik.Rendering;
 
 /// <summary>
-/// Runs the seven buffers of the 2D frame into the camera target, after the frame's clear and before the
-/// engine's submitted draws. Skips one frame when asked, and nothing runs while the 2D view is switched off.
+/// Runs the seven buffers of the 2D frame after post-processing, for the renderer's current main camera only
+/// (the 2D camera, or the player camera while the 3D view is on), into that camera's target. Skips one frame when
+/// asked, and runs nothing while the 2D view is switched off.
 /// </summary>
-static class Orvik2DRenderPass
+sealed class Orvik2DRenderPass : RenderPipelineFeature
 {
-    static EngineLoop? joined;
+    static readonly Orvik2DRenderPass feature = new();
 
-    /// <summary>Joins the draw step of <paramref name="loop"/> once.</summary>
-    public static void Join(EngineLoop loop)
-    {
-        if (joined == loop)
-            return;
-        joined = loop;
-        loop.Steps.Add(FrameStep.Draw, "2D frame", Execute, 50);
-    }
+    /// <summary>Registers the pass with the render pipeline once.</summary>
+    public static void Join() => RenderPipeline.AddFeature(feature);
+
+    public override bool RunsFor(Camera camera) => camera == OrvikC2DRenderer.cam1;
+
+    public override void Execute(Camera camera) => Execute();
 
     public static void Execute()
     {
@@ -37,6 +36,7 @@ static class Orvik2DRenderPass
     /// <summary>The seven buffers at once, in the frame's order.</summary>
     public static void ExecuteAll()
     {
+        OrvikC2DRenderer.RenderObjectView();
         Graphics.ExecuteCommandBuffer(sendTexturesAndMeshesCommandBuffer!);
         for (var slot = 0; slot < 6; slot++)
             Graphics.ExecuteCommandBuffer(OrvikC2DRenderer.Drawing(slot)!);

@@ -48,6 +48,8 @@ static partial class OrvikC2DRenderer
     public static void BindMaterial(Material? material)
     {
         bindedMaterial = material;
+        if (OrvikObjectRenderer.Instance is { } objects)
+            objects.bypassSimpleQuadInstancingPerMesh = material is not null;
     }
 
     public static void UnbindMaterial() => BindMaterial(null);
@@ -140,7 +142,9 @@ static partial class OrvikC2DRenderer
         var buffer = currentCommandBuffer ?? throw new InvalidOperationException("There is no command buffer to draw into: the 2D renderer has not been started.");
         configMatrix.m12 = useSimpleQuadCanBeInstanced ? 99f : -1f;
         configMatrix.m10 = texture is not null && alphaTex ? 1f : 0f;
-        configMatrix.m11 = 1f;
+        var objects = ObjectRendering();
+        // The object renderer clips nothing: its draws are scene objects that the tiles camera sees.
+        configMatrix.m11 = objects is null ? 1f : 0f;
         var block = matPros!;
         var bound = texture?.texture is { IsAlive: true } t ? t : null;
         // The block changes only when the draw's values do, so that a run of like draws shares one copy.
@@ -161,7 +165,15 @@ static partial class OrvikC2DRenderer
         {
             var quad = simpleQuadMeshForInstancing!;
             var material = currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
-            buffer.DrawMesh(quad.mesh, mm * matrixSimpleQuadCanBeInstanced, material, 0, PassOf(material, shaderPass), block);
+            if (objects is not null && objects.RENDERQUADS)
+            {
+                var placement = matrixSimpleQuadCanBeInstanced;
+                objects.DrawMesh(quad.mesh, mm, ref placement, material, PassOf(material, shaderPass), block, buffer, bound);
+            }
+            else
+            {
+                buffer.DrawMesh(quad.mesh, mm * matrixSimpleQuadCanBeInstanced, material, 0, PassOf(material, shaderPass), block);
+            }
             useSimpleQuadCanBeInstanced = false;
         }
         else
@@ -169,13 +181,26 @@ static partial class OrvikC2DRenderer
             var wrapper = TMeshWrapperManager.GetMeshWrapper();
             var material = bindedMaterial ?? currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
             var pass = bindedMaterial is not null ? 0 : shaderPass;
-            buffer.DrawMesh(wrapper.mesh, mm, material, 0, PassOf(material, pass), block);
-            currentFrameMeshes.Add(wrapper);
+            if (objects is not null && objects.RENDERMESHES)
+            {
+                var placement = matrixSimpleQuadCanBeInstanced;
+                objects.DrawMesh(wrapper.mesh, mm, ref placement, material, PassOf(material, pass), block, buffer, bound);
+                objects.currentFrameMeshes.Add(wrapper);
+            }
+            else
+            {
+                buffer.DrawMesh(wrapper.mesh, mm, material, 0, PassOf(material, pass), block);
+                currentFrameMeshes.Add(wrapper);
+            }
             TMeshWrapperManager.used = true;
         }
         if (debugwebgl)
             Log.Write("DrawMeshWrapperNow OUT ");
     }
+
+    /// <summary>The object renderer while it takes this frame's draws: object rendering on and its frame open.</summary>
+    static OrvikObjectRenderer? ObjectRendering() =>
+        useKilnCameraRenderingForBrevelObjects && OrvikObjectRenderer.Instance is { } objects && OrvikObjectRenderer.isActive() ? objects : null;
 
     /// <summary>A blend mode the material has no pass for fails here, not on the device.</summary>
     static int PassOf(Material material, int pass)

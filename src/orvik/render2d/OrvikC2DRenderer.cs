@@ -18,6 +18,8 @@ static partial class OrvikC2DRenderer
     public static int shaderPass = 1;
     public static int texPropertyToID, configPropertyToID, configArrayPropertyToID;
     public static MaterialPropertyBlock? matPros;
+    /// <summary>The camera the 2D frame is drawn over: the 2D camera, or the player camera while the 3D view is on.</summary>
+    public static Camera? cam1;
     public static RenderTexture? backBufferCam1;
     public static int fakeWidth, fakeHeight;
     public static Matrix4 projMatrix = Matrix4.Identity, projMatrixPosition = Matrix4.Identity, projMatrixScale = Matrix4.Identity;
@@ -50,6 +52,7 @@ static partial class OrvikC2DRenderer
         configArrayPropertyToID = ShaderProperties.ToId("_configArray");
         atlasPropertyId = ShaderProperties.ToId("_MainTex0");
         tintPropertyId = ShaderProperties.ToId("_Color");
+        topRowFirstPropertyId = ShaderProperties.ToId("_AtlasTopRowFirst");
         var plugin = RenderingPlugin.Instance
             ?? throw new InvalidOperationException("The 2D renderer needs its materials: the rendering plugin does not exist.");
         ColTex = plugin.material_ColTex;
@@ -73,7 +76,8 @@ static partial class OrvikC2DRenderer
         ForgetBlock();
         simpleQuadMeshForInstancing = TMeshWrapperDictionary.GetAMeshWrapper(2, MeshTopology.Triangles, true);
         BuildUnitQuad(simpleQuadMeshForInstancing);
-        Orvik2DRenderPass.Join(Engine.Loop);
+        cam1 = SceneObject.Find(BootScene.Camera2DName)?.GetComponent<Camera>();
+        Orvik2DRenderPass.Join();
         if (debugwebgl)
             Log.Write("Init OUT");
     }
@@ -91,6 +95,8 @@ static partial class OrvikC2DRenderer
         quad.mesh.SetVertices(quad.vertices);
         quad.mesh.SetUVs(0, quad.texcoords);
         quad.mesh.SetColors(quad.colors!);
+        // The 2D shaders read no normals, and a quad without them merges with its neighbours into one GL draw.
+        quad.mesh.SetNormals(ReadOnlySpan<Vector3>.Empty);
         quad.mesh.RecalculateBounds();
         if (GraphicsDevice.HasContext)
             quad.mesh.UploadMeshData(false);
@@ -125,8 +131,10 @@ static partial class OrvikC2DRenderer
             buffer.SetViewProjectionMatrices(Matrix4.Identity, projection);
         }
         baseCommandBuffer!.ClearRenderTarget(true, true, new Color(0f, 0f, 0f, 1f));
+        ForgetObjectView();
         if (debugwebgl)
             Log.Write("BeforeFrame OUT");
+        SetupForObjectRender(useKilnCameraRenderingForBrevelObjects);
     }
 
     /// <summary>Logical pixel (0, 0) at the top left, y downwards; a logical size of 0 counts as 1 so that no NaN is made.</summary>
@@ -244,7 +252,51 @@ static partial class OrvikC2DRenderer
         if (TileRenderer.Instance is not { } tiles)
             return;
         var size = openGLDeviceScale * (fakeHeight * 0.0625f * 0.5f);
+        // A zoom factor of 0 (the start) would make the size infinite.
+        if (useKilnCameraRenderingForBrevelObjects && OrvikObjectRenderer.zoomFactor > 0f)
+            size /= OrvikObjectRenderer.zoomFactor;
         tiles.SetCamerasSize(size);
+    }
+
+    /// <summary>
+    /// What the tiles camera sees: the tile and object layers 16 and 18 normally (18 alone without the 2D
+    /// projection under the proxy system), all of 16 to 20 when it draws the object view by itself.
+    /// </summary>
+    public static void SetupForObjectRender(bool useObjectRenderer)
+    {
+        if (useObjectRenderer == cameraSetupForObjectRender)
+            return;
+        if (TileRenderer.Instance?.tilesCamera is { IsAlive: true } camera)
+        {
+            if (!useObjectRenderer)
+                camera.CullingMask = (1 << 16) | (1 << 18);
+            else if (useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
+                camera.CullingMask = use2DProjection ? (1 << 16) | (1 << 18) : 1 << 18;
+            else
+                camera.CullingMask = 0x1F << 16;
+        }
+        cameraSetupForObjectRender = useObjectRenderer;
+    }
+
+    public static void ChangeCommandBufferToChangeCommandBufferTo3DCamera() => SwitchMainCamera("TPlayerCamera");
+
+    public static void ChangeCommandBufferToChangeCommandBufferTo2DCamera() => SwitchMainCamera(BootScene.Camera2DName);
+
+    /// <summary>The 2D frame follows the pass onto the named camera; the camera it leaves is switched off.</summary>
+    static void SwitchMainCamera(string name)
+    {
+        RequireInit();
+        var next = SceneObject.Find(name)?.GetComponent<Camera>()
+            ?? throw new InvalidOperationException($"There is no camera on a scene object named {name}.");
+        for (var slot = 0; slot < 6; slot++)
+            Drawing(slot)!.Clear();
+        if (cam1 is { IsAlive: true } was)
+        {
+            was.RemoveAllCommandBuffers();
+            was.Enabled = false;
+        }
+        cam1 = next;
+        next.Enabled = true;
     }
 
     /// <summary>Forgets the frame state (for a fresh start of the host in one process).</summary>
@@ -254,6 +306,7 @@ static partial class OrvikC2DRenderer
         ColTex = Tex = Col = ColArrayTex = ColTexInstanced = TexInstanced = ColInstanced = currentMat = null;
         shaderPass = 1;
         matPros = null;
+        cam1 = null;
         backBufferCam1 = null;
         fakeWidth = fakeHeight = 0;
         projMatrix = projMatrixPosition = projMatrixScale = Matrix4.Identity;

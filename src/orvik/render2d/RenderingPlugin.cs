@@ -23,10 +23,31 @@ sealed class RenderingPlugin : ScriptComponent
         material_Tex = new Material(Shaders2D.Get("tex")) { Name = "Tex" };
         material_Col = new Material(Shaders2D.Get("col")) { Name = "Col" };
         material_ColArrayTex = new Material(Shaders2D.Get("colarraytex")) { Name = "ColArrayTex" };
+        OnePassEach(material_ColTex, material_ColTexs);
+        OnePassEach(material_Tex, material_Texs);
+        OnePassEach(material_Col, material_Cols);
+        OnePassEach(material_ColArrayTex, material_ColArrayTexs);
         // Draws are recorded one by one: the instanced materials are the plain ones.
         material_coltex_instanced = material_ColTex;
         material_tex_instanced = material_Tex;
         material_col_instanced = material_Col;
+    }
+
+    /// <summary>
+    /// A copy of the material for each blend mode that draws that pass alone: a scene renderer draws every pass
+    /// its material leaves on, so the object renderer picks the copy of its draw's mode.
+    /// </summary>
+    static void OnePassEach(Material material, List<Material> into)
+    {
+        into.Clear();
+        for (var pass = 0; pass < material.PassCount; pass++)
+        {
+            var only = new Material(material) { Name = material.Name + " pass " + pass };
+            for (var other = 0; other < material.PassCount; other++)
+                if (other != pass)
+                    only.SetShaderPassEnabled(material.GetPassName(other), false);
+            into.Add(only);
+        }
     }
 
     protected override void OnDestroy()

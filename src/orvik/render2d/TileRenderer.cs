@@ -9,7 +9,7 @@ namespace Orvik.Rendering;
 /// (128 × 32 tiles). The native side chooses the tile of each cell, writing the layer's coordinates in place or
 /// through the cell and scroll calls; the host uploads changed layers when the tiles are drawn.
 /// </summary>
-sealed class TileRenderer : ScriptComponent
+sealed partial class TileRenderer : ScriptComponent
 {
     public const int NUMBEROFMESHES = 4;
     public const float TileU = 16f / 2048f, TileV = 16f / 512f;
@@ -23,6 +23,14 @@ sealed class TileRenderer : ScriptComponent
     public float finalx, finaly, boardx, boardy;
     public int bufferx, buffery, offdx, offdy;
     public bool setboardxy = true;
+    /// <summary>The tiles camera's position, as the object renderer places its draws around it.</summary>
+    public Vector2 cameraWithZoomPosition;
+    public Rect zoomRectSource, zoomRectDest;
+    public Vector3 tempOffsetManualAddToCamera;
+    /// <summary>Sorting order of the layers among the object view's draws; kept for the native side, the layers draw first.</summary>
+    public int sortingOrder;
+    /// <summary>Draws the object view (scene layers 16 to 20) into the tiles target when object rendering is on.</summary>
+    public Camera? tilesCamera;
     public bool stopDrawing, stopScroll;
     /// <summary>Orthographic size of the tile cameras: half the logical height in 16-pixel tiles.</summary>
     public float cameraSize;
@@ -32,7 +40,20 @@ sealed class TileRenderer : ScriptComponent
     {
         Instance = this;
         tileMaterial = new Material(Shaders2D.Get("tiles")) { Name = "tiles" };
+        var camera = new SceneObject("TilesCamera") { SurvivesSceneLoads = true };
+        camera.Transform.SetParent(Transform, keepWorldPose: false);
+        tilesCamera = camera.AddComponent<Camera>();
+        // Rendered by hand when the frame runs, never by the pipeline on its own.
+        tilesCamera.Enabled = false;
+        tilesCamera.Orthographic = true;
+        tilesCamera.NearClipPlane = -500f;
+        tilesCamera.FarClipPlane = 500f;
+        tilesCamera.ClearFlags = CameraClearFlags.SolidColour;
+        tilesCamera.BackgroundColor = new Color(0f, 0f, 0f, 0f);
+        tilesCamera.CullingMask = (1 << 16) | (1 << 18);
     }
+
+    protected override void OnFrame() => AtlasFrame();
 
     protected override void OnDestroy()
     {
@@ -42,7 +63,19 @@ sealed class TileRenderer : ScriptComponent
             Instance = null;
     }
 
-    public void SetCamerasSize(float size) => cameraSize = size;
+    public void SetCamerasSize(float size)
+    {
+        cameraSize = size;
+        if (tilesCamera is { IsAlive: true } camera && float.IsFinite(size) && size > 0f)
+            camera.OrthographicSize = size;
+    }
+
+    void PlaceCameras(Vector3 at)
+    {
+        fullScreenPos = at;
+        if (tilesCamera is { IsAlive: true } camera)
+            camera.Transform.Position = at;
+    }
 
     static void CheckLayer(int layer)
     {
@@ -88,7 +121,7 @@ sealed class TileRenderer : ScriptComponent
         if (width < 0 || height < 0 || (long)width * height > 4096 * 4096)
             throw new ArgumentOutOfRangeException(nameof(width), $"A tile grid of {width} x {height} cells cannot be made: each side must be 0 or more, and the cells at most {4096 * 4096}.");
         var m = Modulo(Screen.Height);
-        fullScreenPos = new Vector3(Screen.Width / 16f / 2f, Screen.Height / 16f / 2f - m, -1f);
+        PlaceCameras(new Vector3(Screen.Width / 16f / 2f, Screen.Height / 16f / 2f - m, -1f));
         if (width == bufferWidth && height == bufferHeight)
             return;
         bufferWidth = width;
@@ -159,6 +192,8 @@ sealed class TileRenderer : ScriptComponent
 
     public void SetBoardXY(float x, float y, float bx, float by, int bufx, int bufy, int odx, int ody)
     {
+        if (!float.IsFinite(x) || !float.IsFinite(y))
+            throw new ArgumentException($"The board cannot move to ({x}, {y}): both must be finite.");
         if (bx != boardx || by != boardy)
             Log.Write("ZORBDEBUG boardxor y different  boardx=" + bx + " boardy=" + by);
         if (x != finalx || y != finaly)
@@ -169,12 +204,48 @@ sealed class TileRenderer : ScriptComponent
                 tiles.position = new Vector3(finalx / 16f, -finaly / 16f, 0f);
     }
 
+    /// <summary>
+    /// The second form of the board move, with a camera offset (dx, dy) in cells: the cameras and the layers both
+    /// move by it. With object rendering on, the cameras also follow the zoom window.
+    /// </summary>
+    public void SetBoardXY2(float x, float y, float bx, float by, float dx, float dy)
+    {
+        if (!float.IsFinite(x) || !float.IsFinite(y) || !float.IsFinite(dx) || !float.IsFinite(dy))
+            throw new ArgumentException($"The board cannot move to ({x}, {y}) with camera offset ({dx}, {dy}): all four must be finite.");
+        (finalx, finaly) = (x, y);
+        float w = OrvikC2DRenderer.fakeWidth, h = OrvikC2DRenderer.fakeHeight;
+        var m = Modulo(OrvikC2DRenderer.fakeHeight);
+        var at = new Vector3(w / 16f / 2f + dx, h / 16f / 2f - dy, -1f);
+        cameraWithZoomPosition = new Vector2(at.x, at.y);
+        zoomRectSource = OrvikC2DRenderer.zoomRectSource;
+        zoomRectDest = OrvikC2DRenderer.zoomRectDest;
+        if (Orvik2D.useKilnCameraRenderingForBrevelObjects && Screen.Width > 0 && Screen.Height > 0)
+        {
+            float sw = Screen.Width, sh = Screen.Height, s = cameraSize;
+            var src = zoomRectSource;
+            var dst = zoomRectDest;
+            tempOffsetManualAddToCamera = new Vector3(
+                at.x + (src.x - dst.width / 2f + src.width / 2f) * 2f / sw * (2f * s) * sw / sh,
+                at.y + (src.height / 2f + (dst.height - (src.height + src.y) - dst.height / 2f)) * 2f / sh * (2f * s),
+                at.z);
+            at = tempOffsetManualAddToCamera;
+        }
+        // A NaN position (no logical size, say) leaves the cameras where they were.
+        if (!float.IsNaN(at.x) && !float.IsNaN(at.y) && !float.IsInfinity(at.x) && !float.IsInfinity(at.y))
+            PlaceCameras(at);
+        if (setboardxy)
+            for (var layer = 0; layer < NUMBEROFMESHES; layer++)
+                tileMeshes[layer].position = new Vector3(x / 16f + dx, m - y / 16f - dy, -10f * layer);
+    }
+
+    public void SetSortingOrder(int order) => sortingOrder = order;
+
     public void SetEffect(int layer, float r, float g, float b, float a)
     {
         CheckLayer(layer);
         if (layer >= NUMBEROFMESHES)
             return;
-        tileMeshes[layer].rendererEnabled = true;
+        tileMeshes[layer].rendererEnabled = LayerMayShow();
         tileMeshes[layer].tint = new Color(r, g, b, a);
     }
 

@@ -201,4 +201,31 @@ public class DeepCopyTests : EngineTest
         Assert.True(copy.CompareTag("Player"));
         Assert.False(copy.Transform.GetChild(0).SceneObject!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_engine_components_copy_their_settings_and_the_assets_they_share()
+    {
+        var original = new SceneObject("speaker");
+        var mesh = new Mesh { Name = "cone" };
+        original.AddComponent<MeshFilter>().SharedMesh = mesh;
+        var source = original.AddComponent<AudioSource>();
+        var clip = AudioClip.Create("hum", 100, 1, 8000, stream: false);
+        source.Clip = clip;
+        source.Volume = 0.25f;
+        source.Loop = true;
+        source.PlayOnCreate = false;
+        var video = original.AddComponent<VideoPlayer>();
+        video.IsLooping = true;
+        video.AspectRatio = VideoFitKind.Stretch;
+
+        var copy = (SceneObject)EngineObject.Instantiate(original);
+        Assert.Same(mesh, copy.GetComponent<MeshFilter>()!.SharedMesh);
+        AudioSource copied = copy.GetComponent<AudioSource>()!;
+        Assert.Same(clip, copied.Clip);
+        Assert.Equal((0.25f, true, false), (copied.Volume, copied.Loop, copied.PlayOnCreate));
+        VideoPlayer copiedVideo = copy.GetComponent<VideoPlayer>()!;
+        Assert.Equal((true, VideoFitKind.Stretch), (copiedVideo.IsLooping, copiedVideo.AspectRatio));
+        // An auto-property's field goes by the property's name.
+        Assert.Contains("\"isLooping\":true", StoredJson.ToJson(copiedVideo));
+    }
 }

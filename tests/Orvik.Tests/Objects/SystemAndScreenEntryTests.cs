@@ -68,6 +68,22 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Assert.Equal(SystemInfo.SupportsComputeShaders ? 1 : 0, I(1313));
         Assert.Equal(0, (int)KilnEngine.Engine.Gl!.GetError());
 
+        // Format queries answer from the format table: what the device makes, renders and copies, and nothing else.
+        var render = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1368);
+        var texture = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1371);
+        var serves = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1373);
+        var compatible = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1374);
+        Assert.Equal(1, render((int)RenderTargetFormat.ARGBHalf));
+        Assert.Equal(1, texture((int)TextureDataFormat.RGBA32));
+        Assert.Equal(0, texture((int)TextureDataFormat.DXT5));
+        const int colourUses = (int)(PixelFormatUsage.Sample | PixelFormatUsage.Render | PixelFormatUsage.Blend | PixelFormatUsage.GetPixels);
+        Assert.Equal(1, serves((int)PixelFormat.R8G8B8A8_UNorm, colourUses));
+        Assert.Equal(0, serves((int)PixelFormat.D24_UNorm_S8_UInt, (int)PixelFormatUsage.Blend));
+        Assert.Equal(1, serves((int)PixelFormat.D24_UNorm_S8_UInt, (int)PixelFormatUsage.Render));
+        Assert.Equal((int)PixelFormat.R8G8B8A8_UNorm, compatible((int)PixelFormat.R8G8B8A8_UNorm, colourUses));
+        Assert.Equal(0, compatible((int)PixelFormat.D16_UNorm, (int)PixelFormatUsage.Blend));
+        Assert.Throws<EntryFailedException>(() => Native(() => serves((int)PixelFormat.R8_UNorm, 1 << 20)));
+
         var position = Bindings.StructStore<IntVector2>.Get(I(1404));
         Assert.Equal(window.Position.x, position.x);
         var displays = new List<DisplayInfo>();

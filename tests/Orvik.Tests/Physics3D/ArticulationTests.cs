@@ -141,6 +141,26 @@ public unsafe class ArticulationTests : PhysicsTest
     }
 
     [Fact]
+    public void A_spherical_joint_holds_its_limited_motion_and_leaves_the_free_ones_free()
+    {
+        var (_, link) = Chain(ArticulationJointKind.Spherical);
+        int h = H(link);
+        // Gravity turns the arm about x, the twist; limited to 20 degrees each way while both swings stay free.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 829))(h, (int)ArticulationDofLock.Limited);
+        ((delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 935))(h, (int)ArticulationDriveAxis.X, -20f, 20f);
+        Steps(60);
+        ArticulationReducedSpace at = ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h));
+        Assert.Equal(3, at.dofCount);
+        Assert.Equal(20f * MathF.PI / 180f, MathF.Abs(at.x), 2);
+        Assert.InRange((link.SceneObject!.Transform.Position - new Vector3(0, 5, 0)).Magnitude, 0.98f, 1.03f);
+
+        // Without the limit it swings on, well past it.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 829))(h, (int)ArticulationDofLock.Free);
+        Steps(30);
+        Assert.True(MathF.Abs(ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x) > 0.6f);
+    }
+
+    [Fact]
     public void Joint_forces_against_gravity_hold_a_two_link_arm_still()
     {
         var (root, link) = Chain(ArticulationJointKind.Revolute);

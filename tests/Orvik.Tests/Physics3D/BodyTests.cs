@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -86,5 +87,40 @@ public unsafe class BodyTests : PhysicsTest
         var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setPosition(rb, V(1, 1, 1))));
         Assert.Contains("destroyed", gone.Message);
         Steps(2);
+    }
+
+    /// <summary>How far the top of a stack of ten boxes has sunk after a second, each box asking for that many passes.</summary>
+    float SinkOfStack(int iterations)
+    {
+        int world = KilnEngine.Physics3D.DefaultSolverIterations;
+        KilnEngine.Physics3D.DefaultSolverIterations = 1;
+        try
+        {
+            var boxes = new List<SceneObject> { Box("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20)) };
+            for (int i = 0; i < 10; i++)
+            {
+                SceneObject box = Box("box", new Vector3(0, 0.5f + i, 0), Vector3.One, body: true);
+                ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 587))(H(box.GetComponent<RigidBody>()!), iterations);
+                boxes.Add(box);
+            }
+            Assert.Equal(iterations, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 586))(H(boxes[5].GetComponent<RigidBody>()!)));
+            Steps(50);
+            float sink = 9.5f - boxes[^1].Transform.Position.y;
+            foreach (SceneObject o in boxes)
+                EngineObject.DestroyNow(o);
+            Steps(1);
+            return sink;
+        }
+        finally
+        {
+            KilnEngine.Physics3D.DefaultSolverIterations = world;
+        }
+    }
+
+    [Fact]
+    public void Bodies_that_ask_for_more_solver_passes_are_held_apart_better()
+    {
+        float few = SinkOfStack(1), many = SinkOfStack(30);
+        Assert.True(many < few * 0.8f, $"with 30 passes the stack's top sinks {many} m, with 1 pass {few} m");
     }
 }

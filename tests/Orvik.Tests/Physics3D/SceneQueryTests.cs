@@ -155,5 +155,12 @@ public unsafe class SceneQueryTests : PhysicsTest
         for (int i = 0; i < 100; i++)
             simulate(record, Step);
         Assert.True(crate.Transform.Position.y < -3f, $"the crate fell through, now at {crate.Transform.Position.y}");
+
+        // Unloaded, the scene takes its world along: the record names nothing and stepping it fails plainly.
+        SceneManager.AddSceneBuilder("next", () => { });
+        SceneManager.LoadSceneNow("next");
+        Assert.False(own.IsValid);
+        var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => simulate(record, Step)));
+        Assert.Contains("names no live physics world", gone.Message);
     }
 }

@@ -95,6 +95,33 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [Fact]
+    public void Quads_that_carry_normals_merge_and_keep_their_normals_turned_with_them()
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(16, 16, 0);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Lit));
+        ShaderGlobals.Values.SetVector(Shader.PropertyToId("kiln_LightDirection"), new Vector4(0f, 0f, 1f, 0f));
+        ShaderGlobals.Values.SetVector(Shader.PropertyToId("kiln_LightColor"), new Vector4(1f, 1f, 1f, 1f));
+        ShaderGlobals.Values.SetVector(Shader.PropertyToId("kiln_AmbientColor"), new Vector4(0.25f, 0.25f, 0.25f, 1f));
+        Mesh quad = Quad(0f, 0f, 0.5f, 0.5f);
+        quad.SetNormals(new[] { new Vector3(0f, 0f, -1f), new Vector3(0f, 0f, -1f), new Vector3(0f, 0f, -1f), new Vector3(0f, 0f, -1f) });
+        var buffer = new CommandBuffer();
+        buffer.SetRenderTarget(target);
+        buffer.ClearRenderTarget(false, true, Rgba(0, 0, 0));
+        // Left: facing the light. Right: turned 60 degrees about y, so the light falls on it at half strength.
+        buffer.DrawMesh(quad, Matrix4.Translate(new Vector3(-0.75f, 0f, 0f)), material);
+        buffer.DrawMesh(quad, Matrix4.TRS(new Vector3(0.25f, 0f, 0f), Quaternion.Euler(0f, 60f, 0f), new Vector3(1f, 1f, 1f)), material);
+
+        GraphicsDevice.ResetDrawCalls();
+        Graphics.ExecuteCommandBuffer(buffer);
+
+        Assert.Equal(1, GraphicsDevice.DrawCalls);
+        AssertColor(Rgba(1, 1, 1), PixelOf(target, 3, 9));
+        AssertColor(Rgba(0.75f, 0.75f, 0.75f), PixelOf(target, 10, 9), 0.03f);
+    }
+
+    [Fact]
     public void Recording_and_replaying_the_same_frame_allocates_nothing_once_warm()
     {
         if (!Ready)

@@ -169,6 +169,14 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         // Colour only: the target's alpha is blended too, and nothing shows it.
         AssertColor(new Color((frame.r + scene.r) / 2, (frame.g + scene.g) / 2, (frame.b + scene.b) / 2, half.a), half, 0.03f);
 
+        // A frame of two eyes side by side shows only its left eye, fitted across the whole viewport.
+        player.CameraOpacity = 1f;
+        player.CameraStereoLayout = VideoStereoLayout.SideBySide;
+        player.AspectRatio = VideoFitKind.Stretch;
+        camera.Render();
+        AssertColor(FramePixel(player, Width / 4 + 2, Height / 2), PixelOf(target, Width / 2 + 4, Height / 2), 0.06f);
+        player.CameraStereoLayout = VideoStereoLayout.None;
+
         // Another camera's plane is not this one's.
         player.TargetCamera = new SceneObject("other").AddComponent<Camera>();
         camera.Render();
@@ -213,5 +221,50 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
 
         EngineObject.DestroyNow(player.SceneObject!);
         Assert.False(texture.IsAlive);
+    }
+
+    [Theory]
+    // A 4:3 frame (64 by 48) on a target twice as wide: the half extents in the target's clip space.
+    [InlineData(VideoFitKind.Stretch, 1f, 1f)]
+    [InlineData(VideoFitKind.FitVertically, 0.5f, 1f)]
+    [InlineData(VideoFitKind.FitHorizontally, 1f, 2f)]
+    [InlineData(VideoFitKind.FitInside, 0.5f, 1f)]
+    [InlineData(VideoFitKind.FitOutside, 1f, 2f)]
+    [InlineData(VideoFitKind.NoScaling, 0.5f, 1f)]
+    public void Each_aspect_ratio_handling_places_the_frame(VideoFitKind fit, float halfWidth, float halfHeight)
+    {
+        Vector2 half = VideoFit.HalfExtents(fit, Width, Height, 1f, 2 * Width, Height);
+        Assert.Equal(halfWidth, half.x, 4);
+        Assert.Equal(halfHeight, half.y, 4);
+        // A frame or target without a size, or a pixel aspect that is not a number, fills the target sanely.
+        Assert.Equal(new Vector2(1f, 1f), VideoFit.HalfExtents(fit, 0, Height, 1f, Width, Height));
+        Assert.True(float.IsFinite(VideoFit.HalfExtents(fit, Width, Height, float.NaN, Width, Height).x));
+    }
+
+    [Fact]
+    public void A_render_texture_target_of_another_shape_gets_the_fitted_frame_with_black_bars()
+    {
+        if (!Ready || MakeTestVideo() is not { } file)
+            return;
+        var target = new RenderTexture(2 * Width, Height, 0, PixelFormat.R8G8B8A8_UNorm);
+        VideoPlayer player = Player(file, VideoOutputKind.RenderTexture);
+        player.TargetTexture = target;
+        player.AspectRatio = VideoFitKind.FitVertically;
+        player.Prepare();
+        Until(() => player.IsPrepared);
+
+        // Fitted to the height: the frame sits in the middle half, and the bars either side are black.
+        AssertColor(Rgba(0, 0, 0), PixelOf(target, 4, Height / 2));
+        AssertColor(Rgba(0, 0, 0), PixelOf(target, 2 * Width - 4, Height / 2));
+        AssertColor(FramePixel(player, 8, 8), PixelOf(target, Width / 2 + 8, 8), 0.06f);
+
+        // Stretched: the frame's left edge is the target's left edge.
+        var stretched = new RenderTexture(2 * Width, Height, 0, PixelFormat.R8G8B8A8_UNorm);
+        VideoPlayer second = Player(file, VideoOutputKind.RenderTexture);
+        second.TargetTexture = stretched;
+        second.AspectRatio = VideoFitKind.Stretch;
+        second.Prepare();
+        Until(() => second.IsPrepared);
+        AssertColor(FramePixel(second, 1, Height / 2), PixelOf(stretched, 2, Height / 2), 0.06f);
     }
 }

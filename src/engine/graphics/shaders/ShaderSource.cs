@@ -74,7 +74,13 @@ public sealed class ShaderSource
                         int first = i + 1;
                         var glsl = new StringBuilder();
                         for (i++; i < lines.Length && lines[i].Trim() != "endpass"; i++)
-                            glsl.Append(lines[i]).Append('\n');
+                        {
+                            string code = lines[i].Trim();
+                            if (code.StartsWith("#include ", StringComparison.Ordinal))
+                                glsl.Append(ShaderPieces.Get(code[9..].Trim().Trim('"', '<', '>'))).Append('\n');
+                            else
+                                glsl.Append(lines[i]).Append('\n');
+                        }
                         source.Passes.Add(new ShaderPassInfo(passName, state, passTags, glsl.ToString(), batchable, first));
                         passName = null;
                         break;

@@ -74,7 +74,28 @@ sealed partial class PhysicsWorld2D
         var created = new PhysicsWorld2D(worlds.Count);
         worlds.Add(created);
         sceneWorlds[scene] = created;
+        if (!watchingUnloads)
+        {
+            watchingUnloads = true;
+            SceneManager.Emptied += Free;
+        }
         return created;
+    }
+
+    static bool watchingUnloads;
+
+    /// <summary>
+    /// An unloaded scene's own world goes with it: its handle then names no world, and is not handed out again. A
+    /// world that still holds bodies or colliders (of objects moved to another scene first) stays for them.
+    /// </summary>
+    static void Free(Scene scene)
+    {
+        if (!sceneWorlds.TryGetValue(scene, out PhysicsWorld2D? own) || !own.IsEmpty)
+            return;
+        sceneWorlds.Remove(scene);
+        int handle = worlds.IndexOf(own);
+        if (handle > 0)
+            worlds[handle] = null;
     }
 
     /// <summary>Forgets every world; the engine's reset.</summary>

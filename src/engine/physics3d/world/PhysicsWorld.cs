@@ -198,7 +198,24 @@ sealed partial class PhysicsWorld : IDisposable
         if (delta <= 0)
             return;
         PrepareBodies(delta);
-        Jitter.Step(delta, multiThread: false);
+        // The world's own passes serve every body; a body that asks for more gets them for the whole step.
+        (int solver, int relaxation) own = Jitter.SolverIterations;
+        (int solver, int relaxation) asked = own;
+        foreach (WorldBody body in moving)
+        {
+            if (body.Motion != BodyMotion.Dynamic || !body.Jitter.IsActive)
+                continue;
+            asked = (Math.Max(asked.solver, body.SolverIterations), Math.Max(asked.relaxation, body.RelaxationIterations));
+        }
+        Jitter.SolverIterations = asked;
+        try
+        {
+            Jitter.Step(delta, multiThread: false);
+        }
+        finally
+        {
+            Jitter.SolverIterations = own;
+        }
         StepCount++;
         FinishBodies();
         if (ReportsContacts)

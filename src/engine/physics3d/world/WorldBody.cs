@@ -95,6 +95,9 @@ sealed class WorldBody
 
     internal bool DragChanged = true;
 
+    /// <summary>The solver and relaxation passes the body asks of each step; a step runs the most any awake body asks.</summary>
+    public int SolverIterations = 1, RelaxationIterations;
+
     /// <summary>Metres a second and radians a second; the speeds the step clamps to.</summary>
     public float MaxLinearVelocity = 1e16f;
     public float MaxAngularVelocity = 7f;

@@ -35,4 +35,22 @@ static class RenderSettingsEntries
     [Entry(985, "G10120")] public static void SetSkyBox(Material? value) => RenderSettings.SkyBox = value;
     [Entry(986, "G10122")] public static Light? GetSun() => RenderSettings.Sun;
     [Entry(987, "G10123")] public static void SetSun(Light? value) => RenderSettings.Sun = value;
+    [Entry(988, "G10125")] public static SphericalHarmonics9 GetAmbientProbe() => RenderSettings.AmbientProbe;
+    [Entry(989, "G10126")] public static void SetAmbientProbe(SphericalHarmonics9 value) => RenderSettings.AmbientProbe = value;
+    [Entry(990, "G10128")] public static Texture? GetCustomReflectionTexture() => RenderSettings.CustomReflectionTexture;
+    [Entry(991, "G10129")] public static void SetCustomReflectionTexture(Texture? value) => RenderSettings.CustomReflectionTexture = value;
+    [Entry(992, "G10131")] public static float GetReflectionIntensity() => RenderSettings.ReflectionIntensity;
+    [Entry(993, "G10132")] public static void SetReflectionIntensity(float value) => RenderSettings.ReflectionIntensity = value;
+    [Entry(994, "G10134")] public static int GetReflectionBounces() => RenderSettings.ReflectionBounces;
+    [Entry(995, "G10135")] public static void SetReflectionBounces(int value) => RenderSettings.ReflectionBounces = value;
+    [Entry(996, "G10137")] public static ReflectionSourceMode GetDefaultReflectionMode() => RenderSettings.DefaultReflectionMode;
+    [Entry(997, "G10138")] public static void SetDefaultReflectionMode(ReflectionSourceMode value) => RenderSettings.DefaultReflectionMode = value;
+    [Entry(998, "G10140")] public static int GetDefaultReflectionResolution() => RenderSettings.DefaultReflectionResolution;
+    [Entry(999, "G10141")] public static void SetDefaultReflectionResolution(int value) => RenderSettings.DefaultReflectionResolution = value;
+    [Entry(1000, "G10143")] public static float GetHaloStrength() => RenderSettings.HaloStrength;
+    [Entry(1001, "G10144")] public static void SetHaloStrength(float value) => RenderSettings.HaloStrength = value;
+    [Entry(1002, "G10146")] public static float GetFlareStrength() => RenderSettings.FlareStrength;
+    [Entry(1003, "G10147")] public static void SetFlareStrength(float value) => RenderSettings.FlareStrength = value;
+    [Entry(1004, "G10149")] public static float GetFlareFadeSpeed() => RenderSettings.FlareFadeSpeed;
+    [Entry(1005, "G10150")] public static void SetFlareFadeSpeed(float value) => RenderSettings.FlareFadeSpeed = value;
 }

@@ -3,9 +3,8 @@ using Orvik.Brevel;
 
 namespace NativeScript;
 
-/// <summary>An actor of the exchange record, and the boxing of its kind.</summary>
+/// <summary>An actor of the exchange record.</summary>
 [Entries(Part = 16)]
-[BoxPair(565, typeof(ActorType))]
 static class ActorEntries
 {
     [Entry(567, "G14940", NewHandle = true)] public static Actor New() => new();

@@ -1,10 +1,12 @@
-// Tile layers: each corner's coordinates count from the atlas's bottom left; the atlas's rows were uploaded top
-// row first, so v is turned over here. Empty cells lie outside the atlas, at (-3, -3), and draw nothing.
+// Tile layers: each corner's coordinates count from the atlas's bottom left. An atlas the library uploaded went
+// up top row first, so v is turned over for it (_AtlasTopRowFirst 1); one the host built counts rows from the
+// bottom. Empty cells lie outside the atlas, at (-3, -3), and draw nothing.
 shader Orvik/Tiles
 queue 3000
 tag RenderType Transparent
 property _MainTex0 texture "Tile atlas" white MainTexture
 property _Color color "Tint" 1 1 1 1 MainColor
+property _AtlasTopRowFirst float "Atlas rows top first" 1
 pass Main
 blend SrcAlpha OneMinusSrcAlpha
 zwrite off
@@ -13,6 +15,7 @@ cull off
 glsl
 uniform sampler2D _MainTex0;
 uniform vec4 _Color;
+uniform float _AtlasTopRowFirst;
 #ifdef VERTEX
 out vec2 uv;
 void main()
@@ -28,7 +31,7 @@ void main()
 {
     if (uv.x < 0.0 || uv.y < 0.0)
         discard;
-    colour = texture(_MainTex0, vec2(uv.x, 1.0 - uv.y)) * _Color;
+    colour = texture(_MainTex0, vec2(uv.x, _AtlasTopRowFirst > 0.5 ? 1.0 - uv.y : uv.y)) * _Color;
     if (any(isnan(colour)))
         discard;
 }

@@ -1,4 +1,4 @@
-// Per-pixel diffuse light from up to eight lights of the scene (directional, point, spot) plus ambient and fog.
+// Per-pixel diffuse light from up to eight lights of the scene (directional, point, spot) with their shadows, plus ambient and fog.
 shader Kiln/Forward
 queue 2000
 tag RenderType Opaque
@@ -6,6 +6,7 @@ property _MainTex texture "Albedo" white MainTexture
 property _Color color "Colour" 1 1 1 1 MainColor
 pass Forward
 passtag LightMode ForwardBase
+batch on
 glsl
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
@@ -19,11 +20,11 @@ uniform vec4 kiln_LightSpots[8];
 // Range (x), cosine of the inner half angle (y), layer mask as a float of its low 24 bits (z, unused here).
 uniform vec4 kiln_LightRanges[8];
 uniform float kiln_LightCount;
-uniform vec4 kiln_AmbientColor;
+#include "ambient"
 // Fog colour (rgb) and mode (a: 0 off, 1 linear, 2 exponential, 3 exponential squared); start, end, density.
 uniform vec4 kiln_FogColor;
 uniform vec4 kiln_FogParams;
-uniform vec4 kiln_CameraPosition;
+#include "shadows"
 #ifdef VERTEX
 out vec2 uv;
 out vec3 normal;
@@ -48,7 +49,7 @@ out vec4 colour;
 void main()
 {
     vec3 n = length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0);
-    vec3 light = kiln_AmbientColor.rgb;
+    vec3 light = kiln_Ambient(n);
     int count = int(kiln_LightCount + 0.5);
     for (int i = 0; i < 8; i++)
     {
@@ -57,6 +58,7 @@ void main()
         vec4 p = kiln_LightPositions[i];
         vec3 towards;
         float reach = 1.0;
+        float distance = 0.0;
         if (p.w < 0.5)
         {
             towards = normalize(p.xyz);
@@ -64,7 +66,7 @@ void main()
         else
         {
             vec3 d = p.xyz - world;
-            float distance = length(d);
+            distance = length(d);
             towards = d / max(distance, 1e-5);
             float r = max(kiln_LightRanges[i].x, 1e-5);
             float f = clamp(1.0 - distance / r, 0.0, 1.0);
@@ -75,7 +77,10 @@ void main()
                 reach *= smoothstep(kiln_LightSpots[i].w, max(kiln_LightRanges[i].y, kiln_LightSpots[i].w + 1e-4), c);
             }
         }
-        light += kiln_LightColors[i].rgb * max(dot(n, towards), 0.0) * reach;
+        float facing = max(dot(n, towards), 0.0);
+        if (facing > 0.0 && reach > 0.0)
+            reach *= kiln_Shadow(i, world, n, towards, distance);
+        light += kiln_LightColors[i].rgb * facing * reach;
     }
     vec4 albedo = texture(_MainTex, uv) * tint;
     vec3 lit = albedo.rgb * light;

@@ -11,6 +11,7 @@ blend SrcAlpha OneMinusSrcAlpha
 zwrite off
 ztest always
 cull off
+batch on
 glsl
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;

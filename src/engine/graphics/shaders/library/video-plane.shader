@@ -1,5 +1,5 @@
-// A video frame over the camera's whole viewport, blended by the player's opacity. The geometry is in clip
-// space, so the texture coordinates come from the position.
+// A video frame on the camera's viewport or a render texture, blended by the player's opacity. The geometry is
+// a square in clip space, scaled by the object matrix to where the frame's fit puts it.
 shader Kiln/VideoPlane
 queue 2000
 property _MainTex texture "Frame" white MainTexture
@@ -13,13 +13,13 @@ cull off
 glsl
 uniform sampler2D _MainTex;
 uniform float _Alpha;
+uniform vec4 _MainTex_ST;
 #ifdef VERTEX
 out vec2 uv;
 void main()
 {
-    vec4 position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
-    gl_Position = position;
-    uv = position.xy / position.w * 0.5 + 0.5;
+    gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
+    uv = kiln_TexCoord0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
 }
 #endif
 #ifdef FRAGMENT

@@ -1,0 +1,65 @@
+// Shadow maps of the lights: one depth atlas, compared in the lookup, with the tiles that each light's maps hold.
+uniform sampler2DShadow kiln_ShadowMap;
+// World to a tile of the atlas: x, y in the atlas, depth 0 .. 1.
+uniform mat4 kiln_ShadowMatrices[8];
+// Texel size in world units (per unit of distance when y is 1, a perspective map); tile origin in the atlas (zw).
+uniform vec4 kiln_ShadowTiles[8];
+// Per light: strength (0 casts none), first tile, cascades, 1 when soft.
+uniform vec4 kiln_LightShadows[8];
+// Per light: depth bias and normal bias, in texels.
+uniform vec4 kiln_LightShadowBias[8];
+// Where each cascade ends along the view, in world units.
+uniform vec4 kiln_CascadeSplits;
+// The view direction (xyz) and the shadow distance (w).
+uniform vec4 kiln_CameraForward;
+// One over the atlas width and height.
+uniform vec4 kiln_ShadowAtlas;
+uniform vec4 kiln_CameraPosition;
+// 1 where the surface being drawn receives no shadows.
+uniform float kiln_NoShadows;
+
+// How much of light `light` reaches `world`: 1 lit, 1 - strength fully in shadow. `towards` points at the light.
+float kiln_Shadow(int light, vec3 world, vec3 n, vec3 towards, float distance)
+{
+    vec4 s = kiln_LightShadows[light];
+    if (s.x <= 0.0 || kiln_NoShadows > 0.5)
+        return 1.0;
+    int tile = int(s.y + 0.5);
+    int cascades = int(s.z + 0.5);
+    float fade = 1.0;
+    if (kiln_ShadowTiles[tile].y < 0.5)
+    {
+        float depth = dot(world - kiln_CameraPosition.xyz, kiln_CameraForward.xyz);
+        if (depth > kiln_CameraForward.w)
+            return 1.0;
+        int c = 0;
+        if (cascades > 1 && depth > kiln_CascadeSplits.x) c = 1;
+        if (cascades > 2 && depth > kiln_CascadeSplits.y) c = 2;
+        if (cascades > 3 && depth > kiln_CascadeSplits.z) c = 3;
+        tile += c;
+        // The last tenth of the shadow distance fades out, so the edge of the shadows does not show.
+        fade = clamp((kiln_CameraForward.w - depth) / max(kiln_CameraForward.w * 0.1, 1e-4), 0.0, 1.0);
+    }
+    vec4 t = kiln_ShadowTiles[tile];
+    float texel = t.y > 0.5 ? t.x * distance : t.x;
+    vec4 bias = kiln_LightShadowBias[light];
+    vec3 p = world + n * (texel * bias.y) + towards * (texel * bias.x);
+    vec4 c = kiln_ShadowMatrices[tile] * vec4(p, 1.0);
+    vec3 uvz = c.xyz / c.w;
+    if (uvz.z >= 1.0)
+        return 1.0;
+    float lit;
+    if (s.w > 0.5)
+    {
+        lit = 0.0;
+        for (int y = -1; y <= 1; y++)
+            for (int x = -1; x <= 1; x++)
+                lit += texture(kiln_ShadowMap, vec3(uvz.xy + vec2(x, y) * kiln_ShadowAtlas.xy * 1.5, uvz.z));
+        lit /= 9.0;
+    }
+    else
+    {
+        lit = texture(kiln_ShadowMap, uvz);
+    }
+    return mix(1.0, lit, s.x * fade);
+}

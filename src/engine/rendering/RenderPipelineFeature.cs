@@ -1,0 +1,14 @@
+namespace KilnEngine;
+
+/// <summary>
+/// A pass of the render pipeline that runs after a camera's post-processing, into that camera's target, for the
+/// cameras it chooses. Added with <see cref="RenderPipeline.AddFeature"/>.
+/// </summary>
+public abstract class RenderPipelineFeature
+{
+    /// <summary>Whether the pass is enqueued for this camera; asked each time the camera draws.</summary>
+    public abstract bool RunsFor(Camera camera);
+
+    /// <summary>Draws with the camera's target bound; the camera's matrices are restored afterwards.</summary>
+    public abstract void Execute(Camera camera);
+}

@@ -1,0 +1,137 @@
+using System;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Text;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Render2D;
+
+/// <summary>Images and models of the native side's files, through the slots of part 10.</summary>
+public sealed unsafe class AssetLoadingTests : IDisposable
+{
+    readonly HostFixture? host;
+    static int forcedLoads, forcedUnloads;
+
+    public AssetLoadingTests()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        host.Frames(1);
+        Native2D.Reset();
+        Native2D.Install();
+        forcedLoads = forcedUnloads = 0;
+        NativeSide.Export("ForceLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceLoad);
+        NativeSide.Export("ForceUnLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceUnload);
+    }
+
+    public void Dispose() => host?.Dispose();
+
+    /// <summary>As a library does it: the image named "banner" is handed over while the host waits, top half orange, bottom blue.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ForceLoad(byte* name, int size)
+    {
+        forcedLoads++;
+        if (Marshal.PtrToStringUTF8((nint)name, size) != "banner")
+            return;
+        var pixels = Native2D.Plain(2, 2, 240, 140, 20);
+        for (var i = 8; i < 16; i += 4)
+            (pixels[i], pixels[i + 1], pixels[i + 2]) = ((byte)30, (byte)60, (byte)220);
+        Native2D.Texture(2, 2, pixels, "banner");
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ForceUnload(byte* name, int size) => forcedUnloads++;
+
+    static int LoadImage(string name) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1005))(NativeSide.StringNew(name));
+
+    [Fact]
+    public void A_loaded_image_reads_upright_on_the_host_and_still_draws_upright()
+    {
+        if (host is null)
+            return;
+        var handle = 0;
+        NativeSide.DuringUpdate(() => handle = LoadImage("banner"));
+        var texture = (Texture2D)Bindings.ObjectStore.GetObject(handle)!;
+        // The wrapper made it unreadable at creation; pixels count from the bottom left.
+        Assert.Equal(new ColorBytes { r = 30, g = 60, b = 220, a = 255 }, texture.GetPixels32()[0]);
+        Assert.Equal(new ColorBytes { r = 240, g = 140, b = 20, a = 255 }, texture.GetPixels32()[2]);
+        Assert.Equal((1, 1), (forcedLoads, forcedUnloads));
+        Assert.Equal(handle, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1004))(handle));
+
+        var wrapper = Bindings.ObjectStore.Store(Orvik.Rendering.Texture2DWrapper.dicTexturesByName["banner"]);
+        NativeSide.DuringUpdate(() =>
+        {
+            Native2D.BeforeFrame();
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            Native2D.Bind(wrapper);
+            Native2D.Color(255, 255, 255, 255);
+            Native2D.Quad(0f, 0f, 20f, 20f);
+            Native2D.AfterFrame();
+            Native2D.Screenshot(0, 0, 40, 40);
+        });
+        Assert.Equal((240, 140, 20), Native2D.ShotPixel(5, 2));
+        Assert.Equal((30, 60, 220), Native2D.ShotPixel(5, 17));
+    }
+
+    [Fact]
+    public void Missing_images_and_models_give_no_object_and_a_text_handle_of_0_fails()
+    {
+        if (host is null)
+            return;
+        NativeSide.Files["square.obj"] = Encoding.UTF8.GetBytes("v 0 0 0\nv 1 0 0\nv 1 1 0\nf 1 2 3\n");
+        var results = new int[4];
+        NativeSide.DuringUpdate(() =>
+        {
+            results[0] = LoadImage("nowhere");
+            results[1] = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1006))(NativeSide.StringNew("nowhere.obj"));
+            results[2] = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1007))(NativeSide.StringNew("square.obj"), NativeSide.StringNew("nowhere.mtl"));
+            results[3] = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1004))(0);
+        });
+        Assert.Equal([0, 0, 0, 0], results);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1005))(0)));
+    }
+
+    [Fact]
+    public void An_obj_model_with_its_materials_becomes_a_scene_object()
+    {
+        if (host is null)
+            return;
+        NativeSide.Files["house.obj"] = Encoding.UTF8.GetBytes("""
+            # a wall and a roof
+            mtllib house.mtl
+            v 0 0 0
+            v 2 0 0
+            v 2 1 0
+            v 0 1 0
+            v 1 2 0
+            vt 0 0
+            vt 1 1
+            usemtl wall
+            f 1/1 2/2 3/2 4/1
+            usemtl roof
+            f -2 -3 -1
+            """);
+        NativeSide.Files["house.mtl"] = Encoding.UTF8.GetBytes("newmtl wall\nKd 0.8 0.2 0.1\nnewmtl roof\nKd 0.1 0.3 0.9\nd 0.5\nmap_Kd C:\\art\\roof.png\n");
+        var handle = 0;
+        NativeSide.DuringUpdate(() => handle = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1007))(NativeSide.StringNew("house.obj"), NativeSide.StringNew("house.mtl")));
+        var house = (SceneObject)Bindings.ObjectStore.GetObject(handle)!;
+        var mesh = house.GetComponent<MeshFilter>()!.SharedMesh!;
+        Assert.Equal(2, mesh.SubMeshCount);
+        Assert.Equal([0, 1, 2, 0, 2, 3], mesh.GetTriangles(0));
+        Assert.Equal(3, mesh.GetTriangles(1).Length);
+        var materials = house.GetComponent<MeshRenderer>()!.SharedMaterials;
+        Assert.Equal(new Color(0.8f, 0.2f, 0.1f, 1f), materials[0]!.GetColor("_Color"));
+        // The roof's texture is asked of the module stub, which has none: the material stays untextured.
+        Assert.Equal(new Color(0.1f, 0.3f, 0.9f, 0.5f), materials[1]!.GetColor("_Color"));
+
+        NativeSide.Files["broken.obj"] = Encoding.UTF8.GetBytes("v 0 0 0\nf 1 2 9\n");
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1006))(NativeSide.StringNew("broken.obj"))));
+        Assert.Contains("line 2", failure.Message);
+    }
+}

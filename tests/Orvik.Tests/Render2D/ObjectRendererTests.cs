@@ -1,0 +1,233 @@
+using System;
+using KilnEngine;
+using KilnEngine.Orvik;
+using NativeScript;
+using Orvik.Rendering;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Render2D;
+
+/// <summary>The object view as the native side drives it through part 16 and part 14: actors, their draws and their sorting groups.</summary>
+public sealed unsafe class ObjectRendererTests : IDisposable
+{
+    readonly HostFixture? host;
+
+    public ObjectRendererTests()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        host.Frames(1);
+        Native2D.Reset();
+        Native2D.Install();
+    }
+
+    public void Dispose() => host?.Dispose();
+
+    static nint Slot(int slot) => Native2D.Slot(slot);
+
+    static int Create(string name, OrvikObjectRendererType type, int id)
+    {
+        var text = NativeSide.StringNew(name);
+        return ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(381))(text, (int)type, id);
+    }
+
+    static void Push(int actor, float x, float y) => ((delegate* unmanaged[Cdecl]<int, float, float, void>)Slot(382))(actor, x, y);
+    static void Pop(int actor) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(384))(actor);
+    static void Destroy(int actor) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(387))(actor);
+    static SceneObject ActorObject(int actor) => (SceneObject)Bindings.ObjectStore.GetObject(((delegate* unmanaged[Cdecl]<int, int>)Slot(383))(actor))!;
+
+    /// <summary>Object rendering on at zoom 1, over one tile layer whose cameras stand where the board says.</summary>
+    static void ObjectView()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(527))(1);
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(553))(1);
+            ((delegate* unmanaged[Cdecl]<float, void>)Slot(390))(1f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(406))(4, 4);
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(414))(0);
+        });
+    }
+
+    /// <summary>A 2D frame whose actors are drawn between the object view's brackets, read back at 320 x 200.</summary>
+    static void Frame(Action actors)
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            Native2D.BeforeFrame();
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, void>)Slot(405))(0f, 0f, 0f, 0f, 0f, 0f);
+            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Slot(407))(0, 1f, 1f, 1f, 1f);
+            NativeSide.Call(16, 376);
+            NativeSide.Call(16, 385);
+            actors();
+            NativeSide.Call(16, 386);
+            Native2D.AfterFrame();
+            Native2D.Screenshot(0, 0, 320, 200);
+        });
+    }
+
+    static void Sprite(int texture, float x, float y)
+    {
+        Native2D.Bind(texture);
+        Native2D.Color(255, 255, 255, 255);
+        Native2D.Quad(x, y, 30f, 40f);
+    }
+
+    [Fact]
+    public void Actors_become_scene_objects_that_sort_in_push_order_and_hide_when_left_out()
+    {
+        if (host is null)
+            return;
+        ObjectView();
+        int red = 0, blue = 0, first = 0, second = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            red = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 220, 30, 30));
+            blue = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 30, 40, 220));
+            first = Create("first", OrvikObjectRendererType.LEVELNPC, 7);
+            second = Create("second", OrvikObjectRendererType.LEVELNPC, 8);
+        });
+        void Both(int under, int over)
+        {
+            Frame(() =>
+            {
+                Push(under, 0f, 0f);
+                Sprite(under == first ? red : blue, 10f, 20f);
+                Pop(under);
+                Push(over, 0f, 0f);
+                Sprite(over == first ? red : blue, 25f, 35f);
+                Pop(over);
+            });
+        }
+
+        Both(first, second);
+        // Each quad is a sprite draw of its actor, which the tiles camera drew, not a draw of the base buffer.
+        Assert.Single(OrvikObjectRenderer.actorsFromNative[first].renderCommands);
+        Assert.Equal(2, Orvik2D.baseCommandBuffer!.CommandCount);
+        Assert.Equal((220, 30, 30), Native2D.ShotPixel(12, 22));
+        Assert.Equal((30, 40, 220), Native2D.ShotPixel(30, 45));
+        Assert.Equal((30, 40, 220), Native2D.ShotPixel(54, 74));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(56, 76));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(8, 22));
+        // The same draws reused in place, the other way round: the one pushed later covers.
+        Both(second, first);
+        Assert.Equal((220, 30, 30), Native2D.ShotPixel(30, 45));
+        Assert.Equal((30, 40, 220), Native2D.ShotPixel(12, 22));
+
+        Frame(() =>
+        {
+            Push(second, 0f, 0f);
+            Sprite(blue, 10f, 20f);
+            Pop(second);
+        });
+        Assert.Equal((30, 40, 220), Native2D.ShotPixel(12, 22));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(50, 70));
+        Assert.False(ActorObject(first).ActiveSelf);
+        Assert.True(ActorObject(second).ActiveSelf);
+    }
+
+    [Fact]
+    public void Actor_ids_run_on_and_shared_actors_live_until_their_last_destroy()
+    {
+        if (host is null)
+            return;
+        int a = 0, b = 0, again = 0, level = 0, levelAgain = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            a = Create("npc", OrvikObjectRendererType.NPC, 40);
+            again = Create("npc too", OrvikObjectRendererType.NPC, 40);
+            level = Create("level npc", OrvikObjectRendererType.LEVELNPC, 40);
+            levelAgain = Create("level npc", OrvikObjectRendererType.LEVELNPC, 40);
+            Destroy(level);
+            b = Create("player", OrvikObjectRendererType.PLAYER, 41);
+        });
+        Assert.Equal(0, a);
+        Assert.Equal(a, again);
+        Assert.Equal(1, level);
+        Assert.Equal(2, levelAgain);
+        Assert.Equal(3, b);
+        var shared = ActorObject(a);
+        NativeSide.DuringUpdate(() => Destroy(a));
+        Assert.True(shared.IsAlive);
+        NativeSide.DuringUpdate(() => Destroy(a));
+        Assert.False(shared.IsAlive);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Push(a, 0f, 0f)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Push(b, float.NaN, 0f)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<float, void>)Slot(390))(float.NaN)));
+    }
+
+    static void Set(int autoSet, int index, bool onTop) => ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 1065))(autoSet, index, onTop ? 1 : 0);
+
+    static int Order(int autoSet) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 1061))(autoSet);
+
+    [Fact]
+    public void Sorting_groups_take_their_place_among_an_actors_draws()
+    {
+        if (host is null)
+            return;
+        ObjectView();
+        int actor = 0, texture = 0, stray = 0;
+        int[] indices = [-1, 0, 1, 3];
+        var handles = new int[4];
+        SceneObject? owner = null;
+        NativeSide.DuringUpdate(() =>
+        {
+            texture = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 200, 200, 200));
+            actor = Create("grouped", OrvikObjectRendererType.TRANI, 1);
+            owner = ActorObject(actor);
+            for (var i = 0; i < 4; i++)
+            {
+                var child = new SceneObject("group " + indices[i]);
+                child.Transform.SetParent(owner.Transform, keepWorldPose: false);
+                handles[i] = Bindings.ObjectStore.Store(child.AddComponent<SortingGroupAutoSet>());
+                // Filed first under 9, then moved: the old filing must not stay behind and be numbered too.
+                Set(handles[i], 9, false);
+                Set(handles[i], indices[i], false);
+            }
+            // No actor above: the group gets its layer and is filed nowhere.
+            stray = Bindings.ObjectStore.Store(new SceneObject("stray").AddComponent<SortingGroupAutoSet>());
+            Set(stray, 3, true);
+        });
+        Frame(() =>
+        {
+            Push(actor, 0f, 0f);
+            Sprite(texture, 10f, 20f);
+            Sprite(texture, 60f, 20f);
+            Pop(actor);
+        });
+        // The actor opens at order 0: groups 102, 304, 406 and 612 round draws 508 and 510.
+        Assert.Equal([102, 304, 406, 612], Array.ConvertAll(handles, Order));
+        var draws = OrvikObjectRenderer.actorsFromNative[actor].renderCommands;
+        Assert.Equal([508, 510], draws.ConvertAll(d => d.meshRenderer!.SortingOrder));
+        var strayGroup = ((SortingGroupAutoSet)Bindings.ObjectStore.GetObject(stray)!).sortingGroup!;
+        Assert.Equal(OrvikObjectRenderer.TopSortingLayerName, strayGroup.SortingLayerName);
+        Assert.Equal(0, Order(stray));
+        // One made through its slot belongs to no scene object: setting it fails clearly.
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 1056))(), 1, false)));
+    }
+
+    [Fact]
+    public void Kinds_box_and_the_proxy_record_carries_the_views_camera()
+    {
+        if (host is null)
+            return;
+        ObjectView();
+        var boxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(391))((int)OrvikObjectRendererType.TRANI);
+        Assert.Equal(4, ((delegate* unmanaged[Cdecl]<int, int>)Slot(392))(boxed));
+        var actorKind = ((delegate* unmanaged[Cdecl]<int, int>)Slot(565))(2);
+        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int>)Slot(566))(actorKind));
+        Frame(() => { });
+        var record = ((delegate* unmanaged[Cdecl]<int>)Slot(379))();
+        var proxy = Bindings.StructStore<Matrix4>.Get(record);
+        Assert.Equal(OrvikC2DRenderer.fakeWidth, proxy.m00);
+        Assert.Equal(OrvikC2DRenderer.fakeHeight, proxy.m01);
+        Assert.Equal(OrvikC2DRenderer.fakeHeight / 32f, proxy.m02);
+        Assert.Equal(2f * proxy.m02, proxy.m12);
+        Assert.Equal(1f, proxy.m22);
+        Assert.NotEqual(record, ((delegate* unmanaged[Cdecl]<int>)Slot(379))());
+    }
+}

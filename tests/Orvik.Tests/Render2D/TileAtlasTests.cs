@@ -1,0 +1,177 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using KilnEngine;
+using NativeScript;
+using Orvik.Rendering;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Render2D;
+
+/// <summary>The tile atlas as the native side describes it through part 16, built by the library or by the host.</summary>
+public sealed unsafe class TileAtlasTests : IDisposable
+{
+    readonly HostFixture? host;
+    static readonly List<string> calls = new();
+    static readonly HashSet<string> missing = new();
+    static int forcedLoads;
+
+    public TileAtlasTests()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        host.Frames(1);
+        Native2D.Reset();
+        Native2D.Install();
+        calls.Clear();
+        missing.Clear();
+        forcedLoads = 0;
+        NativeSide.Export("AskFileExists", (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, int>)&AskFileExists);
+        NativeSide.Export("PrepareTilesAtlas", (nint)(delegate* unmanaged[Cdecl]<void>)&Prepare);
+        NativeSide.Export("LoadTilesTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&Load);
+        NativeSide.Export("UnloadTilesTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&Unload);
+        NativeSide.Export("SendTileAtlasToKiln", (nint)(delegate* unmanaged[Cdecl]<void>)&Send);
+        NativeSide.Export("GetBitmapWidth", (nint)(delegate* unmanaged[Cdecl]<byte*, int, int>)&Width);
+        NativeSide.Export("GetBitmapHeight", (nint)(delegate* unmanaged[Cdecl]<byte*, int, int>)&Height);
+        NativeSide.Export("CopyTilesPixels", (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, int, int, int, int, int, void>)&Copy);
+        NativeSide.Export("ForceLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceLoad);
+        NativeSide.Export("ForceUnLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceUnload);
+    }
+
+    public void Dispose()
+    {
+        TileRenderer.useNativeSystem = true;
+        host?.Dispose();
+    }
+
+    static string Text(byte* name, int size) => Marshal.PtrToStringUTF8((nint)name, size);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int AskFileExists(byte* name, int size, int fetch) => missing.Contains(Text(name, size)) ? -1 : 0;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Prepare() => calls.Add("prepare");
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Load(byte* name, int size) => calls.Add("load " + Text(name, size));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Unload(byte* name, int size) => calls.Add("unload " + Text(name, size));
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Send() => calls.Add("send");
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int Width(byte* name, int size) => 64;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int Height(byte* name, int size) => 32;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Copy(byte* name, int size, int toX, int toY, int w, int h, int fromX, int fromY) =>
+        calls.Add($"copy {Text(name, size)} {toX},{toY} {w}x{h} from {fromX},{fromY}");
+
+    /// <summary>The image "ground.png", 64 × 32: each 16 × 16 block its own colour, (40 column, 40 row) counted from the top left.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ForceLoad(byte* name, int size)
+    {
+        forcedLoads++;
+        if (Text(name, size) != "ground.png")
+            return;
+        var pixels = new byte[64 * 32 * 4];
+        for (var y = 0; y < 32; y++)
+            for (var x = 0; x < 64; x++)
+            {
+                var at = (y * 64 + x) * 4;
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = ((byte)(40 * (x / 16) + 20), (byte)(40 * (y / 16) + 20), 200, 255);
+            }
+        Native2D.Texture(64, 32, pixels, "ground.png");
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ForceUnload(byte* name, int size) { }
+
+    static void Call(int slot) => NativeSide.Call(16, slot);
+    static void Bitmap(string name) => ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(408))(0, NativeSide.StringNew(name));
+    static void Tile(int image, int x, int y, int w, int h) => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Native2D.Slot(410))(image, x, y, w, h);
+
+    [Fact]
+    public void The_library_copies_the_first_image_then_each_covered_cell_from_the_definition_that_wins()
+    {
+        if (host is null)
+            return;
+        NativeSide.DuringUpdate(() =>
+        {
+            Call(411);
+            Bitmap("Ground");
+            Bitmap("Rocks.PNG");
+            Bitmap("");
+            // Image 0 over cells 0 to 7 of rows 0 to 7; image 1, narrower and shorter, wins cells 2 to 5 of rows 0 to 3.
+            Tile(0, 0, 0, 128, 128);
+            Tile(1, 40, 0, 64, 64);
+            Call(412);
+        });
+        Assert.Equal(["ground.png", "rocks.png"], TileRenderer.atlasTexturesNames);
+        Assert.Equal(2, TileRenderer.atlasTempTiles[1].x);
+        Assert.Equal(["prepare", "load ground.png", "load rocks.png", "copy ground.png 0,0 64x32 from 0,-480"], calls.GetRange(0, 4));
+        Assert.Contains("copy ground.png 16,16 16x16 from 16,16", calls);
+        Assert.Contains("copy rocks.png 32,0 16x16 from 0,0", calls);
+        Assert.Contains("copy rocks.png 80,48 16x16 from 48,48", calls);
+        Assert.Contains("copy ground.png 96,48 16x16 from 96,48", calls);
+        Assert.Equal(4 + 64 + 3, calls.Count);
+        Assert.Equal(["unload ground.png", "unload rocks.png", "send"], calls.GetRange(calls.Count - 3, 3));
+
+        // A missing image leaves the atlas waiting, and the layers off however the library tints them.
+        calls.Clear();
+        missing.Add("rocks.png");
+        NativeSide.DuringUpdate(() =>
+        {
+            Call(411);
+            Bitmap("ground");
+            Bitmap("rocks");
+            Call(412);
+        });
+        Assert.Empty(calls);
+        Assert.True(TileRenderer.Instance!.doCheckAllTexturesOk);
+    }
+
+    [Fact]
+    public void The_hosts_own_atlas_draws_the_cells_the_native_one_would_and_is_kept_for_the_same_description()
+    {
+        if (host is null)
+            return;
+        TileRenderer.useNativeSystem = false;
+        void Describe()
+        {
+            Call(411);
+            Bitmap("ground");
+            Tile(0, 0, 0, 64, 32);
+            Call(412);
+        }
+        NativeSide.DuringUpdate(Describe);
+        Assert.Equal(1, forcedLoads);
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(553))(1);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(406))(20, 13);
+            ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(414))(0);
+            Native2D.BeforeFrame();
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            // Cell (0, 0) shows atlas tile (16, 16): the image's block one right and one down.
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400))(0, 0, 0, 16, 16, 0);
+            ((delegate* unmanaged[Cdecl]<float, float, float, float, int, int, int, int, void>)Native2D.Slot(404))(0f, (13 - 20) * 16f, 0f, 0f, 0, 0, 0, 0);
+            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(0, 1f, 1f, 1f, 1f);
+            NativeSide.Call(16, 376);
+            Native2D.AfterFrame();
+            Native2D.Screenshot(0, 0, 40, 40);
+        });
+        Assert.Equal((60, 60, 200), Native2D.ShotPixel(8, 8));
+        NativeSide.DuringUpdate(Describe);
+        Assert.Equal(1, forcedLoads);
+        Assert.Single(TileRenderer.Instance!.atlases);
+    }
+}

@@ -1,0 +1,102 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>Ambient modes, the ambient probe and the pixel-light count, set through their slots and seen on a cube's front face.</summary>
+public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlTest(output)
+{
+    static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
+
+    static void Set(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, slot))(value);
+
+    const int SetAmbientMode = 971, SetSkyColour = 973, SetEquatorColour = 975, SetGroundColour = 977, SetAmbientProbe = 989, GetAmbientProbe = 988;
+    const int SetPixelLightCount = 852;
+
+    /// <summary>A camera at the origin looking along +z at a cube whose front face (normal -z) fills the middle of the picture.</summary>
+    static (Camera Camera, RenderTexture Target) FrontFace()
+    {
+        SceneObject.CreatePrimitive(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0f, 4f);
+        var target = new RenderTexture(32, 32, 24);
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Color.Black;
+        return (camera, target);
+    }
+
+    static Color Middle(Camera camera, RenderTexture target)
+    {
+        camera.Render();
+        return PixelOf(target, 16, 16);
+    }
+
+    [Fact]
+    public void A_gradient_ambient_lights_a_side_face_with_the_equator_colour_and_a_written_probe_replaces_it()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = FrontFace();
+            Set(SetSkyColour, Rec(new Color(0f, 0f, 0.8f, 1f)));
+            Set(SetEquatorColour, Rec(new Color(0f, 0.6f, 0f, 1f)));
+            Set(SetGroundColour, Rec(new Color(0.4f, 0f, 0f, 1f)));
+            AssertColor(new Color(0f, 0f, 0.8f, 1f), Middle(camera, target));
+            Set(SetAmbientMode, (int)AmbientLightSource.Trilight);
+            AssertColor(new Color(0f, 0.6f, 0f, 1f), Middle(camera, target));
+
+            // A probe of red from everywhere and white from the camera's side (-z): the face takes both.
+            var probe = new SphericalHarmonics9();
+            probe.AddAmbientLight(new Color(0.25f, 0f, 0f, 1f));
+            probe.AddDirectionalLight(new Vector3(0f, 0f, -1f), new Color(0.2f, 0.2f, 0.2f, 1f), 1f);
+            int handle = Rec(probe);
+            Set(SetAmbientProbe, handle);
+            Set(SetAmbientMode, (int)AmbientLightSource.Custom);
+            Color lit = Middle(camera, target);
+            Assert.True(lit.r > lit.g + 0.2f && lit.g > 0.1f && Math.Abs(lit.g - lit.b) < 0.02f, $"({lit.r}, {lit.g}, {lit.b})");
+            // All 27 numbers went in and come back out; the handle written keeps its value.
+            int back = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, GetAmbientProbe))();
+            Assert.NotEqual(handle, back);
+            SphericalHarmonics9 read = Bindings.StructStore<SphericalHarmonics9>.Get(back);
+            for (int c = 0; c < 3; c++)
+                for (int i = 0; i < 9; i++)
+                    Assert.Equal(probe[c, i], read[c, i]);
+            Assert.Equal(probe[0, 2], Bindings.StructStore<SphericalHarmonics9>.Get(handle)[0, 2]);
+            Assert.Throws<ArgumentException>(() => RenderSettings.AmbientProbe = new SphericalHarmonics9 { g4 = float.NaN });
+        });
+    }
+
+    [Fact]
+    public void The_pixel_light_count_leaves_out_the_farther_lights()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            var (camera, target) = FrontFace();
+            foreach (float z in new[] { 2f, 1.5f })
+            {
+                var light = new SceneObject("light").AddComponent<Light>();
+                light.Transform.Position = new Vector3(0f, 0f, z);
+                light.Intensity = 0.4f;
+                light.Range = 10f;
+            }
+            float two = Middle(camera, target).r;
+            Set(SetPixelLightCount, 1);
+            float one = Middle(camera, target).r;
+            Set(SetPixelLightCount, 0);
+            float none = Middle(camera, target).r;
+            Assert.True(two > one + 0.1f && one > none + 0.1f, $"{two} {one} {none}");
+            Assert.Equal(0f, none, 2);
+            Assert.ThrowsAny<Exception>(() => QualitySettings.PixelLightCount = -1);
+        });
+    }
+}

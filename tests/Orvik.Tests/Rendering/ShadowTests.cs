@@ -1,0 +1,186 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>
+/// A cube on the ground under a slanted light, seen from above; the light's and the quality settings' shadow
+/// values are set through their slots and the shadow is read back from the pixels.
+/// </summary>
+public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output)
+{
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+
+    static void Light(int slot, Light light, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(H(light), value);
+    static void LightFloat(int slot, Light light, float value) => ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, slot))(H(light), value);
+    static void Quality(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, slot))(value);
+    static void QualityFloat(int slot, float value) => ((delegate* unmanaged[Cdecl]<float, void>)NativeSide.Slot(12, slot))(value);
+
+    const int SetShadows = 109, SetShadowStrength = 111, SetShadowResolution = 113, SetShadowBias = 86;
+    const int SetQualityShadows = 854, SetShadowDistance = 860, SetQualityResolution = 862;
+
+    /// <summary>Ground, a unit cube standing on it at the origin, and a camera 8 units above looking down (+z is up in the picture).</summary>
+    static (Camera Camera, RenderTexture Target) Scene()
+    {
+        RenderSettings.AmbientLight = new Color(0.2f, 0.2f, 0.2f, 1f);
+        SceneObject ground = SceneObject.CreatePrimitive(PrimitiveShape.Plane);
+        ground.Transform.LocalScale = new Vector3(2f, 1f, 2f);
+        SceneObject.CreatePrimitive(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0.5f, 0f);
+        var target = new RenderTexture(64, 64, 24);
+        var holder = new SceneObject("camera");
+        holder.Transform.Position = new Vector3(0f, 8f, 0f);
+        holder.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        var camera = holder.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Color.Black;
+        camera.FieldOfView = 40f;
+        return (camera, target);
+    }
+
+    static Light MakeLight(LightKind kind, Vector3 position, Vector3 euler)
+    {
+        var holder = new SceneObject("light");
+        holder.Transform.Position = position;
+        holder.Transform.EulerAngles = euler;
+        var light = holder.AddComponent<Light>();
+        light.Kind = kind;
+        return light;
+    }
+
+    static float Brightness(Color c) => (c.r + c.g + c.b) / 3f;
+
+    // Ground one unit towards +z from the cube (y 43 of 64) lies in its shadow; one unit towards -z (y 21) does not.
+    float Shade(Camera camera, RenderTexture target)
+    {
+        camera.Render();
+        float shaded = Brightness(PixelOf(target, 32, 43)), lit = Brightness(PixelOf(target, 32, 21));
+        Output.WriteLine($"shaded {shaded}, lit {lit}");
+        return shaded / lit;
+    }
+
+    [Fact]
+    public void A_directional_light_shadows_the_ground_behind_a_cube_as_strongly_as_it_is_set()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene();
+            // Down and towards +z at 45 degrees: the cube's shadow reaches one unit towards +z.
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(45f, 0f, 0f));
+            Assert.InRange(Shade(camera, target), 0.95f, 1.05f);
+
+            Light(SetShadows, sun, (int)LightShadows.Hard);
+            float full = Shade(camera, target);
+            // Only the ambient light is left in the shadow: 0.2 against 0.2 + cos 45.
+            Assert.InRange(full, 0.15f, 0.3f);
+
+            LightFloat(SetShadowStrength, sun, 0.5f);
+            float half = Shade(camera, target);
+            Assert.InRange(half, full + 0.25f, 0.75f);
+
+            // Soft shadows and every map size still shadow the same ground.
+            Light(SetShadows, sun, (int)LightShadows.Soft);
+            Light(SetShadowResolution, sun, (int)LightShadowResolution.Low);
+            Assert.InRange(Shade(camera, target), half - 0.1f, half + 0.1f);
+        });
+    }
+
+    [Fact]
+    public void The_quality_settings_switch_shadows_off_and_end_them_at_the_shadow_distance()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene();
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(45f, 0f, 0f));
+            Light(SetShadows, sun, (int)LightShadows.Hard);
+            Quality(SetQualityResolution, (int)ShadowResolutionLevel.Low);
+            Assert.True(Shade(camera, target) < 0.4f);
+
+            Quality(SetQualityShadows, (int)ShadowQualityLevel.Disable);
+            Assert.InRange(Shade(camera, target), 0.95f, 1.05f);
+
+            // The ground is 8 units from the camera: a shadow distance of 5 ends the shadows before it.
+            Quality(SetQualityShadows, (int)ShadowQualityLevel.All);
+            QualityFloat(SetShadowDistance, 5f);
+            Assert.InRange(Shade(camera, target), 0.95f, 1.05f);
+            QualityFloat(SetShadowDistance, 50f);
+            Assert.True(Shade(camera, target) < 0.4f);
+
+        });
+    }
+
+    [Fact]
+    public void A_spot_light_shadows_what_its_cone_sees()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene();
+            // From above and towards -z, pointing at the cube: the shadow falls towards +z.
+            Light spot = MakeLight(LightKind.Spot, new Vector3(0f, 4f, -3f), new Vector3(53.13f, 0f, 0f));
+            spot.Range = 20f;
+            spot.SpotAngle = 90f;
+            spot.Intensity = 2f;
+            Assert.InRange(Shade(camera, target), 0.8f, 1.25f);
+            Light(SetShadows, spot, (int)LightShadows.Hard);
+            Light(SetShadowResolution, spot, (int)LightShadowResolution.Low);
+            Assert.True(Shade(camera, target) < 0.45f);
+        });
+    }
+
+    [Fact]
+    public void The_largest_bias_lifts_the_shadow_of_a_plate_just_above_the_ground()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene();
+            Transform plate = SceneObject.Find("Cube")!.Transform;
+            plate.Position = new Vector3(0f, 0.5f, 0f);
+            plate.LocalScale = new Vector3(1f, 0.02f, 1f);
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(45f, 0f, 0f));
+            sun.Shadows = LightShadows.Hard;
+            QualitySettings.ShadowResolution = ShadowResolutionLevel.Low;
+            // The plate's shadow lies half a unit towards +z: from z 0 to 1, the part beyond the plate at y 41.
+            camera.Render();
+            Assert.True(Brightness(PixelOf(target, 32, 41)) < 0.3f);
+            LightFloat(SetShadowBias, sun, 2f);
+            camera.Render();
+            Assert.True(Brightness(PixelOf(target, 32, 41)) > 0.8f);
+        });
+    }
+
+    [Fact]
+    public void A_renderer_that_receives_no_shadows_stays_lit_and_one_that_casts_none_leaves_none()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene();
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(45f, 0f, 0f));
+            sun.Shadows = LightShadows.Hard;
+            Assert.True(Shade(camera, target) < 0.4f);
+            Renderer ground = SceneObject.Find("Plane")!.GetComponent<Renderer>()!;
+            ground.ReceiveShadows = false;
+            Assert.InRange(Shade(camera, target), 0.95f, 1.05f);
+            ground.ReceiveShadows = true;
+            SceneObject.Find("Cube")!.GetComponent<Renderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
+            Assert.InRange(Shade(camera, target), 0.95f, 1.05f);
+        });
+    }
+}
