@@ -40,6 +40,28 @@ static class Village
         NativeSide.Files[ArchiveFile] = Archive;
     }
 
+    /// <summary>The village's map files under another level name, with some files replaced.</summary>
+    public static byte[] Renamed(string level, params (string Name, string Text)[] replaced)
+    {
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder, "levels", "village-zmap")))
+            {
+                var name = Path.GetFileName(file).Replace("Village-zmap", level);
+                var bytes = File.ReadAllBytes(file);
+                foreach (var (n, text) in replaced)
+                {
+                    if (n == name)
+                        bytes = System.Text.Encoding.UTF8.GetBytes(text);
+                }
+                using var entry = zip.CreateEntry(name).Open();
+                entry.Write(bytes);
+            }
+        }
+        return buffer.ToArray();
+    }
+
     public static byte[] Zip(string folder)
     {
         using var buffer = new MemoryStream();
