@@ -29,7 +29,8 @@ static class StreamingBench
             ResourcesSystem.USELEVELCONTENT = false;
             ResourcesSystem.levelAssetArchive = AssetArchive.LoadFromMemory(Archive(), "bench") ?? throw new InvalidOperationException("the bench archive does not load");
             CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = true;
-            PartitionLoop.SetPartitionLoopNumberOfChunks(5, 5, 5, 5, 5);
+            // Radii of 2 chunks keep the whole window inside the small map along the walk, so both walks stream alike.
+            PartitionLoop.SetPartitionLoopNumberOfChunks(2, 2, 2, 2, 2);
 
             // The first walk warms the code up; the measured ones follow.
             Walk(loop, "warm", 50, out _);
@@ -103,19 +104,20 @@ static class StreamingBench
         return (holder, builder.partitionLoop, map);
     }
 
-    /// <summary>Milliseconds per frame of walking 48 world units across the map at 0.2 a frame.</summary>
+    /// <summary>Milliseconds per frame of walking 26 world units to and fro, twice, at 0.2 a frame, around the map's middle.</summary>
     static double Walk(EngineLoop engine, string name, int side, out long stillBytes)
     {
-        var start = new Vector3(side / 2f - 24f, 0f, side / 2f);
+        var start = new Vector3(side / 2f - 13f, 0f, side / 2f);
         var (holder, loop, _) = Build(name, side, start);
         SimpleLoadMap.playerPosition = start;
         for (var i = 0; i < 30; i++)
             engine.StepFrame(0.02f);
         var clock = Stopwatch.StartNew();
-        const int Steps = 240;
+        const int Steps = 520;
         for (var i = 0; i < Steps; i++)
         {
-            SimpleLoadMap.playerPosition = start + new Vector3(0.2f * i, 0f, 0f);
+            var leg = i % 260;
+            SimpleLoadMap.playerPosition = start + new Vector3(0.2f * (leg < 130 ? leg : 260 - leg), 0f, 0f);
             loop.Cycle(SimpleLoadMap.playerPosition);
         }
         var perFrame = clock.Elapsed.TotalMilliseconds / Steps;

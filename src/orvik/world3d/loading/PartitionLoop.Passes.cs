@@ -81,7 +81,7 @@ public partial class PartitionLoop
             {
                 if (NotStreamed(placed) || placed.tile is not null)
                     continue;
-                grid.GetZellBoundsContainingABound(GetBoundForObject(placed, simpleTiles), false, covered);
+                Covered(grid, placed, simpleTiles);
                 if (!covered.Contains(chunk))
                     Log.Write("PROBLEM");
                 Tile? shared = null;
@@ -121,7 +121,7 @@ public partial class PartitionLoop
             {
                 if (NotStreamed(placed) || placed.tile is null)
                     continue;
-                grid.GetZellBoundsContainingABound(GetBoundForObject(placed, simpleTiles), false, covered);
+                Covered(grid, placed, simpleTiles);
                 var held = false;
                 foreach (var other in covered)
                 {
@@ -177,6 +177,25 @@ public partial class PartitionLoop
                 return placed;
         }
         return null;
+    }
+
+    /// <summary>The chunks that share a placed object, into the scratch list; plain tiles without allocating a bound.</summary>
+    void Covered(PartitionSystem grid, ZellEditorFullObjectForPartition placed, bool simpleTiles)
+    {
+        if (!simpleTiles)
+        {
+            grid.GetZellBoundsContainingABound(GetBoundForObject(placed, false), false, covered);
+            return;
+        }
+        if (grid.TryGetBoundForObjectWithPath(placed.path ?? "", out var record) && record?.bounds is { } b)
+        {
+            var c = b.GetCenter();
+            var lo = c + Vector3.Scale(placed.scale, b.downLeft - c) + placed.position;
+            var hi = c + Vector3.Scale(placed.scale, b.upRight - c) + placed.position;
+            grid.GetZellBoundsContainingABound(lo, hi, false, covered);
+        }
+        else
+            grid.GetZellBoundsContainingABound(placed.position, placed.position, false, covered);
     }
 
     /// <summary>
