@@ -102,6 +102,7 @@ public static class Engine
         Physics3D.Reset();
         Physics2D.Reset();
         StateMachineRuntime.Reset();
+        AnimationRuntime.Reset();
         CameraRigs.Reset();
         Application.Reset(hasFocus: true);
         Graphics.ResetState();
