@@ -295,6 +295,26 @@ public partial class ScrollView
     {
         Show(horizontalScrollbar, HorizontalScrollbarVisibility, contentMax.x - contentMin.x > viewMax.x - viewMin.x + 0.01f);
         Show(verticalScrollbar, VerticalScrollbarVisibility, contentMax.y - contentMin.y > viewMax.y - viewMin.y + 0.01f);
+        ExpandViewport();
+    }
+
+    /// <summary>
+    /// A bar that hides and expands the viewport leaves room beside it only while it shows: the viewport's right
+    /// edge (for the vertical bar) or bottom edge (for the horizontal one) moves by the bar's size and spacing.
+    /// </summary>
+    void ExpandViewport()
+    {
+        if (viewport is not { IsAlive: true } view)
+            return;
+        Vector2 low = view.OffsetMin, high = view.OffsetMax;
+        if (VerticalScrollbarVisibility == ScrollbarShowRule.AutoHideAndExpandViewport && verticalScrollbar?.Transform is RectangleTransform v)
+            high.x = v.SceneObject!.ActiveSelf ? -(v.Size.x + VerticalScrollbarSpacing) : 0f;
+        if (HorizontalScrollbarVisibility == ScrollbarShowRule.AutoHideAndExpandViewport && horizontalScrollbar?.Transform is RectangleTransform h)
+            low.y = h.SceneObject!.ActiveSelf ? h.Size.y + HorizontalScrollbarSpacing : 0f;
+        if (high != view.OffsetMax)
+            view.OffsetMax = high;
+        if (low != view.OffsetMin)
+            view.OffsetMin = low;
     }
 
     static void Show(Scrollbar? bar, ScrollbarShowRule rule, bool needed)

@@ -187,4 +187,21 @@ public unsafe class SliderAndScrollTests : ControlTest
         Call(15, 532, v);
         Assert.Equal(Vector2.Zero, ReadV2(Get(15, 513, v)));
     }
+
+    [Fact]
+    public void A_bar_that_hides_and_expands_the_viewport_shows_only_while_the_content_is_larger()
+    {
+        ScrollView view = MakeView(out RectangleTransform content, out Scrollbar bar);
+        int v = H(view);
+        Call(15, 506, v, (int)ScrollbarShowRule.AutoHideAndExpandViewport);
+        CallF(15, 510, v, 2f);
+        Frame();
+        Assert.True(bar.SceneObject!.ActiveSelf);
+        Assert.Equal(100f - 10f - 2f, view.Viewport!.Size.x, 3);
+
+        content.SizeDelta = new Vector2(100, 50);
+        Frame();
+        Assert.False(bar.SceneObject.ActiveSelf);
+        Assert.Equal(100f, view.Viewport.Size.x, 3);
+    }
 }
