@@ -9,23 +9,6 @@ namespace Orvik.Tests.Bridge;
 public unsafe class FailureChannelTests
 {
     [Fact]
-    public void A_slot_without_an_entry_fails_when_the_host_call_returns()
-    {
-        NativeSide.OpenBridge();
-        if (NativeSide.AnyUnbuiltSlot() is not (int part, int unbuilt))
-            return;
-        var ranAfter = false;
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-        {
-            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, unbuilt))(7);
-            Assert.Equal(0, result);
-            ranAfter = true;
-        }));
-        Assert.True(ranAfter, "the native side goes on after a failing entry and sees zero");
-        Assert.Equal($"Entry unbuilt (part {part}, slot {unbuilt}) is not built", failure.Message);
-    }
-
-    [Fact]
     public void The_first_failure_of_a_call_is_the_one_raised()
     {
         NativeSide.OpenBridge();

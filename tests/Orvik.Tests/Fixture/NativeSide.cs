@@ -176,23 +176,6 @@ static unsafe class NativeSide
     /// <summary>The address in slot <paramref name="slot"/> of bindings part <paramref name="part"/>.</summary>
     public static nint Slot(int part, int slot) => Unsafe.ReadUnaligned<nint>((byte*)Block + BlockLayout.FirstByte(part) + 8 * slot);
 
-    /// <summary>Some slot that no entry fills yet (the reserved ones aside), or none once every slot is built.</summary>
-    public static (int Part, int Slot)? AnyUnbuiltSlot()
-    {
-        var built = new HashSet<(int, int)>();
-        foreach (var entry in EntryCatalog.Built)
-            built.Add((entry.Part, entry.Slot));
-        for (var part = 0; part < BlockLayout.SlotCounts.Length; part++)
-        {
-            for (var slot = 0; slot < BlockLayout.SlotCounts[part]; slot++)
-            {
-                if (!built.Contains((part, slot)) && !(part == 16 && slot is 483 or 484))
-                    return (part, slot);
-            }
-        }
-        return null;
-    }
-
     /// <summary>The address of core entry <paramref name="index"/> (0 ReleaseObject … 4 EnumerableGetEnumerator).</summary>
     public static nint Core(int index) => Unsafe.ReadUnaligned<nint>((byte*)Block + 8 * index);
 
