@@ -340,8 +340,13 @@ public partial class AnimationComponent : Behaviour
                 continue;
             states.Add(new AnimationState(this, s.Clip, s.Name)
             {
-                WrapMode = s.WrapMode, Layer = s.Layer, BlendMode = s.BlendMode, Speed = s.Speed,
-                Enabled = s.Enabled, Weight = s.Weight, Time = s.Time,
+                WrapMode = s.WrapMode,
+                Layer = s.Layer,
+                BlendMode = s.BlendMode,
+                Speed = s.Speed,
+                Enabled = s.Enabled,
+                Weight = s.Weight,
+                Time = s.Time,
             });
         }
     }
