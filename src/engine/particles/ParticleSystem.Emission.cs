@@ -242,6 +242,8 @@ public partial class ParticleSystem
         };
         if (shapeEnabled && shapeTexture is not null && !ApplyShapeTexture(ref p.startColor))
             p.startLifetime = 0f;
+        if (shapeEnabled && shapeUseMeshColors && shapeShapeType is ParticleShapeKind.Mesh or ParticleShapeKind.MeshRenderer)
+            p.startColor = ParticleBuffer.ToBytes((Color)p.startColor * shapeColour);
         if (given is { } e)
             Override(ref p, e, emitter);
         if (!(p.startLifetime > 0f) || !float.IsFinite(p.lifetime) && !float.IsPositiveInfinity(p.lifetime))

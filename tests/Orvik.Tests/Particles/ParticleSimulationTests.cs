@@ -335,6 +335,26 @@ public sealed class ParticleSimulationTests : EngineTest
     }
 
     [Fact]
+    public void A_mesh_shape_starts_particles_on_its_vertices_in_their_colours()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(new[] { new Vector3(1f, 0f, 0f), new Vector3(0f, 2f, 0f), new Vector3(0f, 0f, 3f) });
+        mesh.SetColors(new[] { Color.Red, Color.Green, Color.Blue });
+        mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+        ParticleSystem system = Free();
+        ParticleShapeModule shape = system.Shape;
+        shape.ShapeType = ParticleShapeKind.Mesh;
+        shape.Mesh = mesh;
+        system.Emit(30);
+        foreach (Particle p in All(system))
+        {
+            ColorBytes expected = p.position.x == 1f ? new ColorBytes(255, 0, 0, 255) : p.position.y == 2f ? new ColorBytes(0, 255, 0, 255) : new ColorBytes(0, 0, 255, 255);
+            Assert.Equal(expected, p.startColor);
+            Assert.Equal(1f, Math.Max(p.position.x, Math.Max(p.position.y / 2f, p.position.z / 3f)));
+        }
+    }
+
+    [Fact]
     public void The_lights_module_puts_copies_of_its_light_on_particles_tinted_by_them()
     {
         var holder = new SceneObject("lamp template");
