@@ -1,6 +1,35 @@
 namespace KilnEngine;
 
-/// <summary>A call that an animation clip makes at a given time.</summary>
+/// <summary>
+/// A call that an animation clip makes at a given time: the method of that name on the script components of the
+/// animated object, with the text, number, integer, object or this event as its argument, whichever it takes.
+/// </summary>
 public class AnimationEvent
 {
+    /// <summary>Seconds into the clip.</summary>
+    public float Time { get; set; }
+
+    public string FunctionName { get; set; } = "";
+
+    public string StringParameter { get; set; } = "";
+
+    public float FloatParameter { get; set; }
+
+    public int IntParameter { get; set; }
+
+    public EngineObject? ObjectParameter { get; set; }
+
+    public MessageOptions MessageOptions { get; set; } = MessageOptions.RequireReceiver;
+
+    /// <summary>The state that raised it, while it is being delivered; null for an event not raised by playback.</summary>
+    public AnimationState? AnimationState { get; internal set; }
+
+    /// <summary>The animator that raised it, while it is being delivered.</summary>
+    public Animator? Animator { get; internal set; }
+
+    public bool IsFiredByLegacy => AnimationState is not null;
+
+    public bool IsFiredByAnimator => Animator is not null;
+
+    internal AnimationEvent Copy() => (AnimationEvent)MemberwiseClone();
 }

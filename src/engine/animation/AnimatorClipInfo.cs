@@ -9,4 +9,7 @@ public struct AnimatorClipInfo
     // The clip's instance number; 0 means none.
     public int clipInstanceId;
     public float weight;
+
+    /// <summary>The clip of that instance number while it lives; null for 0 or a clip that is gone.</summary>
+    public readonly AnimationClip? Clip => clipInstanceId == 0 ? null : EngineObject.ObjectWithInstanceId(clipInstanceId) as AnimationClip;
 }

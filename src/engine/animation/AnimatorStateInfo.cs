@@ -16,4 +16,13 @@ public struct AnimatorStateInfo
     public int tagHash;
     // Non-zero is true.
     public int loop;
+
+    /// <summary>The name's hash is the full path's ("Layer.State"), the short name's or the path's.</summary>
+    public readonly bool IsName(string? name)
+    {
+        int hash = NameHash.Of(name);
+        return hash == fullPathHash || hash == shortNameHash || hash == pathHash;
+    }
+
+    public readonly bool IsTag(string? tag) => NameHash.Of(tag) == tagHash;
 }

@@ -14,4 +14,14 @@ public struct AnimatorTransitionInfo
     public float normalizedTime;
     public bool anyState;
     public int transitionKind;
+
+    public readonly AnimationDurationUnit DurationUnit => hasFixedDuration ? AnimationDurationUnit.Fixed : AnimationDurationUnit.Normalized;
+
+    public readonly bool IsName(string? name)
+    {
+        int hash = NameHash.Of(name);
+        return hash == nameHash || hash == fullPathHash;
+    }
+
+    public readonly bool IsUserName(string? name) => NameHash.Of(name) == userNameHash;
 }

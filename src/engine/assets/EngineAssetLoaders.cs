@@ -23,6 +23,7 @@ public static class EngineAssetLoaders
         AssetLoaders.Register(".glb", ModelLoader.Load);
         AssetLoaders.Register(".gltf", ModelLoader.Load);
         AssetLoaders.Register(".mp3", LoadMp3);
+        AnimationAssetLoaders.Register();
     }
 
     static EngineObject[] LoadMp3(in AssetFile file) => [Mp3Decoder.DecodeClip(file.ObjectName, file.Bytes.ToArray())];

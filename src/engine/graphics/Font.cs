@@ -1,6 +1,143 @@
+using System;
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>A typeface with the glyph texture that texts are drawn from.</summary>
-public class Font : EngineObject
+/// <summary>
+/// A typeface with the glyph texture that texts are drawn from. A dynamic font draws its glyphs from the operating
+/// system's fonts named in <see cref="FontNames"/>, in order, then from the fallback fonts, and draws a box for a
+/// character none of them has; glyphs go into its texture when a text asks for them.
+/// </summary>
+public partial class Font : EngineObject
 {
+    /// <summary>The families tried after a font's own names, the first installed one of them also for a font without names.</summary>
+    public const string DefaultFamily = "DejaVu Sans";
+
+    string[] fontNames;
+    int fontSize = 16;
+    bool dynamic;
+    Material? material;
+    FontCharacterInfo[]? givenTable;
+    GlyphAtlas? atlas;
+    readonly FontFace?[][] facesByStyle = new FontFace?[4][];
+
+    /// <summary>Raised after a font's texture was packed anew: every text drawn with it must lay itself out again.</summary>
+    public static event ActionFontCallback? TextureRebuilt;
+
+    /// <summary>Raised with the same notice, for this font only.</summary>
+    internal event Action? Rebuilt;
+
+    public Font() : this(DefaultFamily) { }
+
+    /// <summary>A font over the operating system's font of that name (and the fallbacks).</summary>
+    public Font(string name)
+    {
+        Name = name ?? "";
+        fontNames = string.IsNullOrEmpty(name) ? [] : [name];
+        dynamic = true;
+    }
+
+    public static Font CreateDynamicFontFromOSFont(string fontName, int size) =>
+        CreateDynamicFontFromOSFont([fontName ?? throw new ArgumentNullException(nameof(fontName))], size);
+
+    public static Font CreateDynamicFontFromOSFont(string[] fontNames, int size)
+    {
+        ArgumentNullException.ThrowIfNull(fontNames);
+        var font = new Font(fontNames.Length > 0 ? fontNames[0] ?? "" : "") { FontNames = fontNames };
+        font.fontSize = ClampSize(size);
+        return font;
+    }
+
+    /// <summary>The operating system's font families, each once.</summary>
+    public static string[] GetOSInstalledFontNames() => SystemFonts.FamilyNames();
+
+    public static string[] GetPathsToOSFonts() => (string[])SystemFonts.Paths.Clone();
+
+    /// <summary>The most vertices a text of this length can need: four a character and four more.</summary>
+    public static int GetMaxVertsForString(string? str) => (str?.Length ?? 0) * 4 + 4;
+
+    /// <summary>The names tried in order for the font's glyphs; setting them drops the glyphs made so far.</summary>
+    public string[] FontNames
+    {
+        get => (string[])fontNames.Clone();
+        set
+        {
+            fontNames = value is null ? [] : Array.FindAll(value, n => !string.IsNullOrEmpty(n));
+            Array.Clear(facesByStyle);
+        }
+    }
+
+    public bool Dynamic => dynamic;
+
+    /// <summary>The size in pixels that a text of font size 0 uses.</summary>
+    public int FontSize => fontSize;
+
+    /// <summary>The ascent of the font at its own size, in pixels.</summary>
+    public int Ascent => (int)MathF.Round(Faces(FontStyle.Normal) is [{ } f, ..] ? f.Ascent(fontSize) : fontSize * 0.8f);
+
+    /// <summary>The distance between baselines at the font's own size, in pixels.</summary>
+    public int LineHeight => (int)MathF.Round(LineHeightAt(fontSize, FontStyle.Normal));
+
+    /// <summary>The material texts draw with: the UI shader over the glyph texture.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (material is not { IsAlive: true })
+            {
+                material = new Material(UiGraphic.DefaultUiMaterial) { Name = "Font Material" };
+                material.MainTexture = Texture;
+            }
+            return material;
+        }
+        set => material = value;
+    }
+
+    Material? worldMaterial;
+
+    /// <summary>The material 3D text draws with: the glyph texture, tested against depth.</summary>
+    internal Material WorldMaterial
+    {
+        get
+        {
+            if (worldMaterial is not { IsAlive: true })
+            {
+                Shader shader = Shader.Find("Kiln/Text3D") ?? throw new InvalidOperationException("The engine's 3D text shader is missing.");
+                worldMaterial = new Material(shader) { Name = "Font Material (3D)" };
+                worldMaterial.MainTexture = Texture;
+            }
+            return worldMaterial;
+        }
+    }
+
+    /// <summary>The texture the font's glyphs are drawn from, with every glyph asked for so far uploaded.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            GlyphAtlas a = Atlas;
+            a.Apply();
+            return a.Texture;
+        }
+    }
+
+    internal GlyphAtlas Atlas => atlas ??= new GlyphAtlas($"Font Texture ({Name})");
+
+    /// <summary>The glyphs in the texture, or the table given when one was set.</summary>
+    public FontCharacterInfo[] CharacterInfo
+    {
+        get
+        {
+            if (givenTable is not null)
+                return (FontCharacterInfo[])givenTable.Clone();
+            GlyphAtlas a = Atlas;
+            var table = new FontCharacterInfo[a.Count];
+            for (int i = 0; i < table.Length; i++)
+                table[i] = InfoOf(a.Glyphs[i]);
+            return table;
+        }
+        set => givenTable = value is null ? null : (FontCharacterInfo[])value.Clone();
+    }
+
+    static int ClampSize(int size) => Math.Clamp(size, 1, TextLayout.MaxPixelSize);
 }

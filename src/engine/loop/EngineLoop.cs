@@ -33,15 +33,25 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
         Steps.Add(FrameStep.Frame, "state machines", StateMachineRuntime.Frame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
+        AnimationRuntime.JoinFrame(Steps);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
         Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
+        // The camera-rig brains follow their targets once everything that moves them has run.
+        Steps.Add(FrameStep.PhysicsStep, "camera-rig brains", CameraRigs.RunPhysicsStep, 110);
+        Steps.Add(FrameStep.LateFrame, "camera-rig brains", CameraRigs.RunLateFrame, 50);
         Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
+        ImmediateGui.Start(Steps);
         Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
+        ParticleSystem.JoinFrame(Steps);
         Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
         PrimitiveMeshes.Join();
         Steps.Add(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50);
         Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
+        // The UI goes over everything else drawn on the screen; its layout and geometry are brought up to date first.
+        Steps.Add(FrameStep.Layout, "layout groups whose children changed", LayoutTree.WatchChildren, -10);
+        Steps.Add(FrameStep.Layout, "canvases", CanvasUpdates.RunFrame);
+        Steps.Add(FrameStep.Draw, "canvases over the screen", CanvasDrawing.DrawOverlays, 200);
         Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
         Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);
         Steps.Add(FrameStep.Destruction, "world lines whose time is over", Diagnostics.RunFrameEnd);

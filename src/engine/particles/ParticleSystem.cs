@@ -1,6 +1,151 @@
+using System;
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>Emits, moves and draws particles.</summary>
-public class ParticleSystem : Component
+/// <summary>
+/// Emits, moves and draws particles. Its settings are grouped in modules, each read and written through a module
+/// view (<see cref="Main"/>, <see cref="Emission"/> …) that refers to this system. While enabled on an active scene
+/// object it runs in the particles position of every frame; a free-standing system runs only when simulated by hand.
+/// The particles live in a <see cref="ParticleBuffer"/>; a module that is off costs nothing in a step.
+/// </summary>
+public partial class ParticleSystem : Component
 {
+    // The systems that run in the frame: enabled on an active scene object.
+    static readonly List<ParticleSystem> running = [];
+
+    internal readonly ParticleBuffer particles = new();
+    [Stored] uint randomSeed;
+    [Stored] bool useAutoRandomSeed = true;
+    ParticleRandom random = new(1u);
+
+    public ParticleSystem() { }
+
+    internal static InvalidOperationException NoSystem(string module) =>
+        new($"This {module} is the empty record: it belongs to no particle system.");
+
+    public ParticleMainModule Main => new(this);
+    public ParticleEmissionModule Emission => new(this);
+    public ParticleShapeModule Shape => new(this);
+    public ParticleVelocityOverLifetimeModule VelocityOverLifetime => new(this);
+    public ParticleLimitVelocityOverLifetimeModule LimitVelocityOverLifetime => new(this);
+    public ParticleInheritVelocityModule InheritVelocity => new(this);
+    public ParticleLifetimeByEmitterSpeedModule LifetimeByEmitterSpeed => new(this);
+    public ParticleForceOverLifetimeModule ForceOverLifetime => new(this);
+    public ParticleColorOverLifetimeModule ColorOverLifetime => new(this);
+    public ParticleColorBySpeedModule ColorBySpeed => new(this);
+    public ParticleSizeOverLifetimeModule SizeOverLifetime => new(this);
+    public ParticleSizeBySpeedModule SizeBySpeed => new(this);
+    public ParticleRotationOverLifetimeModule RotationOverLifetime => new(this);
+    public ParticleRotationBySpeedModule RotationBySpeed => new(this);
+    public ParticleExternalForcesModule ExternalForces => new(this);
+    public ParticleNoiseModule Noise => new(this);
+    public ParticleCollisionModule Collision => new(this);
+    public ParticleTriggerModule Trigger => new(this);
+    public ParticleSubEmittersModule SubEmitters => new(this);
+    public ParticleTextureSheetAnimationModule TextureSheetAnimation => new(this);
+    public ParticleLightsModule Lights => new(this);
+    public ParticleTrailModule Trails => new(this);
+    public ParticleCustomDataModule CustomData => new(this);
+
+    public int ParticleCount => particles.Count;
+
+    /// <summary>The seed the next restart starts from; with an automatic seed, each restart picks a new one.</summary>
+    public uint RandomSeed
+    {
+        get => randomSeed;
+        set => randomSeed = value;
+    }
+
+    public bool UseAutoRandomSeed
+    {
+        get => useAutoRandomSeed;
+        set => useAutoRandomSeed = value;
+    }
+
+    /// <summary>Every module can be stepped here on the processor.</summary>
+    public bool HasProceduralSimulation => true;
+
+    public bool Has3DParticleRotations => startRotation3D || rotationOverLifetimeSeparateAxes && rotationOverLifetimeEnabled || rotationBySpeedSeparateAxes && rotationBySpeedEnabled;
+
+    public bool HasNonUniformParticleSizes => startSize3D || sizeOverLifetimeSeparateAxes && sizeOverLifetimeEnabled || sizeBySpeedSeparateAxes && sizeBySpeedEnabled;
+
+    /// <summary>
+    /// Raised once when the system has stopped and its particles are gone, with the stop action callback; the scene
+    /// object's script components also hear "OnParticleSystemStopped".
+    /// </summary>
+    public event Action<ParticleSystem>? Stopped;
+
+    internal override void CreateStep()
+    {
+        base.CreateStep();
+        if (playAtCreation)
+            Play(withChildren: false);
+    }
+
+    internal override void EnableStep()
+    {
+        base.EnableStep();
+        if (!running.Contains(this))
+            running.Add(this);
+    }
+
+    internal override void DisableStep()
+    {
+        running.Remove(this);
+        base.DisableStep();
+    }
+
+    /// <summary>Adding a system by hand gives its scene object a particle renderer too, with the default material.</summary>
+    internal override void OnAdded()
+    {
+        if (SceneObject is { } owner && owner.GetComponent<ParticleSystemRenderer>() is null)
+            owner.AddComponent<ParticleSystemRenderer>();
+    }
+
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        ResampleCurves();
+    }
+
+    /// <summary>Joins the particles position of the frame: every running system steps by the frame's time.</summary>
+    public static void JoinFrame(FrameSteps steps) => steps.Add(FrameStep.Particles, "particle systems", RunFrame);
+
+    static void RunFrame()
+    {
+        for (int i = running.Count - 1; i >= 0; i--)
+        {
+            if (i >= running.Count)
+                continue;
+            ParticleSystem system = running[i];
+            float dt = system.useUnscaledTime ? KilnEngine.Time.UnscaledDeltaTime : KilnEngine.Time.DeltaTime;
+            try
+            {
+                system.RunFrameStep(dt);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    internal static void ForgetAll()
+    {
+        running.Clear();
+        ParticleForceField.AllEnabled.Clear();
+    }
+
+    // The values a copied system holds were copied with their samples; curves set by hand on fields are sampled again.
+    void ResampleCurves()
+    {
+        startLifetime = startLifetime.Sampled();
+        startSpeed = startSpeed.Sampled();
+        startSize = startSize.Sampled();
+        startColor = startColor.Sampled();
+        emissionRateOverTime = emissionRateOverTime.Sampled();
+        colorOverLifetimeColor = colorOverLifetimeColor.Sampled();
+        sizeOverLifetimeSize = sizeOverLifetimeSize.Sampled();
+    }
 }

@@ -16,10 +16,24 @@ public static class PrimitiveMeshes
     /// <summary>Gives every primitive made from now on its mesh and the default material.</summary>
     public static void Join()
     {
+        // Mesh colliders read their triangles and texture coordinates from the mesh data, which lives here.
+        MeshCollider.ReadMesh ??= ReadMesh;
+        MeshCollider.ReadTextureCoordinates ??= ReadTextureCoordinates;
         if (joined)
             return;
         joined = true;
         SceneObject.PrimitiveMade += Fit;
+    }
+
+    static (Vector3[] Vertices, int[] Triangles)? ReadMesh(Mesh mesh) =>
+        mesh.IsAlive && mesh.IsReadable ? (mesh.Vertices, mesh.Triangles) : null;
+
+    static Vector2[]? ReadTextureCoordinates(Mesh mesh, int channel)
+    {
+        if (!mesh.IsAlive || !mesh.IsReadable)
+            return null;
+        Vector2[] uv = channel == 0 ? mesh.Uv : mesh.Uv2;
+        return uv.Length == mesh.VertexCount ? uv : null;
     }
 
     static void Fit(SceneObject made, PrimitiveShape shape)
@@ -129,8 +143,9 @@ public static class PrimitiveMeshes
             for (int s = 0; s < segments; s++)
             {
                 int a = r * (segments + 1) + s, b = a + 1, c = a + segments + 2, d = a + segments + 1;
-                triangles.Add(a); triangles.Add(c); triangles.Add(b);
-                triangles.Add(a); triangles.Add(d); triangles.Add(c);
+                // Wound as the faces of the box are, so the outside is the front.
+                triangles.Add(a); triangles.Add(b); triangles.Add(c);
+                triangles.Add(a); triangles.Add(c); triangles.Add(d);
             }
         }
         return Build(positions, normals, uvs, triangles);

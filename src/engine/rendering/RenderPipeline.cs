@@ -107,6 +107,7 @@ public static class RenderPipeline
         Renderer.AllEnabled.Clear();
         Light.ForgetAll();
         Light2D.ForgetAll();
+        ShadowCaster2D.ForgetAll();
         QualitySettings.Reset();
         RenderSettings.Reset();
     }

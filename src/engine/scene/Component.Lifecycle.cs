@@ -18,6 +18,9 @@ public partial class Component
     internal virtual void DisableStep() { }
     internal virtual void DestroyStep() { }
 
+    /// <summary>After the component was added to its scene object by hand (not as part of a copy): it may add what it needs.</summary>
+    internal virtual void OnAdded() { }
+
     /// <summary>
     /// Brings the delivered notices in line with the component's state: creation once the scene object is
     /// active, then enable or disable. Loops, since a notice may change the state it was delivered for

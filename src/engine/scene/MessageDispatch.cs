@@ -42,6 +42,40 @@ static class MessageDispatch
         return true;
     }
 
+    /// <summary>
+    /// Calls the method named by an animation event on <paramref name="receiver"/>, with the event's member that
+    /// fits the method's one parameter (text, number, integer, object or the event itself), or with nothing.
+    /// </summary>
+    internal static bool DeliverAnimationEvent(ScriptComponent receiver, AnimationEvent e)
+    {
+        MethodInfo[] candidates = methods.GetOrAdd((receiver.GetType(), e.FunctionName), static key => Find(key.Kind, key.Name));
+        foreach (MethodInfo method in candidates)
+        {
+            ParameterInfo[] parameters = method.GetParameters();
+            object? value = null;
+            if (parameters.Length == 1)
+            {
+                Type kind = parameters[0].ParameterType;
+                if (kind == typeof(string)) value = e.StringParameter;
+                else if (kind == typeof(float)) value = e.FloatParameter;
+                else if (kind == typeof(int)) value = e.IntParameter;
+                else if (kind == typeof(AnimationEvent)) value = e;
+                else if (typeof(EngineObject).IsAssignableFrom(kind) && (e.ObjectParameter is null || kind.IsInstanceOfType(e.ObjectParameter))) value = e.ObjectParameter;
+                else continue;
+            }
+            try
+            {
+                method.Invoke(receiver, parameters.Length == 0 ? null : [value]);
+            }
+            catch (TargetInvocationException failure)
+            {
+                Log.Exception(failure.InnerException ?? failure);
+            }
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>The iterator the method of that name returns for <paramref name="argument"/>; null when there is no such method.</summary>
     internal static System.Collections.IEnumerator? Routine(ScriptComponent receiver, string name, object? argument)
     {

@@ -47,7 +47,9 @@ public partial class SceneObject
         var component = (Component)Activator.CreateInstance(kind, nonPublic: true)!;
         if (component is Transform replacement)
             return ReplaceTransform(replacement);
-        return Attach(component);
+        Attach(component);
+        component.OnAdded();
+        return component;
     }
 
     /// <summary>Puts a transform of a derived kind in the place of the current one, with its pose, parent and children.</summary>
@@ -63,6 +65,7 @@ public partial class SceneObject
         old.SceneObject = null;
         old.MarkDestroyed();
         replacement.RefreshLifecycle();
+        replacement.HierarchyChanged();
         return replacement;
     }
 

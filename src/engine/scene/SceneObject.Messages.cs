@@ -46,6 +46,22 @@ public partial class SceneObject
         return received;
     }
 
+    /// <summary>Delivers an animation event to the script components of this object; false when none has its method.</summary>
+    internal bool DeliverAnimationEvent(AnimationEvent e)
+    {
+        if (!activeInHierarchy || !IsAlive)
+            return false;
+        bool received = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ScriptComponent { IsAlive: true } receiver)
+                received |= MessageDispatch.DeliverAnimationEvent(receiver, e);
+        }
+        if (!received && e.MessageOptions == MessageOptions.RequireReceiver)
+            Log.Error($"The animation event {e.FunctionName} of {Name} at {e.Time} s has no receiver.");
+        return received;
+    }
+
     bool Deliver(string methodName, object? value)
     {
         if (!activeInHierarchy || !IsAlive)

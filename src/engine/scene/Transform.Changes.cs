@@ -53,7 +53,17 @@ public partial class Transform
         }
     }
 
-    void Touch() => changedAt = ++lastStamp;
+    void Touch()
+    {
+        changedAt = ++lastStamp;
+        PoseTouched();
+    }
+
+    /// <summary>Called after every change of the local pose or of the parent; a rectangle transform keeps its anchored view in step.</summary>
+    internal virtual void PoseTouched() { }
+
+    /// <summary>Called once a parent, a place among the siblings or a whole transform was changed; what draws in tree order hears of it.</summary>
+    internal virtual void HierarchyChanged() { }
 
     /// <summary>A pose set field by field (a copy, a JSON text) is a change: the rotation is made whole again and the angles set are forgotten.</summary>
     protected internal override void OnStoredFieldsSet()

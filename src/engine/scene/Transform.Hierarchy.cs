@@ -96,6 +96,7 @@ public partial class Transform
             Position = worldPosition;
         }
         owner.RefreshActive();
+        HierarchyChanged();
     }
 
     /// <summary>The position among the siblings (among the roots of the scene for a root).</summary>
@@ -110,6 +111,7 @@ public partial class Transform
             int at = siblings.IndexOf(this);
             siblings.RemoveAt(at);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            HierarchyChanged();
         }
     }
 

@@ -1,6 +1,227 @@
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>A UI control that can be selected and navigated to: the common base of the controls.</summary>
-public class Selectable : ScriptComponent
+/// <summary>
+/// A UI control that can be selected and navigated to: the common base of the controls. It keeps whether the
+/// pointer is over it, is pressed on it and whether it is selected, and shows the resulting state on its
+/// target graphic by a colour tint or a sprite swap. Navigation is automatic unless set otherwise.
+/// </summary>
+public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler,
+    IPointerExitHandler, ISelectHandler, IDeselectHandler, IMoveHandler
 {
+    // The controls that are enabled on active objects, in the order they were enabled.
+    static readonly List<Selectable> active = [];
+
+    [Stored] UiNavigation navigation = new() { mode = UiNavigationMode.Automatic };
+    [Stored] SelectableTransition transition = SelectableTransition.ColorTint;
+    [Stored] UiColorBlock colors = UiColorBlock.Default;
+    [Stored] UiSpriteState spriteState;
+    AnimationTriggerNames? animationTriggers = new();
+    [Stored] UiGraphic? targetGraphic;
+    [Stored] bool interactable = true;
+    bool pointerInside, pointerDown, hasSelection;
+
+    /// <summary>The controls that are switched on now.</summary>
+    public static IReadOnlyList<Selectable> AllSelectables => active;
+
+    public static int AllSelectableCount => active.Count;
+
+    /// <summary>A new array of the controls that are switched on.</summary>
+    public static Selectable[] AllSelectablesArray => active.ToArray();
+
+    /// <summary>Copies as many controls as fit into <paramref name="into"/> from its start and says how many.</summary>
+    public static int AllSelectablesNoAlloc(Selectable?[] into)
+    {
+        System.ArgumentNullException.ThrowIfNull(into, "An array to copy the controls into is needed");
+        int count = System.Math.Min(into.Length, active.Count);
+        for (int i = 0; i < count; i++)
+            into[i] = active[i];
+        return count;
+    }
+
+    public UiNavigation Navigation
+    {
+        get => navigation;
+        set => navigation = value;
+    }
+
+    public SelectableTransition Transition
+    {
+        get => transition;
+        set
+        {
+            if (transition == value)
+                return;
+            ClearTransition();
+            transition = value;
+            Show(instant: true);
+        }
+    }
+
+    public UiColorBlock Colors
+    {
+        get => colors;
+        set
+        {
+            colors = value;
+            Show(instant: false);
+        }
+    }
+
+    public UiSpriteState SpriteState
+    {
+        get => spriteState;
+        set
+        {
+            spriteState = value;
+            Show(instant: false);
+        }
+    }
+
+    public AnimationTriggerNames? AnimationTriggers
+    {
+        get => animationTriggers;
+        set => animationTriggers = value;
+    }
+
+    /// <summary>The graphic that shows the state; most controls show it on their background image.</summary>
+    public UiGraphic? TargetGraphic
+    {
+        get => targetGraphic;
+        set
+        {
+            if (ReferenceEquals(targetGraphic, value))
+                return;
+            targetGraphic = value;
+            Show(instant: true);
+        }
+    }
+
+    /// <summary>The target graphic when it is an image; setting one makes it the target graphic.</summary>
+    public Image? Image
+    {
+        get => targetGraphic as Image;
+        set => TargetGraphic = value;
+    }
+
+    /// <summary>The animator of the control's scene object, if it has one.</summary>
+    public Animator? Animator => SceneObject?.GetComponent<Animator>();
+
+    /// <summary>Switched off, the control shows its disabled state and takes no input; a selected one is let go.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value)
+                return;
+            interactable = value;
+            if (!value && EventSystem.Current is { } events && SceneObject is not null && events.CurrentSelectedObject == SceneObject)
+                events.SetSelectedObject(null);
+            Show(instant: false);
+        }
+    }
+
+    public virtual bool IsInteractable() => interactable;
+
+    /// <summary>The state the control shows now.</summary>
+    public SelectionState CurrentState
+    {
+        get
+        {
+            if (!IsInteractable())
+                return SelectionState.Disabled;
+            if (pointerDown)
+                return SelectionState.Pressed;
+            if (hasSelection)
+                return SelectionState.Selected;
+            return pointerInside ? SelectionState.Highlighted : SelectionState.Normal;
+        }
+    }
+
+    protected bool IsPointerInside => pointerInside;
+
+    protected bool IsPointerDown => pointerDown;
+
+    protected bool HasSelection => hasSelection;
+
+    protected override void OnEnable()
+    {
+        active.Add(this);
+        if (EventSystem.Current is { } events && SceneObject is not null && events.CurrentSelectedObject == SceneObject)
+            hasSelection = true;
+        pointerDown = false;
+        Show(instant: true);
+    }
+
+    protected override void OnDisable()
+    {
+        active.Remove(this);
+        pointerInside = pointerDown = hasSelection = false;
+        ClearTransition();
+    }
+
+    /// <summary>Shows the current state again; <paramref name="instant"/> skips the fade.</summary>
+    protected void Show(bool instant)
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        DoStateTransition(CurrentState, instant);
+    }
+
+    /// <summary>Shows one state on the target graphic.</summary>
+    protected virtual void DoStateTransition(SelectionState state, bool instant)
+    {
+        switch (transition)
+        {
+            case SelectableTransition.ColorTint:
+                Color tint = state switch
+                {
+                    SelectionState.Highlighted => colors.highlightedColor,
+                    SelectionState.Pressed => colors.pressedColor,
+                    SelectionState.Selected => colors.selectedColor,
+                    SelectionState.Disabled => colors.disabledColor,
+                    _ => colors.normalColor,
+                };
+                Tint(tint * colors.colorMultiplier, instant);
+                break;
+            case SelectableTransition.SpriteSwap:
+                if (Image is { } image)
+                {
+                    image.OverrideSprite = state switch
+                    {
+                        SelectionState.Highlighted => spriteState.highlightedSprite,
+                        SelectionState.Pressed => spriteState.pressedSprite,
+                        SelectionState.Selected => spriteState.selectedSprite,
+                        SelectionState.Disabled => spriteState.disabledSprite,
+                        _ => null,
+                    };
+                }
+                break;
+        }
+    }
+
+    void Tint(Color tint, bool instant)
+    {
+        if (targetGraphic is { IsAlive: true } graphic)
+            graphic.CrossFadeColor(tint, instant || !(colors.fadeDuration > 0f) ? 0f : colors.fadeDuration, true, true);
+    }
+
+    void ClearTransition()
+    {
+        if (transition == SelectableTransition.ColorTint)
+            Tint(Color.White, instant: true);
+        else if (transition == SelectableTransition.SpriteSwap && Image is { } image)
+            image.OverrideSprite = null;
+    }
+
+    /// <summary>Changes the pointer and selection flags and shows the state that follows.</summary>
+    void Evaluate(ref bool flag, bool value)
+    {
+        if (flag == value)
+            return;
+        flag = value;
+        Show(instant: false);
+    }
 }

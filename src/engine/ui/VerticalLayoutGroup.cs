@@ -1,6 +1,17 @@
 namespace KilnEngine;
 
-/// <summary>Lays its child UI elements out one below the other.</summary>
-public class VerticalLayoutGroup : ScriptComponent
+/// <summary>Lays its child UI elements out one below the other, from the top.</summary>
+public class VerticalLayoutGroup : LinearLayoutGroup
 {
+    public override void CalculateLayoutInputHorizontal()
+    {
+        base.CalculateLayoutInputHorizontal();
+        CalcAlongAxis(0, isVertical: true);
+    }
+
+    public override void CalculateLayoutInputVertical() => CalcAlongAxis(1, isVertical: true);
+
+    public override void SetLayoutHorizontal() => SetChildrenAlongAxis(0, isVertical: true);
+
+    public override void SetLayoutVertical() => SetChildrenAlongAxis(1, isVertical: true);
 }

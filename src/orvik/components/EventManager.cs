@@ -9,6 +9,37 @@ namespace KilnEngine.Orvik;
 /// </summary>
 public sealed class EventManager
 {
+    public static void AddEventHandlerTo(InputField widget) => Add<InputFieldEvents>(WidgetObject(widget));
+
+    public static void AddEventHandlerTo(Dropdown widget) => Add<DropdownEvents>(WidgetObject(widget));
+
+    public static void AddEventHandlerTo(Button widget) => Add<ButtonEvents>(WidgetObject(widget));
+
+    public static void AddEventHandlerTo(Toggle widget) => Add<ToggleEvents>(WidgetObject(widget));
+
+    public static void AddEventHandlerTo(Slider widget) => Add<SliderEvents>(WidgetObject(widget));
+
+    public static void AddEventHandlerTo(ScrollView widget) => Add<ScrollRectEvents>(WidgetObject(widget));
+
+    public static void AddEventHandlerTo(Scrollbar widget) => Add<ScrollbarEvents>(WidgetObject(widget));
+
+    // A scroll bar's relay has no remove: it goes with its scene object.
+    public static void RemoveEventHandleFrom(InputField widget) => Remove<InputFieldEvents>(WidgetObject(widget));
+
+    public static void RemoveEventHandleFrom(Dropdown widget) => Remove<DropdownEvents>(WidgetObject(widget));
+
+    public static void RemoveEventHandleFrom(Button widget) => Remove<ButtonEvents>(WidgetObject(widget));
+
+    public static void RemoveEventHandleFrom(Toggle widget) => Remove<ToggleEvents>(WidgetObject(widget));
+
+    public static void RemoveEventHandleFrom(Slider widget) => Remove<SliderEvents>(WidgetObject(widget));
+
+    public static void RemoveEventHandleFrom(ScrollView widget) => Remove<ScrollRectEvents>(WidgetObject(widget));
+
+    public static void AddDraggableEventsHandler(SceneObject target) => Add<DraggableEvents>(target);
+
+    public static void RemoveDraggableEventsHandler(SceneObject target) => Remove<DraggableEvents>(target);
+
     public static void AddCollisionRelayTo(SceneObject target, int layer) => Add<CollisionRelay>(target).layermask = layer;
 
     public static void AddTriggerRelayTo(SceneObject target, int layer) => Add<TriggerRelay>(target).layermask = layer;
@@ -24,6 +55,12 @@ public sealed class EventManager
     public static void RemoveCharacterHitRelayFrom(SceneObject target) => Remove<CharacterHitRelay>(target);
 
     public static void RemoveAnimationEventRelayFrom(SceneObject target) => Remove<AnimationEventRelay>(target);
+
+    static SceneObject WidgetObject(Component widget)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        return widget.SceneObject ?? throw new InvalidOperationException($"{widget} is on no scene object, so no relay can listen to it.");
+    }
 
     static T Add<T>(SceneObject target) where T : Component, IEventRelay, new()
     {

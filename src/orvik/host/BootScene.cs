@@ -36,13 +36,15 @@ static class BootScene
         var host = Add("Orvik");
         host.AddComponent<BootScript>();
         // The packaged archive's size is a fact of the build, recorded beside the archive.
-        host.AddComponent<KilnMain>().StreamingAssetsSize = StreamingAssetsReader.BuildSize();
+        var main = host.AddComponent<KilnMain>();
+        main.StreamingAssetsSize = StreamingAssetsReader.BuildSize();
+        main.sceneGraphCanvasGO = KilnEngine.Orvik.InspectorTemplate.Build();
         host.AddComponent<KilnRender>();
         host.AddComponent<KilnInputs>();
         host.AddComponent<KilnCursors>().cursors.AddRange(CursorPictures.All());
         host.AddComponent<ExecuteTasks>();
         host.AddComponent<KilnExceptionHandler>();
-        host.AddComponent<TemplateManager>();
+        Templates3D.Fill(host.AddComponent<TemplateManager>());
 
         // Files and platform services.
         var platform = Add("Platform");
@@ -68,6 +70,9 @@ static class BootScene
         var world = Add("Orvik3D");
         world.AddComponent<LoadBase3DAssets>();
         world.AddComponent<AssetsTool>();
+
+        // The in-game log viewer, which keeps lines from the start and builds its panel when first shown.
+        Add(LogViewer.ObjectName).AddComponent<LogViewer>();
 
         // The host's objects outlive every scene the library loads.
         foreach (var built in objects)

@@ -102,10 +102,8 @@ static unsafe class UOrvikKilnBridge
 
     public static string GetClipboard() => Clipboard.Text;
 
-    /// <summary>This host has no in-game log viewer; the log goes to standard output.</summary>
-    public static void ShowLogViewer()
-    {
-    }
+    /// <summary>Shows the in-game log viewer when the scene holds it; the log also goes to standard output.</summary>
+    public static void ShowLogViewer() => SceneObject.Find(LogViewer.ObjectName)?.GetComponent<LogViewer>()?.Show();
 
     /// <summary>Attributes for the crash-report client, which every later report carries.</summary>
     public static void SetCrashReportProperties(List<string> keys, List<string> values) =>

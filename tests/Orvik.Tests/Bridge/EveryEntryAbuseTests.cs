@@ -22,8 +22,11 @@ namespace Orvik.Tests.Bridge;
 /// arguments; each argument reads the low bytes of its register, and a float the low half of its double.
 /// A pointer argument is the library's own memory, which no host can check beyond null: it gets null in the
 /// first round and a scratch block in the others.
+/// The calls leave the engine's settings in whatever state the garbage put them, so this test runs in a process
+/// of its own (see test.sh).
 /// </remarks>
 [Collection("every entry")]
+[Trait("Run", "Alone")]
 public sealed unsafe class EveryEntryAbuseTests(ITestOutputHelper output) : IDisposable
 {
     HostFixture? host;

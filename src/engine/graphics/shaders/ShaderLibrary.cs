@@ -24,12 +24,12 @@ public static class ShaderLibrary
     public const string Blit = "Kiln/Blit";
     public const string Lit = "Kiln/Lit";
     public const string VideoPlane = "Kiln/VideoPlane";
+    public const string Lines = "Kiln/Lines";
     public const string Forward = "Kiln/Forward";
     public const string SpriteLit = "Kiln/SpriteLit";
     public const string ShadowCaster = "Kiln/ShadowCaster";
     public const string SkyboxCube = "Kiln/SkyboxCube";
     public const string SkyboxProcedural = "Kiln/SkyboxProcedural";
-    public const string Lines = "Kiln/Lines";
 
     static Dictionary<string, ShaderSource> Sources()
     {

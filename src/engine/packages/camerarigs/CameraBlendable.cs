@@ -2,11 +2,16 @@ using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
-/// <summary>One custom blendable of a camera state: an object and its weight.</summary>
+/// <summary>One custom blendable of a camera state: an object that blends along with the camera, and its weight.</summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct CameraBlendable
 {
-    // The engine object: an id for now; the camera-rig area makes it a reference.
-    public int custom;
+    public EngineObject? custom;
     public float weight;
+
+    public CameraBlendable(EngineObject? custom, float weight)
+    {
+        this.custom = custom;
+        this.weight = weight;
+    }
 }

@@ -7,7 +7,8 @@ namespace KilnEngine;
 public struct CameraTransitionParams
 {
     public CameraBlendHint blendHint;
+    // Take over the position and rotation of the camera that was live before.
     public bool inheritPosition;
-    // The camera-activated event object: an id for now; the camera-rig area makes it a reference.
-    public int onCameraLive;
+    // Raised with the camera that goes live and the one it takes over from; shared by every copy of the record.
+    public CameraActivatedEvent? onCameraLive;
 }

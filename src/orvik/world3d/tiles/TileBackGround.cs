@@ -1,6 +1,61 @@
+using System.Collections.Generic;
+using System.Text.Json.Nodes;
+
 namespace KilnEngine.Orvik3D.Tiles;
 
-/// <summary>A tile that shows a background behind the world.</summary>
-public class TileBackGround : Tile
+/// <summary>The sky of a map.</summary>
+public partial class TileBackGround : Tile
 {
+    /// <summary>Sky materials to choose from; nothing in the program fills it.</summary>
+    public static List<Material> BackGroundTemplates = [];
+    public static bool skyboxesTemplatesLoaded;
+
+    protected override void KindInit(bool inEditor)
+    {
+        tileType = TileType.TILEBACKGROUND;
+        tileParameters = new TileBackGroundParameters();
+        tileParameters.Init(inEditor);
+    }
+
+    public TileBackGroundParameters GetBackGroundParameters() => Record<TileBackGroundParameters>();
+
+    public void BindTileBackGroundParameters() { }
+
+    public override void ReadParameters(JsonObject? json)
+    {
+        tileParameters = ReadRecord<TileBackGroundParameters>(json);
+        tileParameters.Init(inEditor);
+    }
+
+    public override JsonObject WriteParameters() => WriteRecord();
+
+    /// <summary>The name of the sky material the record shows.</summary>
+    public class TileBackGroundParameters : TileParameters
+    {
+        public string? BackGroundTemplatesName;
+        public List<Material>? BackGroundTemplates;
+
+        /// <summary>A missing or destroyed material changes nothing; otherwise it becomes the scene's sky.</summary>
+        public void SetBackGroundTemplates(Material? material)
+        {
+            if (material is not { IsAlive: true })
+                return;
+            BackGroundTemplatesName = material.Name;
+            RenderSettings.SkyBox = material;
+        }
+
+        public override void CopyParametersTo(TileParameters other)
+        {
+            var to = Same<TileBackGroundParameters>(other);
+            var list = BackGroundTemplates ?? throw new System.InvalidOperationException("the background record has no sky materials");
+            foreach (var m in list)
+            {
+                if (m is { IsAlive: true } && m.Name == BackGroundTemplatesName)
+                {
+                    to.SetBackGroundTemplates(m);
+                    return;
+                }
+            }
+        }
+    }
 }

@@ -1,6 +1,37 @@
+using System.Text.Json.Nodes;
+using Zell3D.Client;
+
 namespace KilnEngine.Orvik3D.Tiles;
 
-/// <summary>A tile that marks where players enter a level.</summary>
-public class TileSpawn : Tile
+/// <summary>A named place where players appear.</summary>
+public partial class TileSpawn : Tile
 {
+    public Spawn? spawn;
+
+    protected override void KindInit(bool inEditor)
+    {
+        tileType = TileType.TILESPAWN;
+        tileParameters = new TileNameParameters();
+        tileParameters.Init(inEditor);
+        BindTilesParameters();
+    }
+
+    public void BindTilesParameters()
+    {
+        var record = Record<TileNameParameters>();
+        record.showAtTransform = SceneObject is null ? null : Transform;
+        record.NameLabel = "SpawnName";
+        spawn = SceneObject?.GetComponent<Spawn>();
+    }
+
+    public TileNameParameters GetSpawnParameters() => Record<TileNameParameters>();
+
+    public override void ReadParameters(JsonObject? json)
+    {
+        tileParameters = ReadRecord<TileNameParameters>(json);
+        tileParameters.Init(inEditor);
+        BindTilesParameters();
+    }
+
+    public override JsonObject WriteParameters() => WriteRecord();
 }

@@ -1,6 +1,17 @@
+using System.Text.Json.Nodes;
+
 namespace KilnEngine.Orvik3D.Tiles;
 
-/// <summary>A spawn tile used for testing levels.</summary>
-public class TileTestSpawn : Tile
+/// <summary>The spawn a map is tried out from; it keeps no properties.</summary>
+public partial class TileTestSpawn : Tile
 {
+    protected override void KindInit(bool inEditor)
+    {
+        tileType = TileType.TILETESTSPAWN;
+        tileParameters = new TileParameters();
+    }
+
+    public override void ReadParameters(JsonObject? json) { }
+
+    public override JsonObject WriteParameters() => new();
 }

@@ -1,0 +1,47 @@
+// UI canvases: texture times vertex colour times the renderer's tint, alpha blended, no depth, both faces, with
+// an optional clipping rectangle given in the space of the canvas.
+shader Kiln/UI
+queue 3000
+tag RenderType Transparent
+property _MainTex texture "Texture" white MainTexture
+property _Color color "Tint" 1 1 1 1 MainColor
+pass Main
+passtag LightMode Always
+blend SrcAlpha OneMinusSrcAlpha
+zwrite off
+ztest always
+cull off
+glsl
+uniform sampler2D _MainTex;
+uniform vec4 _MainTex_ST;
+uniform vec4 _Color;
+uniform vec4 _UiClipRect;
+uniform float _UiClipOn;
+uniform mat4 _UiWorldToCanvas;
+#ifdef VERTEX
+out vec2 uv;
+out vec4 tint;
+out vec2 canvasPoint;
+void main()
+{
+    vec4 world = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
+    canvasPoint = (_UiWorldToCanvas * world).xy;
+    gl_Position = kiln_MatrixVP * world;
+    uv = kiln_TexCoord0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
+    tint = kiln_Color * _Color;
+}
+#endif
+#ifdef FRAGMENT
+in vec2 uv;
+in vec4 tint;
+in vec2 canvasPoint;
+out vec4 colour;
+void main()
+{
+    if (_UiClipOn > 0.5 && (canvasPoint.x < _UiClipRect.x || canvasPoint.y < _UiClipRect.y
+        || canvasPoint.x >= _UiClipRect.z || canvasPoint.y >= _UiClipRect.w))
+        discard;
+    colour = texture(_MainTex, uv) * tint;
+}
+#endif
+endpass

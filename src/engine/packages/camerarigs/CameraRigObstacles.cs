@@ -1,0 +1,51 @@
+namespace KilnEngine;
+
+/// <summary>The 3D physics queries of the camera-rig stages: the nearest hit that counts, leaving out tagged objects and triggers.</summary>
+static class CameraRigObstacles
+{
+    // The stages run on the main thread only, one query at a time.
+    static readonly RayHit[] hits = new RayHit[32];
+
+    /// <summary>The nearest obstacle a sphere of <paramref name="radius"/> meets from <paramref name="origin"/> along <paramref name="direction"/>.</summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, float distance, int layers, string? ignoreTag, out RayHit nearest)
+    {
+        nearest = default;
+        if (layers == 0 || !(distance > 0f) || direction.SqrMagnitude < 1e-12f)
+            return false;
+        int count = radius > 0f
+            ? Physics3D.SphereCastInto(origin, radius, direction, hits, distance, layers, TriggerInteraction.Never)
+            : Physics3D.RayCastInto(origin, direction, hits, distance, layers, TriggerInteraction.Never);
+        return Nearest(count, ignoreTag, 0, out nearest);
+    }
+
+    /// <summary>The nearest obstacle on the line from <paramref name="from"/> to <paramref name="to"/>, leaving out <paramref name="seeThrough"/> layers.</summary>
+    public static bool LineCast(Vector3 from, Vector3 to, int layers, int seeThrough, string? ignoreTag, out RayHit nearest)
+    {
+        nearest = default;
+        var direction = to - from;
+        float distance = direction.Magnitude;
+        if (layers == 0 || !(distance > 1e-5f))
+            return false;
+        int count = Physics3D.RayCastInto(from, direction / distance, hits, distance, layers, TriggerInteraction.Never);
+        return Nearest(count, ignoreTag, seeThrough, out nearest);
+    }
+
+    static bool Nearest(int count, string? ignoreTag, int seeThrough, out RayHit nearest)
+    {
+        nearest = default;
+        bool found = false;
+        for (int i = 0; i < count; i++)
+        {
+            var hit = hits[i];
+            var owner = hit.Collider?.SceneObject;
+            if (owner is not null && ((!string.IsNullOrEmpty(ignoreTag) && owner.CompareTag(ignoreTag)) || (seeThrough & (1 << (owner.Layer & 31))) != 0))
+                continue;
+            if (!found || hit.distance < nearest.distance)
+            {
+                nearest = hit;
+                found = true;
+            }
+        }
+        return found;
+    }
+}

@@ -1,0 +1,134 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The enabled virtual cameras, from which every camera-rig brain picks the one it shows, and the notices that
+/// concern all of them. Forgotten when the engine starts.
+/// </summary>
+public static class CameraRigs
+{
+    static readonly List<CameraRigBrain> brains = [];
+    static readonly List<CameraRigVirtualCameraBase> enabled = [];
+    // Counts enablings: among cameras of equal priority the latest enabled is shown.
+    static long activations;
+
+    /// <summary>The enabled virtual cameras, in no particular order.</summary>
+    public static IReadOnlyList<CameraRigVirtualCameraBase> EnabledCameras => enabled;
+
+    internal static void Enable(CameraRigVirtualCameraBase camera)
+    {
+        camera.activation = ++activations;
+        if (!enabled.Contains(camera))
+            enabled.Add(camera);
+    }
+
+    internal static void Disable(CameraRigVirtualCameraBase camera) => enabled.Remove(camera);
+
+    internal static void Join(CameraRigBrain brain)
+    {
+        if (!brains.Contains(brain))
+            brains.Add(brain);
+    }
+
+    internal static void Leave(CameraRigBrain brain) => brains.Remove(brain);
+
+    /// <summary>
+    /// The brains' step at the end of the late frame, after every component's late frame: the cameras see where
+    /// their targets ended up. A failing brain is logged and the others go on.
+    /// </summary>
+    public static void RunLateFrame()
+    {
+        // Indexed: a brain's cameras may enable or disable brains.
+        for (int i = 0; i < brains.Count; i++)
+        {
+            try
+            {
+                brains[i].RunLateFrame();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    /// <summary>The brains' step in each physics step, after the 3D world has stepped.</summary>
+    public static void RunPhysicsStep()
+    {
+        for (int i = 0; i < brains.Count; i++)
+        {
+            try
+            {
+                brains[i].RunPhysicsStep();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The camera a brain whose camera draws the layers of <paramref name="cullingMask"/> shows: the one of
+    /// highest priority among the enabled cameras on those layers, the latest enabled among equals; none when none is.
+    /// </summary>
+    public static CameraRigVirtualCameraBase? Top(int cullingMask)
+    {
+        CameraRigVirtualCameraBase? best = null;
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            var camera = enabled[i];
+            if (!camera.IsValid || (cullingMask & (1 << (camera.SceneObject!.Layer & 31))) == 0)
+                continue;
+            if (best is null || camera.Priority > best.Priority || (camera.Priority == best.Priority && camera.activation > best.activation))
+                best = camera;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Tells every enabled virtual camera that <paramref name="target"/> jumped by <paramref name="positionDelta"/>:
+    /// the cameras that follow it jump along instead of damping their way there.
+    /// </summary>
+    public static void OnTargetObjectWarped(Transform target, Vector3 positionDelta)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        for (int i = 0; i < enabled.Count; i++)
+            enabled[i].OnTargetObjectWarped(target, positionDelta);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="output"/> follow <paramref name="target"/> from behind its shoulder: gives the camera's
+    /// object a brain when it has none, and a new virtual camera with a third-person body that pulls in before
+    /// obstacles on <paramref name="obstacleLayers"/> (none: it passes through everything). The body's settings
+    /// (distance, shoulder, damping) are the caller's to change.
+    /// </summary>
+    public static CameraRigVirtualCamera MakeFollowCamera(Camera output, Transform target, int obstacleLayers = 0, string name = "follow camera")
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(target);
+        var holder = output.SceneObject ?? throw new InvalidOperationException("A follow camera needs a camera on a scene object.");
+        if (holder.GetComponent<CameraRigBrain>() is null)
+            holder.AddComponent<CameraRigBrain>();
+        var rig = new SceneObject(name);
+        rig.Transform.SetPositionAndRotation(output.Transform.Position, output.Transform.Rotation);
+        var camera = rig.AddComponent<CameraRigVirtualCamera>();
+        camera.lens = LensSettings.FromCamera(output);
+        camera.follow = target;
+        var body = camera.AddPipelineComponent<CameraRigThirdPersonFollow>()!;
+        body.cameraCollisionFilter = new LayerMask { value = obstacleLayers };
+        return camera;
+    }
+
+    internal static void Reset()
+    {
+        enabled.Clear();
+        brains.Clear();
+        activations = 0;
+        CameraRigBrain.ResetShared();
+        CameraRigState.ResetNoPoint();
+        LensSettings.ResetDefault();
+    }
+}

@@ -1,0 +1,194 @@
+using System;
+
+namespace KilnEngine;
+
+public partial class ParticleSystem
+{
+    /// <summary>Planes (each a transform's up side) or the 3D or 2D world stop particles: they bounce, slow, lose life or die.</summary>
+    void Collide(ParticleBuffer b, float dt, in Matrix4 toWorld, in Matrix4 fromWorld)
+    {
+        bool world = collisionCollisionType == ParticleCollisionKind.World;
+        if (!world && collisionPlanes.Count == 0)
+            return;
+        float scale = float.IsFinite(collisionRadiusScale) ? Math.Max(0f, collisionRadiusScale) : 1f;
+        // World hits are ray casts: a step makes at most as many as the quality allows, taking the particles in turn.
+        int budget = collisionQuality switch { ParticleCollisionQuality.Low => 5_000, ParticleCollisionQuality.Medium => 10_000, _ => 20_000 };
+        int stride = world ? Math.Max(1, (b.Count + budget - 1) / budget) : 1;
+        collisionTurn++;
+        for (int i = b.Count - 1; i >= 0; i--)
+        {
+            if (stride > 1 && (i + collisionTurn) % stride != 0)
+                continue;
+            float radius = 0.5f * b.sizeX[i] * scale;
+            Vector3 p = new(b.px[i], b.py[i], b.pz[i]);
+            Vector3 v = new(b.vx[i], b.vy[i], b.vz[i]);
+            bool hit = false;
+            Vector3 point = default, normal = default;
+            lastHitCollider = null;
+            if (world)
+            {
+                Vector3 motion = new Vector3(v.x + b.avx[i], v.y + b.avy[i], v.z + b.avz[i]) * dt;
+                Vector3 start = toWorld.MultiplyPoint3x4(p - motion), end = toWorld.MultiplyPoint3x4(p);
+                hit = collisionCollisionMode == ParticleCollisionMode.Collision2D ? Hit2D(start, end, radius, out point, out normal) : Hit3D(start, end, radius, out point, out normal);
+                if (hit)
+                {
+                    point = fromWorld.MultiplyPoint3x4(point);
+                    normal = fromWorld.MultiplyVector(normal).Normalized;
+                }
+            }
+            else
+            {
+                for (int k = 0; k < collisionPlanes.Count; k++)
+                {
+                    if (collisionPlanes[k] is not { IsAlive: true } plane)
+                        continue;
+                    Vector3 n = fromWorld.MultiplyVector(plane.Up).Normalized;
+                    Vector3 on = fromWorld.MultiplyPoint3x4(plane.Position);
+                    float depth = Vector3.Dot(p - on, n) - radius;
+                    if (depth < 0f)
+                    {
+                        hit = true;
+                        normal = n;
+                        point = p - n * depth;
+                        break;
+                    }
+                }
+            }
+            if (!hit)
+                continue;
+            float a = b.age[i];
+            uint seed = b.seed[i];
+            float into = Vector3.Dot(v, normal);
+            Vector3 before = v;
+            if (into < 0f)
+                v -= normal * ((1f + Math.Max(0f, collisionBounce.Evaluate(a, ParticleRandom.Of(seed, 120)))) * into);
+            v *= 1f - Math.Clamp(collisionDampen.Evaluate(a, ParticleRandom.Of(seed, 121)), 0f, 1f);
+            b.px[i] = point.x + normal.x * 0.0001f;
+            b.py[i] = point.y + normal.y * 0.0001f;
+            b.pz[i] = point.z + normal.z * 0.0001f;
+            b.vx[i] = v.x; b.vy[i] = v.y; b.vz[i] = v.z;
+            b.state[i] |= 1;
+            b.life[i] -= b.startLife[i] * Math.Clamp(collisionLifetimeLoss.Evaluate(a, ParticleRandom.Of(seed, 122)), 0f, 1f);
+            CollisionCount++;
+            if (lastHitCollider is { IsAlive: true } struck)
+                Strike(struck, toWorld.MultiplyVector(before), into, b.sizeX[i], toWorld.MultiplyPoint3x4(point));
+            OnCollision(i);
+            float speed = v.Magnitude;
+            if (b.life[i] <= 0f || speed < collisionMinimumKillSpeed || speed > collisionMaximumKillSpeed)
+            {
+                OnDeath(i);
+                b.RemoveAt(i);
+            }
+        }
+    }
+
+    int collisionTurn;
+
+    /// <summary>Collisions since the system last started: planes and world alike.</summary>
+    public int CollisionCount { get; private set; }
+
+    bool Hit3D(Vector3 start, Vector3 end, float radius, out Vector3 point, out Vector3 normal)
+    {
+        Vector3 path = end - start;
+        float length = path.Magnitude;
+        point = end;
+        normal = Vector3.Up;
+        if (!(length > 0f))
+            return false;
+        Vector3 direction = path / length;
+        if (!Physics3D.RayCast(start, direction, out RayHit hit, length + radius, collisionCollidesWith.value))
+            return false;
+        normal = hit.normal;
+        point = hit.point + hit.normal * radius;
+        lastHitCollider = hit.Collider;
+        return true;
+    }
+
+    // The collider the last world hit of the step struck, for the push and the message it gets.
+    Component? lastHitCollider;
+
+    /// <summary>A particle's blow on what it struck: the collider force on its body, and the collision message.</summary>
+    void Strike(Component struck, Vector3 velocity, float into, float size, Vector3 worldPoint)
+    {
+        if (collisionColliderForce > 0f && struck is Collider { AttachedRigidBody: { } body })
+        {
+            float push = collisionColliderForce;
+            float speed = velocity.Magnitude;
+            if (collisionMultiplyColliderForceByCollisionAngle && speed > 0f)
+                push *= MathF.Abs(into) / speed;
+            if (collisionMultiplyColliderForceByParticleSpeed)
+                push *= speed;
+            if (collisionMultiplyColliderForceByParticleSize)
+                push *= size;
+            Vector3 direction = velocity.SqrMagnitude > 0f ? velocity.Normalized : Vector3.Zero;
+            body.AddForceAtPosition(direction * push, worldPoint);
+        }
+        if (collisionSendCollisionMessages && struck.SceneObject is { } owner)
+            owner.SendMessage("OnParticleCollision", this, MessageOptions.DontRequireReceiver);
+    }
+
+    bool Hit2D(Vector3 start, Vector3 end, float radius, out Vector3 point, out Vector3 normal)
+    {
+        Vector2 from = new(start.x, start.y), path = new(end.x - start.x, end.y - start.y);
+        float length = path.Magnitude;
+        point = end;
+        normal = Vector3.Up;
+        if (!(length > 0f))
+            return false;
+        RayHit2D hit = Physics2D.Raycast(from, path / length, length + radius, collisionCollidesWith.value);
+        if (hit.colliderId == 0)
+            return false;
+        normal = new Vector3(hit.normal.x, hit.normal.y, 0f);
+        point = new Vector3(hit.point.x + hit.normal.x * radius, hit.point.y + hit.normal.y * radius, end.z);
+        lastHitCollider = hit.Collider;
+        return true;
+    }
+
+    /// <summary>Particles inside, outside, entering or leaving the trigger colliders: ignored, killed or counted for the callback.</summary>
+    void Overlap(ParticleBuffer b, in Matrix4 toWorld)
+    {
+        int callbacks = 0;
+        float scale = float.IsFinite(triggerRadiusScale) ? Math.Max(0f, triggerRadiusScale) : 1f;
+        for (int i = b.Count - 1; i >= 0; i--)
+        {
+            Vector3 p = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
+            float radius = 0.5f * b.sizeX[i] * scale;
+            bool inside = false;
+            for (int k = 0; k < triggerColliders.Count && !inside; k++)
+            {
+                inside = triggerColliders[k] switch
+                {
+                    Collider { IsAlive: true, SceneObject: not null } c => (c.ClosestPoint(p) - p).Magnitude <= radius + 1e-4f,
+                    Collider2D { IsAlive: true, SceneObject: not null } c2 => c2.OverlapPoint(new Vector2(p.x, p.y)),
+                    _ => false,
+                };
+            }
+            bool was = (b.state[i] & 2) != 0;
+            ParticleOverlapAction action = inside ? triggerInsideAction : triggerOutsideAction;
+            if (inside && !was)
+            {
+                OnTrigger(i);
+                if (triggerEnterAction > action)
+                    action = triggerEnterAction;
+            }
+            else if (!inside && was && triggerExitAction > action)
+                action = triggerExitAction;
+            b.state[i] = (byte)(inside ? b.state[i] | 2 : b.state[i] & ~2);
+            if (action == ParticleOverlapAction.Kill)
+            {
+                OnDeath(i);
+                b.RemoveAt(i);
+            }
+            else if (action == ParticleOverlapAction.Callback)
+                callbacks++;
+        }
+        if (callbacks > 0)
+        {
+            TriggerCallback?.Invoke(this, callbacks);
+            SceneObject?.SendMessage("OnParticleTrigger", null, MessageOptions.DontRequireReceiver);
+        }
+    }
+
+    /// <summary>Raised in a step in which trigger colliders called back, with the number of particles that did.</summary>
+    public event Action<ParticleSystem, int>? TriggerCallback;
+}

@@ -1,0 +1,110 @@
+using System;
+
+namespace KilnEngine;
+
+public partial class ParticleSystem
+{
+    /// <summary>The box around the live particles and their size, in the scene object's own space.</summary>
+    internal Bounds LocalBounds()
+    {
+        ParticleBuffer b = particles;
+        if (b.Count == 0 || SceneObject is not { } owner)
+            return default;
+        Matrix4 toLocal = owner.Transform.WorldToLocalMatrix * SimulationToWorld(EmitterMatrix());
+        Vector3 min = new(float.MaxValue, float.MaxValue, float.MaxValue), max = -min;
+        float reach = 0f;
+        for (int i = 0; i < b.Count; i++)
+        {
+            Vector3 p = toLocal.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+            reach = Math.Max(reach, Math.Max(b.sizeX[i], Math.Max(b.sizeY[i], b.sizeZ[i])));
+        }
+        if (!float.IsFinite(min.x + min.y + min.z + max.x + max.y + max.z + reach))
+            return new Bounds(Vector3.Zero, new Vector3(1e6f, 1e6f, 1e6f));
+        var box = new Bounds { center = (min + max) * 0.5f, extents = (max - min) * 0.5f };
+        box.Expand(reach);
+        return box;
+    }
+
+    /// <summary>
+    /// The texture rectangle of particle <paramref name="i"/>: the whole texture, or with the texture sheet on, the
+    /// tile of its frame (rows counted from the top).
+    /// </summary>
+    internal void SheetFrame(int i, out Vector2 uv0, out Vector2 uv1)
+    {
+        uv0 = Vector2.Zero;
+        uv1 = Vector2.One;
+        if (!sheetEnabled)
+            return;
+        ParticleBuffer b = particles;
+        float a = b.age[i];
+        if (sheetAnimationMode == ParticleAnimationMode.Sprites)
+        {
+            if (sheetSprites.Count == 0)
+                return;
+            int which = FrameIndex(i, sheetSprites.Count);
+            if (sheetSprites[which] is { IsAlive: true } sprite && sprite.Texture is { } texture && texture.Width > 0 && texture.Height > 0)
+            {
+                Rect r = sprite.TextureRect;
+                uv0 = new Vector2(r.x / texture.Width, r.y / texture.Height);
+                uv1 = new Vector2((r.x + r.width) / texture.Width, (r.y + r.height) / texture.Height);
+            }
+            return;
+        }
+        int across = Math.Clamp(sheetTilesAcross, 1, 1024), down = Math.Clamp(sheetTilesDown, 1, 1024);
+        bool oneRow = sheetAnimationType == ParticleAnimationKind.SingleRow;
+        int frames = oneRow ? across : across * down;
+        int frame = FrameIndex(i, frames);
+        int row = oneRow
+            ? sheetRowMode == ParticleAnimationRowMode.Random ? (int)(ParticleRandom.Of(b.seed[i], 160) * down) % down : Math.Clamp(sheetRowIndex, 0, down - 1)
+            : frame / across;
+        int column = frame % across;
+        float w = 1f / across, h = 1f / down;
+        uv0 = new Vector2(column * w, 1f - (row + 1) * h);
+        uv1 = new Vector2((column + 1) * w, 1f - row * h);
+    }
+
+    // The frame of particle i: by its age through the cycles, by its speed within the range, or by the clock.
+    int FrameIndex(int i, int frames)
+    {
+        ParticleBuffer b = particles;
+        float age = b.age[i];
+        uint seed = b.seed[i];
+        float progress = sheetTimeMode switch
+        {
+            ParticleAnimationTimeMode.Speed => sheetFrameOverTime.Evaluate(Math.Clamp(SpeedIn(b, i, sheetSpeedRange), 0f, 1f), ParticleRandom.Of(seed, 161)),
+            ParticleAnimationTimeMode.FramesPerSecond => age * b.startLife[i] * sheetFramesPerSecond / frames,
+            _ => sheetFrameOverTime.Evaluate(age, ParticleRandom.Of(seed, 161)) * Math.Max(1, sheetCycleCount),
+        };
+        float start = sheetStartFrame.Evaluate(0f, ParticleRandom.Of(seed, 162));
+        float f = (progress % 1f) * frames + start;
+        if (!float.IsFinite(f))
+            return 0;
+        int index = (int)MathF.Floor(f) % frames;
+        return index < 0 ? index + frames : index;
+    }
+
+    internal Vector3 CurrentSizeOf(in Particle p)
+    {
+        float age = p.startLifetime > 0f ? Math.Clamp(1f - p.lifetime / p.startLifetime, 0f, 1f) : 0f;
+        Vector3 size = (p.flags & 1u) != 0 || startSize3D ? p.startSize : new Vector3(p.startSize.x, p.startSize.x, p.startSize.x);
+        if (!sizeOverLifetimeEnabled)
+            return size;
+        float x = sizeOverLifetimeSize.Evaluate(age, ParticleRandom.Of(p.randomSeed, 90));
+        return sizeOverLifetimeSeparateAxes
+            ? new Vector3(size.x * x, size.y * sizeOverLifetimeY.Evaluate(age, ParticleRandom.Of(p.randomSeed, 91)), size.z * sizeOverLifetimeZ.Evaluate(age, ParticleRandom.Of(p.randomSeed, 92)))
+            : size * x;
+    }
+
+    internal ColorBytes CurrentColorOf(in Particle p)
+    {
+        if (!colorOverLifetimeEnabled)
+            return p.startColor;
+        float age = p.startLifetime > 0f ? Math.Clamp(1f - p.lifetime / p.startLifetime, 0f, 1f) : 0f;
+        return ParticleBuffer.ToBytes((Color)p.startColor * colorOverLifetimeColor.Evaluate(age, ParticleRandom.Of(p.randomSeed, 100)));
+    }
+
+    // One mesh per particle: without more meshes to pick from, every particle draws the renderer's one mesh.
+    internal int MeshIndexOf(in Particle p) => 0;
+}

@@ -1,0 +1,237 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public partial class ParticleSystem
+{
+    const float DegreesToRadians = MathF.PI / 180f;
+    readonly List<Vector3> meshPoints = [];
+    readonly List<Vector3> meshNormals = [];
+    Mesh? pointsOf;
+    int pointsVersion = -1;
+    float arcClock;
+
+    /// <summary>A start position and direction in the emitter's space, from the shape and its placement.</summary>
+    void SampleShape(out Vector3 position, out Vector3 direction)
+    {
+        float radius = float.IsFinite(shapeRadius) ? Math.Max(0f, shapeRadius) : 0f;
+        float thickness = Math.Clamp(float.IsFinite(shapeRadiusThickness) ? shapeRadiusThickness : 1f, 0f, 1f);
+        float arc = ArcAngle();
+        float u = random.Next();
+        switch (shapeShapeType)
+        {
+            case ParticleShapeKind.Sphere or ParticleShapeKind.SphereShell or ParticleShapeKind.Hemisphere or ParticleShapeKind.HemisphereShell:
+                {
+                    direction = RandomUnit();
+                    if (shapeShapeType is ParticleShapeKind.Hemisphere or ParticleShapeKind.HemisphereShell && direction.z < 0f)
+                        direction.z = -direction.z;
+                    bool shell = shapeShapeType is ParticleShapeKind.SphereShell or ParticleShapeKind.HemisphereShell;
+                    float reach = shell ? 1f : 1f - thickness * (1f - MathF.Cbrt(u));
+                    position = direction * (radius * reach);
+                    break;
+                }
+            case ParticleShapeKind.Cone or ParticleShapeKind.ConeShell or ParticleShapeKind.ConeVolume or ParticleShapeKind.ConeVolumeShell:
+                {
+                    bool shell = shapeShapeType is ParticleShapeKind.ConeShell or ParticleShapeKind.ConeVolumeShell;
+                    float reach = shell ? 1f : 1f - thickness * (1f - MathF.Sqrt(u));
+                    float tilt = Math.Clamp(float.IsFinite(shapeAngle) ? shapeAngle : 0f, 0f, 90f) * DegreesToRadians * reach;
+                    float c = MathF.Cos(arc), s = MathF.Sin(arc);
+                    direction = new Vector3(c * MathF.Sin(tilt), s * MathF.Sin(tilt), MathF.Cos(tilt));
+                    position = new Vector3(c * radius * reach, s * radius * reach, 0f);
+                    if (shapeShapeType is ParticleShapeKind.ConeVolume or ParticleShapeKind.ConeVolumeShell)
+                        position += direction * (Math.Max(0f, float.IsFinite(shapeLength) ? shapeLength : 0f) * random.Next());
+                    break;
+                }
+            case ParticleShapeKind.Box or ParticleShapeKind.BoxShell or ParticleShapeKind.BoxEdge:
+                position = BoxPoint(shapeShapeType);
+                direction = new Vector3(0f, 0f, 1f);
+                break;
+            case ParticleShapeKind.Circle or ParticleShapeKind.CircleEdge:
+                {
+                    float reach = shapeShapeType == ParticleShapeKind.CircleEdge ? 1f : 1f - thickness * (1f - MathF.Sqrt(u));
+                    direction = new Vector3(MathF.Cos(arc), MathF.Sin(arc), 0f);
+                    position = direction * (radius * reach);
+                    break;
+                }
+            case ParticleShapeKind.SingleSidedEdge:
+                position = new Vector3((u * 2f - 1f) * radius, 0f, 0f);
+                direction = new Vector3(0f, 1f, 0f);
+                break;
+            case ParticleShapeKind.Donut:
+                {
+                    Vector3 ring = new(MathF.Cos(arc), MathF.Sin(arc), 0f);
+                    float tube = random.Next() * 2f * MathF.PI;
+                    float across = Math.Max(0f, shapeDonutRadius) * (1f - thickness * (1f - MathF.Sqrt(u)));
+                    direction = ring * MathF.Cos(tube) + new Vector3(0f, 0f, MathF.Sin(tube));
+                    position = ring * radius + direction * across;
+                    break;
+                }
+            case ParticleShapeKind.Rectangle:
+                position = new Vector3(u - 0.5f, random.Next() - 0.5f, 0f);
+                direction = new Vector3(0f, 0f, 1f);
+                break;
+            case ParticleShapeKind.Sprite or ParticleShapeKind.SpriteRenderer:
+                {
+                    Sprite? sprite = shapeShapeType == ParticleShapeKind.Sprite ? shapeSprite : shapeSpriteRenderer is { IsAlive: true } sr ? sr.Sprite : null;
+                    Bounds box = sprite is { IsAlive: true } ? sprite.Bounds : new Bounds(Vector3.Zero, Vector3.One);
+                    position = new Vector3(box.center.x + (u - 0.5f) * box.Size.x, box.center.y + (random.Next() - 0.5f) * box.Size.y, 0f);
+                    direction = new Vector3(0f, 0f, 1f);
+                    break;
+                }
+            case ParticleShapeKind.Mesh or ParticleShapeKind.MeshRenderer or ParticleShapeKind.SkinnedMeshRenderer:
+                MeshPoint(out position, out direction);
+                break;
+            default:
+                position = Vector3.Zero;
+                direction = new Vector3(0f, 0f, 1f);
+                break;
+        }
+        if (shapeRandomDirectionAmount > 0f)
+            direction = Vector3.Lerp(direction, RandomUnit(), Math.Min(1f, shapeRandomDirectionAmount)).Normalized;
+        if (shapeSphericalDirectionAmount > 0f && position.SqrMagnitude > 0f)
+            direction = Vector3.Lerp(direction, position.Normalized, Math.Min(1f, shapeSphericalDirectionAmount)).Normalized;
+        if (shapeRandomPositionAmount > 0f)
+            position += RandomUnit() * (shapeRandomPositionAmount * random.Next());
+        shapeUv = ShapeUv(position, radius);
+        Matrix4 place = Matrix4.TRS(shapePosition, Quaternion.Euler(shapeRotation), shapeScale);
+        position = place.MultiplyPoint3x4(position);
+        Vector3 turned = Quaternion.Euler(shapeRotation) * direction;
+        direction = turned.SqrMagnitude > 0f ? turned.Normalized : new Vector3(0f, 0f, 1f);
+    }
+
+    // Where on the shape's texture the last start position lies, 0 .. 1 across its face.
+    Vector2 shapeUv;
+
+    Vector2 ShapeUv(Vector3 p, float radius)
+    {
+        switch (shapeShapeType)
+        {
+            case ParticleShapeKind.Rectangle or ParticleShapeKind.Box or ParticleShapeKind.BoxShell or ParticleShapeKind.BoxEdge:
+                return new Vector2(p.x + 0.5f, p.y + 0.5f);
+            case ParticleShapeKind.Sprite or ParticleShapeKind.SpriteRenderer:
+                {
+                    Sprite? sprite = shapeShapeType == ParticleShapeKind.Sprite ? shapeSprite : shapeSpriteRenderer is { IsAlive: true } sr ? sr.Sprite : null;
+                    Bounds box = sprite is { IsAlive: true } ? sprite.Bounds : new Bounds(Vector3.Zero, Vector3.One);
+                    return new Vector2(box.Size.x > 0f ? (p.x - box.Min.x) / box.Size.x : 0.5f, box.Size.y > 0f ? (p.y - box.Min.y) / box.Size.y : 0.5f);
+                }
+            default:
+                return radius > 0f ? new Vector2(p.x / (2f * radius) + 0.5f, p.y / (2f * radius) + 0.5f) : new Vector2(0.5f, 0.5f);
+        }
+    }
+
+    /// <summary>
+    /// What the shape's texture says of a particle starting at <see cref="shapeUv"/>: false when its clip channel is
+    /// below the threshold (no particle there); otherwise its colour and alpha tint the start colour as asked.
+    /// </summary>
+    bool ApplyShapeTexture(ref ColorBytes colour)
+    {
+        if (shapeTexture is not { IsAlive: true, IsReadable: true } texture)
+            return true;
+        Vector2 uv = shapeUv;
+        Color t = shapeTextureBilinearFiltering
+            ? texture.GetPixelBilinear(uv.x, uv.y)
+            : texture.GetPixel(Math.Clamp((int)(uv.x * texture.Width), 0, texture.Width - 1), Math.Clamp((int)(uv.y * texture.Height), 0, texture.Height - 1));
+        float clip = shapeTextureClipChannel switch
+        {
+            ParticleShapeTextureChannel.Red => t.r,
+            ParticleShapeTextureChannel.Green => t.g,
+            ParticleShapeTextureChannel.Blue => t.b,
+            _ => t.a,
+        };
+        if (clip < shapeTextureClipThreshold)
+            return false;
+        Color c = colour;
+        if (shapeTextureColorAffectsParticles)
+            c = new Color(c.r * t.r, c.g * t.g, c.b * t.b, c.a);
+        if (shapeTextureAlphaAffectsParticles)
+            c.a *= t.a;
+        colour = ParticleBuffer.ToBytes(c);
+        return true;
+    }
+
+    /// <summary>The angle around the arc, in radians: random, looping, or back and forth, snapped to the spread.</summary>
+    float ArcAngle()
+    {
+        float arc = Math.Clamp(float.IsFinite(shapeArc) ? shapeArc : 360f, 0f, 360f);
+        float f;
+        switch (shapeArcMode)
+        {
+            case ParticleShapeMultiMode.Loop or ParticleShapeMultiMode.PingPong:
+                float speed = shapeArcSpeed.Evaluate(time / Duration, 0.5f);
+                f = arcClock = (arcClock + (float.IsFinite(speed) ? speed : 0f) / Math.Max(1f, emissionRateOverTime.Multiplier)) % 2f;
+                if (f < 0f) f += 2f;
+                f = shapeArcMode == ParticleShapeMultiMode.Loop ? f % 1f : (f > 1f ? 2f - f : f);
+                break;
+            case ParticleShapeMultiMode.BurstSpread:
+                f = (emittedCount % 16) / 16f;
+                break;
+            default:
+                f = random.Next();
+                break;
+        }
+        if (shapeArcSpread > 0f && shapeArcSpread <= 1f)
+            f = MathF.Floor(f / shapeArcSpread) * shapeArcSpread;
+        return f * arc * DegreesToRadians;
+    }
+
+    Vector3 BoxPoint(ParticleShapeKind kind)
+    {
+        Vector3 p = new(random.Next() - 0.5f, random.Next() - 0.5f, random.Next() - 0.5f);
+        if (kind == ParticleShapeKind.Box)
+            return p;
+        int axis = (int)(random.Next() * 3f) % 3;
+        float side = random.Next() < 0.5f ? -0.5f : 0.5f;
+        p = WithAxis(p, axis, side);
+        if (kind == ParticleShapeKind.BoxEdge)
+        {
+            int second = (axis + 1 + (int)(random.Next() * 2f) % 2) % 3;
+            p = WithAxis(p, second, random.Next() < 0.5f ? -0.5f : 0.5f);
+        }
+        return p;
+    }
+
+    static Vector3 WithAxis(Vector3 p, int axis, float value) => axis switch
+    {
+        0 => new Vector3(value, p.y, p.z),
+        1 => new Vector3(p.x, value, p.z),
+        _ => new Vector3(p.x, p.y, value),
+    };
+
+    void MeshPoint(out Vector3 position, out Vector3 direction)
+    {
+        Mesh? mesh = shapeShapeType switch
+        {
+            ParticleShapeKind.Mesh => shapeMesh,
+            ParticleShapeKind.MeshRenderer => shapeMeshRenderer is { IsAlive: true, SceneObject: { } o } ? o.GetComponent<MeshFilter>()?.SharedMesh : null,
+            _ => null,
+        };
+        if (mesh is not { IsAlive: true, IsReadable: true } || mesh.VertexCount == 0)
+        {
+            position = Vector3.Zero;
+            direction = new Vector3(0f, 0f, 1f);
+            return;
+        }
+        if (!ReferenceEquals(mesh, pointsOf) || mesh.Version != pointsVersion)
+        {
+            mesh.GetVertices(meshPoints);
+            meshNormals.Clear();
+            mesh.GetNormals(meshNormals);
+            pointsOf = mesh;
+            pointsVersion = mesh.Version;
+        }
+        int i = (int)(random.Next() * meshPoints.Count) % meshPoints.Count;
+        position = meshPoints[i];
+        direction = meshNormals.Count == meshPoints.Count && meshNormals[i].SqrMagnitude > 0f ? meshNormals[i].Normalized : new Vector3(0f, 0f, 1f);
+        if (shapeNormalOffset != 0f && float.IsFinite(shapeNormalOffset))
+            position += direction * shapeNormalOffset;
+    }
+
+    Vector3 RandomUnit()
+    {
+        float z = random.Next() * 2f - 1f;
+        float a = random.Next() * 2f * MathF.PI;
+        float r = MathF.Sqrt(Math.Max(0f, 1f - z * z));
+        return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
+    }
+}

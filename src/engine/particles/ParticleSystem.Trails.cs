@@ -1,0 +1,120 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+public partial class ParticleSystem
+{
+    // Seconds of trail time; the points of a trail carry it so that old ones can go.
+    float trailClock;
+
+    /// <summary>The trail clock, in seconds: each trail point carries the value it was laid at.</summary>
+    internal float TrailClock => trailClock;
+
+    /// <summary>Lays a new trail point where a particle has moved far enough, and lets go of points older than the trail's life.</summary>
+    void RecordTrails(ParticleBuffer b, in Matrix4 toWorld, float dt)
+    {
+        if (trailTrailMode == ParticleTrailMode.Ribbon)
+            return;
+        b.EnsureTrails();
+        trailClock += dt;
+        float spacing = float.IsFinite(trailMinimumVertexDistance) ? Math.Max(0f, trailMinimumVertexDistance) : 0f;
+        float ratio = trailRatio;
+        const int k = ParticleBuffer.TrailPoints;
+        int laying = Math.Min(b.Count, b.TrailRoom);
+        for (int i = 0; i < laying; i++)
+        {
+            if (!(ParticleRandom.Of(b.seed[i], 140) < ratio))
+                continue;
+            int at = i * k;
+            int n = b.trailCount[i];
+            float keep = trailLifetime.Evaluate(b.age[i], ParticleRandom.Of(b.seed[i], 141)) * b.startLife[i];
+            int old = 0;
+            while (old < n && trailClock - b.tt[at + old] > keep)
+                old++;
+            if (old > 0)
+            {
+                n -= old;
+                Array.Copy(b.tx, at + old, b.tx, at, n); Array.Copy(b.ty, at + old, b.ty, at, n);
+                Array.Copy(b.tz, at + old, b.tz, at, n); Array.Copy(b.tt, at + old, b.tt, at, n);
+            }
+            Vector3 p = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
+            if (n > 0)
+            {
+                float dx = p.x - b.tx[at + n - 1], dy = p.y - b.ty[at + n - 1], dz = p.z - b.tz[at + n - 1];
+                if (dx * dx + dy * dy + dz * dz < spacing * spacing)
+                {
+                    b.trailCount[i] = n;
+                    continue;
+                }
+            }
+            if (n == k)
+            {
+                n--;
+                Array.Copy(b.tx, at + 1, b.tx, at, n); Array.Copy(b.ty, at + 1, b.ty, at, n);
+                Array.Copy(b.tz, at + 1, b.tz, at, n); Array.Copy(b.tt, at + 1, b.tt, at, n);
+            }
+            b.tx[at + n] = p.x; b.ty[at + n] = p.y; b.tz[at + n] = p.z; b.tt[at + n] = trailClock;
+            b.trailCount[i] = n + 1;
+        }
+    }
+
+    /// <summary>The trails as a record, in new lists.</summary>
+    public ParticleTrails GetTrails()
+    {
+        var trails = new ParticleTrails();
+        GetTrails(ref trails);
+        return trails;
+    }
+
+    /// <summary>Fills the lists of <paramref name="trails"/> (made where missing) with the current trails; gives the number of points.</summary>
+    public int GetTrails(ref ParticleTrails trails)
+    {
+        trails.EnsureLists();
+        List<Vector4> positions = trails.positions!;
+        positions.Clear();
+        trails.frontPositions!.Clear();
+        trails.backPositions!.Clear();
+        trails.positionCounts!.Clear();
+        trails.textureOffsets!.Clear();
+        ParticleBuffer b = particles;
+        if (b.HasTrails)
+        {
+            for (int i = 0; i < b.Count; i++)
+            {
+                int n = i < b.TrailRoom ? b.trailCount[i] : 0, at = i * ParticleBuffer.TrailPoints;
+                trails.frontPositions.Add(positions.Count);
+                for (int p = 0; p < n; p++)
+                    positions.Add(new Vector4(b.tx[at + p], b.ty[at + p], b.tz[at + p], b.tt[at + p]));
+                trails.backPositions.Add(positions.Count - 1);
+                trails.positionCounts.Add(n);
+                trails.textureOffsets.Add(0f);
+            }
+        }
+        trails.maxTrailCount = b.Count;
+        trails.maxPositionsPerTrail = ParticleBuffer.TrailPoints;
+        return positions.Count;
+    }
+
+    /// <summary>Puts the trails of a record back on the live particles, in order; points beyond a trail's room are left out.</summary>
+    public void SetTrails(in ParticleTrails trails)
+    {
+        if (trails.positions is null || trails.positionCounts is null || trails.frontPositions is null)
+            return;
+        ParticleBuffer b = particles;
+        b.EnsureTrails();
+        int count = Math.Min(Math.Min(b.Count, b.TrailRoom), trails.positionCounts.Count);
+        for (int i = 0; i < count; i++)
+        {
+            int front = trails.frontPositions.Count > i ? trails.frontPositions[i] : 0;
+            int n = Math.Clamp(trails.positionCounts[i], 0, ParticleBuffer.TrailPoints);
+            int at = i * ParticleBuffer.TrailPoints, kept = 0;
+            for (int p = 0; p < n && front + p < trails.positions.Count && front + p >= 0; p++, kept++)
+            {
+                Vector4 v = trails.positions[front + p];
+                b.tx[at + p] = v.x; b.ty[at + p] = v.y; b.tz[at + p] = v.z; b.tt[at + p] = v.w;
+            }
+            b.trailCount[i] = kept;
+        }
+    }
+}

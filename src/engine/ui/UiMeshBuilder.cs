@@ -1,0 +1,88 @@
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Collects the vertices and triangles of one UI element and writes them into its mesh. Its lists are kept
+/// between rebuilds, so rebuilding an element of the same size allocates nothing.
+/// </summary>
+public sealed class UiMeshBuilder
+{
+    readonly List<Vector3> positions = [];
+    readonly List<Color> colors = [];
+    readonly List<Vector2> uvs = [];
+    readonly List<int> indices = [];
+
+    public int VertexCount => positions.Count;
+    public int IndexCount => indices.Count;
+
+    public void Clear()
+    {
+        positions.Clear();
+        colors.Clear();
+        uvs.Clear();
+        indices.Clear();
+    }
+
+    public void AddVertex(Vector3 position, Color color, Vector2 uv)
+    {
+        positions.Add(position);
+        colors.Add(color);
+        uvs.Add(uv);
+    }
+
+    public void AddTriangle(int a, int b, int c)
+    {
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
+
+    /// <summary>A quad from its lower left to its upper right corner, with the texture's rectangle from <paramref name="uvMin"/> to <paramref name="uvMax"/>.</summary>
+    public void AddQuad(Vector2 min, Vector2 max, Color color, Vector2 uvMin, Vector2 uvMax)
+    {
+        if (!(max.x > min.x) || !(max.y > min.y))
+            return;
+        int first = positions.Count;
+        AddVertex(new Vector3(min.x, min.y, 0f), color, uvMin);
+        AddVertex(new Vector3(min.x, max.y, 0f), color, new Vector2(uvMin.x, uvMax.y));
+        AddVertex(new Vector3(max.x, max.y, 0f), color, uvMax);
+        AddVertex(new Vector3(max.x, min.y, 0f), color, new Vector2(uvMax.x, uvMin.y));
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first + 2, first + 3, first);
+    }
+
+    public Vector3 PositionAt(int index) => positions[index];
+
+    public void SetPositionAt(int index, Vector3 position) => positions[index] = position;
+
+    /// <summary>The vertex at <paramref name="index"/> as a UI vertex record.</summary>
+    public UiVertex VertexAt(int index)
+    {
+        Color c = colors[index];
+        Vector2 uv = uvs[index];
+        return new UiVertex
+        {
+            position = positions[index],
+            normal = new Vector3(0f, 0f, -1f),
+            tangent = new Vector4(1f, 0f, 0f, -1f),
+            color = ToBytes(c),
+            uv0 = new Vector4(uv.x, uv.y, 0f, 0f),
+        };
+    }
+
+    internal static ColorBytes ToBytes(Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+
+    static byte Byte(float f) => (byte)(f >= 1f ? 255 : f > 0f ? (int)(f * 255f + 0.5f) : 0);
+
+    /// <summary>Replaces the contents of <paramref name="mesh"/> by what was collected.</summary>
+    public void FillMesh(Mesh mesh)
+    {
+        mesh.Clear();
+        mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
+        mesh.SetColors(CollectionsMarshal.AsSpan(colors));
+        mesh.SetUVs(0, CollectionsMarshal.AsSpan(uvs));
+        mesh.SetTriangles(CollectionsMarshal.AsSpan(indices), 0);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Collections.Generic;
+using KilnEngine;
+
+namespace NativeScript;
+
+[Entries(Part = 13)]
+static class PointerEventDataEntries
+{
+    [Entry(987, "G11654", NewHandle = true)] public static PointerEventData New(EventSystem? eventSystem) => new(eventSystem);
+    [Entry(988, "G11655")] public static SceneObject? GetPointerEnter(PointerEventData self) => self.PointerEnter;
+    [Entry(989, "G11656")] public static void SetPointerEnter(PointerEventData self, SceneObject? value) => self.PointerEnter = value;
+    [Entry(990, "G11658")] public static SceneObject? GetLastPress(PointerEventData self) => self.LastPress;
+    [Entry(991, "G11659")] public static SceneObject? GetRawPointerPress(PointerEventData self) => self.RawPointerPress;
+    [Entry(992, "G11660")] public static void SetRawPointerPress(PointerEventData self, SceneObject? value) => self.RawPointerPress = value;
+    [Entry(993, "G11662")] public static SceneObject? GetPointerDrag(PointerEventData self) => self.PointerDrag;
+    [Entry(994, "G11663")] public static void SetPointerDrag(PointerEventData self, SceneObject? value) => self.PointerDrag = value;
+    [Entry(995, "G11665")] public static SceneObject? GetPointerClick(PointerEventData self) => self.PointerClick;
+    [Entry(996, "G11666")] public static void SetPointerClick(PointerEventData self, SceneObject? value) => self.PointerClick = value;
+    [Entry(997, "G11668")] public static UiRayResult GetPointerCurrentRaycast(PointerEventData self) => self.PointerCurrentRaycast;
+    [Entry(998, "G11669")] public static void SetPointerCurrentRaycast(PointerEventData self, UiRayResult value) => self.PointerCurrentRaycast = value;
+    [Entry(999, "G11671")] public static UiRayResult GetPointerPressRaycast(PointerEventData self) => self.PointerPressRaycast;
+    [Entry(1000, "G11672")] public static void SetPointerPressRaycast(PointerEventData self, UiRayResult value) => self.PointerPressRaycast = value;
+    [Entry(1001, "G11674")] public static bool GetEligibleForClick(PointerEventData self) => self.EligibleForClick;
+    [Entry(1002, "G11675")] public static void SetEligibleForClick(PointerEventData self, bool value) => self.EligibleForClick = value;
+    [Entry(1003, "G11677")] public static int GetDisplayIndex(PointerEventData self) => self.DisplayIndex;
+    [Entry(1004, "G11678")] public static void SetDisplayIndex(PointerEventData self, int value) => self.DisplayIndex = value;
+    [Entry(1005, "G11679")] public static int GetPointerId(PointerEventData self) => self.PointerId;
+    [Entry(1006, "G11680")] public static void SetPointerId(PointerEventData self, int value) => self.PointerId = value;
+    [Entry(1007, "G11682")] public static Vector2 GetPosition(PointerEventData self) => self.Position;
+    [Entry(1008, "G11683")] public static void SetPosition(PointerEventData self, Vector2 value) => self.Position = value;
+    [Entry(1009, "G11684")] public static Vector2 GetDelta(PointerEventData self) => self.Delta;
+    [Entry(1010, "G11685")] public static void SetDelta(PointerEventData self, Vector2 value) => self.Delta = value;
+    [Entry(1011, "G11686")] public static Vector2 GetPressPosition(PointerEventData self) => self.PressPosition;
+    [Entry(1012, "G11687")] public static void SetPressPosition(PointerEventData self, Vector2 value) => self.PressPosition = value;
+    [Entry(1013, "G11689")] public static float GetClickTime(PointerEventData self) => self.ClickTime;
+    [Entry(1014, "G11690")] public static void SetClickTime(PointerEventData self, float value) => self.ClickTime = value;
+    [Entry(1015, "G11692")] public static int GetClickCount(PointerEventData self) => self.ClickCount;
+    [Entry(1016, "G11693")] public static void SetClickCount(PointerEventData self, int value) => self.ClickCount = value;
+    [Entry(1017, "G11694")] public static Vector2 GetScrollDelta(PointerEventData self) => self.ScrollDelta;
+    [Entry(1018, "G11695")] public static void SetScrollDelta(PointerEventData self, Vector2 value) => self.ScrollDelta = value;
+    [Entry(1019, "G11697")] public static bool GetUseDragThreshold(PointerEventData self) => self.UseDragThreshold;
+    [Entry(1020, "G11698")] public static void SetUseDragThreshold(PointerEventData self, bool value) => self.UseDragThreshold = value;
+    [Entry(1021, "G11700")] public static bool GetDragging(PointerEventData self) => self.Dragging;
+    [Entry(1022, "G11701")] public static void SetDragging(PointerEventData self, bool value) => self.Dragging = value;
+    [Entry(1023, "G11703")] public static PointerButton GetButton(PointerEventData self) => self.Button;
+    [Entry(1024, "G11704")] public static void SetButton(PointerEventData self, PointerButton value) => self.Button = value;
+    [Entry(1025, "G11705")] public static float GetPressure(PointerEventData self) => self.Pressure;
+    [Entry(1026, "G11706")] public static void SetPressure(PointerEventData self, float value) => self.Pressure = value;
+    [Entry(1027, "G11707")] public static float GetTangentialPressure(PointerEventData self) => self.TangentialPressure;
+    [Entry(1028, "G11708")] public static void SetTangentialPressure(PointerEventData self, float value) => self.TangentialPressure = value;
+    [Entry(1029, "G11710")] public static float GetAltitudeAngle(PointerEventData self) => self.AltitudeAngle;
+    [Entry(1030, "G11711")] public static void SetAltitudeAngle(PointerEventData self, float value) => self.AltitudeAngle = value;
+    [Entry(1031, "G11712")] public static float GetAzimuthAngle(PointerEventData self) => self.AzimuthAngle;
+    [Entry(1032, "G11713")] public static void SetAzimuthAngle(PointerEventData self, float value) => self.AzimuthAngle = value;
+    [Entry(1033, "G11714")] public static float GetTwist(PointerEventData self) => self.Twist;
+    [Entry(1034, "G11715")] public static void SetTwist(PointerEventData self, float value) => self.Twist = value;
+    [Entry(1035, "G11716")] public static Vector2 GetTilt(PointerEventData self) => self.Tilt;
+    [Entry(1036, "G11717")] public static void SetTilt(PointerEventData self, Vector2 value) => self.Tilt = value;
+    [Entry(1037, "G11718")] public static PenStateFlags GetPenStatus(PointerEventData self) => self.PenStatus;
+    [Entry(1038, "G11719")] public static void SetPenStatus(PointerEventData self, PenStateFlags value) => self.PenStatus = value;
+    [Entry(1039, "G11720")] public static Vector2 GetRadius(PointerEventData self) => self.Radius;
+    [Entry(1040, "G11721")] public static void SetRadius(PointerEventData self, Vector2 value) => self.Radius = value;
+    [Entry(1041, "G11722")] public static Vector2 GetRadiusVariance(PointerEventData self) => self.RadiusVariance;
+    [Entry(1042, "G11723")] public static void SetRadiusVariance(PointerEventData self, Vector2 value) => self.RadiusVariance = value;
+    [Entry(1043, "G11724")] public static bool GetFullyExited(PointerEventData self) => self.FullyExited;
+    [Entry(1044, "G11725")] public static void SetFullyExited(PointerEventData self, bool value) => self.FullyExited = value;
+    [Entry(1045, "G11727")] public static bool GetReentered(PointerEventData self) => self.Reentered;
+    [Entry(1046, "G11728")] public static void SetReentered(PointerEventData self, bool value) => self.Reentered = value;
+    [Entry(1047, "G11730")] public static Camera? GetEnterEventCamera(PointerEventData self) => self.EnterEventCamera;
+    [Entry(1048, "G11731")] public static Camera? GetPressEventCamera(PointerEventData self) => self.PressEventCamera;
+    [Entry(1049, "G11732")] public static SceneObject? GetPointerPress(PointerEventData self) => self.PointerPress;
+    [Entry(1050, "G11733")] public static void SetPointerPress(PointerEventData self, SceneObject? value) => self.PointerPress = value;
+    [Entry(1051, "G11735")] public static List<SceneObject> GetHovered(PointerEventData self) => self.Hovered;
+    [Entry(1052, "G11736")] public static void SetHovered(PointerEventData self, List<SceneObject>? value) => self.Hovered = value!;
+    [Entry(1053, "G11738")] public static bool IsPointerMoving(PointerEventData self) => self.IsPointerMoving();
+    [Entry(1054, "G11739")] public static bool IsScrolling(PointerEventData self) => self.IsScrolling();
+    [Entry(1055, "G11740")] public static string Describe(PointerEventData self) => self.ToString();
+}

@@ -1,0 +1,74 @@
+using KilnEngine;
+using KilnEngine.Orvik3D.Tiles;
+using Zell3D.Bounding;
+using Zell3D.Client;
+
+namespace Zell3D.Editor;
+
+/// <summary>Builds one map object from a map's files: owns its tile loader, registry, chunk grid and streaming loop.</summary>
+public class BuildTilesToMap : ScriptComponent
+{
+    public ZellMapTileLoader? zellMapTileLoader;
+    public MapTilePropertiesManager? playModeMapTileParameters;
+    public PartitionSystem? partitionSystem;
+    public PartitionLoop? partitionLoop;
+
+    /// <summary>Fresh loader, registry and streaming loop on this object, and an empty grid.</summary>
+    public void Prepare()
+    {
+        EngineObject.DestroyNow(SceneObject!.GetComponent<ZellMapTileLoader>());
+        zellMapTileLoader = SceneObject!.AddComponent<ZellMapTileLoader>();
+        EngineObject.DestroyNow(SceneObject!.GetComponent<MapTilePropertiesManager>());
+        playModeMapTileParameters = SceneObject!.AddComponent<MapTilePropertiesManager>();
+        EngineObject.DestroyNow(SceneObject!.GetComponent<PartitionLoop>());
+        partitionLoop = SceneObject!.AddComponent<PartitionLoop>();
+        playModeMapTileParameters.Reset();
+        partitionSystem = new PartitionSystem();
+    }
+
+    public T BuildMap<T>(ZellEditorMapName map, bool buildTemplate, bool batch, bool asyncLoad, bool loadSceneTiles) where T : CityMapObjectAbstract, new()
+    {
+        Prepare();
+        partitionSystem!.Load(map);
+        var root = zellMapTileLoader!.LoadMap(map, playModeMapTileParameters!, asyncLoad, loadSceneTiles, false, false);
+        var mapObject = root.AddComponent<T>();
+        RegisterLoadedTiles(mapObject, batch);
+        mapObject.simpleTilesTransform = root.Transform.Find("simpleTilesTransform");
+        mapObject.otherTilesTransform = root.Transform.Find("otherTilesTransform");
+        var batched = new SceneObject("batchedPhysics") { IsStatic = true };
+        batched.Transform.SetParent(root.Transform, false);
+        mapObject.batchedPhysicTransform = batched.Transform;
+        Build(mapObject, buildTemplate, batch);
+        return mapObject;
+    }
+
+    /// <summary>Spawn and test-spawn tiles are handed to the map object once it is built.</summary>
+    public void RegisterLoadedTiles(CityMapObjectAbstract mapObject, bool batched)
+    {
+        foreach (var tile in playModeMapTileParameters!.tilesList.ToArray())
+        {
+            if (tile.tileType is TileType.TILESPAWN or TileType.TILETESTSPAWN)
+                mapObject.OnLoadATile(tile);
+        }
+    }
+
+    /// <summary>The editor markers go; batching is not asked for by anything that builds maps here.</summary>
+    public void Build(CityMapObjectAbstract mapObject, bool buildTemplate, bool batch)
+    {
+        foreach (var tile in playModeMapTileParameters!.tilesList)
+        {
+            if (tile.dummyEditorSceneObject is { IsAlive: true })
+                EngineObject.Destroy(tile.dummyEditorSceneObject);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (zellMapTileLoader is { IsAlive: true })
+            EngineObject.DestroyNow(zellMapTileLoader);
+        if (playModeMapTileParameters is { IsAlive: true })
+            EngineObject.DestroyNow(playModeMapTileParameters);
+        if (partitionLoop is { IsAlive: true })
+            EngineObject.DestroyNow(partitionLoop);
+    }
+}

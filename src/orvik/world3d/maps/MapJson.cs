@@ -1,0 +1,41 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Text.Json.Nodes;
+using KilnEngine;
+
+namespace Zell3D.Utils;
+
+/// <summary>Small readers of the map files' JSON values: each names what it expected when the text holds something else.</summary>
+static class MapJson
+{
+    public static IEnumerable<JsonNode?> Array(JsonNode? node, string what) =>
+        node is JsonArray array ? array : node is null ? [] : throw new InvalidDataException(what + " is not a JSON array");
+
+    public static string? Text(JsonNode? node) => node is JsonValue value ? value.ToString() : null;
+
+    public static float Float(JsonNode? node, float otherwise = 0f) =>
+        node is JsonValue value ? value.TryGetValue(out float f) ? f : float.Parse(value.ToString(), CultureInfo.InvariantCulture) : otherwise;
+
+    public static int Int(JsonNode? node, int otherwise = 0) =>
+        node is JsonValue value ? value.TryGetValue(out int i) ? i : int.Parse(value.ToString(), CultureInfo.InvariantCulture) : otherwise;
+
+    public static bool Bool(JsonNode? node, bool otherwise = false) =>
+        node is JsonValue value && value.TryGetValue(out bool b) ? b : otherwise;
+
+    public static Vector3 Vector(JsonNode? node) =>
+        node is JsonObject o ? new Vector3(Float(o["x"]), Float(o["y"]), Float(o["z"])) : default;
+
+    public static JsonObject VectorNode(Vector3 v) => new() { ["x"] = v.x, ["y"] = v.y, ["z"] = v.z };
+
+    /// <summary>The member values of an object in document order: the compact forms take their values by position.</summary>
+    public static List<JsonNode?> Values(JsonNode? node, string what)
+    {
+        if (node is not JsonObject o)
+            throw new InvalidDataException(what + " is not a JSON object");
+        var values = new List<JsonNode?>(o.Count);
+        foreach (var member in o)
+            values.Add(member.Value);
+        return values;
+    }
+}

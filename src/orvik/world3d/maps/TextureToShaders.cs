@@ -1,0 +1,52 @@
+using System.Collections.Generic;
+using KilnEngine;
+
+namespace Zell3D.Utils;
+
+/// <summary>
+/// The shader of a texture by the tags in its name, first tag in table order wins; and the renderer's own
+/// shaders that stand behind the map tools' shader names.
+/// </summary>
+public static class TextureToShaders
+{
+    public static readonly string shaderForTransparencyHouses = "Zell/TransparentGhost";
+    public static readonly string shaderForTransparencyHousesZWrite = "Zell/TransparentGhostZWrite";
+    public static readonly string shaderForDecals = "Zell/MobileDiffuse";
+
+    public static readonly List<KeyValuePair<string, string>> nomenclatureToShaders =
+    [
+        new("WATER", "Zell/WaterTransp"),
+        new("OPA_LIGHT", "Zell/MobileDiffuse"),
+        new("OPA", ShaderLibrary.Unlit),
+        new("TRANSP_LIGHT", "Zell/TransparentDiffuse"),
+        new("TRANSP", ShaderLibrary.Transparent),
+        new("COLOR", ShaderLibrary.Colour),
+        new("DEFAULT", ShaderLibrary.Unlit),
+    ];
+
+    public static readonly Dictionary<string, string> nomenclatureToMaterial = new() { ["WATER"] = "Assets/Resources/FXs/Water/TRANSP_LIGHT_WATER_WATER01.mat" };
+
+    // What each of the map tools' shader names is drawn with here: lit ones per pixel, see-through ones blended.
+    static readonly Dictionary<string, string> drawnWith = new()
+    {
+        ["Zell/TransparentGhost"] = ShaderLibrary.Transparent,
+        ["Zell/TransparentGhostZWrite"] = ShaderLibrary.Transparent,
+        ["Zell/MobileDiffuse"] = "Kiln/Forward",
+        ["Zell/WaterTransp"] = ShaderLibrary.Transparent,
+        ["Zell/TransparentDiffuse"] = ShaderLibrary.Transparent,
+    };
+
+    public static string findShader(string name)
+    {
+        foreach (var (tag, shader) in nomenclatureToShaders)
+        {
+            if (name.Contains(tag, System.StringComparison.Ordinal))
+                return shader;
+        }
+        return ShaderLibrary.Unlit;
+    }
+
+    /// <summary>The shader behind a name of the table or of the renderer; an unknown name is an error.</summary>
+    public static Shader FindShader(string name) =>
+        ShaderLibrary.Find(drawnWith.GetValueOrDefault(name, name)) ?? throw new System.InvalidOperationException("there is no shader named " + name);
+}

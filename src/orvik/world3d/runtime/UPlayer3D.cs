@@ -1,0 +1,34 @@
+using KilnEngine;
+using KilnEngine.Orvik3D;
+
+namespace Orvik3D;
+
+/// <summary>The local player: answers the native side's request for its transform text and feeds the followed position.</summary>
+public class UPlayer3D : UServerPlayer3D
+{
+    public static UPlayer3D? Instance { get; set; }
+
+    public PlayerCamera? cam;
+    public float speedRotation, defaultSpeed;
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnStart()
+    {
+        Init();
+        Instance = this;
+    }
+
+    public string GetPlayerProperty(int property) => property == TransformProperty ? playerTransform.ToJson() : "";
+
+    /// <summary>To a position (z kept unless <paramref name="sety"/>), with the follow camera snapped behind.</summary>
+    public void WarpTo(Vector3 pos, bool sety)
+    {
+        Transform.Position = sety ? pos : new Vector3(pos.x, pos.y, Transform.Position.z);
+        (PlayerCamera.Instance ?? throw new System.InvalidOperationException("a warp needs the player camera")).MoveCamera();
+    }
+
+    public override void Upd() => Move();
+
+    public override void Move() => SimpleLoadMap.playerPosition = Transform.Position;
+}

@@ -1,0 +1,294 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Animation;
+
+/// <summary>Animators driven through the raw slots of part 14 and read back through the records of part 3.</summary>
+public unsafe class AnimatorTests : AnimationTest
+{
+    static void Call(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, slot))(self);
+    static void Update(int animator, float seconds) => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(14, 295))(animator, seconds);
+    static int StateInfo(int animator, int slot = 243) => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, slot))(animator, 0);
+    static bool IsName(int info, string name) => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 202))(info, Text(name)) == 1;
+
+    (SceneObject Root, Transform Hips, Animator Animator, int Handle) Walker()
+    {
+        var (root, avatar) = Rig.Character();
+        var animator = root.AddComponent<Animator>();
+        int a = H(animator);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(Rig.IdleWalk()));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 186))(a, H(avatar));
+        return (root, root.Transform.Find("Hips")!, animator, a);
+    }
+
+    [Fact]
+    public void Setting_a_parameter_takes_the_transition_and_the_pose_blends_over_its_duration()
+    {
+        var (_, hips, _, a) = Walker();
+        Update(a, 0.1f);
+        int info = StateInfo(a);
+        Assert.True(IsName(info, "Idle") && IsName(info, "Base.Idle") && !IsName(info, "Walk"));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 203))(info, Text("calm")));
+        Assert.Equal(NameHash.Of("Base.Idle"), ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 194))(info));
+
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
+        Update(a, 0.25f);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0));
+        int transition = StateInfo(a, 245);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 215))(transition, Text("start walking")));
+        Near(0.5f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(3, 212))(transition));
+        Assert.Equal((int)AnimationDurationUnit.Fixed, ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 210))(transition));
+        Assert.True(IsName(StateInfo(a, 244), "Walk"));
+        // Half way: idle holds x at 0, walk has gone 0.25 s at 2 a second: half of 0.5.
+        Near(0.25f, hips.LocalPosition.x, 0.01f);
+        Update(a, 0.3f);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0));
+        Assert.True(IsName(StateInfo(a), "Walk"));
+        Near(1.1f, hips.LocalPosition.x, 0.01f);
+
+        // The speed parameter multiplies the state's speed; two reads give two handles of equal records.
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 202))(a, Text("speed"), 0f);
+        Update(a, 0.2f);
+        Near(1.1f, hips.LocalPosition.x, 0.01f);
+        int again = StateInfo(a), twice = StateInfo(a);
+        Assert.NotEqual(again, twice);
+        Assert.Equal(Get<AnimatorStateInfo>(again), Get<AnimatorStateInfo>(twice));
+        Near(0f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(3, 199))(again));
+
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 0);
+        Update(a, 0.02f);
+        Assert.True(IsName(StateInfo(a), "Idle"));
+    }
+
+    [Fact]
+    public void A_trigger_is_used_once_and_an_exit_time_brings_the_state_back()
+    {
+        var (_, hips, _, a) = Walker();
+        int jump = ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 294))(Text("jump"));
+        Assert.Equal(NameHash.Of("jump"), jump);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 215))(a, jump);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 207))(a, jump));
+        Update(a, 0.5f);
+        Assert.True(IsName(StateInfo(a), "Jump"));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 207))(a, jump));
+        Near(1.5f, hips.LocalPosition.y, 0.01f);
+        Update(a, 0.4f);
+        Update(a, 0.2f);
+        Assert.True(IsName(StateInfo(a), "Idle"));
+    }
+
+    [Fact]
+    public void Play_and_cross_fade_take_normalised_or_fixed_times_by_name_or_id()
+    {
+        var (_, hips, _, a) = Walker();
+        // Walking, so that the walk state's way back to idle does not hold.
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
+        int walk = NameHash.Of("Walk");
+        ((delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(14, 284))(a, walk, 0, 0.25f);
+        Update(a, 0f);
+        Near(0.5f, hips.LocalPosition.x, 0.01f);
+        ((delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(14, 278))(a, Text("Walk"), 0, 0.75f);
+        Update(a, 0f);
+        Near(1.5f, hips.LocalPosition.x, 0.01f);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 293))(a, 0, walk));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 293))(a, 0, NameHash.Of("Swim")));
+
+        // A fixed-time cross-fade of 0.4 s to idle, 0.2 s in: half idle (0), half walk (1.5 + 0.4).
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Idle"), 0.4f);
+        Update(a, 0.2f);
+        Near(0.95f, hips.LocalPosition.x, 0.01f);
+        Assert.True(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0) == 1);
+        // A normalised cross-fade counts in runs of the state it leaves (idle: 1 s).
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 270))(a, Text("Walk"), 0.5f);
+        Update(a, 0.25f);
+        Assert.True(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0) == 1);
+        Update(a, 0.3f);
+        Assert.True(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0) == 0);
+
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 282))(a, Text("Swim"))));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 199))(a, Text("Walk"), 5)));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 270))(a, Text("Walk"), float.NaN)));
+    }
+
+    [Fact]
+    public void Parameters_read_back_by_name_and_id_damp_towards_their_target_and_fail_for_wrong_names_or_kinds()
+    {
+        var (_, _, _, a) = Walker();
+        int speed = NameHash.Of("speed");
+        Near(1f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 201))(a, speed));
+        for (int i = 0; i < 50; i++)
+            ((delegate* unmanaged[Cdecl]<int, int, float, float, float, void>)Slot(14, 205))(a, speed, 3f, 0.1f, 0.02f);
+        float damped = ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 200))(a, Text("speed"));
+        Assert.True(damped > 2.9f && damped <= 3.0001f, $"damped to {damped}");
+        Assert.Equal(3, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 164))(a));
+        var parameters = Obj<AnimatorParameter[]>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 163))(a));
+        Assert.Equal(["walking", "jump", "speed"], System.Array.ConvertAll(parameters, p => p.Name));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 218))(a, Text("speed")));
+
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 200))(a, Text("missing"))));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 212))(a, Text("speed"), 2)));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 202))(a, Text("speed"), float.NaN)));
+        // A controller handle in the avatar's place fails before the animator changes.
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(new AnimationAvatar()))));
+        Assert.Equal(3, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 164))(a));
+        int loose = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 132))();
+        Assert.NotEqual(loose, ((delegate* unmanaged[Cdecl]<int>)Slot(14, 132))());
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 200))(loose, Text("speed"))));
+    }
+
+    [Fact]
+    public void Clip_infos_name_the_playing_clips_with_their_weights()
+    {
+        var (_, _, animator, a) = Walker();
+        Update(a, 0f);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 246))(a, 0));
+        var list = new List<AnimatorClipInfo>();
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 250))(a, 0, H(list));
+        int record = Rec(Assert.Single(list));
+        Assert.Same(animator.Controller!.Layers[0].States[0].Clip, Obj<AnimationClip>(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 219))(record)));
+        Near(1f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(3, 220))(record));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 219))(Rec(new AnimatorClipInfo())));
+        Assert.Equal(3, Obj<AnimationClip[]>(((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1200))(H(animator.Controller))).Length);
+        Assert.Equal("Base", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 239))(a, 0)));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 240))(a, Text("Base")));
+    }
+
+    [Fact]
+    public void Root_motion_moves_the_object_only_when_applied()
+    {
+        var o = new SceneObject("runner");
+        var clip = new AnimationClip("run") { WrapMode = WrapMode.Loop };
+        clip.SetCurve("", ClipCurve.AnimatorKind, "RootT.z", Rig.Line(1f, 0f, 3f));
+        var controller = new AnimatorController();
+        var layer = new ControllerLayer { Name = "Base" };
+        layer.States.Add(new ControllerState { Name = "Run", Clip = clip });
+        controller.Layers.Add(layer);
+        var animator = o.AddComponent<Animator>();
+        animator.Controller = controller;
+        int a = H(animator);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 137))(a));
+        Update(a, 0.5f);
+        Near(0f, o.Transform.Position.z);
+        Near(1.5f, Get<Vector3>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 140))(a)).z);
+        Near(3f, Get<Vector3>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 142))(a)).z);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 149))(a, 1);
+        o.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        Update(a, 0.25f);
+        Update(a, 0.5f);
+        // Along the object's own forward, turned to +x; across the loop's end too.
+        Near(2.25f, o.Transform.Position.x, 0.02f);
+        Near(0f, o.Transform.Position.z, 0.02f);
+    }
+
+    [Fact]
+    public void Inverse_kinematics_puts_a_hand_on_its_goal_and_look_at_turns_the_head()
+    {
+        var (root, _, animator, a) = Walker();
+        Update(a, 0f);
+        Transform hand = animator.GetBoneTransform(HumanoidBone.LeftHand)!;
+        var goal = new Vector3(-0.5f, 1.9f, 0.3f);
+        int goalHandle = Rec(goal);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 221))(a, (int)IkGoal.LeftHand, goalHandle);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 225))(a, (int)IkGoal.LeftHand, 1f);
+        Update(a, 0.02f);
+        Assert.True(Vector3.Distance(goal, hand.Position) < 0.01f, $"hand at {hand.Position}");
+        Assert.Equal(goal, Get<Vector3>(goalHandle));
+        Near(1f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 224))(a, (int)IkGoal.LeftHand));
+
+        Transform head = animator.GetBoneTransform(HumanoidBone.Head)!;
+        var target = head.Position + new Vector3(1f, 0f, 1f);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 232))(a, Rec(target));
+        ((delegate* unmanaged[Cdecl]<int, float, float, float, float, float, void>)Slot(14, 237))(a, 1f, 0f, 1f, 0f, 0f);
+        Update(a, 0.02f);
+        Assert.True(Vector3.Angle(head.Forward, target - head.Position) < 1f, $"head looks along {head.Forward}");
+        Assert.Same(head, Obj<Transform>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 288))(a, (int)HumanoidBone.Head)));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 288))(a, (int)HumanoidBone.Jaw));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 136))(a));
+        Assert.Same(root.Transform, Obj<Transform>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 172))(a)));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 225))(a, 9, 1f)));
+    }
+
+    [Fact]
+    public void Target_matching_brings_a_body_part_to_its_target_by_the_target_time()
+    {
+        var (root, _, animator, a) = Walker();
+        Update(a, 0f);
+        int mask = Rec(new MatchTargetWeightMask { positionWeight = new Vector3(1f, 0f, 1f), rotationWeight = 0f });
+        int position = Rec(new Vector3(2f, 5f, 4f)), rotation = Rec(Quaternion.Identity);
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, float, float, void>)Slot(14, 255))(a, position, rotation, (int)HumanoidBodyTarget.Root, mask, 0f, 0.5f);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 169))(a));
+        Update(a, 0.25f);
+        Near(1f, root.Transform.Position.x, 0.02f);
+        Update(a, 0.3f);
+        Near(2f, root.Transform.Position.x, 0.01f);
+        Near(4f, root.Transform.Position.z, 0.01f);
+        // The mask keeps the height.
+        Near(0f, root.Transform.Position.y, 0.01f);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 169))(a));
+        Assert.Equal(new Vector3(2f, 5f, 4f), Get<Vector3>(position));
+        _ = animator;
+    }
+
+    [Fact]
+    public void A_recording_plays_back_the_pose_of_a_recorded_time()
+    {
+        var (_, hips, _, a) = Walker();
+        Animator.StringToHash("unused");
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 291))(a, 100);
+        Assert.Equal((int)AnimatorRecorderMode.Record, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 181))(a));
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Walk"), 0f);
+        for (int i = 0; i < 10; i++)
+            Update(a, 0.1f);
+        Call(292, a);
+        Near(0.1f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(14, 177))(a));
+        Near(1f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(14, 179))(a));
+        Call(289, a);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(14, 176))(a, 0.5f);
+        Near(1f, hips.LocalPosition.x, 0.01f);
+        // Playback holds the pose: an update does not move it.
+        Update(a, 0.3f);
+        Near(1f, hips.LocalPosition.x, 0.01f);
+        Call(290, a);
+        Assert.Equal((int)AnimatorRecorderMode.Offline, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 181))(a));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 291))(a, -1)));
+    }
+
+    [Fact]
+    public void Events_of_the_playing_state_reach_the_method_they_name_with_the_number_it_takes_once_a_run()
+    {
+        var (root, _, animator, a) = Walker();
+        var listener = root.AddComponent<StepListener>();
+        var walk = animator.Controller!.Layers[0].States[1].Clip!;
+        walk.AddEvent(new AnimationEvent { Time = 0.5f, FunctionName = "OnStep", FloatParameter = 0.8f });
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Walk"), 0f);
+        for (int i = 0; i < 26; i++)
+            Update(a, 0.1f);
+        // 2.6 s of a 1 s loop: the half-way event three times.
+        Assert.Equal([0.8f, 0.8f, 0.8f], listener.Steps);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 194))(a, 0);
+        Update(a, 1f);
+        Assert.Equal(3, listener.Steps.Count);
+    }
+
+    [Fact]
+    public void An_animator_culled_completely_stands_still_while_no_renderer_of_it_is_seen()
+    {
+        var (root, hips, animator, a) = Walker();
+        SceneObject.CreatePrimitive(PrimitiveShape.Cube).Transform.SetParent(hips, false);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Walk"), 0f);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 174))(a, (int)AnimatorCullingMode.CullCompletely);
+        Frames(10);
+        // No camera draws here, so the cube is never seen.
+        Near(0f, hips.LocalPosition.x);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 174))(a, (int)AnimatorCullingMode.AlwaysAnimate);
+        Frames(10);
+        Assert.True(hips.LocalPosition.x > 0.3f, $"hips at {hips.LocalPosition.x}");
+        _ = (root, animator);
+    }
+}

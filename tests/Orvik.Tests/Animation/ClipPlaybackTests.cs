@@ -1,0 +1,192 @@
+using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Animation;
+
+/// <summary>Clips sampled onto objects and played by the clip animation component, driven through the raw slots of parts 12, 13 and 14.</summary>
+public unsafe class ClipPlaybackTests : AnimationTest
+{
+    static readonly List<(string Name, string Text)> Received = [];
+
+    public ClipPlaybackTests()
+    {
+        Received.Clear();
+        NativeSide.Export("MessageReceiveFromComponent", (nint)(delegate* unmanaged[Cdecl]<byte*, int, byte*, int, void>)&Receive);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Receive(byte* name, int nameLength, byte* text, int textLength) =>
+        Received.Add((Marshal.PtrToStringUTF8((nint)name)!, Marshal.PtrToStringUTF8((nint)text)!));
+
+    static void Sample(int clip, int target, float time) => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(13, 866))(clip, target, time);
+
+    [Fact]
+    public void Sampling_a_clip_moves_positions_rotations_scales_and_number_properties_of_the_object_and_its_children()
+    {
+        var root = new SceneObject("root");
+        var arm = new SceneObject("arm");
+        arm.Transform.SetParent(root.Transform, false);
+        var light = arm.AddComponent<Light>();
+        var clip = Rig.SlideX("wave", 0f, 4f);
+        clip.SetCurve("arm", ClipCurve.TransformKind, "localEulerAngles.y", Rig.Line(1f, 0f, 90f));
+        clip.SetCurve("arm", ClipCurve.TransformKind, "localScale.z", Rig.Line(1f, 1f, 3f));
+        clip.SetCurve("arm", nameof(Light), nameof(Light.Intensity), Rig.Line(1f, 0f, 2f));
+        int c = H(clip), r = H(root);
+
+        Sample(c, r, 0.5f);
+        Near(2f, root.Transform.LocalPosition.x);
+        Near(45f, arm.Transform.LocalEulerAngles.y, 0.05f);
+        Near(2f, arm.Transform.LocalScale.z);
+        Near(1f, light.Intensity);
+        // Past the end a clip holds its last values.
+        Sample(c, r, 7f);
+        Near(4f, root.Transform.LocalPosition.x);
+        Near(1f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(13, 849))(c));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 859))(c));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 863))(c));
+
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 868))(c);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 859))(c));
+        Assert.Throws<EntryFailedException>(() => Native(() => Sample(c, r, float.NaN)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Sample(c, H(light), 0f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 851))(c, -5f)));
+    }
+
+    [Fact]
+    public void Events_are_kept_in_time_order_as_copies_and_reach_the_native_side_through_the_relay()
+    {
+        var clip = Rig.SlideX("step", 0f, 1f, wrap: WrapMode.Loop);
+        int c = H(clip);
+        var late = new AnimationEvent { Time = 0.75f, FunctionName = "OnAnimationEvent", StringParameter = "right foot" };
+        var early = new AnimationEvent { Time = 0.25f, FunctionName = "OnAnimationEvent", StringParameter = "left foot" };
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 869))(c, H(late));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 869))(c, H(early));
+        late.StringParameter = "changed afterwards";
+        var events = Obj<AnimationEvent[]>(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 864))(c));
+        Assert.Equal(["left foot", "right foot"], System.Array.ConvertAll(events, e => e.StringParameter));
+        // A damaged array leaves the events as they were.
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 865))(c, H(new AnimationEvent?[] { early, null }))));
+        Assert.Equal(2, clip.Events.Length);
+
+        var walker = new SceneObject("walker");
+        int animation = H(walker.AddComponent<AnimationComponent>());
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1688))(H(walker));
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 580))(animation, c, Text("step"));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 565))(animation, Text("step")));
+        // 1.5 s of a looping 1 s clip: left, right, left.
+        Frames(75);
+        Assert.Equal(["left foot", "right foot", "left foot"], Received.ConvertAll(r => r.Text[(r.Text.IndexOf('|') + 1)..].Split(',')[^1]));
+        Assert.All(Received, r => Assert.Equal("onanimationevent", r.Name));
+    }
+
+    [Fact]
+    public void Play_moves_the_object_each_frame_and_a_clip_played_once_stops_at_its_end()
+    {
+        int loose = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 541))();
+        Assert.NotEqual(loose, ((delegate* unmanaged[Cdecl]<int>)Slot(14, 541))());
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 585))(loose));
+        var o = new SceneObject("mover");
+        var animation = o.AddComponent<AnimationComponent>();
+        int a = H(animation);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 580))(a, H(Rig.SlideX("slide", 0f, 1f)), Text("slide"));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 585))(a));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 565))(a, Text("slide")));
+        Frames(25);
+        Near(0.5f, o.Transform.Position.x, 0.03f);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 562))(a, Text("slide")));
+        Frames(30);
+        Near(1f, o.Transform.Position.x);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 548))(a));
+        // A name it does not hold plays nothing; a state handle lets time be set by hand and sampled.
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 565))(a, Text("nothing")));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 567))(a, Text("nothing"))));
+    }
+
+    [Fact]
+    public void A_cross_fade_blends_the_two_clips_by_weight_until_the_new_one_counts_alone()
+    {
+        var o = new SceneObject("fader");
+        var animation = o.AddComponent<AnimationComponent>();
+        int a = H(animation);
+        animation.AddClip(Rig.SlideX("left", -1f, -1f, wrap: WrapMode.Loop), "left");
+        animation.AddClip(Rig.SlideX("right", 3f, 3f, wrap: WrapMode.Loop), "right");
+        animation.Play("left");
+        Frames(2);
+        Near(-1f, o.Transform.Position.x);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 568))(a, Text("right"), 1f);
+        Frames(25);
+        // Half way through the fade both count half: -1 and 3 meet at 1.
+        Near(1f, o.Transform.Position.x, 0.1f);
+        Frames(30);
+        Near(3f, o.Transform.Position.x);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 562))(a, Text("left")));
+
+        // Blend adds a state at a weight without stopping the others; weights under one leave the rest pose in.
+        ((delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 572))(a, Text("left"), 1f, 0f);
+        Frames(1);
+        Near(1f, o.Transform.Position.x, 0.01f);
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 568))(a, Text("right"), -1f)));
+    }
+
+    [Fact]
+    public void A_queued_clip_starts_when_the_one_before_ends_and_goes_when_it_ends()
+    {
+        var o = new SceneObject("queue");
+        var animation = o.AddComponent<AnimationComponent>();
+        int a = H(animation);
+        animation.AddClip(Rig.SlideX("first", 0f, 1f), "first");
+        animation.AddClip(Rig.SlideX("second", 10f, 11f), "second");
+        animation.Play("first");
+        int queued = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 577))(a, Text("second"));
+        var state = Obj<AnimationState>(queued);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1243))(queued));
+        Frames(25);
+        Assert.True(o.Transform.Position.x < 1f);
+        Frames(30);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1243))(queued));
+        Assert.True(o.Transform.Position.x >= 10f, $"at {o.Transform.Position.x}");
+        Frames(60);
+        Near(11f, o.Transform.Position.x);
+        Assert.False(state.Enabled);
+        Assert.Equal(2, animation.ClipCount);
+    }
+
+    [Fact]
+    public void A_state_set_through_its_slots_is_sampled_with_its_layer_speed_mixing_transforms_and_additive_mode()
+    {
+        var o = new SceneObject("layers");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(o.Transform, false);
+        var animation = o.AddComponent<AnimationComponent>();
+        var clip = Rig.SlideX("both", 0f, 2f);
+        clip.SetCurve("child", ClipCurve.TransformKind, "localPosition.y", Rig.Line(1f, 0f, 2f));
+        animation.AddClip(clip, "both");
+        animation.AddClip(Rig.SlideX("push", 0f, 1f), "push");
+        int both = H(animation["both"]!), push = H(animation["push"]!);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1244))(both, 1);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1246))(both, 1f);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1252))(both, 0.5f);
+        Near(0.5f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(12, 1249))(both));
+        // Only the child follows the state now.
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(12, 1266))(both, H(child.Transform), 0);
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 561))(H(animation));
+        Near(0f, o.Transform.LocalPosition.x);
+        Near(1f, child.Transform.LocalPosition.y);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1267))(both, H(child.Transform));
+        // An additive state on a higher layer adds its change since its first frame.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1244))(push, 1);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1246))(push, 1f);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1259))(push, int.MaxValue);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1264))(push, (int)AnimationBlendMode.Additive);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1250))(push, 0.25f);
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 561))(H(animation));
+        Near(1.25f, o.Transform.LocalPosition.x);
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1267))(both, H(child.Transform))));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1254))(both, float.NaN)));
+    }
+}

@@ -1,0 +1,106 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Animation;
+
+/// <summary>Skinned meshes baked through the raw slots of part 14: bones and blend shapes move the vertices.</summary>
+public unsafe class SkinningTests : AnimationTest
+{
+    /// <summary>A unit quad in the z = 0 plane whose left edge follows bone 0 and right edge bone 1, with a shape lifting its top by 1.</summary>
+    internal static (SkinnedMeshRenderer Renderer, Transform Left, Transform Right) SkinnedQuad(SceneObject holder)
+    {
+        var mesh = new Mesh { Name = "skinned quad" };
+        mesh.SetVertices(new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(1f, 1f, 0f), new Vector3(0f, 1f, 0f) });
+        mesh.SetNormals(new[] { -Vector3.Forward, -Vector3.Forward, -Vector3.Forward, -Vector3.Forward });
+        mesh.SetUVs(0, new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f) });
+        mesh.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 }, 0);
+        mesh.BoneWeights =
+        [
+            new BoneWeight { weight0 = 1f, boneIndex0 = 0 }, new BoneWeight { weight0 = 1f, boneIndex0 = 1 },
+            new BoneWeight { weight0 = 1f, boneIndex0 = 1 }, new BoneWeight { weight0 = 1f, boneIndex0 = 0 },
+        ];
+        var left = new SceneObject("left bone").Transform;
+        var right = new SceneObject("right bone").Transform;
+        left.SetParent(holder.Transform, false);
+        right.SetParent(holder.Transform, false);
+        right.LocalPosition = new Vector3(1f, 0f, 0f);
+        // A bind pose takes a vertex from the mesh's space into its bone's.
+        mesh.BindPoses = [Matrix4.Identity, Matrix4.Translate(new Vector3(-1f, 0f, 0f))];
+        mesh.AddBlendShapeFrame("lift", 1f, [Vector3.Zero, Vector3.Zero, Vector3.Up, Vector3.Up], null, null);
+        mesh.RecalculateBounds();
+        var renderer = holder.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.Bones = [left, right];
+        return (renderer, left, right);
+    }
+
+    static Vector3[] Bake(int renderer, bool? useScale = null)
+    {
+        var baked = new Mesh();
+        if (useScale is { } scale)
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 318))(renderer, H(baked), scale ? 1 : 0);
+        else
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 317))(renderer, H(baked));
+        return baked.Vertices;
+    }
+
+    [Fact]
+    public void Baking_gives_the_vertices_as_the_bones_and_blend_shapes_move_them()
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, _, right) = SkinnedQuad(holder);
+        int r = H(renderer);
+        Assert.Equal(new Vector3(1f, 1f, 0f), Bake(r)[2]);
+        right.LocalPosition = new Vector3(2f, 0.5f, 0f);
+        Vector3[] moved = Bake(r);
+        Assert.Equal(new Vector3(0f, 0f, 0f), moved[0]);
+        Assert.Equal(new Vector3(2f, 0.5f, 0f), moved[1]);
+        Assert.Equal(new Vector3(2f, 1.5f, 0f), moved[2]);
+        // A turned bone turns its vertices about it.
+        right.LocalPosition = new Vector3(1f, 0f, 0f);
+        right.LocalRotation = Quaternion.Euler(0f, 0f, 90f);
+        Vector3 turned = Bake(r)[2];
+        Near(0f, turned.x, 1e-4f);
+        Near(0f, turned.y, 1e-4f);
+        right.LocalRotation = Quaternion.Identity;
+
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 316))(r, 0, 50f);
+        Near(50f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 315))(r, 0));
+        Near(1.5f, Bake(r)[3].y);
+        holder.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        Near(3f, Bake(r, useScale: true)[3].y);
+        Near(1.5f, Bake(r, useScale: false)[3].y);
+
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 316))(r, 1, 10f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 316))(r, 0, float.NaN)));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 302))(r, 3)));
+    }
+
+    [Fact]
+    public void The_renderer_slots_hand_back_what_they_were_given_and_refuse_other_kinds()
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, left, _) = SkinnedQuad(holder);
+        int r = H(renderer);
+        int mesh = ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 309))(r);
+        Assert.Equal(mesh, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 309))(r));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 307))(r));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 308))(r, H(left));
+        Assert.Same(left, Obj<Transform>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 307))(r)));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 302))(r, (int)SkinningQuality.OneBone);
+        Assert.Equal((int)SkinningQuality.OneBone, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 301))(r));
+        var buffer = Obj<GraphicsBuffer>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 319))(r));
+        Assert.Equal(4, buffer.Count);
+        var plain = new SceneObject("plain").AddComponent<MeshRenderer>();
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 299))(H(plain))));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 317))(r, H(left))));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 317))(r, mesh)));
+        Assert.Equal(4, renderer.SharedMesh!.VertexCount);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 310))(r, 0);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 309))(r));
+        int made = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 298))();
+        Assert.NotEqual(made, ((delegate* unmanaged[Cdecl]<int>)Slot(14, 298))());
+    }
+}

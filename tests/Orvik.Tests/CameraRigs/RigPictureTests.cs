@@ -1,0 +1,60 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Orvik.Tests.Rendering;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.CameraRigs;
+
+/// <summary>What the real camera draws once a brain drives it, seen in the pixels read back.</summary>
+public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(output)
+{
+    static int H(object o) => Bindings.ObjectStore.GetHandle(o);
+
+    [Fact]
+    public void The_camera_draws_what_the_live_virtual_camera_sees_and_blends_across()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = new Color(1f, 1f, 1f, 1f);
+        var target = new RenderTexture(64, 64, 24);
+        var holder = new SceneObject("output");
+        var camera = holder.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        int brain = H(holder.AddComponent<CameraRigBrain>());
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 1244))(brain,
+            Bindings.StructStore<CameraBlend>.Store(new CameraBlend { style = CameraBlendStyle.Linear, time = 1f }));
+        var cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        cube.Transform.Position = new Vector3(0f, 0f, 5f);
+
+        // One camera looks at the cube, the other looks away from it.
+        var at = new SceneObject("at cube");
+        at.Transform.Position = Vector3.Zero;
+        var away = new SceneObject("away");
+        away.Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Euler(0f, 180f, 0f));
+        var look = at.AddComponent<CameraRigVirtualCamera>();
+        var turned = away.AddComponent<CameraRigVirtualCamera>();
+        look.priority = 20;
+        turned.priority = 10;
+        Loop!.StepFrame(0.1f);
+        float lit = Brightness(PixelOf(target, 32, 32));
+        Assert.True(lit > 0.5f, $"the cube is missing from the middle: {lit}");
+
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 451))(H(turned), 30);
+        for (int i = 0; i < 3; i++)
+            Loop.StepFrame(0.1f);
+        // A third of the way round: the cube has moved off the middle to one side.
+        Assert.True(Brightness(PixelOf(target, 32, 32)) < 0.05f);
+        Assert.Equal(54f, Quaternion.Angle(Quaternion.Identity, camera.Transform.Rotation), 1);
+        for (int i = 0; i < 10; i++)
+            Loop.StepFrame(0.1f);
+        Assert.True(Brightness(PixelOf(target, 32, 32)) < 0.05f);
+        Assert.Equal(180f, Quaternion.Angle(Quaternion.Identity, camera.Transform.Rotation), 1);
+    }
+
+    static float Brightness(Color c) => c.r + c.g + c.b;
+}

@@ -1,0 +1,221 @@
+using System;
+using System.Diagnostics;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Particles;
+
+public sealed unsafe class ParticleEntryTests : ParticleTest
+{
+    [Fact]
+    public void Module_records_are_live_views_and_a_constant_curves_multiplier_is_its_value()
+    {
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            int system = NewSystem();
+            int a = Module(system, 437), b = Module(system, 437);
+            Assert.NotEqual(a, b);
+            // Start lifetime multiplier written through one view reads back through the other and through a boxed copy.
+            SetFloat(2, 192, a, 3.5f);
+            Assert.Equal(3.5f, GetFloat(2, 191, b));
+            int boxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 267))(a);
+            int unboxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 268))(boxed);
+            Assert.Equal(3.5f, GetFloat(2, 191, unboxed));
+            // The curve record read behind it is a constant of that value, under a new handle each time.
+            int curve1 = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 189))(a), curve2 = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 189))(a);
+            Assert.NotEqual(curve1, curve2);
+            Assert.Equal(3.5f, Bindings.StructStore<ParticleCurve>.Get(curve1).constantMax);
+            // A bool written as 2 reads back as 1; the release of 0 does nothing.
+            SetInt(2, 182, a, 2);
+            Assert.Equal(1, GetInt(2, 181, b));
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(2, 176))(0);
+            // The unbox of another module's boxed record is a cast failure.
+            int emissionBoxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 284))(Module(system, 438));
+            ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 268))(emissionBoxed);
+        }));
+    }
+
+    [Fact]
+    public void Emission_by_time_places_particles_along_their_flight_and_repeats_for_a_seed()
+    {
+        Vector3[] Run(uint seed)
+        {
+            var result = new Vector3[3];
+            NativeSide.DuringUpdate(() =>
+            {
+                int system = StraightSystem(rate: 100f, seed: seed);
+                SetInt(2, 288, Module(system, 439), 1);
+                Simulate(system, 0.5f);
+                Assert.Equal(50, Count(system));
+                ParticleSystem s = SystemOf(system);
+                for (int i = 0; i < 3; i++)
+                    result[i] = s.ParticleAt(i).position;
+            });
+            return result;
+        }
+        Vector3[] first = Run(7), again = Run(7), other = Run(8);
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void A_particle_flies_at_its_start_speed_and_falls_by_gravity()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 2f);
+            SetFloat(2, 242, Module(system, 437), 1f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, 1);
+            // Fixed steps of 0.02 s over one second: z = 2 t, y = -g t² / 2 (summed by steps, so a little more).
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 1f, 1, 0, 1);
+            Particle p = SystemOf(system).ParticleAt(0);
+            Assert.Equal(2f, p.position.z, 2);
+            Assert.InRange(p.position.y, -5.1f, -4.8f);
+            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 425))(system));
+        });
+    }
+
+    [Fact]
+    public void A_burst_added_by_growing_the_list_emits_and_stop_with_clear_empties_the_system()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f);
+            int emission = Module(system, 438);
+            SetInt(2, 281, emission, 1);
+            Assert.Equal(1, GetInt(2, 280, emission));
+            Simulate(system, 0.1f);
+            Assert.Equal(30, Count(system));
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 476))(system, 1, (int)ParticleStopBehavior.StopEmittingAndClear);
+            Assert.Equal(0, Count(system));
+            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 424))(system));
+        });
+    }
+
+    [Fact]
+    public void Emit_parameters_from_handle_zero_emit_plain_particles_and_a_boxed_copy_takes_overrides()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, lifetime: 4f);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 483))(system, 0, 3);
+            Assert.Equal(3, Count(system));
+            Assert.Equal(4f, SystemOf(system).ParticleAt(0).startLifetime);
+
+            int blank = ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 113))(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 112))(0));
+            int at = Bindings.StructStore<Vector3>.Store(new Vector3(1f, 2f, 3f));
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 76))(blank, at);
+            SetFloat(3, 82, blank, 9f);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 483))(system, blank, 1);
+            Particle p = SystemOf(system).ParticleAt(3);
+            Assert.Equal(new Vector3(1f, 2f, 3f), p.position);
+            Assert.Equal(9f, p.startLifetime);
+            // Reset position keeps the value readable while the override is off.
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(3, 102))(blank);
+            Assert.False(Bindings.StructStore<ParticleEmitParams>.Get(blank).positionSet);
+            Assert.True(Bindings.StructStore<ParticleEmitParams>.Get(blank).startLifetimeSet);
+        });
+    }
+
+    [Fact]
+    public void Bad_rates_times_and_counts_are_bounded_or_fail_clearly()
+    {
+        var clock = Stopwatch.StartNew();
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 1e30f, lifetime: 1e30f);
+            SetInt(2, 256, Module(system, 437), int.MaxValue);
+            Simulate(system, 1e9f);
+            Assert.InRange(Count(system), 1, 1 << 19);
+            // A negative rate emits nothing.
+            int quiet = StraightSystem(rate: -5f);
+            Simulate(quiet, 1f);
+            Assert.Equal(0, Count(quiet));
+        });
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"took {clock.Elapsed}");
+
+        int failing = 0;
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => { failing = StraightSystem(rate: 1f); Simulate(failing, float.NaN); }));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(failing, -1)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => SetFloat(2, 275, Module(failing, 438), float.NaN)));
+    }
+
+    [Fact]
+    public void A_system_that_is_its_own_sub_emitter_stops_after_a_few_generations()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f);
+            int subs = Module(system, 455);
+            SetInt(2, 774, subs, 1);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(2, 777))(subs, system, (int)ParticleSubEmitterKind.Birth, 0);
+            Assert.Equal(1, GetInt(2, 775, subs));
+            Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(2, 787))(subs, 0));
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, 2);
+            // Each particle sets off one more, three generations deep.
+            Assert.Equal(8, Count(system));
+        });
+    }
+
+    [Fact]
+    public void Particles_bounce_off_a_collision_plane()
+    {
+        var floor = new SceneObject("floor");
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 0f);
+            SetFloat(2, 242, Module(system, 437), 1f);
+            int collision = Module(system, 453);
+            SetInt(2, 698, collision, 1);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 742))(collision, Bindings.ObjectStore.GetHandle(floor.Transform));
+            Assert.Equal(1, GetInt(2, 741, collision));
+            floor.Transform.Position = new Vector3(0f, -1f, 0f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, 1);
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 2f, 1, 0, 1);
+            ParticleSystem s = SystemOf(system);
+            Assert.True(s.CollisionCount > 0);
+            Assert.True(s.ParticleAt(0).position.y >= -1f, $"fell through to {s.ParticleAt(0).position.y}");
+        });
+    }
+
+    [Fact]
+    public void A_restored_playback_state_emits_the_same_particles_again()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 20f);
+            SetInt(2, 288, Module(system, 439), 1);
+            Simulate(system, 0.5f);
+            int state = ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 465))(system);
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.5f, 1, 0);
+            Particle later = SystemOf(system).ParticleAt(Count(system) - 1);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 466))(system, state);
+            SystemOf(system).Clear();
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.5f, 1, 0);
+            Assert.Equal(later.randomSeed, SystemOf(system).ParticleAt(Count(system) - 1).randomSeed);
+        });
+    }
+
+    [Fact]
+    public void The_trails_read_by_reference_from_handle_zero_get_new_filled_lists()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 10f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 2))(Module(system, 458), 1);
+            Simulate(system, 1f);
+            int handle = 0;
+            int points = ((delegate* unmanaged[Cdecl]<int, int*, int>)Slot(13, 468))(system, &handle);
+            Assert.NotEqual(0, handle);
+            ParticleTrails trails = Bindings.StructStore<ParticleTrails>.Get(handle);
+            Assert.True(points > Count(system));
+            Assert.Equal(points, trails.positions!.Count);
+            // A capacity written through a copy shows through the record it was copied from: they share the lists.
+            int copy = ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 69))(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 68))(handle));
+            SetInt(3, 67, copy, 500);
+            Assert.Equal(500, GetInt(3, 66, handle));
+        });
+    }
+}
