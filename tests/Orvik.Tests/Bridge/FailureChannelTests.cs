@@ -13,28 +13,29 @@ public unsafe class FailureChannelTests
     {
         NativeSide.OpenBridge();
         var ranAfter = false;
-        var unbuilt = NativeSide.UnbuiltSlot(13);
+        var (part, unbuilt) = NativeSide.AnyUnbuilt(13);
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, unbuilt))(7);
+            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, unbuilt))(7);
             Assert.Equal(0, result);
             ranAfter = true;
         }));
         Assert.True(ranAfter, "the native side goes on after a failing entry and sees zero");
-        Assert.Equal($"Entry unbuilt (part 13, slot {unbuilt}) is not built", failure.Message);
+        Assert.Equal($"Entry unbuilt (part {part}, slot {unbuilt}) is not built", failure.Message);
     }
 
     [Fact]
     public void The_first_failure_of_a_call_is_the_one_raised()
     {
         NativeSide.OpenBridge();
-        var first = NativeSide.UnbuiltSlot(2);
+        var (part, first) = NativeSide.AnyUnbuilt(2);
+        var (secondPart, second) = NativeSide.AnyUnbuilt(part + 1);
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(2, first))();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(3, NativeSide.UnbuiltSlot(3)))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(part, first))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(secondPart, second))();
         }));
-        Assert.Equal($"Entry unbuilt (part 2, slot {first}) is not built", failure.Message);
+        Assert.Equal($"Entry unbuilt (part {part}, slot {first}) is not built", failure.Message);
     }
 
     [Fact]
@@ -42,20 +43,21 @@ public unsafe class FailureChannelTests
     {
         NativeSide.OpenBridge();
         var seen = new List<string>();
+        var (part, slot) = NativeSide.AnyUnbuilt(4);
         NativeSide.DuringUpdate(() =>
         {
             // The native side calls the host, whose nested call into the native side fails;
             // the outer call then returns cleanly.
             try
             {
-                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(4, NativeSide.UnbuiltSlot(4)))());
+                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(part, slot))());
             }
             catch (EntryFailedException inner)
             {
                 seen.Add(inner.Message);
             }
         });
-        Assert.Equal([$"Entry unbuilt (part 4, slot {NativeSide.UnbuiltSlot(4)}) is not built"], seen);
+        Assert.Equal([$"Entry unbuilt (part {part}, slot {slot}) is not built"], seen);
     }
 
     [Fact]
@@ -73,17 +75,18 @@ public unsafe class FailureChannelTests
     public void A_failure_with_no_host_call_beneath_it_is_logged_at_once()
     {
         var reported = new List<Exception>();
+        var unbuilt = NativeSide.UnbuiltSlot(16);
         var previous = Failures.Unhandled;
         Failures.Unhandled = reported.Add;
         try
         {
             NativeSide.OpenBridge();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 0))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, unbuilt))();
         }
         finally
         {
             Failures.Unhandled = previous;
         }
-        Assert.Equal("Entry unbuilt (part 16, slot 0) is not built", Assert.Single(reported).Message);
+        Assert.Equal($"Entry unbuilt (part 16, slot {unbuilt}) is not built", Assert.Single(reported).Message);
     }
 }

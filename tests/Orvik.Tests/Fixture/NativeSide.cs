@@ -196,6 +196,22 @@ static unsafe class NativeSide
         throw new InvalidOperationException($"every slot of part {part} is built");
     }
 
+    /// <summary>A part that still has a slot without an entry, from <paramref name="from"/> on, and that slot: parts fill up as areas land.</summary>
+    public static (int Part, int Slot) AnyUnbuilt(int from = 0)
+    {
+        for (var part = from; part < BlockLayout.SlotCounts.Length; part++)
+        {
+            try
+            {
+                return (part, UnbuiltSlot(part));
+            }
+            catch (InvalidOperationException)
+            {
+            }
+        }
+        throw new InvalidOperationException($"every slot of parts {from} onwards is built");
+    }
+
     /// <summary>The address of core entry <paramref name="index"/> (0 ReleaseObject … 4 EnumerableGetEnumerator).</summary>
     public static nint Core(int index) => Unsafe.ReadUnaligned<nint>((byte*)Block + 8 * index);
 
