@@ -44,6 +44,28 @@ static class ParticleStepBench
             $"{engine * 1000:F3} ms vs {baseline * 1000:F3} ms a step; {plain.ParticleCount:N0} alive");
         yield return new Figure($"particle step, bytes per {Steps} steps", bytes, 0, " B");
         yield return new Figure("particle step with the other modules set up but off / plain", idleTime / engine, 1.1, "x");
+        yield return new Figure($"emitting particle step, cone and bursts, bytes per {Steps} steps", SteadyEmissionBytes(), 0, " B");
+    }
+
+    /// <summary>A system that emits 2,000 a second from a cone, with a burst each cycle, in its steady state.</summary>
+    static long SteadyEmissionBytes()
+    {
+        var system = new ParticleSystem { UseAutoRandomSeed = false, RandomSeed = 2 };
+        ParticleMainModule main = system.Main;
+        main.Duration = 1f;
+        main.StartLifetimeMultiplier = 2f;
+        main.MaximumParticles = 10_000;
+        ParticleEmissionModule emission = system.Emission;
+        emission.RateOverTimeMultiplier = 2_000f;
+        emission.BurstCount = 1;
+        ParticleNoiseModule noise = system.Noise;
+        noise.Enabled = true;
+        system.Simulate(3f, false, true, true);
+        return Measure.Allocated(() =>
+        {
+            for (int i = 0; i < Steps; i++)
+                system.Simulate(Dt, false, false, false);
+        });
     }
 
     static double Time(Action step)

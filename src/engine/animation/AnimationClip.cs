@@ -122,6 +122,10 @@ public partial class AnimationClip : MotionAsset
         {
             ArgumentNullException.ThrowIfNull(value);
             ThrowIfDestroyed();
+            // Every event is checked before any is replaced, so that a bad one leaves the old events in place.
+            foreach (AnimationEvent? e in value)
+                if (e is null || !float.IsFinite(e.Time))
+                    throw new ArgumentException(e is null ? "An animation event array holds no event at some place." : $"An animation event's time must be a finite number of seconds, not {e.Time}.", nameof(value));
             events.Clear();
             foreach (AnimationEvent e in value)
                 AddEvent(e);

@@ -163,8 +163,8 @@ public partial class AnimationComponent
         p.Begin();
         // Layers from the top: each takes its states' weight from what the layers above left.
         float remaining = 1f;
-        int layer = int.MaxValue;
-        while (remaining > 0f && NextLayerBelow(layer, out layer))
+        long above = long.MaxValue;
+        while (remaining > 0f && NextLayerBelow(above, out int layer))
         {
             float sum = 0f;
             foreach (AnimationState s in states)
@@ -181,17 +181,18 @@ public partial class AnimationComponent
                 p.Accumulate(binding, local, additive ? s.Weight : MathF.Max(0f, s.Weight) * scale, s.MaskFor(p, binding), additive);
             }
             remaining -= MathF.Min(sum, remaining);
+            above = layer;
         }
         p.End();
     }
 
-    bool NextLayerBelow(int above, out int layer)
+    bool NextLayerBelow(long above, out int layer)
     {
         bool found = false;
         layer = int.MinValue;
         foreach (AnimationState s in states)
         {
-            if (s.Enabled && s.Layer < above && s.Layer > layer)
+            if (s.Enabled && s.Layer < above && (!found || s.Layer > layer))
             {
                 layer = s.Layer;
                 found = true;

@@ -36,6 +36,13 @@ public static class AnimationRuntime
 
     public static int ActiveCount => components.Count + animators.Count;
 
+    /// <summary>Forgets every player, as a fresh engine starts with none.</summary>
+    public static void Reset()
+    {
+        components.Clear();
+        animators.Clear();
+    }
+
     /// <summary>Steps every player that animates per frame; a failing one is logged and the others go on.</summary>
     public static void RunFrame()
     {

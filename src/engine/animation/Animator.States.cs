@@ -206,7 +206,7 @@ public partial class Animator
     float BlendWeight(ControllerState s, int i)
     {
         var blend = s.Blend;
-        float v = Value(NameHash.Of(s.BlendParameter));
+        float v = Value(s.BlendParameterHash);
         if (blend.Count == 1)
             return 1f;
         // Thresholds are taken as given in rising order; beyond the ends the end clip plays whole.
@@ -227,7 +227,7 @@ public partial class Animator
 
     float StateSpeed(ControllerState s) => s.Speed * SpeedMultiplier(s);
 
-    float SpeedMultiplier(ControllerState s) => s.SpeedParameter.Length == 0 ? 1f : Value(NameHash.Of(s.SpeedParameter));
+    float SpeedMultiplier(ControllerState s) => s.SpeedParameter.Length == 0 ? 1f : Value(s.SpeedParameterHash);
 
     static bool Loops(ControllerState s)
     {

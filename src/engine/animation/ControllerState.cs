@@ -24,10 +24,33 @@ public sealed class ControllerState
     public int FullPathHash { get; internal set; }
     public string Tag { get; set; } = "";
     public AnimationClip? Clip { get; set; }
-    public string BlendParameter { get; set; } = "";
+    public string BlendParameter
+    {
+        get => blendParameter;
+        set
+        {
+            blendParameter = value ?? "";
+            BlendParameterHash = NameHash.Of(blendParameter);
+        }
+    }
+
+    string blendParameter = "";
+    string speedParameter = "";
+
+    internal int BlendParameterHash { get; private set; }
+
+    internal int SpeedParameterHash { get; private set; }
     public List<(AnimationClip Clip, float Threshold)> Blend { get; } = [];
     public float Speed { get; set; } = 1f;
-    public string SpeedParameter { get; set; } = "";
+    public string SpeedParameter
+    {
+        get => speedParameter;
+        set
+        {
+            speedParameter = value ?? "";
+            SpeedParameterHash = NameHash.Of(speedParameter);
+        }
+    }
     public List<ControllerTransition> Transitions { get; } = [];
 
     internal bool IsBlend => Blend.Count > 0;

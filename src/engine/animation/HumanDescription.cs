@@ -6,9 +6,9 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct HumanDescription
 {
-    // The array of human bone records: an id for now; the avatar area makes it a reference.
+    // How many human bones the avatar maps; the mapping itself stays with the avatar.
     public int human;
-    // The array of skeleton bone records: an id for now; the avatar area makes it a reference.
+    // How many bones of the model's skeleton the mapping names.
     public int skeleton;
     public float upperArmTwist;
     public float lowerArmTwist;
@@ -17,7 +17,7 @@ public struct HumanDescription
     public float armStretch;
     public float legStretch;
     public float feetSpacing;
-    // The root-motion bone name text: an id for now; the avatar area makes it a reference.
+    // The root-motion bone's name hash; 0 for the hips.
     public int rootMotionBoneName;
     public bool hasTranslationDof;
 }

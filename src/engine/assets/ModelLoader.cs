@@ -8,10 +8,11 @@ namespace KilnEngine;
 /// <summary>
 /// glTF models as meshes, binary (".glb") or text (".gltf", whose buffers are data URIs or files of the same archive
 /// beside it): one mesh per glTF mesh, one sub-mesh per triangle primitive, with positions,
-/// normals and the first texture coordinates. glTF is right-handed: x is mirrored and the triangles turned, so
-/// that the model faces the same way in this left-handed world.
+/// normals and the first texture coordinates, the bone weights and bind poses of a skin, and one animation clip per
+/// glTF animation. glTF is right-handed: x is mirrored and the triangles turned, so that the model faces the same
+/// way in this left-handed world.
 /// </summary>
-static class ModelLoader
+static partial class ModelLoader
 {
     public static EngineObject[] Load(in AssetFile file)
     {
@@ -43,9 +44,14 @@ static class ModelLoader
         }
         var meshes = new List<EngineObject>();
         foreach (var source in model.LogicalMeshes)
-            meshes.Add(ToMesh(source, string.IsNullOrEmpty(source.Name) ? file.ObjectName : source.Name));
+        {
+            var mesh = ToMesh(source, string.IsNullOrEmpty(source.Name) ? file.ObjectName : source.Name);
+            AddSkin(model, source, mesh);
+            meshes.Add(mesh);
+        }
         if (meshes.Count == 0)
             throw new InvalidDataException("the model holds no mesh");
+        AddClips(model, meshes);
         return meshes.ToArray();
     }
 

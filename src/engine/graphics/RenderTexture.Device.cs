@@ -207,12 +207,13 @@ public partial class RenderTexture
         return (w, h);
     }
 
-    /// <summary>The framebuffer to read the resolved pixels of level 0 from.</summary>
-    internal uint ReadFramebuffer(GL gl)
+    /// <summary>The framebuffer to read the resolved pixels of level 0 from, of <paramref name="face"/> for a cube.</summary>
+    internal uint ReadFramebuffer(GL gl, CubeMapFace face = CubeMapFace.PositiveX)
     {
         Bind(gl, 0);
-        if (attachedMip != 0 || attachedSlice > 0 || attachedFace > 0)
-            BindAsTarget(gl, 0, CubeMapFace.PositiveX, 0);
+        int faceIndex = dimension == TextureShape.Cube ? Math.Max(0, (int)face) : -1;
+        if (attachedMip != 0 || attachedSlice > 0 || attachedFace != faceIndex)
+            BindAsTarget(gl, 0, face, 0);
         return framebuffer;
     }
 

@@ -6,7 +6,7 @@ namespace KilnEngine;
 /// A rectangle of a 2D texture drawn as a picture of the 2D world: its size in world units is its size in pixels
 /// over its pixels per unit, placed so that its pivot is at the origin. Its geometry is a quad until replaced.
 /// </summary>
-public class Sprite : EngineObject
+public partial class Sprite : EngineObject
 {
     Texture2D texture;
     Rect rect;
@@ -34,7 +34,8 @@ public class Sprite : EngineObject
     /// (0.5, 0.5 is the centre), <paramref name="pixelsPerUnit"/> texture pixels to a world unit, borders left, bottom, right, top in pixels.
     /// </summary>
     public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, uint extrude = 0,
-        SpriteMeshKind meshKind = SpriteMeshKind.Tight, Vector4 border = default)
+        SpriteMeshKind meshKind = SpriteMeshKind.Tight, Vector4 border = default, bool generateFallbackPhysicsShape = true,
+        SpriteExtraTexture[]? secondaryTextures = null)
     {
         ArgumentNullException.ThrowIfNull(texture);
         texture.ThrowIfDestroyed();
@@ -47,7 +48,12 @@ public class Sprite : EngineObject
             throw new ArgumentException($"A sprite's pivot must be finite, not {pivot.x}, {pivot.y}.");
         if (border.x < 0f || border.y < 0f || border.z < 0f || border.w < 0f || border.x + border.z > rect.width || border.y + border.w > rect.height)
             throw new ArgumentException($"A sprite's borders ({border.x}, {border.y}, {border.z}, {border.w}) must be at least 0 and fit its rectangle.");
-        return new Sprite(texture, rect, new Vector2(pivot.x * rect.width, pivot.y * rect.height), pixelsPerUnit, border, meshKind);
+        var sprite = new Sprite(texture, rect, new Vector2(pivot.x * rect.width, pivot.y * rect.height), pixelsPerUnit, border, meshKind);
+        if (generateFallbackPhysicsShape)
+            sprite.AddFallbackPhysicsShape();
+        if (secondaryTextures is not null)
+            sprite.secondaryTextures = (SpriteExtraTexture[])secondaryTextures.Clone();
+        return sprite;
     }
 
     public Texture2D Texture => texture;

@@ -8,7 +8,17 @@ public partial class Texture
     static int globalAnisoMax = 16;
 
     /// <summary>Whether textures filter anisotropically: off, by each texture's level, or at least at the forced minimum.</summary>
-    public static AnisotropicMode AnisotropicFiltering { get; set; } = AnisotropicMode.Enable;
+    public static AnisotropicMode AnisotropicFiltering
+    {
+        get => anisotropicFiltering;
+        set
+        {
+            anisotropicFiltering = value;
+            SamplersChanged();
+        }
+    }
+
+    static AnisotropicMode anisotropicFiltering = AnisotropicMode.Enable;
 
     /// <summary>The forced minimum (when filtering is forced on) and the global maximum of anisotropy levels.</summary>
     public static void SetGlobalAnisotropicFilteringLimits(int forcedMin, int globalMax)

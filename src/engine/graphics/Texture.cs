@@ -134,7 +134,7 @@ public partial class Texture : EngineObject
         }
         gl.BindTexture(GlTarget, glName);
         Refresh(gl);
-        if (samplerDirty)
+        if (samplerDirty || samplerEpoch != SamplerEpoch)
             ApplySampler(gl);
         return glName;
     }
@@ -183,8 +183,22 @@ public partial class Texture : EngineObject
             // GL_TEXTURE_MAX_ANISOTROPY
             gl.TexParameter(target, (TextureParameterName)0x84FE, Math.Min(level, GraphicsDevice.MaxAnisotropy));
         }
+        // The largest levels that the quality settings leave out are skipped by starting at a smaller one.
+        if (mips)
+            gl.TexParameter(target, TextureParameterName.TextureBaseLevel, Math.Min(MipmapLimit, MipCount - 1));
         samplerDirty = false;
+        samplerEpoch = SamplerEpoch;
     }
+
+    int samplerEpoch;
+
+    /// <summary>Raised whenever a setting that every sampler follows changes (anisotropy, mipmap limits).</summary>
+    internal static int SamplerEpoch { get; private set; }
+
+    internal static void SamplersChanged() => SamplerEpoch++;
+
+    /// <summary>How many of the largest mip levels this texture leaves out when drawn.</summary>
+    internal virtual int MipmapLimit => 0;
 
     static GLEnum GlWrap(TextureWrap wrap) => wrap switch
     {

@@ -128,12 +128,24 @@ public partial class Texture2D : Texture
 
     public override bool IsDataSrgb => info.IsSrgb;
 
-    public bool IgnoreMipmapLimit { get; set; }
+    public bool IgnoreMipmapLimit
+    {
+        get => ignoreMipmapLimit;
+        set
+        {
+            ignoreMipmapLimit = value;
+            MarkSamplerDirty();
+        }
+    }
+
+    bool ignoreMipmapLimit;
 
     /// <summary>The mipmap limit group; textures here load every level, so the active limit is 0.</summary>
     public string? MipmapLimitGroup { get; init; }
 
-    public int ActiveMipmapLimit => 0;
+    public int ActiveMipmapLimit => IgnoreMipmapLimit ? 0 : QualitySettings.MipmapLimitFor(MipmapLimitGroup);
+
+    internal override int MipmapLimit => ActiveMipmapLimit;
 
     /// <summary>
     /// Uploads the CPU copy to the graphics device: now when the context is at hand, else before the first draw.

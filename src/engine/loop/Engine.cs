@@ -102,12 +102,14 @@ public static class Engine
         Physics3D.Reset();
         Physics2D.Reset();
         StateMachineRuntime.Reset();
+        AnimationRuntime.Reset();
         CameraRigs.Reset();
         Application.Reset(hasFocus: true);
         Graphics.ResetState();
         RenderPipeline.Reset();
         ParticleSystem.ForgetAll();
         CanvasUpdates.Reset();
+        ImmediateGui.Reset();
         RayCaster.Reset();
         EventSystem.Reset();
         Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));

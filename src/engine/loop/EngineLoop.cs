@@ -36,7 +36,11 @@ public sealed partial class EngineLoop
         AnimationRuntime.JoinFrame(Steps);
         Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
         Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
+        // The camera-rig brains follow their targets once everything that moves them has run.
+        Steps.Add(FrameStep.PhysicsStep, "camera-rig brains", CameraRigs.RunPhysicsStep, 110);
+        Steps.Add(FrameStep.LateFrame, "camera-rig brains", CameraRigs.RunLateFrame, 50);
         Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
+        ImmediateGui.Start(Steps);
         Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
         ParticleSystem.JoinFrame(Steps);
         Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);

@@ -45,13 +45,20 @@ internal sealed class ParticleBuffer
     public float[] tx = [], ty = [], tz = [], tt = [];
     public int[] trailCount = [];
 
+    /// <summary>Only the first this many particles lay trails: the points of every particle would take too much memory.</summary>
+    public const int TrailLimit = 1 << 16;
+
+    /// <summary>How many particles, from the first, have room for a trail.</summary>
+    public int TrailRoom => trailCount.Length;
+
     public void EnsureTrails()
     {
-        if (HasTrails && trailCount.Length >= Capacity)
+        int room = Math.Min(Capacity, TrailLimit);
+        if (HasTrails && trailCount.Length >= room)
             return;
         HasTrails = true;
-        Grow(ref tx, Capacity * TrailPoints); Grow(ref ty, Capacity * TrailPoints); Grow(ref tz, Capacity * TrailPoints); Grow(ref tt, Capacity * TrailPoints);
-        Grow(ref trailCount, Capacity);
+        Grow(ref tx, room * TrailPoints); Grow(ref ty, room * TrailPoints); Grow(ref tz, room * TrailPoints); Grow(ref tt, room * TrailPoints);
+        Grow(ref trailCount, room);
     }
 
     /// <summary>Makes room for <paramref name="wanted"/> particles, within the hard limit; gives the room there is.</summary>
@@ -101,9 +108,9 @@ internal sealed class ParticleBuffer
         age[i] = age[last]; meshIndex[i] = meshIndex[last]; flags[i] = flags[last];
         custom0[i] = custom0[last]; custom1[i] = custom1[last];
         state[i] = state[last];
-        if (HasTrails)
+        if (HasTrails && i < trailCount.Length)
         {
-            int to = i * TrailPoints, from = last * TrailPoints, n = trailCount[last];
+            int to = i * TrailPoints, from = last * TrailPoints, n = last < trailCount.Length ? trailCount[last] : 0;
             Array.Copy(tx, from, tx, to, n); Array.Copy(ty, from, ty, to, n); Array.Copy(tz, from, tz, to, n); Array.Copy(tt, from, tt, to, n);
             trailCount[i] = n;
         }
@@ -146,7 +153,7 @@ internal sealed class ParticleBuffer
         meshIndex[i] = p.meshIndex;
         flags[i] = p.flags;
         state[i] = 0;
-        if (HasTrails)
+        if (HasTrails && i < trailCount.Length)
             trailCount[i] = 0;
     }
 

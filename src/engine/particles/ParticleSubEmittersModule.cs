@@ -19,24 +19,13 @@ public struct ParticleSubEmittersModule
     public readonly int SubEmitterCount => S.subEmitters.Count;
 
     public readonly void AddSubEmitter(ParticleSystem? emitter, ParticleSubEmitterKind kind, ParticleSubEmitterProperties inherited, float emitProbability = 1f) =>
-        S.subEmitters.Add(new ParticleSystem.SubEmitter(emitter ?? throw new System.ArgumentNullException(nameof(emitter), "No sub-emitter was given."), kind, inherited, emitProbability));
+        S.AddSubEmitter(emitter ?? throw new System.ArgumentNullException(nameof(emitter), "No sub-emitter was given."), kind, inherited, emitProbability);
 
-    public readonly void RemoveSubEmitterAt(int index) => S.subEmitters.RemoveAt(index);
+    public readonly void RemoveSubEmitterAt(int index) => S.RemoveSubEmitterAt(index);
 
-    public readonly void RemoveSubEmitter(ParticleSystem? emitter)
-    {
-        var list = S.subEmitters;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i].System == emitter)
-            {
-                list.RemoveAt(i);
-                return;
-            }
-        }
-    }
+    public readonly void RemoveSubEmitter(ParticleSystem? emitter) => S.RemoveSubEmitter(emitter);
 
-    public readonly void SetSubEmitterSystem(int index, ParticleSystem? emitter) => S.subEmitters[index] = S.subEmitters[index] with { System = emitter };
+    public readonly void SetSubEmitterSystem(int index, ParticleSystem? emitter) => S.SetSubEmitterSystem(index, emitter);
 
     public readonly void SetSubEmitterType(int index, ParticleSubEmitterKind kind) => S.subEmitters[index] = S.subEmitters[index] with { Kind = kind };
 

@@ -11,13 +11,20 @@ public partial class ParticleSystem
         if (!world && collisionPlanes.Count == 0)
             return;
         float scale = float.IsFinite(collisionRadiusScale) ? Math.Max(0f, collisionRadiusScale) : 1f;
+        // World hits are ray casts: a step makes at most as many as the quality allows, taking the particles in turn.
+        int budget = collisionQuality switch { ParticleCollisionQuality.Low => 5_000, ParticleCollisionQuality.Medium => 10_000, _ => 20_000 };
+        int stride = world ? Math.Max(1, (b.Count + budget - 1) / budget) : 1;
+        collisionTurn++;
         for (int i = b.Count - 1; i >= 0; i--)
         {
+            if (stride > 1 && (i + collisionTurn) % stride != 0)
+                continue;
             float radius = 0.5f * b.sizeX[i] * scale;
             Vector3 p = new(b.px[i], b.py[i], b.pz[i]);
             Vector3 v = new(b.vx[i], b.vy[i], b.vz[i]);
             bool hit = false;
             Vector3 point = default, normal = default;
+            lastHitCollider = null;
             if (world)
             {
                 Vector3 motion = new Vector3(v.x + b.avx[i], v.y + b.avy[i], v.z + b.avz[i]) * dt;
@@ -52,6 +59,7 @@ public partial class ParticleSystem
             float a = b.age[i];
             uint seed = b.seed[i];
             float into = Vector3.Dot(v, normal);
+            Vector3 before = v;
             if (into < 0f)
                 v -= normal * ((1f + Math.Max(0f, collisionBounce.Evaluate(a, ParticleRandom.Of(seed, 120)))) * into);
             v *= 1f - Math.Clamp(collisionDampen.Evaluate(a, ParticleRandom.Of(seed, 121)), 0f, 1f);
@@ -62,6 +70,8 @@ public partial class ParticleSystem
             b.state[i] |= 1;
             b.life[i] -= b.startLife[i] * Math.Clamp(collisionLifetimeLoss.Evaluate(a, ParticleRandom.Of(seed, 122)), 0f, 1f);
             CollisionCount++;
+            if (lastHitCollider is { IsAlive: true } struck)
+                Strike(struck, toWorld.MultiplyVector(before), into, b.sizeX[i], toWorld.MultiplyPoint3x4(point));
             OnCollision(i);
             float speed = v.Magnitude;
             if (b.life[i] <= 0f || speed < collisionMinimumKillSpeed || speed > collisionMaximumKillSpeed)
@@ -71,6 +81,8 @@ public partial class ParticleSystem
             }
         }
     }
+
+    int collisionTurn;
 
     /// <summary>Collisions since the system last started: planes and world alike.</summary>
     public int CollisionCount { get; private set; }
@@ -88,7 +100,31 @@ public partial class ParticleSystem
             return false;
         normal = hit.normal;
         point = hit.point + hit.normal * radius;
+        lastHitCollider = hit.Collider;
         return true;
+    }
+
+    // The collider the last world hit of the step struck, for the push and the message it gets.
+    Component? lastHitCollider;
+
+    /// <summary>A particle's blow on what it struck: the collider force on its body, and the collision message.</summary>
+    void Strike(Component struck, Vector3 velocity, float into, float size, Vector3 worldPoint)
+    {
+        if (collisionColliderForce > 0f && struck is Collider { AttachedRigidBody: { } body })
+        {
+            float push = collisionColliderForce;
+            float speed = velocity.Magnitude;
+            if (collisionMultiplyColliderForceByCollisionAngle && speed > 0f)
+                push *= MathF.Abs(into) / speed;
+            if (collisionMultiplyColliderForceByParticleSpeed)
+                push *= speed;
+            if (collisionMultiplyColliderForceByParticleSize)
+                push *= size;
+            Vector3 direction = velocity.SqrMagnitude > 0f ? velocity.Normalized : Vector3.Zero;
+            body.AddForceAtPosition(direction * push, worldPoint);
+        }
+        if (collisionSendCollisionMessages && struck.SceneObject is { } owner)
+            owner.SendMessage("OnParticleCollision", this, MessageOptions.DontRequireReceiver);
     }
 
     bool Hit2D(Vector3 start, Vector3 end, float radius, out Vector3 point, out Vector3 normal)
@@ -104,6 +140,7 @@ public partial class ParticleSystem
             return false;
         normal = new Vector3(hit.normal.x, hit.normal.y, 0f);
         point = new Vector3(hit.point.x + hit.normal.x * radius, hit.point.y + hit.normal.y * radius, end.z);
+        lastHitCollider = hit.Collider;
         return true;
     }
 
@@ -146,7 +183,10 @@ public partial class ParticleSystem
                 callbacks++;
         }
         if (callbacks > 0)
+        {
             TriggerCallback?.Invoke(this, callbacks);
+            SceneObject?.SendMessage("OnParticleTrigger", null, MessageOptions.DontRequireReceiver);
+        }
     }
 
     /// <summary>Raised in a step in which trigger colliders called back, with the number of particles that did.</summary>

@@ -52,7 +52,8 @@ public partial class ParticleSystem
 
     void EmitInStep(float dt, in Matrix4 emitter)
     {
-        if (!emissionEnabled)
+        // A sub-emitter emits only when its parent sets it off.
+        if (!emissionEnabled || parentUses > 0)
             return;
         float cycle = time / Duration;
         float rate = emissionRateOverTime.Evaluate(cycle, random.Next());
@@ -73,20 +74,26 @@ public partial class ParticleSystem
         int room = Room((long)byTime + byDistance);
         for (int k = 0; k < room; k++)
             Spawn(emitter, dt * (1f - (k + 0.5f) / room), null);
-        EmitBursts(time, time + dt, emitter);
+        // A step across the end of a looping cycle also covers the start of the next, where bursts at 0 fire.
+        float end = time + dt;
+        EmitBursts(time, Math.Min(end, Duration), emitter);
+        if (loop && end >= Duration)
+            EmitBursts(0f, end - Duration, emitter);
     }
 
     // The whole particles an accumulator holds; one that holds more than can ever fit keeps only its fraction.
+    // A hair short of a whole one counts as whole: steps that add up to a whole second must give its particles.
     static int TakeWhole(ref float accumulator)
     {
-        if (!(accumulator >= 1f))
+        const float Hair = 1e-4f;
+        if (!(accumulator + Hair >= 1f))
             return 0;
         if (accumulator >= ParticleBuffer.HardLimit)
         {
             accumulator = 0f;
             return ParticleBuffer.HardLimit;
         }
-        int n = (int)accumulator;
+        int n = (int)(accumulator + Hair);
         accumulator -= n;
         return n;
     }
@@ -233,6 +240,8 @@ public partial class ParticleSystem
             lifetime = lifetime,
             startLifetime = lifetime,
         };
+        if (shapeEnabled && shapeTexture is not null && !ApplyShapeTexture(ref p.startColor))
+            p.startLifetime = 0f;
         if (given is { } e)
             Override(ref p, e, emitter);
         if (!(p.startLifetime > 0f) || !float.IsFinite(p.lifetime) && !float.IsPositiveInfinity(p.lifetime))

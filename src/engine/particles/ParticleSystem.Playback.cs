@@ -202,15 +202,22 @@ public partial class ParticleSystem
             time += seconds;
     }
 
-    /// <summary>One frame's step of a running system: nothing while paused or stopped.</summary>
+    /// <summary>
+    /// One frame's step of a running system: nothing while paused or stopped. A frame longer than the longest particle
+    /// step is split into equal steps (at most eight; time beyond them is dropped, as a frame that long is a stall).
+    /// </summary>
     internal void RunFrameStep(float dt)
     {
         if (!playing || paused || !(dt > 0f))
             return;
+        float scaled = dt * (float.IsFinite(simulationSpeed) ? Math.Max(0f, simulationSpeed) : 0f);
+        if (!(scaled > 0f))
+            return;
         float cap = KilnEngine.Time.MaximumParticleDeltaTime;
-        float scaled = Math.Min(dt, cap > 0f ? cap : dt) * (float.IsFinite(simulationSpeed) ? Math.Max(0f, simulationSpeed) : 0f);
-        if (scaled > 0f)
-            Advance(scaled);
+        int steps = cap > 0f ? (int)Math.Clamp(MathF.Ceiling(scaled / cap - 1e-4f), 1f, 8f) : 1;
+        float each = Math.Min(scaled / steps, cap > 0f ? cap : scaled);
+        for (int k = 0; k < steps && playing; k++)
+            Advance(each);
     }
 
     void Restart()
@@ -304,6 +311,7 @@ public partial class ParticleSystem
                 break;
             case ParticleStopAction.Callback:
                 Stopped?.Invoke(this);
+                SceneObject?.SendMessage("OnParticleSystemStopped", null, MessageOptions.DontRequireReceiver);
                 break;
         }
     }

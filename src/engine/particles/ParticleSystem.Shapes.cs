@@ -93,10 +93,61 @@ public partial class ParticleSystem
             direction = Vector3.Lerp(direction, position.Normalized, Math.Min(1f, shapeSphericalDirectionAmount)).Normalized;
         if (shapeRandomPositionAmount > 0f)
             position += RandomUnit() * (shapeRandomPositionAmount * random.Next());
+        shapeUv = ShapeUv(position, radius);
         Matrix4 place = Matrix4.TRS(shapePosition, Quaternion.Euler(shapeRotation), shapeScale);
         position = place.MultiplyPoint3x4(position);
         Vector3 turned = Quaternion.Euler(shapeRotation) * direction;
         direction = turned.SqrMagnitude > 0f ? turned.Normalized : new Vector3(0f, 0f, 1f);
+    }
+
+    // Where on the shape's texture the last start position lies, 0 .. 1 across its face.
+    Vector2 shapeUv;
+
+    Vector2 ShapeUv(Vector3 p, float radius)
+    {
+        switch (shapeShapeType)
+        {
+            case ParticleShapeKind.Rectangle or ParticleShapeKind.Box or ParticleShapeKind.BoxShell or ParticleShapeKind.BoxEdge:
+                return new Vector2(p.x + 0.5f, p.y + 0.5f);
+            case ParticleShapeKind.Sprite or ParticleShapeKind.SpriteRenderer:
+                {
+                    Sprite? sprite = shapeShapeType == ParticleShapeKind.Sprite ? shapeSprite : shapeSpriteRenderer is { IsAlive: true } sr ? sr.Sprite : null;
+                    Bounds box = sprite is { IsAlive: true } ? sprite.Bounds : new Bounds(Vector3.Zero, Vector3.One);
+                    return new Vector2(box.Size.x > 0f ? (p.x - box.Min.x) / box.Size.x : 0.5f, box.Size.y > 0f ? (p.y - box.Min.y) / box.Size.y : 0.5f);
+                }
+            default:
+                return radius > 0f ? new Vector2(p.x / (2f * radius) + 0.5f, p.y / (2f * radius) + 0.5f) : new Vector2(0.5f, 0.5f);
+        }
+    }
+
+    /// <summary>
+    /// What the shape's texture says of a particle starting at <see cref="shapeUv"/>: false when its clip channel is
+    /// below the threshold (no particle there); otherwise its colour and alpha tint the start colour as asked.
+    /// </summary>
+    bool ApplyShapeTexture(ref ColorBytes colour)
+    {
+        if (shapeTexture is not { IsAlive: true, IsReadable: true } texture)
+            return true;
+        Vector2 uv = shapeUv;
+        Color t = shapeTextureBilinearFiltering
+            ? texture.GetPixelBilinear(uv.x, uv.y)
+            : texture.GetPixel(Math.Clamp((int)(uv.x * texture.Width), 0, texture.Width - 1), Math.Clamp((int)(uv.y * texture.Height), 0, texture.Height - 1));
+        float clip = shapeTextureClipChannel switch
+        {
+            ParticleShapeTextureChannel.Red => t.r,
+            ParticleShapeTextureChannel.Green => t.g,
+            ParticleShapeTextureChannel.Blue => t.b,
+            _ => t.a,
+        };
+        if (clip < shapeTextureClipThreshold)
+            return false;
+        Color c = colour;
+        if (shapeTextureColorAffectsParticles)
+            c = new Color(c.r * t.r, c.g * t.g, c.b * t.b, c.a);
+        if (shapeTextureAlphaAffectsParticles)
+            c.a *= t.a;
+        colour = ParticleBuffer.ToBytes(c);
+        return true;
     }
 
     /// <summary>The angle around the arc, in radians: random, looping, or back and forth, snapped to the spread.</summary>

@@ -155,14 +155,22 @@ public partial class ParticleSystem
         }
         for (int i = b.Count - 1; i >= 0; i--)
         {
-            float left = life[i] - dt;
+            float lived = life[i];
+            float left = lived - dt;
             life[i] = left;
             if (left > 0f)
             {
                 age[i] = 1f - left / start[i];
                 continue;
             }
-            OnDeath(i);
+            if (subEmittersEnabled && subEmitters.Count > 0)
+            {
+                // Where it died: its last stretch of flight within this step.
+                b.px[i] += b.vx[i] * lived;
+                b.py[i] += b.vy[i] * lived;
+                b.pz[i] += b.vz[i] * lived;
+                OnDeath(i);
+            }
             b.RemoveAt(i);
         }
     }

@@ -13,6 +13,53 @@ public partial class ParticleSystem
 
     [ThreadStatic] static int subEmissionDepth;
 
+    // How many sub-emitter entries of other systems name this one: such a system emits only for them.
+    int parentUses;
+
+    /// <summary>Whether this system is some system's sub-emitter, and so emits only when that one sets it off.</summary>
+    public bool IsSubEmitter => parentUses > 0;
+
+    internal void AddSubEmitter(ParticleSystem emitter, ParticleSubEmitterKind kind, ParticleSubEmitterProperties inherited, float emitProbability)
+    {
+        subEmitters.Add(new SubEmitter(emitter, kind, inherited, emitProbability));
+        if (emitter != this)
+            emitter.parentUses++;
+    }
+
+    internal void RemoveSubEmitterAt(int index)
+    {
+        SubEmitter entry = SubEmitterAt(index);
+        subEmitters.RemoveAt(index);
+        Release(entry.System);
+    }
+
+    internal void RemoveSubEmitter(ParticleSystem? emitter)
+    {
+        for (int i = 0; i < subEmitters.Count; i++)
+        {
+            if (subEmitters[i].System == emitter)
+            {
+                RemoveSubEmitterAt(i);
+                return;
+            }
+        }
+    }
+
+    internal void SetSubEmitterSystem(int index, ParticleSystem? emitter)
+    {
+        SubEmitter entry = SubEmitterAt(index);
+        Release(entry.System);
+        subEmitters[index] = entry with { System = emitter };
+        if (emitter is not null && emitter != this)
+            emitter.parentUses++;
+    }
+
+    void Release(ParticleSystem? emitter)
+    {
+        if (emitter is not null && emitter != this && emitter.parentUses > 0)
+            emitter.parentUses--;
+    }
+
     void OnBirth(int i)
     {
         if (subEmittersEnabled && subEmitters.Count > 0)

@@ -21,7 +21,8 @@ public partial class ParticleSystem
         float spacing = float.IsFinite(trailMinimumVertexDistance) ? Math.Max(0f, trailMinimumVertexDistance) : 0f;
         float ratio = trailRatio;
         const int k = ParticleBuffer.TrailPoints;
-        for (int i = 0; i < b.Count; i++)
+        int laying = Math.Min(b.Count, b.TrailRoom);
+        for (int i = 0; i < laying; i++)
         {
             if (!(ParticleRandom.Of(b.seed[i], 140) < ratio))
                 continue;
@@ -81,7 +82,7 @@ public partial class ParticleSystem
         {
             for (int i = 0; i < b.Count; i++)
             {
-                int n = b.trailCount[i], at = i * ParticleBuffer.TrailPoints;
+                int n = i < b.TrailRoom ? b.trailCount[i] : 0, at = i * ParticleBuffer.TrailPoints;
                 trails.frontPositions.Add(positions.Count);
                 for (int p = 0; p < n; p++)
                     positions.Add(new Vector4(b.tx[at + p], b.ty[at + p], b.tz[at + p], b.tt[at + p]));
@@ -102,7 +103,7 @@ public partial class ParticleSystem
             return;
         ParticleBuffer b = particles;
         b.EnsureTrails();
-        int count = Math.Min(b.Count, trails.positionCounts.Count);
+        int count = Math.Min(Math.Min(b.Count, b.TrailRoom), trails.positionCounts.Count);
         for (int i = 0; i < count; i++)
         {
             int front = trails.frontPositions.Count > i ? trails.frontPositions[i] : 0;

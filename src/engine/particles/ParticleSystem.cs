@@ -70,7 +70,10 @@ public partial class ParticleSystem : Component
 
     public bool HasNonUniformParticleSizes => startSize3D || sizeOverLifetimeSeparateAxes && sizeOverLifetimeEnabled || sizeBySpeedSeparateAxes && sizeBySpeedEnabled;
 
-    /// <summary>Raised once when the system has stopped and its particles are gone, with the stop action callback.</summary>
+    /// <summary>
+    /// Raised once when the system has stopped and its particles are gone, with the stop action callback; the scene
+    /// object's script components also hear "OnParticleSystemStopped".
+    /// </summary>
     public event Action<ParticleSystem>? Stopped;
 
     internal override void CreateStep()

@@ -4,7 +4,7 @@ namespace KilnEngine;
 
 public partial class ParticleSystemRenderer
 {
-    int stripsIndexed = -1;
+    int stripsRoom;
 
     /// <summary>
     /// Trails as strips facing the camera: each particle's laid points, oldest first, up to the particle; in ribbon mode
@@ -31,7 +31,8 @@ public partial class ParticleSystemRenderer
         else if (b.HasTrails)
         {
             const int k = ParticleBuffer.TrailPoints;
-            for (int i = 0; i < b.Count; i++)
+            int laid = System.Math.Min(b.Count, b.TrailRoom);
+            for (int i = 0; i < laid; i++)
             {
                 int n = b.trailCount[i], at = i * k;
                 if (n == 0)
@@ -49,7 +50,7 @@ public partial class ParticleSystemRenderer
                 }
             }
         }
-        Fill(strips, segments, ref stripsIndexed);
+        Fill(strips, segments, ref stripsRoom);
         return segments > 0;
     }
 

@@ -26,7 +26,7 @@ public partial class ParticleSystemRenderer : Renderer
     readonly List<Vector2> uvs = [];
     readonly List<int> indices = [];
     Matrix4[] instances = [];
-    int quadsIndexed = -1;
+    int quadsRoom;
 
     public ParticleSystemRenderer() => SharedMaterial = DefaultMaterial;
 
@@ -166,7 +166,7 @@ public partial class ParticleSystemRenderer : Renderer
             uvs.Add(uv1);
             uvs.Add(new Vector2(uv0.x, uv1.y));
         }
-        Fill(quads, n, ref quadsIndexed);
+        Fill(quads, n, ref quadsRoom);
         return n > 0;
     }
 
@@ -178,33 +178,47 @@ public partial class ParticleSystemRenderer : Renderer
         c = (up * cos - right * sin) * hy;
     }
 
-    /// <summary>Puts the collected quads into <paramref name="into"/>; the indices change only with the number of quads.</summary>
-    void Fill(Mesh into, int quadCount, ref int indexed)
+    /// <summary>
+    /// Puts the collected quads into <paramref name="into"/>. The mesh keeps room for a power of two of quads and fills
+    /// what is not used with empty ones, so that its indices change (and allocate) only when the room grows.
+    /// </summary>
+    void Fill(Mesh into, int quadCount, ref int room)
     {
-        if (quadCount != indexed)
+        if (quadCount > room)
         {
+            int grown = 16;
+            while (grown < quadCount)
+                grown *= 2;
             indices.Clear();
-            for (int q = 0; q < quadCount; q++)
+            for (int q = 0; q < grown; q++)
             {
                 int v = q * 4;
                 indices.Add(v); indices.Add(v + 1); indices.Add(v + 2);
                 indices.Add(v); indices.Add(v + 2); indices.Add(v + 3);
             }
-            // Fewer indices first, so that none reaches past the vertices about to be set.
-            if (quadCount < indexed || indexed < 0)
-            {
-                into.SetIndices(ReadOnlySpan<int>.Empty, MeshTopology.Triangles, 0, calculateBounds: false);
-                into.SetVertices(vertices);
-            }
-            else
-                into.SetVertices(vertices);
+            Pad(grown);
+            into.SetVertices(vertices);
             into.SetIndices(indices, MeshTopology.Triangles, 0, calculateBounds: false);
-            indexed = quadCount;
+            room = grown;
         }
         else
+        {
+            Pad(room);
             into.SetVertices(vertices);
+        }
         into.SetColors(colours);
-        into.SetUVs(0, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(uvs));
+        into.SetUVs(0, global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(uvs));
+    }
+
+    // Empty quads up to the room: all four corners at one point, clear, so they cover no pixel.
+    void Pad(int quads)
+    {
+        while (vertices.Count < quads * 4)
+        {
+            vertices.Add(Vector3.Zero);
+            colours.Add(default);
+            uvs.Add(Vector2.Zero);
+        }
     }
 
     void CollectMeshes(ParticleSystem system, in Matrix4 toWorld, Mesh shape, Material material, int layer, List<DrawRecord> into)

@@ -104,18 +104,52 @@ public partial class Camera
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;
         Current = this;
+        RenderTexture? smooth = null;
         try
         {
-            RenderTargets.SetTarget(TargetTexture, 0, CubeMapFace.Unknown, 0);
-            DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
+            if (WantsScreenSamples(out int samples))
+            {
+                // The screen's own buffer has the samples it was made with; more come from a multisampled picture that is
+                // resolved onto it. The pipeline passes then draw on the screen itself, over the resolved picture.
+                (int w, int h) = TargetSize();
+                smooth = RenderTexture.GetTemporary(w, h, 24, RenderTargetFormat.Default, RenderTargetColorMode.Default, samples);
+                RenderTargets.SetTarget(smooth, 0, CubeMapFace.Unknown, 0);
+                DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses: false);
+                Graphics.Blit(smooth, (RenderTexture?)null);
+                if (runPipelinePasses)
+                {
+                    RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+                    DrawMatrices.Set(WorldToCameraMatrix, ProjectionMatrix);
+                    RenderPipeline.RunPipelinePasses();
+                }
+            }
+            else
+            {
+                BindTarget();
+                DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
+            }
         }
         finally
         {
+            if (smooth is not null)
+                RenderTexture.ReleaseTemporary(smooth);
             Current = wasCurrent;
             RememberViewProjection();
             RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
             DrawMatrices.Restore(wasMatrices);
         }
+    }
+
+    /// <summary>
+    /// True when the quality settings ask for anti-aliasing and this camera draws the whole screen, clearing it first, with
+    /// multisampling allowed: then it draws through a multisampled picture of <paramref name="samples"/> per pixel.
+    /// </summary>
+    bool WantsScreenSamples(out int samples)
+    {
+        samples = Math.Min(QualitySettings.AntiAliasing, GraphicsDevice.MaxSamples);
+        return samples > 1 && AllowMsaa && TargetTexture is null && bufferColours is null
+            && clearFlags is CameraClearFlags.Sky or CameraClearFlags.SolidColour
+            && rect.x <= 0f && rect.y <= 0f && rect.x + rect.width >= 1f && rect.y + rect.height >= 1f;
     }
 
     /// <summary>Clears, lights and draws the queued renderers into the bound target within <paramref name="pixels"/>.</summary>

@@ -22,6 +22,8 @@ public partial class Camera
             Renderer r = renderers[i];
             if (r.ForceRenderingOff || r.SceneObject is not { } owner || (cullingMask & (1 << owner.Layer)) == 0)
                 continue;
+            if (scene.Handle != 0 && owner.Scene != scene)
+                continue;
             Bounds b = r.Bounds;
             if (!Touches(planes, b))
                 continue;
@@ -91,6 +93,11 @@ public partial class Camera
             DrawRecord d = queued[i].Draw;
             if (d.ShadowCasting == ShadowCastingMode.ShadowsOnly)
                 continue;
+            if (d.OwnShadowEdges != ownEdges)
+            {
+                ownEdges = d.OwnShadowEdges;
+                ShaderGlobals.Values.SetVector(ownEdgesId, ownEdges);
+            }
             if (d.ReceiveShadows != receiving)
             {
                 receiving = d.ReceiveShadows;
@@ -109,10 +116,15 @@ public partial class Camera
         if (!receiving)
             ShaderGlobals.Values.SetFloat(noShadowsId, 0f);
         receiving = true;
+        if (ownEdges != default)
+            ShaderGlobals.Values.SetVector(ownEdgesId, default);
+        ownEdges = default;
     }
 
     static readonly int noShadowsId = ShaderProperties.ToId("kiln_NoShadows");
     static bool receiving = true;
+    static readonly int ownEdgesId = ShaderProperties.ToId("kiln_ShadowOwnEdges");
+    static Vector4 ownEdges;
 
     /// <summary>The six planes of the frustum of a view-projection, normals inward (left, right, bottom, top, near, far).</summary>
     internal static void FrustumPlanes(in Matrix4 m, Plane[] into)

@@ -156,6 +156,8 @@ public partial class Camera : Behaviour
 
     (int Width, int Height) TargetSize()
     {
+        if (bufferColours is [{ IsAlive: true } first, ..])
+            return (Math.Max(1, first.Width), Math.Max(1, first.Height));
         if (TargetTexture is { } t)
             return (Math.Max(1, t.Width), Math.Max(1, t.Height));
         Window? window = Engine.Window;

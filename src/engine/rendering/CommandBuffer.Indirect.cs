@@ -121,4 +121,17 @@ public sealed partial class CommandBuffer
         c.A = (int)offset;
         Add(c);
     }
+
+    /// <summary>Records a copy of all of <paramref name="source"/> into <paramref name="destination"/>, which must be the same size.</summary>
+    public void CopyBuffer(GraphicsBuffer source, GraphicsBuffer destination)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if ((long)source.Count * source.Stride != (long)destination.Count * destination.Stride)
+            throw new ArgumentException($"A buffer copy needs two buffers of one size: {(long)source.Count * source.Stride} and {(long)destination.Count * destination.Stride} bytes.");
+        RecordedCommand c = Of(CommandKind.CopyBuffer);
+        c.Object0 = Keep(source);
+        c.Object1 = Keep(destination);
+        Add(c);
+    }
 }

@@ -131,6 +131,10 @@ static class CommandExecutor
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from2 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to2)
                         GpuBuffer.CopyCount(from2, to2, c.A);
                     break;
+                case CommandKind.CopyBuffer:
+                    if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from3 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to3)
+                        GpuBuffer.Copy(from3, to3);
+                    break;
                 case CommandKind.IncrementUpdateCount: Resolve(c.Target0)?.IncrementUpdateCount(); break;
             }
         }

@@ -46,4 +46,5 @@ public enum CommandKind : byte
     IncrementUpdateCount = 40,
     Nothing = 41,
     CopyCounter = 42,
+    CopyBuffer = 43,
 }

@@ -26,6 +26,8 @@ public struct DrawRecord
     public ShadowCastingMode ShadowCasting;
     public bool ReceiveShadows;
     public Camera? Camera;
+    /// <summary>The 2D shadow edges of the drawing object's own caster (first, count) and whether they shadow it (z).</summary>
+    public Vector4 OwnShadowEdges;
 
     public static DrawRecord Of(Mesh mesh, in Matrix4 matrix, Material material, int subMesh = 0, int pass = -1, PropertySheet? properties = null) => new()
     {

@@ -30,6 +30,8 @@ public static partial class Graphics
         RenderTargets.CameraTarget = null;
         DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
         passMaterial = null;
+        // A switch one run of the engine turned on must not refuse the next run's target changes.
+        CommandBuffer.ThrowOnSetRenderTarget = false;
         GraphicsDevice.ForgetState();
     }
 

@@ -118,6 +118,12 @@ public partial class Light2D : ScriptComponent
     static float Angle(float value) =>
         float.IsFinite(value) ? Math.Clamp(value, 0f, 360f) : throw new ArgumentException($"A 2D light's angle must be a finite number, not {value}.");
 
+    /// <summary>Before the stored fields are written: nothing is held apart from them.</summary>
+    public void OnBeforeSerialize() { }
+
+    /// <summary>After the stored fields are read: the light is drawn from them as they are, so nothing is to be made again.</summary>
+    public void OnAfterDeserialize() { }
+
     protected override void OnEnable()
     {
         if (!enabledLights.Contains(this))

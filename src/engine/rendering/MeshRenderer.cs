@@ -51,7 +51,7 @@ public class MeshRenderer : Renderer
             Material? material = materials[System.Math.Min(i, materials.Length - 1)];
             if (i >= materials.Length || material is not { IsAlive: true })
                 continue;
-            var draw = DrawRecord.Of(mesh, matrix, material, System.Math.Min(i, mesh.SubMeshCount - 1), -1, PropertyValues);
+            var draw = DrawRecord.Of(mesh, matrix, material, System.Math.Min(i, mesh.SubMeshCount - 1), -1, PropertyValuesFor(i));
             draw.Layer = SceneObject!.Layer;
             draw.ShadowCasting = ShadowCastingMode;
             draw.ReceiveShadows = ReceiveShadows;

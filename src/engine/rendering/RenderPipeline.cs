@@ -101,11 +101,13 @@ public static class RenderPipeline
     {
         afterPostProcessing.Clear();
         features.Clear();
+        CommandBuffer.ThrowOnSetRenderTarget = false;
         FrameNumber = 0;
         Camera.ForgetAll();
         Renderer.AllEnabled.Clear();
         Light.ForgetAll();
         Light2D.ForgetAll();
+        ShadowCaster2D.ForgetAll();
         QualitySettings.Reset();
         RenderSettings.Reset();
     }

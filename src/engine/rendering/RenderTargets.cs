@@ -228,7 +228,7 @@ public static class RenderTargets
         {
             if (rt.ColorFormat == PixelFormat.None)
                 throw new InvalidOperationException($"{rt} has no colour to read: it is depth only.");
-            read = rt.ReadFramebuffer(gl);
+            read = rt.ReadFramebuffer(gl, activeFace);
         }
         else if (CameraTarget is { IsAlive: true } target)
         {

@@ -2,7 +2,10 @@ using System;
 
 namespace KilnEngine;
 
-/// <summary>Hands the 2D lights to the lit sprite shader as global values before a camera draws: up to 16, by light order.</summary>
+/// <summary>
+/// Hands the 2D lights to the lit sprite shader as global values before a camera draws: up to 16, by light order,
+/// with the outlines of the shadow casters (up to 64 edges) that the lights with shadows on are blocked by.
+/// </summary>
 static class SceneLighting2D
 {
     public const int MaxLights = 16;
@@ -12,6 +15,13 @@ static class SceneLighting2D
     static readonly Vector4[] shapes = new Vector4[MaxLights];
     static readonly Vector4[] axes = new Vector4[MaxLights];
     static readonly Light2D[] chosen = new Light2D[MaxLights];
+    public const int MaxEdges = 64;
+    static readonly Vector4[] edges = new Vector4[MaxEdges];
+    // Per light: shadow intensity (0 for none), softness.
+    static readonly Vector4[] shadows = new Vector4[MaxLights];
+    static readonly int edgesId = ShaderProperties.ToId("kiln_ShadowEdges");
+    static readonly int edgeCountId = ShaderProperties.ToId("kiln_ShadowEdgeCount");
+    static readonly int shadowsId = ShaderProperties.ToId("kiln_Light2DShadows");
 
     static readonly int positionsId = ShaderProperties.ToId("kiln_Light2DPositions");
     static readonly int coloursId = ShaderProperties.ToId("kiln_Light2DColors");
@@ -50,6 +60,7 @@ static class SceneLighting2D
             Vector3 up = t.Up;
             Color c = l.Color;
             positions[i] = new Vector4(p.x, p.y, (float)l.Kind, l.BlendStyleIndex == 0 ? 0f : 1f);
+            shadows[i] = new Vector4(l.ShadowsEnabled && l.Kind != Light2DKind.Global ? l.ShadowIntensity : 0f, l.ShadowSoftness, 0f, 0f);
             colours[i] = new Vector4(c.r * l.Intensity, c.g * l.Intensity, c.b * l.Intensity, 1f);
             if (l.Kind == Light2DKind.Point)
             {
@@ -71,6 +82,29 @@ static class SceneLighting2D
         globals.SetVectorArray(shapesId, shapes);
         globals.SetVectorArray(axesId, axes);
         globals.SetFloat(countId, count);
+        globals.SetVectorArray(shadowsId, shadows);
+        // Edges of casters that shadow others come first; after them those that only shadow their own sprite.
+        int edgeCount = 0, castCount = 0;
+        var casters = ShadowCaster2D.AllCasters;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < casters.Count; i++)
+            {
+                ShadowCaster2D c = casters[i];
+                if (pass == 0)
+                    c.EdgeCount = 0;
+                if (!c.IsAlive || c.CastsShadows != (pass == 0) || (pass == 1 && !c.SelfShadows))
+                    continue;
+                c.EdgeFirst = edgeCount;
+                c.EdgeCount = c.AddEdges(edges, edgeCount);
+                edgeCount += c.EdgeCount;
+            }
+            if (pass == 0)
+                castCount = edgeCount;
+        }
+        globals.SetVectorArray(edgesId, edges);
+        globals.SetVector(edgeCountId, new Vector4(edgeCount, castCount, 0f, 0f));
         Array.Clear(chosen);
+        Array.Clear(shadows);
     }
 }

@@ -1,6 +1,171 @@
+using System;
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
-/// <summary>Makes its scene object cast shadows from 2D lights.</summary>
+/// <summary>
+/// Makes its scene object cast shadows from 2D lights that have shadows on: the closed outline of its shape path
+/// (local points, z ignored) blocks their light beyond it. Until a path is given the outline is the bounds of the
+/// renderer on the same object, or a unit square. Whether it shadows other things, itself, both or nothing is its
+/// casting option.
+/// </summary>
 public class ShadowCaster2D : ScriptComponent
 {
+    static readonly List<ShadowCaster2D> enabledCasters = [];
+
+    [Stored] Vector3[]? shapePath;
+    [Stored] ShadowCaster2DOptions castingOption = ShadowCaster2DOptions.CastShadowOnly;
+    [Stored] float alphaCutoff = 0.1f;
+    [Stored] float trimEdge;
+    Mesh? shadowMesh;
+    int builtHash = -1;
+
+    /// <summary>The casters that are switched on, in the order they were.</summary>
+    internal static IReadOnlyList<ShadowCaster2D> AllCasters => enabledCasters;
+
+    internal static void ForgetAll() => enabledCasters.Clear();
+
+    /// <summary>The path as a mesh (a fan over the outline), made again whenever the path changes.</summary>
+    public Mesh? Mesh
+    {
+        get
+        {
+            Rebuild();
+            return shadowMesh;
+        }
+    }
+
+    /// <summary>How far the shadow's edge is pulled in from the outline, in world units; kept on the shadow mesh.</summary>
+    public float TrimEdge
+    {
+        get => trimEdge;
+        set
+        {
+            trimEdge = float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A trim edge is a finite number of at least 0, not {value}.");
+            builtHash = -1;
+        }
+    }
+
+    /// <summary>Alpha below which the sprite's pixels are not taken into the outline; kept: the outline is the path.</summary>
+    public float AlphaCutoff { get => alphaCutoff; set => alphaCutoff = float.IsFinite(value) ? value : throw new ArgumentException($"An alpha cut-off must be a finite number, not {value}."); }
+
+    public Vector3[] ShapePath => shapePath ??= DefaultPath();
+
+    /// <summary>A number that changes with the path, so that the shadow shape is made again.</summary>
+    public int ShapePathHash { get; private set; }
+
+    public ShadowCaster2DOptions CastingOption
+    {
+        get => castingOption;
+        set => castingOption = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no casting option.");
+    }
+
+    /// <summary>True for the options that shadow the caster's own sprite; switching it moves the option and keeps the other flag.</summary>
+    public bool SelfShadows
+    {
+        get => castingOption is ShadowCaster2DOptions.SelfShadowOnly or ShadowCaster2DOptions.CastAndSelfShadow;
+        set => castingOption = Option(CastsShadows, value);
+    }
+
+    public bool CastsShadows
+    {
+        get => castingOption is ShadowCaster2DOptions.CastShadowOnly or ShadowCaster2DOptions.CastAndSelfShadow;
+        set => castingOption = Option(value, SelfShadows);
+    }
+
+    static ShadowCaster2DOptions Option(bool casts, bool self) => (casts, self) switch
+    {
+        (true, true) => ShadowCaster2DOptions.CastAndSelfShadow,
+        (true, false) => ShadowCaster2DOptions.CastShadowOnly,
+        (false, true) => ShadowCaster2DOptions.SelfShadowOnly,
+        _ => ShadowCaster2DOptions.NoShadow,
+    };
+
+    /// <summary>Takes <paramref name="points"/> as the new outline (local, z ignored); fewer than two points cast nothing.</summary>
+    public void SetShapePath(Vector3[] points)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        foreach (Vector3 p in points)
+            if (!float.IsFinite(p.x) || !float.IsFinite(p.y))
+                throw new ArgumentException("A shape path holds finite points only.", nameof(points));
+        shapePath = (Vector3[])points.Clone();
+        ShapePathHash++;
+    }
+
+    /// <summary>The per-frame step: brings the shadow mesh up to date with the path.</summary>
+    public void Update() => Rebuild();
+
+    /// <summary>Before the stored fields are written: the path is kept as it is.</summary>
+    public void OnBeforeSerialize() => _ = ShapePath;
+
+    /// <summary>After the stored fields are read: the shadow shape is made again.</summary>
+    public void OnAfterDeserialize() => builtHash = -1;
+
+    Vector3[] DefaultPath()
+    {
+        Bounds b = SceneObject?.GetComponent<Renderer>() is { } r ? r.LocalBounds : new Bounds { extents = new Vector3(0.5f, 0.5f, 0f) };
+        Vector3 lo = b.center - b.extents, hi = b.center + b.extents;
+        return [new(lo.x, lo.y, 0f), new(hi.x, lo.y, 0f), new(hi.x, hi.y, 0f), new(lo.x, hi.y, 0f)];
+    }
+
+    void Rebuild()
+    {
+        if (builtHash == ShapePathHash && shadowMesh is { IsAlive: true })
+            return;
+        Vector3[] path = ShapePath;
+        shadowMesh = shadowMesh is { IsAlive: true } m ? m : new Mesh { Name = "Shadow shape" };
+        shadowMesh.Clear();
+        if (path.Length >= 3)
+        {
+            var triangles = new int[(path.Length - 2) * 3];
+            for (int i = 0; i < path.Length - 2; i++)
+            {
+                triangles[i * 3] = 0;
+                triangles[i * 3 + 1] = i + 1;
+                triangles[i * 3 + 2] = i + 2;
+            }
+            shadowMesh.SetVertices(path);
+            shadowMesh.SetTriangles(triangles, 0);
+        }
+        builtHash = ShapePathHash;
+    }
+
+    /// <summary>Where this caster's edges lie among this frame's, so that a sprite it does not shadow can skip them.</summary>
+    internal int EdgeFirst { get; set; }
+
+    internal int EdgeCount { get; set; }
+
+    /// <summary>What a sprite of this caster's object tells the shader: its own edges (first, count) and whether they shadow it.</summary>
+    internal Vector4 OwnEdges => new(EdgeFirst, EdgeCount, SelfShadows ? 1f : 0f, 0f);
+
+    /// <summary>Adds the outline's edges in world space to <paramref name="into"/> as (x0, y0, x1, y1); returns how many.</summary>
+    internal int AddEdges(Vector4[] into, int at)
+    {
+        Vector3[] path = ShapePath;
+        if (path.Length < 2 || SceneObject is null)
+            return 0;
+        Matrix4 m = Transform.LocalToWorldMatrix;
+        int n = path.Length == 2 ? 1 : path.Length, added = 0;
+        for (int i = 0; i < n && at + added < into.Length; i++)
+        {
+            Vector3 a = m.MultiplyPoint3x4(path[i]), b = m.MultiplyPoint3x4(path[(i + 1) % path.Length]);
+            into[at + added++] = new Vector4(a.x, a.y, b.x, b.y);
+        }
+        return added;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!enabledCasters.Contains(this))
+            enabledCasters.Add(this);
+    }
+
+    protected override void OnDisable() => enabledCasters.Remove(this);
+
+    protected override void OnDestroyed()
+    {
+        if (shadowMesh is { IsAlive: true })
+            DestroyNow(shadowMesh);
+        base.OnDestroyed();
+    }
 }

@@ -163,6 +163,8 @@ public partial class SkinnedMeshRenderer
         ArgumentNullException.ThrowIfNull(into);
         into.ThrowIfDestroyed();
         Mesh source = SharedMesh ?? throw new InvalidOperationException("This skinned mesh renderer has no mesh to bake.");
+        if (into == source)
+            throw new ArgumentException($"A skinned mesh renderer cannot bake into {source.Name}, the mesh it skins.", nameof(into));
         Skin(source, force: false);
         into.CopyFrom(source);
         into.ClearBlendShapes();

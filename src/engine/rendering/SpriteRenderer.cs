@@ -117,8 +117,14 @@ public partial class SpriteRenderer : Renderer
         values.SetTexture(mainTexId, s.Texture);
         var draw = DrawRecord.Of(m, LocalToWorldMatrix, material, 0, -1, values);
         draw.Layer = SceneObject!.Layer;
+        if (caster is not { IsAlive: true } || caster.SceneObject != SceneObject)
+            caster = SceneObject.GetComponent<ShadowCaster2D>();
+        if (caster is { IsActiveAndEnabled: true })
+            draw.OwnShadowEdges = caster.OwnEdges;
         into.Add(draw);
     }
+
+    ShadowCaster2D? caster;
 
     Mesh Geometry(Sprite s)
     {

@@ -16,7 +16,7 @@ static class Lifecycle
     static bool hasHoles;
     static bool bootNoticeSent;
 
-    enum Pass { PhysicsStep, Frame, LateFrame, Focus, Pause, Quit }
+    enum Pass { PhysicsStep, Frame, LateFrame, Focus, Pause, Quit, ImmediateGui }
 
     internal static int LiveCount => live.Count;
 
@@ -69,6 +69,9 @@ static class Lifecycle
     internal static void NotifyPause(bool paused) => Run(Pass.Pause, paused);
     internal static void NotifyQuit() => Run(Pass.Quit, false);
 
+    /// <summary>The immediate-mode UI pass: the started components that take part in it, in live order.</summary>
+    internal static void RunImmediateGui() => Run(Pass.ImmediateGui, false);
+
     /// <summary>Starts the components enabled since the last pass, in that order; starts that enable others start those too.</summary>
     static void RunPendingStarts()
     {
@@ -94,7 +97,7 @@ static class Lifecycle
     static void Run(Pass pass, bool flag)
     {
         // Steps go to started components only; notices go to every live one.
-        bool startedOnly = pass is Pass.PhysicsStep or Pass.Frame or Pass.LateFrame;
+        bool startedOnly = pass is Pass.PhysicsStep or Pass.Frame or Pass.LateFrame or Pass.ImmediateGui;
         int count = live.Count;
         passDepth++;
         try
@@ -114,6 +117,10 @@ static class Lifecycle
                         case Pass.Focus: component.CallFocus(flag); break;
                         case Pass.Pause: component.CallPause(flag); break;
                         case Pass.Quit: component.CallQuit(); break;
+                        case Pass.ImmediateGui:
+                            if (component.UsesImmediateLayout)
+                                component.CallImmediateGui();
+                            break;
                     }
                 }
                 catch (Exception failure)

@@ -6,7 +6,10 @@ namespace KilnEngine;
 sealed class SceneContent(int handle, string name, bool isSurvivors)
 {
     public int Handle { get; } = handle;
-    public string Name { get; } = name;
+    public string Name { get; set; } = name;
+
+    /// <summary>Marked as a part of another scene; kept and handed back.</summary>
+    public bool IsSubScene { get; set; }
 
     /// <summary>The scene of the objects that survive scene loads; it is never unloaded.</summary>
     public bool IsSurvivors { get; } = isSurvivors;

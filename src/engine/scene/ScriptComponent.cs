@@ -32,6 +32,9 @@ public partial class ScriptComponent : Behaviour
     /// <summary>The program is quitting; heard at the end of the frame in which the quit was asked for.</summary>
     protected virtual void OnQuit() { }
 
+    /// <summary>The immediate-mode UI pass of the frame, over everything the cameras drew: <see cref="ImmediateGui"/>'s controls work here.</summary>
+    protected virtual void OnImmediateGui() { }
+
     // The frame loop calls the steps through these, so that kinds in any assembly override them as plain
     // protected members, whether or not that assembly sees the engine's internals.
     internal void CallStart() => OnStart();
@@ -41,6 +44,7 @@ public partial class ScriptComponent : Behaviour
     internal void CallFocus(bool hasFocus) => OnFocus(hasFocus);
     internal void CallPause(bool paused) => OnPause(paused);
     internal void CallQuit() => OnQuit();
+    internal void CallImmediateGui() => OnImmediateGui();
 
     /// <summary>Switching off stops the component's tasks, also before it has heard its first enable notice.</summary>
     public override bool Enabled

@@ -77,6 +77,9 @@ static class SceneCopier
         List<(Component From, Component To)> pairs, Dictionary<EngineObject, EngineObject> map)
     {
         var copy = new SceneObject(original.Name);
+        // A transform of a derived kind (a rectangle's) takes the place of the plain one first, as on the original.
+        if (original.Transform.GetType() != typeof(Transform))
+            copy.AddComponent(original.Transform.GetType());
         if (parentCopy is null)
             copy.SetActive(false);
         else

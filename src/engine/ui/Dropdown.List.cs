@@ -35,14 +35,15 @@ public partial class Dropdown
         cover.AnchorMin = Vector2.Zero;
         cover.AnchorMax = Vector2.One;
         cover.SizeDelta = Vector2.Zero;
+        cover.AnchoredPosition = Vector2.Zero;
         blocker.AddComponent<Image>().Color = Color.Clear;
         blocker.AddComponent<Button>().Clicked.AddListener(Hide);
 
         SceneObject copy = EngineObject.Instantiate(templateObject, Template.Parent, keepWorldPose: false);
         copy.Name = "Dropdown List";
         copy.SetActive(true);
-        // Drawn and hit above the blocker: the list goes last under the root canvas where it stands now.
-        copy.Transform.SetParent(root, keepWorldPose: true);
+        // Drawn and hit above the blocker: the list goes last under the root canvas, pinned where it stands now.
+        Pin((RectangleTransform)copy.Transform, (RectangleTransform)root);
         list = copy;
 
         Toggle prototype = FindToggle(copy.Transform)
@@ -76,8 +77,13 @@ public partial class Dropdown
             toggle.ValueChanged.AddListener(_ => Pick(index));
             items.Add(toggle);
         }
+        // The content grows downwards to hold every item: its top edge stays where the template put it.
         if (container is RectangleTransform content)
-            content.SizeDelta = new Vector2(content.SizeDelta.x, height * options.Count);
+        {
+            float grow = height * options.Count - content.Size.y;
+            content.SizeDelta = new Vector2(content.SizeDelta.x, content.SizeDelta.y + grow);
+            content.AnchoredPosition = new Vector2(content.AnchoredPosition.x, content.AnchoredPosition.y - grow * (1f - content.Pivot.y));
+        }
         if (value >= 0 && value < items.Count)
             items[value].Select();
     }
@@ -101,6 +107,21 @@ public partial class Dropdown
     {
         Value = index;
         Hide();
+    }
+
+    /// <summary>Moves a rectangle under <paramref name="root"/> keeping its place and size on the screen, anchored to the root's corner.</summary>
+    void Pin(RectangleTransform rect, RectangleTransform root)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        Vector3 low = root.InverseTransformPoint(corners[0]), high = root.InverseTransformPoint(corners[2]);
+        rect.SetParent(root, keepWorldPose: false);
+        Vector2 size = new(high.x - low.x, high.y - low.y);
+        Vector2 pivot = rect.Pivot;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = new Vector2(low.x, low.y) + Vector2.Scale(size, pivot) - root.Rectangle.Min;
     }
 
     static Toggle? FindToggle(Transform at)

@@ -12,19 +12,24 @@ public partial class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
 {
     List<DropdownOption> options = [];
     UiIntEvent valueChanged = new();
-    int value;
+    [Stored] int value;
 
     /// <summary>The inactive rectangle that the opened list is copied from; its first toggle is the item copied per option.</summary>
+    [field: Stored]
     public RectangleTransform? Template { get; set; }
 
+    [field: Stored]
     public TextLabel? CaptionText { get; set; }
 
+    [field: Stored]
     public Image? CaptionImage { get; set; }
 
     /// <summary>The label of the template's item that shows an option's text.</summary>
+    [field: Stored]
     public TextLabel? ItemText { get; set; }
 
     /// <summary>The image of the template's item that shows an option's image.</summary>
+    [field: Stored]
     public Image? ItemImage { get; set; }
 
     /// <summary>The options in order; set to nothing, there are none. The value is not checked against a new list until it is refreshed.</summary>

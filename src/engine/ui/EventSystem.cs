@@ -26,15 +26,7 @@ public partial class EventSystem : ScriptComponent
     public static EventSystem? Current
     {
         get => current is { IsAlive: true } ? current : null;
-        set
-        {
-            if (value is not null && systems.Contains(value))
-                current = value;
-            else if (value is null)
-                current = null;
-            else
-                current = value;
-        }
+        set => current = value;
     }
 
     public bool SendNavigationEvents { get => sendNavigationEvents; set => sendNavigationEvents = value; }

@@ -8,12 +8,12 @@ namespace KilnEngine;
 /// </summary>
 public class GridLayoutGroup : LayoutGroup
 {
-    GridLayoutCorner startCorner = GridLayoutCorner.UpperLeft;
-    GridLayoutAxis startAxis = GridLayoutAxis.Horizontal;
-    Vector2 cellSize = new(100f, 100f);
-    Vector2 spacing;
-    GridLayoutConstraint constraint = GridLayoutConstraint.Flexible;
-    int constraintCount = 2;
+    [Stored] GridLayoutCorner startCorner = GridLayoutCorner.UpperLeft;
+    [Stored] GridLayoutAxis startAxis = GridLayoutAxis.Horizontal;
+    [Stored] Vector2 cellSize = new(100f, 100f);
+    [Stored] Vector2 spacing;
+    [Stored] GridLayoutConstraint constraint = GridLayoutConstraint.Flexible;
+    [Stored] int constraintCount = 2;
 
     public GridLayoutCorner StartCorner
     {

@@ -276,7 +276,7 @@ public partial class InputField
                 return ch is >= 'A' and <= 'Z' or >= 'a' and <= 'z' or >= '0' and <= '9' ? ch : '\0';
             case InputFieldValidation.Name:
                 char before = pos > 0 ? current[pos - 1] : ' ';
-                char after = pos < current.Length ? current[pos] : ' ';
+                char after = pos < current.Length ? current[pos] : '\0';
                 if (char.IsLetter(ch))
                     return before == ' ' ? char.ToUpperInvariant(ch) : char.ToLowerInvariant(ch);
                 if (ch == '\'')

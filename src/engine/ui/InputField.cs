@@ -11,15 +11,15 @@ namespace KilnEngine;
 /// </summary>
 public partial class InputField : Selectable, ICanvasElement, ILayoutElement
 {
-    string text = "";
-    TextLabel? textComponent;
-    UiGraphic? placeholder;
-    InputFieldContentKind contentType = InputFieldContentKind.Standard;
-    InputFieldLineKind lineType = InputFieldLineKind.SingleLine;
-    InputFieldInputKind inputType = InputFieldInputKind.Standard;
-    ScreenKeyboardKind keyboardType = ScreenKeyboardKind.Default;
-    InputFieldValidation characterValidation = InputFieldValidation.None;
-    int characterLimit;
+    [Stored] string text = "";
+    [Stored] TextLabel? textComponent;
+    [Stored] UiGraphic? placeholder;
+    [Stored] InputFieldContentKind contentType = InputFieldContentKind.Standard;
+    [Stored] InputFieldLineKind lineType = InputFieldLineKind.SingleLine;
+    [Stored] InputFieldInputKind inputType = InputFieldInputKind.Standard;
+    [Stored] ScreenKeyboardKind keyboardType = ScreenKeyboardKind.Default;
+    [Stored] InputFieldValidation characterValidation = InputFieldValidation.None;
+    [Stored] int characterLimit;
     UiStringEvent endEdit = new(), submit = new(), valueChanged = new();
 
     public bool ShouldHideMobileInput { get; set; }

@@ -238,7 +238,7 @@ public partial class InputSource
     {
         if (es.CurrentSelectedObject is not { } selected)
             return false;
-        var data = new UiEventData(es);
+        UiEventData data = BaseData(es);
         UiEvents.Execute(selected, data, UiEvents.UpdateSelected);
         return data.Used;
     }
@@ -267,6 +267,17 @@ public partial class InputSource
         return axisData.Used;
     }
 
+    UiEventData? baseData;
+
+    // One event data reused for the frame's selection events: they allocate nothing.
+    UiEventData BaseData(EventSystem es)
+    {
+        if (baseData is null || baseData.EventSystem != es)
+            baseData = new UiEventData(es);
+        baseData.Reset();
+        return baseData;
+    }
+
     static MoveDirection DirectionOf(Vector2 v)
     {
         if (MathF.Abs(v.x) > MathF.Abs(v.y))
@@ -278,7 +289,7 @@ public partial class InputSource
     {
         if (es.CurrentSelectedObject is not { } selected)
             return false;
-        var data = new UiEventData(es);
+        UiEventData data = BaseData(es);
         if (input.GetKeyDown(KeyId.Return) || input.GetKeyDown(KeyId.KeypadEnter))
             UiEvents.Execute(selected, data, UiEvents.Submit);
         if (input.GetKeyDown(KeyId.Escape))

@@ -6,9 +6,9 @@ namespace KilnEngine;
 /// </summary>
 public class LayoutElement : ScriptComponent, ILayoutElement, ILayoutIgnorer
 {
-    bool ignoreLayout;
-    float minWidth = -1f, minHeight = -1f, preferredWidth = -1f, preferredHeight = -1f, flexibleWidth = -1f, flexibleHeight = -1f;
-    int layoutPriority = 1;
+    [Stored] bool ignoreLayout;
+    [Stored] float minWidth = -1f, minHeight = -1f, preferredWidth = -1f, preferredHeight = -1f, flexibleWidth = -1f, flexibleHeight = -1f;
+    [Stored] int layoutPriority = 1;
 
     public virtual bool IgnoreLayout { get => ignoreLayout; set => Set(ref ignoreLayout, value); }
     public virtual float MinWidth { get => minWidth; set => Set(ref minWidth, value); }

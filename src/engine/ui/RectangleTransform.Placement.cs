@@ -33,6 +33,8 @@ public partial class RectangleTransform
         {
             placing = false;
         }
+        placedIn = Parent;
+        placedAt = LocalPosition;
     }
 
     /// <summary>The point between the anchors, weighted by the pivot, in the parent's space (its origin without a rectangle parent).</summary>
@@ -50,6 +52,13 @@ public partial class RectangleTransform
     {
         if (placing || SceneObject is null)
             return;
+        // A new parent with the local position as it was (a move that keeps the local pose) keeps the anchored
+        // state too: the rectangle is placed in the new parent by its anchors.
+        if (!ReferenceEquals(Parent, placedIn) && LocalPosition == placedAt)
+        {
+            Place(LocalPosition.z);
+            return;
+        }
         Vector2 reference = AnchorReference();
         Vector3 local = LocalPosition;
         anchoredPosition = new Vector2(local.x - reference.x, local.y - reference.y);

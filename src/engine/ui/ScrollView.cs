@@ -11,8 +11,8 @@ namespace KilnEngine;
 public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElement, ILayoutGroup, IInitializePotentialDragHandler,
     IBeginDragHandler, IEndDragHandler, IDragHandler, IScrollHandler
 {
-    RectangleTransform? content, viewport;
-    Scrollbar? horizontalScrollbar, verticalScrollbar;
+    [Stored] RectangleTransform? content, viewport;
+    [Stored] Scrollbar? horizontalScrollbar, verticalScrollbar;
     UiVector2Event valueChanged = new();
     Vector2 velocity;
 
@@ -26,8 +26,10 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
         }
     }
 
+    [field: Stored]
     public bool Horizontal { get; set; } = true;
 
+    [field: Stored]
     public bool Vertical { get; set; } = true;
 
     public ScrollMovementKind MovementType
@@ -40,6 +42,7 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
     /// <summary>How long, in seconds, the content takes to spring back inside the view.</summary>
     public float Elasticity { get => field; set => field = MathF.Max(0f, Finite(value)); } = 0.1f;
 
+    [field: Stored]
     public bool Inertia { get; set; } = true;
 
     /// <summary>The share of the speed kept after one second of gliding, from 0 (stops at once) to 1 (never slows).</summary>

@@ -11,10 +11,10 @@ namespace KilnEngine;
 public class Scrollbar : Selectable, ICanvasElement, IBeginDragHandler, IDragHandler, IEndDragHandler,
     IInitializePotentialDragHandler
 {
-    RectangleTransform? handleRect;
-    ScrollbarOrientation direction = ScrollbarOrientation.LeftToRight;
-    float value, size = 0.2f;
-    int numberOfSteps;
+    [Stored] RectangleTransform? handleRect;
+    [Stored] ScrollbarOrientation direction = ScrollbarOrientation.LeftToRight;
+    [Stored] float value, size = 0.2f;
+    [Stored] int numberOfSteps;
     UiFloatEvent valueChanged = new();
     Vector2 grabOffset;
     bool dragging;

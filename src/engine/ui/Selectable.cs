@@ -13,13 +13,13 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
     // The controls that are enabled on active objects, in the order they were enabled.
     static readonly List<Selectable> active = [];
 
-    UiNavigation navigation = new() { mode = UiNavigationMode.Automatic };
-    SelectableTransition transition = SelectableTransition.ColorTint;
-    UiColorBlock colors = UiColorBlock.Default;
-    UiSpriteState spriteState;
+    [Stored] UiNavigation navigation = new() { mode = UiNavigationMode.Automatic };
+    [Stored] SelectableTransition transition = SelectableTransition.ColorTint;
+    [Stored] UiColorBlock colors = UiColorBlock.Default;
+    [Stored] UiSpriteState spriteState;
     AnimationTriggerNames? animationTriggers = new();
-    UiGraphic? targetGraphic;
-    bool interactable = true;
+    [Stored] UiGraphic? targetGraphic;
+    [Stored] bool interactable = true;
     bool pointerInside, pointerDown, hasSelection;
 
     /// <summary>The controls that are switched on now.</summary>

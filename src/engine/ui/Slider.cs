@@ -9,10 +9,10 @@ namespace KilnEngine;
 /// </summary>
 public class Slider : Selectable, ICanvasElement, IDragHandler, IInitializePotentialDragHandler
 {
-    RectangleTransform? fillRect, handleRect;
-    SliderOrientation direction = SliderOrientation.LeftToRight;
-    float minValue, maxValue = 1f, value;
-    bool wholeNumbers;
+    [Stored] RectangleTransform? fillRect, handleRect;
+    [Stored] SliderOrientation direction = SliderOrientation.LeftToRight;
+    [Stored] float minValue, maxValue = 1f, value;
+    [Stored] bool wholeNumbers;
     UiFloatEvent valueChanged = new();
     Vector2 grabOffset;
 

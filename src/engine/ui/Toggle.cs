@@ -7,14 +7,16 @@ namespace KilnEngine;
 /// </summary>
 public class Toggle : Selectable, ICanvasElement, IPointerClickHandler, ISubmitHandler
 {
-    bool isOn;
-    ToggleGroup? group;
+    [Stored] bool isOn;
+    [Stored] ToggleGroup? group;
     UiBoolEvent valueChanged = new();
 
     /// <summary>How the mark appears and goes.</summary>
+    [field: Stored]
     public ToggleFade ToggleTransition { get; set; } = ToggleFade.Fade;
 
     /// <summary>The mark shown while on.</summary>
+    [field: Stored]
     public UiGraphic? Graphic
     {
         get => field;

@@ -26,8 +26,8 @@ public class UiInputProvider : ScriptComponent
 
     public virtual TouchPoint GetTouch(int index) => Input.GetTouch(index);
 
-    /// <summary>The arrow keys as a move: right less left, up less down, each -1, 0 or 1.</summary>
-    public virtual Vector2 MoveAxis => new(
-        (GetKey(KeyId.RightArrow) ? 1f : 0f) - (GetKey(KeyId.LeftArrow) ? 1f : 0f),
-        (GetKey(KeyId.UpArrow) ? 1f : 0f) - (GetKey(KeyId.DownArrow) ? 1f : 0f));
+    /// <summary>The arrow keys as a move: right less left, up less down, each -1, 0 or 1. A tap within one frame counts.</summary>
+    public virtual Vector2 MoveAxis => new(Held(KeyId.RightArrow) - Held(KeyId.LeftArrow), Held(KeyId.UpArrow) - Held(KeyId.DownArrow));
+
+    float Held(KeyId key) => GetKey(key) || GetKeyDown(key) ? 1f : 0f;
 }

@@ -41,7 +41,15 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     /// <summary>Opens a window of <paramref name="width"/> × <paramref name="height"/> pixels; hidden ones serve tests and off-screen runs.</summary>
     public static Window Open(string title, int width, int height, bool hidden = false, bool fullScreen = false)
     {
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        // A display server under heavy load can refuse a connection for a moment: a few tries, a short wait apart.
+        bool started = false;
+        for (int attempt = 0; attempt < 3 && !started; attempt++)
+        {
+            if (attempt > 0)
+                System.Threading.Thread.Sleep(250);
+            started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+        }
+        if (!started)
         {
             throw new GraphicsUnavailableException(
                 $"The window system could not start ({SDL_GetError()}); on Linux a display (DISPLAY or WAYLAND_DISPLAY) is needed, e.g. from xvfb-run.");

@@ -1,9 +1,21 @@
+using System;
+using System.Collections.Generic;
 using System.Threading;
 
 namespace NativeScript;
 
 static partial class Bindings
 {
+    // How to empty each record store made so far: a bridge that opens anew serves a native side that holds none.
+    static readonly List<Action> recordStoreResets = new();
+
+    static void ForgetAllRecords()
+    {
+        lock (recordStoreResets)
+            foreach (var reset in recordStoreResets)
+                reset();
+    }
+
     /// <summary>
     /// Holds value records of one type behind struct handles from 1 to 500; 0 reads as the zero record.
     /// Created on first use. A second release of a handle is ignored, so no handle is ever on the free
@@ -19,6 +31,24 @@ static partial class Bindings
         static readonly int[] handles = FreeStack();
         static int nextHandleIndex = Capacity - 1;
         static readonly Lock gate = new();
+
+        static StructStore()
+        {
+            lock (recordStoreResets)
+                recordStoreResets.Add(Reset);
+        }
+
+        static void Reset()
+        {
+            lock (gate)
+            {
+                Array.Clear(structs);
+                Array.Clear(inUse);
+                for (var i = 0; i < Capacity; i++)
+                    handles[i] = Capacity - i;
+                nextHandleIndex = Capacity - 1;
+            }
+        }
 
         static int[] FreeStack()
         {

@@ -35,6 +35,7 @@ static unsafe partial class Bindings
             throw new InvalidOperationException("the bridge is already open");
 
         ObjectStore.Init(ObjectStoreCapacity);
+        ForgetAllRecords();
         // The library names component kinds by text; only the kinds of the table resolve.
         KilnEngine.ComponentKindNames.RegisterAll(ComponentKinds.Order);
 

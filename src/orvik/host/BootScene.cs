@@ -71,7 +71,7 @@ static class BootScene
         world.AddComponent<LoadBase3DAssets>();
         world.AddComponent<AssetsTool>();
 
-        // The in-game log viewer, which keeps lines from the start.
+        // The in-game log viewer, which keeps lines from the start and builds its panel when first shown.
         Add(LogViewer.ObjectName).AddComponent<LogViewer>();
 
         // The host's objects outlive every scene the library loads.

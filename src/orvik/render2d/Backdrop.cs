@@ -24,5 +24,7 @@ static class Backdrop
         camera.ClearFlags = CameraClearFlags.SolidColour;
         camera.BackgroundColor = Colour;
         camera.Depth = -1f;
+        // Scene layers 16 to 20 belong to the tile cameras, which draw them into the 2D frame.
+        camera.CullingMask &= ~(0x1F << 16);
     }
 }

@@ -31,6 +31,8 @@ sealed class Orvik2D
         get => lightMapping;
         set
         {
+            if (TileRenderer.Instance?.lightingTransform is { IsAlive: true } lighting)
+                lighting.SceneObject!.SetActive(value);
             lightMapping = value;
         }
     }

@@ -107,6 +107,8 @@ static partial class OrvikC2DRenderer
 
     public static void SetSimpleQuadCanBeInstanced(float px, float py, float sx, float sy, float left, float top, float right, float bottom)
     {
+        if (Orvik2DOptimisedRenderingOption.sendAtlasOnlyWhenQuadSystemNeedItInsteadOfSendingAll && texture is { sentToAtlas: false } first)
+            TextureAtlasing.SendToAtlas(first);
         matrixSimpleQuadCanBeInstanced.m03 = px;
         matrixSimpleQuadCanBeInstanced.m13 = py;
         matrixSimpleQuadCanBeInstanced.m00 = sx;
@@ -127,6 +129,14 @@ static partial class OrvikC2DRenderer
         if (Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
             currentMeshBounds = new Rect(px, py, sx, sy);
         useSimpleQuadCanBeInstanced = true;
+        // Packed textures draw from their shared atlas, so that quads of different textures share one.
+        if (Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads && texture is { atlasNode.atlas.texWrapper: { } shared } packed)
+        {
+            var from = packed.atlasNode!.Transform(left, top);
+            var to = packed.atlasNode.Transform(right, bottom);
+            (left, top, right, bottom) = (from.x, from.y, to.x, to.y);
+            texture = shared;
+        }
         configMatrix.m00 = left;
         configMatrix.m01 = top;
         configMatrix.m02 = right;
@@ -161,7 +171,20 @@ static partial class OrvikC2DRenderer
             block.SetMatrix(configPropertyToID, blockConfig = configMatrix);
             blockHoldsConfig = true;
         }
-        if (useSimpleQuadCanBeInstanced)
+        if (Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
+        {
+            // Recorded for batching: the frame's end merges what it can and draws everything in order.
+            var recorded = useSimpleQuadCanBeInstanced ? simpleQuadMeshForInstancing! : TMeshWrapperManager.GetMeshWrapper();
+            var model = useSimpleQuadCanBeInstanced ? mm * matrixSimpleQuadCanBeInstanced : mm;
+            var material = (useSimpleQuadCanBeInstanced ? currentMat : bindedMaterial ?? currentMat)
+                ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
+            var pass = !useSimpleQuadCanBeInstanced && bindedMaterial is not null ? 0 : shaderPass;
+            MeshDrawBatchingAndInstancing.Add(bound, configMatrix, model, recorded, material, PassOf(material, pass), filterMode, currentMeshBounds);
+            if (!useSimpleQuadCanBeInstanced)
+                TMeshWrapperManager.used = true;
+            useSimpleQuadCanBeInstanced = false;
+        }
+        else if (useSimpleQuadCanBeInstanced)
         {
             var quad = simpleQuadMeshForInstancing!;
             var material = currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");

@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 using NativeScript;
 using static Orvik.Rendering.Orvik2D;
@@ -13,7 +14,9 @@ static partial class OrvikC2DRenderer
     public static RenderTexture? renderTexturetiles;
     /// <summary>Set when this frame's buffers compose the object view, which the tiles camera draws as they run.</summary>
     static bool objectViewComposed;
-    static Material? alphaBlit;
+    static Material? alphaBlit, lightMapMultiply;
+    public static RenderTexture? renderTextureLightMap, renderTextureAfterNpcs, renderTextureAfterLightMap;
+    static bool lightMapComposed;
     static readonly MaterialPropertyBlock[] layerProperties = [new(), new(), new(), new()];
     static int atlasPropertyId, tintPropertyId, topRowFirstPropertyId;
 
@@ -41,7 +44,55 @@ static partial class OrvikC2DRenderer
         tiles.FinishWork();
         DrawLayers(tiles);
         if (useKilnCameraRenderingForBrevelObjects && !useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
+        {
             ComposeObjectView(tiles);
+            return;
+        }
+        if (useLightMapping)
+            ComposeLightMap();
+    }
+
+    /// <summary>
+    /// With light mapping on, what the light-map camera sees (scene layer 17, white where nothing is) multiplies the
+    /// tiles, or the actors too when it goes on top of them; what the after-actors (19) and after-light-map (20)
+    /// cameras see is laid over the actors before and after it.
+    /// </summary>
+    static void ComposeLightMap()
+    {
+        int width = Screen.Width, height = Screen.Height;
+        if (width <= 0 || height <= 0)
+            return;
+        var lightMap = Target(ref renderTextureLightMap, "renderTextureLightMap", width, height, 0);
+        var afterNpcs = Target(ref renderTextureAfterNpcs, "renderTextureAfterNpcs", width, height, 16);
+        var afterLightMap = Target(ref renderTextureAfterLightMap, "renderTextureAfterLightMap", width, height, 16);
+        alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
+        lightMapMultiply ??= new Material(Shaders2D.Get("lightmap")) { Name = "lightmap" };
+        if (!useLightMappingOnTopOfNpcs)
+            tilesCommandBuffer!.Blit(RenderTargetIds.Of(lightMap), RenderTargetIds.CameraTarget, lightMapMultiply, 0);
+        npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(afterNpcs), RenderTargetIds.CameraTarget, alphaBlit, 0);
+        if (useLightMappingOnTopOfNpcs)
+            npcsAfterPlayerCommandBuffer.Blit(RenderTargetIds.Of(lightMap), RenderTargetIds.CameraTarget, lightMapMultiply, 0);
+        npcsAfterPlayerCommandBuffer.Blit(RenderTargetIds.Of(afterLightMap), RenderTargetIds.CameraTarget, alphaBlit, 0);
+        lightMapComposed = true;
+    }
+
+    /// <summary>A render target of the given size, remade only when its size changed.</summary>
+    static RenderTexture Target(ref RenderTexture? target, string name, int width, int height, int depth)
+    {
+        if (target is { IsAlive: true } kept && kept.Width == width && kept.Height == height)
+            return kept;
+        if (target is { IsAlive: true } old)
+            EngineObject.DestroyNow(old);
+        return target = new RenderTexture(width, height, depth) { Name = name + " size=" + width + "x" + height };
+    }
+
+    /// <summary>Object rendering draws the light map no more: its targets go, and come back when next needed.</summary>
+    static void ForgetLightMapTargets()
+    {
+        foreach (var target in (ReadOnlySpan<RenderTexture?>)[renderTextureLightMap, renderTextureAfterNpcs, renderTextureAfterLightMap])
+            if (target is { IsAlive: true })
+                EngineObject.DestroyNow(target);
+        renderTextureLightMap = renderTextureAfterNpcs = renderTextureAfterLightMap = null;
     }
 
     static void DrawLayers(TileRenderer tiles)
@@ -104,7 +155,21 @@ static partial class OrvikC2DRenderer
     /// <summary>Draws the object view now, when this frame's buffers are about to lay it over the frame.</summary>
     internal static void RenderObjectView()
     {
-        if (!objectViewComposed || renderTexturetiles is not { IsAlive: true } target || TileRenderer.Instance?.tilesCamera is not { IsAlive: true } camera)
+        if (TileRenderer.Instance is not { } tiles)
+            return;
+        if (objectViewComposed)
+            RenderInto(tiles.tilesCamera, renderTexturetiles);
+        if (lightMapComposed)
+        {
+            RenderInto(tiles.tilesCameraLightMap, renderTextureLightMap);
+            RenderInto(tiles.TilesCameraAfterNpcs, renderTextureAfterNpcs);
+            RenderInto(tiles.TilesCameraAfterLightMap, renderTextureAfterLightMap);
+        }
+    }
+
+    static void RenderInto(Camera? camera, RenderTexture? target)
+    {
+        if (camera is not { IsAlive: true } || target is not { IsAlive: true })
             return;
         camera.TargetTexture = target;
         camera.Render();
@@ -112,6 +177,6 @@ static partial class OrvikC2DRenderer
 
     static void ForgetObjectView()
     {
-        objectViewComposed = false;
+        objectViewComposed = lightMapComposed = false;
     }
 }

@@ -76,6 +76,7 @@ static partial class OrvikC2DRenderer
         ForgetBlock();
         simpleQuadMeshForInstancing = TMeshWrapperDictionary.GetAMeshWrapper(2, MeshTopology.Triangles, true);
         BuildUnitQuad(simpleQuadMeshForInstancing);
+        MeshDrawBatchingAndInstancing.simpleQuadMeshForInstancing = simpleQuadMeshForInstancing;
         cam1 = SceneObject.Find(BootScene.Camera2DName)?.GetComponent<Camera>();
         Orvik2DRenderPass.Join();
         if (debugwebgl)
@@ -134,6 +135,8 @@ static partial class OrvikC2DRenderer
         ForgetObjectView();
         if (debugwebgl)
             Log.Write("BeforeFrame OUT");
+        if (Orvik2DOptimisedRenderingOption.useBSPForQuadInstancingBatches)
+            BSP.InitBSP(MeshDrawBatchingAndInstancing.meshDraws);
         SetupForObjectRender(useKilnCameraRenderingForBrevelObjects);
     }
 
@@ -185,18 +188,27 @@ static partial class OrvikC2DRenderer
                 baseCommandBuffer.Blit(backBufferCam1, RenderTargetIds.CameraTarget);
             }
         }
-        else if (useOurOwnBackBuffer)
+        else
         {
-            int width = Screen.Width, height = Screen.Height;
-            if (backBufferCam1 is null || !backBufferCam1.IsAlive || backBufferCam1.Width != width || backBufferCam1.Height != height)
-            {
-                if (backBufferCam1 is { IsAlive: true })
-                    EngineObject.DestroyNow(backBufferCam1);
-                backBufferCam1 = new RenderTexture(width, height, 0) { Name = "backBufferCam1 size=" + width + "x" + height };
-            }
-            guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(backBufferCam1));
+            if (currentCommandBuffer is not null && Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
+                MeshDrawBatchingAndInstancing.SendToCommandBuffer();
+            if (useOurOwnBackBuffer)
+                KeepFrame();
         }
         usingBackBufferInsteadForThisFrame = false;
+    }
+
+    /// <summary>The finished frame is copied into the back buffer at the end of the interface buffer.</summary>
+    static void KeepFrame()
+    {
+        int width = Screen.Width, height = Screen.Height;
+        if (backBufferCam1 is null || !backBufferCam1.IsAlive || backBufferCam1.Width != width || backBufferCam1.Height != height)
+        {
+            if (backBufferCam1 is { IsAlive: true })
+                EngineObject.DestroyNow(backBufferCam1);
+            backBufferCam1 = new RenderTexture(width, height, 0) { Name = "backBufferCam1 size=" + width + "x" + height };
+        }
+        guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(backBufferCam1));
     }
 
     public static void CopyFromBackBufferInsteadForThisFrame() => usingBackBufferInsteadForThisFrame = true;
@@ -266,14 +278,20 @@ static partial class OrvikC2DRenderer
     {
         if (useObjectRenderer == cameraSetupForObjectRender)
             return;
-        if (TileRenderer.Instance?.tilesCamera is { IsAlive: true } camera)
+        if (TileRenderer.Instance is { tilesCamera: { } tiles, tilesCameraLightMap: { } lightMap, TilesCameraAfterNpcs: { } afterNpcs, TilesCameraAfterLightMap: { } afterLightMap })
         {
+            var alone = useObjectRenderer && !useKilnCameraRenderingForBrevelObjectsAndOurProxySystem;
             if (!useObjectRenderer)
-                camera.CullingMask = (1 << 16) | (1 << 18);
-            else if (useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
-                camera.CullingMask = use2DProjection ? (1 << 16) | (1 << 18) : 1 << 18;
+                tiles.CullingMask = (1 << 16) | (1 << 18);
+            else if (!alone)
+                tiles.CullingMask = use2DProjection ? (1 << 16) | (1 << 18) : 1 << 18;
             else
-                camera.CullingMask = 0x1F << 16;
+                tiles.CullingMask = 0x1F << 16;
+            afterNpcs.CullingMask = alone ? 0 : 1 << 19;
+            afterLightMap.CullingMask = alone ? 0 : 1 << 20;
+            lightMap.CullingMask = alone ? 0 : 1 << 17;
+            if (useObjectRenderer)
+                ForgetLightMapTargets();
         }
         cameraSetupForObjectRender = useObjectRenderer;
     }

@@ -14,7 +14,7 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
 {
     public static OrvikObjectRenderer? Instance { get; private set; }
 
-    public const string NormalSortingLayerName = "OrvikObjects", TopSortingLayerName = "OrvikObjectsTop";
+    public const string NormalSortingLayerName = Backdrop.NormalSortingLayer, TopSortingLayerName = Backdrop.TopSortingLayer;
 
     public Transform? levelNpcsTransform, npcsTransform, serverPlayersTransform, levelObjectTransform;
     public int normalLayer = 18, topLayer = 18;

@@ -31,6 +31,8 @@ sealed class Texture2DWrapper : IDisposable
     public Texture? texture;
     public bool alphaTex;
     public bool sentToAtlas;
+    /// <summary>Its place in a shared atlas of the texture packer, when packing is on.</summary>
+    public TextureAtlasNode? atlasNode;
 
     /// <summary>An empty wrapper, without size, name, texture or id.</summary>
     public Texture2DWrapper() { }
@@ -106,6 +108,7 @@ sealed class Texture2DWrapper : IDisposable
             dicTexturesByName[NameKey(name)] = this;
         }
         alphaTex = texture is Texture2D { Format: TextureDataFormat.Alpha8 };
+        atlasNode ??= TextureAtlasing.Insert(this);
     }
 
     /// <summary>The native side has pixels for the texture: it writes them inside a render event of its own.</summary>
@@ -122,6 +125,9 @@ sealed class Texture2DWrapper : IDisposable
             upload.IssuePluginEventAndData(NativeTypedDelegates.SendTextureWithOpenGLESAndroid(), 1, nativePointer);
             Graphics.ExecuteCommandBuffer(upload);
             upload.Clear();
+            sentToAtlas = false;
+            if (!sendAtlasOnlyWhenQuadSystemNeedItInsteadOfSendingAll)
+                TextureAtlasing.SendToAtlas(this);
             return;
         }
         if (sendAllTexturesUpdateInOneCommandBuffer)
@@ -143,6 +149,7 @@ sealed class Texture2DWrapper : IDisposable
 
     public void DisposeTexture()
     {
+        TextureAtlasing.Remove(this);
         if (texture is not null)
             EngineObject.DestroyNow(texture);
         texture = null;
@@ -170,5 +177,6 @@ sealed class Texture2DWrapper : IDisposable
         textureHavingBeenSentToOpenGLThisFrame.Clear();
         textureWaitSendToOpenGL.Clear();
         oneOff = null;
+        TextureAtlasing.Reset();
     }
 }

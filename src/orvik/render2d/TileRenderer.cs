@@ -31,6 +31,11 @@ sealed partial class TileRenderer : ScriptComponent
     public int sortingOrder;
     /// <summary>Draws the object view (scene layers 16 to 20) into the tiles target when object rendering is on.</summary>
     public Camera? tilesCamera;
+    /// <summary>The light map (layer 17), what lies over the actors (19) and over the light map (20), with light mapping on.</summary>
+    public Camera? tilesCameraLightMap, TilesCameraAfterNpcs, TilesCameraAfterLightMap;
+    /// <summary>The lighting node, moved with the board; shown while light mapping is on.</summary>
+    public Transform? lightingTransform;
+    public float lightingTransformDxForTests, lightingTransformDyForTests;
     public bool stopDrawing, stopScroll;
     /// <summary>Orthographic size of the tile cameras: half the logical height in 16-pixel tiles.</summary>
     public float cameraSize;
@@ -40,18 +45,38 @@ sealed partial class TileRenderer : ScriptComponent
     {
         Instance = this;
         tileMaterial = new Material(Shaders2D.Get("tiles")) { Name = "tiles" };
-        var camera = new SceneObject("TilesCamera") { SurvivesSceneLoads = true };
-        camera.Transform.SetParent(Transform, keepWorldPose: false);
-        tilesCamera = camera.AddComponent<Camera>();
-        // Rendered by hand when the frame runs, never by the pipeline on its own.
-        tilesCamera.Enabled = false;
-        tilesCamera.Orthographic = true;
-        tilesCamera.NearClipPlane = -500f;
-        tilesCamera.FarClipPlane = 500f;
-        tilesCamera.ClearFlags = CameraClearFlags.SolidColour;
-        tilesCamera.BackgroundColor = new Color(0f, 0f, 0f, 0f);
-        tilesCamera.CullingMask = (1 << 16) | (1 << 18);
+        var transparent = new Color(0f, 0f, 0f, 0f);
+        tilesCamera = MakeCamera("TilesCamera", (1 << 16) | (1 << 18), transparent);
+        // An empty light map leaves the world as it is.
+        tilesCameraLightMap = MakeCamera("TilesCameraLightMap", 1 << 17, new Color(1f, 1f, 1f, 1f));
+        TilesCameraAfterNpcs = MakeCamera("TilesCameraAfterNpcs", 1 << 19, transparent);
+        TilesCameraAfterLightMap = MakeCamera("TilesCameraAfterLightMap", 1 << 20, transparent);
+        var lighting = new SceneObject("Lighting") { SurvivesSceneLoads = true };
+        lighting.Transform.SetParent(Transform, keepWorldPose: false);
+        lighting.SetActive(false);
+        lightingTransform = lighting.Transform;
     }
+
+    /// <summary>A tile camera: orthographic, rendered by hand when the frame runs, never by the pipeline on its own.</summary>
+    Camera MakeCamera(string name, int layers, Color background)
+    {
+        var holder = new SceneObject(name) { SurvivesSceneLoads = true };
+        holder.Transform.SetParent(Transform, keepWorldPose: false);
+        var camera = holder.AddComponent<Camera>();
+        camera.Enabled = false;
+        camera.Orthographic = true;
+        camera.NearClipPlane = -500f;
+        camera.FarClipPlane = 500f;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = background;
+        camera.CullingMask = layers;
+        return camera;
+    }
+
+    /// <summary>The four tile cameras, in one array so that moving them every frame allocates nothing.</summary>
+    Camera[] Cameras() => cameras ??= [tilesCamera!, tilesCameraLightMap!, TilesCameraAfterNpcs!, TilesCameraAfterLightMap!];
+
+    Camera[]? cameras;
 
     protected override void OnFrame() => AtlasFrame();
 
@@ -66,15 +91,20 @@ sealed partial class TileRenderer : ScriptComponent
     public void SetCamerasSize(float size)
     {
         cameraSize = size;
-        if (tilesCamera is { IsAlive: true } camera && float.IsFinite(size) && size > 0f)
-            camera.OrthographicSize = size;
+        if (!float.IsFinite(size) || !(size > 0f))
+            return;
+        foreach (var camera in Cameras())
+            if (camera.IsAlive)
+                camera.OrthographicSize = size;
     }
 
-    void PlaceCameras(Vector3 at)
+    /// <summary>Places the tile cameras; the board's first form leaves the after-light-map camera where it is.</summary>
+    void PlaceCameras(Vector3 at, bool all)
     {
         fullScreenPos = at;
-        if (tilesCamera is { IsAlive: true } camera)
-            camera.Transform.Position = at;
+        foreach (var camera in Cameras())
+            if (camera.IsAlive && (all || camera != TilesCameraAfterLightMap))
+                camera.Transform.Position = at;
     }
 
     static void CheckLayer(int layer)
@@ -121,7 +151,7 @@ sealed partial class TileRenderer : ScriptComponent
         if (width < 0 || height < 0 || (long)width * height > 4096 * 4096)
             throw new ArgumentOutOfRangeException(nameof(width), $"A tile grid of {width} x {height} cells cannot be made: each side must be 0 or more, and the cells at most {4096 * 4096}.");
         var m = Modulo(Screen.Height);
-        PlaceCameras(new Vector3(Screen.Width / 16f / 2f, Screen.Height / 16f / 2f - m, -1f));
+        PlaceCameras(new Vector3(Screen.Width / 16f / 2f, Screen.Height / 16f / 2f - m, -1f), all: false);
         if (width == bufferWidth && height == bufferHeight)
             return;
         bufferWidth = width;
@@ -202,6 +232,8 @@ sealed partial class TileRenderer : ScriptComponent
         if (setboardxy)
             foreach (var tiles in tileMeshes)
                 tiles.position = new Vector3(finalx / 16f, -finaly / 16f, 0f);
+        if (setboardxy && lightingTransform is { IsAlive: true } lighting)
+            lighting.Position = new Vector3(lightingTransformDxForTests - boardx, lightingTransformDyForTests + (boardy - (64 - bufferHeight)), 0f);
     }
 
     /// <summary>
@@ -232,7 +264,7 @@ sealed partial class TileRenderer : ScriptComponent
         }
         // A NaN position (no logical size, say) leaves the cameras where they were.
         if (!float.IsNaN(at.x) && !float.IsNaN(at.y) && !float.IsInfinity(at.x) && !float.IsInfinity(at.y))
-            PlaceCameras(at);
+            PlaceCameras(at, all: true);
         if (setboardxy)
             for (var layer = 0; layer < NUMBEROFMESHES; layer++)
                 tileMeshes[layer].position = new Vector3(x / 16f + dx, m - y / 16f - dy, -10f * layer);

@@ -44,7 +44,7 @@ public unsafe class AnimationArchiveTests : AnimationTest
         var controller = archive.LoadAsset<AnimatorController>("assets/Characters/character.controller")!;
         var character = new SceneObject("npc");
         var parts = new Dictionary<string, Transform>();
-        foreach (string part in new[] { "Body", "LeftLeg", "RightLeg", "LeftArm", "RightArm" })
+        foreach (string part in new[] { "Body", "Head", "LeftLeg", "RightLeg", "LeftArm", "RightArm" })
         {
             var o = new SceneObject(part);
             o.Transform.SetParent(character.Transform, false);
@@ -62,7 +62,9 @@ public unsafe class AnimationArchiveTests : AnimationTest
         animator.SetFloat("Speed", 0f);
         ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(14, 295))(a, 0.1f);
         Near(0f, parts["LeftLeg"].LocalEulerAngles.x, 0.01f);
-        Near(1f, parts["Body"].LocalPosition.y, 0.02f);
+        // Only rotations: a character's own part positions and sizes stay as they were made.
+        Assert.Equal(Vector3.Zero, parts["Body"].LocalPosition);
+        Assert.Equal(Vector3.One, parts["Body"].LocalScale);
     }
 
     [Fact]

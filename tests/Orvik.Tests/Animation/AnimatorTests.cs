@@ -256,4 +256,39 @@ public unsafe class AnimatorTests : AnimationTest
         Assert.Equal((int)AnimatorRecorderMode.Offline, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 181))(a));
         Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 291))(a, -1)));
     }
+
+    [Fact]
+    public void Events_of_the_playing_state_reach_the_method_they_name_with_the_number_it_takes_once_a_run()
+    {
+        var (root, _, animator, a) = Walker();
+        var listener = root.AddComponent<StepListener>();
+        var walk = animator.Controller!.Layers[0].States[1].Clip!;
+        walk.AddEvent(new AnimationEvent { Time = 0.5f, FunctionName = "OnStep", FloatParameter = 0.8f });
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Walk"), 0f);
+        for (int i = 0; i < 26; i++)
+            Update(a, 0.1f);
+        // 2.6 s of a 1 s loop: the half-way event three times.
+        Assert.Equal([0.8f, 0.8f, 0.8f], listener.Steps);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 194))(a, 0);
+        Update(a, 1f);
+        Assert.Equal(3, listener.Steps.Count);
+    }
+
+    [Fact]
+    public void An_animator_culled_completely_stands_still_while_no_renderer_of_it_is_seen()
+    {
+        var (root, hips, animator, a) = Walker();
+        SceneObject.CreatePrimitive(PrimitiveShape.Cube).Transform.SetParent(hips, false);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Walk"), 0f);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 174))(a, (int)AnimatorCullingMode.CullCompletely);
+        Frames(10);
+        // No camera draws here, so the cube is never seen.
+        Near(0f, hips.LocalPosition.x);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 174))(a, (int)AnimatorCullingMode.AlwaysAnimate);
+        Frames(10);
+        Assert.True(hips.LocalPosition.x > 0.3f, $"hips at {hips.LocalPosition.x}");
+        _ = (root, animator);
+    }
 }

@@ -69,6 +69,9 @@ public unsafe class ClipPlaybackTests : AnimationTest
         late.StringParameter = "changed afterwards";
         var events = Obj<AnimationEvent[]>(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 864))(c));
         Assert.Equal(["left foot", "right foot"], System.Array.ConvertAll(events, e => e.StringParameter));
+        // A damaged array leaves the events as they were.
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 865))(c, H(new AnimationEvent?[] { early, null }))));
+        Assert.Equal(2, clip.Events.Length);
 
         var walker = new SceneObject("walker");
         int animation = H(walker.AddComponent<AnimationComponent>());
@@ -178,7 +181,7 @@ public unsafe class ClipPlaybackTests : AnimationTest
         // An additive state on a higher layer adds its change since its first frame.
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1244))(push, 1);
         ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1246))(push, 1f);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1259))(push, 2);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1259))(push, int.MaxValue);
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1264))(push, (int)AnimationBlendMode.Additive);
         ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1250))(push, 0.25f);
         ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 561))(H(animation));

@@ -96,6 +96,8 @@ public unsafe class SkinningTests : AnimationTest
         var plain = new SceneObject("plain").AddComponent<MeshRenderer>();
         Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 299))(H(plain))));
         Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 317))(r, H(left))));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 317))(r, mesh)));
+        Assert.Equal(4, renderer.SharedMesh!.VertexCount);
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 310))(r, 0);
         Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 309))(r));
         int made = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 298))();

@@ -28,14 +28,13 @@ public unsafe class FailureChannelTests
     public void The_first_failure_of_a_call_is_the_one_raised()
     {
         NativeSide.OpenBridge();
-        var (part, first) = NativeSide.AnyUnbuilt(2);
-        var (secondPart, second) = NativeSide.AnyUnbuilt(part + 1);
+        // Two entries that fail on a missing object: the name of a scene object, the position of a transform.
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(part, first))();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(secondPart, second))();
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 2))(0);
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 196))(0);
         }));
-        Assert.Equal($"Entry unbuilt (part {part}, slot {first}) is not built", failure.Message);
+        Assert.StartsWith("Entry G9052 (part 12, slot 2) failed:", failure.Message);
     }
 
     [Fact]
@@ -43,21 +42,21 @@ public unsafe class FailureChannelTests
     {
         NativeSide.OpenBridge();
         var seen = new List<string>();
-        var (part, slot) = NativeSide.AnyUnbuilt(4);
         NativeSide.DuringUpdate(() =>
         {
             // The native side calls the host, whose nested call into the native side fails;
             // the outer call then returns cleanly.
             try
             {
-                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(part, slot))());
+                NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 196))(0));
             }
             catch (EntryFailedException inner)
             {
                 seen.Add(inner.Message);
             }
         });
-        Assert.Equal([$"Entry unbuilt (part {part}, slot {slot}) is not built"], seen);
+        Assert.Single(seen);
+        Assert.StartsWith("Entry G10783 (part 13, slot 196) failed:", seen[0]);
     }
 
     [Fact]

@@ -14,16 +14,9 @@ public sealed unsafe class AvoidanceTests : RigTest
     {
         var (camera, _) = Brain();
         int vcam = VirtualCamera("watcher", Offset);
-        int body = 0;
-        NativeSide.DuringUpdate(() => body = Get(15, 215, vcam));
         int target = Target("target", Vector3.Zero);
-        Set(15, 194, vcam, target);
+        OffsetBody(vcam, target, Offset, 0f);
         Set(15, 192, vcam, target);
-        Set(15, 287, body, (int)CameraFollowBinding.WorldSpace);
-        Set(15, 289, body, Rec(Offset));
-        SetF(15, 291, body, 0f);
-        SetF(15, 293, body, 0f);
-        SetF(15, 295, body, 0f);
         var vcamObject = Obj<CameraRigVirtualCamera>(vcam).SceneObject!;
         int extension = H(vcamObject.AddComponent<CameraRigColliderExtension>());
         Set(15, 237, extension, (int)strategy);

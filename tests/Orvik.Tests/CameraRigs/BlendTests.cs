@@ -52,6 +52,25 @@ public sealed unsafe class BlendTests : RigTest
     }
 
     [Fact]
+    public void The_running_blend_reads_as_one_object_and_setting_none_ends_it()
+    {
+        var (camera, brain, a, b) = HalfWayFromAToB(CameraBlendStyle.Linear);
+        int blend = Get(14, 1228, brain);
+        Assert.Equal(blend, Get(14, 1228, brain));
+        Assert.Equal(a, Get(11, 20, blend));
+        Assert.Equal(b, Get(11, 22, blend));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 1249))(brain, a));
+        // Half way, B is the dominant side of the blend.
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 1253))(brain, b, 1));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 1253))(brain, a, 1));
+        Set(14, 1229, brain, 0);
+        Assert.Equal(0, Get(14, 1228, brain));
+        Frame(0.1f);
+        Assert.Equal(10f, camera.Transform.Position.x, 4);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 1249))(brain, a));
+    }
+
+    [Fact]
     public void A_blend_cut_short_starts_the_next_one_where_it_had_got_to()
     {
         var (camera, brain, a, _) = HalfWayFromAToB(CameraBlendStyle.Linear);
@@ -179,4 +198,31 @@ public sealed unsafe class BlendTests : RigTest
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(11, 25, blend, text)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => make(a, b, text, 1f, 0f)));
     }
+
+    [Theory]
+    [InlineData(CameraBlendHint.None, 0f)]
+    [InlineData(CameraBlendHint.SphericalPosition, 10f)]
+    [InlineData(CameraBlendHint.CylindricalPosition, 10f)]
+    public void Cameras_round_a_point_blend_through_it_or_round_it_by_their_hint(CameraBlendHint hint, float distance)
+    {
+        var (camera, _) = Brain(CameraBlendStyle.Linear, 1f);
+        int target = Target("centre", Vector3.Zero);
+        int a = VirtualCamera("a", new Vector3(-10f, 0f, 0f), priority: 20);
+        int b = VirtualCamera("b", new Vector3(10f, 0f, 0f), priority: 10);
+        Obj<CameraRigVirtualCamera>(a).Transform.Rotation = Quaternion.Euler(0f, 90f, 0f);
+        Obj<CameraRigVirtualCamera>(b).Transform.Rotation = Quaternion.Euler(0f, -90f, 0f);
+        foreach (int v in new[] { a, b })
+        {
+            Set(15, 196, v, target);
+            Set(15, 202, v, Rec(new CameraTransitionParams { blendHint = hint }));
+        }
+        Frame(0.1f);
+        SetPriority(b, 30);
+        Frames(5, 0.1f);
+        Assert.Equal(distance, camera.Transform.Position.Magnitude, 2);
+        // Half way round it still looks at the point.
+        if (distance > 0f)
+            Assert.Equal(1f, Vector3.Dot(camera.Transform.Forward, -camera.Transform.Position.Normalized), 3);
+    }
 }
+

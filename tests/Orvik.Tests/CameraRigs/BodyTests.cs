@@ -13,15 +13,9 @@ public sealed unsafe class BodyTests : RigTest
     {
         var (camera, _) = Brain();
         int vcam = VirtualCamera("follower", Vector3.Zero);
-        int body = 0;
-        NativeSide.DuringUpdate(() => body = Get(15, 215, vcam));
         int target = Target("target", Vector3.Zero);
-        Set(15, 194, vcam, target);
+        int body = OffsetBody(vcam, target, offset, damping);
         Set(15, 287, body, (int)binding);
-        Set(15, 289, body, Rec(offset));
-        SetF(15, 291, body, damping);
-        SetF(15, 293, body, damping);
-        SetF(15, 295, body, damping);
         return (camera, vcam, body, Obj<Transform>(target));
     }
 
@@ -190,4 +184,34 @@ public sealed unsafe class BodyTests : RigTest
         Assert.Equal(3f, camera.Transform.Position.x, 3);
         Assert.Equal(90f, camera.Transform.EulerAngles.y, 2);
     }
+
+    [Fact]
+    public void An_offset_that_is_not_a_number_leaves_the_camera_where_it_was_with_one_error()
+    {
+        var (camera, _, body, _) = Follower(CameraFollowBinding.WorldSpace, new Vector3(0f, 0f, -3f), 0f);
+        Frame(Frame60);
+        Set(15, 289, body, V(float.NaN, 0f, 0f));
+        Frames(3, Frame60);
+        Assert.Equal(new Vector3(0f, 0f, -3f), camera.Transform.Position);
+        Assert.Single(Logged, l => l.Kind == LogKind.Error && l.Text.Contains("not a number"));
+        Set(15, 289, body, V(0f, 0f, -6f));
+        Frame(Frame60);
+        Assert.Equal(new Vector3(0f, 0f, -6f), camera.Transform.Position);
+    }
+
+    [Fact]
+    public void The_third_person_camera_passes_through_what_carries_its_ignore_tag()
+    {
+        var (camera, body, _) = Shoulder();
+        var glass = Wall(new Vector3(0f, 0f, -2f), new Vector3(6f, 6f, 0.2f));
+        glass.Tag = "Player";
+        Set(15, 269, body, NativeSide.StringNew("Player"));
+        Frame(Frame60);
+        Assert.Equal(-4f, camera.Transform.Position.z, 3);
+        Set(15, 269, body, 0);
+        Assert.Equal(0, Get(15, 268, body));
+        Frame(Frame60);
+        Assert.True(camera.Transform.Position.z > -2f);
+    }
 }
+

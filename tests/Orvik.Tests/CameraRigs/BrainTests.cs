@@ -95,6 +95,21 @@ public sealed unsafe class BrainTests : RigTest
         Assert.Equal(Vector3.Zero, camera.Transform.Position);
         Assert.Equal(55f, camera.FieldOfView, 3);
         Assert.Equal(H(camera), Get(14, 1220, brain));
+
+        // The world's up is the override's up while there is one.
+        Assert.Equal(Vector3.Up, Read<Vector3>(Get(14, 1225, brain)));
+        var tilted = new SceneObject("up").Transform;
+        tilted.Rotation = Quaternion.Euler(0f, 0f, 90f);
+        Set(14, 1238, brain, H(tilted));
+        Assert.Equal(H(tilted), Get(14, 1237, brain));
+        Assert.Equal(-1f, Read<Vector3>(Get(14, 1225, brain)).x, 4);
+
+        // A lens that forces a projection sets the camera's.
+        var ortho = new LensSettings(55f, 3f, 0.1f, 100f, 0f) { modeOverride = LensOverrideMode.Orthographic };
+        Set(15, 200, Get(14, 1226, brain), Rec(ortho));
+        Frame(Frame60);
+        Assert.True(camera.Orthographic);
+        Assert.Equal(3f, camera.OrthographicSize);
     }
 
     [Fact]
@@ -157,6 +172,26 @@ public sealed unsafe class BrainTests : RigTest
             rig.ManualUpdate();
         }
         Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    sealed class LateMover : ScriptComponent
+    {
+        public Transform? moved;
+
+        protected override void OnLateFrame() => moved!.Position += new Vector3(1f, 0f, 0f);
+    }
+
+    [Fact]
+    public void The_brain_follows_a_target_that_a_later_component_moves_in_the_same_late_frame()
+    {
+        var (camera, _) = Brain();
+        int vcam = VirtualCamera("v", Vector3.Zero);
+        int target = Target("target", Vector3.Zero);
+        OffsetBody(vcam, target, new Vector3(0f, 0f, -10f), 0f);
+        // Enabled after the brain: its late frame runs after the brain's would as a component.
+        new SceneObject("mover").AddComponent<LateMover>().moved = Obj<Transform>(target);
+        Frames(3, Frame60);
+        Assert.Equal(3f, camera.Transform.Position.x, 4);
     }
 }
 

@@ -84,6 +84,24 @@ public abstract unsafe class RigTest : EngineTest
         return h;
     }
 
+    /// <summary>
+    /// Gives a virtual camera an offset-follow body through its slots: following <paramref name="target"/> (0: none)
+    /// at <paramref name="offset"/> in world space, with the same damping on every axis. Gives the body's handle.
+    /// </summary>
+    protected static int OffsetBody(int camera, int target, Vector3 offset, float damping)
+    {
+        int body = 0;
+        NativeSide.DuringUpdate(() => body = Get(15, 215, camera));
+        if (target != 0)
+            Set(15, 194, camera, target);
+        Set(15, 287, body, (int)CameraFollowBinding.WorldSpace);
+        Set(15, 289, body, Rec(offset));
+        SetF(15, 291, body, damping);
+        SetF(15, 293, body, damping);
+        SetF(15, 295, body, damping);
+        return body;
+    }
+
     protected static int Target(string name, Vector3 position)
     {
         var o = new SceneObject(name);

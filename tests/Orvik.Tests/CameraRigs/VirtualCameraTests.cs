@@ -45,11 +45,7 @@ public sealed unsafe class VirtualCameraTests : RigTest
         var (camera, _) = Brain();
         int first = VirtualCamera("first", new Vector3(3f, 0f, 0f), priority: 20);
         int second = VirtualCamera("second", Vector3.Zero, priority: 10);
-        int body = 0;
-        NativeSide.DuringUpdate(() => body = Get(15, 215, second));
-        Set(15, 194, second, Target("target", Vector3.Zero));
-        Set(15, 287, body, (int)CameraFollowBinding.WorldSpace);
-        Set(15, 289, body, V(0f, 0f, -10f));
+        OffsetBody(second, Target("target", Vector3.Zero), new Vector3(0f, 0f, -10f), 1f);
         var heard = new System.Collections.Generic.List<(ICameraRigCamera Live, ICameraRigCamera? From)>();
         var live = new CameraActivatedEvent();
         live.AddListener((now, before) => heard.Add((now, before)));
@@ -98,11 +94,7 @@ public sealed unsafe class VirtualCameraTests : RigTest
     {
         var (camera, _) = Brain();
         int vcam = VirtualCamera("v", Vector3.Zero);
-        int body = 0;
-        NativeSide.DuringUpdate(() => body = Get(15, 215, vcam));
-        Set(15, 287, body, (int)CameraFollowBinding.WorldSpace);
-        Set(15, 289, body, V(0f, 0f, -10f));
-        SetF(15, 291, body, 0f);
+        int body = OffsetBody(vcam, 0, new Vector3(0f, 0f, -10f), 0f);
         var group = new SceneObject("group").AddComponent<CameraRigTargetGroup>();
         var left = Obj<Transform>(Target("left", new Vector3(-2f, 0f, 0f)));
         var right = Obj<Transform>(Target("right", new Vector3(4f, 0f, 0f)));

@@ -37,6 +37,11 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("standin: frame 1,", stdout);
         Assert.Contains("standin: quit", stdout);
         Assert.Contains("Bindings.Close 2", stdout);
+        // The settings panel's widgets, moved by the stand-in through their entries, told it of each change.
+        Assert.Contains("standin: widget event onvaluechanged", stdout);
+        Assert.Contains("|float,0.699999988", stdout);
+        Assert.Contains("|string,Player One", stdout);
+        Assert.Contains("standin: widget event onscroll", stdout);
         Assert.True(File.Exists(shot), "no screenshot was written");
         Assert.Equal((480, 320), PngSize(shot));
     }

@@ -228,4 +228,18 @@ public class DeepCopyTests : EngineTest
         // An auto-property's field goes by the property's name.
         Assert.Contains("\"isLooping\":true", StoredJson.ToJson(copiedVideo));
     }
+
+    [Fact]
+    public void A_rectangle_transform_is_copied_as_one_with_its_anchors()
+    {
+        var panel = new SceneObject("panel");
+        var label = new SceneObject("label");
+        label.Transform.SetParent(panel.Transform);
+        var rect = label.AddComponent<RectangleTransform>();
+        rect.AnchorMin = new Vector2(0.25f, 0.5f);
+
+        var copy = (SceneObject)EngineObject.Instantiate(panel);
+        var copied = Assert.IsType<RectangleTransform>(copy.Transform.GetChild(0));
+        Assert.Equal(new Vector2(0.25f, 0.5f), copied.AnchorMin);
+    }
 }

@@ -39,4 +39,93 @@ public sealed class ParticleDrawingTests(ITestOutputHelper output) : GlTest(outp
         AssertColor(Rgba(1, 0, 0), PixelOf(target, 16, 16), 0.05f);
         AssertColor(Rgba(0, 0, 0), PixelOf(target, 1, 1), 0.05f);
     }
+
+    [Fact]
+    public void A_trail_draws_a_strip_behind_a_moving_particle()
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(32, 32, 24);
+        var eye = new SceneObject("eye");
+        Camera camera = eye.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Rgba(0, 0, 0);
+        camera.Orthographic = true;
+        camera.OrthographicSize = 2f;
+        eye.Transform.Position = new Vector3(0f, 0f, -5f);
+
+        var streak = new SceneObject("streak");
+        streak.Transform.Position = new Vector3(-1.5f, 0f, 0f);
+        ParticleSystem system = streak.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleSystemRenderer renderer = streak.GetComponent<ParticleSystemRenderer>()!;
+        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 3f;
+        main.StartSizeMultiplier = 0.4f;
+        main.StartColor = ParticleGradient.Of(Rgba(0, 1, 0));
+        main.SimulationSpace = ParticleSimulationSpace.World;
+        ParticleEmissionModule emission = system.Emission;
+        emission.RateOverTimeMultiplier = 0f;
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        ParticleTrailModule trails = system.Trails;
+        trails.Enabled = true;
+        trails.MinimumVertexDistance = 0.05f;
+        streak.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        system.Emit(1);
+        system.Play();
+        for (int i = 0; i < 25; i++)
+            Loop!.StepFrame(0.02f);
+
+        // The particle has flown 1.5 units to the right, to the middle; its trail lies behind it, to the left.
+        Assert.Equal(0f, system.ParticleAt(0).position.x, 1);
+        Color behind = PixelOf(target, 10, 16);
+        Assert.True(behind.g > 0.3f, $"no trail at the left: {behind.g}");
+        AssertColor(Rgba(0, 0, 0), PixelOf(target, 16, 28), 0.05f);
+    }
+
+    [Theory]
+    // A particle at the middle moving right at 5 units a second, half a unit across, seen from the front at 8 pixels a unit.
+    [InlineData(ParticleRenderMode.Billboard, 16, true)]
+    [InlineData(ParticleRenderMode.Billboard, 10, false)]
+    [InlineData(ParticleRenderMode.Stretch, 10, true)]
+    [InlineData(ParticleRenderMode.Stretch, 20, false)]
+    [InlineData(ParticleRenderMode.HorizontalBillboard, 16, false)]
+    [InlineData(ParticleRenderMode.VerticalBillboard, 16, true)]
+    public void Each_render_mode_puts_the_quad_where_it_says(ParticleRenderMode mode, int x, bool lit)
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(32, 32, 24);
+        var eye = new SceneObject("eye");
+        Camera camera = eye.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Rgba(0, 0, 0);
+        camera.Orthographic = true;
+        camera.OrthographicSize = 2f;
+        eye.Transform.Position = new Vector3(0f, 0f, -5f);
+
+        var spark = new SceneObject("spark");
+        spark.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        ParticleSystem system = spark.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleSystemRenderer renderer = spark.GetComponent<ParticleSystemRenderer>()!;
+        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
+        renderer.RenderMode = mode;
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 5f;
+        main.StartSizeMultiplier = 0.5f;
+        main.StartColor = ParticleGradient.Of(Rgba(1, 1, 1));
+        main.SimulationSpace = ParticleSimulationSpace.World;
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        system.Emit(1);
+
+        camera.Render();
+        Color seen = PixelOf(target, x, 16);
+        Assert.True(lit == seen.r > 0.5f, $"{mode} at pixel {x}: {seen.r}");
+    }
 }

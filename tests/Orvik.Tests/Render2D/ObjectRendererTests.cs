@@ -230,4 +230,62 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Assert.Equal(1f, proxy.m22);
         Assert.NotEqual(record, ((delegate* unmanaged[Cdecl]<int>)Slot(379))());
     }
+
+    [Fact]
+    public void The_tiles_camera_follows_the_projection_switches_and_the_scene_wins_the_3D_view_back()
+    {
+        if (host is null)
+            return;
+        var camera = TileRenderer.Instance!.tilesCamera!;
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(561))(0));
+        Assert.Equal((0x40000, 0f), (camera.CullingMask, camera.NearClipPlane));
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(561))(1));
+        Assert.Equal((0x50000, -500f), (camera.CullingMask, camera.NearClipPlane));
+
+        // The native side turns the perspective view on; the scene's own value (off) is back after a frame.
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(535))(1));
+        Assert.False(camera.Orthographic);
+        host.Frames(1);
+        Assert.True(camera.Orthographic);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(534))());
+    }
+
+    [Fact]
+    public void A_steady_frame_of_the_object_view_allocates_nothing()
+    {
+        if (host is null)
+            return;
+        ObjectView();
+        int texture = 0;
+        var actors = new int[5];
+        NativeSide.DuringUpdate(() =>
+        {
+            texture = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 200, 100, 50));
+            for (var i = 0; i < actors.Length; i++)
+                actors[i] = Create("steady", OrvikObjectRendererType.NPC, 100 + i);
+        });
+        long allocated = 0;
+        for (var frame = 0; frame < 30; frame++)
+            NativeSide.DuringUpdate(() =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Native2D.BeforeFrame();
+                ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, void>)Slot(405))(0f, 0f, 0f, 0f, 0f, 0f);
+                ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Slot(407))(0, 1f, 1f, 1f, 1f);
+                NativeSide.Call(16, 376);
+                NativeSide.Call(16, 385);
+                for (var i = 0; i < actors.Length; i++)
+                {
+                    Push(actors[i], 0f, 0f);
+                    Sprite(texture, 10f + 20 * i, 20f);
+                    Pop(actors[i]);
+                }
+                NativeSide.Call(16, 386);
+                Native2D.AfterFrame();
+                Orvik2DRenderPass.ExecuteAll();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            });
+        Assert.Equal(0, allocated);
+        Assert.Single(OrvikObjectRenderer.actorsFromNative[actors[0]].renderCommands);
+    }
 }

@@ -53,11 +53,12 @@ public sealed unsafe class TileLayerTests : IDisposable
     static void Tile(int x, int y, int fromX, int fromY) =>
         ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400))(0, x, y, fromX, fromY, 0);
 
-    static void Frame(Action? before = null) => NativeSide.DuringUpdate(() =>
+    static void Frame(Action? before = null, Action? after = null) => NativeSide.DuringUpdate(() =>
     {
         before?.Invoke();
         Native2D.BeforeFrame();
         ((delegate* unmanaged[Cdecl]<void>)Native2D.Slot(376))();
+        after?.Invoke();
         Native2D.AfterFrame();
         Native2D.Screenshot(0, 0, 320, 200);
     });
@@ -95,5 +96,43 @@ public sealed unsafe class TileLayerTests : IDisposable
         Assert.Contains("outside the 20 x 13 grid", failure.Message);
         failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call2(406, -1, 5)));
         Assert.Contains("-1 x 5", failure.Message);
+    }
+
+    /// <summary>
+    /// A grey light on scene layer 17 over the whole view halves the tiles; an actor drawn after the tiles keeps
+    /// its colour, unless the light map goes on top of the actors.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 255, 255)]
+    [InlineData(true, false, 128, 255)]
+    [InlineData(true, true, 128, 128)]
+    public void The_light_map_dims_the_tiles_and_on_top_the_actors_too(bool lightMapping, bool onTop, int tile, int actor)
+    {
+        if (host is null)
+            return;
+        var white = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
+            Call(525, lightMapping ? 1 : 0);
+            Call(559, onTop ? 1 : 0);
+            var light = new SceneObject("grey light") { Layer = 17 };
+            light.Transform.Position = new Vector3(Orvik.Rendering.TileRenderer.Instance!.fullScreenPos.x, Orvik.Rendering.TileRenderer.Instance.fullScreenPos.y, 0f);
+            light.Transform.LocalScale = new Vector3(1000f, 1000f, 1f);
+            light.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Of(PrimitiveShape.Quad);
+            var grey = new Material(ShaderLibrary.Get(ShaderLibrary.Colour));
+            grey.SetColor("_Color", new Color(0.5f, 0.5f, 0.5f, 1f));
+            light.AddComponent<MeshRenderer>().SharedMaterial = grey;
+        });
+        Frame(() => { }, () =>
+        {
+            Native2D.SetBuffer(Native2D.Buffer(544));
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            Native2D.Bind(white);
+            Native2D.Color(255, 255, 255, 255);
+            Native2D.Quad(100f, 100f, 20f, 20f);
+        });
+        Assert.InRange(Native2D.ShotPixel(2 * 16 + 8, 24).R, tile - 1, tile);
+        Assert.InRange(Native2D.ShotPixel(110, 110).G, actor - 1, actor);
     }
 }

@@ -56,6 +56,7 @@ public abstract unsafe class ControlTest : SceneTest
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
         return rect;
     }
 

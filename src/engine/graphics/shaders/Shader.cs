@@ -67,6 +67,9 @@ public partial class Shader : EngineObject
 
     public IReadOnlyList<string> Keywords => source.Keywords;
 
+    /// <summary>The keywords this shader declares, as a keyword space record.</summary>
+    public LocalKeywordSpace KeywordSpace => KeywordSpaces.Of(this);
+
     public int PropertyCount => source.Properties.Count;
 
     public int FindPropertyIndex(string name)

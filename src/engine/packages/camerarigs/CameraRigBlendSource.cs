@@ -36,6 +36,12 @@ public sealed class CameraRigBlendSource : ICameraRigCamera
     public void UpdateCameraState(Vector3 worldUp, float deltaTime)
     {
         Blend.UpdateCameraState(worldUp, deltaTime);
+        Advance(deltaTime);
+    }
+
+    /// <summary>Moves the running blend on by the step and takes its state, its cameras being updated already.</summary>
+    internal void Advance(float deltaTime)
+    {
         if (deltaTime > 0f)
             Blend.TimeInBlend += deltaTime;
         State = Blend.State;

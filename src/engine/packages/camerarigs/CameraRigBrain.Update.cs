@@ -48,6 +48,14 @@ public partial class CameraRigBrain
     {
         if (camera is null || !camera.IsValid)
             return;
+        if (camera is CameraRigBlendSource source)
+        {
+            // A blend cut short goes on under the new one: its cameras count like any other.
+            Update(source.Blend.CamA, worldUp, deltaTime);
+            Update(source.Blend.CamB, worldUp, deltaTime);
+            source.Advance(deltaTime);
+            return;
+        }
         for (int i = 0; i < updated.Count; i++)
         {
             if (ReferenceEquals(updated[i], camera))

@@ -49,7 +49,12 @@ public partial class CameraRigBrain : ScriptComponent
     /// <summary>The state the brain put on its camera in its last update.</summary>
     public CameraRigState CurrentCameraState => currentState;
 
-    protected override void OnPhysicsStep()
+    protected override void OnEnable() => CameraRigs.Join(this);
+
+    protected override void OnDisable() => CameraRigs.Leave(this);
+
+    /// <summary>The brain's work in a physics step, after the 3D world has stepped.</summary>
+    internal void RunPhysicsStep()
     {
         float deltaTime = ignoreTimeScale ? Time.FixedUnscaledDeltaTime : Time.FixedDeltaTime;
         bool cameras = updateMethod == CameraBrainUpdateMethod.PhysicsStep
@@ -59,7 +64,8 @@ public partial class CameraRigBrain : ScriptComponent
             Step(deltaTime, cameras, blends);
     }
 
-    protected override void OnLateFrame()
+    /// <summary>The brain's work at the end of the late frame, once every component has moved what it moves.</summary>
+    internal void RunLateFrame()
     {
         float deltaTime = ignoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
         bool cameras = updateMethod == CameraBrainUpdateMethod.LateFrame

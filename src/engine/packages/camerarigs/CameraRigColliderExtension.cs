@@ -13,7 +13,7 @@ namespace KilnEngine;
 public partial class CameraRigColliderExtension : CameraRigExtension
 {
     public LayerMask collideAgainst = new() { value = 1 };
-    public string ignoreTag = "";
+    public string? ignoreTag = "";
     // Obstacles on these layers are seen through: they do not block the view.
     public LayerMask transparentLayers;
     public float minimumDistanceFromTarget = 0.1f;

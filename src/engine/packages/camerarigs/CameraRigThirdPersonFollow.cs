@@ -19,7 +19,7 @@ public class CameraRigThirdPersonFollow : CameraRigPipelineComponent
     public float cameraSide = 1f;
     public float cameraDistance = 2f;
     public LayerMask cameraCollisionFilter;
-    public string ignoreTag = "";
+    public string? ignoreTag = "";
     public float cameraRadius = 0.2f;
     // Seconds to move in before an obstacle and to move out again once it is gone.
     public float dampingIntoCollision;

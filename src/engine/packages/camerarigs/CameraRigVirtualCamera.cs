@@ -25,6 +25,7 @@ public partial class CameraRigVirtualCamera : CameraRigVirtualCameraBase
     int pipelineVersion = -1;
     readonly List<CameraRigPipelineComponent> found = [];
     Transform? lastFollow, lastLookAt;
+    bool reportedBadPose;
 
     public override Transform? LookAt
     {
@@ -76,6 +77,15 @@ public partial class CameraRigVirtualCamera : CameraRigVirtualCameraBase
         Run(Find(stages, CameraRigStage.Noise), CameraRigStage.Noise, ref next, deltaTime);
         InvokePostPipelineStage(CameraRigStage.Finalize, ref next, deltaTime);
 
+        if (!Finite(next))
+        {
+            // A stage setting that is not a number: the camera keeps its last pose rather than spread it.
+            if (!reportedBadPose)
+                Log.Error($"The virtual camera '{Name}' worked out a pose that is not a number and keeps its last one: a setting of its stages is not a number.");
+            reportedBadPose = true;
+            return;
+        }
+        reportedBadPose = false;
         state = next;
         previousStateIsValid = true;
         if (Live(follow) is not null)
@@ -107,6 +117,12 @@ public partial class CameraRigVirtualCamera : CameraRigVirtualCameraBase
         CameraBlendHint.CylindricalPosition => CameraStateBlendHint.CylindricalPositionBlend,
         _ => CameraStateBlendHint.Nothing,
     };
+
+    static bool Finite(in CameraRigState s) =>
+        float.IsFinite(s.rawPosition.x + s.rawPosition.y + s.rawPosition.z)
+        && float.IsFinite(s.positionCorrection.x + s.positionCorrection.y + s.positionCorrection.z)
+        && float.IsFinite(s.rawOrientation.x + s.rawOrientation.y + s.rawOrientation.z + s.rawOrientation.w)
+        && float.IsFinite(s.orientationCorrection.x + s.orientationCorrection.y + s.orientationCorrection.z + s.orientationCorrection.w);
 
     static Transform? Live(Transform? target) => target is not null && target.IsAlive ? target : null;
 

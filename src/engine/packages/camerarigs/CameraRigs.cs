@@ -9,6 +9,7 @@ namespace KilnEngine;
 /// </summary>
 public static class CameraRigs
 {
+    static readonly List<CameraRigBrain> brains = [];
     static readonly List<CameraRigVirtualCameraBase> enabled = [];
     // Counts enablings: among cameras of equal priority the latest enabled is shown.
     static long activations;
@@ -24,6 +25,50 @@ public static class CameraRigs
     }
 
     internal static void Disable(CameraRigVirtualCameraBase camera) => enabled.Remove(camera);
+
+    internal static void Join(CameraRigBrain brain)
+    {
+        if (!brains.Contains(brain))
+            brains.Add(brain);
+    }
+
+    internal static void Leave(CameraRigBrain brain) => brains.Remove(brain);
+
+    /// <summary>
+    /// The brains' step at the end of the late frame, after every component's late frame: the cameras see where
+    /// their targets ended up. A failing brain is logged and the others go on.
+    /// </summary>
+    public static void RunLateFrame()
+    {
+        // Indexed: a brain's cameras may enable or disable brains.
+        for (int i = 0; i < brains.Count; i++)
+        {
+            try
+            {
+                brains[i].RunLateFrame();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    /// <summary>The brains' step in each physics step, after the 3D world has stepped.</summary>
+    public static void RunPhysicsStep()
+    {
+        for (int i = 0; i < brains.Count; i++)
+        {
+            try
+            {
+                brains[i].RunPhysicsStep();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
 
     /// <summary>
     /// The camera a brain whose camera draws the layers of <paramref name="cullingMask"/> shows: the one of
@@ -80,6 +125,7 @@ public static class CameraRigs
     internal static void Reset()
     {
         enabled.Clear();
+        brains.Clear();
         activations = 0;
         CameraRigBrain.ResetShared();
         CameraRigState.ResetNoPoint();

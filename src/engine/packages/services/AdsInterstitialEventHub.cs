@@ -9,6 +9,7 @@ public class AdsInterstitialEventHub : ScriptComponent
     public static event ActionAdInfoCallback? AdClosed;
     public static event ActionAdInfoCallback? AdShowSucceeded;
     public static event ActionAdInfoCallback? AdClicked;
+    public static event System.Action<AdError, AdInfo>? AdShowFailed;
 
     public static void RaiseAdReady(AdInfo info) => AdReady?.Invoke(info);
     public static void RaiseAdLoadFailed(AdError error) => AdLoadFailed?.Invoke(error);
@@ -16,6 +17,7 @@ public class AdsInterstitialEventHub : ScriptComponent
     public static void RaiseAdClosed(AdInfo info) => AdClosed?.Invoke(info);
     public static void RaiseAdShowSucceeded(AdInfo info) => AdShowSucceeded?.Invoke(info);
     public static void RaiseAdClicked(AdInfo info) => AdClicked?.Invoke(info);
+    public static void RaiseAdShowFailed(AdError error, AdInfo info) => AdShowFailed?.Invoke(error, info);
 
     internal static void Reset()
     {
@@ -25,5 +27,6 @@ public class AdsInterstitialEventHub : ScriptComponent
         AdClosed = null;
         AdShowSucceeded = null;
         AdClicked = null;
+        AdShowFailed = null;
     }
 }

@@ -35,7 +35,7 @@ public partial class QualitySettings
     public static float LodBias { get => Current.LodBias; set => Current.LodBias = NotNegative(value, "LodBias"); }
 
     /// <summary>How many of the largest mip levels every texture leaves out when drawn (0 to 8).</summary>
-    public static int GlobalTextureMipmapLimit { get => Current.GlobalTextureMipmapLimit; set { Current.GlobalTextureMipmapLimit = MipLimit(value); Changed?.Invoke(); } }
+    public static int GlobalTextureMipmapLimit { get => Current.GlobalTextureMipmapLimit; set { Current.GlobalTextureMipmapLimit = MipLimit(value); Changed(); } }
 
     public static int MaximumLodLevel { get => Current.MaximumLodLevel; set => Current.MaximumLodLevel = NotNegative(value, "MaximumLodLevel"); }
 
@@ -118,7 +118,7 @@ public partial class QualitySettings
         {
             Current.AnisotropicFiltering = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no anisotropic filtering mode.");
             Texture.AnisotropicFiltering = value;
-            Changed?.Invoke();
+            Changed();
         }
     }
 

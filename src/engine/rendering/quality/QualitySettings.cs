@@ -42,8 +42,8 @@ public partial class QualitySettings : EngineObject
         return [veryLow, low, medium, high, veryHigh, ultra];
     }
 
-    /// <summary>Raised after the current level changed, or a setting that textures or the window follow.</summary>
-    internal static event Action? Changed;
+    /// <summary>After the current level changed, or a setting that textures follow: every sampler is set again on its next use.</summary>
+    static void Changed() => Texture.SamplersChanged();
 
     public static int LevelCount => levels.Count;
 
@@ -99,7 +99,7 @@ public partial class QualitySettings : EngineObject
     {
         Application.VSyncCount = Current.VSyncCount;
         Texture.AnisotropicFiltering = Current.AnisotropicFiltering;
-        Changed?.Invoke();
+        Changed();
     }
 
     public static RenderPipelineAsset? GetRenderPipelineAssetAt(int index) =>
@@ -124,7 +124,7 @@ public partial class QualitySettings : EngineObject
         if (!Enum.IsDefined(settings.limitBiasMode))
             throw new ArgumentOutOfRangeException(nameof(settings), $"{(int)settings.limitBiasMode} is no mipmap limit bias mode.");
         textureGroups[groupName] = settings;
-        Changed?.Invoke();
+        Changed();
     }
 
     /// <summary>How many of the largest mip levels textures of <paramref name="group"/> leave out (0 keeps them all; at most 8).</summary>
@@ -144,6 +144,6 @@ public partial class QualitySettings : EngineObject
         textureGroups.Clear();
         currentIndex = levels.Count - 1;
         Texture.AnisotropicFiltering = AnisotropicMode.Enable;
-        Changed?.Invoke();
+        Changed();
     }
 }

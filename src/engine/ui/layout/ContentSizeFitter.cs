@@ -3,7 +3,7 @@ namespace KilnEngine;
 /// <summary>Sizes its own rectangle to the minimum or the preferred size that its layout elements negotiate.</summary>
 public class ContentSizeFitter : ScriptComponent, ILayoutSelfController, ICanvasElement
 {
-    FitMode horizontalFit, verticalFit;
+    [Stored] FitMode horizontalFit, verticalFit;
 
     /// <summary>What a fitter sets an axis to.</summary>
     public enum FitMode

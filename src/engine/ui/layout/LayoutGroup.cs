@@ -12,7 +12,7 @@ namespace KilnEngine;
 public abstract class LayoutGroup : ScriptComponent, ILayoutElement, ILayoutGroup, IRectangleListener, ICanvasElement
 {
     RectangleOffset padding = new();
-    TextAnchor childAlignment = TextAnchor.UpperLeft;
+    [Stored] TextAnchor childAlignment = TextAnchor.UpperLeft;
     readonly List<RectangleTransform> rectChildren = [];
     Vector2 totalMin, totalPreferred, totalFlexible;
 

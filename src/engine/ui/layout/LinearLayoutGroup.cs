@@ -11,11 +11,11 @@ namespace KilnEngine;
 [AbstractKind]
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    float spacing;
-    bool childForceExpandWidth = true, childForceExpandHeight = true;
-    bool childControlWidth = true, childControlHeight = true;
-    bool childScaleWidth, childScaleHeight;
-    bool reverseArrangement;
+    [Stored] float spacing;
+    [Stored] bool childForceExpandWidth = true, childForceExpandHeight = true;
+    [Stored] bool childControlWidth = true, childControlHeight = true;
+    [Stored] bool childScaleWidth, childScaleHeight;
+    [Stored] bool reverseArrangement;
 
     /// <summary>The gap between two neighbours along the main axis, in the group's units.</summary>
     public float Spacing

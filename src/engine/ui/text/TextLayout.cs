@@ -58,8 +58,9 @@ sealed class TextLayout
         float scale = s.scaleFactor > 0f && float.IsFinite(s.scaleFactor) ? s.scaleFactor : 1f;
         int size = s.fontSize > 0 ? Math.Min(s.fontSize, MaxPixelSize) : font.FontSize;
         float w = Finite(s.generationExtents.x), h = Finite(s.generationExtents.y);
+        // A box of no numbers (NaN, infinite) has no edge to wrap or cut at: the text runs as long as it is.
         bool wrap = s.horizontalOverflow == HorizontalTextWrap.Wrap && w > 0f;
-        bool truncate = s.verticalOverflow == VerticalTextWrap.Truncate;
+        bool truncate = s.verticalOverflow == VerticalTextWrap.Truncate && float.IsFinite(s.generationExtents.y);
         if (s.resizeForBestFit)
             size = BestFit(text, length, s, font, scale, w, h);
         SizeUsed = size;

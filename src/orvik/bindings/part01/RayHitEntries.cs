@@ -19,6 +19,8 @@ static class RayHitEntries
     [Entry(47, "G2067")] public static float GetDistance(RayHit self) => self.distance;
     [Entry(48, "G2068")] public static void SetDistance(ref RayHit self, float value) => self.distance = value;
     [Entry(49, "G2070")] public static int GetTriangleIndex(RayHit self) => unchecked((int)self.faceIndex);
+    [Entry(50, "G2071")] public static Vector2 GetTextureCoord(RayHit self) => self.TextureCoord;
+    [Entry(51, "G2072")] public static Vector2 GetTextureCoord2(RayHit self) => self.TextureCoord2;
     [Entry(52, "G2073")] public static Transform? GetTransform(RayHit self) => self.Transform;
     [Entry(53, "G2074")] public static RigidBody? GetRigidBody(RayHit self) => self.RigidBody;
     [Entry(54, "G2075")] public static ArticulationBody? GetArticulationBody(RayHit self) => self.ArticulationBody;

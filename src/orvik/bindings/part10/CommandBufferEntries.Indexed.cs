@@ -23,4 +23,5 @@ static partial class CommandBufferEntries
     [Entry(1597, "G7830")] public static void IssuePluginCustomBlit(CommandBuffer self, NativeInteger callback, uint command, RenderTargetId source, RenderTargetId destination, uint commandParam, uint commandFlags) => self.IssuePluginCustomBlit(callback.value, command, source, destination, commandParam, commandFlags);
     [Entry(1598, "G7831")] public static void IssuePluginCustomTextureUpdate(CommandBuffer self, NativeInteger callback, Texture? target, uint userData) => self.IssuePluginCustomTextureUpdate(callback.value, target, userData);
     [Entry(1599, "G7832")] public static void ProcessVirtualTexturingFeedback(CommandBuffer self, RenderTargetId target, NativeInteger resolver, int slice, int x, int width, int y, int height, int mip) => self.ProcessVirtualTexturingFeedback();
+    [Entry(1600, "G7833")] public static void CopyBuffer(CommandBuffer self, GraphicsBuffer source, GraphicsBuffer dest) => self.CopyBuffer(source, dest);
 }

@@ -10,7 +10,7 @@ static class CameraRigColliderExtensionEntries
     [Entry(220, "G13705")] public static LayerMask GetCollideAgainst(CameraRigColliderExtension self) => self.collideAgainst;
     [Entry(221, "G13706")] public static void SetCollideAgainst(CameraRigColliderExtension self, LayerMask value) => self.collideAgainst = value;
     [Entry(222, "G13708")] public static string? GetIgnoreTag(CameraRigColliderExtension self) => self.ignoreTag;
-    [Entry(223, "G13709")] public static void SetIgnoreTag(CameraRigColliderExtension self, string? value) => self.ignoreTag = value ?? "";
+    [Entry(223, "G13709")] public static void SetIgnoreTag(CameraRigColliderExtension self, string? value) => self.ignoreTag = value;
     [Entry(224, "G13711")] public static LayerMask GetTransparentLayers(CameraRigColliderExtension self) => self.transparentLayers;
     [Entry(225, "G13712")] public static void SetTransparentLayers(CameraRigColliderExtension self, LayerMask value) => self.transparentLayers = value;
     [Entry(226, "G13714")] public static float GetMinimumDistanceFromTarget(CameraRigColliderExtension self) => self.minimumDistanceFromTarget;

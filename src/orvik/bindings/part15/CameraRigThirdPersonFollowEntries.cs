@@ -22,7 +22,7 @@ static class CameraRigThirdPersonFollowEntries
     [Entry(266, "G13769")] public static LayerMask GetCameraCollisionFilter(CameraRigThirdPersonFollow self) => self.cameraCollisionFilter;
     [Entry(267, "G13770")] public static void SetCameraCollisionFilter(CameraRigThirdPersonFollow self, LayerMask value) => self.cameraCollisionFilter = value;
     [Entry(268, "G13772")] public static string? GetIgnoreTag(CameraRigThirdPersonFollow self) => self.ignoreTag;
-    [Entry(269, "G13773")] public static void SetIgnoreTag(CameraRigThirdPersonFollow self, string? value) => self.ignoreTag = value ?? "";
+    [Entry(269, "G13773")] public static void SetIgnoreTag(CameraRigThirdPersonFollow self, string? value) => self.ignoreTag = value;
     [Entry(270, "G13775")] public static float GetCameraRadius(CameraRigThirdPersonFollow self) => self.cameraRadius;
     [Entry(271, "G13776")] public static void SetCameraRadius(CameraRigThirdPersonFollow self, float value) => self.cameraRadius = value;
     [Entry(272, "G13778")] public static float GetDampingIntoCollision(CameraRigThirdPersonFollow self) => self.dampingIntoCollision;

@@ -87,7 +87,31 @@ public sealed class InspectorExtensions
             ?? throw new InvalidOperationException($"The object {HierarchyName} holds no hierarchy panel.");
     }
 
-    static SceneObject? FindActive(string name) => SceneObject.Find(name) is { ActiveInHierarchy: true } found ? found : null;
+    /// <summary>The first active object of that name in the active scene, depth first; inactive ones (the template's) are passed over.</summary>
+    internal static SceneObject? FindActive(string name)
+    {
+        foreach (SceneObject root in SceneManager.ActiveScene.GetRootObjects())
+        {
+            if (FindActive(root.Transform, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    static SceneObject? FindActive(Transform at, string name)
+    {
+        SceneObject o = at.SceneObject!;
+        if (!o.ActiveInHierarchy)
+            return null;
+        if (o.Name == name)
+            return o;
+        for (int i = 0; i < at.ChildCount; i++)
+        {
+            if (FindActive(at.GetChild(i), name) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     static void SetChildrenActive(SceneObject canvas, bool active)
     {

@@ -19,6 +19,7 @@ public sealed class LogViewer : ScriptComponent
     readonly Queue<(string Text, LogKind Kind)> lines = new();
     readonly Queue<TextLabel> shown = new();
     SceneObject? panel;
+    bool followEnd;
     RectangleTransform? content;
     ScrollView? view;
     Toggle? errors, warnings, messages;
@@ -37,7 +38,17 @@ public sealed class LogViewer : ScriptComponent
             Build();
         panel!.SetActive(true);
         Filter();
-        view!.VerticalNormalizedPosition = 0f;
+        followEnd = true;
+    }
+
+    // Once a frame at most: the lines are laid out now, so that the view can go to the last one.
+    protected override void OnLateFrame()
+    {
+        if (!followEnd || !IsShown || content is not { IsAlive: true } || view is not { IsAlive: true })
+            return;
+        followEnd = false;
+        LayoutTree.ForceRebuildLayoutImmediate(content);
+        view.VerticalNormalizedPosition = 0f;
     }
 
     public void Hide() => panel?.SetActive(false);
@@ -109,9 +120,9 @@ public sealed class LogViewer : ScriptComponent
         shown.Enqueue(label);
         if (shown.Count > Capacity)
             EngineObject.Destroy(shown.Dequeue().SceneObject);
-        // A viewer at the bottom stays there as lines come in.
+        // A viewer at the last line stays there as lines come in.
         if (view is { IsAlive: true } v && v.VerticalNormalizedPosition <= 0.01f)
-            v.VerticalNormalizedPosition = 0f;
+            followEnd = true;
     }
 
     bool Visible(LogKind kind) => kind switch

@@ -1,4 +1,3 @@
-using System;
 using KilnEngine;
 
 namespace Orvik;
@@ -106,7 +105,7 @@ static class WidgetFactory
     /// <summary>A horizontal slider: a track, a fill from the left to the value and a handle at the value.</summary>
     public static Slider Slider(RectangleTransform rect, float min, float max, float value)
     {
-        Image track = Panel(Rect("Background", rect, new Vector2(0f, 0.25f), new Vector2(1f, 0.75f), Vector2.Zero, Vector2.Zero), ControlColor);
+        Panel(Rect("Background", rect, new Vector2(0f, 0.25f), new Vector2(1f, 0.75f), Vector2.Zero, Vector2.Zero), ControlColor);
         RectangleTransform fillArea = Rect("Fill Area", rect, new Vector2(0f, 0.25f), new Vector2(1f, 0.75f), new Vector2(5f, 0f), new Vector2(-15f, 0f));
         RectangleTransform fill = Rect("Fill", fillArea, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(10f, 0f));
         Panel(fill, AccentColor).RaycastTarget = false;
@@ -121,7 +120,6 @@ static class WidgetFactory
         slider.MinValue = min;
         slider.MaxValue = max;
         slider.Value = value;
-        _ = track;
         return slider;
     }
 
@@ -170,11 +168,5 @@ static class WidgetFactory
         view.MovementType = ScrollMovementKind.Clamped;
         view.ScrollSensitivity = 24f;
         return view;
-    }
-
-    static void Require(bool ok, string what)
-    {
-        if (!ok)
-            throw new InvalidOperationException(what);
     }
 }

@@ -1,4 +1,4 @@
-// Sprites and tiles lit by the 2D lights: the texture times the sum of the lights that reach the pixel.
+// Sprites and tiles lit by the 2D lights: the texture times the sum of the lights that reach the pixel past the shadow casters.
 shader Kiln/SpriteLit
 queue 3000
 tag RenderType Transparent
@@ -25,6 +25,14 @@ uniform vec4 kiln_Light2DShapes[16];
 // Up axis (xy), cosine of half the inner angle (z).
 uniform vec4 kiln_Light2DAxes[16];
 uniform float kiln_Light2DCount;
+// Shadow intensity (x, 0 casts none) of each light.
+uniform vec4 kiln_Light2DShadows[16];
+// Outline edges of the shadow casters (x0, y0, x1, y1); those that shadow others first.
+uniform vec4 kiln_ShadowEdges[64];
+// Edges in all (x) and of the casters that shadow others (y).
+uniform vec4 kiln_ShadowEdgeCount;
+// The drawn sprite's own caster: its first edge, edge count, and 1 when they shadow it.
+uniform vec4 kiln_ShadowOwnEdges;
 #ifdef VERTEX
 out vec2 uv;
 out vec2 world;
@@ -43,6 +51,39 @@ in vec2 uv;
 in vec2 world;
 in vec4 tint;
 out vec4 colour;
+
+// True when the segment from p to q crosses the edge from a to b.
+bool crosses(vec2 p, vec2 q, vec2 a, vec2 b)
+{
+    vec2 r = q - p, s = b - a;
+    float d = r.x * s.y - r.y * s.x;
+    if (abs(d) < 1e-8)
+        return false;
+    vec2 ap = a - p;
+    float t = (ap.x * s.y - ap.y * s.x) / d, u = (ap.x * r.y - ap.y * r.x) / d;
+    return t > 1e-4 && t < 1.0 - 1e-4 && u >= 0.0 && u <= 1.0;
+}
+
+// How much of the light at `at` reaches this pixel past the casters' outlines: 1, or 1 - intensity when blocked.
+float shadowed(vec2 at, float intensity)
+{
+    int total = int(kiln_ShadowEdgeCount.x + 0.5), casting = int(kiln_ShadowEdgeCount.y + 0.5);
+    int first = int(kiln_ShadowOwnEdges.x + 0.5), last = first + int(kiln_ShadowOwnEdges.y + 0.5);
+    bool self = kiln_ShadowOwnEdges.z > 0.5;
+    for (int e = 0; e < 64; e++)
+    {
+        if (e >= total)
+            break;
+        bool own = e >= first && e < last;
+        if (own ? !self : e >= casting)
+            continue;
+        vec4 edge = kiln_ShadowEdges[e];
+        if (crosses(world, at, edge.xy, edge.zw))
+            return 1.0 - intensity;
+    }
+    return 1.0;
+}
+
 void main()
 {
     vec3 multiplied = vec3(0.0);
@@ -69,6 +110,8 @@ void main()
                 reach *= s.w <= -1.0 ? 1.0 : smoothstep(s.w, max(a.z, s.w + 1e-4), c);
             }
         }
+        if (reach > 0.0 && kiln_Light2DShadows[i].x > 0.0)
+            reach *= shadowed(p.xy, kiln_Light2DShadows[i].x);
         vec3 light = kiln_Light2DColors[i].rgb * reach;
         if (p.w < 0.5)
             multiplied += light;

@@ -1,0 +1,49 @@
+using System;
+using System.Collections.Concurrent;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The keyword spaces of shaders and compute shaders. A space record holds its owner's instance id, so that a record
+/// outlives nothing: once the owner is gone the space is empty.
+/// </summary>
+public static class KeywordSpaces
+{
+    static readonly ConcurrentDictionary<nint, WeakReference<EngineObject>> owners = new();
+
+    public static LocalKeywordSpace Of(EngineObject owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        owners[owner.InstanceId] = new WeakReference<EngineObject>(owner);
+        return new LocalKeywordSpace { value = owner.InstanceId };
+    }
+
+    /// <summary>The keyword names of a space in their order; none for an unknown or dead owner and for compute shaders, which declare none here.</summary>
+    public static string[] Names(in LocalKeywordSpace space)
+    {
+        if (space.value == 0 || !owners.TryGetValue(space.value, out var weak) || !weak.TryGetTarget(out EngineObject? owner) || !owner.IsAlive)
+            return [];
+        return owner is Shader shader ? [.. shader.Keywords] : [];
+    }
+
+    public static LocalKeyword[] Keywords(in LocalKeywordSpace space)
+    {
+        string[] names = Names(space);
+        var keywords = new LocalKeyword[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            keywords[i] = new LocalKeyword { space = space, name = names[i], index = (uint)i };
+        return keywords;
+    }
+
+    /// <summary>The keyword of <paramref name="name"/>; one the space lacks is logged and comes back with no index (all bits set).</summary>
+    public static LocalKeyword Find(in LocalKeywordSpace space, string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        int index = Array.IndexOf(Names(space), name);
+        if (index < 0)
+            Log.Error($"There is no keyword '{name}' in this keyword space.");
+        return new LocalKeyword { space = space, name = name, index = index < 0 ? uint.MaxValue : (uint)index };
+    }
+
+    public static bool IsValid(in LocalKeyword keyword) => keyword.index != uint.MaxValue && keyword.index < Names(keyword.space).Length;
+}

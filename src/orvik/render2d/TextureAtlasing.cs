@@ -1,0 +1,79 @@
+using System.Collections.Generic;
+using KilnEngine;
+using static Orvik.Rendering.Orvik2DOptimisedRenderingOption;
+
+namespace Orvik.Rendering;
+
+/// <summary>
+/// Packs the texture wrappers of one pixel format into shared 4096 × 4096 atlases, so that quads of different
+/// source textures can share one texture. Does nothing unless <c>useAtlasesToOptimiseInstancingForQuads</c> is on.
+/// </summary>
+static class TextureAtlasing
+{
+    public static readonly Queue<TextureAtlasNode> poolTextureAtlasNode = new();
+    public static int currentNumber;
+    public const int atlasSize = 4096;
+    public static readonly Dictionary<TextureDataFormat, List<Atlas>> atlases = new();
+
+    public static TextureAtlasNode GetATextureAtlasNode() => poolTextureAtlasNode.Count > 0 ? poolTextureAtlasNode.Dequeue() : new TextureAtlasNode();
+
+    public static TextureAtlasNode? Insert(Texture2DWrapper wrapper)
+    {
+        if (!useAtlasesToOptimiseInstancingForQuads || wrapper.texture is not Texture2D { IsAlive: true } texture)
+            return null;
+        if (!atlases.TryGetValue(texture.Format, out var list))
+            atlases[texture.Format] = list = new List<Atlas>();
+        foreach (var atlas in list)
+            if (atlas.root!.InsertInto(wrapper) is { } placed)
+                return placed;
+        var made = new Atlas();
+        var root = GetATextureAtlasNode();
+        root.Init(null, made);
+        made.root = root;
+        var name = "Atlas" + currentNumber + " format=" + texture.Format + " size=" + atlasSize;
+        var shared = new Texture2D(atlasSize, atlasSize, texture.Format, mipChain: false, linear: false)
+        {
+            Name = name,
+            FilterMode = TextureFilter.Point,
+            WrapMode = TextureWrap.Repeat,
+        };
+        shared.Apply(false, true);
+        made.texWrapper = new Texture2DWrapper { name = name, width = atlasSize, height = atlasSize, texture = shared, alphaTex = texture.Format == TextureDataFormat.Alpha8 };
+        made.number = currentNumber;
+        Log.Write("created new atlas=" + name);
+        root.rc = new Rect(0f, 0f, atlasSize, atlasSize);
+        list.Add(made);
+        return root.InsertInto(wrapper);
+    }
+
+    public static void Remove(Texture2DWrapper wrapper)
+    {
+        if (!useAtlasesToOptimiseInstancingForQuads || wrapper.atlasNode is not { } node)
+            return;
+        Log.Write("Remove tex from atlas=" + wrapper.name);
+        node.Clean();
+        wrapper.atlasNode = null;
+    }
+
+    /// <summary>Copies the wrapper's pixels, as the device holds them, into its place in the atlas.</summary>
+    public static void SendToAtlas(Texture2DWrapper wrapper)
+    {
+        if (!useAtlasesToOptimiseInstancingForQuads || wrapper.atlasNode is not { atlas.texWrapper.texture: { IsAlive: true } shared } node
+            || wrapper.texture is not { IsAlive: true } own)
+            return;
+        Graphics.CopyTexture(own, 0, 0, 0, 0, own.Width, own.Height, shared, 0, 0, (int)node.rc.x, (int)node.rc.y);
+        wrapper.sentToAtlas = true;
+    }
+
+    /// <summary>Forgets every atlas (for a fresh start of the host in one process).</summary>
+    public static void Reset()
+    {
+        foreach (var list in atlases.Values)
+            foreach (var atlas in list)
+                if (atlas.texWrapper?.texture is { IsAlive: true } shared)
+                    EngineObject.DestroyNow(shared);
+        atlases.Clear();
+        poolTextureAtlasNode.Clear();
+        currentNumber = 0;
+    }
+}

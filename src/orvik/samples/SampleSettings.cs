@@ -1,0 +1,41 @@
+using System;
+using System.IO;
+using System.Text.Json;
+using KilnEngine;
+
+namespace Orvik;
+
+/// <summary>
+/// The settings of the sample components, from the "samples" object of the settings file: the folder the empty
+/// levels are written to and the ads application key. Nothing is built in but the levels folder's default.
+/// </summary>
+static class SampleSettings
+{
+    public const string DefaultLevelsFolder = "C:\\Brevel2\\levels\\";
+
+    /// <summary>The folder of "emptylevel.nw" and of the levels made from it.</summary>
+    public static string LevelsFolder => Read("levelsFolder") ?? DefaultLevelsFolder;
+
+    /// <summary>The ads application key: 9 lower-case hexadecimal digits, or null when none is set.</summary>
+    public static string? AdsAppKey => Read("adsAppKey");
+
+    static string? Read(string name)
+    {
+        string? file = ApplicationPaths.SettingsFile;
+        if (string.IsNullOrEmpty(file) || !File.Exists(file))
+            return null;
+        try
+        {
+            using JsonDocument json = JsonDocument.Parse(File.ReadAllText(file));
+            return json.RootElement.ValueKind == JsonValueKind.Object && json.RootElement.TryGetProperty("samples", out JsonElement samples)
+                && samples.ValueKind == JsonValueKind.Object && samples.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.String
+                ? value.GetString()
+                : null;
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Log.Warning("The sample settings could not be read from the settings file: " + e.GetType().Name);
+            return null;
+        }
+    }
+}

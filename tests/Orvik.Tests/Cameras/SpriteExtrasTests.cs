@@ -1,0 +1,62 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Cameras;
+
+/// <summary>A sprite's secondary textures, data asset objects and physics shapes, through the sprite slots.</summary>
+public sealed unsafe class SpriteExtrasTests
+{
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+    static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
+
+    static int MakeSprite(bool fallbackShape, SpriteExtraTexture[] extras) =>
+        ((delegate* unmanaged[Cdecl]<int, int, int, float, uint, int, int, int, int, int>)NativeSide.Slot(12, 806))(
+            H(new Texture2D(4, 2)), Rec(new Rect(0f, 0f, 4f, 2f)), Rec(new Vector2(0.5f, 0.5f)), 2f, 0u, (int)SpriteMeshKind.FullRect,
+            Rec(new Vector4(0f, 0f, 0f, 0f)), fallbackShape ? 1 : 0, H(extras));
+
+    [Fact]
+    public void Secondary_textures_and_the_fallback_shape_come_back_through_the_slots()
+    {
+        NativeSide.OpenBridge();
+        var normal = new Texture2D(4, 2);
+        int sprite = MakeSprite(true, [new SpriteExtraTexture { name = "_NormalMap", texture = normal }]);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 794))(sprite));
+        var into = new SpriteExtraTexture[2];
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 795))(sprite, H(into)));
+        Assert.Same(normal, into[0].texture);
+
+        // 4 x 2 pixels at 2 a unit around the centre: the rectangle from (-1, -0.5) to (1, 0.5).
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 796))(sprite));
+        Assert.Equal(4, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 802))(sprite, 0));
+        var points = new List<Vector2>();
+        Assert.Equal(4, ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(12, 803))(sprite, 0, H(points)));
+        Assert.Equal([new Vector2(-1f, -0.5f), new Vector2(1f, -0.5f), new Vector2(1f, 0.5f), new Vector2(-1f, 0.5f)], points);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 802))(sprite, 1)));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 796))(MakeSprite(false, [])));
+    }
+
+    [Fact]
+    public void Data_assets_attach_replace_and_detach_by_index_with_plain_answers()
+    {
+        NativeSide.OpenBridge();
+        int sprite = MakeSprite(false, []);
+        DataAsset a = new(), b = new();
+        var add = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 799);
+        var put = (delegate* unmanaged[Cdecl]<int, int, uint, int>)NativeSide.Slot(12, 801);
+        var remove = (delegate* unmanaged[Cdecl]<int, uint, int>)NativeSide.Slot(12, 800);
+        Assert.Equal(1, add(sprite, H(a)));
+        Assert.Equal(0, add(sprite, H(a)));
+        Assert.Equal(1, put(sprite, H(b), 1u));
+        Assert.Equal(0, put(sprite, H(b), 5u));
+        Assert.Equal(2u, ((delegate* unmanaged[Cdecl]<int, uint>)NativeSide.Slot(12, 797))(sprite));
+        var into = new DataAsset?[2];
+        Assert.Equal(2u, ((delegate* unmanaged[Cdecl]<int, int, uint>)NativeSide.Slot(12, 798))(sprite, H(into)));
+        Assert.Equal([a, b], into);
+        Assert.Equal(1, remove(sprite, 0u));
+        Assert.Equal(0, remove(sprite, 1u));
+        Assert.Equal(1u, ((delegate* unmanaged[Cdecl]<int, uint>)NativeSide.Slot(12, 797))(sprite));
+    }
+}

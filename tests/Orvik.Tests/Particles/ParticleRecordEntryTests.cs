@@ -1,0 +1,113 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Particles;
+
+/// <summary>The particle and emit parameters records and the list entries of a particle system, through their slots.</summary>
+public sealed unsafe class ParticleRecordEntryTests : ParticleTest
+{
+    static int V(float x, float y, float z) => Bindings.StructStore<Vector3>.Store(new Vector3(x, y, z));
+
+    static Vector3 VectorAt(int handle) => Bindings.StructStore<Vector3>.Get(handle);
+
+    static int NewParticle() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 149))(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 148))(0));
+
+    [Fact]
+    public void A_particles_angles_cross_in_degrees_and_one_value_forms_fill_their_axes()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int p = NewParticle();
+            SetFloat(3, 136, p, 90f);
+            Vector3 rotation = VectorAt(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 137))(p));
+            Assert.Equal(0f, rotation.x);
+            Assert.Equal(90f, rotation.z, 4);
+            Assert.Equal(1.5707964f, Bindings.StructStore<Particle>.Get(p).rotation.z, 6);
+            SetFloat(3, 132, p, 2f);
+            Assert.Equal(new Vector3(2f, 2f, 2f), VectorAt(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 133))(p)));
+            Assert.Equal(0u, Bindings.StructStore<Particle>.Get(p).flags);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 134))(p, V(1f, 2f, 3f));
+            Assert.Equal(1f, GetFloat(3, 131, p));
+            Assert.Equal(1u, Bindings.StructStore<Particle>.Get(p).flags);
+            SetFloat(3, 140, p, 45f);
+            Assert.Equal(45f, GetFloat(3, 139, p), 4);
+            // Total velocity is velocity plus animated velocity.
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 118))(p, V(1f, 0f, 0f));
+            Assert.Equal(new Vector3(1f, 0f, 0f), VectorAt(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 120))(p)));
+        });
+    }
+
+    [Fact]
+    public void The_current_size_and_colour_of_a_particle_come_from_its_system_at_its_age()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f);
+            ParticleSystem s = SystemOf(system);
+            ParticleSizeOverLifetimeModule size = s.SizeOverLifetime;
+            size.Enabled = true;
+            size.Size = ParticleCurve.Linear(1f, 3f);
+            int p = NewParticle();
+            SetFloat(3, 132, p, 2f);
+            SetFloat(3, 124, p, 4f);
+            SetFloat(3, 122, p, 2f);
+            // Half-way through its life: twice its start size.
+            Assert.Equal(4f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(p, system), 2);
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 147))(p, system));
+            SetInt(3, 146, p, 3);
+            Assert.Equal(3, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 147))(p, system));
+        });
+    }
+
+    [Fact]
+    public void Triggering_a_sub_emitter_for_a_particle_by_reference_writes_a_new_handle_and_emits_where_it_is()
+    {
+        int parent = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            parent = StraightSystem(rate: 0f);
+            int child = StraightSystem(rate: 0f);
+            int subs = Module(parent, 455);
+            SetInt(2, 774, subs, 1);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(2, 777))(subs, child, (int)ParticleSubEmitterKind.Manual, 0);
+            int p = NewParticle();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 116))(p, V(4f, 5f, 6f));
+            int handle = p;
+            ((delegate* unmanaged[Cdecl]<int, int, int*, void>)Slot(13, 485))(parent, 0, &handle);
+            Assert.NotEqual(p, handle);
+            Assert.True(Bindings.StructStore<Particle>.IsInUse(p));
+            Assert.Equal(1, Count(child));
+            Assert.Equal(new Vector3(4f, 5f, 6f), SystemOf(child).ParticleAt(0).position);
+        });
+        // An index past the list fails.
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 484))(parent, 3)));
+    }
+
+    [Fact]
+    public void Custom_data_fills_the_list_it_is_given_and_takes_values_from_one()
+    {
+        var list = new List<Vector4>();
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f);
+            int custom = Module(system, 459);
+            SetInt(3, 49, custom, 1);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(3, 50))(custom, 0, (int)ParticleCustomDataMode.Vector);
+            int curve = Bindings.StructStore<ParticleCurve>.Store(ParticleCurve.Constant(7f));
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(3, 54))(custom, 0, 1, curve);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, 3);
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.1f, 1, 0);
+            int handle = Bindings.ObjectStore.GetHandle(list);
+            int count = ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(13, 464))(system, handle, 0);
+            Assert.Equal(3, count);
+            Assert.Equal(handle, Bindings.ObjectStore.GetHandle(list));
+            Assert.Equal(7f, list[0].y);
+            list[1] = new Vector4(9f, 9f, 9f, 9f);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 463))(system, handle, 1);
+            Assert.Equal(9f, SystemOf(system).particles.custom1[1].x);
+        });
+    }
+}

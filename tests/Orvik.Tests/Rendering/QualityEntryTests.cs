@@ -1,0 +1,88 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>Quality levels and the render pipeline asset through the quality settings slots.</summary>
+public sealed unsafe class QualityEntryTests : IDisposable
+{
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+    static int Read(int slot) => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, slot))();
+    static void Write(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, slot))(value);
+
+    const int PixelLights = 851, SetPixelLights = 852, SoftParticles = 883, SetSoftParticles = 884, Level = 955, SetLevel = 957, Raise = 948, Lower = 949;
+
+    public QualityEntryTests() => NativeSide.OpenBridge();
+
+    public void Dispose() => QualitySettings.Reset();
+
+    [Fact]
+    public void Each_level_keeps_its_own_values_and_the_level_changes_move_by_one()
+    {
+        int top = Read(Level);
+        Assert.Equal(QualitySettings.LevelCount - 1, top);
+        Write(SetPixelLights, 7);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(0, 1);
+        Assert.Equal(0, Read(Level));
+        Assert.NotEqual(7, Read(PixelLights));
+        ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(12, Raise))();
+        Assert.Equal(1, Read(Level));
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 947))(top);
+        Assert.Equal(7, Read(PixelLights));
+        ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(12, Lower))();
+        Assert.Equal(top - 1, Read(Level));
+
+        // Any non-zero boolean switches a setting on and reads back as 1.
+        Write(SetSoftParticles, 2);
+        Assert.Equal(1, Read(SoftParticles));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(892, 3)));
+    }
+
+    [Fact]
+    public void The_per_level_walk_calls_once_per_level_and_ends_on_the_level_it_began_on()
+    {
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(2, 0);
+        var seen = new List<int>();
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 950))(H(new Action(() => seen.Add(QualitySettings.GetQualityLevel()))));
+        Assert.Equal([0, 1, 2, 3, 4, 5], seen);
+        Assert.Equal(2, Read(Level));
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 950))(0);
+        Assert.Equal(2, Read(Level));
+        Assert.Throws<InvalidOperationException>(() => QualitySettings.ForEach(() => throw new InvalidOperationException("stop")));
+        Assert.Equal(2, QualitySettings.GetQualityLevel());
+    }
+
+    [Fact]
+    public void A_render_pipeline_asset_is_held_by_its_level_and_answers_its_defaults()
+    {
+        Assert.Equal(0, Read(925));
+        var asset = new RenderPipelineAsset();
+        int h = H(asset);
+        Write(926, h);
+        Assert.Equal(h, Read(925));
+        Assert.Equal(h, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 954))(QualitySettings.LevelCount - 1));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 954))(0));
+        var material = (Material)Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1078))(h))!;
+        Assert.Equal(ShaderLibrary.Forward, material.Shader.Name);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1087))(h));
+        Assert.Equal("KilnForward", (string)Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1096))(h))!);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1096))(H(new Material(material)))));
+    }
+
+    [Fact]
+    public void A_texture_group_keeps_its_mipmap_limit_and_the_record_handed_in_stays()
+    {
+        int name = H("ui");
+        int record = Bindings.StructStore<MipmapLimitSettings>.Store(new MipmapLimitSettings { limitBiasMode = MipmapLimitBiasMode.OverrideGlobalLimit, limitBias = 2 });
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 952))(name, record);
+        MipmapLimitSettings back = Bindings.StructStore<MipmapLimitSettings>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 953))(name));
+        Assert.Equal(2, back.limitBias);
+        Assert.Equal(2, Bindings.StructStore<MipmapLimitSettings>.Get(record).limitBias);
+        Assert.Equal(2, QualitySettings.MipmapLimitFor("ui"));
+        Assert.Equal(0, QualitySettings.MipmapLimitFor("other"));
+    }
+}

@@ -1,0 +1,124 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Widgets;
+
+/// <summary>Canvases made and set up through the slots of bindings part 14, drawn into the window and read back.</summary>
+public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : WidgetScreen(output)
+{
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+    static readonly Color Red = new(1f, 0f, 0f, 1f), Blue = new(0f, 0f, 1f, 1f), Black = new(0f, 0f, 0f, 1f);
+
+    /// <summary>A canvas component added to a new object through the library's own path: made, then its settings by slot.</summary>
+    static Canvas NewCanvas(string name)
+    {
+        var holder = new SceneObject(name);
+        return holder.AddComponent<Canvas>();
+    }
+
+    /// <summary>A coloured rectangle under <paramref name="parent"/>, from (x, y) with a size, in the parent's lower-left space.</summary>
+    static Image Box(Transform parent, Color colour, float x, float y, float w, float h)
+    {
+        var o = new SceneObject("box");
+        var image = o.AddComponent<Image>();
+        var rt = (RectangleTransform)o.Transform;
+        rt.SetParent(parent, false);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+        rt.AnchoredPosition = new Vector2(x, y);
+        rt.SizeDelta = new Vector2(w, h);
+        image.Color = colour;
+        return image;
+    }
+
+    [Fact]
+    public void Sorting_orders_and_nested_canvases_decide_what_is_on_top()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            Canvas low = NewCanvas("low"), high = NewCanvas("high");
+            Box(low.SceneObject!.Transform, Red, 20f, 20f, 60f, 60f);
+            Box(high.SceneObject!.Transform, Blue, 50f, 50f, 60f, 60f);
+            // The canvas made first would draw first; a higher order puts it on top.
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 753))(H(low), 5);
+            // A nested canvas overriding the sorting draws apart from its root, here below it.
+            var nested = new SceneObject("nested");
+            nested.Transform.SetParent(high.SceneObject!.Transform, false);
+            Canvas inner = nested.AddComponent<Canvas>();
+            Box(nested.Transform, Black, 100f, 90f, 10f, 10f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 751))(H(inner), 1);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 753))(H(inner), -1);
+            Assert.False(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 735))(H(inner)) != 0);
+            Assert.Equal(H(high), ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 763))(H(inner)));
+        });
+        Frame();
+        SavePicture("widgets-canvas-sorting");
+        AssertNear(Red, Pixel(60, 60));
+        AssertNear(Blue, Pixel(100, 100));
+        AssertNear(Red, Pixel(30, 30));
+        AssertNear(new Color(0f, 0f, 0f, 1f), Pixel(10, 10));
+    }
+
+    [Fact]
+    public void A_scale_factor_scales_the_canvas_and_its_rectangle_covers_the_screen_in_canvas_units()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        Canvas canvas = null!;
+        NativeSide.DuringUpdate(() =>
+        {
+            canvas = NewCanvas("scaled");
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 738))(H(canvas), 2f);
+            Box(canvas.SceneObject!.Transform, Red, 10f, 10f, 20f, 10f);
+        });
+        Frame();
+        // 20 x 10 canvas units at 2 pixels a unit, from pixel (20, 20).
+        Assert.Equal(40 * 20, Count(0, 0, Width, Height, Red));
+        Rect pixels = Bindings.StructStore<Rect>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 736))(H(canvas)));
+        Assert.Equal(new Rect(0f, 0f, Width, Height), pixels);
+        Assert.Equal(new Vector2(Width / 2f, Height / 2f), canvas.RectangleTransform!.SizeDelta);
+    }
+
+    [Fact]
+    public void A_camera_canvas_draws_inside_its_camera_and_the_render_notices_come_in_order()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var heard = new List<string>();
+        CanvasWillRenderCallback before = () => heard.Add("before"), after = () => heard.Add("after");
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = new Color(0f, 0.5f, 0f, 1f);
+        NativeSide.DuringUpdate(() =>
+        {
+            Canvas canvas = NewCanvas("in front of the camera");
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 734))(H(canvas), (int)CanvasRenderMode.ScreenSpaceCamera);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 768))(H(canvas), H(camera));
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 748))(H(canvas), 5f);
+            Box(canvas.SceneObject!.Transform, Red, 0f, 0f, 50f, 40f);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 771))(H(before));
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 773))(H(after));
+        });
+        Frame();
+        SavePicture("widgets-camera-canvas");
+        // The canvas fills the camera's view at its plane distance: canvas units are screen pixels.
+        AssertNear(Red, Pixel(25, 20));
+        AssertNear(new Color(0f, 0.5f, 0f, 1f), Pixel(60, 50));
+        Assert.Equal(["before", "after"], heard);
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 772))(H(before));
+            ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(14, 777))();
+        });
+        Assert.Equal(["before", "after", "after"], heard);
+    }
+}

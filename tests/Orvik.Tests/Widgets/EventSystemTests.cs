@@ -1,0 +1,189 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Widgets;
+
+/// <summary>
+/// Input posted to the engine the way the window system sends it reaches UI elements through the event system by
+/// itself: hover, press, click, drag, drop, scroll, selection and keys, heard by event triggers built through the slots.
+/// </summary>
+public sealed unsafe class EventSystemTests : ControlTest
+{
+    readonly List<string> heard = [];
+
+    void Mouse(InputEventKind kind, float x, float y, int button = 1, float wheel = 0f) =>
+        Loop.Post(SystemEvent.Of(new InputEvent { kind = kind, x = x, y = y, button = button, wheelY = wheel }));
+
+    // A tap within one frame, by the key's place: 81 down arrow, 40 Enter, 41 Escape.
+    void Key(int scanCode)
+    {
+        Loop.Post(SystemEvent.Of(new InputEvent { kind = InputEventKind.KeyDown, scancode = scanCode }));
+        Loop.Post(SystemEvent.Of(new InputEvent { kind = InputEventKind.KeyUp, scancode = scanCode }));
+    }
+
+    /// <summary>An image with an event trigger whose entries, made through the slots, note every kind of event by name.</summary>
+    SceneObject Target(string name, float x, float y, float w, float h, Transform? parent = null)
+    {
+        RectangleTransform rect = Box(name, x, y, w, h, parent);
+        rect.SceneObject!.AddComponent<Image>();
+        var trigger = rect.SceneObject.AddComponent<EventTrigger>();
+        int triggers = Get(14, 1263, H(trigger));
+        var list = Obj<List<EventTriggerEntry>>(triggers);
+        foreach (UiTriggerKind kind in System.Enum.GetValues<UiTriggerKind>())
+        {
+            int entry = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 412))();
+            Call(10, 414, entry, (int)kind);
+            int callbacks = Get(10, 415, entry);
+            UiTriggerKind k = kind;
+            UiActionEventDataCallback note = data => heard.Add($"{name} {k}");
+            Call(12, 1016, callbacks, H(note));
+            list.Add(Obj<EventTriggerEntry>(entry));
+        }
+        return rect.SceneObject;
+    }
+
+    void RaycastAll(int pointer, int results) =>
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(15, 587))(H(Events), pointer, results);
+
+    List<string> Heard(params UiTriggerKind[] ignore)
+    {
+        var kept = heard.FindAll(h => !System.Array.Exists(ignore, k => h.EndsWith(" " + k, System.StringComparison.Ordinal)));
+        heard.Clear();
+        return kept;
+    }
+
+    [Fact]
+    public void Hover_press_and_release_over_one_element_are_a_click_and_leaving_it_exits()
+    {
+        Target("button", 100f, 100f, 80f, 40f);
+        Mouse(InputEventKind.MouseMove, 120f, 110f);
+        Frame();
+        Assert.Equal(["button PointerEnter"], Heard());
+        Mouse(InputEventKind.MouseButtonDown, 120f, 110f);
+        Frame();
+        Assert.Equal(["button PointerDown", "button InitializePotentialDrag"], Heard(UiTriggerKind.UpdateSelected));
+        Mouse(InputEventKind.MouseButtonUp, 120f, 110f);
+        Frame();
+        Assert.Equal(["button PointerUp", "button PointerClick"], Heard(UiTriggerKind.UpdateSelected));
+        Mouse(InputEventKind.MouseMove, 300f, 300f);
+        Frame();
+        Assert.Equal(["button PointerExit"], Heard(UiTriggerKind.UpdateSelected));
+        // Pressed here and released elsewhere is no click.
+        Mouse(InputEventKind.MouseMove, 120f, 110f);
+        Mouse(InputEventKind.MouseButtonDown, 120f, 110f);
+        Frame();
+        Mouse(InputEventKind.MouseMove, 121f, 111f);
+        Mouse(InputEventKind.MouseButtonUp, 400f, 400f);
+        Frame();
+        Assert.DoesNotContain("button PointerClick", Heard());
+    }
+
+    [Fact]
+    public void A_press_that_moves_past_the_threshold_drags_and_drops_instead_of_clicking()
+    {
+        Target("handle", 100f, 100f, 40f, 40f);
+        Target("slot", 300f, 100f, 40f, 40f);
+        Call(15, 577, H(Events), 10);
+        Mouse(InputEventKind.MouseMove, 110f, 110f);
+        Mouse(InputEventKind.MouseButtonDown, 110f, 110f);
+        Frame();
+        Mouse(InputEventKind.MouseMove, 115f, 110f);
+        Frame();
+        Assert.DoesNotContain("handle BeginDrag", Heard());
+        Mouse(InputEventKind.MouseMove, 310f, 110f);
+        Frame();
+        List<string> moving = Heard(UiTriggerKind.UpdateSelected, UiTriggerKind.PointerEnter, UiTriggerKind.PointerExit);
+        // The handle took the press and is dragged itself, so its press goes on until the release.
+        Assert.Equal(["handle BeginDrag", "handle Drag"], moving);
+        Mouse(InputEventKind.MouseButtonUp, 310f, 110f);
+        Frame();
+        List<string> ending = Heard(UiTriggerKind.UpdateSelected, UiTriggerKind.PointerEnter, UiTriggerKind.PointerExit);
+        Assert.Equal(["handle PointerUp", "slot Drop", "handle EndDrag"], ending);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_what_is_under_the_pointer_and_keys_go_to_the_selected_object()
+    {
+        SceneObject list = Target("list", 100f, 100f, 100f, 100f);
+        Mouse(InputEventKind.MouseMove, 150f, 150f);
+        Mouse(InputEventKind.MouseWheel, 150f, 150f, wheel: 2f);
+        Frame();
+        Assert.Contains("list Scroll", Heard());
+        Call(15, 586, H(Events), H(list));
+        Assert.Equal(["list Select"], Heard());
+        Assert.Equal(H(list), Get(15, 581, H(Events)));
+        Key(81);
+        Frame();
+        Key(40);
+        Frame();
+        Key(41);
+        Frame();
+        Assert.Equal(["list Move", "list Submit", "list Cancel"], Heard(UiTriggerKind.UpdateSelected));
+        // A press on nothing takes the selection away.
+        Mouse(InputEventKind.MouseMove, 600f, 600f);
+        Mouse(InputEventKind.MouseButtonDown, 600f, 600f);
+        Mouse(InputEventKind.MouseButtonUp, 600f, 600f);
+        Frame();
+        Assert.Contains("list Deselect", Heard());
+        Assert.Equal(0, Get(15, 581, H(Events)));
+    }
+
+    [Fact]
+    public void A_ray_cast_lists_the_hits_front_most_first_and_skips_what_is_not_a_target()
+    {
+        SceneObject back = Target("back", 100f, 100f, 100f, 100f);
+        SceneObject front = Target("front", 120f, 120f, 40f, 40f);
+        SceneObject ghost = Target("ghost", 100f, 100f, 100f, 100f);
+        ghost.GetComponent<Image>()!.RaycastTarget = false;
+        var upper = new SceneObject("upper canvas");
+        upper.AddComponent<Canvas>().SortingOrder = 10;
+        SceneObject overlay = Target("overlay", 0f, 0f, 400f, 400f, upper.Transform);
+        Frame();
+        Assert.Equal(1, Get(15, 588, H(Events)));
+        var results = new List<UiRayResult>();
+        RaycastAll(Pointer(130f, 130f), H(results));
+        Assert.Equal([overlay, front, back], results.ConvertAll(r => r.sceneObject!));
+        Assert.True(results[1].depth > results[2].depth, $"front {results[1].depth}, back {results[2].depth}");
+        // The padding moves the hit area in: a point near the edge no longer hits.
+        front.GetComponent<Image>()!.RaycastPadding = new Vector4(15f, 15f, 0f, 0f);
+        upper.SetActive(false);
+        RaycastAll(Pointer(130f, 130f), H(results));
+        Assert.Equal([back], results.ConvertAll(r => r.sceneObject!));
+        // The mouse rests at the corner: over the upper canvas's element while it was there, over nothing since.
+        Frame();
+        Assert.Equal(0, Get(15, 588, H(Events)));
+    }
+
+    [Fact]
+    public void A_world_canvas_is_hit_through_its_camera_where_its_element_is_seen()
+    {
+        CanvasObject.SetActive(false);
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var world = new SceneObject("world canvas");
+        Canvas canvas = world.AddComponent<Canvas>();
+        Call(14, 734, H(canvas), (int)CanvasRenderMode.WorldSpace);
+        Call(14, 768, H(canvas), H(camera));
+        var rect = (RectangleTransform)world.Transform;
+        rect.SizeDelta = new Vector2(400f, 400f);
+        rect.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        // A 100 x 100 element at the lower left of the canvas: world x and y from -2 to -1.
+        Target("sign", 0f, 0f, 100f, 100f, world.Transform);
+        Frame();
+        Vector3 seen = camera.WorldToScreenPoint(new Vector3(-1.5f, -1.5f, 0f));
+        Mouse(InputEventKind.MouseMove, seen.x, seen.y);
+        Mouse(InputEventKind.MouseButtonDown, seen.x, seen.y);
+        Mouse(InputEventKind.MouseButtonUp, seen.x, seen.y);
+        Frame();
+        Assert.Contains("sign PointerClick", Heard());
+        Vector3 beside = camera.WorldToScreenPoint(new Vector3(0.5f, 0.5f, 0f));
+        Mouse(InputEventKind.MouseMove, beside.x, beside.y);
+        Mouse(InputEventKind.MouseButtonDown, beside.x, beside.y);
+        Mouse(InputEventKind.MouseButtonUp, beside.x, beside.y);
+        Frame();
+        Assert.DoesNotContain("sign PointerClick", Heard());
+    }
+}

@@ -1,0 +1,97 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Widgets;
+
+/// <summary>Fonts through the slots of bindings part 12: system fonts, glyph records by reference, the growing texture.</summary>
+public sealed unsafe class FontEntryTests
+{
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+
+    static bool GlyphInfo(int font, int ch, int* info, int size) =>
+        ((delegate* unmanaged[Cdecl]<int, byte, int*, int, int, int>)NativeSide.Slot(12, 1224))(font, (byte)ch, info, size, (int)FontStyle.Normal) != 0;
+
+    [Fact]
+    public void A_glyph_asked_for_in_the_texture_is_found_by_its_low_byte_and_every_query_writes_a_new_record()
+    {
+        NativeSide.OpenBridge();
+        int font = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1218))(NativeSide.StringNew(Font.DefaultFamily), 16);
+        int* info = stackalloc int[1];
+        int before = Bindings.StructStore<FontCharacterInfo>.Store(new FontCharacterInfo { index = 7 });
+        *info = before;
+        NativeSide.DuringUpdate(() =>
+        {
+            Assert.False(GlyphInfo(font, 'A', info, 32));
+            int afterMiss = *info;
+            Assert.NotEqual(before, afterMiss);
+            Assert.Equal(7, Bindings.StructStore<FontCharacterInfo>.Get(before).index);
+
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(12, 1227))(font, NativeSide.StringNew("ABC"), 32, (int)FontStyle.Normal);
+            // 321 keeps its low 8 bits: 65, 'A'.
+            Assert.True(((delegate* unmanaged[Cdecl]<int, int, int*, int, int, int>)NativeSide.Slot(12, 1224))(font, 321, info, 32, 0) != 0);
+            FontCharacterInfo a = Bindings.StructStore<FontCharacterInfo>.Get(*info);
+            Assert.NotEqual(afterMiss, *info);
+            Assert.Equal('A', a.index);
+            Assert.InRange(a.advance, 15, 30);
+            Assert.True(a.maxY - a.minY is > 18 and < 30);
+            Assert.True(a.uvTopRight.x > a.uvBottomLeft.x && a.uvTopRight.y > a.uvBottomLeft.y);
+            Assert.True(((delegate* unmanaged[Cdecl]<int, byte, int>)NativeSide.Slot(12, 1221))(font, (byte)'A') != 0);
+        });
+        Assert.Equal(3, ((Font)Bindings.ObjectStore.Get(font)!).CharacterInfo.Length);
+    }
+
+    [Fact]
+    public void The_system_fonts_are_listed_and_a_font_of_no_installed_name_falls_back()
+    {
+        NativeSide.OpenBridge();
+        var names = (string[])Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 1222))())!;
+        Assert.Contains(Font.DefaultFamily, names);
+        var paths = (string[])Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 1223))())!;
+        Assert.Contains(paths, p => p.EndsWith("DejaVuSans.ttf", StringComparison.Ordinal));
+        int font = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1218))(NativeSide.StringNew("No Such Family"), 20);
+        var made = (Font)Bindings.ObjectStore.Get(font)!;
+        Assert.True(made.HasCharacter('x'));
+        Assert.Equal(20, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1212))(font));
+        Assert.InRange(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1215))(font), 20, 28);
+        Assert.Equal(4 * 5 + 4, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1220))(NativeSide.StringNew("hello")));
+    }
+
+    [Fact]
+    public void Filling_the_texture_grows_it_and_the_rebuilt_callback_hears_of_it_until_removed()
+    {
+        NativeSide.OpenBridge();
+        var heard = new List<Font>();
+        ActionFontCallback callback = heard.Add;
+        int handle = H(callback);
+        var font = new Font(Font.DefaultFamily);
+        var characters = new System.Text.StringBuilder();
+        for (char c = '!'; c <= '~'; c++)
+            characters.Append(c);
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 1216))(handle);
+            int before = font.Texture.Width * font.Texture.Height;
+            // Ninety-four glyphs at 64 pixels do not fit 256 x 256.
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 1228))(H(font), H(characters.ToString()), 64);
+            Assert.True(font.Texture.Width * font.Texture.Height > before);
+            Assert.Contains(font, heard);
+            int count = heard.Count;
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 1217))(handle);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 1228))(H(font), H(characters.ToString()), 120);
+            Assert.Equal(count, heard.Count);
+        });
+        // Every glyph asked for is in the texture, each in its own place.
+        FontCharacterInfo[] table = font.CharacterInfo;
+        Assert.Equal(2 * 94, table.Length);
+        var places = new HashSet<(float, float)>();
+        foreach (FontCharacterInfo g in table)
+        {
+            if (g.maxX > g.minX)
+                Assert.True(places.Add((g.uvBottomLeft.x, g.uvBottomLeft.y)));
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Widgets;
+
+/// <summary>The rectangle utility through the slots of bindings part 10: hit tests, conversions by reference, bounds, flips.</summary>
+public sealed unsafe class RectangleUtilityTests
+{
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+    static int V2(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
+
+    /// <summary>A 100 x 50 rectangle on the screen plane with its lower left corner at pixel (200, 100).</summary>
+    static RectangleTransform OnScreen()
+    {
+        var rect = new SceneObject("rect").AddComponent<RectangleTransform>();
+        rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = new Vector2(100f, 50f);
+        rect.LocalPosition = new Vector3(200f, 100f, 0f);
+        return rect;
+    }
+
+    [Theory]
+    [InlineData(200f, 100f, 0f, true)]
+    [InlineData(300f, 150f, 0f, true)]
+    [InlineData(199f, 120f, 0f, false)]
+    [InlineData(205f, 120f, 10f, false)]
+    [InlineData(215f, 120f, 10f, true)]
+    [InlineData(float.NaN, 120f, 0f, false)]
+    public void A_screen_point_is_in_the_rectangle_less_its_inset(float x, float y, float inset, bool inside)
+    {
+        NativeSide.OpenBridge();
+        bool answer = false;
+        NativeSide.DuringUpdate(() =>
+        {
+            int rect = H(OnScreen());
+            int offset = Bindings.StructStore<Vector4>.Store(new Vector4(inset, inset, inset, inset));
+            answer = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(10, 574))(rect, V2(x, y), 0, offset) != 0;
+            if (inset == 0f)
+                Assert.Equal(answer, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 572))(rect, V2(x, y)) != 0);
+        });
+        Assert.Equal(inside, answer);
+    }
+
+    [Fact]
+    public void A_conversion_by_reference_always_writes_a_new_handle_and_keeps_the_old_one()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            int rect = H(OnScreen());
+            int* at = stackalloc int[1];
+            int old = V2(7f, 7f);
+            *at = old;
+            Assert.True(((delegate* unmanaged[Cdecl]<int, int, int, int*, int>)NativeSide.Slot(10, 576))(rect, V2(250f, 110f), 0, at) != 0);
+            Assert.NotEqual(old, *at);
+            Assert.Equal(new Vector2(50f, 10f), Bindings.StructStore<Vector2>.Get(*at));
+            Assert.Equal(new Vector2(7f, 7f), Bindings.StructStore<Vector2>.Get(old));
+            int before = *at;
+            Assert.False(((delegate* unmanaged[Cdecl]<int, int, int, int*, int>)NativeSide.Slot(10, 576))(rect, V2(float.NaN, 1f), 0, at) != 0);
+            Assert.NotEqual(before, *at);
+            Vector2 screen = Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 578))(0,
+                Bindings.StructStore<Vector3>.Store(new Vector3(3f, 4f, 5f))));
+            Assert.Equal(new Vector2(3f, 4f), screen);
+        });
+    }
+
+    [Fact]
+    public void Bounds_cover_a_tree_of_rectangles_and_a_flip_mirrors_pivot_anchors_and_position()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RectangleTransform root = OnScreen();
+            var child = new SceneObject("child").AddComponent<RectangleTransform>();
+            child.SetParent(root, false);
+            child.SizeDelta = new Vector2(20f, 20f);
+            child.AnchoredPosition = new Vector2(200f, 0f);
+            Bounds b = Bindings.StructStore<Bounds>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 580))(H(root)));
+            // The root spans 0 to 100 across; the child stands 200 beyond the middle of the root's anchors.
+            Assert.Equal(0f, b.Min.x, 3);
+            Assert.Equal(50f + 200f + 10f, b.Max.x, 3);
+
+            child.AnchorMin = new Vector2(0.1f, 0f);
+            child.AnchorMax = new Vector2(0.3f, 1f);
+            child.Pivot = new Vector2(0.25f, 0.5f);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 581))(H(child), 0, 0, 0);
+            Assert.Equal(new Vector2(0.7f, 0f), child.AnchorMin);
+            Assert.Equal(new Vector2(0.9f, 1f), child.AnchorMax);
+            Assert.Equal(new Vector2(0.75f, 0.5f), child.Pivot);
+            Assert.Equal(new Vector2(-200f, 0f), child.AnchoredPosition);
+        });
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 581))(H(OnScreen()), 2, 0, 0)));
+    }
+}

@@ -1,0 +1,122 @@
+using KilnEngine;
+using NativeScript;
+using Xunit;
+
+namespace Orvik.Tests.Widgets;
+
+/// <summary>The state machine of a control shown on its target graphic, and the navigation between controls, through their slots.</summary>
+public unsafe class SelectableStateTests : ControlTest
+{
+    Button MakeButton(string name, float x)
+    {
+        RectangleTransform body = Box(name, x, 100, 60, 30);
+        var image = body.SceneObject!.AddComponent<Image>();
+        var button = body.SceneObject.AddComponent<Button>();
+        Call(15, 666, H(button), H(image));
+        return button;
+    }
+
+    static Color Shown(Button button) => button.Image!.CanvasRenderer!.GetColor();
+
+    static void Near(Color expected, Color actual) =>
+        Assert.True(System.MathF.Abs(expected.r - actual.r) + System.MathF.Abs(expected.g - actual.g) + System.MathF.Abs(expected.b - actual.b)
+            + System.MathF.Abs(expected.a - actual.a) < 0.01f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Pointer_and_selection_move_a_control_through_its_states_and_its_tint_follows()
+    {
+        Button button = MakeButton("button", 10);
+        int b = H(button);
+        var block = new UiColorBlock
+        {
+            normalColor = Color.White,
+            highlightedColor = Color.Yellow,
+            pressedColor = Color.Red,
+            selectedColor = Color.Blue,
+            disabledColor = Color.Grey,
+            colorMultiplier = 1f,
+            fadeDuration = 0.2f,
+        };
+        Call(15, 656, b, Bindings.StructStore<UiColorBlock>.Store(block));
+        Assert.Equal(Color.Yellow, Bindings.StructStore<UiColorBlock>.Get(Get(15, 655, b)).highlightedColor);
+
+        Call(15, 678, b, Pointer(20, 110));
+        Frame(0.1f);
+        Color halfway = Shown(button);
+        Assert.InRange(halfway.b, 0.3f, 0.7f); // on its way from white to yellow
+        Frames(6);
+        Near(Color.Yellow, Shown(button));
+
+        Call(15, 676, b, Pointer(20, 110));
+        Frames(6);
+        Near(Color.Red, Shown(button));
+        Assert.Same(button.SceneObject, Events.CurrentSelectedObject);
+
+        Call(15, 677, b, Pointer(20, 110));
+        Call(15, 679, b, Pointer(20, 110));
+        Frames(6);
+        Near(Color.Blue, Shown(button));
+
+        Call(15, 664, b, 0);
+        Frames(6);
+        Near(Color.Grey, Shown(button));
+        Assert.Equal(0, Get(15, 669, b));
+        Assert.Null(Events.CurrentSelectedObject);
+    }
+
+    [Fact]
+    public void A_sprite_swap_shows_the_pressed_sprite_and_goes_back_to_none()
+    {
+        Button button = MakeButton("button", 10);
+        int b = H(button);
+        var pressed = Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
+        Call(15, 654, b, (int)SelectableTransition.SpriteSwap);
+        Call(15, 658, b, Bindings.StructStore<UiSpriteState>.Store(new UiSpriteState { pressedSprite = pressed }));
+        Call(15, 676, b, Pointer(20, 110));
+        Assert.Same(pressed, button.Image!.OverrideSprite);
+        Call(15, 677, b, Pointer(20, 110));
+        Assert.Null(button.Image.OverrideSprite);
+    }
+
+    [Fact]
+    public void Navigation_is_automatic_by_default_and_finds_the_nearest_control_in_a_direction()
+    {
+        Button left = MakeButton("left", 10), middle = MakeButton("middle", 100), right = MakeButton("right", 190);
+        MakeButton("above", 100).Transform.Position += new Vector3(0, 80, 0);
+        int l = H(left), m = H(middle);
+        UiNavigation navigation = Bindings.StructStore<UiNavigation>.Get(Get(15, 651, l));
+        Assert.Equal(UiNavigationMode.Automatic, navigation.mode);
+        Assert.Same(middle, Obj<Selectable>(Get(15, 672, l)));
+        Assert.Equal(0, Get(15, 671, l));
+        Assert.Same(middle, Obj<Selectable>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 670))(l, V(1, 0, 0))));
+
+        // A control that takes no navigation is passed over; an explicit one goes where it is told.
+        Call(15, 652, m, Bindings.StructStore<UiNavigation>.Store(new UiNavigation { mode = UiNavigationMode.None }));
+        Assert.Same(right, Obj<Selectable>(Get(15, 672, l)));
+        Call(15, 652, l, Bindings.StructStore<UiNavigation>.Store(new UiNavigation { mode = UiNavigationMode.Explicit, selectOnUp = right }));
+        Assert.Same(right, Obj<Selectable>(Get(15, 673, l)));
+        Assert.Equal(0, Get(15, 672, l));
+
+        // A move event selects the neighbour.
+        Call(15, 682, l);
+        Call(15, 675, l, H(new AxisEventData(Events) { MoveDir = MoveDirection.Up }));
+        Assert.Same(right.SceneObject, Events.CurrentSelectedObject);
+    }
+
+    [Fact]
+    public void The_active_controls_come_as_a_new_array_each_time_or_fill_one_as_far_as_it_goes()
+    {
+        MakeButton("a", 10);
+        MakeButton("b", 80);
+        MakeButton("c", 150);
+        var all = (delegate* unmanaged[Cdecl]<int>)Slot(15, 649);
+        int first = all(), second = all();
+        Assert.NotEqual(first, second);
+        int count = ((delegate* unmanaged[Cdecl]<int>)Slot(15, 650))();
+        Assert.Equal(count, Obj<Selectable[]>(first).Length);
+        var into = new Selectable?[2];
+        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 668))(H(into)));
+        Assert.All(into, s => Assert.NotNull(s));
+        Assert.Equal(count, ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 668))(H(new Selectable?[count + 3])));
+    }
+}

@@ -1,0 +1,190 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Xunit;
+
+namespace Orvik.Tests.Widgets;
+
+/// <summary>Sliders, scroll bars and scroll views moved by presses, drags and the wheel through their slots.</summary>
+public unsafe class SliderAndScrollTests : ControlTest
+{
+    /// <summary>A slider from x 100 to 300 whose handle slides in a track of the full width.</summary>
+    Slider MakeSlider(out RectangleTransform fill, out RectangleTransform handle)
+    {
+        RectangleTransform body = Box("slider", 100, 100, 200, 20);
+        fill = Filling("fill", Filling("fill area", body));
+        handle = Filling("handle", Filling("handle area", body));
+        handle.SizeDelta = new Vector2(10, 0);
+        var slider = body.SceneObject!.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        return slider;
+    }
+
+    [Fact]
+    public void Pressing_and_dragging_a_slider_moves_its_value_fill_and_handle_and_tells_each_change_once()
+    {
+        Slider slider = MakeSlider(out RectangleTransform fill, out RectangleTransform handle);
+        int s = H(slider);
+        CallF(16, 119, s, 10f);
+        CallF(16, 121, s, 20f);
+        Assert.Equal(10f, GetF(16, 124, s));
+        var heard = new List<float>();
+        slider.ValueChanged.AddListener(heard.Add);
+
+        Call(16, 134, s, Pointer(150, 110)); // a quarter along: the handle jumps there
+        Assert.Equal(12.5f, GetF(16, 124, s), 3);
+        Assert.Equal(0.25f, fill.AnchorMax.x, 3);
+        Assert.Equal(0.25f, handle.AnchorMin.x, 3);
+        Call(16, 135, s, Pointer(250, 110));
+        Call(16, 135, s, Pointer(250, 110));
+        Call(16, 135, s, Pointer(900, 110));
+        Assert.Equal([12.5f, 17.5f, 20f], heard);
+
+        Call(16, 123, s, 1);
+        CallF(16, 127, s, 0.26f);
+        Assert.Equal(13f, GetF(16, 124, s));
+        CallF(16, 130, s, 19f);
+        Assert.Equal(4, heard.Count);
+
+        // A number that is none fails clearly and changes nothing.
+        Assert.Throws<EntryFailedException>(() => Native(() => CallF(16, 125, s, float.NaN)));
+        Assert.Equal(19f, GetF(16, 124, s));
+    }
+
+    [Fact]
+    public void A_slider_turned_upright_and_reversed_counts_from_the_top_and_keys_step_it()
+    {
+        Slider slider = MakeSlider(out _, out RectangleTransform handle);
+        int s = H(slider);
+        ((RectangleTransform)slider.Transform).SizeDelta = new Vector2(20, 200);
+        Call(16, 117, s, (int)SliderOrientation.TopToBottom);
+        Call(16, 134, s, Pointer(110, 250)); // three quarters up is a quarter down
+        Assert.Equal(0.25f, GetF(16, 126, s), 3);
+        Assert.Equal(0.75f, handle.AnchorMin.y, 3);
+
+        var move = new AxisEventData(Events) { MoveDir = MoveDirection.Down };
+        Call(16, 136, s, H(move));
+        Assert.Equal(0.35f, GetF(16, 124, s), 3);
+        Assert.True(move.Used is false);
+    }
+
+    [Fact]
+    public void A_scroll_bar_snaps_to_its_steps_and_places_its_handle_by_value_and_size()
+    {
+        RectangleTransform body = Box("bar", 0, 0, 20, 200);
+        RectangleTransform handle = Filling("handle", Filling("area", body));
+        var bar = body.SceneObject!.AddComponent<Scrollbar>();
+        int b = H(bar);
+        Call(16, 144, b, H(handle));
+        Call(16, 146, b, (int)ScrollbarOrientation.BottomToTop);
+        CallF(16, 150, b, 0.25f);
+        Call(16, 152, b, 5);
+        var heard = new List<float>();
+        bar.ValueChanged.AddListener(heard.Add);
+        CallF(16, 148, b, 0.3f);
+        CallF(16, 148, b, 0.27f); // the same step: no change
+        Assert.Equal([0.25f], heard);
+        Assert.Equal((0.1875f, 0.4375f), (handle.AnchorMin.y, handle.AnchorMax.y));
+
+        // A press on the track above the handle pages up by the handle's size.
+        Call(16, 161, b, Pointer(10, 180));
+        Assert.Equal(0.5f, GetF(16, 147, b));
+        Assert.Equal(2, heard.Count);
+    }
+
+    /// <summary>A scroll view of 100 x 100 at (0, 0) over a content of 100 x 400 pinned at its top, with a vertical bar.</summary>
+    ScrollView MakeView(out RectangleTransform content, out Scrollbar bar)
+    {
+        RectangleTransform body = Box("view", 0, 0, 100, 100);
+        RectangleTransform viewport = Filling("viewport", body);
+        content = Box("content", 0, 0, 100, 400, viewport);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 1);
+        content.AnchoredPosition = Vector2.Zero;
+        Box("tile", 0, 0, 100, 400, content).SceneObject!.AddComponent<Image>();
+        RectangleTransform barBody = Box("bar", 100, 0, 10, 100);
+        bar = barBody.SceneObject!.AddComponent<Scrollbar>();
+        bar.HandleRect = Filling("handle", barBody);
+        bar.Direction = ScrollbarOrientation.BottomToTop;
+        var view = body.SceneObject!.AddComponent<ScrollView>();
+        int v = H(view);
+        Call(15, 482, v, H(content));
+        Call(15, 498, v, H(viewport));
+        Call(15, 484, v, 0);
+        Call(15, 502, v, H(bar));
+        return view;
+    }
+
+    [Fact]
+    public void The_wheel_moves_the_content_and_the_linked_bar_and_a_clamped_view_stops_at_the_ends()
+    {
+        ScrollView view = MakeView(out RectangleTransform content, out Scrollbar bar);
+        int v = H(view);
+        Call(15, 488, v, (int)ScrollMovementKind.Clamped);
+        CallF(15, 496, v, 50f);
+        Frame();
+        Assert.Equal(1f, GetF(15, 519, v), 3);
+        Assert.Equal(0.25f, bar.Size, 3);
+        var moves = new List<Vector2>();
+        view.ValueChanged.AddListener(moves.Add);
+
+        var wheel = new PointerEventData(Events) { ScrollDelta = new Vector2(0, -2) };
+        Call(15, 533, v, H(wheel));
+        Frame();
+        Assert.Equal(100f, content.AnchoredPosition.y, 3);
+        Assert.Equal(2f / 3f, bar.Value, 3);
+        Assert.Single(moves);
+        Frame();
+        Assert.Single(moves);
+
+        for (int i = 0; i < 10; i++)
+            Call(15, 533, v, H(wheel));
+        Frame();
+        Assert.Equal(300f, content.AnchoredPosition.y, 3);
+        Assert.Equal(0f, GetF(15, 519, v), 3);
+
+        // Moving the bar moves the view.
+        bar.Value = 1f;
+        Assert.Equal(0f, content.AnchoredPosition.y, 3);
+
+        // What lies below the content is clipped to the viewport.
+        // What lies below the content is clipped to the viewport, given in the space of the canvas, whose origin is the screen's centre.
+        CanvasRenderer tileRenderer = content.GetComponentInChildren<CanvasRenderer>()!;
+        Assert.True(tileRenderer.HasRectClipping);
+        Rect clip = tileRenderer.ClipRect;
+        Assert.Equal((-Screen.Width / 2f, -Screen.Height / 2f, 100f, 100f), (clip.x, clip.y, clip.width, clip.height));
+    }
+
+    [Fact]
+    public void A_drag_past_the_top_of_an_elastic_view_gives_way_less_and_springs_back_and_a_flick_glides_on()
+    {
+        ScrollView view = MakeView(out RectangleTransform content, out _);
+        int v = H(view);
+        Frame();
+        Call(15, 535, v, Pointer(50, 50));
+        Call(15, 537, v, Pointer(50, 10)); // dragged down by 40 at the top: past the edge
+        float stretched = content.AnchoredPosition.y;
+        Assert.InRange(stretched, -39f, -5f);
+        Call(15, 536, v, Pointer(50, 10));
+        Frames(30, 1f / 60f);
+        Assert.Equal(0f, content.AnchoredPosition.y, 1);
+
+        // A quick drag upwards, let go: the content glides on and slows.
+        Call(15, 535, v, Pointer(50, 50));
+        for (int i = 1; i <= 5; i++)
+        {
+            Call(15, 537, v, Pointer(50, 50 + 10 * i));
+            Frame(1f / 60f);
+        }
+        Call(15, 536, v, Pointer(50, 100));
+        float released = content.AnchoredPosition.y;
+        Vector2 speed = ReadV2(Get(15, 513, v));
+        Assert.True(speed.y > 100f, $"speed {speed.y}");
+        Frames(10, 1f / 60f);
+        Assert.True(content.AnchoredPosition.y > released + 5f);
+        Call(15, 532, v);
+        Assert.Equal(Vector2.Zero, ReadV2(Get(15, 513, v)));
+    }
+}
