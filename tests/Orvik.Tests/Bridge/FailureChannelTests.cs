@@ -13,7 +13,7 @@ public unsafe class FailureChannelTests
     {
         NativeSide.OpenBridge();
         var ranAfter = false;
-        var (part, unbuilt) = NativeSide.AnyUnbuilt(13);
+        var (part, unbuilt) = NativeSide.AnyUnbuilt();
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
             var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, unbuilt))(7);
@@ -74,18 +74,18 @@ public unsafe class FailureChannelTests
     public void A_failure_with_no_host_call_beneath_it_is_logged_at_once()
     {
         var reported = new List<Exception>();
-        var unbuilt = NativeSide.UnbuiltSlot(16);
+        var (part, unbuilt) = NativeSide.AnyUnbuilt();
         var previous = Failures.Unhandled;
         Failures.Unhandled = reported.Add;
         try
         {
             NativeSide.OpenBridge();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, unbuilt))();
+            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(part, unbuilt))();
         }
         finally
         {
             Failures.Unhandled = previous;
         }
-        Assert.Equal($"Entry unbuilt (part 16, slot {unbuilt}) is not built", Assert.Single(reported).Message);
+        Assert.Equal($"Entry unbuilt (part {part}, slot {unbuilt}) is not built", Assert.Single(reported).Message);
     }
 }
