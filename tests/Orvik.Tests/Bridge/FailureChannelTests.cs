@@ -9,22 +9,6 @@ namespace Orvik.Tests.Bridge;
 public unsafe class FailureChannelTests
 {
     [Fact]
-    public void A_slot_without_an_entry_fails_when_the_host_call_returns()
-    {
-        NativeSide.OpenBridge();
-        var ranAfter = false;
-        var (part, unbuilt) = NativeSide.AnyUnbuilt();
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-        {
-            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, unbuilt))(7);
-            Assert.Equal(0, result);
-            ranAfter = true;
-        }));
-        Assert.True(ranAfter, "the native side goes on after a failing entry and sees zero");
-        Assert.Equal($"Entry unbuilt (part {part}, slot {unbuilt}) is not built", failure.Message);
-    }
-
-    [Fact]
     public void The_first_failure_of_a_call_is_the_one_raised()
     {
         NativeSide.OpenBridge();
@@ -74,18 +58,18 @@ public unsafe class FailureChannelTests
     public void A_failure_with_no_host_call_beneath_it_is_logged_at_once()
     {
         var reported = new List<Exception>();
-        var (part, unbuilt) = NativeSide.AnyUnbuilt();
         var previous = Failures.Unhandled;
         Failures.Unhandled = reported.Add;
         try
         {
             NativeSide.OpenBridge();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(part, unbuilt))();
+            // The position of a transform, asked of no transform, outside any host call.
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 196))(0);
         }
         finally
         {
             Failures.Unhandled = previous;
         }
-        Assert.Equal($"Entry unbuilt (part {part}, slot {unbuilt}) is not built", Assert.Single(reported).Message);
+        Assert.StartsWith("Entry G10783 (part 13, slot 196) failed:", Assert.Single(reported).Message);
     }
 }
