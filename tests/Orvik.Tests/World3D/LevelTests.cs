@@ -101,4 +101,28 @@ public sealed unsafe class LevelTests
         Assert.Null(SceneObject.Find("MapLoader-Broken-nw"));
         Assert.Equal(tiles, Streamed());
     }
+
+    [Fact]
+    public void A_hidden_level_goes_on_streaming_from_its_own_archive()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        var village = MapLoadingManager.Instance!.currentLevel!;
+        NativeSide.DuringUpdate(() => WorldHost.SetLevelActive(Village.Level, false));
+        NativeSide.Files["other-nw.levelbundle"] = Village.Renamed("Other-nw");
+        NativeSide.Files["other-nw-android-.assetbundle"] = ArchiveCipher.Encrypt(AssetArchiveWriter.Write([]), Files.Archives.Password, Files.Archives.Salt);
+        NativeSide.DuringUpdate(() => WorldHost.SetLevelActive("Other.nw", true));
+        Assert.NotSame(village, MapLoadingManager.Instance.currentLevel);
+
+        // The warp at the village's west edge was never streamed here: its template must come from the village's archive.
+        foreach (var key in Zell3D.Editor.ZellMapTileLoader.templates.Keys.Where(k => k.Contains("EFFECTS_warp")).ToList())
+            Zell3D.Editor.ZellMapTileLoader.templates.Remove(key);
+        foreach (var queue in Zell3D.Editor.ZellMapTileLoader.queuesTemplates.Values)
+            queue.Clear();
+        var loaded = village.Loop!.TilesLoaded;
+        Orvik3D.SimpleLoadMap.playerPosition = new Vector3(2f, 0f, 20f);
+        village.Loop.ActivatePartitionLoop();
+        Assert.True(village.Loop.TilesLoaded > loaded);
+        Assert.Contains(EngineObject.FindObjectsOfKind<TileWarp>(FindInactiveOption.IncludeInactive), w => w.Transform.Position.x < 3f);
+    }
 }

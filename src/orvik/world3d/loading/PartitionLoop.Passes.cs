@@ -140,6 +140,9 @@ public partial class PartitionLoop
     /// <summary>A tile whose template or properties are damaged is logged and left out; the others still stream.</summary>
     Tile? Load(ZellEditorFullObjectForPartition placed)
     {
+        var shown = ResourcesSystem.levelAssetArchive;
+        if (archive is not null)
+            ResourcesSystem.levelAssetArchive = archive;
         try
         {
             return buildTilesToMap!.zellMapTileLoader!.LoadATile(placed, cityMapObject!);
@@ -148,6 +151,10 @@ public partial class PartitionLoop
         {
             Log.Error("the tile " + placed.tileNumber + " (" + placed.path + ") cannot be placed: " + failure.Message);
             return null;
+        }
+        finally
+        {
+            ResourcesSystem.levelAssetArchive = shown;
         }
     }
 

@@ -48,6 +48,9 @@ public partial class PartitionLoop : ScriptComponent
     public SceneObject? batchedGraphicsGO;
     public int batchedMeshNumber;
 
+    /// <summary>The asset archive the loop's tiles come from: a hidden level streams from its own, not the one shown.</summary>
+    public AssetArchive? archive;
+
     public delegate void OnLoadATile(Tile tile);
     public delegate void OnUnloadATile(Tile tile);
 

@@ -16,6 +16,9 @@ public partial class ZellMapTileLoader
         var key = ResourcePath(placed.path);
         mapObject.numberOfObjectsInScene++;
         Tile? tile = null;
+        // A pooled tile destroyed with its scene is forgotten, not placed again.
+        while (queuesTemplates.TryGetValue(key, out var pooled) && pooled.Count > 0 && !pooled.Peek().IsAlive)
+            pooled.Dequeue();
         if (queuesTemplates.TryGetValue(key, out var queue) && queue.Count > 0)
         {
             tile = queue.Dequeue();

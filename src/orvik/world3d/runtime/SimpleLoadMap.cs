@@ -97,7 +97,8 @@ public class SimpleLoadMap : ScriptComponent
             foreach (var spawn in buildTilesToMap.playModeMapTileParameters!.GetTiles(KilnEngine.Orvik3D.Tiles.TileType.TILESPAWN))
                 player.Transform.Position = spawn.Transform.Position;
         }
-        buildTilesToMap.partitionLoop!.StartPartitionLoop(buildTilesToMap, cityMapObject, playerPosition, true, true, false);
+        buildTilesToMap.partitionLoop!.archive = ResourcesSystem.levelAssetArchive;
+        buildTilesToMap.partitionLoop.StartPartitionLoop(buildTilesToMap, cityMapObject, playerPosition, true, true, false);
         if (DEBUGLOADMAP)
             Log.Write("DEBUGLOADMAP after StartPartitionLoop");
         return true;
