@@ -113,7 +113,8 @@ static class CommandExecutor
                 case CommandKind.RenderEvent: RenderEvent(gl, c, withData: false); break;
                 case CommandKind.RenderEventAndData: RenderEvent(gl, c, withData: true); break;
                 case CommandKind.ReadBack: ReadBack(buffer, c); break;
-                case CommandKind.Fence: gl.Flush(); break;
+                case CommandKind.Fence: Fences.Place(gl, c.A); break;
+                case CommandKind.WaitFence: Fences.Wait(gl, c.A); break;
                 case CommandKind.DepthBias:
                     if (c.X == 0f && c.Y == 0f)
                     {
