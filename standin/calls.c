@@ -12,9 +12,7 @@ ORVIK_EXPORT void LogFromKiln(const char* line, int32_t lineSize, int32_t level)
 ORVIK_EXPORT void Update3D(void) { }
 ORVIK_EXPORT void SetPlayerPosition(float x, float y, float z) { (void)x; (void)y; (void)z; }
 ORVIK_EXPORT void SendPlayerCurModified(int32_t property) { (void)property; }
-ORVIK_EXPORT void base3DAssetsLoadedFromKiln(void) { }
-ORVIK_EXPORT void OnLevel3DLoaded(const char* levelName, int32_t levelNameSize) { (void)levelName; (void)levelNameSize; }
-ORVIK_EXPORT void OnLevel3DEnter(const char* levelName, int32_t levelNameSize) { (void)levelName; (void)levelNameSize; }
+
 ORVIK_EXPORT void DestroyRealObjectFromHost(int32_t handle) { (void)handle; }
 ORVIK_EXPORT void* GetTextureUpdateCallback(void) { return 0; }
 ORVIK_EXPORT void ScreenShotCallBackFromKiln(void* pixels, int32_t width, int32_t height) { (void)pixels; (void)width; (void)height; }

@@ -68,7 +68,8 @@ ORVIK_EXPORT void OrvikUpdate(void)
 {
     frames++;
     standin_sound_frame(frames);
-    standin_world_frame(frames);
+    if (!standin_village_frame(frames))
+        standin_world_frame(frames);
     standin_settings_frame(frames);
     if (frames == 1 || frames % 600 == 0)
     {

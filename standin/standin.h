@@ -19,4 +19,7 @@ void standin_world_frame(int64_t frame);
 /* One frame of the settings panel: built on frame 2 through the widget entries, then each widget moved once. */
 void standin_settings_frame(int64_t frame);
 
+/* One frame of the 3D village; 1 while the player is inside it, when the tile world is not drawn. */
+int standin_village_frame(int64_t frame);
+
 #endif

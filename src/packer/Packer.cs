@@ -16,7 +16,7 @@ namespace Orvik.Packer;
 ///   archives/NAME/          → name-PLATFORM-.assetbundle, plain
 ///   static/NAME/            → name-PLATFORM-.staticbundle, encrypted
 ///   levels/NAME/            → NAME.levelbundle, a plain zip of map files
-///   level-archives/NAME/    → name-PLATFORM-.assetbundle, encrypted (a level's asset archive)
+///   level-archives/NAME/    → name-android-.assetbundle, encrypted (a level's asset archive, named as the level loader asks)
 /// Encryption uses the password and salt of the key settings file.
 /// </summary>
 static class Packer
@@ -88,7 +88,9 @@ static class Packer
                 var bytes = kind == BrevelResourceType.LevelBundle ? PlainZip(source) : AssetArchiveWriter.WriteFolder(source);
                 if (encrypted)
                     bytes = Encrypt(bytes, keys);
-                Write(Path.Combine(outFolder, BrevelPackageNamer.GetFileNameForDownload(name, kind, platform)), bytes, output);
+                // A level's archive is named as the level loader asks for it, which names no platform.
+                var named = folder == "level-archives" ? null : platform;
+                Write(Path.Combine(outFolder, BrevelPackageNamer.GetFileNameForDownload(name, kind, named)), bytes, output);
             }
         }
     }

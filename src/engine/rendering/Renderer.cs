@@ -90,7 +90,7 @@ public partial class Renderer : Component
             else
             {
                 sharedMaterials[0] = value;
-                ownMaterial[0] = false;
+                OwnFlags()[0] = false;
             }
         }
     }
@@ -127,10 +127,14 @@ public partial class Renderer : Component
         set => SharedMaterials = value;
     }
 
+    // A copy of a renderer takes its stored materials but not which of them it owns: it owns none yet.
+    bool[] OwnFlags() => ownMaterial.Length == sharedMaterials.Length ? ownMaterial : ownMaterial = new bool[sharedMaterials.Length];
+
     Material? OwnMaterial(int i)
     {
         if (sharedMaterials[i] is not { IsAlive: true } source)
             return null;
+        var ownMaterial = OwnFlags();
         if (!ownMaterial[i])
         {
             sharedMaterials[i] = new Material(source) { Name = source.Name + " (Instance)" };

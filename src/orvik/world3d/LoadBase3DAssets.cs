@@ -62,6 +62,8 @@ sealed class LoadBase3DAssets : ScriptComponent
         var camera = EngineObject.Instantiate(templates.TPlayerCamera ?? throw new System.InvalidOperationException("the player camera template is missing"), bridge.Transform);
         camera.Name = ViewSwitch.Camera3DName;
         camera.SetActive(true);
+        // The offset to the player is taken now, while the player stands where its template puts it.
+        camera.GetComponent<PlayerCamera>()?.AttachToPlayer();
         if (NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.base3DAssetsLoadedFromKiln();
         threeDAssetsLoaded = true;

@@ -51,7 +51,7 @@ public sealed class PackerTests : IDisposable
         var archive = AssetArchive.LoadFromMemory(ArchiveCipher.Decrypt(shared, password, salt), "levelscontent")!;
         Assert.StartsWith("Hello from the level content.", archive.LoadAsset<TextAsset>("assets/levels/resourcesassetbundle/texts/greeting.txt")!.Text);
 
-        var town = ArchiveCipher.Decrypt(File.ReadAllBytes(Path.Combine(output, "town-desktop-.assetbundle")), password, salt);
+        var town = ArchiveCipher.Decrypt(File.ReadAllBytes(Path.Combine(output, "town-android-.assetbundle")), password, salt);
         Assert.True(AssetArchive.LoadFromMemory(town, "town")!.Contains("assets/Levels/resourcesassetbundle/maps/town.json"));
     }
 

@@ -65,10 +65,10 @@ public sealed class TimeOfDayController : ScriptComponent
             var elevation = MathF.Max(height, -0.2f) * 80f;
             sun.Transform.Rotation = Quaternion.Euler(elevation, -90f + (time - 6f) * 15f, 0f);
             sun.Color = Color.Lerp(new Color(1f, 0.55f, 0.3f, 1f), new Color(1f, 0.97f, 0.9f, 1f), day);
-            sun.Intensity = Math.Max(0f, height) * 1.1f + 0.05f;
+            sun.Intensity = Math.Max(0f, height) * 1.2f + 0.2f;
         }
         if (profile?.IsOn(SkyProfile.AmbientKey) != false)
-            RenderSettings.AmbientLight = Color.Lerp(new Color(0.12f, 0.13f, 0.22f, 1f), new Color(0.42f, 0.45f, 0.5f, 1f), day);
+            RenderSettings.AmbientLight = Color.Lerp(new Color(0.16f, 0.17f, 0.27f, 1f), new Color(0.45f, 0.47f, 0.52f, 1f), day);
         if (profile is { } p)
         {
             RenderSettings.Fog = p.IsOn(SkyProfile.FogKey);

@@ -105,11 +105,15 @@ public class PartitionSystem
         return found;
     }
 
-    public void GetZellBoundsContainingABound(ZellBounds bound, bool debug, List<ZellBoundsContainer> into)
+    public void GetZellBoundsContainingABound(ZellBounds bound, bool debug, List<ZellBoundsContainer> into) =>
+        GetZellBoundsContainingABound(bound.downLeft, bound.upRight, debug, into);
+
+    /// <summary>The bound query for the corners of a bound, so that a streaming pass makes no bound objects.</summary>
+    public void GetZellBoundsContainingABound(Vector3 downLeft, Vector3 upRight, bool debug, List<ZellBoundsContainer> into)
     {
         into.Clear();
-        var lo = getDownLeftMinMax(bound);
-        var hi = getUpRightMinMax(bound);
+        var lo = new Vector3((downLeft.x - CityXMin) / PhysicParameters.ChunkXExtend, 0f, (downLeft.z - CityZMin) / PhysicParameters.ChunkZExtend);
+        var hi = new Vector3((upRight.x - CityXMin) / PhysicParameters.ChunkXExtend + 1f, 0f, (upRight.z - CityZMin) / PhysicParameters.ChunkZExtend + 1f);
         if (debug)
             Log.Write("getDownLeftMinMax=" + ZellBounds.Text(lo) + " getUpRightMinMax=" + ZellBounds.Text(hi));
         if (!float.IsFinite(lo.x) || !float.IsFinite(lo.z) || !float.IsFinite(hi.x) || !float.IsFinite(hi.z))

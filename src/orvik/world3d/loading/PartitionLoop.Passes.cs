@@ -81,7 +81,7 @@ public partial class PartitionLoop
             {
                 if (NotStreamed(placed) || placed.tile is not null)
                     continue;
-                grid.GetZellBoundsContainingABound(GetBoundForObject(placed, simpleTiles), false, covered);
+                Covered(grid, placed, simpleTiles);
                 if (!covered.Contains(chunk))
                     Log.Write("PROBLEM");
                 Tile? shared = null;
@@ -97,7 +97,7 @@ public partial class PartitionLoop
                     placed.tile = shared;
                     continue;
                 }
-                var loaded = buildTilesToMap.zellMapTileLoader!.LoadATile(placed, cityMapObject!);
+                var loaded = Load(placed);
                 if (loaded is null)
                     continue;
                 TilesLoaded++;
@@ -121,7 +121,7 @@ public partial class PartitionLoop
             {
                 if (NotStreamed(placed) || placed.tile is null)
                     continue;
-                grid.GetZellBoundsContainingABound(GetBoundForObject(placed, simpleTiles), false, covered);
+                Covered(grid, placed, simpleTiles);
                 var held = false;
                 foreach (var other in covered)
                 {
@@ -134,6 +134,20 @@ public partial class PartitionLoop
             }
             if (simpleTiles)
                 RemoveGraphicBatchedGo(chunk);
+        }
+    }
+
+    /// <summary>A tile whose template or properties are damaged is logged and left out; the others still stream.</summary>
+    Tile? Load(ZellEditorFullObjectForPartition placed)
+    {
+        try
+        {
+            return buildTilesToMap!.zellMapTileLoader!.LoadATile(placed, cityMapObject!);
+        }
+        catch (System.Exception failure) when (failure is not System.OutOfMemoryException)
+        {
+            Log.Error("the tile " + placed.tileNumber + " (" + placed.path + ") cannot be placed: " + failure.Message);
+            return null;
         }
     }
 
@@ -163,6 +177,25 @@ public partial class PartitionLoop
                 return placed;
         }
         return null;
+    }
+
+    /// <summary>The chunks that share a placed object, into the scratch list; plain tiles without allocating a bound.</summary>
+    void Covered(PartitionSystem grid, ZellEditorFullObjectForPartition placed, bool simpleTiles)
+    {
+        if (!simpleTiles)
+        {
+            grid.GetZellBoundsContainingABound(GetBoundForObject(placed, false), false, covered);
+            return;
+        }
+        if (grid.TryGetBoundForObjectWithPath(placed.path ?? "", out var record) && record?.bounds is { } b)
+        {
+            var c = b.GetCenter();
+            var lo = c + Vector3.Scale(placed.scale, b.downLeft - c) + placed.position;
+            var hi = c + Vector3.Scale(placed.scale, b.upRight - c) + placed.position;
+            grid.GetZellBoundsContainingABound(lo, hi, false, covered);
+        }
+        else
+            grid.GetZellBoundsContainingABound(placed.position, placed.position, false, covered);
     }
 
     /// <summary>

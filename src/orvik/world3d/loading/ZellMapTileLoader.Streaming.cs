@@ -13,7 +13,7 @@ public partial class ZellMapTileLoader
     /// <summary>A pooled tile of the object's path placed anew, or a new instance; none when the template is missing.</summary>
     public Tile? LoadATile(ZellEditorFullObjectForPartition placed, CityMapObjectAbstract mapObject)
     {
-        var key = ZellFileUtilities.GetAssetPathFromResources(placed.path ?? "", true);
+        var key = ResourcePath(placed.path);
         mapObject.numberOfObjectsInScene++;
         Tile? tile = null;
         if (queuesTemplates.TryGetValue(key, out var queue) && queue.Count > 0)
@@ -52,6 +52,17 @@ public partial class ZellMapTileLoader
         return tile;
     }
 
+    // The resource path of each template path, worked out once: streaming asks for it at every load and unload.
+    static readonly Dictionary<string, string> resourcePaths = new();
+
+    static string ResourcePath(string? path)
+    {
+        path ??= "";
+        if (!resourcePaths.TryGetValue(path, out var key))
+            resourcePaths[path] = key = ZellFileUtilities.GetAssetPathFromResources(path, true);
+        return key;
+    }
+
     /// <summary>
     /// What a tile's last placement left behind goes before it is placed again: its registration under the old
     /// number, the objects its records made, and a see-through house.
@@ -85,7 +96,7 @@ public partial class ZellMapTileLoader
         tile.isBatchedForGraphics = false;
         mapObject.numberOfObjectsInScene--;
         tile.SceneObject!.SetActive(false);
-        var key = ZellFileUtilities.GetAssetPathFromResources(placed.path ?? "", true);
+        var key = ResourcePath(placed.path);
         if (!queuesTemplates.TryGetValue(key, out var queue))
             queuesTemplates[key] = queue = new Queue<Tile>();
         queue.Enqueue(tile);

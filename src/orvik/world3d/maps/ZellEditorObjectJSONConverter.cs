@@ -13,11 +13,11 @@ public static class ZellEditorObjectJSONConverter
     {
         var t = ZellJSONTemplates.CompressTransformData(placed.position, placed.scale, placed.rotationEuler);
         var back = ZellJSONTemplates.DecompressTransformData(t, false);
-        if (back.position != placed.position)
+        if (!ZellJSONTemplates.Same(back.position, placed.position))
             Log.Warning("pos diff olf=" + ZellBoundsText(placed.position) + " new=" + ZellBoundsText(back.position) + " compressedTransform=" + t);
-        if (back.rotationEuler != placed.rotationEuler)
+        if (!ZellJSONTemplates.Same(back.rotationEuler, placed.rotationEuler))
             Log.Warning("rotationEuler pos diff !");
-        if (back.scale != placed.scale)
+        if (!ZellJSONTemplates.Same(back.scale, placed.scale))
             Log.Warning("scale diff !");
         return new JsonObject { ["l"] = placed.layerName, ["n"] = placed.tileNumber.ToString(CultureInfo.InvariantCulture), ["t"] = t };
     }

@@ -80,7 +80,7 @@ public static partial class ZellFileUtilities
         File.WriteAllText(stored, json);
     }
 
-    /// <summary>Map files: the five suffixes, and the bounds and category files while level content is off.</summary>
+    /// <summary>Map files: the five suffixes and the doors file, and the bounds and category files while level content is off.</summary>
     public static bool IsFileFromAMap(string stored)
     {
         foreach (var suffix in MapSuffixes)
@@ -95,7 +95,8 @@ public static partial class ZellFileUtilities
             || stored.EndsWith("mteCategoriesInfos.json.txt", StringComparison.Ordinal);
     }
 
-    static readonly string[] MapSuffixes = ["_main.json.txt", "_info.json.txt", "_layers.json.txt", "_ZellInfos.json.txt", "_Partition.json.txt"];
+    // The doors file travels in a city's bundle like the others, so it is looked up there too.
+    static readonly string[] MapSuffixes = ["_main.json.txt", "_info.json.txt", "_layers.json.txt", "_ZellInfos.json.txt", "_Partition.json.txt", "-Doors.json.txt"];
 
     public static string? LoadFromRessourcesAssetArchive(string path)
     {

@@ -23,9 +23,9 @@ public static partial class ZellJSONTemplates
 
     public static string SerializeVector3(Vector3 v)
     {
-        if (v == Vector3.Zero)
+        if (Same(v, Vector3.Zero))
             return "0";
-        if (v == Vector3.One)
+        if (Same(v, Vector3.One))
             return "1";
         var text = new StringBuilder();
         Item(text, 'x', v.x);
@@ -33,6 +33,9 @@ public static partial class ZellJSONTemplates
         Item(text, 'z', v.z);
         return text.ToString();
     }
+
+    /// <summary>The engine's vector equality: the squared length of the difference below 1e-10.</summary>
+    internal static bool Same(Vector3 a, Vector3 b) => (a - b).SqrMagnitude < 9.99999944E-11f;
 
     static void Item(StringBuilder text, char axis, float value)
     {

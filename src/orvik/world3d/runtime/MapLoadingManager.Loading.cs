@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using System.Text.Json;
 using KilnEngine;
 using Orvik;
 using Zell3D.Client;
@@ -42,8 +41,7 @@ public partial class MapLoadingManager
                 throw new FileNotFoundException("the file store has no " + (bundle is null ? bundleName : archiveName));
             loaded = loader.Load();
         }
-        catch (Exception failure) when (failure is IOException or JsonException or FormatException or InvalidOperationException
-                                         or InvalidCastException or ArgumentException or System.Collections.Generic.KeyNotFoundException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             Log.Error("the 3D level " + level + " cannot be loaded: " + failure.Message);
             loaded = false;

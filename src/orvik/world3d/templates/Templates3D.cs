@@ -73,8 +73,8 @@ static class Templates3D
     static SceneObject PlayerCameraTemplate()
     {
         var made = Template("TPlayerCamera");
-        made.Transform.Position = new Vector3(0f, 6f, -9f);
-        made.Transform.Rotation = Quaternion.Euler(28f, 0f, 0f);
+        made.Transform.Position = new Vector3(0f, 3.4f, -12.5f);
+        made.Transform.Rotation = Quaternion.Euler(8f, 0f, 0f);
         var camera = made.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.Sky;
         camera.FieldOfView = 55f;

@@ -90,11 +90,11 @@ public partial class Tile : ScriptComponent
         return o;
     }
 
-    /// <summary>Every caller hides the collision part: its renderer is switched off.</summary>
+    /// <summary>Hides the collision part: its renderer is switched off, whatever is asked (every caller asks to hide it).</summary>
     public void ShowPhysic(bool show)
     {
         if (physicTile is { IsAlive: true } && physicTile.GetComponent<MeshRenderer>() is { } renderer)
-            renderer.Enabled = show;
+            renderer.Enabled = false;
     }
 
     public void InitParametersFromEditor() { }

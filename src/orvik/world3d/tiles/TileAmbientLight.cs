@@ -11,6 +11,8 @@ public partial class TileAmbientLight : Tile
         record.Init(inEditor);
     }
 
+    public void BindTileLightParameters() { }
+
     public override void ReadParameters(System.Text.Json.Nodes.JsonObject? json)
     {
         tileParameters = ReadRecord<TileAmbientLightParameters>(json);

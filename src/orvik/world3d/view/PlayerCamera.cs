@@ -36,7 +36,14 @@ public class PlayerCamera : ScriptComponent
         cam = SceneObject?.GetComponent<Camera>();
     }
 
-    protected override void OnStart() => AttachToPlayer();
+    bool attached;
+
+    /// <summary>A camera placed with the base assets has attached already, when the player stood where its template puts it.</summary>
+    protected override void OnStart()
+    {
+        if (!attached)
+            AttachToPlayer();
+    }
 
     protected override void OnLateFrame()
     {
@@ -56,6 +63,7 @@ public class PlayerCamera : ScriptComponent
         rotationRelativeToPlayer = false;
         relativePosition = Transform.Position - player.Position;
         relativeRotation = Transform.EulerAngles;
+        attached = true;
     }
 
     (Vector3, Quaternion) Target()

@@ -1,0 +1,100 @@
+using System;
+using System.IO;
+using System.Text;
+using KilnEngine;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Zell3D.Bounding;
+using Zell3D.Editor;
+using Zell3D.Utils;
+
+namespace Orvik.Tests.World3D;
+
+/// <summary>The map file forms: transform texts, level bundles, the chunk grid, categories and where files may be.</summary>
+public sealed class MapDataTests : IDisposable
+{
+    readonly HostFixture host = HostFixture.Boot();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, 1f, 0f, 90f, 0f, "pos:0|scale:1|rot:y!90")]
+    [InlineData(1.5f, 0f, -2f, 2f, 2f, 2f, 0f, 0f, 0f, "pos:x!1.5?z!-2|scale:x!2?y!2?z!2|rot:0")]
+    [InlineData(0.000001f, 0f, 0f, 1f, 1f, 1f, 0f, 0f, 0f, "pos:0|scale:1|rot:0")]
+    public void Transform_texts_leave_out_zero_parts_and_read_back(float px, float py, float pz, float sx, float sy, float sz, float rx, float ry, float rz, string text)
+    {
+        Assert.Equal(text, ZellJSONTemplates.CompressTransformData(new Vector3(px, py, pz), new Vector3(sx, sy, sz), new Vector3(rx, ry, rz)));
+        var back = ZellJSONTemplates.DecompressTransformData(text, false);
+        Assert.True(back.scale == new Vector3(sx, sy, sz) && back.rotationEuler == new Vector3(rx, ry, rz));
+        Assert.True((back.position - new Vector3(px, py, pz)).SqrMagnitude < 1e-10f);
+    }
+
+    [Fact]
+    public void A_transform_text_naming_an_axis_without_a_number_is_refused()
+    {
+        Assert.Equal(new Vector3(0f, 90f, 0f), ZellJSONTemplates.DecompressTransformData("rot:y!90", false).rotationEuler);
+        Assert.Throws<InvalidDataException>(() => ZellJSONTemplates.DecompressTransformData("pos:x!", false));
+        Assert.Throws<InvalidDataException>(() => ZellJSONTemplates.DecompressTransformData("pos:x!abc", false));
+    }
+
+    [Fact]
+    public void A_damaged_bundle_is_logged_and_marked_unread_and_a_later_entry_replaces_an_earlier_one()
+    {
+        CompressLevels.ReadMap("one", Village.Renamed("One-nw"));
+        Assert.True(CompressLevels.loadedFromZipOK["one"]);
+        var good = Village.Bundle;
+        CompressLevels.ReadMap("cut", good[..(good.Length / 2)]);
+        Assert.False(CompressLevels.loadedFromZipOK["cut"]);
+        Assert.Contains(host.Lines, l => l.Text.StartsWith("error reading map levelbundle for map=cut"));
+        CompressLevels.ReadMap("two", Village.Renamed("One-nw", ("One-nw_info.json.txt", "{\"mapCenter\":{\"x\":7,\"y\":0,\"z\":1}}")));
+        Assert.Equal("{\"mapCenter\":{\"x\":7,\"y\":0,\"z\":1}}", Encoding.UTF8.GetString(CompressLevels.loadedFromZip["One-nw_info.json.txt"]));
+        Assert.Equal(System.Globalization.CultureInfo.GetCultureInfo("en-US"), System.Threading.Thread.CurrentThread.CurrentCulture);
+    }
+
+    [Fact]
+    public void The_grid_finds_cells_by_truncation_and_skips_what_lies_outside()
+    {
+        var grid = new PartitionSystem { numberOfXChunks = 4, numberOfZChunks = 2, bounds = new ZellBoundsContainer?[4, 2] };
+        grid.bounds[0, 0] = grid.GetNewZellBoundsContainer(0, 0);
+        grid.bounds[3, 1] = grid.GetNewZellBoundsContainer(3, 1);
+        grid.bounds[1, 1] = grid.GetNewZellBoundsContainer(1, 1);
+        Assert.Same(grid.bounds[0, 0], grid.GetZellBoundsContainersAt(new Vector3(-1f, 0f, 2f)));
+        Assert.Same(grid.bounds[1, 1], grid.GetZellBoundsContainersAt(new Vector3(5f, 0f, 5f)));
+        Assert.Null(grid.GetZellBoundsContainersAt(new Vector3(float.NaN, 0f, 1f)));
+        Assert.Equal(2, grid.GetZellBoundsContainersNear(new Vector3(2f, 0f, 2f), 1).Count);
+        Assert.Empty(grid.GetZellBoundsContainersNear(new Vector3(1e30f, 0f, -1e30f), 5));
+        // A bound from (0, 0, 0) to (4, 0, 4) covers columns 0 to 2 and rows 0 and 1.
+        Assert.Equal([grid.bounds[0, 0]!, grid.bounds[1, 1]!], grid.GetZellBoundsContainingABound(new ZellBounds(Vector3.Zero, new Vector3(4f, 0f, 4f)), false));
+    }
+
+    [Fact]
+    public void Without_a_categories_file_the_built_in_table_serves_and_is_saved_in_the_data_folder()
+    {
+        Zell3DEditorCategoriesManager.UnLoad();
+        var defaults = Zell3DEditorCategoriesManager.GetDefaultCategories();
+        Assert.Equal(26, defaults.Count);
+        Assert.Equal(["Grounds"], defaults[5].finalAcceptedCategoriesUnder);
+        Assert.DoesNotContain("Grounds", defaults[9].finalAcceptedCategoriesOnTop!.GetRange(0, 6));
+        Assert.Equal("Houses", Zell3DEditorCategoriesManager.GetCategoryByCategoryTilePath("tiles/village_House_cottage.prefab")!.name);
+        Assert.True(File.Exists(Path.Combine(host.DataFolder, Zell3DEditorParameters.mteCategoriesInfosJSON + ".txt")));
+        Assert.False(File.Exists(Path.Combine(Environment.CurrentDirectory, Zell3DEditorParameters.mteCategoriesInfosJSON + ".txt")));
+    }
+
+    [Theory]
+    [InlineData("../../etc/", "passwd")]
+    [InlineData("", "../outside")]
+    [InlineData("/tmp/", "x")]
+    public void A_map_path_cannot_lead_outside_its_folders(string path, string name)
+    {
+        var map = new ZellEditorMapExteriorName { name = name, path = path };
+        Assert.Throws<InvalidDataException>(() => Zell3DMapFileUtils.GetMapMainJSON(map));
+        // The data folder's own paths stay inside it, a leading separator included.
+        try
+        {
+            Assert.StartsWith(Path.GetFullPath(host.DataFolder), ZellFileUtilities.ConvertToExternalPath(path + name));
+        }
+        catch (InvalidDataException)
+        {
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Linq;
+using KilnEngine;
+using KilnEngine.Orvik3D;
+using NativeScript;
+using Orvik3D;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.World3D;
+
+/// <summary>The local player's sync to the library, remote players' texts and the view switch, through the slots.</summary>
+public sealed unsafe class PlayerTests
+{
+    static string PlayerText(int player)
+    {
+        var text = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, 510))(player, 74);
+        return NativeSide.ReadText(text);
+    }
+
+    static void Receive(int player, string text)
+    {
+        var handle = NativeSide.StringNew(text);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(16, 503))(player, 74, handle);
+        NativeSide.ReleaseObject(handle);
+    }
+
+    [Fact]
+    public void A_move_of_the_local_player_is_sent_once_with_its_property_text_before_Update3D()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        var player = WorldHost.LocalPlayer();
+        WorldCalls.Heard.Clear();
+        NativeSide.DuringUpdate(() => WorldHost.SetGlobal(player, 25.5f, -2.25f));
+        world.Host.Frames(2);
+
+        Assert.Equal(["SetPlayerPosition:25.5,0,-2.25", "SendPlayerCurModified:74", "Update3D", "Update3D"], WorldCalls.Heard);
+        var text = PlayerText(player);
+        Assert.Contains("\"x\": \"25.5\"", text);
+        Assert.Contains("\"z\": \"-2.25\"", text);
+        Assert.DoesNotContain("-0\"", text);
+    }
+
+    [Theory]
+    [InlineData(0.0125f, "0.012")]
+    [InlineData(0.0135f, "0.014")]
+    [InlineData(123.4565f, "123.456")]
+    [InlineData(12345.6789f, "12345.68")]
+    [InlineData(0.0005f, "0")]
+    [InlineData(-0.0004f, "0")]
+    [InlineData(0.0015f, "0.002")]
+    public void Property_texts_round_to_three_decimals_half_to_even(float value, string text) =>
+        Assert.Equal(text, PlayerTransform.RoundFloat(value, 3).f);
+
+    [Fact]
+    public void A_remote_player_takes_a_received_transform_once_and_faces_its_velocity()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        int ada = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            var name = NativeSide.StringNew("Ada");
+            ada = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 516))(name);
+            Receive(ada, """{"position":{"x":"10","y":"0","z":"12"},"yRotation":{"f":"270"},"velocity":{"x":"0","y":"0","z":"0"}}""");
+        });
+        world.Host.Frames(1);
+        var remote = (UServerPlayer3D)Bindings.ObjectStore.GetObject(ada)!;
+        Assert.Equal(new Vector3(10f, 0f, 12f), remote.Transform.Position);
+        Assert.Equal(270f, remote.Transform.EulerAngles.y, 2);
+
+        // A damaged text or a position that is no number moves nobody.
+        NativeSide.DuringUpdate(() =>
+        {
+            Receive(ada, """{"position":{"x":"NaN","y":"0","z":"1"},"yRotation":{"f":"0"},"velocity":{"x":"1","y":"0","z":"0"}}""");
+            Receive(ada, "{\"yRotation\": [nonsense");
+        });
+        world.Host.Frames(1);
+        Assert.Equal(new Vector3(10f, 0f, 12f), remote.Transform.Position);
+        Assert.Contains(world.Host.Lines, l => l.Text.StartsWith("transform received from server is wrong"));
+
+        // With the sync switched off a text is kept but not applied.
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1899))(0);
+        NativeSide.DuringUpdate(() => Receive(ada, """{"position":{"x":"3","y":"0","z":"4"},"yRotation":{"f":"0"},"velocity":{"x":"0","y":"0","z":"1"}}"""));
+        world.Host.Frames(1);
+        Assert.Equal(new Vector3(10f, 0f, 12f), remote.Transform.Position);
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1899))(1);
+        world.Host.Frames(1);
+        Assert.Equal(new Vector3(3f, 0f, 4f), remote.Transform.Position);
+        Assert.Equal(0f, remote.Transform.EulerAngles.y, 2);
+    }
+
+    [Fact]
+    public void Destroying_a_remote_player_reports_the_handles_the_library_holds_and_removes_it()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        int ada = 0, body = 0, root = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            var name = NativeSide.StringNew("Ada");
+            ada = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 516))(name);
+            var player = (UServerPlayer3D)Bindings.ObjectStore.GetObject(ada)!;
+            root = Bindings.ObjectStore.Store(player.SceneObject!);
+            body = Bindings.ObjectStore.Store(player.Transform.Find("Body")!.SceneObject!.GetComponent<MeshRenderer>()!);
+            WorldCalls.Heard.Clear();
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 517))(ada);
+        });
+        Assert.Equal(["DestroyRealObjectFromHost:" + body, "DestroyRealObjectFromHost:" + root], WorldCalls.Of("DestroyRealObjectFromHost"));
+        Assert.Null(SceneObject.Find("Ada"));
+    }
+
+    [Fact]
+    public void After_either_view_switch_one_audio_listener_hears_on_the_camera_that_draws()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        AssertOneListenerOn(ViewSwitch.Camera3DName);
+        Assert.Equal(["SetFrameTick:0"], WorldCalls.Of("SetFrameTick"));
+        NativeSide.DuringUpdate(() => WorldHost.SetMode3D(true));
+        AssertOneListenerOn(ViewSwitch.Camera3DName);
+        NativeSide.DuringUpdate(() => WorldHost.SetMode3D(false));
+        AssertOneListenerOn(Orvik.BootScene.Camera2DName);
+        Assert.Equal("SetFrameTick:50", WorldCalls.Of("SetFrameTick")[^1]);
+        Assert.False(UOrvik3DBridge.mode3D);
+    }
+
+    static void AssertOneListenerOn(string cameraName)
+    {
+        var listeners = EngineObject.FindObjectsOfKind<AudioListener>(FindInactiveOption.IncludeInactive);
+        Assert.Equal(cameraName, Assert.Single(listeners).SceneObject!.Name);
+        Assert.Equal(cameraName, Camera.Main!.SceneObject!.Name);
+    }
+
+    [Fact]
+    public void The_follow_camera_catches_up_by_its_rate_and_snaps_on_a_warp()
+    {
+        using var world = new WorldHost();
+        world.Enter(24f, 24f);
+        var camera = PlayerCamera.Instance!;
+        var handle = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 1142))();
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 1180))(handle);
+        var offset = camera.Transform.Position - UPlayer3D.Instance!.Transform.Position;
+        Assert.True(Vector3.Distance(offset, camera.relativePosition) < 1e-3f, offset + " vs " + camera.relativePosition);
+
+        // A rate of 5 per second over frames of 0.02 s: a tenth of the way each frame.
+        ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 1155))(handle, 5f);
+        NativeSide.DuringUpdate(() => WorldHost.SetGlobal(WorldHost.LocalPlayer(), 34f, 24f));
+        var before = camera.Transform.Position.x;
+        world.Host.Frames(1);
+        Assert.Equal(before + (34f + camera.relativePosition.x - before) * 0.1f, camera.Transform.Position.x, 2);
+    }
+}

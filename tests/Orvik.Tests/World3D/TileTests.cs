@@ -1,0 +1,142 @@
+using System.Linq;
+using KilnEngine;
+using KilnEngine.Orvik3D.Tiles;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Zell3D.Client;
+
+namespace Orvik.Tests.World3D;
+
+/// <summary>The house, light and record entries acting on the village's tiles, and the pool that streaming reuses.</summary>
+public sealed unsafe class TileTests
+{
+    static T Obj<T>(int handle) => (T)Bindings.ObjectStore.GetObject(handle)!;
+
+    [Fact]
+    public void A_new_house_fades_to_half_and_its_unplaced_operations_fail_cleanly()
+    {
+        using var world = new WorldHost();
+        NativeSide.DuringUpdate(() =>
+        {
+            var house = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 0))();
+            Assert.NotEqual(house, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 0))());
+            Assert.Equal(0.5f, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(16, 3))(house));
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 9))(house));
+        });
+        var failed = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 14))(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 0))())));
+        Assert.Contains("slot 14", failed.Message);
+    }
+
+    [Fact]
+    public void The_cottage_turns_see_through_down_to_its_final_alpha_and_back()
+    {
+        using var world = new WorldHost();
+        world.Enter(30f, 38f);
+        var house = EngineObject.FindFirstObjectOfKind<TileHouse>()!;
+        var handle = Bindings.ObjectStore.Store(house);
+        var walls = house.visualTile!.GetComponent<MeshRenderer>()!;
+        var own = walls.SharedMaterial;
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 12))(handle);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 13))(handle, 1);
+        });
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 9))(handle));
+        Assert.NotSame(own, walls.SharedMaterial);
+        Assert.Equal("Kiln/Transparent", walls.SharedMaterial!.Shader.Name);
+        world.Host.Frames(3);
+        var midway = walls.SharedMaterial.Color.a;
+        Assert.InRange(midway, 0.5f, 0.99f);
+        world.Host.Frames(20);
+        Assert.Equal(0.5f, walls.SharedMaterial.Color.a, 3);
+
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 13))(handle, 0));
+        world.Host.Frames(20);
+        Assert.Same(own, walls.SharedMaterial);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 9))(handle));
+    }
+
+    [Fact]
+    public void The_lamps_shine_with_the_values_of_their_properties_and_the_setters_apply_to_the_light()
+    {
+        using var world = new WorldHost();
+        world.Enter(8f, 25f);
+        var lamp = EngineObject.FindObjectsOfKind<TileLight>().OrderBy(l => Vector3.Distance(l.Transform.Position, new Vector3(8f, 0f, 25.75f))).First();
+        Assert.Equal(7.5f, lamp.light!.Range);
+        Assert.Equal(0.78f, lamp.light.Color.g, 3);
+        Assert.True(lamp.gradientSceneObject!.ActiveSelf);
+        var record = Bindings.ObjectStore.Store(lamp.tileParameters!);
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 126))(record, 1f);
+            Assert.Equal(7.5f, lamp.light.Range);
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 148))(record, 3f);
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 158))(record, 0.25f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 156))(record, 0);
+        });
+        Assert.Equal(3f, lamp.light.Range);
+        Assert.Equal(0.25f, lamp.light.Color.a);
+        Assert.Equal(0.25f, lamp.gradientSceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.a);
+        Assert.False(lamp.gradientSceneObject.ActiveSelf);
+        // A record with no light fails its light setters cleanly, having stored the value.
+        var bare = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 118))();
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 148))(bare, 9f)));
+        Assert.Equal(9f, Obj<TileLight.TileLightParameters>(bare).Range);
+    }
+
+    [Fact]
+    public void Camera_and_door_records_keep_their_defaults_and_reset()
+    {
+        using var world = new WorldHost();
+        NativeSide.DuringUpdate(() =>
+        {
+            var camera = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 85))();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 87))(camera, 0);
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 101))(camera, 42f);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 100))(camera);
+            Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(13, 88))(camera));
+            Assert.Equal(-180f, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(13, 96))(camera));
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 86))(camera));
+            var door = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 171))();
+            Assert.Equal("InteriorToName", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 178))(door)));
+            var a = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 176))(door);
+            Assert.NotEqual(a, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 176))(door));
+        });
+        // A camera record cannot copy into a background record.
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 108))(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 85))(), ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 77))())));
+    }
+
+    [Fact]
+    public void Walking_away_returns_tiles_to_the_pool_and_walking_back_reuses_them_set_up_anew()
+    {
+        using var world = new WorldHost();
+        world.Enter(4f, 4f);
+        var loop = Orvik3D.MapLoadingManager.Instance!.currentLevel!.buildTilesToMap!.partitionLoop!;
+        var loaded = loop.TilesLoaded;
+        var first = EngineObject.FindObjectsOfKind<Tile>().Select(t => t.InstanceId).ToHashSet();
+        NativeSide.DuringUpdate(() => WorldHost.SetGlobal(WorldHost.LocalPlayer(), 44f, 44f));
+        world.Host.Frames(1);
+        Assert.True(loop.TilesUnloaded > 0);
+        Assert.True(loop.TilesLoaded > loaded);
+        // Far outside the map everything streamed goes back, and nothing is looked at but the window.
+        NativeSide.DuringUpdate(() => WorldHost.SetGlobal(WorldHost.LocalPlayer(), 1e30f, -1e30f));
+        world.Host.Frames(1);
+        var pooled = Zell3D.Editor.ZellMapTileLoader.queuesTemplates.Values.Sum(q => q.Count);
+        Assert.Equal(loop.TilesLoaded - loop.TilesUnloaded, EngineObject.FindObjectsOfKind<Tile>().Count(t => t.SceneObject!.ActiveInHierarchy && t.Transform.Parent?.Name != "queuesTransform") - 1);
+        NativeSide.DuringUpdate(() => WorldHost.SetGlobal(WorldHost.LocalPlayer(), 4f, 4f));
+        world.Host.Frames(1);
+        Assert.True(Zell3D.Editor.ZellMapTileLoader.queuesTemplates.Values.Sum(q => q.Count) < pooled);
+        Assert.Contains(EngineObject.FindObjectsOfKind<Tile>(), t => first.Contains(t.InstanceId));
+        // Each streamed object has one live instance, and no two placed objects share a tile that is in the pool.
+        var pool = Zell3D.Editor.ZellMapTileLoader.queuesTemplates.Values.SelectMany(q => q).ToHashSet();
+        var grid = Orvik3D.MapLoadingManager.Instance.currentLevel!.buildTilesToMap!.partitionSystem!;
+        foreach (var chunk in grid.bounds)
+        {
+            foreach (var placed in (chunk?.containsForSimpleTiles ?? []).Concat(chunk?.containsForOtherTiles ?? []))
+                Assert.True(placed.tile is null || !pool.Contains(placed.tile), "a placed object holds a pooled tile");
+        }
+    }
+}
