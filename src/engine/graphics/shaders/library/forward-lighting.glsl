@@ -13,6 +13,21 @@ uniform float kiln_LightCount;
 uniform vec4 kiln_FogColor;
 uniform vec4 kiln_FogParams;
 #include "shadows"
+// One light's cookie: the texture, world to its texture space, and the light's index (x, -1 for none) and 1 for a
+// perspective projection (y, a spot light) or 0 (a directional light's cookie, repeated every cookie size).
+uniform sampler2D kiln_LightCookie;
+uniform mat4 kiln_LightCookieMatrix;
+uniform vec4 kiln_LightCookieParams;
+
+float kiln_Cookie(vec3 world)
+{
+    vec4 c = kiln_LightCookieMatrix * vec4(world, 1.0);
+    vec2 uv = kiln_LightCookieParams.y > 0.5 ? c.xy / max(c.w, 1e-5) : c.xy;
+    if (kiln_LightCookieParams.y > 0.5 && (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0 || c.w <= 0.0))
+        return 0.0;
+    vec4 t = texture(kiln_LightCookie, uv);
+    return dot(t.rgb, vec3(1.0 / 3.0)) * t.a;
+}
 
 // The light that reaches a surface at `world` facing `n` (normalised): ambient plus each light's share.
 vec3 kiln_ForwardLight(vec3 world, vec3 n)
@@ -45,6 +60,8 @@ vec3 kiln_ForwardLight(vec3 world, vec3 n)
                 reach *= smoothstep(kiln_LightSpots[i].w, max(kiln_LightRanges[i].y, kiln_LightSpots[i].w + 1e-4), c);
             }
         }
+        if (float(i) == kiln_LightCookieParams.x)
+            reach *= kiln_Cookie(world);
         float facing = max(dot(n, towards), 0.0);
         if (facing > 0.0 && reach > 0.0)
             reach *= kiln_Shadow(i, world, n, towards, distance);
