@@ -27,7 +27,8 @@ static class CameraCullingBench
             camera.ClearFlags = CameraClearFlags.SolidColour;
             var sun = new SceneObject("sun");
             sun.Transform.EulerAngles = new Vector3(40f, 30f, 0f);
-            sun.AddComponent<Light>().Kind = LightKind.Directional;
+            var light = sun.AddComponent<Light>();
+            light.Kind = LightKind.Directional;
 
             // 100 in view: a 10 x 10 grid ahead of the camera.
             var inView = new List<SceneObject>();
@@ -40,11 +41,16 @@ static class CameraCullingBench
                 Cube(new Vector3(-50f + i % 100, -50f + i / 100, -20f));
             double crowded = FrameTime(camera, out long allocated);
 
+            // The same frame with the sun's shadows: four cascades of shadow maps, drawn every frame.
+            light.Shadows = LightShadows.Soft;
+            double shadowed = FrameTime(camera, out long allocatedShadowed);
+
             return
             [
                 new Figure("camera frame over 10,000 renderers, 100 in view / the 100 alone", crowded / alone, 2, "x",
                     $"{crowded:F3} ms against {alone:F3} ms"),
                 new Figure("steady camera frame: bytes allocated", Math.Max(allocated, allocatedAlone), 0, " B"),
+                new Figure("steady camera frame with sun shadows: bytes allocated", allocatedShadowed, 0, " B", $"{shadowed:F3} ms a frame"),
             ];
         }
         finally

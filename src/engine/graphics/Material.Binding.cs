@@ -11,10 +11,24 @@ public partial class Material
     /// Makes pass <paramref name="pass"/> current: its program for the keywords that are on, its state, the engine's
     /// matrices and every uniform resolved through the block, this material, the global values and the defaults.
     /// </summary>
-    internal unsafe ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld)
+    internal ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld) => Bind(gl, pass, block, objectToWorld, false);
+
+    /// <summary>Makes the instanced form of pass <paramref name="pass"/> current with the placements of up to 64 instances, one per matrix.</summary>
+    internal unsafe ShaderProgram BindInstanced(GL gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements)
+    {
+        ShaderProgram program = Bind(gl, pass, block, Matrix4.Identity, true);
+        if (program.InstanceMatrices >= 0 && placements.Length > 0)
+        {
+            fixed (Matrix4* p = placements)
+                gl.UniformMatrix4(program.InstanceMatrices, (uint)Math.Min(placements.Length, ShaderProgram.MaxInstances), false, (float*)p);
+        }
+        return program;
+    }
+
+    unsafe ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, bool instanced)
     {
         ThrowIfDestroyed();
-        ShaderProgram program = shader.Program(gl, pass, KeywordMask());
+        ShaderProgram program = shader.Program(gl, pass, KeywordMask() | (instanced ? ShaderProgram.InstancedBit : 0UL));
         GraphicsDevice.UseProgram(gl, program.Name);
         RenderState.Apply(gl, shader.Passes[pass].State);
         ref readonly DrawMatrices matrices = ref DrawMatrices.Current;

@@ -143,12 +143,19 @@ public sealed partial class CommandBuffer
 
     public void EndSample(string name) => Add(Of(CommandKind.Nothing));
 
-    /// <summary>A fence passed when the commands before it have run (at once on this device).</summary>
+    /// <summary>A fence that passes once this buffer has run up to it and the device has finished those commands.</summary>
     public GraphicsFence CreateGraphicsFence(GraphicsFenceKind kind = GraphicsFenceKind.AsyncQueueSynchronisation, SynchronisationStageFlags stages = SynchronisationStageFlags.PixelProcessing)
     {
-        Add(Of(CommandKind.Fence));
-        return new GraphicsFence { kind = kind, version = 1 };
+        RecordedCommand c = Of(CommandKind.Fence);
+        c.A = Fences.Reserve();
+        Add(c);
+        return new GraphicsFence { kind = kind, version = 1, pointer = c.A };
     }
 
-    public void WaitOnAsyncGraphicsFence(GraphicsFence fence, SynchronisationStageFlags stages = SynchronisationStageFlags.PixelProcessing) => Add(Of(CommandKind.WaitFence));
+    public void WaitOnAsyncGraphicsFence(GraphicsFence fence, SynchronisationStageFlags stages = SynchronisationStageFlags.PixelProcessing)
+    {
+        RecordedCommand c = Of(CommandKind.WaitFence);
+        c.A = (int)fence.pointer;
+        Add(c);
+    }
 }

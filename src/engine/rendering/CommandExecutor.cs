@@ -113,7 +113,8 @@ static class CommandExecutor
                 case CommandKind.RenderEvent: RenderEvent(gl, c, withData: false); break;
                 case CommandKind.RenderEventAndData: RenderEvent(gl, c, withData: true); break;
                 case CommandKind.ReadBack: ReadBack(buffer, c); break;
-                case CommandKind.Fence: gl.Flush(); break;
+                case CommandKind.Fence: Fences.Place(gl, c.A); break;
+                case CommandKind.WaitFence: Fences.Wait(gl, c.A); break;
                 case CommandKind.DepthBias:
                     if (c.X == 0f && c.Y == 0f)
                     {
@@ -257,9 +258,7 @@ static class CommandExecutor
             return;
         }
         ReadOnlySpan<Matrix4> matrices = MemoryMarshal.Cast<float, Matrix4>(buffer.DataAt(c.Data, c.DataCount));
-        PropertySheet? sheet = buffer.SheetAt(c.C);
-        foreach (ref readonly Matrix4 m in matrices)
-            DrawExecutor.Draw(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Matrix = m, Properties = sheet, Instances = 1 });
+        DrawExecutor.DrawInstanced(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Properties = buffer.SheetAt(c.C), Instances = 1 }, matrices);
     }
 
     static void DrawProcedural(GL gl, CommandBuffer buffer, in RecordedCommand c)

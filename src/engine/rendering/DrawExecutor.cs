@@ -45,17 +45,42 @@ public static class DrawExecutor
                 continue;
             if (draw.InstanceMatrices is { } matrices)
             {
-                for (int i = 0; i < draw.InstanceMatrixCount; i++)
-                {
-                    material.Bind(gl, pass, draw.Properties, matrices[i]);
-                    Geometry(gl, draw, 1);
-                }
+                DrawInstances(gl, draw, pass, matrices.AsSpan(0, draw.InstanceMatrixCount));
             }
             else
             {
                 material.Bind(gl, pass, draw.Properties, draw.Matrix);
                 Geometry(gl, draw, draw.Instances);
             }
+        }
+    }
+
+    /// <summary>
+    /// Draws one instance per matrix with GL instancing, 64 to a call: each call's matrices go to the pass's instanced
+    /// form, which places instance k by the k-th of them.
+    /// </summary>
+    internal static void DrawInstances(GL gl, in DrawRecord draw, int pass, ReadOnlySpan<Matrix4> matrices)
+    {
+        Material material = draw.Material!;
+        for (int first = 0; first < matrices.Length; first += ShaderProgram.MaxInstances)
+        {
+            ReadOnlySpan<Matrix4> some = matrices.Slice(first, Math.Min(ShaderProgram.MaxInstances, matrices.Length - first));
+            material.BindInstanced(gl, pass, draw.Properties, some);
+            Geometry(gl, draw, some.Length);
+        }
+    }
+
+    /// <summary>Draws the mesh of <paramref name="draw"/> once per matrix, in every pass the material leaves on.</summary>
+    public static void DrawInstanced(GL gl, in DrawRecord draw, ReadOnlySpan<Matrix4> matrices)
+    {
+        Material? material = draw.Material;
+        if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || matrices.IsEmpty)
+            return;
+        int first = draw.Pass < 0 ? 0 : draw.Pass, last = draw.Pass < 0 ? material.PassCount - 1 : draw.Pass;
+        for (int pass = first; pass <= last; pass++)
+        {
+            if (material.IsPassEnabled(pass))
+                DrawInstances(gl, draw, pass, matrices);
         }
     }
 

@@ -25,6 +25,7 @@ public static partial class Graphics
     internal static void ResetState()
     {
         submitted.Clear();
+        Fences.Forget();
         ShaderGlobals.Reset();
         RenderTargets.ForgetActive();
         RenderTargets.CameraTarget = null;
@@ -148,19 +149,18 @@ public static partial class Graphics
     public static RenderBuffer ActiveDepthBuffer =>
         RenderTargets.ActiveTexture is { } rt ? rt.DepthBuffer : new RenderBuffer { bufferPointer = RenderTargets.DepthBufferTag };
 
-    /// <summary>A fence that is passed at once: every command has reached the device when the call returns.</summary>
+    /// <summary>A fence after every command sent so far; it passes once the device has finished them.</summary>
     public static GraphicsFence CreateFence(GraphicsFenceKind kind = default, SynchronisationStageFlags stages = default)
     {
         GL gl = GraphicsDevice.Require("Creating a fence");
-        gl.Finish();
-        return new GraphicsFence { kind = kind, version = 1 };
+        return new GraphicsFence { kind = kind, version = 1, pointer = Fences.Place(gl) };
     }
 
-    /// <summary>Fences pass at once on this device: every command has reached it when the fence is made.</summary>
-    public static bool HasFencePassed(GraphicsFence fence) => true;
+    /// <summary>True once the device has finished what came before the fence; a recorded fence whose buffer has not run has not passed.</summary>
+    public static bool HasFencePassed(GraphicsFence fence) => Fences.HasPassed(GraphicsDevice.Require("Asking a fence"), (int)fence.pointer);
 
-    /// <summary>Waiting on a fence: commands run in order on this device, so there is nothing to wait for.</summary>
-    public static void WaitOnFence(GraphicsFence fence, SynchronisationStageFlags stages = default) => GraphicsDevice.Require("Waiting on a fence");
+    /// <summary>Commands sent from now on wait on the device until the fence has passed.</summary>
+    public static void WaitOnFence(GraphicsFence fence, SynchronisationStageFlags stages = default) => Fences.Wait(GraphicsDevice.Require("Waiting on a fence"), (int)fence.pointer);
 
     /// <summary>Random-write (image and storage) targets need compute support, which is beyond the 3.3 baseline.</summary>
     public static void SetRandomWriteTarget(int index, object? target)

@@ -36,25 +36,39 @@ public class SortingGroup : Behaviour
     public static void UpdateAllSortingGroups() { }
 
     /// <summary>
-    /// What a renderer sorts by: the outermost enclosing group's layer and order (its own when in no group), then its
-    /// own layer and order within the group. A sort key packs a layer position above a 16-bit order.
+    /// What a renderer sorts by: the outermost enclosing group's layer and order (its own when in no group), then,
+    /// within it, the chain of the groups inside it down to the renderer's own layer and order: a group nested in
+    /// another sorts as one unit among its siblings there. The inner key holds three levels of 21 bits, the first
+    /// below the outermost group highest; deeper levels than that sort as their third one.
     /// </summary>
     internal static (long Outer, long Inner) KeyOf(Renderer r)
     {
         long own = Pack(r.SortingLayerId, r.SortingOrder);
-        SortingGroup? outermost = null;
+        // Keys of the enclosing groups from the innermost outwards.
+        Span<long> chain = stackalloc long[8];
+        int depth = 0;
         for (Transform? t = r.SceneObject?.Transform; t is not null; t = t.Parent)
         {
             SortingGroup? g = t.SceneObject?.GetComponent<SortingGroup>();
-            if (g is { IsActiveAndEnabled: true })
-            {
-                outermost = g;
-                if (g.sortAtRoot)
-                    break;
-            }
+            if (g is not { IsActiveAndEnabled: true })
+                continue;
+            // Past eight levels the outermost so far gives way to the next one out.
+            chain[Math.Min(depth, chain.Length - 1)] = Pack(g.sortingLayerId, g.sortingOrder);
+            depth = Math.Min(depth + 1, chain.Length);
+            if (g.sortAtRoot)
+                break;
         }
-        return outermost is null ? (own, 0L) : (Pack(outermost.sortingLayerId, outermost.sortingOrder), own);
+        if (depth == 0)
+            return (own, 0L);
+        long inner = 0;
+        int slot = 0;
+        // From just inside the outermost group down to the renderer itself.
+        for (int level = depth - 2; level >= -1 && slot < 3; level--, slot++)
+            inner |= ((level >= 0 ? chain[level] : own) & LevelMask) << (21 * (2 - slot));
+        return (chain[depth - 1], inner);
     }
+
+    const long LevelMask = (1L << 21) - 1;
 
     internal static long DefaultKey => Pack(0, 0);
 

@@ -68,6 +68,7 @@ sealed partial class KilnMain : ScriptComponent
         InternalExtensions.ShowLoadingScreen(true);
         Instance = this;
         Orvik.Rendering.Orvik2DOptimisedRenderingOption.Init();
+        Zell3D.Utils.TextureToShaders.RegisterShaderNames();
         Log.Write("steam ? =" + false);
         PushServiceBridge.Initialize();
         DeepLinks.Activated += onDeepLinkActivated;

@@ -130,6 +130,39 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
     }
 
     [Fact]
+    public void A_group_nested_in_another_sorts_as_one_unit_among_its_siblings_there()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = OrthographicCamera();
+            int sprite = TwoColourSprite();
+            Renderer Made(int handle) => (Renderer)Bindings.ObjectStore.GetObject(handle)!;
+            Renderer first = Made(SpriteRendererAt(sprite, Vector3.Zero));
+            Renderer second = Made(SpriteRendererAt(sprite, new Vector3(-4f, 0f, 0f)));
+            // outer group { first (order 5), inner group (order 1) { second (order 100) } }: the inner group sorts as
+            // order 1 against the first renderer's 5, so the first is on top in spite of the second's 100.
+            var outer = new SceneObject("outer");
+            outer.AddComponent<SortingGroup>();
+            var inner = new SceneObject("inner");
+            inner.Transform.SetParent(outer.Transform, true);
+            var innerGroup = inner.AddComponent<SortingGroup>();
+            innerGroup.SortingOrder = 1;
+            first.Transform.SetParent(outer.Transform, true);
+            second.Transform.SetParent(inner.Transform, true);
+            Set(13, 303, H(first), 5);
+            Set(13, 303, H(second), 100);
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
+            innerGroup.SortingOrder = 6;
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).g, 2);
+        });
+    }
+
+    [Fact]
     public void Two_dimensional_lights_light_sprites_within_their_reach()
     {
         if (!Ready)

@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 
 namespace Orvik.Tests.Rendering;
 
-/// <summary>A recorded buffer copy, and the texture coordinates of a ray's hit on a mesh, through their slots.</summary>
+/// <summary>A recorded buffer copy, recorded fences, and the texture coordinates of a ray's hit on a mesh, through their slots.</summary>
 public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlTest(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
@@ -58,5 +58,25 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         Assert.Equal(0.25f, first.y, 3);
         Assert.Equal(0.25f, second.x, 3);
         Assert.Equal(0.75f, second.y, 3);
+    }
+
+    [Fact]
+    public void A_recorded_fence_passes_only_after_its_buffer_has_run_and_the_device_finished()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var buffer = new CommandBuffer();
+        int fence = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1435))(H(buffer));
+        var passed = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 132);
+        Assert.Equal(0, passed(fence));
+        Graphics.ExecuteCommandBuffer(buffer);
+        GraphicsDevice.Gl.Finish();
+        Assert.Equal(1, passed(fence));
+        int now = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(9, 1543))();
+        GraphicsDevice.Gl.Finish();
+        Assert.Equal(1, passed(now));
+        // A fence the device never heard of has nothing to wait for.
+        Assert.Equal(1, passed(Bindings.StructStore<GraphicsFence>.Store(default)));
     }
 }

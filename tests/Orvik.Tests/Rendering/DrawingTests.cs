@@ -122,6 +122,39 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [Fact]
+    public void Instanced_draws_reach_gl_as_one_instanced_call_per_64_with_each_instance_in_its_place()
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(16, 16, 0);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        Mesh quad = Quad(0f, 0f, 0.25f, 0.25f);
+        var places = new Matrix4[70];
+        for (int i = 0; i < places.Length; i++)
+            places[i] = Matrix4.Translate(new Vector3(-1f + i % 4 * 0.5f, -1f + i / 4 % 4 * 0.5f, 0f));
+        var buffer = new CommandBuffer();
+        buffer.SetRenderTarget(target);
+        buffer.ClearRenderTarget(false, true, Rgba(0, 0, 0));
+        buffer.DrawMeshInstanced(quad, 0, material, 0, places[..3]);
+        GraphicsDevice.ResetDrawCalls();
+        Graphics.ExecuteCommandBuffer(buffer);
+        Assert.Equal(1, GraphicsDevice.DrawCalls);
+        // Instances 0 to 2 sit in the bottom row at x = -1, -0.5 and 0; the fourth place stays empty.
+        AssertColor(Rgba(1, 1, 1), PixelOf(target, 0, 0));
+        AssertColor(Rgba(1, 1, 1), PixelOf(target, 4, 0));
+        AssertColor(Rgba(1, 1, 1), PixelOf(target, 8, 0));
+        AssertColor(Rgba(0, 0, 0), PixelOf(target, 12, 0));
+
+        buffer.Clear();
+        buffer.SetRenderTarget(target);
+        buffer.DrawMeshInstanced(quad, 0, material, 0, places);
+        GraphicsDevice.ResetDrawCalls();
+        Graphics.ExecuteCommandBuffer(buffer);
+        Assert.Equal(2, GraphicsDevice.DrawCalls);
+        AssertColor(Rgba(1, 1, 1), PixelOf(target, 12, 12));
+    }
+
+    [Fact]
     public void Recording_and_replaying_the_same_frame_allocates_nothing_once_warm()
     {
         if (!Ready)

@@ -136,4 +136,45 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             QualitySettings.Reset();
         }
     }
+
+    [Fact]
+    public void A_spot_lights_cookie_masks_its_light_where_the_cookie_is_black()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            SceneObject ground = SceneObject.CreatePrimitive(PrimitiveShape.Plane);
+            ground.Transform.LocalScale = new Vector3(2f, 1f, 2f);
+            var holder = new SceneObject("spot");
+            holder.Transform.Position = new Vector3(0f, 4f, 0f);
+            holder.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+            var spot = holder.AddComponent<Light>();
+            spot.Kind = LightKind.Spot;
+            spot.SpotAngle = 90f;
+            spot.Range = 20f;
+            var target = new RenderTexture(32, 32, 24);
+            var eye = new SceneObject("camera");
+            eye.Transform.Position = new Vector3(0f, 8f, 0f);
+            eye.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+            var camera = eye.AddComponent<Camera>();
+            camera.TargetTexture = target;
+            camera.ClearFlags = CameraClearFlags.SolidColour;
+            camera.Render();
+            float left = PixelOf(target, 12, 16).r, right = PixelOf(target, 20, 16).r;
+            Assert.True(left > 0.2f && System.Math.Abs(left - right) < 0.05f, $"{left} {right}");
+
+            // A cookie black on its left half, white on its right: the light passes on the right only.
+            var cookie = new Texture2D(2, 1) { FilterMode = TextureFilter.Point, WrapMode = TextureWrap.Clamp };
+            cookie.SetPixel(0, 0, Color.Black);
+            cookie.SetPixel(1, 0, Color.White);
+            cookie.Apply();
+            spot.Cookie = cookie;
+            camera.Render();
+            Assert.True(PixelOf(target, 12, 16).r < 0.02f);
+            Assert.Equal(right, PixelOf(target, 20, 16).r, 2);
+        });
+    }
 }

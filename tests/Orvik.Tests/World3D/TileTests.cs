@@ -45,7 +45,7 @@ public sealed unsafe class TileTests
         });
         Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 9))(handle));
         Assert.NotSame(own, walls.SharedMaterial);
-        Assert.Equal("Kiln/Transparent", walls.SharedMaterial!.Shader.Name);
+        Assert.Equal(ShaderLibrary.ForwardTransparent, walls.SharedMaterial!.Shader.Name);
         world.Host.Frames(3);
         var midway = walls.SharedMaterial.Color.a;
         Assert.InRange(midway, 0.5f, 0.99f);

@@ -162,6 +162,8 @@ public partial class Shader : EngineObject
             if ((keywords & (1UL << k)) != 0)
                 on.Add(source.Keywords[k]);
         }
+        if ((keywords & ShaderProgram.InstancedBit) != 0)
+            on.Add("KILN_INSTANCED");
         try
         {
             program = ShaderProgram.Compile(gl, Name, source.Passes[passIndex], on);

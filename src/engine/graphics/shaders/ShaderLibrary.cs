@@ -29,6 +29,9 @@ public static class ShaderLibrary
     public const string SpriteLit = "Kiln/SpriteLit";
     public const string ShadowCaster = "Kiln/ShadowCaster";
     public const string SkyboxCube = "Kiln/SkyboxCube";
+    public const string ForwardTransparent = "Kiln/ForwardTransparent";
+    public const string ForwardGhost = "Kiln/ForwardGhost";
+    public const string Water = "Kiln/Water";
     public const string SkyboxProcedural = "Kiln/SkyboxProcedural";
 
     static Dictionary<string, ShaderSource> Sources()
@@ -50,10 +53,23 @@ public static class ShaderLibrary
         return found;
     }
 
+    static readonly Dictionary<string, string> aliases = new(StringComparer.Ordinal);
+
+    /// <summary>Makes <paramref name="shader"/> findable under <paramref name="name"/> as well: a name the content uses for one of the library's shaders.</summary>
+    public static void Alias(string name, string shader)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentException.ThrowIfNullOrEmpty(shader);
+        lock (byName)
+            aliases[name] = shader;
+    }
+
     public static Shader? Find(string name)
     {
         lock (byName)
         {
+            if (!byName.ContainsKey(name) && aliases.TryGetValue(name, out string? aliased))
+                name = aliased;
             if (byName.TryGetValue(name, out Shader? shader) && shader.IsAlive)
                 return shader;
             if (!Sources().TryGetValue(name, out ShaderSource? source))

@@ -13,10 +13,28 @@ static class ShaderPieces
 {
     static Dictionary<string, string>? pieces;
 
-    public static string Get(string name)
+    /// <summary>The text of a piece with the pieces it includes put in their place; a piece that includes itself, however deep, is an error.</summary>
+    public static string Get(string name) => Get(name, 0);
+
+    static string Get(string name, int depth)
     {
         pieces ??= Load();
-        return pieces.TryGetValue(name, out string? text) ? text : throw new FormatException($"there is no shader piece named '{name}'");
+        if (!pieces.TryGetValue(name, out string? text))
+            throw new FormatException($"there is no shader piece named '{name}'");
+        if (depth > 8)
+            throw new FormatException($"shader piece '{name}' includes itself");
+        if (!text.Contains("#include ", StringComparison.Ordinal))
+            return text;
+        var expanded = new System.Text.StringBuilder();
+        foreach (string line in text.Split('\n'))
+        {
+            string code = line.Trim();
+            if (code.StartsWith("#include ", StringComparison.Ordinal))
+                expanded.Append(Get(code[9..].Trim().Trim('"', '<', '>'), depth + 1)).Append('\n');
+            else
+                expanded.Append(line).Append('\n');
+        }
+        return expanded.ToString();
     }
 
     static Dictionary<string, string> Load()

@@ -23,7 +23,12 @@ sealed class ShaderProgram
     }
 
     const string Prelude = """
+#if defined(KILN_INSTANCED) && defined(VERTEX)
+uniform mat4 kiln_InstanceMatrices[64];
+#define kiln_ObjectToWorld kiln_InstanceMatrices[gl_InstanceID]
+#else
 uniform mat4 kiln_ObjectToWorld;
+#endif
 uniform mat4 kiln_MatrixV;
 uniform mat4 kiln_MatrixP;
 uniform mat4 kiln_MatrixVP;
@@ -52,6 +57,13 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     static readonly int projectionId = ShaderProperties.ToId("kiln_MatrixP");
     static readonly int viewProjectionId = ShaderProperties.ToId("kiln_MatrixVP");
     static readonly int timeId = ShaderProperties.ToId("kiln_Time");
+    static readonly int instanceMatricesId = ShaderProperties.ToId("kiln_InstanceMatrices");
+
+    /// <summary>Instances drawn by one call of the instanced form of a pass: the length of its matrix array.</summary>
+    internal const int MaxInstances = 64;
+
+    /// <summary>The keyword-mask bit of a pass's instanced form, above every keyword a shader can declare.</summary>
+    internal const ulong InstancedBit = 1UL << 63;
     internal static readonly int TargetSizeId = ShaderProperties.ToId("kiln_TargetSize");
 
     uint program;
@@ -63,6 +75,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     internal int Projection { get; } = -1;
     internal int ViewProjection { get; } = -1;
     internal int Time { get; } = -1;
+    internal int InstanceMatrices { get; } = -1;
 
     internal uint Name => program;
     internal GL Owner => owner;
@@ -79,11 +92,12 @@ layout(location = 13) in vec4 kiln_BoneIndices;
             else if (u.PropertyId == projectionId) Projection = u.Location;
             else if (u.PropertyId == viewProjectionId) ViewProjection = u.Location;
             else if (u.PropertyId == timeId) Time = u.Location;
+            else if (u.PropertyId == instanceMatricesId) InstanceMatrices = u.Location;
         }
     }
 
     /// <summary>True for the matrices and time the engine itself supplies, which no sheet overrides.</summary>
-    internal static bool IsBuiltIn(int id) => id == objectToWorldId || id == viewId || id == projectionId || id == viewProjectionId || id == timeId;
+    internal static bool IsBuiltIn(int id) => id == objectToWorldId || id == viewId || id == projectionId || id == viewProjectionId || id == timeId || id == instanceMatricesId;
 
     internal static ShaderProgram Compile(GL gl, string shaderName, ShaderPassInfo pass, IReadOnlyList<string> keywords)
     {

@@ -29,12 +29,19 @@ public static class TextureToShaders
     // What each of the map tools' shader names is drawn with here: lit ones per pixel, see-through ones blended.
     static readonly Dictionary<string, string> drawnWith = new()
     {
-        ["Zell/TransparentGhost"] = ShaderLibrary.Transparent,
-        ["Zell/TransparentGhostZWrite"] = ShaderLibrary.Transparent,
-        ["Zell/MobileDiffuse"] = "Kiln/Forward",
-        ["Zell/WaterTransp"] = ShaderLibrary.Transparent,
-        ["Zell/TransparentDiffuse"] = ShaderLibrary.Transparent,
+        ["Zell/TransparentGhost"] = ShaderLibrary.ForwardTransparent,
+        ["Zell/TransparentGhostZWrite"] = ShaderLibrary.ForwardGhost,
+        ["Zell/MobileDiffuse"] = ShaderLibrary.Forward,
+        ["Zell/WaterTransp"] = ShaderLibrary.Water,
+        ["Zell/TransparentDiffuse"] = ShaderLibrary.ForwardTransparent,
     };
+
+    /// <summary>Lets the shader lookup by name (the native side's too) find the map tools' shaders.</summary>
+    public static void RegisterShaderNames()
+    {
+        foreach (var (name, shader) in drawnWith)
+            ShaderLibrary.Alias(name, shader);
+    }
 
     public static string findShader(string name)
     {

@@ -1,0 +1,85 @@
+// Per-pixel light from up to eight lights of the scene (directional, point, spot) with their shadows, plus ambient and fog.
+// Per light: position, or for a directional light the direction towards it (w: 0 directional, 1 point, 2 spot).
+uniform vec4 kiln_LightPositions[8];
+// Colour times intensity.
+uniform vec4 kiln_LightColors[8];
+// Spot axis (xyz, pointing away from the light) and cosine of the outer half angle (w).
+uniform vec4 kiln_LightSpots[8];
+// Range (x), cosine of the inner half angle (y), layer mask as a float of its low 24 bits (z, unused here).
+uniform vec4 kiln_LightRanges[8];
+uniform float kiln_LightCount;
+#include "ambient"
+// Fog colour (rgb) and mode (a: 0 off, 1 linear, 2 exponential, 3 exponential squared); start, end, density.
+uniform vec4 kiln_FogColor;
+uniform vec4 kiln_FogParams;
+#include "shadows"
+// One light's cookie: the texture, world to its texture space, and the light's index (x, -1 for none) and 1 for a
+// perspective projection (y, a spot light) or 0 (a directional light's cookie, repeated every cookie size).
+uniform sampler2D kiln_LightCookie;
+uniform mat4 kiln_LightCookieMatrix;
+uniform vec4 kiln_LightCookieParams;
+
+float kiln_Cookie(vec3 world)
+{
+    vec4 c = kiln_LightCookieMatrix * vec4(world, 1.0);
+    vec2 uv = kiln_LightCookieParams.y > 0.5 ? c.xy / max(c.w, 1e-5) : c.xy;
+    if (kiln_LightCookieParams.y > 0.5 && (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0 || c.w <= 0.0))
+        return 0.0;
+    vec4 t = texture(kiln_LightCookie, uv);
+    return dot(t.rgb, vec3(1.0 / 3.0)) * t.a;
+}
+
+// The light that reaches a surface at `world` facing `n` (normalised): ambient plus each light's share.
+vec3 kiln_ForwardLight(vec3 world, vec3 n)
+{
+    vec3 light = kiln_Ambient(n);
+    int count = int(kiln_LightCount + 0.5);
+    for (int i = 0; i < 8; i++)
+    {
+        if (i >= count)
+            break;
+        vec4 p = kiln_LightPositions[i];
+        vec3 towards;
+        float reach = 1.0;
+        float distance = 0.0;
+        if (p.w < 0.5)
+        {
+            towards = normalize(p.xyz);
+        }
+        else
+        {
+            vec3 d = p.xyz - world;
+            distance = length(d);
+            towards = d / max(distance, 1e-5);
+            float r = max(kiln_LightRanges[i].x, 1e-5);
+            float f = clamp(1.0 - distance / r, 0.0, 1.0);
+            reach = f * f;
+            if (p.w > 1.5)
+            {
+                float c = dot(-towards, normalize(kiln_LightSpots[i].xyz));
+                reach *= smoothstep(kiln_LightSpots[i].w, max(kiln_LightRanges[i].y, kiln_LightSpots[i].w + 1e-4), c);
+            }
+        }
+        if (float(i) == kiln_LightCookieParams.x)
+            reach *= kiln_Cookie(world);
+        float facing = max(dot(n, towards), 0.0);
+        if (facing > 0.0 && reach > 0.0)
+            reach *= kiln_Shadow(i, world, n, towards, distance);
+        light += kiln_LightColors[i].rgb * facing * reach;
+    }
+    return light;
+}
+
+// The colour `lit` seen through the fog from the camera to `world`.
+vec3 kiln_Fog(vec3 lit, vec3 world)
+{
+    float mode = kiln_FogColor.a;
+    if (mode > 0.5)
+    {
+        float z = length(world - kiln_CameraPosition.xyz);
+        float f = mode < 1.5 ? clamp((kiln_FogParams.y - z) / max(kiln_FogParams.y - kiln_FogParams.x, 1e-5), 0.0, 1.0)
+            : mode < 2.5 ? exp(-kiln_FogParams.z * z) : exp(-(kiln_FogParams.z * z) * (kiln_FogParams.z * z));
+        lit = mix(kiln_FogColor.rgb, lit, f);
+    }
+    return lit;
+}

@@ -1,0 +1,71 @@
+using System;
+using System.Collections.Generic;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The GPU fences behind fence records: a GL sync object each, made when the fence is reached (at once for
+/// <see cref="Graphics.CreateFence"/>, when its command runs for a recorded one). A fence has passed once the device
+/// has finished every command before it; a recorded fence whose buffer has not run yet has not.
+/// </summary>
+static class Fences
+{
+    // Number 0 is no fence; a passed fence keeps its number with no sync object.
+    static readonly Dictionary<int, nint> syncs = [];
+    static readonly HashSet<int> pending = [];
+    static int next;
+
+    /// <summary>A fence that a command buffer reaches later.</summary>
+    public static int Reserve()
+    {
+        int id = ++next;
+        pending.Add(id);
+        return id;
+    }
+
+    /// <summary>The fence is reached now: the commands before it are flushed towards the device.</summary>
+    public static int Place(GL gl, int id = 0)
+    {
+        if (id == 0)
+            id = ++next;
+        pending.Remove(id);
+        if (syncs.Remove(id, out nint old) && old != 0)
+            gl.DeleteSync(old);
+        syncs[id] = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        gl.Flush();
+        return id;
+    }
+
+    public static bool HasPassed(GL gl, int id)
+    {
+        if (id == 0)
+            return true;
+        if (!syncs.TryGetValue(id, out nint sync))
+            return !pending.Contains(id);
+        if (sync == 0)
+            return true;
+        GLEnum state = gl.ClientWaitSync(sync, (SyncObjectMask)0, 0);
+        if (state is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied)
+        {
+            gl.DeleteSync(sync);
+            syncs[id] = 0;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Commands sent after this wait on the device until the fence has passed; the caller's thread does not wait.</summary>
+    public static void Wait(GL gl, int id)
+    {
+        if (syncs.TryGetValue(id, out nint sync) && sync != 0)
+            gl.WaitSync(sync, SyncBehaviorFlags.None, ulong.MaxValue);
+    }
+
+    /// <summary>A fresh context: the sync objects died with the old one, and what was before it has run.</summary>
+    public static void Forget()
+    {
+        syncs.Clear();
+        pending.Clear();
+    }
+}
