@@ -314,6 +314,7 @@ public partial class ArticulationBody : Behaviour
     {
         WorldBody b = body!;
         b.SetMass(mass);
+        massLayout.Push(b);
         b.UseGravity = useGravity;
         b.LinearDrag = linearDamping;
         b.AngularDrag = angularDamping;
