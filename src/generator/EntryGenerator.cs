@@ -51,6 +51,16 @@ public sealed class EntryGenerator : IIncrementalGenerator
         }
 
         var parts = collector.Check(byPart);
+        // Every slot has its entry: a slot left without one is an error of the build, not of the library's call.
+        for (var part = 0; part < BlockLayout.PartCount; part++)
+        {
+            var names = byPart[part]?.Names;
+            for (var slot = 0; slot < parts[part].Length; slot++)
+            {
+                if (parts[part][slot] is null && !PartWriter.IsReserved(names, slot))
+                    output.ReportDiagnostic(Diagnostic.Create(Diagnostics.NoEntry, Location.None, slot, part, names is not null && slot < names.Length ? names[slot] : "?"));
+            }
+        }
         for (var part = 0; part < BlockLayout.PartCount; part++)
             output.AddSource($"BindingsPart{part}.g.cs", SourceText.From(PartWriter.Write(part, parts[part], byPart[part]?.Names), Encoding.UTF8));
 
@@ -171,6 +181,9 @@ static class Diagnostics
 
     public static readonly DiagnosticDescriptor SlotListSize = new("ORV007", "Slot list has the wrong size",
         "The slot list of part {0} names {1} slots; the part has {2}", Category, DiagnosticSeverity.Error, true);
+
+    public static readonly DiagnosticDescriptor NoEntry = new("ORV009", "Slot without an entry",
+        "Slot {0} of part {1} ({2}) has no entry", Category, DiagnosticSeverity.Error, true);
 
     public static readonly DiagnosticDescriptor SameReadable = new("ORV008", "Two entries share a header name",
         "Entries {0} and {1} would both be called {2} in the header", Category, DiagnosticSeverity.Error, true);

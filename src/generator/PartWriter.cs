@@ -24,14 +24,16 @@ static class PartWriter
         WriteInitCalls(s, part, slots.Length);
         WriteAddresses(s, slots, names);
 
+        var anyEmpty = false;
         for (var slot = 0; slot < slots.Length; slot++)
         {
             if (slots[slot] is { } entry)
                 WriteEntry(s, entry);
-            else if (!IsReserved(names, slot))
-                WriteUnbuilt(s, part, slot);
+            else
+                anyEmpty = true;
         }
-        if (names is not null && System.Array.IndexOf(names, "reserved") >= 0)
+        // A reserved slot does nothing; a slot without an entry is also given this, the build failing on it anyway.
+        if (anyEmpty)
         {
             s.AppendLine("    // A reserved slot keeps the slots behind it in place and does nothing.");
             s.AppendLine("    [global::System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = new[] { typeof(global::System.Runtime.CompilerServices.CallConvCdecl) })]");
@@ -72,15 +74,14 @@ static class PartWriter
         for (var slot = 0; slot < slots.Length; slot++)
         {
             var target = slots[slot] is { } entry ? $"({Pointer(entry)})&{entry.Name}"
-                : IsReserved(names, slot) ? "(delegate* unmanaged[Cdecl]<long>)&Reserved"
-                : $"(delegate* unmanaged[Cdecl]<long>)&Unbuilt{slot}";
+                : "(delegate* unmanaged[Cdecl]<long>)&Reserved";
             s.AppendLine($"        (nint){target},");
         }
         s.AppendLine("    ];");
         s.AppendLine();
     }
 
-    static bool IsReserved(string[]? names, int slot) => names is not null && slot < names.Length && names[slot] == "reserved";
+    internal static bool IsReserved(string[]? names, int slot) => names is not null && slot < names.Length && names[slot] == "reserved";
 
     static string Pointer(EntryModel entry)
     {
@@ -132,12 +133,5 @@ static class PartWriter
             : "";
         var arguments = string.Join(", ", entry.Parameters.Select(p => p.Argument));
         return $"{owner}.{method.Name}{generic}({arguments})";
-    }
-
-    static void WriteUnbuilt(StringBuilder s, int part, int slot)
-    {
-        s.AppendLine("    [global::System.Runtime.InteropServices.UnmanagedCallersOnly(CallConvs = new[] { typeof(global::System.Runtime.CompilerServices.CallConvCdecl) })]");
-        s.AppendLine($"    static long Unbuilt{slot}() {{ global::NativeScript.Failures.Unbuilt({part}, {slot}); return 0; }}");
-        s.AppendLine();
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Runtime.InteropServices;
 
 namespace KilnEngine;
@@ -28,6 +29,23 @@ public struct RayHit
     public readonly Vector2 TextureCoord => Collider is MeshCollider mesh ? mesh.TextureCoordinateAt(0, faceIndex, BarycentricCoordinate) : Vector2.Zero;
 
     /// <summary>The second texture-coordinate channel at the hit.</summary>
+    /// <summary>
+    /// The lightmap coordinate at the hit: the mesh's second texture coordinate, placed by the lightmap scale and
+    /// offset of the renderer on the collider's scene object when it has one. A hit without a collider has none.
+    /// </summary>
+    public readonly Vector2 LightmapCoord
+    {
+        get
+        {
+            Collider collider = Collider ?? throw new InvalidOperationException("A hit without a collider has no lightmap coordinate.");
+            Vector2 uv = TextureCoord2;
+            if (collider.SceneObject?.GetComponent<Renderer>() is not { } renderer)
+                return uv;
+            Vector4 place = renderer.LightmapScaleOffset;
+            return new Vector2(uv.x * place.x + place.z, uv.y * place.y + place.w);
+        }
+    }
+
     public readonly Vector2 TextureCoord2 => Collider is MeshCollider mesh ? mesh.TextureCoordinateAt(1, faceIndex, BarycentricCoordinate) : Vector2.Zero;
 
     /// <summary>The weights of the hit point on the three corners of the triangle hit.</summary>

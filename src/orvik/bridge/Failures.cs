@@ -27,15 +27,6 @@ static class Failures
         parked ??= wrapped;
     }
 
-    public static void Unbuilt(int part, int slot)
-    {
-        var failure = new EntryFailedException($"Entry unbuilt (part {part}, slot {slot}) is not built", null);
-        if (depth == 0)
-            Report(failure);
-        else
-            parked ??= failure;
-    }
-
     /// <summary>Called before a call into the native side; returns what an outer call had parked.</summary>
     public static Exception? BeginNativeCall()
     {

@@ -9,22 +9,6 @@ namespace Orvik.Tests.Bridge;
 public unsafe class FailureChannelTests
 {
     [Fact]
-    public void A_slot_without_an_entry_fails_when_the_host_call_returns()
-    {
-        NativeSide.OpenBridge();
-        var ranAfter = false;
-        var unbuilt = NativeSide.UnbuiltSlot(13);
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-        {
-            var result = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, unbuilt))(7);
-            Assert.Equal(0, result);
-            ranAfter = true;
-        }));
-        Assert.True(ranAfter, "the native side goes on after a failing entry and sees zero");
-        Assert.Equal($"Entry unbuilt (part 13, slot {unbuilt}) is not built", failure.Message);
-    }
-
-    [Fact]
     public void The_first_failure_of_a_call_is_the_one_raised()
     {
         NativeSide.OpenBridge();
@@ -79,12 +63,13 @@ public unsafe class FailureChannelTests
         try
         {
             NativeSide.OpenBridge();
-            ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, 0))();
+            // The position of a transform, asked of no transform, outside any host call.
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 196))(0);
         }
         finally
         {
             Failures.Unhandled = previous;
         }
-        Assert.Equal("Entry unbuilt (part 16, slot 0) is not built", Assert.Single(reported).Message);
+        Assert.StartsWith("Entry G10783 (part 13, slot 196) failed:", Assert.Single(reported).Message);
     }
 }

@@ -176,26 +176,6 @@ static unsafe class NativeSide
     /// <summary>The address in slot <paramref name="slot"/> of bindings part <paramref name="part"/>.</summary>
     public static nint Slot(int part, int slot) => Unsafe.ReadUnaligned<nint>((byte*)Block + BlockLayout.FirstByte(part) + 8 * slot);
 
-    /// <summary>
-    /// A slot of the part that no entry fills yet, from the end of the part (part 16 keeps two reserved slots,
-    /// which answer without failing). Tests of the unbuilt answer use it, so that building entries moves them along.
-    /// </summary>
-    public static int UnbuiltSlot(int part)
-    {
-        var built = new HashSet<int>();
-        foreach (var entry in EntryCatalog.Built)
-        {
-            if (entry.Part == part)
-                built.Add(entry.Slot);
-        }
-        for (var slot = BlockLayout.SlotCounts[part] - 1; slot >= 0; slot--)
-        {
-            if (!built.Contains(slot) && !(part == 16 && slot is 483 or 484))
-                return slot;
-        }
-        throw new InvalidOperationException($"every slot of part {part} is built");
-    }
-
     /// <summary>The address of core entry <paramref name="index"/> (0 ReleaseObject … 4 EnumerableGetEnumerator).</summary>
     public static nint Core(int index) => Unsafe.ReadUnaligned<nint>((byte*)Block + 8 * index);
 

@@ -1,5 +1,6 @@
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Physics3D;
@@ -66,7 +67,13 @@ public unsafe class ContactRuleTests : PhysicsTest
         // Each vertex's texture coordinate is its own (x, z).
         Vector3[] vertices = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)];
         MeshCollider.ReadMesh = _ => (vertices, [0, 0, 1, 0, 1, 2, 2, 1, 3]);
-        MeshCollider.ReadTextureCoordinates = (_, channel) => channel == 0 ? [new(0, 0), new(0, 1), new(1, 0), new(1, 1)] : null;
+        // The second set is the first halved.
+        MeshCollider.ReadTextureCoordinates = (_, channel) => channel switch
+        {
+            0 => [new(0, 0), new(0, 1), new(1, 0), new(1, 1)],
+            1 => [new(0, 0), new(0, 0.5f), new(0.5f, 0), new(0.5f, 0.5f)],
+            _ => null,
+        };
         try
         {
             mesh.SharedMesh = new Mesh();
@@ -83,10 +90,19 @@ public unsafe class ContactRuleTests : PhysicsTest
         Assert.Equal(0.3f, weights.y, 3);
         Assert.Equal(0.2f, weights.z, 3);
         Assert.Same(mesh, hit.Collider);
-        Vector2 uv = hit.TextureCoord;
+        // Through the hit record's slots: the two sets, and the lightmap place of the second by the renderer's scale and offset.
+        floor.AddComponent<MeshRenderer>().LightmapScaleOffset = new Vector4(2f, 2f, 0.5f, 0.25f);
+        int record = Bindings.StructStore<RayHit>.Store(hit);
+        Vector2 Read(int slot) => Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int>)Slot(1, slot))(record));
+        Vector2 uv = Read(50), second = Read(51), lightmap = Read(55);
         MeshCollider.ReadTextureCoordinates = null;
         Assert.Equal(0.2f, uv.x, 3);
         Assert.Equal(0.3f, uv.y, 3);
+        Assert.Equal(0.1f, second.x, 3);
+        Assert.Equal(0.1f * 2f + 0.5f, lightmap.x, 3);
+        Assert.Equal(0.15f * 2f + 0.25f, lightmap.y, 3);
+        int missed = Bindings.StructStore<RayHit>.Store(default);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1, 55))(missed)));
 
         Assert.True(KilnEngine.Physics3D.RayCast(new Vector3(11.8f, 5, 0.9f), new Vector3(0, -1, 0), out hit, 100));
         Assert.Equal(2u, hit.faceIndex);

@@ -24,4 +24,5 @@ static class RayHitEntries
     [Entry(52, "G2073")] public static Transform? GetTransform(RayHit self) => self.Transform;
     [Entry(53, "G2074")] public static RigidBody? GetRigidBody(RayHit self) => self.RigidBody;
     [Entry(54, "G2075")] public static ArticulationBody? GetArticulationBody(RayHit self) => self.ArticulationBody;
+    [Entry(55, "G2076")] public static Vector2 GetLightmapCoord(RayHit self) => self.LightmapCoord;
 }
