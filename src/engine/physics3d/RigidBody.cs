@@ -130,7 +130,7 @@ public partial class RigidBody : Component
         }
     }
 
-    /// <summary>Kept for the body; the world sweeps fast bodies of every mode alike.</summary>
+    /// <summary>Any mode but discrete sweeps the body through each step, so that it cannot pass through thin colliders.</summary>
     public CollisionDetectionMode CollisionDetection
     {
         get => collisionDetection;
@@ -147,6 +147,7 @@ public partial class RigidBody : Component
         set => interpolation = value;
     }
 
+    /// <summary>Kept as set: the solver separates overlaps at its own pace.</summary>
     public float MaxDepenetrationVelocity
     {
         get => maxDepenetrationVelocity;
