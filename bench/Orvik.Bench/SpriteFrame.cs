@@ -21,7 +21,9 @@ static unsafe class SpriteFrame
 {
     public const string Argument = "--yardstick-sprites";
     // Warm frames let the runtime finish compiling the frame's path: what is timed is a steady frame.
-    const int Sprites = 10_000, WarmFrames = 60, Frames = 30, Width = 1280, Height = 720;
+    // Each side times batches of frames and keeps its best batch, and the yardstick runs before and after ours:
+    // other work on the machine then weighs on neither side's figure.
+    const int Sprites = 10_000, WarmFrames = 60, Batches = 6, FramesPerBatch = 10, Width = 1280, Height = 720;
     static nint block;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -72,12 +74,17 @@ static unsafe class SpriteFrame
             GraphicsDevice.Gl.Finish();
             // The clock is read as a time stamp: a stopwatch object would count as the frames' allocation.
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            for (var i = 0; i < Frames; i++)
-                Frame();
-            GraphicsDevice.Gl.Finish();
-            var ours = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames;
-            allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames;
+            var ours = double.MaxValue;
+            for (var batch = 0; batch < Batches; batch++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                for (var i = 0; i < FramesPerBatch; i++)
+                    Frame();
+                GraphicsDevice.Gl.Finish();
+                ours = Math.Min(ours, Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerBatch);
+            }
+            allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (Batches * FramesPerBatch);
+            yardstick = Math.Min(yardstick, Yardstick());
             var detail = $"{ours:0.0} ms a frame, the yardstick {yardstick:0.0} ms";
             return
             [
@@ -130,10 +137,15 @@ static unsafe class SpriteFrame
 
         for (var i = 0; i < WarmFrames; i++)
             Frame();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < Frames; i++)
-            Frame();
-        Console.WriteLine("ms " + (clock.Elapsed.TotalMilliseconds / Frames).ToString(CultureInfo.InvariantCulture));
+        var best = double.MaxValue;
+        for (var batch = 0; batch < Batches; batch++)
+        {
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i < FramesPerBatch; i++)
+                Frame();
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds / FramesPerBatch);
+        }
+        Console.WriteLine("ms " + best.ToString(CultureInfo.InvariantCulture));
         Raylib.CloseWindow();
         return 0;
     }

@@ -317,4 +317,37 @@ public partial class AnimationComponent : Behaviour
             s.NormalizedTime = normalizedTime;
         }
     }
+
+    /// <summary>A default clip set field by field (a copy, a template) gets its state, as the setter gives one.</summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        pose = null;
+        if (clip is not null && states.Find(s => s.Clip == clip && !s.IsClone) is null)
+            AddClip(clip, clip.Name);
+    }
+
+    /// <summary>A copy gets states of its own with the original's clips, names and playback, limited to no transforms.</summary>
+    protected internal override void CopyDataFrom(EngineObject original)
+    {
+        base.CopyDataFrom(original);
+        if (original is not AnimationComponent from)
+            return;
+        states.Clear();
+        foreach (AnimationState s in from.states)
+        {
+            if (s.IsClone || s.Clip is null)
+                continue;
+            states.Add(new AnimationState(this, s.Clip, s.Name)
+            {
+                WrapMode = s.WrapMode,
+                Layer = s.Layer,
+                BlendMode = s.BlendMode,
+                Speed = s.Speed,
+                Enabled = s.Enabled,
+                Weight = s.Weight,
+                Time = s.Time,
+            });
+        }
+    }
 }

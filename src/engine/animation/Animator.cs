@@ -214,4 +214,16 @@ public partial class Animator : Behaviour
     }
 
     string Describe() => SceneObject is { } o ? $"The animator of {o.Name}" : "This animator";
+
+    /// <summary>A controller and avatar set field by field (a copy, a template) are bound as the setters bind them.</summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        if (controller is { Sealed: false })
+            controller.Seal();
+        pose = null;
+        bonesFound = false;
+        renderersFound = false;
+        BindController();
+    }
 }

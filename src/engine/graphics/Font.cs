@@ -104,8 +104,9 @@ public partial class Font : EngineObject
             {
                 Shader shader = Shader.Find("Kiln/Text3D") ?? throw new InvalidOperationException("The engine's 3D text shader is missing.");
                 worldMaterial = new Material(shader) { Name = "Font Material (3D)" };
-                worldMaterial.MainTexture = Texture;
             }
+            if (worldMaterial.MainTexture != Atlas.Texture)
+                worldMaterial.MainTexture = Texture;
             return worldMaterial;
         }
     }

@@ -2,11 +2,17 @@ using System;
 
 namespace KilnEngine;
 
-/// <summary>Colours over 0 .. 1: keys in time order, blended linearly between them and held beyond the ends.</summary>
+/// <summary>
+/// Colours over 0 .. 1: keys in time order, blended linearly between them and held beyond the ends. Its keys are
+/// stored fields, so a template can carry one: <c>{"times": [0, 1], "colours": [{"r": 1, …}, …]}</c>.
+/// </summary>
+[Serializable]
 public sealed class ColorGradient
 {
-    readonly float[] times;
-    readonly Color[] colours;
+    [Stored] float[] times = [];
+    [Stored] Color[] colours = [];
+
+    ColorGradient() { }
 
     /// <summary>Keys of a time and a colour; they are sorted by time. No key at all makes the gradient white.</summary>
     public ColorGradient(params (float Time, Color Colour)[] keys)
@@ -25,11 +31,11 @@ public sealed class ColorGradient
         }
     }
 
-    public int KeyCount => times.Length;
+    public int KeyCount => Math.Min(times.Length, colours.Length);
 
     public Color Evaluate(float t)
     {
-        int n = times.Length;
+        int n = KeyCount;
         if (n == 0)
             return Color.White;
         if (!(t > times[0]))

@@ -33,7 +33,7 @@ public struct ParticleEmitParams
 
     public Vector3 Position { readonly get => particle.position; set { particle.position = value; positionSet = true; } }
     public Vector3 Velocity { readonly get => particle.velocity; set { particle.velocity = value; velocitySet = true; } }
-    public float StartLifetime { readonly get => particle.startLifetime; set { particle.startLifetime = value; particle.lifetime = value; startLifetimeSet = true; } }
+    public float StartLifetime { readonly get => particle.startLifetime; set { particle.startLifetime = value; startLifetimeSet = true; } }
     public float StartSize { readonly get => particle.StartSize; set { particle.StartSize = value; startSizeSet = true; } }
     public Vector3 StartSize3D { readonly get => particle.StartSize3D; set { particle.StartSize3D = value; startSizeSet = true; } }
     public Vector3 AxisOfRotation { readonly get => particle.axisOfRotation; set { particle.axisOfRotation = value; axisOfRotationSet = true; } }

@@ -10,6 +10,11 @@ public partial class ParticleSystem
     /// <summary>Bursts fire at most this often, so that an interval of 0 cannot fire without end.</summary>
     const float ShortestBurstInterval = 0.001f;
 
+    const int MostFiresPerStep = 100;
+
+    /// <summary>A system holds at most this many bursts.</summary>
+    public const int MostBursts = 1_000;
+
     public void Emit(int count)
     {
         if (count < 0)
@@ -112,6 +117,8 @@ public partial class ParticleSystem
             long first = Math.Max(0L, (long)MathF.Ceiling((from - burst.time) / interval));
             long last = (long)MathF.Ceiling((to - burst.time) / interval) - 1;
             last = Math.Min(last, cyclesAllowed - 1);
+            // However short the interval and long the step, a burst fires at most MostFiresPerStep times in one.
+            last = Math.Min(last, first + MostFiresPerStep - 1);
             for (long k = first; k <= last; k++)
             {
                 if (burst.time + k * interval >= Duration)
@@ -132,8 +139,8 @@ public partial class ParticleSystem
     {
         if (count < 0)
             throw new ArgumentOutOfRangeException(nameof(count), count, "A burst count cannot be negative.");
-        if (count > 10_000)
-            throw new ArgumentOutOfRangeException(nameof(count), count, "A system holds at most 10,000 bursts.");
+        if (count > MostBursts)
+            throw new ArgumentOutOfRangeException(nameof(count), count, $"A system holds at most {MostBursts:N0} bursts.");
         while (emissionBursts.Count > count)
             emissionBursts.RemoveAt(emissionBursts.Count - 1);
         while (emissionBursts.Count < count)
@@ -242,6 +249,8 @@ public partial class ParticleSystem
         };
         if (shapeEnabled && shapeTexture is not null && !ApplyShapeTexture(ref p.startColor))
             p.startLifetime = 0f;
+        if (shapeEnabled && shapeUseMeshColors && shapeShapeType is ParticleShapeKind.Mesh or ParticleShapeKind.MeshRenderer)
+            p.startColor = ParticleBuffer.ToBytes((Color)p.startColor * shapeColour);
         if (given is { } e)
             Override(ref p, e, emitter);
         if (!(p.startLifetime > 0f) || !float.IsFinite(p.lifetime) && !float.IsPositiveInfinity(p.lifetime))

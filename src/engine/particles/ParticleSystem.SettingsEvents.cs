@@ -40,5 +40,5 @@ public partial class ParticleSystem
 
     // SubEmitters
     [Stored] internal bool subEmittersEnabled;
-    internal List<SubEmitter> subEmitters = [];
+    [Stored] internal List<SubEmitter> subEmitters = [];
 }

@@ -8,6 +8,9 @@ public partial class ParticleSystem
     const float DegreesToRadians = MathF.PI / 180f;
     readonly List<Vector3> meshPoints = [];
     readonly List<Vector3> meshNormals = [];
+    readonly List<Color> meshColours = [];
+    // The colour of the mesh vertex the last start position came from; white for every other shape.
+    Color shapeColour = Color.White;
     Mesh? pointsOf;
     int pointsVersion = -1;
     float arcClock;
@@ -19,6 +22,7 @@ public partial class ParticleSystem
         float thickness = Math.Clamp(float.IsFinite(shapeRadiusThickness) ? shapeRadiusThickness : 1f, 0f, 1f);
         float arc = ArcAngle();
         float u = random.Next();
+        shapeColour = Color.White;
         switch (shapeShapeType)
         {
             case ParticleShapeKind.Sphere or ParticleShapeKind.SphereShell or ParticleShapeKind.Hemisphere or ParticleShapeKind.HemisphereShell:
@@ -217,11 +221,15 @@ public partial class ParticleSystem
             mesh.GetVertices(meshPoints);
             meshNormals.Clear();
             mesh.GetNormals(meshNormals);
+            meshColours.Clear();
+            mesh.GetColors(meshColours);
             pointsOf = mesh;
             pointsVersion = mesh.Version;
         }
         int i = (int)(random.Next() * meshPoints.Count) % meshPoints.Count;
         position = meshPoints[i];
+        if (shapeUseMeshColors && meshColours.Count == meshPoints.Count)
+            shapeColour = meshColours[i];
         direction = meshNormals.Count == meshPoints.Count && meshNormals[i].SqrMagnitude > 0f ? meshNormals[i].Normalized : new Vector3(0f, 0f, 1f);
         if (shapeNormalOffset != 0f && float.IsFinite(shapeNormalOffset))
             position += direction * shapeNormalOffset;

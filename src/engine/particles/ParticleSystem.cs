@@ -137,15 +137,42 @@ public partial class ParticleSystem : Component
         ParticleForceField.AllEnabled.Clear();
     }
 
-    // The values a copied system holds were copied with their samples; curves set by hand on fields are sampled again.
+    // A copy, or a system filled from a template's text, holds its curves without their samples (or with samples
+    // of values since changed): each is sampled again, once, here.
     void ResampleCurves()
     {
-        startLifetime = startLifetime.Sampled();
-        startSpeed = startSpeed.Sampled();
-        startSize = startSize.Sampled();
-        startColor = startColor.Sampled();
-        emissionRateOverTime = emissionRateOverTime.Sampled();
-        colorOverLifetimeColor = colorOverLifetimeColor.Sampled();
-        sizeOverLifetimeSize = sizeOverLifetimeSize.Sampled();
+        foreach (StoredField field in StoredFields.Of(typeof(ParticleSystem)).Fields)
+        {
+            object? value = field.GetValue(this);
+            switch (value)
+            {
+                case ParticleCurve curve:
+                    field.SetValue(this, curve.Sampled());
+                    break;
+                case ParticleGradient gradient:
+                    field.SetValue(this, gradient.Sampled());
+                    break;
+                case ParticleCurve[] curves:
+                    for (int i = 0; i < curves.Length; i++)
+                        curves[i] = curves[i].Sampled();
+                    break;
+                case ParticleGradient[] gradients:
+                    for (int i = 0; i < gradients.Length; i++)
+                        gradients[i] = gradients[i].Sampled();
+                    break;
+            }
+        }
+        for (int i = 0; i < emissionBursts.Count; i++)
+        {
+            ParticleBurst burst = emissionBursts[i];
+            burst.count = burst.count.Sampled();
+            emissionBursts[i] = burst;
+        }
+        // The sub-emitters copied along are this system's now: each emits only for it.
+        for (int i = 0; i < subEmitters.Count; i++)
+        {
+            if (subEmitters[i].System is { } emitter && emitter != this)
+                emitter.parentUses++;
+        }
     }
 }

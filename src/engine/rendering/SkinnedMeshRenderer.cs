@@ -96,4 +96,11 @@ public partial class SkinnedMeshRenderer : Renderer
         if (index < 0 || index >= count)
             throw new ArgumentOutOfRangeException(nameof(index), $"{(SharedMesh is { } m ? m.Name : "No mesh")} has blend shapes 0 to {count - 1}, not {index}.");
     }
+
+    /// <summary>A copy skins into a mesh of its own, made at its first draw.</summary>
+    protected internal override void OnStoredFieldsSet()
+    {
+        base.OnStoredFieldsSet();
+        skinnedStamp = long.MinValue;
+    }
 }

@@ -220,7 +220,10 @@ sealed partial class KilnMain : ScriptComponent
         var name = level.ToString();
         Log.Write("KilnMain low memory " + name);
         if (level >= MemoryLevel.High)
+        {
             GC.Collect();
+            Orvik.Rendering.TileRenderer.Instance?.KeepOnlyLastAtlas(true);
+        }
         OnLowMemory(name);
     }
 

@@ -17,6 +17,7 @@ static partial class OrvikC2DRenderer
         if (!NativeTypedDelegates.canSendEventsToOrvik)
             return;
         RequireInit();
+        RenderingPlugin.Instance?.DoSendMeshesAndTextures();
         int width = Screen.Width, height = Screen.Height;
         if (w <= 0 || h <= 0 || x < 0 || y < 0 || x > width - w || y > height - h)
             throw new ArgumentOutOfRangeException(nameof(w), $"A screenshot of {w} x {h} pixels at ({x}, {y}) does not lie within the screen of {width} x {height}.");

@@ -43,10 +43,14 @@ static partial class OrvikC2DRenderer
         RequireInit();
         tiles.FinishWork();
         DrawLayers(tiles);
-        if (useKilnCameraRenderingForBrevelObjects && !useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
+        if (useKilnCameraRenderingForBrevelObjects)
         {
-            ComposeObjectView(tiles);
-            return;
+            // Alone, the object view goes over the actors' buffer and the light map is not drawn; with the proxy
+            // cameras it is merged with the tiles, and the light map follows as usual.
+            var proxies = useKilnCameraRenderingForBrevelObjectsAndOurProxySystem;
+            ComposeObjectView(tiles, proxies ? tilesCommandBuffer! : npcsAfterPlayerCommandBuffer!);
+            if (!proxies)
+                return;
         }
         if (useLightMapping)
             ComposeLightMap();
@@ -130,10 +134,9 @@ static partial class OrvikC2DRenderer
 
     /// <summary>
     /// With object rendering on, the scene objects of the object view are drawn by the tiles camera into the
-    /// tiles target, which the buffer of the actors after the player lays over the frame, before whatever that
-    /// buffer draws next (the light map).
+    /// tiles target, which the given buffer lays over the frame before whatever it draws next.
     /// </summary>
-    static void ComposeObjectView(TileRenderer tiles)
+    static void ComposeObjectView(TileRenderer tiles, CommandBuffer into)
     {
         if (fakeWidth <= 0 || fakeHeight <= 0 || tiles.tilesCamera is not { IsAlive: true })
             return;
@@ -148,7 +151,7 @@ static partial class OrvikC2DRenderer
             };
         }
         alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
-        npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(renderTexturetiles), RenderTargetIds.CameraTarget, alphaBlit, 0);
+        into.Blit(RenderTargetIds.Of(renderTexturetiles), RenderTargetIds.CameraTarget, alphaBlit, 0);
         objectViewComposed = true;
     }
 

@@ -1,5 +1,9 @@
 using System.Collections.Generic;
+using System.Diagnostics;
+using System.Threading;
 using KilnEngine;
+using NativeScript;
+using static Orvik.Rendering.Orvik2DOptimisedRenderingOption;
 
 namespace Orvik.Rendering;
 
@@ -31,6 +35,74 @@ sealed class RenderingPlugin : ScriptComponent
         material_coltex_instanced = material_ColTex;
         material_tex_instanced = material_Tex;
         material_col_instanced = material_Col;
+    }
+
+    /// <summary>Seconds since start-up when the current wait for the native side's upload began.</summary>
+    public static float timeBefore;
+    /// <summary>How long the frame waits at most for the native side's upload.</summary>
+    public const float UploadWaitSeconds = 1f;
+
+    protected override void OnLateFrame() => DoSendMeshesAndTextures();
+
+    /// <summary>
+    /// Lets the native side upload its pending textures and meshes on the render thread while the frame waits, at
+    /// most a second. With the default options meshes are filled when they are handed over, and this returns at once.
+    /// </summary>
+    public void DoSendMeshesAndTextures()
+    {
+        SentThisFrame = true;
+        if (!KilnMain.IsRunning() || !NativeTypedDelegates.canSendEventsToOrvik || sendMeshesByOldKilnSystemInsteadOfNative
+            || OrvikC2DRenderer.usingBackBufferInsteadForThisFrame)
+            return;
+        WaitForMeshesAndTextures();
+    }
+
+    static CommandBuffer? oneOff;
+
+    public static void WaitForMeshesAndTextures()
+    {
+        if (!NativeTypedDelegates.canSendEventsToOrvik)
+            return;
+        if (sendMeshesInRenderPass || sendAllTexturesAndMeshesInRenderPass)
+        {
+            // The pass runs the upload buffer first in the frame.
+            Orvik2D.sendTexturesAndMeshesCommandBuffer?.IssuePluginEvent(NativeTypedDelegates.GetRenderEventFunc(), 1);
+            return;
+        }
+        KilnProfile.StartPart("WaitForMeshesAndTextures");
+        Texture2DWrapper.textureWaitSendToOpenGL.Clear();
+        if (sendAllMeshesInOneCommandBuffer && !sendMeshesByOldKilnSystemInsteadOfNative)
+        {
+            timeBefore = Time.UnscaledTime;
+            var started = Stopwatch.GetTimestamp();
+            NativeTypedDelegates.StartRenderEvent();
+            var upload = oneOff ??= new CommandBuffer("upload now");
+            upload.Clear();
+            upload.IssuePluginEvent(NativeTypedDelegates.GetRenderEventFunc(), 1);
+            Graphics.ExecuteCommandBuffer(upload);
+            upload.Clear();
+            if (createCommandBufferInKilnThreadWhileUploadingMeshes)
+                OrvikC2DRenderer.SendToCommandBuffer();
+            // The frame goes on after a second whether or not the upload is done.
+            while (NativeTypedDelegates.OnRenderEventIsDone() != 0)
+            {
+                // A live clock: the frame's time stands still while it waits.
+                if (Stopwatch.GetElapsedTime(started).TotalSeconds > UploadWaitSeconds)
+                    return;
+                Thread.Yield();
+            }
+        }
+        KilnProfile.StopPart("WaitForMeshesAndTextures");
+    }
+
+    /// <summary>The native side uploads every pending texture in one render event, now.</summary>
+    public static void SendTexturesWithOpenGLESAndroid()
+    {
+        var upload = oneOff ??= new CommandBuffer("upload now");
+        upload.Clear();
+        upload.IssuePluginEvent(NativeTypedDelegates.SendTexturesWithOpenGLESAndroid(), 1);
+        Graphics.ExecuteCommandBuffer(upload);
+        upload.Clear();
     }
 
     /// <summary>

@@ -147,6 +147,20 @@ sealed class Texture2DWrapper : IDisposable
         textureWaitSendToOpenGL.Remove(id);
     }
 
+    /// <summary>Cached tile atlases made from an image whose new pixels arrived since the last frame are dropped, to be built again.</summary>
+    public static void ForceAtlasRecreatesForTextureJustBeingSentToOpenGL()
+    {
+        for (var i = 0; i < textureHavingBeenSentToOpenGLThisFrame.Count; i++)
+            UpdateTileRenderAtlases(textureHavingBeenSentToOpenGLThisFrame[i]);
+        textureHavingBeenSentToOpenGLThisFrame.Clear();
+    }
+
+    public static void UpdateTileRenderAtlases(uint id)
+    {
+        if (dicTextures.TryGetValue(id, out var wrapper))
+            TileRenderer.Instance?.DropAtlasesMadeFrom(wrapper.name);
+    }
+
     public void DisposeTexture()
     {
         TextureAtlasing.Remove(this);

@@ -345,6 +345,14 @@ sealed partial class TileRenderer
         return false;
     }
 
+    /// <summary>Drops every cached atlas that took pixels from the image of that name.</summary>
+    public void DropAtlasesMadeFrom(string name)
+    {
+        for (var i = atlases.Count - 1; i >= 0; i--)
+            if (atlases[i].atlasTexturesNames.Contains(name))
+                Drop(atlases[i]);
+    }
+
     public void KeepOnlyLastAtlas(bool debug)
     {
         for (var i = atlases.Count - 1; i >= 0; i--)
@@ -373,6 +381,7 @@ sealed partial class TileRenderer
             }
             return;
         }
+        Texture2DWrapper.ForceAtlasRecreatesForTextureJustBeingSentToOpenGL();
         if (doCheckAllTexturesOk)
         {
             if (CheckAllTexturesOk(report: false))

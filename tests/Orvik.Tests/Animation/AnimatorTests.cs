@@ -291,4 +291,24 @@ public unsafe class AnimatorTests : AnimationTest
         Assert.True(hips.LocalPosition.x > 0.3f, $"hips at {hips.LocalPosition.x}");
         _ = (root, animator);
     }
+
+    [Fact]
+    public void A_copy_of_an_animated_character_plays_on_its_own_bones()
+    {
+        var (root, _, animator, _) = Walker();
+        animator.SetBool("walking", true);
+        var legacy = root.AddComponent<AnimationComponent>();
+        legacy.AddClip(Rig.SlideX("lean", 0f, 0f, "Hips/Spine", WrapMode.Loop), "lean");
+        var copy = EngineObject.Instantiate(root);
+        Transform copiedHips = copy.Transform.Find("Hips")!;
+        var copiedAnimator = copy.GetComponent<Animator>()!;
+        Assert.Equal(1, copy.GetComponent<AnimationComponent>()!.ClipCount);
+        Assert.True(copiedAnimator.HasBoundPlayables);
+        copiedAnimator.SetBool("walking", true);
+        copiedAnimator.CrossFadeInFixedTime("Walk", 0f);
+        copiedAnimator.Update(0.25f);
+        Near(0.5f, copiedHips.LocalPosition.x, 0.01f);
+        Near(0f, root.Transform.Find("Hips")!.LocalPosition.x);
+        Assert.Same(copiedHips, copiedAnimator.GetBoneTransform(HumanoidBone.Hips));
+    }
 }

@@ -129,6 +129,13 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
             SetInt(2, 256, Module(system, 437), int.MaxValue);
             Simulate(system, 1e9f);
             Assert.InRange(Count(system), 1, 1 << 19);
+            // Bursts that fire every millisecond for ever, simulated for a long time, still end.
+            int bursts = StraightSystem(rate: 0f, lifetime: 0.01f);
+            SetInt(2, 281, Module(bursts, 438), 200);
+            ParticleSystem s = SystemOf(bursts);
+            for (int i = 0; i < 200; i++)
+                s.SetBurst(i, new ParticleBurst(0f, 1f, repeatCount: 0, repeatInterval: 0f));
+            Simulate(bursts, 50f);
             // A negative rate emits nothing.
             int quiet = StraightSystem(rate: -5f);
             Simulate(quiet, 1f);

@@ -159,4 +159,27 @@ public sealed class ParticleMotionTests : EngineTest
         Assert.True(top.IsPlaying);
         Assert.True(below.IsPaused);
     }
+
+    [Theory]
+    [InlineData(ParticleSimulationSpace.Local, 5f)]
+    [InlineData(ParticleSimulationSpace.World, 0f)]
+    [InlineData(ParticleSimulationSpace.Custom, -3f)]
+    public void Particles_move_with_the_space_they_are_simulated_in(ParticleSimulationSpace space, float shift)
+    {
+        var emitter = new SceneObject("emitter");
+        var frame = new SceneObject("frame");
+        ParticleSystem system = emitter.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 0f;
+        main.SimulationSpace = space;
+        main.CustomSimulationSpace = frame.Transform;
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        system.Emit(1);
+        emitter.Transform.Position = new Vector3(5f, 0f, 0f);
+        frame.Transform.Position = new Vector3(-3f, 0f, 0f);
+        Matrix4 toWorld = system.SimulationToWorld(system.EmitterMatrix());
+        Assert.Equal(shift, toWorld.MultiplyPoint3x4(system.ParticleAt(0).position).x, 4);
+    }
 }

@@ -250,6 +250,14 @@ public sealed class ParticleSimulationTests : EngineTest
         ParticleSizeOverLifetimeModule size = original.SizeOverLifetime;
         size.Enabled = true;
         size.Size = ParticleCurve.Linear(1f, 2f);
+        ParticleColorOverLifetimeModule colour = original.ColorOverLifetime;
+        colour.Enabled = true;
+        colour.Color = ParticleGradient.Of(new ColorGradient((0f, Color.White), (1f, new Color(0f, 0f, 0f, 0f))));
+        var sparks = new SceneObject("sparks");
+        sparks.Transform.SetParent(template.Transform, false);
+        ParticleSystem sparksSystem = sparks.AddComponent<ParticleSystem>();
+        ParticleSubEmittersModule subs = original.SubEmitters;
+        subs.AddSubEmitter(sparksSystem, ParticleSubEmitterKind.Death, ParticleSubEmitterProperties.Color);
 
         SceneObject copy = EngineObject.Instantiate(template);
         copy.SetActive(true);
@@ -260,6 +268,12 @@ public sealed class ParticleSimulationTests : EngineTest
         Assert.Equal(50f, system.Emission.RateOverTimeMultiplier);
         Assert.Equal(1, system.Emission.BurstCount);
         Assert.True(system.SizeOverLifetime.Enabled);
+        // The sub-emitter is the copy's own child, which emits only for it; the gradient is a copy, sampled again.
+        ParticleSystem copiedSparks = copy.Transform.GetChild(0).SceneObject!.GetComponent<ParticleSystem>()!;
+        Assert.Same(copiedSparks, system.SubEmitters.GetSubEmitterSystem(0));
+        Assert.True(copiedSparks.IsSubEmitter);
+        Assert.NotSame(original.ColorOverLifetime.Color.gradientMax, system.ColorOverLifetime.Color.gradientMax);
+        Assert.Equal(0.5f, system.ColorOverLifetime.Color.Evaluate(0.5f, 0f).r, 2);
         Frames(10, 0.05f);
         // 30 from the burst and 50 a second for half a second.
         Assert.InRange(system.ParticleCount, 50, 60);
@@ -270,10 +284,13 @@ public sealed class ParticleSimulationTests : EngineTest
     public void Stored_fields_read_from_a_template_text_set_up_the_system()
     {
         var system = new ParticleSystem();
-        StoredJson.FromJsonOverwrite("{\"duration\": 2, \"emissionRateOverTime\": {\"mode\": 0, \"constantMin\": 7, \"constantMax\": 7, \"multiplier\": 1}, \"noiseEnabled\": true}", system);
+        StoredJson.FromJsonOverwrite("{\"duration\": 2, \"emissionRateOverTime\": {\"mode\": 0, \"constantMin\": 7, \"constantMax\": 7, \"multiplier\": 1}, \"noiseEnabled\": true, "
+            + "\"startColor\": {\"mode\": 1, \"gradientMax\": {\"times\": [0, 1], \"colours\": [{\"r\": 1, \"g\": 0, \"b\": 0, \"a\": 1}, {\"r\": 0, \"g\": 0, \"b\": 1, \"a\": 1}]}}}", system);
         Assert.Equal(2f, system.Main.Duration);
         Assert.Equal(7f, system.Emission.RateOverTimeMultiplier);
         Assert.True(system.Noise.Enabled);
+        Assert.Equal(0.5f, system.Main.StartColor.Evaluate(0.5f, 0f).b, 2);
+        Assert.NotNull(system.Main.StartColor.samples);
     }
 
     [Fact]
@@ -314,6 +331,26 @@ public sealed class ParticleSimulationTests : EngineTest
         {
             Assert.True(p.position.x >= 0f, $"a particle started on the clear half at {p.position}");
             Assert.Equal(new ColorBytes(0, 255, 0, 255), p.startColor);
+        }
+    }
+
+    [Fact]
+    public void A_mesh_shape_starts_particles_on_its_vertices_in_their_colours()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(new[] { new Vector3(1f, 0f, 0f), new Vector3(0f, 2f, 0f), new Vector3(0f, 0f, 3f) });
+        mesh.SetColors(new[] { Color.Red, Color.Green, Color.Blue });
+        mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+        ParticleSystem system = Free();
+        ParticleShapeModule shape = system.Shape;
+        shape.ShapeType = ParticleShapeKind.Mesh;
+        shape.Mesh = mesh;
+        system.Emit(30);
+        foreach (Particle p in All(system))
+        {
+            ColorBytes expected = p.position.x == 1f ? new ColorBytes(255, 0, 0, 255) : p.position.y == 2f ? new ColorBytes(0, 255, 0, 255) : new ColorBytes(0, 0, 255, 255);
+            Assert.Equal(expected, p.startColor);
+            Assert.Equal(1f, Math.Max(p.position.x, Math.Max(p.position.y / 2f, p.position.z / 3f)));
         }
     }
 

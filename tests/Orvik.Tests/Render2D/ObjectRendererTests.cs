@@ -288,4 +288,29 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Single(OrvikObjectRenderer.actorsFromNative[actors[0]].renderCommands);
     }
+
+    [Fact]
+    public void With_the_proxy_cameras_the_object_view_is_merged_with_the_tiles()
+    {
+        if (host is null)
+            return;
+        ObjectView();
+        int red = 0, actor = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(529))(1);
+            red = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 220, 30, 30));
+            actor = Create("proxied", OrvikObjectRendererType.SHOWIMG, 3);
+        });
+        Frame(() =>
+        {
+            Push(actor, 0f, 0f);
+            Sprite(red, 10f, 20f);
+            Pop(actor);
+        });
+        Assert.Equal((220, 30, 30), Native2D.ShotPixel(20, 30));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(50, 30));
+        // The tiles buffer holds its matrices and the merge of the object view (no atlas, so no layer draws).
+        Assert.Equal(2, Orvik2D.tilesCommandBuffer!.CommandCount);
+    }
 }

@@ -173,5 +173,11 @@ public sealed unsafe class TileAtlasTests : IDisposable
         NativeSide.DuringUpdate(Describe);
         Assert.Equal(1, forcedLoads);
         Assert.Single(TileRenderer.Instance!.atlases);
+
+        // New pixels for the image: the atlas made from it goes at the next frame, to be built again.
+        var id = Native2D.TextureId(Bindings.ObjectStore.Store(Texture2DWrapper.dicTexturesByName["ground.png"]));
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<uint, void>)Native2D.Slot(343))(id));
+        host.Frames(1);
+        Assert.Empty(TileRenderer.Instance.atlases);
     }
 }

@@ -119,4 +119,26 @@ public sealed unsafe class GraphicEntryTests : ControlTest
         Assert.Equal(H(a), Get(15, 581, H(Events)));
         Assert.Equal(H(Events.CurrentInputModule!), Get(12, 775, plain));
     }
+
+    [Fact]
+    public void On_a_pixel_perfect_canvas_points_and_the_rectangle_snap_to_whole_screen_pixels()
+    {
+        RectangleTransform rect = Box("sharp", 100.3f, 50.6f, 10.5f, 10f);
+        var image = rect.SceneObject!.AddComponent<Image>();
+        Frame();
+        int g = H(image);
+        Rect Adjusted() => Bindings.StructStore<Rect>.Get(Get(15, 630, g));
+        Vector2 Point(float x, float y) => ReadV2(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 629))(g, V2(x, y)));
+        Assert.Equal(new Rect(0f, 0f, 10.5f, 10f), Adjusted());
+        Assert.Equal(new Vector2(0.2f, 0.2f), Point(0.2f, 0.2f));
+        CanvasObject.GetComponent<Canvas>()!.PixelPerfect = true;
+        // The element's corner stands at screen pixel (100.3, 50.6): snapped, it moves to (100, 51).
+        Rect snapped = Adjusted();
+        Assert.Equal(-0.3f, snapped.x, 3);
+        Assert.Equal(0.4f, snapped.y, 3);
+        Assert.Equal(11f, snapped.width, 3);
+        Vector2 p = Point(0.2f, 0.2f);
+        Assert.Equal(-0.3f, p.x, 3);
+        Assert.Equal(0.4f, p.y, 3);
+    }
 }

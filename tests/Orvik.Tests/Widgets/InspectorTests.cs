@@ -58,4 +58,32 @@ public sealed unsafe class InspectorTests
         NativeSide.DuringUpdate(() => Call(586, Bindings.ObjectStore.Store(player.Transform)));
         Assert.Null(view.Selected);
     }
+
+    [Fact]
+    public void The_shown_inspector_draws_its_panel_with_a_row_of_text_for_each_root_object()
+    {
+        if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        host.Frames(2);
+        _ = new SceneObject("Player");
+        NativeSide.DuringUpdate(() => Call(584));
+        var pixels = new byte[320 * 200 * 4];
+        FrameHook readBack = host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        host.Frames(2);
+        host.Loop.Steps.Remove(readBack);
+        // The panel is dark blue-grey from 10 pixels in; its rows are light text on it.
+        int at = (100 * 320 + 60) * 4;
+        int light = 0;
+        for (int y = 20; y < 190; y++)
+        {
+            for (int x = 14; x < 240; x++)
+            {
+                if (pixels[(y * 320 + x) * 4] > 140)
+                    light++;
+            }
+        }
+        Assert.True(pixels[at + 2] < 80 && pixels[at + 2] > 10, $"panel blue {pixels[at + 2]}");
+        Assert.True(light > 25, $"only {light} light pixels");
+    }
 }

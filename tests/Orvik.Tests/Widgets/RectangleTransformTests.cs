@@ -125,8 +125,9 @@ public sealed unsafe class RectangleTransformTests
             Assert.Equal([rect], driven);
             Assert.Equal(H(rect.SceneObject!), ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 796))(H(rect)));
         });
-        // A callback of another kind is refused.
+        // A callback of another kind is refused, both ways round.
         CanvasWillRenderCallback other = () => { };
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 797))(H(other))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 771))(handle)));
     }
 }

@@ -23,13 +23,35 @@ sealed class GlyphAtlas
 
     public GlyphAtlas(string name)
     {
+        this.name = name;
         pixels = new ColorBytes[width * height];
-        Texture = new Texture2D(width, height, TextureDataFormat.RGBA32, false, linear: true) { Name = name };
-        Texture.FilterMode = TextureFilter.Bilinear;
+        texture = NewTexture();
         Clear();
     }
 
-    public Texture2D Texture { get; private set; }
+    Texture2D texture;
+    readonly string name;
+
+    /// <summary>The atlas texture; made again, with every glyph, should the one before have been destroyed.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (!texture.IsAlive)
+            {
+                texture = NewTexture();
+                uploadPending = true;
+            }
+            return texture;
+        }
+    }
+
+    Texture2D NewTexture()
+    {
+        var made = new Texture2D(width, height, TextureDataFormat.RGBA32, false, linear: true) { Name = name };
+        made.FilterMode = TextureFilter.Bilinear;
+        return made;
+    }
 
     public int Width => width;
     public int Height => height;

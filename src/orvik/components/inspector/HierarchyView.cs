@@ -5,7 +5,8 @@ using KilnEngine;
 namespace KilnEngine.Orvik;
 
 /// <summary>
-/// The hierarchy panel of the scene inspector: one row of text per root object of the loaded scenes and per object
+/// The hierarchy panel of the scene inspector: one row of text per root object of the active scene (those hidden from
+/// hierarchies aside) and per object
 /// of each pseudo-scene (named groups a program adds objects to), the selected row highlighted. Clicking a row
 /// selects its object; every change of the selection is told to <see cref="SelectionChanged"/>.
 /// </summary>
@@ -88,7 +89,7 @@ public sealed class HierarchyView : ScriptComponent
         shownRoots = scene.RootCount;
         foreach (SceneObject root in scene.GetRootObjects())
         {
-            if (!root.Transform.IsChildOf(owner.Transform.Root))
+            if (!root.Transform.IsChildOf(owner.Transform.Root) && (root.HideFlags & ObjectHideFlags.HideInHierarchy) == 0)
                 targets.Add((root.Transform, root.Name));
         }
         foreach ((string name, List<Transform> members) in pseudoScenes)

@@ -7,7 +7,7 @@ static class InspectorTemplate
 {
     public static SceneObject Build()
     {
-        var root = new SceneObject("SceneGraphCanvas template");
+        var root = new SceneObject("SceneGraphCanvas template") { HideFlags = ObjectHideFlags.HideInHierarchy };
         root.SetActive(false);
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = 30000;
