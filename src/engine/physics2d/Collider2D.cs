@@ -176,14 +176,14 @@ public partial class Collider2D : Behaviour
         }
     }
 
-    /// <summary>Stored only: contact forces reach every layer.</summary>
+    /// <summary>The layers this collider's contact forces reach; a contact whose force is refused either way is not solved.</summary>
     public LayerMask ForceSendLayers
     {
         get => forceSendLayers;
         set => forceSendLayers = value;
     }
 
-    /// <summary>Stored only: contact forces come from every layer.</summary>
+    /// <summary>The layers whose contact forces this collider takes; a contact whose force is refused either way is not solved.</summary>
     public LayerMask ForceReceiveLayers
     {
         get => forceReceiveLayers;

@@ -324,22 +324,33 @@ public partial class ArticulationBody
             outwards[i] = position > high ? 1 : -1;
             past = true;
         }
-        if (!past)
-            return;
-        MoveTo(place, write: false);
+        if (past)
+        {
+            MoveTo(place, write: false);
+            for (int i = 0; i < count; i++)
+            {
+                float speed = Speed(axes[i], angular);
+                if (outwards[i] != 0 && speed * outwards[i] > 0)
+                    Slow(c, axes[i], angular, speed);
+            }
+        }
+        // The joint's top speed: radians or metres a second along each free motion.
         for (int i = 0; i < count; i++)
         {
-            if (outwards[i] == 0)
-                continue;
             float speed = Speed(axes[i], angular);
-            if (speed * outwards[i] <= 0)
-                continue;
-            JVector along = JitterValues.Rotate(ParentFrame, Axis(axes[i]));
-            if (angular)
-                c.AngularVelocity -= along * speed;
-            else
-                c.Velocity -= along * speed;
+            if (MathF.Abs(speed) > maxJointVelocity)
+                Slow(c, axes[i], angular, speed - MathF.CopySign(maxJointVelocity, speed));
         }
+    }
+
+    /// <summary>Takes a speed off the child along one motion of the joint.</summary>
+    void Slow(WorldBody c, int axis, bool angular, float speed)
+    {
+        JVector along = JitterValues.Rotate(ParentFrame, Axis(axis));
+        if (angular)
+            c.AngularVelocity -= along * speed;
+        else
+            c.Velocity -= along * speed;
     }
 
     /// <summary>Pushes the joint towards its drive targets for one step, with the joint force added and friction against it.</summary>

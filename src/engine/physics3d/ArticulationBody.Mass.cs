@@ -6,71 +6,43 @@ namespace KilnEngine;
 // Mass properties, the forces added for the coming step, and points of the body.
 public partial class ArticulationBody
 {
-    [Stored] bool automaticCenterOfMass = true;
-    [Stored] Vector3 centerOfMass;
-    [Stored] bool automaticInertiaTensor = true;
-    [Stored] Vector3 inertiaTensor = Vector3.One;
-    [Stored] Quaternion inertiaTensorRotation = Quaternion.Identity;
+    [Stored] BodyMass massLayout = BodyMass.Computed;
 
     public bool AutomaticCenterOfMass
     {
-        get => automaticCenterOfMass;
-        set => automaticCenterOfMass = value;
+        get => massLayout.AutomaticCenterOfMass;
+        set => massLayout.AutomaticCenterOfMass = value;
     }
 
     /// <summary>In the body's own space: computed from the colliders unless set.</summary>
     public Vector3 CenterOfMass
     {
-        get => automaticCenterOfMass && body is not null ? body.ComputedCenterOfMass().ToEngine() : centerOfMass;
-        set
-        {
-            Physics3D.RequireFinite(value, "centre of mass");
-            centerOfMass = value;
-            automaticCenterOfMass = false;
-        }
+        get => massLayout.CenterOfMassOf(body);
+        set => massLayout.SetCenterOfMass(value);
     }
 
-    public void ResetCenterOfMass() => automaticCenterOfMass = true;
+    public void ResetCenterOfMass() => massLayout.AutomaticCenterOfMass = true;
 
     public bool AutomaticInertiaTensor
     {
-        get => automaticInertiaTensor;
-        set => automaticInertiaTensor = value;
+        get => massLayout.AutomaticInertiaTensor;
+        set => massLayout.AutomaticInertiaTensor = value;
     }
 
     /// <summary>The diagonal inertia in kilogram square metres; computed from the colliders and mass unless set.</summary>
     public Vector3 InertiaTensor
     {
-        get => automaticInertiaTensor && body is not null ? body.DiagonalInertia().ToEngine() : inertiaTensor;
-        set
-        {
-            Physics3D.RequireFinite(value, "inertia tensor");
-            if (!(value.x > 0 && value.y > 0 && value.z > 0))
-                throw new ArgumentOutOfRangeException(nameof(value), value, "Each axis of an inertia tensor must be positive.");
-            inertiaTensor = value;
-            automaticInertiaTensor = false;
-            body?.SetDiagonalInertia(value.ToJitter(), inertiaTensorRotation.ToJitter());
-        }
+        get => massLayout.InertiaTensorOf(body);
+        set => massLayout.SetInertiaTensor(value, body);
     }
 
     public Quaternion InertiaTensorRotation
     {
-        get => inertiaTensorRotation;
-        set
-        {
-            Physics3D.RequireFinite(value, "inertia tensor rotation");
-            inertiaTensorRotation = value.Normalized;
-            if (!automaticInertiaTensor)
-                body?.SetDiagonalInertia(inertiaTensor.ToJitter(), inertiaTensorRotation.ToJitter());
-        }
+        get => massLayout.InertiaTensorRotation;
+        set => massLayout.SetInertiaTensorRotation(value, body);
     }
 
-    public void ResetInertiaTensor()
-    {
-        automaticInertiaTensor = true;
-        inertiaTensorRotation = Quaternion.Identity;
-        body?.SetMass(mass);
-    }
+    public void ResetInertiaTensor() => massLayout.ResetInertiaTensor(body);
 
     /// <summary>The force added since the last step, in newtons; it acts over the coming step whatever its length.</summary>
     public Vector3 GetAccumulatedForce(float step = 0.02f) => InWorld ? body!.PendingForce.ToEngine() : Vector3.Zero;

@@ -133,7 +133,7 @@ public partial class ArticulationBody : Behaviour
         }
     }
 
-    /// <summary>The fastest a drive moves its joint, in the joint's units a second.</summary>
+    /// <summary>The fastest the joint moves, in radians or metres a second: each step ends with its speed cut to this.</summary>
     public float MaxJointVelocity
     {
         get => maxJointVelocity;
@@ -314,6 +314,7 @@ public partial class ArticulationBody : Behaviour
     {
         WorldBody b = body!;
         b.SetMass(mass);
+        massLayout.Push(b);
         b.UseGravity = useGravity;
         b.LinearDrag = linearDamping;
         b.AngularDrag = angularDamping;

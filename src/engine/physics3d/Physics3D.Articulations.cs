@@ -55,13 +55,7 @@ public sealed partial class Physics3D
                 other.Unlink();
         }
         link.Unlink();
-        var carried = new List<Collider>();
-        foreach (WorldShape shape in b.Shapes)
-        {
-            if (shape.Owner is Collider c)
-                carried.Add(c);
-        }
-        b.World.RemoveBody(b);
+        List<Collider> carried = RemoveFromWorld(b);
         link.body = null;
         liveArticulations.Remove(link);
         foreach (Collider c in carried)

@@ -338,6 +338,16 @@ public sealed partial class Physics3D
         if (rigidBody.body is not { } b)
             return;
         rigidBody.KeepVelocities();
+        List<Collider> carried = RemoveFromWorld(b);
+        rigidBody.body = null;
+        liveBodies.Remove(rigidBody);
+        foreach (Collider c in carried)
+            Rebuild(c);
+    }
+
+    /// <summary>Takes a world body out of its world; the colliders it carried, to be rebuilt once its owner lets go of it.</summary>
+    static List<Collider> RemoveFromWorld(WorldBody b)
+    {
         var carried = new List<Collider>();
         foreach (WorldShape shape in b.Shapes)
         {
@@ -345,10 +355,7 @@ public sealed partial class Physics3D
                 carried.Add(c);
         }
         b.World.RemoveBody(b);
-        rigidBody.body = null;
-        liveBodies.Remove(rigidBody);
-        foreach (Collider c in carried)
-            Rebuild(c);
+        return carried;
     }
 
     /// <summary>Moves every collider below an object, which a new body there may now be nearest to, onto its nearest body.</summary>

@@ -25,11 +25,7 @@ public partial class RigidBody : Component
     [Stored] int solverIterations = 6;
     [Stored] int solverVelocityIterations = 1;
     [Stored] bool detectCollisions = true;
-    [Stored] bool automaticCenterOfMass = true;
-    [Stored] Vector3 centerOfMass;
-    [Stored] bool automaticInertiaTensor = true;
-    [Stored] Vector3 inertiaTensor = Vector3.One;
-    [Stored] Quaternion inertiaTensorRotation = Quaternion.Identity;
+    [Stored] BodyMass massLayout = BodyMass.Computed;
     [Stored] LayerMask excludeLayers;
     [Stored] LayerMask includeLayers;
 
@@ -134,7 +130,7 @@ public partial class RigidBody : Component
         }
     }
 
-    /// <summary>Kept for the body; the world sweeps fast bodies of every mode alike.</summary>
+    /// <summary>Any mode but discrete sweeps the body through each step, so that it cannot pass through thin colliders.</summary>
     public CollisionDetectionMode CollisionDetection
     {
         get => collisionDetection;
@@ -151,6 +147,7 @@ public partial class RigidBody : Component
         set => interpolation = value;
     }
 
+    /// <summary>Kept as set: the solver separates overlaps at its own pace.</summary>
     public float MaxDepenetrationVelocity
     {
         get => maxDepenetrationVelocity;
@@ -270,65 +267,41 @@ public partial class RigidBody : Component
 
     public bool AutomaticCenterOfMass
     {
-        get => automaticCenterOfMass;
-        set => automaticCenterOfMass = value;
+        get => massLayout.AutomaticCenterOfMass;
+        set => massLayout.AutomaticCenterOfMass = value;
     }
 
     /// <summary>In the body's own space: computed from the colliders unless set.</summary>
     public Vector3 CenterOfMass
     {
-        get => automaticCenterOfMass && body is not null ? body.ComputedCenterOfMass().ToEngine() : centerOfMass;
-        set
-        {
-            Physics3D.RequireFinite(value, "centre of mass");
-            centerOfMass = value;
-            automaticCenterOfMass = false;
-        }
+        get => massLayout.CenterOfMassOf(body);
+        set => massLayout.SetCenterOfMass(value);
     }
 
     public Vector3 WorldCenterOfMass => InWorld ? (body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter())).ToEngine() : CenterOfMass;
 
-    public void ResetCenterOfMass() => automaticCenterOfMass = true;
+    public void ResetCenterOfMass() => massLayout.AutomaticCenterOfMass = true;
 
     public bool AutomaticInertiaTensor
     {
-        get => automaticInertiaTensor;
-        set => automaticInertiaTensor = value;
+        get => massLayout.AutomaticInertiaTensor;
+        set => massLayout.AutomaticInertiaTensor = value;
     }
 
     /// <summary>The diagonal inertia in kilogram square metres; computed from the colliders and mass unless set.</summary>
     public Vector3 InertiaTensor
     {
-        get => automaticInertiaTensor && body is not null ? body.DiagonalInertia().ToEngine() : inertiaTensor;
-        set
-        {
-            Physics3D.RequireFinite(value, "inertia tensor");
-            if (!(value.x > 0 && value.y > 0 && value.z > 0))
-                throw new ArgumentOutOfRangeException(nameof(value), value, "Each axis of an inertia tensor must be positive.");
-            inertiaTensor = value;
-            automaticInertiaTensor = false;
-            body?.SetDiagonalInertia(value.ToJitter(), inertiaTensorRotation.ToJitter());
-        }
+        get => massLayout.InertiaTensorOf(body);
+        set => massLayout.SetInertiaTensor(value, body);
     }
 
     public Quaternion InertiaTensorRotation
     {
-        get => inertiaTensorRotation;
-        set
-        {
-            Physics3D.RequireFinite(value, "inertia tensor rotation");
-            inertiaTensorRotation = value.Normalized;
-            if (!automaticInertiaTensor)
-                body?.SetDiagonalInertia(inertiaTensor.ToJitter(), inertiaTensorRotation.ToJitter());
-        }
+        get => massLayout.InertiaTensorRotation;
+        set => massLayout.SetInertiaTensorRotation(value, body);
     }
 
-    public void ResetInertiaTensor()
-    {
-        automaticInertiaTensor = true;
-        inertiaTensorRotation = Quaternion.Identity;
-        body?.SetMass(mass);
-    }
+    public void ResetInertiaTensor() => massLayout.ResetInertiaTensor(body);
 
     /// <summary>The body's pose in the world, as the last step left it.</summary>
     public Vector3 Position
@@ -381,6 +354,7 @@ public partial class RigidBody : Component
     {
         WorldBody b = body!;
         b.SetMass(mass);
+        massLayout.Push(b);
         b.LinearDrag = linearDrag;
         b.AngularDrag = angularDrag;
         b.UseGravity = useGravity;

@@ -94,6 +94,8 @@ public sealed partial class VideoPlayer
     {
         if (phase != Phase.Ready)
         {
+            if (!playWhenReady)
+                lastAudioClock = Audio.ClockTime;
             playWhenReady = true;
             Prepare();
             return;
@@ -229,6 +231,10 @@ public sealed partial class VideoPlayer
     /// <summary>The frame's video step: preparation, timing and frames, then the events, all on the main thread.</summary>
     internal void Tick()
     {
+        // A player that does not wait for its first frame runs its clock from the call to play: it starts late
+        // and catches up on the frames it missed.
+        if (phase is Phase.Probing or Phase.FirstFrame && playWhenReady && !WaitForFirstFrame)
+            time += ClockDelta() * playbackSpeed;
         switch (phase)
         {
             case Phase.Probing when probe is { IsCompleted: true } done:
@@ -246,7 +252,8 @@ public sealed partial class VideoPlayer
                 if (TryPresentNext())
                 {
                     phase = Phase.Ready;
-                    time = 0;
+                    if (WaitForFirstFrame || !playWhenReady)
+                        time = 0;
                     Raise(Notice.Prepared);
                     if (playWhenReady)
                         StartPlaying();
@@ -273,13 +280,7 @@ public sealed partial class VideoPlayer
             TryPresentNext();
         if (!playing || paused || info is null)
             return;
-        double delta = TimeUpdateMode switch
-        {
-            VideoClockKind.AudioClock => Audio.ClockTime - lastAudioClock,
-            VideoClockKind.UnscaledGameTime => KilnEngine.Time.UnscaledDeltaTime,
-            _ => KilnEngine.Time.DeltaTime,
-        };
-        lastAudioClock = Audio.ClockTime;
+        double delta = ClockDelta();
         clockTime += delta;
         time = TimeReference == VideoTimeBase.ExternalTime ? externalTime : time + delta * playbackSpeed;
 
@@ -312,6 +313,19 @@ public sealed partial class VideoPlayer
                 ForEachSound(static s => s.Stop());
             }
         }
+    }
+
+    /// <summary>Seconds of the player's clock since the last step.</summary>
+    double ClockDelta()
+    {
+        double delta = TimeUpdateMode switch
+        {
+            VideoClockKind.AudioClock => Audio.ClockTime - lastAudioClock,
+            VideoClockKind.UnscaledGameTime => KilnEngine.Time.UnscaledDeltaTime,
+            _ => KilnEngine.Time.DeltaTime,
+        };
+        lastAudioClock = Audio.ClockTime;
+        return delta;
     }
 
     void RaiseNotices()

@@ -79,6 +79,7 @@ public sealed partial class VideoPlayer : Behaviour
         set => cameraOpacity = float.IsNaN(value) ? throw new ArgumentException("An opacity cannot be NaN.", nameof(value)) : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Whether the clock waits for the first frame; without waiting, playback skips what it missed while preparing.</summary>
     [field: Stored]
     public bool WaitForFirstFrame { get; set; } = true;
     [field: Stored]

@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using System.Threading.Tasks;
 
@@ -9,51 +10,28 @@ namespace Orvik;
 /// </summary>
 public static class TextStreams
 {
-    public static Task WriteNow(TextWriter writer, char value)
-    {
-        writer.Write(value);
-        return Task.CompletedTask;
-    }
+    public static Task WriteNow(TextWriter writer, char value) => Now(writer, value, static (w, v) => w.Write(v));
 
-    public static Task WriteNow(TextWriter writer, string? value)
-    {
-        writer.Write(value);
-        return Task.CompletedTask;
-    }
+    public static Task WriteNow(TextWriter writer, string? value) => Now(writer, value, static (w, v) => w.Write(v));
 
-    public static Task WriteNow(TextWriter writer, char[] buffer, int index, int count)
-    {
-        writer.Write(buffer, index, count);
-        return Task.CompletedTask;
-    }
+    public static Task WriteNow(TextWriter writer, char[] buffer, int index, int count) =>
+        Now(writer, (buffer, index, count), static (w, v) => w.Write(v.buffer, v.index, v.count));
 
-    public static Task WriteLineNow(TextWriter writer)
-    {
-        writer.WriteLine();
-        return Task.CompletedTask;
-    }
+    public static Task WriteLineNow(TextWriter writer) => Now(writer, 0, static (w, _) => w.WriteLine());
 
-    public static Task WriteLineNow(TextWriter writer, char value)
-    {
-        writer.WriteLine(value);
-        return Task.CompletedTask;
-    }
+    public static Task WriteLineNow(TextWriter writer, char value) => Now(writer, value, static (w, v) => w.WriteLine(v));
 
-    public static Task WriteLineNow(TextWriter writer, string? value)
-    {
-        writer.WriteLine(value);
-        return Task.CompletedTask;
-    }
+    public static Task WriteLineNow(TextWriter writer, string? value) => Now(writer, value, static (w, v) => w.WriteLine(v));
 
-    public static Task WriteLineNow(TextWriter writer, char[] buffer, int index, int count)
-    {
-        writer.WriteLine(buffer, index, count);
-        return Task.CompletedTask;
-    }
+    public static Task WriteLineNow(TextWriter writer, char[] buffer, int index, int count) =>
+        Now(writer, (buffer, index, count), static (w, v) => w.WriteLine(v.buffer, v.index, v.count));
 
-    public static Task FlushNow(TextWriter writer)
+    public static Task FlushNow(TextWriter writer) => Now(writer, 0, static (w, _) => w.Flush());
+
+    /// <summary>Does the write at once; a failure leaves here rather than in the task.</summary>
+    static Task Now<T>(TextWriter writer, T value, Action<TextWriter, T> write)
     {
-        writer.Flush();
+        write(writer, value);
         return Task.CompletedTask;
     }
 }

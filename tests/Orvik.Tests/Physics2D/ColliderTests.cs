@@ -219,4 +219,24 @@ public unsafe class ColliderTests : Physics2DTest
     }
 
     static int AsInt(bool value) => value ? 1 : 0;
+
+    // The ground on layer 0 takes or refuses the force of a crate on layer 3, by what each side's force layers say.
+    [Theory]
+    [InlineData(1003, -1, true)]
+    [InlineData(1003, ~(1 << 3), false)]
+    [InlineData(1001, ~(1 << 3), false)]
+    public void A_crate_rests_on_the_ground_only_while_their_contact_forces_pass_both_ways(int slot, int groundMask, bool rests)
+    {
+        BoxCollider2D ground = Ground(Vector2.Zero, new Vector2(10, 1));
+        RigidBody2D crate = Crate(new Vector2(0, 2), Vector2.One, layer: 3);
+        int mask = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = groundMask });
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(ground), mask);
+
+        Steps(60);
+        float y = crate.SceneObject!.Transform.Position.y;
+        if (rests)
+            Assert.InRange(y, 0.95f, 1.05f);
+        else
+            Assert.True(y < 0f, $"the crate falls through, now at {y}");
+    }
 }

@@ -68,6 +68,22 @@ public unsafe class ArticulationTests : PhysicsTest
         Assert.Equal(1f, (link.SceneObject!.Transform.Position - new Vector3(0, 5, 0)).Magnitude, 2);
     }
 
+    [Fact]
+    public void A_joint_never_turns_faster_than_its_top_speed()
+    {
+        var (_, link) = Chain(ArticulationJointKind.Revolute);
+        int h = H(link);
+        var speed = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 883);
+        Steps(20);
+        float free = MathF.Abs(ReadR(speed(h)).x);
+        Assert.True(free > 1f, $"a free arm falls faster than 1 rad/s, at {free}");
+
+        var (_, capped) = Chain(ArticulationJointKind.Revolute);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(14, 878))(H(capped), 0.5f);
+        Steps(20);
+        Assert.InRange(MathF.Abs(ReadR(speed(H(capped))).x), 0.3f, 0.52f);
+    }
+
     [Theory]
     [InlineData(true, 0.5f)]
     [InlineData(false, 1.5f)]

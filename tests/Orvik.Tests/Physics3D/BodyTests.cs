@@ -47,6 +47,33 @@ public unsafe class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_set_inertia_outlasts_a_change_of_mass_and_a_reset_computes_it_again()
+    {
+        SceneObject crate = Box("crate", Vector3.Zero, Vector3.One, body: true);
+        var body = crate.GetComponent<RigidBody>()!;
+        body.UseGravity = false;
+        body.AngularDrag = 0;
+        int rb = H(body);
+        var setInertia = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 577);
+        var setMass = (delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 554);
+        var twist = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 624);
+        var spin = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 547);
+
+        // A spin of 4 N·m·s about z: 4 / 2 kg·m² gives 2 rad/s; the unit box of 4 kg has 4 · 2 / 12 kg·m² of its own.
+        setInertia(rb, V(2, 2, 2));
+        setMass(rb, 4f);
+        twist(rb, V(0, 0, 4), (int)ForceMode.Impulse);
+        Steps(1);
+        Assert.Equal(2f, ReadV(spin(rb)).z, 2);
+
+        body.AngularVelocity = Vector3.Zero;
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 608))(rb);
+        twist(rb, V(0, 0, 4), (int)ForceMode.Impulse);
+        Steps(1);
+        Assert.Equal(6f, ReadV(spin(rb)).z, 2);
+    }
+
+    [Fact]
     public void A_kinematic_body_moved_by_target_pushes_a_resting_box()
     {
         Box("ground", Vector3.Zero, new Vector3(20, 1, 20));

@@ -111,6 +111,22 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(0.6, player.Time, 6);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Playing_before_the_first_frame_starts_the_clock_at_the_first_frame_only_when_waiting(bool wait)
+    {
+        player.WaitForFirstFrame = wait;
+        player.Url = TwoColours;
+        player.Source = VideoSourceKind.Url;
+        player.Play();
+        Until(() => events.Contains("started"));
+        if (wait)
+            Assert.Equal(0, player.Time);
+        else
+            Assert.True(player.Time >= 0.02, $"the clock ran while preparing, to {player.Time}");
+    }
+
     [Fact]
     public void Speed_scales_the_playback_clock()
     {

@@ -4,35 +4,19 @@ using System.Globalization;
 namespace KilnEngine;
 
 /// <summary>A state-machine variable holding a float.</summary>
-public class StateMachineFloatVariable : StateMachineVariable
+public class StateMachineFloatVariable : StateMachineValueVariable<float>
 {
     public StateMachineFloatVariable() { }
 
     public StateMachineFloatVariable(string? name) : base(name) { }
 
-    public StateMachineFloatVariable(StateMachineFloatVariable? source) : base(source)
-    {
-        if (source is not null)
-            Value = source.Value;
-    }
-
-    public float Value;
+    public StateMachineFloatVariable(StateMachineFloatVariable? source) : base(source) { }
 
     public override StateMachineVariableKind VariableType => StateMachineVariableKind.Float;
 
-    public override object? RawValue
-    {
-        get => Value;
-        set => Value = ToNumber(value, out var number) ? number : throw CannotHold(value);
-    }
-
-    public override void SafeAssign(object? value)
-    {
-        if (ToNumber(value, out var number))
-            Value = number;
-    }
-
     public override StateMachineVariable Clone() => new StateMachineFloatVariable(this);
+
+    protected override bool TryTake(object? value, out float taken) => ToNumber(value, out taken);
 
     public override float ToFloat() => Value;
 
@@ -40,8 +24,6 @@ public class StateMachineFloatVariable : StateMachineVariable
     public override int ToInt() => float.IsNaN(Value) ? 0 : (int)Math.Clamp(Value, int.MinValue, int.MaxValue);
 
     public override string DebugText => DisplayName + ": " + Value.ToString("0.###", Numbers);
-
-    public override void Clear() => Value = 0f;
 
     public override string ToString() => Value.ToString(Numbers);
 

@@ -3,41 +3,23 @@ using System;
 namespace KilnEngine;
 
 /// <summary>A state-machine variable holding an integer.</summary>
-public class StateMachineIntVariable : StateMachineVariable
+public class StateMachineIntVariable : StateMachineValueVariable<int>
 {
     public StateMachineIntVariable() { }
 
     public StateMachineIntVariable(string? name) : base(name) { }
 
-    public StateMachineIntVariable(StateMachineIntVariable? source) : base(source)
-    {
-        if (source is not null)
-            Value = source.Value;
-    }
-
-    public int Value;
+    public StateMachineIntVariable(StateMachineIntVariable? source) : base(source) { }
 
     public override StateMachineVariableKind VariableType => StateMachineVariableKind.Int;
 
-    public override object? RawValue
-    {
-        get => Value;
-        set => Value = ToInteger(value, out var number) ? number : throw CannotHold(value);
-    }
-
-    public override void SafeAssign(object? value)
-    {
-        if (ToInteger(value, out var number))
-            Value = number;
-    }
-
     public override StateMachineVariable Clone() => new StateMachineIntVariable(this);
+
+    protected override bool TryTake(object? value, out int taken) => ToInteger(value, out taken);
 
     public override float ToFloat() => Value;
 
     public override int ToInt() => Value;
-
-    public override void Clear() => Value = 0;
 
     public override string ToString() => Value.ToString(Numbers);
 

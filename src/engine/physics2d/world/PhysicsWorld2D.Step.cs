@@ -33,7 +33,7 @@ sealed partial class PhysicsWorld2D
         try
         {
             Physics2D.ApplySettings(world, ref iterations);
-            HookBounceThreshold();
+            HookPreSolve();
             SyncTransforms();
             PrepareBodies(seconds, layers);
             int count = Physics2D.SubStepCount(seconds);

@@ -68,23 +68,6 @@ sealed partial class PhysicsWorld2D
         }
     }
 
-    internal int ContactsInto(ContactPoint2D[]? results)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        int n = Math.Min(results.Length, contactResults.Count);
-        for (int i = 0; i < n; i++)
-            results[i] = contactResults[i];
-        return n;
-    }
-
-    internal int ContactsInto(List<ContactPoint2D>? results)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        results.Clear();
-        results.AddRange(contactResults);
-        return contactResults.Count;
-    }
-
     /// <summary>The separation of two colliders, each where it stands or at the pose given; negative while they overlap.</summary>
     internal ColliderDistance2D Distance(Collider2D a, Vector2? positionA, float angleA, Collider2D b, Vector2? positionB, float angleB)
     {

@@ -287,6 +287,11 @@ sealed class WorldBody
     {
         if (motion != BodyMotion.Dynamic)
             return;
+        if (setInertia is { } diagonal)
+        {
+            Jitter.SetMassInertia(TurnedDiagonal(diagonal, setInertiaRotation), Mass);
+            return;
+        }
         JSymmetricMatrix inertia = default;
         float volume = 0;
         foreach (WorldShape shape in shapes)
@@ -337,16 +342,31 @@ sealed class WorldBody
         return new JVector(inertia.M11, inertia.M22, inertia.M33);
     }
 
-    /// <summary>Replaces the inertia by a diagonal one turned by a rotation.</summary>
+    // A set inertia outlasts changes of mass and colliders until the computed one is asked for again.
+    JVector? setInertia;
+    JQuaternion setInertiaRotation;
+
+    /// <summary>Replaces the inertia by a diagonal one turned by a rotation, in kilogram square metres.</summary>
     public void SetDiagonalInertia(JVector diagonal, JQuaternion rotation)
     {
-        if (motion != BodyMotion.Dynamic)
-            return;
+        setInertia = diagonal;
+        setInertiaRotation = rotation;
+        ApplyMass();
+    }
+
+    /// <summary>Goes back to the inertia computed from the solid shapes and the mass.</summary>
+    public void ComputeInertia()
+    {
+        setInertia = null;
+        ApplyMass();
+    }
+
+    static JSymmetricMatrix TurnedDiagonal(JVector diagonal, JQuaternion rotation)
+    {
         JMatrix r = JMatrix.CreateFromQuaternion(JitterValues.NormalizedOrIdentity(rotation));
         JMatrix d = new(diagonal.X, 0, 0, 0, diagonal.Y, 0, 0, 0, diagonal.Z);
         JMatrix full = r * d * JMatrix.Transpose(r);
-        var inertia = new JSymmetricMatrix(full.M11, full.M12, full.M13, full.M22, full.M23, full.M33);
-        Jitter.SetMassInertia(inertia, Mass);
+        return new JSymmetricMatrix(full.M11, full.M12, full.M13, full.M22, full.M23, full.M33);
     }
 
     /// <summary>Energy per kilogram below which the body may sleep, turned into the speeds the library compares.</summary>

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(AdImpressionData impression)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayActionAdImpressionNativeInvoke(handler, Result.Found(impression));
             UnhandledNativeException = null;

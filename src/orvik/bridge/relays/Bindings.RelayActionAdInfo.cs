@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(AdInfo info)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayActionAdInfoNativeInvoke(handler, Result.Found(info));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(CharacterHit hit)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayActionCharacterHitNativeInvoke(handler, Result.Found(hit));
             UnhandledNativeException = null;

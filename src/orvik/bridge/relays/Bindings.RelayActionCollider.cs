@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(Collider other)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayActionColliderNativeInvoke(handler, Result.Found(other));
             UnhandledNativeException = null;

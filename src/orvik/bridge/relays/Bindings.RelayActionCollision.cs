@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(Collision collision)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayActionCollisionNativeInvoke(handler, Result.Found(collision));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(Collision2D collision)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayActionCollision2DNativeInvoke(handler, Result.Found(collision));
             UnhandledNativeException = null;

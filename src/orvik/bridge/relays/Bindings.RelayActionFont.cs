@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(Font font)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayActionFontNativeInvoke(handler, Result.Found(font));
             UnhandledNativeException = null;

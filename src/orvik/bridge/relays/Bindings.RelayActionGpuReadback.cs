@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(GpuReadbackRequest request)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayActionGpuReadbackNativeInvoke(handler, Result.Record(request));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke()
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayCanvasWillRenderNativeInvoke(handler);
             UnhandledNativeException = null;

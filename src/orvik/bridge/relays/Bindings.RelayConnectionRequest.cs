@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(UdpConnectionRequest request)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayConnectionRequestNativeInvoke(handler, Result.Found(request));
             UnhandledNativeException = null;

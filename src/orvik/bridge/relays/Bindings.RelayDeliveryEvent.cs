@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(UdpPeer peer, object? userData)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayDeliveryEventNativeInvoke(handler, Result.Found(peer), Result.Found(userData));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(string? condition, string? stackTrace, LogKind type)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayLogMessageNativeInvoke(handler, Result.Found(condition), Result.Found(stackTrace), type);
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(ulong sender, System.IO.Stream payload)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayNamedMessageNativeInvoke(handler, sender, Result.Found(payload));
             UnhandledNativeException = null;

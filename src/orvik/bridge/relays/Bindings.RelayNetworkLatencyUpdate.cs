@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(UdpPeer peer, int latency)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayNetworkLatencyUpdateNativeInvoke(handler, Result.Found(peer), latency);
             UnhandledNativeException = null;

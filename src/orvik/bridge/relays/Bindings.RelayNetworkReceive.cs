@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(UdpPeer peer, UdpPacketReader reader, UdpDeliveryMethod deliveryMethod)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayNetworkReceiveNativeInvoke(handler, Result.Found(peer), Result.Found(reader), deliveryMethod);
             UnhandledNativeException = null;

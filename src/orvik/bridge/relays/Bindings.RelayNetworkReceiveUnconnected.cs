@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(System.Net.IPEndPoint remoteEndPoint, UdpPacketReader reader, UdpUnconnectedMessageKind messageType)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayNetworkReceiveUnconnectedNativeInvoke(handler, Result.Found(remoteEndPoint), Result.Found(reader), messageType);
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(NtpPacket packet)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayNtpResponseNativeInvoke(handler, Result.Found(packet));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(UdpPeer peer, UdpDisconnectInfo disconnectInfo)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayPeerDisconnectedNativeInvoke(handler, Result.Found(peer), Result.Record(disconnectInfo));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(NetcodeTickData tickData)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayPerformanceDataNativeInvoke(handler, Result.Found(tickData));
             UnhandledNativeException = null;

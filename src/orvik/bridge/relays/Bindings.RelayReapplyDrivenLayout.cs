@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(RectangleTransform driven)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayReapplyDrivenLayoutNativeInvoke(handler, Result.Found(driven));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(string? errorMessage)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelaySocketErrorNativeInvoke(handler, Result.Found(errorMessage));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(byte[] data)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelaySocketMessageNativeInvoke(handler, Result.Found(data));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(UiEventData eventData)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayUiActionEventDataNativeInvoke(handler, Result.Found(eventData));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(float value)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayUiActionFloatNativeInvoke(handler, value);
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(Scene scene)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayUiActionSceneNativeInvoke(handler, Result.Record(scene));
             UnhandledNativeException = null;

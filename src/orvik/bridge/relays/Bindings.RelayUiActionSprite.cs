@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(SpriteRenderer renderer)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayUiActionSpriteNativeInvoke(handler, Result.Found(renderer));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(Vector2 value)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayUiActionVector2NativeInvoke(handler, Result.Record(value));
             UnhandledNativeException = null;

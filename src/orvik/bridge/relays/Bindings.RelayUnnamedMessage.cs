@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(ulong clientId, System.IO.Stream stream)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayUnnamedMessageNativeInvoke(handler, clientId, Result.Found(stream));
             UnhandledNativeException = null;

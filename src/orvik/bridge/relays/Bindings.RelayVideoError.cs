@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(VideoPlayer source, string? message)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayVideoErrorNativeInvoke(handler, Result.Found(source), Result.Found(message));
             UnhandledNativeException = null;

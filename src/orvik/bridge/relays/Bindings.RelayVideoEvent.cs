@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(VideoPlayer source)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayVideoEventNativeInvoke(handler, Result.Found(source));
             UnhandledNativeException = null;

@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(VideoPlayer source, long frameIndex)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayVideoFrameReadyNativeInvoke(handler, Result.Found(source), frameIndex);
             UnhandledNativeException = null;

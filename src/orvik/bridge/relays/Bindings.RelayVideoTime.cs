@@ -12,8 +12,7 @@ static partial class Bindings
 
         void NativeInvoke(VideoPlayer source, double seconds)
         {
-            int handler = NativeHandle;
-            if (handler == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+            if (!TryHandler(out int handler))
                 return;
             RelayVideoTimeNativeInvoke(handler, Result.Found(source), seconds);
             UnhandledNativeException = null;

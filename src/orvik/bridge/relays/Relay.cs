@@ -21,6 +21,13 @@ public abstract class Relay<TCallback>
     /// <summary>The callback, bound to this relay's forwarding; made once and never replaced.</summary>
     public TCallback Delegate { get; protected init; } = null!;
 
+    /// <summary>The native handler to call now; false while the relay is inert or events may not reach the native side.</summary>
+    protected bool TryHandler(out int handler)
+    {
+        handler = NativeHandle;
+        return handler != 0 && NativeTypedDelegates.canSendEventsToOrvik;
+    }
+
     /// <summary>A new relay of the kind whose callback type is <typeparamref name="TCallback"/>.</summary>
     public static Relay<TCallback> Make(int nativeHandle) => (Relay<TCallback>)Maker.Invoke([nativeHandle]);
 
