@@ -20,24 +20,8 @@ public sealed partial class GuiEvent
     /// <summary>A copy of <paramref name="other"/>; a copy of no event is an empty one.</summary>
     public GuiEvent(GuiEvent? other)
     {
-        if (other is null)
-            return;
-        type = other.type;
-        RawType = other.RawType;
-        MousePosition = other.MousePosition;
-        Delta = other.Delta;
-        PointerType = other.PointerType;
-        Button = other.Button;
-        Modifiers = other.Modifiers;
-        Pressure = other.Pressure;
-        Twist = other.Twist;
-        Tilt = other.Tilt;
-        PenStatus = other.PenStatus;
-        ClickCount = other.ClickCount;
-        Character = other.Character;
-        KeyCode = other.KeyCode;
-        DisplayIndex = other.DisplayIndex;
-        CommandName = other.CommandName;
+        if (other is not null)
+            CopyFrom(other);
     }
 
     /// <summary>The type the event was made with; <see cref="Use"/> does not change it.</summary>
