@@ -107,6 +107,9 @@ public sealed partial class Physics3D
         }
     }
 
+    /// <summary>Whether the contacts of a world's shape reach anyone: its collider has a listener.</summary>
+    static bool IsHeard(WorldShape shape) => shape.Owner is Collider collider && collider.IsAlive && AnyListener(collider);
+
     /// <summary>Whether any component hears of the collider: most colliders have none, and cost nothing then.</summary>
     static bool AnyListener(Collider collider)
     {

@@ -16,7 +16,7 @@ public sealed partial class Physics3D
         if (!scene.IsValid)
             throw new ArgumentException("The scene is not loaded: it cannot have a physics world of its own.", nameof(scene));
         if (!sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) || own.IsDisposed)
-            sceneWorlds[scene.Handle] = own = new PhysicsWorld();
+            sceneWorlds[scene.Handle] = own = new PhysicsWorld { IsHeard = IsHeard };
         if (!watchingUnloads)
         {
             watchingUnloads = true;

@@ -20,7 +20,7 @@ public sealed partial class Physics3D
     static PhysicsWorld? world;
 
     /// <summary>The default world, made on first use and anew after <see cref="Reset"/>.</summary>
-    internal static PhysicsWorld World => world ??= new PhysicsWorld();
+    internal static PhysicsWorld World => world ??= new PhysicsWorld { IsHeard = IsHeard };
 
     /// <summary>The record that names the default world.</summary>
     public static PhysicsScene DefaultScene => new() { handle = World.Handle };

@@ -91,6 +91,24 @@ public unsafe class QueryAndEventTests : PhysicsTest
     }
 
     [Fact]
+    public void A_resting_crate_lifted_by_its_transform_falls_and_a_listener_added_late_hears_enter_and_exit()
+    {
+        // Contacts of colliders that nothing hears are not kept: hearing begins with an enter notice.
+        Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        SceneObject crate = Box("crate", new Vector3(0, 1.2f, 0), Vector3.One, body: true);
+        Steps(60);
+        var ears = crate.AddComponent<Listener>();
+        Steps(2);
+        Assert.Equal(["hit ground True"], ears.Heard);
+
+        // Quiet long enough to be put to sleep at the next step, the crate is woken again and falls.
+        crate.Transform.Position = new Vector3(0, 5, 0);
+        Steps(10);
+        Assert.InRange(crate.Transform.Position.y, 3f, 4.95f);
+        Assert.Equal(["hit ground True", "left ground"], ears.Heard);
+    }
+
+    [Fact]
     public void Ignored_layers_let_a_body_fall_through()
     {
         SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));

@@ -93,6 +93,8 @@ sealed partial class PhysicsWorld
             WorldShape? first = ShapeOf(data.Key.Key1), second = ShapeOf(data.Key.Key2);
             if (first is null || second is null || first == second)
                 continue;
+            if (IsHeard is { } isHeard && !Heard(first, isHeard) && !Heard(second, isHeard))
+                continue;
             Pair pair = Touch(first, second, trigger: false);
             ref RigidBodyData body1 = ref data.Body1.Data;
             ref RigidBodyData body2 = ref data.Body2.Data;
@@ -104,6 +106,16 @@ sealed partial class PhysicsWorld
             AddPoint(pair, ref data.Contact2, ContactData.MaskContact2, used, ref body1, ref body2, towardsA);
             AddPoint(pair, ref data.Contact3, ContactData.MaskContact3, used, ref body1, ref body2, towardsA);
         }
+    }
+
+    bool Heard(WorldShape shape, Func<WorldShape, bool> isHeard)
+    {
+        if (shape.HeardStep != noticeStep)
+        {
+            shape.HeardStep = noticeStep;
+            shape.Heard = isHeard(shape);
+        }
+        return shape.Heard;
     }
 
     static void AddPoint(Pair pair, ref ContactData.Contact contact, uint mask, uint used, ref RigidBodyData body1,

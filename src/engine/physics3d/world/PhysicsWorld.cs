@@ -76,6 +76,13 @@ sealed partial class PhysicsWorld : IDisposable
     /// <summary>Whether collisions and trigger overlaps are reported after a step.</summary>
     public bool ReportsContacts { get; set; } = true;
 
+    /// <summary>
+    /// Whether anything hears of a shape's contacts, asked once a step for each shape that touches. Contacts
+    /// between two shapes that nothing hears are neither kept nor reported, which keeps a step of many quiet
+    /// bodies cheap; a shape that comes to be heard while it touches starts with an enter notice. Null hears all.
+    /// </summary>
+    public Func<WorldShape, bool>? IsHeard { get; set; }
+
     public int StepCount { get; private set; }
 
     public int BodyCount => bodies.Count;
@@ -299,6 +306,12 @@ sealed partial class PhysicsWorld : IDisposable
     {
         foreach (WorldBody body in moving)
         {
+            if (body.WakeAsked)
+            {
+                body.WakeAsked = false;
+                if (!body.Jitter.IsActive)
+                    body.Jitter.SetActivationState(true);
+            }
             if (body.Motion != BodyMotion.Dynamic || !body.Jitter.IsActive)
                 continue;
             JVector v = body.Jitter.Velocity;

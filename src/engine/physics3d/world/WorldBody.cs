@@ -181,10 +181,22 @@ sealed class WorldBody
 
     public bool IsAwake => Jitter.IsActive;
 
-    public void Wake() => Jitter.SetActivationState(true);
+    /// <summary>
+    /// Wakes the body for the next step. A body that was awake but quiet long enough may still be put to sleep at
+    /// the start of that step (say, moved into the air by its transform): the step then wakes it again, so that it
+    /// moves from the step after.
+    /// </summary>
+    public void Wake()
+    {
+        WakeAsked = true;
+        Jitter.SetActivationState(true);
+    }
+
+    internal bool WakeAsked;
 
     public void Sleep()
     {
+        WakeAsked = false;
         Jitter.Velocity = JVector.Zero;
         Jitter.AngularVelocity = JVector.Zero;
         Jitter.SetActivationState(false);

@@ -40,6 +40,10 @@ sealed class WorldShape
     public JVector Scale = JVector.One;
 
     public bool IsTrigger;
+
+    // Whether anything heard of this shape's contacts in the step numbered HeardStep.
+    internal int HeardStep;
+    internal bool Heard;
     public int IncludeLayers;
     public int ExcludeLayers;
     public float ContactOffset = 0.01f;
