@@ -80,7 +80,7 @@ public sealed partial class MutatedInputTests : IDisposable
             {
                 refused++;
                 if (!IsClean(failure, kind.Failures))
-                    faults.Add($"{label}: {failure.GetType().Name}: {failure.Message}\n{failure.StackTrace}");
+                    faults.Add($"{label}: {failure.GetType().Name}: {failure.Message}" + (faults.Count < 3 ? "\n" + failure.StackTrace : ""));
             }
             clock.Stop();
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -91,7 +91,7 @@ public sealed partial class MutatedInputTests : IDisposable
             if (clock.ElapsedMilliseconds > CaseMilliseconds)
                 faults.Add($"{label}: took {clock.ElapsedMilliseconds} ms");
         }
-        Assert.True(faults.Count == 0, $"{faults.Count} of {kind.Cases} damaged inputs went wrong:\n" + string.Join("\n", faults.Take(8)));
+        Assert.True(faults.Count == 0, $"{faults.Count} of {kind.Cases} damaged inputs went wrong:\n" + string.Join("\n", faults.Take(40)));
         // A mutator that never breaks anything would test nothing.
         Assert.True(refused > 0, $"no damaged {name} input was refused");
     }
@@ -124,6 +124,8 @@ public sealed partial class MutatedInputTests : IDisposable
         new("map settings", () => [MapFile("_info.json.txt")], bytes => ReadMapFile("_info.json.txt", bytes, map => ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter != default(Vector3)), MapFailures),
         new("OBJ model", () => [Encoding.UTF8.GetBytes(HouseObj)], bytes => ReadObj(bytes, Encoding.UTF8.GetBytes(HouseMtl)), [typeof(InvalidDataException)]),
         new("MTL materials", () => [Encoding.UTF8.GetBytes(HouseMtl)], bytes => ReadObj(Encoding.UTF8.GetBytes(HouseObj), bytes), [typeof(InvalidDataException)]),
+        new("PNG image", () => [Texture("bark.png"), Texture("leaves.png")], ReadPng, []),
+        new("GIF image", () => [TwoFrameGif()], ReadGif, []),
     ];
 
     static byte[][] WavSamples() =>
