@@ -1,6 +1,7 @@
 using System;
 using System.Buffers.Binary;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using System.Net;
@@ -196,4 +197,49 @@ public sealed partial class MutatedInputTests
     static NetcodeRig? netcode;
 
     static NetcodeRig Netcode => netcode ??= new NetcodeRig();
+}
+
+public sealed partial class MutatedInputTests
+{
+    /// <summary>What a server sends: a text, a binary message with a 16-bit length, a message in two fragments, a ping and a close.</summary>
+    static byte[] ServerFrames()
+    {
+        var frames = new List<byte> { 0x81, 5 };
+        frames.AddRange("hello"u8.ToArray());
+        frames.AddRange([0x82, 126, 0, 200]);
+        frames.AddRange(new byte[200]);
+        frames.AddRange([0x01, 3, (byte)'a', (byte)'b', (byte)'c', 0x80, 3, (byte)'d', (byte)'e', (byte)'f']);
+        frames.AddRange([0x89, 0, 0x88, 2, 0x03, 0xE8]);
+        return frames.ToArray();
+    }
+
+    /// <summary>
+    /// A server that sends the frames once the handshake is done and then hangs up. The client must end in a close,
+    /// whatever the frames say; true when it read the server's own close.
+    /// </summary>
+    static bool ReadWebSocketFrames(byte[] frames)
+    {
+        using var server = new LoopbackWebSocketServer(onConnected: async stream =>
+        {
+            await stream.WriteAsync(frames);
+            stream.Close();
+        });
+        var client = new WebSocketClient(server.Url);
+        int? closed = null;
+        var largest = 0;
+        client.OnMessage += data => largest = Math.Max(largest, data.Length);
+        client.OnClose += code => closed ??= code;
+        client.Connect();
+        var clock = Stopwatch.StartNew();
+        while (closed is null && clock.ElapsedMilliseconds < CaseMilliseconds)
+        {
+            client.DispatchMessageQueue();
+            Thread.Sleep(1);
+        }
+        if (closed is null)
+            throw new AcceptedDamage("the client neither closed nor failed after the server hung up");
+        if (largest > frames.Length)
+            throw new AcceptedDamage($"a message of {largest} bytes came out of {frames.Length} bytes of frames");
+        return closed == 1000;
+    }
 }

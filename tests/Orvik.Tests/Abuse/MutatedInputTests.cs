@@ -56,10 +56,10 @@ public sealed partial class MutatedInputTests : IDisposable
         var taken = 0;
         for (var i = 0; i < samples.Length; i++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var before = GC.GetTotalAllocatedBytes();
             if (kind.Read(samples[i]))
                 taken++;
-            baseline[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            baseline[i] = GC.GetTotalAllocatedBytes() - before;
         }
         // A replayed packet may be dropped as a repeat, so one sample taken shows that the reader works.
         Assert.True(taken > 0, $"no intact {name} sample is read");
@@ -73,7 +73,7 @@ public sealed partial class MutatedInputTests : IDisposable
             var label = $"{name} seed {seed} ({damage})";
             // A read that never returns ends the run with the seed named, rather than hanging it.
             using var watchdog = new Timer(_ => Environment.FailFast(label + " hangs"), null, HangSeconds * 1000, Timeout.Infinite);
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = GC.GetTotalAllocatedBytes();
             var clock = Stopwatch.StartNew();
             try
             {
@@ -87,8 +87,8 @@ public sealed partial class MutatedInputTests : IDisposable
                     faults.Add($"{label}: {failure.GetType().Name}: {failure.Message}" + (faults.Count < 3 ? "\n" + failure.StackTrace : ""));
             }
             clock.Stop();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            // Memory may grow with the input, never with what a damaged field claims.
+            allocated = GC.GetTotalAllocatedBytes() - allocated;
+            // Memory may grow with the input, never with what a damaged field claims (every thread counts: readers may use workers).
             var budget = 8 * baseline[which] * Math.Max(1, bytes.Length / Math.Max(1, samples[which].Length)) + (8 << 20);
             if (allocated > budget)
                 faults.Add($"{label}: allocated {allocated >> 10} KiB for {bytes.Length} bytes (the intact sample: {baseline[which] >> 10} KiB)");
@@ -119,6 +119,7 @@ public sealed partial class MutatedInputTests : IDisposable
         new("WAV sound", WavSamples, ReadWav, [typeof(ArgumentOutOfRangeException)]),
         new("MP3 sound", () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3"))], ReadMp3, [typeof(InvalidDataException)], Cases: 150),
         new("level bundle zip", () => [Village.Bundle], ReadLevelBundle, []),
+        new("game archive zip", () => [GameArchive()], ReadGameArchive, [typeof(InvalidDataException)]),
         new("asset archive", () => [SmallArchive()], ReadArchive, [typeof(InvalidDataException)]),
         new("encrypted asset archive", () => [Encrypted(SmallArchive())], bytes => ReadArchive(ArchiveCipher.Decrypt(bytes, Archives.Password, Archives.Salt)),
             [typeof(CryptographicException), typeof(InvalidDataException)]),
@@ -131,6 +132,7 @@ public sealed partial class MutatedInputTests : IDisposable
         new("PNG image", () => [Texture("bark.png"), Texture("leaves.png")], ReadPng, []),
         new("GIF image", () => [TwoFrameGif()], ReadGif, []),
         new("UDP datagram", () => Udp.Samples, bytes => Udp.Deliver(bytes), []),
+        new("WebSocket frames", () => [ServerFrames()], ReadWebSocketFrames, []),
         new("netcode message", () => Netcode.Samples, bytes => Netcode.Deliver(bytes), [typeof(EndOfStreamException), typeof(FormatException)]),
     ];
 
