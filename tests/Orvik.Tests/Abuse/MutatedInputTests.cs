@@ -28,8 +28,11 @@ namespace Orvik.Tests.Abuse;
 /// </summary>
 public sealed partial class MutatedInputTests : IDisposable
 {
-    /// <summary>One reader: valid samples, the read (true when it took the input, false when it refused it), and the failures it may raise.</summary>
-    sealed record InputKind(string Name, Func<byte[][]> Samples, Func<byte[], bool> Read, Type[] Failures, int Cases = 300);
+    /// <summary>
+    /// One reader: valid samples, the read (true when it took the input, false when it refused it), the failures it
+    /// may raise, and the seeds whose damage once got past it, which run whatever the number of cases.
+    /// </summary>
+    sealed record InputKind(string Name, Func<byte[][]> Samples, Func<byte[], bool> Read, Type[] Failures, int Cases = 300, int[]? Found = null);
 
     /// <summary>Raised by a read that took damaged bytes as good ones.</summary>
     sealed class AcceptedDamage(string what) : Exception(what);
@@ -68,7 +71,7 @@ public sealed partial class MutatedInputTests : IDisposable
 
         var faults = new List<string>();
         var refused = 0;
-        for (var seed = 0; seed < kind.Cases; seed++)
+        foreach (var seed in Enumerable.Range(0, kind.Cases).Union(kind.Found ?? []))
         {
             var which = seed % samples.Length;
             var (bytes, damage) = Mutator.Mutate(samples[which], seed);
@@ -97,7 +100,7 @@ public sealed partial class MutatedInputTests : IDisposable
             if (clock.ElapsedMilliseconds > CaseMilliseconds)
                 faults.Add($"{label}: took {clock.ElapsedMilliseconds} ms");
         }
-        Assert.True(faults.Count == 0, $"{faults.Count} of {kind.Cases} damaged inputs went wrong:\n" + string.Join("\n", faults.Take(40)));
+        Assert.True(faults.Count == 0, $"{faults.Count} damaged inputs went wrong:\n" + string.Join("\n", faults.Take(40)));
         // A mutator that never breaks anything would test nothing.
         Assert.True(refused > 0, $"no damaged {name} input was refused");
     }
@@ -120,27 +123,29 @@ public sealed partial class MutatedInputTests : IDisposable
     [
         new("WAV sound", WavSamples, ReadWav, [typeof(ArgumentOutOfRangeException)]),
         new("MP3 sound", () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3"))], ReadMp3, [typeof(InvalidDataException)], Cases: 150),
-        new("level bundle zip", () => [Village.Bundle], ReadLevelBundle, []),
-        new("game archive zip", () => [GameArchive()], ReadGameArchive, [typeof(InvalidDataException)]),
-        new("asset archive", () => [SmallArchive()], ReadArchive, [typeof(InvalidDataException)]),
+        new("level bundle zip", () => [Village.Bundle], ReadLevelBundle, [], Found: [0, 5]),
+        new("game archive zip", () => [GameArchive()], ReadGameArchive, [typeof(InvalidDataException)], Found: [2, 20]),
+        new("asset archive", () => [SmallArchive()], ReadArchive, [typeof(InvalidDataException)], Found: [19, 93]),
         new("encrypted asset archive", () => [Encrypted(SmallArchive())], bytes => ReadArchive(ArchiveCipher.Decrypt(bytes, Archives.Password, Archives.Salt)),
-            [typeof(CryptographicException), typeof(InvalidDataException)]),
-        new("map main file", () => [MapFile("_main.json.txt")], bytes => ReadMapFile("_main.json.txt", bytes, map => ZellEditorObjectGroup.LoadZellEditorObjectGroups(Zell3DMapFileUtils.GetMapMainJSON(map)).Count > 0), MapFailures),
-        new("map partition file", () => [MapFile("_Partition.json.txt")], bytes => ReadMapFile("_Partition.json.txt", bytes, map => ZellBoundsContainer.LoadZellBoundsContainers(map).Count > 0), MapFailures),
+            [typeof(CryptographicException), typeof(InvalidDataException)], Found: [110, 185]),
+        new("map main file", () => [MapFile("_main.json.txt")], bytes => ReadMapFile("_main.json.txt", bytes, map => ZellEditorObjectGroup.LoadZellEditorObjectGroups(Zell3DMapFileUtils.GetMapMainJSON(map)).Count > 0), MapFailures, Found: [36]),
+        new("map partition file", () => [MapFile("_Partition.json.txt")], bytes => ReadMapFile("_Partition.json.txt", bytes, map => ZellBoundsContainer.LoadZellBoundsContainers(map).Count > 0), MapFailures, Found: [179]),
         new("map tile properties", () => [MapFile("_ZellInfos.json.txt")], bytes => ReadMapFile("_ZellInfos.json.txt", bytes, ReadTileProperties), MapFailures),
-        new("map settings", () => [MapFile("_info.json.txt")], bytes => ReadMapFile("_info.json.txt", bytes, map => ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter != default(Vector3)), MapFailures),
+        new("map settings", () => [MapFile("_info.json.txt")], bytes => ReadMapFile("_info.json.txt", bytes, map => ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter != default(Vector3)), MapFailures, Found: [152]),
         new("OBJ model", () => [Encoding.UTF8.GetBytes(HouseObj)], bytes => ReadObj(bytes, Encoding.UTF8.GetBytes(HouseMtl)), [typeof(InvalidDataException)]),
         new("MTL materials", () => [Encoding.UTF8.GetBytes(HouseMtl)], bytes => ReadObj(Encoding.UTF8.GetBytes(HouseObj), bytes), [typeof(InvalidDataException)]),
+        new("object template", () => [VillageFile("tiles", "village_TREES_oak.prefab"), VillageFile("tiles", "village_CityObjects_lamp.prefab")], ReadTemplate, [typeof(InvalidDataException)]),
+        new("material", () => [VillageFile("materials", "bark.mat"), VillageFile("materials", "halo.mat")], ReadMaterial, [typeof(InvalidDataException)]),
         new("glTF model", () => [Files.ArchiveLoaderTests.Glb(), Encoding.UTF8.GetBytes(Animation.ModelSkinTests.BendModel())], ReadModel, [typeof(InvalidDataException)]),
         new("animation clip", () => [Character("walk.anim")], bytes => LoadFromArchive(Characters + "walk.anim", bytes), [typeof(InvalidDataException)]),
         new("animator controller", () => [Character("character.controller")],
             bytes => LoadFromArchive(Characters + "character.controller", bytes, (Characters + "idle.anim", Character("idle.anim")), (Characters + "walk.anim", Character("walk.anim"))),
             [typeof(InvalidDataException)]),
-        new("PNG image", () => [Texture("bark.png"), Texture("leaves.png")], ReadPng, []),
-        new("GIF image", () => [TwoFrameGif()], ReadGif, []),
+        new("PNG image", () => [Texture("bark.png"), Texture("leaves.png")], ReadPng, [], Found: [39]),
+        new("GIF image", () => [TwoFrameGif()], ReadGif, [], Found: [4, 219]),
         new("UDP datagram", () => Udp.Samples, bytes => Udp.Deliver(bytes), []),
         new("WebSocket frames", () => [ServerFrames()], ReadWebSocketFrames, []),
-        new("netcode message", () => Netcode.Samples, bytes => Netcode.Deliver(bytes), [typeof(EndOfStreamException), typeof(FormatException)]),
+        new("netcode message", () => Netcode.Samples, bytes => Netcode.Deliver(bytes), [typeof(EndOfStreamException), typeof(FormatException)], Found: [33, 192]),
     ];
 
     static byte[][] WavSamples() =>
