@@ -9,8 +9,6 @@ namespace KilnEngine;
 /// </summary>
 public static class NameHash
 {
-    static readonly uint[] table = MakeTable();
-
     public static int Of(string? name)
     {
         if (string.IsNullOrEmpty(name))
@@ -19,22 +17,6 @@ public static class NameHash
         int count = Encoding.UTF8.GetByteCount(name);
         Span<byte> bytes = count <= small.Length ? small[..count] : new byte[count];
         Encoding.UTF8.GetBytes(name, bytes);
-        uint crc = 0xFFFFFFFFu;
-        foreach (byte b in bytes)
-            crc = table[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return unchecked((int)~crc);
-    }
-
-    static uint[] MakeTable()
-    {
-        var t = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++)
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            t[n] = c;
-        }
-        return t;
+        return unchecked((int)Crc32.Of(bytes));
     }
 }

@@ -148,26 +148,5 @@ public sealed partial class AssetArchive
         return true;
     }
 
-    // The entry's bytes, checked against the size its header gives: a damaged or lying entry fails here. Memory
-    // grows with what the data really hold, so a header that claims much costs nothing until the bytes are there.
-    static byte[] ReadEntry(ZipArchiveEntry entry)
-    {
-        if (entry.Length > MaxFileBytes)
-            throw new InvalidDataException($"{entry.FullName} is larger than {MaxFileBytes} bytes");
-        using var input = entry.Open();
-        var bytes = new byte[Math.Min(entry.Length, 1 << 20)];
-        var filled = 0;
-        while (filled < entry.Length)
-        {
-            if (filled == bytes.Length)
-                Array.Resize(ref bytes, (int)Math.Min(entry.Length, 2L * bytes.Length));
-            var read = input.Read(bytes, filled, bytes.Length - filled);
-            if (read == 0)
-                throw new InvalidDataException($"{entry.FullName} ends after {filled} of {entry.Length} bytes");
-            filled += read;
-        }
-        if (input.ReadByte() >= 0)
-            throw new InvalidDataException($"{entry.FullName} holds more bytes than its header says");
-        return bytes;
-    }
+    static byte[] ReadEntry(ZipArchiveEntry entry) => ZipEntries.Read(entry, MaxFileBytes);
 }

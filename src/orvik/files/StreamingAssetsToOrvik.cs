@@ -141,21 +141,8 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
         };
         if (target is null || File.Exists(target))
             return;
-        if (theEntry.Length > AssetArchive.MaxFileBytes)
-            throw new InvalidDataException($"{theEntry.FullName} is larger than {AssetArchive.MaxFileBytes} bytes.");
-        var buffer = new MemoryStream();
-        using (var input = theEntry.Open())
-        {
-            var chunk = new byte[4096];
-            int read;
-            while ((read = input.Read(chunk)) > 0)
-            {
-                if (buffer.Length + read > AssetArchive.MaxFileBytes)
-                    throw new InvalidDataException($"{theEntry.FullName} holds more than {AssetArchive.MaxFileBytes} bytes.");
-                buffer.Write(chunk, 0, read);
-            }
-        }
-        var stream = new TStream(buffer.GetBuffer()) { Size = (int)buffer.Length };
+        var bytes = ZipEntries.Read(theEntry, AssetArchive.MaxFileBytes);
+        var stream = new TStream(bytes) { Size = bytes.Length };
         stream.SaveToFile(target, 0);
         TFiles.SetUTCFileModTime(target, TTime.convertDateTimeToUnixtime(DateTime.SpecifyKind(theEntry.LastWriteTime.DateTime, DateTimeKind.Utc)));
     }

@@ -14,7 +14,7 @@ public class ModelSkinTests : AnimationTest
     /// A unit quad whose bottom follows joint "Root" and top joint "Tip" (one up), and an animation "bend" moving
     /// the tip one along +x in a second; as a text glTF with its buffer in a data URI.
     /// </summary>
-    static string BendModel(bool damagedJoint = false)
+    internal static string BendModel(bool damagedJoint = false)
     {
         var data = new MemoryStream();
         var w = new BinaryWriter(data);

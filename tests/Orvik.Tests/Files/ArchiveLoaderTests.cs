@@ -146,7 +146,7 @@ public sealed class ArchiveLoaderTests
         return (json, binBytes);
     }
 
-    static byte[] Glb()
+    internal static byte[] Glb()
     {
         var (json, binBytes) = Triangle(null);
         while (json.Length % 4 != 0)

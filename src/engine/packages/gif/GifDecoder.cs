@@ -33,13 +33,18 @@ public static class GifDecoder
         var made = new List<GifFrame>();
         int width = 0, height = 0;
         string? failure = null;
-        try
+        if (!ScreenFits(bytes))
+            failure = $"the GIF's screen is larger than {MaxSide} pixels a side";
+        else
         {
-            frames = ImageResult.AnimatedGifFramesFromStream(new MemoryStream(bytes, writable: false), ColorComponents.RedGreenBlueAlpha).GetEnumerator();
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or IndexOutOfRangeException or NotSupportedException)
-        {
-            failure = e.Message;
+            try
+            {
+                frames = ImageResult.AnimatedGifFramesFromStream(new MemoryStream(bytes, writable: false), ColorComponents.RedGreenBlueAlpha).GetEnumerator();
+            }
+            catch (Exception e) when (IsDamage(e))
+            {
+                failure = e.Message;
+            }
         }
         while (frames is not null)
         {
@@ -50,7 +55,7 @@ public static class GifDecoder
                     break;
                 frame = frames.Current;
             }
-            catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or IndexOutOfRangeException or NotSupportedException)
+            catch (Exception e) when (IsDamage(e))
             {
                 failure = e.Message;
                 break;
@@ -86,6 +91,22 @@ public static class GifDecoder
             yield break;
         }
         done(made, loops, width, height);
+    }
+
+    // The image library reports a damaged file with a plain exception, or trips over it with these.
+    static bool IsDamage(Exception e) =>
+        e.GetType() == typeof(Exception) || e is InvalidOperationException or ArgumentException or IOException or IndexOutOfRangeException or NotSupportedException;
+
+    /// <summary>
+    /// Whether the logical screen of the header lies within the limits: the image library sets aside the whole
+    /// screen before it reads a frame, so a damaged size must be refused before it gets there.
+    /// </summary>
+    static bool ScreenFits(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < 10)
+            return true;
+        int width = bytes[6] | bytes[7] << 8, height = bytes[8] | bytes[9] << 8;
+        return width <= MaxSide && height <= MaxSide;
     }
 
     /// <summary>Rows counted from the bottom, as textures keep them; the file gives the top row first.</summary>

@@ -12,7 +12,12 @@ public partial class NetcodeManager
     /// <summary>The current tick's counters; handed out and then emptied at each tick.</summary>
     public NetcodeTickData CurrentTickData => tickData;
 
-    void SetTime(float serverTime) => timeOffset = serverTime - clock.Elapsed.TotalSeconds;
+    // A damaged time (NaN or infinite) would stick to the network time until the next good one: it is ignored.
+    void SetTime(float serverTime)
+    {
+        if (float.IsFinite(serverTime))
+            timeOffset = serverTime - clock.Elapsed.TotalSeconds;
+    }
 
     void Tick()
     {

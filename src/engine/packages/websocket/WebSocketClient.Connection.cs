@@ -78,7 +78,16 @@ public sealed partial class WebSocketClient
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
                     if (client.State == WebSocketState.CloseReceived)
-                        await client.CloseOutputAsync(result.CloseStatus ?? WebSocketCloseStatus.NormalClosure, "", CancellationToken.None).ConfigureAwait(false);
+                    {
+                        try
+                        {
+                            await client.CloseOutputAsync(result.CloseStatus ?? WebSocketCloseStatus.NormalClosure, "", CancellationToken.None).ConfigureAwait(false);
+                        }
+                        catch (Exception e) when (e is WebSocketException or IOException or ObjectDisposedException)
+                        {
+                            // The server hung up without waiting for the answer: the close it sent still stands.
+                        }
+                    }
                     Post(new SocketEvent(SocketEventKind.Close, null, null, (int?)result.CloseStatus ?? 0));
                     return;
                 }

@@ -17,7 +17,7 @@ public class JSONTileBoundDefinition : TemplateLocationJSONDefinition
         var list = new List<JSONTileBoundDefinition>();
         if (text is null)
             return list;
-        foreach (var item in MapJson.Array(JsonNode.Parse(text), "the tile bounds file"))
+        foreach (var item in MapJson.Array(MapJson.Parse(text), "the tile bounds file"))
         {
             var bound = item?["bounds"];
             list.Add(new JSONTileBoundDefinition

@@ -43,7 +43,7 @@ public class JSONDoorDefinition
         var text = ZellFileUtilities.LoadJSONFile(jsonPath, true, false);
         if (text is null)
             return list;
-        foreach (var item in MapJson.Array(JsonNode.Parse(text), "the doors file"))
+        foreach (var item in MapJson.Array(MapJson.Parse(text), "the doors file"))
         {
             list.Add(new JSONDoorDefinition
             {

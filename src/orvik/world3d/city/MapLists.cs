@@ -13,7 +13,7 @@ static class MapLists
         var text = ZellFileUtilities.LoadJSONFile(file, true, false);
         if (text is null)
             return list;
-        foreach (var item in MapJson.Array(JsonNode.Parse(text), "a map list"))
+        foreach (var item in MapJson.Array(MapJson.Parse(text), "a map list"))
             list.Add(new T { name = MapJson.Text(item?["name"]), path = MapJson.Text(item?["path"]) ?? "" });
         return list;
     }

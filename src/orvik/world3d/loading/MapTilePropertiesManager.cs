@@ -92,7 +92,7 @@ public partial class MapTilePropertiesManager : ScriptComponent
             Log.Write("couldnt load properties json ");
             return;
         }
-        var root = JsonNode.Parse(text) as JsonObject ?? throw new InvalidDataException("the tile properties of " + map.name + " are not a JSON object");
+        var root = MapJson.Parse(text) as JsonObject ?? throw new InvalidDataException("the tile properties of " + map.name + " are not a JSON object");
         foreach (var element in MapJson.Array(root["Array"], "the tile properties' \"Array\""))
         {
             if (element is not JsonObject entry)

@@ -54,7 +54,7 @@ public class ZellTileCategoryInfos
         var list = new List<ZellTileCategoryInfos>();
         if (text is null)
             return list;
-        foreach (var item in MapJson.Array(JsonNode.Parse(text), "the categories file"))
+        foreach (var item in MapJson.Array(MapJson.Parse(text), "the categories file"))
         {
             if (item is not JsonObject o)
                 continue;

@@ -36,7 +36,10 @@ public static class CompressLevels
         ReadMap(mapName, stream);
     }
 
-    /// <summary>Every file entry into <see cref="loadedFromZip"/>; a damaged archive is logged and marks the map as not read.</summary>
+    /// <summary>
+    /// Every file entry into <see cref="loadedFromZip"/>, all or none: a damaged archive (a bad entry, a wrong
+    /// checksum) is logged, marks the map as not read and leaves the table as it was.
+    /// </summary>
     public static void ReadMap(string mapName, Stream stream)
     {
         Thread.CurrentThread.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
@@ -46,15 +49,15 @@ public static class CompressLevels
             archive = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: false);
             if (!string.IsNullOrEmpty(password))
                 throw new NotSupportedException("password-protected level bundles are not read");
+            var read = new List<(string Name, byte[] Bytes)>();
             foreach (var entry in archive.Entries)
             {
                 if (entry.FullName.EndsWith('/') || entry.Name.Length == 0)
                     continue;
-                if (entry.Length > MaxEntryBytes)
-                    throw new InvalidDataException(entry.FullName + " is too large for a map file");
-                using var content = entry.Open();
-                loadedFromZip[entry.FullName] = ReadFully(content);
+                read.Add((entry.FullName, ZipEntries.Read(entry, MaxEntryBytes)));
             }
+            foreach (var (name, bytes) in read)
+                loadedFromZip[name] = bytes;
             loadedFromZipOK[mapName] = true;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or NotSupportedException or ArgumentException)
@@ -69,16 +72,6 @@ public static class CompressLevels
             else
                 stream.Dispose();
         }
-    }
-
-    public static byte[] ReadFully(Stream input)
-    {
-        var buffer = new byte[16384];
-        using var all = new MemoryStream();
-        int read;
-        while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
-            all.Write(buffer, 0, read);
-        return all.ToArray();
     }
 
     public static void AddToZip(string filename, byte[] bytes)

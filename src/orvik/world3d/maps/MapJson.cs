@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using KilnEngine;
 
@@ -9,6 +10,12 @@ namespace Zell3D.Utils;
 /// <summary>Small readers of the map files' JSON values: each names what it expected when the text holds something else.</summary>
 static class MapJson
 {
+    // A member named twice is damage, and refused while parsing rather than at the first look at its object.
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    /// <summary>The document of a map file; text that is no JSON, or an object with a member named twice, fails with the JSON error.</summary>
+    public static JsonNode? Parse(string text) => JsonNode.Parse(text, documentOptions: Strict);
+
     public static IEnumerable<JsonNode?> Array(JsonNode? node, string what) =>
         node is JsonArray array ? array : node is null ? [] : throw new InvalidDataException(what + " is not a JSON array");
 

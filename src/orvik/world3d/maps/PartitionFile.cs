@@ -14,7 +14,7 @@ static class PartitionFile
         var chunks = new List<ZellBoundsContainer>();
         if (text is null)
             return chunks;
-        foreach (var item in MapJson.Array(JsonNode.Parse(text), "the partition file"))
+        foreach (var item in MapJson.Array(MapJson.Parse(text), "the partition file"))
         {
             var chunk = new ZellBoundsContainer(MapJson.Vector(item?["downLeft"]), MapJson.Vector(item?["upRight"]))
             {

@@ -14,7 +14,7 @@ public class ZellEditorMapSettings
         var text = ZellFileUtilities.LoadJSONFile(jsonPath, true, false);
         var settings = new ZellEditorMapSettings();
         if (text is not null)
-            settings.mapCenter = MapJson.Vector(JsonNode.Parse(text)?["mapCenter"]);
+            settings.mapCenter = MapJson.Vector(MapJson.Parse(text)?["mapCenter"]);
         return settings;
     }
 }

@@ -26,7 +26,7 @@ public class ZellEditorObjectGroup
         var text = ZellFileUtilities.LoadJSONFile(jsonPath, true, false);
         if (text is null)
             return groups;
-        foreach (var item in MapJson.Array(JsonNode.Parse(text), "the main file"))
+        foreach (var item in MapJson.Array(MapJson.Parse(text), "the main file"))
         {
             var group = new ZellEditorObjectGroup
             {

@@ -24,7 +24,7 @@ public static class MeshText
     {
         if (text.Length == 0)
             return new Mesh();
-        var values = Zell3D.Utils.MapJson.Values(JsonNode.Parse(text), "a mesh text");
+        var values = Zell3D.Utils.MapJson.Values(Zell3D.Utils.MapJson.Parse(text), "a mesh text");
         string At(int i) => i < values.Count ? Zell3D.Utils.MapJson.Text(values[i]) ?? "" : "";
         var mesh = new Mesh();
         if (At(0).Length == 0)

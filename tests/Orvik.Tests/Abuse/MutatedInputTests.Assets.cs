@@ -1,0 +1,62 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text;
+using KilnEngine;
+using Orvik.Tests.World3D;
+
+namespace Orvik.Tests.Abuse;
+
+public sealed partial class MutatedInputTests
+{
+    const string Characters = "assets/Characters/";
+
+    static byte[] Character(string name) =>
+        File.ReadAllBytes(Path.Combine(Village.ContentFolder, "static", "levelscontent", "assets", "Characters", name));
+
+    /// <summary>Loads <paramref name="name"/> from an archive in which it holds the damaged bytes and its companions are intact.</summary>
+    static bool LoadFromArchive(string name, byte[] bytes, params (string Name, byte[] Bytes)[] companions) => LoadFromArchive(name, bytes, null, companions);
+
+    static bool LoadFromArchive(string name, byte[] bytes, Action<EngineObject>? use, params (string Name, byte[] Bytes)[] companions)
+    {
+        var files = new List<KeyValuePair<string, byte[]>> { new(name, bytes) };
+        foreach (var (other, content) in companions)
+            files.Add(new(other, content));
+        var archive = AssetArchive.LoadFromMemory(AssetArchiveWriter.Write(files), "damaged")!;
+        try
+        {
+            var loaded = archive.LoadAssetWithSubAssets(name);
+            if (loaded.Length > 0)
+                use?.Invoke(loaded[0]);
+            return loaded.Length > 0;
+        }
+        finally
+        {
+            archive.Unload(unloadAllLoadedObjects: true);
+        }
+    }
+
+    const string VillageAssets = "assets/Levels/resourcesassetbundle/";
+
+    static (string Name, byte[] Bytes)[] VillageFiles(string folder)
+    {
+        var root = Path.Combine(Village.ContentFolder, "level-archives", "village-zmap", "assets", "Levels", "resourcesassetbundle", folder);
+        var files = new List<(string, byte[])>();
+        foreach (var file in Directory.GetFiles(root))
+            files.Add((VillageAssets + folder + "/" + Path.GetFileName(file), File.ReadAllBytes(file)));
+        return files.ToArray();
+    }
+
+    static byte[] VillageFile(string folder, string name) => System.Array.Find(VillageFiles(folder), f => f.Name.EndsWith("/" + name)).Bytes;
+
+    /// <summary>A template among the village's intact materials and textures, which it names, copied into the scene as a tile is.</summary>
+    static bool ReadTemplate(byte[] bytes) =>
+        LoadFromArchive(VillageAssets + "tiles/damaged.prefab", bytes, template => EngineObject.DestroyNow(EngineObject.Instantiate(template)),
+            [.. VillageFiles("materials"), .. VillageFiles("textures")]);
+
+    static bool ReadMaterial(byte[] bytes) => LoadFromArchive(VillageAssets + "materials/damaged.mat", bytes, VillageFiles("textures"));
+
+    /// <summary>A binary model when the bytes start as one, else a text model.</summary>
+    static bool ReadModel(byte[] bytes) =>
+        LoadFromArchive(bytes.AsSpan().StartsWith("glTF"u8) ? "models/damaged.glb" : "models/damaged.gltf", bytes);
+}

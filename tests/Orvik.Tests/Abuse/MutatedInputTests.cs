@@ -1,0 +1,323 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.IO;
+using System.Linq;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Threading;
+using KilnEngine;
+using KilnEngine.Orvik;
+using Orvik.Tests.Files;
+using Orvik.Tests.Fixture;
+using Orvik.Tests.World3D;
+using Scripting.Sounds;
+using Xunit;
+using Zell3D.Bounding;
+using Zell3D.Editor;
+using Zell3D.Utils;
+
+namespace Orvik.Tests.Abuse;
+
+/// <summary>
+/// Every reader the host feeds with outside bytes, fed damaged copies of a valid input. Each damaged input must
+/// be read, or refused with the reader's own failure, within a time and memory bound: a crash, a hang, an
+/// allocation out of proportion to the bytes, a programming error escaping, or damage accepted as good data is a fault.
+/// </summary>
+public sealed partial class MutatedInputTests : IDisposable
+{
+    /// <summary>
+    /// One reader: valid samples, the read (true when it took the input, false when it refused it), the failures it
+    /// may raise, and the seeds whose damage once got past it, which run whatever the number of cases.
+    /// </summary>
+    sealed record InputKind(string Name, Func<byte[][]> Samples, Func<byte[], bool> Read, Type[] Failures, int Cases = 300, int[]? Found = null);
+
+    /// <summary>Raised by a read that took damaged bytes as good ones.</summary>
+    sealed class AcceptedDamage(string what) : Exception(what);
+
+    const int CaseMilliseconds = 2000, HangSeconds = 60;
+
+    // Exceptions that say the reader itself is wrong, wherever they sit in the chain of causes. (A missing JSON
+    // member's KeyNotFoundException, or a model library's NotImplementedException for a feature a damaged file
+    // names, is the way those libraries refuse input.)
+    static readonly Type[] ProgrammingErrors = [typeof(NullReferenceException), typeof(IndexOutOfRangeException), typeof(InvalidCastException),
+        typeof(DivideByZeroException), typeof(OutOfMemoryException)];
+
+    readonly HostFixture host = HostFixture.Boot();
+
+    public void Dispose() => host.Dispose();
+
+    public static TheoryData<string> Kinds => new(Table.Select(k => k.Name));
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_damaged_input_is_read_or_refused_cleanly_within_bounds(string name)
+    {
+        var kind = Table.Single(k => k.Name == name);
+        var samples = kind.Samples();
+        var baseline = new long[samples.Length];
+        var taken = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var before = GC.GetTotalAllocatedBytes();
+            if (kind.Read(samples[i]))
+                taken++;
+            baseline[i] = GC.GetTotalAllocatedBytes() - before;
+        }
+        // A replayed packet may be dropped as a repeat, so one sample taken shows that the reader works.
+        Assert.True(taken > 0, $"no intact {name} sample is read");
+
+        var faults = new List<string>();
+        var refused = 0;
+        foreach (var seed in Enumerable.Range(0, kind.Cases).Union(kind.Found ?? []))
+        {
+            var which = seed % samples.Length;
+            var (bytes, damage) = Mutator.Mutate(samples[which], seed);
+            var label = $"{name} seed {seed} ({damage})";
+            // A read that never returns ends the run with the seed named, rather than hanging it.
+            using var watchdog = new Timer(_ => Environment.FailFast(label + " hangs"), null, HangSeconds * 1000, Timeout.Infinite);
+            var allocated = GC.GetTotalAllocatedBytes();
+            var clock = Stopwatch.StartNew();
+            try
+            {
+                if (!kind.Read(bytes))
+                    refused++;
+            }
+            catch (Exception failure)
+            {
+                refused++;
+                if (!IsClean(failure, kind.Failures))
+                    faults.Add($"{label}: {failure.GetType().Name}: {failure.Message}" + (faults.Count < 3 ? "\n" + failure.StackTrace : ""));
+            }
+            clock.Stop();
+            allocated = GC.GetTotalAllocatedBytes() - allocated;
+            // Memory may grow with the input, never with what a damaged field claims (every thread counts: readers may use workers).
+            var budget = 8 * baseline[which] * Math.Max(1, bytes.Length / Math.Max(1, samples[which].Length)) + (8 << 20);
+            if (allocated > budget)
+                faults.Add($"{label}: allocated {allocated >> 10} KiB for {bytes.Length} bytes (the intact sample: {baseline[which] >> 10} KiB)");
+            if (clock.ElapsedMilliseconds > CaseMilliseconds)
+                faults.Add($"{label}: took {clock.ElapsedMilliseconds} ms");
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} damaged inputs went wrong:\n" + string.Join("\n", faults.Take(40)));
+        // A mutator that never breaks anything would test nothing.
+        Assert.True(refused > 0, $"no damaged {name} input was refused");
+    }
+
+    static bool IsClean(Exception failure, Type[] allowed)
+    {
+        if (failure is AcceptedDamage || !allowed.Any(t => t.IsInstanceOfType(failure)))
+            return false;
+        for (var cause = failure.InnerException; cause is not null; cause = cause.InnerException)
+        {
+            if (ProgrammingErrors.Any(t => t.IsInstanceOfType(cause)))
+                return false;
+        }
+        return true;
+    }
+
+    static readonly Type[] MapFailures = [typeof(JsonException), typeof(InvalidDataException)];
+
+    static readonly InputKind[] Table =
+    [
+        new("WAV sound", WavSamples, ReadWav, [typeof(ArgumentOutOfRangeException)]),
+        new("MP3 sound", () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3"))], ReadMp3, [typeof(InvalidDataException)], Cases: 150),
+        new("level bundle zip", () => [Village.Bundle], ReadLevelBundle, [], Found: [0, 5]),
+        new("game archive zip", () => [GameArchive()], ReadGameArchive, [typeof(InvalidDataException)], Found: [2, 20]),
+        new("asset archive", () => [SmallArchive()], ReadArchive, [typeof(InvalidDataException)], Found: [19, 93]),
+        new("encrypted asset archive", () => [Encrypted(SmallArchive())], bytes => ReadArchive(ArchiveCipher.Decrypt(bytes, Archives.Password, Archives.Salt)),
+            [typeof(CryptographicException), typeof(InvalidDataException)], Found: [110, 185]),
+        new("map main file", () => [MapFile("_main.json.txt")], bytes => ReadMapFile("_main.json.txt", bytes, map => ZellEditorObjectGroup.LoadZellEditorObjectGroups(Zell3DMapFileUtils.GetMapMainJSON(map)).Count > 0), MapFailures, Found: [36]),
+        new("map partition file", () => [MapFile("_Partition.json.txt")], bytes => ReadMapFile("_Partition.json.txt", bytes, map => ZellBoundsContainer.LoadZellBoundsContainers(map).Count > 0), MapFailures, Found: [179]),
+        new("map tile properties", () => [MapFile("_ZellInfos.json.txt")], bytes => ReadMapFile("_ZellInfos.json.txt", bytes, ReadTileProperties), MapFailures),
+        new("map settings", () => [MapFile("_info.json.txt")], bytes => ReadMapFile("_info.json.txt", bytes, map => ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter != default(Vector3)), MapFailures, Found: [152]),
+        new("OBJ model", () => [Encoding.UTF8.GetBytes(HouseObj)], bytes => ReadObj(bytes, Encoding.UTF8.GetBytes(HouseMtl)), [typeof(InvalidDataException)]),
+        new("MTL materials", () => [Encoding.UTF8.GetBytes(HouseMtl)], bytes => ReadObj(Encoding.UTF8.GetBytes(HouseObj), bytes), [typeof(InvalidDataException)]),
+        new("object template", () => [VillageFile("tiles", "village_TREES_oak.prefab"), VillageFile("tiles", "village_CityObjects_lamp.prefab")], ReadTemplate, [typeof(InvalidDataException)]),
+        new("material", () => [VillageFile("materials", "bark.mat"), VillageFile("materials", "halo.mat")], ReadMaterial, [typeof(InvalidDataException)]),
+        new("glTF model", () => [Files.ArchiveLoaderTests.Glb(), Encoding.UTF8.GetBytes(Animation.ModelSkinTests.BendModel())], ReadModel, [typeof(InvalidDataException)]),
+        new("animation clip", () => [Character("walk.anim")], bytes => LoadFromArchive(Characters + "walk.anim", bytes), [typeof(InvalidDataException)]),
+        new("animator controller", () => [Character("character.controller")],
+            bytes => LoadFromArchive(Characters + "character.controller", bytes, (Characters + "idle.anim", Character("idle.anim")), (Characters + "walk.anim", Character("walk.anim"))),
+            [typeof(InvalidDataException)]),
+        new("PNG image", () => [Texture("bark.png"), Texture("leaves.png")], ReadPng, [], Found: [39]),
+        new("GIF image", () => [TwoFrameGif()], ReadGif, [], Found: [4, 219]),
+        new("UDP datagram", () => Udp.Samples, bytes => Udp.Deliver(bytes), []),
+        new("WebSocket frames", () => [ServerFrames()], ReadWebSocketFrames, []),
+        new("netcode message", () => Netcode.Samples, bytes => Netcode.Deliver(bytes), [typeof(EndOfStreamException), typeof(FormatException)], Found: [33, 192]),
+    ];
+
+    static byte[][] WavSamples() =>
+    [
+        Sound.WavBytes.Make(Sound.WavBytes.Sine16(24, 440, 22050)),
+        Sound.WavBytes.Make([0, 64, 128, 192, 255, 1, 2, 3], channels: 2, bits: 8, chunkBeforeData: Sound.WavBytes.Chunk("LIST", 6)),
+        Sound.WavBytes.Make([0x12, 0x34, 0x56, 0x78], bits: 4, chunkBeforeFormat: Sound.WavBytes.Chunk("bext", 10)),
+    ];
+
+    /// <summary>As the host loads a WAV sound: the file's samples into a held clip.</summary>
+    static bool ReadWav(byte[] bytes)
+    {
+        var wav = new WAV(bytes, "damaged.wav");
+        if (wav.loadingError || wav.ChannelCount == 0 || wav.SampleRate == 0)
+            return false;
+        var clip = AudioClip.Create("damaged", wav.SampleCount, wav.ChannelCount, wav.SampleRate, stream: false);
+        clip.SetSamples(wav.ChannelCount == 2 ? wav.twoChannels : wav.LeftChannel, 0);
+        EngineObject.DestroyNow(clip, allowAssets: true);
+        return true;
+    }
+
+    static bool ReadMp3(byte[] bytes)
+    {
+        var clip = Mp3Decoder.DecodeClip("damaged", bytes);
+        EngineObject.DestroyNow(clip, allowAssets: true);
+        return true;
+    }
+
+    static Dictionary<string, byte[]> Entries(byte[] zip)
+    {
+        using var archive = new System.IO.Compression.ZipArchive(new MemoryStream(zip), System.IO.Compression.ZipArchiveMode.Read);
+        return archive.Entries.ToDictionary(e => e.FullName, e => ZipEntries.Read(e, 1 << 24));
+    }
+
+    /// <summary>A bundle read whole or not at all; what it stored is byte for byte one of the bundle's files.</summary>
+    static bool ReadLevelBundle(byte[] bytes)
+    {
+        var intact = Entries(Village.Bundle).Values.ToList();
+        CompressLevels.loadedFromZip.Clear();
+        CompressLevels.ReadMap("damaged", bytes);
+        var stored = CompressLevels.loadedFromZip.Values.ToList();
+        CompressLevels.loadedFromZip.Clear();
+        if (stored.Any(s => !intact.Any(i => i.AsSpan().SequenceEqual(s))))
+            throw new AcceptedDamage("a map file was stored with other bytes than the bundle's");
+        if (!CompressLevels.loadedFromZipOK["damaged"])
+        {
+            if (stored.Count > 0)
+                throw new AcceptedDamage($"a refused bundle left {stored.Count} of its files in the table");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Templates, a material and its texture, and a text: every loader that an archive reaches.</summary>
+    static byte[] SmallArchive()
+    {
+        var root = Path.Combine(Village.ContentFolder, "level-archives", "village-zmap", "assets", "Levels", "resourcesassetbundle");
+        var files = new List<KeyValuePair<string, byte[]>>();
+        foreach (var part in new[] { "tiles/village_TREES_oak.prefab", "tiles/village_SPAWN_start.prefab", "materials/bark.mat", "materials/leaves.mat", "textures/bark.png", "textures/leaves.png" })
+            files.Add(new("assets/levels/resourcesassetbundle/" + part, File.ReadAllBytes(Path.Combine(root, part))));
+        files.Add(new("assets/levels/resourcesassetbundle/texts/greeting.txt", Encoding.UTF8.GetBytes("hello")));
+        return AssetArchiveWriter.Write(files);
+    }
+
+    static byte[] Encrypted(byte[] plain) => ArchiveCipher.Encrypt(plain, Archives.Password, Archives.Salt);
+
+    /// <summary>Opens the archive and loads every asset; what it hands out is byte for byte what was packed.</summary>
+    static bool ReadArchive(byte[] bytes)
+    {
+        var archive = AssetArchive.LoadFromMemory(bytes, "damaged", out _);
+        if (archive is null)
+            return false;
+        try
+        {
+            var intact = Entries(SmallArchive());
+            foreach (var name in archive.GetAllAssetNames())
+            {
+                if (!intact.TryGetValue(name, out var packed) || !packed.AsSpan().SequenceEqual(archive.ReadBytes(name)))
+                    throw new AcceptedDamage($"the asset {name} reads other bytes than were packed");
+                archive.LoadAssetWithSubAssets(name);
+            }
+            return true;
+        }
+        finally
+        {
+            archive.Unload(unloadAllLoadedObjects: true);
+        }
+    }
+
+    static byte[] MapFile(string suffix) =>
+        Shrunk(File.ReadAllBytes(Path.Combine(Village.ContentFolder, "levels", "village-zmap", "Village-zmap" + suffix)));
+
+    /// <summary>The JSON with every array cut to its first three items, so that damage falls on structure rather than on repeats.</summary>
+    static byte[] Shrunk(byte[] json)
+    {
+        static void Cut(JsonNode? node)
+        {
+            if (node is JsonArray array)
+            {
+                while (array.Count > 3)
+                    array.RemoveAt(array.Count - 1);
+                foreach (var item in array)
+                    Cut(item);
+            }
+            else if (node is JsonObject o)
+            {
+                foreach (var (_, value) in o)
+                    Cut(value);
+            }
+        }
+        var root = JsonNode.Parse(json);
+        Cut(root);
+        return Encoding.UTF8.GetBytes(root!.ToJsonString());
+    }
+
+    /// <summary>Serves the damaged text as the named file of a loaded level bundle and runs the reader of that file.</summary>
+    static bool ReadMapFile(string suffix, byte[] bytes, Func<ZellEditorMapName, bool> read)
+    {
+        var was = CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES;
+        CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = true;
+        CompressLevels.loadedFromZip.Clear();
+        CompressLevels.loadedFromZip["Damaged-zmap" + suffix] = bytes;
+        try
+        {
+            return read(new ZellEditorMapName { name = "Damaged-zmap", path = "" });
+        }
+        finally
+        {
+            CompressLevels.loadedFromZip.Clear();
+            CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = was;
+        }
+    }
+
+    static bool ReadTileProperties(ZellEditorMapName map)
+    {
+        var manager = new SceneObject("tile properties").AddComponent<MapTilePropertiesManager>();
+        try
+        {
+            manager.PreLoadMap(map);
+            return manager.fileLoaded;
+        }
+        finally
+        {
+            EngineObject.DestroyNow(manager.SceneObject);
+        }
+    }
+
+    const string HouseObj = """
+        # a wall and a roof
+        mtllib house.mtl
+        v 0 0 0
+        v 2 0 0
+        v 2 1 0
+        v 0 1 0
+        v 1 2 0
+        vt 0 0
+        vt 1 1
+        vn 0 0 -1
+        usemtl wall
+        f 1/1/1 2/2/1 3/2/1 4/1/1
+        usemtl roof
+        f -2 -3 -1
+        """;
+
+    const string HouseMtl = "newmtl wall\nKd 0.8 0.2 0.1\nnewmtl roof\nKd 0.1 0.3 0.9\nd 0.5\nTr 0.25\nmap_Kd C:\\art\\roof.png\n";
+
+    static bool ReadObj(byte[] obj, byte[] mtl)
+    {
+        var reader = new ObjModelReader();
+        reader.ReadMaterials(new MemoryStream(mtl));
+        var made = reader.Read(new MemoryStream(obj), "damaged");
+        EngineObject.DestroyNow(made);
+        return true;
+    }
+}
