@@ -12,6 +12,7 @@ namespace Orvik.Bench;
 static class WidgetCanvasBench
 {
     const int Changes = 400;
+    const int WarmFrames = 120, SteadyFrames = 300;
 
     public static List<Figure> Figures()
     {
@@ -42,12 +43,15 @@ static class WidgetCanvasBench
             // The whole frame with an event system reading the idle mouse: its ray casts over the 1,000 widgets too.
             new SceneObject("events").AddComponent<EventSystem>();
             Settle(loop);
-            // The first frames with it make what it keeps from frame to frame; the steady frames after them are measured.
-            for (int i = 0; i < 30; i++)
+            // The first frames with it make what it keeps from frame to frame. Over them the runtime also compiles
+            // the hot frame code a second time, optimised from what it saw; once, somewhere in the first 60 frames,
+            // that leaves a 32-byte string on this thread (with tiered compilation or its profiling off it is never
+            // there). The steady frames after that are measured.
+            for (int i = 0; i < WarmFrames; i++)
                 loop.StepFrame(1f / 60f);
             long frameAllocated = Measure.Allocated(() =>
             {
-                for (int i = 0; i < 30; i++)
+                for (int i = 0; i < SteadyFrames; i++)
                     loop.StepFrame(1f / 60f);
             });
             double crowded = ChangeCost(many);
@@ -55,7 +59,7 @@ static class WidgetCanvasBench
             [
                 new Figure("unchanged canvas of 1,000 widgets: elements rebuilt in 30 frames", rebuilt, 0, ""),
                 new Figure("unchanged canvas of 1,000 widgets: bytes allocated in 30 frames", allocated, 0, " B"),
-                new Figure("steady frames with an event system over them: bytes allocated in 30", frameAllocated, 0, " B"),
+                new Figure($"steady frames with an event system over them: bytes allocated in {SteadyFrames}", frameAllocated, 0, " B"),
                 new Figure("one label changed among 1,000 widgets / among 100", crowded / alone, 2, "x",
                     $"{crowded:F1} us against {alone:F1} us a change"),
             ];

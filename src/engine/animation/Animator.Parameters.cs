@@ -117,6 +117,19 @@ public partial class Animator
     public void ResetTrigger(string name) => values[Index(name, AnimatorParameterKind.Trigger)] = 0f;
     public void ResetTrigger(int id) => values[Index(id, AnimatorParameterKind.Trigger)] = 0f;
 
+    /// <summary>
+    /// Sets or clears the trigger <paramref name="name"/> when the controller has a trigger of that name, and says
+    /// whether it had. A UI control names its state triggers without knowing the controller it will meet.
+    /// </summary>
+    internal bool TrySetTrigger(string? name, bool on)
+    {
+        if (controller is null || string.IsNullOrEmpty(name) || !parameterIndex.TryGetValue(NameHash.Of(name), out int index)
+            || controller.Parameters[index].Kind != AnimatorParameterKind.Trigger)
+            return false;
+        values[index] = on ? 1f : 0f;
+        return true;
+    }
+
     public bool IsParameterControlledByCurve(string name) => IsParameterControlledByCurve(NameHash.Of(name ?? throw new ArgumentNullException(nameof(name))));
 
     public bool IsParameterControlledByCurve(int id) => controller is not null && parameterIndex.TryGetValue(id, out int index) && curveDriven[index];

@@ -9,6 +9,12 @@ public partial class Dropdown
     readonly List<Toggle> items = [];
     readonly List<int> path = [];
 
+    // The renderers of the open list, or of a closed one fading out, and the alpha they are drawn with: it rises
+    // to 1 over the fade time once the list opens, and falls to 0 once it closes, when the list goes.
+    readonly List<CanvasRenderer> listRenderers = [];
+    SceneObject? fadingOut;
+    float listAlpha = 1f;
+
     /// <summary>The list is open.</summary>
     public bool IsExpanded => list is { IsAlive: true };
 
@@ -23,6 +29,7 @@ public partial class Dropdown
     {
         if (!IsActiveAndEnabled || !IsInteractable() || IsExpanded)
             return;
+        EndFadeOut();
         if (Template is not { IsAlive: true, SceneObject: { } templateObject })
             throw new InvalidOperationException($"Dropdown {Name} has no template to build its list from.");
         if (SceneObject!.GetComponentInParent<Canvas>() is not { } canvas)
@@ -86,21 +93,97 @@ public partial class Dropdown
         }
         if (value >= 0 && value < items.Count)
             items[value].Select();
+        listRenderers.Clear();
+        CollectRenderers(copy.Transform);
+        listAlpha = AlphaFadeSpeed > 0f ? 0f : 1f;
+        ApplyListAlpha();
     }
 
-    /// <summary>Closes the list, if it is open, and selects the dropdown again.</summary>
-    public void Hide()
+    /// <summary>Closes the list, if it is open, and selects the dropdown again. The list fades out first; it takes no input meanwhile.</summary>
+    public void Hide() => Close(fade: IsActiveAndEnabled && AlphaFadeSpeed > 0f);
+
+    void Close(bool fade)
     {
+        if (!fade)
+            EndFadeOut();
         if (list is null && blocker is null)
             return;
         if (list is { IsAlive: true })
-            EngineObject.Destroy(list);
+        {
+            if (fade)
+            {
+                fadingOut = list;
+                StopHits(list.Transform);
+            }
+            else
+            {
+                EngineObject.Destroy(list);
+                listRenderers.Clear();
+            }
+        }
         if (blocker is { IsAlive: true })
             EngineObject.Destroy(blocker);
         list = blocker = null;
         items.Clear();
         if (IsActiveAndEnabled)
             Select();
+    }
+
+    protected override void OnFrame()
+    {
+        if (listRenderers.Count == 0 || fadingOut is null && listAlpha >= 1f)
+            return;
+        float step = AlphaFadeSpeed > 0f ? Time.UnscaledDeltaTime / AlphaFadeSpeed : 1f;
+        if (fadingOut is null)
+        {
+            listAlpha = Math.Min(1f, listAlpha + step);
+        }
+        else
+        {
+            listAlpha -= step;
+            if (listAlpha <= 0f)
+            {
+                EndFadeOut();
+                return;
+            }
+        }
+        ApplyListAlpha();
+    }
+
+    /// <summary>A closed list still fading out goes at once.</summary>
+    void EndFadeOut()
+    {
+        if (fadingOut is null)
+            return;
+        if (fadingOut.IsAlive)
+            EngineObject.Destroy(fadingOut);
+        fadingOut = null;
+        listRenderers.Clear();
+    }
+
+    void ApplyListAlpha()
+    {
+        for (int i = 0; i < listRenderers.Count; i++)
+        {
+            if (listRenderers[i].IsAlive)
+                listRenderers[i].SetAlpha(listAlpha);
+        }
+    }
+
+    void CollectRenderers(Transform at)
+    {
+        if (at.SceneObject!.GetComponent<CanvasRenderer>() is { } r)
+            listRenderers.Add(r);
+        for (int i = 0; i < at.ChildCount; i++)
+            CollectRenderers(at.GetChild(i));
+    }
+
+    static void StopHits(Transform at)
+    {
+        if (at.SceneObject!.GetComponent<UiGraphic>() is { } graphic)
+            graphic.RaycastTarget = false;
+        for (int i = 0; i < at.ChildCount; i++)
+            StopHits(at.GetChild(i));
     }
 
     void Pick(int index)

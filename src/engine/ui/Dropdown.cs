@@ -121,7 +121,7 @@ public partial class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
 
     protected override void OnDisable()
     {
-        Hide();
+        Close(fade: false);
         base.OnDisable();
     }
 

@@ -22,6 +22,9 @@ public partial class Image
         Rect uv = OuterUv(s);
         switch (type)
         {
+            case ImageDrawKind.Simple when useSpriteMesh:
+                SpriteMesh(builder, preserveAspect ? Fit(r, s) : r, s);
+                break;
             case ImageDrawKind.Simple:
                 Quad(builder, preserveAspect ? Fit(r, s) : r, uv);
                 break;
@@ -62,6 +65,27 @@ public partial class Image
         }
         float h = r.width / aspect;
         return new Rect(r.x, r.y + (r.height - h) * pivot.y, r.width, h);
+    }
+
+    // The sprite's own triangles, its rectangle stretched over r: a sprite cut to its shape draws no empty corners.
+    void SpriteMesh(UiMeshBuilder b, Rect r, Sprite s)
+    {
+        ReadOnlySpan<Vector2> vertices = s.VertexSpan, uvs = s.UvSpan;
+        ReadOnlySpan<ushort> triangles = s.TriangleSpan;
+        Rect px = s.Rect;
+        if (!(px.width > 0f) || !(px.height > 0f))
+            return;
+        float ppu = s.PixelsPerUnit;
+        Vector2 pivot = s.Pivot;
+        int first = b.VertexCount;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            // Vertices are in world units about the pivot: back to pixels of the rectangle, then into r.
+            float x = (vertices[i].x * ppu + pivot.x) / px.width, y = (vertices[i].y * ppu + pivot.y) / px.height;
+            b.AddVertex(new Vector3(r.x + x * r.width, r.y + y * r.height, 0f), Color, uvs[i]);
+        }
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+            b.AddTriangle(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]);
     }
 
     void Quad(UiMeshBuilder b, Rect r, Rect uv) =>

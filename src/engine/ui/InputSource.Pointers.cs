@@ -184,15 +184,21 @@ public partial class InputSource
 
     /// <summary>
     /// Moves the pointer's hover to <paramref name="newEnter"/>: objects it leaves hear exit, objects it reaches hear
-    /// enter, up to the first parent they share, which hears neither.
+    /// enter, up to the first parent they share, which hears neither. Every exit is a full one (the pointer is over
+    /// nothing below the object any more); coming back from a child onto a parent that never lost the pointer
+    /// marks the data as re-entered until the hover moves again.
     /// </summary>
     protected void HandlePointerExitAndEnter(PointerEventData data, SceneObject? newEnter)
     {
         List<SceneObject> hovered = data.Hovered;
+        if (data.PointerEnter != newEnter)
+            data.Reentered = false;
         if (newEnter is null || data.PointerEnter is null)
         {
+            data.FullyExited = true;
             for (int i = 0; i < hovered.Count; i++)
                 UiEvents.Execute(hovered[i], data, UiEvents.PointerExit);
+            data.FullyExited = false;
             hovered.Clear();
             if (newEnter is null)
             {
@@ -205,12 +211,15 @@ public partial class InputSource
         Transform? shared = CommonRoot(data.PointerEnter, newEnter);
         if (data.PointerEnter is { IsAlive: true } old)
         {
+            data.FullyExited = true;
             for (Transform? t = old.Transform; t is not null && t != shared; t = t.Parent)
             {
                 UiEvents.Execute(t.SceneObject, data, UiEvents.PointerExit);
                 hovered.Remove(t.SceneObject!);
             }
+            data.FullyExited = false;
         }
+        data.Reentered = shared is not null && shared == newEnter.Transform;
         data.PointerEnter = newEnter;
         for (Transform? t = newEnter.Transform; t is not null && t != shared; t = t.Parent)
         {

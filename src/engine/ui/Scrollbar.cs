@@ -5,8 +5,8 @@ namespace KilnEngine;
 /// <summary>
 /// A UI bar with a handle that scrolls a view. The value (0 to 1) places the handle, whose length is the size
 /// share of the bar; steps, when more than one, make the value snap. Dragging the handle moves it under the
-/// pointer, a press on the track beside it pages by one handle length. The value-changed event fires once
-/// for each real change.
+/// pointer, a press on the track beside it pages by one handle length, and again while it is held, until the
+/// handle reaches the pointer. The value-changed event fires once for each real change.
 /// </summary>
 public class Scrollbar : Selectable, ICanvasElement, IBeginDragHandler, IDragHandler, IEndDragHandler,
     IInitializePotentialDragHandler
@@ -18,6 +18,11 @@ public class Scrollbar : Selectable, ICanvasElement, IBeginDragHandler, IDragHan
     UiFloatEvent valueChanged = new();
     Vector2 grabOffset;
     bool dragging;
+
+    // Held on the track, the bar pages again after a pause and then at a steady pace (unscaled seconds).
+    const float RepeatDelay = 0.3f, RepeatInterval = 0.1f;
+    PointerEventData? held;
+    float untilRepeat;
 
     public RectangleTransform? HandleRect
     {
@@ -121,22 +126,54 @@ public class Scrollbar : Selectable, ICanvasElement, IBeginDragHandler, IDragHan
 
     public virtual void OnEndDrag(PointerEventData eventData) => dragging = false;
 
-    /// <summary>A press on the track beside the handle pages one handle length towards the press.</summary>
+    /// <summary>A press on the track beside the handle pages one handle length towards the press; held, it goes on paging.</summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         if (!MayDrag(eventData))
             return;
         base.OnPointerDown(eventData);
+        if (PageTowards(eventData))
+        {
+            held = eventData;
+            untilRepeat = RepeatDelay;
+        }
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        held = null;
+        base.OnPointerUp(eventData);
+    }
+
+    protected override void OnFrame()
+    {
+        if (held is null)
+            return;
+        if (!IsPointerDown || !IsInteractable())
+        {
+            held = null;
+            return;
+        }
+        untilRepeat -= Time.UnscaledDeltaTime;
+        if (untilRepeat > 0f)
+            return;
+        untilRepeat += RepeatInterval;
+        if (!PageTowards(held))
+            held = null;
+    }
+
+    /// <summary>Pages one handle length towards the pointer; false once the pointer is on the handle (or the bar cannot tell).</summary>
+    bool PageTowards(PointerEventData eventData)
+    {
         if (handleRect is null || dragging || RectangleUtility.RectangleContainsScreenPoint(handleRect, eventData.Position, eventData.EnterEventCamera))
-            return;
+            return false;
         if (!RectangleUtility.ScreenPointToLocalPointInRectangle(handleRect, eventData.Position, eventData.PressEventCamera, out Vector2 local))
-            return;
+            return false;
         float beyond = Axis == 0 ? local.x : local.y;
         float page = size > 0f ? size : 0.1f;
         Set(value + ((beyond < 0f) != Reversed ? -page : page), sendCallback: true);
+        return true;
     }
-
-    public override void OnPointerUp(PointerEventData eventData) => base.OnPointerUp(eventData);
 
     public override void OnMove(AxisEventData eventData)
     {
@@ -204,6 +241,7 @@ public class Scrollbar : Selectable, ICanvasElement, IBeginDragHandler, IDragHan
     protected override void OnDisable()
     {
         dragging = false;
+        held = null;
         base.OnDisable();
     }
 

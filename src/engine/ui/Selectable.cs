@@ -5,7 +5,8 @@ namespace KilnEngine;
 /// <summary>
 /// A UI control that can be selected and navigated to: the common base of the controls. It keeps whether the
 /// pointer is over it, is pressed on it and whether it is selected, and shows the resulting state on its
-/// target graphic by a colour tint or a sprite swap. Navigation is automatic unless set otherwise.
+/// target graphic by a colour tint or a sprite swap, or sets the trigger of the state on the animator of its scene
+/// object. Navigation is automatic unless set otherwise.
 /// </summary>
 public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler,
     IPointerExitHandler, ISelectHandler, IDeselectHandler, IMoveHandler
@@ -17,7 +18,7 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
     [Stored] SelectableTransition transition = SelectableTransition.ColorTint;
     [Stored] UiColorBlock colors = UiColorBlock.Default;
     [Stored] UiSpriteState spriteState;
-    AnimationTriggerNames? animationTriggers = new();
+    [Stored] AnimationTriggerNames? animationTriggers = new();
     [Stored] UiGraphic? targetGraphic;
     [Stored] bool interactable = true;
     bool pointerInside, pointerDown, hasSelection;
@@ -82,7 +83,15 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
     public AnimationTriggerNames? AnimationTriggers
     {
         get => animationTriggers;
-        set => animationTriggers = value;
+        set
+        {
+            if (ReferenceEquals(animationTriggers, value))
+                return;
+            if (transition == SelectableTransition.Animation && animationTriggers is { } old && Animator is { Controller: not null } animator)
+                ResetStateTriggers(animator, old);
+            animationTriggers = value;
+            Show(instant: true);
+        }
     }
 
     /// <summary>The graphic that shows the state; most controls show it on their background image.</summary>
@@ -199,7 +208,38 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
                     };
                 }
                 break;
+            case SelectableTransition.Animation:
+                SetStateTrigger(state);
+                break;
         }
+    }
+
+    /// <summary>
+    /// Clears the five state triggers and sets the one of <paramref name="state"/>, so that a trigger left from a
+    /// state the control has already left is not taken later. Names the controller lacks are passed over.
+    /// </summary>
+    void SetStateTrigger(SelectionState state)
+    {
+        if (animationTriggers is not { } names || Animator is not { IsActiveAndEnabled: true, Controller: not null } animator)
+            return;
+        ResetStateTriggers(animator, names);
+        animator.TrySetTrigger(state switch
+        {
+            SelectionState.Highlighted => names.HighlightedTrigger,
+            SelectionState.Pressed => names.PressedTrigger,
+            SelectionState.Selected => names.SelectedTrigger,
+            SelectionState.Disabled => names.DisabledTrigger,
+            _ => names.NormalTrigger,
+        }, true);
+    }
+
+    static void ResetStateTriggers(Animator animator, AnimationTriggerNames names)
+    {
+        animator.TrySetTrigger(names.NormalTrigger, false);
+        animator.TrySetTrigger(names.HighlightedTrigger, false);
+        animator.TrySetTrigger(names.PressedTrigger, false);
+        animator.TrySetTrigger(names.SelectedTrigger, false);
+        animator.TrySetTrigger(names.DisabledTrigger, false);
     }
 
     void Tint(Color tint, bool instant)
@@ -214,6 +254,8 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
             Tint(Color.White, instant: true);
         else if (transition == SelectableTransition.SpriteSwap && Image is { } image)
             image.OverrideSprite = null;
+        else if (transition == SelectableTransition.Animation && animationTriggers is { } names && Animator is { Controller: not null } animator)
+            ResetStateTriggers(animator, names);
     }
 
     /// <summary>Changes the pointer and selection flags and shows the state that follows.</summary>

@@ -48,13 +48,14 @@ public unsafe class DropdownAndHookTests : ControlTest
         // The items stack downwards from the template's item, one item high apart.
         Assert.Equal(30f, dropdown.Items[0].Transform.Position.y - dropdown.Items[1].Transform.Position.y, 3);
 
-        // Picking the third item chooses it and closes the list.
+        // Picking the third item chooses it and closes the list, which is gone once it has faded out.
         dropdown.Items[2].OnPointerClick(new PointerEventData(Events));
         Frame();
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(2, Get(16, 186, d));
         Assert.Equal("High", caption.Text);
         Assert.Equal([2], picked);
+        Frames(4);
         Assert.Null(SceneObject.Find("Dropdown List"));
 
         // A cancel closes an open list; the value stays; the quiet setter tells nothing.
@@ -73,6 +74,48 @@ public unsafe class DropdownAndHookTests : ControlTest
         Assert.Equal("", caption.Text);
         // A list of another element type is refused before anything changes.
         Assert.Throws<EntryFailedException>(() => Native(() => Call(16, 191, d, H(new List<int> { 1 }))));
+    }
+
+    [Fact]
+    public void The_list_fades_in_over_the_fade_time_and_out_before_it_goes_taking_no_clicks_meanwhile()
+    {
+        Dropdown dropdown = MakeDropdown(out _);
+        int d = H(dropdown);
+        Call(16, 191, d, H(new List<string> { "Low", "High" }));
+        CallF(16, 185, d, 0.2f);
+        Assert.Equal(0.2f, GetF(16, 184, d));
+        Call(16, 197, d);
+        Toggle item = dropdown.Items[1];
+        CanvasRenderer drawn = item.GetComponent<CanvasRenderer>()!;
+        Assert.Equal(0f, drawn.GetAlpha());
+        Frame();
+        Assert.Equal(0.25f, drawn.GetAlpha(), 3);
+        Frames(4);
+        Assert.Equal(1f, drawn.GetAlpha());
+
+        Call(16, 198, d);
+        Assert.False(dropdown.IsExpanded);
+        Frame();
+        Assert.Equal(0.75f, drawn.GetAlpha(), 3);
+        Assert.NotNull(SceneObject.Find("Dropdown List"));
+        Assert.False(item.GetComponent<Image>()!.RaycastTarget);
+        // Opening again while the old list fades out replaces it at once.
+        Call(16, 197, d);
+        Frame();
+        Assert.False(drawn.IsAlive);
+        Transform root = CanvasObject.Transform;
+        Assert.Single(Enumerable.Range(0, root.ChildCount), i => root.GetChild(i).SceneObject!.Name == "Dropdown List");
+        Call(16, 198, d);
+        Frames(5);
+        Assert.Null(SceneObject.Find("Dropdown List"));
+
+        // With no fade time the list shows at once and goes at once.
+        CallF(16, 185, d, 0f);
+        Call(16, 197, d);
+        Assert.Equal(1f, dropdown.Items[0].GetComponent<CanvasRenderer>()!.GetAlpha());
+        Call(16, 198, d);
+        Frame();
+        Assert.Null(SceneObject.Find("Dropdown List"));
     }
 
     [Fact]

@@ -81,6 +81,33 @@ public sealed unsafe class EventSystemTests : ControlTest
         Assert.DoesNotContain("button PointerClick", Heard());
     }
 
+    /// <summary>Notes what the pointer data says as the object hears its pointer leave and move, read through the slots.</summary>
+    sealed class HoverNotes : ScriptComponent, IPointerExitHandler, IPointerMoveHandler
+    {
+        public readonly List<string> Notes = [];
+
+        public void OnPointerExit(PointerEventData eventData) => Notes.Add($"exit, fully {Get(13, 1043, H(eventData))}");
+
+        public void OnPointerMove(PointerEventData eventData) => Notes.Add($"move, re-entered {Get(13, 1045, H(eventData))}");
+    }
+
+    [Fact]
+    public void The_pointer_data_tells_a_full_exit_and_a_return_from_a_child_onto_its_parent()
+    {
+        RectangleTransform panel = Box("panel", 100f, 100f, 200f, 200f);
+        panel.SceneObject!.AddComponent<Image>();
+        var notes = panel.SceneObject.AddComponent<HoverNotes>();
+        Box("button", 50f, 50f, 50f, 50f, panel).SceneObject!.AddComponent<Image>();
+        var child = panel.GetChild(0).SceneObject!.AddComponent<HoverNotes>();
+        foreach ((float x, float y) in new[] { (120f, 120f), (160f, 160f), (125f, 120f), (130f, 120f), (400f, 400f) })
+        {
+            Mouse(InputEventKind.MouseMove, x, y);
+            Frame();
+        }
+        Assert.Equal(["move, re-entered 0", "move, re-entered 0", "move, re-entered 1", "move, re-entered 1", "exit, fully 1"], notes.Notes);
+        Assert.Equal(["move, re-entered 0", "exit, fully 1"], child.Notes);
+    }
+
     [Fact]
     public void A_press_that_moves_past_the_threshold_drags_and_drops_instead_of_clicking()
     {

@@ -70,6 +70,33 @@ public sealed unsafe class ImagePictureTests(ITestOutputHelper output) : WidgetS
     }
 
     [Fact]
+    public void With_the_sprite_mesh_an_image_draws_the_sprites_own_triangles_stretched_over_its_rectangle()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        Texture2D t = Pixels(2, 2, Red, Red, Red, Red);
+        Sprite wedge = Sprite.Create(t, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 100f);
+        // The lower right half of the square only.
+        wedge.OverrideGeometry([new(0f, 0f), new(2f, 0f), new(2f, 2f)], [0, 1, 2]);
+        SceneObject canvas = NewCanvas();
+        Image meshed = null!, plain = null!;
+        NativeSide.DuringUpdate(() =>
+        {
+            meshed = At<Image>(canvas, 10f, 10f, 80f, 60f);
+            plain = At<Image>(canvas, 100f, 10f, 80f, 60f);
+            meshed.Sprite = plain.Sprite = wedge;
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 256))(H(meshed), 1);
+        });
+        Frame();
+        SavePicture("widgets-sprite-mesh");
+        Assert.True(meshed.UseSpriteMesh);
+        AssertNear(Red, Pixel(80, 20));
+        AssertNear(Black, Pixel(20, 60));
+        AssertNear(Red, Pixel(120, 60));
+    }
+
+    [Fact]
     public void A_tiled_image_repeats_and_filled_images_fill_part_way()
     {
         if (!Ready)

@@ -1,5 +1,6 @@
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Animation;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -76,6 +77,84 @@ public unsafe class SelectableStateTests : ControlTest
         Assert.Same(pressed, button.Image!.OverrideSprite);
         Call(15, 677, b, Pointer(20, 110));
         Assert.Null(button.Image.OverrideSprite);
+    }
+
+    /// <summary>
+    /// A controller with one state per trigger name, reached from any state when its trigger is set, and one more
+    /// trigger ("Wobble") that the control does not know; it starts in the first state.
+    /// </summary>
+    static AnimatorController StatePerTrigger(params string[] names)
+    {
+        var controller = new AnimatorController { Name = "control states" };
+        var layer = new ControllerLayer { Name = "Base", DefaultState = names[0] };
+        foreach (string name in names)
+        {
+            controller.Parameters.Add(new AnimatorParameter { Name = name, Kind = AnimatorParameterKind.Trigger });
+            layer.States.Add(new ControllerState { Name = name, Clip = Rig.SlideX(name, 0f, 0f) });
+            var to = new ControllerTransition { Destination = name, Duration = 0f };
+            to.Conditions.Add(new TransitionCondition(name, ConditionMode.If));
+            layer.AnyStateTransitions.Add(to);
+        }
+        controller.Parameters.Add(new AnimatorParameter { Name = "Wobble", Kind = AnimatorParameterKind.Trigger });
+        controller.Layers.Add(layer);
+        controller.Seal();
+        return controller;
+    }
+
+    static string StateOf(int animator)
+    {
+        int info = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 243))(animator, 0);
+        foreach (string name in new[] { "Normal", "Highlighted", "Pressed", "Selected", "Disabled", "Calm", "Lit" })
+            if (((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 202))(info, Text(name)) == 1)
+                return name;
+        return "?";
+    }
+
+    static int Trigger(int animator, string name) => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 207))(animator, NameHash.Of(name));
+
+    [Fact]
+    public void An_animation_transition_sets_the_trigger_of_each_state_on_the_animator_and_clears_the_others()
+    {
+        Button button = MakeButton("button", 10);
+        int b = H(button);
+        var animator = button.SceneObject!.AddComponent<Animator>();
+        int a = H(animator);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(StatePerTrigger("Normal", "Highlighted", "Pressed", "Selected", "Disabled")));
+        Call(15, 654, b, (int)SelectableTransition.Animation);
+        Assert.Equal(a, Get(15, 667, b));
+        Assert.Equal("Normal", Obj<AnimationTriggerNames>(Get(15, 659, b)).NormalTrigger);
+        Frame();
+        Assert.Equal("Normal", StateOf(a));
+
+        Native(() => Call(15, 678, b, Pointer(20, 110)));
+        Frame();
+        Assert.Equal("Highlighted", StateOf(a));
+        // Between two frames the pointer leaves, comes back and presses: only the last state's trigger is left
+        // set, so the next frame cannot take a state the control has already left.
+        Native(() => Call(15, 679, b, Pointer(20, 110)));
+        Native(() => Call(15, 678, b, Pointer(20, 110)));
+        Native(() => Call(15, 676, b, Pointer(20, 110)));
+        Assert.Equal((0, 0, 1), (Trigger(a, "Normal"), Trigger(a, "Highlighted"), Trigger(a, "Pressed")));
+        Frame();
+        Assert.Equal("Pressed", StateOf(a));
+        Native(() => Call(15, 677, b, Pointer(20, 110)));
+        Native(() => Call(15, 679, b, Pointer(20, 110)));
+        Frame();
+        Assert.Equal("Selected", StateOf(a));
+        Native(() => Call(15, 664, b, 0));
+        Frame();
+        Assert.Equal("Disabled", StateOf(a));
+
+        // Names of the library's own, some of which the controller lacks: those are passed over without a failure.
+        var names = new AnimationTriggerNames { NormalTrigger = "Wobble", HighlightedTrigger = "Lit", DisabledTrigger = "Gone" };
+        Native(() => Call(15, 660, b, H(names)));
+        Native(() => Call(15, 664, b, 1));
+        Assert.Equal(1, Trigger(a, "Wobble"));
+        Assert.Equal(0, Trigger(a, "Disabled"));
+
+        // Switched to a tint, the control leaves no trigger of its states set.
+        Native(() => Call(15, 654, b, (int)SelectableTransition.ColorTint));
+        Assert.Equal(0, Trigger(a, "Wobble"));
     }
 
     [Fact]

@@ -87,10 +87,27 @@ public unsafe class SliderAndScrollTests : ControlTest
         Assert.Equal([0.25f], heard);
         Assert.Equal((0.1875f, 0.4375f), (handle.AnchorMin.y, handle.AnchorMax.y));
 
-        // A press on the track above the handle pages up by the handle's size.
-        Call(16, 161, b, Pointer(10, 180));
+        // A press on the track above the handle pages up by the handle's size; held, it pages again after a
+        // pause, until the handle is under the pointer.
+        int press = Pointer(10, 180);
+        Call(16, 161, b, press);
         Assert.Equal(0.5f, GetF(16, 147, b));
         Assert.Equal(2, heard.Count);
+        Frames(4);
+        Assert.Equal(0.5f, GetF(16, 147, b));
+        Frames(3);
+        Assert.Equal(0.75f, GetF(16, 147, b));
+        Frames(10);
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f], heard);
+
+        // Let go, it stops: a second press pages once and no more.
+        Call(16, 162, b, press);
+        CallF(16, 148, b, 0f);
+        heard.Clear();
+        Call(16, 161, b, Pointer(10, 180));
+        Call(16, 162, b, Pointer(10, 180));
+        Frames(10);
+        Assert.Equal([0.25f], heard);
     }
 
     /// <summary>A scroll view of 100 x 100 at (0, 0) over a content of 100 x 400 pinned at its top, with a vertical bar.</summary>

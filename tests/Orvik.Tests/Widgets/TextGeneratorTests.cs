@@ -90,6 +90,32 @@ public sealed unsafe class TextGeneratorTests
         Assert.InRange(up, -6f, 8f);
     }
 
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft)]
+    [InlineData(TextAnchor.UpperCenter)]
+    [InlineData(TextAnchor.UpperRight)]
+    public void Aligned_by_geometry_the_drawn_glyphs_touch_the_side_of_the_box_that_their_advances_stop_short_of(TextAnchor anchor)
+    {
+        NativeSide.OpenBridge();
+        int g = NewGenerator();
+        TextLayoutSettings s = Settings(400f, 100f, anchor, size: 64);
+        // The box spans -200 to 200; a large "l" has side bearings of several pixels on both sides.
+        float Offset(Rect r) => anchor switch
+        {
+            TextAnchor.UpperLeft => r.x + 200f,
+            TextAnchor.UpperCenter => r.x + r.width * 0.5f,
+            _ => 200f - (r.x + r.width),
+        };
+        NativeSide.DuringUpdate(() => Assert.True(Populate(g, "lll", s)));
+        float byAdvances = Offset(Extents(g));
+        s.alignByGeometry = true;
+        NativeSide.DuringUpdate(() => Assert.True(Populate(g, "lll", s)));
+        float byGeometry = Offset(Extents(g));
+        Assert.InRange(byGeometry, -1f, 1f);
+        if (anchor != TextAnchor.UpperCenter)
+            Assert.True(byAdvances > 2f, $"the advances leave {byAdvances} pixels");
+    }
+
     [Fact]
     public void Best_fit_takes_the_largest_size_that_fits_and_the_settings_record_is_left_alone()
     {

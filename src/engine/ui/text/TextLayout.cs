@@ -224,7 +224,13 @@ sealed class TextLayout
             bool visible = li < kept;
             float lineTop = Snap(y, scale);
             float baseline = Snap(y - line.Ascent, scale);
-            float x = Snap(left + (w - line.Width) * column * 0.5f, scale);
+            float lineWidth = line.Width, shift = 0f;
+            if (s.alignByGeometry && InkOf(line.Start, line.End, font, scale, ref rebuilt) is var (inkLeft, inkRight))
+            {
+                lineWidth = inkRight - inkLeft;
+                shift = -inkLeft;
+            }
+            float x = Snap(left + (w - lineWidth) * column * 0.5f + shift, scale);
             if (visible)
             {
                 Lines.Add(new UiLineInfo
@@ -274,6 +280,30 @@ sealed class TextLayout
         Characters.Add(new UiCharInfo { cursorPosition = new Vector2(Characters.Count > 0 ? Characters[^1].cursorPosition.x + Characters[^1].characterWidth : left, y), characterWidth = 0f });
         AtlasRebuilt |= rebuilt;
         Extents = minX <= maxX ? Rect.MinMaxRect(minX, minY, maxX, maxY) : new Rect(left, blockTop, 0f, 0f);
+    }
+
+    /// <summary>
+    /// Where the drawn glyphs of items [start, end) begin and end, from the line's start: aligned by geometry, a
+    /// line is placed by these rather than by its advances, so side bearings leave no gap at the box's edge.
+    /// </summary>
+    (float Left, float Right)? InkOf(int start, int end, Font font, float scale, ref bool rebuilt)
+    {
+        float x = 0f, inkLeft = float.MaxValue, inkRight = float.MinValue;
+        for (int i = start; i < end; i++)
+        {
+            TextMarkup.Item it = items[i];
+            if (!it.Hidden && it.CodePoint > ' ' && advances[i] >= 0f)
+            {
+                AtlasGlyph g = font.Glyph(it.CodePoint, PixelSize(it.Size, scale), it.Style, ref rebuilt);
+                if (g.Width > 0 && g.Height > 0)
+                {
+                    inkLeft = MathF.Min(inkLeft, x + g.MinX / scale);
+                    inkRight = MathF.Max(inkRight, x + g.MaxX / scale);
+                }
+            }
+            x += advances[i];
+        }
+        return inkLeft <= inkRight ? (inkLeft, inkRight) : null;
     }
 
     static float Snap(float v, float scale) => MathF.Round(v * scale) / scale;
