@@ -1,6 +1,6 @@
 namespace KilnEngine;
 
-/// <summary>Whether a scene gets physics scenes of its own. Every scene shares the one world of each kind here.</summary>
+/// <summary>Which physics worlds of its own a scene gets: a 3D one is made; 2D scenes all share the one 2D world.</summary>
 public enum LocalPhysicsMode
 {
     None = 0,

@@ -163,4 +163,28 @@ public unsafe class SceneQueryTests : PhysicsTest
         var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => simulate(record, Step)));
         Assert.Contains("names no live physics world", gone.Message);
     }
+
+    [Fact]
+    public void A_scene_made_with_the_3D_local_physics_mode_keeps_its_bodies_out_of_the_default_world()
+    {
+        Time.FixedDeltaTime = Step;
+        var newCreate = (delegate* unmanaged[Cdecl]<int, int>)Slot(5, 52);
+        var createWith = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 446);
+        Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+
+        Scene side = Bindings.StructStore<Scene>.Get(createWith(NativeSide.StringNew("side"), newCreate((int)LocalPhysicsMode.Physics3D)));
+        Scene plain = Bindings.StructStore<Scene>.Get(createWith(NativeSide.StringNew("plain"), newCreate((int)LocalPhysicsMode.None)));
+        Assert.NotEqual(KilnEngine.Physics3D.DefaultScene.handle, KilnEngine.Physics3D.GetPhysicsScene(side).handle);
+        Assert.Equal(KilnEngine.Physics3D.DefaultScene.handle, KilnEngine.Physics3D.GetPhysicsScene(plain).handle);
+
+        SceneManager.SetActiveScene(side);
+        SceneObject crate = Box("crate", new Vector3(0, 3, 0), Vector3.One, body: true);
+        Steps(20);
+        Assert.Equal(3f, crate.Transform.Position.y);
+
+        // A mode that is not one of the three fails the entry.
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => createWith(NativeSide.StringNew("odd"), newCreate(8))));
+        Free<Scene>();
+        Free<SceneCreateParams>();
+    }
 }
