@@ -1,6 +1,6 @@
 namespace KilnEngine;
 
-/// <summary>Which physics worlds of its own a scene gets: a 3D one is made; 2D scenes all share the one 2D world.</summary>
+/// <summary>Which physics worlds of its own a scene gets, made when the scene is first asked for one: 2D, 3D or both.</summary>
 public enum LocalPhysicsMode
 {
     None = 0,

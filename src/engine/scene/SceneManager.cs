@@ -155,6 +155,10 @@ public static partial class SceneManager
         (mode & ~(LocalPhysicsMode.Physics2D | LocalPhysicsMode.Physics3D)) == 0
             ? mode : throw new ArgumentOutOfRangeException(nameof(mode), mode, "No such local physics mode.");
 
+    /// <summary>Whether the scene was made or loaded with a 2D physics world of its own.</summary>
+    internal static bool AsksOwnPhysics2D(Scene scene) =>
+        Content(scene) is { } content && (content.LocalPhysics & LocalPhysicsMode.Physics2D) != 0;
+
     /// <summary>Whether the scene was made or loaded with a 3D physics world of its own.</summary>
     internal static bool AsksOwnPhysics3D(Scene scene) =>
         Content(scene) is { } content && (content.LocalPhysics & LocalPhysicsMode.Physics3D) != 0;
