@@ -15,8 +15,43 @@ public static class Diagnostics
     /// <summary>The logger every line of these services goes through; at start it writes into the engine's log.</summary>
     public static Logger Logger { get; private set; } = new(EngineLineWriter.Instance);
 
-    public static bool DeveloperConsoleEnabled { get; set; }
-    public static bool DeveloperConsoleVisible { get; set; }
+    /// <summary>Whether the developer console may show at all; turning it off hides it.</summary>
+    public static bool DeveloperConsoleEnabled
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            DeveloperConsoleChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Whether the developer console is asked to show; it shows while it is also enabled.</summary>
+    public static bool DeveloperConsoleVisible
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            DeveloperConsoleChanged?.Invoke();
+        }
+    }
+
+    /// <summary>The console is on screen while it is both enabled and visible.</summary>
+    public static bool DeveloperConsoleShown => DeveloperConsoleEnabled && DeveloperConsoleVisible;
+
+    /// <summary>
+    /// Raised when <see cref="DeveloperConsoleShown"/> may have changed. The engine draws no console of its own:
+    /// whoever shows the log lines on screen listens here.
+    /// </summary>
+    public static event Action? DeveloperConsoleChanged;
+
+    /// <summary>Raised when the developer console is asked to drop the lines it shows.</summary>
+    public static event Action? DeveloperConsoleCleared;
 
 #if DEBUG
     public static bool IsDevelopmentBuild => true;
@@ -74,8 +109,8 @@ public static class Diagnostics
             System.Diagnostics.Debugger.Break();
     }
 
-    /// <summary>Empties the developer console: the lines kept for it (none are, here) and the world lines.</summary>
-    public static void ClearDeveloperConsole() => lines.Clear();
+    /// <summary>Empties the developer console. World lines are not console lines: they are drawn on for their time.</summary>
+    public static void ClearDeveloperConsole() => DeveloperConsoleCleared?.Invoke();
 
     /// <summary>The frame's end: lines whose time is over go.</summary>
     internal static void RunFrameEnd()
@@ -95,6 +130,8 @@ public static class Diagnostics
     internal static void Reset()
     {
         Logger = new Logger(EngineLineWriter.Instance);
+        DeveloperConsoleChanged = null;
+        DeveloperConsoleCleared = null;
         DeveloperConsoleEnabled = false;
         DeveloperConsoleVisible = false;
         lines.Clear();

@@ -4,7 +4,8 @@ using System.Collections.Generic;
 namespace KilnEngine;
 
 // Scenes with a physics world of their own: their objects touch only each other, answer only that world's
-// queries, and move only when that world is stepped through its physics scene record.
+// queries, and move only when that world is stepped through its physics scene record. A scene made or loaded
+// with the 3D local physics mode gets its world when it is first asked for one.
 public sealed partial class Physics3D
 {
     static readonly Dictionary<int, PhysicsWorld> sceneWorlds = [];
@@ -15,6 +16,11 @@ public sealed partial class Physics3D
     {
         if (!scene.IsValid)
             throw new ArgumentException("The scene is not loaded: it cannot have a physics world of its own.", nameof(scene));
+        return new PhysicsScene { handle = OwnWorld(scene).Handle };
+    }
+
+    static PhysicsWorld OwnWorld(Scene scene)
+    {
         if (!sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) || own.IsDisposed)
             sceneWorlds[scene.Handle] = own = new PhysicsWorld { IsHeard = IsHeard };
         if (!watchingUnloads)
@@ -22,16 +28,24 @@ public sealed partial class Physics3D
             watchingUnloads = true;
             SceneManager.Emptied += FreeSceneWorld;
         }
-        return new PhysicsScene { handle = own.Handle };
+        return own;
     }
 
     /// <summary>The physics scene that the objects of <paramref name="scene"/> live in: its own, or the default one.</summary>
-    public static PhysicsScene GetPhysicsScene(Scene scene) =>
-        sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) && !own.IsDisposed ? new PhysicsScene { handle = own.Handle } : DefaultScene;
+    public static PhysicsScene GetPhysicsScene(Scene scene)
+    {
+        if (sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) && !own.IsDisposed)
+            return new PhysicsScene { handle = own.Handle };
+        return SceneManager.AsksOwnPhysics3D(scene) ? new PhysicsScene { handle = OwnWorld(scene).Handle } : DefaultScene;
+    }
 
     /// <summary>The world an object's colliders and bodies join.</summary>
-    internal static PhysicsWorld WorldFor(SceneObject owner) =>
-        sceneWorlds.Count > 0 && sceneWorlds.TryGetValue(owner.Scene.Handle, out PhysicsWorld? own) && !own.IsDisposed ? own : World;
+    internal static PhysicsWorld WorldFor(SceneObject owner)
+    {
+        if (sceneWorlds.Count > 0 && sceneWorlds.TryGetValue(owner.Scene.Handle, out PhysicsWorld? own) && !own.IsDisposed)
+            return own;
+        return SceneManager.AsksOwnPhysics3D(owner.Scene) ? OwnWorld(owner.Scene) : World;
+    }
 
     /// <summary>
     /// An unloaded scene's own world goes with it, and its physics scene record then names no world. A world that

@@ -26,6 +26,7 @@ public sealed partial class Physics3D
         fixedCursor = 0;
         SimulationMode = SimulationMode.PhysicsStep;
         AutoSyncTransforms = false;
+        DefaultMaxAngularSpeed = 7f;
     }
 
     /// <summary>The frame loop's physics step: advances the default world once per fixed step.</summary>

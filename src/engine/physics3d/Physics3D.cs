@@ -73,8 +73,12 @@ public sealed partial class Physics3D
     /// <summary>What advances the default world: the physics steps, each frame, or only <see cref="Simulate"/>.</summary>
     public static SimulationMode SimulationMode { get; set; }
 
-    /// <summary>Radians a second that new bodies spin at most.</summary>
-    public static float DefaultMaxAngularSpeed { get; set; } = 7f;
+    /// <summary>Radians a second that new bodies spin at most; a body made later starts with this limit.</summary>
+    public static float DefaultMaxAngularSpeed
+    {
+        get;
+        set => field = Sane(value, 0, float.MaxValue, "default maximum angular speed");
+    } = 7f;
 
     public static bool ImprovedPatchFriction { get; set; }
 

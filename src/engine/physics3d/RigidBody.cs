@@ -20,7 +20,7 @@ public partial class RigidBody : Component
     [Stored] RigidBodyInterpolation interpolation;
     [Stored] float maxDepenetrationVelocity = 1e32f;
     [Stored] float maxLinearVelocity = 1e16f;
-    [Stored] float maxAngularVelocity = 7f;
+    [Stored] float maxAngularVelocity = Physics3D.DefaultMaxAngularSpeed;
     [Stored] float sleepThreshold = 0.005f;
     [Stored] int solverIterations = 6;
     [Stored] int solverVelocityIterations = 1;

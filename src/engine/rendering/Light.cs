@@ -73,8 +73,25 @@ public partial class Light : Behaviour
 
     public LightRenderMode RenderMode { get => renderMode; set => renderMode = value; }
 
-    /// <summary>The colour that reaches a lit surface at full strength: colour times intensity.</summary>
-    public Color FinalColor => new(color.r * intensity, color.g * intensity, color.b * intensity, 1f);
+    /// <summary>
+    /// The colour that reaches a lit surface at full strength: colour times intensity, and, while the light uses
+    /// its colour temperature, times the colour of a black body at that temperature.
+    /// </summary>
+    public Color FinalColor
+    {
+        get
+        {
+            float r = color.r * intensity, g = color.g * intensity, b = color.b * intensity;
+            if (useColorTemperature)
+            {
+                Color body = ScalarMath.CorrelatedColorTemperatureToRGB(colorTemperature);
+                r *= body.r;
+                g *= body.g;
+                b *= body.b;
+            }
+            return new(r, g, b, 1f);
+        }
+    }
 
     static float NotNegative(float value, string what) =>
         float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A light's {what} is a finite number of at least 0, not {value}.");

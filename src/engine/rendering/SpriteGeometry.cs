@@ -6,6 +6,8 @@ namespace KilnEngine;
 /// <summary>
 /// Makes the mesh a sprite renderer draws: the sprite's own geometry in simple mode; in sliced and tiled mode a grid
 /// whose border cells keep their size and whose middle cells stretch (sliced) or repeat (tiled) over the draw size.
+/// Continuous tiling repeats whole tiles and crops the last; adaptive tiling stretches whole tiles evenly over the
+/// middle and adds a tile once the stretch of the last would pass the threshold.
 /// </summary>
 static class SpriteGeometry
 {
@@ -22,7 +24,7 @@ static class SpriteGeometry
     static readonly List<Cut> across = [];
     static readonly List<Cut> up = [];
 
-    public static void Fill(Mesh mesh, Sprite s, SpriteDrawKind mode, Vector2 size, SpriteTilingKind tiles, bool flipX, bool flipY, Color colour)
+    public static void Fill(Mesh mesh, Sprite s, SpriteDrawKind mode, Vector2 size, SpriteTilingKind tiles, float threshold, bool flipX, bool flipY, Color colour)
     {
         positions.Clear();
         uvs.Clear();
@@ -45,8 +47,8 @@ static class SpriteGeometry
             Rect r = s.Rect;
             float texW = s.Texture.Width, texH = s.Texture.Height, ppu = s.PixelsPerUnit;
             Vector4 b = s.Border;
-            Cuts(across, size.x, r.x / texW, r.width / texW, b.x / texW, b.z / texW, b.x / ppu, b.z / ppu, r.width / ppu, mode, s.Pivot.x / r.width);
-            Cuts(up, size.y, r.y / texH, r.height / texH, b.y / texH, b.w / texH, b.y / ppu, b.w / ppu, r.height / ppu, mode, s.Pivot.y / r.height);
+            Cuts(across, size.x, r.x / texW, r.width / texW, b.x / texW, b.z / texW, b.x / ppu, b.z / ppu, r.width / ppu, mode, tiles, threshold, s.Pivot.x / r.width);
+            Cuts(up, size.y, r.y / texH, r.height / texH, b.y / texH, b.w / texH, b.y / ppu, b.w / ppu, r.height / ppu, mode, tiles, threshold, s.Pivot.y / r.height);
             foreach (Cut cy in up)
             {
                 foreach (Cut cx in across)
@@ -80,7 +82,7 @@ static class SpriteGeometry
     /// whole tiles and a cropped last one), the high border. Borders shrink together when the length is shorter than both.
     /// </summary>
     static void Cuts(List<Cut> into, float length, float uv0, float uvSpan, float uvLow, float uvHigh, float low, float high, float natural,
-        SpriteDrawKind mode, float pivot)
+        SpriteDrawKind mode, SpriteTilingKind tiles, float threshold, float pivot)
     {
         into.Clear();
         float total = MathF.Abs(length);
@@ -97,6 +99,14 @@ static class SpriteGeometry
             if (mode == SpriteDrawKind.Sliced || tile <= 0f)
             {
                 into.Add(new Cut(start + lo, start + lo + middle, uvA, uvB));
+            }
+            else if (tiles == SpriteTilingKind.Adaptive)
+            {
+                // Stretched tiles: as many as the length holds once each may stretch by up to the threshold.
+                float count = Math.Clamp(MathF.Ceiling(middle / tile - threshold), 1f, 1024f);
+                float each = middle / count;
+                for (int i = 0; i < (int)count; i++)
+                    into.Add(new Cut(start + lo + i * each, start + lo + (i + 1) * each, uvA, uvB));
             }
             else
             {

@@ -27,7 +27,7 @@ public partial class SpriteRenderer : Renderer
     readonly PropertySheet values = new();
     Mesh? mesh;
     // What the mesh was made from; a change of any of these makes it again.
-    (Sprite? Sprite, int Version, SpriteDrawKind Mode, Vector2 Size, SpriteTilingKind Tiles, bool FlipX, bool FlipY, Color Color) made;
+    (Sprite? Sprite, int Version, SpriteDrawKind Mode, Vector2 Size, SpriteTilingKind Tiles, float Threshold, bool FlipX, bool FlipY, Color Color) made;
 
     public SpriteRenderer() => SharedMaterial = DefaultMaterial;
 
@@ -69,6 +69,7 @@ public partial class SpriteRenderer : Renderer
         set => size = float.IsFinite(value.x) && float.IsFinite(value.y) ? value : throw new ArgumentException($"A sprite draw size must be finite, not {value.x} x {value.y}.");
     }
 
+    /// <summary>In adaptive tiling, the part of a tile past which the stretched tiles make room for one more (0.01 to 1).</summary>
     public float AdaptiveModeThreshold { get => adaptiveModeThreshold; set => adaptiveModeThreshold = float.IsFinite(value) ? Math.Clamp(value, 0.01f, 1f) : throw new ArgumentException($"A tiling threshold must be finite, not {value}."); }
 
     public SpriteTilingKind TileMode
@@ -128,12 +129,12 @@ public partial class SpriteRenderer : Renderer
 
     Mesh Geometry(Sprite s)
     {
-        var key = (s, s.GeometryVersion, drawMode, size, tileMode, flipX, flipY, color);
+        var key = (s, s.GeometryVersion, drawMode, size, tileMode, adaptiveModeThreshold, flipX, flipY, color);
         if (mesh is { IsAlive: true } && made == key)
             return mesh;
         made = key;
         mesh ??= new Mesh { Name = "sprite" };
-        SpriteGeometry.Fill(mesh, s, drawMode, size, tileMode, flipX, flipY, color);
+        SpriteGeometry.Fill(mesh, s, drawMode, size, tileMode, adaptiveModeThreshold, flipX, flipY, color);
         return mesh;
     }
 

@@ -1,6 +1,6 @@
 namespace KilnEngine;
 
-/// <summary>Whether a scene gets physics scenes of its own. Every scene shares the one world of each kind here.</summary>
+/// <summary>Which physics worlds of its own a scene gets, made when the scene is first asked for one: 2D, 3D or both.</summary>
 public enum LocalPhysicsMode
 {
     None = 0,

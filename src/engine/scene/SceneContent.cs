@@ -16,6 +16,9 @@ sealed class SceneContent(int handle, string name, bool isSurvivors)
 
     public bool IsLoaded { get; set; } = true;
 
+    /// <summary>The physics worlds of its own that the scene was made or loaded with.</summary>
+    public LocalPhysicsMode LocalPhysics { get; set; }
+
     public List<Transform> RootTransforms { get; } = [];
 
     public void AddRoot(SceneObject root)

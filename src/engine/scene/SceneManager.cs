@@ -101,7 +101,9 @@ public static partial class SceneManager
         ArgumentException.ThrowIfNullOrEmpty(name);
         if (GetSceneByName(name).IsValid)
             throw new InvalidOperationException($"A scene called '{name}' is open already.");
-        return new(NewScene(name, isSurvivors: false).Handle);
+        SceneContent made = NewScene(name, isSurvivors: false);
+        made.LocalPhysics = RequirePhysicsMode(parameters.localPhysicsMode);
+        return new(made.Handle);
     }
 
     /// <summary>Makes an open scene the active one; false for a scene that is not open or is the survivors'.</summary>
@@ -136,12 +138,30 @@ public static partial class SceneManager
 
     public static Scene LoadScene(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) => LoadScene(BuildName(buildIndex), mode);
 
-    public static Scene LoadScene(string name, SceneLoadParams parameters) => LoadScene(name, RequireMode(parameters.loadMode));
+    public static Scene LoadScene(string name, SceneLoadParams parameters)
+    {
+        LocalPhysicsMode physics = RequirePhysicsMode(parameters.localPhysicsMode);
+        Scene loading = LoadScene(name, RequireMode(parameters.loadMode));
+        Content(loading)!.LocalPhysics = physics;
+        return loading;
+    }
 
-    public static Scene LoadScene(int buildIndex, SceneLoadParams parameters) => LoadScene(BuildName(buildIndex), RequireMode(parameters.loadMode));
+    public static Scene LoadScene(int buildIndex, SceneLoadParams parameters) => LoadScene(BuildName(buildIndex), parameters);
 
     static SceneLoadMode RequireMode(SceneLoadMode mode) =>
         Enum.IsDefined(mode) ? mode : throw new ArgumentOutOfRangeException(nameof(mode), mode, "No such load mode.");
+
+    static LocalPhysicsMode RequirePhysicsMode(LocalPhysicsMode mode) =>
+        (mode & ~(LocalPhysicsMode.Physics2D | LocalPhysicsMode.Physics3D)) == 0
+            ? mode : throw new ArgumentOutOfRangeException(nameof(mode), mode, "No such local physics mode.");
+
+    /// <summary>Whether the scene was made or loaded with a 2D physics world of its own.</summary>
+    internal static bool AsksOwnPhysics2D(Scene scene) =>
+        Content(scene) is { } content && (content.LocalPhysics & LocalPhysicsMode.Physics2D) != 0;
+
+    /// <summary>Whether the scene was made or loaded with a 3D physics world of its own.</summary>
+    internal static bool AsksOwnPhysics3D(Scene scene) =>
+        Content(scene) is { } content && (content.LocalPhysics & LocalPhysicsMode.Physics3D) != 0;
 
     /// <summary>Loads a scene at once; see <see cref="LoadScene(string, SceneLoadMode)"/>.</summary>
     public static Scene LoadSceneNow(string name, SceneLoadMode mode = SceneLoadMode.Single)

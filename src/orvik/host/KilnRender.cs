@@ -43,7 +43,11 @@ sealed partial class KilnRender : ScriptComponent
     public int LogicalWidth { get; private set; }
     public int LogicalHeight { get; private set; }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        FindSupportedFormats();
+        Instance = this;
+    }
 
     protected override void OnDestroy()
     {
@@ -53,6 +57,7 @@ sealed partial class KilnRender : ScriptComponent
 
     protected override void OnStart()
     {
+        StartTask(DebugImageTask());
         Application.VSyncCount = 0;
         Application.TargetFrameRate = 0;
         targetFrameRateSave = Application.TargetFrameRate;

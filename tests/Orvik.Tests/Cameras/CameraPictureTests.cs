@@ -76,6 +76,34 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
     }
 
     [Fact]
+    public void A_light_that_uses_its_colour_temperature_tints_what_it_lights()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = Color.Black;
+        NativeSide.DuringUpdate(() =>
+        {
+            var (_, camera, target) = MakeCamera();
+            Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, Vector3.Zero, 1f);
+            var useTemperature = (delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 74);
+            SetFloat(72, H(sun), 2000f);
+            Call(497, camera);
+            Color white = PixelOf(target, 32, 32);
+            Assert.Equal(white.r, white.b, 2);
+
+            // 2000 K is a warm orange: red stays, blue nearly goes.
+            useTemperature(H(sun), 1);
+            Call(497, camera);
+            Color warm = PixelOf(target, 32, 32);
+            Assert.Equal(white.r, warm.r, 1);
+            Assert.True(warm.b < white.b * 0.3f, $"blue {warm.b} of {white.b}");
+            Assert.True(warm.g < warm.r, $"green {warm.g}, red {warm.r}");
+        });
+    }
+
+    [Fact]
     public void A_point_light_reaches_as_far_as_its_range()
     {
         if (!Ready)

@@ -56,4 +56,53 @@ public sealed class KilnRenderTests
         render.RemoveFromDebugTextures(font);
         Assert.Empty(render.debugTexturesFONT);
     }
+
+    [Fact]
+    public void The_preferred_formats_are_chosen_at_creation_and_never_16_bit_while_compression_is_off()
+    {
+        Orvik.KilnRender.setBestFormats = false;
+        using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+
+        Assert.True(Orvik.KilnRender.setBestFormats);
+        Assert.Equal(RenderTargetFormat.ARGB32, Orvik.KilnRender.bestRenderTextureFormat);
+        Assert.Equal(SystemInfo.SupportsTextureFormat(TextureDataFormat.ARGB32) ? TextureDataFormat.ARGB32 : TextureDataFormat.RGBA32,
+            Orvik.KilnRender.bestTextureFormat);
+        Assert.False(Orvik.KilnRender.TextureSupportARGB4444());
+        Assert.DoesNotContain(host.Lines, line => line.Text.Contains("NO SUITABLE", System.StringComparison.Ordinal));
+
+        // Once chosen, the choice stands even when compression is allowed later.
+        Orvik.KilnRender.doUseCompressedFormat = true;
+        try
+        {
+            Assert.Equal(RenderTargetFormat.ARGB32, Orvik.KilnRender.BestRenderTextureFormat());
+        }
+        finally
+        {
+            Orvik.KilnRender.doUseCompressedFormat = false;
+        }
+    }
+
+    [Fact]
+    public void Every_two_seconds_a_debug_texture_is_shown_in_the_raw_image()
+    {
+        using var host = HostFixture.Boot();
+        var image = new SceneObject(Orvik.KilnRender.RawImageObjectName).AddComponent<RawImage>();
+        var texture = new Texture2D(4, 4) { Name = "portrait" };
+        Orvik.KilnRender.Instance!.AddToDebugTextures(texture);
+
+        host.Frames(90);
+        Assert.Null(image.Texture);
+        host.Frames(20);
+        Assert.Same(texture, image.Texture);
+    }
+
+    [Fact]
+    public void The_display_list_numbers_each_display_and_marks_the_one_with_the_window()
+    {
+        using var host = HostFixture.Boot();
+
+        Assert.Equal(" Display =1 active  =TruerenderingHeight=200renderingWidth=320systemHeight=200systemWidth=320\n",
+            Orvik.KilnRender.DisplayInformations());
+        Assert.Equal(0, Orvik.KilnRender.GetCurrentDisplayNumber());
+    }
 }

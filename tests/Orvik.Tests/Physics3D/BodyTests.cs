@@ -47,6 +47,30 @@ public unsafe class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_body_made_after_the_world_s_angular_speed_limit_is_set_spins_no_faster_than_it()
+    {
+        var setDefault = (delegate* unmanaged[Cdecl]<float, void>)Slot(10, 28);
+        SceneObject before = Box("before", Vector3.Zero, Vector3.One, body: true);
+        setDefault(2f);
+        SceneObject after = Box("after", new Vector3(5, 0, 0), Vector3.One, body: true);
+        var spin = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 547);
+
+        foreach (var body in new[] { before.GetComponent<RigidBody>()!, after.GetComponent<RigidBody>()! })
+        {
+            body.UseGravity = false;
+            body.AngularDrag = 0;
+            body.AngularVelocity = new Vector3(0, 5, 0);
+        }
+        Steps(2);
+
+        Assert.Equal(5f, ReadV(spin(H(before.GetComponent<RigidBody>()!))).y, 2);
+        Assert.Equal(2f, ReadV(spin(H(after.GetComponent<RigidBody>()!))).y, 2);
+        // A limit that is no number fails and leaves the last one.
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setDefault(float.NaN)));
+        Assert.Equal(2f, KilnEngine.Physics3D.DefaultMaxAngularSpeed);
+    }
+
+    [Fact]
     public void A_set_inertia_outlasts_a_change_of_mass_and_a_reset_computes_it_again()
     {
         SceneObject crate = Box("crate", Vector3.Zero, Vector3.One, body: true);

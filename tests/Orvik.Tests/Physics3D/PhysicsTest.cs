@@ -28,7 +28,7 @@ public abstract unsafe class PhysicsTest : EngineTest
         base.Dispose();
     }
 
-    static void Free<T>() where T : struct
+    protected static void Free<T>() where T : struct
     {
         // From the top down, so that the store hands out handles from 1 upward again, as a fresh one does.
         for (int handle = Bindings.StructStore<T>.Capacity; handle >= 1; handle--)

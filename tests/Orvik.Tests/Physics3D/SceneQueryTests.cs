@@ -163,4 +163,33 @@ public unsafe class SceneQueryTests : PhysicsTest
         var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => simulate(record, Step)));
         Assert.Contains("names no live physics world", gone.Message);
     }
+
+    [Fact]
+    public void A_scene_made_with_a_local_physics_mode_gets_its_own_world_of_that_kind_and_keeps_its_bodies_there()
+    {
+        Time.FixedDeltaTime = Step;
+        var newCreate = (delegate* unmanaged[Cdecl]<int, int>)Slot(5, 52);
+        var createWith = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 446);
+        Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+
+        Scene side = Bindings.StructStore<Scene>.Get(createWith(NativeSide.StringNew("side"), newCreate((int)LocalPhysicsMode.Physics3D)));
+        Scene plain = Bindings.StructStore<Scene>.Get(createWith(NativeSide.StringNew("plain"), newCreate((int)LocalPhysicsMode.None)));
+        Assert.NotEqual(KilnEngine.Physics3D.DefaultScene.handle, KilnEngine.Physics3D.GetPhysicsScene(side).handle);
+        Assert.Equal(KilnEngine.Physics3D.DefaultScene.handle, KilnEngine.Physics3D.GetPhysicsScene(plain).handle);
+        // The 2D mode gives a scene a 2D world of its own, and only that.
+        Scene flat = Bindings.StructStore<Scene>.Get(createWith(NativeSide.StringNew("flat"), newCreate((int)LocalPhysicsMode.Physics2D)));
+        Assert.NotEqual(KilnEngine.Physics2D.DefaultPhysicsScene.handle, KilnEngine.Physics2D.GetScene(flat).handle);
+        Assert.Equal(KilnEngine.Physics2D.DefaultPhysicsScene.handle, KilnEngine.Physics2D.GetScene(side).handle);
+        Assert.Equal(KilnEngine.Physics3D.DefaultScene.handle, KilnEngine.Physics3D.GetPhysicsScene(flat).handle);
+
+        SceneManager.SetActiveScene(side);
+        SceneObject crate = Box("crate", new Vector3(0, 3, 0), Vector3.One, body: true);
+        Steps(20);
+        Assert.Equal(3f, crate.Transform.Position.y);
+
+        // A mode that is not one of the three fails the entry.
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => createWith(NativeSide.StringNew("odd"), newCreate(8))));
+        Free<Scene>();
+        Free<SceneCreateParams>();
+    }
 }

@@ -45,4 +45,36 @@ public sealed unsafe class LogViewerTests : ControlTest
         viewer.Hide();
         Assert.False(viewer.IsShown);
     }
+
+    [Fact]
+    public void The_viewer_is_the_developer_console_it_shows_while_enabled_and_visible_and_empties_when_cleared()
+    {
+        var viewer = new SceneObject(LogViewer.ObjectName).AddComponent<LogViewer>();
+        var setEnabled = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1414);
+        var setVisible = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1416);
+        var getVisible = (delegate* unmanaged[Cdecl]<int>)Slot(9, 1415);
+        Log.Write("before the console");
+        Diagnostics.DrawLine(Vector3.Zero, Vector3.One, Color.Red, 10f);
+
+        setVisible(1);
+        Assert.False(viewer.IsShown);
+        setEnabled(1);
+        Assert.True(viewer.IsShown);
+        setEnabled(0);
+        Assert.False(viewer.IsShown);
+        setEnabled(1);
+        Assert.True(viewer.IsShown);
+
+        ((delegate* unmanaged[Cdecl]<void>)Slot(9, 1437))();
+        Assert.Empty(viewer.Lines);
+        Assert.Empty(viewer.ShownLabels);
+        // Clearing the console leaves the world lines to be drawn for their time.
+        Assert.Single(Diagnostics.Lines);
+
+        // Closed by hand, the console reads back hidden and shows again when asked.
+        viewer.Hide();
+        Assert.Equal(0, getVisible());
+        setVisible(1);
+        Assert.True(viewer.IsShown);
+    }
 }

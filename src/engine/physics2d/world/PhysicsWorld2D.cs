@@ -62,8 +62,13 @@ sealed partial class PhysicsWorld2D
     /// <summary>The world that the scene object's scene uses.</summary>
     internal static PhysicsWorld2D For(SceneObject sceneObject) => ForScene(sceneObject.Scene);
 
-    internal static PhysicsWorld2D ForScene(Scene scene) =>
-        sceneWorlds.Count > 0 && sceneWorlds.TryGetValue(scene, out var own) ? own : Default;
+    // A scene made or loaded with the 2D local physics mode gets its world when it is first asked for one.
+    internal static PhysicsWorld2D ForScene(Scene scene)
+    {
+        if (sceneWorlds.Count > 0 && sceneWorlds.TryGetValue(scene, out var own))
+            return own;
+        return SceneManager.AsksOwnPhysics2D(scene) ? CreateFor(scene) : Default;
+    }
 
     /// <summary>Gives the scene a world of its own, or answers the one it has.</summary>
     internal static PhysicsWorld2D CreateFor(Scene scene)

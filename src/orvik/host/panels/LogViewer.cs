@@ -6,7 +6,8 @@ namespace Orvik;
 /// <summary>
 /// The in-game log viewer: a panel over the game with the last log lines in a scroll view, toggles that show
 /// or hide errors, warnings and messages, and buttons to clear and to close. It keeps the last lines from its
-/// creation on, also while hidden; its panel is built the first time it is shown.
+/// creation on, also while hidden; its panel is built the first time it is shown. It is also the engine's
+/// developer console: it shows while that console is enabled and visible, and empties when the console is cleared.
 /// </summary>
 public sealed class LogViewer : ScriptComponent
 {
@@ -51,7 +52,28 @@ public sealed class LogViewer : ScriptComponent
         view.VerticalNormalizedPosition = 0f;
     }
 
-    public void Hide() => panel?.SetActive(false);
+    public void Hide()
+    {
+        panel?.SetActive(false);
+        // Closed by hand, the console reads back as hidden, so that asking for it again shows it again.
+        Diagnostics.DeveloperConsoleVisible = false;
+    }
+
+    protected override void OnCreate()
+    {
+        Diagnostics.DeveloperConsoleChanged += FollowConsole;
+        Diagnostics.DeveloperConsoleCleared += Clear;
+        if (Diagnostics.DeveloperConsoleShown)
+            Show();
+    }
+
+    void FollowConsole()
+    {
+        if (Diagnostics.DeveloperConsoleShown)
+            Show();
+        else if (IsShown)
+            panel!.SetActive(false);
+    }
 
     public void Clear()
     {
@@ -66,6 +88,8 @@ public sealed class LogViewer : ScriptComponent
 
     protected override void OnDestroy()
     {
+        Diagnostics.DeveloperConsoleChanged -= FollowConsole;
+        Diagnostics.DeveloperConsoleCleared -= Clear;
         if (panel is { IsAlive: true })
             EngineObject.Destroy(panel);
     }
