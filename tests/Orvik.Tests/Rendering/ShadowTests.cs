@@ -183,4 +183,37 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
             Assert.InRange(Shade(camera, target), 0.95f, 1.05f);
         });
     }
+    // Each light sees the cube through another face of its cube map; the ground beyond the cube, seen from the
+    // light, falls in the cube's shadow. Pixels: (x, y) of the shaded ground and of lit ground nearer the light.
+    [Theory]
+    [InlineData(0f, 3f, -1f, 32, 43, 32, 21)]      // above: the floor face
+    [InlineData(0f, 0.8f, -2.5f, 32, 43, 32, 21)]  // low, towards -z: the +z face
+    [InlineData(2.5f, 0.8f, 0f, 21, 32, 43, 32)]   // low, towards +x: the -x face
+    public void A_point_light_shadows_the_ground_beyond_a_cube_through_each_face(float x, float y, float z, int sx, int sy, int lx, int ly)
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene();
+            Light point = MakeLight(LightKind.Point, new Vector3(x, y, z), Vector3.Zero);
+            point.Range = 20f;
+            point.Intensity = 2f;
+            float Ratio()
+            {
+                camera.Render();
+                float shaded = Brightness(PixelOf(target, sx, sy)), lit = Brightness(PixelOf(target, lx, ly));
+                Output.WriteLine($"shaded {shaded}, lit {lit}");
+                return shaded / lit;
+            }
+            float open = Ratio();
+            Assert.True(open > 0.4f);
+            Light(SetShadows, point, (int)LightShadows.Soft);
+            // Only the ambient light is left behind the cube.
+            Assert.True(Ratio() < 0.3f);
+            LightFloat(SetShadowStrength, point, 0f);
+            Assert.InRange(Ratio(), open - 0.05f, open + 0.05f);
+        });
+    }
 }
