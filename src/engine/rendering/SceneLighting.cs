@@ -95,44 +95,8 @@ static class SceneLighting
         globals.SetVector(fogColourId, new Vector4(fog.r, fog.g, fog.b, mode));
         globals.SetVector(fogParamsId, new Vector4(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity, 0f));
         globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
-        ApplyCookie(globals, count);
+        LightCookies.Apply(globals, chosen, count);
         ShadowMaps.Render(camera, chosen, count);
-    }
-
-    static readonly int cookieId = ShaderProperties.ToId("kiln_LightCookie");
-    static readonly int cookieMatrixId = ShaderProperties.ToId("kiln_LightCookieMatrix");
-    static readonly int cookieParamsId = ShaderProperties.ToId("kiln_LightCookieParams");
-
-    /// <summary>
-    /// The cookie of the first chosen directional or spot light that has a 2D one: a spot light's covers its cone, a
-    /// directional light's repeats every cookie size across the light. Only that one light's cookie is drawn.
-    /// </summary>
-    static void ApplyCookie(PropertySheet globals, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            Light l = chosen[i];
-            if (l.Cookie is not Texture2D cookie || l.Kind is not (LightKind.Directional or LightKind.Spot))
-                continue;
-            Transform t = l.Transform;
-            Matrix4 view = Matrix4.Scale(new Vector3(1f, 1f, -1f)) * Matrix4.TRS(t.Position, t.Rotation, Vector3.One).Inverse;
-            Matrix4 toTexture;
-            if (l.Kind == LightKind.Spot)
-            {
-                Matrix4 half = Matrix4.TRS(new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity, new Vector3(0.5f, 0.5f, 1f));
-                toTexture = half * Matrix4.Perspective(l.SpotAngle, 1f, 0.01f, Math.Max(l.Range, 0.02f)) * view;
-            }
-            else
-            {
-                float size = Math.Max(l.CookieSize, 1e-3f);
-                toTexture = Matrix4.TRS(new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity, new Vector3(1f / size, 1f / size, 1f)) * view;
-            }
-            globals.SetTexture(cookieId, cookie);
-            globals.SetMatrix(cookieMatrixId, toTexture);
-            globals.SetVector(cookieParamsId, new Vector4(i, l.Kind == LightKind.Spot ? 1f : 0f, 0f, 0f));
-            return;
-        }
-        globals.SetVector(cookieParamsId, new Vector4(-1f, 0f, 0f, 0f));
     }
 
     static void ApplyAmbient(PropertySheet globals)
