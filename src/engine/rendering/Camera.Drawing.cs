@@ -175,6 +175,7 @@ public partial class Camera
         RunEvent(CameraEvent.AfterSky);
         RunEvent(CameraEvent.BeforeForwardTransparent);
         DrawQueued(transparent);
+        SceneLighting2D.DrawVolumes();
         WorldLines.Draw();
         CanvasDrawing.DrawForCamera(this);
         RunEvent(CameraEvent.AfterForwardTransparent);
