@@ -32,8 +32,13 @@ public partial class Camera
             r.CollectDraws(collected);
             (long outer, long inner) = SortingGroup.KeyOf(r);
             float distance = Distance(b.center, eye, forward);
+            int lightsOff = SceneLighting.LightsOff(owner.Layer, r.RenderingLayerMask);
             for (int k = 0; k < collected.Count; k++)
-                Add(collected[k], outer, inner, distance, sequence++);
+            {
+                DrawRecord d = collected[k];
+                d.LightsOff = lightsOff;
+                Add(d, outer, inner, distance, sequence++);
+            }
         }
         List<DrawRecord> submitted = Graphics.SubmittedDraws;
         for (int i = 0; i < submitted.Count; i++)
@@ -42,6 +47,7 @@ public partial class Camera
             if (d.Camera is { } only && only != this || (cullingMask & (1 << d.Layer)) == 0)
                 continue;
             Vector3 at = d.Matrix.MultiplyPoint3x4(d.Mesh is { } m ? m.Bounds.center : Vector3.Zero);
+            d.LightsOff = SceneLighting.LightsOff(d.Layer, uint.MaxValue);
             Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
         }
         opaque.Sort(frontToBack);
@@ -98,6 +104,11 @@ public partial class Camera
                 ownEdges = d.OwnShadowEdges;
                 ShaderGlobals.Values.SetVector(ownEdgesId, ownEdges);
             }
+            if (d.LightsOff != lightsOff)
+            {
+                lightsOff = d.LightsOff;
+                ShaderGlobals.Values.SetFloat(lightsOffId, lightsOff);
+            }
             if (d.ReceiveShadows != receiving)
             {
                 receiving = d.ReceiveShadows;
@@ -112,7 +123,10 @@ public partial class Camera
             }
             DrawExecutor.Draw(gl, d);
         }
-        // Draws from command buffers receive shadows.
+        // Draws from command buffers receive shadows and every light.
+        if (lightsOff != 0)
+            ShaderGlobals.Values.SetFloat(lightsOffId, 0f);
+        lightsOff = 0;
         if (!receiving)
             ShaderGlobals.Values.SetFloat(noShadowsId, 0f);
         receiving = true;
@@ -122,6 +136,8 @@ public partial class Camera
     }
 
     static readonly int noShadowsId = ShaderProperties.ToId("kiln_NoShadows");
+    static readonly int lightsOffId = ShaderProperties.ToId("kiln_LightsOff");
+    static int lightsOff;
     static bool receiving = true;
     static readonly int ownEdgesId = ShaderProperties.ToId("kiln_ShadowOwnEdges");
     static Vector4 ownEdges;

@@ -48,6 +48,7 @@ static class SceneLighting
         while (always < chosen.Count && (always == 0 && chosen[0].Kind == LightKind.Directional || chosen[always].RenderMode == LightRenderMode.ForcePixel))
             always++;
         int count = Math.Min(Math.Min(chosen.Count, MaxLights), always + QualitySettings.PixelLightCount);
+        chosenCount = count;
         Light? sun = null;
         for (int i = 0; i < count; i++)
         {
@@ -97,6 +98,21 @@ static class SceneLighting
         globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
         LightCookies.Apply(globals, chosen, count);
         ShadowMaps.Render(camera, chosen, count);
+    }
+
+    static int chosenCount;
+
+    /// <summary>Bits of the lights chosen last that do not light a renderer on <paramref name="layer"/> with <paramref name="renderingLayers"/>.</summary>
+    public static int LightsOff(int layer, uint renderingLayers)
+    {
+        int off = 0;
+        for (int i = 0; i < chosenCount; i++)
+        {
+            Light l = chosen[i];
+            if ((l.CullingMask & (1 << layer)) == 0 || ((uint)l.RenderingLayerMask & renderingLayers) == 0)
+                off |= 1 << i;
+        }
+        return off;
     }
 
     static void ApplyAmbient(PropertySheet globals)

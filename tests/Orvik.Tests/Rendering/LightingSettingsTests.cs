@@ -245,4 +245,41 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             Assert.True(R(13, 32) > 0.2f && R(41, 32) > 0.2f && R(32, 53) > 0.2f);
         });
     }
+    [Theory]
+    [InlineData(ShaderLibrary.Forward)]
+    [InlineData(ShaderLibrary.Lit)]
+    public void A_light_lights_only_the_layers_of_its_culling_mask_and_renderers_that_share_its_rendering_layers(string shader)
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            var (camera, target) = FrontFace();
+            SceneObject cube = SceneObject.Find("Cube")!;
+            Renderer renderer = cube.GetComponent<Renderer>()!;
+            renderer.SharedMaterial = new Material(ShaderLibrary.Get(shader));
+            // A directional light along +z shines on the cube's front face.
+            var light = new SceneObject("sun").AddComponent<Light>();
+            light.Kind = LightKind.Directional;
+            int h = Bindings.ObjectStore.Store(light);
+            void Light(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(h, value);
+            const int SetCullingMask = 103, SetRenderingLayers = 105;
+            float lit = Middle(camera, target).r;
+            Assert.True(lit > 0.5f, $"lit {lit}");
+
+            Light(SetCullingMask, ~1);
+            Assert.True(Middle(camera, target).r < 0.02f, "layer 0 is left out");
+            cube.Layer = 8;
+            Light(SetCullingMask, 1 << 8);
+            camera.CullingMask = -1;
+            Assert.InRange(Middle(camera, target).r, lit - 0.02f, lit + 0.02f);
+
+            Light(SetRenderingLayers, 2);
+            Assert.True(Middle(camera, target).r < 0.02f, "no rendering layer in common");
+            renderer.RenderingLayerMask = 3;
+            Assert.InRange(Middle(camera, target).r, lit - 0.02f, lit + 0.02f);
+        });
+    }
 }

@@ -5,9 +5,11 @@ uniform vec4 kiln_LightPositions[8];
 uniform vec4 kiln_LightColors[8];
 // Spot axis (xyz, pointing away from the light) and cosine of the outer half angle (w).
 uniform vec4 kiln_LightSpots[8];
-// Range (x), cosine of the inner half angle (y), layer mask as a float of its low 24 bits (z, unused here).
+// Range (x), cosine of the inner half angle (y).
 uniform vec4 kiln_LightRanges[8];
 uniform float kiln_LightCount;
+// One bit for each light that does not light the object being drawn (its culling mask or rendering layers).
+uniform float kiln_LightsOff;
 #include "ambient"
 // Fog colour (rgb) and mode (a: 0 off, 1 linear, 2 exponential, 3 exponential squared); start, end, density.
 uniform vec4 kiln_FogColor;
@@ -75,10 +77,13 @@ vec3 kiln_ForwardLight(vec3 world, vec3 n)
 {
     vec3 light = kiln_Ambient(n);
     int count = int(kiln_LightCount + 0.5);
+    int off = int(kiln_LightsOff + 0.5);
     for (int i = 0; i < 8; i++)
     {
         if (i >= count)
             break;
+        if (((off >> i) & 1) != 0)
+            continue;
         vec4 p = kiln_LightPositions[i];
         vec3 towards;
         float reach = 1.0;
