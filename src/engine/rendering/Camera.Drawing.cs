@@ -161,7 +161,7 @@ public partial class Camera
         Clear(pixels);
         Video.DrawCameraPlane(this, VideoOutputKind.CameraFarPlane);
         // Lighting first: the shadow maps it draws set matrices of their own.
-        SceneLighting.Apply(this);
+        SceneLighting.Apply(this, projection * view);
         DrawMatrices.Set(view, projection);
         SceneLighting2D.Apply();
         RunEvent(CameraEvent.BeforeForwardOpaque);

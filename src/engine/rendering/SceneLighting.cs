@@ -31,16 +31,22 @@ static class SceneLighting
     static readonly int fogParamsId = ShaderProperties.ToId("kiln_FogParams");
     static readonly int cameraPositionId = ShaderProperties.ToId("kiln_CameraPosition");
 
-    public static void Apply(Camera camera)
+    /// <summary>Chooses the lights for a camera that draws through <paramref name="viewProjection"/> and hands them to the shaders.</summary>
+    public static void Apply(Camera camera, in Matrix4 viewProjection)
     {
         eye = camera.CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         chosen.Clear();
+        Camera.FrustumPlanes(viewProjection, planes);
         IReadOnlyList<Light> lights = Light.AllLights;
         for (int i = 0; i < lights.Count; i++)
         {
             Light l = lights[i];
-            if (l.IsAlive && (l.CullingMask & camera.CullingMask) != 0 && l.Intensity > 0f && l.Kind is LightKind.Directional or LightKind.Point or LightKind.Spot)
-                chosen.Add(l);
+            if (!l.IsAlive || (l.CullingMask & camera.CullingMask) == 0 || l.Intensity <= 0f || l.Kind is not (LightKind.Directional or LightKind.Point or LightKind.Spot))
+                continue;
+            // A point or spot light whose sphere lies outside the view lights nothing there: it takes no pixel-light place.
+            if (l.Kind != LightKind.Directional && !SphereInView(l.CullingSphere()))
+                continue;
+            chosen.Add(l);
         }
         chosen.Sort(nearestFirst);
         // The main directional light and the lights forced per pixel always light; the pixel-light count adds the nearest others.
@@ -101,6 +107,17 @@ static class SceneLighting
     }
 
     static int chosenCount;
+    static readonly Plane[] planes = new Plane[6];
+
+    static bool SphereInView(in Vector4 sphere)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            if (Vector3.Dot(planes[i].normal, new Vector3(sphere.x, sphere.y, sphere.z)) + planes[i].distance + sphere.w < 0f)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Bits of the lights chosen last that do not light a renderer on <paramref name="layer"/> with <paramref name="renderingLayers"/>.</summary>
     public static int LightsOff(int layer, uint renderingLayers)

@@ -87,8 +87,15 @@ static class ShadowMaps
                     // The default bias of 0.05 pushes the compared point two texels towards the light, the largest (2) 41;
                     // the default normal bias of 0.4 half a texel off the surface.
                     lightBias[i] = new Vector4(1f + l.ShadowBias * 20f, l.ShadowNormalBias * 1.25f, 0f, 0f);
+                    l.RunEvent(LightEvent.BeforeShadowMap);
                     for (int c = 0; c < cascades; c++)
+                    {
+                        ShadowMapPassFlags pass = PassOf(l, c);
+                        l.RunEvent(LightEvent.BeforeShadowMapPass, pass);
                         DrawTile(gl, camera, l, i, c, cascades, tile++, eye, forward, splits, map);
+                        l.RunEvent(LightEvent.AfterShadowMapPass, pass);
+                    }
+                    l.RunEvent(LightEvent.AfterShadowMap);
                 }
             }
             finally
@@ -97,6 +104,15 @@ static class ShadowMaps
                 gl.Disable(EnableCap.PolygonOffsetFill);
                 RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
                 RenderTargets.SetViewport(wasViewport);
+            }
+            // A directional light's shadows reach the picture here, where a screen-space mask would be made: its
+            // buffers for that step run with the camera's target bound again.
+            for (int i = 0; i < count; i++)
+            {
+                if (mapSize[i] == 0 || lights[i].Kind != LightKind.Directional)
+                    continue;
+                lights[i].RunEvent(LightEvent.BeforeScreenspaceMask);
+                lights[i].RunEvent(LightEvent.AfterScreenspaceMask);
             }
             globals.SetMatrixArray(matricesId, matrices);
             globals.SetVectorArray(tilesId, tiles);
@@ -165,6 +181,14 @@ static class ShadowMaps
     }
 
     static int atlasWidth, atlasHeight;
+
+    /// <summary>The pass that tile <paramref name="index"/> of a light's map is: a cube face, the spot map or a cascade.</summary>
+    static ShadowMapPassFlags PassOf(Light l, int index) => l.Kind switch
+    {
+        LightKind.Point => (ShadowMapPassFlags)(1 << index),
+        LightKind.Spot => ShadowMapPassFlags.Spot,
+        _ => (ShadowMapPassFlags)((int)ShadowMapPassFlags.DirectionalCascade0 << index),
+    };
 
     static int TilesOf(Light l) => l.Kind switch
     {
@@ -283,6 +307,8 @@ static class ShadowMaps
             if (r.ForceRenderingOff || r.ShadowCastingMode == ShadowCastingMode.Off || r.SceneObject is not { } owner || (light.CullingMask & (1 << owner.Layer)) == 0)
                 continue;
             if (!TouchesSides(planes, r.Bounds, perspective))
+                continue;
+            if (light.CullsShadowAt(owner.Layer, Vector3.Distance(eye, r.Bounds.center)))
                 continue;
             collected.Clear();
             r.CollectDraws(collected);
