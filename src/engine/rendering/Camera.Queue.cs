@@ -27,6 +27,10 @@ public partial class Camera
             Bounds b = r.Bounds;
             if (!Touches(planes, b))
                 continue;
+            // A layer's cull distance ends it before the far plane: along the view, or all round when spherical.
+            float cut = layerCullDistances[owner.Layer];
+            if (cut > 0f && (LayerCullSpherical ? Vector3.Distance(b.center, eye) : Vector3.Dot(b.center - eye, forward)) > cut)
+                continue;
             r.DrawnFrame = RenderPipeline.FrameNumber;
             collected.Clear();
             r.CollectDraws(collected);
