@@ -103,6 +103,7 @@ public partial class ParticleSystemRenderer : Renderer
         {
             var draw = DrawRecord.Of(quads, Matrix4.Identity, material);
             draw.Layer = layer;
+            draw.SoftParticle = true;
             into.Add(draw);
         }
         if (system.trailEnabled && BuildStrips(system, toWorld, eye))

@@ -166,7 +166,12 @@ public partial class Camera
         SceneLighting2D.Apply();
         RunEvent(CameraEvent.BeforeForwardOpaque);
         Queue(culling ?? projection * view);
+        softParticles = false;
         DrawQueued(opaque);
+        bool soft = WantsDepthTexture();
+        if (soft)
+            DrawDepthTexture(pixels, opaque);
+        softParticles = soft && QualitySettings.SoftParticles;
         RunEvent(CameraEvent.AfterForwardOpaque);
         RunEvent(CameraEvent.BeforeImageEffectsOpaque);
         RunEvent(CameraEvent.AfterImageEffectsOpaque);

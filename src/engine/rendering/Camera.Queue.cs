@@ -113,6 +113,12 @@ public partial class Camera
                 lightsOff = d.LightsOff;
                 ShaderGlobals.Values.SetFloat(lightsOffId, lightsOff);
             }
+            bool fading = softParticles && d.SoftParticle;
+            if (fading != softFading)
+            {
+                softFading = fading;
+                ShaderGlobals.Values.SetFloat(softParticlesId, fading ? 1f : 0f);
+            }
             if (d.ReceiveShadows != receiving)
             {
                 receiving = d.ReceiveShadows;
@@ -127,7 +133,10 @@ public partial class Camera
             }
             DrawExecutor.Draw(gl, d);
         }
-        // Draws from command buffers receive shadows and every light.
+        // Draws from command buffers receive shadows and every light, and do not fade.
+        if (softFading)
+            ShaderGlobals.Values.SetFloat(softParticlesId, 0f);
+        softFading = false;
         if (lightsOff != 0)
             ShaderGlobals.Values.SetFloat(lightsOffId, 0f);
         lightsOff = 0;
@@ -141,6 +150,10 @@ public partial class Camera
 
     static readonly int noShadowsId = ShaderProperties.ToId("kiln_NoShadows");
     static readonly int lightsOffId = ShaderProperties.ToId("kiln_LightsOff");
+    static readonly int softParticlesId = ShaderProperties.ToId("kiln_SoftParticles");
+    static bool softFading;
+    // Whether this frame's particle draws fade near the scene: soft particles are on and the depth texture is drawn.
+    bool softParticles;
     static int lightsOff;
     static bool receiving = true;
     static readonly int ownEdgesId = ShaderProperties.ToId("kiln_ShadowOwnEdges");

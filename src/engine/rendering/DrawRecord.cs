@@ -33,6 +33,8 @@ public struct DrawRecord
     /// out the draw's layer, or its rendering layers share none with the renderer's. 0: every light.
     /// </summary>
     public int LightsOff;
+    /// <summary>A particle draw: with soft particles on, it fades where it comes near the opaque scene behind it.</summary>
+    public bool SoftParticle;
 
     public static DrawRecord Of(Mesh mesh, in Matrix4 matrix, Material material, int subMesh = 0, int pass = -1, PropertySheet? properties = null) => new()
     {
