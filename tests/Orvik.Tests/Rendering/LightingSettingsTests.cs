@@ -282,4 +282,28 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             Assert.InRange(Middle(camera, target).r, lit - 0.02f, lit + 0.02f);
         });
     }
+    [Fact]
+    public void The_maximum_of_queued_frames_bounds_the_frames_the_device_may_still_be_working_on()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        int was = QualitySettings.MaxQueuedFrames;
+        try
+        {
+            foreach (int most in new[] { 1, 3, 0 })
+            {
+                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 941))(most);
+                for (int frame = 0; frame < 6; frame++)
+                {
+                    Loop!.StepFrame(0.02f);
+                    Assert.InRange(FrameQueue.Outstanding, 0, most);
+                }
+            }
+        }
+        finally
+        {
+            QualitySettings.MaxQueuedFrames = was;
+        }
+    }
 }
