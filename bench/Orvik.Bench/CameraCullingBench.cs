@@ -41,8 +41,21 @@ static class CameraCullingBench
                 Cube(new Vector3(-50f + i % 100, -50f + i / 100, -20f));
             double crowded = FrameTime(camera, out long allocated);
 
-            // The same frame with the sun's shadows: four cascades of shadow maps, drawn every frame.
+            // The same frame with the sun's shadows (four cascades of shadow maps, drawn every frame), a lamp's cube of
+            // shadow maps and a spot light's cookie.
             light.Shadows = LightShadows.Soft;
+            var lamp = new SceneObject("lamp").AddComponent<Light>();
+            lamp.Transform.Position = new Vector3(0f, 0f, 17f);
+            lamp.Kind = LightKind.Point;
+            lamp.Range = 8f;
+            lamp.Shadows = LightShadows.Hard;
+            var cookie = new Texture2D(4, 4);
+            cookie.Apply();
+            var spot = new SceneObject("spot").AddComponent<Light>();
+            spot.Transform.Position = new Vector3(0f, 0f, 10f);
+            spot.Kind = LightKind.Spot;
+            spot.Range = 15f;
+            spot.Cookie = cookie;
             double shadowed = FrameTime(camera, out long allocatedShadowed);
 
             return
@@ -50,7 +63,7 @@ static class CameraCullingBench
                 new Figure("camera frame over 10,000 renderers, 100 in view / the 100 alone", crowded / alone, 2, "x",
                     $"{crowded:F3} ms against {alone:F3} ms"),
                 new Figure("steady camera frame: bytes allocated", Math.Max(allocated, allocatedAlone), 0, " B"),
-                new Figure("steady camera frame with sun shadows: bytes allocated", allocatedShadowed, 0, " B", $"{shadowed:F3} ms a frame"),
+                new Figure("steady camera frame with sun and lamp shadows, cookie: bytes allocated", allocatedShadowed, 0, " B", $"{shadowed:F3} ms a frame"),
             ];
         }
         finally

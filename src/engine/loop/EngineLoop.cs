@@ -184,6 +184,8 @@ public sealed partial class EngineLoop
     {
         Time.RenderedFrameCount++;
         window?.Swap();
+        if (window is not null && Engine.Gl is { } gl)
+            FrameQueue.FrameShown(gl);
     }
 
     internal void ApplyPacing()

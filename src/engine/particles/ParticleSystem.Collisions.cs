@@ -12,7 +12,13 @@ public partial class ParticleSystem
             return;
         float scale = float.IsFinite(collisionRadiusScale) ? Math.Max(0f, collisionRadiusScale) : 1f;
         // World hits are ray casts: a step makes at most as many as the quality allows, taking the particles in turn.
-        int budget = collisionQuality switch { ParticleCollisionQuality.Low => 5_000, ParticleCollisionQuality.Medium => 10_000, _ => 20_000 };
+        // Medium and low quality share out the quality settings' ray-cast budget; low takes half of it.
+        int budget = collisionQuality switch
+        {
+            ParticleCollisionQuality.Low => Math.Max(1, QualitySettings.ParticleRaycastBudget / 2),
+            ParticleCollisionQuality.Medium => Math.Max(1, QualitySettings.ParticleRaycastBudget),
+            _ => 20_000,
+        };
         int stride = world ? Math.Max(1, (b.Count + budget - 1) / budget) : 1;
         collisionTurn++;
         for (int i = b.Count - 1; i >= 0; i--)

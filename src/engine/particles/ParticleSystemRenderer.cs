@@ -103,6 +103,7 @@ public partial class ParticleSystemRenderer : Renderer
         {
             var draw = DrawRecord.Of(quads, Matrix4.Identity, material);
             draw.Layer = layer;
+            draw.SoftParticle = true;
             into.Add(draw);
         }
         if (system.trailEnabled && BuildStrips(system, toWorld, eye))
@@ -120,6 +121,7 @@ public partial class ParticleSystemRenderer : Renderer
         vertices.Clear();
         colours.Clear();
         uvs.Clear();
+        bool faceEye = QualitySettings.BillboardsFaceCameraPosition;
         for (int i = 0; i < n; i++)
         {
             Vector3 p = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
@@ -151,6 +153,18 @@ public partial class ParticleSystemRenderer : Renderer
                         break;
                     }
                 default:
+                    if (faceEye)
+                    {
+                        // Facing the camera's position rather than its plane: no quad is seen edge-on at the sides of a wide view.
+                        Vector3 f = p - eye;
+                        Vector3 side = Vector3.Cross(up, f);
+                        if (side.SqrMagnitude > 0f)
+                        {
+                            side = side.Normalized;
+                            Turn(b.rz[i], side, Vector3.Cross(f.Normalized, side), hx, hy, out a, out c);
+                            break;
+                        }
+                    }
                     Turn(b.rz[i], right, up, hx, hy, out a, out c);
                     break;
             }

@@ -161,12 +161,17 @@ public partial class Camera
         Clear(pixels);
         Video.DrawCameraPlane(this, VideoOutputKind.CameraFarPlane);
         // Lighting first: the shadow maps it draws set matrices of their own.
-        SceneLighting.Apply(this);
+        SceneLighting.Apply(this, projection * view);
         DrawMatrices.Set(view, projection);
         SceneLighting2D.Apply();
         RunEvent(CameraEvent.BeforeForwardOpaque);
         Queue(culling ?? projection * view);
+        softParticles = false;
         DrawQueued(opaque);
+        bool soft = WantsDepthTexture();
+        if (soft)
+            DrawDepthTexture(pixels, opaque);
+        softParticles = soft && QualitySettings.SoftParticles;
         RunEvent(CameraEvent.AfterForwardOpaque);
         RunEvent(CameraEvent.BeforeImageEffectsOpaque);
         RunEvent(CameraEvent.AfterImageEffectsOpaque);
@@ -175,6 +180,7 @@ public partial class Camera
         RunEvent(CameraEvent.AfterSky);
         RunEvent(CameraEvent.BeforeForwardTransparent);
         DrawQueued(transparent);
+        SceneLighting2D.DrawVolumes();
         WorldLines.Draw();
         CanvasDrawing.DrawForCamera(this);
         RunEvent(CameraEvent.AfterForwardTransparent);

@@ -39,6 +39,18 @@ public partial class Camera
         output = Matrix4.Frustum(-halfWidth + shiftX, halfWidth + shiftX, -halfHeight + shiftY, halfHeight + shiftY, nearClip, farClip);
     }
 
+    /// <summary>The vertical field of view the projection has once a physical camera's gate is fitted to the screen.</summary>
+    public float GateFittedFieldOfView
+    {
+        get
+        {
+            if (!usePhysicalProperties || orthographic)
+                return fieldOfView;
+            float m11 = ProjectionMatrix.m11;
+            return m11 > 0f ? 2f * MathF.Atan(1f / m11) * MathConstants.RadiansToDegrees : fieldOfView;
+        }
+    }
+
     /// <summary>What culling with this camera takes; false when it has no view to cull for (a viewport of no size).</summary>
     public bool TryGetCullingParameters(out CullingParameters parameters)
     {

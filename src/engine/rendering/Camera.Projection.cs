@@ -92,6 +92,12 @@ public partial class Camera
             float h = orthographicSize, w = h * a;
             return Matrix4.Ortho(-w, w, -h, h, nearClip, farClip);
         }
+        // A physical camera's lens shift moves the picture's centre, and its gate fit decides which side of the sensor holds.
+        if (usePhysicalProperties && nearClip > 0f && farClip > nearClip && (LensShift != Vector2.Zero || GateFit is not (GateFitMode.Vertical or GateFitMode.None)))
+        {
+            CalculateProjectionMatrixFromPhysicalProperties(out Matrix4 lens, FocalLength, sensorSize, LensShift, nearClip, farClip, new GateFitParams { mode = GateFit, aspect = a });
+            return lens;
+        }
         return Matrix4.Perspective(fieldOfView, a, nearClip, farClip);
     }
 

@@ -27,13 +27,22 @@ public partial class Camera
             Bounds b = r.Bounds;
             if (!Touches(planes, b))
                 continue;
+            // A layer's cull distance ends it before the far plane: along the view, or all round when spherical.
+            float cut = layerCullDistances[owner.Layer];
+            if (cut > 0f && (LayerCullSpherical ? Vector3.Distance(b.center, eye) : Vector3.Dot(b.center - eye, forward)) > cut)
+                continue;
             r.DrawnFrame = RenderPipeline.FrameNumber;
             collected.Clear();
             r.CollectDraws(collected);
             (long outer, long inner) = SortingGroup.KeyOf(r);
             float distance = Distance(b.center, eye, forward);
+            int lightsOff = SceneLighting.LightsOff(owner.Layer, r.RenderingLayerMask);
             for (int k = 0; k < collected.Count; k++)
-                Add(collected[k], outer, inner, distance, sequence++);
+            {
+                DrawRecord d = collected[k];
+                d.LightsOff = lightsOff;
+                Add(d, outer, inner, distance, sequence++);
+            }
         }
         List<DrawRecord> submitted = Graphics.SubmittedDraws;
         for (int i = 0; i < submitted.Count; i++)
@@ -42,6 +51,7 @@ public partial class Camera
             if (d.Camera is { } only && only != this || (cullingMask & (1 << d.Layer)) == 0)
                 continue;
             Vector3 at = d.Matrix.MultiplyPoint3x4(d.Mesh is { } m ? m.Bounds.center : Vector3.Zero);
+            d.LightsOff = SceneLighting.LightsOff(d.Layer, uint.MaxValue);
             Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
         }
         opaque.Sort(frontToBack);
@@ -98,6 +108,17 @@ public partial class Camera
                 ownEdges = d.OwnShadowEdges;
                 ShaderGlobals.Values.SetVector(ownEdgesId, ownEdges);
             }
+            if (d.LightsOff != lightsOff)
+            {
+                lightsOff = d.LightsOff;
+                ShaderGlobals.Values.SetFloat(lightsOffId, lightsOff);
+            }
+            bool fading = softParticles && d.SoftParticle;
+            if (fading != softFading)
+            {
+                softFading = fading;
+                ShaderGlobals.Values.SetFloat(softParticlesId, fading ? 1f : 0f);
+            }
             if (d.ReceiveShadows != receiving)
             {
                 receiving = d.ReceiveShadows;
@@ -112,7 +133,13 @@ public partial class Camera
             }
             DrawExecutor.Draw(gl, d);
         }
-        // Draws from command buffers receive shadows.
+        // Draws from command buffers receive shadows and every light, and do not fade.
+        if (softFading)
+            ShaderGlobals.Values.SetFloat(softParticlesId, 0f);
+        softFading = false;
+        if (lightsOff != 0)
+            ShaderGlobals.Values.SetFloat(lightsOffId, 0f);
+        lightsOff = 0;
         if (!receiving)
             ShaderGlobals.Values.SetFloat(noShadowsId, 0f);
         receiving = true;
@@ -122,6 +149,12 @@ public partial class Camera
     }
 
     static readonly int noShadowsId = ShaderProperties.ToId("kiln_NoShadows");
+    static readonly int lightsOffId = ShaderProperties.ToId("kiln_LightsOff");
+    static readonly int softParticlesId = ShaderProperties.ToId("kiln_SoftParticles");
+    static bool softFading;
+    // Whether this frame's particle draws fade near the scene: soft particles are on and the depth texture is drawn.
+    bool softParticles;
+    static int lightsOff;
     static bool receiving = true;
     static readonly int ownEdgesId = ShaderProperties.ToId("kiln_ShadowOwnEdges");
     static Vector4 ownEdges;

@@ -28,6 +28,13 @@ public struct DrawRecord
     public Camera? Camera;
     /// <summary>The 2D shadow edges of the drawing object's own caster (first, count) and whether they shadow it (z).</summary>
     public Vector4 OwnShadowEdges;
+    /// <summary>
+    /// One bit for each light the drawing camera chose that does not light this draw: the light's culling mask leaves
+    /// out the draw's layer, or its rendering layers share none with the renderer's. 0: every light.
+    /// </summary>
+    public int LightsOff;
+    /// <summary>A particle draw: with soft particles on, it fades where it comes near the opaque scene behind it.</summary>
+    public bool SoftParticle;
 
     public static DrawRecord Of(Mesh mesh, in Matrix4 matrix, Material material, int subMesh = 0, int pass = -1, PropertySheet? properties = null) => new()
     {

@@ -8,6 +8,8 @@ public partial class Light
 {
     const int EventCount = 6;
     readonly List<CommandBuffer>?[] eventBuffers = new List<CommandBuffer>?[EventCount];
+    // Beside each buffer, the shadow-map passes it runs in.
+    readonly List<ShadowMapPassFlags>?[] eventPasses = new List<ShadowMapPassFlags>?[EventCount];
     float[]? layerShadowCullDistances;
 
     [Stored] LightShadows shadows;
@@ -57,6 +59,19 @@ public partial class Light
         }
     }
 
+    /// <summary>True when casters on <paramref name="layer"/> at <paramref name="distance"/> from the camera cast no shadow of this light; 0 leaves the layer uncut.</summary>
+    internal bool CullsShadowAt(int layer, float distance) =>
+        layerShadowCullDistances is { } cut && cut[layer] > 0f && distance > cut[layer];
+
+    /// <summary>The sphere outside which the light reaches nothing: the override when it applies, else its range around it.</summary>
+    internal Vector4 CullingSphere()
+    {
+        if (UseBoundingSphereOverride)
+            return BoundingSphereOverride;
+        Vector3 p = Transform.Position;
+        return new Vector4(p.x, p.y, p.z, range);
+    }
+
     public int CommandBufferCount
     {
         get
@@ -68,20 +83,57 @@ public partial class Light
         }
     }
 
-    public void AddCommandBuffer(LightEvent at, CommandBuffer buffer)
+    public void AddCommandBuffer(LightEvent at, CommandBuffer buffer) => AddCommandBuffer(at, buffer, ShadowMapPassFlags.All);
+
+    /// <summary>Runs <paramref name="buffer"/> at <paramref name="at"/>, but for the per-pass events only in the passes of <paramref name="passes"/>.</summary>
+    public void AddCommandBuffer(LightEvent at, CommandBuffer buffer, ShadowMapPassFlags passes)
     {
         ArgumentNullException.ThrowIfNull(buffer);
-        (eventBuffers[EventIndex(at)] ??= []).Add(buffer);
+        int i = EventIndex(at);
+        (eventBuffers[i] ??= []).Add(buffer);
+        (eventPasses[i] ??= []).Add(passes);
     }
 
-    public void RemoveCommandBuffer(LightEvent at, CommandBuffer buffer) => eventBuffers[EventIndex(at)]?.Remove(buffer);
+    public void RemoveCommandBuffer(LightEvent at, CommandBuffer buffer)
+    {
+        int i = EventIndex(at);
+        int k = eventBuffers[i]?.IndexOf(buffer) ?? -1;
+        while (k >= 0)
+        {
+            eventBuffers[i]!.RemoveAt(k);
+            eventPasses[i]!.RemoveAt(k);
+            k = eventBuffers[i]!.IndexOf(buffer);
+        }
+    }
 
-    public void RemoveCommandBuffers(LightEvent at) => eventBuffers[EventIndex(at)]?.Clear();
+    public void RemoveCommandBuffers(LightEvent at)
+    {
+        int i = EventIndex(at);
+        eventBuffers[i]?.Clear();
+        eventPasses[i]?.Clear();
+    }
 
     public void RemoveAllCommandBuffers()
     {
-        foreach (var list in eventBuffers)
-            list?.Clear();
+        for (int i = 0; i < EventCount; i++)
+        {
+            eventBuffers[i]?.Clear();
+            eventPasses[i]?.Clear();
+        }
+    }
+
+    /// <summary>Runs the buffers of <paramref name="at"/>; a per-pass event runs only those whose passes include <paramref name="pass"/>.</summary>
+    internal void RunEvent(LightEvent at, ShadowMapPassFlags pass = ShadowMapPassFlags.All)
+    {
+        if (eventBuffers[(int)at] is not { Count: > 0 } list)
+            return;
+        List<ShadowMapPassFlags> passes = eventPasses[(int)at]!;
+        bool perPass = at is LightEvent.BeforeShadowMapPass or LightEvent.AfterShadowMapPass;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!perPass || (passes[i] & pass) != 0)
+                CommandExecutor.Execute(list[i]);
+        }
     }
 
     public CommandBuffer[] GetCommandBuffers(LightEvent at) => eventBuffers[EventIndex(at)]?.ToArray() ?? [];

@@ -26,6 +26,9 @@ public partial class Light2D : ScriptComponent
     [Stored] float shapeFalloffSize = 0.5f;
     [Stored] int parametricSides = 5;
     [Stored] float parametricRadius = 1f;
+    float shadowIntensity = 0.75f;
+    float softnessFalloff = 0.5f;
+    float shadowVolumeIntensity = 0.75f;
     Vector3[] shapePath = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
 
     /// <summary>The 2D lights that shine, in the order they were switched on.</summary>
@@ -81,11 +84,22 @@ public partial class Light2D : ScriptComponent
     public Sprite? LightCookieSprite { get; set; }
 
     public bool ShadowsEnabled { get; set; }
-    public float ShadowIntensity { get; set; } = 0.75f;
+
+    /// <summary>How much of the light a caster blocks: 0 to 1.</summary>
+    public float ShadowIntensity { get => shadowIntensity; set => shadowIntensity = Fraction(value, "shadow intensity"); }
+
+    /// <summary>How wide the penumbra of its shadows is: 0 hard, 1 as if the light were a fifth of its outer radius across.</summary>
     public float ShadowSoftness { get; set; } = 0.3f;
-    public float ShadowSoftnessFalloffIntensity { get; set; } = 0.5f;
+
+    /// <summary>How the penumbra fades: below 0.5 the shadow reaches further into it, above less far.</summary>
+    public float ShadowSoftnessFalloffIntensity { get => softnessFalloff; set => softnessFalloff = Fraction(value, "shadow softness falloff intensity"); }
+
     public bool VolumetricShadowsEnabled { get; set; }
-    public float ShadowVolumeIntensity { get; set; } = 0.75f;
+
+    /// <summary>How much of the light's volume a caster blocks, when the volume casts shadows: 0 to 1.</summary>
+    public float ShadowVolumeIntensity { get => shadowVolumeIntensity; set => shadowVolumeIntensity = Fraction(value, "shadow volume intensity"); }
+
+    /// <summary>With the volume on, the light's shape is added over the whole picture by this much, lit sprites or not.</summary>
     public float VolumeIntensity { get; set; }
     public bool VolumeEnabled { get; set; }
     public float NormalMapDistance { get; set; } = 3f;

@@ -31,16 +31,22 @@ static class SceneLighting
     static readonly int fogParamsId = ShaderProperties.ToId("kiln_FogParams");
     static readonly int cameraPositionId = ShaderProperties.ToId("kiln_CameraPosition");
 
-    public static void Apply(Camera camera)
+    /// <summary>Chooses the lights for a camera that draws through <paramref name="viewProjection"/> and hands them to the shaders.</summary>
+    public static void Apply(Camera camera, in Matrix4 viewProjection)
     {
         eye = camera.CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         chosen.Clear();
+        Camera.FrustumPlanes(viewProjection, planes);
         IReadOnlyList<Light> lights = Light.AllLights;
         for (int i = 0; i < lights.Count; i++)
         {
             Light l = lights[i];
-            if (l.IsAlive && (l.CullingMask & camera.CullingMask) != 0 && l.Intensity > 0f && l.Kind is LightKind.Directional or LightKind.Point or LightKind.Spot)
-                chosen.Add(l);
+            if (!l.IsAlive || (l.CullingMask & camera.CullingMask) == 0 || l.Intensity <= 0f || l.Kind is not (LightKind.Directional or LightKind.Point or LightKind.Spot))
+                continue;
+            // A point or spot light whose sphere lies outside the view lights nothing there: it takes no pixel-light place.
+            if (l.Kind != LightKind.Directional && !SphereInView(l.CullingSphere()))
+                continue;
+            chosen.Add(l);
         }
         chosen.Sort(nearestFirst);
         // The main directional light and the lights forced per pixel always light; the pixel-light count adds the nearest others.
@@ -48,6 +54,7 @@ static class SceneLighting
         while (always < chosen.Count && (always == 0 && chosen[0].Kind == LightKind.Directional || chosen[always].RenderMode == LightRenderMode.ForcePixel))
             always++;
         int count = Math.Min(Math.Min(chosen.Count, MaxLights), always + QualitySettings.PixelLightCount);
+        chosenCount = count;
         Light? sun = null;
         for (int i = 0; i < count; i++)
         {
@@ -95,44 +102,34 @@ static class SceneLighting
         globals.SetVector(fogColourId, new Vector4(fog.r, fog.g, fog.b, mode));
         globals.SetVector(fogParamsId, new Vector4(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity, 0f));
         globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
-        ApplyCookie(globals, count);
+        LightCookies.Apply(globals, chosen, count);
         ShadowMaps.Render(camera, chosen, count);
     }
 
-    static readonly int cookieId = ShaderProperties.ToId("kiln_LightCookie");
-    static readonly int cookieMatrixId = ShaderProperties.ToId("kiln_LightCookieMatrix");
-    static readonly int cookieParamsId = ShaderProperties.ToId("kiln_LightCookieParams");
+    static int chosenCount;
+    static readonly Plane[] planes = new Plane[6];
 
-    /// <summary>
-    /// The cookie of the first chosen directional or spot light that has a 2D one: a spot light's covers its cone, a
-    /// directional light's repeats every cookie size across the light. Only that one light's cookie is drawn.
-    /// </summary>
-    static void ApplyCookie(PropertySheet globals, int count)
+    static bool SphereInView(in Vector4 sphere)
     {
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < 6; i++)
+        {
+            if (Vector3.Dot(planes[i].normal, new Vector3(sphere.x, sphere.y, sphere.z)) + planes[i].distance + sphere.w < 0f)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Bits of the lights chosen last that do not light a renderer on <paramref name="layer"/> with <paramref name="renderingLayers"/>.</summary>
+    public static int LightsOff(int layer, uint renderingLayers)
+    {
+        int off = 0;
+        for (int i = 0; i < chosenCount; i++)
         {
             Light l = chosen[i];
-            if (l.Cookie is not Texture2D cookie || l.Kind is not (LightKind.Directional or LightKind.Spot))
-                continue;
-            Transform t = l.Transform;
-            Matrix4 view = Matrix4.Scale(new Vector3(1f, 1f, -1f)) * Matrix4.TRS(t.Position, t.Rotation, Vector3.One).Inverse;
-            Matrix4 toTexture;
-            if (l.Kind == LightKind.Spot)
-            {
-                Matrix4 half = Matrix4.TRS(new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity, new Vector3(0.5f, 0.5f, 1f));
-                toTexture = half * Matrix4.Perspective(l.SpotAngle, 1f, 0.01f, Math.Max(l.Range, 0.02f)) * view;
-            }
-            else
-            {
-                float size = Math.Max(l.CookieSize, 1e-3f);
-                toTexture = Matrix4.TRS(new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity, new Vector3(1f / size, 1f / size, 1f)) * view;
-            }
-            globals.SetTexture(cookieId, cookie);
-            globals.SetMatrix(cookieMatrixId, toTexture);
-            globals.SetVector(cookieParamsId, new Vector4(i, l.Kind == LightKind.Spot ? 1f : 0f, 0f, 0f));
-            return;
+            if ((l.CullingMask & (1 << layer)) == 0 || ((uint)l.RenderingLayerMask & renderingLayers) == 0)
+                off |= 1 << i;
         }
-        globals.SetVector(cookieParamsId, new Vector4(-1f, 0f, 0f, 0f));
+        return off;
     }
 
     static void ApplyAmbient(PropertySheet globals)

@@ -4,7 +4,8 @@ namespace KilnEngine;
 
 /// <summary>
 /// Hands the 2D lights to the lit sprite shader as global values before a camera draws: up to 16, by light order,
-/// with the outlines of the shadow casters (up to 64 edges) that the lights with shadows on are blocked by.
+/// with the outlines of the shadow casters (up to 64 edges) that the lights with shadows on are blocked by. After the
+/// camera's renderers, the lights with a volume add their shape over the whole picture.
 /// </summary>
 static class SceneLighting2D
 {
@@ -17,8 +18,13 @@ static class SceneLighting2D
     static readonly Light2D[] chosen = new Light2D[MaxLights];
     public const int MaxEdges = 64;
     static readonly Vector4[] edges = new Vector4[MaxEdges];
-    // Per light: shadow intensity (0 for none), softness.
+    // Per light: shadow intensity (0 for none), softness (0 to 1), softness falloff intensity, volume shadow intensity.
     static readonly Vector4[] shadows = new Vector4[MaxLights];
+    // Per light: volume intensity (0 for none).
+    static readonly Vector4[] volumes = new Vector4[MaxLights];
+    static readonly int volumesId = ShaderProperties.ToId("kiln_Light2DVolumes");
+    static Material? volumeMaterial;
+    static bool anyVolume;
     static readonly int edgesId = ShaderProperties.ToId("kiln_ShadowEdges");
     static readonly int edgeCountId = ShaderProperties.ToId("kiln_ShadowEdgeCount");
     static readonly int shadowsId = ShaderProperties.ToId("kiln_Light2DShadows");
@@ -35,6 +41,7 @@ static class SceneLighting2D
     public static void Apply()
     {
         int count = 0;
+        anyVolume = false;
         var lights = Light2D.AllLights;
         for (int k = 0; k < lights.Count; k++)
         {
@@ -60,7 +67,13 @@ static class SceneLighting2D
             Vector3 up = t.Up;
             Color c = l.Color;
             positions[i] = new Vector4(p.x, p.y, (float)l.Kind, l.BlendStyleIndex == 0 ? 0f : 1f);
-            shadows[i] = new Vector4(l.ShadowsEnabled && l.Kind != Light2DKind.Global ? l.ShadowIntensity : 0f, l.ShadowSoftness, 0f, 0f);
+            bool casts = l.ShadowsEnabled && l.Kind != Light2DKind.Global;
+            // Softness and volume intensity are kept as written; only what can be drawn reaches the shader.
+            float softness = float.IsFinite(l.ShadowSoftness) ? Math.Clamp(l.ShadowSoftness, 0f, 1f) : 0f;
+            shadows[i] = new Vector4(casts ? l.ShadowIntensity : 0f, softness, l.ShadowSoftnessFalloffIntensity, casts && l.RendersVolumetricShadows ? l.ShadowVolumeIntensity : 0f);
+            float volume = l.VolumeEnabled && float.IsFinite(l.VolumeIntensity) ? Math.Max(l.VolumeIntensity, 0f) : 0f;
+            volumes[i] = new Vector4(volume, 0f, 0f, 0f);
+            anyVolume |= volume > 0f;
             colours[i] = new Vector4(c.r * l.Intensity, c.g * l.Intensity, c.b * l.Intensity, 1f);
             if (l.Kind == Light2DKind.Point)
             {
@@ -83,6 +96,7 @@ static class SceneLighting2D
         globals.SetVectorArray(axesId, axes);
         globals.SetFloat(countId, count);
         globals.SetVectorArray(shadowsId, shadows);
+        globals.SetVectorArray(volumesId, volumes);
         // Edges of casters that shadow others come first; after them those that only shadow their own sprite.
         int edgeCount = 0, castCount = 0;
         var casters = ShadowCaster2D.AllCasters;
@@ -106,5 +120,15 @@ static class SceneLighting2D
         globals.SetVector(edgeCountId, new Vector4(edgeCount, castCount, 0f, 0f));
         Array.Clear(chosen);
         Array.Clear(shadows);
+        Array.Clear(volumes);
+    }
+
+    /// <summary>Adds the volumes of the lights that have one over what the camera drew, with its matrices.</summary>
+    public static void DrawVolumes()
+    {
+        if (!anyVolume)
+            return;
+        volumeMaterial = volumeMaterial is { IsAlive: true } m ? m : new Material(ShaderLibrary.Get(ShaderLibrary.LightVolume2D)) { Name = "2D light volumes" };
+        DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, volumeMaterial, 0, 0));
     }
 }

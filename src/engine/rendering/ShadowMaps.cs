@@ -6,22 +6,25 @@ namespace KilnEngine;
 
 /// <summary>
 /// Draws the shadow maps of the shadowed lights that a camera is about to use and hands them to the shaders.
-/// Directional lights cover the view up to the shadow distance in 1, 2 or 4 cascades; spot lights cover their cone.
-/// Every map lies in one depth atlas, sampled with depth comparison. A map's size comes from the light (its own
-/// resolution or custom size) or else from the quality settings; its strength, bias, normal bias and near plane
-/// act in the shaders. Point lights cast no shadow on this device.
+/// Directional lights cover the view up to the shadow distance in 1, 2 or 4 cascades; spot lights cover their cone;
+/// point lights cover the six faces of a cube around them, each a 90 degree perspective tile. Every map lies in one
+/// depth atlas, sampled with depth comparison. A map's size comes from the light (its own resolution or custom size)
+/// or else from the quality settings; its strength, bias, normal bias and near plane act in the shaders.
 /// </summary>
 static class ShadowMaps
 {
-    public const int MaxTiles = 8;
+    public const int MaxTiles = 24;
+    /// <summary>Tiles of a point light's map: one per cube face, in the order +x, -x, +y, -y, +z, -z.</summary>
+    public const int CubeFaces = 6;
     const int MaxAtlasTexels = 4096 * 4096;
 
     static RenderTexture? atlas;
     static Material? caster;
     static readonly Matrix4[] matrices = new Matrix4[MaxTiles];
-    // Per tile: world size of a texel (orthographic) or of a texel at unit distance (perspective), 1 when perspective, tile origin in the atlas (uv).
+    // Per tile: world size of a texel (orthographic) or of a texel at unit distance (perspective); 0 when orthographic,
+    // else the tile's width in the atlas (uv); tile origin in the atlas (uv).
     static readonly Vector4[] tiles = new Vector4[MaxTiles];
-    // Per light: strength (0 no shadow), first tile, cascades, 1 when soft.
+    // Per light: strength (0 no shadow), first tile, cascades (6: the faces of a point light's cube), 1 when soft.
     static readonly Vector4[] lightShadows = new Vector4[SceneLighting.MaxLights];
     // Per light: depth bias and normal bias, in texels.
     static readonly Vector4[] lightBias = new Vector4[SceneLighting.MaxLights];
@@ -78,14 +81,21 @@ static class ShadowMaps
                     if (mapSize[i] == 0)
                         continue;
                     Light l = lights[i];
-                    int cascades = l.Kind == LightKind.Directional ? QualitySettings.ShadowCascades : 1;
+                    int cascades = TilesOf(l);
                     bool soft = l.Shadows == LightShadows.Soft && QualitySettings.Shadows == ShadowQualityLevel.All;
                     lightShadows[i] = new Vector4(l.ShadowStrength, tile, cascades, soft ? 1f : 0f);
                     // The default bias of 0.05 pushes the compared point two texels towards the light, the largest (2) 41;
                     // the default normal bias of 0.4 half a texel off the surface.
                     lightBias[i] = new Vector4(1f + l.ShadowBias * 20f, l.ShadowNormalBias * 1.25f, 0f, 0f);
+                    l.RunEvent(LightEvent.BeforeShadowMap);
                     for (int c = 0; c < cascades; c++)
+                    {
+                        ShadowMapPassFlags pass = PassOf(l, c);
+                        l.RunEvent(LightEvent.BeforeShadowMapPass, pass);
                         DrawTile(gl, camera, l, i, c, cascades, tile++, eye, forward, splits, map);
+                        l.RunEvent(LightEvent.AfterShadowMapPass, pass);
+                    }
+                    l.RunEvent(LightEvent.AfterShadowMap);
                 }
             }
             finally
@@ -94,6 +104,15 @@ static class ShadowMaps
                 gl.Disable(EnableCap.PolygonOffsetFill);
                 RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
                 RenderTargets.SetViewport(wasViewport);
+            }
+            // A directional light's shadows reach the picture here, where a screen-space mask would be made: its
+            // buffers for that step run with the camera's target bound again.
+            for (int i = 0; i < count; i++)
+            {
+                if (mapSize[i] == 0 || lights[i].Kind != LightKind.Directional)
+                    continue;
+                lights[i].RunEvent(LightEvent.BeforeScreenspaceMask);
+                lights[i].RunEvent(LightEvent.AfterScreenspaceMask);
             }
             globals.SetMatrixArray(matricesId, matrices);
             globals.SetVectorArray(tilesId, tiles);
@@ -114,9 +133,9 @@ static class ShadowMaps
         for (int i = 0; i < count; i++)
         {
             Light l = lights[i];
-            if (l.Shadows == LightShadows.None || l.ShadowStrength <= 0f || l.Kind is not (LightKind.Directional or LightKind.Spot))
+            if (l.Shadows == LightShadows.None || l.ShadowStrength <= 0f || l.Kind is not (LightKind.Directional or LightKind.Spot or LightKind.Point))
                 continue;
-            int need = l.Kind == LightKind.Directional ? QualitySettings.ShadowCascades : 1;
+            int need = TilesOf(l);
             if (tilesUsed + need > MaxTiles)
                 continue;
             tilesUsed += need;
@@ -162,6 +181,21 @@ static class ShadowMaps
     }
 
     static int atlasWidth, atlasHeight;
+
+    /// <summary>The pass that tile <paramref name="index"/> of a light's map is: a cube face, the spot map or a cascade.</summary>
+    static ShadowMapPassFlags PassOf(Light l, int index) => l.Kind switch
+    {
+        LightKind.Point => (ShadowMapPassFlags)(1 << index),
+        LightKind.Spot => ShadowMapPassFlags.Spot,
+        _ => (ShadowMapPassFlags)((int)ShadowMapPassFlags.DirectionalCascade0 << index),
+    };
+
+    static int TilesOf(Light l) => l.Kind switch
+    {
+        LightKind.Directional => QualitySettings.ShadowCascades,
+        LightKind.Point => CubeFaces,
+        _ => 1,
+    };
 
     /// <summary>The size of a light's map in texels: its custom size, its own level or the quality settings' level.</summary>
     static int SizeOf(Light l)
@@ -215,13 +249,21 @@ static class ShadowMaps
     static void DrawTile(GL gl, Camera camera, Light light, int index, int cascade, int cascades, int tile, Vector3 eye, Vector3 forward, Vector4 splits, RenderTexture map)
     {
         IntRect place = mapPlace[index];
-        int size = cascades == 1 ? place.width : place.width / 2;
-        int tx = place.x + (cascades == 1 ? 0 : cascade % 2 * size), ty = place.y + (cascades == 1 ? 0 : cascade / 2 * size);
+        // Cascades share their map two by two; a cube's six faces lie three by two in the top two thirds of its map.
+        int across = cascades == CubeFaces ? 3 : cascades == 1 ? 1 : 2;
+        int size = place.width / across;
+        int tx = place.x + cascade % across * size, ty = place.y + cascade / across * size;
         Transform t = light.Transform;
         Matrix4 view, projection;
-        bool perspective = light.Kind == LightKind.Spot;
+        bool perspective = light.Kind is LightKind.Spot or LightKind.Point;
         float texel;
-        if (perspective)
+        if (light.Kind == LightKind.Point)
+        {
+            view = Matrix4.Scale(new Vector3(1f, 1f, -1f)) * Matrix4.TRS(t.Position, CubeFace(cascade), Vector3.One).Inverse;
+            projection = Matrix4.Perspective(90f, 1f, light.ShadowNearPlane, Math.Max(light.Range, light.ShadowNearPlane + 0.01f));
+            texel = 2f / size;
+        }
+        else if (perspective)
         {
             view = Matrix4.Scale(new Vector3(1f, 1f, -1f)) * Matrix4.TRS(t.Position, t.Rotation, Vector3.One).Inverse;
             projection = Matrix4.Perspective(light.SpotAngle, 1f, light.ShadowNearPlane, Math.Max(light.Range, light.ShadowNearPlane + 0.01f));
@@ -251,7 +293,7 @@ static class ShadowMaps
             m33 = 1f,
         };
         matrices[tile] = toTile * viewProjection;
-        tiles[tile] = new Vector4(texel, perspective ? 1f : 0f, ox, oy);
+        tiles[tile] = new Vector4(texel, perspective ? sx : 0f, ox, oy);
 
         var pixels = new Rect(tx, ty, size, size);
         RenderTargets.SetViewport(pixels);
@@ -265,6 +307,8 @@ static class ShadowMaps
             if (r.ForceRenderingOff || r.ShadowCastingMode == ShadowCastingMode.Off || r.SceneObject is not { } owner || (light.CullingMask & (1 << owner.Layer)) == 0)
                 continue;
             if (!TouchesSides(planes, r.Bounds, perspective))
+                continue;
+            if (light.CullsShadowAt(owner.Layer, Vector3.Distance(eye, r.Bounds.center)))
                 continue;
             collected.Clear();
             r.CollectDraws(collected);
@@ -292,6 +336,17 @@ static class ShadowMaps
         }
         MapsDrawn++;
     }
+
+    /// <summary>The turn that looks down face <paramref name="face"/> of a cube: +x, -x, +y, -y, +z, -z.</summary>
+    static Quaternion CubeFace(int face) => face switch
+    {
+        0 => Quaternion.LookRotation(Vector3.Right, Vector3.Up),
+        1 => Quaternion.LookRotation(-Vector3.Right, Vector3.Up),
+        2 => Quaternion.LookRotation(Vector3.Up, -Vector3.Forward),
+        3 => Quaternion.LookRotation(-Vector3.Up, Vector3.Forward),
+        4 => Quaternion.LookRotation(Vector3.Forward, Vector3.Up),
+        _ => Quaternion.LookRotation(-Vector3.Forward, Vector3.Up),
+    };
 
     static float Split(in Vector4 splits, int i) => i switch { 0 => splits.x, 1 => splits.y, 2 => splits.z, _ => splits.w };
 

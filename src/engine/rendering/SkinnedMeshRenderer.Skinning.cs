@@ -22,10 +22,19 @@ public partial class SkinnedMeshRenderer
 
     protected override long GeometryStamp() => SharedMesh is { } mesh ? ((long)mesh.InstanceId << 32) + mesh.Version : 0;
 
+    /// <summary>Bones that may move a vertex: the renderer's own count, or for automatic the quality settings' skin weights.</summary>
+    static int MostBones(SkinningQuality quality) => quality switch
+    {
+        SkinningQuality.OneBone => 1,
+        SkinningQuality.TwoBones => 2,
+        SkinningQuality.FourBones => 4,
+        _ => QualitySettings.SkinWeights switch { SkinWeightCount.OneBone => 1, SkinWeightCount.TwoBones => 2, _ => 4 },
+    };
+
     /// <summary>A number that changes when a bone, this renderer, a weight or the mesh may have moved a vertex.</summary>
     long PoseStamp()
     {
-        long stamp = ((long)weightsVersion << 40) ^ (SharedMesh?.Version ?? 0) ^ ((long)(int)quality << 56);
+        long stamp = ((long)weightsVersion << 40) ^ (SharedMesh?.Version ?? 0) ^ ((long)MostBones(quality) << 56);
         stamp = stamp * 31 + (SceneObject?.Transform.PoseVersion ?? 0);
         foreach (Transform? bone in bones)
             stamp = stamp * 31 + (bone is { IsAlive: true } ? bone.PoseVersion : -1);
@@ -124,7 +133,7 @@ public partial class SkinnedMeshRenderer
             Matrix4 toLocal = Transform.WorldToLocalMatrix;
             for (int b = 0; b < sourceBindPoses.Count; b++)
                 skinMatrices[b] = b < bones.Length && bones[b] is { IsAlive: true } bone ? toLocal * bone.LocalToWorldMatrix * sourceBindPoses[b] : Matrix4.Identity;
-            int most = quality switch { SkinningQuality.OneBone => 1, SkinningQuality.TwoBones => 2, _ => 4 };
+            int most = MostBones(quality);
             for (int v = 0; v < n; v++)
             {
                 BoneWeight w = sourceWeights[v];

@@ -103,4 +103,31 @@ public unsafe class SkinningTests : AnimationTest
         int made = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 298))();
         Assert.NotEqual(made, ((delegate* unmanaged[Cdecl]<int>)Slot(14, 298))());
     }
+    [Fact]
+    public void An_automatic_renderer_takes_its_bone_count_from_the_quality_settings_skin_weights()
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, _, right) = SkinnedQuad(holder);
+        Mesh mesh = renderer.SharedMesh!;
+        BoneWeight[] weights = mesh.BoneWeights;
+        // The top right corner follows both bones by half.
+        weights[2] = new BoneWeight { weight0 = 0.5f, boneIndex0 = 1, weight1 = 0.5f, boneIndex1 = 0 };
+        mesh.BoneWeights = weights;
+        right.LocalPosition = new Vector3(1f, 2f, 0f);
+        int r = H(renderer);
+        SkinWeightCount was = QualitySettings.SkinWeights;
+        try
+        {
+            Near(2f, Bake(r)[2].y);
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 928))((int)SkinWeightCount.OneBone);
+            Near(3f, Bake(r)[2].y);
+            // The renderer's own count wins over the settings'.
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 302))(r, (int)SkinningQuality.TwoBones);
+            Near(2f, Bake(r)[2].y);
+        }
+        finally
+        {
+            QualitySettings.SkinWeights = was;
+        }
+    }
 }

@@ -58,4 +58,29 @@ public sealed unsafe class CameraEntryTests
         Assert.Equal(0.7f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(14, 446))());
         Assert.Equal(11, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 449))());
     }
+    [Fact]
+    public void A_physical_camera_moves_its_picture_by_the_lens_shift_and_fits_its_gate_by_the_mode()
+    {
+        NativeSide.OpenBridge();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        int h = Bindings.ObjectStore.Store(camera);
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 358))(h, 2f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 381))(h, 1);
+            camera.FocalLength = 50f;
+            var ahead = new Vector3(0f, 0f, 10f);
+            Assert.Equal(0.5f, camera.WorldToViewportPoint(ahead).x, 4);
+            // Half a sensor to the side: the point straight ahead comes to the left edge.
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 403))(h, Rec(new Vector2(0.5f, 0f)));
+            Assert.Equal(0f, camera.WorldToViewportPoint(ahead).x, 4);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 403))(h, Rec(new Vector2(0f, 0f)));
+
+            // Fitted by width, the 36 mm sensor's edge (18 mm at 50 mm) is the picture's side, and the height shrinks to the aspect.
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 405))(h, (int)GateFitMode.Horizontal);
+            Assert.Equal(1f, camera.WorldToViewportPoint(new Vector3(18f / 50f * 10f, 0f, 10f)).x, 3);
+            float fitted = ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(14, 456))(h);
+            Assert.Equal(2f * System.MathF.Atan(9f / 50f) * 180f / System.MathF.PI, fitted, 2);
+        });
+    }
 }

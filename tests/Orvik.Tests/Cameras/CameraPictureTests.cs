@@ -277,4 +277,30 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             RenderSettings.Fog = false;
         }
     }
+    [Fact]
+    public void A_layer_cull_distance_leaves_out_renderers_of_that_layer_beyond_it_along_the_view_or_all_round()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, handle, target) = MakeCamera();
+            RenderSettings.AmbientLight = Color.White;
+            // A cube 6 units ahead, and one on layer 3 off to the side: 4 units along the view, 4.27 all round.
+            Cube(new Vector3(0f, 0f, 6f), Vector3.Zero);
+            SceneObject side = Cube(new Vector3(1.5f, 0f, 4f), Vector3.Zero);
+            side.Layer = 3;
+            bool Seen(int x) { camera.Render(); return Brightness(PixelOf(target, x, 32)) > 0.1f; }
+            Assert.True(Seen(32) && Seen(60));
+            var cut = new float[32];
+            cut[0] = 5f;
+            cut[3] = 4.15f;
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 369))(handle, H(cut));
+            Assert.False(Seen(32), "layer 0 ends at 5 units");
+            Assert.True(Seen(60), "4 units along the view");
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 363))(handle, 1);
+            Assert.False(Seen(60), "4.27 units all round");
+        });
+    }
 }

@@ -16,7 +16,12 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
     static int Get(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, slot))(self);
 
     const int SetCastingOption = 320, GetCastingOption = 319, SetSelfShadows = 322, SetCastsShadows = 324, FromCollider = 325;
-    const int SetShadowsEnabled = 339, SetShadowIntensity = 335;
+    const int SetShadowsEnabled = 339, SetShadowIntensity = 335, GetShadowIntensity = 334;
+    const int SetSoftness = 337, SetSoftnessFalloff = 357, SetVolumeShadowIntensity = 341, SetVolumeShadows = 343;
+    const int SetVolumeIntensity = 349, SetVolumeEnabled = 351;
+
+    static void SetFloat(int slot, Light2D light, float value) => ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, slot))(H(light), value);
+    static float GetFloat(int slot, Light2D light) => ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(15, slot))(H(light));
 
     /// <summary>
     /// An orthographic camera 8 units high over 64 x 64 pixels (8 a unit, the origin at the middle), a white backdrop
@@ -134,5 +139,81 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
         Assert.Equal(3, mesh.VertexCount);
         // A caster with no scene object has no collider to read: a clear failure.
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, FromCollider))(H(new ShadowCaster2D()))));
+    }
+    [Fact]
+    public void A_soft_light_spreads_the_shadow_edge_into_a_penumbra_that_its_falloff_bends()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target, light) = Stage();
+            Caster();
+            SetFloat(SetShadowIntensity, light, 1f);
+            // At x = 2 the hard shadow's upper edge is at y 1.67 (row 45): row 42 lies inside it, row 49 outside.
+            float Row(int row) => PixelOf(target, 48, row).r;
+            SetFloat(SetSoftness, light, 0f);
+            camera.Render();
+            float inside = Row(42), outside = Row(49);
+            Output.WriteLine($"hard {inside} {outside}");
+            Assert.True(inside < 0.05f && outside > 0.9f);
+
+            SetFloat(SetSoftness, light, 1f);
+            camera.Render();
+            float softInside = Row(42), softOutside = Row(49), core = Row(32);
+            Output.WriteLine($"soft {softInside} {softOutside} {core}");
+            Assert.True(softInside > 0.1f && softOutside < 0.9f && softInside < softOutside, "a penumbra across the edge");
+            Assert.True(core < 0.05f, "the core stays dark");
+
+            // A low falloff lets the shadow reach further into the penumbra than a high one.
+            SetFloat(SetSoftnessFalloff, light, 0f);
+            camera.Render();
+            float reaching = Row(45);
+            SetFloat(SetSoftnessFalloff, light, 1f);
+            camera.Render();
+            Assert.True(Row(45) > reaching + 0.1f, $"{Row(45)} against {reaching}");
+        });
+    }
+
+    [Fact]
+    public void A_light_volume_adds_its_shape_where_nothing_is_drawn_and_casters_block_it_when_asked()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target, light) = Stage();
+            EngineObject.DestroyNow(SceneObject.Find("backdrop")!);
+            Caster();
+            Assert.True(Look(camera, target).Open < 0.01f);
+            SetFloat(SetVolumeIntensity, light, 0.5f);
+            Assert.True(Look(camera, target).Open < 0.01f, "a volume that is off adds nothing");
+            Set(SetVolumeEnabled, H(light), 1);
+            (float behind, float open) = Look(camera, target);
+            Assert.InRange(open, 0.45f, 0.55f);
+            Assert.InRange(behind, 0.45f, 0.55f);
+
+            Set(SetVolumeShadows, H(light), 1);
+            SetFloat(SetVolumeShadowIntensity, light, 0.8f);
+            (behind, open) = Look(camera, target);
+            Assert.InRange(open, 0.45f, 0.55f);
+            Assert.InRange(behind, 0.05f, 0.15f);
+        });
+    }
+
+    [Theory]
+    [InlineData(SetShadowIntensity, GetShadowIntensity)]
+    [InlineData(SetVolumeShadowIntensity, 340)]
+    [InlineData(SetSoftnessFalloff, 356)]
+    public void Intensities_of_a_2D_light_are_clamped_to_0_to_1(int set, int get)
+    {
+        NativeSide.OpenBridge();
+        var light = new SceneObject("light").AddComponent<Light2D>();
+        SetFloat(set, light, 3f);
+        Assert.Equal(1f, GetFloat(get, light));
+        SetFloat(set, light, -2f);
+        Assert.Equal(0f, GetFloat(get, light));
     }
 }

@@ -1,11 +1,13 @@
 using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace Orvik.Tests.Particles;
 
-public sealed class ParticleDrawingTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTest(output)
 {
     [Fact]
     public void A_particle_system_added_by_hand_draws_its_particles_as_coloured_quads_facing_the_camera()
@@ -127,5 +129,55 @@ public sealed class ParticleDrawingTests(ITestOutputHelper output) : GlTest(outp
         camera.Render();
         Color seen = PixelOf(target, x, 16);
         Assert.True(lit == seen.r > 0.5f, $"{mode} at pixel {x}: {seen.r}");
+    }
+    [Theory]
+    [InlineData(0.15f, 0.05f, 0.3f)]  // just behind the particle: it fades to about that distance's share
+    [InlineData(3f, 0.95f, 1f)]       // far behind: no fading
+    public void Soft_particles_fade_where_they_come_near_the_opaque_scene(float wallBehind, float low, float high)
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var target = new RenderTexture(32, 32, 24);
+        var eye = new SceneObject("eye");
+        Camera camera = eye.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Rgba(0, 0, 0);
+        eye.Transform.Position = new Vector3(0f, 0f, -5f);
+        // A black wall across the view, its front face wallBehind units behind the particle.
+        SceneObject wall = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        wall.Transform.LocalScale = new Vector3(20f, 20f, 0.1f);
+        wall.Transform.Position = new Vector3(0f, 0f, wallBehind + 0.05f);
+        wall.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 0, 0) };
+
+        var smoke = new SceneObject("smoke");
+        ParticleSystem system = smoke.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 0f;
+        main.StartSizeMultiplier = 2f;
+        main.StartColor = ParticleGradient.Of(Rgba(1, 0, 0));
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        system.Emit(1);
+        system.Play();
+        bool was = QualitySettings.SoftParticles;
+        try
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 884))(0);
+            Loop!.StepFrame(0.02f);
+            Assert.True(PixelOf(target, 16, 16).r > 0.95f);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 884))(1);
+            Loop.StepFrame(0.02f);
+            float red = PixelOf(target, 16, 16).r;
+            Output.WriteLine($"soft: {red}");
+            Assert.InRange(red, low, high);
+            Assert.NotNull(camera.DepthTexture);
+        }
+        finally
+        {
+            QualitySettings.SoftParticles = was;
+        }
     }
 }

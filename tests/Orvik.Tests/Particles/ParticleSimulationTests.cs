@@ -200,6 +200,47 @@ public sealed class ParticleSimulationTests : EngineTest
     }
 
     [Fact]
+    public void Medium_quality_world_collisions_spend_only_the_quality_settings_ray_cast_budget()
+    {
+        var box = new SceneObject("ground");
+        box.AddComponent<BoxCollider>();
+        box.Transform.LocalScale = new Vector3(20f, 1f, 20f);
+        box.Transform.Position = new Vector3(0f, -2f, 0f);
+        Frames(2);
+        int Caught(int budget)
+        {
+            QualitySettings.ParticleRaycastBudget = budget;
+            ParticleSystem system = Free();
+            ParticleMainModule main = system.Main;
+            main.StartSpeedMultiplier = 0f;
+            main.GravityModifierMultiplier = 1f;
+            ParticleShapeModule shape = system.Shape;
+            shape.Enabled = false;
+            ParticleCollisionModule collision = system.Collision;
+            collision.Enabled = true;
+            collision.CollisionType = ParticleCollisionKind.World;
+            collision.Quality = ParticleCollisionQuality.Medium;
+            system.Emit(100);
+            system.Simulate(2f, true, false, true);
+            int caught = 0;
+            for (int i = 0; i < system.ParticleCount; i++)
+                caught += system.ParticleAt(i).position.y > -1.6f ? 1 : 0;
+            return caught;
+        }
+        int was = QualitySettings.ParticleRaycastBudget;
+        try
+        {
+            Assert.Equal(100, Caught(4096));
+            // One ray a step for a hundred particles: most fall through the ground between their turns.
+            Assert.True(Caught(1) < 50);
+        }
+        finally
+        {
+            QualitySettings.ParticleRaycastBudget = was;
+        }
+    }
+
+    [Fact]
     public void A_trigger_collider_kills_the_particles_inside_it()
     {
         var zone = new SceneObject("zone");

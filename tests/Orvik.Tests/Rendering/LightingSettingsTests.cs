@@ -177,4 +177,133 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             Assert.Equal(right, PixelOf(target, 20, 16).r, 2);
         });
     }
+    [Fact]
+    public void Every_chosen_light_applies_its_own_cookie_and_a_changed_cookie_is_seen()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            QualitySettings.PixelLightCount = 4;
+            SceneObject ground = SceneObject.CreatePrimitive(PrimitiveShape.Plane);
+            ground.Transform.LocalScale = new Vector3(2f, 1f, 2f);
+            Light Make(LightKind kind, Vector3 at, float pitch)
+            {
+                var holder = new SceneObject("light");
+                holder.Transform.Position = at;
+                holder.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
+                var light = holder.AddComponent<Light>();
+                light.Kind = kind;
+                return light;
+            }
+            // Two narrow spots side by side with the same cookie, black on its left half.
+            var halves = new Texture2D(2, 1) { FilterMode = TextureFilter.Point, WrapMode = TextureWrap.Clamp };
+            halves.SetPixel(0, 0, Color.Black);
+            halves.SetPixel(1, 0, Color.White);
+            halves.Apply();
+            foreach (float x in new[] { -2f, 2f })
+            {
+                Light spot = Make(LightKind.Spot, new Vector3(x, 4f, 0f), 90f);
+                spot.SpotAngle = 40f;
+                spot.Range = 20f;
+                spot.Cookie = halves;
+            }
+            // A point light low over the ground towards +z, not turned, whose cube cookie is black on its downward face only:
+            // the ground within a unit around its foot is dark, beyond that it is lit through a side face.
+            var cube = new CubeMap(4, TextureDataFormat.RGBA32, false);
+            for (int face = 0; face < 6; face++)
+                cube.SetPixels(Enumerable.Repeat(face == (int)CubeMapFace.NegativeY ? Color.Black : Color.White, 16).ToArray(), (CubeMapFace)face);
+            cube.Apply();
+            Light point = Make(LightKind.Point, new Vector3(0f, 1f, 3f), 0f);
+            point.Range = 4f;
+            point.Cookie = cube;
+
+            var target = new RenderTexture(64, 64, 24);
+            var eye = new SceneObject("camera");
+            eye.Transform.Position = new Vector3(0f, 8f, 0f);
+            eye.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+            var camera = eye.AddComponent<Camera>();
+            camera.TargetTexture = target;
+            camera.ClearFlags = CameraClearFlags.SolidColour;
+            camera.BackgroundColor = Color.Black;
+            camera.Render();
+            // About 6.9 pixels a unit, the middle at 32; +z is up in the picture.
+            float R(int x, int y) => PixelOf(target, x, y).r;
+            Output.WriteLine($"spots {R(13, 32)} {R(23, 32)} {R(41, 32)} {R(51, 32)}; point {R(32, 53)} {R(42, 53)}");
+            Assert.True(R(13, 32) < 0.05f && R(23, 32) > 0.2f, "the first spot's cookie");
+            Assert.True(R(41, 32) < 0.05f && R(51, 32) > 0.2f, "the second spot's cookie");
+            Assert.True(R(32, 53) < 0.05f && R(42, 53) > 0.1f, "the point light's cube cookie");
+
+            // A cookie made white again lets the light through where it was black.
+            halves.SetPixel(0, 0, Color.White);
+            halves.Apply();
+            cube.SetPixels(Enumerable.Repeat(Color.White, 16).ToArray(), CubeMapFace.NegativeY);
+            cube.Apply();
+            camera.Render();
+            Assert.True(R(13, 32) > 0.2f && R(41, 32) > 0.2f && R(32, 53) > 0.2f);
+        });
+    }
+    [Theory]
+    [InlineData(ShaderLibrary.Forward)]
+    [InlineData(ShaderLibrary.Lit)]
+    public void A_light_lights_only_the_layers_of_its_culling_mask_and_renderers_that_share_its_rendering_layers(string shader)
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            var (camera, target) = FrontFace();
+            SceneObject cube = SceneObject.Find("Cube")!;
+            Renderer renderer = cube.GetComponent<Renderer>()!;
+            renderer.SharedMaterial = new Material(ShaderLibrary.Get(shader));
+            // A directional light along +z shines on the cube's front face.
+            var light = new SceneObject("sun").AddComponent<Light>();
+            light.Kind = LightKind.Directional;
+            int h = Bindings.ObjectStore.Store(light);
+            void Light(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(h, value);
+            const int SetCullingMask = 103, SetRenderingLayers = 105;
+            float lit = Middle(camera, target).r;
+            Assert.True(lit > 0.5f, $"lit {lit}");
+
+            Light(SetCullingMask, ~1);
+            Assert.True(Middle(camera, target).r < 0.02f, "layer 0 is left out");
+            cube.Layer = 8;
+            Light(SetCullingMask, 1 << 8);
+            camera.CullingMask = -1;
+            Assert.InRange(Middle(camera, target).r, lit - 0.02f, lit + 0.02f);
+
+            Light(SetRenderingLayers, 2);
+            Assert.True(Middle(camera, target).r < 0.02f, "no rendering layer in common");
+            renderer.RenderingLayerMask = 3;
+            Assert.InRange(Middle(camera, target).r, lit - 0.02f, lit + 0.02f);
+        });
+    }
+    [Fact]
+    public void The_maximum_of_queued_frames_bounds_the_frames_the_device_may_still_be_working_on()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        int was = QualitySettings.MaxQueuedFrames;
+        try
+        {
+            foreach (int most in new[] { 1, 3, 0 })
+            {
+                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 941))(most);
+                for (int frame = 0; frame < 6; frame++)
+                {
+                    Loop!.StepFrame(0.02f);
+                    Assert.InRange(FrameQueue.Outstanding, 0, most);
+                }
+            }
+        }
+        finally
+        {
+            QualitySettings.MaxQueuedFrames = was;
+        }
+    }
 }

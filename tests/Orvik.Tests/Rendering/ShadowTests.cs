@@ -183,4 +183,111 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
             Assert.InRange(Shade(camera, target), 0.95f, 1.05f);
         });
     }
+    // Each light sees the cube through another face of its cube map; the ground beyond the cube, seen from the
+    // light, falls in the cube's shadow. Pixels: (x, y) of the shaded ground and of lit ground nearer the light.
+    [Theory]
+    [InlineData(0f, 3f, -1f, 32, 43, 32, 21)]      // above: the floor face
+    [InlineData(0f, 0.8f, -2.5f, 32, 43, 32, 21)]  // low, towards -z: the +z face
+    [InlineData(2.5f, 0.8f, 0f, 21, 32, 43, 32)]   // low, towards +x: the -x face
+    public void A_point_light_shadows_the_ground_beyond_a_cube_through_each_face(float x, float y, float z, int sx, int sy, int lx, int ly)
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene();
+            Light point = MakeLight(LightKind.Point, new Vector3(x, y, z), Vector3.Zero);
+            point.Range = 20f;
+            point.Intensity = 2f;
+            float Ratio()
+            {
+                camera.Render();
+                float shaded = Brightness(PixelOf(target, sx, sy)), lit = Brightness(PixelOf(target, lx, ly));
+                Output.WriteLine($"shaded {shaded}, lit {lit}");
+                return shaded / lit;
+            }
+            float open = Ratio();
+            Assert.True(open > 0.4f);
+            Light(SetShadows, point, (int)LightShadows.Soft);
+            // Only the ambient light is left behind the cube.
+            Assert.True(Ratio() < 0.3f);
+            LightFloat(SetShadowStrength, point, 0f);
+            Assert.InRange(Ratio(), open - 0.05f, open + 0.05f);
+        });
+    }
+    [Fact]
+    public void A_lights_command_buffers_run_at_its_shadow_map_events_and_only_in_the_passes_of_their_mask()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, _) = Scene();
+            // Each buffer counts its runs on a texture of its own.
+            var counters = new System.Collections.Generic.List<Texture2D>();
+            int Buffer()
+            {
+                var counter = new Texture2D(1, 1);
+                counters.Add(counter);
+                var buffer = new CommandBuffer();
+                buffer.IncrementUpdateCount(RenderTargetIds.Of(counter));
+                return H(buffer);
+            }
+            void Attach(Light light, LightEvent at, int buffer, ShadowMapPassFlags passes) =>
+                ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(14, 125))(H(light), (int)at, buffer, (int)passes);
+
+            Light point = MakeLight(LightKind.Point, new Vector3(0f, 3f, -1f), Vector3.Zero);
+            point.Range = 20f;
+            point.Shadows = LightShadows.Hard;
+            Attach(point, LightEvent.BeforeShadowMap, Buffer(), ShadowMapPassFlags.All);
+            Attach(point, LightEvent.BeforeShadowMapPass, Buffer(), ShadowMapPassFlags.PointFacePositiveX | ShadowMapPassFlags.PointFaceNegativeY);
+            Attach(point, LightEvent.AfterShadowMapPass, Buffer(), ShadowMapPassFlags.Spot);
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(45f, 0f, 0f));
+            sun.Shadows = LightShadows.Hard;
+            QualitySettings.ShadowCascades = 2;
+            Attach(sun, LightEvent.AfterShadowMapPass, Buffer(), ShadowMapPassFlags.Directional);
+            Attach(sun, LightEvent.AfterScreenspaceMask, Buffer(), ShadowMapPassFlags.None);
+            uint[] before = counters.ConvertAll(c => c.UpdateCount).ToArray();
+            camera.Render();
+            int[] runs = counters.ConvertAll(c => (int)(c.UpdateCount - before[counters.IndexOf(c)])).ToArray();
+            Assert.Equal([1, 2, 0, 2, 1], runs);
+        });
+    }
+
+    [Fact]
+    public void A_point_light_outside_the_view_takes_no_pixel_light_place_and_layer_distances_cut_far_casters()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene();
+            QualitySettings.PixelLightCount = 1;
+            // The shadowing light sits over the scene; a nearer light far behind the camera reaches nothing in view.
+            Light point = MakeLight(LightKind.Point, new Vector3(0f, 3f, -1f), Vector3.Zero);
+            point.Range = 20f;
+            point.Intensity = 2f;
+            point.Shadows = LightShadows.Hard;
+            Light behind = MakeLight(LightKind.Point, new Vector3(0f, 9f, 0f), Vector3.Zero);
+            behind.Range = 0.5f;
+            Assert.True(Shade(camera, target) < 0.3f, "the shadowing light keeps its place");
+            // Its culling sphere moved over the scene, the light behind takes the one place.
+            behind.UseBoundingSphereOverride = true;
+            behind.BoundingSphereOverride = new Vector4(0f, 0f, 0f, 5f);
+            Assert.InRange(Shade(camera, target), 0.9f, 1.1f);
+            behind.UseBoundingSphereOverride = false;
+
+            // Casters on layer 0 further than 5 units from the camera cast none; the cube is 7.5 away.
+            var cut = new float[32];
+            cut[0] = 5f;
+            point.LayerShadowCullDistances = cut;
+            Assert.True(Shade(camera, target) > 0.5f);
+            cut[0] = 0f;
+            point.LayerShadowCullDistances = cut;
+            Assert.True(Shade(camera, target) < 0.3f);
+        });
+    }
 }

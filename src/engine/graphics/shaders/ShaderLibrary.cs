@@ -28,6 +28,8 @@ public static class ShaderLibrary
     public const string Forward = "Kiln/Forward";
     public const string SpriteLit = "Kiln/SpriteLit";
     public const string ShadowCaster = "Kiln/ShadowCaster";
+    public const string CookieCopy = "Kiln/CookieCopy";
+    public const string LightVolume2D = "Kiln/LightVolume2D";
     public const string SkyboxCube = "Kiln/SkyboxCube";
     public const string ForwardTransparent = "Kiln/ForwardTransparent";
     public const string ForwardGhost = "Kiln/ForwardGhost";

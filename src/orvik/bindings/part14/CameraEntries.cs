@@ -140,7 +140,7 @@ static class CameraEntries
     [Entry(453, "G12330")] public static void ResetCullingMatrix(Camera self) => self.ResetCullingMatrix();
     [Entry(454, "G12331")] public static void SetReplacementShader(Camera self, Shader shader, string? tag) => self.SetReplacementShader(shader, tag ?? "");
     [Entry(455, "G12332")] public static void ResetReplacementShader(Camera self) => self.ResetReplacementShader();
-    [Entry(456, "G12333")] public static float GetGateFittedFieldOfView(Camera self) => self.FieldOfView;
+    [Entry(456, "G12333")] public static float GetGateFittedFieldOfView(Camera self) => self.GateFittedFieldOfView;
     [Entry(457, "G12334")] public static Vector2 GetGateFittedLensShift(Camera self) => self.LensShift;
     [Entry(458, "G12335")] public static void SetTargetBuffers(Camera self, RenderBuffer colour, RenderBuffer depth) => self.SetTargetBuffers(colour, depth);
     [Entry(459, "G12336")] public static void SetTargetBuffersMany(Camera self, RenderBuffer[] colours, RenderBuffer depth) => self.SetTargetBuffers(colours, depth);

@@ -5,28 +5,71 @@ uniform vec4 kiln_LightPositions[8];
 uniform vec4 kiln_LightColors[8];
 // Spot axis (xyz, pointing away from the light) and cosine of the outer half angle (w).
 uniform vec4 kiln_LightSpots[8];
-// Range (x), cosine of the inner half angle (y), layer mask as a float of its low 24 bits (z, unused here).
+// Range (x), cosine of the inner half angle (y).
 uniform vec4 kiln_LightRanges[8];
 uniform float kiln_LightCount;
+// One bit for each light that does not light the object being drawn (its culling mask or rendering layers).
+uniform float kiln_LightsOff;
 #include "ambient"
 // Fog colour (rgb) and mode (a: 0 off, 1 linear, 2 exponential, 3 exponential squared); start, end, density.
 uniform vec4 kiln_FogColor;
 uniform vec4 kiln_FogParams;
 #include "shadows"
-// One light's cookie: the texture, world to its texture space, and the light's index (x, -1 for none) and 1 for a
-// perspective projection (y, a spot light) or 0 (a directional light's cookie, repeated every cookie size).
-uniform sampler2D kiln_LightCookie;
-uniform mat4 kiln_LightCookieMatrix;
-uniform vec4 kiln_LightCookieParams;
+// Every light's cookie lies in one atlas of square tiles, one number a texel: a tile's size in the atlas (xy) and
+// tiles a row (z). Per light: world to the cookie's space, and its first tile (x, -1 for none) and kind (y: 0 a
+// directional light's cookie, repeated every cookie size; 1 a spot light's, over its cone; 2 a point light's cube,
+// six tiles in the order +x, -x, +y, -y, +z, -z, in the light's own space).
+uniform sampler2D kiln_CookieAtlas;
+uniform vec4 kiln_CookieAtlasParams;
+uniform mat4 kiln_LightCookieMatrices[8];
+uniform vec4 kiln_LightCookies[8];
 
-float kiln_Cookie(vec3 world)
+float kiln_CookieTile(int tile, vec2 st)
 {
-    vec4 c = kiln_LightCookieMatrix * vec4(world, 1.0);
-    vec2 uv = kiln_LightCookieParams.y > 0.5 ? c.xy / max(c.w, 1e-5) : c.xy;
-    if (kiln_LightCookieParams.y > 0.5 && (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0 || c.w <= 0.0))
-        return 0.0;
-    vec4 t = texture(kiln_LightCookie, uv);
-    return dot(t.rgb, vec3(1.0 / 3.0)) * t.a;
+    vec2 size = kiln_CookieAtlasParams.xy;
+    vec2 origin = vec2(mod(float(tile), kiln_CookieAtlasParams.z), floor(float(tile) / kiln_CookieAtlasParams.z)) * size;
+    // Half a texel in from the edges: a tile's neighbours belong to other cookies.
+    vec2 inset = size / 512.0;
+    return texture(kiln_CookieAtlas, origin + clamp(st * size, inset, size - inset)).r;
+}
+
+float kiln_Cookie(int light, vec3 world)
+{
+    vec4 k = kiln_LightCookies[light];
+    if (k.x < -0.5)
+        return 1.0;
+    vec4 c = kiln_LightCookieMatrices[light] * vec4(world, 1.0);
+    int tile = int(k.x + 0.5);
+    if (k.y > 1.5)
+    {
+        vec3 d = c.xyz;
+        vec3 a = abs(d);
+        vec2 st;
+        if (a.x >= a.y && a.x >= a.z)
+        {
+            st = vec2(d.x >= 0.0 ? -d.z : d.z, d.y) / a.x;
+            tile += d.x >= 0.0 ? 0 : 1;
+        }
+        else if (a.y >= a.z)
+        {
+            st = vec2(d.x, d.y >= 0.0 ? -d.z : d.z) / a.y;
+            tile += d.y >= 0.0 ? 2 : 3;
+        }
+        else
+        {
+            st = vec2(d.z >= 0.0 ? d.x : -d.x, d.y) / a.z;
+            tile += d.z >= 0.0 ? 4 : 5;
+        }
+        return kiln_CookieTile(tile, st * 0.5 + 0.5);
+    }
+    if (k.y > 0.5)
+    {
+        vec2 uv = c.xy / max(c.w, 1e-5);
+        if (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0 || c.w <= 0.0)
+            return 0.0;
+        return kiln_CookieTile(tile, uv);
+    }
+    return kiln_CookieTile(tile, fract(c.xy));
 }
 
 // The light that reaches a surface at `world` facing `n` (normalised): ambient plus each light's share.
@@ -34,10 +77,13 @@ vec3 kiln_ForwardLight(vec3 world, vec3 n)
 {
     vec3 light = kiln_Ambient(n);
     int count = int(kiln_LightCount + 0.5);
+    int off = int(kiln_LightsOff + 0.5);
     for (int i = 0; i < 8; i++)
     {
         if (i >= count)
             break;
+        if (((off >> i) & 1) != 0)
+            continue;
         vec4 p = kiln_LightPositions[i];
         vec3 towards;
         float reach = 1.0;
@@ -60,8 +106,7 @@ vec3 kiln_ForwardLight(vec3 world, vec3 n)
                 reach *= smoothstep(kiln_LightSpots[i].w, max(kiln_LightRanges[i].y, kiln_LightSpots[i].w + 1e-4), c);
             }
         }
-        if (float(i) == kiln_LightCookieParams.x)
-            reach *= kiln_Cookie(world);
+        reach *= kiln_Cookie(i, world);
         float facing = max(dot(n, towards), 0.0);
         if (facing > 0.0 && reach > 0.0)
             reach *= kiln_Shadow(i, world, n, towards, distance);

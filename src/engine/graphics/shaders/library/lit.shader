@@ -13,6 +13,8 @@ uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
 uniform vec4 kiln_LightDirection;
 uniform vec4 kiln_LightColor;
+// One bit for each light that does not light the object being drawn; bit 0 is the main directional light.
+uniform float kiln_LightsOff;
 #include "ambient"
 #include "shadows"
 #ifdef VERTEX
@@ -40,7 +42,7 @@ void main()
 {
     vec3 n = length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0);
     vec3 towards = -normalize(kiln_LightDirection.xyz + vec3(0.0, 0.0, 1e-6));
-    float diffuse = max(dot(n, towards), 0.0);
+    float diffuse = (int(kiln_LightsOff + 0.5) & 1) != 0 ? 0.0 : max(dot(n, towards), 0.0);
     // The main directional light comes first among the scene's lights, so its shadow is light 0's.
     if (diffuse > 0.0)
         diffuse *= kiln_Shadow(0, world, n, towards, 0.0);

@@ -1,10 +1,11 @@
 // Shadow maps of the lights: one depth atlas, compared in the lookup, with the tiles that each light's maps hold.
 uniform sampler2DShadow kiln_ShadowMap;
 // World to a tile of the atlas: x, y in the atlas, depth 0 .. 1.
-uniform mat4 kiln_ShadowMatrices[8];
-// Texel size in world units (per unit of distance when y is 1, a perspective map); tile origin in the atlas (zw).
-uniform vec4 kiln_ShadowTiles[8];
-// Per light: strength (0 casts none), first tile, cascades, 1 when soft.
+uniform mat4 kiln_ShadowMatrices[24];
+// Texel size in world units (per unit of distance for a perspective map); 0 for an orthographic map, else the
+// tile's width in the atlas (y); tile origin in the atlas (zw).
+uniform vec4 kiln_ShadowTiles[24];
+// Per light: strength (0 casts none), first tile, cascades (6: a point light's cube faces), 1 when soft.
 uniform vec4 kiln_LightShadows[8];
 // Per light: depth bias and normal bias, in texels.
 uniform vec4 kiln_LightShadowBias[8];
@@ -27,7 +28,14 @@ float kiln_Shadow(int light, vec3 world, vec3 n, vec3 towards, float distance)
     int tile = int(s.y + 0.5);
     int cascades = int(s.z + 0.5);
     float fade = 1.0;
-    if (kiln_ShadowTiles[tile].y < 0.5)
+    if (cascades == 6)
+    {
+        // A point light: the face of its cube that the direction from the light falls in.
+        vec3 v = -towards;
+        vec3 a = abs(v);
+        tile += a.x >= a.y && a.x >= a.z ? (v.x >= 0.0 ? 0 : 1) : a.y >= a.z ? (v.y >= 0.0 ? 2 : 3) : (v.z >= 0.0 ? 4 : 5);
+    }
+    else if (kiln_ShadowTiles[tile].y <= 0.0)
     {
         float depth = dot(world - kiln_CameraPosition.xyz, kiln_CameraForward.xyz);
         if (depth > kiln_CameraForward.w)
@@ -41,25 +49,33 @@ float kiln_Shadow(int light, vec3 world, vec3 n, vec3 towards, float distance)
         fade = clamp((kiln_CameraForward.w - depth) / max(kiln_CameraForward.w * 0.1, 1e-4), 0.0, 1.0);
     }
     vec4 t = kiln_ShadowTiles[tile];
-    float texel = t.y > 0.5 ? t.x * distance : t.x;
+    float texel = t.y > 0.0 ? t.x * distance : t.x;
     vec4 bias = kiln_LightShadowBias[light];
     vec3 p = world + n * (texel * bias.y) + towards * (texel * bias.x);
     vec4 c = kiln_ShadowMatrices[tile] * vec4(p, 1.0);
     vec3 uvz = c.xyz / c.w;
     if (uvz.z >= 1.0)
         return 1.0;
+    // A perspective tile's lookups stay inside it: its neighbours in the atlas belong to other faces or lights.
+    vec2 low = vec2(-1e9), high = vec2(1e9);
+    if (t.y > 0.0)
+    {
+        vec2 extent = vec2(t.y, t.y * kiln_ShadowAtlas.y / kiln_ShadowAtlas.x);
+        low = t.zw + kiln_ShadowAtlas.xy * 0.5;
+        high = t.zw + extent - kiln_ShadowAtlas.xy * 0.5;
+    }
     float lit;
     if (s.w > 0.5)
     {
         lit = 0.0;
         for (int y = -1; y <= 1; y++)
             for (int x = -1; x <= 1; x++)
-                lit += texture(kiln_ShadowMap, vec3(uvz.xy + vec2(x, y) * kiln_ShadowAtlas.xy * 1.5, uvz.z));
+                lit += texture(kiln_ShadowMap, vec3(clamp(uvz.xy + vec2(x, y) * kiln_ShadowAtlas.xy * 1.5, low, high), uvz.z));
         lit /= 9.0;
     }
     else
     {
-        lit = texture(kiln_ShadowMap, uvz);
+        lit = texture(kiln_ShadowMap, vec3(clamp(uvz.xy, low, high), uvz.z));
     }
     return mix(1.0, lit, s.x * fade);
 }

@@ -1,0 +1,155 @@
+using System;
+using System.Collections.Generic;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Hands every chosen light's cookie to the shaders. Cookies are copied into one atlas of square tiles, one number a
+/// texel (brightness times cover), so that any number of lights can be masked with a single texture lookup each: a
+/// spot light's 2D cookie covers its cone, a directional light's repeats every cookie size across the light, and a
+/// point light's cube cookie takes six tiles, one a face, turned with the light. A tile is copied again only when
+/// its cookie changes.
+/// </summary>
+static class LightCookies
+{
+    const int TileSize = 256;
+    const int Columns = 8;
+    const int MaxTiles = SceneLighting.MaxLights * ShadowMaps.CubeFaces;
+
+    static RenderTexture? atlas;
+    static Material? copier;
+    static readonly PropertySheet copyValues = new();
+    static readonly Matrix4[] matrices = new Matrix4[SceneLighting.MaxLights];
+    // Per light: first tile (-1 none), 0 directional, 1 spot, 2 point (a cube).
+    static readonly Vector4[] cookies = new Vector4[SceneLighting.MaxLights];
+    // What each tile holds, so that an unchanged cookie is not copied again.
+    static readonly Texture?[] tileSource = new Texture?[MaxTiles];
+    static readonly uint[] tileUpdate = new uint[MaxTiles];
+    static readonly int[] tileFace = new int[MaxTiles];
+
+    static readonly int atlasId = ShaderProperties.ToId("kiln_CookieAtlas");
+    static readonly int atlasParamsId = ShaderProperties.ToId("kiln_CookieAtlasParams");
+    static readonly int matricesId = ShaderProperties.ToId("kiln_LightCookieMatrices");
+    static readonly int cookiesId = ShaderProperties.ToId("kiln_LightCookies");
+    static readonly int cubeId = ShaderProperties.ToId("_Cube");
+    static readonly int faceId = ShaderProperties.ToId("_CookieFace");
+
+    /// <summary>Cookie copies into the atlas since the start; a test hook for "was it copied again".</summary>
+    internal static int TilesCopied { get; private set; }
+
+    public static void Apply(PropertySheet globals, List<Light> lights, int count)
+    {
+        int tiles = 0;
+        for (int i = 0; i < SceneLighting.MaxLights; i++)
+            cookies[i] = new Vector4(-1f, 0f, 0f, 0f);
+        for (int i = 0; i < count; i++)
+        {
+            Light l = lights[i];
+            if (l.Cookie is not { } cookie)
+                continue;
+            bool cube = cookie.Dimension == TextureShape.Cube;
+            if (cube != (l.Kind == LightKind.Point) || cookie.Dimension is not (TextureShape.Tex2D or TextureShape.Cube))
+                continue;
+            Transform t = l.Transform;
+            Matrix4 toLight = Matrix4.TRS(t.Position, t.Rotation, Vector3.One).Inverse;
+            Matrix4 view = Matrix4.Scale(new Vector3(1f, 1f, -1f)) * toLight;
+            switch (l.Kind)
+            {
+                case LightKind.Spot:
+                    Matrix4 half = Matrix4.TRS(new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity, new Vector3(0.5f, 0.5f, 1f));
+                    matrices[i] = half * Matrix4.Perspective(l.SpotAngle, 1f, 0.01f, Math.Max(l.Range, 0.02f)) * view;
+                    break;
+                case LightKind.Directional:
+                    float size = Math.Max(l.CookieSize, 1e-3f);
+                    matrices[i] = Matrix4.TRS(new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity, new Vector3(1f / size, 1f / size, 1f)) * view;
+                    break;
+                default:
+                    matrices[i] = toLight;
+                    break;
+            }
+            cookies[i] = new Vector4(tiles, l.Kind == LightKind.Spot ? 1f : l.Kind == LightKind.Point ? 2f : 0f, 0f, 0f);
+            tiles += cube ? ShadowMaps.CubeFaces : 1;
+        }
+        if (tiles > 0)
+            Copy(lights, count, tiles);
+        RenderTexture map = Atlas(tiles);
+        globals.SetTexture(atlasId, map);
+        globals.SetVector(atlasParamsId, new Vector4((float)TileSize / map.Width, (float)TileSize / map.Height, Columns, 0f));
+        globals.SetMatrixArray(matricesId, matrices);
+        globals.SetVectorArray(cookiesId, cookies);
+    }
+
+    /// <summary>Copies into the atlas the cookies whose tiles do not hold them yet; the caller's target is bound again afterwards.</summary>
+    static void Copy(List<Light> lights, int count, int tiles)
+    {
+        RenderTexture map = Atlas(tiles);
+        GL gl = GraphicsDevice.Gl;
+        copier = copier is { IsAlive: true } ? copier : new Material(ShaderLibrary.Get(ShaderLibrary.CookieCopy)) { Name = "Cookie copy" };
+        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
+        int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
+        CubeMapFace wasFace = RenderTargets.ActiveFace;
+        Rect wasViewport = RenderTargets.Viewport;
+        DrawMatrices saved = DrawMatrices.Active;
+        bool bound = false;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                int first = (int)cookies[i].x;
+                if (first < 0)
+                    continue;
+                Texture cookie = lights[i].Cookie!;
+                bool cube = cookie.Dimension == TextureShape.Cube;
+                // Binding uploads pending changes, which is when the update count moves; what a render texture holds
+                // changes without it, so one is copied every time.
+                cookie.Bind(gl, 0);
+                bool drawnInto = cookie is RenderTexture;
+                int faces = cube ? ShadowMaps.CubeFaces : 1;
+                for (int f = 0; f < faces; f++)
+                {
+                    int tile = first + f;
+                    if (!drawnInto && ReferenceEquals(tileSource[tile], cookie) && tileUpdate[tile] == cookie.UpdateCount && tileFace[tile] == (cube ? f : -1))
+                        continue;
+                    if (!bound)
+                    {
+                        RenderTargets.SetTarget(map, 0, CubeMapFace.Unknown, 0);
+                        DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
+                        bound = true;
+                    }
+                    RenderTargets.SetViewport(new Rect(tile % Columns * TileSize, tile / Columns * TileSize, TileSize, TileSize));
+                    copyValues.SetTexture(cube ? cubeId : ShaderProperties.MainTex, cookie);
+                    copyValues.SetFloat(faceId, f);
+                    DrawExecutor.Draw(gl, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, copier, 0, cube ? 1 : 0, copyValues));
+                    tileSource[tile] = cookie;
+                    tileUpdate[tile] = cookie.UpdateCount;
+                    tileFace[tile] = cube ? f : -1;
+                    TilesCopied++;
+                }
+            }
+        }
+        finally
+        {
+            if (bound)
+            {
+                DrawMatrices.Restore(saved);
+                RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
+                RenderTargets.SetViewport(wasViewport);
+            }
+        }
+    }
+
+    /// <summary>The atlas, with rows enough for <paramref name="tiles"/>; it only grows, so a steady scene makes none.</summary>
+    static RenderTexture Atlas(int tiles)
+    {
+        int rows = Math.Max(1, (tiles + Columns - 1) / Columns);
+        if (atlas is { IsAlive: true } a && a.Height >= rows * TileSize)
+            return a;
+        if (atlas is { IsAlive: true })
+            EngineObject.DestroyNow(atlas);
+        atlas = new RenderTexture(Columns * TileSize, rows * TileSize, 0) { Name = "Cookie atlas", FilterMode = TextureFilter.Bilinear, WrapMode = TextureWrap.Clamp };
+        atlas.HideFlags = ObjectHideFlags.DontSave;
+        Array.Clear(tileSource);
+        return atlas;
+    }
+}
