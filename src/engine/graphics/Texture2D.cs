@@ -206,7 +206,7 @@ public partial class Texture2D : Texture
         for (int level = 0; level < mipCount; level++)
         {
             ReadOnlySpan<byte> data = levels[level];
-            gl.TexImage2D(TextureTarget.Texture2D, level, info.Internal, (uint)LevelWidth(level), (uint)LevelHeight(level), 0,
+            gl.TexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(info), (uint)LevelWidth(level), (uint)LevelHeight(level), 0,
                 info.UploadFormat, info.UploadType, data);
         }
         GraphicsDevice.CheckErrors(gl, $"Uploading {this}");

@@ -65,6 +65,7 @@ public static partial class GraphicsDevice
         hasAnisotropy = HasExtension(gl, "GL_EXT_texture_filter_anisotropic") || AtLeast(4, 6);
         // GL_MAX_TEXTURE_MAX_ANISOTROPY: the same number in the extension and in 4.6.
         maxAnisotropy = hasAnisotropy ? Math.Max(1f, gl.GetFloat((GetPName)0x84FF)) : 1f;
+        ReadColorSpaceLimits(gl);
         ForgetState();
         while (gl.GetError() != GLEnum.NoError)
         {

@@ -21,11 +21,11 @@ public static class TextureFormats
         Row(PixelFormat.R8G8_UNorm, PixelLayout.RG8, 2, 2, InternalFormat.RG8, GlPixelFormat.RG, PixelType.UnsignedByte),
         Row(PixelFormat.R8G8_SRGB, PixelLayout.RG8, 2, 2, InternalFormat.RG8, GlPixelFormat.RG, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R8G8B8_UNorm, PixelLayout.RGB8, 3, 3, InternalFormat.Rgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte),
-        Row(PixelFormat.R8G8B8_SRGB, PixelLayout.RGB8, 3, 3, InternalFormat.Rgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R8G8B8_SRGB, PixelLayout.RGB8, 3, 3, InternalFormat.Srgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R8G8B8A8_UNorm, PixelLayout.RGBA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Rgba, PixelType.UnsignedByte),
-        Row(PixelFormat.R8G8B8A8_SRGB, PixelLayout.RGBA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Rgba, PixelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R8G8B8A8_SRGB, PixelLayout.RGBA8, 4, 4, InternalFormat.Srgb8Alpha8, GlPixelFormat.Rgba, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.B8G8R8A8_UNorm, PixelLayout.BGRA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Bgra, PixelType.UnsignedByte),
-        Row(PixelFormat.B8G8R8A8_SRGB, PixelLayout.BGRA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Bgra, PixelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.B8G8R8A8_SRGB, PixelLayout.BGRA8, 4, 4, InternalFormat.Srgb8Alpha8, GlPixelFormat.Bgra, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R16_UNorm, PixelLayout.R16, 2, 1, InternalFormat.R16, GlPixelFormat.Red, PixelType.UnsignedShort),
         Row(PixelFormat.R16G16_UNorm, PixelLayout.RG16, 4, 2, InternalFormat.RG16, GlPixelFormat.RG, PixelType.UnsignedShort),
         Row(PixelFormat.R16G16B16A16_UNorm, PixelLayout.RGBA16, 8, 4, InternalFormat.Rgba16, GlPixelFormat.Rgba, PixelType.UnsignedShort),
@@ -142,6 +142,13 @@ public static class TextureFormats
         RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap => PixelFormat.None,
         _ => throw new NotSupportedException($"The render-target format {format} is not supported on this device."),
     };
+
+    /// <summary>
+    /// Whether a render target of <paramref name="mode"/> stores sRGB colour: asked for in so many words, or by default
+    /// while the picture is made in linear light.
+    /// </summary>
+    public static bool IsSrgb(RenderTargetColorMode mode) =>
+        mode == RenderTargetColorMode.Srgb || (mode == RenderTargetColorMode.Default && GraphicsDevice.DrawsLinear);
 
     /// <summary>The depth-stencil format of a depth-buffer size in bits: 0 none, 16 depth only, 24 and 32 with stencil.</summary>
     public static PixelFormat DepthFormatOfBits(int bits) => bits switch
