@@ -26,6 +26,8 @@ public class CubeMap : Texture
     {
         GraphicsDevice.RequireSize(width, width, GraphicsDevice.MaxCubeMapSize, "A cube map");
         info = TextureFormats.Of(format, linear);
+        if (info.IsCompressed)
+            throw new NotSupportedException($"A cube map keeps its faces uncompressed; {format} is a block format.");
         this.format = format;
         size = width;
         int full = Texture2D.FullChain(width, width);

@@ -65,6 +65,14 @@ public static partial class GraphicsDevice
         // Without the switch an sRGB texture would always be decoded: gamma drawing stores it as plain colour.
         if (!row.IsSrgb || canSkipSrgbDecode || DrawsLinear)
             return row.Internal;
-        return row.Internal == InternalFormat.Srgb8 ? InternalFormat.Rgb8 : row.Internal == InternalFormat.Srgb8Alpha8 ? InternalFormat.Rgba8 : row.Internal;
+        return (int)row.Internal switch
+        {
+            (int)InternalFormat.Srgb8 => InternalFormat.Rgb8,
+            (int)InternalFormat.Srgb8Alpha8 => InternalFormat.Rgba8,
+            // The sRGB 4x4 block formats and their plain twins.
+            0x8C4C => (InternalFormat)0x83F0,
+            0x8C4F => (InternalFormat)0x83F3,
+            _ => row.Internal,
+        };
     }
 }

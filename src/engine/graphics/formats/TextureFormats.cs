@@ -43,7 +43,18 @@ public static class TextureFormats
         Row(PixelFormat.D24_UNorm_S8_UInt, PixelLayout.Depth, 4, 1, InternalFormat.Depth24Stencil8, GlPixelFormat.DepthStencil, PixelType.UnsignedInt248, depth: true, stencil: true),
         Row(PixelFormat.D32_SFloat, PixelLayout.Depth, 4, 1, InternalFormat.DepthComponent32f, GlPixelFormat.DepthComponent, PixelType.Float, depth: true),
         Row(PixelFormat.D32_SFloat_S8_UInt, PixelLayout.Depth, 8, 1, InternalFormat.Depth32fStencil8, GlPixelFormat.DepthStencil, PixelType.Float32UnsignedInt248Rev, depth: true, stencil: true),
+        // GL's compressed 4x4 block formats of the same layout; where the device lacks them the blocks are decoded before upload.
+        Block(PixelFormat.RGB_Block4x4_UNorm, PixelLayout.Block4x4Rgb, 3, 0x83F0, srgb: false),
+        Block(PixelFormat.RGB_Block4x4_SRGB, PixelLayout.Block4x4Rgb, 3, 0x8C4C, srgb: true),
+        Block(PixelFormat.RGBA_Block4x4_UNorm, PixelLayout.Block4x4Rgba, 4, 0x83F3, srgb: false),
+        Block(PixelFormat.RGBA_Block4x4_SRGB, PixelLayout.Block4x4Rgba, 4, 0x8C4F, srgb: true),
     ];
+
+    static FormatInfo Block(PixelFormat g, PixelLayout layout, int channels, int glFormat, bool srgb) =>
+        new(g, layout, 0, channels, (InternalFormat)glFormat, GlPixelFormat.Rgba, PixelType.UnsignedByte, srgb, false, false, false, BlockCodec.BlockBytes(layout));
+
+    /// <summary>The row in which a block format's pixels are uploaded once decoded, where the device cannot take the blocks.</summary>
+    internal static FormatInfo DecodedOf(in FormatInfo block) => Of(block.IsSrgb ? PixelFormat.R8G8B8A8_SRGB : PixelFormat.R8G8B8A8_UNorm);
 
     /// <summary>The row of a graphics format; fails for a format this device does not offer.</summary>
     public static FormatInfo Of(PixelFormat format)
@@ -97,7 +108,9 @@ public static class TextureFormats
         TextureDataFormat.RFloat => PixelFormat.R32_SFloat,
         TextureDataFormat.RGFloat => PixelFormat.R32G32_SFloat,
         TextureDataFormat.RGBAFloat => PixelFormat.R32G32B32A32_SFloat,
-        _ => throw new NotSupportedException($"The texture format {format} is not supported on this device (no compressed formats)."),
+        TextureDataFormat.DXT1 => linear ? PixelFormat.RGB_Block4x4_UNorm : PixelFormat.RGB_Block4x4_SRGB,
+        TextureDataFormat.DXT5 => linear ? PixelFormat.RGBA_Block4x4_UNorm : PixelFormat.RGBA_Block4x4_SRGB,
+        _ => throw new NotSupportedException($"The texture format {format} is not supported on this device."),
     };
 
     /// <summary>The texture format whose memory layout a graphics format has, for the CPU copy of a 2D texture.</summary>
@@ -117,6 +130,8 @@ public static class TextureFormats
         PixelLayout.RGBAFloat => TextureDataFormat.RGBAFloat,
         PixelLayout.RGB565 => TextureDataFormat.RGB565,
         PixelLayout.RGBA4444 => TextureDataFormat.RGBA4444,
+        PixelLayout.Block4x4Rgb => TextureDataFormat.DXT1,
+        PixelLayout.Block4x4Rgba => TextureDataFormat.DXT5,
         _ => throw new NotSupportedException($"The graphics format {format} has no texture format with a CPU copy."),
     };
 
