@@ -73,8 +73,18 @@ public partial class Light : Behaviour
 
     public LightRenderMode RenderMode { get => renderMode; set => renderMode = value; }
 
-    /// <summary>The colour that reaches a lit surface at full strength: colour times intensity.</summary>
-    public Color FinalColor => new(color.r * intensity, color.g * intensity, color.b * intensity, 1f);
+    /// <summary>
+    /// The colour that reaches a lit surface at full strength: colour times intensity, the colour taken as light
+    /// first while the picture is made in linear light.
+    /// </summary>
+    public Color FinalColor
+    {
+        get
+        {
+            Color c = GraphicsDevice.DrawsLinear ? color.Linear : color;
+            return new(c.r * intensity, c.g * intensity, c.b * intensity, 1f);
+        }
+    }
 
     static float NotNegative(float value, string what) =>
         float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A light's {what} is a finite number of at least 0, not {value}.");
