@@ -47,8 +47,9 @@ public class CubeMap : Texture
 
     /// <summary>Flags then mip count, as the cube map's own constructors take them.</summary>
     public CubeMap(int width, PixelFormat format, TextureCreationFlags flags, int mipCount = -2)
-        : this(width, TextureFormats.ToData(format), mipCount == -2 ? ((flags & TextureCreationFlags.MipChain) != 0 ? -1 : 1) : mipCount, false,
-            !TextureFormats.Of(format).IsSrgb) { }
+        : this(width, TextureFormats.ToData(format), MipsOf(flags, mipCount), false, !TextureFormats.Of(format).IsSrgb) { }
+
+    static int MipsOf(TextureCreationFlags flags, int mipCount) => mipCount == -2 ? ((flags & TextureCreationFlags.MipChain) != 0 ? -1 : 1) : mipCount;
 
     public CubeMap(int width, DefaultPixelFormat format, TextureCreationFlags flags, int mipCount = -2)
         : this(width, Texture2D.DefaultGraphicsFormat(format), flags, mipCount) { }

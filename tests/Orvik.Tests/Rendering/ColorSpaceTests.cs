@@ -41,9 +41,21 @@ public sealed class ColorSpaceTests(ITestOutputHelper output) : GlTest(output)
         // Data marked linear is never decoded.
         AssertColor(Rgba(0.502f, 0.502f, 0.502f), Sampled(plain), 0.004f);
 
+        // Read back from the device, the texture gives its stored bytes in either space.
+        Assert.Equal(128, StoredRed(srgb));
+
         // And back: the same texture, not uploaded again, reads as stored.
         QualitySettings.DesiredColorSpace = ColorSpaceMode.Gamma;
         AssertColor(Rgba(0.502f, 0.502f, 0.502f), Sampled(srgb), 0.004f);
+        Assert.Equal(128, StoredRed(srgb));
+    }
+
+    static byte StoredRed(Texture texture)
+    {
+        GpuReadbackRequest request = GpuReadback.Request(texture, 0, 0, 1, 0, 1, 0, 1, PixelFormat.None, null);
+        byte red = GpuReadback.Data(request)[0];
+        GpuReadback.Dispose(request);
+        return red;
     }
 
     [Fact]
