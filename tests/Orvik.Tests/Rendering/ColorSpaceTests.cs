@@ -84,6 +84,16 @@ public sealed class ColorSpaceTests(ITestOutputHelper output) : GlTest(output)
         Graphics.SetRenderTarget(light);
         RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0.5f, 0.5f, 0.5f, 1), 1f, 0);
         AssertColor(Rgba(0.214f, 0.214f, 0.214f), PixelOf(light, 0, 0), 0.002f);
+
+        // A global colour recorded into a command buffer is a colour too, unlike a vector.
+        var commands = new CommandBuffer();
+        commands.SetGlobalColor(ShaderProperties.Color, Rgba(0.5f, 0.5f, 0.5f));
+        Graphics.ExecuteCommandBuffer(commands);
+        var unset = new Material(ShaderLibrary.Get(ShaderLibrary.Colour));
+        unset.Values.Remove(ShaderProperties.Color);
+        Graphics.SetRenderTarget(light);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, unset, 0, -1, null));
+        AssertColor(Rgba(0.214f, 0.214f, 0.214f), PixelOf(light, 1, 1), 0.01f);
         Graphics.SetRenderTarget(null);
     }
 }
