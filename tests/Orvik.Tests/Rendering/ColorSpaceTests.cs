@@ -9,9 +9,9 @@ public sealed class ColorSpaceTests(ITestOutputHelper output) : GlTest(output)
     // 128 of 255 on the sRGB curve is 0.2158 in linear light.
     const float HalfGreyLight = 0.2158f;
 
-    static Texture2D Grey(bool linear)
+    static Texture2D Grey(TextureDataFormat format, bool linear)
     {
-        var texture = new Texture2D(2, 2, TextureDataFormat.RGBA32, 1, linear) { FilterMode = TextureFilter.Point };
+        var texture = new Texture2D(2, 2, format, 1, linear) { FilterMode = TextureFilter.Point };
         var pixel = new ColorBytes { r = 128, g = 128, b = 128, a = 255 };
         texture.SetPixels32(new[] { pixel, pixel, pixel, pixel });
         texture.Apply(false);
@@ -25,28 +25,32 @@ public sealed class ColorSpaceTests(ITestOutputHelper output) : GlTest(output)
         return PixelOf(target, 0, 0);
     }
 
-    [Fact]
-    public void An_srgb_texture_samples_as_light_only_when_the_project_draws_in_linear_space()
+    [Theory]
+    [InlineData(TextureDataFormat.RGBA32)]
+    [InlineData(TextureDataFormat.BGRA32)]
+    [InlineData(TextureDataFormat.RGB24)]
+    [InlineData(TextureDataFormat.R8)]
+    [InlineData(TextureDataFormat.RG16)]
+    public void An_srgb_texture_samples_as_light_only_when_the_project_draws_in_linear_space(TextureDataFormat format)
     {
         if (!Ready)
             return;
-        Output.WriteLine($"window can show linear: {GraphicsDevice.WindowCanShowLinear}");
-        Texture2D srgb = Grey(linear: false), plain = Grey(linear: true);
+        Texture2D srgb = Grey(format, linear: false), plain = Grey(format, linear: true);
         Assert.True(srgb.IsDataSrgb);
-        AssertColor(Rgba(0.502f, 0.502f, 0.502f), Sampled(srgb), 0.004f);
+        Assert.Equal(0.502f, Sampled(srgb).r, 0.004f);
 
         QualitySettings.DesiredColorSpace = ColorSpaceMode.Linear;
         Assert.Equal(ColorSpaceMode.Linear, QualitySettings.ActiveColorSpace);
-        AssertColor(Rgba(HalfGreyLight, HalfGreyLight, HalfGreyLight), Sampled(srgb), 0.004f);
+        Assert.Equal(HalfGreyLight, Sampled(srgb).r, 0.004f);
         // Data marked linear is never decoded.
-        AssertColor(Rgba(0.502f, 0.502f, 0.502f), Sampled(plain), 0.004f);
+        Assert.Equal(0.502f, Sampled(plain).r, 0.004f);
 
         // Read back from the device, the texture gives its stored bytes in either space.
         Assert.Equal(128, StoredRed(srgb));
 
         // And back: the same texture, not uploaded again, reads as stored.
         QualitySettings.DesiredColorSpace = ColorSpaceMode.Gamma;
-        AssertColor(Rgba(0.502f, 0.502f, 0.502f), Sampled(srgb), 0.004f);
+        Assert.Equal(0.502f, Sampled(srgb).r, 0.004f);
         Assert.Equal(128, StoredRed(srgb));
     }
 

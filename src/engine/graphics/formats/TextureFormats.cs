@@ -17,9 +17,10 @@ public static class TextureFormats
     static readonly FormatInfo[] rows =
     [
         Row(PixelFormat.R8_UNorm, PixelLayout.R8, 1, 1, InternalFormat.R8, GlPixelFormat.Red, PixelType.UnsignedByte),
-        Row(PixelFormat.R8_SRGB, PixelLayout.R8, 1, 1, InternalFormat.R8, GlPixelFormat.Red, PixelType.UnsignedByte, srgb: true),
+        // GL has no one- or two-channel sRGB format: these are stored as four-channel sRGB, the missing channels 0 and alpha 1.
+        Row(PixelFormat.R8_SRGB, PixelLayout.R8, 1, 1, InternalFormat.Srgb8Alpha8, GlPixelFormat.Red, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R8G8_UNorm, PixelLayout.RG8, 2, 2, InternalFormat.RG8, GlPixelFormat.RG, PixelType.UnsignedByte),
-        Row(PixelFormat.R8G8_SRGB, PixelLayout.RG8, 2, 2, InternalFormat.RG8, GlPixelFormat.RG, PixelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R8G8_SRGB, PixelLayout.RG8, 2, 2, InternalFormat.Srgb8Alpha8, GlPixelFormat.RG, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R8G8B8_UNorm, PixelLayout.RGB8, 3, 3, InternalFormat.Rgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte),
         Row(PixelFormat.R8G8B8_SRGB, PixelLayout.RGB8, 3, 3, InternalFormat.Srgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R8G8B8A8_UNorm, PixelLayout.RGBA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Rgba, PixelType.UnsignedByte),
