@@ -20,9 +20,14 @@ public class CubeMap : Texture
         : this(width, format, mipChain ? -1 : 1, createUninitialized) { }
 
     public CubeMap(int width, TextureDataFormat format, int mipCount, bool createUninitialized = false)
+        : this(width, format, mipCount, createUninitialized, linear: true) { }
+
+    CubeMap(int width, TextureDataFormat format, int mipCount, bool createUninitialized, bool linear)
     {
         GraphicsDevice.RequireSize(width, width, GraphicsDevice.MaxCubeMapSize, "A cube map");
-        info = TextureFormats.Of(format);
+        info = TextureFormats.Of(format, linear);
+        if (info.IsCompressed)
+            throw new NotSupportedException($"A cube map keeps its faces uncompressed; {format} is a block format.");
         this.format = format;
         size = width;
         int full = Texture2D.FullChain(width, width);
@@ -42,7 +47,9 @@ public class CubeMap : Texture
 
     /// <summary>Flags then mip count, as the cube map's own constructors take them.</summary>
     public CubeMap(int width, PixelFormat format, TextureCreationFlags flags, int mipCount = -2)
-        : this(width, TextureFormats.ToData(format), mipCount == -2 ? ((flags & TextureCreationFlags.MipChain) != 0 ? -1 : 1) : mipCount) { }
+        : this(width, TextureFormats.ToData(format), MipsOf(flags, mipCount), false, !TextureFormats.Of(format).IsSrgb) { }
+
+    static int MipsOf(TextureCreationFlags flags, int mipCount) => mipCount == -2 ? ((flags & TextureCreationFlags.MipChain) != 0 ? -1 : 1) : mipCount;
 
     public CubeMap(int width, DefaultPixelFormat format, TextureCreationFlags flags, int mipCount = -2)
         : this(width, Texture2D.DefaultGraphicsFormat(format), flags, mipCount) { }
@@ -76,6 +83,7 @@ public class CubeMap : Texture
     public override PixelFormat GraphicsFormat => info.Graphics;
     public TextureDataFormat Format => format;
     public override bool IsReadable => faces is not null;
+    public override bool IsDataSrgb => info.IsSrgb;
     public override int MipCount => mipCount;
     internal override TextureTarget GlTarget => TextureTarget.TextureCubeMap;
 
@@ -196,7 +204,7 @@ public class CubeMap : Texture
             for (int l = 0; l < levels; l++)
             {
                 ReadOnlySpan<byte> data = faces[f][l];
-                gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + f, l, info.Internal, (uint)Side(l), (uint)Side(l), 0, info.UploadFormat, info.UploadType, data);
+                gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + f, l, GraphicsDevice.StoredFormat(info), (uint)Side(l), (uint)Side(l), 0, info.UploadFormat, info.UploadType, data);
             }
         }
         if (generateMips)

@@ -61,7 +61,9 @@ public partial class Material
                 continue;
             }
             if (!Resolve(u.PropertyId, block, out PropertyValue v))
-                v = new PropertyValue { Vector = DefaultOf(u.PropertyId) };
+                v = new PropertyValue { Vector = DefaultOf(u.PropertyId), IsColor = DeclaredAs(u.PropertyId, ShaderPropertyKind.Color, ShaderPropertyKind.Color) };
+            if (v.IsColor && GraphicsDevice.DrawsLinear && !IsGammaProperty(u.PropertyId))
+                v.Vector = LinearOf(v.Vector);
             Upload(gl, u, v);
         }
         return program;
@@ -75,6 +77,12 @@ public partial class Material
             return true;
         return ShaderGlobals.Values.TryGet(id, out value);
     }
+
+    /// <summary>A colour property marked to reach the shader as it is stored, in any colour space.</summary>
+    bool IsGammaProperty(int id) => shader.TryGetProperty(id, out ShaderPropertyInfo info) && (info.Flags & ShaderPropertyFlags.Gamma) != 0;
+
+    static Vector4 LinearOf(Vector4 c) =>
+        new(ScalarMath.GammaToLinearSpace(c.x), ScalarMath.GammaToLinearSpace(c.y), ScalarMath.GammaToLinearSpace(c.z), c.w);
 
     Vector4 DefaultOf(int id)
     {

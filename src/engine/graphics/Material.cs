@@ -211,6 +211,8 @@ public partial class Material : EngineObject
                 Vector4 v = a.Vector + (b.Vector - a.Vector) * t;
                 if (a.Kind == MaterialPropertyKind.Float)
                     Values.SetFloat(id, v.x);
+                else if (a.IsColor)
+                    Values.SetColor(id, new Color(v.x, v.y, v.z, v.w));
                 else
                     Values.SetVector(id, v);
             }

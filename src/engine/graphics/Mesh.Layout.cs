@@ -16,7 +16,7 @@ public partial class Mesh
 
     void Register() => byInstanceId[InstanceId] = new WeakReference<Mesh>(this);
 
-    /// <summary>What the vertex and index buffers are also bound as, beyond their own use; kept for those who ask.</summary>
+    /// <summary>What the buffers that <see cref="GetVertexBuffer"/> and <see cref="GetIndexBuffer"/> hand out can also be bound as, beyond vertices and indices.</summary>
     public GpuBufferTargetFlags VertexBufferTarget { get; set; }
     public GpuBufferTargetFlags IndexBufferTarget { get; set; }
 
@@ -136,7 +136,8 @@ public partial class Mesh
     {
         int stride = GetVertexBufferStride(stream);
         RequireReadable("Reading the vertex buffer");
-        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.None, Math.Max(1, vertices.Count), Math.Max(4, stride));
+        // The buffer can be bound as what the mesh's vertex buffer target asks for, besides vertices.
+        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.Vertex | VertexBufferTarget, Math.Max(1, vertices.Count), Math.Max(4, stride));
         FillInterleaved();
         buffer.SetData<float>(interleaved.AsSpan(0, vertices.Count * stride / sizeof(float)));
         return buffer;
@@ -146,7 +147,7 @@ public partial class Mesh
     public GraphicsBuffer GetIndexBuffer()
     {
         RequireReadable("Reading the index buffer");
-        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.None, Math.Max(1, indices.Count), 4);
+        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.Index | IndexBufferTarget, Math.Max(1, indices.Count), 4);
         buffer.SetData<int>(CollectionsMarshal.AsSpan(indices));
         return buffer;
     }

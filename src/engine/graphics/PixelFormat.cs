@@ -32,4 +32,8 @@ public enum PixelFormat
     D32_SFloat = 93,
     D32_SFloat_S8_UInt = 94,
     S8_UInt = 95,
+    RGB_Block4x4_UNorm = 96,
+    RGB_Block4x4_SRGB = 97,
+    RGBA_Block4x4_UNorm = 98,
+    RGBA_Block4x4_SRGB = 99,
 }

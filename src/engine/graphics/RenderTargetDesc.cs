@@ -24,7 +24,7 @@ public struct RenderTargetDesc
     public RenderTargetMemoryless memoryless;
 
     public RenderTargetDesc(int width, int height, RenderTargetFormat colorFormat = RenderTargetFormat.Default, int depthBufferBits = 0, int mipCount = 1, RenderTargetColorMode readWrite = RenderTargetColorMode.Default)
-        : this(width, height, PixelFormats.Of(colorFormat, readWrite == RenderTargetColorMode.Srgb), PixelFormats.DepthOf(depthBufferBits), mipCount)
+        : this(width, height, PixelFormats.Of(colorFormat, TextureFormats.IsSrgb(readWrite)), PixelFormats.DepthOf(depthBufferBits), mipCount)
     {
     }
 

@@ -100,16 +100,16 @@ public partial class RenderTexture
             {
                 case TextureShape.Cube:
                     for (int face = 0; face < 6; face++)
-                        gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, row.Internal, w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                        gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, GraphicsDevice.StoredFormat(row), w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
                 case TextureShape.Tex2DArray:
-                    gl.TexImage3D(target, level, row.Internal, w, h, (uint)volumeDepth, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    gl.TexImage3D(target, level, GraphicsDevice.StoredFormat(row), w, h, (uint)volumeDepth, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
                 case TextureShape.Tex3D:
-                    gl.TexImage3D(target, level, row.Internal, w, h, (uint)Math.Max(1, volumeDepth >> level), 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    gl.TexImage3D(target, level, GraphicsDevice.StoredFormat(row), w, h, (uint)Math.Max(1, volumeDepth >> level), 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
                 default:
-                    gl.TexImage2D(target, level, row.Internal, w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    gl.TexImage2D(target, level, GraphicsDevice.StoredFormat(row), w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
             }
         }
@@ -128,7 +128,7 @@ public partial class RenderTexture
             {
                 sampleColor = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
                 gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, sampleColor);
-                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, row.Internal, (uint)width, (uint)height);
+                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, GraphicsDevice.StoredFormat(row), (uint)width, (uint)height);
                 gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, sampleColor);
             }
             if (depthFormat != PixelFormat.None)

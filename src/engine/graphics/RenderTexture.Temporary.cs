@@ -29,7 +29,7 @@ public partial class RenderTexture
     }
 
     public static RenderTexture GetTemporary(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
-        GetTemporary(width, height, depth, format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap ? PixelFormat.None : TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb), antiAliasing);
+        GetTemporary(width, height, depth, format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap ? PixelFormat.None : TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
 
     /// <summary>A render texture of that description from the pool, or a new one; give it back with <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTexture GetTemporary(RenderTargetDesc desc)

@@ -39,7 +39,7 @@ public partial class RenderTexture : Texture
         }
         else
         {
-            colorFormat = TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb);
+            colorFormat = TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode));
         }
     }
 

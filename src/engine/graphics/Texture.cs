@@ -177,6 +177,9 @@ public partial class Texture : EngineObject
         // A shadow map sampled through a shadow sampler compares depths in the lookup; anything else reads them raw.
         gl.TexParameter(target, TextureParameterName.TextureCompareMode, (int)(ComparesDepths ? GLEnum.CompareRefToTexture : GLEnum.None));
         gl.TexParameter(target, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
+        // An sRGB texture is decoded to light only when the picture is made in linear light.
+        if (IsDataSrgb && GraphicsDevice.CanSkipSrgbDecode)
+            gl.TexParameter(target, GraphicsDevice.SrgbDecodeParameter, GraphicsDevice.DrawsLinear ? GraphicsDevice.SrgbDecode : GraphicsDevice.SrgbSkipDecode);
         if (GraphicsDevice.SupportsAnisotropy)
         {
             float level = EffectiveAnisotropy(anisoLevel);

@@ -15,6 +15,8 @@ public partial class Texture2D
         RequireReadable("GetPixel");
         RequireLevel(mipLevel);
         int w = LevelWidth(mipLevel), h = LevelHeight(mipLevel);
+        if (info.IsCompressed)
+            return ToColor(BlockCodec.DecodePixel(info.Layout, levels![mipLevel], w, Wrap(x, w, WrapModeU), Wrap(y, h, WrapModeV)));
         int at = (Wrap(y, h, WrapModeV) * w + Wrap(x, w, WrapModeU)) * info.BytesPerPixel;
         return PixelCodec.Read(info.Layout, levels![mipLevel].AsSpan(at));
     }
@@ -23,6 +25,7 @@ public partial class Texture2D
     {
         ThrowIfDestroyed();
         RequireReadable("SetPixel");
+        RequireUncompressed("SetPixel");
         RequireLevel(mipLevel);
         int w = LevelWidth(mipLevel), h = LevelHeight(mipLevel);
         int at = (Wrap(y, h, WrapModeV) * w + Wrap(x, w, WrapModeU)) * info.BytesPerPixel;
@@ -82,6 +85,17 @@ public partial class Texture2D
         var result = new Color[blockWidth * blockHeight];
         int w = LevelWidth(mipLevel), bpp = info.BytesPerPixel;
         byte[] data = levels![mipLevel];
+        if (info.IsCompressed)
+        {
+            var decoded = new ColorBytes[w * LevelHeight(mipLevel)];
+            BlockCodec.DecodeLevel(info.Layout, data, w, LevelHeight(mipLevel), decoded);
+            for (int row = 0; row < blockHeight; row++)
+            {
+                for (int col = 0; col < blockWidth; col++)
+                    result[row * blockWidth + col] = ToColor(decoded[(y + row) * w + x + col]);
+            }
+            return result;
+        }
         for (int row = 0; row < blockHeight; row++)
         {
             for (int col = 0; col < blockWidth; col++)
@@ -101,6 +115,7 @@ public partial class Texture2D
     {
         ArgumentNullException.ThrowIfNull(colors);
         RequireBlock(x, y, blockWidth, blockHeight, mipLevel, colors.Length, "SetPixels");
+        RequireUncompressed("SetPixels");
         int w = LevelWidth(mipLevel), bpp = info.BytesPerPixel;
         byte[] data = levels![mipLevel];
         for (int row = 0; row < blockHeight; row++)
@@ -130,6 +145,7 @@ public partial class Texture2D
     {
         ArgumentNullException.ThrowIfNull(colors);
         RequireBlock(x, y, blockWidth, blockHeight, mipLevel, colors.Length, "SetPixels32");
+        RequireUncompressed("SetPixels32");
         int w = LevelWidth(mipLevel), bpp = info.BytesPerPixel;
         byte[] data = levels![mipLevel];
         bool direct = info.Layout == PixelLayout.RGBA8;
@@ -217,6 +233,7 @@ public partial class Texture2D
     {
         ThrowIfDestroyed();
         RequireReadable("ReadPixels");
+        RequireUncompressed("ReadPixels");
         GL gl = GraphicsDevice.Require("Reading pixels from the render target");
         int sx = (int)source.x, sy = (int)source.y, sw = (int)source.width, sh = (int)source.height;
         (int tw, int th) = RenderTargets.ActiveSize();
@@ -234,7 +251,8 @@ public partial class Texture2D
     /// <summary>Averages each level down from the one above, two by two pixels.</summary>
     void FilterMipsDown()
     {
-        if (levels is null || info.Layout == PixelLayout.Depth)
+        // Blocks are not filtered: a compressed texture's levels were each compressed from filtered pixels.
+        if (levels is null || info.Layout == PixelLayout.Depth || info.IsCompressed)
             return;
         for (int level = 1; level < mipCount; level++)
         {
@@ -262,5 +280,11 @@ public partial class Texture2D
                 }
             }
         }
+    }
+
+    void RequireUncompressed(string what)
+    {
+        if (info.IsCompressed)
+            throw new InvalidOperationException($"{what} cannot write into {this}: its {format} blocks are changed only as raw data.");
     }
 }

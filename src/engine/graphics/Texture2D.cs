@@ -89,7 +89,7 @@ public partial class Texture2D : Texture
 
     int LevelWidth(int level) => Math.Max(1, width >> level);
     int LevelHeight(int level) => Math.Max(1, height >> level);
-    int LevelBytes(int level) => LevelWidth(level) * LevelHeight(level) * info.BytesPerPixel;
+    int LevelBytes(int level) => info.LevelBytes(LevelWidth(level), LevelHeight(level));
 
     void CountBytes()
     {
@@ -184,8 +184,41 @@ public partial class Texture2D : Texture
         return Reinitialize(newWidth, newHeight, TextureFormats.ToData(newFormat), hasMipMap);
     }
 
-    /// <summary>Compression is not offered on this device: the texture keeps its uncompressed format.</summary>
-    public void Compress(bool highQuality) => ThrowIfDestroyed();
+    /// <summary>
+    /// Turns every level into 4x4 blocks: colour blocks for a format without alpha, colour and alpha blocks for one
+    /// with it. The CPU copy keeps the blocks (raw data has the block size) and reads back decoded; the upload that
+    /// follows sends the blocks to the device. A compressed texture stays as it is.
+    /// </summary>
+    public void Compress(bool highQuality)
+    {
+        ThrowIfDestroyed();
+        RequireReadable("Compress");
+        if (info.IsCompressed)
+            return;
+        if (info.IsDepth)
+            throw new InvalidOperationException($"{this} holds depth, which has no compressed format.");
+        TextureDataFormat packed = HasAlpha(format) ? TextureDataFormat.DXT5 : TextureDataFormat.DXT1;
+        FormatInfo row = TextureFormats.Of(packed, linear);
+        var packedLevels = new byte[mipCount][];
+        for (int level = 0; level < mipCount; level++)
+        {
+            int w = LevelWidth(level), h = LevelHeight(level);
+            var pixels = new ColorBytes[w * h];
+            byte[] data = levels![level];
+            for (int i = 0; i < pixels.Length; i++)
+                pixels[i] = ToBytes(PixelCodec.Read(info.Layout, data.AsSpan(i * info.BytesPerPixel)));
+            packedLevels[level] = new byte[row.LevelBytes(w, h)];
+            BlockCodec.EncodeLevel(row.Layout, pixels, w, h, packedLevels[level], highQuality);
+        }
+        format = packed;
+        info = row;
+        levels = packedLevels;
+        uploadPending = true;
+        CountBytes();
+    }
+
+    static bool HasAlpha(TextureDataFormat f) => f is TextureDataFormat.Alpha8 or TextureDataFormat.ARGB4444 or TextureDataFormat.RGBA4444
+        or TextureDataFormat.RGBA32 or TextureDataFormat.ARGB32 or TextureDataFormat.BGRA32 or TextureDataFormat.RGBAHalf or TextureDataFormat.RGBAFloat;
 
     internal override void Refresh(GL gl)
     {
@@ -206,8 +239,23 @@ public partial class Texture2D : Texture
         for (int level = 0; level < mipCount; level++)
         {
             ReadOnlySpan<byte> data = levels[level];
-            gl.TexImage2D(TextureTarget.Texture2D, level, info.Internal, (uint)LevelWidth(level), (uint)LevelHeight(level), 0,
-                info.UploadFormat, info.UploadType, data);
+            uint w = (uint)LevelWidth(level), h = (uint)LevelHeight(level);
+            if (!info.IsCompressed)
+            {
+                gl.TexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(info), w, h, 0, info.UploadFormat, info.UploadType, data);
+            }
+            else if (GraphicsDevice.TakesBlocks(info))
+            {
+                gl.CompressedTexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(info), w, h, 0, (uint)data.Length, data);
+            }
+            else
+            {
+                var pixels = new ColorBytes[w * h];
+                BlockCodec.DecodeLevel(info.Layout, data, (int)w, (int)h, pixels);
+                FormatInfo decoded = TextureFormats.DecodedOf(info);
+                gl.TexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(decoded), w, h, 0, decoded.UploadFormat, decoded.UploadType,
+                    System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()));
+            }
         }
         GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
         uploadPending = false;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
@@ -131,6 +132,13 @@ public partial class Camera
                 d.Material = replacementMaterial;
                 d.Pass = -1;
             }
+            int run = InstancedRun(queued, i, d);
+            if (run > 1)
+            {
+                DrawExecutor.DrawInstanced(gl, d, CollectionsMarshal.AsSpan(placements));
+                i += run - 1;
+                continue;
+            }
             DrawExecutor.Draw(gl, d);
         }
         // Draws from command buffers receive shadows and every light, and do not fade.
@@ -146,6 +154,32 @@ public partial class Camera
         if (ownEdges != default)
             ShaderGlobals.Values.SetVector(ownEdgesId, default);
         ownEdges = default;
+    }
+
+    static readonly List<Matrix4> placements = [];
+
+    /// <summary>
+    /// How many draws from <paramref name="at"/> on share a mesh, sub-mesh, pass, shadow settings and an instancing
+    /// material without values of their own; their placements are gathered for one instanced draw. 1 draws alone.
+    /// </summary>
+    static int InstancedRun(List<QueuedDraw> queued, int at, in DrawRecord d)
+    {
+        if (d.Material is not { EnableInstancing: true } material || d.Mesh is not { } mesh || d.InstanceMatrices is not null
+            || d.Instances != 1 || d.Properties is { IsEmpty: false })
+            return 1;
+        placements.Clear();
+        placements.Add(d.Matrix);
+        int end = at + 1;
+        for (; end < queued.Count; end++)
+        {
+            ref readonly DrawRecord next = ref CollectionsMarshal.AsSpan(queued)[end].Draw;
+            if (!ReferenceEquals(next.Material, material) || !ReferenceEquals(next.Mesh, mesh) || next.SubMesh != d.SubMesh || next.Pass != d.Pass
+                || next.InstanceMatrices is not null || next.Instances != 1 || next.Properties is { IsEmpty: false }
+                || next.ShadowCasting == ShadowCastingMode.ShadowsOnly || next.ReceiveShadows != d.ReceiveShadows || next.OwnShadowEdges != d.OwnShadowEdges)
+                break;
+            placements.Add(next.Matrix);
+        }
+        return end - at;
     }
 
     static readonly int noShadowsId = ShaderProperties.ToId("kiln_NoShadows");

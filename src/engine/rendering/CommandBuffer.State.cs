@@ -16,7 +16,15 @@ public sealed partial class CommandBuffer
         Add(c);
     }
 
-    public void SetGlobalColor(int nameId, Color value) => SetGlobalVector(nameId, new Vector4(value.r, value.g, value.b, value.a));
+    public void SetGlobalColor(int nameId, Color value)
+    {
+        RecordedCommand c = Of(CommandKind.GlobalVector);
+        c.A = nameId;
+        // Marks a colour, which reaches the shaders as light while the picture is made in linear light.
+        c.B = 1;
+        (c.X, c.Y, c.Z, c.W) = (value.r, value.g, value.b, value.a);
+        Add(c);
+    }
 
     public void SetGlobalMatrix(int nameId, Matrix4 value)
     {

@@ -209,10 +209,10 @@ public sealed partial class CommandBuffer
             GetTemporaryRT(nameId, width, height, depth == 0 ? 24 : depth, filter, PixelFormat.None, antiAliasing);
             return;
         }
-        GetTemporaryRT(nameId, width, height, depth, filter, TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb), antiAliasing);
+        GetTemporaryRT(nameId, width, height, depth, filter, TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
     }
 
     public void GetTemporaryRTArray(int nameId, int width, int height, int slices, int depth, TextureFilter filter, RenderTargetFormat format,
         RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
-        GetTemporaryRTArray(nameId, width, height, slices, depth, filter, TextureFormats.ToGraphics(format, colorMode == RenderTargetColorMode.Srgb), antiAliasing);
+        GetTemporaryRTArray(nameId, width, height, slices, depth, filter, TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
 }

@@ -81,7 +81,12 @@ static class CommandExecutor
                 case CommandKind.Projection: DrawMatrices.SetProjection(MatrixAt(buffer, c.Data)); break;
                 case CommandKind.GlobalFloat: ShaderGlobals.Values.SetFloat(c.A, c.X); break;
                 case CommandKind.GlobalInt: ShaderGlobals.Values.SetInt(c.A, c.B); break;
-                case CommandKind.GlobalVector: ShaderGlobals.Values.SetVector(c.A, new Vector4(c.X, c.Y, c.Z, c.W)); break;
+                case CommandKind.GlobalVector:
+                    if (c.B == 1)
+                        ShaderGlobals.Values.SetColor(c.A, new Color(c.X, c.Y, c.Z, c.W));
+                    else
+                        ShaderGlobals.Values.SetVector(c.A, new Vector4(c.X, c.Y, c.Z, c.W));
+                    break;
                 case CommandKind.GlobalMatrix: ShaderGlobals.Values.SetMatrix(c.A, MatrixAt(buffer, c.Data)); break;
                 case CommandKind.GlobalTexture: ShaderGlobals.Values.SetTexture(c.A, Resolve(c.Target0)); break;
                 case CommandKind.GlobalBuffer: ShaderGlobals.Values.SetBuffer(c.A, buffer.ObjectAt(c.Object0)); break;

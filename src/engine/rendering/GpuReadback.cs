@@ -75,6 +75,9 @@ public static class GpuReadback
         if (width < 1 || height < 1 || x < 0 || y < 0 || x > lw - width || y > lh - height || z != 0 || depth != 1)
             throw new ArgumentOutOfRangeException(nameof(x), $"A read-back of {width} x {height} x {depth} at ({x}, {y}, {z}) lies outside mip level {mip} of {texture} ({lw} x {lh} x 1).");
         FormatInfo into = TextureFormats.Of(format == PixelFormat.None ? (texture.GraphicsFormat == PixelFormat.None ? PixelFormat.R8G8B8A8_UNorm : texture.GraphicsFormat) : format);
+        // Blocks come back decoded, as 8-bit colour.
+        if (into.IsCompressed)
+            into = TextureFormats.DecodedOf(into);
         GL gl = GraphicsDevice.Require("Reading a texture back");
         var pixels = new Color[lw * lh];
         texture.Bind(gl, 0);

@@ -49,6 +49,8 @@ public static partial class Graphics
         RequireRegion(source, sourceElement, sourceMip, sourceX, sourceY, width, height, "source");
         RequireRegion(destination, destinationElement, destinationMip, destinationX, destinationY, width, height, "destination");
         PixelFormat a = source.GraphicsFormat, b = destination.GraphicsFormat;
+        if (a != PixelFormat.None && b != PixelFormat.None && (TextureFormats.Of(a).IsCompressed || TextureFormats.Of(b).IsCompressed))
+            throw new ArgumentException($"{source} ({a}) or {destination} ({b}) is compressed: blit it, or move its blocks as raw data.");
         if (a != PixelFormat.None && b != PixelFormat.None && TextureFormats.Of(a).BytesPerPixel != TextureFormats.Of(b).BytesPerPixel)
             throw new ArgumentException($"{source} ({a}) and {destination} ({b}) have formats of different sizes; copy between compatible formats or blit.");
         if (source is Texture2D cpuSource && destination is Texture2D cpuDestination && cpuSource.IsReadable && cpuDestination.IsReadable)

@@ -75,13 +75,15 @@ public partial class Light : Behaviour
 
     /// <summary>
     /// The colour that reaches a lit surface at full strength: colour times intensity, and, while the light uses
-    /// its colour temperature, times the colour of a black body at that temperature.
+    /// its colour temperature, times the colour of a black body at that temperature; the colour is taken as light
+    /// first while the picture is made in linear light.
     /// </summary>
     public Color FinalColor
     {
         get
         {
-            float r = color.r * intensity, g = color.g * intensity, b = color.b * intensity;
+            Color c = GraphicsDevice.DrawsLinear ? color.Linear : color;
+            float r = c.r * intensity, g = c.g * intensity, b = c.b * intensity;
             if (useColorTemperature)
             {
                 Color body = ScalarMath.CorrelatedColorTemperatureToRGB(colorTemperature);

@@ -201,6 +201,9 @@ public static class RenderTargets
         RenderState.OpenForClear(gl);
         if ((flags & RenderTargetClearFlags.Color) != 0)
         {
+            // A clear colour is given as it looks; linear drawing stores its light.
+            if (GraphicsDevice.DrawsLinear)
+                color = color.Linear;
             gl.ClearColor(color.r, color.g, color.b, color.a);
             mask |= ClearBufferMask.ColorBufferBit;
         }

@@ -97,7 +97,7 @@ static class SceneLighting
         {
             globals.SetVector(colourId, Vector4.Zero);
         }
-        Color fog = RenderSettings.FogColor;
+        Color fog = AsDrawn(RenderSettings.FogColor);
         float mode = RenderSettings.Fog ? (float)RenderSettings.FogMode : 0f;
         globals.SetVector(fogColourId, new Vector4(fog.r, fog.g, fog.b, mode));
         globals.SetVector(fogParamsId, new Vector4(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity, 0f));
@@ -136,7 +136,7 @@ static class SceneLighting
     {
         float k = RenderSettings.AmbientIntensity;
         AmbientLightSource mode = RenderSettings.AmbientMode;
-        Color sky = RenderSettings.AmbientSkyColor, equator = RenderSettings.AmbientEquatorColor, ground = RenderSettings.AmbientGroundColor;
+        Color sky = AsDrawn(RenderSettings.AmbientSkyColor), equator = AsDrawn(RenderSettings.AmbientEquatorColor), ground = AsDrawn(RenderSettings.AmbientGroundColor);
         globals.SetVector(ambientId, new Vector4(sky.r * k, sky.g * k, sky.b * k, 1f));
         globals.SetVector(equatorId, new Vector4(equator.r * k, equator.g * k, equator.b * k, 1f));
         globals.SetVector(groundId, new Vector4(ground.r * k, ground.g * k, ground.b * k, 1f));
@@ -150,6 +150,9 @@ static class SceneLighting
             globals.SetVectorArray(probeId, probeValues);
         }
     }
+
+    /// <summary>A colour as it looks, as the shaders take it: its light while the picture is made in linear light.</summary>
+    static Color AsDrawn(Color c) => GraphicsDevice.DrawsLinear ? c.Linear : c;
 
     static readonly Vector4[] probeValues = new Vector4[9];
     static readonly int equatorId = ShaderProperties.ToId("kiln_AmbientEquator");

@@ -15,7 +15,7 @@ public static partial class SystemInfo
     public static bool SupportsRandomWriteOnRenderTextureFormat(RenderTargetFormat format) =>
         Known(format) && Gpu.MaxImageUnits > 0 && SupportsBlendingOnRenderTextureFormat(format);
 
-    /// <summary>Uncompressed formats of the format table; the compressed ones have no row on this device.</summary>
+    /// <summary>The formats of the format table, the 4x4 block formats among them (decoded before upload where the device lacks them).</summary>
     public static bool SupportsTextureFormat(TextureDataFormat format)
     {
         if (!Known(format) || !Gpu.IsPresent)
@@ -94,7 +94,7 @@ public static partial class SystemInfo
             hasCopy = false;
         }
         if (hasCopy)
-            usage |= PixelFormatUsage.GetPixels | PixelFormatUsage.SetPixels;
+            usage |= PixelFormatUsage.GetPixels | (row.IsCompressed ? 0 : PixelFormatUsage.SetPixels);
         if (Gpu.MaxImageUnits > 0 && !row.IsSrgb)
             usage |= PixelFormatUsage.LoadStore;
         return usage;

@@ -75,7 +75,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         var compatible = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1374);
         Assert.Equal(1, render((int)RenderTargetFormat.ARGBHalf));
         Assert.Equal(1, texture((int)TextureDataFormat.RGBA32));
-        Assert.Equal(0, texture((int)TextureDataFormat.DXT5));
+        Assert.Equal(1, texture((int)TextureDataFormat.DXT5));
         const int colourUses = (int)(PixelFormatUsage.Sample | PixelFormatUsage.Render | PixelFormatUsage.Blend | PixelFormatUsage.GetPixels);
         Assert.Equal(1, serves((int)PixelFormat.R8G8B8A8_UNorm, colourUses));
         Assert.Equal(0, serves((int)PixelFormat.D24_UNorm_S8_UInt, (int)PixelFormatUsage.Blend));

@@ -41,7 +41,7 @@ public sealed class TextureFormatTests(ITestOutputHelper output) : GlTest(output
     }
 
     [Fact]
-    public void Raw_data_of_the_wrong_length_and_compressed_formats_fail_clearly()
+    public void Raw_data_of_the_wrong_length_and_a_wrong_level_count_fail_clearly()
     {
         if (!Ready)
             return;
@@ -49,8 +49,6 @@ public sealed class TextureFormatTests(ITestOutputHelper output) : GlTest(output
         Assert.Contains("84 bytes, or 64 for level 0 alone; 10 were given",
             Assert.Throws<System.ArgumentException>(() => texture.LoadRawTextureData(new byte[10])).Message);
         texture.LoadRawTextureData(new byte[64]);
-        Assert.Contains("not supported on this device",
-            Assert.Throws<System.NotSupportedException>(() => new Texture2D(4, 4, TextureDataFormat.DXT5, 1, linear: true)).Message);
         Assert.Throws<System.ArgumentOutOfRangeException>(() => new Texture2D(4, 4, TextureDataFormat.RGBA32, 4, linear: true));
     }
 }

@@ -16,6 +16,7 @@ public static partial class GraphicsDevice
         boundProgram = uint.MaxValue;
         boundVertexArray = uint.MaxValue;
         boundDrawFramebuffer = uint.MaxValue;
+        srgbWrites = -1;
         RenderState.Forget();
     }
 
@@ -37,6 +38,7 @@ public static partial class GraphicsDevice
 
     internal static void BindDrawFramebuffer(GL gl, uint framebuffer)
     {
+        SyncSrgbWrites(gl);
         if (boundDrawFramebuffer == framebuffer)
             return;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);

@@ -21,6 +21,7 @@ public static partial class GraphicsDevice
     static int versionMajor;
     static int versionMinor;
     static bool hasAnisotropy;
+    static bool hasBlocks, hasSrgbBlocks;
 
     /// <summary>Draw calls that reached OpenGL since the count was last reset.</summary>
     public static int DrawCalls { get; private set; }
@@ -65,6 +66,9 @@ public static partial class GraphicsDevice
         hasAnisotropy = HasExtension(gl, "GL_EXT_texture_filter_anisotropic") || AtLeast(4, 6);
         // GL_MAX_TEXTURE_MAX_ANISOTROPY: the same number in the extension and in 4.6.
         maxAnisotropy = hasAnisotropy ? Math.Max(1f, gl.GetFloat((GetPName)0x84FF)) : 1f;
+        hasBlocks = HasExtension(gl, "GL_EXT_texture_compression_s3tc");
+        hasSrgbBlocks = hasBlocks && (HasExtension(gl, "GL_EXT_texture_sRGB") || HasExtension(gl, "GL_EXT_texture_compression_s3tc_srgb"));
+        ReadColorSpaceLimits(gl);
         ForgetState();
         while (gl.GetError() != GLEnum.NoError)
         {
@@ -100,6 +104,12 @@ public static partial class GraphicsDevice
     public static bool SupportsIndirectDraw => limitsOf is not null && AtLeast(4, 0);
 
     public static bool SupportsAnisotropy => hasAnisotropy;
+
+    /// <summary>The device samples the 4x4 block formats itself; elsewhere their blocks are decoded before upload.</summary>
+    public static bool SupportsBlockCompression => hasBlocks;
+
+    /// <summary>Whether the blocks of <paramref name="row"/> go to the device as they are.</summary>
+    internal static bool TakesBlocks(in FormatInfo row) => row.IsSrgb ? hasSrgbBlocks : hasBlocks;
 
     /// <summary>Copies between images without a framebuffer: OpenGL 4.3.</summary>
     public static bool SupportsImageCopy => limitsOf is not null && AtLeast(4, 3);

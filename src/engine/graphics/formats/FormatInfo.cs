@@ -3,7 +3,10 @@ using GlPixelFormat = Silk.NET.OpenGL.PixelFormat;
 
 namespace KilnEngine;
 
-/// <summary>One row of the format table: the engine's names of a format and what GL calls it.</summary>
+/// <summary>
+/// One row of the format table: the engine's names of a format and what GL calls it. A block format has
+/// <see cref="BlockBytes"/> bytes a 4x4 block and no bytes a pixel; its upload format and type are unused.
+/// </summary>
 public readonly record struct FormatInfo(
     PixelFormat Graphics,
     PixelLayout Layout,
@@ -15,4 +18,12 @@ public readonly record struct FormatInfo(
     bool IsSrgb,
     bool IsDepth,
     bool HasStencil,
-    bool CanRender);
+    bool CanRender,
+    int BlockBytes = 0)
+{
+    public bool IsCompressed => BlockBytes > 0;
+
+    /// <summary>Bytes of one level of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public int LevelBytes(int width, int height) =>
+        IsCompressed ? BlockCodec.LevelBytes(Layout, width, height) : width * height * BytesPerPixel;
+}

@@ -24,4 +24,8 @@ public enum PixelLayout
     ARGB4444 = 18,
     R11G11B10Float = 19,
     Depth = 20,
+    /// <summary>4x4 pixel blocks of two colour endpoints and 2-bit indices, 8 bytes a block.</summary>
+    Block4x4Rgb = 21,
+    /// <summary>4x4 pixel blocks of an alpha block (two alpha endpoints, 3-bit indices) then a colour block, 16 bytes a block.</summary>
+    Block4x4Rgba = 22,
 }

@@ -17,15 +17,16 @@ public static class TextureFormats
     static readonly FormatInfo[] rows =
     [
         Row(PixelFormat.R8_UNorm, PixelLayout.R8, 1, 1, InternalFormat.R8, GlPixelFormat.Red, PixelType.UnsignedByte),
-        Row(PixelFormat.R8_SRGB, PixelLayout.R8, 1, 1, InternalFormat.R8, GlPixelFormat.Red, PixelType.UnsignedByte, srgb: true),
+        // GL has no one- or two-channel sRGB format: these are stored as four-channel sRGB, the missing channels 0 and alpha 1.
+        Row(PixelFormat.R8_SRGB, PixelLayout.R8, 1, 1, InternalFormat.Srgb8Alpha8, GlPixelFormat.Red, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R8G8_UNorm, PixelLayout.RG8, 2, 2, InternalFormat.RG8, GlPixelFormat.RG, PixelType.UnsignedByte),
-        Row(PixelFormat.R8G8_SRGB, PixelLayout.RG8, 2, 2, InternalFormat.RG8, GlPixelFormat.RG, PixelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R8G8_SRGB, PixelLayout.RG8, 2, 2, InternalFormat.Srgb8Alpha8, GlPixelFormat.RG, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R8G8B8_UNorm, PixelLayout.RGB8, 3, 3, InternalFormat.Rgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte),
-        Row(PixelFormat.R8G8B8_SRGB, PixelLayout.RGB8, 3, 3, InternalFormat.Rgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R8G8B8_SRGB, PixelLayout.RGB8, 3, 3, InternalFormat.Srgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R8G8B8A8_UNorm, PixelLayout.RGBA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Rgba, PixelType.UnsignedByte),
-        Row(PixelFormat.R8G8B8A8_SRGB, PixelLayout.RGBA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Rgba, PixelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R8G8B8A8_SRGB, PixelLayout.RGBA8, 4, 4, InternalFormat.Srgb8Alpha8, GlPixelFormat.Rgba, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.B8G8R8A8_UNorm, PixelLayout.BGRA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Bgra, PixelType.UnsignedByte),
-        Row(PixelFormat.B8G8R8A8_SRGB, PixelLayout.BGRA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Bgra, PixelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.B8G8R8A8_SRGB, PixelLayout.BGRA8, 4, 4, InternalFormat.Srgb8Alpha8, GlPixelFormat.Bgra, PixelType.UnsignedByte, srgb: true),
         Row(PixelFormat.R16_UNorm, PixelLayout.R16, 2, 1, InternalFormat.R16, GlPixelFormat.Red, PixelType.UnsignedShort),
         Row(PixelFormat.R16G16_UNorm, PixelLayout.RG16, 4, 2, InternalFormat.RG16, GlPixelFormat.RG, PixelType.UnsignedShort),
         Row(PixelFormat.R16G16B16A16_UNorm, PixelLayout.RGBA16, 8, 4, InternalFormat.Rgba16, GlPixelFormat.Rgba, PixelType.UnsignedShort),
@@ -43,7 +44,18 @@ public static class TextureFormats
         Row(PixelFormat.D24_UNorm_S8_UInt, PixelLayout.Depth, 4, 1, InternalFormat.Depth24Stencil8, GlPixelFormat.DepthStencil, PixelType.UnsignedInt248, depth: true, stencil: true),
         Row(PixelFormat.D32_SFloat, PixelLayout.Depth, 4, 1, InternalFormat.DepthComponent32f, GlPixelFormat.DepthComponent, PixelType.Float, depth: true),
         Row(PixelFormat.D32_SFloat_S8_UInt, PixelLayout.Depth, 8, 1, InternalFormat.Depth32fStencil8, GlPixelFormat.DepthStencil, PixelType.Float32UnsignedInt248Rev, depth: true, stencil: true),
+        // GL's compressed 4x4 block formats of the same layout; where the device lacks them the blocks are decoded before upload.
+        Block(PixelFormat.RGB_Block4x4_UNorm, PixelLayout.Block4x4Rgb, 3, 0x83F0, srgb: false),
+        Block(PixelFormat.RGB_Block4x4_SRGB, PixelLayout.Block4x4Rgb, 3, 0x8C4C, srgb: true),
+        Block(PixelFormat.RGBA_Block4x4_UNorm, PixelLayout.Block4x4Rgba, 4, 0x83F3, srgb: false),
+        Block(PixelFormat.RGBA_Block4x4_SRGB, PixelLayout.Block4x4Rgba, 4, 0x8C4F, srgb: true),
     ];
+
+    static FormatInfo Block(PixelFormat g, PixelLayout layout, int channels, int glFormat, bool srgb) =>
+        new(g, layout, 0, channels, (InternalFormat)glFormat, GlPixelFormat.Rgba, PixelType.UnsignedByte, srgb, false, false, false, BlockCodec.BlockBytes(layout));
+
+    /// <summary>The row in which a block format's pixels are uploaded once decoded, where the device cannot take the blocks.</summary>
+    internal static FormatInfo DecodedOf(in FormatInfo block) => Of(block.IsSrgb ? PixelFormat.R8G8B8A8_SRGB : PixelFormat.R8G8B8A8_UNorm);
 
     /// <summary>The row of a graphics format; fails for a format this device does not offer.</summary>
     public static FormatInfo Of(PixelFormat format)
@@ -97,7 +109,9 @@ public static class TextureFormats
         TextureDataFormat.RFloat => PixelFormat.R32_SFloat,
         TextureDataFormat.RGFloat => PixelFormat.R32G32_SFloat,
         TextureDataFormat.RGBAFloat => PixelFormat.R32G32B32A32_SFloat,
-        _ => throw new NotSupportedException($"The texture format {format} is not supported on this device (no compressed formats)."),
+        TextureDataFormat.DXT1 => linear ? PixelFormat.RGB_Block4x4_UNorm : PixelFormat.RGB_Block4x4_SRGB,
+        TextureDataFormat.DXT5 => linear ? PixelFormat.RGBA_Block4x4_UNorm : PixelFormat.RGBA_Block4x4_SRGB,
+        _ => throw new NotSupportedException($"The texture format {format} is not supported on this device."),
     };
 
     /// <summary>The texture format whose memory layout a graphics format has, for the CPU copy of a 2D texture.</summary>
@@ -117,6 +131,8 @@ public static class TextureFormats
         PixelLayout.RGBAFloat => TextureDataFormat.RGBAFloat,
         PixelLayout.RGB565 => TextureDataFormat.RGB565,
         PixelLayout.RGBA4444 => TextureDataFormat.RGBA4444,
+        PixelLayout.Block4x4Rgb => TextureDataFormat.DXT1,
+        PixelLayout.Block4x4Rgba => TextureDataFormat.DXT5,
         _ => throw new NotSupportedException($"The graphics format {format} has no texture format with a CPU copy."),
     };
 
@@ -142,6 +158,13 @@ public static class TextureFormats
         RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap => PixelFormat.None,
         _ => throw new NotSupportedException($"The render-target format {format} is not supported on this device."),
     };
+
+    /// <summary>
+    /// Whether a render target of <paramref name="mode"/> stores sRGB colour: asked for in so many words, or by default
+    /// while the picture is made in linear light.
+    /// </summary>
+    public static bool IsSrgb(RenderTargetColorMode mode) =>
+        mode == RenderTargetColorMode.Srgb || (mode == RenderTargetColorMode.Default && GraphicsDevice.DrawsLinear);
 
     /// <summary>The depth-stencil format of a depth-buffer size in bits: 0 none, 16 depth only, 24 and 32 with stencil.</summary>
     public static PixelFormat DepthFormatOfBits(int bits) => bits switch

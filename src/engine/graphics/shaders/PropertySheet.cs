@@ -40,7 +40,8 @@ public sealed class PropertySheet
 
     public void SetVector(int id, Vector4 value) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.Vector, Vector = value });
 
-    public void SetColor(int id, Color value) => SetVector(id, new Vector4(value.r, value.g, value.b, value.a));
+    public void SetColor(int id, Color value) =>
+        Put(id, new PropertyValue { Kind = MaterialPropertyKind.Vector, Vector = new Vector4(value.r, value.g, value.b, value.a), IsColor = true });
 
     public void SetMatrix(int id, Matrix4 value) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.Matrix, Matrix = value });
 

@@ -14,4 +14,6 @@ public struct PropertyValue
     /// <summary>Floats, 4D vectors or 4x4 matrices: 1, 4 or 16 numbers an element.</summary>
     public int ArrayStride;
     public bool IsArray;
+    /// <summary>A colour, which is decoded to linear light on its way to the shader while the picture is made in linear light.</summary>
+    public bool IsColor;
 }

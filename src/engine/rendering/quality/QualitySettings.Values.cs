@@ -122,10 +122,29 @@ public partial class QualitySettings
         }
     }
 
-    /// <summary>The colour space the application asks for, and the one it draws in: gamma, since the window's buffer is not sRGB.</summary>
-    public static ColorSpaceMode DesiredColorSpace => ColorSpaceMode.Gamma;
+    static ColorSpaceMode desiredColorSpace = ColorSpaceMode.Gamma;
 
-    public static ColorSpaceMode ActiveColorSpace => ColorSpaceMode.Gamma;
+    /// <summary>
+    /// The colour space the project draws in: gamma (colours are mixed as they are stored, the default) or linear
+    /// (sRGB colour is decoded to light before it is lit and blended, and encoded again when written).
+    /// </summary>
+    public static ColorSpaceMode DesiredColorSpace
+    {
+        get => desiredColorSpace;
+        set
+        {
+            if (value is not (ColorSpaceMode.Gamma or ColorSpaceMode.Linear))
+                throw new ArgumentOutOfRangeException(nameof(value), $"A project draws in the gamma or the linear colour space, not {(int)value}.");
+            if (desiredColorSpace == value)
+                return;
+            desiredColorSpace = value;
+            GraphicsDevice.ColorSpaceChanged();
+        }
+    }
+
+    /// <summary>The colour space drawing happens in: linear only where it is asked for and the window's buffer can show it.</summary>
+    public static ColorSpaceMode ActiveColorSpace =>
+        desiredColorSpace == ColorSpaceMode.Linear && GraphicsDevice.WindowCanShowLinear ? ColorSpaceMode.Linear : ColorSpaceMode.Gamma;
 
     static int NotNegative(int value, string what) =>
         value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{what} cannot be negative ({value}).");

@@ -144,6 +144,7 @@ public partial class QualitySettings : EngineObject
         textureGroups.Clear();
         currentIndex = levels.Count - 1;
         Texture.AnisotropicFiltering = AnisotropicMode.Enable;
+        DesiredColorSpace = ColorSpaceMode.Gamma;
         Changed();
     }
 }

@@ -1,0 +1,78 @@
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+public static partial class GraphicsDevice
+{
+    // GL_TEXTURE_SRGB_DECODE_EXT and its two values.
+    internal const TextureParameterName SrgbDecodeParameter = (TextureParameterName)0x8A48;
+    internal const int SrgbDecode = 0x8A49;
+    internal const int SrgbSkipDecode = 0x8A4A;
+
+    static bool canSkipSrgbDecode;
+    static bool windowIsSrgb;
+    // The FRAMEBUFFER_SRGB switch as last set: -1 unknown, 0 off, 1 on.
+    static int srgbWrites = -1;
+
+    /// <summary>
+    /// True while the picture is made in linear light: sRGB textures are decoded when sampled and colour
+    /// written into sRGB targets (the window's buffer among them) is encoded again.
+    /// </summary>
+    public static bool DrawsLinear => QualitySettings.ActiveColorSpace == ColorSpaceMode.Linear;
+
+    /// <summary>
+    /// Whether the window's buffer encodes written colour as sRGB, which linear drawing needs to show the picture
+    /// at its brightness. True until a context says otherwise.
+    /// </summary>
+    public static bool WindowCanShowLinear => limitsOf is null || windowIsSrgb;
+
+    /// <summary>Whether sRGB textures can be sampled undecoded, as gamma drawing wants; else they are stored as plain colour then.</summary>
+    internal static bool CanSkipSrgbDecode => canSkipSrgbDecode;
+
+    static void ReadColorSpaceLimits(GL gl)
+    {
+        canSkipSrgbDecode = HasExtension(gl, "GL_EXT_texture_sRGB_decode");
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)GLEnum.BackLeft,
+            FramebufferAttachmentParameterName.ColorEncoding, out int encoding);
+        windowIsSrgb = encoding == (int)GLEnum.Srgb;
+        srgbWrites = -1;
+    }
+
+    /// <summary>Turns the encoding of written colour on while drawing linear and off while drawing in gamma space.</summary>
+    internal static void SyncSrgbWrites(GL gl)
+    {
+        int wanted = DrawsLinear ? 1 : 0;
+        if (srgbWrites == wanted)
+            return;
+        if (wanted == 1)
+            gl.Enable(EnableCap.FramebufferSrgb);
+        else
+            gl.Disable(EnableCap.FramebufferSrgb);
+        srgbWrites = wanted;
+    }
+
+    /// <summary>The colour space changed: every target and sampler follows on its next use.</summary>
+    internal static void ColorSpaceChanged()
+    {
+        srgbWrites = -1;
+        Texture.SamplersChanged();
+    }
+
+    /// <summary>The GL internal format a texture of <paramref name="row"/> is stored in on this device.</summary>
+    internal static InternalFormat StoredFormat(in FormatInfo row)
+    {
+        // Without the switch an sRGB texture would always be decoded: gamma drawing stores it as plain colour.
+        if (!row.IsSrgb || canSkipSrgbDecode || DrawsLinear)
+            return row.Internal;
+        return (int)row.Internal switch
+        {
+            (int)InternalFormat.Srgb8 => InternalFormat.Rgb8,
+            (int)InternalFormat.Srgb8Alpha8 => InternalFormat.Rgba8,
+            // The sRGB 4x4 block formats and their plain twins.
+            0x8C4C => (InternalFormat)0x83F0,
+            0x8C4F => (InternalFormat)0x83F3,
+            _ => row.Internal,
+        };
+    }
+}
