@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace KilnEngine;
@@ -5,7 +6,8 @@ namespace KilnEngine;
 /// <summary>
 /// A UI control that can be selected and navigated to: the common base of the controls. It keeps whether the
 /// pointer is over it, is pressed on it and whether it is selected, and shows the resulting state on its
-/// target graphic by a colour tint or a sprite swap. Navigation is automatic unless set otherwise.
+/// target graphic by a colour tint or a sprite swap, or by a trigger of its animator. Navigation is automatic
+/// unless set otherwise.
 /// </summary>
 public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler,
     IPointerExitHandler, ISelectHandler, IDeselectHandler, IMoveHandler
@@ -199,7 +201,47 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
                     };
                 }
                 break;
+            case SelectableTransition.Animation:
+                if (animationTriggers is { } names)
+                    Trigger(state switch
+                    {
+                        SelectionState.Highlighted => names.HighlightedTrigger,
+                        SelectionState.Pressed => names.PressedTrigger,
+                        SelectionState.Selected => names.SelectedTrigger,
+                        SelectionState.Disabled => names.DisabledTrigger,
+                        _ => names.NormalTrigger,
+                    });
+                break;
         }
+    }
+
+    /// <summary>
+    /// Sets the state's trigger on the control's animator after resetting the other four, so that only the newest
+    /// state is pending. A name the controller has no trigger for is passed over.
+    /// </summary>
+    void Trigger(string name)
+    {
+        if (animationTriggers is not { } names || Animator is not { IsActiveAndEnabled: true, Controller: { } controller } animator)
+            return;
+        foreach (string other in (ReadOnlySpan<string>)[names.NormalTrigger, names.HighlightedTrigger, names.PressedTrigger, names.SelectedTrigger, names.DisabledTrigger])
+        {
+            if (HasTrigger(controller, other))
+                animator.ResetTrigger(other);
+        }
+        if (HasTrigger(controller, name))
+            animator.SetTrigger(name);
+    }
+
+    static bool HasTrigger(AnimatorController controller, string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return false;
+        foreach (AnimatorParameter p in controller.Parameters)
+        {
+            if (p.Kind == AnimatorParameterKind.Trigger && p.Name == name)
+                return true;
+        }
+        return false;
     }
 
     void Tint(Color tint, bool instant)
@@ -214,6 +256,8 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
             Tint(Color.White, instant: true);
         else if (transition == SelectableTransition.SpriteSwap && Image is { } image)
             image.OverrideSprite = null;
+        else if (transition == SelectableTransition.Animation && animationTriggers is { } names)
+            Trigger(names.NormalTrigger);
     }
 
     /// <summary>Changes the pointer and selection flags and shows the state that follows.</summary>
