@@ -19,8 +19,12 @@ public class CharacterMotion : ScriptComponent
     // Seconds in which "Speed" follows a change: long enough that texts arriving in steps do not flicker the walk.
     const float DampSeconds = 0.15f;
 
-    // Units a second beyond which a change of place is a warp (a door, a spawn), not a walk.
-    const float WarpSpeed = 40f;
+    // Units moved in one frame beyond which a change of place is a warp (a door, a spawn), not a walk; a distance,
+    // not a speed, so that a fast frame rate does not turn a walk into a warp.
+    const float WarpDistance = 2f;
+
+    // Units a second beyond which a received velocity is taken for a damaged one.
+    const float FastestWalk = 40f;
 
     static readonly int SpeedId = Animator.StringToHash(SpeedParameter);
 
@@ -50,8 +54,9 @@ public class CharacterMotion : ScriptComponent
         if (placed && dt > 0f)
         {
             Vector3 step = at - last;
-            measured = MathF.Sqrt(step.x * step.x + step.z * step.z) / dt;
-            if (!float.IsFinite(measured) || measured > WarpSpeed)
+            float distance = MathF.Sqrt(step.x * step.x + step.z * step.z);
+            measured = distance <= WarpDistance ? distance / dt : 0f;
+            if (!float.IsFinite(measured))
                 measured = 0f;
         }
         last = at;
@@ -60,7 +65,7 @@ public class CharacterMotion : ScriptComponent
         {
             Vector3 v = player.playerTransform.velocity;
             float received = MathF.Sqrt(v.x * v.x + v.z * v.z);
-            if (float.IsFinite(received) && received <= WarpSpeed)
+            if (float.IsFinite(received) && received <= FastestWalk)
                 measured = MathF.Max(measured, received);
         }
         MeasuredSpeed = measured;
