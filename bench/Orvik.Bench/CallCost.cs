@@ -13,7 +13,6 @@ static unsafe class CallCost
 {
     const int Calls = 5_000_000;
 
-    static nint block;
     static delegate* unmanaged[Cdecl]<int, float> empty;
     static delegate* unmanaged[Cdecl]<float, float, float, int> make;
     static delegate* unmanaged[Cdecl]<int, void> release;
@@ -25,13 +24,10 @@ static unsafe class CallCost
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static float Empty(int handle) => handle;
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Init(nint memory, int size, byte mode) => block = memory;
 
     public static List<Figure> Figures()
     {
-        NativeLibraryHost.UseExports(name => name == "Init" ? (nint)(delegate* unmanaged[Cdecl]<nint, int, byte, void>)&Init : 0, "the benchmark's native side");
-        Bindings.Open(1300000);
+        BenchBridge.Open();
         empty = &Empty;
         var baseline = Measure.NanosecondsPerCall(Calls, CallEmpty);
 
@@ -93,7 +89,7 @@ static unsafe class CallCost
             release(make(1, 2, 3));
     }
 
-    static nint Slot(int part, int slot) => Unsafe.ReadUnaligned<nint>((byte*)block + BlockLayout.FirstByte(part) + 8 * slot);
+    static nint Slot(int part, int slot) => BenchBridge.Slot(part, slot);
 
     static bool Built(int part, int slot)
     {

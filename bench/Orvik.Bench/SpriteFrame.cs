@@ -24,12 +24,9 @@ static unsafe class SpriteFrame
     // Each side times batches of frames and keeps its best batch, and the yardstick runs before and after ours:
     // other work on the machine then weighs on neither side's figure.
     const int Sprites = 10_000, WarmFrames = 60, Batches = 6, FramesPerBatch = 10, Width = 1280, Height = 720;
-    static nint block;
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Init(nint memory, int size, byte mode) => block = memory;
 
-    static nint Slot(int slot) => Unsafe.ReadUnaligned<nint>((byte*)block + BlockLayout.FirstByte(16) + 8 * slot);
+    static nint Slot(int slot) => BenchBridge.Slot(16, slot);
 
     static float X(int i) => i * 37 % (Width - 16);
 
@@ -42,8 +39,7 @@ static unsafe class SpriteFrame
         Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Width, Height = Height, Title = "bench" });
         try
         {
-            NativeLibraryHost.UseExports(name => name == "Init" ? (nint)(delegate* unmanaged[Cdecl]<nint, int, byte, void>)&Init : 0, "the benchmark's native side");
-            Bindings.Open(1300000);
+            BenchBridge.Open();
             new SceneObject("Rendering").AddComponent<RenderingPlugin>();
             OrvikC2DRenderer.Init();
             OrvikC2DRenderer.ScreenResolutionChange(Width, Height);

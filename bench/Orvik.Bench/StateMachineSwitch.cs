@@ -25,12 +25,9 @@ static unsafe class StateMachineSwitch
         """;
 
     static StateMachine machine = null!;
-    static nint block;
     static delegate* unmanaged[Cdecl]<int, int, void> sendThroughSlot;
     static int machineHandle, toggleHandle;
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Init(nint memory, int size, byte mode) => block = memory;
 
     public static List<Figure> Figures()
     {
@@ -44,10 +41,10 @@ static unsafe class StateMachineSwitch
         var switching = Measure.NanosecondsPerCall(1_000_000, n => Send(toggle, n));
         var baseline = Measure.NanosecondsPerCall(1_000_000, n => Send(ignored, n));
 
-        OpenBridge();
+        BenchBridge.Open();
         machineHandle = Bindings.ObjectStore.Store(machine);
         toggleHandle = Bindings.ObjectStore.Store(toggle);
-        sendThroughSlot = (delegate* unmanaged[Cdecl]<int, int, void>)Unsafe.ReadUnaligned<nint>((byte*)block + BlockLayout.FirstByte(11) + 8 * 437);
+        sendThroughSlot = (delegate* unmanaged[Cdecl]<int, int, void>)BenchBridge.Slot(11, 437);
         SendThroughSlot(20_000);
         var allocatedThroughSlot = Measure.Allocated(() => SendThroughSlot(100_000));
         var halted = machine.Finished ? "; the machine halted" : "";
@@ -58,18 +55,6 @@ static unsafe class StateMachineSwitch
                 $"a switching send {switching:F0} ns, one with no transition {baseline:F0} ns{halted}"),
             new Figure("the same sends by the native side through their slot", allocatedThroughSlot, 0, "B"),
         ];
-    }
-
-    // The bridge may be open already from another figure of this run; its block is then found through the entry table.
-    static void OpenBridge()
-    {
-        if (Bindings.IsOpen)
-        {
-            block = Bindings.memory;
-            return;
-        }
-        NativeLibraryHost.UseExports(name => name == "Init" ? (nint)(delegate* unmanaged[Cdecl]<nint, int, byte, void>)&Init : 0, "the benchmark's native side");
-        Bindings.Open(1300000);
     }
 
     // A frame step between bursts: more entries of one state in one frame than the loop limit would halt the machine.

@@ -27,19 +27,10 @@ static unsafe class ValueCost
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static float Empty(int handle) => handle;
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Init(nint memory, int size, byte mode)
-    {
-    }
 
     public static List<Figure> Figures()
     {
-        // The bridge may be open already from another figure; the block is the same either way.
-        if (!Bindings.IsOpen)
-        {
-            NativeLibraryHost.UseExports(name => name == "Init" ? (nint)(delegate* unmanaged[Cdecl]<nint, int, byte, void>)&Init : 0, "the benchmark's native side");
-            Bindings.Open(1300000);
-        }
+        BenchBridge.Open();
         empty = &Empty;
 
         // Positions in the element-type list: int, float and the 3D vector; lists from slot 404, arrays from slot 31 of part 17.

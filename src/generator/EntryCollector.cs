@@ -107,7 +107,7 @@ sealed class EntryCollector
     }
 
     /// <summary>The types of a kind table: the typeof operands of its <c>Order</c> initialiser, in order.</summary>
-    List<ITypeSymbol>? KindTable(INamedTypeSymbol table)
+    public List<ITypeSymbol>? KindTable(INamedTypeSymbol table)
     {
         var field = table.GetMembers("Order").OfType<IFieldSymbol>().FirstOrDefault();
         var syntax = field?.DeclaringSyntaxReferences.FirstOrDefault()?.GetSyntax();

@@ -71,6 +71,10 @@ public sealed class EntryGenerator : IIncrementalGenerator
             output.AddSource($"{type.Name}.Imports.g.cs", SourceText.From(ImportWriter.Write(type, group.ToList(), output.ReportDiagnostic), Encoding.UTF8));
         }
 
+        // The relay object class of every relay kind, from the callback types of its kind table.
+        if (compilation.GetTypeByMetadataName("NativeScript.CallbackKinds") is { } relayKinds && collector.KindTable(relayKinds) is { } callbacks)
+            output.AddSource("Relays.g.cs", SourceText.From(RelayWriter.Write(callbacks), Encoding.UTF8));
+
         output.AddSource("EntryCatalog.g.cs", SourceText.From(CatalogWriter.Write(parts), Encoding.UTF8));
 
         if (headerPath.Length > 0)

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
-/// <summary>The custom data module of a particle system; every setting acts on the system at once. A copy is a view of the same system. A copy is a view of the same system.</summary>
+/// <summary>The custom data module of a particle system; every setting acts on the system at once. A copy is a view of the same system.</summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct ParticleCustomDataModule
 {

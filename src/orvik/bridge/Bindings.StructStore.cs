@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Threading;
 
 namespace NativeScript;
 
@@ -30,7 +29,7 @@ static partial class Bindings
         static readonly bool[] inUse = new bool[Capacity + 1];
         static readonly int[] handles = FreeStack();
         static int nextHandleIndex = Capacity - 1;
-        static readonly Lock gate = new();
+        static ShortGate gate;
 
         static StructStore()
         {
@@ -40,14 +39,13 @@ static partial class Bindings
 
         static void Reset()
         {
-            lock (gate)
-            {
-                Array.Clear(structs);
-                Array.Clear(inUse);
-                for (var i = 0; i < Capacity; i++)
-                    handles[i] = Capacity - i;
-                nextHandleIndex = Capacity - 1;
-            }
+            gate.Enter();
+            Array.Clear(structs);
+            Array.Clear(inUse);
+            for (var i = 0; i < Capacity; i++)
+                handles[i] = Capacity - i;
+            nextHandleIndex = Capacity - 1;
+            gate.Exit();
         }
 
         static int[] FreeStack()
@@ -63,24 +61,26 @@ static partial class Bindings
         {
             get
             {
-                lock (gate)
-                    return Capacity - 1 - nextHandleIndex;
+                gate.Enter();
+                var count = Capacity - 1 - nextHandleIndex;
+                gate.Exit();
+                return count;
             }
         }
 
         /// <summary>Stores a copy under a new handle; 0, with an error line, when the store is full.</summary>
         public static int Store(T value)
         {
-            lock (gate)
+            gate.Enter();
+            if (nextHandleIndex >= 0)
             {
-                if (nextHandleIndex >= 0)
-                {
-                    var handle = handles[nextHandleIndex--];
-                    structs[handle] = value;
-                    inUse[handle] = true;
-                    return handle;
-                }
+                var handle = handles[nextHandleIndex--];
+                structs[handle] = value;
+                inUse[handle] = true;
+                gate.Exit();
+                return handle;
             }
+            gate.Exit();
             BridgeLog.Error("struct hep stoe exceeded for struct type=" + value.ToString());
             return 0;
         }
@@ -109,14 +109,14 @@ static partial class Bindings
                 return;
             if ((uint)handle > Capacity)
                 throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
-            lock (gate)
+            gate.Enter();
+            if (inUse[handle])
             {
-                if (!inUse[handle])
-                    return;
                 inUse[handle] = false;
                 structs[handle] = default;
                 handles[++nextHandleIndex] = handle;
             }
+            gate.Exit();
         }
 
         public static bool IsInUse(int handle) => (uint)handle <= Capacity && inUse[handle];

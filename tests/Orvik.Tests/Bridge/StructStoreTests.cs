@@ -12,6 +12,7 @@ public class StructStoreTests
     record struct Fill(int Value);
     record struct Twice(int Value);
     record struct Edge(int Value);
+    record struct Busy(int Value);
 
     [Fact]
     public void Records_are_copies_and_write_back_changes_only_their_own_handle()
@@ -35,6 +36,40 @@ public class StructStoreTests
             Assert.Equal(i, Bindings.StructStore<Fill>.Store(new Fill(i)));
         Assert.Equal(0, Bindings.StructStore<Fill>.Store(new Fill(501)));
         Assert.Equal(["[error] struct hep stoe exceeded for struct type=Fill { Value = 501 }"], lines);
+    }
+
+    [Fact]
+    public void Threads_storing_and_releasing_at_once_never_share_or_lose_a_handle()
+    {
+        // Four threads each hold up to 100 records at a time: no handle may be handed out twice, and all come back.
+        var seen = new int[Bindings.StructStore<Busy>.Capacity + 1];
+        System.Threading.Tasks.Parallel.For(0, 4, thread =>
+        {
+            var held = new List<int>();
+            for (var round = 0; round < 20_000; round++)
+            {
+                var handle = Bindings.StructStore<Busy>.Store(new Busy(thread));
+                Assert.InRange(handle, 1, Bindings.StructStore<Busy>.Capacity);
+                Assert.Equal(1, System.Threading.Interlocked.Increment(ref seen[handle]));
+                held.Add(handle);
+                if (held.Count == 100 || round % 7 == 0)
+                {
+                    foreach (var h in held)
+                    {
+                        Assert.Equal(thread, Bindings.StructStore<Busy>.Get(h).Value);
+                        System.Threading.Interlocked.Decrement(ref seen[h]);
+                        Bindings.StructStore<Busy>.Remove(h);
+                    }
+                    held.Clear();
+                }
+            }
+            foreach (var h in held)
+            {
+                System.Threading.Interlocked.Decrement(ref seen[h]);
+                Bindings.StructStore<Busy>.Remove(h);
+            }
+        });
+        Assert.Equal(0, Bindings.StructStore<Busy>.Count);
     }
 
     [Fact]
