@@ -87,6 +87,11 @@ public sealed unsafe class CharacterAnimationTests
         }
         Assert.True(walking.Max() > 15f && walking.Min() < -15f, "the left leg while walking: " + string.Join(", ", walking));
         Assert.True(arms.Max() > 10f && arms.Min() < -10f, "the right arm while walking: " + string.Join(", ", arms));
+        // At 4 units a second, faster than the walk's own 1.5, the steps go at their fastest pace: the left leg
+        // swings through forward and back more than four times in 1.2 s.
+        var animator = ((UServerPlayer3D)Bindings.ObjectStore.GetObject(player)!).GetComponent<Animator>()!;
+        Assert.Equal(CharacterMotion.MostPace, animator.GetFloat("Pace"), 3);
+        Assert.True(walking.Zip(walking.Skip(1)).Count(p => p.First < 0f != p.Second < 0f) >= 4, "the left leg while walking: " + string.Join(", ", walking));
         Assert.True(Math.Abs(Swing(Limb(ada, "LeftLeg"))) > 1f || Math.Abs(Swing(Limb(ada, "RightLeg"))) > 1f, "the remote player walks by its received velocity");
         Assert.Equal(0f, Swing(Limb(miller, "LeftLeg")), 2);
 
@@ -99,6 +104,7 @@ public sealed unsafe class CharacterAnimationTests
             standing.Add(Swing(leg));
         }
         Assert.All(standing, s => Assert.Equal(0f, s, 2));
+        Assert.Equal(1f, animator.GetFloat("Pace"));
         Assert.DoesNotContain(world.Host.Lines, l => l.Kind is LogKind.Error or LogKind.Exception);
 
         // A warp (a text moving the local player far at once) is no walk.

@@ -9,12 +9,18 @@ namespace Orvik3D;
 /// "Speed" each frame: 0 while the character stands, its walking speed in units a second while it moves. The
 /// speed is measured from where the character stands at the end of each frame, so it holds however the
 /// character was moved; a remote player also counts the velocity it last received, since between two texts it
-/// stands at the received place.
+/// stands at the received place. Faster than the walk clip's own speed (the highest threshold that blends by
+/// "Speed"), the float "Pace" plays the steps faster too, up to <see cref="MostPace"/> times, so that feet do
+/// not slide.
 /// </summary>
 public class CharacterMotion : ScriptComponent
 {
     public const string ControllerAsset = "assets/Characters/character.controller";
     public const string SpeedParameter = "Speed";
+    public const string PaceParameter = "Pace";
+
+    /// <summary>The fastest that steps are played, as a multiple of the walk clip's own pace.</summary>
+    public const float MostPace = 2.5f;
 
     // Seconds in which "Speed" follows a change: long enough that texts arriving in steps do not flicker the walk.
     const float DampSeconds = 0.15f;
@@ -27,12 +33,15 @@ public class CharacterMotion : ScriptComponent
     const float FastestWalk = 40f;
 
     static readonly int SpeedId = Animator.StringToHash(SpeedParameter);
+    static readonly int PaceId = Animator.StringToHash(PaceParameter);
 
     Animator? animator;
     UServerPlayer3D? player;
     AssetArchive? triedArchive;
     Vector3 last;
-    bool placed, bound;
+    bool placed, bound, paced;
+    // Units a second at which the walk clip's steps match the ground; 0 when the controller blends by no speed.
+    float walkSpeed;
 
     /// <summary>The speed last measured, in units a second, before damping.</summary>
     public float MeasuredSpeed { get; private set; }
@@ -75,8 +84,11 @@ public class CharacterMotion : ScriptComponent
             return;
         animator.SetFloat(SpeedId, measured, DampSeconds, dt);
         // The damped value only nears zero; a character that stands must stand still.
-        if (measured == 0f && animator.GetFloat(SpeedId) < 0.01f)
-            animator.SetFloat(SpeedId, 0f);
+        float speed = animator.GetFloat(SpeedId);
+        if (measured == 0f && speed < 0.01f)
+            animator.SetFloat(SpeedId, speed = 0f);
+        if (paced)
+            animator.SetFloat(PaceId, walkSpeed > 0f ? Math.Clamp(speed / walkSpeed, 1f, MostPace) : 1f);
     }
 
     /// <summary>
@@ -103,21 +115,34 @@ public class CharacterMotion : ScriptComponent
             Log.Error($"CharacterMotion: {failure.Message}; {SceneObject!.Name} does not animate");
             return false;
         }
-        if (controller is null || !HasSpeed(controller))
+        if (controller is null || !HasFloat(controller, SpeedId))
         {
             Log.Error($"CharacterMotion: the level content has no {ControllerAsset} with a float \"{SpeedParameter}\"; {SceneObject!.Name} does not animate");
             return false;
         }
         animator.Controller = controller;
+        paced = HasFloat(controller, PaceId);
+        walkSpeed = WalkSpeed(controller);
         bound = true;
         return true;
     }
 
-    static bool HasSpeed(AnimatorController controller)
+    static bool HasFloat(AnimatorController controller, int id)
     {
         foreach (AnimatorParameter p in controller.Parameters)
-            if (p.NameHash == SpeedId && p.Kind == AnimatorParameterKind.Float)
+            if (p.NameHash == id && p.Kind == AnimatorParameterKind.Float)
                 return true;
         return false;
+    }
+
+    static float WalkSpeed(AnimatorController controller)
+    {
+        float fastest = 0f;
+        foreach (ControllerLayer layer in controller.Layers)
+            foreach (ControllerState state in layer.States)
+                if (state.BlendParameter == SpeedParameter)
+                    foreach (var (_, threshold) in state.Blend)
+                        fastest = MathF.Max(fastest, threshold);
+        return fastest;
     }
 }
