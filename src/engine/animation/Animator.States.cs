@@ -106,13 +106,18 @@ public partial class Animator
     public void Play(string name, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
         Play(NameHash.Of(name ?? throw new ArgumentNullException(nameof(name))), layer, normalizedTime, name);
 
-    /// <summary>Jumps to the state at once, ending any transition; no start time (negative infinity) starts it from its beginning.</summary>
+    /// <summary>
+    /// Jumps to the state at once, ending any transition. No start time (negative infinity) starts it from its
+    /// beginning, unless it is the layer's current state already: then it carries on where it is.
+    /// </summary>
     public void Play(int stateId, int layer = -1, float normalizedTime = float.NegativeInfinity, string? name = null)
     {
         CheckTime(normalizedTime);
         var (l, s) = FindState(stateId, layer, name);
-        float start = float.IsNegativeInfinity(normalizedTime) ? 0f : normalizedTime * StateLength(layers[l].Setup.States[s]);
-        Jump(layers[l], s, start);
+        if (float.IsNegativeInfinity(normalizedTime))
+            Jump(layers[l], s);
+        else
+            Jump(layers[l], s, normalizedTime * StateLength(layers[l].Setup.States[s]));
     }
 
     public void PlayInFixedTime(string name, int layer = -1, float fixedTime = float.NegativeInfinity) =>
@@ -122,8 +127,14 @@ public partial class Animator
     {
         CheckTime(fixedTime);
         var (l, s) = FindState(stateId, layer, name);
-        Jump(layers[l], s, float.IsNegativeInfinity(fixedTime) ? 0f : fixedTime);
+        if (float.IsNegativeInfinity(fixedTime))
+            Jump(layers[l], s);
+        else
+            Jump(layers[l], s, fixedTime);
     }
+
+    /// <summary>To the state with no start time: from its beginning, or on from where it is when it is current.</summary>
+    static void Jump(LayerRun run, int state) => Jump(run, state, run.Current == state ? run.CurrentTime : 0f);
 
     static void Jump(LayerRun run, int state, float seconds)
     {

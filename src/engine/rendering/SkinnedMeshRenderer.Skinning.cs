@@ -18,9 +18,27 @@ public partial class SkinnedMeshRenderer
     GraphicsBuffer? currentBuffer, previousBuffer;
     bool hasPrevious;
 
-    protected override Bounds GeometryBounds() => SharedMesh?.Bounds ?? default;
+    // The box around the last skinned pose, in this renderer's own space.
+    Bounds skinnedBounds;
 
-    protected override long GeometryStamp() => SharedMesh is { } mesh ? ((long)mesh.InstanceId << 32) + mesh.Version : 0;
+    /// <summary>
+    /// The rest mesh's box; while the renderer updates off screen, the box of its present pose, so that a camera
+    /// culls it where its bones have taken it (asking skins it, drawn or not).
+    /// </summary>
+    protected override Bounds GeometryBounds()
+    {
+        if (SharedMesh is not { } source)
+            return default;
+        if (!updateWhenOffscreen)
+            return source.Bounds;
+        Skin(source, force: false);
+        return skinnedBounds;
+    }
+
+    protected override long GeometryStamp() =>
+        SharedMesh is not { } mesh ? 0
+        : updateWhenOffscreen ? PoseStamp() ^ long.MinValue
+        : ((long)mesh.InstanceId << 32) + mesh.Version;
 
     /// <summary>Bones that may move a vertex: the renderer's own count, or for automatic the quality settings' skin weights.</summary>
     static int MostBones(SkinningQuality quality) => quality switch
@@ -101,7 +119,21 @@ public partial class SkinnedMeshRenderer
         skinned.SetVertices(positions.AsSpan());
         if (normals.Length == n && n > 0)
             skinned.SetNormals(normals.AsSpan());
+        skinnedBounds = BoundsOf(positions, source.Bounds);
         skinnedStamp = stamp;
+    }
+
+    static Bounds BoundsOf(Vector3[] points, Bounds none)
+    {
+        if (points.Length == 0)
+            return none;
+        Vector3 min = points[0], max = points[0];
+        foreach (Vector3 p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return new Bounds { center = (min + max) * 0.5f, extents = (max - min) * 0.5f };
     }
 
     /// <summary>The skinned positions and normals in this renderer's own space (scaled by it when asked).</summary>

@@ -93,6 +93,10 @@ public unsafe class AnimatorTests : AnimationTest
         ((delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(14, 278))(a, Text("Walk"), 0, 0.75f);
         Update(a, 0f);
         Near(1.5f, hips.LocalPosition.x, 0.01f);
+        // With no start time a state that already plays carries on; another one starts from its beginning.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 282))(a, Text("Walk"));
+        Update(a, 0f);
+        Near(1.5f, hips.LocalPosition.x, 0.01f);
         Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 293))(a, 0, walk));
         Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 293))(a, 0, NameHash.Of("Swim")));
 

@@ -46,6 +46,21 @@ public unsafe class SkinningTests : AnimationTest
         return baked.Vertices;
     }
 
+    [Theory]
+    [InlineData(false, 1f, 1f)]
+    [InlineData(true, 10f, 4f)]
+    public void Updating_off_screen_keeps_the_bounds_around_the_pose_the_bones_give(bool offscreen, float first, float second)
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, _, right) = SkinnedQuad(holder);
+        renderer.UpdateWhenOffscreen = offscreen;
+        right.LocalPosition = new Vector3(10f, 0f, 0f);
+        Near(first, renderer.Bounds.Max.x, 1e-4f);
+        // Asked again after the bone moved back part of the way: not a box kept from before.
+        right.LocalPosition = new Vector3(4f, 0f, 0f);
+        Near(second, renderer.Bounds.Max.x, 1e-4f);
+    }
+
     [Fact]
     public void Baking_gives_the_vertices_as_the_bones_and_blend_shapes_move_them()
     {

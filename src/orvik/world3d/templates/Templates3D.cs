@@ -49,20 +49,41 @@ static class Templates3D
         return root;
     }
 
-    /// <summary>A body of a capsule with a lighter head, standing on the ground at its origin.</summary>
+    /// <summary>
+    /// A figure standing on the ground at its origin, facing +z: body, head, and legs and arms that hang from
+    /// their hip and shoulder nodes, so that turning a limb's node about x swings it. The animator plays the
+    /// level content's idle and walk by the speed that <see cref="CharacterMotion"/> measures.
+    /// </summary>
     static SceneObject Character<T>(string name, Color colour) where T : UServerPlayer3D, new()
     {
         var character = Template(name);
         character.AddComponent<T>();
-        Part(character, "Body", PrimitiveShape.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.7f, 0.9f, 0.7f), colour);
-        Part(character, "Head", PrimitiveShape.Sphere, new Vector3(0f, 1.95f, 0.05f), new Vector3(0.5f, 0.5f, 0.5f), new Color(0.96f, 0.82f, 0.7f, 1f));
+        var skin = new Color(0.96f, 0.82f, 0.7f, 1f);
+        var legs = new Color(colour.r * 0.45f, colour.g * 0.45f, colour.b * 0.45f, 1f);
+        Part(character.Transform, "Body", PrimitiveShape.Capsule, new Vector3(0f, 1.25f, 0f), new Vector3(0.62f, 0.45f, 0.42f), colour);
+        Part(character.Transform, "Head", PrimitiveShape.Sphere, new Vector3(0f, 1.95f, 0.03f), new Vector3(0.46f, 0.46f, 0.46f), skin);
+        Limb(character, "LeftLeg", new Vector3(-0.16f, 0.86f, 0f), 0.43f, 0.22f, legs);
+        Limb(character, "RightLeg", new Vector3(0.16f, 0.86f, 0f), 0.43f, 0.22f, legs);
+        Limb(character, "LeftArm", new Vector3(-0.42f, 1.6f, 0f), 0.36f, 0.16f, colour);
+        Limb(character, "RightArm", new Vector3(0.42f, 1.6f, 0f), 0.36f, 0.16f, colour);
+        character.AddComponent<Animator>();
+        character.AddComponent<CharacterMotion>();
         return character;
     }
 
-    static void Part(SceneObject owner, string name, PrimitiveShape shape, Vector3 at, Vector3 scale, Color colour)
+    /// <summary>A node at the joint with the limb's capsule hanging below it, <paramref name="half"/> long each side of its middle.</summary>
+    static void Limb(SceneObject owner, string name, Vector3 joint, float half, float thickness, Color colour)
+    {
+        var pivot = new SceneObject(name);
+        pivot.Transform.SetParent(owner.Transform, false);
+        pivot.Transform.LocalPosition = joint;
+        Part(pivot.Transform, name + "Mesh", PrimitiveShape.Capsule, new Vector3(0f, -half, 0f), new Vector3(thickness, half, thickness), colour);
+    }
+
+    static void Part(Transform owner, string name, PrimitiveShape shape, Vector3 at, Vector3 scale, Color colour)
     {
         var part = new SceneObject(name);
-        part.Transform.SetParent(owner.Transform, false);
+        part.Transform.SetParent(owner, false);
         part.Transform.LocalPosition = at;
         part.Transform.LocalScale = scale;
         part.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Of(shape);

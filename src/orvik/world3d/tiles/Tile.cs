@@ -37,6 +37,12 @@ public partial class Tile : ScriptComponent
         parameters = SceneObject?.GetComponent<TileBaseParameters>();
         TypeInit(inEditor);
         initialized = true;
+        // Equal tiles side by side do not animate in step.
+        if (SceneObject?.GetComponent<Animator>() is { SceneObject: not null } animator)
+        {
+            animator.Update(System.Random.Shared.NextSingle());
+            animator.Speed = 0.9f + 0.2f * System.Random.Shared.NextSingle();
+        }
     }
 
     /// <summary>Sets the kind, makes the kind's default record and binds it.</summary>
