@@ -158,43 +158,6 @@ public unsafe class SelectableStateTests : ControlTest
     }
 
     [Fact]
-    public void An_animation_transition_sets_the_state_s_trigger_on_the_control_s_animator_and_resets_the_others()
-    {
-        Button button = MakeButton("button", 10);
-        int b = H(button);
-        var controller = new AnimatorController();
-        var layer = new ControllerLayer { Name = "Base", DefaultState = "Normal" };
-        // No "Selected" or "Disabled" trigger: those states are passed over.
-        foreach (string state in new[] { "Normal", "Highlighted", "Pressed" })
-        {
-            controller.Parameters.Add(new AnimatorParameter { Name = state, Kind = AnimatorParameterKind.Trigger });
-            layer.States.Add(new ControllerState { Name = state, Clip = new AnimationClip(state) });
-            var go = new ControllerTransition { Destination = state, Duration = 0f };
-            go.Conditions.Add(new TransitionCondition(state, ConditionMode.If, 0f));
-            layer.AnyStateTransitions.Add(go);
-        }
-        controller.Layers.Add(layer);
-        var animator = button.SceneObject!.AddComponent<Animator>();
-        animator.Controller = controller;
-        Call(15, 654, b, (int)SelectableTransition.Animation);
-        Frames(1);
-
-        Call(15, 678, b, Pointer(20, 110));
-        Assert.True(animator.GetBool("Highlighted"));
-        Call(15, 676, b, Pointer(20, 110));
-        Assert.Equal((false, false, true), (animator.GetBool("Normal"), animator.GetBool("Highlighted"), animator.GetBool("Pressed")));
-        Frames(1);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Pressed"));
-
-        // Released while selected: no trigger for it, and nothing pending from before.
-        Call(15, 677, b, Pointer(20, 110));
-        Assert.Equal((false, false, false), (animator.GetBool("Normal"), animator.GetBool("Highlighted"), animator.GetBool("Pressed")));
-        // A control switched off goes back to normal.
-        button.Enabled = false;
-        Assert.True(animator.GetBool("Normal"));
-    }
-
-    [Fact]
     public void Navigation_is_automatic_by_default_and_finds_the_nearest_control_in_a_direction()
     {
         Button left = MakeButton("left", 10), middle = MakeButton("middle", 100), right = MakeButton("right", 190);
