@@ -152,6 +152,12 @@ public unsafe class SelectableStateTests : ControlTest
         Assert.Equal(1, Trigger(a, "Wobble"));
         Assert.Equal(0, Trigger(a, "Disabled"));
 
+        // A copy of the control has trigger names of its own, the same ones.
+        SceneObject copy = EngineObject.Instantiate(button.SceneObject!);
+        AnimationTriggerNames copied = copy.GetComponent<Button>()!.AnimationTriggers!;
+        Assert.NotSame(names, copied);
+        Assert.Equal(("Wobble", "Lit", "Pressed"), (copied.NormalTrigger, copied.HighlightedTrigger, copied.PressedTrigger));
+
         // Switched to a tint, the control leaves no trigger of its states set.
         Native(() => Call(15, 654, b, (int)SelectableTransition.ColorTint));
         Assert.Equal(0, Trigger(a, "Wobble"));
