@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
 public sealed partial class Physics2D
@@ -24,8 +26,9 @@ public sealed partial class Physics2D
     /// <summary>Takes in transforms moved and colliders changed since the last step, in every world.</summary>
     public static void SyncTransforms()
     {
-        foreach (PhysicsWorld2D? world in PhysicsWorld2D.All)
-            world?.SyncTransforms();
+        IReadOnlyList<PhysicsWorld2D?> all = PhysicsWorld2D.All;
+        for (int i = 0; i < all.Count; i++)
+            all[i]?.SyncTransforms();
     }
 
     /// <summary>
@@ -55,8 +58,10 @@ public sealed partial class Physics2D
 
     static void StepAll(float seconds)
     {
-        foreach (PhysicsWorld2D? world in PhysicsWorld2D.All)
-            world?.Step(seconds, simulationLayers.value);
+        // By index: a step may make a world, and a loop over the interface would box its enumerator every frame.
+        IReadOnlyList<PhysicsWorld2D?> all = PhysicsWorld2D.All;
+        for (int i = 0; i < all.Count; i++)
+            all[i]?.Step(seconds, simulationLayers.value);
     }
 
     static void InterpolateInFrame()
@@ -66,7 +71,8 @@ public sealed partial class Physics2D
         double step = Time.FixedDeltaTime;
         float alpha = (float)((Time.GameTimeExact - Time.FixedTimeExact) / step);
         alpha = alpha < 0f ? 0f : alpha > 1f ? 1f : alpha;
-        foreach (PhysicsWorld2D? world in PhysicsWorld2D.All)
-            world?.Interpolate(alpha);
+        IReadOnlyList<PhysicsWorld2D?> all = PhysicsWorld2D.All;
+        for (int i = 0; i < all.Count; i++)
+            all[i]?.Interpolate(alpha);
     }
 }
