@@ -30,6 +30,7 @@ public struct ParticleNoiseModule
     public readonly int OctaveCount { get => S.noiseOctaveCount; set => S.noiseOctaveCount = value; }
     public readonly float OctaveMultiplier { get => S.noiseOctaveMultiplier; set => S.noiseOctaveMultiplier = value; }
     public readonly float OctaveScale { get => S.noiseOctaveScale; set => S.noiseOctaveScale = value; }
+    /// <summary>How many axes the noise field varies along: x only (low), x and y (medium), or all three (high).</summary>
     public readonly ParticleNoiseQuality Quality { get => S.noiseQuality; set => S.noiseQuality = value; }
     public readonly ParticleCurve ScrollSpeed { get => S.noiseScrollSpeed; set => S.noiseScrollSpeed = value.Sampled(); }
     public readonly float ScrollSpeedMultiplier { get => S.noiseScrollSpeed.Multiplier; set => S.noiseScrollSpeed.Multiplier = value; }

@@ -284,6 +284,11 @@ public partial class ParticleSystem
             float a = b.age[i];
             uint seed = b.seed[i];
             float x = b.px[i] * frequency + scroll, y = b.py[i] * frequency + scroll, z = b.pz[i] * frequency + scroll;
+            // Lower qualities read a field that varies along fewer axes: along x only, or across x and y.
+            if (noiseQuality == ParticleNoiseQuality.Low)
+                y = z = 0f;
+            else if (noiseQuality == ParticleNoiseQuality.Medium)
+                z = 0f;
             Vector3 noise = Vector3.Zero;
             float weight = 1f, scale = 1f;
             for (int o = 0; o < octaves; o++)

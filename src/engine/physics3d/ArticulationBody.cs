@@ -17,7 +17,7 @@ public partial class ArticulationBody : Behaviour
     [Stored] float linearDamping = 0.05f;
     [Stored] float angularDamping = 0.05f;
     [Stored] float jointFriction = 0.05f;
-    [Stored] float sleepThreshold = 0.005f;
+    [Stored] float sleepThreshold = Physics3D.SleepThreshold;
     [Stored] float maxLinearVelocity = 1e16f;
     [Stored] float maxAngularVelocity = 50f;
     [Stored] float maxJointVelocity = 1e16f;

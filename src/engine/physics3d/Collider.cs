@@ -13,7 +13,7 @@ public partial class Collider : Component
 {
     [Stored] bool enabled = true;
     [Stored] bool isTrigger;
-    [Stored] float contactOffset = 0.01f;
+    [Stored] float contactOffset = Physics3D.DefaultContactOffset;
     [Stored] bool hasModifiableContacts;
     [Stored] bool providesContacts;
     [Stored] int layerOverridePriority;

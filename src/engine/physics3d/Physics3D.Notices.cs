@@ -66,6 +66,9 @@ public sealed partial class Physics3D
         }
     }
 
+    // The one record every collision notice refills while the world reuses its collision records.
+    static readonly Collision sharedCollision = new();
+
     static void Tell(Collider self, Collider other, in WorldNotice notice, bool flip)
     {
         if (!self.IsAlive || !other.IsAlive || !AnyListener(self))
@@ -73,8 +76,21 @@ public sealed partial class Physics3D
         List<Component> hearing = Listeners(self);
         if (hearing.Count == 0)
             return;
-        var contacts = new ContactPoint[notice.ContactCount];
-        for (int i = 0; i < contacts.Length; i++)
+        float sign = flip ? -1f : 1f;
+        Collision record;
+        ContactPoint[] contacts;
+        if (ReuseCollisionCallbacks)
+        {
+            record = sharedCollision;
+            record.Refill(other, self, notice.Impulse.ToEngine() * sign, notice.RelativeVelocity.ToEngine() * sign, notice.ContactCount);
+            contacts = record.ContactBuffer;
+        }
+        else
+        {
+            contacts = new ContactPoint[notice.ContactCount];
+            record = new Collision(other, self, notice.Impulse.ToEngine() * sign, notice.RelativeVelocity.ToEngine() * sign, contacts);
+        }
+        for (int i = 0; i < notice.ContactCount; i++)
         {
             ContactPoint c = deliveringContacts[notice.FirstContact + i];
             if (flip)
@@ -85,8 +101,6 @@ public sealed partial class Physics3D
             }
             contacts[i] = c;
         }
-        float sign = flip ? -1f : 1f;
-        var record = new Collision(other, self, notice.Impulse.ToEngine() * sign, notice.RelativeVelocity.ToEngine() * sign, contacts);
         foreach (Component listener in hearing)
         {
             if (listener is not ICollisionNotices notices || !listener.IsAlive)

@@ -27,6 +27,9 @@ public sealed partial class Physics3D
         SimulationMode = SimulationMode.PhysicsStep;
         AutoSyncTransforms = false;
         DefaultMaxAngularSpeed = 7f;
+        DefaultContactOffset = 0.01f;
+        SleepThreshold = 0.005f;
+        ReuseCollisionCallbacks = false;
     }
 
     /// <summary>The frame loop's physics step: advances the default world once per fixed step.</summary>

@@ -36,10 +36,19 @@ public sealed partial class Physics3D
         }
     }
 
-    public static float DefaultContactOffset { get; set; } = 0.01f;
+    /// <summary>Metres around a shape within which contacts are kept, for colliders made from now on.</summary>
+    public static float DefaultContactOffset
+    {
+        get;
+        set => field = Sane(value, 0, float.MaxValue, "default contact offset");
+    } = 0.01f;
 
-    /// <summary>Energy per kilogram below which new bodies may sleep.</summary>
-    public static float SleepThreshold { get; set; } = 0.005f;
+    /// <summary>Energy per kilogram below which bodies made from now on may sleep.</summary>
+    public static float SleepThreshold
+    {
+        get;
+        set => field = Sane(value, 0, float.MaxValue, "sleep threshold");
+    } = 0.005f;
 
     public static bool QueriesHitTriggers
     {
@@ -93,6 +102,7 @@ public sealed partial class Physics3D
     public static bool AutoSyncTransforms { get; set; }
 
     /// <summary>Kept as set: every notice gets a collision record of its own all the same.</summary>
+    /// <summary>Whether every collision notice refills one shared record instead of getting a record of its own.</summary>
     public static bool ReuseCollisionCallbacks { get; set; }
 
     public static float ClothInterCollisionDistance { get; set; }

@@ -21,7 +21,7 @@ public partial class RigidBody : Component
     [Stored] float maxDepenetrationVelocity = 1e32f;
     [Stored] float maxLinearVelocity = 1e16f;
     [Stored] float maxAngularVelocity = Physics3D.DefaultMaxAngularSpeed;
-    [Stored] float sleepThreshold = 0.005f;
+    [Stored] float sleepThreshold = Physics3D.SleepThreshold;
     [Stored] int solverIterations = 6;
     [Stored] int solverVelocityIterations = 1;
     [Stored] bool detectCollisions = true;

@@ -127,6 +127,36 @@ public sealed class ParticleSimulationTests : EngineTest
         Assert.True(moved / before.Count > 0.05f, $"moved {moved / before.Count} on average");
     }
 
+    [Theory]
+    // Particles in a line along z: only the full field tells them apart; along y, medium does too.
+    [InlineData(ParticleNoiseQuality.Low, 0f, 0f, 1f, false)]
+    [InlineData(ParticleNoiseQuality.Medium, 0f, 0f, 1f, false)]
+    [InlineData(ParticleNoiseQuality.High, 0f, 0f, 1f, true)]
+    [InlineData(ParticleNoiseQuality.Low, 0f, 1f, 0f, false)]
+    [InlineData(ParticleNoiseQuality.Medium, 0f, 1f, 0f, true)]
+    [InlineData(ParticleNoiseQuality.Low, 1f, 0f, 0f, true)]
+    public void The_noise_quality_sets_the_axes_along_which_the_field_varies(ParticleNoiseQuality quality, float dx, float dy, float dz, bool differ)
+    {
+        ParticleSystem system = Free();
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 0f;
+        ParticleNoiseModule noise = system.Noise;
+        noise.Enabled = true;
+        noise.Quality = quality;
+        for (int i = 0; i < 3; i++)
+            system.Emit(new ParticleEmitParams { Position = new Vector3(dx, dy, dz) * (0.37f * i), Velocity = Vector3.Zero }, 1);
+        var before = All(system);
+        system.Simulate(0.05f, true, false, true);
+        var after = All(system);
+
+        Vector3 first = after[0].position - before[0].position;
+        bool anyDiffers = false;
+        for (int i = 1; i < after.Count; i++)
+            anyDiffers |= ((after[i].position - before[i].position) - first).Magnitude > 1e-5f;
+        Assert.True(first.Magnitude > 1e-5f, "the noise moves the particles");
+        Assert.Equal(differ, anyDiffers);
+    }
+
     [Fact]
     public void A_death_sub_emitter_emits_where_its_parent_died_and_inherits_its_colour()
     {

@@ -47,6 +47,19 @@ public unsafe class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void Bodies_and_colliders_made_after_the_world_s_defaults_change_start_with_them()
+    {
+        SceneObject before = Box("before", Vector3.Zero, Vector3.One, body: true);
+        ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 10))(0.05f);
+        ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 12))(0.2f);
+        SceneObject after = Box("after", new Vector3(5, 0, 0), Vector3.One, body: true);
+
+        Assert.Equal((0.01f, 0.005f), (before.GetComponent<BoxCollider>()!.ContactOffset, before.GetComponent<RigidBody>()!.SleepThreshold));
+        Assert.Equal((0.05f, 0.2f), (after.GetComponent<BoxCollider>()!.ContactOffset, after.GetComponent<RigidBody>()!.SleepThreshold));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 12))(-1f)));
+    }
+
+    [Fact]
     public void A_body_made_after_the_world_s_angular_speed_limit_is_set_spins_no_faster_than_it()
     {
         var setDefault = (delegate* unmanaged[Cdecl]<float, void>)Slot(10, 28);

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Xunit;
@@ -88,6 +89,34 @@ public unsafe class QueryAndEventTests : PhysicsTest
         EngineObject.DestroyNow(crate);
         Steps(5);
         Assert.Equal(["hit crate True"], ears.Heard);
+    }
+
+    sealed class Keeper : Component, ICollisionNotices
+    {
+        public readonly List<Collision> Kept = [];
+        public void OnCollisionEnter(Collision c) => Kept.Add(c);
+        public void OnCollisionStay(Collision c) => Kept.Add(c);
+        public void OnCollisionExit(Collision c) => Kept.Add(c);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Collision_records_are_the_notice_s_own_unless_the_world_reuses_one(bool reuse)
+    {
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 37))(reuse ? 1 : 0);
+        SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        var keeper = ground.AddComponent<Keeper>();
+        Box("crate", new Vector3(0, 2, 0), Vector3.One, body: true);
+        Steps(60);
+
+        Assert.True(keeper.Kept.Count > 2);
+        Assert.Equal(reuse ? 1 : keeper.Kept.Count, keeper.Kept.Distinct().Count());
+        // Either way the record in hand names the other party and its contact points.
+        Collision last = keeper.Kept[^1];
+        Assert.Equal("crate", last.Collider!.Name);
+        Assert.Equal(last.ContactCount, last.Contacts.Length);
+        Assert.True(last.ContactCount > 0);
     }
 
     [Fact]
