@@ -72,9 +72,14 @@ sealed class AndroidOrvik : ScriptComponent
     /// <summary>No Java classes exist on a desktop.</summary>
     public static bool GetAndroidJavaClassExists(string? className) => false;
 
-    public static bool GetAndroidJavaFuncExists(string? className, string? sig) => false;
+    /// <summary>
+    /// The method probes take no method name, so they cannot tell one method from another: they answer true, as
+    /// the library expects of them, whatever there is to find.
+    /// </summary>
+    public static bool GetAndroidJavaFuncExists(string? className, string? sig) => true;
 
-    public static bool GetAndroidStaticJavaFuncExists(string? className, string? sig) => false;
+    /// <inheritdoc cref="GetAndroidJavaFuncExists"/>
+    public static bool GetAndroidStaticJavaFuncExists(string? className, string? sig) => true;
 
     /// <summary>The cache folder with a trailing separator, found once.</summary>
     public static string GetAndroidTemporaryCachePath() =>
