@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Plays the stand-in for 20,000 frames (or ./soak.sh FRAMES) and prints the live figures of every round of 1,800
-# frames; fails on a logged failure or a figure that climbs after the first round. At the display's 60 frames a
-# second this takes about six minutes. ./test.sh plays four rounds of it.
+# frames; fails on a logged failure or a figure that climbs after the first round. On a virtual screen this takes
+# about ten minutes (the village draws at well under 60 frames a second). ./test.sh plays three rounds of it.
 set -euo pipefail
 cd "$(dirname "$0")"
 . scripts/setup.sh

@@ -14,8 +14,8 @@ namespace Orvik.Tests.EndToEnd;
 /// makes what the program keeps for good, nothing may climb, and nothing may go wrong in the log.
 /// </summary>
 /// <remarks>
-/// test.sh plays four rounds; scripts/soak.sh plays 20,000 frames (ORVIK_SOAK_FRAMES). The program paces
-/// itself to the display, so a round lasts half a minute or more.
+/// test.sh plays three rounds; ./soak.sh plays 20,000 frames (ORVIK_SOAK_FRAMES). The program paces itself to
+/// the display, and on a virtual screen the village draws slower than that, so a round lasts about a minute.
 /// </remarks>
 [Trait("Run", "Alone")]
 public sealed class SoakTests(ITestOutputHelper output) : IDisposable
@@ -45,11 +45,12 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
             output.WriteLine("Skipped: no DISPLAY to open the program's window on (./test.sh brings a virtual screen).");
             return;
         }
-        var frames = int.TryParse(Environment.GetEnvironmentVariable("ORVIK_SOAK_FRAMES"), out var asked) && asked >= 2 * Round ? asked : 4 * Round;
+        var frames = int.TryParse(Environment.GetEnvironmentVariable("ORVIK_SOAK_FRAMES"), out var asked) && asked >= 2 * Round ? asked : 3 * Round;
 
         var started = DateTime.UtcNow;
-        var run = ProgramRun.Start(TimeSpan.FromSeconds(frames / 20 + 120), "--frames", frames.ToString(CultureInfo.InvariantCulture),
-            "--figures", Round.ToString(CultureInfo.InvariantCulture), "--data", Path.Combine(scratch, "data"));
+        // A small window: what the program holds does not depend on its size, and a virtual screen draws it in half the time.
+        var run = ProgramRun.Start(TimeSpan.FromSeconds(frames / 10 + 120), "--frames", frames.ToString(CultureInfo.InvariantCulture),
+            "--figures", Round.ToString(CultureInfo.InvariantCulture), "--size", "640x360", "--data", Path.Combine(scratch, "data"));
         var seconds = (DateTime.UtcNow - started).TotalSeconds;
         var lines = run.Stdout.Split('\n');
         var figures = lines.Where(line => line.StartsWith("figures ", StringComparison.Ordinal)).Select(Figures.Parse).ToList();
@@ -60,6 +61,8 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         Assert.Equal("", run.Stderr);
         // A failure is what the log marks as one: an error line or an exception (a failing entry among them).
         Assert.DoesNotContain(lines, line => line.StartsWith("[error]", StringComparison.Ordinal) || line.StartsWith("[exception]", StringComparison.Ordinal));
+        // Nor does the stand-in hand over a handle with nothing behind it, or ask to store nothing.
+        Assert.DoesNotContain(lines, line => line.StartsWith("lumoheap", StringComparison.Ordinal));
         Assert.Contains($"standin: quit after {frames - 1} frames", run.Stdout);
         var rounds = frames / Round;
         Assert.Equal(rounds, figures.Count);
