@@ -83,6 +83,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [Theory]
     [InlineData(1, "--size", "640by480")]
     [InlineData(1, "--frames", "0")]
+    [InlineData(1, "--figures", "-5")]
     [InlineData(1, "--no-such-option")]
     [InlineData(2, "--library", "/no/such/library.so")]
     public void A_bad_option_or_library_gives_one_line_and_a_non_zero_exit_code(int expected, params string[] arguments)
