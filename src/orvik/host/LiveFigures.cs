@@ -7,8 +7,8 @@ namespace Orvik;
 
 /// <summary>
 /// Every so many frames logs one line of what the process holds: handles in use in the object store and in the
-/// record stores, live GL objects of each kind, managed bytes after a full collection and the resident set. A leak
-/// shows as a figure that climbs from one line to the next.
+/// record stores, the log lines kept for the native side, live GL objects of each kind, managed bytes after a full
+/// collection and the resident set. A leak shows as a figure that climbs from one line to the next.
 /// </summary>
 sealed class LiveFigures(int everyFrames)
 {
@@ -35,7 +35,8 @@ sealed class LiveFigures(int everyFrames)
         var line = new StringBuilder(Prefix)
             .Append("frame=").Append(frame)
             .Append(" handles=").Append(Bindings.ObjectStore.Count)
-            .Append(" records=").Append(Bindings.LiveRecords);
+            .Append(" records=").Append(Bindings.LiveRecords)
+            .Append(" loglines=").Append(KilnMain.savedLog.Count);
         foreach (var kind in Enum.GetValues<GlObjectKind>())
             line.Append(' ').Append(kind.ToString().ToLowerInvariant()).Append('=').Append(GlObjects.Live(kind));
         return line.Append(" managed=").Append(managed).Append(" rss=").Append(Environment.WorkingSet).ToString();

@@ -85,6 +85,7 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
     [InlineData("memory within its slack", "managed", new long[] { 50 << 20, 52 << 20, 51 << 20, 53 << 20 }, true)]
     [InlineData("memory past its slack", "managed", new long[] { 50 << 20, 52 << 20, 54 << 20, 56 << 20 }, false)]
     [InlineData("memory creeping up every round", "rss", new long[] { 300 << 20, 302 << 20, 304 << 20, 306 << 20, 308 << 20, 310 << 20 }, false)]
+    [InlineData("memory settling by some kilobytes a round", "rss", new long[] { 300 << 20, 301 << 20, (301 << 20) + 90_000, (301 << 20) + 200_000, (301 << 20) + 260_000, (301 << 20) + 400_000 }, true)]
     [InlineData("memory up and down", "rss", new long[] { 300 << 20, 306 << 20, 302 << 20, 308 << 20, 301 << 20, 305 << 20 }, true)]
     public void A_figure_that_climbs_after_the_first_round_is_a_leak(string what, string name, long[] values, bool flat)
     {
@@ -113,7 +114,8 @@ sealed record Figures(int Frame, Dictionary<string, long> Values)
 
     /// <summary>
     /// What climbed after the first line: a count (given no slack) that went above the first line's at all, or a
-    /// figure that went above it by more than its slack, or rose from line to line through five lines or more.
+    /// figure that went above it by more than its slack, or rose from line to line through five lines or more by
+    /// more than an eighth of its slack.
     /// </summary>
     public static List<string> Climbing(IReadOnlyList<Figures> lines, IReadOnlyDictionary<string, long> slack)
     {
@@ -127,7 +129,9 @@ sealed record Figures(int Frame, Dictionary<string, long> Values)
             var highest = later.Max();
             if (highest > first + allowed)
                 climbing.Add($"{name} went from {first} to {highest}");
-            else if (later.Count >= 4 && later.Zip(later.Skip(1)).All(pair => pair.Second > pair.First))
+            // The resident set creeps by some kilobytes a round while code is compiled and heaps settle; a rise
+            // of an eighth of the slack through every round is more than that.
+            else if (later.Count >= 4 && later.Zip(later.Skip(1)).All(pair => pair.Second > pair.First) && later[^1] - later[0] > allowed / 8)
                 climbing.Add($"{name} rose in every round: {string.Join(", ", later)}");
         }
         return climbing;
