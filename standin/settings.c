@@ -2,7 +2,7 @@
  * The stand-in's settings panel, made entirely through the host's widget entries: a canvas on the right of the
  * screen with a column of rows (a music toggle, a volume slider, a quality dropdown, a name field, a scroll view
  * of key bindings with its bar, and an apply button). The widgets' relays report every change back to
- * MessageReceiveFromComponent, which logs it; over the first seconds the stand-in moves each widget itself.
+ * MessageReceiveFromComponent, which logs it; in the first seconds of every round the stand-in moves each widget itself.
  */
 #include "orvik_entries.h"
 #include "standin.h"
@@ -223,11 +223,35 @@ static void build(void)
     built = 1;
 }
 
+/* An event's items name the objects and records made for it with "newobject," and "newstruct,", type and handle:
+   those are the library's to give back. Of records the panel's events carry only 2-vectors. */
+static void give_back(const char* items, int32_t size)
+{
+    const char* end = items + size;
+    for (const char* item = items; item < end;)
+    {
+        const char* bar = memchr(item, '|', (size_t)(end - item));
+        const char* stop = bar ? bar : end;
+        const char* comma = stop;
+        while (comma > item && comma[-1] != ',')
+            comma--;
+        int32_t handle = 0;
+        for (const char* digit = comma; digit < stop && *digit >= '0' && *digit <= '9'; digit++)
+            handle = handle * 10 + (*digit - '0');
+        if (handle > 0 && stop - item > 10 && memcmp(item, "newobject,", 10) == 0)
+            orvik_ReleaseObject(handle);
+        else if (handle > 0 && stop - item > 18 && memcmp(item, "newstruct,Vector2,", 18) == 0)
+            orvik_Vector2_Release(handle);
+        item = stop + 1;
+    }
+}
+
 /* What the widgets' relays report. */
 ORVIK_EXPORT void MessageReceiveFromComponent(const char* eventName, int32_t eventNameSize, const char* items, int32_t itemsSize)
 {
     printf("standin: widget event %.*s %.*s\n", (int)eventNameSize, eventName, (int)itemsSize, items);
     fflush(stdout);
+    give_back(items, itemsSize);
 }
 
 void standin_settings_frame(int64_t frame)
@@ -236,20 +260,29 @@ void standin_settings_frame(int64_t frame)
         build();
     if (!built)
         return;
-    /* The stand-in plays with its own panel: each widget moves once, and the relays tell of it. */
-    if (frame == 20)
-        orvik_Toggle_SetIsOn(toggle, 1);
-    if (frame == 30)
-        orvik_Slider_SetValue(slider, 0.7f);
-    if (frame == 40)
-        orvik_Dropdown_SetValue(dropdown, 2);
-    if (frame == 50)
-        orvik_InputField_SetText(field, text_handle("Player One"));
-    if (frame == 60)
-        orvik_ScrollView_SetVerticalNormalizedPosition(view, 0.5f);
-    if (frame == 70)
+    /* The stand-in plays with its own panel once a round of 1800 frames: each widget moves, to one value in
+       even rounds and back in odd ones, so the relays tell of a change every time. */
+    int64_t t = frame % 1800;
+    int odd = (int)(frame / 1800) % 2;
+    if (t == 20)
+        orvik_Toggle_SetIsOn(toggle, !odd);
+    if (t == 30)
+        orvik_Slider_SetValue(slider, odd ? 0.3f : 0.7f);
+    if (t == 40)
+        orvik_Dropdown_SetValue(dropdown, odd ? 0 : 2);
+    if (t == 50)
+    {
+        int32_t name = text_handle(odd ? "Player Two" : "Player One");
+        orvik_InputField_SetText(field, name);
+        orvik_ReleaseObject(name);
+    }
+    if (t == 60)
+        orvik_ScrollView_SetVerticalNormalizedPosition(view, odd ? 1.0f : 0.5f);
+    if (t == 70)
         orvik_Dropdown_Show(dropdown);
-    if (frame == 80)
+    if (t == 76)
+        orvik_Dropdown_Hide(dropdown);
+    if (t == 80)
     {
         /* A click on Apply, as the event system would hand it over. */
         int32_t click = orvik_PointerEventData_New(orvik_EventSystem_GetCurrent());

@@ -71,6 +71,10 @@ ORVIK_EXPORT void OrvikUpdate(void)
     if (!standin_village_frame(frames))
         standin_world_frame(frames);
     standin_settings_frame(frames);
+    /* The host keeps every log line for the library until it clears them; the stand-in reads its log on
+       standard output instead, so it lets them go. */
+    if (frames % 600 == 0)
+        orvik_KilnMain_ClearLog();
     if (frames == 1 || frames % 600 == 0)
     {
         char line[96];

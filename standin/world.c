@@ -25,6 +25,8 @@ static int screen_w = 1280, screen_h = 720;
 static unsigned char map[MAP_H][MAP_W];
 static int ready, failed;
 static texture atlas, player, actors, light, white;
+/* The name of the tileset each tile comes from, handed with every tile drawn. */
+static int32_t tileset;
 static int grid_w, grid_h, grid_x = -1, grid_y = -1;
 /* The object view's actors: the player first, then the four who stroll. */
 static int32_t figures[5];
@@ -194,6 +196,7 @@ static void start(void)
         orvik_ReleaseObject(line);
         return;
     }
+    tileset = orvik_StringNew("ouratlastexture");
     orvik_Orvik2D_SetUseTileSystem(1);
     /* The actors are scene objects of the object view, sorted by the order they are drawn in. */
     orvik_Orvik2D_SetUseObjectRendering(1);
@@ -229,7 +232,7 @@ static void place_tiles(int view_x, int view_y)
             {
                 int mx = cell_x + x, my = cell_y + y;
                 int tile = mx >= 0 && my >= 0 && mx < MAP_W && my < MAP_H ? map[my][mx] : WATER;
-                orvik_TileRenderer_Draw2DTile(0, x, y, tile * TILE, 0, 0);
+                orvik_TileRenderer_Draw2DTile(0, x, y, tile * TILE, 0, tileset);
             }
     }
     /* The tile cameras' top edge lies (height / 16 − m) tiles up, m being what the height leaves over 64. */

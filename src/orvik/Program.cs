@@ -47,10 +47,16 @@ static class Program
                 result.AddError("--frames takes a number of frames of at least 1");
         });
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame.", HelpName = "FILE" };
+        var figures = new Option<int>("--figures") { Description = "Every N frames, log the live handles, GL objects and memory.", HelpName = "N" };
+        figures.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+                result.AddError("--figures takes a number of frames of at least 1");
+        });
 
         var root = new RootCommand("Orvik: the host of a native game library.")
         {
-            library, data, assets, settings, size, link, frames, screenshot,
+            library, data, assets, settings, size, link, frames, screenshot, figures,
         };
         root.SetAction(parsed =>
         {
@@ -67,6 +73,7 @@ static class Program
                 Link = parsed.GetValue(link) ?? "",
                 Frames = parsed.GetValue(frames),
                 Screenshot = parsed.GetValue(screenshot) is { } picture ? Whole(picture) : null,
+                FiguresEvery = parsed.GetValue(figures),
             });
         });
 

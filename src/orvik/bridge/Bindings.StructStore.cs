@@ -8,6 +8,22 @@ static partial class Bindings
     // How to empty each record store made so far: a bridge that opens anew serves a native side that holds none.
     static readonly List<Action> recordStoreResets = new();
 
+    // How many handles each record store made so far has in use.
+    static readonly List<Func<int>> recordStoreCounts = new();
+
+    /// <summary>Struct handles in use, over every record store made so far.</summary>
+    public static int LiveRecords
+    {
+        get
+        {
+            var sum = 0;
+            lock (recordStoreResets)
+                foreach (var count in recordStoreCounts)
+                    sum += count();
+            return sum;
+        }
+    }
+
     static void ForgetAllRecords()
     {
         lock (recordStoreResets)
@@ -34,7 +50,10 @@ static partial class Bindings
         static StructStore()
         {
             lock (recordStoreResets)
+            {
                 recordStoreResets.Add(Reset);
+                recordStoreCounts.Add(() => Count);
+            }
         }
 
         static void Reset()

@@ -16,6 +16,9 @@ sealed class HostOptions
     /// <summary>Frames to run before quitting the normal way; 0 runs until asked to quit.</summary>
     public int Frames { get; init; }
 
+    /// <summary>Frames between two lines of live figures in the log; 0 for none.</summary>
+    public int FiguresEvery { get; init; }
+
     /// <summary>Where to write a PNG of the last frame; null for none.</summary>
     public string? Screenshot { get; init; }
 }

@@ -55,6 +55,8 @@ static class HostShell
                 }
             });
             StateMachineNotices.Install();
+            if (options.FiguresEvery > 0)
+                new LiveFigures(options.FiguresEvery).Join(loop);
             if (options.Screenshot is { } path)
                 new Screenshot(path).Join(loop);
             SceneManager.AddSceneBuilder(BootScene.Name, BootScene.Build);

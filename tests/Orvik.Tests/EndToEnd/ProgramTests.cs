@@ -1,6 +1,5 @@
 using System;
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using Xunit;
@@ -69,8 +68,8 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
                 orvik_UOrvikKilnBridge_GetStringFromHandle(0);
             }
             """);
-        var include = Path.Combine(Path.GetDirectoryName(Program())!, "include");
-        var (built, _, compiler) = Start("cc", "-std=c11", "-shared", "-fPIC", "-I", include, source, "-o", library);
+        var include = Path.Combine(Path.GetDirectoryName(ProgramRun.Program())!, "include");
+        var (built, _, compiler) = ProgramRun.Start("cc", TimeSpan.FromSeconds(60), "-std=c11", "-shared", "-fPIC", "-I", include, source, "-o", library);
         Assert.True(built == 0, compiler);
 
         var (code, stdout, stderr) = Run("--library", library, "--frames", "100", "--data", Path.Combine(scratch, "data"));
@@ -84,6 +83,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [Theory]
     [InlineData(1, "--size", "640by480")]
     [InlineData(1, "--frames", "0")]
+    [InlineData(1, "--figures", "-5")]
     [InlineData(1, "--no-such-option")]
     [InlineData(2, "--library", "/no/such/library.so")]
     public void A_bad_option_or_library_gives_one_line_and_a_non_zero_exit_code(int expected, params string[] arguments)
@@ -96,44 +96,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.StartsWith("orvik: ", line);
     }
 
-    static (int Code, string Stdout, string Stderr) Run(params string[] arguments) => Start(Program(), arguments);
-
-    static (int Code, string Stdout, string Stderr) Start(string program, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(program)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} ran for more than 60 seconds");
-        }
-        // Lines some display drivers print about the runtime folder of the desktop, not about the program.
-        var errors = string.Join('\n', stderr.Result.Split('\n').Where(line => !line.Contains("XDG_RUNTIME_DIR")));
-        return (process.ExitCode, stdout.Result, errors);
-    }
-
-    static string Program()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "orvik.sln")))
-            {
-                var program = Path.Combine(folder.FullName, "out", "orvik");
-                return File.Exists(program) ? program : throw new FileNotFoundException("out/orvik is not built: ./test.sh builds it before the tests", program);
-            }
-        }
-        throw new DirectoryNotFoundException("the repository holding orvik.sln was not found above the tests");
-    }
+    static ProgramRun.Result Run(params string[] arguments) => ProgramRun.Start(TimeSpan.FromSeconds(60), arguments);
 
     /// <summary>Width and height from a PNG's header chunk.</summary>
     static (int, int) PngSize(string path)
