@@ -42,7 +42,7 @@ static class DrawBatcher
             return false;
         if (shaderPass < 0 ? m.PassCount != 1 : shaderPass >= m.PassCount)
             return false;
-        if (!m.Shader.Passes[Math.Max(0, shaderPass)].Batchable)
+        if (!m.Shader.Passes[Math.Max(0, shaderPass)].Batchable || !m.Shader.IsWithinLod)
             return false;
         if (subMesh < 0)
             return mesh.SubMeshCount == 1 && mesh.GetTopology(0) is MeshTopology.Triangles or MeshTopology.Quads;

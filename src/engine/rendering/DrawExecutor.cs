@@ -36,7 +36,7 @@ public static class DrawExecutor
     public static void Draw(GL gl, in DrawRecord draw)
     {
         Material? material = draw.Material;
-        if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || draw.Instances == 0)
+        if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || draw.Instances == 0 || !material.Shader.IsWithinLod)
             return;
         int first = draw.Pass < 0 ? 0 : draw.Pass, last = draw.Pass < 0 ? material.PassCount - 1 : draw.Pass;
         for (int pass = first; pass <= last; pass++)
@@ -74,7 +74,7 @@ public static class DrawExecutor
     public static void DrawInstanced(GL gl, in DrawRecord draw, ReadOnlySpan<Matrix4> matrices)
     {
         Material? material = draw.Material;
-        if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || matrices.IsEmpty)
+        if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || matrices.IsEmpty || !material.Shader.IsWithinLod)
             return;
         int first = draw.Pass < 0 ? 0 : draw.Pass, last = draw.Pass < 0 ? material.PassCount - 1 : draw.Pass;
         for (int pass = first; pass <= last; pass++)

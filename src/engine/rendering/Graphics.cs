@@ -33,6 +33,7 @@ public static partial class Graphics
         passMaterial = null;
         // A switch one run of the engine turned on must not refuse the next run's target changes.
         CommandBuffer.ThrowOnSetRenderTarget = false;
+        Shader.GlobalMaximumLod = int.MaxValue;
         GraphicsDevice.ForgetState();
     }
 
@@ -46,7 +47,8 @@ public static partial class Graphics
         material.Bind(gl, pass, null, Matrix4.Identity);
         passMaterial = material;
         passIndex = pass;
-        return true;
+        // A shader above its maximum level of detail draws nothing, as the answer says.
+        return material.Shader.IsWithinLod;
     }
 
     /// <summary>Draws sub-mesh <paramref name="subMesh"/> (all for -1) now, with the pass set last by <see cref="SetPass"/>.</summary>

@@ -37,6 +37,8 @@ public sealed class ColorSpaceTests(ITestOutputHelper output) : GlTest(output)
             return;
         Texture2D srgb = Grey(format, linear: false), plain = Grey(format, linear: true);
         Assert.True(srgb.IsDataSrgb);
+        // A cube map of an sRGB graphics format keeps it.
+        Assert.True(new CubeMap(4, PixelFormat.R8G8B8A8_SRGB, TextureCreationFlags.None).IsDataSrgb);
         Assert.Equal(0.502f, Sampled(srgb).r, 0.004f);
 
         QualitySettings.DesiredColorSpace = ColorSpaceMode.Linear;

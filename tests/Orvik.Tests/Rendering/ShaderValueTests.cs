@@ -1,10 +1,12 @@
 using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace Orvik.Tests.Rendering;
 
-public sealed class ShaderValueTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(output)
 {
     Color Drawn(Material material, MaterialPropertyBlock? block = null)
     {
@@ -109,5 +111,47 @@ public sealed class ShaderValueTests(ITestOutputHelper output) : GlTest(output)
         Assert.Contains("vertex stage does not compile", failure.Message);
         Assert.False(broken.IsSupported);
         Assert.Throws<System.FormatException>(() => Shader.FromSource("shader NoPass"));
+    }
+
+    [Fact]
+    public void A_shader_draws_only_while_its_own_and_the_global_maximum_level_of_detail_reach_its_level()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        // A shader of its own, so that its maximum does not outlive the test in the library's shared shaders.
+        Shader shader = Shader.FromSource("""
+            shader Test/Lod300
+            lod 300
+            property _Color color "Colour" 1 1 1 1
+            pass Main
+            glsl
+            uniform vec4 _Color;
+            #ifdef VERTEX
+            void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+            #endif
+            #ifdef FRAGMENT
+            out vec4 colour;
+            void main() { colour = _Color; }
+            #endif
+            endpass
+            """);
+        var material = new Material(shader) { Color = Rgba(0, 1, 0) };
+        var setOwn = (delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 501);
+        var setGlobal = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 503);
+        int handle = Bindings.ObjectStore.GetHandle(shader);
+        Assert.Equal(300, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 500))(handle));
+        AssertColor(Rgba(0, 1, 0), Drawn(material));
+
+        NativeSide.DuringUpdate(() => setGlobal(200));
+        AssertColor(Rgba(0, 0, 0, 0), Drawn(material));
+        Assert.False(Graphics.SetPass(material, 0));
+        NativeSide.DuringUpdate(() => setGlobal(300));
+        AssertColor(Rgba(0, 1, 0), Drawn(material));
+
+        NativeSide.DuringUpdate(() => setOwn(handle, 299));
+        AssertColor(Rgba(0, 0, 0, 0), Drawn(material));
+        // The library's own shaders are at level 100 and still draw under a global maximum of 300.
+        AssertColor(Rgba(1, 1, 1), Drawn(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit))));
     }
 }

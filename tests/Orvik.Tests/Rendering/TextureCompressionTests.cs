@@ -16,9 +16,9 @@ public sealed unsafe class TextureCompressionTests(ITestOutputHelper output) : G
     /// Two diagonal ramps between two colours each, meeting at a hard edge on a block boundary, and an alpha ramp.
     /// Within a block the colours lie on one line, which is what the block format can hold.
     /// </summary>
-    static Texture2D Picture(TextureDataFormat format)
+    static Texture2D Picture(TextureDataFormat format, bool linear = true)
     {
-        var texture = new Texture2D(Width, Height, format, 2, linear: true);
+        var texture = new Texture2D(Width, Height, format, 2, linear);
         var pixels = new ColorBytes[Width * Height];
         for (int y = 0; y < Height; y++)
         {
@@ -104,13 +104,17 @@ public sealed unsafe class TextureCompressionTests(ITestOutputHelper output) : G
         Assert.Throws<NotSupportedException>(() => new CubeMap(4, TextureDataFormat.DXT5, 1));
     }
 
-    [Fact]
-    public void A_texture_compressed_through_its_slot_reaches_the_device_as_blocks_and_samples_as_its_cpu_copy_reads()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_texture_compressed_through_its_slot_reaches_the_device_as_blocks_and_samples_as_its_cpu_copy_reads(bool deviceWithoutBlocks, bool linear)
     {
         if (!Ready)
             return;
         NativeSide.OpenBridge();
-        Texture2D texture = Picture(TextureDataFormat.RGBA32);
+        GraphicsDevice.DecodeBlocksBeforeUpload = deviceWithoutBlocks;
+        Texture2D texture = Picture(TextureDataFormat.RGBA32, linear);
         texture.FilterMode = TextureFilter.Point;
         NativeSide.DuringUpdate(() =>
         {
@@ -124,11 +128,18 @@ public sealed unsafe class TextureCompressionTests(ITestOutputHelper output) : G
         texture.Bind(gl, 0);
         gl.GetTexLevelParameter(Silk.NET.OpenGL.TextureTarget.Texture2D, 0, (Silk.NET.OpenGL.GetTextureParameter)0x86A1, out int compressed);
         Output.WriteLine($"device takes blocks: {GraphicsDevice.SupportsBlockCompression}");
-        Assert.Equal(GraphicsDevice.SupportsBlockCompression ? 1 : 0, compressed);
+        Assert.Equal(GraphicsDevice.TakesBlocks(TextureFormats.Of(texture.GraphicsFormat)) ? 1 : 0, compressed);
+        Assert.Equal(GraphicsDevice.SupportsBlockCompression && !deviceWithoutBlocks, GraphicsDevice.TakesBlocks(TextureFormats.Of(PixelFormat.RGBA_Block4x4_UNorm)));
 
         var target = new RenderTexture(Width, Height, 0, RenderTargetFormat.ARGBFloat) { FilterMode = TextureFilter.Point };
         Graphics.Blit(texture, target);
         foreach ((int x, int y) in new[] { (0, 0), (5, 3), (17, 9), (9, 6) })
             AssertColor(texture.GetPixel(x, y), PixelOf(target, x, y), 2.5f / 255f);
+    }
+
+    public override void Dispose()
+    {
+        GraphicsDevice.DecodeBlocksBeforeUpload = false;
+        base.Dispose();
     }
 }

@@ -108,8 +108,11 @@ public static partial class GraphicsDevice
     /// <summary>The device samples the 4x4 block formats itself; elsewhere their blocks are decoded before upload.</summary>
     public static bool SupportsBlockCompression => hasBlocks;
 
+    /// <summary>Sends block formats decoded even where the device takes them, as a device without them gets them.</summary>
+    internal static bool DecodeBlocksBeforeUpload { get; set; }
+
     /// <summary>Whether the blocks of <paramref name="row"/> go to the device as they are.</summary>
-    internal static bool TakesBlocks(in FormatInfo row) => row.IsSrgb ? hasSrgbBlocks : hasBlocks;
+    internal static bool TakesBlocks(in FormatInfo row) => !DecodeBlocksBeforeUpload && (row.IsSrgb ? hasSrgbBlocks : hasBlocks);
 
     /// <summary>Copies between images without a framebuffer: OpenGL 4.3.</summary>
     public static bool SupportsImageCopy => limitsOf is not null && AtLeast(4, 3);

@@ -21,6 +21,7 @@ public partial class Shader : EngineObject
     {
         this.source = source;
         Name = source.Name;
+        MaximumLod = source.Lod;
         foreach (ShaderPropertyInfo p in source.Properties)
             propertiesById[p.Id] = p;
         if (source.Keywords.Count > 64)
@@ -37,9 +38,17 @@ public partial class Shader : EngineObject
 
     public int RenderQueue => source.Queue;
 
-    public int MaximumLod { get; set; } = 100;
+    /// <summary>The highest level of detail this shader may draw at; it starts at its own level, so it draws.</summary>
+    public int MaximumLod { get; set; }
 
+    /// <summary>The highest level of detail any shader may draw at.</summary>
     public static int GlobalMaximumLod { get; set; } = int.MaxValue;
+
+    /// <summary>The level of detail the shader's passes are made for.</summary>
+    public int Lod => source.Lod;
+
+    /// <summary>False while a maximum level of detail, its own or the global one, lies below the shader's level: its draws are left out.</summary>
+    public bool IsWithinLod => source.Lod <= Math.Min(MaximumLod, GlobalMaximumLod);
 
     public static int MaximumChunksOverride { get; set; }
 

@@ -15,7 +15,8 @@ public sealed class ShaderSource
 {
     public string Name { get; private set; } = "";
     public int Queue { get; private set; } = 2000;
-    public int MaximumLod { get; private set; } = 100;
+    /// <summary>The level of detail the passes are made for; a maximum below it leaves the shader undrawn.</summary>
+    public int Lod { get; private set; } = 100;
     public Dictionary<string, string> Tags { get; } = [];
     public List<ShaderPropertyInfo> Properties { get; } = [];
     public List<string> Keywords { get; } = [];
@@ -44,7 +45,7 @@ public sealed class ShaderSource
                 {
                     case "shader": source.Name = line[6..].Trim(); break;
                     case "queue": source.Queue = int.Parse(words[1], CultureInfo.InvariantCulture); break;
-                    case "lod": source.MaximumLod = int.Parse(words[1], CultureInfo.InvariantCulture); break;
+                    case "lod": source.Lod = int.Parse(words[1], CultureInfo.InvariantCulture); break;
                     case "tag": source.Tags[words[1]] = words[2]; break;
                     case "keyword": source.Keywords.AddRange(words[1..]); break;
                     case "property": source.Properties.Add(ParseProperty(words)); break;
