@@ -69,6 +69,11 @@ public sealed class BatchingTests : IDisposable
         // Each slab's 12 triangles, placed where the tile stands.
         Assert.Equal(physic.Count * 12, colliders.Sum(c => c.SharedMesh!.Triangles.Length / 3));
         Assert.All(physic, t => Assert.Contains(colliders, c => c.SharedMesh!.Bounds.Contains(t.Transform.Position + new Vector3(0.5f, -0.1f, 0.5f))));
+        var under = physic[0].Transform.Position;
+        KilnEngine.Physics3D.SyncTransforms();
+        Assert.True(KilnEngine.Physics3D.RayCast(under + new Vector3(0.3f, 5f, 0.6f), Vector3.Down, out var hit, 10f));
+        Assert.StartsWith("batchPhysic--", hit.Collider!.SceneObject!.Name);
+        Assert.Equal(0f, hit.point.y, 3);
 
         // Away and back: the chunks left are hidden with their tiles shown again where another chunk keeps them,
         // and the chunks that come back show the batches they built the first time.

@@ -245,13 +245,16 @@ public partial class PartitionLoop
         var name = "batchPhysic--" + cityMapObject.Name + "-" + batchedMeshNumber + "-";
         var mesh = new Mesh { Name = name };
         mesh.CombineMeshes(parts.ToArray(), mergeSubMeshes: true, useMatrices: true);
+        // Made asleep, so that the collider joins the physics world with its mesh, not before it.
         var made = new SceneObject(name) { Layer = PhysicParameters.groundLayerMask };
+        made.SetActive(false);
         made.Transform.SetParent(cityMapObject.batchedPhysicTransform ?? cityMapObject.Transform, false);
         made.Transform.Position = Vector3.Zero;
         made.Transform.Rotation = Quaternion.Identity;
         made.Transform.LocalScale = Vector3.One;
         made.IsStatic = true;
         made.AddComponent<MeshCollider>().SharedMesh = mesh;
+        made.SetActive(true);
         physicBatches[bound] = made;
         batchMembers[made] = members;
         foreach (var tile in members)
