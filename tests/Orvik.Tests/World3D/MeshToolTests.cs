@@ -3,6 +3,7 @@ using System.Linq;
 using KilnEngine;
 using Orvik.Tests.Engine;
 using Xunit;
+using Zell3D.Editor;
 using Zell3D.Utils;
 
 namespace Orvik.Tests.World3D;
@@ -131,5 +132,30 @@ public sealed class MeshToolTests : EngineTest
         split.Split();
         Assert.Contains(Logged, l => l.Text == "Mesh Filter is missing");
         Assert.Empty(split.childen);
+    }
+
+    [Fact]
+    public void The_map_merge_groups_by_material_and_starts_a_new_mesh_before_the_vertex_limit()
+    {
+        Material stone = new(ShaderLibrary.Find("Kiln/Forward")!) { Name = "stone" }, wood = new(ShaderLibrary.Find("Kiln/Forward")!) { Name = "wood" };
+        var cube = PrimitiveMeshes.Of(PrimitiveShape.Cube);
+        MeshFilter Piece(Material material, float x)
+        {
+            var o = new SceneObject("piece");
+            o.Transform.Position = new Vector3(x, 0f, 0f);
+            o.AddComponent<MeshRenderer>().SharedMaterial = material;
+            var f = o.AddComponent<MeshFilter>();
+            f.SharedMesh = cube;
+            return f;
+        }
+        var filters = new[] { Piece(stone, 0f), Piece(wood, 5f), Piece(stone, 10f), Piece(stone, 20f) };
+        var made = MeshCombiner.Combine(filters, 2 * cube.VertexCount);
+        Assert.Equal(["stone", "stone", "wood"], made.Select(m => m.Name).OrderBy(n => n));
+        var stoneMeshes = made.Where(m => m.Name == "stone").Select(m => m.GetComponent<MeshFilter>()!.SharedMesh!).ToList();
+        Assert.Equal([2 * cube.VertexCount, cube.VertexCount], stoneMeshes.Select(m => m.VertexCount));
+        // In world coordinates: the first stone mesh spans the cubes at 0 and 10.
+        Assert.Equal(new Vector3(5f, 0f, 0f), stoneMeshes[0].Bounds.center);
+        Assert.All(filters, f => Assert.False(f.GetComponent<MeshRenderer>()!.Enabled));
+        Assert.Same(wood, made.Single(m => m.Name == "wood").GetComponent<MeshRenderer>()!.SharedMaterial);
     }
 }
