@@ -95,6 +95,14 @@ public sealed class BatchingTests : IDisposable
         Assert.Empty(Batches(PartitionLoop.BatchName));
         Assert.DoesNotContain(EngineObject.FindObjectsOfKind<MeshCollider>(), c => c.SceneObject!.Name.StartsWith("batchPhysic--"));
         Assert.DoesNotContain(EngineObject.FindObjectsOfKind<Tile>(), t => t.isBatchedForGraphics || t.isBatchedForPhysic);
+
+        // Started again, the chunks forget the batches the stop destroyed and build them anew.
+        var level = MapLoadingManager.Instance!.currentLevel!;
+        NativeSide.DuringUpdate(() => loop.StartPartitionLoop(level.buildTilesToMap!, level.cityMapObject!, new Vector3(24f, 0f, 24f), true, true, true));
+        world.Host.Frames(2);
+        Assert.True(loop.GraphicBatchesBuilt > builtAway);
+        EachTileDrawnOnce();
+        Assert.NotEmpty(Batches(PartitionLoop.BatchName));
     }
 
     [Fact]
