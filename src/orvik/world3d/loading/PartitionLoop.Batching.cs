@@ -30,7 +30,7 @@ public partial class PartitionLoop
     readonly List<Material> groupOrder = [];
     readonly Dictionary<Material, List<Tile>> groups = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Graphic batch objects built so far, and physics batch objects; what tests and the benchmark count.</summary>
+    /// <summary>Graphic batch objects built so far; what tests and the benchmark count.</summary>
     public int GraphicBatchesBuilt { get; private set; }
 
     public void TryToBatchGraphicsForBound(ZellBoundsContainer bound) => boundsToBatch.Add(bound);
@@ -288,6 +288,14 @@ public partial class PartitionLoop
             if (mesh is not null)
                 EngineObject.Destroy(mesh);
         }
+    }
+
+    /// <summary>A loop that goes takes its batches and their meshes with it, stopped or not.</summary>
+    protected override void OnDestroy()
+    {
+        ForgetBatches();
+        if (batchedGraphicsGO is { IsAlive: true })
+            EngineObject.Destroy(batchedGraphicsGO);
     }
 
     /// <summary>What a stop leaves of the batches: nothing of this loop's, and no tile that thinks it is batched.</summary>
