@@ -90,6 +90,10 @@ static void enter(void)
 static void leave(void)
 {
     say("the player steps back out into the tile world");
+    /* The cottage is left solid, so that it is solid when the village is entered again. */
+    if (house && see_through)
+        orvik_TileHouse_ActivateTransparencyCollider(house, 0);
+    see_through = 0;
     int32_t level = orvik_StringNew("Village.zmap"), none = orvik_StringNew("");
     orvik_UOrvik3DBridge_SetLevelActive(level, 0, none);
     orvik_ReleaseObject(level);

@@ -6,6 +6,7 @@ using System.Text;
 using KilnEngine;
 using Orvik;
 using Orvik3D;
+using Zell3D.Build;
 using Zell3D.Client;
 using Zell3D.Editor;
 
@@ -36,11 +37,18 @@ static class StreamingBench
             Walk(loop, "warm", 50, out _);
             var small = Walk(loop, "small", 50, out _);
             var large = Walk(loop, "large", 500, out var still);
+            // The same walks with the ground merged per chunk as the chunks come in.
+            PhysicOptimisationsParameters.allowGraphicBatch = true;
+            Walk(loop, "warm", 50, out _, batch: true);
+            var smallBatched = Walk(loop, "small", 50, out _, batch: true);
+            var largeBatched = Walk(loop, "large", 500, out _, batch: true);
+            PhysicOptimisationsParameters.allowGraphicBatch = false;
             var (after20, after200) = Switches(loop);
             return
             [
                 new Figure("streaming frame walking 250,000 tiles / walking 2,500", large / small, 1.5, "x", $"{large:F3} ms against {small:F3} ms"),
                 new Figure("still frame of streaming: bytes allocated", still, 0, " B"),
+                new Figure("batched streaming frame walking 250,000 tiles / walking 2,500", largeBatched / smallBatched, 1.5, "x", $"{largeBatched:F3} ms against {smallBatched:F3} ms"),
                 new Figure("memory after 200 level switches / after 20", after200 / after20, 1.1, "x", $"{after200 / 1e6:F1} MB against {after20 / 1e6:F1} MB"),
             ];
         }
@@ -94,21 +102,21 @@ static class StreamingBench
         CompressLevels.loadedFromZip["tileBounds.json.txt"] = Encoding.UTF8.GetBytes(bounds);
     }
 
-    static (SceneObject Holder, PartitionLoop Loop, CityMapObjectAbstract Map) Build(string name, int side, Vector3 start)
+    static (SceneObject Holder, PartitionLoop Loop, CityMapObjectAbstract Map) Build(string name, int side, Vector3 start, bool batch = false)
     {
         MapFiles(name, side);
         var holder = new SceneObject(name);
         var builder = holder.AddComponent<BuildTilesToMap>();
         var map = builder.BuildMap<CityMapObjectAbstract>(new ZellEditorMapExteriorName { name = name }, false, false, true, true);
-        builder.partitionLoop!.StartPartitionLoop(builder, map, start, true, true, false);
+        builder.partitionLoop!.StartPartitionLoop(builder, map, start, true, true, batch);
         return (holder, builder.partitionLoop, map);
     }
 
     /// <summary>Milliseconds per frame of walking 26 world units to and fro, twice, at 0.2 a frame, around the map's middle.</summary>
-    static double Walk(EngineLoop engine, string name, int side, out long stillBytes)
+    static double Walk(EngineLoop engine, string name, int side, out long stillBytes, bool batch = false)
     {
         var start = new Vector3(side / 2f - 13f, 0f, side / 2f);
-        var (holder, loop, _) = Build(name, side, start);
+        var (holder, loop, _) = Build(name, side, start, batch);
         SimpleLoadMap.playerPosition = start;
         for (var i = 0; i < 30; i++)
             engine.StepFrame(0.02f);

@@ -64,6 +64,15 @@ sealed class LoadBase3DAssets : ScriptComponent
         camera.SetActive(true);
         // The offset to the player is taken now, while the player stands where its template puts it.
         camera.GetComponent<PlayerCamera>()?.AttachToPlayer();
+        if (TextManager.Instance is { } texts)
+        {
+            texts.Test();
+            var seen = PlayerCamera.Instance?.cam;
+            if (texts.canvasWorldSpace is not null)
+                texts.canvasWorldSpace.WorldCamera = seen;
+            if (texts.canvasScreenSpace is not null)
+                texts.canvasScreenSpace.WorldCamera = seen;
+        }
         if (NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.base3DAssetsLoadedFromKiln();
         threeDAssetsLoaded = true;

@@ -50,7 +50,12 @@ public sealed unsafe class TileTests
         var midway = walls.SharedMaterial.Color.a;
         Assert.InRange(midway, 0.5f, 0.99f);
         world.Host.Frames(20);
-        Assert.Equal(0.5f, walls.SharedMaterial.Color.a, 3);
+        // Walls and roof are the two materials of the one visual part: both fade.
+        Assert.Equal(2, walls.SharedMaterials.Length);
+        Assert.All(walls.SharedMaterials, m => Assert.Equal(0.5f, m!.Color.a, 3));
+        Assert.Equal(["walls see-through", "roof see-through"], walls.SharedMaterials.Select(m => m!.Name));
+        // Set up again while see-through, as on entering the level a second time: the own materials are kept.
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 12))(handle));
 
         NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 13))(handle, 0));
         world.Host.Frames(20);

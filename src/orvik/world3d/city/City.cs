@@ -113,7 +113,7 @@ public class City : ScriptComponent
         loop.onLoadATile = cityMap.OnLoadATile;
         loop.onUnloadATile = cityMap.OnUnloadATile;
         if (cityMap.testSpawn is { } spawn)
-            loop.StartPartitionLoop(cityBuildTilesToMap, cityMap, spawn.Transform.Position, true, false, false);
+            loop.StartPartitionLoop(cityBuildTilesToMap, cityMap, spawn.Transform.Position, true, false, PhysicOptimisationsParameters.allowGraphicBatch);
     }
 
     public Spawn? GoToInteriorMap(JSONDoorDefinition doorDef)
@@ -133,7 +133,7 @@ public class City : ScriptComponent
         var builder = interiorsBuildTilesToMapDictionnary[doorDef.To];
         CityMapObjectAbstract.SetHiddenTilesProperties(builder.playModeMapTileParameters!, false);
         cityBuildTilesToMap!.partitionLoop!.StopPartitionLoop();
-        builder.partitionLoop!.StartPartitionLoop(builder, interior, doorDef.outPosition, true, false, false);
+        builder.partitionLoop!.StartPartitionLoop(builder, interior, doorDef.outPosition, true, false, PhysicOptimisationsParameters.allowGraphicBatch);
         cityTransform!.SceneObject!.SetActive(false);
         housesTransform!.SceneObject!.SetActive(false);
         templatesTransform!.SceneObject!.SetActive(false);
@@ -149,7 +149,7 @@ public class City : ScriptComponent
         interior.OnDeactivation();
         interiorsBuildTilesToMapDictionnary[doorDef.From].partitionLoop!.StopPartitionLoop();
         cityTransform!.SceneObject!.SetActive(true);
-        cityBuildTilesToMap!.partitionLoop!.StartPartitionLoop(cityBuildTilesToMap, cityMap, doorDef.outPosition, true, false, false);
+        cityBuildTilesToMap!.partitionLoop!.StartPartitionLoop(cityBuildTilesToMap, cityMap, doorDef.outPosition, true, false, PhysicOptimisationsParameters.allowGraphicBatch);
         CityMapObjectAbstract.SetHiddenTilesProperties(cityMapTilePropertiesManager!, false);
         housesTransform!.SceneObject!.SetActive(false);
         templatesTransform!.SceneObject!.SetActive(false);

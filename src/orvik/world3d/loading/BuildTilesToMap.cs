@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using Zell3D.Bounding;
@@ -52,15 +53,64 @@ public class BuildTilesToMap : ScriptComponent
         }
     }
 
-    /// <summary>The editor markers go; batching is not asked for by anything that builds maps here.</summary>
+    /// <summary>
+    /// The editor markers go; with batching, the map's plain tiles are then merged by material. One merge runs, after
+    /// the markers are gone, so that no marker is merged and nothing is merged twice.
+    /// </summary>
     public void Build(CityMapObjectAbstract mapObject, bool buildTemplate, bool batch)
     {
         foreach (var tile in playModeMapTileParameters!.tilesList)
         {
             if (tile.dummyEditorSceneObject is { IsAlive: true })
-                EngineObject.Destroy(tile.dummyEditorSceneObject);
+            {
+                if (batch)
+                    EngineObject.DestroyNow(tile.dummyEditorSceneObject);
+                else
+                    EngineObject.Destroy(tile.dummyEditorSceneObject);
+            }
+        }
+        if (batch)
+            Batch(mapObject);
+    }
+
+    /// <summary>Plain tiles give their mesh filters to the merge; plain tiles and doors hide their physic parts.</summary>
+    public void Batch(CityMapObjectAbstract mapObject)
+    {
+        var filters = new List<MeshFilter>();
+        foreach (var tile in playModeMapTileParameters!.tilesList)
+        {
+            if (tile.tileType == TileType.TILE)
+            {
+                tile.ShowPhysic(false);
+                filters.AddRange(GetComponentsToBatch(tile));
+            }
+            else if (tile.tileType == TileType.TILEDOOR)
+                tile.ShowPhysic(false);
+        }
+        mapObject.batchedGOs = DoBatch(mapObject.SceneObject!, filters);
+        var holder = new SceneObject("batchGO");
+        holder.Transform.SetParent(mapObject.Transform, false);
+        foreach (var made in mapObject.batchedGOs)
+            made.Transform.SetParent(holder.Transform, true);
+    }
+
+    /// <summary>The mesh filters of a tile's object and of everything below it.</summary>
+    public List<MeshFilter> GetComponentsToBatch(Tile tile)
+    {
+        var found = new List<MeshFilter>();
+        Collect(tile.Transform, found);
+        return found;
+
+        static void Collect(Transform node, List<MeshFilter> into)
+        {
+            node.SceneObject!.GetComponents(into);
+            for (var i = 0; i < node.ChildCount; i++)
+                Collect(node.GetChild(i), into);
         }
     }
+
+    /// <summary>Merged objects of at most 63,000 vertices each, named after their material.</summary>
+    public List<SceneObject> DoBatch(SceneObject root, List<MeshFilter> filters) => MeshCombiner.Combine(filters);
 
     public void Dispose()
     {

@@ -119,6 +119,7 @@ public partial class PartitionLoop : ScriptComponent
         }
         foreach (var chunk in effectsEnabledBounds)
             UnloadBound(chunk, true, unloaded);
+        ForgetBatches();
         if (batchedGraphicsGO is { IsAlive: true })
             EngineObject.Destroy(batchedGraphicsGO);
         graphicsEnabledBounds.Clear();
@@ -145,21 +146,5 @@ public partial class PartitionLoop : ScriptComponent
             return;
         for (var i = 0; i < 10; i++)
             task.MoveNext();
-    }
-
-    /// <summary>The graphic batching of chunks is not asked for by any loop here; the queue is emptied.</summary>
-    public void TryToBatchGraphicsForBound(ZellBoundsContainer bound) => boundsToBatch.Add(bound);
-
-    public void DoBatchGraphicsForBound() => boundsToBatch.Clear();
-
-    public void RemoveGraphicBatchedGo(ZellBoundsContainer bound)
-    {
-        if (bound.batchedGraphicSceneObjects is null)
-            return;
-        foreach (var made in bound.batchedGraphicSceneObjects.Values)
-        {
-            if (made.IsAlive)
-                made.SetActive(false);
-        }
     }
 }

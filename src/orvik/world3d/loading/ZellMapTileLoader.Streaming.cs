@@ -95,6 +95,8 @@ public partial class ZellMapTileLoader
         var tile = placed.tile ?? throw new InvalidOperationException("the placed object " + placed.tileNumber + " has no tile to unload");
         if (tile.visualTile is { IsAlive: true })
             tile.visualTile.SetActive(true);
+        if (tile.isBatchedForPhysic)
+            tile.SwitchPhysicColliders(true);
         tile.isBatchedForPhysic = false;
         tile.isBatchedForGraphics = false;
         mapObject.numberOfObjectsInScene--;

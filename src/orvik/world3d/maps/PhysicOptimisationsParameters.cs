@@ -18,7 +18,9 @@ public static class PhysicOptimisationsParameters
     /// <summary>The map build places only the tiles that are not streamed; the streaming loop places the rest.</summary>
     public static bool loadTilesOnDemandAsync = true;
     public static bool preloadEveryInteriorsJSONsInCity = true;
-    public static bool allowPhysicBatch;
-    public static bool allowGraphicBatch;
+
+    /// <summary>Off unless the settings file turns them on: chunks are then batched as the streaming loop enables them.</summary>
+    public static bool allowPhysicBatch = WorldSettings.Read("physicBatch");
+    public static bool allowGraphicBatch = WorldSettings.Read("graphicBatch");
     public static int loadTilesAsyncPriority;
 }

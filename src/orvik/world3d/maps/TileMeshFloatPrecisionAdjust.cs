@@ -1,6 +1,11 @@
+using System;
 using KilnEngine;
+using Zell3D.Build;
 
-/// <summary>Snaps imported tile transforms to clean values: near 0, ±0.5 and ±1 for positions, right angles for turns.</summary>
+/// <summary>
+/// Snaps imported tile transforms to clean values (near 0, ±0.5 and ±1 for positions, right angles for turns), and
+/// a tile mesh's outer faces onto the grid of an eighth of the models' base scale.
+/// </summary>
 public static class TileMeshFloatPrecisionAdjust
 {
     public const float Epsilon = 0.001f;
@@ -41,4 +46,64 @@ public static class TileMeshFloatPrecisionAdjust
     public static bool isEqual(Vector3 a, Vector3 b) => isEqual(a.x, b.x) && isEqual(a.y, b.y) && isEqual(a.z, b.z);
 
     public static string StringVector3(Vector3 v) => v.x + "/" + v.y + "/" + v.z;
+
+    /// <summary>
+    /// A tile mesh centred on its origin in x and z and standing on y = 0: when its size along an axis is a whole number
+    /// of grid units, the vertices on that axis's outer faces are set to exactly half that size (the top to all of it).
+    /// Each moved vertex is logged. The same mesh is returned.
+    /// </summary>
+    public static Mesh Adjust(Mesh mesh)
+    {
+        var unit = PhysicParameters.baseScaleFromFBXModels * 0.25f;
+        var e = mesh.Bounds.extents;
+        Vector3 q = e * 2f / unit, r = new(MathF.Round(q.x), MathF.Round(q.y), MathF.Round(q.z));
+        bool onX = r.x == q.x, onY = r.y == q.y, onZ = r.z == q.z;
+        if (!onX && !onY && !onZ)
+            return mesh;
+        var vertices = mesh.Vertices;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var old = vertices[i];
+            var v = old;
+            var matched = false;
+            if (onX)
+                v.x = Face(v.x, e.x, unit * r.x, ref matched);
+            if (onY)
+            {
+                if (v.y == 0f)
+                    matched = true;
+                if (v.y == 2f * e.y)
+                {
+                    v.y = unit * r.y;
+                    matched = true;
+                }
+            }
+            if (onZ)
+                v.z = Face(v.z, e.z, unit * r.z, ref matched);
+            if (matched)
+                Log.Write("vertice from " + StringVector3(old) + " to=" + StringVector3(v));
+            vertices[i] = v;
+        }
+        mesh.Vertices = vertices;
+        mesh.RecalculateBounds();
+        mesh.RecalculateNormals();
+        Log.Write("----------------------------------");
+        return mesh;
+    }
+
+    // +extent becomes half the size; then (the possibly new value) −extent becomes minus half of it.
+    static float Face(float value, float extent, float size, ref bool matched)
+    {
+        if (value == extent)
+        {
+            value = size * 0.5f;
+            matched = true;
+        }
+        if (value == -extent)
+        {
+            value = size * -0.5f;
+            matched = true;
+        }
+        return value;
+    }
 }

@@ -98,7 +98,8 @@ public class SimpleLoadMap : ScriptComponent
                 player.Transform.Position = spawn.Transform.Position;
         }
         buildTilesToMap.partitionLoop!.archive = ResourcesSystem.levelAssetArchive;
-        buildTilesToMap.partitionLoop.StartPartitionLoop(buildTilesToMap, cityMapObject, playerPosition, true, true, false);
+        // A loop batches the chunks it queues only when started to; it queues them only while batching is allowed.
+        buildTilesToMap.partitionLoop.StartPartitionLoop(buildTilesToMap, cityMapObject, playerPosition, true, true, PhysicOptimisationsParameters.allowGraphicBatch);
         if (DEBUGLOADMAP)
             Log.Write("DEBUGLOADMAP after StartPartitionLoop");
         return true;

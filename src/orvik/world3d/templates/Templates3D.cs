@@ -44,9 +44,40 @@ static class Templates3D
         var light = sun.AddComponent<Light>();
         light.Kind = LightKind.Directional;
         sky.AddComponent<TimeOfDayController>().sun = light;
+        TextManagerNode().Transform.SetParent(root.Transform, false);
         root.AddComponent<Orvik3DBridge>();
         root.AddComponent<MapLoadingManager>();
         return root;
+    }
+
+    /// <summary>The 3D text manager with its two canvases (one in the world, one on the screen) and its label template.</summary>
+    static SceneObject TextManagerNode()
+    {
+        var node = new SceneObject("TextManager");
+        foreach (var (name, mode) in new[] { (TextManager.WorldSpaceName, CanvasRenderMode.WorldSpace), (TextManager.ScreenSpaceName, CanvasRenderMode.ScreenSpaceCamera) })
+        {
+            var canvas = new SceneObject(name);
+            canvas.AddComponent<RectangleTransform>().SizeDelta = new Vector2(100f, 100f);
+            canvas.AddComponent<Canvas>().RenderMode = mode;
+            canvas.Transform.SetParent(node.Transform, false);
+        }
+        node.AddComponent<TextManager>().textTemplate = LabelTemplate();
+        return node;
+    }
+
+    /// <summary>A label 6 by 1.2 world units, its text centred and white, about half a unit tall.</summary>
+    static SceneObject LabelTemplate()
+    {
+        var label = Template("Orvik3DText");
+        var rect = label.AddComponent<RectangleTransform>();
+        rect.SizeDelta = new Vector2(200f, 40f);
+        rect.LocalScale = new Vector3(0.03f, 0.03f, 0.03f);
+        var text = label.AddComponent<TextLabel>();
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.HorizontalOverflow = HorizontalTextWrap.Overflow;
+        text.Color = new Color(1f, 1f, 1f, 1f);
+        text.RaycastTarget = false;
+        return label;
     }
 
     /// <summary>

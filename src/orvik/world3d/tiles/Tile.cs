@@ -103,6 +103,23 @@ public partial class Tile : ScriptComponent
             renderer.Enabled = false;
     }
 
+    /// <summary>The colliders of the physic part and of everything below it on or off: off while a physics batch collides for them.</summary>
+    public void SwitchPhysicColliders(bool on)
+    {
+        if (physicTile is { IsAlive: true })
+            Switch(physicTile.Transform, on, []);
+
+        static void Switch(Transform node, bool on, List<Collider> found)
+        {
+            found.Clear();
+            node.SceneObject!.GetComponents(found);
+            foreach (var c in found)
+                c.Enabled = on;
+            for (var i = 0; i < node.ChildCount; i++)
+                Switch(node.GetChild(i), on, found);
+        }
+    }
+
     public void InitParametersFromEditor() { }
 
     public void SetTheUniqueID(int id) => uniqueID = id;

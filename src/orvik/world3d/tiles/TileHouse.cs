@@ -78,10 +78,15 @@ public partial class TileHouse : TileComposite
         if (!owner.hasWalls)
             return;
         var renderer = VisualRenderer();
-        var own = renderer.SharedMaterials;
-        originMaterials = [];
-        foreach (var m in own)
-            originMaterials.Add(m!);
+        // While see-through the renderer shows the see-through copies: the own materials are the ones kept, or
+        // they would be lost and the house could never turn solid again.
+        if (!inTransparency || originMaterials is null)
+        {
+            originMaterials = [];
+            foreach (var m in renderer.SharedMaterials)
+                originMaterials.Add(m!);
+        }
+        var own = originMaterials;
         var into = transpMaterials ?? throw new InvalidOperationException("the house has no list for its see-through materials");
         var shader = TextureToShaders.FindShader(TextureToShaders.shaderForTransparencyHouses);
         foreach (var m in own)
