@@ -41,7 +41,7 @@ public sealed partial class MutatedInputTests
         }
     }
 
-    sealed class UdpRig
+    sealed class UdpRig : IDisposable
     {
         public readonly SwapLayer Layer = new();
         public readonly LoopbackPair Pair;
@@ -111,6 +111,8 @@ public sealed partial class MutatedInputTests
             Pair.Step(5);
             return Pair.ServerEvents.Received.Count + Pair.ServerEvents.Disconnected.Count > events;
         }
+
+        public void Dispose() => Pair.Dispose();
     }
 
     static UdpRig? udp;
@@ -118,7 +120,7 @@ public sealed partial class MutatedInputTests
     static UdpRig Udp => udp ??= new UdpRig();
 
     /// <summary>Two netcode ends on 127.0.0.1, the client approved; damaged messages go straight to the client's handler.</summary>
-    sealed class NetcodeRig
+    sealed class NetcodeRig : IDisposable
     {
         public readonly NetcodeManager Server = new(), Client = new();
         public readonly byte[][] Samples;
@@ -191,6 +193,13 @@ public sealed partial class MutatedInputTests
             if (!float.IsFinite(Client.NetworkTime))
                 throw new AcceptedDamage($"the network time became {Client.NetworkTime}");
             return NamedRead > read;
+        }
+
+        public void Dispose()
+        {
+            NetcodeMessaging.UnregisterNamedMessageHandler("fuzz");
+            Client.Shutdown();
+            Server.Shutdown();
         }
     }
 

@@ -47,7 +47,14 @@ public sealed partial class MutatedInputTests : IDisposable
 
     readonly HostFixture host = HostFixture.Boot();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        udp?.Dispose();
+        udp = null;
+        netcode?.Dispose();
+        netcode = null;
+        host.Dispose();
+    }
 
     public static TheoryData<string> Kinds => new(Table.Select(k => k.Name));
 
@@ -122,7 +129,8 @@ public sealed partial class MutatedInputTests : IDisposable
     static readonly InputKind[] Table =
     [
         new("WAV sound", WavSamples, ReadWav, [typeof(ArgumentOutOfRangeException)]),
-        new("MP3 sound", () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3"))], ReadMp3, [typeof(InvalidDataException)], Cases: 150),
+        new("MP3 sound", () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3")), File.ReadAllBytes(Path.Combine(Village.ContentFolder, "..", "assets", "tune.mp3"))],
+            ReadMp3, [typeof(InvalidDataException)]),
         new("level bundle zip", () => [Village.Bundle], ReadLevelBundle, [], Found: [0, 5]),
         new("game archive zip", () => [GameArchive()], ReadGameArchive, [typeof(InvalidDataException)], Found: [2, 20]),
         new("asset archive", () => [SmallArchive()], ReadArchive, [typeof(InvalidDataException)], Found: [19, 93]),
@@ -132,6 +140,7 @@ public sealed partial class MutatedInputTests : IDisposable
         new("map partition file", () => [MapFile("_Partition.json.txt")], bytes => ReadMapFile("_Partition.json.txt", bytes, map => ZellBoundsContainer.LoadZellBoundsContainers(map).Count > 0), MapFailures, Found: [179]),
         new("map tile properties", () => [MapFile("_ZellInfos.json.txt")], bytes => ReadMapFile("_ZellInfos.json.txt", bytes, ReadTileProperties), MapFailures),
         new("map settings", () => [MapFile("_info.json.txt")], bytes => ReadMapFile("_info.json.txt", bytes, map => ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter != default(Vector3)), MapFailures, Found: [152]),
+        new("map doors", () => [Encoding.UTF8.GetBytes(DoorsFile)], bytes => ReadMapFile("-Doors.json.txt", bytes, map => JSONDoorDefinition.LoadDoorDefinitions(Zell3DMapFileUtils.GetMapDoorsJSON(map)).Count > 0), MapFailures),
         new("OBJ model", () => [Encoding.UTF8.GetBytes(HouseObj)], bytes => ReadObj(bytes, Encoding.UTF8.GetBytes(HouseMtl)), [typeof(InvalidDataException)]),
         new("MTL materials", () => [Encoding.UTF8.GetBytes(HouseMtl)], bytes => ReadObj(Encoding.UTF8.GetBytes(HouseObj), bytes), [typeof(InvalidDataException)]),
         new("object template", () => [VillageFile("tiles", "village_TREES_oak.prefab"), VillageFile("tiles", "village_CityObjects_lamp.prefab")], ReadTemplate, [typeof(InvalidDataException)]),
@@ -292,6 +301,10 @@ public sealed partial class MutatedInputTests : IDisposable
             EngineObject.DestroyNow(manager.SceneObject);
         }
     }
+
+    // The village has no doors: a city's doors file, one link each way.
+    const string DoorsFile = """[{"FromType":1,"ToType":2,"From":"Street","doorFrom":"d1","To":"Shop","doorTo":"d2","outPosition":{"x":1,"y":0,"z":2},"outTileNumber":5},""" +
+        """{"FromType":2,"ToType":1,"From":"Shop","doorFrom":"d2","To":"Street","doorTo":"d1","outPosition":{"x":-3,"y":0,"z":0.5}}]""";
 
     const string HouseObj = """
         # a wall and a roof
