@@ -306,24 +306,9 @@ public sealed partial class MutatedInputTests : IDisposable
     const string DoorsFile = """[{"FromType":1,"ToType":2,"From":"Street","doorFrom":"d1","To":"Shop","doorTo":"d2","outPosition":{"x":1,"y":0,"z":2},"outTileNumber":5},""" +
         """{"FromType":2,"ToType":1,"From":"Shop","doorFrom":"d2","To":"Street","doorTo":"d1","outPosition":{"x":-3,"y":0,"z":0.5}}]""";
 
-    const string HouseObj = """
-        # a wall and a roof
-        mtllib house.mtl
-        v 0 0 0
-        v 2 0 0
-        v 2 1 0
-        v 0 1 0
-        v 1 2 0
-        vt 0 0
-        vt 1 1
-        vn 0 0 -1
-        usemtl wall
-        f 1/1/1 2/2/1 3/2/1 4/1/1
-        usemtl roof
-        f -2 -3 -1
-        """;
-
-    const string HouseMtl = "newmtl wall\nKd 0.8 0.2 0.1\nnewmtl roof\nKd 0.1 0.3 0.9\nd 0.5\nTr 0.25\nmap_Kd C:\\art\\roof.png\n";
+    // The house of the model tests, with normals and a transparency line for the reader to go through as well.
+    const string HouseObj = Render2D.AssetLoadingTests.HouseObj + "\nvn 0 0 -1\nf 1//1 2//1 5//1\n";
+    const string HouseMtl = Render2D.AssetLoadingTests.HouseMtl + "Tr 0.25\n";
 
     static bool ReadObj(byte[] obj, byte[] mtl)
     {
