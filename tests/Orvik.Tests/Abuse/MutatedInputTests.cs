@@ -30,9 +30,11 @@ public sealed partial class MutatedInputTests : IDisposable
 {
     /// <summary>
     /// One reader: valid samples, the read (true when it took the input, false when it refused it), the failures it
-    /// may raise, and the seeds whose damage once got past it, which run whatever the number of cases.
+    /// may raise, and the seeds whose damage once got past it, which run whatever the number of cases. A reader that
+    /// takes any bytes (a sound decoder makes sound of noise) need refuse none.
     /// </summary>
-    sealed record InputKind(string Name, Func<byte[][]> Samples, Func<byte[], bool> Read, Type[] Failures, int Cases = 300, int[]? Found = null);
+    sealed record InputKind(string Name, Func<byte[][]> Samples, Func<byte[], bool> Read, Type[] Failures, int Cases = 300, int[]? Found = null,
+        bool TakesAnything = false);
 
     /// <summary>Raised by a read that took damaged bytes as good ones.</summary>
     sealed class AcceptedDamage(string what) : Exception(what);
@@ -109,7 +111,7 @@ public sealed partial class MutatedInputTests : IDisposable
         }
         Assert.True(faults.Count == 0, $"{faults.Count} damaged inputs went wrong:\n" + string.Join("\n", faults.Take(40)));
         // A mutator that never breaks anything would test nothing.
-        Assert.True(refused > 0, $"no damaged {name} input was refused");
+        Assert.True(refused > 0 || kind.TakesAnything, $"no damaged {name} input was refused");
     }
 
     static bool IsClean(Exception failure, Type[] allowed)
@@ -130,7 +132,7 @@ public sealed partial class MutatedInputTests : IDisposable
     [
         new("WAV sound", WavSamples, ReadWav, [typeof(ArgumentOutOfRangeException)]),
         new("MP3 sound", () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3")), File.ReadAllBytes(Path.Combine(Village.ContentFolder, "..", "assets", "tune.mp3"))],
-            ReadMp3, [typeof(InvalidDataException)]),
+            ReadMp3, [typeof(InvalidDataException)], TakesAnything: true),
         new("level bundle zip", () => [Village.Bundle], ReadLevelBundle, [], Found: [0, 5]),
         new("game archive zip", () => [GameArchive()], ReadGameArchive, [typeof(InvalidDataException)], Found: [2, 20]),
         new("asset archive", () => [SmallArchive()], ReadArchive, [typeof(InvalidDataException)], Found: [19, 93]),
@@ -186,7 +188,12 @@ public sealed partial class MutatedInputTests : IDisposable
     static Dictionary<string, byte[]> Entries(byte[] zip)
     {
         using var archive = new System.IO.Compression.ZipArchive(new MemoryStream(zip), System.IO.Compression.ZipArchiveMode.Read);
-        return archive.Entries.ToDictionary(e => e.FullName, e => ZipEntries.Read(e, 1 << 24));
+        return archive.Entries.ToDictionary(e => e.FullName, e =>
+        {
+            using var content = new MemoryStream();
+            e.Open().CopyTo(content);
+            return content.ToArray();
+        });
     }
 
     /// <summary>A bundle read whole or not at all; what it stored is byte for byte one of the bundle's files.</summary>
