@@ -203,6 +203,41 @@ public sealed partial class MutatedInputTests
         }
     }
 
+    /// <summary>
+    /// A message as the host's data writer lays it out: numbers, a text, arrays of each width, bytes with their
+    /// count. No end point: a damaged host text would be looked up by name.
+    /// </summary>
+    static byte[] UdpPayload()
+    {
+        var writer = new UdpDataWriter();
+        writer.Put(7);
+        writer.Put("über 32");
+        writer.Put(2.5f);
+        writer.PutArray([1f, -2f]);
+        writer.PutArray(["a", "bc"]);
+        writer.PutArray([true, false]);
+        writer.PutArray([1L, 2L]);
+        writer.PutBytesWithLength([9, 8, 7]);
+        writer.Put('z');
+        return writer.Data.AsSpan(0, writer.Length).ToArray();
+    }
+
+    /// <summary>Reads the payload back in the order it was written, as a listener does.</summary>
+    static bool ReadUdpPayload(byte[] bytes)
+    {
+        var reader = new UdpDataReader(bytes);
+        reader.GetInt();
+        reader.GetString();
+        reader.GetFloat();
+        reader.GetFloatArray();
+        reader.GetStringArray();
+        reader.GetBoolArray();
+        reader.GetLongArray();
+        reader.GetBytesWithLength();
+        reader.GetChar();
+        return true;
+    }
+
     static NetcodeRig? netcode;
 
     static NetcodeRig Netcode => netcode ??= new NetcodeRig();

@@ -155,6 +155,7 @@ public sealed partial class MutatedInputTests : IDisposable
         new("PNG image", () => [Texture("bark.png"), Texture("leaves.png")], ReadPng, [], Found: [9, 24]),
         new("GIF image", () => [TwoFrameGif()], ReadGif, [], Found: [0, 1054]),
         new("UDP datagram", () => Udp.Samples, bytes => Udp.Deliver(bytes), []),
+        new("UDP message payload", () => [UdpPayload()], ReadUdpPayload, [typeof(EndOfStreamException), typeof(InvalidDataException)]),
         new("WebSocket frames", () => [ServerFrames()], ReadWebSocketFrames, []),
         new("netcode message", () => Netcode.Samples, bytes => Netcode.Deliver(bytes), [typeof(EndOfStreamException), typeof(FormatException)], Found: [14, 192]),
     ];
