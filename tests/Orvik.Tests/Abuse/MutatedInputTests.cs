@@ -70,10 +70,10 @@ public sealed partial class MutatedInputTests : IDisposable
         var taken = 0;
         for (var i = 0; i < samples.Length; i++)
         {
-            var before = GC.GetTotalAllocatedBytes();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             if (kind.Read(samples[i]))
                 taken++;
-            baseline[i] = GC.GetTotalAllocatedBytes() - before;
+            baseline[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         // A replayed packet may be dropped as a repeat, so one sample taken shows that the reader works.
         Assert.True(taken > 0, $"no intact {name} sample is read");
@@ -87,7 +87,7 @@ public sealed partial class MutatedInputTests : IDisposable
             var label = $"{name} seed {seed} ({damage})";
             // A read that never returns ends the run with the seed named, rather than hanging it.
             using var watchdog = new Timer(_ => Environment.FailFast(label + " hangs"), null, HangSeconds * 1000, Timeout.Infinite);
-            var allocated = GC.GetTotalAllocatedBytes();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             try
             {
@@ -101,8 +101,9 @@ public sealed partial class MutatedInputTests : IDisposable
                     faults.Add($"{label}: {failure.GetType().Name}: {failure.Message}" + (faults.Count < 3 ? "\n" + failure.StackTrace : ""));
             }
             clock.Stop();
-            allocated = GC.GetTotalAllocatedBytes() - allocated;
-            // Memory may grow with the input, never with what a damaged field claims (every thread counts: readers may use workers).
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            // Memory may grow with the input, never with what a damaged field claims. This thread's count is free of
+            // other tests' leftovers; the one reader that works elsewhere, the WebSocket client, has its messages measured.
             var budget = 8 * baseline[which] * Math.Max(1, bytes.Length / Math.Max(1, samples[which].Length)) + (8 << 20);
             if (allocated > budget)
                 faults.Add($"{label}: allocated {allocated >> 10} KiB for {bytes.Length} bytes (the intact sample: {baseline[which] >> 10} KiB)");
@@ -131,18 +132,26 @@ public sealed partial class MutatedInputTests : IDisposable
     static readonly InputKind[] Table =
     [
         new("WAV sound", WavSamples, ReadWav, [typeof(ArgumentOutOfRangeException)]),
-        new("MP3 sound", () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3")), File.ReadAllBytes(Path.Combine(Village.ContentFolder, "..", "assets", "tune.mp3"))],
+        new("MP3 sound",
+            () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3")), File.ReadAllBytes(Path.Combine(Village.ContentFolder, "..", "assets", "tune.mp3"))],
             ReadMp3, [typeof(InvalidDataException)], TakesAnything: true),
         new("level bundle zip", () => [Village.Bundle], ReadLevelBundle, [], Found: [9, 22]),
         new("game archive zip", () => [GameArchive()], ReadGameArchive, [typeof(InvalidDataException)], Found: [9, 14]),
         new("asset archive", () => [SmallArchive()], ReadArchive, [typeof(InvalidDataException)], Found: [9, 24]),
         new("encrypted asset archive", () => [Encrypted(SmallArchive())], bytes => ReadArchive(ArchiveCipher.Decrypt(bytes, Archives.Password, Archives.Salt)),
             [typeof(CryptographicException), typeof(InvalidDataException)], Found: [110, 133]),
-        new("map main file", () => [MapFile("_main.json.txt")], bytes => ReadMapFile("_main.json.txt", bytes, map => ZellEditorObjectGroup.LoadZellEditorObjectGroups(Zell3DMapFileUtils.GetMapMainJSON(map)).Count > 0), MapFailures, Found: [3, 36, 116]),
-        new("map partition file", () => [MapFile("_Partition.json.txt")], bytes => ReadMapFile("_Partition.json.txt", bytes, map => ZellBoundsContainer.LoadZellBoundsContainers(map).Count > 0), MapFailures, Found: [63, 179]),
+        new("map main file", () => [MapFile("_main.json.txt")],
+            bytes => ReadMapFile("_main.json.txt", bytes, map => ZellEditorObjectGroup.LoadZellEditorObjectGroups(Zell3DMapFileUtils.GetMapMainJSON(map)).Count > 0),
+            MapFailures, Found: [3, 36, 116]),
+        new("map partition file", () => [MapFile("_Partition.json.txt")],
+            bytes => ReadMapFile("_Partition.json.txt", bytes, map => ZellBoundsContainer.LoadZellBoundsContainers(map).Count > 0), MapFailures, Found: [63, 179]),
         new("map tile properties", () => [MapFile("_ZellInfos.json.txt")], bytes => ReadMapFile("_ZellInfos.json.txt", bytes, ReadTileProperties), MapFailures),
-        new("map settings", () => [MapFile("_info.json.txt")], bytes => ReadMapFile("_info.json.txt", bytes, map => ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter != default(Vector3)), MapFailures, Found: [152]),
-        new("map doors", () => [Encoding.UTF8.GetBytes(DoorsFile)], bytes => ReadMapFile("-Doors.json.txt", bytes, map => JSONDoorDefinition.LoadDoorDefinitions(Zell3DMapFileUtils.GetMapDoorsJSON(map)).Count > 0), MapFailures, Found: [3, 23, 179]),
+        new("map settings", () => [MapFile("_info.json.txt")],
+            bytes => ReadMapFile("_info.json.txt", bytes, map => ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter != default(Vector3)),
+            MapFailures, Found: [152]),
+        new("map doors", () => [Encoding.UTF8.GetBytes(DoorsFile)],
+            bytes => ReadMapFile("-Doors.json.txt", bytes, map => JSONDoorDefinition.LoadDoorDefinitions(Zell3DMapFileUtils.GetMapDoorsJSON(map)).Count > 0),
+            MapFailures, Found: [3, 23, 179]),
         new("OBJ model", () => [Encoding.UTF8.GetBytes(HouseObj)], bytes => ReadObj(bytes, Encoding.UTF8.GetBytes(HouseMtl)), [typeof(InvalidDataException)]),
         new("MTL materials", () => [Encoding.UTF8.GetBytes(HouseMtl)], bytes => ReadObj(Encoding.UTF8.GetBytes(HouseObj), bytes), [typeof(InvalidDataException)]),
         new("object template", () => [VillageFile("tiles", "village_TREES_oak.prefab"), VillageFile("tiles", "village_CityObjects_lamp.prefab")], ReadTemplate, [typeof(InvalidDataException)]),
