@@ -60,3 +60,37 @@ public sealed partial class MutatedInputTests
     static bool ReadModel(byte[] bytes) =>
         LoadFromArchive(bytes.AsSpan().StartsWith("glTF"u8) ? "models/damaged.glb" : "models/damaged.gltf", bytes);
 }
+
+public sealed partial class MutatedInputTests
+{
+    static readonly string[] PreferenceKeys = ["level", "coins", "volume", "odd", "name"];
+
+    const string PreferencesFile = """{"int": {"level": 3, "coins": 250}, "float": {"volume": 0.5, "odd": "NaN"}, "text": {"name": "Ann"}}""";
+
+    /// <summary>
+    /// The stored preferences read at the first use: all that the file holds, or, for a damaged file, nothing, with
+    /// the file set aside.
+    /// </summary>
+    static bool ReadPreferences(byte[] bytes)
+    {
+        var file = ApplicationPaths.SettingsFile;
+        var folder = Path.GetDirectoryName(file)!;
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(file, bytes);
+        Preferences.Reset();
+        try
+        {
+            var found = Array.FindAll(PreferenceKeys, Preferences.HasKey).Length;
+            var setAside = Directory.GetFiles(folder, Path.GetFileName(file) + ".damaged-*").Length > 0;
+            if (setAside && found > 0)
+                throw new AcceptedDamage($"a file set aside as damaged still gave {found} preferences");
+            return !setAside;
+        }
+        finally
+        {
+            foreach (var left in Directory.GetFiles(folder, Path.GetFileName(file) + "*"))
+                File.Delete(left);
+            Preferences.Reset();
+        }
+    }
+}

@@ -152,6 +152,7 @@ public sealed partial class MutatedInputTests : IDisposable
         new("map doors", () => [Encoding.UTF8.GetBytes(DoorsFile)],
             bytes => ReadMapFile("-Doors.json.txt", bytes, map => JSONDoorDefinition.LoadDoorDefinitions(Zell3DMapFileUtils.GetMapDoorsJSON(map)).Count > 0),
             MapFailures, Found: [3, 23, 179]),
+        new("preferences file", () => [Encoding.UTF8.GetBytes(PreferencesFile)], ReadPreferences, [], Found: [3]),
         new("OBJ model", () => [Encoding.UTF8.GetBytes(HouseObj)], bytes => ReadObj(bytes, Encoding.UTF8.GetBytes(HouseMtl)), [typeof(InvalidDataException)]),
         new("MTL materials", () => [Encoding.UTF8.GetBytes(HouseMtl)], bytes => ReadObj(Encoding.UTF8.GetBytes(HouseObj), bytes), [typeof(InvalidDataException)]),
         new("object template", () => [VillageFile("tiles", "village_TREES_oak.prefab"), VillageFile("tiles", "village_CityObjects_lamp.prefab")], ReadTemplate, [typeof(InvalidDataException)]),
