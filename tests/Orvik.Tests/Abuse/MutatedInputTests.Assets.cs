@@ -94,3 +94,28 @@ public sealed partial class MutatedInputTests
         }
     }
 }
+
+public sealed partial class MutatedInputTests
+{
+    const string SettingsFile = """
+        {"reportMail": {"host": "mail.example", "port": 587, "address": "a@example", "displayName": "Reports", "password": "p", "trustedCertificate": "AB:CD"},
+         "samples": {"levelsFolder": "/tmp/levels/", "adsAppKey": "key"}}
+        """;
+
+    /// <summary>The settings file as the crash reporter and the samples read it: damage gives their defaults, never a failure.</summary>
+    static bool ReadSettings(byte[] bytes)
+    {
+        var file = ApplicationPaths.SettingsFile;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+        try
+        {
+            var mail = Orvik.ReportMailSettings.Load(file);
+            return mail.reportMailHost.Length > 0 && Orvik.SampleSettings.AdsAppKey is not null;
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}

@@ -153,6 +153,7 @@ public sealed partial class MutatedInputTests : IDisposable
             bytes => ReadMapFile("-Doors.json.txt", bytes, map => JSONDoorDefinition.LoadDoorDefinitions(Zell3DMapFileUtils.GetMapDoorsJSON(map)).Count > 0),
             MapFailures, Found: [3, 23, 179]),
         new("preferences file", () => [Encoding.UTF8.GetBytes(PreferencesFile)], ReadPreferences, [], Found: [3]),
+        new("settings file", () => [Encoding.UTF8.GetBytes(SettingsFile)], ReadSettings, []),
         new("OBJ model", () => [Encoding.UTF8.GetBytes(HouseObj)], bytes => ReadObj(bytes, Encoding.UTF8.GetBytes(HouseMtl)), [typeof(InvalidDataException)]),
         new("MTL materials", () => [Encoding.UTF8.GetBytes(HouseMtl)], bytes => ReadObj(Encoding.UTF8.GetBytes(HouseObj), bytes), [typeof(InvalidDataException)]),
         new("object template", () => [VillageFile("tiles", "village_TREES_oak.prefab"), VillageFile("tiles", "village_CityObjects_lamp.prefab")], ReadTemplate, [typeof(InvalidDataException)]),
