@@ -154,6 +154,8 @@ public sealed partial class MutatedInputTests : IDisposable
             MapFailures, Found: [3, 23, 179]),
         new("preferences file", () => [Encoding.UTF8.GetBytes(PreferencesFile)], ReadPreferences, [], Found: [3]),
         new("settings file", () => [Encoding.UTF8.GetBytes(SettingsFile)], ReadSettings, []),
+        new("state machine graph", () => [Encoding.UTF8.GetBytes(StateMachines.StoredFormTests.LampGraph)],
+            bytes => StateMachineGraph.Read(Encoding.UTF8.GetString(bytes), "damaged") is not null, [typeof(StateMachineDataException)]),
         new("OBJ model", () => [Encoding.UTF8.GetBytes(HouseObj)], bytes => ReadObj(bytes, Encoding.UTF8.GetBytes(HouseMtl)), [typeof(InvalidDataException)]),
         new("MTL materials", () => [Encoding.UTF8.GetBytes(HouseMtl)], bytes => ReadObj(Encoding.UTF8.GetBytes(HouseObj), bytes), [typeof(InvalidDataException)]),
         new("object template", () => [VillageFile("tiles", "village_TREES_oak.prefab"), VillageFile("tiles", "village_CityObjects_lamp.prefab")], ReadTemplate, [typeof(InvalidDataException)]),
