@@ -5,6 +5,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using System.Net;
+using System.Text;
 using System.Threading;
 using KilnEngine;
 using KilnEngine.Orvik3D.NetcodeExtension;
@@ -285,5 +286,25 @@ public sealed partial class MutatedInputTests
         if (largest > frames.Length)
             throw new AcceptedDamage($"a message of {largest} bytes came out of {frames.Length} bytes of frames");
         return closed == 1000;
+    }
+}
+
+public sealed partial class MutatedInputTests
+{
+    static readonly Vector3 Before = new(-7f, -7f, -7f);
+
+    static byte[] PlayerText() =>
+        Encoding.UTF8.GetBytes(new PlayerTransform { position = new Vector3(1f, 2f, 3.5f), yRotation = 90f, velocity = new Vector3(0.5f, 0f, 0f) }.ToJson());
+
+    /// <summary>A remote player's transform as the server relays it: taken whole, or refused with the transform left as it was.</summary>
+    static bool ReadPlayerText(byte[] bytes)
+    {
+        var transform = new PlayerTransform { position = Before, yRotation = -7f, velocity = Before };
+        transform.FromJson(Encoding.UTF8.GetString(bytes), setRotation: true);
+        if (transform.got3DData)
+            return true;
+        if (transform.position != Before || transform.yRotation != -7f || transform.velocity != Before)
+            throw new AcceptedDamage($"a refused text still moved the transform to {transform}");
+        return false;
     }
 }

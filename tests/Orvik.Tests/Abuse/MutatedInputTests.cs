@@ -170,6 +170,7 @@ public sealed partial class MutatedInputTests : IDisposable
         new("UDP datagram", () => Udp.Samples, bytes => Udp.Deliver(bytes), []),
         new("UDP message payload", () => [UdpPayload()], ReadUdpPayload, [typeof(EndOfStreamException), typeof(InvalidDataException)]),
         new("WebSocket frames", () => [ServerFrames()], ReadWebSocketFrames, []),
+        new("remote player transform", () => [PlayerText()], ReadPlayerText, [], Found: [3, 43]),
         new("netcode message", () => Netcode.Samples, bytes => Netcode.Deliver(bytes), [typeof(EndOfStreamException), typeof(FormatException)], Found: [14, 192]),
     ];
 
