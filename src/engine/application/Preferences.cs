@@ -145,7 +145,10 @@ public static class Preferences
         {
             ReadFile(File.ReadAllBytes(file), values);
         }
-        catch (Exception failure) when (failure is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        // A value of the wrong form (a fraction or a text where a whole number goes, bytes that are no UTF-8) is
+        // damage too: the file goes aside whole rather than leave some of its values read.
+        catch (Exception failure) when (failure is JsonException or InvalidDataException or FormatException or InvalidOperationException
+            or IOException or UnauthorizedAccessException)
         {
             values.Clear();
             SetAside(file, failure.Message);

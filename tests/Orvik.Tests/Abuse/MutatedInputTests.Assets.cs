@@ -60,3 +60,62 @@ public sealed partial class MutatedInputTests
     static bool ReadModel(byte[] bytes) =>
         LoadFromArchive(bytes.AsSpan().StartsWith("glTF"u8) ? "models/damaged.glb" : "models/damaged.gltf", bytes);
 }
+
+public sealed partial class MutatedInputTests
+{
+    static readonly string[] PreferenceKeys = ["level", "coins", "volume", "odd", "name"];
+
+    const string PreferencesFile = """{"int": {"level": 3, "coins": 250}, "float": {"volume": 0.5, "odd": "NaN"}, "text": {"name": "Ann"}}""";
+
+    /// <summary>
+    /// The stored preferences read at the first use: all that the file holds, or, for a damaged file, nothing, with
+    /// the file set aside.
+    /// </summary>
+    static bool ReadPreferences(byte[] bytes)
+    {
+        var file = ApplicationPaths.SettingsFile;
+        var folder = Path.GetDirectoryName(file)!;
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(file, bytes);
+        Preferences.Reset();
+        try
+        {
+            var found = Array.FindAll(PreferenceKeys, Preferences.HasKey).Length;
+            var setAside = Directory.GetFiles(folder, Path.GetFileName(file) + ".damaged-*").Length > 0;
+            if (setAside && found > 0)
+                throw new AcceptedDamage($"a file set aside as damaged still gave {found} preferences");
+            return !setAside;
+        }
+        finally
+        {
+            foreach (var left in Directory.GetFiles(folder, Path.GetFileName(file) + "*"))
+                File.Delete(left);
+            Preferences.Reset();
+        }
+    }
+}
+
+public sealed partial class MutatedInputTests
+{
+    const string SettingsFile = """
+        {"reportMail": {"host": "mail.example", "port": 587, "address": "a@example", "displayName": "Reports", "password": "p", "trustedCertificate": "AB:CD"},
+         "samples": {"levelsFolder": "/tmp/levels/", "adsAppKey": "key"}}
+        """;
+
+    /// <summary>The settings file as the crash reporter and the samples read it: damage gives their defaults, never a failure.</summary>
+    static bool ReadSettings(byte[] bytes)
+    {
+        var file = ApplicationPaths.SettingsFile;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+        try
+        {
+            var mail = Orvik.ReportMailSettings.Load(file);
+            return mail.reportMailHost.Length > 0 && Orvik.SampleSettings.AdsAppKey is not null;
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}

@@ -5,6 +5,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Linq;
 using System.Net;
+using System.Text;
 using System.Threading;
 using KilnEngine;
 using KilnEngine.Orvik3D.NetcodeExtension;
@@ -41,7 +42,7 @@ public sealed partial class MutatedInputTests
         }
     }
 
-    sealed class UdpRig
+    sealed class UdpRig : IDisposable
     {
         public readonly SwapLayer Layer = new();
         public readonly LoopbackPair Pair;
@@ -111,6 +112,8 @@ public sealed partial class MutatedInputTests
             Pair.Step(5);
             return Pair.ServerEvents.Received.Count + Pair.ServerEvents.Disconnected.Count > events;
         }
+
+        public void Dispose() => Pair.Dispose();
     }
 
     static UdpRig? udp;
@@ -118,7 +121,7 @@ public sealed partial class MutatedInputTests
     static UdpRig Udp => udp ??= new UdpRig();
 
     /// <summary>Two netcode ends on 127.0.0.1, the client approved; damaged messages go straight to the client's handler.</summary>
-    sealed class NetcodeRig
+    sealed class NetcodeRig : IDisposable
     {
         public readonly NetcodeManager Server = new(), Client = new();
         public readonly byte[][] Samples;
@@ -192,6 +195,48 @@ public sealed partial class MutatedInputTests
                 throw new AcceptedDamage($"the network time became {Client.NetworkTime}");
             return NamedRead > read;
         }
+
+        public void Dispose()
+        {
+            NetcodeMessaging.UnregisterNamedMessageHandler("fuzz");
+            Client.Shutdown();
+            Server.Shutdown();
+        }
+    }
+
+    /// <summary>
+    /// A message as the host's data writer lays it out: numbers, a text, arrays of each width, bytes with their
+    /// count. No end point: a damaged host text would be looked up by name.
+    /// </summary>
+    static byte[] UdpPayload()
+    {
+        var writer = new UdpDataWriter();
+        writer.Put(7);
+        writer.Put("über 32");
+        writer.Put(2.5f);
+        writer.PutArray([1f, -2f]);
+        writer.PutArray(["a", "bc"]);
+        writer.PutArray([true, false]);
+        writer.PutArray([1L, 2L]);
+        writer.PutBytesWithLength([9, 8, 7]);
+        writer.Put('z');
+        return writer.Data.AsSpan(0, writer.Length).ToArray();
+    }
+
+    /// <summary>Reads the payload back in the order it was written, as a listener does.</summary>
+    static bool ReadUdpPayload(byte[] bytes)
+    {
+        var reader = new UdpDataReader(bytes);
+        reader.GetInt();
+        reader.GetString();
+        reader.GetFloat();
+        reader.GetFloatArray();
+        reader.GetStringArray();
+        reader.GetBoolArray();
+        reader.GetLongArray();
+        reader.GetBytesWithLength();
+        reader.GetChar();
+        return true;
     }
 
     static NetcodeRig? netcode;
@@ -241,5 +286,25 @@ public sealed partial class MutatedInputTests
         if (largest > frames.Length)
             throw new AcceptedDamage($"a message of {largest} bytes came out of {frames.Length} bytes of frames");
         return closed == 1000;
+    }
+}
+
+public sealed partial class MutatedInputTests
+{
+    static readonly Vector3 Before = new(-7f, -7f, -7f);
+
+    static byte[] PlayerText() =>
+        Encoding.UTF8.GetBytes(new PlayerTransform { position = new Vector3(1f, 2f, 3.5f), yRotation = 90f, velocity = new Vector3(0.5f, 0f, 0f) }.ToJson());
+
+    /// <summary>A remote player's transform as the server relays it: taken whole, or refused with the transform left as it was.</summary>
+    static bool ReadPlayerText(byte[] bytes)
+    {
+        var transform = new PlayerTransform { position = Before, yRotation = -7f, velocity = Before };
+        transform.FromJson(Encoding.UTF8.GetString(bytes), setRotation: true);
+        if (transform.got3DData)
+            return true;
+        if (transform.position != Before || transform.yRotation != -7f || transform.velocity != Before)
+            throw new AcceptedDamage($"a refused text still moved the transform to {transform}");
+        return false;
     }
 }

@@ -30,9 +30,11 @@ public sealed partial class MutatedInputTests : IDisposable
 {
     /// <summary>
     /// One reader: valid samples, the read (true when it took the input, false when it refused it), the failures it
-    /// may raise, and the seeds whose damage once got past it, which run whatever the number of cases.
+    /// may raise, and the seeds whose damage once got past it, which run whatever the number of cases. A reader that
+    /// takes any bytes (a sound decoder makes sound of noise) need refuse none.
     /// </summary>
-    sealed record InputKind(string Name, Func<byte[][]> Samples, Func<byte[], bool> Read, Type[] Failures, int Cases = 300, int[]? Found = null);
+    sealed record InputKind(string Name, Func<byte[][]> Samples, Func<byte[], bool> Read, Type[] Failures, int Cases = 300, int[]? Found = null,
+        bool TakesAnything = false);
 
     /// <summary>Raised by a read that took damaged bytes as good ones.</summary>
     sealed class AcceptedDamage(string what) : Exception(what);
@@ -47,7 +49,14 @@ public sealed partial class MutatedInputTests : IDisposable
 
     readonly HostFixture host = HostFixture.Boot();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        udp?.Dispose();
+        udp = null;
+        netcode?.Dispose();
+        netcode = null;
+        host.Dispose();
+    }
 
     public static TheoryData<string> Kinds => new(Table.Select(k => k.Name));
 
@@ -61,10 +70,10 @@ public sealed partial class MutatedInputTests : IDisposable
         var taken = 0;
         for (var i = 0; i < samples.Length; i++)
         {
-            var before = GC.GetTotalAllocatedBytes();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             if (kind.Read(samples[i]))
                 taken++;
-            baseline[i] = GC.GetTotalAllocatedBytes() - before;
+            baseline[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         // A replayed packet may be dropped as a repeat, so one sample taken shows that the reader works.
         Assert.True(taken > 0, $"no intact {name} sample is read");
@@ -78,7 +87,7 @@ public sealed partial class MutatedInputTests : IDisposable
             var label = $"{name} seed {seed} ({damage})";
             // A read that never returns ends the run with the seed named, rather than hanging it.
             using var watchdog = new Timer(_ => Environment.FailFast(label + " hangs"), null, HangSeconds * 1000, Timeout.Infinite);
-            var allocated = GC.GetTotalAllocatedBytes();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             try
             {
@@ -92,8 +101,9 @@ public sealed partial class MutatedInputTests : IDisposable
                     faults.Add($"{label}: {failure.GetType().Name}: {failure.Message}" + (faults.Count < 3 ? "\n" + failure.StackTrace : ""));
             }
             clock.Stop();
-            allocated = GC.GetTotalAllocatedBytes() - allocated;
-            // Memory may grow with the input, never with what a damaged field claims (every thread counts: readers may use workers).
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            // Memory may grow with the input, never with what a damaged field claims. This thread's count is free of
+            // other tests' leftovers; the one reader that works elsewhere, the WebSocket client, has its messages measured.
             var budget = 8 * baseline[which] * Math.Max(1, bytes.Length / Math.Max(1, samples[which].Length)) + (8 << 20);
             if (allocated > budget)
                 faults.Add($"{label}: allocated {allocated >> 10} KiB for {bytes.Length} bytes (the intact sample: {baseline[which] >> 10} KiB)");
@@ -102,7 +112,7 @@ public sealed partial class MutatedInputTests : IDisposable
         }
         Assert.True(faults.Count == 0, $"{faults.Count} damaged inputs went wrong:\n" + string.Join("\n", faults.Take(40)));
         // A mutator that never breaks anything would test nothing.
-        Assert.True(refused > 0, $"no damaged {name} input was refused");
+        Assert.True(refused > 0 || kind.TakesAnything, $"no damaged {name} input was refused");
     }
 
     static bool IsClean(Exception failure, Type[] allowed)
@@ -122,16 +132,30 @@ public sealed partial class MutatedInputTests : IDisposable
     static readonly InputKind[] Table =
     [
         new("WAV sound", WavSamples, ReadWav, [typeof(ArgumentOutOfRangeException)]),
-        new("MP3 sound", () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3"))], ReadMp3, [typeof(InvalidDataException)], Cases: 150),
-        new("level bundle zip", () => [Village.Bundle], ReadLevelBundle, [], Found: [0, 5]),
-        new("game archive zip", () => [GameArchive()], ReadGameArchive, [typeof(InvalidDataException)], Found: [2, 20]),
-        new("asset archive", () => [SmallArchive()], ReadArchive, [typeof(InvalidDataException)], Found: [19, 93]),
+        new("MP3 sound",
+            () => [File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "data", "tone.mp3")), File.ReadAllBytes(Path.Combine(Village.ContentFolder, "..", "assets", "tune.mp3"))],
+            ReadMp3, [typeof(InvalidDataException)], TakesAnything: true),
+        new("level bundle zip", () => [Village.Bundle], ReadLevelBundle, [], Found: [9, 22]),
+        new("game archive zip", () => [GameArchive()], ReadGameArchive, [typeof(InvalidDataException)], Found: [9, 14]),
+        new("asset archive", () => [SmallArchive()], ReadArchive, [typeof(InvalidDataException)], Found: [9, 24]),
         new("encrypted asset archive", () => [Encrypted(SmallArchive())], bytes => ReadArchive(ArchiveCipher.Decrypt(bytes, Archives.Password, Archives.Salt)),
-            [typeof(CryptographicException), typeof(InvalidDataException)], Found: [110, 185]),
-        new("map main file", () => [MapFile("_main.json.txt")], bytes => ReadMapFile("_main.json.txt", bytes, map => ZellEditorObjectGroup.LoadZellEditorObjectGroups(Zell3DMapFileUtils.GetMapMainJSON(map)).Count > 0), MapFailures, Found: [36]),
-        new("map partition file", () => [MapFile("_Partition.json.txt")], bytes => ReadMapFile("_Partition.json.txt", bytes, map => ZellBoundsContainer.LoadZellBoundsContainers(map).Count > 0), MapFailures, Found: [179]),
+            [typeof(CryptographicException), typeof(InvalidDataException)], Found: [110, 133]),
+        new("map main file", () => [MapFile("_main.json.txt")],
+            bytes => ReadMapFile("_main.json.txt", bytes, map => ZellEditorObjectGroup.LoadZellEditorObjectGroups(Zell3DMapFileUtils.GetMapMainJSON(map)).Count > 0),
+            MapFailures, Found: [3, 36, 116]),
+        new("map partition file", () => [MapFile("_Partition.json.txt")],
+            bytes => ReadMapFile("_Partition.json.txt", bytes, map => ZellBoundsContainer.LoadZellBoundsContainers(map).Count > 0), MapFailures, Found: [63, 179]),
         new("map tile properties", () => [MapFile("_ZellInfos.json.txt")], bytes => ReadMapFile("_ZellInfos.json.txt", bytes, ReadTileProperties), MapFailures),
-        new("map settings", () => [MapFile("_info.json.txt")], bytes => ReadMapFile("_info.json.txt", bytes, map => ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter != default(Vector3)), MapFailures, Found: [152]),
+        new("map settings", () => [MapFile("_info.json.txt")],
+            bytes => ReadMapFile("_info.json.txt", bytes, map => ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter != default(Vector3)),
+            MapFailures, Found: [152]),
+        new("map doors", () => [Encoding.UTF8.GetBytes(DoorsFile)],
+            bytes => ReadMapFile("-Doors.json.txt", bytes, map => JSONDoorDefinition.LoadDoorDefinitions(Zell3DMapFileUtils.GetMapDoorsJSON(map)).Count > 0),
+            MapFailures, Found: [3, 23, 179]),
+        new("preferences file", () => [Encoding.UTF8.GetBytes(PreferencesFile)], ReadPreferences, [], Found: [3]),
+        new("settings file", () => [Encoding.UTF8.GetBytes(SettingsFile)], ReadSettings, []),
+        new("state machine graph", () => [Encoding.UTF8.GetBytes(StateMachines.StoredFormTests.LampGraph)],
+            bytes => StateMachineGraph.Read(Encoding.UTF8.GetString(bytes), "damaged") is not null, [typeof(StateMachineDataException)]),
         new("OBJ model", () => [Encoding.UTF8.GetBytes(HouseObj)], bytes => ReadObj(bytes, Encoding.UTF8.GetBytes(HouseMtl)), [typeof(InvalidDataException)]),
         new("MTL materials", () => [Encoding.UTF8.GetBytes(HouseMtl)], bytes => ReadObj(Encoding.UTF8.GetBytes(HouseObj), bytes), [typeof(InvalidDataException)]),
         new("object template", () => [VillageFile("tiles", "village_TREES_oak.prefab"), VillageFile("tiles", "village_CityObjects_lamp.prefab")], ReadTemplate, [typeof(InvalidDataException)]),
@@ -141,11 +165,13 @@ public sealed partial class MutatedInputTests : IDisposable
         new("animator controller", () => [Character("character.controller")],
             bytes => LoadFromArchive(Characters + "character.controller", bytes, (Characters + "idle.anim", Character("idle.anim")), (Characters + "walk.anim", Character("walk.anim"))),
             [typeof(InvalidDataException)]),
-        new("PNG image", () => [Texture("bark.png"), Texture("leaves.png")], ReadPng, [], Found: [39]),
-        new("GIF image", () => [TwoFrameGif()], ReadGif, [], Found: [4, 219]),
+        new("PNG image", () => [Texture("bark.png"), Texture("leaves.png")], ReadPng, [], Found: [9, 24]),
+        new("GIF image", () => [TwoFrameGif()], ReadGif, [], Found: [0, 1054]),
         new("UDP datagram", () => Udp.Samples, bytes => Udp.Deliver(bytes), []),
+        new("UDP message payload", () => [UdpPayload()], ReadUdpPayload, [typeof(EndOfStreamException), typeof(InvalidDataException)]),
         new("WebSocket frames", () => [ServerFrames()], ReadWebSocketFrames, []),
-        new("netcode message", () => Netcode.Samples, bytes => Netcode.Deliver(bytes), [typeof(EndOfStreamException), typeof(FormatException)], Found: [33, 192]),
+        new("remote player transform", () => [PlayerText()], ReadPlayerText, [], Found: [3, 43]),
+        new("netcode message", () => Netcode.Samples, bytes => Netcode.Deliver(bytes), [typeof(EndOfStreamException), typeof(FormatException)], Found: [14, 192]),
     ];
 
     static byte[][] WavSamples() =>
@@ -177,7 +203,12 @@ public sealed partial class MutatedInputTests : IDisposable
     static Dictionary<string, byte[]> Entries(byte[] zip)
     {
         using var archive = new System.IO.Compression.ZipArchive(new MemoryStream(zip), System.IO.Compression.ZipArchiveMode.Read);
-        return archive.Entries.ToDictionary(e => e.FullName, e => ZipEntries.Read(e, 1 << 24));
+        return archive.Entries.ToDictionary(e => e.FullName, e =>
+        {
+            using var content = new MemoryStream();
+            e.Open().CopyTo(content);
+            return content.ToArray();
+        });
     }
 
     /// <summary>A bundle read whole or not at all; what it stored is byte for byte one of the bundle's files.</summary>
@@ -293,24 +324,13 @@ public sealed partial class MutatedInputTests : IDisposable
         }
     }
 
-    const string HouseObj = """
-        # a wall and a roof
-        mtllib house.mtl
-        v 0 0 0
-        v 2 0 0
-        v 2 1 0
-        v 0 1 0
-        v 1 2 0
-        vt 0 0
-        vt 1 1
-        vn 0 0 -1
-        usemtl wall
-        f 1/1/1 2/2/1 3/2/1 4/1/1
-        usemtl roof
-        f -2 -3 -1
-        """;
+    // The village has no doors: a city's doors file, one link each way.
+    const string DoorsFile = """[{"FromType":1,"ToType":2,"From":"Street","doorFrom":"d1","To":"Shop","doorTo":"d2","outPosition":{"x":1,"y":0,"z":2},"outTileNumber":5},""" +
+        """{"FromType":2,"ToType":1,"From":"Shop","doorFrom":"d2","To":"Street","doorTo":"d1","outPosition":{"x":-3,"y":0,"z":0.5}}]""";
 
-    const string HouseMtl = "newmtl wall\nKd 0.8 0.2 0.1\nnewmtl roof\nKd 0.1 0.3 0.9\nd 0.5\nTr 0.25\nmap_Kd C:\\art\\roof.png\n";
+    // The house of the model tests, with normals and a transparency line for the reader to go through as well.
+    const string HouseObj = Render2D.AssetLoadingTests.HouseObj + "\nvn 0 0 -1\nf 1//1 2//1 5//1\n";
+    const string HouseMtl = Render2D.AssetLoadingTests.HouseMtl + "Tr 0.25\n";
 
     static bool ReadObj(byte[] obj, byte[] mtl)
     {

@@ -112,6 +112,10 @@ public unsafe class DataReaderEntryTests : EntryTest
         Assert.Equal('Ж', ((delegate* unmanaged[Cdecl]<int, ushort>)Slot(11, 685))(reader));
         Assert.Equal('Ж', ((delegate* unmanaged[Cdecl]<int, ushort>)Slot(11, 668))(reader));
         Assert.Equal(1, Int(647, reader));
+        var damaged = new UdpDataWriter();
+        damaged.Put("127.0.0.1");
+        damaged.Put(70000);
+        Assert.Contains("port 70000 is not a port", Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 654))(H(new UdpDataReader(damaged)))).Message);
     }
 
     [Fact]

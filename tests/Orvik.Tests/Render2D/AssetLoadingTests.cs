@@ -96,27 +96,32 @@ public sealed unsafe class AssetLoadingTests : IDisposable
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1005))(0)));
     }
 
+    /// <summary>A wall of four corners and a roof of three, each of its own material; the roof's has a texture.</summary>
+    internal const string HouseObj = """
+        # a wall and a roof
+        mtllib house.mtl
+        v 0 0 0
+        v 2 0 0
+        v 2 1 0
+        v 0 1 0
+        v 1 2 0
+        vt 0 0
+        vt 1 1
+        usemtl wall
+        f 1/1 2/2 3/2 4/1
+        usemtl roof
+        f -2 -3 -1
+        """;
+
+    internal const string HouseMtl = "newmtl wall\nKd 0.8 0.2 0.1\nnewmtl roof\nKd 0.1 0.3 0.9\nd 0.5\nmap_Kd C:\\art\\roof.png\n";
+
     [Fact]
     public void An_obj_model_with_its_materials_becomes_a_scene_object()
     {
         if (host is null)
             return;
-        NativeSide.Files["house.obj"] = Encoding.UTF8.GetBytes("""
-            # a wall and a roof
-            mtllib house.mtl
-            v 0 0 0
-            v 2 0 0
-            v 2 1 0
-            v 0 1 0
-            v 1 2 0
-            vt 0 0
-            vt 1 1
-            usemtl wall
-            f 1/1 2/2 3/2 4/1
-            usemtl roof
-            f -2 -3 -1
-            """);
-        NativeSide.Files["house.mtl"] = Encoding.UTF8.GetBytes("newmtl wall\nKd 0.8 0.2 0.1\nnewmtl roof\nKd 0.1 0.3 0.9\nd 0.5\nmap_Kd C:\\art\\roof.png\n");
+        NativeSide.Files["house.obj"] = Encoding.UTF8.GetBytes(HouseObj);
+        NativeSide.Files["house.mtl"] = Encoding.UTF8.GetBytes(HouseMtl);
         var handle = 0;
         NativeSide.DuringUpdate(() => handle = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1007))(NativeSide.StringNew("house.obj"), NativeSide.StringNew("house.mtl")));
         var house = (SceneObject)Bindings.ObjectStore.GetObject(handle)!;

@@ -24,26 +24,29 @@ public class StoredFormTests : EngineTest
         Assert.Contains(expected, failure.Message);
     }
 
+    /// <summary>A lamp that a global event turns on and off, with a variable of each stored kind.</summary>
+    internal const string LampGraph = """
+        {
+          "name": "Lamp", "startState": "Off", "maxLoopCount": 50,
+          "events": [{ "name": "toggle", "global": true }],
+          "globalTransitions": [{ "event": "reset", "to": "Off" }],
+          "states": [
+            { "name": "Off", "position": [10, 20, 100, 30], "transitions": [{ "event": "toggle", "to": "On", "linkStyle": "Angled" }] },
+            { "name": "On", "sequence": true, "colorIndex": 3, "transitions": [{ "event": "toggle", "to": "Off" }],
+              "actions": [{ "kind": "SetBool", "fields": { "Variable": "lit", "Value": true } }, { "kind": "Wait", "fields": { "Time": 0.5 } }] }
+          ],
+          "variables": {
+            "bool": [{ "name": "lit" }], "color": [{ "name": "tint", "value": [1, 0.5, 0, 1] }],
+            "enum": [{ "name": "mode", "enum": "KilnEngine.StateMachineVariableKind", "value": 13 }],
+            "array": [{ "name": "steps", "elementType": "Vector2", "values": [[1, 2], [3, 4]] }]
+          }
+        }
+        """;
+
     [Fact]
     public void A_machine_written_and_read_again_has_the_same_stored_form()
     {
-        var machine = StateMachineGraph.Read("""
-            {
-              "name": "Lamp", "startState": "Off", "maxLoopCount": 50,
-              "events": [{ "name": "toggle", "global": true }],
-              "globalTransitions": [{ "event": "reset", "to": "Off" }],
-              "states": [
-                { "name": "Off", "position": [10, 20, 100, 30], "transitions": [{ "event": "toggle", "to": "On", "linkStyle": "Angled" }] },
-                { "name": "On", "sequence": true, "colorIndex": 3, "transitions": [{ "event": "toggle", "to": "Off" }],
-                  "actions": [{ "kind": "SetBool", "fields": { "Variable": "lit", "Value": true } }, { "kind": "Wait", "fields": { "Time": 0.5 } }] }
-              ],
-              "variables": {
-                "bool": [{ "name": "lit" }], "color": [{ "name": "tint", "value": [1, 0.5, 0, 1] }],
-                "enum": [{ "name": "mode", "enum": "KilnEngine.StateMachineVariableKind", "value": 13 }],
-                "array": [{ "name": "steps", "elementType": "Vector2", "values": [[1, 2], [3, 4]] }]
-              }
-            }
-            """);
+        var machine = StateMachineGraph.Read(LampGraph);
 
         var written = StateMachineGraph.Write(machine);
         var again = StateMachineGraph.Read(written);

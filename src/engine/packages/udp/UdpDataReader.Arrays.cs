@@ -50,11 +50,13 @@ public partial class UdpDataReader
         }
     }
 
-    /// <summary>A host text (limit 1000) and an int32 port. A host name is looked up, for a bounded time.</summary>
+    /// <summary>A host text (limit 1000) and an int32 port. A host name is looked up, for a bounded time, once the port is known to be one.</summary>
     public IPEndPoint GetNetEndPoint()
     {
         var host = GetString(1000);
         var port = GetInt();
+        if (port is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+            throw new InvalidDataException($"the end point's port {port} is not a port");
         return new IPEndPoint(ResolveHost(host), port);
     }
 

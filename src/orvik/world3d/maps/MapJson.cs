@@ -21,11 +21,25 @@ static class MapJson
 
     public static string? Text(JsonNode? node) => node is JsonValue value ? value.ToString() : null;
 
-    public static float Float(JsonNode? node, float otherwise = 0f) =>
-        node is JsonValue value ? value.TryGetValue(out float f) ? f : float.Parse(value.ToString(), CultureInfo.InvariantCulture) : otherwise;
+    /// <summary>A number, or a text of one; a value that is none, or not finite, is refused.</summary>
+    public static float Float(JsonNode? node, float otherwise = 0f)
+    {
+        if (node is not JsonValue value)
+            return otherwise;
+        if (!value.TryGetValue(out float f) && !float.TryParse(value.ToString(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out f))
+            throw new InvalidDataException($"\"{value}\" is not a number");
+        return float.IsFinite(f) ? f : throw new InvalidDataException($"{value} is not a finite number");
+    }
 
-    public static int Int(JsonNode? node, int otherwise = 0) =>
-        node is JsonValue value ? value.TryGetValue(out int i) ? i : int.Parse(value.ToString(), CultureInfo.InvariantCulture) : otherwise;
+    /// <summary>A whole number of 32 bits, or a text of one; anything else is refused.</summary>
+    public static int Int(JsonNode? node, int otherwise = 0)
+    {
+        if (node is not JsonValue value)
+            return otherwise;
+        if (value.TryGetValue(out int i) || int.TryParse(value.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out i))
+            return i;
+        throw new InvalidDataException($"\"{value}\" is not a whole number of 32 bits");
+    }
 
     public static bool Bool(JsonNode? node, bool otherwise = false) =>
         node is JsonValue value && value.TryGetValue(out bool b) ? b : otherwise;

@@ -56,7 +56,7 @@ static class PartitionFile
         var placed = new ZellEditorFullObjectForPartition();
         var values = MapJson.Values(node, "a partition object");
         ZellEditorObjectJSONConverter.Fill(placed, values);
-        placed.tileType = values.Count > 4 ? (TileType)int.Parse(values[4]!.ToString(), CultureInfo.InvariantCulture) : TileType.TILE;
+        placed.tileType = values.Count > 4 ? (TileType)MapJson.Int(values[4], (int)TileType.TILE) : TileType.TILE;
         return placed;
     }
 

@@ -92,8 +92,8 @@ public class PlayerTransform
     }
 
     /// <summary>
-    /// Reads a received text. A text that cannot be read is logged and clears <see cref="got3DData"/>; a position,
-    /// heading or velocity that is not finite is not taken.
+    /// Reads a received text. A text that cannot be read is logged, clears <see cref="got3DData"/> and changes
+    /// nothing; a position, heading or velocity that is not finite makes the text one that cannot be read.
     /// </summary>
     public void FromJson(string json, bool setRotation)
     {
@@ -104,15 +104,17 @@ public class PlayerTransform
         {
             using var document = JsonDocument.Parse(json);
             var root = document.RootElement;
+            // All three are read before any is taken: a text refused halfway moves nothing.
             var p = Vector3FromString(Member(root, "position", "x"), Member(root, "position", "y"), Member(root, "position", "z"));
-            position = Finite(p) ? p : throw new InvalidDataException("the position is not finite");
-            if (setRotation)
-            {
-                var y = float.Parse(Member(root, "yRotation", "f"), NumberStyles.Float, EnUs);
-                yRotation = float.IsFinite(y) ? y : throw new InvalidDataException("the heading is not finite");
-            }
+            if (!Finite(p))
+                throw new InvalidDataException("the position is not finite");
+            var y = setRotation ? float.Parse(Member(root, "yRotation", "f"), NumberStyles.Float, EnUs) : yRotation;
+            if (!float.IsFinite(y))
+                throw new InvalidDataException("the heading is not finite");
             var v = Vector3FromString(Member(root, "velocity", "x"), Member(root, "velocity", "y"), Member(root, "velocity", "z"));
-            velocity = Finite(v) ? v : throw new InvalidDataException("the velocity is not finite");
+            if (!Finite(v))
+                throw new InvalidDataException("the velocity is not finite");
+            (position, yRotation, velocity) = (p, y, v);
         }
         catch (Exception failure) when (failure is JsonException or FormatException or InvalidDataException or InvalidOperationException or OverflowException or System.Collections.Generic.KeyNotFoundException)
         {
