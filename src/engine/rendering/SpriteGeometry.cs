@@ -22,7 +22,7 @@ static class SpriteGeometry
     static readonly List<Cut> across = [];
     static readonly List<Cut> up = [];
 
-    public static void Fill(Mesh mesh, Sprite s, SpriteDrawKind mode, Vector2 size, SpriteTilingKind tiles, bool flipX, bool flipY, Color colour)
+    public static void Fill(Mesh mesh, Sprite s, SpriteDrawKind mode, Vector2 size, SpriteTilingKind tiles, float threshold, bool flipX, bool flipY, Color colour)
     {
         positions.Clear();
         uvs.Clear();
@@ -45,8 +45,8 @@ static class SpriteGeometry
             Rect r = s.Rect;
             float texW = s.Texture.Width, texH = s.Texture.Height, ppu = s.PixelsPerUnit;
             Vector4 b = s.Border;
-            Cuts(across, size.x, r.x / texW, r.width / texW, b.x / texW, b.z / texW, b.x / ppu, b.z / ppu, r.width / ppu, mode, s.Pivot.x / r.width);
-            Cuts(up, size.y, r.y / texH, r.height / texH, b.y / texH, b.w / texH, b.y / ppu, b.w / ppu, r.height / ppu, mode, s.Pivot.y / r.height);
+            Cuts(across, size.x, r.x / texW, r.width / texW, b.x / texW, b.z / texW, b.x / ppu, b.z / ppu, r.width / ppu, mode, tiles, threshold, s.Pivot.x / r.width);
+            Cuts(up, size.y, r.y / texH, r.height / texH, b.y / texH, b.w / texH, b.y / ppu, b.w / ppu, r.height / ppu, mode, tiles, threshold, s.Pivot.y / r.height);
             foreach (Cut cy in up)
             {
                 foreach (Cut cx in across)
@@ -77,10 +77,11 @@ static class SpriteGeometry
 
     /// <summary>
     /// The cuts along one axis of length <paramref name="length"/>: the low border, the middle (one stretched cell, or
-    /// whole tiles and a cropped last one), the high border. Borders shrink together when the length is shorter than both.
+    /// whole tiles and a cropped last one, or in adaptive tiling whole tiles stretched to fill it), the high border.
+    /// Borders shrink together when the length is shorter than both.
     /// </summary>
     static void Cuts(List<Cut> into, float length, float uv0, float uvSpan, float uvLow, float uvHigh, float low, float high, float natural,
-        SpriteDrawKind mode, float pivot)
+        SpriteDrawKind mode, SpriteTilingKind tiles, float threshold, float pivot)
     {
         into.Clear();
         float total = MathF.Abs(length);
@@ -97,6 +98,15 @@ static class SpriteGeometry
             if (mode == SpriteDrawKind.Sliced || tile <= 0f)
             {
                 into.Add(new Cut(start + lo, start + lo + middle, uvA, uvB));
+            }
+            else if (tiles == SpriteTilingKind.Adaptive)
+            {
+                // Tiles stretch as the size grows; one more is added once each would be stretched by more than
+                // the threshold's share of a tile (and squeezed by less than the rest).
+                int count = (int)Math.Clamp(MathF.Floor(middle / tile + 1f - threshold), 1f, 1024f);
+                float part = middle / count;
+                for (int k = 0; k < count; k++)
+                    into.Add(new Cut(start + lo + k * part, start + lo + (k + 1) * part, uvA, uvB));
             }
             else
             {

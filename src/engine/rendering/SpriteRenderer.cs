@@ -27,7 +27,7 @@ public partial class SpriteRenderer : Renderer
     readonly PropertySheet values = new();
     Mesh? mesh;
     // What the mesh was made from; a change of any of these makes it again.
-    (Sprite? Sprite, int Version, SpriteDrawKind Mode, Vector2 Size, SpriteTilingKind Tiles, bool FlipX, bool FlipY, Color Color) made;
+    (Sprite? Sprite, int Version, SpriteDrawKind Mode, Vector2 Size, SpriteTilingKind Tiles, float Threshold, bool FlipX, bool FlipY, Color Color) made;
 
     public SpriteRenderer() => SharedMaterial = DefaultMaterial;
 
@@ -126,14 +126,17 @@ public partial class SpriteRenderer : Renderer
 
     ShadowCaster2D? caster;
 
+    /// <summary>The sprite's centre, or its pivot (the transform's position) when it sorts by its pivot.</summary>
+    internal override Vector3 SortPoint(in Bounds bounds) => sortPoint == SpriteSortAnchor.Pivot && SceneObject is not null ? Transform.Position : bounds.center;
+
     Mesh Geometry(Sprite s)
     {
-        var key = (s, s.GeometryVersion, drawMode, size, tileMode, flipX, flipY, color);
+        var key = (s, s.GeometryVersion, drawMode, size, tileMode, adaptiveModeThreshold, flipX, flipY, color);
         if (mesh is { IsAlive: true } && made == key)
             return mesh;
         made = key;
         mesh ??= new Mesh { Name = "sprite" };
-        SpriteGeometry.Fill(mesh, s, drawMode, size, tileMode, flipX, flipY, color);
+        SpriteGeometry.Fill(mesh, s, drawMode, size, tileMode, adaptiveModeThreshold, flipX, flipY, color);
         return mesh;
     }
 

@@ -105,6 +105,27 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
     }
 
     [Fact]
+    public void A_higher_renderer_priority_draws_later_than_a_nearer_sprite_of_the_same_order()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = OrthographicCamera();
+            int sprite = TwoColourSprite();
+            int first = SpriteRendererAt(sprite, Vector3.Zero);
+            SpriteRendererAt(sprite, new Vector3(-4f, 0f, -1f));
+            // The nearer second sprite is on top by distance: its green over the first one's red.
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).g, 2);
+            Set(13, 293, first, 5);
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
+        });
+    }
+
+    [Fact]
     public void A_sorting_group_sorts_its_renderers_as_one_unit()
     {
         if (!Ready)
