@@ -5,7 +5,7 @@ uniform vec4 kiln_Light2DPositions[16];
 uniform vec4 kiln_Light2DColors[16];
 // Inner radius, outer radius, falloff intensity, cosine of half the outer angle.
 uniform vec4 kiln_Light2DShapes[16];
-// Up axis (xy), cosine of half the inner angle (z).
+// Up axis (xy), cosine of half the inner angle (z), 1 when the light covers those below it rather than adding (w).
 uniform vec4 kiln_Light2DAxes[16];
 uniform float kiln_Light2DCount;
 // Per light: shadow intensity (x, 0 casts none), softness (y, 0 to 1), softness falloff intensity (z), and the
