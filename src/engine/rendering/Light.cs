@@ -73,8 +73,28 @@ public partial class Light : Behaviour
 
     public LightRenderMode RenderMode { get => renderMode; set => renderMode = value; }
 
-    /// <summary>The colour that reaches a lit surface at full strength: colour times intensity.</summary>
-    public Color FinalColor => new(color.r * intensity, color.g * intensity, color.b * intensity, 1f);
+    /// <summary>The colour that reaches a lit surface at full strength: colour times intensity, tinted by the colour temperature when it applies.</summary>
+    public Color FinalColor
+    {
+        get
+        {
+            Color tint = useColorTemperature ? TemperatureColour(colorTemperature) : Color.White;
+            return new(color.r * tint.r * intensity, color.g * tint.g * intensity, color.b * tint.b * intensity, 1f);
+        }
+    }
+
+    /// <summary>
+    /// The colour of a glowing body at <paramref name="kelvin"/> (1,000 to 40,000 K), by a curve fitted to the black-body
+    /// colours: red below about 6,600 K, white there, blue above.
+    /// </summary>
+    internal static Color TemperatureColour(float kelvin)
+    {
+        float t = Math.Clamp(kelvin, 1000f, 40000f) / 100f;
+        float r = t <= 66f ? 255f : 329.698727446f * MathF.Pow(t - 60f, -0.1332047592f);
+        float g = t <= 66f ? 99.4708025861f * MathF.Log(t) - 161.1195681661f : 288.1221695283f * MathF.Pow(t - 60f, -0.0755148492f);
+        float b = t >= 66f ? 255f : t <= 19f ? 0f : 138.5177312231f * MathF.Log(t - 10f) - 305.0447927307f;
+        return new Color(Math.Clamp(r, 0f, 255f) / 255f, Math.Clamp(g, 0f, 255f) / 255f, Math.Clamp(b, 0f, 255f) / 255f, 1f);
+    }
 
     static float NotNegative(float value, string what) =>
         float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A light's {what} is a finite number of at least 0, not {value}.");

@@ -306,4 +306,30 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             QualitySettings.MaxQueuedFrames = was;
         }
     }
+    [Fact]
+    public void A_light_that_uses_its_colour_temperature_is_tinted_by_it()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            var (camera, target) = FrontFace();
+            var light = new SceneObject("sun").AddComponent<Light>();
+            light.Kind = LightKind.Directional;
+            int h = Bindings.ObjectStore.Store(light);
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 72))(h, 2000f);
+            Color plain = Middle(camera, target);
+            Assert.InRange(plain.r - plain.b, -0.02f, 0.02f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 74))(h, 1);
+            // 2,000 K glows orange: full red, much less blue.
+            Color warm = Middle(camera, target);
+            Assert.InRange(warm.r, plain.r - 0.02f, plain.r + 0.02f);
+            Assert.True(warm.b < plain.b * 0.3f, $"blue {warm.b} against {plain.b}");
+            // Near 6,600 K it is white again.
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 72))(h, 6570f);
+            AssertColor(plain, Middle(camera, target), 0.03f);
+        });
+    }
 }
