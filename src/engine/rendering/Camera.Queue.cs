@@ -54,7 +54,7 @@ public partial class Camera
             d.LightsOff = SceneLighting.LightsOff(d.Layer, uint.MaxValue);
             Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
         }
-        opaque.Sort(frontToBack);
+        opaque.Sort(opaqueSort == OpaqueSortMode.NoDistanceSort ? inQueueOrder : frontToBack);
         transparent.Sort(backToFront);
     }
 
@@ -81,6 +81,15 @@ public partial class Camera
         if (c == 0) c = a.Outer.CompareTo(b.Outer);
         if (c == 0) c = a.Inner.CompareTo(b.Inner);
         if (c == 0) c = a.Distance.CompareTo(b.Distance);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    // Without distance: queue, sorting key, then the order the renderers were queued in.
+    static int InQueueOrder(QueuedDraw a, QueuedDraw b)
+    {
+        int c = a.Queue.CompareTo(b.Queue);
+        if (c == 0) c = a.Outer.CompareTo(b.Outer);
+        if (c == 0) c = a.Inner.CompareTo(b.Inner);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
