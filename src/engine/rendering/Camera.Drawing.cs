@@ -14,6 +14,7 @@ public partial class Camera
     static readonly List<QueuedDraw> transparent = [];
     static readonly Comparison<QueuedDraw> frontToBack = FrontToBack;
     static readonly Comparison<QueuedDraw> backToFront = BackToFront;
+    static readonly Comparison<QueuedDraw> inQueueOrder = InQueueOrder;
     static readonly Plane[] planes = new Plane[6];
 
     readonly List<CommandBuffer>?[] eventBuffers = new List<CommandBuffer>?[EventCount];

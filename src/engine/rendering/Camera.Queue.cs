@@ -36,13 +36,13 @@ public partial class Camera
             collected.Clear();
             r.CollectDraws(collected);
             (long outer, long inner) = SortingGroup.KeyOf(r);
-            float distance = Distance(b.center, eye, forward);
+            float distance = Distance(r.SortPoint(b), eye, forward);
             int lightsOff = SceneLighting.LightsOff(owner.Layer, r.RenderingLayerMask);
             for (int k = 0; k < collected.Count; k++)
             {
                 DrawRecord d = collected[k];
                 d.LightsOff = lightsOff;
-                Add(d, outer, inner, distance, sequence++);
+                Add(d, outer, inner, distance, sequence++, r.RendererPriority);
             }
         }
         List<DrawRecord> submitted = Graphics.SubmittedDraws;
@@ -55,7 +55,7 @@ public partial class Camera
             d.LightsOff = SceneLighting.LightsOff(d.Layer, uint.MaxValue);
             Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
         }
-        opaque.Sort(frontToBack);
+        opaque.Sort(opaqueSort == OpaqueSortMode.NoDistanceSort ? inQueueOrder : frontToBack);
         transparent.Sort(backToFront);
     }
 
@@ -68,10 +68,10 @@ public partial class Camera
         return alongView ? Vector3.Dot(d, forward) : d.Magnitude;
     }
 
-    static void Add(in DrawRecord draw, long outer, long inner, float distance, int sequence)
+    static void Add(in DrawRecord draw, long outer, long inner, float distance, int sequence, int priority = 0)
     {
         int queue = draw.Material is { IsAlive: true } m ? m.RenderQueue : 2000;
-        var q = new QueuedDraw { Draw = draw, Queue = queue, Outer = outer, Inner = inner, Distance = distance, Sequence = sequence };
+        var q = new QueuedDraw { Draw = draw, Queue = queue, Outer = outer, Inner = inner, Distance = distance, Sequence = sequence, Priority = priority };
         (queue <= LastOpaqueQueue ? opaque : transparent).Add(q);
     }
 
@@ -85,11 +85,21 @@ public partial class Camera
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
+    // Without distance: queue, sorting key, then the order the renderers were queued in.
+    static int InQueueOrder(QueuedDraw a, QueuedDraw b)
+    {
+        int c = a.Queue.CompareTo(b.Queue);
+        if (c == 0) c = a.Outer.CompareTo(b.Outer);
+        if (c == 0) c = a.Inner.CompareTo(b.Inner);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+
     static int BackToFront(QueuedDraw a, QueuedDraw b)
     {
         int c = a.Queue.CompareTo(b.Queue);
         if (c == 0) c = a.Outer.CompareTo(b.Outer);
         if (c == 0) c = a.Inner.CompareTo(b.Inner);
+        if (c == 0) c = a.Priority.CompareTo(b.Priority);
         if (c == 0) c = b.Distance.CompareTo(a.Distance);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }

@@ -80,8 +80,20 @@ public partial class Light2D : ScriptComponent
         shapePath = path;
     }
 
-    /// <summary>The sprite whose box a sprite light lights.</summary>
-    public Sprite? LightCookieSprite { get; set; }
+    Sprite? cookieSprite;
+
+    /// <summary>
+    /// The sprite whose box a sprite light lights. A point light keeps a cookie of its own apart from it, and answers
+    /// with that one: writing this does not give a point light a cookie.
+    /// </summary>
+    public Sprite? LightCookieSprite
+    {
+        get => kind == Light2DKind.Point ? PointLightCookieSprite : cookieSprite;
+        set => cookieSprite = value;
+    }
+
+    /// <summary>A point light's own cookie sprite.</summary>
+    public Sprite? PointLightCookieSprite { get; set; }
 
     public bool ShadowsEnabled { get; set; }
 

@@ -9,6 +9,8 @@ struct QueuedDraw
     public long Outer;
     /// <summary>The renderer's own sorting layer and order inside its group; 0 outside any group.</summary>
     public long Inner;
+    /// <summary>The renderer's priority: among transparent draws of one sorting key, a higher one draws later, before distance counts.</summary>
+    public int Priority;
     /// <summary>Distance from the camera along the sort measure; smaller is nearer.</summary>
     public float Distance;
     /// <summary>The order it was queued in, which keeps the sort stable.</summary>

@@ -257,6 +257,9 @@ public partial class Renderer : Component
     /// <summary>Adds this renderer's draws, one per sub-mesh or piece, placed in the world.</summary>
     internal virtual void CollectDraws(List<DrawRecord> into) { }
 
+    /// <summary>The point a camera measures this renderer's distance from, for sorting: the middle of its bounds.</summary>
+    internal virtual Vector3 SortPoint(in Bounds bounds) => bounds.center;
+
     internal static Bounds Transformed(in Bounds local, in Matrix4 m)
     {
         Vector3 c = m.MultiplyPoint3x4(local.center);

@@ -54,7 +54,17 @@ static class SceneLighting
         while (always < chosen.Count && (always == 0 && chosen[0].Kind == LightKind.Directional || chosen[always].RenderMode == LightRenderMode.ForcePixel))
             always++;
         int count = Math.Min(Math.Min(chosen.Count, MaxLights), always + QualitySettings.PixelLightCount);
+        // Lights forced per vertex come last and never light per pixel.
+        for (int i = always; i < count; i++)
+        {
+            if (chosen[i].RenderMode == LightRenderMode.ForceVertex)
+            {
+                count = i;
+                break;
+            }
+        }
         chosenCount = count;
+        ApplyVertexLights(count);
         Light? sun = null;
         for (int i = 0; i < count; i++)
         {
@@ -119,17 +129,56 @@ static class SceneLighting
         return true;
     }
 
-    /// <summary>Bits of the lights chosen last that do not light a renderer on <paramref name="layer"/> with <paramref name="renderingLayers"/>.</summary>
+    /// <summary>
+    /// Bits of the lights chosen last that do not light a renderer on <paramref name="layer"/> with <paramref name="renderingLayers"/>:
+    /// bits 0 to 7 the per-pixel lights, 8 to 11 the per-vertex ones.
+    /// </summary>
     public static int LightsOff(int layer, uint renderingLayers)
     {
         int off = 0;
-        for (int i = 0; i < chosenCount; i++)
+        for (int i = 0; i < chosenCount + vertexCount; i++)
         {
             Light l = chosen[i];
             if ((l.CullingMask & (1 << layer)) == 0 || ((uint)l.RenderingLayerMask & renderingLayers) == 0)
-                off |= 1 << i;
+                off |= 1 << (i < chosenCount ? i : MaxLights + i - chosenCount);
         }
         return off;
+    }
+
+    public const int MaxVertexLights = 4;
+    static int vertexCount;
+    static readonly Vector4[] vertexPositions = new Vector4[MaxVertexLights];
+    static readonly Vector4[] vertexColours = new Vector4[MaxVertexLights];
+    static readonly Vector4[] vertexSpots = new Vector4[MaxVertexLights];
+    static readonly int vertexPositionsId = ShaderProperties.ToId("kiln_VertexLightPositions");
+    static readonly int vertexColoursId = ShaderProperties.ToId("kiln_VertexLightColors");
+    static readonly int vertexSpotsId = ShaderProperties.ToId("kiln_VertexLightSpots");
+    static readonly int vertexCountId = ShaderProperties.ToId("kiln_VertexLightCount");
+
+    /// <summary>
+    /// The next lights after the per-pixel ones, up to four, light per vertex: diffuse with range and cone, without
+    /// shadows or cookies. So a low pixel-light count makes far lights coarser rather than putting them out.
+    /// </summary>
+    static void ApplyVertexLights(int first)
+    {
+        vertexCount = Math.Min(MaxVertexLights, chosen.Count - first);
+        for (int j = 0; j < vertexCount; j++)
+        {
+            Light l = chosen[first + j];
+            Transform t = l.Transform;
+            Vector3 forward = t.Forward;
+            Color c = l.FinalColor;
+            vertexColours[j] = new Vector4(c.r, c.g, c.b, l.Range);
+            vertexSpots[j] = new Vector4(forward.x, forward.y, forward.z, MathF.Cos(l.SpotAngle * 0.5f * MathConstants.DegreesToRadians));
+            Vector3 p = t.Position;
+            vertexPositions[j] = l.Kind == LightKind.Directional ? new Vector4(-forward.x, -forward.y, -forward.z, 0f)
+                : new Vector4(p.x, p.y, p.z, l.Kind == LightKind.Spot ? 2f : 1f);
+        }
+        PropertySheet globals = ShaderGlobals.Values;
+        globals.SetVectorArray(vertexPositionsId, vertexPositions);
+        globals.SetVectorArray(vertexColoursId, vertexColours);
+        globals.SetVectorArray(vertexSpotsId, vertexSpots);
+        globals.SetFloat(vertexCountId, vertexCount);
     }
 
     static void ApplyAmbient(PropertySheet globals)
@@ -165,6 +214,9 @@ static class SceneLighting
 
     static int NearestFirst(Light a, Light b)
     {
+        bool va = a.RenderMode == LightRenderMode.ForceVertex, vb = b.RenderMode == LightRenderMode.ForceVertex;
+        if (va != vb)
+            return va ? 1 : -1;
         bool da = a.Kind == LightKind.Directional, db = b.Kind == LightKind.Directional;
         if (da != db)
             return da ? -1 : 1;

@@ -75,18 +75,20 @@ static class SceneLighting2D
             volumes[i] = new Vector4(volume, 0f, 0f, 0f);
             anyVolume |= volume > 0f;
             colours[i] = new Vector4(c.r * l.Intensity, c.g * l.Intensity, c.b * l.Intensity, 1f);
+            // An alpha-blended light covers the lights of lower order by its reach instead of adding to them.
+            float overlay = l.OverlapOperation == Light2DOverlap.AlphaBlend ? 1f : 0f;
             if (l.Kind == Light2DKind.Point)
             {
                 float outer = l.PointLightOuterAngle >= 360f ? -2f : MathF.Cos(l.PointLightOuterAngle * 0.5f * MathConstants.DegreesToRadians);
                 float inner = MathF.Cos(Math.Min(l.PointLightInnerAngle, l.PointLightOuterAngle) * 0.5f * MathConstants.DegreesToRadians);
                 shapes[i] = new Vector4(l.PointLightInnerRadius, Math.Max(l.PointLightOuterRadius, l.PointLightInnerRadius), l.FalloffIntensity, outer);
-                axes[i] = new Vector4(up.x, up.y, inner, 0f);
+                axes[i] = new Vector4(up.x, up.y, inner, overlay);
             }
             else
             {
                 float r = l.ShapeRadius() * Math.Max(t.LossyScale.x, t.LossyScale.y);
                 shapes[i] = new Vector4(r, r + l.ShapeLightFalloffSize, l.FalloffIntensity, -2f);
-                axes[i] = new Vector4(0f, 1f, -2f, 0f);
+                axes[i] = new Vector4(0f, 1f, -2f, overlay);
             }
         }
         PropertySheet globals = ShaderGlobals.Values;

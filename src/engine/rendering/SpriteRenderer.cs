@@ -127,6 +127,9 @@ public partial class SpriteRenderer : Renderer
 
     ShadowCaster2D? caster;
 
+    /// <summary>The sprite's centre, or its pivot (the transform's position) when it sorts by its pivot.</summary>
+    internal override Vector3 SortPoint(in Bounds bounds) => sortPoint == SpriteSortAnchor.Pivot && SceneObject is not null ? Transform.Position : bounds.center;
+
     Mesh Geometry(Sprite s)
     {
         var key = (s, s.GeometryVersion, drawMode, size, tileMode, adaptiveModeThreshold, flipX, flipY, color);

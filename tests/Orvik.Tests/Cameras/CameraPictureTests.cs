@@ -303,4 +303,29 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             Assert.False(Seen(60), "4.27 units all round");
         });
     }
+    [Fact]
+    public void Opaque_draws_go_front_to_back_unless_the_camera_sorts_them_without_distance()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, handle, target) = MakeCamera();
+            // Two opaque cubes whose colour writes no depth, so the one drawn last shows: a far green one made first, a near red one made second.
+            SceneObject Flat(Vector3 at, Color colour)
+            {
+                SceneObject cube = Cube(at, Vector3.Zero);
+                cube.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Colour)) { Color = colour, RenderQueue = 2000 };
+                return cube;
+            }
+            Flat(new Vector3(0f, 0f, 8f), new Color(0f, 1f, 0f, 1f));
+            Flat(new Vector3(0f, 0f, 4f), new Color(1f, 0f, 0f, 1f));
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 32, 32).g, 2);
+            SetInt(352, handle, (int)OpaqueSortMode.NoDistanceSort);
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 32, 32).r, 2);
+        });
+    }
 }

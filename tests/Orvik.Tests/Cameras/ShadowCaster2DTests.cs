@@ -216,4 +216,15 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
         SetFloat(set, light, -2f);
         Assert.Equal(0f, GetFloat(get, light));
     }
+    [Fact]
+    public void A_point_light_answers_with_its_own_cookie_and_a_sprite_light_with_the_written_one()
+    {
+        NativeSide.OpenBridge();
+        var light = new SceneObject("light").AddComponent<Light2D>();
+        Sprite sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 2f);
+        Set(353, H(light), H(sprite));
+        Assert.Equal(0, Get(352, H(light)));
+        light.Kind = Light2DKind.Sprite;
+        Assert.Same(sprite, Bindings.ObjectStore.Get(Get(352, H(light))));
+    }
 }

@@ -59,4 +59,24 @@ public sealed unsafe class SpriteExtrasTests
         Assert.Equal(0, remove(sprite, 1u));
         Assert.Equal(1u, ((delegate* unmanaged[Cdecl]<int, uint>)NativeSide.Slot(12, 797))(sprite));
     }
+    // A sprite one unit square drawn tiled over 2.4 units across: continuous tiling cuts whole tiles and a cropped
+    // last one; adaptive tiling stretches whole tiles, adding one once they would stretch past the threshold.
+    [Theory]
+    [InlineData(SpriteTilingKind.Continuous, 0.5f, 3)]
+    [InlineData(SpriteTilingKind.Adaptive, 0.5f, 2)]
+    [InlineData(SpriteTilingKind.Adaptive, 0.1f, 3)]
+    [InlineData(SpriteTilingKind.Adaptive, 1f, 2)]
+    public void Tiled_sprites_tile_by_their_mode_and_adaptive_threshold(SpriteTilingKind tiles, float threshold, int across)
+    {
+        Sprite sprite = Sprite.Create(new Texture2D(4, 4), new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), 4f);
+        var mesh = new Mesh();
+        SpriteGeometry.Fill(mesh, sprite, SpriteDrawKind.Tiled, new Vector2(2.4f, 1f), tiles, threshold, false, false, Color.White);
+        Assert.Equal(across * 4, mesh.VertexCount);
+        if (tiles == SpriteTilingKind.Adaptive)
+        {
+            // Every tile shows the whole sprite.
+            Vector2[] uv = mesh.Uv;
+            Assert.All(System.Linq.Enumerable.Range(0, across), k => Assert.Equal(1f, uv[k * 4 + 1].x - uv[k * 4].x, 4));
+        }
+    }
 }

@@ -105,6 +105,27 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
     }
 
     [Fact]
+    public void A_higher_renderer_priority_draws_later_than_a_nearer_sprite_of_the_same_order()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = OrthographicCamera();
+            int sprite = TwoColourSprite();
+            int first = SpriteRendererAt(sprite, Vector3.Zero);
+            SpriteRendererAt(sprite, new Vector3(-4f, 0f, -1f));
+            // The nearer second sprite is on top by distance: its green over the first one's red.
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).g, 2);
+            Set(13, 293, first, 5);
+            camera.Render();
+            Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
+        });
+    }
+
+    [Fact]
     public void A_sorting_group_sorts_its_renderers_as_one_unit()
     {
         if (!Ready)
@@ -197,6 +218,40 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
             ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 347))(H(sky), 0.25f);
             camera.Render();
             AssertColor(new Color(0.25f, 0.25f, 0.25f, 1f), PixelOf(target, 48, 32));
+        });
+    }
+    [Theory]
+    [InlineData(Light2DOverlap.Additive, 1f)]
+    [InlineData(Light2DOverlap.AlphaBlend, 0f)]
+    public void An_alpha_blended_2D_light_covers_the_lights_below_it_where_an_additive_one_adds(Light2DOverlap overlap, float red)
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = OrthographicCamera();
+            var texture = new Texture2D(1, 1);
+            texture.SetPixel(0, 0, new Color(1f, 1f, 1f, 1f));
+            texture.Apply();
+            int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
+                H(texture), Rec(new Rect(0f, 0f, 1f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.125f);
+            SpriteRendererAt(sprite, Vector3.Zero);
+            // A red light below (order 0) and a green one above it (order 1), both reaching all of the sprite fully.
+            int Light(Color colour, int order)
+            {
+                int light = H(new SceneObject("light").AddComponent<Light2D>());
+                ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 370))(light, 20f);
+                ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 372))(light, 21f);
+                Set(15, 345, light, Rec(colour));
+                Set(15, 361, light, order);
+                return light;
+            }
+            Light(new Color(1f, 0f, 0f, 1f), 0);
+            int green = Light(new Color(0f, 1f, 0f, 1f), 1);
+            Set(15, 359, green, (int)overlap);
+            camera.Render();
+            AssertColor(new Color(red, 1f, 0f, 1f), PixelOf(target, 32, 32));
         });
     }
 }

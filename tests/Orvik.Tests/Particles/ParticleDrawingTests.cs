@@ -180,4 +180,50 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
             QualitySettings.SoftParticles = was;
         }
     }
+    [Fact]
+    public void Billboards_turn_to_face_the_camera_position_when_the_quality_settings_say_so()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        // An orthographic view, 8 pixels a unit with the origin at pixel 32, of a 2-unit particle at (3.5, 0, -3).
+        var target = new RenderTexture(64, 64, 24);
+        var eye = new SceneObject("eye");
+        Camera camera = eye.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Rgba(0, 0, 0);
+        camera.Orthographic = true;
+        camera.OrthographicSize = 4f;
+        eye.Transform.Position = new Vector3(0f, 0f, -5f);
+        var smoke = new SceneObject("smoke");
+        smoke.Transform.Position = new Vector3(3.5f, 0f, -3f);
+        ParticleSystem system = smoke.AddComponent<ParticleSystem>();
+        smoke.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 0f;
+        main.StartSizeMultiplier = 2f;
+        main.StartColor = ParticleGradient.Of(Rgba(1, 0, 0));
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        system.Emit(1);
+        system.Play();
+        bool was = QualitySettings.BillboardsFaceCameraPosition;
+        try
+        {
+            // Facing the camera's plane the quad spans x 2.5 to 4.5; turned 60 degrees towards the eye, 3 to 4.
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 902))(0);
+            Loop!.StepFrame(0.02f);
+            Assert.True(PixelOf(target, 54, 32).r > 0.9f);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 902))(1);
+            Loop.StepFrame(0.02f);
+            Assert.True(PixelOf(target, 54, 32).r < 0.1f);
+            Assert.True(PixelOf(target, 60, 32).r > 0.9f);
+        }
+        finally
+        {
+            QualitySettings.BillboardsFaceCameraPosition = was;
+        }
+    }
 }

@@ -74,7 +74,7 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
     }
 
     [Fact]
-    public void The_pixel_light_count_leaves_out_the_farther_lights()
+    public void Lights_beyond_the_pixel_light_count_or_forced_per_vertex_light_only_per_vertex()
     {
         if (!Ready)
             return;
@@ -83,20 +83,25 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
         {
             RenderSettings.AmbientLight = Color.Black;
             var (camera, target) = FrontFace();
-            foreach (float z in new[] { 2f, 1.5f })
-            {
-                var light = new SceneObject("light").AddComponent<Light>();
-                light.Transform.Position = new Vector3(0f, 0f, z);
-                light.Intensity = 0.4f;
-                light.Range = 10f;
-            }
-            float two = Middle(camera, target).r;
-            Set(SetPixelLightCount, 1);
-            float one = Middle(camera, target).r;
+            // A short-reaching light just before the middle of the cube's front face (one quad, corners 0.7 away):
+            // per pixel it lights the middle brightly, per vertex only the dim corners count.
+            var near = new SceneObject("near").AddComponent<Light>();
+            near.Transform.Position = new Vector3(0f, 0f, 3.4f);
+            near.Range = 1f;
+            float pixel = Middle(camera, target).r;
             Set(SetPixelLightCount, 0);
-            float none = Middle(camera, target).r;
-            Assert.True(two > one + 0.1f && one > none + 0.1f, $"{two} {one} {none}");
-            Assert.Equal(0f, none, 2);
+            float vertex = Middle(camera, target).r;
+            Assert.True(pixel > 0.5f && vertex < 0.15f, $"{pixel} {vertex}");
+            Set(SetPixelLightCount, 4);
+            near.RenderMode = LightRenderMode.ForceVertex;
+            Assert.InRange(Middle(camera, target).r, vertex - 0.02f, vertex + 0.02f);
+            near.RenderMode = LightRenderMode.Auto;
+
+            // A light that reaches the whole face still lights it when no light is left per pixel.
+            near.Range = 10f;
+            near.Transform.Position = new Vector3(0f, 0f, 1.5f);
+            Set(SetPixelLightCount, 0);
+            Assert.True(Middle(camera, target).r > 0.3f);
             Assert.ThrowsAny<Exception>(() => QualitySettings.PixelLightCount = -1);
         });
     }
@@ -305,5 +310,31 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
         {
             QualitySettings.MaxQueuedFrames = was;
         }
+    }
+    [Fact]
+    public void A_light_that_uses_its_colour_temperature_is_tinted_by_it()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            var (camera, target) = FrontFace();
+            var light = new SceneObject("sun").AddComponent<Light>();
+            light.Kind = LightKind.Directional;
+            int h = Bindings.ObjectStore.Store(light);
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 72))(h, 2000f);
+            Color plain = Middle(camera, target);
+            Assert.InRange(plain.r - plain.b, -0.02f, 0.02f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 74))(h, 1);
+            // 2,000 K glows orange: full red, much less blue.
+            Color warm = Middle(camera, target);
+            Assert.InRange(warm.r, plain.r - 0.02f, plain.r + 0.02f);
+            Assert.True(warm.b < plain.b * 0.3f, $"blue {warm.b} against {plain.b}");
+            // Near 6,600 K it is white again.
+            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 72))(h, 6570f);
+            AssertColor(plain, Middle(camera, target), 0.03f);
+        });
     }
 }

@@ -115,6 +115,43 @@ vec3 kiln_ForwardLight(vec3 world, vec3 n)
     return light;
 }
 
+// Up to four more lights, lit per vertex: position or direction towards it (w: 0 directional, 1 point, 2 spot),
+// colour times intensity (rgb) and range (a), spot axis (xyz) and cosine of the outer half angle (w).
+uniform vec4 kiln_VertexLightPositions[4];
+uniform vec4 kiln_VertexLightColors[4];
+uniform vec4 kiln_VertexLightSpots[4];
+uniform float kiln_VertexLightCount;
+
+// The per-vertex lights' diffuse light at `world` facing `n` (normalised); bits 8 to 11 of kiln_LightsOff leave them out.
+vec3 kiln_VertexLight(vec3 world, vec3 n)
+{
+    vec3 light = vec3(0.0);
+    int count = int(kiln_VertexLightCount + 0.5);
+    int off = int(kiln_LightsOff + 0.5);
+    for (int j = 0; j < 4; j++)
+    {
+        if (j >= count)
+            break;
+        if (((off >> (8 + j)) & 1) != 0)
+            continue;
+        vec4 p = kiln_VertexLightPositions[j];
+        vec3 towards = normalize(p.xyz);
+        float reach = 1.0;
+        if (p.w > 0.5)
+        {
+            vec3 d = p.xyz - world;
+            float distance = length(d);
+            towards = d / max(distance, 1e-5);
+            float f = clamp(1.0 - distance / max(kiln_VertexLightColors[j].a, 1e-5), 0.0, 1.0);
+            reach = f * f;
+            if (p.w > 1.5)
+                reach *= smoothstep(kiln_VertexLightSpots[j].w, min(kiln_VertexLightSpots[j].w + 0.05, 1.0), dot(-towards, normalize(kiln_VertexLightSpots[j].xyz)));
+        }
+        light += kiln_VertexLightColors[j].rgb * max(dot(n, towards), 0.0) * reach;
+    }
+    return light;
+}
+
 // The colour `lit` seen through the fog from the camera to `world`.
 vec3 kiln_Fog(vec3 lit, vec3 world)
 {

@@ -1,4 +1,5 @@
-// The forward shader's surface: texture times colour times vertex colour, lit per pixel and fogged, with its alpha.
+// The forward shader's surface: texture times colour times vertex colour, lit per pixel (and by the per-vertex
+// lights) and fogged, with its alpha.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
@@ -8,12 +9,14 @@ out vec2 uv;
 out vec3 normal;
 out vec3 world;
 out vec4 tint;
+out vec3 vertexLight;
 void main()
 {
     vec4 w = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
     world = w.xyz;
     gl_Position = kiln_MatrixVP * w;
     normal = mat3(kiln_ObjectToWorld) * kiln_Normal;
+    vertexLight = kiln_VertexLight(world, length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0));
     uv = kiln_TexCoord0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
     tint = kiln_Color * _Color;
 }
@@ -23,11 +26,12 @@ in vec2 uv;
 in vec3 normal;
 in vec3 world;
 in vec4 tint;
+in vec3 vertexLight;
 out vec4 colour;
 void main()
 {
     vec3 n = length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0);
     vec4 albedo = texture(_MainTex, uv) * tint;
-    colour = vec4(kiln_Fog(albedo.rgb * kiln_ForwardLight(world, n), world), albedo.a);
+    colour = vec4(kiln_Fog(albedo.rgb * (kiln_ForwardLight(world, n) + vertexLight), world), albedo.a);
 }
 #endif

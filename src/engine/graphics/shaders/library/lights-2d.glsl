@@ -5,7 +5,7 @@ uniform vec4 kiln_Light2DPositions[16];
 uniform vec4 kiln_Light2DColors[16];
 // Inner radius, outer radius, falloff intensity, cosine of half the outer angle.
 uniform vec4 kiln_Light2DShapes[16];
-// Up axis (xy), cosine of half the inner angle (z).
+// Up axis (xy), cosine of half the inner angle (z), 1 when the light covers those below it rather than adding (w).
 uniform vec4 kiln_Light2DAxes[16];
 uniform float kiln_Light2DCount;
 // Per light: shadow intensity (x, 0 casts none), softness (y, 0 to 1), softness falloff intensity (z), and the
@@ -87,9 +87,18 @@ float kiln_Light2DShadow(int i, vec2 world, float intensity)
     if (width <= 1e-4 || dot(d, d) < 1e-10)
         return 1.0 - intensity * kiln_Blocked(world, at);
     vec2 across = normalize(vec2(-d.y, d.x)) * width;
-    float hidden = 0.0;
-    for (int k = 0; k < 9; k++)
-        hidden += kiln_Blocked(world, at + across * (float(k) / 4.0 - 1.0));
+    // Both ends and the middle of the bar agreeing: wholly lit or wholly hidden, with no penumbra to sample.
+    float ends = kiln_Blocked(world, at - across) + kiln_Blocked(world, at) + kiln_Blocked(world, at + across);
+    if (ends < 0.5)
+        return 1.0;
+    if (ends > 2.5)
+        return 1.0 - intensity;
+    float hidden = ends;
+    for (int k = 1; k < 8; k++)
+    {
+        if (k != 4)
+            hidden += kiln_Blocked(world, at + across * (float(k) / 4.0 - 1.0));
+    }
     hidden /= 9.0;
     hidden = pow(hidden, exp2((sh.z - 0.5) * 2.0));
     return 1.0 - intensity * hidden;

@@ -50,10 +50,11 @@ void main()
         if (reach > 0.0)
             reach *= kiln_Light2DShadow(i, world, kiln_Light2DShadows[i].x);
         vec3 light = kiln_Light2DColors[i].rgb * reach;
+        bool covers = kiln_Light2DAxes[i].w > 0.5;
         if (p.w < 0.5)
-            multiplied += light;
+            multiplied = covers ? mix(multiplied, kiln_Light2DColors[i].rgb, reach) : multiplied + light;
         else
-            added += light;
+            added = covers ? mix(added, kiln_Light2DColors[i].rgb, reach) : added + light;
     }
     vec4 albedo = texture(_MainTex, uv) * tint;
     colour = vec4(albedo.rgb * multiplied + added * albedo.a, albedo.a);
