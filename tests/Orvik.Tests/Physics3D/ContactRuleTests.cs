@@ -107,4 +107,75 @@ public unsafe class ContactRuleTests : PhysicsTest
         Assert.True(KilnEngine.Physics3D.RayCast(new Vector3(11.8f, 5, 0.9f), new Vector3(0, -1, 0), out hit, 100));
         Assert.Equal(2u, hit.faceIndex);
     }
+
+    /// <summary>A ground quad of two triangles facing up, moved and scaled so that its corners fall on no round number.</summary>
+    static void GroundQuad()
+    {
+        var ground = new SceneObject("merged ground");
+        ground.Transform.Position = new Vector3(3.1f, 0.7f, -2.3f);
+        ground.Transform.LocalScale = new Vector3(4.3f, 1, 4.3f);
+        var mesh = ground.AddComponent<MeshCollider>();
+        // The triangles share the edge from (0, 0, 1) to (1, 0, 0): the quad's diagonal.
+        MeshCollider.ReadMesh = _ => ([new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)], [0, 1, 2, 2, 1, 3]);
+        try
+        {
+            mesh.SharedMesh = new Mesh();
+        }
+        finally
+        {
+            MeshCollider.ReadMesh = null;
+        }
+    }
+
+    // Places on the quad in its own units (u along x, v along z); -0.001 and 1.001 lie just outside.
+    [Theory]
+    [InlineData(0.5f, 0.5f, true)] // the middle of the diagonal
+    [InlineData(0.3f, 0.7f, true)] // elsewhere on the diagonal
+    [InlineData(0.9f, 0.1f, true)]
+    [InlineData(0f, 0.4f, true)] // the four outer edges
+    [InlineData(1f, 0.6f, true)]
+    [InlineData(0.2f, 0f, true)]
+    [InlineData(0.8f, 1f, true)]
+    [InlineData(0f, 0f, true)] // corners, one of them on the diagonal's end
+    [InlineData(1f, 0f, true)]
+    [InlineData(0.25f, 0.25f, true)] // inside each triangle
+    [InlineData(0.75f, 0.75f, true)]
+    [InlineData(-0.001f, 0.5f, false)] // just off the edges
+    [InlineData(0.5f, 1.001f, false)]
+    public void A_ray_straight_down_on_a_shared_or_outer_edge_of_a_ground_mesh_hits_it(float u, float v, bool hits)
+    {
+        GroundQuad();
+        var rayHit = (delegate* unmanaged[Cdecl]<int, int, int*, float, int, int, int>)Slot(10, 59);
+        float x = 3.1f + 4.3f * u, z = -2.3f + 4.3f * v;
+        int hitHandle = 0;
+        int found = rayHit(V(x, 10, z), V(0, -1, 0), &hitHandle, 100f, -1, 0);
+        Assert.Equal(hits ? 1 : 0, found);
+        if (!hits)
+            return;
+        RayHit hit = Bindings.StructStore<RayHit>.Get(hitHandle);
+        Assert.Equal(9.3f, hit.distance, 3);
+        Assert.Equal(0.7f, hit.point.y, 3);
+        Assert.Equal(1f, hit.normal.y, 4);
+    }
+
+    // The quad faces up. From below, a ray passes through unless queries see back faces; then the normal faces the ray.
+    [Theory]
+    [InlineData(false, true, 9.3f, 1f)]
+    [InlineData(false, false, 0f, 0f)]
+    [InlineData(true, true, 9.3f, 1f)]
+    [InlineData(true, false, 10.7f, -1f)]
+    public void Back_faces_of_a_mesh_are_seen_only_when_the_world_asks(bool backFaces, bool fromAbove, float distance, float normalY)
+    {
+        GroundQuad();
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 16))(backFaces ? 1 : 0);
+        var rayHit = (delegate* unmanaged[Cdecl]<int, int, int*, float, int, int, int>)Slot(10, 59);
+        int hitHandle = 0;
+        int found = rayHit(V(4f, fromAbove ? 10 : -10, -1f), V(0, fromAbove ? -1 : 1, 0), &hitHandle, 100f, -1, 0);
+        Assert.Equal(distance > 0 ? 1 : 0, found);
+        if (found == 0)
+            return;
+        RayHit hit = Bindings.StructStore<RayHit>.Get(hitHandle);
+        Assert.Equal(distance, hit.distance, 3);
+        Assert.Equal(normalY, hit.normal.y, 4);
+    }
 }

@@ -1,3 +1,4 @@
+using System;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -36,19 +37,57 @@ sealed class PlacedPart(WorldShape owner, RigidBodyShape shape, JVector translat
 }
 
 /// <summary>One triangle of a mesh collider. Rays see its back face only when the world asks for back faces.</summary>
+/// <remarks>
+/// The front face is the one its corners wind anticlockwise around, seen from outside: a ray meets it against
+/// (b - a) x (c - a). A hit reports that normal, or its reverse for a back face, so that the normal always faces
+/// the ray. Edges and corners belong to every triangle that shares them, by a small margin in the triangle's own
+/// weights: a ray exactly along the seam of a merged mesh would otherwise slip between its two triangles.
+/// </remarks>
 sealed class TrianglePart(WorldShape owner, TriangleMesh mesh, int index) : TriangleShape(mesh, index), IColliderPart
 {
+    // How far outside its edges, as a share of the triangle's size, a ray still counts as on the triangle.
+    const float EdgeMargin = 1e-5f;
+
     public WorldShape Owner { get; } = owner;
 
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
         ref readonly TriangleMesh.Triangle t = ref Mesh.Indices[Index];
-        var triangle = new JTriangle(Mesh.Vertices[t.IndexA], Mesh.Vertices[t.IndexB], Mesh.Vertices[t.IndexC]);
-        var cull = Owner.World?.QueriesHitBackFaces == true ? JTriangle.CullMode.None : JTriangle.CullMode.BackFacing;
-        if (triangle.RayIntersect(origin, direction, cull, out normal, out lambda) && lambda >= 0f)
+        bool backFaces = Owner.World?.QueriesHitBackFaces == true;
+        if (RayMeetsTriangle(origin, direction, Mesh.Vertices[t.IndexA], Mesh.Vertices[t.IndexB], Mesh.Vertices[t.IndexC],
+                backFaces, out normal, out lambda))
             return true;
         normal = JVector.Zero;
         lambda = float.MaxValue;
         return false;
+    }
+
+    /// <summary>
+    /// Where a ray meets a triangle, in lengths of <paramref name="direction"/> from the origin; never behind it.
+    /// A ray in the triangle's plane meets nothing.
+    /// </summary>
+    internal static bool RayMeetsTriangle(JVector origin, JVector direction, JVector a, JVector b, JVector c, bool backFaces,
+        out JVector normal, out float lambda)
+    {
+        normal = JVector.Zero;
+        lambda = float.MaxValue;
+        JVector n = (b - a) % (c - a);
+        float areaSquared = n * n;
+        float facing = direction * n;
+        if (!(areaSquared > 0f) || facing == 0f || (facing > 0f && !backFaces) || !float.IsFinite(facing))
+            return false;
+        float along = ((a - origin) * n) / facing;
+        if (!(along >= 0f) || !float.IsFinite(along))
+            return false;
+        JVector p = origin + direction * along;
+        // Each corner's weight: the area of the triangle the point makes with the opposite edge, over the whole.
+        float limit = -EdgeMargin * areaSquared;
+        if (((c - b) % (p - b)) * n < limit || ((a - c) % (p - c)) * n < limit || ((b - a) % (p - a)) * n < limit)
+            return false;
+        normal = n * (1f / MathF.Sqrt(areaSquared));
+        if (facing > 0f)
+            normal = -normal;
+        lambda = along;
+        return true;
     }
 }
