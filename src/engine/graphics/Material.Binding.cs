@@ -45,13 +45,21 @@ public partial class Material
             float t = Time.GameTime;
             gl.Uniform4(program.Time, t / 20f, t, t * 2f, t * 3f);
         }
-        foreach (ref readonly ShaderProgram.Uniform u in program.Uniforms.AsSpan())
+        ReadOnlySpan<ShaderProgram.Uniform> uniforms = program.Uniforms;
+        int firstUnit = -1;
+        for (int i = 0; i < uniforms.Length; i++)
         {
+            ref readonly ShaderProgram.Uniform u = ref uniforms[i];
             if (ShaderProgram.IsBuiltIn(u.PropertyId))
                 continue;
             if (ShaderProgram.IsSampler(u.Type))
             {
-                BindTexture(gl, u, block);
+                // Making or uploading a texture (a default made on first use, a render texture resolved) binds it at
+                // unit 0 on the way, so the texture of unit 0 is bound after all the others.
+                if (u.Unit == 0)
+                    firstUnit = i;
+                else
+                    BindTexture(gl, u, block);
                 continue;
             }
             if (u.PropertyId == ShaderProgram.TargetSizeId)
@@ -66,6 +74,8 @@ public partial class Material
                 v.Vector = LinearOf(v.Vector);
             Upload(gl, u, v);
         }
+        if (firstUnit >= 0)
+            BindTexture(gl, uniforms[firstUnit], block);
         return program;
     }
 

@@ -12,6 +12,22 @@ public partial class Sprite
 
     public int SecondaryTextureCount => secondaryTextures.Length;
 
+    (int Id, Texture2D? Texture)[]? secondaryTextureIds;
+
+    /// <summary>The named secondary textures with the shader property ids of their names, for binding when drawn.</summary>
+    internal (int Id, Texture2D? Texture)[] SecondaryTextureIds => secondaryTextureIds ??= NamedSecondaryTextures();
+
+    (int Id, Texture2D? Texture)[] NamedSecondaryTextures()
+    {
+        var named = new List<(int, Texture2D?)>();
+        foreach (SpriteExtraTexture t in secondaryTextures)
+        {
+            if (!string.IsNullOrEmpty(t.name))
+                named.Add((ShaderProperties.ToId(t.name), t.texture));
+        }
+        return [.. named];
+    }
+
     /// <summary>Copies the secondary textures into <paramref name="into"/> from its start, as many as fit; returns how many the sprite has.</summary>
     public int GetSecondaryTextures(SpriteExtraTexture[] into)
     {

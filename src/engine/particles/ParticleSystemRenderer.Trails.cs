@@ -63,7 +63,8 @@ public partial class ParticleSystemRenderer
     static Color Tint(ParticleSystem system, ParticleBuffer b, int i, float along)
     {
         Color c = system.trailColorOverTrail.Evaluate(along, 0.5f) * system.trailColorOverLifetime.Evaluate(b.age[i], 0.5f);
-        return system.trailInheritParticleColor ? c * b.color[i] : c;
+        c = system.trailInheritParticleColor ? c * b.color[i] : c;
+        return GraphicsDevice.DrawsLinear ? c.Linear : c;
     }
 
     void Segment(ParticleSystem system, Vector3 from, Vector3 to, float w0, float w1, Color c0, Color c1, float t0, float t1, Vector3 eye)

@@ -122,6 +122,8 @@ public partial class ParticleSystemRenderer : Renderer
         colours.Clear();
         uvs.Clear();
         bool faceEye = QualitySettings.BillboardsFaceCameraPosition;
+        // Particle colours are colours like a material's: in linear space they reach the shader as linear light.
+        bool linear = GraphicsDevice.DrawsLinear;
         for (int i = 0; i < n; i++)
         {
             Vector3 p = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
@@ -172,7 +174,7 @@ public partial class ParticleSystemRenderer : Renderer
             vertices.Add(p + a - c);
             vertices.Add(p + a + c);
             vertices.Add(p - a + c);
-            Color colour = b.color[i];
+            Color colour = linear ? b.color[i].Linear : b.color[i];
             colours.Add(colour); colours.Add(colour); colours.Add(colour); colours.Add(colour);
             system.SheetFrame(i, out Vector2 uv0, out Vector2 uv1);
             uvs.Add(uv0);

@@ -115,7 +115,7 @@ public partial class SpriteRenderer : Renderer
         if (material == defaultMaterial && SceneLighting2D.Any)
             material = LitDefaultMaterial;
         Mesh m = Geometry(s);
-        values.SetTexture(mainTexId, s.Texture);
+        BindTextures(s);
         var draw = DrawRecord.Of(m, LocalToWorldMatrix, material, 0, -1, values);
         draw.Layer = SceneObject!.Layer;
         if (caster is not { IsAlive: true } || caster.SceneObject != SceneObject)
@@ -130,14 +130,36 @@ public partial class SpriteRenderer : Renderer
     /// <summary>The sprite's centre, or its pivot (the transform's position) when it sorts by its pivot.</summary>
     internal override Vector3 SortPoint(in Bounds bounds) => sortPoint == SpriteSortAnchor.Pivot && SceneObject is not null ? Transform.Position : bounds.center;
 
+    Sprite? boundSprite;
+
+    // The sprite's texture under _MainTex and its secondary textures under their own names, so that a shader
+    // property of such a name samples them. Another sprite's names go with it.
+    void BindTextures(Sprite s)
+    {
+        if (!ReferenceEquals(boundSprite, s))
+        {
+            values.Clear();
+            boundSprite = s;
+        }
+        foreach ((int id, Texture2D? texture) in s.SecondaryTextureIds)
+        {
+            Texture? live = texture is { IsAlive: true } ? texture : null;
+            if (!values.TryGet(id, out PropertyValue was) || !ReferenceEquals(was.Reference, live))
+                values.SetTexture(id, live);
+        }
+        values.SetTexture(mainTexId, s.Texture);
+    }
+
     Mesh Geometry(Sprite s)
     {
-        var key = (s, s.GeometryVersion, drawMode, size, tileMode, adaptiveModeThreshold, flipX, flipY, color);
+        // In linear space the tint is linear light, like a material colour.
+        Color tint = GraphicsDevice.DrawsLinear ? color.Linear : color;
+        var key = (s, s.GeometryVersion, drawMode, size, tileMode, adaptiveModeThreshold, flipX, flipY, tint);
         if (mesh is { IsAlive: true } && made == key)
             return mesh;
         made = key;
         mesh ??= new Mesh { Name = "sprite" };
-        SpriteGeometry.Fill(mesh, s, drawMode, size, tileMode, adaptiveModeThreshold, flipX, flipY, color);
+        SpriteGeometry.Fill(mesh, s, drawMode, size, tileMode, adaptiveModeThreshold, flipX, flipY, tint);
         return mesh;
     }
 

@@ -174,6 +174,8 @@ public static class CanvasDrawing
         List<CanvasRenderer> list = canvas.DrawList;
         Material fallback = UiGraphic.DefaultUiMaterial;
         Matrix4 worldToCanvas = canvas.RootCanvas.SceneObject is { } root ? root.Transform.WorldToLocalMatrix : Matrix4.Identity;
+        // In linear space vertex colours become linear light in the shader, unless the canvas keeps them as stored.
+        float vertexLinear = GraphicsDevice.DrawsLinear && !canvas.VertexColorAlwaysGammaSpace && !canvas.RootCanvas.VertexColorAlwaysGammaSpace ? 1f : 0f;
         for (int i = 0; i < list.Count; i++)
         {
             CanvasRenderer r = list[i];
@@ -181,6 +183,8 @@ public static class CanvasDrawing
                 continue;
             if (r.HasRectClipping)
                 r.Values.SetMatrix(CanvasRenderer.WorldToCanvasId, worldToCanvas);
+            if (r.Values.GetFloat(CanvasRenderer.VertexLinearId) != vertexLinear)
+                r.Values.SetFloat(CanvasRenderer.VertexLinearId, vertexLinear);
             var draw = DrawRecord.Of(r.Mesh!, owner.Transform.LocalToWorldMatrix, r.Material ?? fallback, 0, 0, r.Values);
             DrawExecutor.Draw(gl, draw);
         }

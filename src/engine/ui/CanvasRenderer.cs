@@ -13,6 +13,7 @@ public class CanvasRenderer : Component
     internal static readonly int ClipRectId = ShaderProperties.ToId("_UiClipRect");
     internal static readonly int ClipOnId = ShaderProperties.ToId("_UiClipOn");
     internal static readonly int WorldToCanvasId = ShaderProperties.ToId("_UiWorldToCanvas");
+    internal static readonly int VertexLinearId = ShaderProperties.ToId("_UiVertexLinear");
 
     Mesh? mesh;
     Material? material;

@@ -154,4 +154,36 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         // The library's own shaders are at level 100 and still draw under a global maximum of 300.
         AssertColor(Rgba(1, 1, 1), Drawn(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit))));
     }
+    [Fact]
+    public void A_default_texture_made_while_a_draw_binds_its_textures_leaves_the_main_texture_bound()
+    {
+        if (!Ready)
+            return;
+        Shader shader = Shader.FromSource("""
+            shader Test/TwoSamplers
+            property _MainTex texture "Main" white MainTexture
+            property _MaskTex texture "Mask" black
+            pass Main
+            glsl
+            uniform sampler2D _MainTex;
+            uniform sampler2D _MaskTex;
+            #ifdef VERTEX
+            out vec2 uv;
+            void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); uv = kiln_TexCoord0.xy; }
+            #endif
+            #ifdef FRAGMENT
+            in vec2 uv;
+            out vec4 colour;
+            void main() { colour = vec4(texture(_MainTex, uv).r, texture(_MaskTex, uv).rg, 1.0); }
+            #endif
+            endpass
+            """);
+        var main = new Texture2D(2, 2);
+        main.SetPixels(new[] { Rgba(1, 0, 0), Rgba(1, 0, 0), Rgba(1, 0, 0), Rgba(1, 0, 0) });
+        main.Apply();
+        var material = new Material(shader) { MainTexture = main };
+        // The black default is made again on its next use, in the middle of binding this draw's textures.
+        EngineObject.DestroyNow(Texture2D.BlackTexture);
+        AssertColor(Rgba(1, 0, 0), Drawn(material));
+    }
 }

@@ -121,4 +121,40 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         });
         Assert.Equal(["before", "after", "after"], heard);
     }
+    [Fact]
+    public void Widget_vertex_colours_become_light_in_linear_space_unless_the_canvas_keeps_them_in_gamma_space()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var grey = new Color(0.5f, 0.5f, 0.5f, 1f);
+        Canvas converted = null!, kept = null!;
+        NativeSide.DuringUpdate(() =>
+        {
+            converted = NewCanvas("converted");
+            kept = NewCanvas("kept");
+            Box(converted.SceneObject!.Transform, grey, 10f, 10f, 40f, 40f);
+            Box(kept.SceneObject!.Transform, grey, 70f, 10f, 40f, 40f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 744))(H(kept), 1);
+            Assert.True(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 743))(H(kept)) != 0);
+        });
+        // In gamma space the switch changes nothing: both are drawn as stored.
+        Frame();
+        AssertNear(grey, Pixel(30, 30));
+        AssertNear(grey, Pixel(90, 30));
+
+        // In linear space the window encodes what is drawn: a colour turned into light comes out as it was given,
+        // one kept as stored is taken for light and comes out brighter.
+        QualitySettings.DesiredColorSpace = ColorSpaceMode.Linear;
+        Assert.Equal(ColorSpaceMode.Linear, QualitySettings.ActiveColorSpace);
+        Frame();
+        SavePicture("widgets-canvas-linear");
+        AssertNear(grey, Pixel(30, 30));
+        AssertNear(new Color(0.735f, 0.735f, 0.735f, 1f), Pixel(90, 30));
+
+        // Turned off again, the canvas's colours are converted like the others.
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 744))(H(kept), 0));
+        Frame();
+        AssertNear(grey, Pixel(90, 30));
+    }
 }

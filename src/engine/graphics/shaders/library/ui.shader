@@ -1,5 +1,6 @@
 // UI canvases: texture times vertex colour times the renderer's tint, alpha blended, no depth, both faces, with
-// an optional clipping rectangle given in the space of the canvas.
+// an optional clipping rectangle given in the space of the canvas. Vertex colours are turned into linear light
+// while _UiVertexLinear is on (linear space, unless the canvas keeps them in gamma space).
 shader Kiln/UI
 queue 3000
 tag RenderType Transparent
@@ -18,7 +19,13 @@ uniform vec4 _Color;
 uniform vec4 _UiClipRect;
 uniform float _UiClipOn;
 uniform mat4 _UiWorldToCanvas;
+uniform float _UiVertexLinear;
 #ifdef VERTEX
+vec3 linear_of(vec3 c)
+{
+    return mix(c / 12.92, pow((c + 0.055) / 1.055, vec3(2.4)), step(vec3(0.04045), c));
+}
+
 out vec2 uv;
 out vec4 tint;
 out vec2 canvasPoint;
@@ -28,7 +35,10 @@ void main()
     canvasPoint = (_UiWorldToCanvas * world).xy;
     gl_Position = kiln_MatrixVP * world;
     uv = kiln_TexCoord0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
-    tint = kiln_Color * _Color;
+    vec4 vertex_colour = kiln_Color;
+    if (_UiVertexLinear > 0.5)
+        vertex_colour.rgb = linear_of(max(vertex_colour.rgb, 0.0));
+    tint = vertex_colour * _Color;
 }
 #endif
 #ifdef FRAGMENT
