@@ -170,22 +170,32 @@ public sealed unsafe class NoiseTests : RigTest
     }
 
     [Fact]
-    public void A_shake_rides_on_the_aim_and_body_without_disturbing_them()
+    public void A_shake_rides_on_the_aim_and_body_along_the_cameras_own_axes()
     {
         var (camera, _) = Brain();
         int vcam = VirtualCamera("all", Vector3.Zero);
-        int target = Target("target", new Vector3(0f, 0f, 5f));
-        OffsetBody(vcam, target, new Vector3(0f, 1f, -10f), 0f);
+        int target = Target("target", new Vector3(5f, 0f, 0f));
+        OffsetBody(vcam, target, new Vector3(-10f, 1f, 0f), 0f);
         Set(15, 192, vcam, target);
         var aim = Obj<CameraRigVirtualCamera>(vcam).AddPipelineComponent<CameraRigAim>()!;
         aim.horizontalDamping = aim.verticalDamping = 0f;
         Shaker(vcam, 11);
-        Frames(60, Frame60);
         var own = Obj<CameraRigVirtualCamera>(vcam).Transform;
-        Assert.Equal(new Vector3(0f, 1f, -5f), own.Position);
-        Assert.Equal(0f, Vector3.Angle(own.Rotation * Vector3.Forward, Obj<Transform>(target).Position - own.Position), 2);
-        // The real camera is off the steady pose by no more than the shake's amplitudes.
-        Assert.InRange(Quaternion.Angle(own.Rotation, camera.Transform.Rotation), 0.01f, 4f);
-        Assert.InRange((camera.Transform.Position - own.Position).Magnitude, 0.001f, 0.25f);
+        float sideways = 0f;
+        for (int i = 0; i < 300; i++)
+        {
+            Frame(Frame60);
+            // The body and the aim hold the steady pose: along +x, at the target.
+            Assert.Equal(new Vector3(-5f, 1f, 0f), own.Position);
+            Assert.Equal(0f, Vector3.Angle(own.Rotation * Vector3.Forward, Obj<Transform>(target).Position - own.Position), 2);
+            Assert.InRange(Quaternion.Angle(own.Rotation, camera.Transform.Rotation), 0f, 4f);
+            // The move is the shake's along the camera's right, up and forward, not the world's axes.
+            var local = Quaternion.Inverse(own.Rotation) * (camera.Transform.Position - own.Position);
+            Assert.InRange(MathF.Abs(local.x), 0f, 0.2001f);
+            Assert.InRange(MathF.Abs(local.y), 0f, 0.1001f);
+            Assert.InRange(MathF.Abs(local.z), 0f, 0.0501f);
+            sideways = MathF.Max(sideways, MathF.Abs(local.x));
+        }
+        Assert.True(sideways > 0.1f, $"the camera shook sideways by {sideways} at most");
     }
 }
