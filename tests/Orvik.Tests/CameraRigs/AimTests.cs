@@ -97,6 +97,26 @@ public sealed unsafe class AimTests : RigTest
         Assert.InRange(OffAim(camera, target.Position), 0f, 0.1f);
     }
 
+    [Fact]
+    public void A_camera_swung_round_an_obstacle_still_aims_at_its_target()
+    {
+        var (camera, _) = Brain();
+        var offset = new Vector3(0f, 1f, -6f);
+        int vcam = VirtualCamera("watcher", offset);
+        int target = Target("target", Vector3.Zero);
+        OffsetBody(vcam, target, offset, 0f);
+        Set(15, 192, vcam, target);
+        var rig = Obj<CameraRigVirtualCamera>(vcam);
+        var aim = rig.AddPipelineComponent<CameraRigAim>()!;
+        aim.horizontalDamping = aim.verticalDamping = 0f;
+        var avoid = rig.SceneObject!.AddComponent<CameraRigColliderExtension>();
+        avoid.strategy = CameraColliderStrategy.PreserveCameraHeight;
+        Wall(new Vector3(0f, 0.5f, -3f), new Vector3(1f, 6f, 0.5f));
+        Frame(Frame60);
+        Assert.True(Vector3.Distance(camera.Transform.Position, offset) > 1f, "the obstacle did not move the camera");
+        Assert.InRange(OffAim(camera, Vector3.Zero), 0f, 0.05f);
+    }
+
     public static TheoryData<string, Vector3, Vector3> Degenerate() => new()
     {
         // The camera sits on the aim point: it keeps looking where it looked.

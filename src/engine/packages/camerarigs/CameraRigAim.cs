@@ -3,7 +3,7 @@ using System;
 namespace KilnEngine;
 
 /// <summary>
-/// The aim stage that turns the camera towards its look-at target, where the body left it. The turn about the
+/// The aim stage that turns the camera towards its look-at target, from where the body (and any obstacle) left it. The turn about the
 /// camera's up direction and the tilt up or down are damped apart, each by its own damping time (seconds to cover
 /// 99% of a turn); the camera never rolls off its up direction.
 /// </summary>
@@ -44,7 +44,8 @@ public class CameraRigAim : CameraRigPipelineComponent
         var up = Finite(state.referenceUp) && state.referenceUp.SqrMagnitude > 1e-8f ? state.referenceUp.Normalized : Vector3.Up;
         var frame = Quaternion.FromToRotation(Vector3.Up, up);
         var toFrame = Quaternion.Inverse(frame);
-        var wanted = toFrame * (point - state.rawPosition);
+        // From where the camera is seen to be: an obstacle may have moved it off the body's place.
+        var wanted = toFrame * (point - state.CorrectedPosition);
         if (deltaTime < 0f || !tracking)
         {
             previousForward = CameraRigState.Unit(state.rawOrientation) * Vector3.Forward;
