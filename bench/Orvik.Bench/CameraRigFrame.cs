@@ -4,8 +4,8 @@ using KilnEngine;
 namespace Orvik.Bench;
 
 /// <summary>
-/// One camera-rig brain update while a blend runs between a third-person camera and an offset camera with
-/// obstacle avoidance, a wall in the way: it must allocate nothing. Its time with 1,000 idle virtual cameras
+/// One camera-rig brain update while a blend runs between a third-person camera and an offset camera that aims,
+/// shakes and avoids obstacles, a wall in the way: it must allocate nothing. Its time with 1,000 idle virtual cameras
 /// enabled beside the two is set against its time with 10: the choice of the live camera looks at each once.
 /// </summary>
 static class CameraRigFrame
@@ -48,6 +48,8 @@ static class CameraRigFrame
         far.follow = player;
         far.lookAt = player;
         far.AddPipelineComponent<CameraRigTransposer>();
+        far.AddPipelineComponent<CameraRigAim>();
+        far.AddPipelineComponent<CameraRigNoise>()!.positionAmplitude = new Vector3(0.1f, 0.1f, 0f);
         far.SceneObject!.AddComponent<CameraRigColliderExtension>();
         var wall = new SceneObject("wall");
         wall.Transform.Position = new Vector3(0f, 0f, -4f);

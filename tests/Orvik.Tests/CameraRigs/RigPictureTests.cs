@@ -56,5 +56,36 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(ou
         Assert.Equal(180f, Quaternion.Angle(Quaternion.Identity, camera.Transform.Rotation), 1);
     }
 
+    [Fact]
+    public void A_camera_that_aims_keeps_a_moving_cube_in_the_middle_of_the_picture()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderSettings.AmbientLight = new Color(1f, 1f, 1f, 1f);
+        var target = new RenderTexture(64, 64, 24);
+        var holder = new SceneObject("output");
+        var camera = holder.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        holder.AddComponent<CameraRigBrain>();
+        var cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        cube.Transform.Position = new Vector3(6f, 0f, 4f);
+        var rig = new SceneObject("aimer").AddComponent<CameraRigVirtualCamera>();
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(15, 192))(H(rig), H(cube.Transform));
+        var aim = rig.AddPipelineComponent<CameraRigAim>()!;
+        aim.horizontalDamping = aim.verticalDamping = 0f;
+
+        foreach (var place in new[] { new Vector3(6f, 0f, 4f), new Vector3(-5f, 2f, 3f), new Vector3(1f, -3f, -6f) })
+        {
+            cube.Transform.Position = place;
+            Loop!.StepFrame(0.1f);
+            Assert.True(Brightness(PixelOf(target, 32, 32)) > 0.5f, $"the cube at {place} is missing from the middle");
+            // The cube is small in the picture: a corner stays dark.
+            Assert.True(Brightness(PixelOf(target, 2, 2)) < 0.05f);
+        }
+    }
+
     static float Brightness(Color c) => c.r + c.g + c.b;
 }
