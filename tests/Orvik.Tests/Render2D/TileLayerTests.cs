@@ -131,6 +131,38 @@ public sealed unsafe class TileLayerTests : IDisposable
         Assert.Equal((255, 255, 255), Native2D.ShotPixel(8 * 16 + 8, 24));
     }
 
+    /// <summary>
+    /// Once warm, a frame that changes a cell (naming its image, as the library does), uploads it and has the tiles
+    /// camera draw it allocates nothing.
+    /// </summary>
+    [Fact]
+    public void A_warm_tile_frame_allocates_nothing()
+    {
+        if (host is null)
+            return;
+        long allocated = -1;
+        var tile = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400);
+        var beforeFrame = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(364);
+        var drawTiles = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(376);
+        var afterFrame = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(368);
+        var image = 0;
+        NativeSide.DuringUpdate(() => image = NativeSide.StringNew("tileset"));
+        for (var frame = 0; frame < 20; frame++)
+            NativeSide.DuringUpdate(() =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                tile(0, 4, 2, 16 * (frame % 2), 0, image);
+                beforeFrame();
+                drawTiles();
+                afterFrame();
+                Orvik.Rendering.Orvik2DRenderPass.ExecuteAll();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            });
+        Assert.Equal(0, allocated);
+        Frame();
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(4 * 16 + 8, 2 * 16 + 8));
+    }
+
     /// <summary>The layers lie on a scene layer that other cameras may look at too: only the tiles camera sees them.</summary>
     [Fact]
     public void Only_the_tiles_camera_sees_the_layers()
