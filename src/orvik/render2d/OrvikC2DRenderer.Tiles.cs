@@ -114,15 +114,10 @@ static partial class OrvikC2DRenderer
     {
         if (fakeWidth <= 0 || fakeHeight <= 0 || tiles.tilesCamera is not { IsAlive: true })
             return null;
-        if (renderTexturetiles is { IsAlive: true } kept && kept.Width == fakeWidth && kept.Height == fakeHeight)
-            return kept;
-        if (renderTexturetiles is { IsAlive: true } old)
-            EngineObject.DestroyNow(old);
-        return renderTexturetiles = new RenderTexture(fakeWidth, fakeHeight, 16)
-        {
-            Name = "renderTexturetiles size=" + fakeWidth + "x" + fakeHeight,
-            FilterMode = TextureFilter.Point,
-        };
+        var target = Target(ref renderTexturetiles, "renderTexturetiles", fakeWidth, fakeHeight, 16);
+        if (target.FilterMode != TextureFilter.Point)
+            target.FilterMode = TextureFilter.Point;
+        return target;
     }
 
     /// <summary>Draws the tiles target now, when this frame's buffers are about to lay it over the frame.</summary>
