@@ -21,24 +21,34 @@ public partial class Mesh
     {
         ThrowIfDestroyed();
         var list = new List<VertexAttributeDesc>();
-        void Add(VertexChannel channel, int dimension) =>
-            list.Add(new VertexAttributeDesc { attribute = channel, format = VertexComponentFormat.Float32, dimension = dimension, stream = 0 });
-        if (vertices.Count > 0) Add(VertexChannel.Position, 3);
-        if (normals.Count > 0) Add(VertexChannel.Normal, 3);
-        if (tangents.Count > 0) Add(VertexChannel.Tangent, 4);
-        if (colors.Count > 0) Add(VertexChannel.Color, 4);
+        CollectVertexAttributes(list);
+        return list.ToArray();
+    }
+
+    // The layout of the last upload, kept so that uploading again allocates nothing.
+    readonly List<VertexAttributeDesc> uploadLayout = [];
+
+    void CollectVertexAttributes(List<VertexAttributeDesc> into)
+    {
+        into.Clear();
+        if (vertices.Count > 0) into.Add(Attribute(VertexChannel.Position, 3));
+        if (normals.Count > 0) into.Add(Attribute(VertexChannel.Normal, 3));
+        if (tangents.Count > 0) into.Add(Attribute(VertexChannel.Tangent, 4));
+        if (colors.Count > 0) into.Add(Attribute(VertexChannel.Color, 4));
         for (int i = 0; i < UvChannels; i++)
         {
             if (uvDimensions[i] > 0)
-                Add(VertexChannel.TexCoord0 + i, uvDimensions[i]);
+                into.Add(Attribute(VertexChannel.TexCoord0 + i, uvDimensions[i]));
         }
         if (boneWeights.Count > 0)
         {
-            Add(VertexChannel.BlendWeight, 4);
-            Add(VertexChannel.BlendIndices, 4);
+            into.Add(Attribute(VertexChannel.BlendWeight, 4));
+            into.Add(Attribute(VertexChannel.BlendIndices, 4));
         }
-        return list.ToArray();
     }
+
+    static VertexAttributeDesc Attribute(VertexChannel channel, int dimension) =>
+        new() { attribute = channel, format = VertexComponentFormat.Float32, dimension = dimension, stream = 0 };
 
     public int VertexAttributeCount => GetVertexAttributes().Length;
 
@@ -108,7 +118,7 @@ public partial class Mesh
         GraphicsDevice.BindVertexArray(gl, vertexArray);
         WriteVertices(gl);
         WriteIndices(gl);
-        GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
+        GraphicsDevice.CheckErrors(gl, "Uploading", this);
         dirty = false;
         if (dropAfterUpload)
             DropCopy();
@@ -116,7 +126,7 @@ public partial class Mesh
 
     unsafe void WriteVertices(GL gl)
     {
-        VertexAttributeDesc[] layout = FillInterleaved();
+        List<VertexAttributeDesc> layout = FillInterleaved();
         int floatsPerVertex = 0;
         foreach (VertexAttributeDesc a in layout)
             floatsPerVertex += a.dimension;
@@ -139,9 +149,10 @@ public partial class Mesh
     }
 
     /// <summary>Writes the vertices interleaved into the staging array; returns the layout.</summary>
-    VertexAttributeDesc[] FillInterleaved()
+    List<VertexAttributeDesc> FillInterleaved()
     {
-        VertexAttributeDesc[] layout = GetVertexAttributes();
+        List<VertexAttributeDesc> layout = uploadLayout;
+        CollectVertexAttributes(layout);
         int floatsPerVertex = 0;
         foreach (VertexAttributeDesc a in layout)
             floatsPerVertex += a.dimension;

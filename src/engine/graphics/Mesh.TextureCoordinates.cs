@@ -21,7 +21,7 @@ public partial class Mesh
     public void SetUVs(int channel, ReadOnlySpan<Vector2> values)
     {
         RequireChannel(channel);
-        RequireCount(values.Length, $"texture coordinates of channel {channel}");
+        RequireCount(values.Length, "texture coordinates of channel", channel);
         List<Vector4> target = uvs[channel];
         target.Clear();
         foreach (Vector2 v in values)
@@ -33,7 +33,7 @@ public partial class Mesh
     public void SetUVs(int channel, ReadOnlySpan<Vector3> values)
     {
         RequireChannel(channel);
-        RequireCount(values.Length, $"texture coordinates of channel {channel}");
+        RequireCount(values.Length, "texture coordinates of channel", channel);
         List<Vector4> target = uvs[channel];
         target.Clear();
         foreach (Vector3 v in values)
@@ -45,7 +45,7 @@ public partial class Mesh
     public void SetUVs(int channel, ReadOnlySpan<Vector4> values)
     {
         RequireChannel(channel);
-        RequireCount(values.Length, $"texture coordinates of channel {channel}");
+        RequireCount(values.Length, "texture coordinates of channel", channel);
         uvs[channel].Clear();
         uvs[channel].AddRange(values);
         uvDimensions[channel] = values.Length == 0 ? 0 : 4;

@@ -125,12 +125,17 @@ public partial class Mesh : EngineObject
         into.AddRange(from);
     }
 
-    void RequireCount(int count, string channel)
+    // The texts are made only when the check fails, so that setting a channel again allocates nothing.
+    void RequireCount(int count, string channel, int uvChannel = -1)
     {
-        RequireReadable("Setting " + channel);
+        if (!readable)
+            RequireReadable("Setting " + Channel(channel, uvChannel));
+        ThrowIfDestroyed();
         if (count != 0 && count != vertices.Count)
-            throw new ArgumentException($"{this} has {vertices.Count} vertices, so its {channel} need {vertices.Count} values, not {count}.");
+            throw new ArgumentException($"{this} has {vertices.Count} vertices, so its {Channel(channel, uvChannel)} need {vertices.Count} values, not {count}.");
     }
+
+    static string Channel(string channel, int uvChannel) => uvChannel < 0 ? channel : channel + " " + uvChannel;
 
     public Vector3[] Normals { get { RequireReadable("Reading normals"); return normals.ToArray(); } set => SetNormals(value); }
 

@@ -36,7 +36,7 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
     /// <summary>The seven buffers at once, in the frame's order.</summary>
     public static void ExecuteAll()
     {
-        OrvikC2DRenderer.RenderObjectView();
+        OrvikC2DRenderer.RenderTilesCameras();
         Graphics.ExecuteCommandBuffer(sendTexturesAndMeshesCommandBuffer!);
         for (var slot = 0; slot < 6; slot++)
             Graphics.ExecuteCommandBuffer(OrvikC2DRenderer.Drawing(slot)!);

@@ -10,15 +10,14 @@ static partial class OrvikC2DRenderer
     /// <summary>The tile atlas the native side builds and fills, found by its name.</summary>
     public const string AtlasName = "ouratlastexture";
 
-    /// <summary>What the tiles camera draws: the object view, at the logical size.</summary>
+    /// <summary>What the tiles camera draws: the tile layers, and the object view with them, at the logical size.</summary>
     public static RenderTexture? renderTexturetiles;
-    /// <summary>Set when this frame's buffers compose the object view, which the tiles camera draws as they run.</summary>
-    static bool objectViewComposed;
-    static Material? alphaBlit, lightMapMultiply;
+    /// <summary>Set when this frame's buffers lay the tiles target over the frame, which the tiles camera draws as they run.</summary>
+    static bool tilesCameraComposed;
+    static Material? alphaBlit, lightMapMultiply, tilesMerge;
     public static RenderTexture? renderTextureLightMap, renderTextureAfterNpcs, renderTextureAfterLightMap;
     static bool lightMapComposed;
-    static readonly MaterialPropertyBlock[] layerProperties = [new(), new(), new(), new()];
-    static int atlasPropertyId, tintPropertyId, topRowFirstPropertyId;
+    static int atlasPropertyId, tintPropertyId, topRowFirstPropertyId, tilesPropertyId;
 
     /// <summary>Draws the tile layers into the tiles buffer when the native side asks for them this frame.</summary>
     public static void DoRenderKilnTileSystem()
@@ -35,23 +34,34 @@ static partial class OrvikC2DRenderer
     }
 
     /// <summary>
-    /// Each enabled layer is drawn as the tiles camera sees it: centred on the cameras' position, half the
-    /// logical height in tiles high, 16 logical pixels a tile at device scale 1.
+    /// The tiles camera draws the enabled layers into the tiles target as the frame's buffers run: centred on the
+    /// cameras' position, half the logical height in tiles high, so 16 logical pixels a tile at device scale 1. The
+    /// tiles buffer lays that target over the frame through the frame's projection, as it would any 2D draw, and the
+    /// light map follows. With object rendering on the object view is drawn by the same camera; alone, it goes over
+    /// the actors' buffer instead, and the light map is not drawn.
     /// </summary>
     static void UseOurTileSystem(TileRenderer tiles)
     {
         RequireInit();
         tiles.FinishWork();
-        DrawLayers(tiles);
-        if (useKilnCameraRenderingForBrevelObjects)
+        if (TilesTarget(tiles) is not { } target)
+            return;
+        var atlas = tiles.boundAtlas is { IsAlive: true } bound ? bound : Texture2DWrapper.FindByName(AtlasName)?.texture;
+        var topRowFirst = tiles.boundAtlas is not { IsAlive: true } || tiles.boundAtlasTopRowFirst;
+        if (!(tiles.cameraSize > 0f) || float.IsInfinity(tiles.cameraSize))
+            atlas = null;
+        tiles.PrepareLayers(atlas, topRowFirst, atlasPropertyId, tintPropertyId, topRowFirstPropertyId);
+        tilesCameraComposed = true;
+        alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
+        if (useKilnCameraRenderingForBrevelObjects && !useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
         {
-            // Alone, the object view goes over the actors' buffer and the light map is not drawn; with the proxy
-            // cameras it is merged with the tiles, and the light map follows as usual.
-            var proxies = useKilnCameraRenderingForBrevelObjectsAndOurProxySystem;
-            ComposeObjectView(tiles, proxies ? tilesCommandBuffer! : npcsAfterPlayerCommandBuffer!);
-            if (!proxies)
-                return;
+            npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(target), RenderTargetIds.CameraTarget, alphaBlit, 0);
+            return;
         }
+        tilesMerge ??= new Material(Shaders2D.Get("tilesmerge")) { Name = "tilesmerge" };
+        tilesMerge.SetTexture(tilesPropertyId, target);
+        var screen = Matrix4.Scale(new Vector3(fakeWidth, fakeHeight, 1f));
+        tilesCommandBuffer!.DrawMesh(simpleQuadMeshForInstancing!.mesh, screen, tilesMerge, 0, 0);
         if (useLightMapping)
             ComposeLightMap();
     }
@@ -99,69 +109,28 @@ static partial class OrvikC2DRenderer
         renderTextureLightMap = renderTextureAfterNpcs = renderTextureAfterLightMap = null;
     }
 
-    static void DrawLayers(TileRenderer tiles)
-    {
-        var atlas = tiles.boundAtlas is { IsAlive: true } bound ? bound : Texture2DWrapper.FindByName(AtlasName)?.texture;
-        var topRowFirst = tiles.boundAtlas is not { IsAlive: true } || tiles.boundAtlasTopRowFirst;
-        var half = tiles.cameraSize;
-        if (atlas is not { IsAlive: true } || !(half > 0f) || fakeHeight <= 0 || float.IsInfinity(half))
-            return;
-        var perTile = fakeHeight / (2f * half);
-        var left = tiles.fullScreenPos.x - half * fakeWidth / fakeHeight;
-        var top = tiles.fullScreenPos.y + half;
-        var material = tiles.tileMaterial!;
-        for (var layer = 0; layer < TileRenderer.NUMBEROFMESHES; layer++)
-        {
-            var grid = tiles.tileMeshes[layer];
-            if (!grid.rendererEnabled || grid.mesh is not { IsAlive: true } mesh)
-                continue;
-            var model = new Matrix4
-            {
-                m00 = perTile,
-                m03 = (grid.position.x - left) * perTile,
-                m11 = -perTile,
-                m13 = (top - grid.position.y) * perTile,
-                m22 = 1f,
-                m33 = 1f,
-            };
-            var block = layerProperties[layer];
-            block.SetTexture(atlasPropertyId, atlas);
-            block.SetColor(tintPropertyId, grid.tint);
-            block.SetFloat(topRowFirstPropertyId, topRowFirst ? 1f : 0f);
-            tilesCommandBuffer!.DrawMesh(mesh, model, material, 0, 0, block);
-        }
-    }
-
-    /// <summary>
-    /// With object rendering on, the scene objects of the object view are drawn by the tiles camera into the
-    /// tiles target, which the given buffer lays over the frame before whatever it draws next.
-    /// </summary>
-    static void ComposeObjectView(TileRenderer tiles, CommandBuffer into)
+    /// <summary>The tiles target at the logical size, remade only when that changed; none without a logical size or a tiles camera.</summary>
+    static RenderTexture? TilesTarget(TileRenderer tiles)
     {
         if (fakeWidth <= 0 || fakeHeight <= 0 || tiles.tilesCamera is not { IsAlive: true })
-            return;
-        if (renderTexturetiles is not { IsAlive: true } || renderTexturetiles.Width != fakeWidth || renderTexturetiles.Height != fakeHeight)
-        {
-            if (renderTexturetiles is { IsAlive: true } old)
-                EngineObject.DestroyNow(old);
-            renderTexturetiles = new RenderTexture(fakeWidth, fakeHeight, 16)
-            {
-                Name = "renderTexturetiles size=" + fakeWidth + "x" + fakeHeight,
-                FilterMode = TextureFilter.Point,
-            };
-        }
-        alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
-        into.Blit(RenderTargetIds.Of(renderTexturetiles), RenderTargetIds.CameraTarget, alphaBlit, 0);
-        objectViewComposed = true;
+            return null;
+        var target = Target(ref renderTexturetiles, "renderTexturetiles", fakeWidth, fakeHeight, 16);
+        if (target.FilterMode != TextureFilter.Point)
+            target.FilterMode = TextureFilter.Point;
+        return target;
     }
 
-    /// <summary>Draws the object view now, when this frame's buffers are about to lay it over the frame.</summary>
-    internal static void RenderObjectView()
+    /// <summary>Draws the tiles target now, when this frame's buffers are about to lay it over the frame.</summary>
+    internal static void RenderTilesCameras()
     {
         if (TileRenderer.Instance is not { } tiles)
             return;
-        if (objectViewComposed)
+        if (tilesCameraComposed)
+        {
+            tiles.ShowLayers(true);
             RenderInto(tiles.tilesCamera, renderTexturetiles);
+            tiles.ShowLayers(false);
+        }
         if (lightMapComposed)
         {
             RenderInto(tiles.tilesCameraLightMap, renderTextureLightMap);
@@ -178,8 +147,8 @@ static partial class OrvikC2DRenderer
         camera.Render();
     }
 
-    static void ForgetObjectView()
+    static void ForgetTilesCameras()
     {
-        objectViewComposed = lightMapComposed = false;
+        tilesCameraComposed = lightMapComposed = false;
     }
 }

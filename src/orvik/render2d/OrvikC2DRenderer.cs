@@ -53,6 +53,7 @@ static partial class OrvikC2DRenderer
         atlasPropertyId = ShaderProperties.ToId("_MainTex0");
         tintPropertyId = ShaderProperties.ToId("_Color");
         topRowFirstPropertyId = ShaderProperties.ToId("_AtlasTopRowFirst");
+        tilesPropertyId = ShaderProperties.ToId("_Tiles");
         var plugin = RenderingPlugin.Instance
             ?? throw new InvalidOperationException("The 2D renderer needs its materials: the rendering plugin does not exist.");
         ColTex = plugin.material_ColTex;
@@ -132,7 +133,7 @@ static partial class OrvikC2DRenderer
             buffer.SetViewProjectionMatrices(Matrix4.Identity, projection);
         }
         baseCommandBuffer!.ClearRenderTarget(true, true, new Color(0f, 0f, 0f, 1f));
-        ForgetObjectView();
+        ForgetTilesCameras();
         if (debugwebgl)
             Log.Write("BeforeFrame OUT");
         if (Orvik2DOptimisedRenderingOption.useBSPForQuadInstancingBatches)

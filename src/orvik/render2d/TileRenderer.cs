@@ -27,9 +27,9 @@ sealed partial class TileRenderer : ScriptComponent
     public Vector2 cameraWithZoomPosition;
     public Rect zoomRectSource, zoomRectDest;
     public Vector3 tempOffsetManualAddToCamera;
-    /// <summary>Sorting order of the layers among the object view's draws; kept for the native side, the layers draw first.</summary>
+    /// <summary>Sorting order of the layers among the object view's draws; each layer sorts one above the one before.</summary>
     public int sortingOrder;
-    /// <summary>Draws the object view (scene layers 16 to 20) into the tiles target when object rendering is on.</summary>
+    /// <summary>Draws the tile layers (scene layer 16) into the tiles target, and the object view with them when object rendering is on.</summary>
     public Camera? tilesCamera;
     /// <summary>The light map (layer 17), what lies over the actors (19) and over the light map (20), with light mapping on.</summary>
     public Camera? tilesCameraLightMap, TilesCameraAfterNpcs, TilesCameraAfterLightMap;
@@ -39,12 +39,12 @@ sealed partial class TileRenderer : ScriptComponent
     public bool stopDrawing, stopScroll;
     /// <summary>Orthographic size of the tile cameras: half the logical height in 16-pixel tiles.</summary>
     public float cameraSize;
-    public Material? tileMaterial;
 
     protected override void OnCreate()
     {
         Instance = this;
-        tileMaterial = new Material(Shaders2D.Get("tiles")) { Name = "tiles" };
+        for (var layer = 0; layer < NUMBEROFMESHES; layer++)
+            tileMeshes[layer].Attach(Transform, layer);
         var transparent = new Color(0f, 0f, 0f, 0f);
         tilesCamera = MakeCamera("TilesCamera", (1 << 16) | (1 << 18), transparent);
         // An empty light map leaves the world as it is.
@@ -83,7 +83,11 @@ sealed partial class TileRenderer : ScriptComponent
     protected override void OnDestroy()
     {
         foreach (var layer in tileMeshes)
+        {
             layer.Destroy();
+            if (layer.meshMaterial is { IsAlive: true } material)
+                EngineObject.DestroyNow(material);
+        }
         if (Instance == this)
             Instance = null;
     }
@@ -279,6 +283,20 @@ sealed partial class TileRenderer : ScriptComponent
             return;
         tileMeshes[layer].rendererEnabled = LayerMayShow();
         tileMeshes[layer].tint = new Color(r, g, b, a);
+    }
+
+    /// <summary>Readies every layer for the tiles camera, drawn in layer order from the given atlas.</summary>
+    public void PrepareLayers(Texture? atlas, bool topRowFirst, int atlasId, int tintId, int topRowFirstId)
+    {
+        for (var layer = 0; layer < NUMBEROFMESHES; layer++)
+            tileMeshes[layer].Prepare(atlas, topRowFirst, sortingOrder + layer, atlasId, tintId, topRowFirstId);
+    }
+
+    /// <summary>Brings the prepared layers into sight while the tiles camera renders, and out of it after.</summary>
+    public void ShowLayers(bool shown)
+    {
+        foreach (var tiles in tileMeshes)
+            tiles.Show(shown);
     }
 
     public bool AreTilesRendered()

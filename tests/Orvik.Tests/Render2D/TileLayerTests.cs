@@ -99,6 +99,107 @@ public sealed unsafe class TileLayerTests : IDisposable
     }
 
     /// <summary>
+    /// Over a white floor, a second layer tinted half see-through lies over the first: over a red cell it mixes with
+    /// the red, over an empty one with the floor, and the first layer's green cell beside it stays as it is.
+    /// </summary>
+    [Fact]
+    public void Layers_stack_in_order_and_a_see_through_layer_mixes_with_what_lies_under_it()
+    {
+        if (host is null)
+            return;
+        var white = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
+            Call(414, 1);
+            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(1, 1f, 1f, 1f, 0.5f);
+            foreach (var x in (ReadOnlySpan<int>)[2, 5])
+                ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400))(1, x, 1, 16, 0, 0);
+        });
+        Frame(after: () =>
+        {
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            Native2D.Bind(white);
+            Native2D.Color(255, 255, 255, 255);
+            Native2D.Quad(0f, 0f, 320f, 200f);
+        });
+        static void Near((int R, int G, int B) expected, (int R, int G, int B) seen) =>
+            Assert.True(Math.Abs(expected.R - seen.R) <= 1 && Math.Abs(expected.G - seen.G) <= 1 && Math.Abs(expected.B - seen.B) <= 1, $"expected {expected}, saw {seen}");
+        Near((128, 128, 0), Native2D.ShotPixel(2 * 16 + 8, 24));
+        Near((128, 255, 128), Native2D.ShotPixel(5 * 16 + 8, 24));
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(3 * 16 + 8, 24));
+        Assert.Equal((255, 255, 255), Native2D.ShotPixel(8 * 16 + 8, 24));
+    }
+
+    /// <summary>
+    /// Once warm, a frame that changes a cell (naming its image, as the library does), uploads it and has the tiles
+    /// camera draw it allocates nothing.
+    /// </summary>
+    [Fact]
+    public void A_warm_tile_frame_allocates_nothing()
+    {
+        if (host is null)
+            return;
+        long allocated = -1;
+        var tile = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400);
+        var beforeFrame = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(364);
+        var drawTiles = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(376);
+        var afterFrame = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(368);
+        var image = 0;
+        NativeSide.DuringUpdate(() => image = NativeSide.StringNew("tileset"));
+        for (var frame = 0; frame < 20; frame++)
+            NativeSide.DuringUpdate(() =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                tile(0, 4, 2, 16 * (frame % 2), 0, image);
+                beforeFrame();
+                drawTiles();
+                afterFrame();
+                Orvik.Rendering.Orvik2DRenderPass.ExecuteAll();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            });
+        Assert.Equal(0, allocated);
+        Frame();
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(4 * 16 + 8, 2 * 16 + 8));
+    }
+
+    /// <summary>The layers lie on a scene layer that other cameras may look at too: only the tiles camera sees them.</summary>
+    [Fact]
+    public void Only_the_tiles_camera_sees_the_layers()
+    {
+        if (host is null)
+            return;
+        Frame();
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(3 * 16 + 8, 24));
+        var lit = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            var tilesCamera = Orvik.Rendering.TileRenderer.Instance!.tilesCamera!;
+            var other = new SceneObject("another camera").AddComponent<Camera>();
+            other.Enabled = false;
+            other.Orthographic = true;
+            other.OrthographicSize = tilesCamera.OrthographicSize;
+            other.NearClipPlane = -500f;
+            other.FarClipPlane = 500f;
+            other.ClearFlags = CameraClearFlags.SolidColour;
+            other.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+            other.CullingMask = 1 << 16;
+            other.Transform.Position = tilesCamera.Transform.Position;
+            var target = new RenderTexture(320, 200, 16);
+            other.TargetTexture = target;
+            other.Render();
+            RenderTargets.SetTarget(target, 0, CubeMapFace.Unknown, 0);
+            var probe = new Texture2D(320, 200, TextureDataFormat.RGBAFloat, 1, linear: true);
+            probe.ReadPixels(new Rect(0f, 0f, 320f, 200f), 0, 0, false);
+            RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+            foreach (var pixel in probe.GetPixels())
+                if (pixel.r > 0.1f || pixel.g > 0.1f)
+                    lit++;
+        });
+        Assert.Equal(0, lit);
+    }
+
+    /// <summary>
     /// A grey light on scene layer 17 over the whole view halves the tiles; an actor drawn after the tiles keeps
     /// its colour, unless the light map goes on top of the actors.
     /// </summary>

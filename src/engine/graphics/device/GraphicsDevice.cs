@@ -118,6 +118,18 @@ public static partial class GraphicsDevice
     public static bool SupportsImageCopy => limitsOf is not null && AtLeast(4, 3);
 
     /// <summary>Fails with what GL reported, after draining its error queue, so that no error outlives the operation that caused it.</summary>
+    /// <summary>As <see cref="CheckErrors(GL, string)"/>, naming what was done to <paramref name="subject"/> only when it failed.</summary>
+    internal static void CheckErrors(GL gl, string what, object subject)
+    {
+        if (gl.GetError() is var first && first != GLEnum.NoError)
+        {
+            while (gl.GetError() != GLEnum.NoError)
+            {
+            }
+            throw new InvalidOperationException($"{what} {subject} failed on the graphics device ({first}).");
+        }
+    }
+
     internal static void CheckErrors(GL gl, string what)
     {
         GLEnum first = gl.GetError();

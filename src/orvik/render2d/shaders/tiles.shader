@@ -1,6 +1,8 @@
 // Tile layers: each corner's coordinates count from the atlas's bottom left. An atlas the library uploaded went
 // up top row first, so v is turned over for it (_AtlasTopRowFirst 1); one the host built counts rows from the
-// bottom. Empty cells lie outside the atlas, at (-3, -3), and draw nothing.
+// bottom. Empty cells lie outside the atlas, at (-3, -3), and draw nothing. The layers are drawn over transparent
+// black into the tiles target, so colours leave carrying their coverage and the layers stack as they would on
+// the frame.
 shader Orvik/Tiles
 queue 3000
 tag RenderType Transparent
@@ -8,7 +10,7 @@ property _MainTex0 texture "Tile atlas" white MainTexture
 property _Color color "Tint" 1 1 1 1 MainColor
 property _AtlasTopRowFirst float "Atlas rows top first" 1
 pass Main
-blend SrcAlpha OneMinusSrcAlpha
+blend One OneMinusSrcAlpha
 zwrite off
 ztest always
 cull off
@@ -34,6 +36,7 @@ void main()
     colour = texture(_MainTex0, vec2(uv.x, _AtlasTopRowFirst > 0.5 ? 1.0 - uv.y : uv.y)) * _Color;
     if (any(isnan(colour)))
         discard;
+    colour.rgb *= colour.a;
 }
 #endif
 endpass
