@@ -12,12 +12,9 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(ou
 {
     static int H(object o) => Bindings.ObjectStore.GetHandle(o);
 
-    [Fact]
-    public void The_camera_draws_what_the_live_virtual_camera_sees_and_blends_across()
+    /// <summary>The real camera, under full ambient light, drawing into a 64 by 64 target cleared to black.</summary>
+    static (SceneObject Holder, Camera Camera, RenderTexture Target) OutputCamera()
     {
-        if (!Ready)
-            return;
-        NativeSide.OpenBridge();
         RenderSettings.AmbientLight = new Color(1f, 1f, 1f, 1f);
         var target = new RenderTexture(64, 64, 24);
         var holder = new SceneObject("output");
@@ -25,6 +22,16 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(ou
         camera.TargetTexture = target;
         camera.ClearFlags = CameraClearFlags.SolidColour;
         camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        return (holder, camera, target);
+    }
+
+    [Fact]
+    public void The_camera_draws_what_the_live_virtual_camera_sees_and_blends_across()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var (holder, camera, target) = OutputCamera();
         int brain = H(holder.AddComponent<CameraRigBrain>());
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 1244))(brain,
             Bindings.StructStore<CameraBlend>.Store(new CameraBlend { style = CameraBlendStyle.Linear, time = 1f }));
@@ -62,13 +69,7 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(ou
         if (!Ready)
             return;
         NativeSide.OpenBridge();
-        RenderSettings.AmbientLight = new Color(1f, 1f, 1f, 1f);
-        var target = new RenderTexture(64, 64, 24);
-        var holder = new SceneObject("output");
-        var camera = holder.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        var (holder, camera, target) = OutputCamera();
         holder.AddComponent<CameraRigBrain>();
         var cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
         cube.Transform.Position = new Vector3(6f, 0f, 4f);

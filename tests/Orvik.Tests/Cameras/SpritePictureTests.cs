@@ -42,6 +42,17 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
             H(texture), Rec(new Rect(0f, 0f, 2f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.25f);
     }
 
+    /// <summary>A white sprite 8 units square (one texel at 0.125 pixels a unit), made through its slot, drawn at the origin.</summary>
+    static void WhiteSpriteAtOrigin()
+    {
+        var texture = new Texture2D(1, 1);
+        texture.SetPixel(0, 0, new Color(1f, 1f, 1f, 1f));
+        texture.Apply();
+        int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
+            H(texture), Rec(new Rect(0f, 0f, 1f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.125f);
+        SpriteRendererAt(sprite, Vector3.Zero);
+    }
+
     static int SpriteRendererAt(int sprite, Vector3 position)
     {
         int renderer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 588))();
@@ -192,12 +203,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         NativeSide.DuringUpdate(() =>
         {
             var (camera, target) = OrthographicCamera();
-            var texture = new Texture2D(1, 1);
-            texture.SetPixel(0, 0, new Color(1f, 1f, 1f, 1f));
-            texture.Apply();
-            int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
-                H(texture), Rec(new Rect(0f, 0f, 1f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.125f);
-            SpriteRendererAt(sprite, Vector3.Zero);
+            WhiteSpriteAtOrigin();
 
             // A point light at the left edge reaching 3 units: the left lit, the right beyond its reach dark.
             var holder = new SceneObject("light");
@@ -231,12 +237,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         NativeSide.DuringUpdate(() =>
         {
             var (camera, target) = OrthographicCamera();
-            var texture = new Texture2D(1, 1);
-            texture.SetPixel(0, 0, new Color(1f, 1f, 1f, 1f));
-            texture.Apply();
-            int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
-                H(texture), Rec(new Rect(0f, 0f, 1f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.125f);
-            SpriteRendererAt(sprite, Vector3.Zero);
+            WhiteSpriteAtOrigin();
             // A red light below (order 0) and a green one above it (order 1), both reaching all of the sprite fully.
             int Light(Color colour, int order)
             {

@@ -152,16 +152,7 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         wall.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 0, 0) };
 
         var smoke = new SceneObject("smoke");
-        ParticleSystem system = smoke.AddComponent<ParticleSystem>();
-        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        ParticleMainModule main = system.Main;
-        main.StartSpeedMultiplier = 0f;
-        main.StartSizeMultiplier = 2f;
-        main.StartColor = ParticleGradient.Of(Rgba(1, 0, 0));
-        ParticleShapeModule shape = system.Shape;
-        shape.Enabled = false;
-        system.Emit(1);
-        system.Play();
+        StillRedParticle(smoke);
         bool was = QualitySettings.SoftParticles;
         try
         {
@@ -180,6 +171,21 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
             QualitySettings.SoftParticles = was;
         }
     }
+    /// <summary>One red particle of size 2 that stands still where its system is, playing.</summary>
+    static void StillRedParticle(SceneObject holder)
+    {
+        ParticleSystem system = holder.GetComponent<ParticleSystem>() ?? holder.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 0f;
+        main.StartSizeMultiplier = 2f;
+        main.StartColor = ParticleGradient.Of(Rgba(1, 0, 0));
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        system.Emit(1);
+        system.Play();
+    }
+
     [Fact]
     public void Billboards_turn_to_face_the_camera_position_when_the_quality_settings_say_so()
     {
@@ -198,17 +204,9 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         eye.Transform.Position = new Vector3(0f, 0f, -5f);
         var smoke = new SceneObject("smoke");
         smoke.Transform.Position = new Vector3(3.5f, 0f, -3f);
-        ParticleSystem system = smoke.AddComponent<ParticleSystem>();
+        smoke.AddComponent<ParticleSystem>();
         smoke.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
-        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        ParticleMainModule main = system.Main;
-        main.StartSpeedMultiplier = 0f;
-        main.StartSizeMultiplier = 2f;
-        main.StartColor = ParticleGradient.Of(Rgba(1, 0, 0));
-        ParticleShapeModule shape = system.Shape;
-        shape.Enabled = false;
-        system.Emit(1);
-        system.Play();
+        StillRedParticle(smoke);
         bool was = QualitySettings.BillboardsFaceCameraPosition;
         try
         {
