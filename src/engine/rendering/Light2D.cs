@@ -5,8 +5,10 @@ namespace KilnEngine;
 
 /// <summary>
 /// A light of the 2D renderer. A global light lights every lit sprite evenly; a point light lights a disc (fully inside
-/// its inner radius, fading to nothing at its outer radius, within its inner and outer angles about its up axis);
-/// shape lights light their shape with a soft edge of the falloff size; a sprite light lights the box of its cookie.
+/// its inner radius, fading to nothing at its outer radius, within its inner and outer angles about its up axis).
+/// A parametric light lights a regular polygon of its side count, radius and angle offset, a freeform light the
+/// outline of its shape path, both with a soft edge of the falloff size outside; a sprite light lights with its
+/// cookie sprite's picture laid over the light. All three turn and scale with the light's transform.
 /// </summary>
 public partial class Light2D : ScriptComponent
 {
@@ -26,6 +28,10 @@ public partial class Light2D : ScriptComponent
     [Stored] float shapeFalloffSize = 0.5f;
     [Stored] int parametricSides = 5;
     [Stored] float parametricRadius = 1f;
+    // Degrees, anticlockwise: at 0 a corner of the polygon points along the light's up axis.
+    [Stored] float parametricAngleOffset = 0f;
+    [Stored] float normalMapDistance = 3f;
+    [Stored] Light2DNormalQuality normalMapQuality = Light2DNormalQuality.Disabled;
     float shadowIntensity = 0.75f;
     float softnessFalloff = 0.5f;
     float shadowVolumeIntensity = 0.75f;
@@ -66,7 +72,7 @@ public partial class Light2D : ScriptComponent
     public Light2DOverlap OverlapOperation { get => overlap; set => overlap = value; }
     public float ShapeLightFalloffSize { get => shapeFalloffSize; set => shapeFalloffSize = NotNegative(value, "falloff size"); }
     public int ShapeLightParametricSides => parametricSides;
-    public float ShapeLightParametricAngleOffset { get; internal set; }
+    public float ShapeLightParametricAngleOffset => parametricAngleOffset;
     public float ShapeLightParametricRadius => parametricRadius;
 
     /// <summary>The freeform shape in the light's own space; the array itself is kept.</summary>
@@ -114,11 +120,17 @@ public partial class Light2D : ScriptComponent
     /// <summary>With the volume on, the light's shape is added over the whole picture by this much, lit sprites or not.</summary>
     public float VolumeIntensity { get; set; }
     public bool VolumeEnabled { get; set; }
-    public float NormalMapDistance { get; set; } = 3f;
-    public Light2DNormalQuality NormalMapQuality { get; set; } = Light2DNormalQuality.Disabled;
+    /// <summary>
+    /// How high above the sprites the light stands, in world units, when it lights them by their normal maps: the
+    /// lower, the more a slope facing away from it darkens.
+    /// </summary>
+    public float NormalMapDistance { get => normalMapDistance; set => normalMapDistance = value; }
+
+    /// <summary>Whether the light lights sprites by their normal maps (fast and accurate alike, per pixel) or not (disabled).</summary>
+    public Light2DNormalQuality NormalMapQuality { get => normalMapQuality; set => normalMapQuality = value; }
     public bool RendersVolumetricShadows => VolumetricShadowsEnabled && ShadowVolumeIntensity > 0f;
 
-    /// <summary>The radius in world units within which a shape or sprite light reaches, around its centre.</summary>
+    /// <summary>The radius in the light's own units within which a shape or sprite light reaches, around its centre, before its falloff.</summary>
     internal float ShapeRadius()
     {
         switch (kind)
@@ -126,7 +138,10 @@ public partial class Light2D : ScriptComponent
             case Light2DKind.Parametric:
                 return parametricRadius;
             case Light2DKind.Sprite:
-                return LightCookieSprite is { } s ? MathF.Max(s.Size.x, s.Size.y) * 0.5f : 0.5f;
+                if (LightCookieSprite is not { } s)
+                    return 0f;
+                Bounds box = s.Bounds;
+                return MathF.Sqrt(MathF.Max(box.Min.x * box.Min.x, box.Max.x * box.Max.x) + MathF.Max(box.Min.y * box.Min.y, box.Max.y * box.Max.y));
             default:
                 float r = 0f;
                 foreach (Vector3 p in shapePath)
