@@ -263,7 +263,15 @@ sealed partial class PhysicsWorld2D
         Vector2 pointA = Convert2D.K(result.PointA), pointB = Convert2D.K(result.PointB);
         Vector2 between = pointA - pointB;
         float gap = between.Magnitude;
-        Vector2 normal = t > 0f && gap > 1e-5f ? between / gap : -dir;
+        if (gap <= 1e-5f)
+        {
+            // Touching within their skins: the normal is the one between the shapes inside them, while they are apart.
+            input.UseRadii = false;
+            nkast.Aether.Physics2D.Collision.Distance.ComputeDistance(out DistanceOutput cores, out cache, input);
+            between = Convert2D.K(cores.PointA) - Convert2D.K(cores.PointB);
+        }
+        float apart = between.Magnitude;
+        Vector2 normal = apart > 1e-5f ? between / apart : -dir;
         float travelled = t * length;
         Record(c, new RayHit2D
         {

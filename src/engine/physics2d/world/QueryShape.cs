@@ -147,8 +147,8 @@ sealed class QueryShape
         AddFixtures(collider, bodyXf);
     }
 
-    /// <summary>The shapes of every collider of a body, where it stands or at the pose given.</summary>
-    public void Body(RigidBody2D rigidBody, IReadOnlyList<Collider2D> colliders, Vector2? position = null, float angle = 0f)
+    /// <summary>The shapes of every collider of a body (or only of <paramref name="only"/>), where it stands or at the pose given.</summary>
+    public void Body(RigidBody2D rigidBody, IReadOnlyList<Collider2D> colliders, Vector2? position = null, float angle = 0f, Collider2D? only = null)
     {
         Begin(default);
         OwnBody = rigidBody;
@@ -167,7 +167,7 @@ sealed class QueryShape
         }
         foreach (Collider2D c in colliders)
         {
-            if (c.attachedBody == rigidBody)
+            if (c.attachedBody == rigidBody && (only is null || ReferenceEquals(c, only)))
                 AddFixtures(c, xf);
         }
     }
