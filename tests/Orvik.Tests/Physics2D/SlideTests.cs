@@ -67,6 +67,22 @@ public unsafe class SlideTests : Physics2DTest
         Assert.Equal(results.position, (Vector2)walker.Position);
     }
 
+    [Fact]
+    public void A_body_come_to_rest_on_the_ground_slides_along_it_and_is_stopped_by_a_wall()
+    {
+        Ground(new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        Ground(new Vector2(3f, 1f), new Vector2(1f, 2f));
+        RigidBody2D crate = Crate(new Vector2(0f, 0.6f), new Vector2(1f, 1f));
+        // Settled by the simulation: its box now lies within the ground's skin.
+        Steps(50);
+
+        SlideResults2D along = Slide(crate, new Vector2(1f, 0f), 1f, Movement(gravity: new Vector2(0f, -9.81f)));
+        Assert.Equal(1f, along.position.x, 2);
+        SlideResults2D into = Slide(crate, new Vector2(5f, 0f), 1f, Movement(gravity: new Vector2(0f, -9.81f)));
+        Assert.InRange(into.position.x, 1.95f, 2f);
+        Assert.Equal("ground", into.slideHit.Collider?.Name);
+    }
+
     [Theory]
     [InlineData(45f, false)]
     [InlineData(20f, true)]
