@@ -120,8 +120,13 @@ static class Physics2DStep
         walker.AddComponent<BoxCollider2D>();
         var movement = new SlideMovement2D
         {
-            maxIterations = 4, surfaceSlideAngle = 45f, gravitySlipAngle = 45f, surfaceUp = new Vector2(0f, 1f),
-            surfaceAnchor = new Vector2(0f, -0.2f), gravity = new Vector2(0f, -9.81f), useNoMove = true,
+            maxIterations = 4,
+            surfaceSlideAngle = 45f,
+            gravitySlipAngle = 45f,
+            surfaceUp = new Vector2(0f, 1f),
+            surfaceAnchor = new Vector2(0f, -0.2f),
+            gravity = new Vector2(0f, -9.81f),
+            useNoMove = true,
         };
         body.Slide(new Vector2(3f, 0f), 1f, movement);
         long before = GC.GetAllocatedBytesForCurrentThread();
