@@ -144,6 +144,8 @@ public partial class Light2D : ScriptComponent
                 return MathF.Sqrt(MathF.Max(box.Min.x * box.Min.x, box.Max.x * box.Max.x) + MathF.Max(box.Min.y * box.Min.y, box.Max.y * box.Max.y));
             default:
                 float r = 0f;
+                if (shapePath is null)
+                    return r;
                 foreach (Vector3 p in shapePath)
                     r = MathF.Max(r, MathF.Sqrt(p.x * p.x + p.y * p.y));
                 return r;
