@@ -145,4 +145,20 @@ public unsafe class SlideTests : Physics2DTest
         var failure = Assert.Throws<EntryFailedException>(() => Slide(walker, new Vector2(5f, 0f), 1f, movement));
         Assert.Contains("does not move with", failure.Message);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 90f, 0f)]
+    [InlineData(45f, float.PositiveInfinity, 0f)]
+    [InlineData(45f, 90f, float.NaN)]
+    public void A_slide_whose_angles_or_anchor_are_not_numbers_fails_and_leaves_the_body_where_it_was(float slideAngle, float slipAngle, float anchorY)
+    {
+        Ramp();
+        RigidBody2D walker = Walker(new Vector2(-2f, 0.52f));
+        SlideMovement2D movement = Movement(slideAngle, slipAngle, anchor: new Vector2(0f, anchorY));
+
+        var failure = Assert.Throws<EntryFailedException>(() => Slide(walker, new Vector2(5f, 0f), 1f, movement));
+
+        Assert.Contains("finite", failure.Message);
+        Assert.Equal(new Vector2(-2f, 0.52f), (Vector2)walker.Position);
+    }
 }
