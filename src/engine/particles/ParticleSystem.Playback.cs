@@ -233,6 +233,9 @@ public partial class ParticleSystem
         distanceAccumulator = 0f;
         noiseTime = 0f;
         hasLastEmitterPosition = false;
+        arcSpread.Reset();
+        radiusSpread.Reset();
+        meshSpawnSpread.Reset();
         emitting = true;
         float delay = startDelay.Evaluate(0f, random.Next());
         delayLeft = float.IsFinite(delay) && delay > 0f ? Math.Min(delay, LongestSimulation) : 0f;
