@@ -83,6 +83,7 @@ public partial class ParticleSystem
             if (b.life[i] <= 0f || speed < collisionMinimumKillSpeed || speed > collisionMaximumKillSpeed)
             {
                 OnDeath(i);
+                Retire(b, i);
                 b.RemoveAt(i);
             }
         }
@@ -183,6 +184,7 @@ public partial class ParticleSystem
             if (action == ParticleOverlapAction.Kill)
             {
                 OnDeath(i);
+                Retire(b, i);
                 b.RemoveAt(i);
             }
             else if (action == ParticleOverlapAction.Callback)

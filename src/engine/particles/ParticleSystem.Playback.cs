@@ -102,16 +102,22 @@ public partial class ParticleSystem
         emitting = false;
         paused = false;
         if (behavior == ParticleStopBehavior.StopEmittingAndClear)
-            particles.Count = 0;
+            ClearOwn();
         if (particles.Count == 0 && playing)
             Finish();
     }
 
     public void Clear(bool withChildren = true)
     {
-        particles.Count = 0;
+        ClearOwn();
         if (withChildren)
-            ForChildren(static s => s.particles.Count = 0);
+            ForChildren(static s => s.ClearOwn());
+    }
+
+    void ClearOwn()
+    {
+        particles.Count = 0;
+        looseTrails.Clear();
     }
 
     /// <summary>Still playing: emitting, or with particles left (this system or, when asked, one of its children).</summary>
@@ -161,7 +167,7 @@ public partial class ParticleSystem
     void SimulateOne(float seconds, bool restart, bool fixedTimeStep)
     {
         if (restart)
-            particles.Count = 0;
+            ClearOwn();
         if (restart || !playing)
             Restart();
         playing = true;
@@ -169,7 +175,7 @@ public partial class ParticleSystem
         if (seconds > LongestSimulation)
         {
             // Nothing of the time before the last stretch can still be alive at its end: only the clock moves.
-            particles.Count = 0;
+            ClearOwn();
             SkipClock(seconds - LongestSimulation);
             seconds = LongestSimulation;
         }
@@ -292,7 +298,8 @@ public partial class ParticleSystem
                 emitting = false;
             }
         }
-        if (!emitting && particles.Count == 0)
+        // Trails left behind by the last particles still fade out before the system counts as stopped.
+        if (!emitting && particles.Count == 0 && looseTrails.Count == 0)
             Finish();
     }
 

@@ -15,6 +15,8 @@ public partial class ParticleSystem
 
     // How many sub-emitter entries of other systems name this one: such a system emits only for them.
     int parentUses;
+    // Emissions made for a parent so far; each one's particles form a ribbon group of their own.
+    uint childEmissions;
 
     /// <summary>Whether this system is some system's sub-emitter, and so emits only when that one sets it off.</summary>
     public bool IsSubEmitter => parentUses > 0;
@@ -168,6 +170,8 @@ public partial class ParticleSystem
             count = 1;
         int room = Room(count);
         var given = new ParticleEmitParams { particle = { position = here }, positionSet = true, applyShapeToPosition = true };
+        uint outer = spawnGroup;
+        spawnGroup = ++childEmissions == 0 ? ++childEmissions : childEmissions;
         for (int k = 0; k < room; k++)
         {
             int i = Spawn(emitter, 0f, given);
@@ -198,5 +202,6 @@ public partial class ParticleSystem
                 b.life[i] = parent.lifetime;
             }
         }
+        spawnGroup = outer;
     }
 }
