@@ -224,4 +224,37 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
             QualitySettings.BillboardsFaceCameraPosition = was;
         }
     }
+
+    [Fact]
+    public void In_mesh_mode_each_particle_s_mesh_takes_its_colour()
+    {
+        if (!Ready)
+            return;
+        var target = new RenderTexture(32, 32, 24);
+        var eye = new SceneObject("eye");
+        Camera camera = eye.AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Rgba(0, 0, 0);
+        camera.Orthographic = true;
+        camera.OrthographicSize = 2f;
+        eye.Transform.Position = new Vector3(0f, 0f, -5f);
+        var holder = new SceneObject("gems");
+        ParticleSystem system = holder.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleSystemRenderer renderer = holder.GetComponent<ParticleSystemRenderer>()!;
+        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
+        renderer.RenderMode = ParticleRenderMode.Mesh;
+        renderer.Mesh = Quad(-0.5f, -0.5f, 0.5f, 0.5f);
+        system.SetParticles(new System.Collections.Generic.List<Particle>
+        {
+            new() { position = new Vector3(-1f, 0f, 0f), startSize = Vector3.One, startColor = new ColorBytes(255, 0, 0, 255), lifetime = 10f, startLifetime = 10f },
+            new() { position = new Vector3(1f, 0f, 0f), startSize = Vector3.One, startColor = new ColorBytes(0, 255, 0, 255), lifetime = 10f, startLifetime = 10f },
+        });
+        system.Play();
+        Loop!.StepFrame(0.02f);
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 8, 16), 0.05f);
+        AssertColor(Rgba(0, 1, 0), PixelOf(target, 24, 16), 0.05f);
+        AssertColor(Rgba(0, 0, 0), PixelOf(target, 16, 16), 0.05f);
+    }
 }

@@ -40,6 +40,7 @@ public sealed unsafe class ParticleTrailTests : GlTest
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(3, slot))(trails, value);
     }
 
+    const int SetSizeAffectsLifetime = 24;
     const int SetEnabled = 2, SetMode = 4, SetTextureMode = 14, SetTextureScale = 16, SetDieWithParticles = 20, SetInheritColour = 26,
         SetLightingData = 36, SetRibbonCount = 38, SetSplit = 42, SetAttach = 44;
 
@@ -194,5 +195,76 @@ public sealed unsafe class ParticleTrailTests : GlTest
         {
             RenderSettings.AmbientLight = ambient;
         }
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Split_ribbons_keep_each_parents_particles_to_themselves(bool split, bool bridged)
+    {
+        if (!Ready)
+            return;
+        RenderTexture target = View();
+        // The child emits two particles for each parent particle: at it, then half a unit to its left.
+        var child = new SceneObject("sparks");
+        ParticleSystem sparks = Ribbon(child);
+        sparks.SetBurstCount(1);
+        sparks.SetBurst(0, new ParticleBurst(0f, 2f));
+        ParticleMainModule main = sparks.Main;
+        main.StartSpeedMultiplier = 0f;
+        main.StartSizeMultiplier = 0.5f;
+        main.StartLifetimeMultiplier = 100f;
+        main.StartColor = ParticleGradient.Of(Rgba(0, 0, 0, 0));
+        ParticleEmissionModule emission = sparks.Emission;
+        emission.RateOverTimeMultiplier = 1f;
+        ParticleShapeModule shape = sparks.Shape;
+        shape.Enabled = true;
+        shape.ShapeType = ParticleShapeKind.SingleSidedEdge;
+        shape.Radius = 0.5f;
+        shape.RadiusMode = ParticleShapeMultiMode.Loop;
+        shape.RadiusSpeedMultiplier = 0.5f;
+        Trail(sparks, SetSplit, split ? 1 : 0);
+
+        var parent = new SceneObject("shells").AddComponent<ParticleSystem>();
+        parent.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        int module = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 455))(Bindings.ObjectStore.GetHandle(parent));
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, float, void>)NativeSide.Slot(2, 776))(module, Bindings.ObjectStore.GetHandle(sparks), (int)ParticleSubEmitterKind.Manual, 0, 1f);
+        parent.TriggerSubEmitter(0, new List<Particle>
+        {
+            new() { position = new Vector3(-1f, 1f, 0f), startSize = Vector3.One, lifetime = 1f, startLifetime = 1f },
+            new() { position = new Vector3(1f, -1f, 0f), startSize = Vector3.One, lifetime = 1f, startLifetime = 1f },
+        });
+        Loop!.StepFrame(0.02f);
+        Assert.Equal(4, sparks.ParticleCount);
+        Assert.True(Lit(target, -1.25f, 1f) && Lit(target, 0.75f, -1f), "each parent's pair is joined");
+        Assert.Equal(bridged, Lit(target, -0.25f, 0f));
+    }
+
+    [Theory]
+    // A point every tenth of a second that lasts a tenth of the particle's 10 s life: about ten points; at size
+    // one half, when size counts, half of them.
+    [InlineData(false, 9, 11)]
+    [InlineData(true, 4, 6)]
+    public void Size_may_shorten_a_trail_s_life(bool sizeAffectsLifetime, int fewest, int most)
+    {
+        var system = new ParticleSystem { UseAutoRandomSeed = false, RandomSeed = 3 };
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 2f;
+        main.StartSizeMultiplier = 0.5f;
+        main.StartLifetimeMultiplier = 10f;
+        ParticleEmissionModule emission = system.Emission;
+        emission.RateOverTimeMultiplier = 0f;
+        system.SetBurstCount(1);
+        system.SetBurst(0, new ParticleBurst(0f, 1f));
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        ParticleTrailModule trails = system.Trails;
+        trails.MinimumVertexDistance = 0.19f;
+        trails.LifetimeMultiplier = 0.1f;
+        Trail(system, SetEnabled, 1);
+        Trail(system, SetSizeAffectsLifetime, sizeAffectsLifetime ? 1 : 0);
+        system.Simulate(1.5f);
+        Assert.Equal(1, system.ParticleCount);
+        Assert.InRange(system.GetTrails().positionCounts![0], fewest, most);
     }
 }
