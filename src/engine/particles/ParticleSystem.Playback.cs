@@ -219,6 +219,10 @@ public partial class ParticleSystem
         float scaled = dt * (float.IsFinite(simulationSpeed) ? Math.Max(0f, simulationSpeed) : 0f);
         if (!(scaled > 0f))
             return;
+        if (culling.Holds(cullingMode, loop, OffScreen(), scaled, out float missed))
+            return;
+        if (missed > 0f)
+            CatchUp(missed);
         float cap = KilnEngine.Time.MaximumParticleDeltaTime;
         int steps = cap > 0f ? (int)Math.Clamp(MathF.Ceiling(scaled / cap - 1e-4f), 1f, 8f) : 1;
         float each = Math.Min(scaled / steps, cap > 0f ? cap : scaled);
@@ -226,8 +230,28 @@ public partial class ParticleSystem
             Advance(each);
     }
 
+    ParticleCulling culling;
+
+    /// <summary>
+    /// Off screen: the system's renderer is on, cameras drew the last frame, and none of them drew it. Without a
+    /// renderer, or before any camera has drawn, a system counts as seen.
+    /// </summary>
+    bool OffScreen() =>
+        cullingMode != ParticleCullingMode.AlwaysSimulate && RenderPipeline.FrameNumber > 0
+        && SceneObject?.GetComponent<ParticleSystemRenderer>() is { IsActiveAndEnabled: true } renderer && renderer.DrawnFrame != RenderPipeline.FrameNumber;
+
+    /// <summary>Runs the time missed off screen in steps of at most the longest step, at most as many as a simulation takes.</summary>
+    void CatchUp(float seconds)
+    {
+        int steps = (int)Math.Min(MostSteps, Math.Ceiling(seconds / LongestStep - 1e-4));
+        float dt = steps > 0 ? seconds / steps : 0f;
+        for (int k = 0; k < steps && playing; k++)
+            Advance(dt);
+    }
+
     void Restart()
     {
+        culling.Reset();
         if (useAutoRandomSeed)
             randomSeed = NextAutomaticSeed();
         random = new ParticleRandom(randomSeed);
