@@ -1,0 +1,77 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Particles;
+
+/// <summary>What particles meet: colliders in their way and trigger colliders, set through the collision and trigger modules' slots.</summary>
+public sealed unsafe class ParticleEventTests : ParticleTest
+{
+    static int Handle(object o) => Bindings.ObjectStore.GetHandle(o);
+
+    static void Emit(int system, int count) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, count);
+
+    [Theory]
+    [InlineData(true, -10f, 3f)]
+    [InlineData(false, 3.5f, 6f)]
+    public void Particles_pass_through_moving_bodies_when_dynamic_colliders_are_off(bool dynamic, float beyond, float before)
+    {
+        // A crate that a dynamic body moves at z = 3, and a still wall at z = 6.
+        var crate = new SceneObject("crate");
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<RigidBody>().UseGravity = false;
+        crate.Transform.Position = new Vector3(0f, 0f, 3f);
+        var wall = new SceneObject("wall");
+        wall.AddComponent<BoxCollider>();
+        wall.Transform.Position = new Vector3(0f, 0f, 6.5f);
+        Frames(2);
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 10f);
+            int collision = Module(system, 453);
+            SetInt(2, 698, collision, 1);
+            SetInt(2, 700, collision, (int)ParticleCollisionKind.World);
+            SetInt(2, 722, collision, dynamic ? 1 : 0);
+            Emit(system, 1);
+            // 0.45 s at 10 units a second would take it to 4.5: past the crate, short of the wall.
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.45f, 1, 0, 1);
+            float z = SystemOf(system).ParticleAt(0).position.z;
+            Assert.InRange(z, beyond, before);
+        });
+    }
+
+    [Theory]
+    [InlineData(ParticleColliderQueryMode.Disabled, 0)]
+    [InlineData(ParticleColliderQueryMode.One, 1)]
+    [InlineData(ParticleColliderQueryMode.All, 2)]
+    public void The_collider_query_mode_says_which_trigger_colliders_a_callback_reports(ParticleColliderQueryMode mode, int reported)
+    {
+        // Two overlapping trigger boxes round the emitter, and a third further off that no particle reaches.
+        Component Box(float x)
+        {
+            var o = new SceneObject("box");
+            o.Transform.Position = new Vector3(x, 0f, 0f);
+            return o.AddComponent<BoxCollider>();
+        }
+        Component a = Box(0f), b = Box(0.2f), far = Box(10f);
+        Frames(1);
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 0f);
+            int trigger = Module(system, 454);
+            SetInt(2, 751, trigger, 1);
+            SetInt(2, 753, trigger, (int)ParticleOverlapAction.Callback);
+            SetInt(2, 761, trigger, (int)mode);
+            foreach (Component c in new[] { far, a, b })
+                SetInt(2, 765, trigger, Handle(c));
+            Emit(system, 3);
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.1f, 1, 0, 1);
+            ParticleSystem s = SystemOf(system);
+            Assert.Equal(reported, s.TriggerReport.Count);
+            Assert.DoesNotContain(far, s.TriggerReport);
+            if (reported > 0)
+                Assert.Contains(a, s.TriggerReport);
+        });
+    }
+}
