@@ -100,6 +100,7 @@ public partial class ParticleSystem
     void StopOne(ParticleStopBehavior behavior)
     {
         emitting = false;
+        subEmissions.Clear();
         paused = false;
         if (behavior == ParticleStopBehavior.StopEmittingAndClear)
             ClearOwn();
@@ -117,6 +118,7 @@ public partial class ParticleSystem
     void ClearOwn()
     {
         particles.Count = 0;
+        subEmissions.Clear();
         looseTrails.Clear();
     }
 
@@ -306,6 +308,8 @@ public partial class ParticleSystem
         StepParticles(dt, emitter);
         if (emitting)
             EmitInStep(dt, emitter);
+        if (subEmissions.Count > 0)
+            subEmissions.Step(this, dt);
         totalTime += dt;
         noiseTime += dt;
         time += dt;
@@ -323,7 +327,7 @@ public partial class ParticleSystem
             }
         }
         // Trails left behind by the last particles still fade out before the system counts as stopped.
-        if (!emitting && particles.Count == 0 && looseTrails.Count == 0)
+        if (!emitting && particles.Count == 0 && looseTrails.Count == 0 && subEmissions.Count == 0)
             Finish();
     }
 

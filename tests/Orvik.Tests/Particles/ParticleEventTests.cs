@@ -74,4 +74,40 @@ public sealed unsafe class ParticleEventTests : ParticleTest
                 Assert.Contains(a, s.TriggerReport);
         });
     }
+
+    [Theory]
+    // The parent particle lives 2 s; the sparks' own duration is half a second, at 20 a second.
+    [InlineData(0, 9, 13)]
+    [InlineData((int)ParticleSubEmitterProperties.Duration, 38, 43)]
+    public void A_birth_sub_emitter_emits_along_its_parent_for_its_duration_or_the_parents_life(int inherited, int fewest, int most)
+    {
+        var sparksHolder = new SceneObject("sparks");
+        ParticleSystem sparks = sparksHolder.AddComponent<ParticleSystem>();
+        var shellHolder = new SceneObject("shell");
+        ParticleSystem shell = shellHolder.AddComponent<ParticleSystem>();
+        NativeSide.DuringUpdate(() =>
+        {
+            int child = Handle(sparks), parent = Handle(shell);
+            SetFloat(2, 180, Module(child, 437), 0.5f);
+            SetFloat(2, 192, Module(child, 437), 10f);
+            SetFloat(2, 196, Module(child, 437), 0f);
+            SetFloat(2, 275, Module(child, 438), 20f);
+            SetInt(2, 288, Module(child, 439), 0);
+            SetFloat(2, 192, Module(parent, 437), 2f);
+            SetFloat(2, 196, Module(parent, 437), 3f);
+            SetFloat(2, 275, Module(parent, 438), 0f);
+            SetInt(2, 288, Module(parent, 439), 0);
+            int module = Module(parent, 455);
+            SetInt(2, 774, module, 1);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, float, void>)Slot(2, 776))(module, child, (int)ParticleSubEmitterKind.Birth, inherited, 1f);
+            Emit(parent, 1);
+        });
+        Frames(60, 0.05f);
+        // One at the birth, then the rate's worth over the time it runs; they lie along the parent's flight.
+        Assert.InRange(sparks.ParticleCount, fewest, most);
+        float farthest = 0f;
+        for (int i = 0; i < sparks.ParticleCount; i++)
+            farthest = System.Math.Max(farthest, sparks.ParticleAt(i).position.z);
+        Assert.InRange(farthest, inherited == 0 ? 1.2f : 5.5f, inherited == 0 ? 1.8f : 6.1f);
+    }
 }
