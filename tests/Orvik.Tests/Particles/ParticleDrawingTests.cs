@@ -230,15 +230,7 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
     {
         if (!Ready)
             return;
-        var target = new RenderTexture(32, 32, 24);
-        var eye = new SceneObject("eye");
-        Camera camera = eye.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Rgba(0, 0, 0);
-        camera.Orthographic = true;
-        camera.OrthographicSize = 2f;
-        eye.Transform.Position = new Vector3(0f, 0f, -5f);
+        RenderTexture target = ParticleTrailTests.View();
         var holder = new SceneObject("gems");
         ParticleSystem system = holder.AddComponent<ParticleSystem>();
         system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);

@@ -14,7 +14,7 @@ public sealed unsafe class ParticleTrailTests : GlTest
     public ParticleTrailTests(ITestOutputHelper output) : base(output) => NativeSide.OpenBridge();
 
     /// <summary>A 32-pixel orthographic view from the front, 8 pixels a unit with the origin at pixel (16, 16), on black.</summary>
-    static RenderTexture View()
+    internal static RenderTexture View()
     {
         var target = new RenderTexture(32, 32, 24);
         var eye = new SceneObject("eye");
