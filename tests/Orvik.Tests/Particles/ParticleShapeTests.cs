@@ -174,4 +174,29 @@ public sealed unsafe class ParticleShapeTests : ParticleTest
                 Assert.Equal(new ColorBytes(red, green, 0, 255), p.startColor);
         });
     }
+
+    [Fact]
+    public void Spreads_thicknesses_and_channels_out_of_range_still_give_finite_starts()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            foreach (ParticleShapeKind kind in new[] { ParticleShapeKind.Sphere, ParticleShapeKind.BoxShell, ParticleShapeKind.Mesh })
+            {
+                (int system, int shape) = Shaped(kind);
+                SetInt(2, 320, shape, Handle(Triangle()));
+                SetInt(2, 302, shape, (int)ParticleShapeMultiMode.PingPong);
+                SetFloat(2, 304, shape, float.NaN);
+                SetFloat(2, 308, shape, float.PositiveInfinity);
+                SetInt(2, 338, shape, 77);
+                SetFloat(2, 340, shape, -3f);
+                SetFloat(2, 344, shape, -1e30f);
+                SetInt(2, 318, shape, -1);
+                SetInt(2, 376, shape, 99);
+                ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 316))(shape, Bindings.StructStore<Vector3>.Store(new Vector3(float.NaN, -5f, 1e30f)));
+                Emit(system, 20);
+                foreach (Particle p in Particles(system, 20))
+                    Assert.True(float.IsFinite(p.position.x + p.position.y + p.position.z), $"{kind}: {p.position}");
+            }
+        });
+    }
 }
