@@ -42,6 +42,33 @@ public sealed unsafe class ParticleEventTests : ParticleTest
     }
 
     [Theory]
+    [InlineData(true, -10f, 3f)]
+    [InlineData(false, 3.5f, 6f)]
+    public void In_2D_too_particles_pass_through_moving_bodies_when_dynamic_colliders_are_off(bool dynamic, float beyond, float before)
+    {
+        var crate = new SceneObject("crate");
+        crate.AddComponent<BoxCollider2D>();
+        crate.AddComponent<RigidBody2D>().GravityScale = 0f;
+        crate.Transform.Position = new Vector3(3f, 0f, 0f);
+        var wall = new SceneObject("wall");
+        wall.AddComponent<BoxCollider2D>();
+        wall.Transform.Position = new Vector3(6.5f, 0f, 0f);
+        Frames(2);
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 0f);
+            int collision = Module(system, 453);
+            SetInt(2, 698, collision, 1);
+            SetInt(2, 700, collision, (int)ParticleCollisionKind.World);
+            SetInt(2, 702, collision, (int)ParticleCollisionMode.Collision2D);
+            SetInt(2, 722, collision, dynamic ? 1 : 0);
+            SystemOf(system).Emit(new ParticleEmitParams { Velocity = new Vector3(10f, 0f, 0f) }, 1);
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.45f, 1, 0, 1);
+            Assert.InRange(SystemOf(system).ParticleAt(0).position.x, beyond, before);
+        });
+    }
+
+    [Theory]
     [InlineData(ParticleColliderQueryMode.Disabled, 0)]
     [InlineData(ParticleColliderQueryMode.One, 1)]
     [InlineData(ParticleColliderQueryMode.All, 2)]
