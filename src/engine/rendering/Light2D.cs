@@ -29,7 +29,7 @@ public partial class Light2D : ScriptComponent
     float shadowIntensity = 0.75f;
     float softnessFalloff = 0.5f;
     float shadowVolumeIntensity = 0.75f;
-    Vector3[] shapePath = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
+    Vector3[]? shapePath = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
 
     /// <summary>The 2D lights that shine, in the order they were switched on.</summary>
     public static IReadOnlyList<Light2D> AllLights => enabledLights;
@@ -71,16 +71,13 @@ public partial class Light2D : ScriptComponent
     public float ShapeLightParametricAngleOffset { get; internal set; }
     public float ShapeLightParametricRadius => parametricRadius;
 
-    /// <summary>The freeform shape in the light's own space; the array itself is kept.</summary>
-    public Vector3[] ShapePath => shapePath;
+    /// <summary>
+    /// The freeform shape in the light's own space; the array itself is kept, as given, or none. A shape of fewer
+    /// than three points, or none, lights nothing; points that are no finite numbers are passed over.
+    /// </summary>
+    public Vector3[]? ShapePath => shapePath;
 
-    public void SetShapePath(Vector3[] path)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        if (path.Length < 3)
-            throw new ArgumentException($"A light's shape needs at least three points, not {path.Length}.");
-        shapePath = path;
-    }
+    public void SetShapePath(Vector3[]? path) => shapePath = path;
 
     Sprite? cookieSprite;
 
@@ -131,8 +128,14 @@ public partial class Light2D : ScriptComponent
                 return LightCookieSprite is { } s ? MathF.Max(s.Size.x, s.Size.y) * 0.5f : 0.5f;
             default:
                 float r = 0f;
+                if (shapePath is not { Length: >= 3 })
+                    return r;
                 foreach (Vector3 p in shapePath)
-                    r = MathF.Max(r, MathF.Sqrt(p.x * p.x + p.y * p.y));
+                {
+                    float reach = MathF.Sqrt(p.x * p.x + p.y * p.y);
+                    if (float.IsFinite(reach))
+                        r = MathF.Max(r, reach);
+                }
                 return r;
         }
     }

@@ -239,6 +239,27 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
         Assert.Equal(7, Get(332, H(light)));
     }
     [Fact]
+    public void A_light_keeps_the_shape_path_array_it_is_given_or_none_and_a_caster_any_casting_option()
+    {
+        NativeSide.OpenBridge();
+        var light = new SceneObject("light").AddComponent<Light2D>();
+        Vector3[] line = [new(0f, 0f, 0f), new(1f, 0f, 0f)];
+        int path = H(line);
+        NativeSide.DuringUpdate(() => Set(381, H(light), path));
+        Assert.Equal(path, Get(378, H(light)));
+        line[1] = new Vector3(2f, 0f, 0f);
+        Assert.Equal(2f, light.ShapePath![1].x);
+        NativeSide.DuringUpdate(() => Set(381, H(light), 0));
+        Assert.Equal(0, Get(378, H(light)));
+
+        var caster = new SceneObject("caster").AddComponent<ShadowCaster2D>();
+        NativeSide.DuringUpdate(() => Set(SetCastingOption, H(caster), 7));
+        Assert.Equal(7, Get(GetCastingOption, H(caster)));
+        Assert.Equal(0, Get(321, H(caster)));
+        Assert.Equal(0, Get(323, H(caster)));
+    }
+
+    [Fact]
     public void A_point_light_answers_with_its_own_cookie_and_a_sprite_light_with_the_written_one()
     {
         NativeSide.OpenBridge();
