@@ -46,6 +46,22 @@ public unsafe class LayoutNegotiationTests : ControlTest
         Assert.DoesNotContain(Logged, line => line.Kind is LogKind.Exception or LogKind.Error);
     }
 
+    [Fact]
+    public void A_scroll_view_on_an_object_without_a_rectangle_scrolls_nothing_and_fails_nowhere()
+    {
+        var plain = new SceneObject("plain");
+        int view = 0;
+        Native(() => view = ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 116 + 73))(H(plain)));
+        var scroll = Obj<ScrollView>(view);
+        RectangleTransform content = Box("content", 0, 0, 50, 500);
+        scroll.Content = content;
+        Vector2 before = content.AnchoredPosition;
+        Frame();
+        Frame();
+        Assert.Equal(before, content.AnchoredPosition);
+        Assert.DoesNotContain(Logged, line => line.Kind is LogKind.Exception or LogKind.Error);
+    }
+
     [Theory]
     [InlineData(300f, 40f, 200f, 30f)] // room beyond preferred goes to the flexible child
     [InlineData(120f, 30f, 30f, 30f)] // between the totals, each child is halfway from minimum to preferred
