@@ -9,8 +9,8 @@ namespace KilnEngine;
 /// glTF models as meshes, binary (".glb") or text (".gltf", whose buffers are data URIs or files of the same archive
 /// beside it): one mesh per glTF mesh, one sub-mesh per triangle primitive, with positions,
 /// normals and the first texture coordinates, the bone weights and bind poses of a skin, and one animation clip per
-/// glTF animation. glTF is right-handed: x is mirrored and the triangles turned, so that the model faces the same
-/// way in this left-handed world.
+/// glTF animation. glTF is right-handed: x is mirrored, so that the model faces the same way in this left-handed
+/// world, and its front faces wind as the engine's do.
 /// </summary>
 static partial class ModelLoader
 {
@@ -76,11 +76,13 @@ static partial class ModelLoader
             foreach (var t in uv?.AsVector2Array() ?? (IList<System.Numerics.Vector2>)new System.Numerics.Vector2[position.Count])
                 uvs.Add(new Vector2(t.X, 1f - t.Y));
             var triangles = new List<int>();
+            // Mirroring x turns the world's handedness with the model, so a face glTF sees counter-clockwise from the
+            // front is still seen so here: the corners keep their order.
             foreach (var (a, b, c) in primitive.GetTriangleIndices())
             {
                 triangles.Add(first + a);
-                triangles.Add(first + c);
                 triangles.Add(first + b);
+                triangles.Add(first + c);
             }
             pieces.Add(triangles.ToArray());
         }

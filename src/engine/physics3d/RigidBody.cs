@@ -278,7 +278,10 @@ public partial class RigidBody : Component
         set => massLayout.SetCenterOfMass(value);
     }
 
-    public Vector3 WorldCenterOfMass => InWorld ? (body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter())).ToEngine() : CenterOfMass;
+    /// <summary>The centre of mass placed by the body's pose; out of the world, by its object's, if it has one.</summary>
+    public Vector3 WorldCenterOfMass => InWorld
+        ? (body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter())).ToEngine()
+        : SceneObject is { } owner ? owner.Transform.Position + owner.Transform.Rotation * CenterOfMass : CenterOfMass;
 
     public void ResetCenterOfMass() => massLayout.AutomaticCenterOfMass = true;
 

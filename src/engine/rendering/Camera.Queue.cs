@@ -204,7 +204,7 @@ public partial class Camera
     static Vector4 ownEdges;
 
     /// <summary>The six planes of the frustum of a view-projection, normals inward (left, right, bottom, top, near, far).</summary>
-    internal static void FrustumPlanes(in Matrix4 m, Plane[] into)
+    internal static void FrustumPlanes(in Matrix4 m, Span<Plane> into)
     {
         Span<float> r = [m.m30, m.m31, m.m32, m.m33];
         for (int i = 0; i < 6; i++)

@@ -123,13 +123,13 @@ public partial class InputField : IUpdateSelectedHandler, IBeginDragHandler, IDr
 
     void EnsureCaret()
     {
-        if (caret is { IsAlive: true } || textComponent?.SceneObject is not { } labelObject)
+        // A label without a rectangle has no place a caret could take beside it.
+        if (caret is { IsAlive: true } || textComponent?.SceneObject is not { Transform: RectangleTransform labelRect } labelObject)
             return;
         var made = new SceneObject(Name + " Input Caret");
         var rect = made.AddComponent<RectangleTransform>();
         rect.SetParent(labelObject.Transform.Parent, keepWorldPose: false);
         rect.SiblingIndex = labelObject.Transform.SiblingIndex;
-        var labelRect = (RectangleTransform)labelObject.Transform;
         rect.AnchorMin = labelRect.AnchorMin;
         rect.AnchorMax = labelRect.AnchorMax;
         rect.AnchoredPosition = labelRect.AnchoredPosition;

@@ -118,12 +118,18 @@ static partial class OrvikC2DRenderer
         }
         if (RenderingPlugin.Instance is { } plugin)
             plugin.SentThisFrame = false;
+        if (debugwebgl)
+            Log.Write("BeforeFrame 1");
         for (var i = 0; i < currentFrameMeshes.Count; i++)
             TMeshWrapperDictionary.Enqueue(currentFrameMeshes[i]);
         currentFrameMeshes.Clear();
+        if (debugwebgl)
+            Log.Write("BeforeFrame2 ");
         shaderPass = 1;
         RequireInit();
         currentCommandBuffer = baseCommandBuffer;
+        if (debugwebgl)
+            Log.Write("BeforeFrame3 ");
         sendTexturesAndMeshesCommandBuffer!.Clear();
         var projection = Projection();
         for (var slot = 0; slot < 6; slot++)

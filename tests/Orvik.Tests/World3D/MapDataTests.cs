@@ -45,7 +45,7 @@ public sealed class MapDataTests : IDisposable
         var good = Village.Bundle;
         CompressLevels.ReadMap("cut", good[..(good.Length / 2)]);
         Assert.False(CompressLevels.loadedFromZipOK["cut"]);
-        Assert.Contains(host.Lines, l => l.Text.StartsWith("error reading map levelbundle for map=cut"));
+        Assert.Contains(host.Lines, l => l.Text == "error reading map levelbundle for map=cut");
         CompressLevels.ReadMap("two", Village.Renamed("One-nw", ("One-nw_info.json.txt", "{\"mapCenter\":{\"x\":7,\"y\":0,\"z\":1}}")));
         Assert.Equal("{\"mapCenter\":{\"x\":7,\"y\":0,\"z\":1}}", Encoding.UTF8.GetString(CompressLevels.loadedFromZip["One-nw_info.json.txt"]));
         Assert.Equal(System.Globalization.CultureInfo.GetCultureInfo("en-US"), System.Threading.Thread.CurrentThread.CurrentCulture);
