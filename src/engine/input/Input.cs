@@ -135,10 +135,20 @@ public static partial class Input
                 ApplyKey(e);
                 break;
             case InputEventKind.Text:
+                composition = "";
                 if (dropNextText)
                     dropNextText = false;
                 else
                     Type(e.text);
+                break;
+            case InputEventKind.Composition:
+                Compose(e.text);
+                break;
+            case InputEventKind.PenMove:
+            case InputEventKind.PenDown:
+            case InputEventKind.PenUp:
+            case InputEventKind.PenLeft:
+                ApplyPen(e);
                 break;
             case InputEventKind.MouseMove:
             case InputEventKind.MouseWheel:

@@ -213,4 +213,35 @@ public sealed unsafe class EventSystemTests : ControlTest
         Frame();
         Assert.DoesNotContain("sign PointerClick", Heard());
     }
+
+    [Fact]
+    public void A_press_a_pen_makes_carries_its_pressure_twist_tilt_and_status_and_a_mouse_press_none()
+    {
+        var button = Target("button", 100f, 100f, 80f, 40f);
+        var pressed = new List<(float Pressure, float Twist, int Status, Vector2 Tilt, float Altitude, float Azimuth)>();
+        var entry = new EventTriggerEntry { EventId = UiTriggerKind.PointerDown };
+        entry.Callback!.AddListener(data =>
+        {
+            int h = H(data);
+            pressed.Add((GetF(13, 1025, h), GetF(13, 1033, h), Get(13, 1037, h), Bindings.StructStore<Vector2>.Get(Get(13, 1035, h)), GetF(13, 1029, h), GetF(13, 1031, h)));
+        });
+        button.GetComponent<EventTrigger>()!.Triggers.Add(entry);
+        var pen = new InputEvent { pen = true, x = 120f, y = 110f, pressure = 0.4f, twist = 30f, tiltX = 45f, penStatus = (int)PenStateFlags.Contact };
+        Loop.Post(SystemEvent.Of(pen with { kind = InputEventKind.PenDown }));
+        Loop.Post(SystemEvent.Of(pen with { kind = InputEventKind.MouseButtonDown, button = 1 }));
+        Frame();
+        Loop.Post(SystemEvent.Of(pen with { kind = InputEventKind.PenLeft, penStatus = 0 }));
+        Mouse(InputEventKind.MouseButtonUp, 120f, 110f);
+        Frame();
+        Mouse(InputEventKind.MouseButtonDown, 120f, 110f);
+        Frame();
+
+        Assert.Equal(2, pressed.Count);
+        var (byPen, byMouse) = (pressed[0], pressed[1]);
+        Assert.Equal((0.4f, 30f, (int)PenStateFlags.Contact, new Vector2(45f, 0f)), (byPen.Pressure, byPen.Twist, byPen.Status, byPen.Tilt));
+        // Leaning 45 degrees toward +x: 45 degrees above the screen, leaning along +x.
+        Assert.Equal(System.MathF.PI / 4f, byPen.Altitude, 4);
+        Assert.Equal(0f, byPen.Azimuth, 4);
+        Assert.Equal((0f, 0f, 0, 0f), (byMouse.Pressure, byMouse.Twist, byMouse.Status, byMouse.Altitude));
+    }
 }
