@@ -90,6 +90,7 @@ public static class Engine
         Log.SetMainThread();
         Time.Reset();
         Input.Reset();
+        MemoryPressure.Reset();
         MainThread.Reset();
         AdsAgent.Reset();
         Lifecycle.Reset();

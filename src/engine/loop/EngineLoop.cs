@@ -22,6 +22,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Input, "log lines from other threads", Log.RaiseQueued);
         Steps.Add(FrameStep.Input, "window and input events", PumpEvents);
         Steps.Add(FrameStep.Input, "work posted from other threads", MainThread.RunPosted);
+        Steps.Add(FrameStep.Input, "memory level", MemoryPressure.Watch);
         // What arrived over the network is handed out before the frame's components run; the answers go at its end.
         Steps.Add(FrameStep.Input, "netcode receive", NetcodeManager.RunReceiveStep, 100);
         Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);

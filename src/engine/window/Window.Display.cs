@@ -220,6 +220,9 @@ public sealed unsafe partial class Window
                     pen = e.tfinger.touchID == SDL_PEN_TOUCHID,
                 });
                 return true;
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                MemoryPressure.Report(MemoryLevel.Critical);
+                return false;
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 result = SystemEvent.Of(new InputEvent { kind = InputEventKind.Composition, text = e.edit.GetText() ?? "" });
                 return true;
