@@ -91,6 +91,7 @@ public static class Engine
         Time.Reset();
         Input.Reset();
         MemoryPressure.Reset();
+        MouseOverColliders.Reset();
         MainThread.Reset();
         AdsAgent.Reset();
         Lifecycle.Reset();

@@ -31,6 +31,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.PhysicsStep, "3D physics", Physics3D.RunPhysicsStep, 100);
         Steps.Add(FrameStep.Frame, "3D physics smoothing", Physics3D.RunFrame, -100);
         Physics2D.JoinFrame(Steps);
+        Steps.Add(FrameStep.Frame, "mouse over colliders", MouseOverColliders.RunFrame, -50);
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
         Steps.Add(FrameStep.Frame, "state machines", StateMachineRuntime.Frame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);

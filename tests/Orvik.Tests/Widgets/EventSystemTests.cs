@@ -244,4 +244,36 @@ public sealed unsafe class EventSystemTests : ControlTest
         Assert.Equal(0f, byPen.Azimuth, 4);
         Assert.Equal((0f, 0f, 0, 0f), (byMouse.Pressure, byMouse.Twist, byMouse.Status, byMouse.Altitude));
     }
+
+    [Fact]
+    public void A_state_machine_hears_the_event_systems_pointer_events_and_its_buttons_click()
+    {
+        RectangleTransform rect = Box("button", 100f, 100f, 80f, 40f);
+        var owner = rect.SceneObject!;
+        owner.SetActive(false);
+        owner.AddComponent<Image>();
+        owner.AddComponent<Button>();
+        var component = owner.AddComponent<StateMachineComponent>();
+        component.Graph = """
+            { "states": [
+                { "name": "Idle", "transitions": [{ "event": "ui pointer entered", "to": "In" }] },
+                { "name": "In", "transitions": [{ "event": "ui pointer down", "to": "Down" }] },
+                { "name": "Down", "transitions": [{ "event": "ui click", "to": "Clicked" }] },
+                { "name": "Clicked", "transitions": [{ "event": "ui pointer left", "to": "Out" }] },
+                { "name": "Out" } ] }
+            """;
+        owner.SetActive(true);
+        Frame();
+        var seen = new List<string>();
+        foreach (var (kind, x) in new[] { (InputEventKind.MouseMove, 120f), (InputEventKind.MouseButtonDown, 120f), (InputEventKind.MouseButtonUp, 120f), (InputEventKind.MouseMove, 400f) })
+        {
+            Mouse(kind, x, 110f);
+            Frame();
+            seen.Add(component.Machine.ActiveStateName);
+        }
+        Assert.Equal(["In", "Down", "Clicked", "Out"], seen);
+        // Only the relays the machine needs are there: none for drags or drops.
+        Assert.Null(owner.GetComponent<StateMachineDragRelay>());
+        Assert.Null(owner.GetComponent<StateMachinePointerUpRelay>());
+    }
 }
