@@ -322,4 +322,37 @@ public unsafe class ArticulationTests : PhysicsTest
         Assert.Equal(-0.5f, anchor.z, 3);
         Assert.Equal(0f, anchor.y, 3);
     }
+
+    [Fact]
+    public void Inverse_dynamics_of_a_spinning_ball_joint_count_the_chains_motion_and_give_the_asked_acceleration()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Spherical);
+        link.UseGravity = false;
+        link.AngularDamping = link.LinearDamping = link.JointFriction = 0;
+        link.MaxAngularVelocity = 100;
+        int h = H(link);
+        var velocity = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 883);
+        var setForce = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886);
+        // Swing and twist it at once, then let it coast: its turning then pulls on the joint's other motions.
+        root.SetJointForces([0.5f, 0.5f, 0.2f]);
+        Steps(10);
+        root.SetJointForces([0f, 0f, 0f]);
+        Steps(2);
+
+        // Coasting, its turning alone changes its joint speeds.
+        ArticulationReducedSpace before = ReadR(velocity(h));
+        Steps(1);
+        ArticulationReducedSpace after = ReadR(velocity(h));
+        Assert.True(MathF.Abs(after.y - before.y) / Step > 0.5f, $"coasting changes the swing speed by {(after.y - before.y) / Step}");
+
+        var asked = new ArticulationReducedSpace(2f, 0f, 0f, 3);
+        ArticulationReducedSpace needed = ReadR(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 923))(h, Bindings.StructStore<ArticulationReducedSpace>.Store(asked)));
+        Assert.Equal(3, needed.dofCount);
+        before = after;
+        setForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(needed));
+        Steps(1);
+        after = ReadR(velocity(h));
+        for (int i = 0; i < 3; i++)
+            Assert.True(MathF.Abs(asked.Get(i) - (after.Get(i) - before.Get(i)) / Step) < 0.2f, $"motion {i} sped up by {(after.Get(i) - before.Get(i)) / Step}");
+    }
 }
