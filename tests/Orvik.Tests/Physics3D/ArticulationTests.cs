@@ -355,4 +355,30 @@ public unsafe class ArticulationTests : PhysicsTest
         for (int i = 0; i < 3; i++)
             Assert.True(MathF.Abs(asked.Get(i) - (after.Get(i) - before.Get(i)) / Step) < 0.2f, $"motion {i} sped up by {(after.Get(i) - before.Get(i)) / Step}");
     }
+
+    [Theory]
+    [InlineData(30f, 30f)]
+    [InlineData(40f, 20f)]
+    public void A_ball_joint_with_both_swings_limited_stops_a_diagonal_swing_at_the_rim_of_one_cone(float limitY, float limitZ)
+    {
+        var (_, link) = Chain(ArticulationJointKind.Spherical);
+        link.UseGravity = false;
+        link.JointFriction = 0;
+        link.TwistLock = ArticulationDofLock.Locked;
+        link.SwingYLock = link.SwingZLock = ArticulationDofLock.Limited;
+        link.SetDriveLimits(ArticulationDriveAxis.Y, -limitY, limitY);
+        link.SetDriveLimits(ArticulationDriveAxis.Z, -limitZ, limitZ);
+        int h = H(link);
+        Steps(1);
+        // Pushed to lean both ways at once, as far as it goes.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886))(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(3f, 3f, 0f, 2)));
+        Steps(60);
+
+        ArticulationReducedSpace at = ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h));
+        float y = at.x * 180f / MathF.PI, z = at.y * 180f / MathF.PI;
+        float rim = (y / limitY) * (y / limitY) + (z / limitZ) * (z / limitZ);
+        Assert.True(y > 5f && z > 5f, $"it leans both ways: {y}, {z} degrees");
+        // The corner of two separate limits would lie at twice the rim's measure.
+        Assert.InRange(rim, 0.9f, 1.1f);
+    }
 }
