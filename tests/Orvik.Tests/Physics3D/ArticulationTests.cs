@@ -381,4 +381,20 @@ public unsafe class ArticulationTests : PhysicsTest
         // The corner of two separate limits would lie at twice the rim's measure.
         Assert.InRange(rim, 0.9f, 1.1f);
     }
+
+    [Fact]
+    public void A_link_whose_centre_of_mass_is_set_on_its_hinge_is_balanced_and_swings_once_it_is_reset()
+    {
+        var (_, link) = Chain(ArticulationJointKind.Revolute);
+        int h = H(link);
+        // The hinge is a unit behind the arm's pivot: weight there turns nothing.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 859))(h, V(0, 0, -1));
+        Steps(25);
+        Assert.InRange(link.SceneObject!.Transform.Position.y, 4.98f, 5.02f);
+        Assert.InRange(Vector3.Distance(link.WorldCenterOfMass, new Vector3(0, 5, 0)), 0f, 0.02f);
+
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 857))(h, 1);
+        Steps(25);
+        Assert.True(link.SceneObject.Transform.Position.y < 4.6f, $"the arm swings down, now at {link.SceneObject.Transform.Position}");
+    }
 }
