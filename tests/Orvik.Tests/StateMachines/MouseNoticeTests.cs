@@ -98,4 +98,25 @@ public sealed class MouseNoticeTests : StateMachineTest
         Frame();
         Assert.Equal("Idle", component.Machine.ActiveStateName);
     }
+
+    [Fact]
+    public void A_2D_collider_nearer_than_a_3D_one_takes_the_mouse()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        var far = new SceneObject("far box");
+        far.Transform.Position = new Vector3(0f, 0f, 8f);
+        far.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 1f);
+        var flat = new SceneObject("flat");
+        flat.Transform.Position = new Vector3(0f, 0f, 4f);
+        flat.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
+        Frame();
+        Rect view = camera.PixelRect;
+        Mouse(InputEventKind.MouseMove, new Vector2(view.x + view.width / 2f, view.y + view.height / 2f));
+        Frame();
+        Assert.Same(flat, MouseOverColliders.Hovered);
+
+        flat.SetActive(false);
+        Frame();
+        Assert.Same(far, MouseOverColliders.Hovered);
+    }
 }

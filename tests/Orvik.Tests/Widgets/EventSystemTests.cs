@@ -275,5 +275,9 @@ public sealed unsafe class EventSystemTests : ControlTest
         // Only the relays the machine needs are there: none for drags or drops.
         Assert.Null(owner.GetComponent<StateMachineDragRelay>());
         Assert.Null(owner.GetComponent<StateMachinePointerUpRelay>());
+        // Drags wanted later, through the machine's UI event flags, bring their relay.
+        int machine = H(component.Machine);
+        Call(11, 342, machine, Get(11, 341, machine) | (int)StateMachineUiEvent.Drag);
+        Assert.NotNull(owner.GetComponent<StateMachineDragRelay>());
     }
 }

@@ -25,7 +25,19 @@ public partial class StateMachine
     public bool HandlePhysicsStep { get; set; } = true;
     public bool HandleLateFrame { get; set; } = true;
     public bool HandleApplicationEvents { get; set; }
-    public StateMachineUiEvent HandleUiEvents { get; set; }
+    /// <summary>The UI events the machine hears; a component already running adds the relays that newly wanted ones need.</summary>
+    public StateMachineUiEvent HandleUiEvents
+    {
+        get => handleUiEvents;
+        set
+        {
+            handleUiEvents = value;
+            if (Started && Owner is StateMachineComponent { IsAlive: true } component && component.Machine == this)
+                StateMachineUiRelay.Attach(component);
+        }
+    }
+
+    StateMachineUiEvent handleUiEvents;
     public bool HandleLegacyNetworking { get; set; }
     public bool HandleAnimatorMove { get; set; }
     public bool HandleAnimatorIk { get; set; }
