@@ -9,8 +9,8 @@ public static partial class Input
     static string composition = "";
 
     /// <summary>
-    /// The input method's composition mode. Off stops the window's text input: neither typed text nor input-method
-    /// compositions arrive, only keys. On and Auto start it again.
+    /// The input method's composition mode. Off stops the window's text input: no input method composes, and each
+    /// printable key types its own character. On and Auto start it again.
     /// </summary>
     public static ImeMode ImeCompositionMode
     {
@@ -62,4 +62,21 @@ public static partial class Input
     }
 
     static void Compose(string? text) => composition = text ?? "";
+
+    // SDL's key modifier bits: either Shift, and Caps Lock.
+    const int ShiftBits = 0x0003, CapsBit = 0x2000;
+
+    /// <summary>
+    /// With the window's text input stopped, a printable key types its own character: the key code is its code
+    /// point, a letter upper case under Shift or Caps Lock. No input method composes anything then.
+    /// </summary>
+    static void TypeKey(int code, int modifiers)
+    {
+        // Codes of keys that print nothing carry SDL's scan-code bit (1 << 30), far above any code point.
+        if (code < 0x20 || code == 0x7F || code > 0x10FFFF || code is >= 0xD800 and <= 0xDFFF)
+            return;
+        if (code is >= 'a' and <= 'z' && ((modifiers & ShiftBits) != 0) != ((modifiers & CapsBit) != 0))
+            code -= 'a' - 'A';
+        Type(char.ConvertFromUtf32(code));
+    }
 }

@@ -184,6 +184,8 @@ public static partial class Input
         char control = KeyMap.ControlCharacter(key);
         if (down && control != '\0')
             Type(control);
+        else if (down && imeMode == ImeMode.Off && !TextInputActive)
+            TypeKey(e.key, e.modifiers);
     }
 
     /// <summary>

@@ -178,6 +178,12 @@ public sealed unsafe class PenTouchAndCompositionTests : IDisposable
         int mode = -1;
         NativeSide.DuringUpdate(() => mode = Call(10, 1017));
         Assert.Equal((int)ImeMode.Off, mode);
+        // With no text input a printable key still types its own character.
+        SDL_Event key = default;
+        key.type = (uint)SDL_EventType.SDL_EVENT_KEY_DOWN;
+        (key.key.key, key.key.scancode, key.key.down, key.key.mod) = ((SDL_Keycode)'q', SDL_Scancode.SDL_SCANCODE_Q, true, SDL_Keymod.SDL_KMOD_LSHIFT);
+        Push(key);
+        Assert.Equal("Q", DuringNextFrame(() => NativeSide.ReadText(Call(10, 1013))));
         NativeSide.DuringUpdate(() => Call(10, 1018, (int)ImeMode.On));
         Assert.True(SDL_TextInputActive(window.Handle));
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(10, 1018, 7)));
