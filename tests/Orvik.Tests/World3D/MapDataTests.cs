@@ -97,4 +97,26 @@ public sealed class MapDataTests : IDisposable
         {
         }
     }
+
+    [Fact]
+    public void The_city_build_and_material_folders_sit_in_the_storage_folders()
+    {
+        Assert.Equal(
+            [
+                "Assets/Levels/Export/Citys/City",
+                "Assets/Levels/ResourcesImport/Import/City/CityHouses.FBX",
+                "Assets/Levels/ResourcesImport/Import/HousesOverrideFBX/",
+                "Assets/Levels/Export/doors.json",
+                "Assets/Levels/ResourcesAssetBundle/Export/Materials/Instances/",
+                "Assets/Levels/ResourcesImport/Import/Textures/",
+            ],
+            [
+                Zell3D.Build.CityBuildUtils.CityFile,
+                Zell3D.Build.CityBuildUtils.HeadLessCityToImportFileFBX,
+                Zell3D.Build.CityBuildUtils.HeadLessHousesOverrideImportDirectory,
+                Zell3D.Build.CityBuildUtils.DoorsFileExport,
+                Zell3D.Build.ZellMaterialManager.MaterialsInstancesDirectory,
+                Zell3D.Build.ZellMaterialManager.TexturesImportDirectory,
+            ]);
+    }
 }
