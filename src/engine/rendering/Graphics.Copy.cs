@@ -113,6 +113,34 @@ public static partial class Graphics
             gl.FramebufferTexture2D(target, attachment, TextureTarget.Texture2D, t.glName, mip);
     }
 
+    /// <summary>
+    /// What the window's back buffer holds now, in a temporary render texture of the window's size (give it back with
+    /// <see cref="RenderTexture.ReleaseTemporary"/>): the camera target read as a source while cameras draw to the window.
+    /// </summary>
+    internal static RenderTexture CopyOfWindow()
+    {
+        GL gl = GraphicsDevice.Require("Reading the window");
+        Window? window = Engine.Window;
+        int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
+        RenderTexture copy = RenderTexture.GetTemporary(width, height, 0, RenderTargetFormat.Default);
+        if (drawFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
+        {
+            readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            copyOwner = gl;
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
+        Attach(gl, FramebufferTarget.DrawFramebuffer, copy, 0, 0);
+        RenderState.Scissor(gl, false);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
+        GraphicsDevice.CheckErrors(gl, "Copying the window");
+        copy.RaiseUpdateCount();
+        RenderTargets.Rebind(gl);
+        return copy;
+    }
+
     static void BlitRegion(GL gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int sw, int sh,
         Texture destination, int destinationElement, int destinationMip, int dx, int dy, int dw, int dh, BlitFramebufferFilter filter)
     {
