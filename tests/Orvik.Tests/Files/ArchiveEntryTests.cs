@@ -90,6 +90,53 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
         Assert.Contains(host.Lines, l => l.Text == "Load assebundleName=city objectName=hello.txt NOT FOUND");
     }
 
+    /// <summary>A text glTF of one primitive; its buffer is a data URI, or the file <paramref name="bufferFile"/> beside it.</summary>
+    static string Model(float[] positions, float[]? normals, ushort[] indices, string? bufferFile = null)
+    {
+        var bin = new System.IO.MemoryStream();
+        var w = new System.IO.BinaryWriter(bin);
+        foreach (var f in positions)
+            w.Write(f);
+        foreach (var f in normals ?? [])
+            w.Write(f);
+        foreach (var i in indices)
+            w.Write(i);
+        if (indices.Length % 2 == 1)
+            w.Write((ushort)0);
+        var bytes = bin.ToArray();
+        int p = positions.Length * 4, n = (normals?.Length ?? 0) * 4, count = positions.Length / 3;
+        var uri = bufferFile ?? "data:application/octet-stream;base64," + Convert.ToBase64String(bytes);
+        var views = $"{{\"buffer\":0,\"byteOffset\":0,\"byteLength\":{p}}},{{\"buffer\":0,\"byteOffset\":{p + n},\"byteLength\":{indices.Length * 2}}}"
+            + (normals is null ? "" : $",{{\"buffer\":0,\"byteOffset\":{p},\"byteLength\":{n}}}");
+        var accessors = $"{{\"bufferView\":0,\"componentType\":5126,\"count\":{count},\"type\":\"VEC3\",\"max\":[1,1,0],\"min\":[0,0,0]}},"
+            + $"{{\"bufferView\":1,\"componentType\":5123,\"count\":{indices.Length},\"type\":\"SCALAR\"}}"
+            + (normals is null ? "" : $",{{\"bufferView\":2,\"componentType\":5126,\"count\":{count},\"type\":\"VEC3\"}}");
+        return $"{{\"asset\":{{\"version\":\"2.0\"}},\"buffers\":[{{\"uri\":\"{uri}\",\"byteLength\":{bytes.Length}}}],\"bufferViews\":[{views}],"
+            + $"\"accessors\":[{accessors}],\"meshes\":[{{\"name\":\"tri\",\"primitives\":[{{\"attributes\":{{\"POSITION\":0{(normals is null ? "" : ",\"NORMAL\":2")}}},\"indices\":1}}]}}]}}";
+    }
+
+    [Fact]
+    public void A_listed_model_that_cannot_be_made_is_missing_and_normals_of_any_length_are_made_unit()
+    {
+        float[] triangle = [0, 0, 0, 1, 0, 0, 0, 1, 0];
+        NativeSide.Files["town-android-.assetbundle"] = Archives.Of(
+            ("lost.gltf", Model(triangle, null, [0, 1, 2], "lost.bin")),
+            ("range.gltf", Model(triangle, null, [0, 1, 7])),
+            ("infinite.gltf", Model([0, 0, 0, float.PositiveInfinity, 0, 0, 0, 1, 0], null, [0, 1, 2])),
+            ("long.gltf", Model(triangle, [0, 0, 2, 0, 0, 0.5f, 0, 0, -3], [0, 1, 2])));
+        LoadFile("town-android-.assetbundle");
+
+        foreach (var name in new[] { "lost.gltf", "range.gltf", "infinite.gltf" })
+        {
+            Assert.Equal(-1, LoadObject("town", name));
+            Assert.Contains(host.Lines, l => l.Text == "Load assebundleName=town objectName=" + name + " NOT FOUND");
+            Assert.Contains(host.Lines, l => l.Kind == LogKind.Error && l.Text.Contains(name, StringComparison.Ordinal));
+        }
+        var mesh = Assert.IsType<Mesh>(Bindings.ObjectStore.Get(LoadObject("town", "long.gltf")));
+        Assert.Equal([new Vector3(0, 0, 1), new Vector3(0, 0, 1), new Vector3(0, 0, -1)], mesh.Normals);
+        Assert.DoesNotContain(host.Lines, l => l.Kind == LogKind.Exception);
+    }
+
     [Fact]
     public void A_reload_of_the_same_size_keeps_the_archive_and_another_size_replaces_it()
     {
