@@ -5,6 +5,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Xunit;
+using Xunit.Abstractions;
 using Zell3D.Client;
 
 namespace Orvik.Tests.Files;
@@ -15,9 +16,11 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
     const int Load = 522, ListScene = 595, LoadBundle = 596, LoadedList = 597, ListContent = 598, Loaded = 599, Contains = 600;
 
     readonly HostFixture host = HostFixture.Boot();
+    readonly ITestOutputHelper output;
 
-    public ArchiveEntryTests()
+    public ArchiveEntryTests(ITestOutputHelper output)
     {
+        this.output = output;
         host.Frames(1);
         BundleAssetDictionary.UnloadAll();
         ResourcesSystem.Reset();
@@ -135,6 +138,60 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
         var mesh = Assert.IsType<Mesh>(Bindings.ObjectStore.Get(LoadObject("town", "long.gltf")));
         Assert.Equal([new Vector3(0, 0, 1), new Vector3(0, 0, 1), new Vector3(0, 0, -1)], mesh.Normals);
         Assert.DoesNotContain(host.Lines, l => l.Kind == LogKind.Exception);
+    }
+
+    /// <summary>One second of a tone at the rate, as the ffmpeg program encodes it; null without the program.</summary>
+    static byte[]? OneSecondMp3(int rate)
+    {
+        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"orvik-tone-{rate}-{Guid.NewGuid():N}.mp3");
+        try
+        {
+            using var ffmpeg = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("ffmpeg",
+                ["-nostdin", "-loglevel", "error", "-y", "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate={rate}:duration=1", "-ac", "1", "-c:a", "libmp3lame", "-b:a", "32k", path])
+            { RedirectStandardError = true })!;
+            ffmpeg.WaitForExit(30_000);
+            return ffmpeg.ExitCode == 0 ? System.IO.File.ReadAllBytes(path) : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+        finally
+        {
+            System.IO.File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData(44100, null)]
+    [InlineData(24000, null)]
+    [InlineData(11025, null)]
+    [InlineData(24000, "LAME3.100")]
+    [InlineData(11025, "LAME3.100")]
+    public unsafe void An_mp3_of_any_version_and_encoder_is_trimmed_by_its_own_tag(int rate, string? encoder)
+    {
+        var mp3 = OneSecondMp3(rate);
+        if (mp3 is null)
+        {
+            output.WriteLine("Skipped: no ffmpeg program to encode an MP3 with.");
+            return;
+        }
+        if (encoder is not null)
+        {
+            // The same file as another encoder's: only the name in the tag differs.
+            var at = mp3.AsSpan().IndexOf("Lavc"u8);
+            System.Text.Encoding.ASCII.GetBytes(encoder).CopyTo(mp3, at);
+        }
+        NativeSide.Files["town-android-.assetbundle"] = Archives.OfBytes(("tone.mp3", mp3));
+        LoadFile("town-android-.assetbundle");
+
+        var clip = LoadObject("town", "tone.mp3");
+        Assert.Equal(rate, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 805))(clip));
+        Assert.Equal(rate, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 803))(clip));
+        // The tone starts at once: the first samples are its own, not the encoder's silence.
+        var samples = new float[8];
+        ((AudioClip)Bindings.ObjectStore.Get(clip)!).CopySamples(samples, 0);
+        Assert.InRange(MathF.Abs(samples[2]), 0.01f, 1f);
     }
 
     [Fact]
