@@ -1,6 +1,7 @@
 using System;
 using System.Buffers;
 using System.IO;
+using System.Net.Http;
 using System.Net.WebSockets;
 using System.Threading;
 using System.Threading.Tasks;
@@ -21,9 +22,15 @@ public sealed partial class WebSocketClient
                 throw new InvalidOperationException("the WebSocket is connecting or connected already");
             socket?.Dispose();
             cancel?.Dispose();
+            handler?.Dispose();
             socket = new ClientWebSocket();
+            watch = null;
+            handler = new SocketsHttpHandler
+            {
+                PlaintextStreamFilter = (context, _) => ValueTask.FromResult<Stream>(watch = new CloseFrameWatch(context.PlaintextStream)),
+            };
             if (CertificateCheck is { } check)
-                socket.Options.RemoteCertificateValidationCallback = check;
+                handler.SslOptions.RemoteCertificateValidationCallback = check;
             cancel = new CancellationTokenSource();
             sendQueue.Clear();
             queuedSendBytes = 0;
@@ -37,7 +44,7 @@ public sealed partial class WebSocketClient
     {
         try
         {
-            await client.ConnectAsync(Url, token).ConfigureAwait(false);
+            await client.ConnectAsync(Url, new HttpMessageInvoker(handler!, disposeHandler: false), token).ConfigureAwait(false);
         }
         catch (Exception e)
         {
@@ -77,10 +84,14 @@ public sealed partial class WebSocketClient
                 var result = await client.ReceiveAsync(chunk, token).ConfigureAwait(false);
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
+                    // A close without a code is heard as 0 and answered without one; a code is echoed.
+                    bool withoutCode = watch is { ServerCloseLength: 0 };
                     if (client.State == WebSocketState.CloseReceived)
                     {
                         try
                         {
+                            if (withoutCode)
+                                watch!.AnswerWithoutCode = true;
                             await client.CloseOutputAsync(result.CloseStatus ?? WebSocketCloseStatus.NormalClosure, "", CancellationToken.None).ConfigureAwait(false);
                         }
                         catch (Exception e) when (e is WebSocketException or IOException or ObjectDisposedException)
@@ -88,7 +99,7 @@ public sealed partial class WebSocketClient
                             // The server hung up without waiting for the answer: the close it sent still stands.
                         }
                     }
-                    Post(new SocketEvent(SocketEventKind.Close, null, null, (int?)result.CloseStatus ?? 0));
+                    Post(new SocketEvent(SocketEventKind.Close, null, null, withoutCode ? 0 : (int?)result.CloseStatus ?? 0));
                     return;
                 }
                 if (message.Length + result.Count > MaxMessageSize)

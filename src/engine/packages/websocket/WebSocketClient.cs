@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Net.Http;
 using System.Net.Security;
 using System.Net.WebSockets;
 using System.Threading;
@@ -29,6 +30,8 @@ public sealed partial class WebSocketClient
     readonly List<SocketEvent> waiting = new();
     long waitingBytes;
     ClientWebSocket? socket;
+    SocketsHttpHandler? handler;
+    CloseFrameWatch? watch;
     CancellationTokenSource? cancel;
     Task? receiving;
 
