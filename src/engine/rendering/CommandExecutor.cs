@@ -301,7 +301,15 @@ static class CommandExecutor
         Texture? destination = Resolve(c.Target1);
         if (destination is not null and not RenderTexture)
             throw new InvalidOperationException($"{destination} is not a render texture and cannot be blitted into.");
-        RenderTexture? window = NamesWindow(c.Target0) ? Graphics.CopyOfWindow() : null;
+        bool fromWindow = NamesWindow(c.Target0);
+        // A plain copy of the window into a picture goes straight across, without a second texture.
+        if (fromWindow && m is null && destination is RenderTexture { ColorFormat: not PixelFormat.None, Dimension: TextureShape.Tex2D } into
+            && c.C == 0 && c.X == 1f && c.Y == 1f && c.Z == 0f && c.W == 0f)
+        {
+            Graphics.CopyWindowInto(into);
+            return;
+        }
+        RenderTexture? window = fromWindow ? Graphics.CopyOfWindow() : null;
         try
         {
             Graphics.BlitCore(window ?? Resolve(c.Target0), (RenderTexture?)destination, m as Material, c.A, new Vector4(c.X, c.Y, c.Z, c.W), c.B, c.C);

@@ -119,10 +119,20 @@ public static partial class Graphics
     /// </summary>
     internal static RenderTexture CopyOfWindow()
     {
-        GL gl = GraphicsDevice.Require("Reading the window");
         Window? window = Engine.Window;
         int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
         RenderTexture copy = RenderTexture.GetTemporary(width, height, 0, RenderTargetFormat.Default);
+        CopyWindowInto(copy);
+        return copy;
+    }
+
+    /// <summary>The window's back buffer as it stands into the whole of a 2D render texture, scaled to its size.</summary>
+    internal static void CopyWindowInto(RenderTexture target)
+    {
+        GL gl = GraphicsDevice.Require("Reading the window");
+        target.ThrowIfDestroyed();
+        Window? window = Engine.Window;
+        int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
         if (drawFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
         {
             readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
@@ -131,14 +141,15 @@ public static partial class Graphics
         }
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
-        Attach(gl, FramebufferTarget.DrawFramebuffer, copy, 0, 0);
+        Attach(gl, FramebufferTarget.DrawFramebuffer, target, 0, 0);
         RenderState.Scissor(gl, false);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        bool same = target.Width == width && target.Height == height;
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, target.Width, target.Height, ClearBufferMask.ColorBufferBit,
+            same ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
         gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
         GraphicsDevice.CheckErrors(gl, "Copying the window");
-        copy.RaiseUpdateCount();
+        target.RaiseUpdateCount();
         RenderTargets.Rebind(gl);
-        return copy;
     }
 
     static void BlitRegion(GL gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int sw, int sh,
