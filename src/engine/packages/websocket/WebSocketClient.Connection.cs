@@ -42,9 +42,17 @@ public sealed partial class WebSocketClient
 
     async Task Run(ClientWebSocket client, CancellationToken token)
     {
+        // A server that takes the connection and never answers the opening handshake fails it after the limit.
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(token);
+        silence.CancelAfter(TimeSpan.FromSeconds(HandshakeSeconds));
         try
         {
-            await client.ConnectAsync(Url, new HttpMessageInvoker(handler!, disposeHandler: false), token).ConfigureAwait(false);
+            await client.ConnectAsync(Url, new HttpMessageInvoker(handler!, disposeHandler: false), silence.Token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OperationCanceledException && !token.IsCancellationRequested)
+        {
+            Fail(new TimeoutException($"the server gave no answer to the opening handshake for {HandshakeSeconds} s"));
+            return;
         }
         catch (Exception e)
         {
