@@ -13,6 +13,13 @@ public partial class InputField : IUpdateSelectedHandler, IBeginDragHandler, IDr
     {
         if (!IsActiveAndEnabled || textComponent is null || IsFocused)
             return;
+        // Typed keys reach the selected object only, so a field asked to edit takes the selection too.
+        if (EventSystem.Current is { IsChangingSelection: false } events && SceneObject is not null && events.CurrentSelectedObject != SceneObject)
+        {
+            events.SetSelectedObject(SceneObject);
+            if (IsFocused)
+                return;
+        }
         IsFocused = true;
         WasCanceled = false;
         textBeforeEdit = text;

@@ -222,9 +222,12 @@ static partial class OrvikC2DRenderer
 
     public static void SkipThisFrame() => doSkipThisFrame = true;
 
+    /// <summary>Without the kept copy the main camera clears nothing, so what the window held stays under the next frame.</summary>
     public static void UseOurOwnBackBuffer(bool use)
     {
         useOurOwnBackBuffer = use;
+        if (cam1 is { IsAlive: true })
+            cam1.ClearFlags = use ? CameraClearFlags.SolidColour : CameraClearFlags.Nothing;
         if (!use && backBufferCam1 is { IsAlive: true })
         {
             EngineObject.DestroyNow(backBufferCam1);
