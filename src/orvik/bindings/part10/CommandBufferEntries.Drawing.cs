@@ -83,9 +83,9 @@ static partial class CommandBufferEntries
     [Entry(1591, "G7824")] public static void SetGlobalConstantGraphicsBufferNamed(CommandBuffer self, GraphicsBuffer? buffer, string name, int offset, int size) => self.SetGlobalBuffer(Shader.PropertyToId(name), buffer);
     [Entry(1592, "G7825")] public static void SetShadowSamplingMode(CommandBuffer self, RenderTargetId shadowMap, ShadowSampling mode) => self.SetShadowSamplingMode(shadowMap, mode);
     [Entry(1593, "G7826")] public static void SetSinglePassStereo(CommandBuffer self, SinglePassStereoMode mode) => self.SetSinglePassStereo(mode);
-    [Entry(1594, "G7827")] public static void IssuePluginEvent(CommandBuffer self, NativeInteger callback, int eventId) => self.IssuePluginEvent(callback.value, eventId);
-    [Entry(1595, "G7828")] public static void IssuePluginEventAndData(CommandBuffer self, NativeInteger callback, int eventId, NativeInteger data) => self.IssuePluginEventAndData(callback.value, eventId, data.value);
-    [Entry(1596, "G7829")] public static void IssuePluginEventAndDataWithFlags(CommandBuffer self, NativeInteger callback, int eventId, CustomMarkerCallbackFlags flags, NativeInteger data) => self.IssuePluginEventAndData(callback.value, eventId, data.value);
+    [Entry(1594, "G7827")] public static void IssuePluginEvent(CommandBuffer self, NativeInt callback, int eventId) => self.IssuePluginEvent(callback.Pointer, eventId);
+    [Entry(1595, "G7828")] public static void IssuePluginEventAndData(CommandBuffer self, NativeInt callback, int eventId, NativeInt data) => self.IssuePluginEventAndData(callback.Pointer, eventId, data.Pointer);
+    [Entry(1596, "G7829")] public static void IssuePluginEventAndDataWithFlags(CommandBuffer self, NativeInt callback, int eventId, CustomMarkerCallbackFlags flags, NativeInt data) => self.IssuePluginEventAndData(callback.Pointer, eventId, data.Pointer);
     [Entry(1500, "G7733")] public static void GenerateMipsOfTarget(CommandBuffer self, RenderTargetId target) => self.GenerateMips(target);
     [Entry(1501, "G7734")] public static void GenerateMipsOf(CommandBuffer self, RenderTexture texture) => self.GenerateMips(RenderTargetIds.Of(texture));
     [Entry(1502, "G7735")] public static void ResolveAntiAliasedSurface(CommandBuffer self, RenderTexture texture, RenderTexture? target) => self.ResolveAntiAliasedSurface(texture, target);

@@ -109,5 +109,5 @@ static partial class CommandBufferEntries
     [Entry(1408, "G7641")] public static void SetInstanceMultiplier(CommandBuffer self, uint multiplier) => self.SetInstanceMultiplier(multiplier);
     [Entry(1409, "G7642")] public static void SetFoveatedRenderingMode(CommandBuffer self, FoveatedRenderingMode mode) => self.SetFoveatedRenderingMode(mode);
     [Entry(1410, "G7643")] public static void SetWireframe(CommandBuffer self, bool enable) => self.SetWireframe(enable);
-    [Entry(1411, "G7644")] public static void ConfigureFoveatedRendering(CommandBuffer self, NativeInteger platformData) => self.ConfigureFoveatedRendering(platformData.value);
+    [Entry(1411, "G7644")] public static void ConfigureFoveatedRendering(CommandBuffer self, NativeInt platformData) => self.ConfigureFoveatedRendering(platformData.Pointer);
 }

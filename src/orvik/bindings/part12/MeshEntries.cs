@@ -38,8 +38,8 @@ static class MeshEntries
     [Entry(1046, "G10200")] public static int GetVertexAttributeStream(Mesh self, VertexChannel attribute) => self.GetVertexAttributeStream(attribute);
     [Entry(1047, "G10201")] public static int GetVertexAttributeOffset(Mesh self, VertexChannel attribute) => self.GetVertexAttributeOffset(attribute);
     [Entry(1048, "G10202")] public static int GetVertexBufferStride(Mesh self, int stream) => self.GetVertexBufferStride(stream);
-    [Entry(1049, "G10203")] public static NativeInteger GetNativeVertexBufferPointer(Mesh self, int index) => new NativeInteger { value = self.GetNativeVertexBufferPointer(index) };
-    [Entry(1050, "G10204")] public static NativeInteger GetNativeIndexBufferPointer(Mesh self) => new NativeInteger { value = self.GetNativeIndexBufferPointer() };
+    [Entry(1049, "G10203")] public static NativeInt GetNativeVertexBufferPointer(Mesh self, int index) => new NativeInt { value = self.GetNativeVertexBufferPointer(index) };
+    [Entry(1050, "G10204")] public static NativeInt GetNativeIndexBufferPointer(Mesh self) => new NativeInt { value = self.GetNativeIndexBufferPointer() };
     [Entry(1051, "G10205")] public static void ClearBlendShapes(Mesh self) => self.ClearBlendShapes();
     [Entry(1052, "G10206")] public static string GetBlendShapeName(Mesh self, int shapeIndex) => self.GetBlendShapeName(shapeIndex);
     [Entry(1053, "G10207")] public static int GetBlendShapeIndex(Mesh self, string name) => self.GetBlendShapeIndex(name);

@@ -22,7 +22,7 @@ static class CubeMapEntries
     [Entry(828, "G11482")] public static int GetDesiredMipmapLevel(CubeMap self) => 0;
     [Entry(829, "G11483")] public static int GetLoadingMipmapLevel(CubeMap self) => 0;
     [Entry(830, "G11484")] public static int GetLoadedMipmapLevel(CubeMap self) => 0;
-    [Entry(831, "G11485")] public static void UpdateExternalTexture(CubeMap self, NativeInteger nativeTexture) => self.UpdateExternalTexture(nativeTexture.value);
+    [Entry(831, "G11485")] public static void UpdateExternalTexture(CubeMap self, NativeInt nativeTexture) => self.UpdateExternalTexture(nativeTexture.Pointer);
     [Entry(832, "G11486")] public static void SmoothEdgesOver(CubeMap self, int width) => self.SmoothEdges(width);
     [Entry(833, "G11487")] public static void SmoothEdges(CubeMap self) => self.SmoothEdges(1);
     [Entry(834, "G11488")] public static Color[] GetPixelsOfLevel(CubeMap self, CubeMapFace face, int mipLevel) => self.GetPixels(face, mipLevel);
@@ -31,7 +31,7 @@ static class CubeMapEntries
     [Entry(837, "G11491")] public static void SetPixels(CubeMap self, Color[] colors, CubeMapFace face) => self.SetPixels(colors, face, 0);
     [Entry(838, "G11492")] public static void ClearRequestedMipmapLevel(CubeMap self) => self.RequestedMipmapLevel = 0;
     [Entry(839, "G11493")] public static bool IsRequestedMipmapLevelLoaded(CubeMap self) => true;
-    [Entry(840, "G11494")] public static CubeMap CreateExternalTexture(int width, TextureDataFormat format, bool mipmap, NativeInteger nativeTexture) => CubeMap.CreateExternalTexture(width, format, mipmap, nativeTexture.value);
+    [Entry(840, "G11494")] public static CubeMap CreateExternalTexture(int width, TextureDataFormat format, bool mipmap, NativeInt nativeTexture) => CubeMap.CreateExternalTexture(width, format, mipmap, nativeTexture.Pointer);
     [Entry(841, "G11495")] public static void SetPixel(CubeMap self, CubeMapFace face, int x, int y, Color color) => self.SetPixel(face, x, y, color, 0);
     [Entry(842, "G11496")] public static void SetPixelOfLevel(CubeMap self, CubeMapFace face, int x, int y, Color color, int mipLevel) => self.SetPixel(face, x, y, color, mipLevel);
     [Entry(843, "G11497")] public static Color GetPixel(CubeMap self, CubeMapFace face, int x, int y) => self.GetPixel(face, x, y, 0);
