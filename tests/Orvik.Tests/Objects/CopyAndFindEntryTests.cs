@@ -67,6 +67,49 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal("stone(Clone)", materialCopy.Name);
     }
 
+    [Fact]
+    public void Asset_kinds_with_data_of_their_own_copy_whole_through_their_typed_copy_entries()
+    {
+        var red = new Color(1f, 0f, 0f, 1f);
+        var cube = new CubeMap(2, TextureDataFormat.RGBA32, false) { Name = "sky" };
+        cube.SetPixel(CubeMapFace.NegativeY, 1, 0, red);
+        var shader = Shader.Find(ShaderLibrary.Unlit)!;
+        var sprite = Sprite.Create(new Texture2D(4, 4), new Rect(0f, 0f, 4f, 2f), new Vector2(0.25f, 0.5f), 10f);
+        var clip = AudioClip.Create("tone", 8, 1, 8000, false);
+        clip.SetSamples([0.5f, -0.25f], 3);
+        int cubeCopy = 0, shaderCopy = 0, spriteCopy = 0, clipCopy = 0;
+        Native(() =>
+        {
+            cubeCopy = Call(CopyOf + Kind(typeof(CubeMap)), H(cube));
+            shaderCopy = Call(CopyOf + Kind(typeof(Shader)), H(shader));
+            spriteCopy = Call(CopyOf + Kind(typeof(Sprite)), H(sprite));
+            clipCopy = Call(CopyOf + Kind(typeof(AudioClip)), H(clip));
+        });
+
+        var cubeCopied = Obj<CubeMap>(cubeCopy);
+        Assert.Equal(("sky(Clone)", 2, red), (cubeCopied.Name, cubeCopied.Width, cubeCopied.GetPixel(CubeMapFace.NegativeY, 1, 0)));
+        cubeCopied.SetPixel(CubeMapFace.NegativeY, 1, 0, new Color(0f, 0f, 1f, 1f));
+        Assert.Equal(red, cube.GetPixel(CubeMapFace.NegativeY, 1, 0));
+
+        var shaderCopied = Obj<Shader>(shaderCopy);
+        Assert.NotSame(shader, shaderCopied);
+        Assert.Equal((shader.Name + "(Clone)", shader.RenderQueue), (shaderCopied.Name, shaderCopied.RenderQueue));
+
+        var spriteCopied = Obj<Sprite>(spriteCopy);
+        Assert.NotSame(sprite, spriteCopied);
+        Assert.Same(sprite.Texture, spriteCopied.Texture);
+        Assert.Equal((sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit), (spriteCopied.Rect, spriteCopied.Pivot, spriteCopied.PixelsPerUnit));
+        Assert.Equal(sprite.Vertices, spriteCopied.Vertices);
+
+        var clipCopied = Obj<AudioClip>(clipCopy);
+        var samples = new float[2];
+        Assert.True(clipCopied.CopySamples(samples, 3));
+        Assert.Equal([0.5f, -0.25f], samples);
+        clipCopied.SetSamples([1f], 3);
+        clip.CopySamples(samples, 3);
+        Assert.Equal(0.5f, samples[0]);
+    }
+
     public static TheoryData<int, string, bool> KindChecks => new()
     {
         { 0, "scene object", true },

@@ -90,6 +90,23 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(1, 1, 0), PixelOf(rt!, 3, 0));
     }
 
+    [Fact]
+    public void A_cube_map_that_keeps_no_pixels_is_copied_from_the_gpu()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var cube = new CubeMap(2, TextureDataFormat.RGBA32, false);
+        cube.SetPixel(CubeMapFace.PositiveZ, 0, 1, Rgba(0, 1, 0));
+        cube.Apply(false, makeNoLongerReadable: true);
+        int copy = 0;
+        NativeSide.DuringUpdate(() => copy = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(9, 43 + System.Array.IndexOf(ObjectKinds.Order, typeof(CubeMap))))(Bindings.ObjectStore.Store(cube)));
+
+        var copied = (CubeMap)Bindings.ObjectStore.GetObject(copy)!;
+        Assert.False(cube.IsReadable);
+        AssertColor(Rgba(0, 1, 0), copied.GetPixel(CubeMapFace.PositiveZ, 0, 1));
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnFailingRenderEvent(int textureHandle)
     {
