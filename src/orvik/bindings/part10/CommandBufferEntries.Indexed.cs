@@ -22,6 +22,6 @@ static partial class CommandBufferEntries
     [Entry(1549, "G7782")] public static void CopyCounterGraphicsToGraphics(CommandBuffer self, GraphicsBuffer source, GraphicsBuffer destination, uint offset) => self.CopyCounterValue(source, destination, offset);
     [Entry(1597, "G7830")] public static void IssuePluginCustomBlit(CommandBuffer self, NativeInt callback, uint command, RenderTargetId source, RenderTargetId destination, uint commandParam, uint commandFlags) => self.IssuePluginCustomBlit(callback.Pointer, command, source, destination, commandParam, commandFlags);
     [Entry(1598, "G7831")] public static void IssuePluginCustomTextureUpdate(CommandBuffer self, NativeInt callback, Texture? target, uint userData) => self.IssuePluginCustomTextureUpdate(callback.Pointer, target, userData);
-    [Entry(1599, "G7832")] public static void ProcessVirtualTexturingFeedback(CommandBuffer self, RenderTargetId target, NativeInt resolver, int slice, int x, int width, int y, int height, int mip) => self.ProcessVirtualTexturingFeedback();
+    [Entry(1599, "G7832")] public static void ProcessVirtualTexturingFeedback(CommandBuffer self, [Unused] RenderTargetId target, [Unused] NativeInt resolver, [Unused] int slice, [Unused] int x, [Unused] int width, [Unused] int y, [Unused] int height, [Unused] int mip) => self.ProcessVirtualTexturingFeedback();
     [Entry(1600, "G7833")] public static void CopyBuffer(CommandBuffer self, GraphicsBuffer source, GraphicsBuffer dest) => self.CopyBuffer(source, dest);
 }

@@ -15,13 +15,13 @@ static class CubeMapEntries
     [Entry(821, "G11475", NewHandle = true)] public static CubeMap NewMipCountUninitialised(int width, TextureDataFormat format, int mipCount, bool uninitialised) => new(width, format, mipCount, uninitialised);
     [Entry(822, "G11476")] public static TextureDataFormat GetFormat(CubeMap self) => self.Format;
     [Entry(823, "G11477")] public static bool GetIsReadable(CubeMap self) => self.IsReadable;
-    [Entry(824, "G11478")] public static bool GetStreamingMipmaps(CubeMap self) => false;
-    [Entry(825, "G11479")] public static int GetStreamingMipmapsPriority(CubeMap self) => 0;
+    [Entry(824, "G11478")] public static bool GetStreamingMipmaps([Unused] CubeMap self) => false;
+    [Entry(825, "G11479")] public static int GetStreamingMipmapsPriority([Unused] CubeMap self) => 0;
     [Entry(826, "G11480")] public static int GetRequestedMipmapLevel(CubeMap self) => self.RequestedMipmapLevel;
     [Entry(827, "G11481")] public static void SetRequestedMipmapLevel(CubeMap self, int level) => self.RequestedMipmapLevel = level;
-    [Entry(828, "G11482")] public static int GetDesiredMipmapLevel(CubeMap self) => 0;
-    [Entry(829, "G11483")] public static int GetLoadingMipmapLevel(CubeMap self) => 0;
-    [Entry(830, "G11484")] public static int GetLoadedMipmapLevel(CubeMap self) => 0;
+    [Entry(828, "G11482")] public static int GetDesiredMipmapLevel([Unused] CubeMap self) => 0;
+    [Entry(829, "G11483")] public static int GetLoadingMipmapLevel([Unused] CubeMap self) => 0;
+    [Entry(830, "G11484")] public static int GetLoadedMipmapLevel([Unused] CubeMap self) => 0;
     [Entry(831, "G11485")] public static void UpdateExternalTexture(CubeMap self, NativeInt nativeTexture) => self.UpdateExternalTexture(nativeTexture.Pointer);
     [Entry(832, "G11486")] public static void SmoothEdgesOver(CubeMap self, int width) => self.SmoothEdges(width);
     [Entry(833, "G11487")] public static void SmoothEdges(CubeMap self) => self.SmoothEdges(1);
@@ -30,7 +30,7 @@ static class CubeMapEntries
     [Entry(836, "G11490")] public static void SetPixelsOfLevel(CubeMap self, Color[] colors, CubeMapFace face, int mipLevel) => self.SetPixels(colors, face, mipLevel);
     [Entry(837, "G11491")] public static void SetPixels(CubeMap self, Color[] colors, CubeMapFace face) => self.SetPixels(colors, face, 0);
     [Entry(838, "G11492")] public static void ClearRequestedMipmapLevel(CubeMap self) => self.RequestedMipmapLevel = 0;
-    [Entry(839, "G11493")] public static bool IsRequestedMipmapLevelLoaded(CubeMap self) => true;
+    [Entry(839, "G11493")] public static bool IsRequestedMipmapLevelLoaded([Unused] CubeMap self) => true;
     [Entry(840, "G11494")] public static CubeMap CreateExternalTexture(int width, TextureDataFormat format, bool mipmap, NativeInt nativeTexture) => CubeMap.CreateExternalTexture(width, format, mipmap, nativeTexture.Pointer);
     [Entry(841, "G11495")] public static void SetPixel(CubeMap self, CubeMapFace face, int x, int y, Color color) => self.SetPixel(face, x, y, color, 0);
     [Entry(842, "G11496")] public static void SetPixelOfLevel(CubeMap self, CubeMapFace face, int x, int y, Color color, int mipLevel) => self.SetPixel(face, x, y, color, mipLevel);
