@@ -110,6 +110,54 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal(0.5f, samples[0]);
     }
 
+    // Each asset made with data of its own, and what of that data a copy must carry.
+    public static TheoryData<string, System.Func<EngineObject>, System.Func<EngineObject, string>> AssetsWithData => new()
+    {
+        { "2D texture", () => Pixel(new Texture2D(4, 2)), o => $"{((Texture2D)o).Width}x{((Texture2D)o).Height} {((Texture2D)o).GetPixel(3, 1)}" },
+        { "mesh", () => Triangle(), o => string.Join(" ", ((Mesh)o).Vertices) + " " + string.Join(",", ((Mesh)o).GetTriangles(0)) },
+        { "text asset", () => new TextAsset("hello"), o => ((TextAsset)o).Text },
+        { "animation clip", () => Ramp(), o => $"{((AnimationClip)o).Length} {((AnimationClip)o).Curves.Count}" },
+        { "font", () => Font.CreateDynamicFontFromOSFont(["Mono X", "DejaVu Sans"], 30), o => $"{((Font)o).FontSize} {string.Join(",", ((Font)o).FontNames)}" },
+        { "video clip", () => new VideoClip("/videos/intro.webm"), o => ((VideoClip)o).OriginalPath },
+        { "2D physics material", () => new PhysicsMaterial2D { Friction = 0.9f }, o => ((PhysicsMaterial2D)o).Friction.ToString() },
+        { "animator controller", () => new AnimatorController { Parameters = { new AnimatorParameter { Name = "speed" } } }, o => string.Join(",", ((AnimatorController)o).Parameters.ConvertAll(p => p.Name)) },
+        { "avatar", () => new AnimationAvatar("body", new Dictionary<HumanoidBone, string> { [HumanoidBone.Hips] = "Hips" }), o => $"{((AnimationAvatar)o).IsValid}" },
+    };
+
+    static Texture2D Pixel(Texture2D texture)
+    {
+        texture.SetPixel(3, 1, new Color(1f, 0f, 0f, 1f));
+        return texture;
+    }
+
+    static Mesh Triangle()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(new[] { new Vector3(1, 2, 3), new Vector3(4, 5, 6), new Vector3(7, 8, 9) });
+        mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+        return mesh;
+    }
+
+    static AnimationClip Ramp()
+    {
+        var clip = new AnimationClip();
+        clip.SetCurve("", typeof(Transform), "localPosition.x", AnimationCurve.Linear(0, 0, 2, 1));
+        return clip;
+    }
+
+    [Theory]
+    [MemberData(nameof(AssetsWithData))]
+    public void A_typed_copy_of_an_asset_carries_its_data(string what, System.Func<EngineObject> make, System.Func<EngineObject, string> data)
+    {
+        EngineObject original = make();
+        int copy = 0;
+        Native(() => copy = Call(CopyOf + Kind(original.GetType()), H(original)));
+        var copied = Obj<EngineObject>(copy);
+
+        Assert.NotSame(original, copied);
+        Assert.True(data(original) == data(copied), $"the copy of a {what} holds {data(copied)}, not {data(original)}");
+    }
+
     public static TheoryData<int, string, bool> KindChecks => new()
     {
         { 0, "scene object", true },
