@@ -90,6 +90,34 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(1, 1, 0), PixelOf(rt!, 3, 0));
     }
 
+    static Matrix4 viewSeenByEvent;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnViewEvent(int eventId) => viewSeenByEvent = DrawMatrices.Active.View;
+
+    [Fact]
+    public void A_camera_set_up_in_a_command_buffer_gives_the_later_commands_its_view()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var eye = new SceneObject("eye");
+        eye.Transform.Position = new Vector3(3f, 0f, -5f);
+        var camera = eye.AddComponent<Camera>();
+        viewSeenByEvent = default;
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1431))(buffer, Bindings.ObjectStore.Store(camera));
+            int callback = Bindings.StructStore<NativeInt>.Store(new NativeInt { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnViewEvent });
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, 1);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+        });
+
+        Assert.Equal(camera.WorldToCameraMatrix, viewSeenByEvent);
+        Assert.NotEqual(Matrix4.Identity, viewSeenByEvent);
+    }
+
     [Fact]
     public void A_cube_map_that_keeps_no_pixels_is_copied_from_the_gpu()
     {
