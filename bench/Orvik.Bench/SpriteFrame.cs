@@ -20,21 +20,22 @@ namespace Orvik.Bench;
 static unsafe class SpriteFrame
 {
     public const string Argument = "--yardstick-sprites";
+    public const string SecondArgument = "--yardstick-sprites-batch";
     // Warm frames let the runtime finish compiling the frame's path: what is timed is a steady frame.
     // Each side times batches of frames and keeps its best batch, and the yardstick runs before and after ours:
     // other work on the machine then weighs on neither side's figure.
-    const int Sprites = 10_000, WarmFrames = 60, Batches = 6, FramesPerBatch = 10, Width = 1280, Height = 720;
-
+    internal const int Sprites = 10_000, WarmFrames = 60, Batches = 6, FramesPerBatch = 10, Width = 1280, Height = 720;
 
     static nint Slot(int slot) => BenchBridge.Slot(16, slot);
 
-    static float X(int i) => i * 37 % (Width - 16);
+    internal static float X(int i) => i * 37 % (Width - 16);
 
-    static float Y(int i) => i * 53 % (Height - 16);
+    internal static float Y(int i) => i * 53 % (Height - 16);
 
     public static List<Figure> Figures()
     {
-        var yardstick = Yardstick();
+        var yardstick = Yardstick(Argument);
+        var second = Yardstick(SecondArgument);
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Width, Height = Height, Title = "bench" });
         try
@@ -68,24 +69,29 @@ static unsafe class SpriteFrame
             for (var i = 0; i < WarmFrames; i++)
                 Frame();
             GraphicsDevice.Gl.Finish();
-            // The clock is read as a time stamp: a stopwatch object would count as the frames' allocation.
+            if (Environment.GetEnvironmentVariable("SPEED_PROFILE") == "1")
+                Profile(before, after, clip, colour, quad, sprite, window);
+            // The clock is read as a time stamp and the frame's delegate made first: neither counts as the frames' allocation.
+            Action frame = Frame;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var ours = double.MaxValue;
-            for (var batch = 0; batch < Batches; batch++)
+            var ours = Best(frame);
+            allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (Batches * FramesPerBatch + WarmFrames / 6);
+            using var prebuilt = new PrebuiltQuads(GraphicsDevice.Gl, Sprites, X, Y, 16f, Width, Height, 200);
+            var floor = Best(() =>
             {
-                var start = Stopwatch.GetTimestamp();
-                for (var i = 0; i < FramesPerBatch; i++)
-                    Frame();
-                GraphicsDevice.Gl.Finish();
-                ours = Math.Min(ours, Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerBatch);
-            }
-            allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (Batches * FramesPerBatch);
-            yardstick = Math.Min(yardstick, Yardstick());
-            var detail = $"{ours:0.0} ms a frame, the yardstick {yardstick:0.0} ms";
+                prebuilt.Draw(Width, Height);
+                window.Swap();
+            });
+            yardstick = Math.Min(yardstick, Yardstick(Argument));
+            second = Math.Min(second, Yardstick(SecondArgument));
+            // The yardstick that cannot run (NaN) leaves the other one to compare with.
+            var faster = double.IsNaN(second) ? yardstick : double.IsNaN(yardstick) ? second : Math.Min(yardstick, second);
+            var detail = $"{ours:0.0} ms a frame; Raylib-cs {yardstick:0.0} ms, MonoGame {second:0.0} ms";
             return
             [
-                new Figure("10,000 blended sprites, a frame, against the yardstick", ours / yardstick, 1.3, "x", detail),
+                new Figure("10,000 blended sprites, a frame, against the faster yardstick", ours / faster, 1.0, "x", detail),
                 new Figure("10,000 blended sprites, bytes allocated a frame", allocated, 0, " B"),
+                new Figure("10,000 blended sprites / the same quads as one prebuilt draw", ours / floor, 1.15, "x", $"{ours:0.0} ms against {floor:0.0} ms a frame"),
             ];
         }
         finally
@@ -96,13 +102,72 @@ static unsafe class SpriteFrame
         }
     }
 
+    /// <summary>Milliseconds of the best batch of frames, each batch ended by waiting for the device.</summary>
+    static double Best(Action frame)
+    {
+        for (var i = 0; i < WarmFrames / 6; i++)
+            frame();
+        GraphicsDevice.Gl.Finish();
+        var best = double.MaxValue;
+        for (var batch = 0; batch < Batches; batch++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < FramesPerBatch; i++)
+                frame();
+            GraphicsDevice.Gl.Finish();
+            best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerBatch);
+        }
+        return best;
+    }
+
+    static void Profile(delegate* unmanaged[Cdecl]<void> before, delegate* unmanaged[Cdecl]<void> after, delegate* unmanaged[Cdecl]<float, float, float, float, void> clip,
+        delegate* unmanaged[Cdecl]<byte, byte, byte, byte, void> colour, delegate* unmanaged[Cdecl]<float, float, float, float, float, float, float, float, void> quad,
+        Texture2DWrapper sprite, KilnEngine.Window window)
+    {
+        double record = 0, execute = 0, flush = 0, swap = 0;
+
+        var n = int.Parse(Environment.GetEnvironmentVariable("SPEED_FRAMES") ?? "60");
+        for (var f = 0; f < n; f++)
+        {
+            var t0 = Stopwatch.GetTimestamp();
+            before();
+            clip(0f, 0f, Width, Height);
+            OrvikC2DRenderer.BindTexture(sprite, 0);
+            colour(255, 255, 255, 200);
+            for (var i = 0; i < Sprites; i++)
+                quad(X(i), Y(i), 16f, 16f, 0f, 0f, 1f, 1f);
+            after();
+            var t1 = Stopwatch.GetTimestamp();
+            Orvik2DRenderPass.Execute();
+            var t2 = Stopwatch.GetTimestamp();
+            GraphicsDevice.Gl.Finish();
+            var t3 = Stopwatch.GetTimestamp();
+            window.Swap();
+            GraphicsDevice.Gl.Finish();
+            var t4 = Stopwatch.GetTimestamp();
+            record += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            execute += Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+            flush += Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds;
+            swap += Stopwatch.GetElapsedTime(t3, t4).TotalMilliseconds;
+        }
+        if (OrvikC2DRenderer.useOurOwnBackBuffer)
+        {
+            Console.WriteLine($"PROFILE with back buffer record {record / n:0.00} execute {execute / n:0.00} device {flush / n:0.00} swap {swap / n:0.00} ms");
+            OrvikC2DRenderer.UseOurOwnBackBuffer(false);
+            Profile(before, after, clip, colour, quad, sprite, window);
+            OrvikC2DRenderer.UseOurOwnBackBuffer(true);
+            return;
+        }
+        Console.WriteLine($"PROFILE record {record / n:0.00} execute {execute / n:0.00} device {flush / n:0.00} swap {swap / n:0.00} ms");
+    }
+
     /// <summary>Milliseconds a frame of the yardstick, run in a process of its own; NaN when it cannot run.</summary>
-    static double Yardstick()
+    static double Yardstick(string argument)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (!Environment.ProcessPath!.EndsWith("Orvik.Bench", StringComparison.Ordinal))
             start.ArgumentList.Add(typeof(SpriteFrame).Assembly.Location);
-        start.ArgumentList.Add(Argument);
+        start.ArgumentList.Add(argument);
         using var child = Process.Start(start)!;
         var lines = child.StandardOutput.ReadToEnd().Split('\n');
         child.WaitForExit();

@@ -8,8 +8,8 @@ namespace Orvik.Bench;
 
 /// <summary>
 /// Start to first frame: the wall time from starting a process to its exit after it has shown one frame,
-/// for out/orvik with the stand-in (--frames 1) and for a bare SDL window with an OpenGL context. Both run
-/// in turn, several times; the medians are compared.
+/// for out/orvik with the stand-in (--frames 1), for a bare SDL window with an OpenGL context and for a C# program
+/// that opens a window through a small game library. All run in turn, several times; the medians are compared.
 /// </summary>
 static class StartupFigure
 {
@@ -22,23 +22,32 @@ static class StartupFigure
             throw new FileNotFoundException("out/orvik is not built: ./bench.sh builds it first", program);
         var data = Path.Combine(Path.GetTempPath(), "orvik-bench-" + Environment.ProcessId);
         var bench = Environment.ProcessPath!;
-        var benchArguments = Path.GetFileNameWithoutExtension(bench) == "dotnet"
-            ? new[] { typeof(StartupFigure).Assembly.Location, BareWindow.Argument }
-            : new[] { BareWindow.Argument };
+        string[] Arguments(string argument) => Path.GetFileNameWithoutExtension(bench) == "dotnet"
+            ? [typeof(StartupFigure).Assembly.Location, argument]
+            : [argument];
+        var bareArguments = Arguments(BareWindow.Argument);
+        var libraryArguments = Arguments(RaylibWindow.Argument);
 
         // One warm-up each, so that both find the system's libraries in the file cache.
         Time(program, "--frames", "1", "--data", data);
-        Time(bench, benchArguments);
+        Time(bench, bareArguments);
+        Time(bench, libraryArguments);
         var host = new double[Runs];
         var bare = new double[Runs];
+        var library = new double[Runs];
         for (var i = 0; i < Runs; i++)
         {
             host[i] = Time(program, "--frames", "1", "--data", data);
-            bare[i] = Time(bench, benchArguments);
+            bare[i] = Time(bench, bareArguments);
+            library[i] = Time(bench, libraryArguments);
         }
         Directory.Delete(data, recursive: true);
-        double hostMs = Median(host), bareMs = Median(bare);
-        return [new Figure("start to first frame, against a bare SDL window", hostMs / bareMs, 3, "x", $"out/orvik {hostMs:F0} ms, bare window {bareMs:F0} ms (medians of {Runs})")];
+        double hostMs = Median(host), bareMs = Median(bare), libraryMs = Median(library);
+        return
+        [
+            new Figure("start to first frame, against a bare SDL window", hostMs / bareMs, 3, "x", $"out/orvik {hostMs:F0} ms, bare window {bareMs:F0} ms (medians of {Runs})"),
+            new Figure("start to first frame, against a Raylib-cs window", hostMs / libraryMs, 1.5, "x", $"out/orvik {hostMs:F0} ms, Raylib-cs window {libraryMs:F0} ms"),
+        ];
     }
 
     static double Time(string program, params string[] arguments)
