@@ -30,6 +30,22 @@ static class DrawBatcher
     static int pass;
     static int layout;
     static PropertySheet? values;
+    // The draw the open batch took last, which the next one of the same mesh, sub-mesh, material and pass joins unchecked.
+    static Mesh? lastMesh;
+    static Material? lastMaterial;
+    static int lastSubMesh, lastPass;
+
+    // The plan of a small mesh: its distinct vertices and its triangles over them. Vertices that agree in every
+    // channel are one (the corners that a quad's two triangles share), so each is moved and shaded once.
+    const int MaxPlanVertices = 16;
+    static Mesh? planMesh;
+    static int planVersion, planSubMesh;
+    static bool planUsable;
+    static readonly int[] planVertices = new int[MaxPlanVertices];
+    static readonly int[] planOf = new int[MaxPlanVertices];
+    static int planVertexCount;
+    static uint[] planIndices = new uint[64];
+    static int planIndexCount;
 
     static int LayoutOf(Mesh mesh) => (mesh.NormalList.Count > 0 ? HasNormals : 0) | (mesh.TangentList.Count > 0 ? HasTangents : 0);
 
@@ -55,6 +71,10 @@ static class DrawBatcher
 
     internal static bool IsOpen => material is not null;
 
+    /// <summary>True when the draw repeats the one the open batch took last: the same mesh, sub-mesh, material, pass and values.</summary>
+    internal static bool Repeats(Mesh mesh, int subMesh, Material m, int shaderPass, PropertySheet? sheet) =>
+        ReferenceEquals(mesh, lastMesh) && ReferenceEquals(m, lastMaterial) && subMesh == lastSubMesh && shaderPass == lastPass && ReferenceEquals(sheet, values);
+
     internal static void Begin(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet)
     {
         layout = LayoutOf(mesh);
@@ -65,11 +85,20 @@ static class DrawBatcher
         indexCount = 0;
     }
 
-    internal static void Add(GL gl, Mesh mesh, int subMesh, in Matrix4 matrix)
+    internal static void Add(GL gl, Mesh mesh, int subMesh, in Matrix4 matrix, int shaderPass)
     {
+        lastMesh = mesh;
+        lastMaterial = material;
+        lastSubMesh = subMesh;
+        lastPass = shaderPass;
+        if (layout == 0 && mesh.VertexCount <= MaxPlanVertices && Plan(mesh, subMesh))
+        {
+            AddPlanned(gl, mesh, matrix);
+            return;
+        }
         int n = mesh.VertexCount;
         if (vertexCount + n > MaxVertices)
-            Flush(gl);
+            Flush(gl, keepOpen: true);
         var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
         var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
         var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
@@ -145,8 +174,111 @@ static class DrawBatcher
         vertexCount += n;
     }
 
+    /// <summary>Makes the plan of the mesh's sub-mesh unless it is the one at hand; false for topologies it does not plan.</summary>
+    static bool Plan(Mesh mesh, int subMesh)
+    {
+        if (ReferenceEquals(mesh, planMesh) && mesh.Version == planVersion && subMesh == planSubMesh)
+            return planUsable;
+        planMesh = mesh;
+        planVersion = mesh.Version;
+        planSubMesh = subMesh;
+        planUsable = false;
+        var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
+        var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
+        var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
+        int n = positions.Length;
+        planVertexCount = 0;
+        for (int v = 0; v < n; v++)
+        {
+            int same = -1;
+            for (int k = 0; k < planVertexCount && same < 0; k++)
+            {
+                int u = planVertices[k];
+                if (SameBits(positions[u], positions[v]) && (colors.Length <= v ? colors.Length <= u : colors.Length > u && SameBits(colors[u], colors[v]))
+                    && (uv.Length <= v ? uv.Length <= u : uv.Length > u && SameBits(uv[u], uv[v])))
+                    same = k;
+            }
+            if (same < 0)
+            {
+                same = planVertexCount++;
+                planVertices[same] = v;
+            }
+            planOf[v] = same;
+        }
+        var list = CollectionsMarshal.AsSpan(mesh.IndexList);
+        int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? mesh.SubMeshCount - 1 : subMesh;
+        planIndexCount = 0;
+        for (int s = first; s <= last; s++)
+        {
+            SubMeshDesc d = mesh.SubMeshList[s];
+            if (d.topology != MeshTopology.Triangles)
+                return false;
+            if (planIndices.Length < planIndexCount + d.indexCount)
+                Array.Resize(ref planIndices, planIndexCount + d.indexCount);
+            for (int i = d.indexStart; i < d.indexStart + d.indexCount; i++)
+            {
+                int vertex = d.baseVertex + list[i];
+                if ((uint)vertex >= (uint)n)
+                    return false;
+                planIndices[planIndexCount++] = (uint)planOf[vertex];
+            }
+        }
+        planUsable = true;
+        return true;
+    }
+
+    static bool SameBits<T>(in T a, in T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+
+    /// <summary>Adds the planned mesh: its distinct vertices moved by the placement, its triangles over them.</summary>
+    static void AddPlanned(GL gl, Mesh mesh, in Matrix4 matrix)
+    {
+        if (vertexCount + planVertexCount > MaxVertices)
+            Flush(gl, keepOpen: true);
+        var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
+        var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
+        var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
+        int need = (vertexCount + planVertexCount) * BaseFloats;
+        if (vertices.Length < need)
+            Array.Resize(ref vertices, Math.Max(need, vertices.Length * 2));
+        int needIndices = indexCount + planIndexCount;
+        if (indices.Length < needIndices)
+            Array.Resize(ref indices, Math.Max(needIndices, indices.Length * 2));
+        Span<float> to = vertices.AsSpan(vertexCount * BaseFloats, planVertexCount * BaseFloats);
+        int at = 0;
+        for (int k = 0; k < planVertexCount; k++)
+        {
+            int v = planVertices[k];
+            Vector3 p = matrix.MultiplyPoint3x4(positions[v]);
+            Color c = colors.Length > v ? colors[v] : new Color { r = 1f, g = 1f, b = 1f, a = 1f };
+            Vector4 t = uv.Length > v ? uv[v] : default;
+            to[at] = p.x;
+            to[at + 1] = p.y;
+            to[at + 2] = p.z;
+            to[at + 3] = c.r;
+            to[at + 4] = c.g;
+            to[at + 5] = c.b;
+            to[at + 6] = c.a;
+            to[at + 7] = t.x;
+            to[at + 8] = t.y;
+            to[at + 9] = t.z;
+            to[at + 10] = t.w;
+            at += BaseFloats;
+        }
+        uint baseIndex = (uint)vertexCount;
+        Span<uint> into = indices.AsSpan(indexCount, planIndexCount);
+        ReadOnlySpan<uint> from = planIndices.AsSpan(0, planIndexCount);
+        for (int i = 0; i < from.Length; i++)
+            into[i] = baseIndex + from[i];
+        indexCount += planIndexCount;
+        vertexCount += planVertexCount;
+    }
+
     /// <summary>Draws what was gathered and closes the batch.</summary>
-    internal static unsafe void Flush(GL gl)
+    internal static void Flush(GL gl) => Flush(gl, keepOpen: false);
+
+    /// <summary>Draws what was gathered; the batch stays open for more of the same when <paramref name="keepOpen"/>.</summary>
+    static unsafe void Flush(GL gl, bool keepOpen)
     {
         Material? m = material;
         if (m is null)
@@ -168,8 +300,12 @@ static class DrawBatcher
         }
         vertexCount = 0;
         indexCount = 0;
+        if (keepOpen)
+            return;
         material = null;
         values = null;
+        lastMesh = null;
+        lastMaterial = null;
     }
 
     static Matrix4 NormalMatrix(in Matrix4 m)
