@@ -128,7 +128,6 @@ class MeshDrawBatchingAndInstancing
             meshDraws.Clear();
         }
         numberOfSimpleQuads = totalNumber = 0;
-        MeshDrawInstanced.StartFrame();
         if (DEBUG_SHOWFRAMETIMEINLOG)
         {
             var now = Time.UnscaledTime * 1000.0;
