@@ -91,7 +91,7 @@ static class DrawBatcher
         lastMaterial = material;
         lastSubMesh = subMesh;
         lastPass = shaderPass;
-        if (layout == 0 && mesh.VertexCount <= MaxPlanVertices && Plan(mesh, subMesh))
+        if ((layout & HasTangents) == 0 && mesh.VertexCount <= MaxPlanVertices && Plan(mesh, subMesh))
         {
             AddPlanned(gl, mesh, matrix);
             return;
@@ -186,6 +186,7 @@ static class DrawBatcher
         var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
         var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
         var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
+        var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
         int n = positions.Length;
         planVertexCount = 0;
         for (int v = 0; v < n; v++)
@@ -195,7 +196,8 @@ static class DrawBatcher
             {
                 int u = planVertices[k];
                 if (SameBits(positions[u], positions[v]) && (colors.Length <= v ? colors.Length <= u : colors.Length > u && SameBits(colors[u], colors[v]))
-                    && (uv.Length <= v ? uv.Length <= u : uv.Length > u && SameBits(uv[u], uv[v])))
+                    && (uv.Length <= v ? uv.Length <= u : uv.Length > u && SameBits(uv[u], uv[v]))
+                    && (normals.Length <= v ? normals.Length <= u : normals.Length > u && SameBits(normals[u], normals[v])))
                     same = k;
             }
             if (same < 0)
@@ -238,13 +240,17 @@ static class DrawBatcher
         var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
         var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
         var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
-        int need = (vertexCount + planVertexCount) * BaseFloats;
+        var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
+        bool withNormals = (layout & HasNormals) != 0;
+        Matrix4 normalMatrix = withNormals ? NormalMatrix(matrix) : default;
+        int stride = FloatsPerVertex(layout);
+        int need = (vertexCount + planVertexCount) * stride;
         if (vertices.Length < need)
             Array.Resize(ref vertices, Math.Max(need, vertices.Length * 2));
         int needIndices = indexCount + planIndexCount;
         if (indices.Length < needIndices)
             Array.Resize(ref indices, Math.Max(needIndices, indices.Length * 2));
-        Span<float> to = vertices.AsSpan(vertexCount * BaseFloats, planVertexCount * BaseFloats);
+        Span<float> to = vertices.AsSpan(vertexCount * stride, planVertexCount * stride);
         int at = 0;
         for (int k = 0; k < planVertexCount; k++)
         {
@@ -263,7 +269,15 @@ static class DrawBatcher
             to[at + 8] = t.y;
             to[at + 9] = t.z;
             to[at + 10] = t.w;
-            at += BaseFloats;
+            if (withNormals)
+            {
+                // As the general path does it: the inverse transpose of the placement, normalised.
+                Vector3 q = normalMatrix.MultiplyVector(normals[v]).Normalized;
+                to[at + 11] = q.x;
+                to[at + 12] = q.y;
+                to[at + 13] = q.z;
+            }
+            at += stride;
         }
         uint baseIndex = (uint)vertexCount;
         Span<uint> into = indices.AsSpan(indexCount, planIndexCount);
