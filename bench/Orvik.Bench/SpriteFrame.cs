@@ -14,8 +14,9 @@ namespace Orvik.Bench;
 
 /// <summary>
 /// 10,000 blended 16 x 16 sprites at 1280 x 720, a whole frame each: ours sent through the quad slot as a
-/// library sends them, against the same sprites drawn by a small game library in a process of its own, in the
-/// same run. Also what a steady frame of ours allocates.
+/// library sends them, against the same sprites drawn by two game libraries (Raylib-cs, and MonoGame's sprite
+/// batch), each in a process of its own, in the same run, and against the same quads put into one vertex buffer
+/// once and drawn with one call through the plainest shader. Also what a steady frame of ours allocates.
 /// </summary>
 static unsafe class SpriteFrame
 {
@@ -69,8 +70,6 @@ static unsafe class SpriteFrame
             for (var i = 0; i < WarmFrames; i++)
                 Frame();
             GraphicsDevice.Gl.Finish();
-            if (Environment.GetEnvironmentVariable("SPEED_PROFILE") == "1")
-                Profile(before, after, clip, colour, quad, sprite, window);
             // The clock is read as a time stamp and the frame's delegate made first: neither counts as the frames' allocation.
             Action frame = Frame;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -118,47 +117,6 @@ static unsafe class SpriteFrame
             best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerBatch);
         }
         return best;
-    }
-
-    static void Profile(delegate* unmanaged[Cdecl]<void> before, delegate* unmanaged[Cdecl]<void> after, delegate* unmanaged[Cdecl]<float, float, float, float, void> clip,
-        delegate* unmanaged[Cdecl]<byte, byte, byte, byte, void> colour, delegate* unmanaged[Cdecl]<float, float, float, float, float, float, float, float, void> quad,
-        Texture2DWrapper sprite, KilnEngine.Window window)
-    {
-        double record = 0, execute = 0, flush = 0, swap = 0;
-
-        var n = int.Parse(Environment.GetEnvironmentVariable("SPEED_FRAMES") ?? "60");
-        for (var f = 0; f < n; f++)
-        {
-            var t0 = Stopwatch.GetTimestamp();
-            before();
-            clip(0f, 0f, Width, Height);
-            OrvikC2DRenderer.BindTexture(sprite, 0);
-            colour(255, 255, 255, 200);
-            for (var i = 0; i < Sprites; i++)
-                quad(X(i), Y(i), 16f, 16f, 0f, 0f, 1f, 1f);
-            after();
-            var t1 = Stopwatch.GetTimestamp();
-            Orvik2DRenderPass.Execute();
-            var t2 = Stopwatch.GetTimestamp();
-            GraphicsDevice.Gl.Finish();
-            var t3 = Stopwatch.GetTimestamp();
-            window.Swap();
-            GraphicsDevice.Gl.Finish();
-            var t4 = Stopwatch.GetTimestamp();
-            record += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-            execute += Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
-            flush += Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds;
-            swap += Stopwatch.GetElapsedTime(t3, t4).TotalMilliseconds;
-        }
-        if (OrvikC2DRenderer.useOurOwnBackBuffer)
-        {
-            Console.WriteLine($"PROFILE with back buffer record {record / n:0.00} execute {execute / n:0.00} device {flush / n:0.00} swap {swap / n:0.00} ms");
-            OrvikC2DRenderer.UseOurOwnBackBuffer(false);
-            Profile(before, after, clip, colour, quad, sprite, window);
-            OrvikC2DRenderer.UseOurOwnBackBuffer(true);
-            return;
-        }
-        Console.WriteLine($"PROFILE record {record / n:0.00} execute {execute / n:0.00} device {flush / n:0.00} swap {swap / n:0.00} ms");
     }
 
     /// <summary>Milliseconds a frame of the yardstick, run in a process of its own; NaN when it cannot run.</summary>
