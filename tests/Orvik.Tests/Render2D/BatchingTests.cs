@@ -78,8 +78,8 @@ public sealed class BatchingTests : IDisposable
 
     /// <summary>
     /// 150 quads in a grid, more than one instanced draw holds, with texture rectangles of a 2 x 2 texture, tints
-    /// that blend, and a clip through the middle of the grid: drawn as instances they give the picture of the
-    /// quads drawn one by one, pixel for pixel.
+    /// that blend, a clip through the middle of the grid and another one for the second half: drawn as instances
+    /// they give the picture of the quads drawn one by one, pixel for pixel.
     /// </summary>
     [Fact]
     public void Quads_drawn_as_instances_give_the_picture_of_the_quads_one_by_one()
@@ -94,9 +94,11 @@ public sealed class BatchingTests : IDisposable
         Assert.Equal(oneByOne.Length, instanced.Length);
         for (var i = 0; i < oneByOne.Length; i++)
             Assert.True(oneByOne[i] == instanced[i], $"byte {i} (pixel {i / 3 % 200}, {i / 3 / 200}) is {instanced[i]} as instances, {oneByOne[i]} one by one");
-        // The clip at x 150 shows: the right edge of the grid stays black.
+        // The clips show: the right edge of the grid stays black, and so does the bottom of the second half.
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(160, 20));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(20, 85));
         Assert.NotEqual((0, 0, 0), Native2D.ShotPixel(20, 20));
+        Assert.NotEqual((0, 0, 0), Native2D.ShotPixel(20, 58));
     }
 
     /// <summary>
@@ -141,6 +143,8 @@ public sealed class BatchingTests : IDisposable
             Native2D.Bind(four);
             for (var i = 0; i < 150; i++)
             {
+                if (i == 75)
+                    Native2D.Clip(0f, 0f, 150.5f, 60.5f);
                 Native2D.Color((byte)(255 - i), (byte)(100 + i), 200, (byte)(i % 2 == 0 ? 255 : 140));
                 float x = i % 15 * 12f + 0.5f, y = i / 15 * 9f;
                 switch (i % 3)
