@@ -223,7 +223,7 @@ static class CommandExecutor
         if (DrawBatcher.CanBatch(mesh, c.A, material, c.B) && index + 1 < commands.Count && commands[index + 1].Kind == CommandKind.DrawMesh
             && SameDraw(buffer, c, commands[index + 1]))
         {
-            DrawBatcher.Begin(mesh, material, c.B, sheet);
+            DrawBatcher.Begin(gl, mesh, material, c.B, sheet);
             DrawBatcher.Add(gl, mesh, c.A, matrix, c.B);
             return;
         }

@@ -29,6 +29,8 @@ static class DrawBatcher
     static Material? material;
     static int pass;
     static int layout;
+    // The channels of HasNormals and HasTangents that the open batch's pass reads.
+    static int reads;
     static PropertySheet? values;
     // The draw the open batch took last, which the next one of the same mesh, sub-mesh, material and pass joins unchecked.
     static Mesh? lastMesh;
@@ -67,7 +69,7 @@ static class DrawBatcher
 
     /// <summary>True when the open batch takes this draw: same material, pass, values and vertex layout.</summary>
     internal static bool Matches(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet) =>
-        ReferenceEquals(m, material) && pass == Math.Max(0, shaderPass) && layout == LayoutOf(mesh) && (ReferenceEquals(sheet, values) || (values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
+        ReferenceEquals(m, material) && pass == Math.Max(0, shaderPass) && layout == (LayoutOf(mesh) & reads) && (ReferenceEquals(sheet, values) || (values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
 
     internal static bool IsOpen => material is not null;
 
@@ -75,9 +77,12 @@ static class DrawBatcher
     internal static bool Repeats(Mesh mesh, int subMesh, Material m, int shaderPass, PropertySheet? sheet) =>
         ReferenceEquals(mesh, lastMesh) && ReferenceEquals(m, lastMaterial) && subMesh == lastSubMesh && shaderPass == lastPass && ReferenceEquals(sheet, values);
 
-    internal static void Begin(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet)
+    internal static void Begin(GL gl, Mesh mesh, Material m, int shaderPass, PropertySheet? sheet)
     {
-        layout = LayoutOf(mesh);
+        // Normals and tangents that the pass does not read are left out: they would be turned and sent for nothing.
+        ShaderProgram program = m.ProgramOf(gl, Math.Max(0, shaderPass));
+        reads = (program.ReadsNormals ? HasNormals : 0) | (program.ReadsTangents ? HasTangents : 0);
+        layout = LayoutOf(mesh) & reads;
         material = m;
         pass = Math.Max(0, shaderPass);
         values = sheet;
