@@ -266,6 +266,11 @@ public unsafe class SceneObjectEntryTests : SceneTest
         Assert.True(last);
         var wrong = Assert.Throws<EntryFailedException>(() => Native(() => addBool(H(toggled), H(new UiActionFloatCallback(_ => { })))));
         Assert.Contains("not a UiActionBoolCallback", wrong.Message);
+        // With both wrong, the callback is the one named.
+        var both = Assert.Throws<EntryFailedException>(() => Native(() => addBool(Text("not an event"), H(new UiActionFloatCallback(_ => { })))));
+        Assert.Contains("not a UiActionBoolCallback", both.Message);
+        Assert.Contains("a UiBoolEvent is needed", Assert.Throws<EntryFailedException>(() => Native(() => addBool(Text("not an event"), H(onToggle)))).Message);
+        Assert.Equal(1, toggled.ListenerCount);
         Assert.Throws<EntryFailedException>(() => Native(() => add(H(toggled), H(click))));
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1007))(H(toggled), H(onToggle));
         Assert.Equal(0, toggled.ListenerCount);
