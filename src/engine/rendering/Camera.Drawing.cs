@@ -101,6 +101,8 @@ public partial class Camera
     {
         ThrowIfDestroyed();
         GraphicsDevice.Require("Drawing a camera");
+        // Probes draw cameras of their own: before this one sets anything up.
+        ReflectionProbes.Prepare();
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;
@@ -164,6 +166,7 @@ public partial class Camera
         SceneLighting.Apply(this, projection * view);
         DrawMatrices.Set(view, projection);
         SceneLighting2D.Apply();
+        ReflectionProbes.BeginCamera();
         RunEvent(CameraEvent.BeforeForwardOpaque);
         Queue(culling ?? projection * view);
         softParticles = false;

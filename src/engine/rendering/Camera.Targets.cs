@@ -126,7 +126,7 @@ public partial class Camera
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;
         Current = this;
-        Vector3 eye = SceneObject is null ? Vector3.Zero : Transform.Position;
+        Vector3 eye = CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         Matrix4 projection = Matrix4.Perspective(90f, 1f, nearClip, farClip);
         // The faces look along the axes the way cube map lookups read them; that turn is not mirrored as a camera's
         // view is, so the winding of front faces flips while they draw.
