@@ -185,6 +185,10 @@ public partial class Camera
         DrawQueued(transparent);
         SceneLighting2D.DrawVolumes();
         WorldLines.Draw();
+        RunEvent(CameraEvent.BeforeHaloAndLensFlares);
+        if (!ReflectionProbes.Capturing)
+            HalosAndFlares.Draw(this, pixels, projection, view);
+        RunEvent(CameraEvent.AfterHaloAndLensFlares);
         CanvasDrawing.DrawForCamera(this);
         RunEvent(CameraEvent.AfterForwardTransparent);
         RunEvent(CameraEvent.BeforeImageEffects);

@@ -103,6 +103,8 @@ public class ReflectionProbe : Behaviour
         CapturedFrame = RenderPipeline.FrameNumber;
     }
 
+    internal static void ForgetAll() => enabledProbes.Clear();
+
     internal override void EnableStep()
     {
         base.EnableStep();

@@ -123,6 +123,18 @@ internal static class ReflectionProbes
         return best;
     }
 
+    /// <summary>Forgets the probes, the sky's cube map and the capture camera, with the scene they belonged to.</summary>
+    internal static void Forget()
+    {
+        ReflectionProbe.ForgetAll();
+        captureCamera = null;
+        skyCube = null;
+        skyMaterial = null;
+        skyVersion = -1;
+        boundCube = null;
+        boundStrength = -1f;
+    }
+
     /// <summary>Hands the shaders the default reflection as a camera starts drawing, whatever they were handed before.</summary>
     internal static void BeginCamera()
     {
