@@ -112,10 +112,19 @@ internal static class HalosAndFlares
         Vector3 back = cameraToWorld.MultiplyVector(new Vector3(0f, 0f, size));
         return new Matrix4
         {
-            m00 = right.x, m10 = right.y, m20 = right.z,
-            m01 = up.x, m11 = up.y, m21 = up.z,
-            m02 = back.x, m12 = back.y, m22 = back.z,
-            m03 = at.x, m13 = at.y, m23 = at.z, m33 = 1f,
+            m00 = right.x,
+            m10 = right.y,
+            m20 = right.z,
+            m01 = up.x,
+            m11 = up.y,
+            m21 = up.z,
+            m02 = back.x,
+            m12 = back.y,
+            m22 = back.z,
+            m03 = at.x,
+            m13 = at.y,
+            m23 = at.z,
+            m33 = 1f,
         };
     }
 
