@@ -190,7 +190,7 @@ public partial class Camera
             if (!ReferenceEquals(next.Material, material) || !ReferenceEquals(next.Mesh, mesh) || next.SubMesh != d.SubMesh || next.Pass != d.Pass
                 || next.InstanceMatrices is not null || next.Instances != 1 || next.Properties is { IsEmpty: false }
                 || next.ShadowCasting == ShadowCastingMode.ShadowsOnly || next.ReceiveShadows != d.ReceiveShadows || next.OwnShadowEdges != d.OwnShadowEdges
-                || !ReferenceEquals(next.Reflection, d.Reflection))
+                || !ReferenceEquals(next.Reflection, d.Reflection) || !ReferenceEquals(next.Streams, d.Streams))
                 break;
             placements.Add(next.Matrix);
         }
