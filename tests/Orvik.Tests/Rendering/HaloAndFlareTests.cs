@@ -120,4 +120,22 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : GlTest(
         Loop.StepFrame(10f);
         Assert.True(PixelOf(target, 43, 32).r < 0.02f);
     }
+
+    [Fact]
+    public void Resetting_the_render_settings_brings_back_the_halo_and_flare_defaults()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            SetFloat(1001, 2f);
+            SetFloat(1003, 3f);
+            SetFloat(1005, 4f);
+            RenderPipeline.Reset();
+            Assert.Equal(0.5f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, 1000))());
+            Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, 1002))());
+            Assert.Equal(3f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, 1004))());
+        });
+    }
 }
