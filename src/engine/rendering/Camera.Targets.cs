@@ -154,7 +154,7 @@ public partial class Camera
     }
 
     /// <summary>World directions to the camera space of one face: x and y across the face as a lookup reads it, -z along its axis.</summary>
-    static Matrix4 FaceTurn(CubeMapFace face)
+    internal static Matrix4 FaceTurn(CubeMapFace face)
     {
         (Vector3 x, Vector3 y, Vector3 z) = face switch
         {

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -15,6 +16,7 @@ internal static class ReflectionProbes
     static Color skyClear;
     static readonly int cubeId = ShaderProperties.ToId("kiln_ReflectionCube");
     static readonly int paramsId = ShaderProperties.ToId("kiln_ReflectionParams");
+    static readonly int cameraPositionId = ShaderProperties.ToId("kiln_CameraPosition");
     static Texture? boundCube;
     static float boundStrength = -1f;
 
@@ -68,7 +70,10 @@ internal static class ReflectionProbes
         }
     }
 
-    /// <summary>The sky seen from anywhere, captured again when the sky, its values or the default resolution change.</summary>
+    /// <summary>
+    /// The sky seen from anywhere, drawn again when the sky, its values or the default resolution change: the sky
+    /// material alone into each face, which a sky that changes every frame can afford.
+    /// </summary>
     static void RefreshSky()
     {
         Material? sky = RenderSettings.SkyBox is { IsAlive: true } m ? m : null;
@@ -85,7 +90,31 @@ internal static class ReflectionProbes
         skyVersion = version;
         skyResolution = resolution;
         skyClear = clear;
-        Capture(skyCube, Vector3.Zero, 0.3f, 1000f, 0, CameraClearFlags.Sky, Color.Black);
+        GL gl = GraphicsDevice.Gl;
+        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
+        DrawMatrices wasMatrices = DrawMatrices.Active;
+        Matrix4 projection = Matrix4.Perspective(90f, 1f, 0.3f, 1000f);
+        // The sky box lies around the eye, here the centre of the world.
+        ShaderGlobals.Values.SetVector(cameraPositionId, Vector4.Zero);
+        gl.FrontFace(FrontFaceDirection.CW);
+        try
+        {
+            for (int f = 0; f < 6; f++)
+            {
+                RenderTargets.SetTarget(skyCube, 0, (CubeMapFace)f, 0);
+                RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, clear, 1f, 0);
+                if (sky is null)
+                    continue;
+                DrawMatrices.Set(Camera.FaceTurn((CubeMapFace)f), projection);
+                DrawExecutor.Draw(gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
+            }
+        }
+        finally
+        {
+            gl.FrontFace(FrontFaceDirection.Ccw);
+            RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
+            DrawMatrices.Restore(wasMatrices);
+        }
     }
 
     /// <summary>The reflection of renderers no probe reaches: the custom cube map, or the sky.</summary>

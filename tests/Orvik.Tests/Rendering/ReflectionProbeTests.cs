@@ -11,7 +11,7 @@ namespace Orvik.Tests.Rendering;
 public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTest(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
-    static readonly Color Red = new(1f, 0f, 0f, 1f), Green = new(0f, 1f, 0f, 1f), Black = new(0f, 0f, 0f, 1f);
+    static readonly Color Red = new(1f, 0f, 0f, 1f), Green = new(0f, 1f, 0f, 1f), Blue = new(0f, 0f, 1f, 1f), Black = new(0f, 0f, 0f, 1f);
 
     static void Set(int part, int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(part, slot))(self, value);
     static void SetStatic(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, slot))(value);
@@ -92,8 +92,19 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
         });
     }
 
+    static CubeMap Filled(Color colour)
+    {
+        var cube = new CubeMap(4, TextureDataFormat.RGBA32, false);
+        var pixels = new Color[16];
+        System.Array.Fill(pixels, colour);
+        for (int f = 0; f < 6; f++)
+            cube.SetPixels(pixels, (CubeMapFace)f);
+        cube.Apply();
+        return cube;
+    }
+
     [Fact]
-    public void The_default_reflection_is_a_custom_cube_map_when_set_and_the_reflection_intensity_scales_it()
+    public void The_default_reflection_is_the_sky_or_a_custom_cube_map_and_the_reflection_intensity_scales_it()
     {
         if (!Ready)
             return;
@@ -101,13 +112,14 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
         NativeSide.DuringUpdate(() =>
         {
             (int camera, RenderTexture target, _) = MirrorScene();
-            var cube = new CubeMap(4, TextureDataFormat.RGBA32, false);
-            var pixels = new Color[16];
-            System.Array.Fill(pixels, Green);
-            for (int f = 0; f < 6; f++)
-                cube.SetPixels(pixels, (CubeMapFace)f);
-            cube.Apply();
-            SetStatic(991, H(cube));
+            // The sky box of the render settings, seen by nothing but the mirror: the camera clears to black.
+            var sky = new Material(ShaderLibrary.Get(ShaderLibrary.SkyboxCube));
+            sky.SetTexture("_Tex", Filled(Blue));
+            RenderSettings.SkyBox = sky;
+            Render(camera);
+            AssertColor(Blue, PixelOf(target, 16, 16));
+
+            SetStatic(991, H(Filled(Green)));
             SetStatic(997, (int)ReflectionSourceMode.Custom);
             Render(camera);
             AssertColor(Green, PixelOf(target, 16, 16));
