@@ -45,7 +45,7 @@ public partial class Light
     /// <summary>The lens flare drawn where cameras see this light; none when null.</summary>
     public LensFlareAsset? Flare { get; set; }
 
-    /// <summary>A point or spot light with a halo glows around its position, a quarter of its range wide, by the render settings' halo strength.</summary>
+    /// <summary>A point or spot light with a halo glows around its position, half its range across, by the render settings' halo strength.</summary>
     public bool DrawHalo { get => drawHalo; set => drawHalo = value; }
 
     [Stored] bool drawHalo;
