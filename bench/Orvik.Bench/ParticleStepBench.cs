@@ -45,6 +45,30 @@ static class ParticleStepBench
         yield return new Figure($"particle step, bytes per {Steps} steps", bytes, 0, " B");
         yield return new Figure("particle step with the other modules set up but off / plain", idleTime / engine, 1.1, "x");
         yield return new Figure($"emitting particle step, cone and bursts, bytes per {Steps} steps", SteadyEmissionBytes(), 0, " B");
+        yield return new Figure($"emitting step, trails outliving particles, bytes per {Steps} steps", SteadyTrailBytes(), 0, " B");
+    }
+
+    /// <summary>A system that emits 1,000 a second, each particle laying a trail that stays after it dies, in its steady state.</summary>
+    static long SteadyTrailBytes()
+    {
+        var system = new ParticleSystem { UseAutoRandomSeed = false, RandomSeed = 4 };
+        ParticleMainModule main = system.Main;
+        main.Duration = 1f;
+        main.StartLifetimeMultiplier = 0.5f;
+        main.MaximumParticles = 10_000;
+        ParticleEmissionModule emission = system.Emission;
+        emission.RateOverTimeMultiplier = 1_000f;
+        ParticleTrailModule trails = system.Trails;
+        trails.Enabled = true;
+        trails.DieWithParticles = false;
+        trails.MinimumVertexDistance = 0f;
+        trails.SizeAffectsLifetime = true;
+        system.Simulate(3f, false, true, true);
+        return Measure.Allocated(() =>
+        {
+            for (int i = 0; i < Steps; i++)
+                system.Simulate(Dt, false, false, false);
+        });
     }
 
     /// <summary>A system that emits 2,000 a second from a cone, with a burst each cycle, in its steady state.</summary>

@@ -9,7 +9,9 @@ namespace Orvik.Bench;
 
 /// <summary>
 /// A step of 1,000 boxes piled in columns on a floor, through the engine against the same world in the simulation
-/// library alone (target: at most 1.3 times), and a ray cast into a caller's array (target: no bytes allocated).
+/// library alone (target: at most 1.3 times); a ray cast into a caller's array, a slide up a slope with its anchor,
+/// and steps of bodies too fast for one simulation step or bouncing slower than it bounces (targets: no bytes
+/// allocated).
 /// </summary>
 static class Physics2DStep
 {
@@ -28,6 +30,8 @@ static class Physics2DStep
         yield return new Figure($"2D step of {Columns * Rows} bodies / library alone", engine / alone, 1.3, "x",
             $"{engine / 3 * 1000 / Timed:F2} ms vs {alone / 3 * 1000 / Timed:F2} ms");
         yield return new Figure("2D ray cast into an array, bytes per 10,000", RayBytes(), 0, " B");
+        yield return new Figure("2D slide up a slope, bytes per 10,000", SlideBytes(), 0, " B");
+        yield return new Figure("2D steps in pieces and slow bounces, bytes per 1,000", FastStepBytes(), 0, " B");
     }
 
     static double Alone()
@@ -98,6 +102,75 @@ static class Physics2DStep
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10_000; i++)
             Physics2D.Raycast(new Vector2(-1f, 0f), new Vector2(1f, 0f), filter, hits, 50f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        KilnEngine.Engine.Shutdown();
+        Physics2D.Reset();
+        return bytes;
+    }
+
+    static long SlideBytes()
+    {
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        Physics2D.Reset();
+        new SceneObject("ground").AddComponent<EdgeCollider2D>().Points = [new Vector2(-10f, 0f), new Vector2(0f, 0f), new Vector2(10f, 5.77f)];
+        var walker = new SceneObject("walker");
+        walker.Transform.Position = new Vector3(-1f, 0.52f, 0f);
+        RigidBody2D body = walker.AddComponent<RigidBody2D>();
+        body.BodyType = RigidBody2DKind.Kinematic;
+        walker.AddComponent<BoxCollider2D>();
+        var movement = new SlideMovement2D
+        {
+            maxIterations = 4,
+            surfaceSlideAngle = 45f,
+            gravitySlipAngle = 45f,
+            surfaceUp = new Vector2(0f, 1f),
+            surfaceAnchor = new Vector2(0f, -0.2f),
+            gravity = new Vector2(0f, -9.81f),
+            useNoMove = true,
+        };
+        body.Slide(new Vector2(3f, 0f), 1f, movement);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10_000; i++)
+            body.Slide(new Vector2(3f, 0f), 1f, movement);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        KilnEngine.Engine.Shutdown();
+        Physics2D.Reset();
+        return bytes;
+    }
+
+    static long FastStepBytes()
+    {
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        Physics2D.Reset();
+        Physics2D.SimulationMode = SimulationMode2D.Script;
+        // Bouncy crates on a bouncy floor keep bouncing a little, slower than 1 unit a second; darts in open space go
+        // 6 units and 400 degrees a step. (Contacts that begin and end make the simulation itself allocate.)
+        Physics2D.BounceThreshold = 0.1f;
+        var bouncy = new PhysicsMaterial2D { Bounciness = 1f };
+        var floor = new SceneObject("floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        BoxCollider2D ground = floor.AddComponent<BoxCollider2D>();
+        ground.Size = new Vector2(40f, 1f);
+        ground.SharedMaterial = bouncy;
+        for (int i = 0; i < 5; i++)
+        {
+            var crate = new SceneObject("crate");
+            crate.Transform.Position = new Vector3(i * 2f, 0.5f, 0f);
+            crate.AddComponent<RigidBody2D>();
+            crate.AddComponent<BoxCollider2D>().SharedMaterial = bouncy;
+            var dart = new SceneObject("dart");
+            dart.Transform.Position = new Vector3(i * 2f, 100f, 0f);
+            RigidBody2D body = dart.AddComponent<RigidBody2D>();
+            body.GravityScale = 0f;
+            dart.AddComponent<BoxCollider2D>();
+            body.LinearVelocity = new Vector2(300f, 0f);
+            body.AngularVelocity = 20000f;
+        }
+        for (int i = 0; i < 200; i++)
+            Physics2D.Simulate(0.02f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1_000; i++)
+            Physics2D.Simulate(0.02f);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         KilnEngine.Engine.Shutdown();
         Physics2D.Reset();

@@ -36,6 +36,8 @@ public class AnimatorController : EngineObject
                 s.FullPathHash = NameHash.Of(layer.Name + "." + s.Name);
                 if (s.IsBlend && !parameters.Contains(s.BlendParameter))
                     throw new InvalidOperationException($"The state {s.Name} blends by {s.BlendParameter}, which is no parameter of {Name}.");
+                if (s.IsBlend2D && !parameters.Contains(s.BlendParameterY))
+                    throw new InvalidOperationException($"The state {s.Name} blends by {s.BlendParameterY}, which is no parameter of {Name}.");
                 if (s.SpeedParameter.Length > 0 && !parameters.Contains(s.SpeedParameter))
                     throw new InvalidOperationException($"The state {s.Name} takes its speed from {s.SpeedParameter}, which is no parameter of {Name}.");
             }
@@ -51,6 +53,15 @@ public class AnimatorController : EngineObject
     }
 
     internal bool Sealed { get; private set; }
+
+    /// <summary>A copy shares the original's parameters and layers, which are fixed once sealed.</summary>
+    protected internal override void CopyDataFrom(EngineObject original)
+    {
+        var from = (AnimatorController)original;
+        Parameters.AddRange(from.Parameters);
+        Layers.AddRange(from.Layers);
+        Sealed = from.Sealed;
+    }
 
     void Resolve(ControllerTransition t, Dictionary<string, int> states, HashSet<string> parameters, ControllerLayer layer)
     {
@@ -76,7 +87,7 @@ public class AnimatorController : EngineObject
                 {
                     if (s.Clip is { } c && !clips.Contains(c))
                         clips.Add(c);
-                    foreach (var (clip, _) in s.Blend)
+                    foreach (var (clip, _, _) in s.Blend)
                         if (!clips.Contains(clip))
                             clips.Add(clip);
                 }

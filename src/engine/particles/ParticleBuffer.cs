@@ -37,6 +37,10 @@ internal sealed class ParticleBuffer
     public Vector4[] custom0 = [], custom1 = [];
     // Bit 0: it has collided; bit 1: it was inside a trigger collider in the last step.
     public byte[] state = [];
+    // The order of birth (the system's emission count when it was made), which ribbons join particles in.
+    public uint[] born = [];
+    // For a sub-emitter's particles, which emission of its parent made them; 0 for the system's own.
+    public uint[] group = [];
 
     /// <summary>Points kept per particle for its trail; 0 until a trail asks, then the trail arrays are there.</summary>
     public const int TrailPoints = 16;
@@ -81,6 +85,7 @@ internal sealed class ParticleBuffer
         Grow(ref age, grown); Grow(ref meshIndex, grown); Grow(ref flags, grown);
         Grow(ref custom0, grown); Grow(ref custom1, grown);
         Grow(ref state, grown);
+        Grow(ref born, grown); Grow(ref group, grown);
         Capacity = grown;
         if (HasTrails)
             EnsureTrails();
@@ -108,6 +113,7 @@ internal sealed class ParticleBuffer
         age[i] = age[last]; meshIndex[i] = meshIndex[last]; flags[i] = flags[last];
         custom0[i] = custom0[last]; custom1[i] = custom1[last];
         state[i] = state[last];
+        born[i] = born[last]; group[i] = group[last];
         if (HasTrails && i < trailCount.Length)
         {
             int to = i * TrailPoints, from = last * TrailPoints, n = last < trailCount.Length ? trailCount[last] : 0;

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace KilnEngine;
 
@@ -83,6 +84,7 @@ public partial class ParticleSystem
             if (b.life[i] <= 0f || speed < collisionMinimumKillSpeed || speed > collisionMaximumKillSpeed)
             {
                 OnDeath(i);
+                Retire(b, i);
                 b.RemoveAt(i);
             }
         }
@@ -102,12 +104,38 @@ public partial class ParticleSystem
         if (!(length > 0f))
             return false;
         Vector3 direction = path / length;
-        if (!Physics3D.RayCast(start, direction, out RayHit hit, length + radius, collisionCollidesWith.value))
+        RayHit hit;
+        if (collisionDynamicCollidersEnabled)
+        {
+            if (!Physics3D.RayCast(start, direction, out hit, length + radius, collisionCollidesWith.value))
+                return false;
+        }
+        else if (!NearestStill3D(start, direction, length + radius, out hit))
             return false;
         normal = hit.normal;
         point = hit.point + hit.normal * radius;
         lastHitCollider = hit.Collider;
         return true;
+    }
+
+    // Room for the hits of one ray when moving colliders are left out; a ray through more than this many finds the nearest of them.
+    readonly RayHit[] hits3D = new RayHit[16];
+    readonly RayHit2D[] hits2D = new RayHit2D[16];
+
+    /// <summary>The nearest hit on a collider that no dynamic body moves: static colliders and kinematic bodies.</summary>
+    bool NearestStill3D(Vector3 start, Vector3 direction, float reach, out RayHit nearest)
+    {
+        nearest = default;
+        int n = Physics3D.RayCastInto(start, direction, hits3D, reach, collisionCollidesWith.value);
+        bool found = false;
+        for (int k = 0; k < n; k++)
+        {
+            if (hits3D[k].RigidBody is { IsKinematic: false } || found && hits3D[k].distance >= nearest.distance)
+                continue;
+            nearest = hits3D[k];
+            found = true;
+        }
+        return found;
     }
 
     // The collider the last world hit of the step struck, for the push and the message it gets.
@@ -141,7 +169,9 @@ public partial class ParticleSystem
         normal = Vector3.Up;
         if (!(length > 0f))
             return false;
-        RayHit2D hit = Physics2D.Raycast(from, path / length, length + radius, collisionCollidesWith.value);
+        RayHit2D hit = collisionDynamicCollidersEnabled
+            ? Physics2D.Raycast(from, path / length, length + radius, collisionCollidesWith.value)
+            : NearestStill2D(from, path / length, length + radius);
         if (hit.colliderId == 0)
             return false;
         normal = new Vector3(hit.normal.x, hit.normal.y, 0f);
@@ -150,10 +180,24 @@ public partial class ParticleSystem
         return true;
     }
 
+    RayHit2D NearestStill2D(Vector2 from, Vector2 direction, float reach)
+    {
+        int n = Physics2D.Raycast(from, direction, reach, hits2D, collisionCollidesWith.value);
+        RayHit2D nearest = default;
+        for (int k = 0; k < n; k++)
+        {
+            if (hits2D[k].RigidBody is { BodyType: RigidBody2DKind.Dynamic } || nearest.colliderId != 0 && hits2D[k].distance >= nearest.distance)
+                continue;
+            nearest = hits2D[k];
+        }
+        return nearest;
+    }
+
     /// <summary>Particles inside, outside, entering or leaving the trigger colliders: ignored, killed or counted for the callback.</summary>
     void Overlap(ParticleBuffer b, in Matrix4 toWorld)
     {
         int callbacks = 0;
+        triggerReport.Clear();
         float scale = float.IsFinite(triggerRadiusScale) ? Math.Max(0f, triggerRadiusScale) : 1f;
         for (int i = b.Count - 1; i >= 0; i--)
         {
@@ -161,14 +205,7 @@ public partial class ParticleSystem
             float radius = 0.5f * b.sizeX[i] * scale;
             bool inside = false;
             for (int k = 0; k < triggerColliders.Count && !inside; k++)
-            {
-                inside = triggerColliders[k] switch
-                {
-                    Collider { IsAlive: true, SceneObject: not null } c => (c.ClosestPoint(p) - p).Magnitude <= radius + 1e-4f,
-                    Collider2D { IsAlive: true, SceneObject: not null } c2 => c2.OverlapPoint(new Vector2(p.x, p.y)),
-                    _ => false,
-                };
-            }
+                inside = Inside(triggerColliders[k], p, radius);
             bool was = (b.state[i] & 2) != 0;
             ParticleOverlapAction action = inside ? triggerInsideAction : triggerOutsideAction;
             if (inside && !was)
@@ -183,15 +220,48 @@ public partial class ParticleSystem
             if (action == ParticleOverlapAction.Kill)
             {
                 OnDeath(i);
+                Retire(b, i);
                 b.RemoveAt(i);
             }
             else if (action == ParticleOverlapAction.Callback)
+            {
                 callbacks++;
+                if (inside && triggerColliderQueryMode != ParticleColliderQueryMode.Disabled)
+                    Report(p, radius);
+            }
         }
         if (callbacks > 0)
         {
             TriggerCallback?.Invoke(this, callbacks);
             SceneObject?.SendMessage("OnParticleTrigger", null, MessageOptions.DontRequireReceiver);
+        }
+    }
+
+    static bool Inside(Component? collider, Vector3 p, float radius) => collider switch
+    {
+        Collider { IsAlive: true, SceneObject: not null } c => (c.ClosestPoint(p) - p).Magnitude <= radius + 1e-4f,
+        Collider2D { IsAlive: true, SceneObject: not null } c2 => c2.OverlapPoint(new Vector2(p.x, p.y)),
+        _ => false,
+    };
+
+    readonly List<Component> triggerReport = [];
+
+    /// <summary>
+    /// The trigger colliders that particles calling back were inside in the last step, each once: the first one
+    /// each particle is inside, or every one, as the collider query mode says; none while it is disabled.
+    /// </summary>
+    public IReadOnlyList<Component> TriggerReport => triggerReport;
+
+    void Report(Vector3 p, float radius)
+    {
+        for (int k = 0; k < triggerColliders.Count; k++)
+        {
+            if (triggerColliders[k] is not { } c || !Inside(c, p, radius))
+                continue;
+            if (!triggerReport.Contains(c))
+                triggerReport.Add(c);
+            if (triggerColliderQueryMode == ParticleColliderQueryMode.One)
+                return;
         }
     }
 

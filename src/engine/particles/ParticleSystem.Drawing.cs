@@ -4,11 +4,15 @@ namespace KilnEngine;
 
 public partial class ParticleSystem
 {
-    /// <summary>The box around the live particles and their size, in the scene object's own space.</summary>
+    /// <summary>
+    /// The box around the live particles and their size, in the scene object's own space, with the points of their
+    /// trails and of the trails left behind.
+    /// </summary>
     internal Bounds LocalBounds()
     {
         ParticleBuffer b = particles;
-        if (b.Count == 0 || SceneObject is not { } owner)
+        ParticleLooseTrails loose = looseTrails;
+        if (b.Count == 0 && loose.Count == 0 || SceneObject is not { } owner)
             return default;
         Matrix4 toLocal = owner.Transform.WorldToLocalMatrix * SimulationToWorld(EmitterMatrix());
         Vector3 min = new(float.MaxValue, float.MaxValue, float.MaxValue), max = -min;
@@ -20,11 +24,35 @@ public partial class ParticleSystem
             max = Vector3.Max(max, p);
             reach = Math.Max(reach, Math.Max(b.sizeX[i], Math.Max(b.sizeY[i], b.sizeZ[i])));
         }
+        if (trailEnabled && b.HasTrails || loose.Count > 0)
+        {
+            // Trail points are kept in the world.
+            Matrix4 fromWorld = owner.Transform.WorldToLocalMatrix;
+            const int k = ParticleBuffer.TrailPoints;
+            int laid = trailEnabled && b.HasTrails ? Math.Min(b.Count, b.TrailRoom) : 0;
+            for (int i = 0; i < laid; i++)
+                Enclose(b.tx, b.ty, b.tz, i * k, b.trailCount[i], fromWorld, ref min, ref max);
+            for (int t = 0; t < loose.Count; t++)
+            {
+                Enclose(loose.x, loose.y, loose.z, t * k, loose.points[t], fromWorld, ref min, ref max);
+                reach = Math.Max(reach, loose.size[t]);
+            }
+        }
         if (!float.IsFinite(min.x + min.y + min.z + max.x + max.y + max.z + reach))
             return new Bounds(Vector3.Zero, new Vector3(1e6f, 1e6f, 1e6f));
         var box = new Bounds { center = (min + max) * 0.5f, extents = (max - min) * 0.5f };
         box.Expand(reach);
         return box;
+    }
+
+    static void Enclose(float[] x, float[] y, float[] z, int at, int n, in Matrix4 fromWorld, ref Vector3 min, ref Vector3 max)
+    {
+        for (int p = at; p < at + n; p++)
+        {
+            Vector3 v = fromWorld.MultiplyPoint3x4(new Vector3(x[p], y[p], z[p]));
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
     }
 
     /// <summary>

@@ -264,6 +264,8 @@ public partial class ParticleSystem
         spinning |= p.angularVelocity.SqrMagnitude > 0f;
         b.color[i] = b.startColor[i];
         b.age[i] = 0f;
+        b.born[i] = (uint)emittedCount;
+        b.group[i] = spawnGroup;
         emittedCount++;
         if (age > 0f)
         {
@@ -277,6 +279,8 @@ public partial class ParticleSystem
     }
 
     int ringCursor;
+    // The ribbon group that particles made now join: the parent's emission for a sub-emitter, else 0.
+    uint spawnGroup;
 
     void Override(ref Particle p, in ParticleEmitParams e, in Matrix4 emitter)
     {

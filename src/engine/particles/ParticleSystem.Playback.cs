@@ -100,18 +100,26 @@ public partial class ParticleSystem
     void StopOne(ParticleStopBehavior behavior)
     {
         emitting = false;
+        subEmissions.Clear();
         paused = false;
         if (behavior == ParticleStopBehavior.StopEmittingAndClear)
-            particles.Count = 0;
+            ClearOwn();
         if (particles.Count == 0 && playing)
             Finish();
     }
 
     public void Clear(bool withChildren = true)
     {
-        particles.Count = 0;
+        ClearOwn();
         if (withChildren)
-            ForChildren(static s => s.particles.Count = 0);
+            ForChildren(static s => s.ClearOwn());
+    }
+
+    void ClearOwn()
+    {
+        particles.Count = 0;
+        subEmissions.Clear();
+        looseTrails.Clear();
     }
 
     /// <summary>Still playing: emitting, or with particles left (this system or, when asked, one of its children).</summary>
@@ -161,7 +169,7 @@ public partial class ParticleSystem
     void SimulateOne(float seconds, bool restart, bool fixedTimeStep)
     {
         if (restart)
-            particles.Count = 0;
+            ClearOwn();
         if (restart || !playing)
             Restart();
         playing = true;
@@ -169,7 +177,7 @@ public partial class ParticleSystem
         if (seconds > LongestSimulation)
         {
             // Nothing of the time before the last stretch can still be alive at its end: only the clock moves.
-            particles.Count = 0;
+            ClearOwn();
             SkipClock(seconds - LongestSimulation);
             seconds = LongestSimulation;
         }
@@ -213,6 +221,10 @@ public partial class ParticleSystem
         float scaled = dt * (float.IsFinite(simulationSpeed) ? Math.Max(0f, simulationSpeed) : 0f);
         if (!(scaled > 0f))
             return;
+        if (culling.Holds(cullingMode, loop, OffScreen(), scaled, out float missed))
+            return;
+        if (missed > 0f)
+            CatchUp(missed);
         float cap = KilnEngine.Time.MaximumParticleDeltaTime;
         int steps = cap > 0f ? (int)Math.Clamp(MathF.Ceiling(scaled / cap - 1e-4f), 1f, 8f) : 1;
         float each = Math.Min(scaled / steps, cap > 0f ? cap : scaled);
@@ -220,8 +232,28 @@ public partial class ParticleSystem
             Advance(each);
     }
 
+    ParticleCulling culling;
+
+    /// <summary>
+    /// Off screen: the system's renderer is on, cameras drew the last frame, and none of them drew it. Without a
+    /// renderer, or before any camera has drawn, a system counts as seen.
+    /// </summary>
+    bool OffScreen() =>
+        cullingMode != ParticleCullingMode.AlwaysSimulate && RenderPipeline.FrameNumber > 0
+        && SceneObject?.GetComponent<ParticleSystemRenderer>() is { IsActiveAndEnabled: true } renderer && renderer.DrawnFrame != RenderPipeline.FrameNumber;
+
+    /// <summary>Runs the time missed off screen in steps of at most the longest step, at most as many as a simulation takes.</summary>
+    void CatchUp(float seconds)
+    {
+        int steps = (int)Math.Min(MostSteps, Math.Ceiling(seconds / LongestStep - 1e-4));
+        float dt = steps > 0 ? seconds / steps : 0f;
+        for (int k = 0; k < steps && playing; k++)
+            Advance(dt);
+    }
+
     void Restart()
     {
+        culling.Reset();
         if (useAutoRandomSeed)
             randomSeed = NextAutomaticSeed();
         random = new ParticleRandom(randomSeed);
@@ -233,6 +265,9 @@ public partial class ParticleSystem
         distanceAccumulator = 0f;
         noiseTime = 0f;
         hasLastEmitterPosition = false;
+        arcSpread.Reset();
+        radiusSpread.Reset();
+        meshSpawnSpread.Reset();
         emitting = true;
         float delay = startDelay.Evaluate(0f, random.Next());
         delayLeft = float.IsFinite(delay) && delay > 0f ? Math.Min(delay, LongestSimulation) : 0f;
@@ -273,6 +308,8 @@ public partial class ParticleSystem
         StepParticles(dt, emitter);
         if (emitting)
             EmitInStep(dt, emitter);
+        if (subEmissions.Count > 0)
+            subEmissions.Step(this, dt);
         totalTime += dt;
         noiseTime += dt;
         time += dt;
@@ -289,7 +326,8 @@ public partial class ParticleSystem
                 emitting = false;
             }
         }
-        if (!emitting && particles.Count == 0)
+        // Trails left behind by the last particles still fade out before the system counts as stopped.
+        if (!emitting && particles.Count == 0 && looseTrails.Count == 0 && subEmissions.Count == 0)
             Finish();
     }
 

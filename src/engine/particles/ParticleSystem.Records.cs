@@ -29,6 +29,8 @@ public partial class ParticleSystem
         for (int i = 0; i < n; i++)
         {
             particles.Write(i, from[i]);
+            particles.born[i] = (uint)i;
+            particles.group[i] = 0;
             spinning |= from[i].angularVelocity.SqrMagnitude > 0f;
             particles.age[i] = from[i].startLifetime > 0f ? 1f - from[i].lifetime / from[i].startLifetime : 0f;
         }

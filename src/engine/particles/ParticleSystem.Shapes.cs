@@ -6,14 +6,13 @@ namespace KilnEngine;
 public partial class ParticleSystem
 {
     const float DegreesToRadians = MathF.PI / 180f;
-    readonly List<Vector3> meshPoints = [];
-    readonly List<Vector3> meshNormals = [];
-    readonly List<Color> meshColours = [];
-    // The colour of the mesh vertex the last start position came from; white for every other shape.
+    readonly ParticleMeshSurface meshSurface = new();
+    // The colour of the mesh point the last start position came from; white for every other shape.
     Color shapeColour = Color.White;
-    Mesh? pointsOf;
-    int pointsVersion = -1;
-    float arcClock;
+    // The texture coordinate of the mesh point the last start position came from, when its channel has one.
+    bool meshUvSet;
+    Vector2 meshUv;
+    ParticleShapeSpread arcSpread, radiusSpread, meshSpawnSpread;
 
     /// <summary>A start position and direction in the emitter's space, from the shape and its placement.</summary>
     void SampleShape(out Vector3 position, out Vector3 direction)
@@ -23,6 +22,7 @@ public partial class ParticleSystem
         float arc = ArcAngle();
         float u = random.Next();
         shapeColour = Color.White;
+        meshUvSet = false;
         switch (shapeShapeType)
         {
             case ParticleShapeKind.Sphere or ParticleShapeKind.SphereShell or ParticleShapeKind.Hemisphere or ParticleShapeKind.HemisphereShell:
@@ -31,14 +31,14 @@ public partial class ParticleSystem
                     if (shapeShapeType is ParticleShapeKind.Hemisphere or ParticleShapeKind.HemisphereShell && direction.z < 0f)
                         direction.z = -direction.z;
                     bool shell = shapeShapeType is ParticleShapeKind.SphereShell or ParticleShapeKind.HemisphereShell;
-                    float reach = shell ? 1f : 1f - thickness * (1f - MathF.Cbrt(u));
+                    float reach = shell ? 1f : Reach(thickness, MathF.Cbrt(u));
                     position = direction * (radius * reach);
                     break;
                 }
             case ParticleShapeKind.Cone or ParticleShapeKind.ConeShell or ParticleShapeKind.ConeVolume or ParticleShapeKind.ConeVolumeShell:
                 {
                     bool shell = shapeShapeType is ParticleShapeKind.ConeShell or ParticleShapeKind.ConeVolumeShell;
-                    float reach = shell ? 1f : 1f - thickness * (1f - MathF.Sqrt(u));
+                    float reach = shell ? 1f : Reach(thickness, MathF.Sqrt(u));
                     float tilt = Math.Clamp(float.IsFinite(shapeAngle) ? shapeAngle : 0f, 0f, 90f) * DegreesToRadians * reach;
                     float c = MathF.Cos(arc), s = MathF.Sin(arc);
                     direction = new Vector3(c * MathF.Sin(tilt), s * MathF.Sin(tilt), MathF.Cos(tilt));
@@ -53,20 +53,20 @@ public partial class ParticleSystem
                 break;
             case ParticleShapeKind.Circle or ParticleShapeKind.CircleEdge:
                 {
-                    float reach = shapeShapeType == ParticleShapeKind.CircleEdge ? 1f : 1f - thickness * (1f - MathF.Sqrt(u));
+                    float reach = shapeShapeType == ParticleShapeKind.CircleEdge ? 1f : Reach(thickness, MathF.Sqrt(u));
                     direction = new Vector3(MathF.Cos(arc), MathF.Sin(arc), 0f);
                     position = direction * (radius * reach);
                     break;
                 }
             case ParticleShapeKind.SingleSidedEdge:
-                position = new Vector3((u * 2f - 1f) * radius, 0f, 0f);
+                position = new Vector3((Spread(ref radiusSpread, shapeRadiusMode, shapeRadiusSpread, shapeRadiusSpeed, u) * 2f - 1f) * radius, 0f, 0f);
                 direction = new Vector3(0f, 1f, 0f);
                 break;
             case ParticleShapeKind.Donut:
                 {
                     Vector3 ring = new(MathF.Cos(arc), MathF.Sin(arc), 0f);
                     float tube = random.Next() * 2f * MathF.PI;
-                    float across = Math.Max(0f, shapeDonutRadius) * (1f - thickness * (1f - MathF.Sqrt(u)));
+                    float across = Math.Max(0f, shapeDonutRadius) * Reach(thickness, MathF.Sqrt(u));
                     direction = ring * MathF.Cos(tube) + new Vector3(0f, 0f, MathF.Sin(tube));
                     position = ring * radius + direction * across;
                     break;
@@ -109,6 +109,8 @@ public partial class ParticleSystem
 
     Vector2 ShapeUv(Vector3 p, float radius)
     {
+        if (meshUvSet)
+            return meshUv;
         switch (shapeShapeType)
         {
             case ParticleShapeKind.Rectangle or ParticleShapeKind.Box or ParticleShapeKind.BoxShell or ParticleShapeKind.BoxEdge:
@@ -158,25 +160,24 @@ public partial class ParticleSystem
     float ArcAngle()
     {
         float arc = Math.Clamp(float.IsFinite(shapeArc) ? shapeArc : 360f, 0f, 360f);
-        float f;
-        switch (shapeArcMode)
-        {
-            case ParticleShapeMultiMode.Loop or ParticleShapeMultiMode.PingPong:
-                float speed = shapeArcSpeed.Evaluate(time / Duration, 0.5f);
-                f = arcClock = (arcClock + (float.IsFinite(speed) ? speed : 0f) / Math.Max(1f, emissionRateOverTime.Multiplier)) % 2f;
-                if (f < 0f) f += 2f;
-                f = shapeArcMode == ParticleShapeMultiMode.Loop ? f % 1f : (f > 1f ? 2f - f : f);
-                break;
-            case ParticleShapeMultiMode.BurstSpread:
-                f = (emittedCount % 16) / 16f;
-                break;
-            default:
-                f = random.Next();
-                break;
-        }
-        if (shapeArcSpread > 0f && shapeArcSpread <= 1f)
-            f = MathF.Floor(f / shapeArcSpread) * shapeArcSpread;
-        return f * arc * DegreesToRadians;
+        return Spread(ref arcSpread, shapeArcMode, shapeArcSpread, shapeArcSpeed, random.Next()) * arc * DegreesToRadians;
+    }
+
+    /// <summary>
+    /// How far out from the centre a start position lies, as a share of the radius: within the outer
+    /// <paramref name="thickness"/> of it, at <paramref name="even"/> (a uniform number already spread evenly over
+    /// the area or volume) in the random mode, or where the radius mode's clock or the burst puts it.
+    /// </summary>
+    float Reach(float thickness, float even)
+    {
+        float f = Spread(ref radiusSpread, shapeRadiusMode, shapeRadiusSpread, shapeRadiusSpeed, even);
+        return 1f - thickness * (1f - f);
+    }
+
+    float Spread(ref ParticleShapeSpread spread, ParticleShapeMultiMode mode, float step, in ParticleCurve speed, float randomValue)
+    {
+        float s = mode is ParticleShapeMultiMode.Loop or ParticleShapeMultiMode.PingPong ? speed.Evaluate(time / Duration, 0.5f) : 0f;
+        return spread.Next(mode, step, s, emissionRateOverTime.Multiplier, emittedCount, randomValue);
     }
 
     Vector3 BoxPoint(ParticleShapeKind kind)
@@ -185,14 +186,23 @@ public partial class ParticleSystem
         if (kind == ParticleShapeKind.Box)
             return p;
         int axis = (int)(random.Next() * 3f) % 3;
-        float side = random.Next() < 0.5f ? -0.5f : 0.5f;
-        p = WithAxis(p, axis, side);
+        p = WithAxis(p, axis, FaceAt(axis));
         if (kind == ParticleShapeKind.BoxEdge)
         {
             int second = (axis + 1 + (int)(random.Next() * 2f) % 2) % 3;
-            p = WithAxis(p, second, random.Next() < 0.5f ? -0.5f : 0.5f);
+            p = WithAxis(p, second, FaceAt(second));
         }
         return p;
+    }
+
+    // A coordinate on one of the two faces across an axis, or within the box thickness of that axis inside it
+    // (0: on the face, 1: as far in as the centre).
+    float FaceAt(int axis)
+    {
+        float t = axis switch { 0 => shapeBoxThickness.x, 1 => shapeBoxThickness.y, _ => shapeBoxThickness.z };
+        t = float.IsFinite(t) ? Math.Clamp(t, 0f, 1f) : 0f;
+        float depth = 0.5f - 0.5f * t * random.Next();
+        return random.Next() < 0.5f ? -depth : depth;
     }
 
     static Vector3 WithAxis(Vector3 p, int axis, float value) => axis switch
@@ -202,6 +212,10 @@ public partial class ParticleSystem
         _ => new Vector3(p.x, p.y, value),
     };
 
+    /// <summary>
+    /// A start on the shape's mesh: a vertex, a point on an edge or on a triangle, the one picked by the mesh spawn
+    /// mode; with its normal as the direction and its colour and texture coordinate for the start colour.
+    /// </summary>
     void MeshPoint(out Vector3 position, out Vector3 direction)
     {
         Mesh? mesh = shapeShapeType switch
@@ -210,27 +224,25 @@ public partial class ParticleSystem
             ParticleShapeKind.MeshRenderer => shapeMeshRenderer is { IsAlive: true, SceneObject: { } o } ? o.GetComponent<MeshFilter>()?.SharedMesh : null,
             _ => null,
         };
-        if (mesh is not { IsAlive: true, IsReadable: true } || mesh.VertexCount == 0)
+        if (mesh is not { IsAlive: true, IsReadable: true } || !meshSurface.Take(mesh, shapeTextureUVChannel))
         {
             position = Vector3.Zero;
             direction = new Vector3(0f, 0f, 1f);
             return;
         }
-        if (!ReferenceEquals(mesh, pointsOf) || mesh.Version != pointsVersion)
+        ParticleMeshShapeKind kind = shapeMeshShapeType;
+        int count = meshSurface.Count(kind);
+        float f = Spread(ref meshSpawnSpread, shapeMeshSpawnMode, shapeMeshSpawnSpread, shapeMeshSpawnSpeed, random.Next());
+        // The looping modes walk the points in order and come back to the first: the last one is a whole step short of 1.
+        int index = Math.Min(count - 1, (int)(f * count + 1e-4f));
+        meshSurface.Point(kind, index, random.Next(), random.Next(), out position, out direction, out Color colour, out Vector2 uv);
+        if (shapeUseMeshColors && meshSurface.HasColours)
+            shapeColour = colour;
+        if (meshSurface.HasUvs)
         {
-            mesh.GetVertices(meshPoints);
-            meshNormals.Clear();
-            mesh.GetNormals(meshNormals);
-            meshColours.Clear();
-            mesh.GetColors(meshColours);
-            pointsOf = mesh;
-            pointsVersion = mesh.Version;
+            meshUvSet = true;
+            meshUv = uv;
         }
-        int i = (int)(random.Next() * meshPoints.Count) % meshPoints.Count;
-        position = meshPoints[i];
-        if (shapeUseMeshColors && meshColours.Count == meshPoints.Count)
-            shapeColour = meshColours[i];
-        direction = meshNormals.Count == meshPoints.Count && meshNormals[i].SqrMagnitude > 0f ? meshNormals[i].Normalized : new Vector3(0f, 0f, 1f);
         if (shapeNormalOffset != 0f && float.IsFinite(shapeNormalOffset))
             position += direction * shapeNormalOffset;
     }

@@ -16,12 +16,17 @@ public partial class ParticleSystem
     {
         MeasureEmitter(dt, emitter);
         ParticleBuffer b = particles;
+        Matrix4 toWorld = SimulationToWorld(emitter);
+        stepToWorld = toWorld;
         Age(b, dt);
         int n = b.Count;
         if (n == 0)
+        {
+            if (looseTrails.Count > 0)
+                RecordTrails(b, toWorld, dt);
             return;
+        }
         float[] px = b.px, py = b.py, pz = b.pz, vx = b.vx, vy = b.vy, vz = b.vz, age = b.age;
-        Matrix4 toWorld = SimulationToWorld(emitter);
         Matrix4 fromWorld = simulationSpace == ParticleSimulationSpace.World ? Matrix4.Identity : toWorld.Inverse;
 
         // Gravity, in the simulation's space.
@@ -116,7 +121,7 @@ public partial class ParticleSystem
         UpdateColor(b, n);
         if (customDataEnabled)
             UpdateCustomData(b, n);
-        if (trailEnabled)
+        if (trailEnabled || looseTrails.Count > 0)
             RecordTrails(b, toWorld, dt);
         if (lightsEnabled)
             PlaceLights(b, toWorld);
@@ -171,6 +176,7 @@ public partial class ParticleSystem
                 b.pz[i] += b.vz[i] * lived;
                 OnDeath(i);
             }
+            Retire(b, i);
             b.RemoveAt(i);
         }
     }

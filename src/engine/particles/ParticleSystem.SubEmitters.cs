@@ -15,6 +15,10 @@ public partial class ParticleSystem
 
     // How many sub-emitter entries of other systems name this one: such a system emits only for them.
     int parentUses;
+    // Emissions made for a parent so far; each one's particles form a ribbon group of their own.
+    uint childEmissions;
+    // What this system emits over time for its parents' particles.
+    readonly ParticleSubEmissions subEmissions = new();
 
     /// <summary>Whether this system is some system's sub-emitter, and so emits only when that one sets it off.</summary>
     public bool IsSubEmitter => parentUses > 0;
@@ -98,7 +102,8 @@ public partial class ParticleSystem
                 parent = ParticleAt(i);
                 read = true;
             }
-            EmitFrom(entry, parent);
+            // Born with it, the emission follows the particle for as long as it lives.
+            EmitFrom(entry, parent, kind == ParticleSubEmitterKind.Birth ? i : -1);
         }
     }
 
@@ -128,7 +133,7 @@ public partial class ParticleSystem
     /// One emission of a sub-emitter at a particle of this system: the sum of its bursts, or one particle when it has
     /// none, placed at the particle and given what it inherits.
     /// </summary>
-    void EmitFrom(in SubEmitter entry, in Particle parent)
+    void EmitFrom(in SubEmitter entry, in Particle parent, int index = -1)
     {
         if (entry.System is not { IsAlive: true } target || subEmissionDepth >= DeepestSubEmission)
             return;
@@ -139,7 +144,13 @@ public partial class ParticleSystem
         subEmissionDepth++;
         try
         {
-            target.EmitAsChild(world, parent, entry.Inherited);
+            uint group = target.EmitAsChild(world, parent, entry.Inherited);
+            // Its rate over time runs on for its duration, or for the life the parent particle has left.
+            if (target.emissionEnabled && target.emissionRateOverTime.Multiplier != 0f)
+            {
+                float duration = (entry.Inherited & ParticleSubEmitterProperties.Duration) != 0 ? parent.lifetime : target.Duration;
+                target.subEmissions.Start(index >= 0 ? this : null, index, world, parent, entry.Inherited, duration, group);
+            }
         }
         finally
         {
@@ -147,16 +158,9 @@ public partial class ParticleSystem
         }
     }
 
-    void EmitAsChild(Vector3 world, in Particle parent, ParticleSubEmitterProperties inherited)
+    /// <summary>One emission for a parent: the sum of the bursts, or one particle without any; gives its ribbon group.</summary>
+    uint EmitAsChild(Vector3 world, in Particle parent, ParticleSubEmitterProperties inherited)
     {
-        if (!playing)
-        {
-            Restart();
-            playing = true;
-            emitting = false;
-        }
-        Matrix4 emitter = EmitterMatrix();
-        Vector3 here = SimulationToWorld(emitter).Inverse.MultiplyPoint3x4(world);
         long count = 0;
         for (int k = 0; k < emissionBursts.Count; k++)
         {
@@ -166,37 +170,67 @@ public partial class ParticleSystem
         }
         if (emissionBursts.Count == 0)
             count = 1;
+        uint group = ++childEmissions == 0 ? ++childEmissions : childEmissions;
+        EmitFor(world, parent, inherited, group, count);
+        return group;
+    }
+
+    /// <summary>The emitting rate over time at a point of an emission's duration (0 .. 1), in particles a second.</summary>
+    internal float RateAt(float along)
+    {
+        float rate = emissionRateOverTime.Evaluate(along, random.Next());
+        return rate > 0f ? Math.Min(rate, HighestRate) : 0f;
+    }
+
+    /// <summary><paramref name="count"/> particles at <paramref name="world"/> for a parent particle, in ribbon group <paramref name="group"/>, with what they inherit.</summary>
+    internal void EmitFor(Vector3 world, in Particle parent, ParticleSubEmitterProperties inherited, uint group, long count)
+    {
+        if (!playing)
+        {
+            Restart();
+            playing = true;
+            emitting = false;
+        }
+        Matrix4 emitter = EmitterMatrix();
+        Vector3 here = SimulationToWorld(emitter).Inverse.MultiplyPoint3x4(world);
         int room = Room(count);
         var given = new ParticleEmitParams { particle = { position = here }, positionSet = true, applyShapeToPosition = true };
+        uint outer = spawnGroup;
+        spawnGroup = group;
         for (int k = 0; k < room; k++)
         {
             int i = Spawn(emitter, 0f, given);
-            if (i < 0)
-                continue;
-            ParticleBuffer b = particles;
-            if ((inherited & ParticleSubEmitterProperties.Color) != 0)
-            {
-                Color c = b.startColor[i] * (Color)parent.startColor;
-                b.startColor[i] = c;
-                b.color[i] = c;
-            }
-            if ((inherited & ParticleSubEmitterProperties.Size) != 0)
-            {
-                b.startSizeX[i] *= parent.startSize.x;
-                b.startSizeY[i] *= parent.startSize.y;
-                b.startSizeZ[i] *= parent.startSize.z;
-            }
-            if ((inherited & ParticleSubEmitterProperties.Rotation) != 0)
-            {
-                b.rx[i] += parent.rotation.x;
-                b.ry[i] += parent.rotation.y;
-                b.rz[i] += parent.rotation.z;
-            }
-            if ((inherited & ParticleSubEmitterProperties.Lifetime) != 0 && parent.lifetime > 0f)
-            {
-                b.startLife[i] = parent.lifetime;
-                b.life[i] = parent.lifetime;
-            }
+            if (i >= 0)
+                Inherit(i, parent, inherited);
+        }
+        spawnGroup = outer;
+    }
+
+    void Inherit(int i, in Particle parent, ParticleSubEmitterProperties inherited)
+    {
+        ParticleBuffer b = particles;
+        if ((inherited & ParticleSubEmitterProperties.Color) != 0)
+        {
+            Color c = b.startColor[i] * (Color)parent.startColor;
+            b.startColor[i] = c;
+            b.color[i] = c;
+        }
+        if ((inherited & ParticleSubEmitterProperties.Size) != 0)
+        {
+            b.startSizeX[i] *= parent.startSize.x;
+            b.startSizeY[i] *= parent.startSize.y;
+            b.startSizeZ[i] *= parent.startSize.z;
+        }
+        if ((inherited & ParticleSubEmitterProperties.Rotation) != 0)
+        {
+            b.rx[i] += parent.rotation.x;
+            b.ry[i] += parent.rotation.y;
+            b.rz[i] += parent.rotation.z;
+        }
+        if ((inherited & ParticleSubEmitterProperties.Lifetime) != 0 && parent.lifetime > 0f)
+        {
+            b.startLife[i] = parent.lifetime;
+            b.life[i] = parent.lifetime;
         }
     }
 }

@@ -7,6 +7,28 @@ public partial class ParticleSystem
 {
     // Seconds of trail time; the points of a trail carry it so that old ones can go.
     float trailClock;
+    readonly ParticleLooseTrails looseTrails = new();
+    // Simulation space to the world, as of the step under way.
+    Matrix4 stepToWorld = Matrix4.Identity;
+
+    /// <summary>Trails that outlive their particles, until their points are older than the trail's life.</summary>
+    internal ParticleLooseTrails LooseTrails => looseTrails;
+
+    /// <summary>How long particle <paramref name="i"/>'s trail points last, in seconds: a share of its life, and of its size when asked.</summary>
+    float TrailKeep(ParticleBuffer b, int i)
+    {
+        float keep = trailLifetime.Evaluate(b.age[i], ParticleRandom.Of(b.seed[i], 141)) * b.startLife[i];
+        return trailSizeAffectsLifetime ? keep * b.sizeX[i] : keep;
+    }
+
+    /// <summary>A particle about to go hands its trail on to the loose trails, unless trails die with their particles.</summary>
+    void Retire(ParticleBuffer b, int i)
+    {
+        if (!trailEnabled || trailDieWithParticles || trailTrailMode == ParticleTrailMode.Ribbon || !b.HasTrails || i >= b.TrailRoom)
+            return;
+        Vector3 head = stepToWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
+        looseTrails.Take(b, i, head, TrailKeep(b, i), trailClock);
+    }
 
     /// <summary>The trail clock, in seconds: each trail point carries the value it was laid at.</summary>
     internal float TrailClock => trailClock;
@@ -14,10 +36,14 @@ public partial class ParticleSystem
     /// <summary>Lays a new trail point where a particle has moved far enough, and lets go of points older than the trail's life.</summary>
     void RecordTrails(ParticleBuffer b, in Matrix4 toWorld, float dt)
     {
-        if (trailTrailMode == ParticleTrailMode.Ribbon)
+        if (!trailEnabled || trailDieWithParticles || trailTrailMode == ParticleTrailMode.Ribbon)
+            looseTrails.Clear();
+        if (!trailEnabled || trailTrailMode == ParticleTrailMode.Ribbon)
             return;
         b.EnsureTrails();
         trailClock += dt;
+        if (looseTrails.Count > 0)
+            looseTrails.Age(trailClock);
         float spacing = float.IsFinite(trailMinimumVertexDistance) ? Math.Max(0f, trailMinimumVertexDistance) : 0f;
         float ratio = trailRatio;
         const int k = ParticleBuffer.TrailPoints;
@@ -28,7 +54,7 @@ public partial class ParticleSystem
                 continue;
             int at = i * k;
             int n = b.trailCount[i];
-            float keep = trailLifetime.Evaluate(b.age[i], ParticleRandom.Of(b.seed[i], 141)) * b.startLife[i];
+            float keep = TrailKeep(b, i);
             int old = 0;
             while (old < n && trailClock - b.tt[at + old] > keep)
                 old++;

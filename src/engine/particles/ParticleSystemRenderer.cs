@@ -25,7 +25,6 @@ public partial class ParticleSystemRenderer : Renderer
     readonly List<Color> colours = [];
     readonly List<Vector2> uvs = [];
     readonly List<int> indices = [];
-    Matrix4[] instances = [];
     int quadsRoom;
 
     public ParticleSystemRenderer() => SharedMaterial = DefaultMaterial;
@@ -88,7 +87,7 @@ public partial class ParticleSystemRenderer : Renderer
 
     internal override void CollectDraws(List<DrawRecord> into)
     {
-        if (Owner is not { ParticleCount: > 0 } system || MaterialSpan.Length == 0 || MaterialSpan[0] is not { IsAlive: true } material)
+        if (Owner is not { } system || system.ParticleCount == 0 && system.LooseTrails.Count == 0 || MaterialSpan.Length == 0 || MaterialSpan[0] is not { IsAlive: true } material)
             return;
         Camera? camera = Camera.Current;
         Matrix4 view = camera is not null ? camera.CameraToWorldMatrix : Matrix4.Identity;
@@ -98,7 +97,16 @@ public partial class ParticleSystemRenderer : Renderer
         Matrix4 toWorld = system.SimulationToWorld(system.EmitterMatrix());
         int layer = SceneObject!.Layer;
         if (renderMode == ParticleRenderMode.Mesh && mesh is { IsAlive: true } shape)
-            CollectMeshes(system, toWorld, shape, material, layer, into);
+        {
+            if (shape.IsReadable && BuildMeshes(system, toWorld, shape))
+            {
+                var draw = DrawRecord.Of(meshes, Matrix4.Identity, material);
+                draw.Layer = layer;
+                into.Add(draw);
+            }
+            else if (!shape.IsReadable)
+                CollectInstances(system, toWorld, shape, material, layer, into);
+        }
         else if (BuildQuads(system, toWorld, right, up, eye))
         {
             var draw = DrawRecord.Of(quads, Matrix4.Identity, material);
@@ -198,7 +206,7 @@ public partial class ParticleSystemRenderer : Renderer
     /// Puts the collected quads into <paramref name="into"/>. The mesh keeps room for a power of two of quads and fills
     /// what is not used with empty ones, so that its indices change (and allocate) only when the room grows.
     /// </summary>
-    void Fill(Mesh into, int quadCount, ref int room)
+    void Fill(Mesh into, int quadCount, ref int room, bool lit = false)
     {
         if (quadCount > room)
         {
@@ -212,48 +220,38 @@ public partial class ParticleSystemRenderer : Renderer
                 indices.Add(v); indices.Add(v + 1); indices.Add(v + 2);
                 indices.Add(v); indices.Add(v + 2); indices.Add(v + 3);
             }
-            Pad(grown);
+            Pad(grown, lit);
             into.SetVertices(vertices);
             into.SetIndices(indices, MeshTopology.Triangles, 0, calculateBounds: false);
             room = grown;
         }
         else
         {
-            Pad(room);
+            Pad(room, lit);
             into.SetVertices(vertices);
         }
         into.SetColors(colours);
+        if (lit)
+        {
+            into.SetNormals(normals);
+            into.SetTangents(tangents);
+        }
         into.SetUVs(0, global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(uvs));
     }
 
     // Empty quads up to the room: all four corners at one point, clear, so they cover no pixel.
-    void Pad(int quads)
+    void Pad(int quads, bool lit)
     {
         while (vertices.Count < quads * 4)
         {
             vertices.Add(Vector3.Zero);
             colours.Add(default);
             uvs.Add(Vector2.Zero);
+            if (lit)
+            {
+                normals.Add(Vector3.Up);
+                tangents.Add(new Vector4(1f, 0f, 0f, 1f));
+            }
         }
-    }
-
-    void CollectMeshes(ParticleSystem system, in Matrix4 toWorld, Mesh shape, Material material, int layer, List<DrawRecord> into)
-    {
-        ParticleBuffer b = system.particles;
-        int n = b.Count;
-        if (instances.Length < n)
-            instances = new Matrix4[Math.Max(n, instances.Length * 2)];
-        for (int i = 0; i < n; i++)
-        {
-            Vector3 p = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
-            Quaternion turn = Quaternion.EulerRadians(b.rx[i], b.ry[i], b.rz[i]);
-            instances[i] = Matrix4.TRS(p, turn, new Vector3(b.sizeX[i], b.sizeY[i], b.sizeZ[i]));
-        }
-        var draw = DrawRecord.Of(shape, Matrix4.Identity, material);
-        draw.InstanceMatrices = instances;
-        draw.InstanceMatrixCount = n;
-        draw.Instances = n;
-        draw.Layer = layer;
-        into.Add(draw);
     }
 }

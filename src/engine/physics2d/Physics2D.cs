@@ -124,7 +124,10 @@ public sealed partial class Physics2D
     // own (at most 0.2 units and 8 degrees of correction, factors of 0.2 and 0.75). The bounce threshold, the
     // top speeds, the contact offset and the sleep settings act.
 
-    /// <summary>Below this relative speed (units per second) collisions do not bounce; the simulation's own 1 is the least.</summary>
+    /// <summary>
+    /// Below this relative speed (units per second) collisions do not bounce. The simulation bounces from 1 upward by
+    /// itself; slower meetings above a lower threshold are bounced by the world.
+    /// </summary>
     public static float BounceThreshold
     {
         get => bounceThreshold;
@@ -145,14 +148,20 @@ public sealed partial class Physics2D
         set => maxAngularCorrection = Positive(value, nameof(MaxAngularCorrection));
     }
 
-    /// <summary>The most a body moves in one step, in units per step; the simulation's own 2 is the most.</summary>
+    /// <summary>
+    /// The most a body moves in one step, in units per step. The simulation itself moves none more than 2 units in
+    /// one of its steps, so a faster body makes the step run in pieces (up to 64, so up to 128 units a step).
+    /// </summary>
     public static float MaxTranslationSpeed
     {
         get => maxTranslationSpeed;
         set => maxTranslationSpeed = Positive(value, nameof(MaxTranslationSpeed));
     }
 
-    /// <summary>The most a body turns in one step, in degrees per step; the simulation's own 90 is the most.</summary>
+    /// <summary>
+    /// The most a body turns in one step, in degrees per step. Past the simulation's own 90 degrees in one of its
+    /// steps, a faster turn makes the step run in pieces, as the top moving speed does.
+    /// </summary>
     public static float MaxRotationSpeed
     {
         get => maxRotationSpeed;

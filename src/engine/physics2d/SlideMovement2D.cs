@@ -2,7 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
-/// <summary>How a 2D body slides: iterations, angles, gravity, layers and switches.</summary>
+/// <summary>
+/// How a 2D body slides: iterations, angles (degrees from <see cref="surfaceUp"/>), gravity, the anchor that keeps
+/// it on the ground, the one collider to move by (none: all of the body's), layers and switches. A copy shares
+/// its selected collider.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct SlideMovement2D
 {
@@ -13,8 +17,7 @@ public struct SlideMovement2D
     public Vector2 surfaceAnchor;
     public Vector2 gravity;
     public Vector2 startPosition;
-    // The chosen 2D collider: an id for now; the 2D physics area makes it a reference.
-    public int selectedCollider;
+    public Collider2D? selectedCollider;
     public LayerMask layerMask;
     public bool useLayerMask;
     public bool useStartPosition;

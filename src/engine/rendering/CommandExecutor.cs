@@ -88,7 +88,7 @@ static class CommandExecutor
                         ShaderGlobals.Values.SetVector(c.A, new Vector4(c.X, c.Y, c.Z, c.W));
                     break;
                 case CommandKind.GlobalMatrix: ShaderGlobals.Values.SetMatrix(c.A, MatrixAt(buffer, c.Data)); break;
-                case CommandKind.GlobalTexture: ShaderGlobals.Values.SetTexture(c.A, Resolve(c.Target0)); break;
+                case CommandKind.GlobalTexture: ShaderGlobals.Values.SetTexture(c.A, Sampled(Resolve(c.Target0), (RenderTextureSubElement)c.B)); break;
                 case CommandKind.GlobalBuffer: ShaderGlobals.Values.SetBuffer(c.A, buffer.ObjectAt(c.Object0)); break;
                 case CommandKind.GlobalFloatArray: ShaderGlobals.Values.SetFloatArray(c.A, buffer.DataAt(c.Data, c.DataCount)); break;
                 case CommandKind.GlobalVectorArray: ShaderGlobals.Values.SetVectorArray(c.A, MemoryMarshal.Cast<float, Vector4>(buffer.DataAt(c.Data, c.DataCount))); break;
@@ -137,6 +137,10 @@ static class CommandExecutor
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from2 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to2)
                         GpuBuffer.CopyCount(from2, to2, c.A);
                     break;
+                case CommandKind.SetCounter:
+                    if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } counted)
+                        counted.SetCounterValue(unchecked((uint)c.A));
+                    break;
                 case CommandKind.CopyBuffer:
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from3 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to3)
                         GpuBuffer.Copy(from3, to3);
@@ -152,6 +156,9 @@ static class CommandExecutor
     static Matrix4 MatrixAt(CommandBuffer buffer, int start) => MemoryMarshal.Read<Matrix4>(MemoryMarshal.AsBytes(buffer.DataAt(start, 16)));
 
     /// <summary>The texture an id names now: a live texture, a temporary or global texture by property id, or the camera target (null).</summary>
+    // A render texture gives the part of it that the binding names; any other texture is bound whole.
+    static Texture? Sampled(Texture? texture, RenderTextureSubElement element) => texture is RenderTexture target ? target.Sampled(element) : texture;
+
     internal static Texture? Resolve(in RenderTargetId id)
     {
         switch (id.kind)
@@ -298,17 +305,59 @@ static class CommandExecutor
         object? m = buffer.ObjectAt(c.Object1);
         if (m is Material { IsAlive: false })
             return;
-        Texture? source = Resolve(c.Target0);
         Texture? destination = Resolve(c.Target1);
         if (destination is not null and not RenderTexture)
             throw new InvalidOperationException($"{destination} is not a render texture and cannot be blitted into.");
-        Graphics.BlitCore(source, (RenderTexture?)destination, m as Material, c.A, new Vector4(c.X, c.Y, c.Z, c.W), c.B, c.C);
+        bool fromWindow = NamesWindow(c.Target0);
+        // A plain copy of the window into a picture goes straight across, without a second texture.
+        if (fromWindow && m is null && destination is RenderTexture { ColorFormat: not PixelFormat.None, Dimension: TextureShape.Tex2D } into
+            && c.C == 0 && c.X == 1f && c.Y == 1f && c.Z == 0f && c.W == 0f)
+        {
+            Graphics.CopyWindowInto(into);
+            return;
+        }
+        RenderTexture? window = fromWindow ? Graphics.CopyOfWindow() : null;
+        try
+        {
+            Graphics.BlitCore(window ?? Resolve(c.Target0), (RenderTexture?)destination, m as Material, c.A, new Vector4(c.X, c.Y, c.Z, c.W), c.B, c.C);
+        }
+        finally
+        {
+            if (window is not null)
+                RenderTexture.ReleaseTemporary(window);
+        }
     }
+
+    /// <summary>True when a source id names the camera target while cameras draw straight to the window.</summary>
+    static bool NamesWindow(in RenderTargetId id) =>
+        RenderTargets.CameraTarget is not { IsAlive: true }
+        && (id.kind == BuiltinTargetKind.CameraTarget || id.kind == BuiltinTargetKind.CurrentActive && RenderTargets.ActiveTexture is null);
 
     static void Copy(in RecordedCommand c)
     {
-        if (Resolve(c.Target0) is not { } source || Resolve(c.Target1) is not { } destination)
+        RenderTexture? window = NamesWindow(c.Target0) ? Graphics.CopyOfWindow() : null;
+        try
+        {
+            CopyFrom(window ?? Resolve(c.Target0), c);
+        }
+        finally
+        {
+            if (window is not null)
+                RenderTexture.ReleaseTemporary(window);
+        }
+    }
+
+    static void CopyFrom(Texture? source, in RecordedCommand c)
+    {
+        if (source is null)
             return;
+        if (Resolve(c.Target1) is not { } destination)
+        {
+            // A whole copy onto the window draws it there, since the window is no texture to copy into.
+            if (c.Data != -1 && c.A < 0 && NamesWindow(c.Target1))
+                Graphics.Blit(source, (RenderTexture?)null);
+            return;
+        }
         if (c.Data == -1)
         {
             Graphics.CopyTexture(source, c.A, c.B, (int)c.X, (int)c.Y, (int)c.Z, (int)c.W, destination, c.C, c.D, c.E, c.F);

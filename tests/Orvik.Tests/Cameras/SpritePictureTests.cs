@@ -17,7 +17,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
     static readonly Color Black = new(0f, 0f, 0f, 1f);
 
     /// <summary>An orthographic camera 8 units high over a 64 x 64 texture: 8 pixels a unit, the origin at pixel (32, 32).</summary>
-    static (Camera, RenderTexture) OrthographicCamera()
+    internal static (Camera, RenderTexture) OrthographicCamera()
     {
         var target = new RenderTexture(64, 64, 24);
         var holder = new SceneObject("camera");
@@ -32,7 +32,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
     }
 
     /// <summary>A sprite of a 2 x 1 texture, left half red and right half green, 8 pixels a unit, pivot at its centre, made by slot 810.</summary>
-    static int TwoColourSprite()
+    internal static int TwoColourSprite()
     {
         var texture = new Texture2D(2, 1) { FilterMode = TextureFilter.Point };
         texture.SetPixel(0, 0, new Color(1f, 0f, 0f, 1f));
@@ -43,7 +43,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
     }
 
     /// <summary>A white sprite 8 units square (one texel at 0.125 pixels a unit), made through its slot, drawn at the origin.</summary>
-    static void WhiteSpriteAtOrigin()
+    internal static void WhiteSpriteAtOrigin()
     {
         var texture = new Texture2D(1, 1);
         texture.SetPixel(0, 0, new Color(1f, 1f, 1f, 1f));
@@ -53,7 +53,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         SpriteRendererAt(sprite, Vector3.Zero);
     }
 
-    static int SpriteRendererAt(int sprite, Vector3 position)
+    internal static int SpriteRendererAt(int sprite, Vector3 position)
     {
         int renderer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 588))();
         var holder = new SceneObject("sprite");

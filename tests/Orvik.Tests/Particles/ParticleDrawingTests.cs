@@ -224,4 +224,90 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
             QualitySettings.BillboardsFaceCameraPosition = was;
         }
     }
+
+    [Fact]
+    public void In_mesh_mode_each_particle_s_mesh_takes_its_colour()
+    {
+        if (!Ready)
+            return;
+        RenderTexture target = ParticleTrailTests.View();
+        var holder = new SceneObject("gems");
+        ParticleSystem system = holder.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleSystemRenderer renderer = holder.GetComponent<ParticleSystemRenderer>()!;
+        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
+        renderer.RenderMode = ParticleRenderMode.Mesh;
+        renderer.Mesh = Quad(-0.5f, -0.5f, 0.5f, 0.5f);
+        system.SetParticles(new System.Collections.Generic.List<Particle>
+        {
+            new() { position = new Vector3(-1f, 0f, 0f), startSize = Vector3.One, startColor = new ColorBytes(255, 0, 0, 255), lifetime = 10f, startLifetime = 10f },
+            new() { position = new Vector3(1f, 0f, 0f), startSize = Vector3.One, startColor = new ColorBytes(0, 255, 0, 255), lifetime = 10f, startLifetime = 10f },
+        });
+        system.Play();
+        Loop!.StepFrame(0.02f);
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 8, 16), 0.05f);
+        AssertColor(Rgba(0, 1, 0), PixelOf(target, 24, 16), 0.05f);
+        AssertColor(Rgba(0, 0, 0), PixelOf(target, 16, 16), 0.05f);
+    }
+
+    /// <summary>A camera looking along +z from the origin and a playing system far to its side with one particle flying along +z at 1 unit a second.</summary>
+    ParticleSystem UnseenFlyer(ParticleCullingMode mode, bool loop)
+    {
+        NativeSide.OpenBridge();
+        var eye = new SceneObject("eye");
+        Camera camera = eye.AddComponent<Camera>();
+        camera.TargetTexture = new RenderTexture(16, 16, 24);
+        var holder = new SceneObject("flyer");
+        holder.Transform.Position = new Vector3(100f, 0f, 0f);
+        ParticleSystem system = holder.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        int main = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 437))(Bindings.ObjectStore.GetHandle(system));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(2, 266))(main, (int)mode);
+        ParticleMainModule m = system.Main;
+        m.Loop = loop;
+        m.Duration = 100f;
+        m.StartSpeedMultiplier = 1f;
+        m.StartLifetimeMultiplier = 100f;
+        ParticleEmissionModule emission = system.Emission;
+        emission.RateOverTimeMultiplier = 0f;
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        system.Play();
+        // One frame drawn first: until the cameras have drawn, every system counts as seen.
+        Loop!.StepFrame(0.02f);
+        system.Emit(1);
+        return system;
+    }
+
+    [Theory]
+    [InlineData(ParticleCullingMode.AlwaysSimulate, true, 0.2f)]
+    [InlineData(ParticleCullingMode.Pause, false, 0f)]
+    [InlineData(ParticleCullingMode.PauseAndCatchUp, true, 0f)]
+    [InlineData(ParticleCullingMode.Automatic, true, 0f)]
+    [InlineData(ParticleCullingMode.Automatic, false, 0.2f)]
+    public void The_culling_mode_says_whether_a_system_no_camera_sees_moves_on(ParticleCullingMode mode, bool loop, float flown)
+    {
+        if (!Ready)
+            return;
+        ParticleSystem system = UnseenFlyer(mode, loop);
+        for (int i = 0; i < 10; i++)
+            Loop!.StepFrame(0.02f);
+        Assert.Equal(flown, system.ParticleAt(0).position.z, 3);
+    }
+
+    [Fact]
+    public void A_system_that_pauses_and_catches_up_makes_up_the_time_it_missed_once_seen()
+    {
+        if (!Ready)
+            return;
+        ParticleSystem system = UnseenFlyer(ParticleCullingMode.PauseAndCatchUp, true);
+        for (int i = 0; i < 10; i++)
+            Loop!.StepFrame(0.02f);
+        system.SceneObject!.Transform.Position = new Vector3(0f, 0f, 10f);
+        // The frame it moves in still follows one that did not draw it; the next catches up on all 11 missed.
+        Loop!.StepFrame(0.02f);
+        Assert.Equal(0f, system.ParticleAt(0).position.z, 3);
+        Loop.StepFrame(0.02f);
+        Assert.Equal(0.24f, system.ParticleAt(0).position.z, 3);
+    }
 }

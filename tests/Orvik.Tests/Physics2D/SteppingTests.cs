@@ -1,11 +1,12 @@
 using System.Collections.Generic;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Physics2D;
 
 /// <summary>Steps asked for by hand, split into parts when sub-stepping says so.</summary>
-public class SteppingTests : Physics2DTest
+public unsafe class SteppingTests : Physics2DTest
 {
     public SteppingTests() => KilnEngine.Physics2D.SimulationMode = SimulationMode2D.Script;
 
@@ -46,6 +47,69 @@ public class SteppingTests : Physics2DTest
         // Angular drag takes a little off each step's turn.
         Assert.InRange(dart.Rotation, 39.5f, 40f);
         Assert.Equal(25f, dart.LinearVelocity.x, 3);
+    }
+
+    // Settings through their slots: top speeds in units and degrees a step, the bounce threshold in units a second.
+    static void SetSetting(int slot, float value)
+    {
+        NativeSide.OpenBridge();
+        ((delegate* unmanaged[Cdecl]<float, void>)NativeSide.Slot(10, slot))(value);
+    }
+
+    const int SetBounceThreshold = 225, SetMaxTranslationSpeed = 231, SetMaxRotationSpeed = 233;
+
+    [Theory]
+    // Top speed and the body's speed, in units a step: the simulation alone would stop at 2.
+    [InlineData(100f, 5f, 5f)]
+    [InlineData(100f, 60f, 60f)]
+    [InlineData(3f, 5f, 3f)]
+    public void A_body_faster_than_the_simulation_allows_in_one_step_moves_as_far_as_the_top_speed_lets_it(float topSpeed, float speed, float moved)
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        SetSetting(SetMaxTranslationSpeed, topSpeed);
+        RigidBody2D dart = Crate(default, new Vector2(0.5f, 0.5f));
+        dart.LinearVelocity = new Vector2(speed / Step, 0f);
+
+        KilnEngine.Physics2D.Simulate(Step);
+
+        Assert.Equal(moved, dart.Transform.Position.x, 3);
+        Assert.Equal(moved / Step, dart.LinearVelocity.x, 1);
+    }
+
+    [Fact]
+    public void A_body_turns_more_than_a_quarter_turn_in_a_step_when_the_top_turning_speed_allows_it()
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        SetSetting(SetMaxRotationSpeed, 720f);
+        RigidBody2D spinner = Crate(default, new Vector2(0.5f, 0.5f));
+        spinner.AngularDrag = 0f;
+        spinner.AngularVelocity = 400f / Step;
+
+        KilnEngine.Physics2D.Simulate(Step);
+
+        Assert.Equal(400f, spinner.Rotation, 1);
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1f, false)]
+    [InlineData(0.7f, false)]
+    public void A_bouncy_crate_meeting_the_ground_slower_than_1_unit_a_second_bounces_when_the_threshold_is_lower(float threshold, bool bounces)
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        SetSetting(SetBounceThreshold, threshold);
+        BoxCollider2D ground = Ground(new Vector2(0f, -0.5f), new Vector2(10f, 1f));
+        ground.SharedMaterial = new PhysicsMaterial2D { Bounciness = 1f };
+        RigidBody2D crate = Crate(new Vector2(0f, 0.6f), new Vector2(1f, 1f));
+        crate.LinearVelocity = new Vector2(0f, -0.6f);
+
+        for (int i = 0; i < 50; i++)
+            KilnEngine.Physics2D.Simulate(Step);
+
+        if (bounces)
+            Assert.Equal(0.6f, crate.LinearVelocity.y, 2);
+        else
+            Assert.Equal(0f, crate.LinearVelocity.y, 2);
     }
 
     sealed class Listener : ScriptComponent, ITrigger2DHandler

@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
-using ACollision = nkast.Aether.Physics2D.Collision.Collision;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace KilnEngine;
@@ -58,7 +57,7 @@ sealed partial class PhysicsWorld2D
         ATransform xfA = ours.GetTransform(), xfB = theirs.GetTransform();
         for (int child = 0; child < other.Shape.ChildCount; child++)
         {
-            if (!ACollision.TestOverlap(mine.Shape, sensingChild, other.Shape, child, ref xfA, ref xfB))
+            if (!ShapeProxies.Overlap(ShapeProxies.Of(mine.Shape, sensingChild), xfA, ShapeProxies.Of(other.Shape, child), xfB))
                 continue;
             sensed.Add((mine, sensingChild, other, child));
             ref Touch t = ref TouchOf(ca, cb);

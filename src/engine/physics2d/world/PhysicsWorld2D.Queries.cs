@@ -5,7 +5,6 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
-using ACollision = nkast.Aether.Physics2D.Collision.Collision;
 
 namespace KilnEngine;
 
@@ -91,10 +90,10 @@ sealed partial class PhysicsWorld2D
                     return true;
                 continue;
             }
-            ATransform xf = part.xf;
+            DistanceProxy mine = ShapeProxies.Of(part.shape, part.child, shape);
             for (int child = 0; child < f.Shape.ChildCount; child++)
             {
-                if (ACollision.TestOverlap(part.shape, part.child, f.Shape, child, ref xf, ref fixtureXf))
+                if (ShapeProxies.Overlap(mine, part.xf, ShapeProxies.Of(f.Shape, child), fixtureXf))
                     return true;
             }
         }
@@ -233,10 +232,10 @@ sealed partial class PhysicsWorld2D
     void CastPart(in QueryShape.Part part, AVector2 delta, float length, float distance, Vector2 dir, Fixture f, int child, ref ATransform fixtureXf, Collider2D c)
     {
         ATransform start = part.xf;
-        var proxyA = new DistanceProxy(part.shape, part.child);
-        var proxyB = new DistanceProxy(f.Shape, child);
+        DistanceProxy proxyA = ShapeProxies.Of(part.shape, part.child, shape);
+        DistanceProxy proxyB = ShapeProxies.Of(f.Shape, child);
         float t;
-        if (ACollision.TestOverlap(part.shape, part.child, f.Shape, child, ref start, ref fixtureXf))
+        if (ShapeProxies.Overlap(proxyA, start, proxyB, fixtureXf))
         {
             t = 0f;
         }
@@ -263,7 +262,15 @@ sealed partial class PhysicsWorld2D
         Vector2 pointA = Convert2D.K(result.PointA), pointB = Convert2D.K(result.PointB);
         Vector2 between = pointA - pointB;
         float gap = between.Magnitude;
-        Vector2 normal = t > 0f && gap > 1e-5f ? between / gap : -dir;
+        if (gap <= 1e-5f)
+        {
+            // Touching within their skins: the normal is the one between the shapes inside them, while they are apart.
+            input.UseRadii = false;
+            nkast.Aether.Physics2D.Collision.Distance.ComputeDistance(out DistanceOutput cores, out cache, input);
+            between = Convert2D.K(cores.PointA) - Convert2D.K(cores.PointB);
+        }
+        float apart = between.Magnitude;
+        Vector2 normal = apart > 1e-5f ? between / apart : -dir;
         float travelled = t * length;
         Record(c, new RayHit2D
         {

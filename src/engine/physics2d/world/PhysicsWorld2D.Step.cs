@@ -10,6 +10,13 @@ sealed partial class PhysicsWorld2D
     // The step just taken ran in more than one part.
     bool subStepped;
     SolverIterations iterations;
+    // Seconds of the simulation step under way.
+    float pieceSeconds;
+
+    // The simulation's own limits on a body's motion in one of its steps.
+    const float SimulationMaxMove = 2f, SimulationMaxTurn = MathF.PI / 2f;
+    // The most pieces a part runs in to let fast bodies go as fast as the top speeds say.
+    internal const int MaxSpeedPieces = 64;
 
     /// <summary>Seconds the last step simulated; 0 before the first.</summary>
     internal float LastStep { get; private set; }
@@ -39,15 +46,21 @@ sealed partial class PhysicsWorld2D
             int count = Physics2D.SubStepCount(seconds);
             subStepped = count > 1;
             float part = seconds / count;
+            // The simulation moves nothing further than 2 units or 90 degrees in one of its steps: where the top
+            // speeds allow more and a body goes that fast, each part runs in pieces short enough to let it.
+            int pieces = SpeedPieces(part);
+            float piece = part / pieces;
             bool ownSleep = Physics2D.SleepsByItsOwnNumbers;
             try
             {
                 nkast.Aether.Physics2D.Settings.AllowSleep = !ownSleep;
-                for (int i = 0; i < count; i++)
+                pieceSeconds = piece;
+                for (int i = 0; i < count * pieces; i++)
                 {
-                    // The simulation clears forces after each of its steps: they are given again for each part.
-                    ApplyForces(part);
-                    world.Step(part, ref iterations);
+                    // The simulation clears forces after each of its steps: they are given again for each piece.
+                    ApplyForces(piece, pieces);
+                    bounced.Clear();
+                    world.Step(piece, ref iterations);
                 }
             }
             finally
@@ -177,15 +190,51 @@ sealed partial class PhysicsWorld2D
     }
 
     /// <summary>
-    /// Gravity of a scale other than 1, and the forces and torque added since the last step. Speeds above the
-    /// settings' top speeds for a step of <paramref name="part"/> seconds are cut down to them first; the
-    /// simulation itself holds every body to 2 units and 90 degrees a step.
+    /// How many pieces a part of <paramref name="part"/> seconds must run in so that no moving body, at the speed it
+    /// has and will gain from gravity and its forces, goes further in one than the simulation lets it; never more
+    /// than the top speeds need, nor than <see cref="MaxSpeedPieces"/>.
     /// </summary>
-    void ApplyForces(float part)
+    int SpeedPieces(float part)
+    {
+        float maxMove = Physics2D.MaxTranslationSpeed, maxTurn = Physics2D.MaxRotationSpeed * Convert2D.ToRadians;
+        if (maxMove <= SimulationMaxMove && maxTurn <= SimulationMaxTurn)
+            return 1;
+        Vector2 gravity = Physics2D.Gravity;
+        float move = 0f, turn = 0f;
+        foreach (RigidBody2D rb in bodies)
+        {
+            Body b = rb.body!;
+            if (b.BodyType == BodyType.Static || !b.Enabled || !b.Awake)
+                continue;
+            Vector2 v = Convert2D.K(b.LinearVelocity);
+            float w = MathF.Abs(b.AngularVelocity);
+            if (b.BodyType == BodyType.Dynamic && b.Mass > 0f)
+            {
+                v += (gravity * rb.GravityScale + rb.totalForce / b.Mass) * part;
+                if (b.Inertia > 0f)
+                    w += MathF.Abs(rb.totalTorque) / b.Inertia * part;
+            }
+            move = MathF.Max(move, v.Magnitude * part);
+            turn = MathF.Max(turn, w * part);
+        }
+        // A little short of the limits, for what contacts add within the part.
+        float byMove = MathF.Ceiling(MathF.Min(move, maxMove) / (SimulationMaxMove * 0.95f));
+        float byTurn = MathF.Ceiling(MathF.Min(turn, maxTurn) / (SimulationMaxTurn * 0.95f));
+        float pieces = MathF.Max(byMove, byTurn);
+        if (!float.IsFinite(pieces))
+            return MaxSpeedPieces;
+        return pieces <= 1f ? 1 : (int)MathF.Min(pieces, MaxSpeedPieces);
+    }
+
+    /// <summary>
+    /// Gravity of a scale other than 1, and the forces and torque added since the last step. Speeds above the
+    /// settings' top speeds, shared out over the <paramref name="pieces"/> pieces of a part, are cut down to them first.
+    /// </summary>
+    void ApplyForces(float piece, int pieces)
     {
         AVector2 gravity = Convert2D.A(Physics2D.Gravity);
-        float maxMove = Physics2D.MaxTranslationSpeed, maxTurn = Physics2D.MaxRotationSpeed * Convert2D.ToRadians;
-        bool limitMove = maxMove < 2f, limitTurn = maxTurn < MathF.PI / 2f;
+        float maxMove = Physics2D.MaxTranslationSpeed / pieces, maxTurn = Physics2D.MaxRotationSpeed * Convert2D.ToRadians / pieces;
+        bool limitMove = maxMove < SimulationMaxMove, limitTurn = maxTurn < SimulationMaxTurn;
         foreach (RigidBody2D rb in bodies)
         {
             Body b = rb.body!;
@@ -193,12 +242,12 @@ sealed partial class PhysicsWorld2D
                 continue;
             if (limitMove)
             {
-                float move = b.LinearVelocity.Length() * part;
+                float move = b.LinearVelocity.Length() * piece;
                 if (move > maxMove)
                     b.LinearVelocity *= maxMove / move;
             }
-            if (limitTurn && MathF.Abs(b.AngularVelocity) * part > maxTurn)
-                b.AngularVelocity = MathF.CopySign(maxTurn / part, b.AngularVelocity);
+            if (limitTurn && MathF.Abs(b.AngularVelocity) * piece > maxTurn)
+                b.AngularVelocity = MathF.CopySign(maxTurn / piece, b.AngularVelocity);
             float scale = rb.GravityScale;
             if (scale != 1f && scale != 0f)
                 b.ApplyForce(gravity * (scale * b.Mass));

@@ -93,7 +93,7 @@ sealed partial class PhysicsWorld2D
         {
             foreach (QueryShape.Part pb in b.parts)
             {
-                ColliderDistance2D d = Measure(pa, pb);
+                ColliderDistance2D d = Measure(pa, ShapeProxies.Of(pa.shape, pa.child, a), pb, ShapeProxies.Of(pb.shape, pb.child, b));
                 if (d.distance < best.distance)
                     best = d;
             }
@@ -104,15 +104,15 @@ sealed partial class PhysicsWorld2D
         return best;
     }
 
-    static ColliderDistance2D Measure(in QueryShape.Part a, in QueryShape.Part b)
+    static ColliderDistance2D Measure(in QueryShape.Part a, in DistanceProxy proxyA, in QueryShape.Part b, in DistanceProxy proxyB)
     {
         ATransform xfA = a.xf, xfB = b.xf;
-        if (ACollision.TestOverlap(a.shape, a.child, b.shape, b.child, ref xfA, ref xfB))
+        if (ShapeProxies.Overlap(proxyA, xfA, proxyB, xfB))
             return Penetration(a, b);
         var input = new DistanceInput
         {
-            ProxyA = new DistanceProxy(a.shape, a.child),
-            ProxyB = new DistanceProxy(b.shape, b.child),
+            ProxyA = proxyA,
+            ProxyB = proxyB,
             TransformA = xfA,
             TransformB = xfB,
             UseRadii = true,
@@ -200,8 +200,8 @@ sealed partial class PhysicsWorld2D
                 return position;
             var input = new DistanceInput
             {
-                ProxyA = new DistanceProxy(probe, 0),
-                ProxyB = new DistanceProxy(part.shape, part.child),
+                ProxyA = ShapeProxies.Of(probe, 0),
+                ProxyB = ShapeProxies.Of(part.shape, part.child, target),
                 TransformA = at,
                 TransformB = xf,
                 UseRadii = true,

@@ -114,7 +114,8 @@ sealed partial class PhysicsWorld2D
 
     internal bool IsEmpty => bodies.Count == 0 && colliders.Count == 0;
 
-    internal IReadOnlyList<Collider2D> Colliders => colliders;
+    // A list, not its interface, so that looping over it makes no enumerator on the heap.
+    internal List<Collider2D> Colliders => colliders;
 
     internal void Join(RigidBody2D rigidBody)
     {

@@ -30,6 +30,9 @@ sealed class QueryShape
     readonly PolygonShape box = new(PolygonTools.CreateRectangle(0.5f, 0.5f), 0f);
     internal readonly List<Part> parts = [];
 
+    /// <summary>Whether <paramref name="s"/> is one of the shapes this changes in place from query to query.</summary>
+    public bool Owns(Shape s) => ReferenceEquals(s, circle) || ReferenceEquals(s, endA) || ReferenceEquals(s, endB) || ReferenceEquals(s, box);
+
     /// <summary>True for a single point, which is tested by containment rather than by distance.</summary>
     public bool IsPoint { get; private set; }
 
@@ -147,8 +150,8 @@ sealed class QueryShape
         AddFixtures(collider, bodyXf);
     }
 
-    /// <summary>The shapes of every collider of a body, where it stands or at the pose given.</summary>
-    public void Body(RigidBody2D rigidBody, IReadOnlyList<Collider2D> colliders, Vector2? position = null, float angle = 0f)
+    /// <summary>The shapes of every collider of a body (or only of <paramref name="only"/>), where it stands or at the pose given.</summary>
+    public void Body(RigidBody2D rigidBody, IReadOnlyList<Collider2D> colliders, Vector2? position = null, float angle = 0f, Collider2D? only = null)
     {
         Begin(default);
         OwnBody = rigidBody;
@@ -165,9 +168,11 @@ sealed class QueryShape
             xf = rigidBody.body!.GetTransform();
             Centre = Convert2D.K(xf.p);
         }
-        foreach (Collider2D c in colliders)
+        // By index: the enumerator of a list seen through its interface is made anew on the heap each time.
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (c.attachedBody == rigidBody)
+            Collider2D c = colliders[i];
+            if (c.attachedBody == rigidBody && (only is null || ReferenceEquals(c, only)))
                 AddFixtures(c, xf);
         }
     }

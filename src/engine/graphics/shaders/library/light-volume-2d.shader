@@ -41,10 +41,10 @@ void main()
         float volume = kiln_Light2DVolumes[i].x;
         if (volume <= 0.0)
             continue;
-        float reach = kiln_Light2DReach(i, world);
-        if (reach > 0.0)
-            reach *= kiln_Light2DShadow(i, world, kiln_Light2DShadows[i].w);
-        sum += kiln_Light2DColors[i].rgb * reach * volume;
+        vec4 reach = kiln_Light2DReach(i, world);
+        if (reach.a > 0.0)
+            reach.a *= kiln_Light2DShadow(i, world, kiln_Light2DShadows[i].w);
+        sum += kiln_Light2DColors[i].rgb * reach.rgb * reach.a * volume;
     }
     colour = vec4(sum, 0.0);
 }

@@ -1,0 +1,140 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Particles;
+
+/// <summary>What particles meet: colliders in their way and trigger colliders, set through the collision and trigger modules' slots.</summary>
+public sealed unsafe class ParticleEventTests : ParticleTest
+{
+    static int Handle(object o) => Bindings.ObjectStore.GetHandle(o);
+
+    static void Emit(int system, int count) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, count);
+
+    [Theory]
+    [InlineData(true, -10f, 3f)]
+    [InlineData(false, 3.5f, 6f)]
+    public void Particles_pass_through_moving_bodies_when_dynamic_colliders_are_off(bool dynamic, float beyond, float before)
+    {
+        // A crate that a dynamic body moves at z = 3, and a still wall at z = 6.
+        var crate = new SceneObject("crate");
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<RigidBody>().UseGravity = false;
+        crate.Transform.Position = new Vector3(0f, 0f, 3f);
+        var wall = new SceneObject("wall");
+        wall.AddComponent<BoxCollider>();
+        wall.Transform.Position = new Vector3(0f, 0f, 6.5f);
+        Frames(2);
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 10f);
+            int collision = Module(system, 453);
+            SetInt(2, 698, collision, 1);
+            SetInt(2, 700, collision, (int)ParticleCollisionKind.World);
+            SetInt(2, 722, collision, dynamic ? 1 : 0);
+            Emit(system, 1);
+            // 0.45 s at 10 units a second would take it to 4.5: past the crate, short of the wall.
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.45f, 1, 0, 1);
+            float z = SystemOf(system).ParticleAt(0).position.z;
+            Assert.InRange(z, beyond, before);
+        });
+    }
+
+    [Theory]
+    [InlineData(true, -10f, 3f)]
+    [InlineData(false, 3.5f, 6f)]
+    public void In_2D_too_particles_pass_through_moving_bodies_when_dynamic_colliders_are_off(bool dynamic, float beyond, float before)
+    {
+        var crate = new SceneObject("crate");
+        crate.AddComponent<BoxCollider2D>();
+        crate.AddComponent<RigidBody2D>().GravityScale = 0f;
+        crate.Transform.Position = new Vector3(3f, 0f, 0f);
+        var wall = new SceneObject("wall");
+        wall.AddComponent<BoxCollider2D>();
+        wall.Transform.Position = new Vector3(6.5f, 0f, 0f);
+        Frames(2);
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 0f);
+            int collision = Module(system, 453);
+            SetInt(2, 698, collision, 1);
+            SetInt(2, 700, collision, (int)ParticleCollisionKind.World);
+            SetInt(2, 702, collision, (int)ParticleCollisionMode.Collision2D);
+            SetInt(2, 722, collision, dynamic ? 1 : 0);
+            SystemOf(system).Emit(new ParticleEmitParams { Velocity = new Vector3(10f, 0f, 0f) }, 1);
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.45f, 1, 0, 1);
+            Assert.InRange(SystemOf(system).ParticleAt(0).position.x, beyond, before);
+        });
+    }
+
+    [Theory]
+    [InlineData(ParticleColliderQueryMode.Disabled, 0)]
+    [InlineData(ParticleColliderQueryMode.One, 1)]
+    [InlineData(ParticleColliderQueryMode.All, 2)]
+    public void The_collider_query_mode_says_which_trigger_colliders_a_callback_reports(ParticleColliderQueryMode mode, int reported)
+    {
+        // Two overlapping trigger boxes round the emitter, and a third further off that no particle reaches.
+        Component Box(float x)
+        {
+            var o = new SceneObject("box");
+            o.Transform.Position = new Vector3(x, 0f, 0f);
+            return o.AddComponent<BoxCollider>();
+        }
+        Component a = Box(0f), b = Box(0.2f), far = Box(10f);
+        Frames(1);
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 0f);
+            int trigger = Module(system, 454);
+            SetInt(2, 751, trigger, 1);
+            SetInt(2, 753, trigger, (int)ParticleOverlapAction.Callback);
+            SetInt(2, 761, trigger, (int)mode);
+            foreach (Component c in new[] { far, a, b })
+                SetInt(2, 765, trigger, Handle(c));
+            Emit(system, 3);
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.1f, 1, 0, 1);
+            ParticleSystem s = SystemOf(system);
+            Assert.Equal(reported, s.TriggerReport.Count);
+            Assert.DoesNotContain(far, s.TriggerReport);
+            if (reported > 0)
+                Assert.Contains(a, s.TriggerReport);
+        });
+    }
+
+    [Theory]
+    // The parent particle lives 2 s; the sparks' own duration is half a second, at 20 a second.
+    [InlineData(0, 9, 13)]
+    [InlineData((int)ParticleSubEmitterProperties.Duration, 38, 43)]
+    public void A_birth_sub_emitter_emits_along_its_parent_for_its_duration_or_the_parents_life(int inherited, int fewest, int most)
+    {
+        var sparksHolder = new SceneObject("sparks");
+        ParticleSystem sparks = sparksHolder.AddComponent<ParticleSystem>();
+        var shellHolder = new SceneObject("shell");
+        ParticleSystem shell = shellHolder.AddComponent<ParticleSystem>();
+        NativeSide.DuringUpdate(() =>
+        {
+            int child = Handle(sparks), parent = Handle(shell);
+            SetFloat(2, 180, Module(child, 437), 0.5f);
+            SetFloat(2, 192, Module(child, 437), 10f);
+            SetFloat(2, 196, Module(child, 437), 0f);
+            SetFloat(2, 275, Module(child, 438), 20f);
+            SetInt(2, 288, Module(child, 439), 0);
+            SetFloat(2, 192, Module(parent, 437), 2f);
+            SetFloat(2, 196, Module(parent, 437), 3f);
+            SetFloat(2, 275, Module(parent, 438), 0f);
+            SetInt(2, 288, Module(parent, 439), 0);
+            int module = Module(parent, 455);
+            SetInt(2, 774, module, 1);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, float, void>)Slot(2, 776))(module, child, (int)ParticleSubEmitterKind.Birth, inherited, 1f);
+            Emit(parent, 1);
+        });
+        Frames(60, 0.05f);
+        // One at the birth, then the rate's worth over the time it runs; they lie along the parent's flight.
+        Assert.InRange(sparks.ParticleCount, fewest, most);
+        float farthest = 0f;
+        for (int i = 0; i < sparks.ParticleCount; i++)
+            farthest = System.Math.Max(farthest, sparks.ParticleAt(i).position.z);
+        Assert.InRange(farthest, inherited == 0 ? 1.2f : 5.5f, inherited == 0 ? 1.8f : 6.1f);
+    }
+}
