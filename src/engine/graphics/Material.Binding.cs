@@ -115,6 +115,7 @@ public partial class Material
             UniformType.SamplerCube => TextureTarget.TextureCubeMap,
             UniformType.Sampler2DArray => TextureTarget.Texture2DArray,
             UniformType.Sampler3D => TextureTarget.Texture3D,
+            UniformType.Sampler2DMultisample => TextureTarget.Texture2DMultisample,
             _ => TextureTarget.Texture2D,
         };
         if (texture.GlTarget != wanted)

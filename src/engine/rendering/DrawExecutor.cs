@@ -99,7 +99,7 @@ public static class DrawExecutor
     {
         if (draw.Mesh is { } mesh)
         {
-            mesh.DrawSubMesh(gl, draw.SubMesh, instances);
+            mesh.DrawSubMesh(gl, draw.SubMesh, instances, draw.Streams);
             return;
         }
         if (draw.ProceduralIndices is { } indices)

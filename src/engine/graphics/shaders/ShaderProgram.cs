@@ -184,7 +184,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     }
 
     internal static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.SamplerCube or UniformType.Sampler2DArray
-        or UniformType.Sampler3D or UniformType.Sampler2DShadow or UniformType.IntSampler2D or UniformType.UnsignedIntSampler2D;
+        or UniformType.Sampler3D or UniformType.Sampler2DMultisample or UniformType.Sampler2DShadow or UniformType.IntSampler2D or UniformType.UnsignedIntSampler2D;
 
     internal void Delete() => GlObjects.Delete(owner, GlObjectKind.Program, ref program);
 }
