@@ -28,17 +28,39 @@ public partial class RenderTexture
         _ => TextureTarget.Texture2D,
     };
 
-    /// <summary>Makes the GL objects now; a no-op when they exist. Returns true once created.</summary>
+    /// <summary>
+    /// Makes the GL objects now; a no-op when they exist. Returns true once created, false with an error line when
+    /// there is no device or the device cannot make a target of these settings. Off the main thread it fails.
+    /// </summary>
     public bool Create()
     {
         ThrowIfDestroyed();
         if (created && ReferenceEquals(glOwner, GraphicsDevice.Current))
             return true;
-        GL gl = GraphicsDevice.Require("Creating a render texture");
+        GL gl;
+        try
+        {
+            gl = GraphicsDevice.Require("Creating a render texture");
+        }
+        catch (GraphicsUnavailableException e)
+        {
+            Log.Error(e.Message);
+            return false;
+        }
         if (created)
             ReleaseGl();
-        RequireSize(width, height);
-        Bind(gl, 0);
+        try
+        {
+            RequireSize(width, height);
+            Bind(gl, 0);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            // Whatever was made before the device refused goes again, so a later attempt starts clean.
+            ReleaseGl();
+            Log.Error($"{this} could not be created: {e.Message}");
+            return false;
+        }
         return true;
     }
 

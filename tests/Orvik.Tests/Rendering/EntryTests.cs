@@ -246,6 +246,31 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [Fact]
+    public void Creating_a_render_texture_the_device_cannot_make_answers_false_and_the_active_target_round_trips()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var create = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 781);
+            var withFormat = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(13, 721);
+            Assert.Equal(0, create(withFormat(4, 4, 0, (int)PixelFormat.None)));
+            int target = withFormat(4, 4, 0, (int)PixelFormat.R8G8B8A8_UNorm);
+            Assert.Equal(1, create(target));
+
+            var active = (delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 766);
+            var setActive = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767);
+            setActive(0);
+            Assert.Equal(0, active());
+            setActive(target);
+            Assert.Equal(target, active());
+            setActive(0);
+            Assert.Equal(0, active());
+        });
+    }
+
+    [Fact]
     public void Render_parameters_made_and_changed_through_the_slots_draw_into_the_camera_target()
     {
         if (!Ready)
