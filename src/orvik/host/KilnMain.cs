@@ -185,7 +185,7 @@ sealed partial class KilnMain : ScriptComponent
         }
         finally
         {
-            Zell3D.Client.BundleAssetDictionary.UnloadAll();
+            Zell3D.Client.BundleAssetDictionary.UnloadAllKeepingObjects();
             KilnInputs.Instance?.DetachInputHandlers();
             NativeTypedDelegates.canSendEventsToOrvik = false;
             Log.Write("KilnMain Quit: closing the bridge");
