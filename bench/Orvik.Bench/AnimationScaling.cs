@@ -61,8 +61,8 @@ static class AnimationScaling
         controller.Parameters.Add(new AnimatorParameter { Name = "Speed", Kind = AnimatorParameterKind.Float });
         var layer = new ControllerLayer { Name = "Base" };
         var move = new ControllerState { Name = "Move", BlendParameter = "Speed" };
-        move.Blend.Add((Clip("idle", 2f, 3f), 0f));
-        move.Blend.Add((Clip("walk", 1f, 30f), 1.5f));
+        move.Blend.Add((Clip("idle", 2f, 3f), 0f, 0f));
+        move.Blend.Add((Clip("walk", 1f, 30f), 1.5f, 0f));
         layer.States.Add(move);
         controller.Layers.Add(layer);
         controller.Seal();

@@ -199,9 +199,11 @@ public static class AnimationAssetLoaders
                     if (s.TryGetProperty("blend", out var blend))
                     {
                         state.BlendParameter = Text(blend, "parameter", null);
+                        state.BlendParameterY = Text(blend, "parameterY", "");
+                        bool plane = state.BlendParameterY.Length > 0;
                         foreach (JsonElement pair in blend.GetProperty("clips").EnumerateArray())
-                            state.Blend.Add((Clip(file.Archive, pair[0].GetString()), Number(pair[1])));
-                        for (int i = 1; i < state.Blend.Count; i++)
+                            state.Blend.Add((Clip(file.Archive, pair[0].GetString()), Number(pair[1]), plane ? Number(pair[2]) : 0f));
+                        for (int i = 1; i < state.Blend.Count && !plane; i++)
                             if (state.Blend[i].Threshold < state.Blend[i - 1].Threshold)
                                 throw new InvalidDataException($"the blend of {state.Name} needs rising thresholds");
                     }

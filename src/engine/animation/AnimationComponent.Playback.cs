@@ -42,6 +42,8 @@ public partial class AnimationComponent
             return;
         if (cullingKind == AnimationCullingKind.BasedOnRenderers && !AnyRendererVisible())
             return;
+        if (cullingKind is AnimationCullingKind.BasedOnClipBounds or AnimationCullingKind.BasedOnLocalBounds && !BoundsSeen())
+            return;
         StartDueQueued();
         for (int i = 0; i < states.Count; i++)
         {
@@ -199,6 +201,39 @@ public partial class AnimationComponent
             }
         }
         return found;
+    }
+
+    /// <summary>Whether a camera sees the bounds the culling goes by, placed at this object: its own, or those of the clips it plays.</summary>
+    bool BoundsSeen()
+    {
+        Bounds local = localBounds;
+        if (cullingKind == AnimationCullingKind.BasedOnClipBounds)
+        {
+            bool any = false;
+            for (int i = 0; i < states.Count; i++)
+            {
+                if (!states[i].Enabled || states[i].Clip is not { } playing)
+                    continue;
+                Bounds clip = playing.LocalBounds;
+                if (any)
+                    local.Encapsulate(clip);
+                else
+                    local = clip;
+                any = true;
+            }
+            // Nothing playing moves nothing, seen or not.
+            if (!any)
+                return true;
+        }
+        Matrix4 toWorld = SceneObject!.Transform.LocalToWorldMatrix;
+        var world = new Bounds(toWorld.MultiplyPoint3x4(local.center), Vector3.Zero);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var offset = new Vector3((corner & 1) == 0 ? -local.extents.x : local.extents.x,
+                (corner & 2) == 0 ? -local.extents.y : local.extents.y, (corner & 4) == 0 ? -local.extents.z : local.extents.z);
+            world.Encapsulate(toWorld.MultiplyPoint3x4(local.center + offset));
+        }
+        return Camera.AnySees(world, SceneObject.Layer);
     }
 
     bool AnyRendererVisible()

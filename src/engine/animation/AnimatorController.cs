@@ -36,6 +36,8 @@ public class AnimatorController : EngineObject
                 s.FullPathHash = NameHash.Of(layer.Name + "." + s.Name);
                 if (s.IsBlend && !parameters.Contains(s.BlendParameter))
                     throw new InvalidOperationException($"The state {s.Name} blends by {s.BlendParameter}, which is no parameter of {Name}.");
+                if (s.IsBlend2D && !parameters.Contains(s.BlendParameterY))
+                    throw new InvalidOperationException($"The state {s.Name} blends by {s.BlendParameterY}, which is no parameter of {Name}.");
                 if (s.SpeedParameter.Length > 0 && !parameters.Contains(s.SpeedParameter))
                     throw new InvalidOperationException($"The state {s.Name} takes its speed from {s.SpeedParameter}, which is no parameter of {Name}.");
             }
@@ -76,7 +78,7 @@ public class AnimatorController : EngineObject
                 {
                     if (s.Clip is { } c && !clips.Contains(c))
                         clips.Add(c);
-                    foreach (var (clip, _) in s.Blend)
+                    foreach (var (clip, _, _) in s.Blend)
                         if (!clips.Contains(clip))
                             clips.Add(clip);
                 }

@@ -4,7 +4,8 @@ namespace KilnEngine;
 
 /// <summary>
 /// A state of a controller layer: a clip, or a blend of clips along one float parameter (each clip at its
-/// threshold, the two around the value mixed), played at a speed (times a float parameter when one is named).
+/// threshold, the two around the value mixed) or over two (each clip at a point of the plane, weighted by
+/// gradient bands), played at a speed (times a float parameter when one is named).
 /// </summary>
 public sealed class ControllerState
 {
@@ -34,13 +35,28 @@ public sealed class ControllerState
         }
     }
 
+    /// <summary>The second parameter of a blend over the plane; empty for a blend along one parameter.</summary>
+    public string BlendParameterY
+    {
+        get => blendParameterY;
+        set
+        {
+            blendParameterY = value ?? "";
+            BlendParameterYHash = NameHash.Of(blendParameterY);
+        }
+    }
+
     string blendParameter = "";
+    string blendParameterY = "";
     string speedParameter = "";
 
     internal int BlendParameterHash { get; private set; }
 
+    internal int BlendParameterYHash { get; private set; }
+
     internal int SpeedParameterHash { get; private set; }
-    public List<(AnimationClip Clip, float Threshold)> Blend { get; } = [];
+    /// <summary>The blended clips: at a threshold of the blend parameter, and for a blend over the plane at (Threshold, Y).</summary>
+    public List<(AnimationClip Clip, float Threshold, float Y)> Blend { get; } = [];
     public float Speed { get; set; } = 1f;
     public string SpeedParameter
     {
@@ -54,4 +70,6 @@ public sealed class ControllerState
     public List<ControllerTransition> Transitions { get; } = [];
 
     internal bool IsBlend => Blend.Count > 0;
+
+    internal bool IsBlend2D => IsBlend && blendParameterY.Length > 0;
 }

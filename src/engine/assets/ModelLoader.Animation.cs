@@ -41,6 +41,8 @@ static partial class ModelLoader
                     continue;
                 }
                 Numerics.Vector4 j = joints[v], w = amounts[v];
+                if (!float.IsFinite(w.X) || !float.IsFinite(w.Y) || !float.IsFinite(w.Z) || !float.IsFinite(w.W))
+                    throw new InvalidDataException($"vertex {v} of the skin of {source.Name} has a weight that is not finite");
                 float sum = w.X + w.Y + w.Z + w.W;
                 float scale = sum > 0f ? 1f / sum : 0f;
                 weights.Add(new BoneWeight

@@ -9,8 +9,8 @@ namespace KilnEngine;
 /// glTF models as meshes, binary (".glb") or text (".gltf", whose buffers are data URIs or files of the same archive
 /// beside it): one mesh per glTF mesh, one sub-mesh per triangle primitive, with positions,
 /// normals and the first texture coordinates, the bone weights and bind poses of a skin, and one animation clip per
-/// glTF animation. glTF is right-handed: x is mirrored and the triangles turned, so that the model faces the same
-/// way in this left-handed world.
+/// glTF animation. glTF is right-handed: x is mirrored, so that the model faces the same way in this left-handed
+/// world, and its front faces wind as the engine's do.
 /// </summary>
 static partial class ModelLoader
 {
@@ -31,16 +31,17 @@ static partial class ModelLoader
                         throw new InvalidDataException($"the model names {uri}, which leaves the archive's folder");
                     return new ArraySegment<byte>(archive.ReadBytes(name) ?? throw new InvalidDataException($"the model's file {name} is not in the archive"));
                 });
+                context.Validation = SharpGLTF.Validation.ValidationMode.TryFix;
                 model = context.ReadTextSchema2(new MemoryStream(file.Bytes.ToArray(), writable: false));
             }
             else
             {
-                model = ModelRoot.ParseGLB(new ArraySegment<byte>(file.Bytes.ToArray()));
+                model = ModelRoot.ParseGLB(new ArraySegment<byte>(file.Bytes.ToArray()), new ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.TryFix });
             }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            throw new InvalidDataException("the file is no readable binary glTF: " + failure.Message, failure);
+            throw new InvalidDataException("the file is no readable glTF model: " + failure.Message, failure);
         }
         var meshes = new List<EngineObject>();
         foreach (var source in model.LogicalMeshes)
@@ -69,18 +70,30 @@ static partial class ModelLoader
             foreach (var p in position.AsVector3Array())
                 positions.Add(new Vector3(-p.X, p.Y, p.Z));
             var normal = primitive.GetVertexAccessor("NORMAL");
+            // Exporters often write normals that are not quite (or not at all) of unit length; they are made so.
             foreach (var n in normal?.AsVector3Array() ?? (IList<System.Numerics.Vector3>)new System.Numerics.Vector3[position.Count])
-                normals.Add(new Vector3(-n.X, n.Y, n.Z));
+                normals.Add(n.LengthSquared() > 0f ? new Vector3(-n.X, n.Y, n.Z).Normalized : default);
             var uv = primitive.GetVertexAccessor("TEXCOORD_0");
             // glTF counts texture rows from the top, this engine from the bottom.
             foreach (var t in uv?.AsVector2Array() ?? (IList<System.Numerics.Vector2>)new System.Numerics.Vector2[position.Count])
                 uvs.Add(new Vector2(t.X, 1f - t.Y));
+            if (normals.Count != positions.Count || uvs.Count != positions.Count)
+                throw new InvalidDataException($"the mesh {name} has {positions.Count} positions but {normals.Count} normals and {uvs.Count} texture coordinates");
+            for (var i = first; i < positions.Count; i++)
+            {
+                if (!Finite(positions[i]) || !Finite(normals[i]) || !float.IsFinite(uvs[i].x) || !float.IsFinite(uvs[i].y))
+                    throw new InvalidDataException($"vertex {i - first} of the mesh {name} holds a value that is not finite");
+            }
             var triangles = new List<int>();
+            // Mirroring x turns the world's handedness with the model, so a face glTF sees counter-clockwise from the
+            // front is still seen so here: the corners keep their order.
             foreach (var (a, b, c) in primitive.GetTriangleIndices())
             {
+                if ((uint)a >= (uint)position.Count || (uint)b >= (uint)position.Count || (uint)c >= (uint)position.Count)
+                    throw new InvalidDataException($"a triangle of the mesh {name} names vertex {Math.Max(a, Math.Max(b, c))} of {position.Count}");
                 triangles.Add(first + a);
-                triangles.Add(first + c);
                 triangles.Add(first + b);
+                triangles.Add(first + c);
             }
             pieces.Add(triangles.ToArray());
         }
@@ -96,4 +109,6 @@ static partial class ModelLoader
         mesh.RecalculateBounds();
         return mesh;
     }
+
+    static bool Finite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
 }

@@ -6,13 +6,18 @@ namespace KilnEngine;
 
 /// <summary>
 /// An MPEG audio decoder over the bytes of an MP3 file that yields signed 16-bit little-endian PCM, channels
-/// interleaved, as a byte stream with a position. Damaged data give an <see cref="InvalidDataException"/> when
-/// opened, or end early.
+/// interleaved, as a byte stream with a position. Where the file's first frame carries an encoder tag with the
+/// encoder's delay and padding, those samples are left out at the start and the end, whoever made the file.
+/// Damaged data give an <see cref="InvalidDataException"/> when opened, or end early.
 /// </summary>
 public sealed class Mp3Decoder : IDisposable
 {
     MpegFile? file;
     readonly float[] samples;
+    // In interleaved float samples of the whole decode: those before skip and from end on are the encoder's.
+    readonly long skip;
+    readonly long end = long.MaxValue;
+    const int DecoderDelay = 529;
 
     /// <param name="chunkSize">Bytes of PCM the caller reads at a time; the decode buffer is sized for it.</param>
     public Mp3Decoder(byte[] data, int chunkSize = 4096)
@@ -22,9 +27,24 @@ public sealed class Mp3Decoder : IDisposable
             throw new ArgumentOutOfRangeException(nameof(chunkSize), chunkSize, "A chunk holds at least one sample.");
         try
         {
+            var gap = Mp3EncoderGap.Read(data);
+            if (gap.TagAt >= 0)
+            {
+                // The decoder library trims by some tags itself; it is shown none, so that every tag is trimmed the same way.
+                data = (byte[])data.Clone();
+                data[gap.TagAt] = (byte)'-';
+            }
             file = new MpegFile(new MemoryStream(data, writable: false));
             ChannelCount = file.Channels;
             Frequency = file.SampleRate;
+            if (gap.Frames > 0 && ChannelCount > 0)
+            {
+                // Decoding itself delays the sound by 529 samples, which come out of the encoder's padding.
+                long total = (long)gap.Frames * gap.SamplesPerFrame;
+                skip = Math.Min(total, gap.Delay + DecoderDelay) * ChannelCount;
+                end = Math.Max(skip, (total - Math.Max(0, gap.Padding - DecoderDelay)) * ChannelCount);
+                SeekFloats(skip);
+            }
         }
         catch (Exception failure) when (failure is not InvalidDataException)
         {
@@ -44,17 +64,31 @@ public sealed class Mp3Decoder : IDisposable
     /// <summary>Position in bytes of 16-bit PCM.</summary>
     public long Position
     {
-        get => file is null ? 0 : file.Position / 2;
+        get => file is null ? 0 : Math.Max(0, file.Position / sizeof(float) - skip) * 2;
         set
         {
             ObjectDisposedException.ThrowIf(file is null, this);
-            file.Position = Math.Max(0, value) * 2;
+            SeekFloats(Math.Min(Math.Max(0, value) / 2, end - skip) + skip);
             IsEOF = false;
         }
     }
 
+    /// <summary>Moves to an interleaved float sample of the whole decode; the library seeks whole frames, the rest is decoded and dropped.</summary>
+    void SeekFloats(long index)
+    {
+        file!.Position = index * sizeof(float);
+        Span<float> dropped = stackalloc float[256];
+        for (long behind = index - file.Position / sizeof(float); behind > 0;)
+        {
+            int got = file.ReadSamples(dropped[..(int)Math.Min(behind, dropped.Length)]);
+            if (got == 0)
+                break;
+            behind -= got;
+        }
+    }
+
     /// <summary>Length in bytes of 16-bit PCM, as far as the decoder can tell before decoding.</summary>
-    public long Length => file is null ? 0 : file.Length / 2;
+    public long Length => file is null ? 0 : end != long.MaxValue ? (end - skip) * 2 : file.Length / 2;
 
     /// <summary>Reads up to <paramref name="count"/> bytes of PCM (an even number); 0 and <see cref="IsEOF"/> at the end.</summary>
     public int Read(byte[] buffer, int offset, int count)
@@ -90,6 +124,11 @@ public sealed class Mp3Decoder : IDisposable
         ObjectDisposedException.ThrowIf(file is null, this);
         try
         {
+            long left = end - file.Position / sizeof(float);
+            if (left <= 0)
+                return 0;
+            if (target.Length > left)
+                target = target[..(int)left];
             return file.ReadSamples(target);
         }
         catch (Exception failure) when (failure is not ObjectDisposedException)

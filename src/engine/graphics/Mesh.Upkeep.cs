@@ -16,14 +16,14 @@ public partial class Mesh
             subMeshes[s] = subMeshes[s] with { bounds = BoundsOf(subMeshes[s]) };
     }
 
-    /// <summary>Normals from the triangles: each vertex gets the normalised sum of the face normals around it, weighted by area.</summary>
+    /// <summary>Normals from the triangles: each vertex gets the normalised sum of the front-face normals around it, weighted by area.</summary>
     public void RecalculateNormals()
     {
         RequireReadable("Recalculating normals");
         var sum = new Vector3[vertices.Count];
         ForEachTriangle((a, b, c) =>
         {
-            Vector3 n = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            Vector3 n = Winding.FrontNormal(vertices[a], vertices[b], vertices[c]);
             sum[a] += n;
             sum[b] += n;
             sum[c] += n;

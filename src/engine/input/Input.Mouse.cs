@@ -48,11 +48,11 @@ public static partial class Input
         switch (e.kind)
         {
             case InputEventKind.MouseMove:
-                GuiEvent.FromMouse(AnyButtonHeld() ? GuiEventKind.MouseDrag : GuiEventKind.MouseMove, position, moved, 0, GuiModifiers(Key.None));
+                GuiEvent.FromMouse(AnyButtonHeld() ? GuiEventKind.MouseDrag : GuiEventKind.MouseMove, position, moved, 0, GuiModifiers(Key.None), e);
                 break;
             case InputEventKind.MouseWheel:
                 mouseScroll = new Vector2(mouseScroll.x + e.wheelX, mouseScroll.y + e.wheelY);
-                GuiEvent.FromMouse(GuiEventKind.ScrollWheel, position, new Vector2(e.wheelX, e.wheelY), 0, GuiModifiers(Key.None));
+                GuiEvent.FromMouse(GuiEventKind.ScrollWheel, position, new Vector2(e.wheelX, e.wheelY), 0, GuiModifiers(Key.None), e);
                 break;
             case InputEventKind.MouseButtonDown:
             case InputEventKind.MouseButtonUp:
@@ -64,7 +64,7 @@ public static partial class Input
                     if (codeHeld[(int)KeyId.Mouse0 + button] != down)
                     {
                         SetCode(KeyId.Mouse0 + button, down);
-                        GuiEvent.FromMouse(down ? GuiEventKind.MouseDown : GuiEventKind.MouseUp, position, default, button, GuiModifiers(Key.None));
+                        GuiEvent.FromMouse(down ? GuiEventKind.MouseDown : GuiEventKind.MouseUp, position, default, button, GuiModifiers(Key.None), e);
                     }
                 }
                 break;

@@ -81,7 +81,8 @@ public static partial class Input
                 rawPosition = position,
                 phase = TouchPhase.Began,
                 tapCount = 1,
-                pressure = 1f,
+                kind = e.pen ? TouchKind.Stylus : TouchKind.Direct,
+                pressure = e.pressure,
                 maximumPossiblePressure = 1f,
             });
             return;
@@ -91,6 +92,8 @@ public static partial class Input
         var touch = touches[at];
         touch.positionDelta = new Vector2(touch.positionDelta.x + position.x - touch.position.x, touch.positionDelta.y + position.y - touch.position.y);
         touch.position = position;
+        if (e.kind == InputEventKind.FingerMove)
+            touch.pressure = e.pressure;
         touch.phase = e.kind switch
         {
             InputEventKind.FingerUp => TouchPhase.Ended,

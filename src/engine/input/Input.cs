@@ -135,10 +135,20 @@ public static partial class Input
                 ApplyKey(e);
                 break;
             case InputEventKind.Text:
+                composition = "";
                 if (dropNextText)
                     dropNextText = false;
                 else
                     Type(e.text);
+                break;
+            case InputEventKind.Composition:
+                Compose(e.text);
+                break;
+            case InputEventKind.PenMove:
+            case InputEventKind.PenDown:
+            case InputEventKind.PenUp:
+            case InputEventKind.PenLeft:
+                ApplyPen(e);
                 break;
             case InputEventKind.MouseMove:
             case InputEventKind.MouseWheel:
@@ -174,6 +184,8 @@ public static partial class Input
         char control = KeyMap.ControlCharacter(key);
         if (down && control != '\0')
             Type(control);
+        else if (down && imeMode == ImeMode.Off && !TextInputActive)
+            TypeKey(e.key, e.modifiers);
     }
 
     /// <summary>

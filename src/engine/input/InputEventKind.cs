@@ -13,4 +13,9 @@ public enum InputEventKind
     FingerMove = 8,
     FingerUp = 9,
     FingerCanceled = 10,
+    PenMove = 11,
+    PenDown = 12,
+    PenUp = 13,
+    PenLeft = 14,
+    Composition = 15,
 }

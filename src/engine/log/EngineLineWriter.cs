@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace KilnEngine;
 
-/// <summary>Writes into the engine's log, with a stack trace unless the line asks for none.</summary>
+/// <summary>
+/// Writes into the engine's log, with a stack trace unless the line asks for none. The context object ties a
+/// line to an object for whoever reads the log; it is never part of the text, which stays as the caller gave it.
+/// </summary>
 public sealed class EngineLineWriter : ILineWriter
 {
     public static EngineLineWriter Instance { get; } = new();
@@ -10,6 +13,6 @@ public sealed class EngineLineWriter : ILineWriter
     public void WriteLine(LogKind kind, LogOption option, EngineObject? context, string text)
     {
         string trace = option == LogOption.NoStackTrace || kind == LogKind.Log ? "" : new StackTrace(2, true).ToString();
-        Log.Write(kind, context is null ? text : text + " (" + context + ")", trace);
+        Log.Write(kind, text, trace);
     }
 }

@@ -90,6 +90,8 @@ public static class Engine
         Log.SetMainThread();
         Time.Reset();
         Input.Reset();
+        MemoryPressure.Reset();
+        MouseOverColliders.Reset();
         MainThread.Reset();
         AdsAgent.Reset();
         Lifecycle.Reset();

@@ -22,6 +22,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.Input, "log lines from other threads", Log.RaiseQueued);
         Steps.Add(FrameStep.Input, "window and input events", PumpEvents);
         Steps.Add(FrameStep.Input, "work posted from other threads", MainThread.RunPosted);
+        Steps.Add(FrameStep.Input, "memory level", MemoryPressure.Watch);
         // What arrived over the network is handed out before the frame's components run; the answers go at its end.
         Steps.Add(FrameStep.Input, "netcode receive", NetcodeManager.RunReceiveStep, 100);
         Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);
@@ -30,6 +31,7 @@ public sealed partial class EngineLoop
         Steps.Add(FrameStep.PhysicsStep, "3D physics", Physics3D.RunPhysicsStep, 100);
         Steps.Add(FrameStep.Frame, "3D physics smoothing", Physics3D.RunFrame, -100);
         Physics2D.JoinFrame(Steps);
+        Steps.Add(FrameStep.Frame, "mouse over colliders", MouseOverColliders.RunFrame, -50);
         Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
         Steps.Add(FrameStep.Frame, "state machines", StateMachineRuntime.Frame);
         Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);

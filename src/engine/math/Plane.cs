@@ -25,7 +25,10 @@ public struct Plane
         distance = d;
     }
 
-    /// <summary>The plane through three points, turning counter-clockwise seen from its positive side; three points on a line give the zero normal.</summary>
+    /// <summary>
+    /// The plane through three points, (b - a) x (c - a) its normal: they turn clockwise seen from its positive side, so a
+    /// triangle's plane faces away from its front face. Three points on a line give the zero normal.
+    /// </summary>
     public Plane(Vector3 a, Vector3 b, Vector3 c)
     {
         normal = Vector3.Cross(b - a, c - a).Normalized;

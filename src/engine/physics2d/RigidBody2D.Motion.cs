@@ -134,7 +134,7 @@ public partial class RigidBody2D
         get
         {
             world?.Flush();
-            return body is not null ? Convert2D.K(body.WorldCenter) : GetPoint(centreOfMass);
+            return body is not null ? Convert2D.K(body.WorldCenter) : GetRelativePoint(centreOfMass);
         }
     }
 
@@ -233,7 +233,7 @@ public partial class RigidBody2D
 
     /// <summary>A force given in the body's own axes.</summary>
     public void AddRelativeForce(Vector2 relativeForce, ForceMode2D mode = ForceMode2D.Force) =>
-        AddForce(GetVector(Convert2D.Finite(relativeForce, "force")), mode);
+        AddForce(GetRelativeVector(Convert2D.Finite(relativeForce, "force")), mode);
 
     public void AddRelativeForceX(float force, ForceMode2D mode = ForceMode2D.Force) => AddRelativeForce(new Vector2(force, 0f), mode);
 
@@ -305,6 +305,7 @@ public partial class RigidBody2D
     internal nkast.Aether.Physics2D.Common.Transform Pose =>
         body is not null ? body.GetTransform() : new nkast.Aether.Physics2D.Common.Transform(Convert2D.A(Position), Rotation * Convert2D.ToRadians);
 
+    /// <summary>A world point in the body's own space; <see cref="GetRelativePoint"/> is the way back.</summary>
     public Vector2 GetPoint(Vector2 point) => Convert2D.Rotate(point - Position, -Rotation);
 
     public Vector2 GetRelativePoint(Vector2 relativePoint) => Convert2D.Rotate(relativePoint, Rotation) + Position;

@@ -294,8 +294,10 @@ public partial class ArticulationBody
 
     /// <summary>
     /// Holds the limited motions of a joint between their limits after a step: a body found past a limit is put back
-    /// on it and loses its speed outwards, so a limit neither gives nor bounces. A spherical joint holds each limited
-    /// motion (twist and the two swings, as parts of its rotation vector) on its own.
+    /// on it and loses its speed outwards, so a limit neither gives nor bounces. A spherical joint reads its motions
+    /// as parts of its rotation vector; with both swings limited they share one cone (elliptical where the two
+    /// limits differ, each quarter taking the limits on its side), so a swing that leans both ways at once stops at
+    /// the cone's rim, not at the corner of the two limits. Its twist is limited on its own.
     /// </summary>
     internal void Clamp()
     {
@@ -309,12 +311,13 @@ public partial class ArticulationBody
         ArticulationReducedSpace place = new() { dofCount = count };
         Span<float> outwards = stackalloc float[3];
         bool past = false;
+        bool cone = jointType == ArticulationJointKind.Spherical && swingYLock == ArticulationDofLock.Limited && swingZLock == ArticulationDofLock.Limited;
         for (int i = 0; i < count; i++)
         {
             float position = Coordinate(axes[i], angular);
             place.Set(i, position);
             outwards[i] = 0;
-            if (LockOf(axes[i], angular) != ArticulationDofLock.Limited)
+            if (LockOf(axes[i], angular) != ArticulationDofLock.Limited || (cone && axes[i] != 0))
                 continue;
             ArticulationDrive d = DriveOf(axes[i]);
             float low = d.lowerLimit * scale, high = d.upperLimit * scale;
@@ -324,6 +327,10 @@ public partial class ArticulationBody
             outwards[i] = position > high ? 1 : -1;
             past = true;
         }
+        // The swings are the last two motions when both are limited (neither is locked then).
+        float rimY = 0, rimZ = 0;
+        if (cone && count >= 2)
+            past |= HoldInCone(ref place, count - 2, scale, out rimY, out rimZ);
         if (past)
         {
             MoveTo(place, write: false);
@@ -333,6 +340,16 @@ public partial class ArticulationBody
                 if (outwards[i] != 0 && speed * outwards[i] > 0)
                     Slow(c, axes[i], angular, speed);
             }
+            if (rimY != 0 || rimZ != 0)
+            {
+                // Only the speed out through the rim goes; the speed along it stays.
+                float outward = Speed(1, true) * rimY + Speed(2, true) * rimZ;
+                if (outward > 0)
+                {
+                    Slow(c, 1, true, outward * rimY);
+                    Slow(c, 2, true, outward * rimZ);
+                }
+            }
         }
         // The joint's top speed: radians or metres a second along each free motion.
         for (int i = 0; i < count; i++)
@@ -341,6 +358,45 @@ public partial class ArticulationBody
             if (MathF.Abs(speed) > maxJointVelocity)
                 Slow(c, axes[i], angular, speed - MathF.CopySign(maxJointVelocity, speed));
         }
+    }
+
+    /// <summary>
+    /// Puts the two swings at <paramref name="at"/> and <paramref name="at"/> + 1 back inside their cone; true when
+    /// they were outside. The rim's outward direction (in swing Y and Z) comes back for the speed to stop.
+    /// </summary>
+    bool HoldInCone(ref ArticulationReducedSpace place, int at, float scale, out float rimY, out float rimZ)
+    {
+        (rimY, rimZ) = (0, 0);
+        float y = place.Get(at), z = place.Get(at + 1);
+        // The half-angles of the quarter the swing leans into; a limit of 0 on a side closes it.
+        float ay = (y >= 0 ? yDrive.upperLimit : -yDrive.lowerLimit) * scale;
+        float az = (z >= 0 ? zDrive.upperLimit : -zDrive.lowerLimit) * scale;
+        ay = MathF.Max(ay, 0);
+        az = MathF.Max(az, 0);
+        float ny = ay > 0 ? y / ay : (y == 0 ? 0 : float.PositiveInfinity);
+        float nz = az > 0 ? z / az : (z == 0 ? 0 : float.PositiveInfinity);
+        float reach = ny * ny + nz * nz;
+        if (reach <= 1f)
+            return false;
+        if (float.IsPositiveInfinity(reach))
+        {
+            // A closed side: the swing goes back to the open one's limit along its own line.
+            y = ay > 0 ? Math.Clamp(y, -ay, ay) : 0;
+            z = az > 0 ? Math.Clamp(z, -az, az) : 0;
+        }
+        else
+        {
+            float back = 1f / MathF.Sqrt(reach);
+            (y, z) = (y * back, z * back);
+        }
+        place.Set(at, y);
+        place.Set(at + 1, z);
+        // The rim's normal: the ellipse's gradient at the point it was put back on.
+        float gy = ay > 0 ? y / (ay * ay) : MathF.Sign(y), gz = az > 0 ? z / (az * az) : MathF.Sign(z);
+        float length = MathF.Sqrt(gy * gy + gz * gz);
+        if (length > 0)
+            (rimY, rimZ) = (gy / length, gz / length);
+        return true;
     }
 
     /// <summary>Takes a speed off the child along one motion of the joint.</summary>

@@ -11,17 +11,37 @@ public partial class ArticulationBody
     public bool AutomaticCenterOfMass
     {
         get => massLayout.AutomaticCenterOfMass;
-        set => massLayout.AutomaticCenterOfMass = value;
+        set
+        {
+            massLayout.AutomaticCenterOfMass = value;
+            CentreMoved();
+        }
     }
 
-    /// <summary>In the body's own space: computed from the colliders unless set.</summary>
+    /// <summary>In the body's own space: computed from the colliders unless set. A set one is what the body turns about.</summary>
     public Vector3 CenterOfMass
     {
         get => massLayout.CenterOfMassOf(body);
-        set => massLayout.SetCenterOfMass(value);
+        set
+        {
+            massLayout.SetCenterOfMass(value);
+            CentreMoved();
+        }
     }
 
-    public void ResetCenterOfMass() => massLayout.AutomaticCenterOfMass = true;
+    public void ResetCenterOfMass() => AutomaticCenterOfMass = true;
+
+    /// <summary>A set centre of mass is the point the world body turns about; without one it turns about its pivot.</summary>
+    void PushCentre() => body?.SetCentre(massLayout.AutomaticCenterOfMass ? JVector.Zero : massLayout.CenterOfMass.ToJitter());
+
+    // The library's joints hold their anchors relative to where the library bodies sit: they are made anew.
+    void CentreMoved()
+    {
+        if (body is null)
+            return;
+        PushCentre();
+        JointChanged();
+    }
 
     public bool AutomaticInertiaTensor
     {

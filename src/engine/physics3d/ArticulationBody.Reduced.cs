@@ -296,49 +296,6 @@ public partial class ArticulationBody
     }
 
     /// <summary>
-    /// The force on this body's own joint that gives it <paramref name="acceleration"/>, with the bodies beyond
-    /// the joint moving as one rigid whole and nothing else acting: the inertia of that whole about the joint's
-    /// axis (or its mass along a sliding axis) times the acceleration.
-    /// </summary>
-    public ArticulationReducedSpace ComputeInverseDynamics(ArticulationReducedSpace acceleration)
-    {
-        Span<int> axes = stackalloc int[3];
-        int count = Linked(axes, out bool angular);
-        var forces = new ArticulationReducedSpace { dofCount = count };
-        if (count == 0)
-            return forces;
-        var order = Chain().ToArray();
-        for (int i = 0; i < count && i < acceleration.dofCount; i++)
-        {
-            float a = acceleration.Get(i);
-            if (!float.IsFinite(a))
-                throw new ArgumentException("A joint acceleration must be finite.");
-            JVector along = JitterValues.Rotate(ParentFrame, Axis(axes[i]));
-            JVector pivot = ParentAnchor;
-            float inertia = 0;
-            foreach (ArticulationBody d in order)
-            {
-                if (!d.IsAtOrBelow(this) || d.body is not { Motion: BodyMotion.Dynamic } db)
-                    continue;
-                if (!angular)
-                {
-                    inertia += db.Mass;
-                    continue;
-                }
-                // The body's own inertia about the axis, and its mass at its distance from the axis.
-                JVector local = JitterValues.InverseRotate(db.Rotation, along);
-                JVector diagonal = db.DiagonalInertia();
-                JVector arm = db.Position - pivot;
-                JVector across = arm - along * (arm * along);
-                inertia += local.X * local.X * diagonal.X + local.Y * local.Y * diagonal.Y + local.Z * local.Z * diagonal.Z
-                    + db.Mass * across.LengthSquared();
-            }
-            forces.Set(i, inertia * a);
-        }
-        return forces;
-    }
-
-    /// <summary>
     /// Fills <paramref name="jacobian"/> with how each body's motion follows the joint speeds of the whole
     /// articulation: six rows a body in index order (its linear velocity, then its angular velocity, in world
     /// space) and one column a degree of freedom. The root counts as held, so it adds no columns. The record

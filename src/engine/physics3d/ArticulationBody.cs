@@ -229,8 +229,8 @@ public partial class ArticulationBody : Behaviour
         }
     }
 
-    /// <summary>The centre of mass in world space: the body's pivot, as the colliders' mass is spread about it.</summary>
-    public Vector3 WorldCenterOfMass => InWorld ? body!.Position.ToEngine() : Vector3.Zero;
+    /// <summary>The centre of mass in world space: the one set, or else the centre of the colliders, placed with the body.</summary>
+    public Vector3 WorldCenterOfMass => InWorld ? WorldCenterOfMassJ.ToEngine() : Vector3.Zero;
 
     public bool IsSleeping => RequireBody().Motion == BodyMotion.Static || !body!.IsAwake;
 
@@ -314,6 +314,7 @@ public partial class ArticulationBody : Behaviour
     {
         WorldBody b = body!;
         b.SetMass(mass);
+        PushCentre();
         massLayout.Push(b);
         b.UseGravity = useGravity;
         b.LinearDrag = linearDamping;

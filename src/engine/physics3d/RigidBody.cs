@@ -268,19 +268,33 @@ public partial class RigidBody : Component
     public bool AutomaticCenterOfMass
     {
         get => massLayout.AutomaticCenterOfMass;
-        set => massLayout.AutomaticCenterOfMass = value;
+        set
+        {
+            massLayout.AutomaticCenterOfMass = value;
+            PushCentre();
+        }
     }
 
-    /// <summary>In the body's own space: computed from the colliders unless set.</summary>
+    /// <summary>In the body's own space: computed from the colliders unless set. A set one is what the body turns about.</summary>
     public Vector3 CenterOfMass
     {
         get => massLayout.CenterOfMassOf(body);
-        set => massLayout.SetCenterOfMass(value);
+        set
+        {
+            massLayout.SetCenterOfMass(value);
+            PushCentre();
+        }
     }
 
-    public Vector3 WorldCenterOfMass => InWorld ? (body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter())).ToEngine() : CenterOfMass;
+    /// <summary>A set centre of mass is the point the world body turns about; without one it turns about its pivot.</summary>
+    void PushCentre() => body?.SetCentre(massLayout.AutomaticCenterOfMass ? JVector.Zero : massLayout.CenterOfMass.ToJitter());
 
-    public void ResetCenterOfMass() => massLayout.AutomaticCenterOfMass = true;
+    /// <summary>The centre of mass placed by the body's pose; out of the world, by its object's, if it has one.</summary>
+    public Vector3 WorldCenterOfMass => InWorld
+        ? (body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter())).ToEngine()
+        : SceneObject is { } owner ? owner.Transform.Position + owner.Transform.Rotation * CenterOfMass : CenterOfMass;
+
+    public void ResetCenterOfMass() => AutomaticCenterOfMass = true;
 
     public bool AutomaticInertiaTensor
     {
@@ -354,6 +368,7 @@ public partial class RigidBody : Component
     {
         WorldBody b = body!;
         b.SetMass(mass);
+        PushCentre();
         massLayout.Push(b);
         b.LinearDrag = linearDrag;
         b.AngularDrag = angularDrag;

@@ -59,7 +59,14 @@ public partial class Camera
         parameters.cullingMask = (uint)cullingMask;
         parameters.cullingMatrix = CullingMatrix;
         parameters.isOrthographic = orthographic;
-        parameters.cullingPlaneCount = 6;
+        // The six planes of the view volume, normals inward: left, right, bottom, top, near, far.
+        Span<Plane> volume = stackalloc Plane[6];
+        FrustumPlanes(parameters.cullingMatrix, volume);
+        parameters.cullingPlaneCount = volume.Length;
+        for (int i = 0; i < volume.Length; i++)
+            parameters.SetCullingPlane(i, volume[i]);
+        for (int layer = 0; layer < CullingParameters.LayerCount; layer++)
+            parameters.SetLayerCullingDistance(layer, layerCullDistances[layer]);
         parameters.origin = CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         parameters.maximumVisibleLights = SceneLighting.MaxLights;
         return pixels.width >= 1f && pixels.height >= 1f;

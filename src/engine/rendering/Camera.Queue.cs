@@ -204,7 +204,7 @@ public partial class Camera
     static Vector4 ownEdges;
 
     /// <summary>The six planes of the frustum of a view-projection, normals inward (left, right, bottom, top, near, far).</summary>
-    internal static void FrustumPlanes(in Matrix4 m, Plane[] into)
+    internal static void FrustumPlanes(in Matrix4 m, Span<Plane> into)
     {
         Span<float> r = [m.m30, m.m31, m.m32, m.m33];
         for (int i = 0; i < 6; i++)
@@ -222,6 +222,23 @@ public partial class Camera
     }
 
     static float Row(in Matrix4 m, int row, int column) => m[row, column];
+
+    static readonly Plane[] sightPlanes = new Plane[6];
+
+    /// <summary>Whether some enabled camera that draws <paramref name="layer"/> has part of the world box in its frustum.</summary>
+    internal static bool AnySees(in Bounds world, int layer)
+    {
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            Camera c = enabled[i];
+            if ((c.cullingMask & (1 << layer)) == 0)
+                continue;
+            FrustumPlanes(c.CullingMatrix, sightPlanes);
+            if (Touches(sightPlanes, world))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>False only when the box lies wholly outside one plane.</summary>
     internal static bool Touches(Plane[] frustum, in Bounds box)

@@ -57,6 +57,23 @@ public sealed partial class CommandBuffer
         Add(c);
     }
 
+    /// <summary>
+    /// The colour and depth targets a binding names, at one mip level, face and slice. Load and store actions only
+    /// tell a tiled device what it may skip; here every target is loaded and kept.
+    /// </summary>
+    public void SetRenderTarget(in RenderTargetBinding binding, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, int depthSlice = 0)
+    {
+        RenderTargetId[] colors = binding.colorRenderTargets is { Length: > 0 } named
+            ? named
+            : throw new ArgumentException("A render-target binding needs at least one colour target.", nameof(binding));
+        if (mipLevel < 0)
+            throw new ArgumentOutOfRangeException(nameof(mipLevel), $"A mip level cannot be negative ({mipLevel}).");
+        if (colors.Length == 1)
+            SetRenderTarget(colors[0], binding.depthRenderTarget, mipLevel, face, depthSlice);
+        else
+            SetRenderTarget(colors, binding.depthRenderTarget, mipLevel, face, depthSlice);
+    }
+
     public void ClearRenderTarget(bool clearDepth, bool clearColor, Color backgroundColor, float depth = 1f, uint stencil = 0) =>
         ClearRenderTarget((clearDepth ? RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil : 0) | (clearColor ? RenderTargetClearFlags.Color : 0),
             backgroundColor, depth, stencil);

@@ -298,17 +298,59 @@ static class CommandExecutor
         object? m = buffer.ObjectAt(c.Object1);
         if (m is Material { IsAlive: false })
             return;
-        Texture? source = Resolve(c.Target0);
         Texture? destination = Resolve(c.Target1);
         if (destination is not null and not RenderTexture)
             throw new InvalidOperationException($"{destination} is not a render texture and cannot be blitted into.");
-        Graphics.BlitCore(source, (RenderTexture?)destination, m as Material, c.A, new Vector4(c.X, c.Y, c.Z, c.W), c.B, c.C);
+        bool fromWindow = NamesWindow(c.Target0);
+        // A plain copy of the window into a picture goes straight across, without a second texture.
+        if (fromWindow && m is null && destination is RenderTexture { ColorFormat: not PixelFormat.None, Dimension: TextureShape.Tex2D } into
+            && c.C == 0 && c.X == 1f && c.Y == 1f && c.Z == 0f && c.W == 0f)
+        {
+            Graphics.CopyWindowInto(into);
+            return;
+        }
+        RenderTexture? window = fromWindow ? Graphics.CopyOfWindow() : null;
+        try
+        {
+            Graphics.BlitCore(window ?? Resolve(c.Target0), (RenderTexture?)destination, m as Material, c.A, new Vector4(c.X, c.Y, c.Z, c.W), c.B, c.C);
+        }
+        finally
+        {
+            if (window is not null)
+                RenderTexture.ReleaseTemporary(window);
+        }
     }
+
+    /// <summary>True when a source id names the camera target while cameras draw straight to the window.</summary>
+    static bool NamesWindow(in RenderTargetId id) =>
+        RenderTargets.CameraTarget is not { IsAlive: true }
+        && (id.kind == BuiltinTargetKind.CameraTarget || id.kind == BuiltinTargetKind.CurrentActive && RenderTargets.ActiveTexture is null);
 
     static void Copy(in RecordedCommand c)
     {
-        if (Resolve(c.Target0) is not { } source || Resolve(c.Target1) is not { } destination)
+        RenderTexture? window = NamesWindow(c.Target0) ? Graphics.CopyOfWindow() : null;
+        try
+        {
+            CopyFrom(window ?? Resolve(c.Target0), c);
+        }
+        finally
+        {
+            if (window is not null)
+                RenderTexture.ReleaseTemporary(window);
+        }
+    }
+
+    static void CopyFrom(Texture? source, in RecordedCommand c)
+    {
+        if (source is null)
             return;
+        if (Resolve(c.Target1) is not { } destination)
+        {
+            // A whole copy onto the window draws it there, since the window is no texture to copy into.
+            if (c.Data != -1 && c.A < 0 && NamesWindow(c.Target1))
+                Graphics.Blit(source, (RenderTexture?)null);
+            return;
+        }
         if (c.Data == -1)
         {
             Graphics.CopyTexture(source, c.A, c.B, (int)c.X, (int)c.Y, (int)c.Z, (int)c.W, destination, c.C, c.D, c.E, c.F);

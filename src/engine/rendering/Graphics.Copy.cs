@@ -113,6 +113,45 @@ public static partial class Graphics
             gl.FramebufferTexture2D(target, attachment, TextureTarget.Texture2D, t.glName, mip);
     }
 
+    /// <summary>
+    /// What the window's back buffer holds now, in a temporary render texture of the window's size (give it back with
+    /// <see cref="RenderTexture.ReleaseTemporary"/>): the camera target read as a source while cameras draw to the window.
+    /// </summary>
+    internal static RenderTexture CopyOfWindow()
+    {
+        Window? window = Engine.Window;
+        int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
+        RenderTexture copy = RenderTexture.GetTemporary(width, height, 0, RenderTargetFormat.Default);
+        CopyWindowInto(copy);
+        return copy;
+    }
+
+    /// <summary>The window's back buffer as it stands into the whole of a 2D render texture, scaled to its size.</summary>
+    internal static void CopyWindowInto(RenderTexture target)
+    {
+        GL gl = GraphicsDevice.Require("Reading the window");
+        target.ThrowIfDestroyed();
+        Window? window = Engine.Window;
+        int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
+        if (drawFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
+        {
+            readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            copyOwner = gl;
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
+        Attach(gl, FramebufferTarget.DrawFramebuffer, target, 0, 0);
+        RenderState.Scissor(gl, false);
+        bool same = target.Width == width && target.Height == height;
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, target.Width, target.Height, ClearBufferMask.ColorBufferBit,
+            same ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+        gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
+        GraphicsDevice.CheckErrors(gl, "Copying the window");
+        target.RaiseUpdateCount();
+        RenderTargets.Rebind(gl);
+    }
+
     static void BlitRegion(GL gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int sw, int sh,
         Texture destination, int destinationElement, int destinationMip, int dx, int dy, int dw, int dh, BlitFramebufferFilter filter)
     {

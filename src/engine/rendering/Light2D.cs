@@ -35,7 +35,7 @@ public partial class Light2D : ScriptComponent
     float shadowIntensity = 0.75f;
     float softnessFalloff = 0.5f;
     float shadowVolumeIntensity = 0.75f;
-    Vector3[] shapePath = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
+    Vector3[]? shapePath = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
 
     /// <summary>The 2D lights that shine, in the order they were switched on.</summary>
     public static IReadOnlyList<Light2D> AllLights => enabledLights;
@@ -49,42 +49,41 @@ public partial class Light2D : ScriptComponent
     }
 
     public Color Color { get => color; set => color = value; }
-    public float Intensity { get => intensity; set => intensity = NotNegative(value, "intensity"); }
+    // Intensity, radii, angles and the blend style index are kept as written; drawing takes what it can draw of them.
+    public float Intensity { get => intensity; set => intensity = value; }
 
     /// <summary>How sharply the light fades towards its edge: 0 linear, towards 1 ever steeper.</summary>
     public float FalloffIntensity { get => falloffIntensity; set => falloffIntensity = Fraction(value, "falloff intensity"); }
 
-    public float PointLightInnerRadius { get => innerRadius; set => innerRadius = NotNegative(value, "inner radius"); }
-    public float PointLightOuterRadius { get => outerRadius; set => outerRadius = NotNegative(value, "outer radius"); }
+    public float PointLightInnerRadius { get => innerRadius; set => innerRadius = value; }
+    public float PointLightOuterRadius { get => outerRadius; set => outerRadius = value; }
 
-    /// <summary>Full angles in degrees, 0 to 360, of the fully lit and the lit part of a point light.</summary>
-    public float PointLightInnerAngle { get => innerAngle; set => innerAngle = Angle(value); }
-    public float PointLightOuterAngle { get => outerAngle; set => outerAngle = Angle(value); }
+    /// <summary>Full angles in degrees of the fully lit and the lit part of a point light; drawn within 0 to 360.</summary>
+    public float PointLightInnerAngle { get => innerAngle; set => innerAngle = value; }
+    public float PointLightOuterAngle { get => outerAngle; set => outerAngle = value; }
 
-    /// <summary>Which blend style of the renderer it lights with: 0 to 3; the first multiplies, the others add.</summary>
-    public int BlendStyleIndex
-    {
-        get => blendStyleIndex;
-        set => blendStyleIndex = value is >= 0 and < 4 ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A blend style index is 0 to 3, not {value}.");
-    }
+    /// <summary>Which blend style of the renderer it lights with: the first (0) multiplies, every other adds.</summary>
+    public int BlendStyleIndex { get => blendStyleIndex; set => blendStyleIndex = value; }
 
     public int LightOrder { get => lightOrder; set => lightOrder = value; }
     public Light2DOverlap OverlapOperation { get => overlap; set => overlap = value; }
-    public float ShapeLightFalloffSize { get => shapeFalloffSize; set => shapeFalloffSize = NotNegative(value, "falloff size"); }
+    /// <summary>The width of a shape light's soft edge; a negative width becomes 0.</summary>
+    public float ShapeLightFalloffSize
+    {
+        get => shapeFalloffSize;
+        set => shapeFalloffSize = float.IsFinite(value) ? MathF.Max(value, 0f) : throw new ArgumentException($"A 2D light's falloff size must be a finite number, not {value}.");
+    }
     public int ShapeLightParametricSides => parametricSides;
     public float ShapeLightParametricAngleOffset => parametricAngleOffset;
     public float ShapeLightParametricRadius => parametricRadius;
 
-    /// <summary>The freeform shape in the light's own space; the array itself is kept.</summary>
-    public Vector3[] ShapePath => shapePath;
+    /// <summary>
+    /// The freeform shape in the light's own space; the array itself is kept, as given, or none. A shape of fewer
+    /// than three points, or none, lights nothing; points that are no finite numbers are passed over.
+    /// </summary>
+    public Vector3[]? ShapePath => shapePath;
 
-    public void SetShapePath(Vector3[] path)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        if (path.Length < 3)
-            throw new ArgumentException($"A light's shape needs at least three points, not {path.Length}.");
-        shapePath = path;
-    }
+    public void SetShapePath(Vector3[]? path) => shapePath = path;
 
     Sprite? cookieSprite;
 
@@ -144,22 +143,20 @@ public partial class Light2D : ScriptComponent
                 return MathF.Sqrt(MathF.Max(box.Min.x * box.Min.x, box.Max.x * box.Max.x) + MathF.Max(box.Min.y * box.Min.y, box.Max.y * box.Max.y));
             default:
                 float r = 0f;
-                if (shapePath is null)
+                if (shapePath is not { Length: >= 3 })
                     return r;
                 foreach (Vector3 p in shapePath)
-                    r = MathF.Max(r, MathF.Sqrt(p.x * p.x + p.y * p.y));
+                {
+                    float reach = MathF.Sqrt(p.x * p.x + p.y * p.y);
+                    if (float.IsFinite(reach))
+                        r = MathF.Max(r, reach);
+                }
                 return r;
         }
     }
 
-    static float NotNegative(float value, string what) =>
-        float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A 2D light's {what} is a finite number of at least 0, not {value}.");
-
     static float Fraction(float value, string what) =>
         float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : throw new ArgumentException($"A 2D light's {what} must be a finite number, not {value}.");
-
-    static float Angle(float value) =>
-        float.IsFinite(value) ? Math.Clamp(value, 0f, 360f) : throw new ArgumentException($"A 2D light's angle must be a finite number, not {value}.");
 
     /// <summary>Before the stored fields are written: nothing is held apart from them.</summary>
     public void OnBeforeSerialize() { }

@@ -68,7 +68,7 @@ static class SceneLighting2D
             Light2D l = lights[k];
             if (count == MaxLights)
                 break;
-            if (!l.IsAlive || l.Intensity <= 0f)
+            if (!l.IsAlive || !float.IsFinite(l.Intensity) || l.Intensity <= 0f)
                 continue;
             // Insertion by light order, so that the chosen ones are drawn in that order.
             int at = count++;
@@ -99,9 +99,12 @@ static class SceneLighting2D
             float overlay = l.OverlapOperation == Light2DOverlap.AlphaBlend ? 1f : 0f;
             if (l.Kind == Light2DKind.Point)
             {
-                float outer = l.PointLightOuterAngle >= 360f ? -2f : MathF.Cos(l.PointLightOuterAngle * 0.5f * MathConstants.DegreesToRadians);
-                float inner = MathF.Cos(Math.Min(l.PointLightInnerAngle, l.PointLightOuterAngle) * 0.5f * MathConstants.DegreesToRadians);
-                shapes[i] = new Vector4(l.PointLightInnerRadius, Math.Max(l.PointLightOuterRadius, l.PointLightInnerRadius), l.FalloffIntensity, outer);
+                // Angles, radii and intensity are kept as written: only the part that can be drawn reaches the shader.
+                float outerAngle = Drawable(l.PointLightOuterAngle, 0f, 360f);
+                float outer = outerAngle >= 360f ? -2f : MathF.Cos(outerAngle * 0.5f * MathConstants.DegreesToRadians);
+                float inner = MathF.Cos(Math.Min(Drawable(l.PointLightInnerAngle, 0f, 360f), outerAngle) * 0.5f * MathConstants.DegreesToRadians);
+                float innerRadius = Drawable(l.PointLightInnerRadius, 0f, float.MaxValue);
+                shapes[i] = new Vector4(innerRadius, Math.Max(Drawable(l.PointLightOuterRadius, 0f, float.MaxValue), innerRadius), l.FalloffIntensity, outer);
                 axes[i] = new Vector4(up.x, up.y, inner, overlay);
             }
             else
@@ -230,6 +233,9 @@ static class SceneLighting2D
             ? 0f : Math.Max(l.NormalMapDistance, 1e-3f);
 
     /// <summary>Adds the volumes of the lights that have one over what the camera drew, with its matrices.</summary>
+    /// <summary>A written value brought into the range that can be drawn; what is no number at all draws as the lowest.</summary>
+    static float Drawable(float value, float lowest, float highest) => float.IsNaN(value) ? lowest : Math.Clamp(value, lowest, highest);
+
     public static void DrawVolumes()
     {
         if (!anyVolume)

@@ -54,11 +54,8 @@ public class ShadowCaster2D : ScriptComponent
     /// <summary>A number that changes with the path, so that the shadow shape is made again.</summary>
     public int ShapePathHash { get; private set; }
 
-    public ShadowCaster2DOptions CastingOption
-    {
-        get => castingOption;
-        set => castingOption = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no casting option.");
-    }
+    /// <summary>Kept as written; a number that is no option casts no shadow and shadows nothing of its own.</summary>
+    public ShadowCaster2DOptions CastingOption { get => castingOption; set => castingOption = value; }
 
     /// <summary>True for the options that shadow the caster's own sprite; switching it moves the option and keeps the other flag.</summary>
     public bool SelfShadows

@@ -71,6 +71,9 @@ public partial class EventSystem : ScriptComponent
 
     public void SetSelectedObject(SceneObject? target) => SetSelectedObject(target, BaseEventData);
 
+    /// <summary>True while a selection change is telling the old and the new selection.</summary>
+    internal bool IsChangingSelection => selecting;
+
     /// <summary>
     /// Selects <paramref name="target"/>: the old selection hears deselect, the new one select, each with
     /// <paramref name="pointer"/> (or the system's own data). A change asked for during a change is refused with an error.

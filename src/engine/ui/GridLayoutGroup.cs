@@ -156,7 +156,7 @@ public class GridLayoutGroup : LayoutGroup
     /// <summary>How many cells fit along an axis in the group's size; at least one.</summary>
     int FittingCount(int axis)
     {
-        Vector2 size = Rect.Size;
+        Vector2 size = RectSize;
         float room = axis == 0 ? size.x - Padding.Horizontal + spacing.x : size.y - Padding.Vertical + spacing.y;
         float step = axis == 0 ? Cell.x + spacing.x : Cell.y + spacing.y;
         if (!(step > 0f))

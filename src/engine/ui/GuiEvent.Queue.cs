@@ -102,9 +102,18 @@ public sealed partial class GuiEvent
     internal static void FromCharacter(char c, GuiEventModifiers modifiers) =>
         Enqueue(new GuiEvent { Type = GuiEventKind.KeyDown, Character = c, Modifiers = modifiers });
 
-    internal static void FromMouse(GuiEventKind kind, Vector2 at, Vector2 delta, int button, GuiEventModifiers modifiers)
+    /// <summary>A mouse event; one a pen made carries the pen's pressure, twist, tilt and status.</summary>
+    internal static void FromMouse(GuiEventKind kind, Vector2 at, Vector2 delta, int button, GuiEventModifiers modifiers, in InputEvent source)
     {
         var e = new GuiEvent { Type = kind, MousePosition = at, Delta = delta, Button = button, Modifiers = modifiers };
+        if (source.pen)
+        {
+            e.PointerType = GuiPointerKind.Pen;
+            e.Pressure = source.pressure;
+            e.Twist = source.twist;
+            e.Tilt = new Vector2(source.tiltX, source.tiltY);
+            e.PenStatus = (PenStateFlags)source.penStatus;
+        }
         if (kind == GuiEventKind.MouseDown)
         {
             float now = Time.UnscaledTime;

@@ -13,6 +13,13 @@ public partial class InputField : IUpdateSelectedHandler, IBeginDragHandler, IDr
     {
         if (!IsActiveAndEnabled || textComponent is null || IsFocused)
             return;
+        // Typed keys reach the selected object only, so a field asked to edit takes the selection too.
+        if (EventSystem.Current is { IsChangingSelection: false } events && SceneObject is not null && events.CurrentSelectedObject != SceneObject)
+        {
+            events.SetSelectedObject(SceneObject);
+            if (IsFocused)
+                return;
+        }
         IsFocused = true;
         WasCanceled = false;
         textBeforeEdit = text;
@@ -123,13 +130,13 @@ public partial class InputField : IUpdateSelectedHandler, IBeginDragHandler, IDr
 
     void EnsureCaret()
     {
-        if (caret is { IsAlive: true } || textComponent?.SceneObject is not { } labelObject)
+        // A label without a rectangle has no place a caret could take beside it.
+        if (caret is { IsAlive: true } || textComponent?.SceneObject is not { Transform: RectangleTransform labelRect } labelObject)
             return;
         var made = new SceneObject(Name + " Input Caret");
         var rect = made.AddComponent<RectangleTransform>();
         rect.SetParent(labelObject.Transform.Parent, keepWorldPose: false);
         rect.SiblingIndex = labelObject.Transform.SiblingIndex;
-        var labelRect = (RectangleTransform)labelObject.Transform;
         rect.AnchorMin = labelRect.AnchorMin;
         rect.AnchorMax = labelRect.AnchorMax;
         rect.AnchoredPosition = labelRect.AnchoredPosition;

@@ -55,6 +55,31 @@ public partial class InputSource
         data.Delta = delta;
         data.ScrollDelta = scroll;
         data.Button = button;
+        FillPen(data);
+    }
+
+    /// <summary>While a pen moves the pointer, the pointer carries the pen's reading; a mouse leaves it at rest.</summary>
+    static void FillPen(PointerEventData data)
+    {
+        PenSample pen = KilnEngine.Input.PenInRange ? KilnEngine.Input.Pen : default;
+        data.Pressure = pen.pressure;
+        data.TangentialPressure = KilnEngine.Input.PenInRange ? KilnEngine.Input.PenTangentialPressure : 0f;
+        data.Twist = pen.twist;
+        data.Tilt = pen.tilt;
+        data.PenStatus = pen.status;
+        if (!KilnEngine.Input.PenInRange)
+        {
+            data.AltitudeAngle = 0f;
+            data.AzimuthAngle = 0f;
+            return;
+        }
+        // The pen leans by its tilts along x and y; its altitude is its angle above the screen, its azimuth
+        // the direction it leans toward, from +x counter-clockwise, both in radians.
+        float leanX = MathF.Tan(pen.tilt.x * (MathF.PI / 180f));
+        float leanY = MathF.Tan(pen.tilt.y * (MathF.PI / 180f));
+        float lean = MathF.Sqrt(leanX * leanX + leanY * leanY);
+        data.AltitudeAngle = MathF.Atan2(1f, lean);
+        data.AzimuthAngle = lean > 0f ? MathF.Atan2(leanY, leanX) : 0f;
     }
 
     void ProcessTouches(EventSystem es, UiInputProvider input)

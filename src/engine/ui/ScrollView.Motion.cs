@@ -15,7 +15,9 @@ public partial class ScrollView
     readonly List<CanvasRenderer> found = [];
     readonly Vector3[] corners = new Vector3[4];
 
-    RectangleTransform ViewRect => viewport is { IsAlive: true } v ? v : (RectangleTransform)Transform;
+    // Without a viewport the view is the scroll view's own rectangle; on a plain transform there is none, and
+    // nothing scrolls.
+    RectangleTransform? ViewRect => viewport is { IsAlive: true } v ? v : SceneObject?.Transform as RectangleTransform;
 
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {
@@ -30,7 +32,7 @@ public partial class ScrollView
         if (eventData.Button != PointerButton.Left || !IsActive())
             return;
         UpdateBounds();
-        if (!RectangleUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, eventData.PressEventCamera, out pointerStart))
+        if (ViewRect is not { } view || !RectangleUtility.ScreenPointToLocalPointInRectangle(view, eventData.Position, eventData.PressEventCamera, out pointerStart))
             return;
         contentStart = content!.AnchoredPosition;
         dragging = true;
@@ -49,7 +51,7 @@ public partial class ScrollView
         ArgumentNullException.ThrowIfNull(eventData);
         if (!dragging || eventData.Button != PointerButton.Left || !IsActive())
             return;
-        if (!RectangleUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.Position, eventData.PressEventCamera, out Vector2 cursor))
+        if (ViewRect is not { } view || !RectangleUtility.ScreenPointToLocalPointInRectangle(view, eventData.Position, eventData.PressEventCamera, out Vector2 cursor))
             return;
         UpdateBounds();
         Vector2 position = contentStart + (cursor - pointerStart);
@@ -233,7 +235,11 @@ public partial class ScrollView
     /// <summary>The view's and the content's extents in view space; content smaller than the view counts as the view's size.</summary>
     void UpdateBounds()
     {
-        RectangleTransform view = ViewRect;
+        if (ViewRect is not { } view)
+        {
+            viewMin = viewMax = contentMin = contentMax = Vector2.Zero;
+            return;
+        }
         Rect r = view.Rectangle;
         viewMin = r.Min;
         viewMax = r.Max;
@@ -328,10 +334,10 @@ public partial class ScrollView
     /// <summary>Everything drawn below the content is clipped to the viewport, in the root canvas's space.</summary>
     void ApplyClipping()
     {
-        if (content is not { IsAlive: true } || ViewRect.SceneObject?.GetComponentInParent<Canvas>() is not { } canvas)
+        if (content is not { IsAlive: true } || ViewRect is not { } view || view.SceneObject?.GetComponentInParent<Canvas>() is not { } canvas)
             return;
         Transform root = canvas.RootCanvas.Transform;
-        ViewRect.GetWorldCorners(corners);
+        view.GetWorldCorners(corners);
         Vector2 min = new(float.MaxValue, float.MaxValue), max = new(float.MinValue, float.MinValue);
         for (int i = 0; i < 4; i++)
         {

@@ -177,7 +177,7 @@ public sealed unsafe partial class Window
                     kind = InputEventKind.MouseMove,
                     x = e.motion.x,
                     y = Height - e.motion.y,
-                });
+                }.FromPen(e.motion.which == SDL_PEN_MOUSEID, pen));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
@@ -187,7 +187,7 @@ public sealed unsafe partial class Window
                     button = e.button.button,
                     x = e.button.x,
                     y = Height - e.button.y,
-                });
+                }.FromPen(e.button.which == SDL_PEN_MOUSEID, pen));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 result = SystemEvent.Of(new InputEvent
@@ -216,10 +216,18 @@ public sealed unsafe partial class Window
                     finger = (long)e.tfinger.fingerID,
                     x = e.tfinger.x * Width,
                     y = (1f - e.tfinger.y) * Height,
+                    pressure = float.IsFinite(e.tfinger.pressure) ? Math.Clamp(e.tfinger.pressure, 0f, 1f) : 1f,
+                    pen = e.tfinger.touchID == SDL_PEN_TOUCHID,
                 });
                 return true;
-            default:
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                MemoryPressure.Report(MemoryLevel.Critical);
                 return false;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                result = SystemEvent.Of(new InputEvent { kind = InputEventKind.Composition, text = e.edit.GetText() ?? "" });
+                return true;
+            default:
+                return TranslatePen(ref e, out result);
         }
     }
 }

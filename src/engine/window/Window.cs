@@ -107,6 +107,26 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         set => SDL_SetWindowTitle(window, value ?? "");
     }
 
+    /// <summary>Whether the window takes typed text and input-method compositions; keys arrive either way.</summary>
+    public bool TextInputActive
+    {
+        get => SDL_TextInputActive(window);
+        set
+        {
+            if (value)
+                SDL_StartTextInput(window);
+            else
+                SDL_StopTextInput(window);
+        }
+    }
+
+    /// <summary>Puts the input method's composition window at a point in pixels from the bottom left.</summary>
+    public void SetTextInputArea(int x, int y)
+    {
+        var area = new SDL_Rect { x = x, y = Height - y, w = 1, h = 1 };
+        SDL_SetTextInputArea(window, &area, 0);
+    }
+
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public bool HasInputFocus => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;

@@ -30,11 +30,11 @@ public class CollisionRelay : ScriptComponent, ICollisionNotices, ICollision2DHa
         if (Removed || SceneObject is not { } own)
             return;
         if (DEBUGCOLLISIONS)
-            Log.Write(begin ? $"{notice} on{own.Name} with={other} asked layermask={layermask}" : $"{notice} on{own.Name} with={other}");
+            Log.Write(begin ? $"{notice} on{own.Name} with={other} asked layermask={LayerMask.LayerToName(layermask)}" : $"{notice} on{own.Name} with={other}");
         if (other is null || other.Layer != layermask)
             return;
         if (DEBUGCOLLISIONS)
-            Log.Write(begin ? $"{notice} on{own.Name} with={other} on layer={other.Layer}, sending" : $"{notice} on{own.Name} with={other} on layer, sending");
+            Log.Write(begin ? $"{notice} on{own.Name} with={other} on layer={LayerMask.LayerToName(other.Layer)}, sending" : $"{notice} on{own.Name} with={other} on layer, sending");
         KilnEvents.SendToNative(eventName, own, [collision]);
     }
 }

@@ -12,7 +12,8 @@ namespace KilnEngine.Orvik;
 /// Reads an OBJ model (positions, texture coordinates, normals, polygon faces, material groups) and its MTL
 /// materials (diffuse colour, opacity, diffuse texture) from streams, and builds one scene object that shows it:
 /// a mesh with a sub-mesh per material group. A damaged line (a bad number, an index outside the lists) fails the
-/// read with its line number.
+/// read with its line number. OBJ is right-handed: x is mirrored, so that the model faces the same way in this
+/// left-handed world and its faces keep their corner order as front faces.
 /// </summary>
 sealed class ObjModelReader
 {
@@ -74,13 +75,13 @@ sealed class ObjModelReader
             switch (words[0])
             {
                 case "v":
-                    positions.Add(new Vector3(Number(words, 1, number), Number(words, 2, number), Number(words, 3, number)));
+                    positions.Add(new Vector3(-Number(words, 1, number), Number(words, 2, number), Number(words, 3, number)));
                     break;
                 case "vt":
                     coordinates.Add(new Vector2(Number(words, 1, number), words.Length > 2 ? Number(words, 2, number) : 0f));
                     break;
                 case "vn":
-                    normals.Add(new Vector3(Number(words, 1, number), Number(words, 2, number), Number(words, 3, number)));
+                    normals.Add(new Vector3(-Number(words, 1, number), Number(words, 2, number), Number(words, 3, number)));
                     break;
                 case "usemtl":
                     current = Group(words.Length > 1 ? string.Join(' ', words, 1, words.Length - 1) : "");

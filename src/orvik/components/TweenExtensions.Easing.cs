@@ -35,8 +35,10 @@ public static partial class TweenExtensions
 
         public TweenClock(float duration, TweenFunc func)
         {
-            if (!(duration > 0f) || float.IsInfinity(duration))
-                throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween's duration must be a number of seconds above 0.");
+            if (!(duration > 0f))
+                throw new ArgumentException("duration must be greater than 0");
+            if (float.IsInfinity(duration))
+                throw new ArgumentException("a tween's duration must be a finite number of seconds");
             Duration = duration;
             ease = ConvertToFunc(func);
             Running = true;

@@ -52,9 +52,9 @@ public static partial class ResourcesSystem
         }
         T? found = null;
         if (USELEVELCONTENT)
-            found = levelscontentAssetArchive!.LoadAsset<T>(full);
+            found = ArchiveAssets.Load<T>(levelscontentAssetArchive!, full);
         if (found is null && levelAssetArchive is not null)
-            found = levelAssetArchive.LoadAsset<T>(full);
+            found = ArchiveAssets.Load<T>(levelAssetArchive, full);
         if (found is null && levelAssetArchive is not null)
             Log.Error("ResourcesSystem.Load not found path=" + full + " in " + levelAssetArchive.Name + " assets=" + Listed(levelAssetArchive));
         return found;
@@ -71,7 +71,7 @@ public static partial class ResourcesSystem
         foreach (var name in allPaths)
         {
             if (name.Contains(lower))
-                result.AddRange(levelscontentAssetArchive.LoadAssetWithSubAssets<T>(name));
+                result.AddRange(ArchiveAssets.LoadWithSubAssets<T>(levelscontentAssetArchive, name));
         }
         return result.ToArray();
     }

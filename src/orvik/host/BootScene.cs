@@ -74,11 +74,9 @@ static class BootScene
         // The in-game log viewer, which keeps lines from the start and builds its panel when first shown.
         Add(LogViewer.ObjectName).AddComponent<LogViewer>();
 
-        // The host's objects outlive every scene the library loads.
+        // The objects stay in the boot scene, where its listing shows them; only the boot component's object
+        // leaves it to survive scene loads, when the main component boots the bridge.
         foreach (var built in objects)
-        {
-            built.SurvivesSceneLoads = true;
             built.SetActive(true);
-        }
     }
 }

@@ -118,12 +118,18 @@ static partial class OrvikC2DRenderer
         }
         if (RenderingPlugin.Instance is { } plugin)
             plugin.SentThisFrame = false;
+        if (debugwebgl)
+            Log.Write("BeforeFrame 1");
         for (var i = 0; i < currentFrameMeshes.Count; i++)
             TMeshWrapperDictionary.Enqueue(currentFrameMeshes[i]);
         currentFrameMeshes.Clear();
+        if (debugwebgl)
+            Log.Write("BeforeFrame2 ");
         shaderPass = 1;
         RequireInit();
         currentCommandBuffer = baseCommandBuffer;
+        if (debugwebgl)
+            Log.Write("BeforeFrame3 ");
         sendTexturesAndMeshesCommandBuffer!.Clear();
         var projection = Projection();
         for (var slot = 0; slot < 6; slot++)
@@ -216,9 +222,12 @@ static partial class OrvikC2DRenderer
 
     public static void SkipThisFrame() => doSkipThisFrame = true;
 
+    /// <summary>Without the kept copy the main camera clears nothing, so what the window held stays under the next frame.</summary>
     public static void UseOurOwnBackBuffer(bool use)
     {
         useOurOwnBackBuffer = use;
+        if (cam1 is { IsAlive: true })
+            cam1.ClearFlags = use ? CameraClearFlags.SolidColour : CameraClearFlags.Nothing;
         if (!use && backBufferCam1 is { IsAlive: true })
         {
             EngineObject.DestroyNow(backBufferCam1);

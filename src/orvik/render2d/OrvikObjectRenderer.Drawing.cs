@@ -30,7 +30,7 @@ sealed partial class OrvikObjectRenderer
         if (isQuad)
         {
             quadMatrix = model * quadMatrix;
-            Place(draw, quadMatrix, depth);
+            Place(draw, owner, quadMatrix, depth);
         }
         else if (open is not null)
         {
@@ -52,7 +52,7 @@ sealed partial class OrvikObjectRenderer
     /// Logical pixels to the object view's world: the quad's top-left corner and size, scaled so that the view's
     /// height is twice the tiles camera's orthographic size, centred on the camera's zoom position.
     /// </summary>
-    void Place(OrvikObjectRendererSpriteDraw draw, in Matrix4 m, float depth)
+    void Place(OrvikObjectRendererSpriteDraw draw, OrvikObjectRendererActor owner, in Matrix4 m, float depth)
     {
         float w = proxyMatrix.m00, h = proxyMatrix.m01, b = proxyMatrix.m12, z = zoomFactor;
         var camera = TileRenderer.Instance?.cameraWithZoomPosition ?? default;
@@ -72,6 +72,12 @@ sealed partial class OrvikObjectRenderer
         }
         draw.Transform.Position = position;
         draw.Transform.LocalScale = scale;
+        if (Orvik2D.experimental3DMode)
+        {
+            // Seen in perspective the flat quad is kept from being culled by a box around its actor.
+            draw.meshRenderer!.Bounds = new Bounds(owner.Transform.Position, new Vector3(3f * scale.x, -3f * scale.y, 3f));
+            Log.Write("finalPosition=" + position);
+        }
     }
 
     /// <summary>The one-pass copy of a base 2D material for the draw's blend mode; other materials as they are.</summary>

@@ -69,8 +69,14 @@ sealed class RenderingPlugin : ScriptComponent
             Orvik2D.sendTexturesAndMeshesCommandBuffer?.IssuePluginEvent(NativeTypedDelegates.GetRenderEventFunc(), 1);
             return;
         }
+        // The 2D renderer's trace switch also traces the wait.
+        bool trace = OrvikC2DRenderer.debugwebgl;
+        if (trace)
+            Log.Write("WaitForMeshesAndTextures IN ");
         KilnProfile.StartPart("WaitForMeshesAndTextures");
         Texture2DWrapper.textureWaitSendToOpenGL.Clear();
+        if (trace)
+            Log.Write("WaitForMeshesAndTextures 2 ");
         if (sendAllMeshesInOneCommandBuffer && !sendMeshesByOldKilnSystemInsteadOfNative)
         {
             timeBefore = Time.UnscaledTime;
@@ -83,6 +89,8 @@ sealed class RenderingPlugin : ScriptComponent
             upload.Clear();
             if (createCommandBufferInKilnThreadWhileUploadingMeshes)
                 OrvikC2DRenderer.SendToCommandBuffer();
+            if (trace)
+                Log.Write("WaitForMeshesAndTextures CommandBuffer done ");
             // The frame goes on after a second whether or not the upload is done.
             while (NativeTypedDelegates.OnRenderEventIsDone() != 0)
             {
@@ -93,6 +101,8 @@ sealed class RenderingPlugin : ScriptComponent
             }
         }
         KilnProfile.StopPart("WaitForMeshesAndTextures");
+        if (trace)
+            Log.Write("WaitForMeshesAndTextures OUT ");
     }
 
     /// <summary>The native side uploads every pending texture in one render event, now.</summary>

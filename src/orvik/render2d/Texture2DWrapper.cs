@@ -42,13 +42,18 @@ sealed class Texture2DWrapper : IDisposable
         if (width <= 0 || height <= 0 || width > 16384 || height > 16384)
             throw new ArgumentOutOfRangeException(nameof(width), $"A texture of {width} x {height} pixels cannot be made: each side must be 1 to 16384.");
         if (!formatsChecked)
-        {
-            formatsChecked = true;
-            Log.Write("CheckTextureFormats: ARGB32, RGBA32, RGB565, RGB24 and Alpha8 are supported");
-        }
+            CheckTextureFormats();
         this.width = width;
         this.height = height;
         this.name = name ?? "";
+    }
+
+    /// <summary>Asks the device once about the formats the native side's pictures come in; the answers are not kept.</summary>
+    static void CheckTextureFormats()
+    {
+        formatsChecked = true;
+        foreach (var format in (ReadOnlySpan<TextureDataFormat>)[TextureDataFormat.ARGB32, TextureDataFormat.RGBA32, TextureDataFormat.RGB565, TextureDataFormat.RGB24, TextureDataFormat.Alpha8])
+            _ = SystemInfo.SupportsTextureFormat(format);
     }
 
     /// <summary>Wraps a texture that exists already: no id, in neither registry.</summary>

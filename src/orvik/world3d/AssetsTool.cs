@@ -25,7 +25,7 @@ sealed class AssetsTool : ScriptComponent
             Log.Write("bundlename=" + bundlename + " doesnt exist");
             return null;
         }
-        var found = archive.Contains(name) ? archive.LoadAsset<T>(name.ToLowerInvariant()) : null;
+        var found = archive.Contains(name) ? ArchiveAssets.Load<T>(archive, name.ToLowerInvariant()) : null;
         if (found is null)
         {
             Log.Write("LoadTemplate DOESNT EXISTS IN bundlename=" + bundlename + " name=" + name + " obj=" + "" + " finalName=" + name);

@@ -32,7 +32,7 @@ public static class DecalBuilder
             var a = m.MultiplyPoint(vertices[triangles[i]]);
             var b = m.MultiplyPoint(vertices[triangles[i + 1]]);
             var c = m.MultiplyPoint(vertices[triangles[i + 2]]);
-            var cross = Vector3.Cross(b - a, c - a);
+            var cross = Winding.FrontNormal(a, b, c);
             var n = cross.Magnitude > 0.00001f ? cross / cross.Magnitude : Vector3.Zero;
             if (Angle(n, new Vector3(0f, 0f, -1f)) >= decal.maxAngle)
                 continue;

@@ -315,4 +315,62 @@ public unsafe class AnimatorTests : AnimationTest
         Near(0f, root.Transform.Find("Hips")!.LocalPosition.x);
         Assert.Same(copiedHips, copiedAnimator.GetBoneTransform(HumanoidBone.Hips));
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(1f, 1f, 10f, 10f)]
+    [InlineData(0.5f, 0f, 5f, 0f)]
+    [InlineData(0.5f, 0.5f, 5f, 5f)]
+    [InlineData(0.25f, 0f, 2.5f, 0f)]
+    // Far beyond a corner its clip plays alone.
+    [InlineData(5f, -3f, 10f, 0f)]
+    public void A_blend_over_the_plane_mixes_the_clips_around_its_two_parameters(float across, float up, float x, float y)
+    {
+        AnimationClip Hold(string name, float hx, float hy)
+        {
+            var clip = new AnimationClip(name) { WrapMode = WrapMode.Loop };
+            clip.SetCurve("Body", ClipCurve.TransformKind, "localPosition.x", Rig.Line(1f, hx, hx));
+            clip.SetCurve("Body", ClipCurve.TransformKind, "localPosition.y", Rig.Line(1f, hy, hy));
+            return clip;
+        }
+        var controller = new AnimatorController { Name = "steering" };
+        controller.Parameters.Add(new AnimatorParameter { Name = "across", Kind = AnimatorParameterKind.Float });
+        controller.Parameters.Add(new AnimatorParameter { Name = "up", Kind = AnimatorParameterKind.Float });
+        var steer = new ControllerState { Name = "Steer", BlendParameter = "across", BlendParameterY = "up" };
+        steer.Blend.Add((Hold("rest", 0f, 0f), 0f, 0f));
+        steer.Blend.Add((Hold("right", 10f, 0f), 1f, 0f));
+        steer.Blend.Add((Hold("up", 0f, 10f), 0f, 1f));
+        steer.Blend.Add((Hold("both", 10f, 10f), 1f, 1f));
+        var layer = new ControllerLayer { Name = "Base" };
+        layer.States.Add(steer);
+        controller.Layers.Add(layer);
+        controller.Seal();
+        var root = new SceneObject("steered");
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(root.Transform, false);
+        var animator = root.AddComponent<Animator>();
+        int a = H(animator);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(controller));
+
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 202))(a, Text("across"), across);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 202))(a, Text("up"), up);
+        Update(a, 0.1f);
+
+        Near(x, body.Transform.LocalPosition.x, 0.01f);
+        Near(y, body.Transform.LocalPosition.y, 0.01f);
+    }
+
+    [Fact]
+    public void A_plane_blend_by_a_parameter_the_controller_lacks_is_refused()
+    {
+        var controller = new AnimatorController { Name = "broken" };
+        controller.Parameters.Add(new AnimatorParameter { Name = "across", Kind = AnimatorParameterKind.Float });
+        var steer = new ControllerState { Name = "Steer", BlendParameter = "across", BlendParameterY = "missing" };
+        steer.Blend.Add((Rig.SlideX("a", 0f, 0f), 0f, 0f));
+        var layer = new ControllerLayer { Name = "Base" };
+        layer.States.Add(steer);
+        controller.Layers.Add(layer);
+        var failure = Assert.Throws<System.InvalidOperationException>(controller.Seal);
+        Assert.Contains("missing", failure.Message);
+    }
 }

@@ -189,4 +189,41 @@ public unsafe class ClipPlaybackTests : AnimationTest
         Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1267))(both, H(child.Transform))));
         Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1254))(both, float.NaN)));
     }
+
+    [Fact]
+    public void Culled_by_bounds_a_clip_plays_only_while_a_camera_sees_the_clips_or_the_components_local_bounds()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        var root = new SceneObject("root");
+        root.Transform.Position = new Vector3(0f, 0f, 5f);
+        var arm = new SceneObject("arm");
+        arm.Transform.SetParent(root.Transform, false);
+        var clip = new AnimationClip("swing") { WrapMode = WrapMode.Loop };
+        clip.SetCurve("arm", ClipCurve.TransformKind, "localPosition.x", Rig.Line(1f, 0f, 4f));
+        var player = root.AddComponent<AnimationComponent>();
+        player.AddClip(clip, "swing");
+        int c = H(clip), p = H(player);
+        void ClipBounds(float z) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 855))(c, Rec(new Bounds(new Vector3(0f, 0f, z), Vector3.One)));
+        void OwnBounds(float z) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 556))(p, Rec(new Bounds(new Vector3(0f, 0f, z), Vector3.One)));
+        void Culling(AnimationCullingKind kind) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 554))(p, (int)kind);
+        float Moved()
+        {
+            float before = arm.Transform.LocalPosition.x;
+            Frames(5);
+            return System.MathF.Abs(arm.Transform.LocalPosition.x - before);
+        }
+
+        ClipBounds(0f);
+        OwnBounds(-20f);
+        Culling(AnimationCullingKind.BasedOnClipBounds);
+        player.Play("swing");
+        Assert.True(Moved() > 0.1f, "the clip's bounds are in view");
+        // Twenty units back from the object is behind the camera.
+        ClipBounds(-20f);
+        Assert.Equal(0f, Moved());
+        Culling(AnimationCullingKind.BasedOnLocalBounds);
+        Assert.Equal(0f, Moved());
+        OwnBounds(0f);
+        Assert.True(Moved() > 0.1f, "the component's own bounds are in view");
+    }
 }

@@ -78,6 +78,7 @@ public unsafe class TweenEntryTests
     {
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Float(0f, 1f, duration, 0)));
         Assert.Contains("G7140", failure.Message);
+        Assert.EndsWith("failed: duration must be greater than 0", failure.Message);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Update(920, Float(0f, 1f, 1f, 0), float.NaN)));
     }
 }

@@ -59,6 +59,39 @@ public sealed unsafe class CameraEntryTests
         Assert.Equal(11, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 449))());
     }
     [Fact]
+    public void Culling_parameters_carry_the_six_planes_of_the_view_volume_and_the_layer_distances()
+    {
+        NativeSide.OpenBridge();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(5f, 0f, 0f);
+        float[] distances = new float[32];
+        distances[4] = 25f;
+        camera.LayerCullDistances = distances;
+        int h = Bindings.ObjectStore.Store(camera);
+        int* at = stackalloc int[1];
+        *at = Rec(new CullingParameters());
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int*, int>)NativeSide.Slot(14, 508))(h, at));
+        CullingParameters made = Bindings.StructStore<CullingParameters>.Get(*at);
+        Assert.Equal(6, made.CullingPlaneCount);
+        Assert.Equal(25f, made.GetLayerCullingDistance(4));
+        // Inside the volume every plane faces the point; each point outside has the plane of its side facing away.
+        var inside = new Vector3(5f, 0f, 10f);
+        var outside = new (Vector3 Point, int Plane)[]
+        {
+            (new Vector3(-100f, 0f, 10f), 0), (new Vector3(100f, 0f, 10f), 1), (new Vector3(5f, -100f, 10f), 2),
+            (new Vector3(5f, 100f, 10f), 3), (new Vector3(5f, 0f, 0.1f), 4), (new Vector3(5f, 0f, 2000f), 5),
+        };
+        for (int i = 0; i < 6; i++)
+        {
+            Plane plane = made.GetCullingPlane(i);
+            Assert.Equal(1f, plane.normal.Magnitude, 4);
+            Assert.True(plane.GetDistanceToPoint(inside) > 0f, $"plane {i} faces away from a point inside");
+            foreach (var (point, side) in outside)
+                Assert.Equal(side != i, plane.GetDistanceToPoint(point) > 0f);
+        }
+    }
+
+    [Fact]
     public void A_physical_camera_moves_its_picture_by_the_lens_shift_and_fits_its_gate_by_the_mode()
     {
         NativeSide.OpenBridge();

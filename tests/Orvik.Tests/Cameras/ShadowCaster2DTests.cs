@@ -207,6 +207,7 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
     [InlineData(SetShadowIntensity, GetShadowIntensity)]
     [InlineData(SetVolumeShadowIntensity, 340)]
     [InlineData(SetSoftnessFalloff, 356)]
+    [InlineData(355, 354)]
     public void Intensities_of_a_2D_light_are_clamped_to_0_to_1(int set, int get)
     {
         NativeSide.OpenBridge();
@@ -216,6 +217,48 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
         SetFloat(set, light, -2f);
         Assert.Equal(0f, GetFloat(get, light));
     }
+
+    [Theory]
+    [InlineData(347, 346, -3f, -3f)] // intensity
+    [InlineData(347, 346, 1.5f, 1.5f)]
+    [InlineData(370, 369, -1f, -1f)] // point light inner radius
+    [InlineData(372, 371, -2f, -2f)] // point light outer radius
+    [InlineData(366, 365, 400f, 400f)] // point light inner angle
+    [InlineData(368, 367, -10f, -10f)] // point light outer angle
+    [InlineData(SetSoftness, 336, 5f, 5f)]
+    [InlineData(SetVolumeIntensity, 348, -4f, -4f)]
+    [InlineData(377, 376, -2f, 0f)] // shape light falloff size: raised to 0
+    [InlineData(377, 376, 0.25f, 0.25f)]
+    public void A_2D_light_keeps_what_is_written_where_only_its_falloff_size_is_raised_to_0(int set, int get, float written, float read)
+    {
+        NativeSide.OpenBridge();
+        var light = new SceneObject("light").AddComponent<Light2D>();
+        NativeSide.DuringUpdate(() => SetFloat(set, light, written));
+        Assert.Equal(read, GetFloat(get, light));
+        Set(333, H(light), 7);
+        Assert.Equal(7, Get(332, H(light)));
+    }
+    [Fact]
+    public void A_light_keeps_the_shape_path_array_it_is_given_or_none_and_a_caster_any_casting_option()
+    {
+        NativeSide.OpenBridge();
+        var light = new SceneObject("light").AddComponent<Light2D>();
+        Vector3[] line = [new(0f, 0f, 0f), new(1f, 0f, 0f)];
+        int path = H(line);
+        NativeSide.DuringUpdate(() => Set(381, H(light), path));
+        Assert.Equal(path, Get(378, H(light)));
+        line[1] = new Vector3(2f, 0f, 0f);
+        Assert.Equal(2f, light.ShapePath![1].x);
+        NativeSide.DuringUpdate(() => Set(381, H(light), 0));
+        Assert.Equal(0, Get(378, H(light)));
+
+        var caster = new SceneObject("caster").AddComponent<ShadowCaster2D>();
+        NativeSide.DuringUpdate(() => Set(SetCastingOption, H(caster), 7));
+        Assert.Equal(7, Get(GetCastingOption, H(caster)));
+        Assert.Equal(0, Get(321, H(caster)));
+        Assert.Equal(0, Get(323, H(caster)));
+    }
+
     [Fact]
     public void A_point_light_answers_with_its_own_cookie_and_a_sprite_light_with_the_written_one()
     {

@@ -217,7 +217,16 @@ public class FrameLoopTests : EngineTest
     {
         for (int i = 0; i < 5; i++)
             new SceneObject("o" + i).AddComponent<Quiet>();
+        // The mouse rests over a collider that hears it: the frame's look under the mouse runs too.
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        var box = new SceneObject("box");
+        box.Transform.Position = new Vector3(0f, 0f, 5f);
+        box.AddComponent<BoxCollider>();
+        var hearing = box.AddComponent<Quiet>();
+        Rect view = camera.PixelRect;
+        Loop.Post(SystemEvent.Of(new InputEvent { kind = InputEventKind.MouseMove, x = view.width / 2f, y = view.height / 2f }));
         Frames(200);
+        Assert.True(hearing.Over > 0, "the mouse is over the box");
 
         // A one-off growth of a shared buffer (left by an earlier test's threads) is not a steady cost:
         // a frame that allocates shows in every window.
@@ -232,9 +241,16 @@ public class FrameLoopTests : EngineTest
         Assert.Equal(0, allocated);
     }
 
-    sealed class Quiet : ScriptComponent
+    sealed class Quiet : ScriptComponent, IMouseNotices
     {
-        public int Frames;
+        public int Frames, Over;
+        public void OnMouseEnter() { }
+        public void OnMouseOver() => Over++;
+        public void OnMouseExit() { }
+        public void OnMouseDown() { }
+        public void OnMouseDrag() { }
+        public void OnMouseUp() { }
+        public void OnMouseUpAsButton() { }
         protected override void OnFrame() => Frames++;
         protected override void OnPhysicsStep() { }
         protected override void OnLateFrame() { }

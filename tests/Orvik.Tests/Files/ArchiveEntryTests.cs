@@ -5,6 +5,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Xunit;
+using Xunit.Abstractions;
 using Zell3D.Client;
 
 namespace Orvik.Tests.Files;
@@ -15,9 +16,11 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
     const int Load = 522, ListScene = 595, LoadBundle = 596, LoadedList = 597, ListContent = 598, Loaded = 599, Contains = 600;
 
     readonly HostFixture host = HostFixture.Boot();
+    readonly ITestOutputHelper output;
 
-    public ArchiveEntryTests()
+    public ArchiveEntryTests(ITestOutputHelper output)
     {
+        this.output = output;
         host.Frames(1);
         BundleAssetDictionary.UnloadAll();
         ResourcesSystem.Reset();
@@ -88,6 +91,107 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
         Assert.Equal(-1, LoadObject("town", "other.txt"));
         Assert.Equal(-1, LoadObject("city", "hello.txt"));
         Assert.Contains(host.Lines, l => l.Text == "Load assebundleName=city objectName=hello.txt NOT FOUND");
+    }
+
+    /// <summary>A text glTF of one primitive; its buffer is a data URI, or the file <paramref name="bufferFile"/> beside it.</summary>
+    static string Model(float[] positions, float[]? normals, ushort[] indices, string? bufferFile = null)
+    {
+        var bin = new System.IO.MemoryStream();
+        var w = new System.IO.BinaryWriter(bin);
+        foreach (var f in positions)
+            w.Write(f);
+        foreach (var f in normals ?? [])
+            w.Write(f);
+        foreach (var i in indices)
+            w.Write(i);
+        if (indices.Length % 2 == 1)
+            w.Write((ushort)0);
+        var bytes = bin.ToArray();
+        int p = positions.Length * 4, n = (normals?.Length ?? 0) * 4, count = positions.Length / 3;
+        var uri = bufferFile ?? "data:application/octet-stream;base64," + Convert.ToBase64String(bytes);
+        var views = $"{{\"buffer\":0,\"byteOffset\":0,\"byteLength\":{p}}},{{\"buffer\":0,\"byteOffset\":{p + n},\"byteLength\":{indices.Length * 2}}}"
+            + (normals is null ? "" : $",{{\"buffer\":0,\"byteOffset\":{p},\"byteLength\":{n}}}");
+        var accessors = $"{{\"bufferView\":0,\"componentType\":5126,\"count\":{count},\"type\":\"VEC3\",\"max\":[1,1,0],\"min\":[0,0,0]}},"
+            + $"{{\"bufferView\":1,\"componentType\":5123,\"count\":{indices.Length},\"type\":\"SCALAR\"}}"
+            + (normals is null ? "" : $",{{\"bufferView\":2,\"componentType\":5126,\"count\":{count},\"type\":\"VEC3\"}}");
+        return $"{{\"asset\":{{\"version\":\"2.0\"}},\"buffers\":[{{\"uri\":\"{uri}\",\"byteLength\":{bytes.Length}}}],\"bufferViews\":[{views}],"
+            + $"\"accessors\":[{accessors}],\"meshes\":[{{\"name\":\"tri\",\"primitives\":[{{\"attributes\":{{\"POSITION\":0{(normals is null ? "" : ",\"NORMAL\":2")}}},\"indices\":1}}]}}]}}";
+    }
+
+    [Fact]
+    public void A_listed_model_that_cannot_be_made_is_missing_and_normals_of_any_length_are_made_unit()
+    {
+        float[] triangle = [0, 0, 0, 1, 0, 0, 0, 1, 0];
+        NativeSide.Files["town-android-.assetbundle"] = Archives.Of(
+            ("lost.gltf", Model(triangle, null, [0, 1, 2], "lost.bin")),
+            ("range.gltf", Model(triangle, null, [0, 1, 7])),
+            ("infinite.gltf", Model([0, 0, 0, float.PositiveInfinity, 0, 0, 0, 1, 0], null, [0, 1, 2])),
+            ("long.gltf", Model(triangle, [0, 0, 2, 0, 0, 0.5f, 0, 0, -3], [0, 1, 2])));
+        LoadFile("town-android-.assetbundle");
+
+        foreach (var name in new[] { "lost.gltf", "range.gltf", "infinite.gltf" })
+        {
+            Assert.Equal(-1, LoadObject("town", name));
+            Assert.Contains(host.Lines, l => l.Text == "Load assebundleName=town objectName=" + name + " NOT FOUND");
+            Assert.Contains(host.Lines, l => l.Kind == LogKind.Error && l.Text.Contains(name, StringComparison.Ordinal));
+        }
+        var mesh = Assert.IsType<Mesh>(Bindings.ObjectStore.Get(LoadObject("town", "long.gltf")));
+        Assert.Equal([new Vector3(0, 0, 1), new Vector3(0, 0, 1), new Vector3(0, 0, -1)], mesh.Normals);
+        Assert.DoesNotContain(host.Lines, l => l.Kind == LogKind.Exception);
+    }
+
+    /// <summary>One second of a tone at the rate, as the ffmpeg program encodes it; null without the program.</summary>
+    static byte[]? OneSecondMp3(int rate)
+    {
+        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"orvik-tone-{rate}-{Guid.NewGuid():N}.mp3");
+        try
+        {
+            using var ffmpeg = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("ffmpeg",
+                ["-nostdin", "-loglevel", "error", "-y", "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate={rate}:duration=1", "-ac", "1", "-c:a", "libmp3lame", "-b:a", "32k", path])
+            { RedirectStandardError = true })!;
+            ffmpeg.WaitForExit(30_000);
+            return ffmpeg.ExitCode == 0 ? System.IO.File.ReadAllBytes(path) : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+        finally
+        {
+            System.IO.File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData(44100, null)]
+    [InlineData(24000, null)]
+    [InlineData(11025, null)]
+    [InlineData(24000, "LAME3.100")]
+    [InlineData(11025, "LAME3.100")]
+    public unsafe void An_mp3_of_any_version_and_encoder_is_trimmed_by_its_own_tag(int rate, string? encoder)
+    {
+        var mp3 = OneSecondMp3(rate);
+        if (mp3 is null)
+        {
+            output.WriteLine("Skipped: no ffmpeg program to encode an MP3 with.");
+            return;
+        }
+        if (encoder is not null)
+        {
+            // The same file as another encoder's: only the name in the tag differs.
+            var at = mp3.AsSpan().IndexOf("Lavc"u8);
+            System.Text.Encoding.ASCII.GetBytes(encoder).CopyTo(mp3, at);
+        }
+        NativeSide.Files["town-android-.assetbundle"] = Archives.OfBytes(("tone.mp3", mp3));
+        LoadFile("town-android-.assetbundle");
+
+        var clip = LoadObject("town", "tone.mp3");
+        Assert.Equal(rate, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 805))(clip));
+        Assert.Equal(rate, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 803))(clip));
+        // The tone starts at once: the first samples are its own, not the encoder's silence.
+        var samples = new float[8];
+        ((AudioClip)Bindings.ObjectStore.Get(clip)!).CopySamples(samples, 0);
+        Assert.InRange(MathF.Abs(samples[2]), 0.01f, 1f);
     }
 
     [Fact]

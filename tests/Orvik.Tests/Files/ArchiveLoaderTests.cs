@@ -72,7 +72,10 @@ public sealed class ArchiveLoaderTests
         Assert.Equal("tri", mesh.Name);
         Assert.Equal(3, mesh.VertexCount);
         Assert.Equal(-1f, mesh.Vertices[1].x);
-        Assert.Equal([0, 2, 1], mesh.Triangles);
+        // The face glTF sees from +z keeps its front there: mirroring keeps the corners' order.
+        Assert.Equal([0, 1, 2], mesh.Triangles);
+        Vector3 front = Winding.FrontNormal(mesh.Vertices[0], mesh.Vertices[1], mesh.Vertices[2]);
+        Assert.True(front.z > 0f, $"front face normal {front}");
     }
 
     [Fact]
@@ -83,7 +86,7 @@ public sealed class ArchiveLoaderTests
         var archive = ArchiveOf(("models/tri.gltf", Encoding.ASCII.GetBytes(json)), ("models/tri.bin", bin),
             ("models/sub/bad.gltf", Encoding.ASCII.GetBytes(escaping)), ("models/secret.bin", bin));
 
-        Assert.Equal([0, 2, 1], archive.LoadAsset<Mesh>("models/tri.gltf")!.Triangles);
+        Assert.Equal([0, 1, 2], archive.LoadAsset<Mesh>("models/tri.gltf")!.Triangles);
         Assert.Contains("leaves the archive", Assert.Throws<InvalidDataException>(() => archive.LoadAsset("models/sub/bad.gltf")).Message);
     }
 

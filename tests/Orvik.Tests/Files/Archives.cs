@@ -20,6 +20,14 @@ static class Archives
         return AssetArchiveWriter.Write(list);
     }
 
+    public static byte[] OfBytes(params (string Name, byte[] Bytes)[] files)
+    {
+        var list = new List<KeyValuePair<string, byte[]>>();
+        foreach (var (name, bytes) in files)
+            list.Add(new(name, bytes));
+        return AssetArchiveWriter.Write(list);
+    }
+
     /// <summary>A zip holding the given manifest text and files, written without the writer's checks.</summary>
     public static byte[] RawZip(string? manifest, params (string Name, string Text)[] files)
     {

@@ -115,6 +115,26 @@ public sealed unsafe class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_takes_the_request_and_never_answers_fails_the_download_after_the_silence_limit()
+    {
+        server.Ignore("/quiet");
+        var url = server.BaseUrl + "/quiet";
+        HttpTransfer.StallSeconds = 1;
+        try
+        {
+            Call(Download, url);
+            host.Frames(1);
+            Assert.Equal(0f, StatusOf(url));
+            Assert.Equal(-1f, Settled(url));
+        }
+        finally
+        {
+            HttpTransfer.StallSeconds = 60;
+        }
+        Assert.Single(host.Lines, l => l.Text == "GetStatus=" + url + " failed: the server sent nothing for 1 s");
+    }
+
+    [Fact]
     public void The_status_of_a_download_never_started_is_minus_one_with_a_log_line()
     {
         Assert.Equal(-1f, StatusOf("http://127.0.0.1/never"));

@@ -106,12 +106,13 @@ public sealed unsafe class ObjectTemplateTests : IDisposable
     [InlineData("{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{'children': [{}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}]}")]
     [InlineData("{'components': [{'kind': 'MeshRenderer', 'fields': {'sharedMaterials': [{'asset': 'other.prefab'}]}}]}")]
     [InlineData("[1, 2]")]
-    public void A_bad_template_fails_its_load_and_leaves_nothing_behind(string json)
+    public void A_bad_template_is_logged_and_missing_and_leaves_nothing_behind(string json)
     {
         Archive(("bad.prefab", Utf8(json)), ("other.prefab", Utf8("{'components': [{'kind': 'MeshRenderer', 'fields': {'sharedMaterials': [{'asset': 'bad.prefab'}]}}]}")));
         int before = SceneObjectsAlive();
-        Assert.Throws<EntryFailedException>(() => LoadObject("bad.prefab"));
+        Assert.Equal(-1, LoadObject("bad.prefab"));
         Assert.Equal(before, SceneObjectsAlive());
+        Assert.Contains(host.Lines, l => l.Kind == LogKind.Error && l.Text.StartsWith("The asset bad.prefab of the archive", StringComparison.Ordinal));
     }
 
     static int SceneObjectsAlive()
@@ -131,7 +132,7 @@ public sealed unsafe class ObjectTemplateTests : IDisposable
         Assert.Equal(("hero.asset", 32f, 32f), (sprite.Name, sprite.Rect.x, sprite.Rect.width));
         Assert.Equal(new Vector2(16, 0), sprite.Pivot);
         Assert.Equal(1f, sprite.Bounds.Size.x, 3);
-        Assert.Throws<EntryFailedException>(() => LoadObject("broken.asset"));
+        Assert.Equal(-1, LoadObject("broken.asset"));
     }
 
     [Fact]

@@ -10,11 +10,11 @@ namespace Orvik.Tests.Fixture;
 
 /// <summary>
 /// A small HTTP/1.1 server on 127.0.0.1 only, for download tests: each path answers with a status and a body,
-/// optionally cut short after some bytes (the announced length stays whole) or held until released.
+/// optionally cut short after some bytes (the announced length stays whole), held until released, or never answered.
 /// </summary>
 sealed class LoopbackHttpServer : IDisposable
 {
-    public sealed record Reply(int Status, byte[] Body, int? CutAfter = null, ManualResetEventSlim? HoldBody = null);
+    public sealed record Reply(int Status, byte[] Body, int? CutAfter = null, ManualResetEventSlim? HoldBody = null, bool Silent = false);
 
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stop = new();
@@ -33,6 +33,9 @@ sealed class LoopbackHttpServer : IDisposable
 
     public void Answer(string path, int status, byte[] body, int? cutAfter = null, ManualResetEventSlim? holdBody = null) =>
         answers[path] = new Reply(status, body, cutAfter, holdBody);
+
+    /// <summary>The path's requests are taken and never answered, until the server stops.</summary>
+    public void Ignore(string path) => answers[path] = new Reply(0, [], Silent: true);
 
     async Task Serve()
     {
@@ -66,6 +69,11 @@ sealed class LoopbackHttpServer : IDisposable
                 Requests.Enqueue(text);
                 var path = text.Split(' ', 3) is { Length: 3 } parts ? parts[1] : "/";
                 var answer = answers.TryGetValue(path, out var known) ? known : new Reply(404, "not here"u8.ToArray());
+                if (answer.Silent)
+                {
+                    await Task.Delay(Timeout.Infinite, stop.Token);
+                    return;
+                }
                 var header = $"HTTP/1.1 {answer.Status} X\r\nContent-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(header));
                 await stream.FlushAsync();

@@ -36,6 +36,27 @@ public sealed class HelperTests
         Assert.NotNull(camera.GetComponent<KilnEngine.Camera>());
         Assert.NotNull(camera.GetComponent<KilnEngine.AudioListener>());
         Assert.True(NativeScript.BootScript.Instance!.SceneObject!.SurvivesSceneLoads);
+        Assert.False(camera.SurvivesSceneLoads);
+    }
+
+    [Fact]
+    public unsafe void The_scene_listing_shows_the_boot_objects_but_the_one_that_survives_scene_loads()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        var listing = "";
+        NativeSide.DuringUpdate(() => listing = NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 595))()));
+
+        var roots = new List<string>();
+        foreach (var line in listing.Split('\n'))
+        {
+            if (line.Length > 0 && !line.StartsWith("--", System.StringComparison.Ordinal))
+                roots.Add(line);
+        }
+        Assert.Contains(Orvik.BootScene.Camera2DName, roots);
+        Assert.Contains("Platform", roots);
+        Assert.Contains("Rendering", roots);
+        Assert.DoesNotContain(NativeScript.BootScript.Instance!.SceneObject!.Name, roots);
     }
 
     [Fact]

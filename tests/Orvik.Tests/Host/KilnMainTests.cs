@@ -175,4 +175,27 @@ public sealed unsafe class KilnMainTests
         Assert.Equal("Low", Orvik.KilnMain.Instance!.lastMemoryUsageChangedLevel);
         Assert.Equal((MemoryLevel)9, Orvik.KilnMain.Instance.worstMemoryUsageChangedLevel);
     }
+
+    [Fact]
+    public void The_memory_load_against_the_runtimes_threshold_raises_and_lowers_the_level_once_per_change()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        NativeSide.MemoryLevels.Clear();
+
+        // Shares of the threshold: 0.3 low, 0.75 medium, 0.9 high, 1.1 critical; a fall needs a margin under an edge.
+        foreach (long share in new long[] { 30, 75, 76, 90, 110, 98, 94, 82, 78, 40 })
+            MemoryPressure.Weigh(share, 100);
+
+        Assert.Equal(["Medium", "High", "Critical", "High", "Medium", "Low"], NativeSide.MemoryLevels);
+        Assert.Equal(MemoryLevel.Critical, Orvik.KilnMain.Instance!.worstMemoryUsageChangedLevel);
+
+        // A collection makes the frame weigh the runtime's real load.
+        MemoryPressure.Weigh(110, 100);
+        System.GC.Collect();
+        host.Frames(1);
+        var info = System.GC.GetGCMemoryInfo();
+        Assert.Equal(MemoryPressure.LevelAt((double)info.MemoryLoadBytes / info.HighMemoryLoadThresholdBytes), MemoryPressure.Level);
+        Assert.Equal(MemoryPressure.Level.ToString(), NativeSide.MemoryLevels[^1]);
+    }
 }

@@ -17,7 +17,7 @@ namespace Orvik.Tests.Networking;
 /// A small WebSocket server of its own on 127.0.0.1: the opening handshake and the framing written out by hand
 /// (with TLS over a self-signed certificate when asked), so the client is tested against a second implementation.
 /// It serves one connection: it runs <see cref="OnConnected"/>, then echoes each message until a "close NNNN"
-/// text makes it close with that code.
+/// text makes it close with that code ("close" alone: with none).
 /// </summary>
 sealed class LoopbackWebSocketServer : IDisposable
 {
@@ -40,6 +40,9 @@ sealed class LoopbackWebSocketServer : IDisposable
     public string Url => (certificate is null ? "ws" : "wss") + "://127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port + "/";
 
     public X509Certificate2? Certificate => certificate;
+
+    /// <summary>The payload of the client's answer to a close of the server's.</summary>
+    public byte[]? AnswerToClose { get; private set; }
 
     /// <summary>The close code the client sent, once it closed.</summary>
     public int? ClientCloseCode { get; private set; }
@@ -80,12 +83,13 @@ sealed class LoopbackWebSocketServer : IDisposable
                     return;
                 }
                 var text = opcode == 1 ? Encoding.UTF8.GetString(payload) : "";
-                if (text.StartsWith("close ", StringComparison.Ordinal))
+                if (text == "close" || text.StartsWith("close ", StringComparison.Ordinal))
                 {
-                    var code = new byte[2];
-                    BinaryPrimitives.WriteUInt16BigEndian(code, ushort.Parse(text[6..]));
+                    var code = new byte[text == "close" ? 0 : 2];
+                    if (code.Length == 2)
+                        BinaryPrimitives.WriteUInt16BigEndian(code, ushort.Parse(text[6..]));
                     await WriteFrame(stream, 8, code);
-                    await ReadFrame(stream);
+                    (_, AnswerToClose) = await ReadFrame(stream);
                     return;
                 }
                 await WriteFrame(stream, opcode, payload);

@@ -22,8 +22,10 @@ public unsafe class WebSocketEntryTests : EntryTest
         Assert.Contains("not open", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 430))(client, Text("early"))).Message);
     }
 
-    [Fact]
-    public void Through_its_entries_a_client_opens_echoes_and_hears_the_close_code_when_it_dispatches()
+    [Theory]
+    [InlineData("close 1001", 1001, new byte[] { 0x03, 0xE9 })]
+    [InlineData("close", 0, new byte[0])]
+    public void Through_its_entries_a_client_opens_echoes_and_hears_the_close_code_when_it_dispatches(string ask, int code, byte[] answer)
     {
         using var server = new LoopbackWebSocketServer();
         var client = ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 417))(Text(server.Url));
@@ -53,8 +55,11 @@ public unsafe class WebSocketEntryTests : EntryTest
         Assert.True(DispatchUntil(1));
         Assert.Equal((int)SocketClientState.Open, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 418))(client));
         ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 429))(client, Utf8("bytes"));
-        ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 430))(client, Text("close 1001"));
+        ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 430))(client, Text(ask));
         Assert.True(DispatchUntil(3));
-        Assert.Equal(["open", "bytes", "close 1001"], heard);
+        Assert.Equal(["open", "bytes", "close " + code], heard);
+        // A close without a code is answered with none: the code of the close answered is echoed.
+        Assert.True(server.Finished());
+        Assert.Equal(answer, server.AnswerToClose);
     }
 }

@@ -113,6 +113,31 @@ public class WebSocketTests
         Assert.Equal(["error", "close 1006"], heard.Events);
     }
 
+    [Fact]
+    public void A_server_that_never_answers_the_handshake_fails_the_connect_after_the_limit()
+    {
+        var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var client = new WebSocketClient("ws://127.0.0.1:" + ((System.Net.IPEndPoint)silent.LocalEndpoint).Port + "/");
+        var errors = new List<string>();
+        client.OnError += text => errors.Add(text ?? "");
+        var heard = new Heard(client);
+        WebSocketClient.HandshakeSeconds = 1;
+        try
+        {
+            client.Connect();
+            Assert.True(DispatchUntil(client, () => heard.Events.Count == 2));
+        }
+        finally
+        {
+            WebSocketClient.HandshakeSeconds = 60;
+            silent.Stop();
+        }
+        Assert.Equal(["error", "close 1006"], heard.Events);
+        Assert.Equal("the server gave no answer to the opening handshake for 1 s", Assert.Single(errors));
+        Assert.Equal(SocketClientState.Closed, client.State);
+    }
+
     [Theory]
     [InlineData("http://127.0.0.1/")]
     [InlineData("not a url")]

@@ -64,7 +64,8 @@ public unsafe class SceneManagerEntryTests
         ((delegate* unmanaged[Cdecl]<int, void>)Slot(451))(Text("town"));
         host.Frames(1);
         Assert.False(visitor.IsAlive);
-        Assert.True(platform!.IsAlive);
+        // The boot scene's objects go with it; only the boot component's object survives.
+        Assert.False(platform!.IsAlive);
         Assert.NotNull(SceneObject.Find("mayor"));
         Assert.Equal("town", SceneManager.ActiveScene.Name);
         Assert.Equal(1, I(435));

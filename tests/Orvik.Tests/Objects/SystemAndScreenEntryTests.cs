@@ -161,6 +161,20 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     }
 
     [Fact]
+    public void A_line_tied_to_a_context_object_keeps_its_text()
+    {
+        int context = H(new SceneObject("Holder"));
+        object?[] arguments = ["x"];
+        Logged.Clear();
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1429))(Text("plain"), context);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(9, 1431))(context, Text("{0} formatted"), H(arguments));
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Slot(9, 1432))((int)LogKind.Warning, 1, context, Text("chosen"), H(arguments));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1434))(Text("failed"), context);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1439))(Text("warned"), context);
+        Assert.Equal(["plain", "x formatted", "chosen", "failed", "warned"], Logged.ConvertAll(line => line.Text));
+    }
+
+    [Fact]
     public void World_lines_last_as_long_as_asked()
     {
         var drawFor = (delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(9, 1418);

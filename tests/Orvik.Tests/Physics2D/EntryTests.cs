@@ -61,6 +61,51 @@ public unsafe class EntryTests : Physics2DTest
         Assert.Equal(3f, crate.Transform.Position.x, 2);
     }
 
+    // A body turned a quarter anticlockwise: its own x axis is the world's y, its own y the world's -x.
+    [Theory]
+    [InlineData(954, 2f, 0f, 0f, 2f)]
+    [InlineData(954, 0f, 3f, -3f, 0f)]
+    [InlineData(955, 2f, 0f, 0f, 2f)]
+    [InlineData(956, 0f, 3f, -3f, 0f)]
+    public void A_force_in_the_body_s_own_space_is_turned_into_the_world_by_the_body_s_rotation(int slot, float x, float y, float worldX, float worldY)
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        RigidBody2D crate = Crate(default, new Vector2(1f, 1f));
+        crate.Rotation = 90f;
+        int body = Handle(crate);
+        float mass = crate.Mass;
+        NativeSide.DuringUpdate(() =>
+        {
+            if (slot == 954)
+                ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, slot))(body, Vec(x, y), (int)ForceMode2D.Impulse);
+            else
+                ((delegate* unmanaged[Cdecl]<int, float, int, void>)NativeSide.Slot(13, slot))(body, slot == 955 ? x : y, (int)ForceMode2D.Impulse);
+        });
+        Vector2 velocity = crate.LinearVelocity * mass;
+        Assert.Equal(worldX, velocity.x, 3);
+        Assert.Equal(worldY, velocity.y, 3);
+    }
+
+    [Fact]
+    public void Points_and_vectors_go_between_the_body_s_space_and_the_world_by_its_pose()
+    {
+        RigidBody2D crate = Crate(new Vector2(2f, 1f), new Vector2(1f, 1f));
+        crate.Rotation = 90f;
+        int body = Handle(crate);
+        Vector2 Call(int slot, float x, float y) => ReadVec(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, slot))(body, Vec(x, y)));
+        AssertNear(new Vector2(1f, 0f), Call(961, 2f, 2f));
+        AssertNear(new Vector2(2f, 2f), Call(962, 1f, 0f));
+        AssertNear(new Vector2(1f, 0f), Call(963, 0f, 1f));
+        AssertNear(new Vector2(0f, 1f), Call(964, 1f, 0f));
+        // The centre of mass is kept in the body's space and read back in the world's.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 890))(body, Vec(0.25f, 0f));
+        AssertNear(new Vector2(0.25f, 0f), ReadVec(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 889))(body)));
+        AssertNear(new Vector2(2f, 1.25f), ReadVec(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 891))(body)));
+    }
+
+    static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True((expected - actual).Magnitude < 1e-4f, $"expected {expected}, got {actual}");
+
     [Fact]
     public void A_filter_made_through_the_record_entries_leaves_out_its_layer()
     {

@@ -322,4 +322,79 @@ public unsafe class ArticulationTests : PhysicsTest
         Assert.Equal(-0.5f, anchor.z, 3);
         Assert.Equal(0f, anchor.y, 3);
     }
+
+    [Fact]
+    public void Inverse_dynamics_of_a_spinning_ball_joint_count_the_chains_motion_and_give_the_asked_acceleration()
+    {
+        var (root, link) = Chain(ArticulationJointKind.Spherical);
+        link.UseGravity = false;
+        link.AngularDamping = link.LinearDamping = link.JointFriction = 0;
+        link.MaxAngularVelocity = 100;
+        int h = H(link);
+        var velocity = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 883);
+        var setForce = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886);
+        // Swing and twist it at once, then let it coast: its turning then pulls on the joint's other motions.
+        root.SetJointForces([0.5f, 0.5f, 0.2f]);
+        Steps(10);
+        root.SetJointForces([0f, 0f, 0f]);
+        Steps(2);
+
+        // Coasting, its turning alone changes its joint speeds.
+        ArticulationReducedSpace before = ReadR(velocity(h));
+        Steps(1);
+        ArticulationReducedSpace after = ReadR(velocity(h));
+        Assert.True(MathF.Abs(after.y - before.y) / Step > 0.5f, $"coasting changes the swing speed by {(after.y - before.y) / Step}");
+
+        var asked = new ArticulationReducedSpace(2f, 0f, 0f, 3);
+        ArticulationReducedSpace needed = ReadR(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 923))(h, Bindings.StructStore<ArticulationReducedSpace>.Store(asked)));
+        Assert.Equal(3, needed.dofCount);
+        before = after;
+        setForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(needed));
+        Steps(1);
+        after = ReadR(velocity(h));
+        for (int i = 0; i < 3; i++)
+            Assert.True(MathF.Abs(asked.Get(i) - (after.Get(i) - before.Get(i)) / Step) < 0.2f, $"motion {i} sped up by {(after.Get(i) - before.Get(i)) / Step}");
+    }
+
+    [Theory]
+    [InlineData(30f, 30f)]
+    [InlineData(40f, 20f)]
+    public void A_ball_joint_with_both_swings_limited_stops_a_diagonal_swing_at_the_rim_of_one_cone(float limitY, float limitZ)
+    {
+        var (_, link) = Chain(ArticulationJointKind.Spherical);
+        link.UseGravity = false;
+        link.JointFriction = 0;
+        link.TwistLock = ArticulationDofLock.Locked;
+        link.SwingYLock = link.SwingZLock = ArticulationDofLock.Limited;
+        link.SetDriveLimits(ArticulationDriveAxis.Y, -limitY, limitY);
+        link.SetDriveLimits(ArticulationDriveAxis.Z, -limitZ, limitZ);
+        int h = H(link);
+        Steps(1);
+        // Pushed to lean both ways at once, as far as it goes.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886))(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(3f, 3f, 0f, 2)));
+        Steps(60);
+
+        ArticulationReducedSpace at = ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h));
+        float y = at.x * 180f / MathF.PI, z = at.y * 180f / MathF.PI;
+        float rim = (y / limitY) * (y / limitY) + (z / limitZ) * (z / limitZ);
+        Assert.True(y > 5f && z > 5f, $"it leans both ways: {y}, {z} degrees");
+        // The corner of two separate limits would lie at twice the rim's measure.
+        Assert.InRange(rim, 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void A_link_whose_centre_of_mass_is_set_on_its_hinge_is_balanced_and_swings_once_it_is_reset()
+    {
+        var (_, link) = Chain(ArticulationJointKind.Revolute);
+        int h = H(link);
+        // The hinge is a unit behind the arm's pivot: weight there turns nothing.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 859))(h, V(0, 0, -1));
+        Steps(25);
+        Assert.InRange(link.SceneObject!.Transform.Position.y, 4.98f, 5.02f);
+        Assert.InRange(Vector3.Distance(link.WorldCenterOfMass, new Vector3(0, 5, 0)), 0f, 0.02f);
+
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 857))(h, 1);
+        Steps(25);
+        Assert.True(link.SceneObject.Transform.Position.y < 4.6f, $"the arm swings down, now at {link.SceneObject.Transform.Position}");
+    }
 }

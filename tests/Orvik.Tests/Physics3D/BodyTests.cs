@@ -187,4 +187,28 @@ public unsafe class BodyTests : PhysicsTest
         float few = SinkOfStack(1), many = SinkOfStack(30);
         Assert.True(many < few * 0.8f, $"with 30 passes the stack's top sinks {many} m, with 1 pass {few} m");
     }
+
+    [Fact]
+    public void A_body_turns_about_the_centre_of_mass_that_was_set_and_about_its_pivot_again_once_reset()
+    {
+        SceneObject crate = Box("crate", Vector3.Zero, Vector3.One, body: true);
+        var body = crate.GetComponent<RigidBody>()!;
+        body.UseGravity = false;
+        body.AngularDrag = 0;
+        int rb = H(body);
+        Steps(1);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 570))(rb, V(2, 0, 0));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 548))(rb, V(0, MathF.PI, 0));
+
+        // Half a turn in a second about the point two units out: the pivot swings round to four units out.
+        Steps(50);
+        Vector3 centre = ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 571))(rb));
+        Assert.InRange(Vector3.Distance(centre, new Vector3(2, 0, 0)), 0f, 0.02f);
+        Assert.InRange(Vector3.Distance(crate.Transform.Position, new Vector3(4, 0, 0)), 0f, 0.1f);
+
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 568))(rb, 1);
+        Vector3 pivot = crate.Transform.Position;
+        Steps(25);
+        Assert.InRange(Vector3.Distance(crate.Transform.Position, pivot), 0f, 0.02f);
+    }
 }

@@ -66,7 +66,7 @@ public unsafe class ContactRuleTests : PhysicsTest
         // Triangle 0 has no area and is left out of the shape; the hit still names the mesh's own numbers.
         // Each vertex's texture coordinate is its own (x, z).
         Vector3[] vertices = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)];
-        MeshCollider.ReadMesh = _ => (vertices, [0, 0, 1, 0, 1, 2, 2, 1, 3]);
+        MeshCollider.ReadMesh = _ => (vertices, [0, 0, 1, 0, 2, 1, 2, 3, 1]);
         // The second set is the first halved.
         MeshCollider.ReadTextureCoordinates = (_, channel) => channel switch
         {
@@ -87,8 +87,8 @@ public unsafe class ContactRuleTests : PhysicsTest
         Assert.Equal(5f, hit.distance, 3);
         Vector3 weights = hit.BarycentricCoordinate;
         Assert.Equal(0.5f, weights.x, 3);
-        Assert.Equal(0.3f, weights.y, 3);
-        Assert.Equal(0.2f, weights.z, 3);
+        Assert.Equal(0.2f, weights.y, 3);
+        Assert.Equal(0.3f, weights.z, 3);
         Assert.Same(mesh, hit.Collider);
         // Through the hit record's slots: the two sets, and the lightmap place of the second by the renderer's scale and offset.
         floor.AddComponent<MeshRenderer>().LightmapScaleOffset = new Vector4(2f, 2f, 0.5f, 0.25f);
@@ -115,8 +115,9 @@ public unsafe class ContactRuleTests : PhysicsTest
         ground.Transform.Position = new Vector3(3.1f, 0.7f, -2.3f);
         ground.Transform.LocalScale = new Vector3(4.3f, 1, 4.3f);
         var mesh = ground.AddComponent<MeshCollider>();
-        // The triangles share the edge from (0, 0, 1) to (1, 0, 0): the quad's diagonal.
-        MeshCollider.ReadMesh = _ => ([new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)], [0, 1, 2, 2, 1, 3]);
+        // The triangles share the edge from (0, 0, 1) to (1, 0, 0): the quad's diagonal. Seen from above they wind
+        // counter-clockwise: their front faces up.
+        MeshCollider.ReadMesh = _ => ([new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)], [0, 2, 1, 2, 3, 1]);
         try
         {
             mesh.SharedMesh = new Mesh();

@@ -115,6 +115,25 @@ public sealed unsafe class AssetLoadingTests : IDisposable
 
     internal const string HouseMtl = "newmtl wall\nKd 0.8 0.2 0.1\nnewmtl roof\nKd 0.1 0.3 0.9\nd 0.5\nmap_Kd C:\\art\\roof.png\n";
 
+    // A face wound counter-clockwise seen from +z, with its normal there, with and without the file's normals.
+    [Theory]
+    [InlineData("v 0 0 0\nv 1 0 0\nv 0 1 0\nvn 0 0 1\nf 1//1 2//1 3//1\n")]
+    [InlineData("v 0 0 0\nv 1 0 0\nv 0 1 0\nf 1 2 3\n")]
+    public void An_obj_face_keeps_its_front_and_its_normal_on_one_side(string obj)
+    {
+        if (host is null)
+            return;
+        NativeSide.Files["face.obj"] = Encoding.UTF8.GetBytes(obj);
+        var handle = 0;
+        NativeSide.DuringUpdate(() => handle = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1006))(NativeSide.StringNew("face.obj")));
+        var mesh = ((SceneObject)Bindings.ObjectStore.GetObject(handle)!).GetComponent<MeshFilter>()!.SharedMesh!;
+        Vector3[] v = mesh.Vertices;
+        int[] t = mesh.Triangles;
+        Assert.True(Winding.FrontNormal(v[t[0]], v[t[1]], v[t[2]]).z > 0f);
+        Assert.True(mesh.Normals[0].z > 0.99f, $"normal {mesh.Normals[0]}");
+        Assert.Equal(-1f, v[1].x);
+    }
+
     [Fact]
     public void An_obj_model_with_its_materials_becomes_a_scene_object()
     {

@@ -88,6 +88,68 @@ public sealed class FrameTests : IDisposable
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(35, 10));
     }
 
+    [Fact]
+    public void A_frame_that_repeats_the_kept_copy_shows_the_last_finished_frame_on_the_window()
+    {
+        if (host is null)
+            return;
+        // The library's per-frame call runs in each host frame once it says the bridge is made.
+        NativeSide.Call(16, 417);
+        // The window is 320 x 200; its rows are read back bottom up just before the swap.
+        var pixels = new byte[320 * 200 * 4];
+        FrameHook readBack = host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        (int R, int G, int B) At(int x, int y)
+        {
+            var at = ((199 - y) * 320 + x) * 4;
+            return (pixels[at], pixels[at + 1], pixels[at + 2]);
+        }
+        void Drawn(byte r, byte g, bool repeat)
+        {
+            NativeSide.OnUpdate = () =>
+            {
+                Native2D.BeforeFrame();
+                Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+                Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+                Native2D.Color(r, g, 0, 255);
+                Native2D.Quad(0f, 0f, 40f, 20f);
+                if (repeat)
+                    NativeSide.Call(16, 367);
+                Native2D.AfterFrame();
+            };
+            host.Frames(1);
+            NativeSide.OnUpdate = null;
+        }
+        try
+        {
+            Drawn(255, 0, repeat: false);
+            Assert.Equal((255, 0, 0), At(10, 10));
+            Drawn(0, 255, repeat: true);
+            Assert.Equal((255, 0, 0), At(10, 10));
+            Assert.Equal((0, 0, 0), At(100, 100));
+            Drawn(0, 255, repeat: false);
+            Assert.Equal((0, 255, 0), At(10, 10));
+        }
+        finally
+        {
+            host.Loop.Steps.Remove(readBack);
+        }
+    }
+
+    [Fact]
+    public unsafe void Without_the_kept_copy_the_main_camera_clears_nothing_and_the_copy_is_dropped()
+    {
+        if (host is null)
+            return;
+        Frame(() => { });
+        Assert.NotNull(Orvik.Rendering.OrvikC2DRenderer.backBufferCam1);
+        var useOwn = (delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(564);
+        useOwn(0);
+        Assert.Null(Orvik.Rendering.OrvikC2DRenderer.backBufferCam1);
+        Assert.Equal(CameraClearFlags.Nothing, Orvik.Rendering.OrvikC2DRenderer.cam1!.ClearFlags);
+        useOwn(1);
+        Assert.Equal(CameraClearFlags.SolidColour, Orvik.Rendering.OrvikC2DRenderer.cam1.ClearFlags);
+    }
+
     [Theory]
     [InlineData(0, 255)]
     [InlineData(1, 178)]

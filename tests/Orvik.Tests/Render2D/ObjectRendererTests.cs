@@ -251,6 +251,30 @@ public sealed unsafe class ObjectRendererTests : IDisposable
     }
 
     [Fact]
+    public void In_the_3D_view_a_quad_lies_flat_in_the_ground_plane_with_a_box_around_its_actor()
+    {
+        if (host is null)
+            return;
+        ObjectView();
+        var white = 0;
+        NativeSide.DuringUpdate(() => white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+        var actor = Create("hero", OrvikObjectRendererType.NPC, 7);
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(535))(1));
+        Frame(() =>
+        {
+            Push(actor, 160f, 100f);
+            Sprite(white, 160f, 100f);
+            Pop(actor);
+        });
+        var draw = ActorObject(actor).Transform.GetChild(0);
+        var renderer = draw.GetComponent<MeshRenderer>()!;
+        Assert.Equal(0f, draw.Position.y);
+        Assert.Equal(ActorObject(actor).Transform.Position, renderer.Bounds.center);
+        Assert.Equal(new Vector3(3f * draw.LocalScale.x, -3f * draw.LocalScale.y, 3f), renderer.Bounds.Size);
+        Assert.Contains(host.Lines, l => l.Text == "finalPosition=" + draw.Position);
+    }
+
+    [Fact]
     public void A_steady_frame_of_the_object_view_allocates_nothing()
     {
         if (host is null)

@@ -47,7 +47,7 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         mesh.SetVertices(new[] { new Vector3(-1f, 0f, -1f), new Vector3(1f, 0f, -1f), new Vector3(1f, 0f, 1f), new Vector3(-1f, 0f, 1f) });
         mesh.SetUVs(0, new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f) });
         mesh.SetUVs(1, new[] { new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(1f, 0f) });
-        mesh.SetTriangles(new[] { 0, 2, 1, 0, 3, 2 }, 0);
+        mesh.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 }, 0);
         var ground = new SceneObject("ground");
         ground.AddComponent<MeshCollider>().SharedMesh = mesh;
         Assert.True(KilnEngine.Physics3D.RayCast(new Vector3(0.5f, 3f, -0.5f), new Vector3(0f, -1f, 0f), out RayHit hit, 10f));

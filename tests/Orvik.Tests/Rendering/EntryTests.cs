@@ -78,6 +78,50 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(1, 1, 0), PixelOf(rt!, 3, 0));
     }
 
+    [Fact]
+    public void A_render_target_binding_draws_into_its_colour_targets_and_leaves_its_depth_target_s_colour()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        RenderTexture first = new(4, 4, 0), second = new(4, 4, 0), depth = new(4, 4, 24);
+        var blue = new CommandBuffer();
+        foreach (var texture in new[] { first, second, depth })
+        {
+            blue.SetRenderTarget(RenderTargetIds.Of(texture));
+            blue.ClearRenderTarget(true, true, Rgba(0, 0, 1));
+        }
+        Graphics.ExecuteCommandBuffer(blue);
+        int one = Bindings.StructStore<RenderTargetBinding>.Store(new RenderTargetBinding([RenderTargetIds.Of(first)], RenderTargetIds.Of(depth)));
+        int two = Bindings.StructStore<RenderTargetBinding>.Store(new RenderTargetBinding([RenderTargetIds.Of(first), RenderTargetIds.Of(second)], RenderTargetIds.Of(depth)));
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1426))(buffer, one);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 1370))(buffer, 0, 1, Color(1, 0, 0));
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+        });
+        AssertColor(Rgba(1, 0, 0), PixelOf(first, 1, 1));
+        AssertColor(Rgba(0, 0, 1), PixelOf(second, 1, 1));
+        AssertColor(Rgba(0, 0, 1), PixelOf(depth, 1, 1));
+
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)NativeSide.Slot(10, 1425))(buffer, two, 0, (int)CubeMapFace.Unknown, 0);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 1370))(buffer, 0, 1, Color(0, 1, 0));
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+        });
+        AssertColor(Rgba(0, 1, 0), PixelOf(first, 1, 1));
+        AssertColor(Rgba(0, 1, 0), PixelOf(second, 1, 1));
+        AssertColor(Rgba(0, 0, 1), PixelOf(depth, 1, 1));
+
+        // A binding without a colour target fails the entry; nothing is recorded.
+        int none = Bindings.StructStore<RenderTargetBinding>.Store(new RenderTargetBinding { depthRenderTarget = RenderTargetIds.Of(depth) });
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1426))(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))(), none)));
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnFailingRenderEvent(int textureHandle)
     {

@@ -31,4 +31,34 @@ public sealed class FullScreenBlitTests(ITestOutputHelper output) : GlTest(outpu
         Assert.Throws<System.NullReferenceException>(() =>
             KilnRenderingExtensions.BlitFullscreenTriangle(null, RenderTargetIds.Of(source), RenderTargetIds.Of(target), material, 0));
     }
+
+    [Fact]
+    public void The_camera_target_read_while_cameras_draw_to_the_window_is_the_window()
+    {
+        if (!Ready)
+            return;
+        // The window holds orange at the bottom left and blue elsewhere.
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 1), 1f, 0);
+        RenderTargets.EnableScissor(new Rect { width = 8, height = 8 });
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 0.5f, 0), 1f, 0);
+        RenderTargets.DisableScissor(GraphicsDevice.Gl);
+        var copied = new RenderTexture(64, 64, 0);
+        var blitted = new RenderTexture(64, 64, 0);
+        var tinted = new RenderTexture(32, 32, 0);
+        var buffer = new CommandBuffer();
+        buffer.CopyTexture(RenderTargetIds.CameraTarget, RenderTargetIds.Of(copied));
+        buffer.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(blitted));
+        buffer.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(tinted), new Material(ShaderLibrary.Get(ShaderLibrary.Blit)), 0);
+
+        Graphics.ExecuteCommandBuffer(buffer);
+
+        foreach (var target in new[] { copied, blitted })
+        {
+            AssertColor(Rgba(1, 0.5f, 0), PixelOf(target, 2, 2));
+            AssertColor(Rgba(0, 0, 1), PixelOf(target, 40, 40));
+        }
+        AssertColor(Rgba(1, 0.5f, 0), PixelOf(tinted, 1, 1));
+        AssertColor(Rgba(0, 0, 1), PixelOf(tinted, 20, 20));
+    }
 }

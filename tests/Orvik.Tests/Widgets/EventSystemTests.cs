@@ -213,4 +213,71 @@ public sealed unsafe class EventSystemTests : ControlTest
         Frame();
         Assert.DoesNotContain("sign PointerClick", Heard());
     }
+
+    [Fact]
+    public void A_press_a_pen_makes_carries_its_pressure_twist_tilt_and_status_and_a_mouse_press_none()
+    {
+        var button = Target("button", 100f, 100f, 80f, 40f);
+        var pressed = new List<(float Pressure, float Twist, int Status, Vector2 Tilt, float Altitude, float Azimuth)>();
+        var entry = new EventTriggerEntry { EventId = UiTriggerKind.PointerDown };
+        entry.Callback!.AddListener(data =>
+        {
+            int h = H(data);
+            pressed.Add((GetF(13, 1025, h), GetF(13, 1033, h), Get(13, 1037, h), Bindings.StructStore<Vector2>.Get(Get(13, 1035, h)), GetF(13, 1029, h), GetF(13, 1031, h)));
+        });
+        button.GetComponent<EventTrigger>()!.Triggers.Add(entry);
+        var pen = new InputEvent { pen = true, x = 120f, y = 110f, pressure = 0.4f, twist = 30f, tiltX = 45f, penStatus = (int)PenStateFlags.Contact };
+        Loop.Post(SystemEvent.Of(pen with { kind = InputEventKind.PenDown }));
+        Loop.Post(SystemEvent.Of(pen with { kind = InputEventKind.MouseButtonDown, button = 1 }));
+        Frame();
+        Loop.Post(SystemEvent.Of(pen with { kind = InputEventKind.PenLeft, penStatus = 0 }));
+        Mouse(InputEventKind.MouseButtonUp, 120f, 110f);
+        Frame();
+        Mouse(InputEventKind.MouseButtonDown, 120f, 110f);
+        Frame();
+
+        Assert.Equal(2, pressed.Count);
+        var (byPen, byMouse) = (pressed[0], pressed[1]);
+        Assert.Equal((0.4f, 30f, (int)PenStateFlags.Contact, new Vector2(45f, 0f)), (byPen.Pressure, byPen.Twist, byPen.Status, byPen.Tilt));
+        // Leaning 45 degrees toward +x: 45 degrees above the screen, leaning along +x.
+        Assert.Equal(System.MathF.PI / 4f, byPen.Altitude, 4);
+        Assert.Equal(0f, byPen.Azimuth, 4);
+        Assert.Equal((0f, 0f, 0, 0f), (byMouse.Pressure, byMouse.Twist, byMouse.Status, byMouse.Altitude));
+    }
+
+    [Fact]
+    public void A_state_machine_hears_the_event_systems_pointer_events_and_its_buttons_click()
+    {
+        RectangleTransform rect = Box("button", 100f, 100f, 80f, 40f);
+        var owner = rect.SceneObject!;
+        owner.SetActive(false);
+        owner.AddComponent<Image>();
+        owner.AddComponent<Button>();
+        var component = owner.AddComponent<StateMachineComponent>();
+        component.Graph = """
+            { "states": [
+                { "name": "Idle", "transitions": [{ "event": "ui pointer entered", "to": "In" }] },
+                { "name": "In", "transitions": [{ "event": "ui pointer down", "to": "Down" }] },
+                { "name": "Down", "transitions": [{ "event": "ui click", "to": "Clicked" }] },
+                { "name": "Clicked", "transitions": [{ "event": "ui pointer left", "to": "Out" }] },
+                { "name": "Out" } ] }
+            """;
+        owner.SetActive(true);
+        Frame();
+        var seen = new List<string>();
+        foreach (var (kind, x) in new[] { (InputEventKind.MouseMove, 120f), (InputEventKind.MouseButtonDown, 120f), (InputEventKind.MouseButtonUp, 120f), (InputEventKind.MouseMove, 400f) })
+        {
+            Mouse(kind, x, 110f);
+            Frame();
+            seen.Add(component.Machine.ActiveStateName);
+        }
+        Assert.Equal(["In", "Down", "Clicked", "Out"], seen);
+        // Only the relays the machine needs are there: none for drags or drops.
+        Assert.Null(owner.GetComponent<StateMachineDragRelay>());
+        Assert.Null(owner.GetComponent<StateMachinePointerUpRelay>());
+        // Drags wanted later, through the machine's UI event flags, bring their relay.
+        int machine = H(component.Machine);
+        Call(11, 342, machine, Get(11, 341, machine) | (int)StateMachineUiEvent.Drag);
+        Assert.NotNull(owner.GetComponent<StateMachineDragRelay>());
+    }
 }

@@ -25,6 +25,43 @@ public unsafe class LayoutNegotiationTests : ControlTest
         return element;
     }
 
+    // Kinds 76 to 78 of the component-kind list: the horizontal, vertical and grid groups.
+    [Theory]
+    [InlineData(76, typeof(HorizontalLayoutGroup))]
+    [InlineData(77, typeof(VerticalLayoutGroup))]
+    [InlineData(78, typeof(GridLayoutGroup))]
+    public void A_layout_group_on_an_object_without_a_rectangle_lays_out_nothing_and_fails_nowhere(int kind, System.Type expected)
+    {
+        var plain = new SceneObject("plain");
+        var child = new SceneObject("child");
+        int group = 0;
+        Native(() => group = ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 116 + kind))(H(plain)));
+        Assert.IsType(expected, Obj<LayoutGroup>(group));
+        Frame();
+        child.Transform.SetParent(plain.Transform);
+        Frame();
+        plain.SetActive(false);
+        plain.SetActive(true);
+        Frame();
+        Assert.DoesNotContain(Logged, line => line.Kind is LogKind.Exception or LogKind.Error);
+    }
+
+    [Fact]
+    public void A_scroll_view_on_an_object_without_a_rectangle_scrolls_nothing_and_fails_nowhere()
+    {
+        var plain = new SceneObject("plain");
+        int view = 0;
+        Native(() => view = ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 116 + 73))(H(plain)));
+        var scroll = Obj<ScrollView>(view);
+        RectangleTransform content = Box("content", 0, 0, 50, 500);
+        scroll.Content = content;
+        Vector2 before = content.AnchoredPosition;
+        Frame();
+        Frame();
+        Assert.Equal(before, content.AnchoredPosition);
+        Assert.DoesNotContain(Logged, line => line.Kind is LogKind.Exception or LogKind.Error);
+    }
+
     [Theory]
     [InlineData(300f, 40f, 200f, 30f)] // room beyond preferred goes to the flexible child
     [InlineData(120f, 30f, 30f, 30f)] // between the totals, each child is halfway from minimum to preferred

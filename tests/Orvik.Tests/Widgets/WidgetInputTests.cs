@@ -68,6 +68,29 @@ public sealed unsafe class WidgetInputTests : ControlTest
     }
 
     [Fact]
+    public void A_field_put_into_editing_by_the_library_takes_typed_keys_without_a_click()
+    {
+        RectangleTransform fieldBody = Box("field", 10, 100, 200, 30);
+        fieldBody.SceneObject!.AddComponent<Image>();
+        var field = fieldBody.SceneObject.AddComponent<InputField>();
+        field.TextComponent = Filling("text", fieldBody).SceneObject!.AddComponent<TextLabel>();
+        var other = Box("other", 10, 10, 30, 30).SceneObject!.AddComponent<Toggle>();
+        Events.SetSelectedObject(other.SceneObject);
+        Frame();
+        // Start editing, then ask whether the field has the focus.
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(16, 88))(H(field));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(16, 22))(H(field)));
+        Loop.Post(SystemEvent.Of(new InputEvent { kind = InputEventKind.Text, text = "ok" }));
+        Frame();
+        Assert.Equal("ok", field.Text);
+        // Stop editing: typing no longer reaches it.
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(16, 91))(H(field));
+        Loop.Post(SystemEvent.Of(new InputEvent { kind = InputEventKind.Text, text = "!" }));
+        Frame();
+        Assert.Equal("ok", field.Text);
+    }
+
+    [Fact]
     public void The_wheel_scrolls_the_view_under_the_pointer_and_a_draggable_relay_reports_the_drag()
     {
         RectangleTransform body = Box("view", 0, 200, 100, 100);

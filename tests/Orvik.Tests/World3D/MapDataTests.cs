@@ -45,7 +45,7 @@ public sealed class MapDataTests : IDisposable
         var good = Village.Bundle;
         CompressLevels.ReadMap("cut", good[..(good.Length / 2)]);
         Assert.False(CompressLevels.loadedFromZipOK["cut"]);
-        Assert.Contains(host.Lines, l => l.Text.StartsWith("error reading map levelbundle for map=cut"));
+        Assert.Contains(host.Lines, l => l.Text == "error reading map levelbundle for map=cut");
         CompressLevels.ReadMap("two", Village.Renamed("One-nw", ("One-nw_info.json.txt", "{\"mapCenter\":{\"x\":7,\"y\":0,\"z\":1}}")));
         Assert.Equal("{\"mapCenter\":{\"x\":7,\"y\":0,\"z\":1}}", Encoding.UTF8.GetString(CompressLevels.loadedFromZip["One-nw_info.json.txt"]));
         Assert.Equal(System.Globalization.CultureInfo.GetCultureInfo("en-US"), System.Threading.Thread.CurrentThread.CurrentCulture);
@@ -96,5 +96,27 @@ public sealed class MapDataTests : IDisposable
         catch (InvalidDataException)
         {
         }
+    }
+
+    [Fact]
+    public void The_city_build_and_material_folders_sit_in_the_storage_folders()
+    {
+        Assert.Equal(
+            [
+                "Assets/Levels/Export/Citys/City",
+                "Assets/Levels/ResourcesImport/Import/City/CityHouses.FBX",
+                "Assets/Levels/ResourcesImport/Import/HousesOverrideFBX/",
+                "Assets/Levels/Export/doors.json",
+                "Assets/Levels/ResourcesAssetBundle/Export/Materials/Instances/",
+                "Assets/Levels/ResourcesImport/Import/Textures/",
+            ],
+            [
+                Zell3D.Build.CityBuildUtils.CityFile,
+                Zell3D.Build.CityBuildUtils.HeadLessCityToImportFileFBX,
+                Zell3D.Build.CityBuildUtils.HeadLessHousesOverrideImportDirectory,
+                Zell3D.Build.CityBuildUtils.DoorsFileExport,
+                Zell3D.Build.ZellMaterialManager.MaterialsInstancesDirectory,
+                Zell3D.Build.ZellMaterialManager.TexturesImportDirectory,
+            ]);
     }
 }

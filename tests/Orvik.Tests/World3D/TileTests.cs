@@ -14,6 +14,38 @@ public sealed unsafe class TileTests
     static T Obj<T>(int handle) => (T)Bindings.ObjectStore.GetObject(handle)!;
 
     [Fact]
+    public void A_tile_lists_the_renderers_and_materials_of_its_active_objects_only()
+    {
+        NativeSide.OpenBridge();
+        var unlit = Shader.Find(ShaderLibrary.Unlit)!;
+        Material stone = new(unlit), moss = new(unlit), hidden = new(unlit);
+        var root = new SceneObject("tile");
+        var tile = root.AddComponent<Tile>();
+        var own = root.AddComponent<MeshRenderer>();
+        own.SharedMaterials = [stone, moss];
+        var wall = new SceneObject("wall");
+        wall.Transform.SetParent(root.Transform);
+        var shown = wall.AddComponent<MeshRenderer>();
+        shown.SharedMaterials = [moss, stone];
+        var closed = new SceneObject("closed");
+        closed.Transform.SetParent(root.Transform);
+        closed.SetActive(false);
+        var inside = new SceneObject("inside");
+        inside.Transform.SetParent(closed.Transform);
+        inside.AddComponent<MeshRenderer>().SharedMaterial = hidden;
+        closed.AddComponent<MeshRenderer>().SharedMaterial = hidden;
+        int h = Bindings.ObjectStore.Store(tile);
+
+        Assert.Equal([own, shown], Obj<MeshRenderer[]>(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, 84))(h)));
+        Assert.Equal([stone, moss], Obj<Material[]>(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, 83))(h)));
+        // A tile on an object switched off has nothing to show; one with no object at all fails.
+        root.SetActive(false);
+        Assert.Empty(Obj<MeshRenderer[]>(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, 84))(h)));
+        int loose = Bindings.ObjectStore.Store(new Tile());
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, 83))(loose)));
+    }
+
+    [Fact]
     public void A_new_house_fades_to_half_and_its_unplaced_operations_fail_cleanly()
     {
         using var world = new WorldHost();

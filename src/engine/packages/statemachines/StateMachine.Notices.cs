@@ -25,7 +25,19 @@ public partial class StateMachine
     public bool HandlePhysicsStep { get; set; } = true;
     public bool HandleLateFrame { get; set; } = true;
     public bool HandleApplicationEvents { get; set; }
-    public StateMachineUiEvent HandleUiEvents { get; set; }
+    /// <summary>The UI events the machine hears; a component already running adds the relays that newly wanted ones need.</summary>
+    public StateMachineUiEvent HandleUiEvents
+    {
+        get => handleUiEvents;
+        set
+        {
+            handleUiEvents = value;
+            if (Started && Owner is StateMachineComponent { IsAlive: true } component && component.Machine == this)
+                StateMachineUiRelay.Attach(component);
+        }
+    }
+
+    StateMachineUiEvent handleUiEvents;
     public bool HandleLegacyNetworking { get; set; }
     public bool HandleAnimatorMove { get; set; }
     public bool HandleAnimatorIk { get; set; }
@@ -57,6 +69,7 @@ public partial class StateMachine
         if (e.IsMouseEvent) HandleMouseEvents = true;
         else if (e.IsApplicationEvent) HandleApplicationEvents = true;
         else if (e.IsLegacyNetworkingEvent) HandleLegacyNetworking = true;
+        else if (e.IsUiEvent) HandleUiEvents |= UiKindOf(n);
         else if (n == "collision begins") HandleCollisionBegins = true;
         else if (n == "collision ends") HandleCollisionEnds = true;
         else if (n == "collision continues") HandleCollisionContinues = true;
@@ -198,6 +211,45 @@ public partial class StateMachine
         if (!Active || !HandleJointBreak2D) return;
         BrokenJoint2D = joint;
         Notice(true, StateMachineEvent.JointBreak2D, Tell(StateMachineEvent.JointBreak2D, joint));
+    }
+
+    static StateMachineUiEvent UiKindOf(string name) => name switch
+    {
+        "ui click" => StateMachineUiEvent.Click,
+        "ui drag begins" => StateMachineUiEvent.DragBegins,
+        "ui drag" => StateMachineUiEvent.Drag,
+        "ui drag ends" => StateMachineUiEvent.DragEnds,
+        "ui drop" => StateMachineUiEvent.Drop,
+        "ui pointer click" => StateMachineUiEvent.PointerClick,
+        "ui pointer down" => StateMachineUiEvent.PointerDown,
+        "ui pointer entered" => StateMachineUiEvent.PointerEntered,
+        "ui pointer left" => StateMachineUiEvent.PointerLeft,
+        "ui pointer up" => StateMachineUiEvent.PointerUp,
+        "ui bool changed" => StateMachineUiEvent.BoolChanged,
+        "ui float changed" => StateMachineUiEvent.FloatChanged,
+        "ui int changed" => StateMachineUiEvent.IntChanged,
+        "ui vector2 changed" => StateMachineUiEvent.Vector2Changed,
+        "ui edit ended" => StateMachineUiEvent.EditEnded,
+        _ => StateMachineUiEvent.None,
+    };
+
+    /// <summary>The event system or a widget of the owner reported a UI event of <paramref name="kind"/>; its value rides in <paramref name="data"/>.</summary>
+    public void OnUiNotice(StateMachineUiEvent kind, StateMachineEvent? notice, StateMachineEventData? data = null)
+    {
+        if (!Active || (HandleUiEvents & kind) == 0) return;
+        if (Tell(notice, data))
+        {
+            CarryOutPendingSwitch();
+            return;
+        }
+        ProcessEvent(notice, data);
+    }
+
+    /// <summary>The mouse came over, stayed over, left, pressed, dragged or released the owner's colliders.</summary>
+    public void OnMouseNotice(StateMachineEvent? notice)
+    {
+        if (!Active || !HandleMouseEvents) return;
+        Notice(true, notice, Tell(notice, null));
     }
 
     public void OnAnimatorMove()

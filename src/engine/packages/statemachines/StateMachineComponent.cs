@@ -4,9 +4,10 @@ namespace KilnEngine;
 /// The component that runs a state machine on a scene object. Its machine is made from the stored graph in
 /// <see cref="Graph"/> (which object templates carry) on first use, initialised when the component is created,
 /// and stepped by the package's frame step while the component is enabled. The physics notices of its scene
-/// object reach the machine, which turns those it handles into its system events.
+/// object, and the mouse notices of its colliders, reach the machine, which turns those it handles into its
+/// system events.
 /// </summary>
-public class StateMachineComponent : ScriptComponent, ICollisionNotices, ITriggerNotices, ICharacterHitNotices, ICollision2DHandler, ITrigger2DHandler
+public class StateMachineComponent : ScriptComponent, ICollisionNotices, ITriggerNotices, ICharacterHitNotices, ICollision2DHandler, ITrigger2DHandler, IMouseNotices
 {
     /// <summary>The machine's stored graph; empty for a machine with no states. It is read when the component is created, so it is set before (as object templates carry it).</summary>
     public string Graph = "";
@@ -39,7 +40,11 @@ public class StateMachineComponent : ScriptComponent, ICollisionNotices, ITrigge
         StateMachineRuntime.Join(this);
     }
 
-    protected override void OnStart() => Machine.Start();
+    protected override void OnStart()
+    {
+        Machine.Start();
+        StateMachineUiRelay.Attach(this);
+    }
 
     protected override void OnFocus(bool hasFocus) => Machine.OnApplicationFocus();
 
@@ -74,6 +79,13 @@ public class StateMachineComponent : ScriptComponent, ICollisionNotices, ITrigge
     void ITrigger2DHandler.OnTriggerEnter2D(Collider2D other) => Machine.OnTrigger2DEntered(other);
     void ITrigger2DHandler.OnTriggerStay2D(Collider2D other) => Machine.OnTrigger2DOccupied(other);
     void ITrigger2DHandler.OnTriggerExit2D(Collider2D other) => Machine.OnTrigger2DLeft(other);
+    void IMouseNotices.OnMouseEnter() => Machine.OnMouseNotice(StateMachineEvent.MouseEnter);
+    void IMouseNotices.OnMouseOver() => Machine.OnMouseNotice(StateMachineEvent.MouseOver);
+    void IMouseNotices.OnMouseExit() => Machine.OnMouseNotice(StateMachineEvent.MouseExit);
+    void IMouseNotices.OnMouseDown() => Machine.OnMouseNotice(StateMachineEvent.MouseDown);
+    void IMouseNotices.OnMouseDrag() => Machine.OnMouseNotice(StateMachineEvent.MouseDrag);
+    void IMouseNotices.OnMouseUp() => Machine.OnMouseNotice(StateMachineEvent.MouseUp);
+    void IMouseNotices.OnMouseUpAsButton() => Machine.OnMouseNotice(StateMachineEvent.MouseUpOverPressed);
 
     /// <summary>Changes state by the event of that name.</summary>
     public void ChangeState(string eventName) => Machine.SendEvent(eventName);

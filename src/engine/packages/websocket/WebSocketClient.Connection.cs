@@ -1,6 +1,7 @@
 using System;
 using System.Buffers;
 using System.IO;
+using System.Net.Http;
 using System.Net.WebSockets;
 using System.Threading;
 using System.Threading.Tasks;
@@ -21,9 +22,15 @@ public sealed partial class WebSocketClient
                 throw new InvalidOperationException("the WebSocket is connecting or connected already");
             socket?.Dispose();
             cancel?.Dispose();
+            handler?.Dispose();
             socket = new ClientWebSocket();
+            watch = null;
+            handler = new SocketsHttpHandler
+            {
+                PlaintextStreamFilter = (context, _) => ValueTask.FromResult<Stream>(watch = new CloseFrameWatch(context.PlaintextStream)),
+            };
             if (CertificateCheck is { } check)
-                socket.Options.RemoteCertificateValidationCallback = check;
+                handler.SslOptions.RemoteCertificateValidationCallback = check;
             cancel = new CancellationTokenSource();
             sendQueue.Clear();
             queuedSendBytes = 0;
@@ -35,9 +42,17 @@ public sealed partial class WebSocketClient
 
     async Task Run(ClientWebSocket client, CancellationToken token)
     {
+        // A server that takes the connection and never answers the opening handshake fails it after the limit.
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(token);
+        silence.CancelAfter(TimeSpan.FromSeconds(HandshakeSeconds));
         try
         {
-            await client.ConnectAsync(Url, token).ConfigureAwait(false);
+            await client.ConnectAsync(Url, new HttpMessageInvoker(handler!, disposeHandler: false), silence.Token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OperationCanceledException && !token.IsCancellationRequested)
+        {
+            Fail(new TimeoutException($"the server gave no answer to the opening handshake for {HandshakeSeconds} s"));
+            return;
         }
         catch (Exception e)
         {
@@ -77,10 +92,14 @@ public sealed partial class WebSocketClient
                 var result = await client.ReceiveAsync(chunk, token).ConfigureAwait(false);
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
+                    // A close without a code is heard as 0 and answered without one; a code is echoed.
+                    bool withoutCode = watch is { ServerCloseLength: 0 };
                     if (client.State == WebSocketState.CloseReceived)
                     {
                         try
                         {
+                            if (withoutCode)
+                                watch!.AnswerWithoutCode = true;
                             await client.CloseOutputAsync(result.CloseStatus ?? WebSocketCloseStatus.NormalClosure, "", CancellationToken.None).ConfigureAwait(false);
                         }
                         catch (Exception e) when (e is WebSocketException or IOException or ObjectDisposedException)
@@ -88,7 +107,7 @@ public sealed partial class WebSocketClient
                             // The server hung up without waiting for the answer: the close it sent still stands.
                         }
                     }
-                    Post(new SocketEvent(SocketEventKind.Close, null, null, (int?)result.CloseStatus ?? 0));
+                    Post(new SocketEvent(SocketEventKind.Close, null, null, withoutCode ? 0 : (int?)result.CloseStatus ?? 0));
                     return;
                 }
                 if (message.Length + result.Count > MaxMessageSize)

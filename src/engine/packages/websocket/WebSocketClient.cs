@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Net.Http;
 using System.Net.Security;
 using System.Net.WebSockets;
 using System.Threading;
@@ -22,6 +23,9 @@ public sealed partial class WebSocketClient
     /// <summary>Received bytes that may wait for dispatch; beyond them the client stops reading until they are taken.</summary>
     public const long MaxWaitingBytes = 64L << 20;
 
+    /// <summary>Seconds a connect waits for the server's answer to the opening handshake before it fails.</summary>
+    public static int HandshakeSeconds { get; set; } = 60;
+
     /// <summary>Bytes that may wait in the send queue; a send beyond them fails.</summary>
     public const long MaxQueuedSendBytes = 64L << 20;
 
@@ -29,6 +33,8 @@ public sealed partial class WebSocketClient
     readonly List<SocketEvent> waiting = new();
     long waitingBytes;
     ClientWebSocket? socket;
+    SocketsHttpHandler? handler;
+    CloseFrameWatch? watch;
     CancellationTokenSource? cancel;
     Task? receiving;
 

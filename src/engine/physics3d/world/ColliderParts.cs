@@ -38,9 +38,9 @@ sealed class PlacedPart(WorldShape owner, RigidBodyShape shape, JVector translat
 
 /// <summary>One triangle of a mesh collider. Rays see its back face only when the world asks for back faces.</summary>
 /// <remarks>
-/// The front face is the one its corners wind anticlockwise around, seen from outside: a ray meets it against
-/// (b - a) x (c - a). A hit reports that normal, or its reverse for a back face, so that the normal always faces
-/// the ray. Edges and corners belong to every triangle that shares them, by a small margin in the triangle's own
+/// The front face is the one its corners wind anticlockwise around, seen from outside (the engine's one winding
+/// rule): in this left-handed world a ray meets it along (b - a) x (c - a). A hit reports the front face's normal,
+/// or its reverse for a back face, so that the normal always faces the ray. Edges and corners belong to every triangle that shares them, by a small margin in the triangle's own
 /// weights: a ray exactly along the seam of a merged mesh would otherwise slip between its two triangles.
 /// </remarks>
 sealed class TrianglePart(WorldShape owner, TriangleMesh mesh, int index) : TriangleShape(mesh, index), IColliderPart
@@ -71,10 +71,11 @@ sealed class TrianglePart(WorldShape owner, TriangleMesh mesh, int index) : Tria
     {
         normal = JVector.Zero;
         lambda = float.MaxValue;
+        // n points out of the back face: a ray that runs along it meets the front face.
         JVector n = (b - a) % (c - a);
         float areaSquared = n * n;
         float facing = direction * n;
-        if (!(areaSquared > 0f) || facing == 0f || (facing > 0f && !backFaces) || !float.IsFinite(facing))
+        if (!(areaSquared > 0f) || facing == 0f || (facing < 0f && !backFaces) || !float.IsFinite(facing))
             return false;
         float along = ((a - origin) * n) / facing;
         if (!(along >= 0f) || !float.IsFinite(along))

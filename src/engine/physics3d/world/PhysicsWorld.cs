@@ -236,7 +236,7 @@ sealed partial class PhysicsWorld : IDisposable
         lastDelta = delta;
         foreach (WorldBody body in moving)
         {
-            body.PreviousPosition = body.Jitter.Position;
+            body.PreviousPosition = body.Position;
             body.PreviousRotation = body.Jitter.Orientation;
             body.PreviousVelocity = body.Jitter.Velocity;
             if (body.Motion == BodyMotion.Kinematic)
@@ -276,7 +276,7 @@ sealed partial class PhysicsWorld : IDisposable
     {
         if (body.MoveTarget is { } target)
         {
-            body.Jitter.Velocity = (target - body.Jitter.Position) * (1f / delta);
+            body.Jitter.Velocity = (target - body.Position) * (1f / delta);
             body.MoveTarget = null;
             body.SteeredLinear = true;
         }

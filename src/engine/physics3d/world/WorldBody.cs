@@ -125,24 +125,52 @@ sealed class WorldBody
     internal JVector PreviousVelocity;
     internal JQuaternion PreviousRotation = JQuaternion.Identity;
 
+    // The library turns a body about its own position. A body with a centre of mass set has the library body sit
+    // there and its shapes placed around it; Position and Rotation still speak of the scene object's pivot.
+    JVector centre;
+
+    /// <summary>Where the library body sits in the body's own space: the point it turns about; zero at the pivot.</summary>
+    internal JVector Centre => centre;
+
+    /// <summary>The scene object's pivot in the world.</summary>
     public JVector Position
     {
-        get => Jitter.Position;
+        get => Jitter.Position - JitterValues.Rotate(Jitter.Orientation, centre);
         set
         {
             Require(JitterValues.IsFinite(value), "position", value);
-            Jitter.Position = value;
+            Jitter.Position = value + JitterValues.Rotate(Jitter.Orientation, centre);
         }
     }
 
+    /// <summary>The body's rotation; turning it by hand keeps the pivot where it is.</summary>
     public JQuaternion Rotation
     {
         get => Jitter.Orientation;
         set
         {
             Require(JitterValues.IsFinite(value), "rotation", value);
+            JVector pivot = Position;
             Jitter.Orientation = JitterValues.NormalizedOrIdentity(value);
+            if (centre != JVector.Zero)
+                Jitter.Position = pivot + JitterValues.Rotate(Jitter.Orientation, centre);
         }
+    }
+
+    /// <summary>Makes the body turn about <paramref name="value"/>, a point in its own space; the pivot stays put.</summary>
+    public void SetCentre(JVector value)
+    {
+        Require(JitterValues.IsFinite(value), "centre of mass", value);
+        if (value == centre)
+            return;
+        JVector pivot = Position;
+        centre = value;
+        foreach (WorldShape shape in shapes)
+        {
+            DetachParts(shape);
+            AttachParts(shape);
+        }
+        Jitter.Position = pivot + JitterValues.Rotate(Jitter.Orientation, centre);
     }
 
     public JVector Velocity
@@ -247,7 +275,8 @@ sealed class WorldBody
                 }
             }
         }
-        return total > 0 ? sum * (1f / total) : JVector.Zero;
+        // The parts sit around the point the body turns about.
+        return (total > 0 ? sum * (1f / total) : JVector.Zero) + centre;
     }
 
     internal void AddShape(WorldShape shape)

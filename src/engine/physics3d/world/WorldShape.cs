@@ -127,6 +127,8 @@ sealed class WorldShape
 
     void Place(RigidBodyShape plain, JVector center, JQuaternion turn, Func<RigidBodyShape> inner)
     {
+        if (Body is { } body)
+            center -= body.Centre;
         bool turned = MathF.Abs(turn.W) < 0.99999f;
         if (!turned && center.LengthSquared() < 1e-12f)
         {
@@ -140,9 +142,10 @@ sealed class WorldShape
     JVector[] PlaceVertices(JQuaternion turn)
     {
         JVector[] source = Geometry.Vertices!;
+        JVector centre = Body?.Centre ?? JVector.Zero;
         var placed = new JVector[source.Length];
         for (int i = 0; i < source.Length; i++)
-            placed[i] = Offset + JitterValues.Rotate(turn, JVector.Multiply(Scale, source[i]));
+            placed[i] = Offset - centre + JitterValues.Rotate(turn, JVector.Multiply(Scale, source[i]));
         return placed;
     }
 

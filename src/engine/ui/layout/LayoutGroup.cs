@@ -41,7 +41,14 @@ public abstract class LayoutGroup : ScriptComponent, ILayoutElement, ILayoutGrou
     /// <summary>The children laid out by the last computation of the horizontal input, in order.</summary>
     protected List<RectangleTransform> RectChildren => rectChildren;
 
-    protected RectangleTransform Rect => (RectangleTransform)Transform;
+    /// <summary>
+    /// The group's rectangle. On an object with a plain transform there is none: the group then lays nothing out
+    /// and marks nothing, without a failure.
+    /// </summary>
+    protected RectangleTransform? Rect => SceneObject?.Transform as RectangleTransform;
+
+    /// <summary>The size of the group's rectangle; nothing without one.</summary>
+    protected Vector2 RectSize => Rect?.Size ?? Vector2.Zero;
 
     public virtual float MinWidth => GetTotalMinSize(0);
     public virtual float PreferredWidth => GetTotalPreferredSize(0);
@@ -95,7 +102,8 @@ public abstract class LayoutGroup : ScriptComponent, ILayoutElement, ILayoutGrou
     protected float GetStartOffset(int axis, float requiredSpace)
     {
         float withPadding = requiredSpace + (axis == 0 ? padding.Horizontal : padding.Vertical);
-        float available = axis == 0 ? Rect.Size.x : Rect.Size.y;
+        Vector2 size = RectSize;
+        float available = axis == 0 ? size.x : size.y;
         float surplus = available - withPadding;
         return (axis == 0 ? padding.Left : padding.Top) + surplus * GetAlignmentOnAxis(axis);
     }
@@ -140,8 +148,8 @@ public abstract class LayoutGroup : ScriptComponent, ILayoutElement, ILayoutGrou
     /// <summary>At the layout stage a group that is the root of its layout negotiates the whole tree below it.</summary>
     public virtual void Rebuild(CanvasUpdateStage stage)
     {
-        if (stage == CanvasUpdateStage.Layout && SceneObject is { ActiveInHierarchy: true })
-            LayoutTree.Rebuild(Rect);
+        if (stage == CanvasUpdateStage.Layout && SceneObject is { ActiveInHierarchy: true } && Rect is { } rect)
+            LayoutTree.Rebuild(rect);
     }
 
     public virtual void LayoutComplete() { }

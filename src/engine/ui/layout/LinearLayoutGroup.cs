@@ -71,7 +71,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
     /// <summary>Places the children along one axis inside the group's current size.</summary>
     protected void SetChildrenAlongAxis(int axis, bool isVertical)
     {
-        Vector2 own = Rect.Size;
+        Vector2 own = RectSize;
         float size = axis == 0 ? own.x : own.y;
         bool controlSize = axis == 0 ? childControlWidth : childControlHeight;
         bool useScale = axis == 0 ? childScaleWidth : childScaleHeight;

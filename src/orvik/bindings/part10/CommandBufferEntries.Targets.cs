@@ -18,8 +18,8 @@ static partial class CommandBufferEntries
     [Entry(1422, "G7655")] public static void SetColorDepthTargetWithActions(CommandBuffer self, RenderTargetId color, RenderBufferLoadAction colorLoad, RenderBufferStoreAction colorStore, RenderTargetId depth, RenderBufferLoadAction depthLoad, RenderBufferStoreAction depthStore) => self.SetRenderTarget(color, depth);
     [Entry(1423, "G7656")] public static void SetColorTargets(CommandBuffer self, RenderTargetId[] colors, RenderTargetId depth) => self.SetRenderTarget(colors, depth);
     [Entry(1424, "G7657")] public static void SetColorTargetsSlice(CommandBuffer self, RenderTargetId[] colors, RenderTargetId depth, int mipLevel, CubeMapFace face, int depthSlice) => self.SetRenderTarget(colors, depth, mipLevel, face, depthSlice);
-    [Entry(1425, "G7658")] public static void SetBindingSlice(CommandBuffer self, RenderTargetBinding binding, int mipLevel, CubeMapFace face, int depthSlice) => self.SetRenderTarget(binding.depthTarget, mipLevel, face, depthSlice);
-    [Entry(1426, "G7659")] public static void SetBinding(CommandBuffer self, RenderTargetBinding binding) => self.SetRenderTarget(binding.depthTarget);
+    [Entry(1425, "G7658")] public static void SetBindingSlice(CommandBuffer self, RenderTargetBinding binding, int mipLevel, CubeMapFace face, int depthSlice) => self.SetRenderTarget(binding, mipLevel, face, depthSlice);
+    [Entry(1426, "G7659")] public static void SetBinding(CommandBuffer self, RenderTargetBinding binding) => self.SetRenderTarget(binding);
     [Entry(1427, "G7660")] public static void SetComputeBufferCounter(CommandBuffer self, ComputeBuffer buffer, uint counterValue) => buffer.SetCounterValue(counterValue);
     [Entry(1428, "G7661")] public static void SetGraphicsBufferCounter(CommandBuffer self, GraphicsBuffer buffer, uint counterValue) => buffer.SetCounterValue(counterValue);
     [Entry(1429, "G7662")] public static void NextSubPass(CommandBuffer self) => self.NextSubPass();

@@ -54,8 +54,8 @@ static class Light2DEntries
     [Entry(375, "G13917")] public static float GetShapeLightParametricRadius(Light2D self) => self.ShapeLightParametricRadius;
     [Entry(376, "G13918")] public static float GetShapeLightFalloffSize(Light2D self) => self.ShapeLightFalloffSize;
     [Entry(377, "G13919")] public static void SetShapeLightFalloffSize(Light2D self, float value) => self.ShapeLightFalloffSize = value;
-    [Entry(378, "G13921")] public static Vector3[] GetShapePath(Light2D self) => self.ShapePath;
+    [Entry(378, "G13921")] public static Vector3[]? GetShapePath(Light2D self) => self.ShapePath;
     [Entry(379, "G13922")] public static void OnBeforeSerialize(Light2D self) => self.OnBeforeSerialize();
     [Entry(380, "G13923")] public static void OnAfterDeserialize(Light2D self) => self.OnAfterDeserialize();
-    [Entry(381, "G13924")] public static void SetShapePath(Light2D self, Vector3[] path) => self.SetShapePath(path);
+    [Entry(381, "G13924")] public static void SetShapePath(Light2D self, Vector3[]? path) => self.SetShapePath(path);
 }

@@ -16,7 +16,8 @@ sealed class HttpTransfer : IDisposable
     /// <summary>The largest body kept: it must fit one array and one native block.</summary>
     public const int MaxBytes = 1 << 30;
 
-    public const int StallSeconds = 60;
+    /// <summary>Seconds of silence, waiting for the headers or for more of the body, after which a download has failed.</summary>
+    public static int StallSeconds { get; set; } = 60;
 
     const int InitialCapacity = 16 << 20;
 
@@ -83,7 +84,14 @@ sealed class HttpTransfer : IDisposable
             using var request = new HttpRequestMessage(HttpMethod.Get, uri);
             if (!string.IsNullOrEmpty(authorization))
                 request.Headers.TryAddWithoutValidation("AUTHORIZATION", authorization);
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            HttpResponseMessage answer;
+            // A server that takes the connection and never answers is as silent as one that stops mid-body.
+            using (var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel.Token))
+            {
+                silence.CancelAfter(TimeSpan.FromSeconds(StallSeconds));
+                answer = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token).ConfigureAwait(false);
+            }
+            using var response = answer;
             statusCode = (int)response.StatusCode;
             if (statusCode != 200)
                 return;
@@ -113,7 +121,9 @@ sealed class HttpTransfer : IDisposable
         }
         catch (Exception error) when (error is HttpRequestException or IOException or InvalidDataException or OperationCanceledException)
         {
-            failure = cancel.IsCancellationRequested ? "the request was abandoned" : error.Message;
+            failure = cancel.IsCancellationRequested ? "the request was abandoned"
+                : error is OperationCanceledException ? $"the server sent nothing for {StallSeconds} s"
+                : error.Message;
         }
         finally
         {

@@ -5,9 +5,34 @@ using Zell3D.Utils;
 
 namespace Zell3D.Build;
 
-/// <summary>Builds the chunk grid of a map from its partition file.</summary>
+/// <summary>The files of the headless city build, and the chunk grid of a map built from its partition file.</summary>
 public static class CityBuildUtils
 {
+    /// <summary>The houses model of a city, without its extension.</summary>
+    public const string fbxForHouses = "CityHouses";
+
+    public static readonly string CityImportDirectory = ZellFileUtilities.ImportDirectory + "City/";
+    public static readonly string HeadLessCityToImportFile = CityImportDirectory + fbxForHouses;
+    public static readonly string HeadLessCityToImportFileFBX = HeadLessCityToImportFile + ".FBX";
+    public static readonly string HeadLessHousesOverrideImportDirectory = ZellFileUtilities.ImportDirectory + "HousesOverrideFBX/";
+    public static readonly string HeadLessSceneLocation = ZellFileUtilities.TemplatesDirectory + "HeadLessCityBuild" + ZellFileUtilities.SceneExtension;
+    public static readonly string HeadLessCityBuildLOGFile = ZellFileUtilities.ExportDirectory + "HEADLESSCITYBUILDLOG.txt";
+    public static readonly string HeadLessAndroidBuildLOGFile = ZellFileUtilities.ExportDirectory + "HEADLESSANDROIDBUILDLOG.txt";
+    public static readonly string CitysDirectory = ZellFileUtilities.ExportDirectory + "Citys/";
+    public static readonly string CityFile = ZellFileUtilities.ExportDirectory + "Citys/City";
+    public static readonly string CityHousesFile = ZellFileUtilities.ExportDirectory + "cityHouses.json";
+    public static readonly string CityOtherTemplatesFile = ZellFileUtilities.ExportDirectory + "cityOther.json";
+    public static readonly string OtherTemplatesFile = ZellFileUtilities.ExportDirectory + "Other.json";
+    public static readonly string PartitionFile = ZellFileUtilities.ExportDirectory + "partition.json";
+    public static readonly string DoorsFile = ZellFileUtilities.ExportDirectory + "doors.json";
+    // The build writes the doors file it reads.
+    public static readonly string DoorsFileExport = DoorsFile;
+    public static readonly string PlayerTemplateLocation = ZellFileUtilities.TemplatesDirectory + "Player/Player";
+    public static readonly string PlayerCameraTemplateLocation = ZellFileUtilities.TemplatesDirectory + "Player/PlayerCamera";
+    public static readonly string CityBuildTemplateLocation = ZellFileUtilities.TemplatesDirectory + "CityBuild";
+    public static readonly string CityTemplatesDirectory = ZellFileUtilities.ImportDirectory + "CityTemplates/";
+    public static readonly string CityTemplatesFBXDirectory = ZellFileUtilities.ImportDirectory + "CityTemplatesFBX/";
+
     // A grid is the chunks' cells; more than this many per side is a damaged partition file, not a map.
     const int MaxChunksPerSide = 2048;
 

@@ -62,7 +62,7 @@ public static class CompressLevels
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or NotSupportedException or ArgumentException)
         {
-            Log.Error("error reading map levelbundle for map=" + mapName + " (" + failure.Message + ")");
+            Log.Error("error reading map levelbundle for map=" + mapName);
             loadedFromZipOK[mapName] = false;
         }
         finally

@@ -17,6 +17,10 @@ public static partial class ZellFileUtilities
     public static readonly string ExportAssetArchiveDirectory = "Assets/Levels/ResourcesAssetBundle/Export/";
     public static readonly string ImportDirectory = "Assets/Levels/ResourcesImport/Import/";
     public static readonly string LevelsPluginBaseDir = "Assets/Levels/3DPlugin/Assets/Levels/";
+    /// <summary>The object templates of the map tools' level-build package; only the tools outside the runtime read it.</summary>
+    public static readonly string TemplatesDirectory = "Packages/Zell3DLevelBuild/Templates/";
+    /// <summary>The extension of a scene file, with its dot.</summary>
+    public const string SceneExtension = ".scene";
     public static bool logJSON;
 
     /// <summary>The text of a file, or none when no source has it (logged, never an error).</summary>

@@ -20,6 +20,8 @@ public partial class MapLoadingManager
             Log.Write("MapLoadingManager.LoadLevel=" + level + " path=" + path);
         var bundleName = GetFileNameForDownload(level, BrevelResourceType.LevelBundle, null);
         var archiveName = GetFileNameForDownload(level, BrevelResourceType.AssetArchive, null);
+        if (DEBUGLEVELLOAD)
+            Log.Write("MapLoadingManager.LoadLevel=" + level + " path=" + path + " mapFullName=" + bundleName + " levelBundleName=" + archiveName);
         var template = TemplateManager.Instance?.MapLoader ?? throw new InvalidOperationException("the 3D world has no map-loader template");
         var made = EngineObject.Instantiate(template);
         made.SetActive(true);
@@ -28,7 +30,10 @@ public partial class MapLoadingManager
         var bundle = UOrvikKilnBridge.getFileAsTStream(bundleName)?._data;
         var archive = UOrvikKilnBridge.getFileAsTStream(archiveName)?._data;
         if (DEBUGLEVELLOAD)
+        {
             Log.Write("MapLoadingManager.LoadLevel=" + level + " bytes size=" + (bundle?.Length ?? 0) + " bytes2.size=" + (archive?.Length ?? 0));
+            Log.Write("MapLoadingManager.LoadLevel mapFullName=" + bundleName + " bytes.length=" + (bundle?.Length ?? 0));
+        }
         ResourcesSystem.USELEVELCONTENT = false;
         loader.mapName = level;
         loader.bytes = bundle;
@@ -39,7 +44,11 @@ public partial class MapLoadingManager
         {
             if (bundle is null || archive is null)
                 throw new FileNotFoundException("the file store has no " + (bundle is null ? bundleName : archiveName));
+            if (DEBUGLEVELLOAD)
+                Log.Write("MapLoadingManager.LoadLevel before loader.Load()=" + level + " path=" + path);
             loaded = loader.Load();
+            if (DEBUGLEVELLOAD)
+                Log.Write("MapLoadingManager.LoadLevel after loader.Load()=" + level + " path=" + path);
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
@@ -56,6 +65,11 @@ public partial class MapLoadingManager
         FeedSimpleLoadMap();
         levelBridge[Key(level)] = loader;
         currentLevel = loader;
+        if (DEBUGLEVELLOAD)
+        {
+            Log.Write("MapLoadingManager.LoadLevel=" + level + " path=" + path + " -2");
+            Log.Write("MapLoadingManager.LoadLevel=" + level + " path=" + path + " END");
+        }
         return true;
     }
 }

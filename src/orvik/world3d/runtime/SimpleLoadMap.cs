@@ -81,17 +81,25 @@ public class SimpleLoadMap : ScriptComponent
         }
         if (!CompressLevels.loadedFromZipOK.GetValueOrDefault(map.name!))
             return false;
+        if (DEBUGLOADMAP)
+            Log.Write("DEBUGLOADMAP after readmap");
         cityMapObject = buildTilesToMap.BuildMap<CityMapObjectAbstract>(map, false, false, PhysicOptimisationsParameters.loadTilesOnDemandAsync, true);
+        if (DEBUGLOADMAP)
+            Log.Write("DEBUGLOADMAP after BuildMap");
         if (map.IsInteriorMap)
             PartitionLoop.SetPartitionLoopNumberOfChunks(10);
         else
             PartitionLoop.SetPartitionLoopNumberOfChunks(5, 5, 5, 5, 5);
+        if (DEBUGLOADMAP)
+            Log.Write("DEBUGLOADMAP after SetPartitionLoopNumberOfChunks");
         if (loadAtStartAndUsePlayerPositionObject && player is not null)
             player.Transform.Position = ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter;
         cityMapObject.Transform.SetParent(Transform, true);
         cityMapObject.SceneObject!.IsStatic = true;
         cityMapObject.OnActivation();
         CityMapObjectAbstract.SetHiddenTilesProperties(buildTilesToMap.playModeMapTileParameters!, true);
+        if (DEBUGLOADMAP)
+            Log.Write("DEBUGLOADMAP after OnActivation");
         if (loadAtStartAndUsePlayerPositionObject && player is not null)
         {
             foreach (var spawn in buildTilesToMap.playModeMapTileParameters!.GetTiles(KilnEngine.Orvik3D.Tiles.TileType.TILESPAWN))

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json.Nodes;
@@ -126,20 +127,23 @@ public partial class Tile : ScriptComponent
 
     public void SetTheCategoryName(string? name) => categoryName = name;
 
+    /// <summary>The mesh renderers of the tile's object and its descendants, depth first; inactive objects are left out.</summary>
     public List<MeshRenderer> GetAllMeshRenderers()
     {
+        var owner = SceneObject ?? throw new NullReferenceException($"The tile {uniqueID} belongs to no scene object.");
         var found = new List<MeshRenderer>();
-        if (SceneObject is { } owner)
-            Collect(owner.Transform, found);
+        Collect(owner, found, includeInactive: false);
         return found;
     }
 
-    static void Collect(Transform node, List<MeshRenderer> into)
+    static void Collect(SceneObject node, List<MeshRenderer> into, bool includeInactive)
     {
-        if (node.SceneObject?.GetComponent<MeshRenderer>() is { } r)
-            into.Add(r);
-        for (var i = 0; i < node.ChildCount; i++)
-            Collect(node.GetChild(i), into);
+        if (!includeInactive && !node.ActiveInHierarchy)
+            return;
+        node.GetComponents(into);
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+            Collect(transform.GetChild(i).SceneObject!, into, includeInactive);
     }
 
     public Material[] GetAllMeshFilterMaterials()
@@ -168,7 +172,7 @@ public partial class Tile : ScriptComponent
         }
         var merged = new Bounds(default, default);
         var renderers = new List<MeshRenderer>();
-        Collect(target.Transform, renderers);
+        Collect(target, renderers, includeInactive: true);
         foreach (var r in renderers)
             merged.Encapsulate(r.Bounds);
         var half = merged.extents;

@@ -141,7 +141,7 @@ public class CharacterMotion : ScriptComponent
         foreach (ControllerLayer layer in controller.Layers)
             foreach (ControllerState state in layer.States)
                 if (state.BlendParameter == SpeedParameter)
-                    foreach (var (_, threshold) in state.Blend)
+                    foreach (var (_, threshold, _) in state.Blend)
                         fastest = MathF.Max(fastest, threshold);
         return fastest;
     }

@@ -1,0 +1,82 @@
+using System;
+
+namespace KilnEngine;
+
+public static partial class Input
+{
+    static ImeMode imeMode;
+    static Vector2 compositionCursor;
+    static string composition = "";
+
+    /// <summary>
+    /// The input method's composition mode. Off stops the window's text input: no input method composes, and each
+    /// printable key types its own character. On and Auto start it again.
+    /// </summary>
+    public static ImeMode ImeCompositionMode
+    {
+        get => imeMode;
+        set
+        {
+            if (!Enum.IsDefined(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The composition modes are 0 auto, 1 on and 2 off.");
+            imeMode = value;
+            ApplyTextInput();
+        }
+    }
+
+    /// <summary>The text the input method is composing; empty once it is typed or given up.</summary>
+    public static string CompositionString => composition;
+
+    /// <summary>An input method is composing text now.</summary>
+    public static bool ImeIsSelected => composition.Length > 0;
+
+    /// <summary>Where the composition window goes, in screen pixels from the bottom left.</summary>
+    public static Vector2 CompositionCursorPosition
+    {
+        get => compositionCursor;
+        set
+        {
+            compositionCursor = value;
+            if (float.IsFinite(value.x) && float.IsFinite(value.y))
+                Engine.Window?.SetTextInputArea((int)value.x, (int)value.y);
+        }
+    }
+
+    /// <summary>Whether the window takes typed text now: the composition mode is not off.</summary>
+    public static bool TextInputActive => Engine.Window?.TextInputActive ?? imeMode != ImeMode.Off;
+
+    static void ApplyTextInput()
+    {
+        if (imeMode == ImeMode.Off)
+            composition = "";
+        if (Engine.Window is { } window)
+            window.TextInputActive = imeMode != ImeMode.Off;
+    }
+
+    static void ResetTextInput()
+    {
+        compositionCursor = default;
+        composition = "";
+        imeMode = ImeMode.Auto;
+        ApplyTextInput();
+    }
+
+    static void Compose(string? text) => composition = text ?? "";
+
+    // SDL's key modifier bits: either Shift, and Caps Lock.
+    const int ShiftBits = 0x0003, CapsBit = 0x2000;
+
+    /// <summary>
+    /// With the window's text input stopped, a printable key types its own character: the key code is its code
+    /// point, a letter upper case under Shift or Caps Lock. No input method composes anything then.
+    /// </summary>
+    static void TypeKey(int code, int modifiers)
+    {
+        // Codes of keys that print nothing carry SDL's scan-code bit (1 << 30), far above any code point.
+        if (code < 0x20 || code == 0x7F || code > 0x10FFFF || code is >= 0xD800 and <= 0xDFFF)
+            return;
+        if (code is >= 'a' and <= 'z' && ((modifiers & ShiftBits) != 0) != ((modifiers & CapsBit) != 0))
+            code -= 'a' - 'A';
+        Type(char.ConvertFromUtf32(code));
+    }
+}

@@ -1,0 +1,122 @@
+using System;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Mouse notices of colliders. Each frame the main camera's ray through the mouse finds the nearest 3D or 2D
+/// collider on the layers the camera draws (not those that ignore ray casts); the enabled components of its
+/// scene object that hear mouse notices are told when the mouse comes over it, stays and leaves. A left press
+/// there makes it the pressed object, which hears the drag while the button is held and the release wherever it
+/// happens; a release over the pressed object is also a click.
+/// </summary>
+public static class MouseOverColliders
+{
+    enum Notice
+    {
+        Enter,
+        Over,
+        Exit,
+        Down,
+        Drag,
+        Up,
+        UpAsButton,
+    }
+
+    static SceneObject? hovered;
+    static SceneObject? pressed;
+
+    /// <summary>The scene object under the mouse after the frame's look; none when no collider is there.</summary>
+    public static SceneObject? Hovered => hovered;
+
+    internal static void Reset()
+    {
+        hovered = null;
+        pressed = null;
+    }
+
+    internal static void RunFrame()
+    {
+        SceneObject? over = Find();
+        if (over != hovered)
+        {
+            SceneObject? left = hovered;
+            hovered = over;
+            if (left is not null)
+                Tell(left, Notice.Exit);
+            if (over is not null)
+                Tell(over, Notice.Enter);
+        }
+        if (hovered is not null)
+            Tell(hovered, Notice.Over);
+        if (Input.GetMouseButtonDown(0) && hovered is not null)
+        {
+            pressed = hovered;
+            Tell(pressed, Notice.Down);
+        }
+        else if (pressed is not null && Input.GetMouseButton(0))
+        {
+            Tell(pressed, Notice.Drag);
+        }
+        if (pressed is not null && Input.GetMouseButtonUp(0))
+        {
+            SceneObject released = pressed;
+            pressed = null;
+            Tell(released, Notice.Up);
+            if (released == hovered)
+                Tell(released, Notice.UpAsButton);
+        }
+    }
+
+    static SceneObject? Find()
+    {
+        if (Camera.Main is not { } camera || !camera.IsAlive)
+            return null;
+        Vector3 mouse = Input.MousePosition;
+        Rect view = camera.PixelRect;
+        if (mouse.x < view.x || mouse.y < view.y || mouse.x >= view.x + view.width || mouse.y >= view.y + view.height)
+            return null;
+        Ray ray = camera.ScreenPointToRay(mouse);
+        float far = camera.FarClipPlane;
+        int layers = camera.CullingMask & ~Physics3D.IgnoreRaycastLayers;
+        SceneObject? found = null;
+        float nearest = float.PositiveInfinity;
+        if (Physics3D.RayCast(ray.origin, ray.direction, out RayHit hit, far, layers) && hit.Collider?.SceneObject is { } owner3D)
+            (found, nearest) = (owner3D, hit.distance);
+        RayHit2D flat = Physics2D.GetRayIntersection(ray, far, layers);
+        if (flat.Collider?.SceneObject is { } owner2D && flat.distance < nearest)
+            found = owner2D;
+        return found;
+    }
+
+    static void Tell(SceneObject owner, Notice notice)
+    {
+        if (!owner.IsAlive)
+            return;
+        var components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IMouseNotices listener || components[i] is Behaviour { IsActiveAndEnabled: false })
+                continue;
+            try
+            {
+                switch (notice)
+                {
+                    case Notice.Enter: listener.OnMouseEnter(); break;
+                    case Notice.Over: listener.OnMouseOver(); break;
+                    case Notice.Exit: listener.OnMouseExit(); break;
+                    case Notice.Down: listener.OnMouseDown(); break;
+                    case Notice.Drag: listener.OnMouseDrag(); break;
+                    case Notice.Up: listener.OnMouseUp(); break;
+                    default: listener.OnMouseUpAsButton(); break;
+                }
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+            // A listener may have destroyed the object or its own components.
+            if (!owner.IsAlive)
+                return;
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Objects;
+using TestNameSpace;
+using Xunit;
+
+namespace Orvik.Tests.World3D;
+
+/// <summary>Front faces wind counter-clockwise for drawing, normals, rays and decals alike.</summary>
+public sealed unsafe class WindingTests : SceneTest
+{
+    [Fact]
+    public void A_decal_in_front_of_a_cube_face_covers_that_face_and_is_pushed_out_of_it()
+    {
+        var cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        var decal = new SceneObject("decal").AddComponent<Decal>();
+        decal.Transform.Position = new Vector3(0f, 0f, -0.5f);
+        int h = H(decal);
+        var texture = new Texture2D(4, 4);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 169))(h, H(new Material(Shader.Find(ShaderLibrary.Unlit)!)));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 171))(h, H(Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), 4f)));
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(15, 179))(h, 0.5f);
+        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(15, 181))(h, 1f);
+        int made = 0;
+        Native(() => made = ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 185))(h));
+
+        var mesh = Obj<Mesh>(made);
+        Assert.Equal("DecalMesh", mesh.Name);
+        // In the decal's own space: its whole width of the cube's near face, 0.009 in front of it, facing the decal.
+        Assert.Equal(4, mesh.VertexCount);
+        Assert.All(mesh.Vertices, v => Assert.Equal(-0.009f, v.z, 4));
+        Assert.All(mesh.Normals, n => AssertNear(new Vector3(0f, 0f, -1f), n));
+        Assert.Equal(1f, mesh.Bounds.Size.x, 4);
+        Assert.Equal(1f, mesh.Bounds.Size.y, 4);
+        Vector3[] vertices = mesh.Vertices;
+        int[] triangles = mesh.Triangles;
+        // Its front faces the decal too: the front normals (twice each triangle's area) add up to twice the square's.
+        var fronts = Vector3.Zero;
+        for (int i = 0; i < triangles.Length; i += 3)
+            fronts += Winding.FrontNormal(vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]);
+        AssertNear(new Vector3(0f, 0f, -2f), fronts);
+        Assert.NotNull(cube);
+    }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Cube)]
+    [InlineData(PrimitiveShape.Quad)]
+    public void Normals_recalculated_from_the_triangles_point_out_of_the_front_faces(PrimitiveShape shape)
+    {
+        Mesh primitive = PrimitiveMeshes.Of(shape);
+        var mesh = new Mesh();
+        mesh.SetVertices(primitive.Vertices);
+        mesh.SetTriangles(primitive.Triangles, 0);
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 1182))(H(mesh));
+        Vector3[] made = mesh.Normals, kept = primitive.Normals;
+        for (int i = 0; i < made.Length; i++)
+            Assert.True(Vector3.Dot(made[i], kept[i]) > 0.5f, $"vertex {i}: {made[i]} against {kept[i]}");
+    }
+
+    // A primitive quad faces -z. A ray from in front meets it; one from behind only when queries see back faces.
+    [Theory]
+    [InlineData(false, -1f, true)]
+    [InlineData(false, 1f, false)]
+    [InlineData(true, 1f, true)]
+    public void A_ray_meets_the_front_of_a_primitive_quad_and_its_back_only_when_asked(bool backFaces, float side, bool hits)
+    {
+        var quad = SceneObject.CreatePrimitive(PrimitiveShape.Quad);
+        Assert.NotNull(quad.GetComponent<MeshCollider>());
+        KilnEngine.Physics3D.SyncTransforms();
+        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 16))(backFaces ? 1 : 0);
+        try
+        {
+            int hitHandle = 0;
+            int found = ((delegate* unmanaged[Cdecl]<int, int, int*, float, int>)Slot(10, 61))(V(0.1f, 0.2f, 5f * side), V(0f, 0f, -side), &hitHandle, 100f);
+            Assert.Equal(hits ? 1 : 0, found);
+            if (hits)
+            {
+                RayHit hit = Bindings.StructStore<RayHit>.Get(hitHandle);
+                Assert.Equal(5f, hit.distance, 3);
+                // The normal faces the ray, whichever face it met.
+                AssertNear(new Vector3(0f, 0f, side), hit.normal);
+            }
+        }
+        finally
+        {
+            KilnEngine.Physics3D.QueriesHitBackFaces = false;
+        }
+    }
+}
