@@ -34,14 +34,12 @@ public sealed class BatchingTests : IDisposable
     /// Red quads at x 10, 40 and 70, a blue one over the second, then a red one at x 100. The scan merges the
     /// first three; the space partition also takes the last one forward, past the blue one it does not touch.
     /// </summary>
-    [Theory]
+    [DisplayTheory]
     [InlineData(false, false, false, 5)]
     [InlineData(true, true, false, 3)]
     [InlineData(true, false, true, 2)]
     public void Merged_runs_of_quads_draw_what_the_quads_draw_one_by_one(bool record, bool scan, bool partition, int draws)
     {
-        if (host is null)
-            return;
         Orvik2DOptimisedRenderingOption.useOurCommandBuffer = record;
         Orvik2DOptimisedRenderingOption.SimpleQuadRectCross = scan;
         Orvik2DOptimisedRenderingOption.useBSPForQuadInstancingBatches = partition;

@@ -46,11 +46,9 @@ public sealed unsafe class TexturePackerTests : IDisposable
         return made!;
     }
 
-    [Fact]
+    [DisplayFact]
     public void Textures_are_placed_first_fit_and_freed_places_collapse_up_to_the_root()
     {
-        if (host is null)
-            return;
         var small = Made(100, 50);
         var node = small.atlasNode!;
         Assert.Equal(new Rect(0, 0, 100, 50), node.rc);
@@ -76,11 +74,9 @@ public sealed unsafe class TexturePackerTests : IDisposable
         Assert.Equal(2, TextureAtlasing.atlases[TextureDataFormat.RGBA32].Count);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Quads_of_packed_textures_draw_the_same_picture_from_their_shared_atlas()
     {
-        if (host is null)
-            return;
         int red = 0, blue = 0;
         NativeSide.DuringUpdate(() =>
         {

@@ -99,11 +99,9 @@ public sealed unsafe class TileAtlasTests : IDisposable
     static void Bitmap(string name) => ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(408))(0, NativeSide.StringNew(name));
     static void Tile(int image, int x, int y, int w, int h) => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Native2D.Slot(410))(image, x, y, w, h);
 
-    [Fact]
+    [DisplayFact]
     public void The_library_copies_the_first_image_then_each_covered_cell_from_the_definition_that_wins()
     {
-        if (host is null)
-            return;
         NativeSide.DuringUpdate(() =>
         {
             Call(411);
@@ -139,11 +137,10 @@ public sealed unsafe class TileAtlasTests : IDisposable
         Assert.True(TileRenderer.Instance!.doCheckAllTexturesOk);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_hosts_own_atlas_draws_the_cells_the_native_one_would_and_is_kept_for_the_same_description()
     {
-        if (host is null)
-            return;
+        Assert.NotNull(host);
         TileRenderer.useNativeSystem = false;
         void Describe()
         {

@@ -1,4 +1,5 @@
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -6,11 +7,9 @@ namespace Orvik.Tests.Rendering;
 
 public sealed class FullScreenBlitTests(ITestOutputHelper output) : GlTest(output)
 {
-    [Fact]
+    [DisplayFact]
     public void The_full_screen_triangle_blit_records_the_source_the_target_and_one_draw_and_covers_the_target()
     {
-        if (!Ready)
-            return;
         var source = new Texture2D(1, 1, TextureDataFormat.RGBA32, 1, linear: true);
         source.SetPixel(0, 0, Rgba(1, 0.5f, 0));
         source.Apply();

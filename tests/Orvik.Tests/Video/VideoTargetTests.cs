@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Threading;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
 using Xunit;
 using Xunit.Abstractions;
@@ -114,10 +115,10 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         return new Color(p[0] / 255f, p[1] / 255f, p[2] / 255f, p[3] / 255f);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_renderers_material_shows_the_frames_in_its_texture_property()
     {
-        if (!Ready || MakeTestVideo() is not { } file)
+        if (MakeTestVideo() is not { } file)
             return;
         var shared = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         var renderer = new SceneObject("screen mesh").AddComponent<MeshRenderer>();
@@ -136,10 +137,10 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         AssertSamePicture(player.FramePixels, BytesOf(target));
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_camera_planes_show_the_frame_behind_or_over_the_scene_with_its_opacity()
     {
-        if (!Ready || MakeTestVideo() is not { } file)
+        if (MakeTestVideo() is not { } file)
             return;
         var target = new RenderTexture(Width, Height, 24, PixelFormat.R8G8B8A8_UNorm);
         var camera = new SceneObject("camera").AddComponent<Camera>();
@@ -183,12 +184,12 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(scene, PixelOf(target, Width / 2, Height / 2));
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(VideoOutputKind.RenderTexture)]
     [InlineData(VideoOutputKind.ApiOnly)]
     public void Each_frame_reaches_the_texture_and_the_chosen_target(VideoOutputKind mode)
     {
-        if (!Ready || MakeTestVideo() is not { } file)
+        if (MakeTestVideo() is not { } file)
             return;
         var target = new RenderTexture(Width, Height, 0, PixelFormat.R8G8B8A8_UNorm);
         var copy = new RenderTexture(Width, Height, 0, PixelFormat.R8G8B8A8_UNorm);
@@ -241,10 +242,10 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         Assert.True(float.IsFinite(VideoFit.HalfExtents(fit, Width, Height, float.NaN, Width, Height).x));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_render_texture_target_of_another_shape_gets_the_fitted_frame_with_black_bars()
     {
-        if (!Ready || MakeTestVideo() is not { } file)
+        if (MakeTestVideo() is not { } file)
             return;
         var target = new RenderTexture(2 * Width, Height, 0, PixelFormat.R8G8B8A8_UNorm);
         VideoPlayer player = Player(file, VideoOutputKind.RenderTexture);
