@@ -10,26 +10,16 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>Images and models of the native side's files, through the slots of part 10.</summary>
-public sealed unsafe class AssetLoadingTests : IDisposable
+public sealed unsafe class AssetLoadingTests : Render2DScreen
 {
-    readonly HostFixture? host;
     static int forcedLoads, forcedUnloads;
 
     public AssetLoadingTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
         forcedLoads = forcedUnloads = 0;
         NativeSide.Export("ForceLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceLoad);
         NativeSide.Export("ForceUnLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceUnload);
     }
-
-    public void Dispose() => host?.Dispose();
 
     /// <summary>As a library does it: the image named "banner" is handed over while the host waits, top half orange, bottom blue.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -7,27 +7,14 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>Draws recorded for batching and merged at the frame's end: fewer draws, the same picture.</summary>
-public sealed class BatchingTests : IDisposable
+public sealed class BatchingTests : Render2DScreen
 {
-    readonly HostFixture? host;
-
-    public BatchingTests()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         Orvik2DOptimisedRenderingOption.useOurCommandBuffer = false;
         Orvik2DOptimisedRenderingOption.SimpleQuadRectCross = false;
         Orvik2DOptimisedRenderingOption.useBSPForQuadInstancingBatches = false;
-        host?.Dispose();
+        base.Dispose();
     }
 
     /// <summary>

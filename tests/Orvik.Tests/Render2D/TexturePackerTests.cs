@@ -8,28 +8,19 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>The texture packer, switched on: textures made through part 16 land in shared atlases, and quads draw from them.</summary>
-public sealed unsafe class TexturePackerTests : IDisposable
+public sealed unsafe class TexturePackerTests : Render2DScreen
 {
-    readonly HostFixture? host;
-
     public TexturePackerTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
         TextureAtlasing.Reset();
         Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads = true;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads = false;
         TextureAtlasing.Reset();
-        host?.Dispose();
+        base.Dispose();
     }
 
     /// <summary>A texture made through its slots, without pixels.</summary>

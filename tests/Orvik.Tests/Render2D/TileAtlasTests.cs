@@ -11,22 +11,14 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>The tile atlas as the native side describes it through part 16, built by the library or by the host.</summary>
-public sealed unsafe class TileAtlasTests : IDisposable
+public sealed unsafe class TileAtlasTests : Render2DScreen
 {
-    readonly HostFixture? host;
     static readonly List<string> calls = new();
     static readonly HashSet<string> missing = new();
     static int forcedLoads;
 
     public TileAtlasTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
         calls.Clear();
         missing.Clear();
         forcedLoads = 0;
@@ -42,10 +34,10 @@ public sealed unsafe class TileAtlasTests : IDisposable
         NativeSide.Export("ForceUnLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceUnload);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         TileRenderer.useNativeSystem = true;
-        host?.Dispose();
+        base.Dispose();
     }
 
     static string Text(byte* name, int size) => Marshal.PtrToStringUTF8((nint)name, size);

@@ -7,20 +7,12 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>Tile layers drawn from the native side's atlas, read back through the screenshot slot.</summary>
-public sealed unsafe class TileLayerTests : IDisposable
+public sealed unsafe class TileLayerTests : Render2DScreen
 {
     const int Width = 20, Height = 13;
-    readonly HostFixture? host;
 
     public TileLayerTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
         NativeSide.DuringUpdate(() =>
         {
             // Atlas tile (0, 0) red, tile (16, 0) green, pixels counted from the atlas's top left.
@@ -43,8 +35,6 @@ public sealed unsafe class TileLayerTests : IDisposable
             Tile(3, 1, 16, 0);
         });
     }
-
-    public void Dispose() => host?.Dispose();
 
     static void Call(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(slot))(value);
 
