@@ -17,7 +17,7 @@ public sealed unsafe class UploadWaitTests : IDisposable
 
     public UploadWaitTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!TestDisplay.Present)
             return;
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         host = HostFixture.Boot(EngineDisplay.HiddenWindow);
