@@ -50,13 +50,11 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Gl
         return grab;
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(true, 1f)]
     [InlineData(false, 0.25f)]
     public void An_hdr_camera_blends_over_values_above_1_before_its_output_clamps_them(bool hdr, float expected)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -72,11 +70,9 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Gl
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void An_hdr_camera_keeps_values_above_1_in_its_picture_and_in_a_float_target()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -94,11 +90,9 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Gl
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_camera_forced_off_screen_draws_into_a_render_texture_and_shows_it_on_the_window()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

@@ -39,11 +39,9 @@ public sealed unsafe class VertexStreamTests(ITestOutputHelper output) : GlTest(
         return streams;
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_colours_of_additional_streams_replace_the_mesh_s_own_for_that_renderer_only()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

@@ -78,11 +78,9 @@ public sealed unsafe class CrashReportTests
         Assert.DoesNotContain("Orvik->entering the shop", NativeSide.Logged);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_report_with_the_screen_buffer_attaches_the_last_finished_2d_frame()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
         using var host = InputDriver.Boot(KilnEngine.EngineDisplay.HiddenWindow);
         Render2D.Native2D.Reset();
         Render2D.Native2D.Install();

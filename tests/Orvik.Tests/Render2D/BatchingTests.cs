@@ -7,41 +7,26 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>Draws recorded for batching and merged at the frame's end: fewer draws, the same picture.</summary>
-public sealed class BatchingTests : IDisposable
+public sealed class BatchingTests : Render2DScreen
 {
-    readonly HostFixture? host;
-
-    public BatchingTests()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         Orvik2DOptimisedRenderingOption.useOurCommandBuffer = false;
         Orvik2DOptimisedRenderingOption.SimpleQuadRectCross = false;
         Orvik2DOptimisedRenderingOption.useBSPForQuadInstancingBatches = false;
-        host?.Dispose();
+        base.Dispose();
     }
 
     /// <summary>
     /// Red quads at x 10, 40 and 70, a blue one over the second, then a red one at x 100. The scan merges the
     /// first three; the space partition also takes the last one forward, past the blue one it does not touch.
     /// </summary>
-    [Theory]
+    [DisplayTheory]
     [InlineData(false, false, false, 5)]
     [InlineData(true, true, false, 3)]
     [InlineData(true, false, true, 2)]
     public void Merged_runs_of_quads_draw_what_the_quads_draw_one_by_one(bool record, bool scan, bool partition, int draws)
     {
-        if (host is null)
-            return;
         Orvik2DOptimisedRenderingOption.useOurCommandBuffer = record;
         Orvik2DOptimisedRenderingOption.SimpleQuadRectCross = scan;
         Orvik2DOptimisedRenderingOption.useBSPForQuadInstancingBatches = partition;
@@ -81,11 +66,9 @@ public sealed class BatchingTests : IDisposable
     /// that blend, a clip through the middle of the grid and another one for the second half: drawn as instances
     /// they give the picture of the quads drawn one by one, pixel for pixel.
     /// </summary>
-    [Fact]
+    [DisplayFact]
     public void Quads_drawn_as_instances_give_the_picture_of_the_quads_one_by_one()
     {
-        if (host is null)
-            return;
         var oneByOne = Shot(record: false, out var separateDraws);
         var instanced = Shot(record: true, out var instancedDraws);
         Assert.Equal(150, separateDraws);
@@ -105,11 +88,9 @@ public sealed class BatchingTests : IDisposable
     /// 17,000 quads of one pixel each, a run longer than one merged draw holds (65,536 vertices): every one of them
     /// is drawn, the last ones too.
     /// </summary>
-    [Fact]
+    [DisplayFact]
     public void A_run_longer_than_a_merged_draw_holds_draws_every_quad()
     {
-        if (host is null)
-            return;
         NativeSide.DuringUpdate(() =>
         {
             var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));

@@ -47,14 +47,12 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : GlTest(
         return wall;
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(1f, 1f)]
     [InlineData(0f, 0f)]
     public void A_light_with_a_halo_glows_around_itself_by_the_halo_strength(float strength, float centre)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -77,11 +75,9 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : GlTest(
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_light_with_a_flare_shows_it_where_it_is_seen_and_hidden_it_fades_out_at_the_fade_speed()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         RenderTexture target = null!;
         NativeSide.DuringUpdate(() =>
@@ -121,11 +117,9 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : GlTest(
         Assert.True(PixelOf(target, 43, 32).r < 0.02f);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Resetting_the_render_settings_brings_back_the_halo_and_flare_defaults()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

@@ -35,11 +35,9 @@ public sealed unsafe class MipStreamingTests(ITestOutputHelper output) : GlTest(
         return PixelOf(target, 8, 8);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_streaming_texture_samples_from_its_requested_level_within_the_minimum_and_the_largest_reduction()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

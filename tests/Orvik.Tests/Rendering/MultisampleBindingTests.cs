@@ -48,13 +48,11 @@ public sealed unsafe class MultisampleBindingTests(ITestOutputHelper output) : G
 
     static float Sum(Color c) => c.r + c.g + c.b + c.a;
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void Shaders_read_each_sample_of_a_texture_bound_multisampled_and_read_backs_see_their_average(bool bound)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -85,11 +83,9 @@ public sealed unsafe class MultisampleBindingTests(ITestOutputHelper output) : G
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_descriptor_with_the_multisampled_binding_flag_makes_a_texture_bound_as_its_samples()
     {
-        if (!Ready)
-            return;
         var desc = new RenderTargetDesc(16, 16, RenderTargetFormat.ARGB32, 24) { sampleCount = 4, BindMultisampled = true };
         var texture = new RenderTexture(desc);
         Assert.True(texture.BindTextureMultisampled);

@@ -47,11 +47,9 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
 
     static void Render(int camera) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 497))(camera);
 
-    [Fact]
+    [DisplayFact]
     public void A_mirror_inside_a_probe_reflects_what_the_probe_captured_unless_its_usage_or_the_quality_turns_probes_off()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -103,11 +101,9 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
         return cube;
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_default_reflection_is_the_sky_or_a_custom_cube_map_and_the_reflection_intensity_scales_it()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
