@@ -103,6 +103,16 @@ public sealed class EntryGeneratorTests
     }
 
     [Fact]
+    public void An_argument_the_body_never_uses_is_an_error_unless_it_is_marked_unused()
+    {
+        var run = new GeneratorRun(Using + "[Entries(Part = 8)] static class LampEntries { [Entry(5, \"G1\")] public static int Glow(int a, int b) => a; [Entry(6, \"G2\")] public static int Dim([Unused] int a) => 0; }");
+
+        Diagnostic fault = Assert.Single(run.Unused);
+        Assert.Equal(DiagnosticSeverity.Error, fault.Severity);
+        Assert.Contains("Glow takes b and never uses it", fault.GetMessage(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_slot_of_the_list_without_an_entry_is_an_error_and_a_reserved_slot_is_not()
     {
         var run = new GeneratorRun(Using + "[Entries(Part = 8)] static class LampEntries { [Entry(4, \"G400\")] public static int Glow() => 0; }",

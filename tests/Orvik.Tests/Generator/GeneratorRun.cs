@@ -31,8 +31,14 @@ sealed class GeneratorRun
     public ImmutableArray<Diagnostic> Diagnostics { get; }
     public string Header { get; }
 
-    /// <summary>The reported faults other than slots left without an entry, which every part without a list has.</summary>
-    public IEnumerable<Diagnostic> Faults => Diagnostics.Where(d => d.Id != "ORV009");
+    /// <summary>
+    /// The reported faults other than slots left without an entry, which every part without a list has, and
+    /// arguments that the small sources' bodies leave unused, which <see cref="Unused"/> holds.
+    /// </summary>
+    public IEnumerable<Diagnostic> Faults => Diagnostics.Where(d => d.Id is not ("ORV009" or "ORV010"));
+
+    /// <summary>Entry arguments that the body never uses and that are not marked unused.</summary>
+    public IEnumerable<Diagnostic> Unused => Diagnostics.Where(d => d.Id == "ORV010");
 
     /// <param name="lists">Slot lists by part, as the program keeps them: one "slot name" a line.</param>
     public GeneratorRun(string source, params (int Part, string Text)[] lists)
