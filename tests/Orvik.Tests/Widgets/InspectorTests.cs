@@ -59,6 +59,30 @@ public sealed unsafe class InspectorTests
         Assert.Null(view.Selected);
     }
 
+    [Fact]
+    public void Each_subscription_to_the_selection_notice_sends_it_once_more_and_each_removal_once_less()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(2);
+        var player = new SceneObject("Player");
+        NativeSide.DuringUpdate(() => Call(584));
+        host.Frames(1);
+        SceneObject canvas = System.Array.Find(SceneManager.ActiveScene.GetRootObjects(), o => o.Name == InspectorExtensions.CanvasName)!;
+        var view = canvas.GetComponentInChildren<HierarchyView>()!;
+        int Sent() => host.Lines.FindAll(l => l.Text.Contains("NativeTypedDelegates should not be used without LOADLIBRARY")).Count;
+
+        // A selection and a deselection send the notice twice for each subscription that stands.
+        NativeSide.DuringUpdate(() => { Call(590); Call(590); });
+        foreach (int subscriptions in new[] { 2, 1, 0 })
+        {
+            int before = Sent();
+            view.Select(player.Transform);
+            view.Deselect();
+            Assert.Equal(2 * subscriptions, Sent() - before);
+            NativeSide.DuringUpdate(() => Call(591));
+        }
+    }
+
     [DisplayFact]
     public void The_shown_inspector_draws_its_panel_with_a_row_of_text_for_each_root_object()
     {

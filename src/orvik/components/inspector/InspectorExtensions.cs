@@ -59,11 +59,9 @@ public sealed class InspectorExtensions
 
     public static void AddOnHierarchySelectionChangedEvent()
     {
+        // Every call subscribes once more; each removal takes one subscription away again.
         if (View() is { } view)
-        {
-            view.SelectionChanged -= relay;
             view.SelectionChanged += relay;
-        }
     }
 
     public static void RemoveOnHierarchySelectionChangedEvent()
