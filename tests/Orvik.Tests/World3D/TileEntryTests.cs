@@ -36,6 +36,26 @@ public sealed unsafe class TileEntryTests
     }
 
     [Fact]
+    public void The_renderer_and_material_lists_are_new_arrays_at_every_call_even_when_empty()
+    {
+        var root = new SceneObject("bare tile");
+        try
+        {
+            int tile = Bindings.ObjectStore.Store(root.AddComponent<Tile>());
+            foreach (int slot in new[] { 83, 84 })
+            {
+                int first = Get(slot, tile), second = Get(slot, tile);
+                Assert.NotEqual(first, second);
+                Assert.Empty(Assert.IsAssignableFrom<System.Array>(Obj(first)));
+            }
+        }
+        finally
+        {
+            EngineObject.DestroyNow(root);
+        }
+    }
+
+    [Fact]
     public void Set_up_that_needs_a_scene_object_fails_on_a_tile_that_has_none()
     {
         int tile = New(52);
