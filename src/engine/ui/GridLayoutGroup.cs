@@ -75,8 +75,8 @@ public class GridLayoutGroup : LayoutGroup
                 break;
         }
         float cell = Cell.x + spacing.x;
-        SetLayoutInputForAxis(Padding.Horizontal + cell * minColumns - spacing.x,
-            Padding.Horizontal + cell * preferredColumns - spacing.x, -1f, 0);
+        SetLayoutInputForAxis(Margins.Horizontal + cell * minColumns - spacing.x,
+            Margins.Horizontal + cell * preferredColumns - spacing.x, -1f, 0);
     }
 
     public override void CalculateLayoutInputVertical()
@@ -88,7 +88,7 @@ public class GridLayoutGroup : LayoutGroup
             GridLayoutConstraint.FixedRowCount => constraintCount,
             _ => (count + FittingCount(0) - 1) / FittingCount(0),
         };
-        float space = Padding.Vertical + (Cell.y + spacing.y) * rows - spacing.y;
+        float space = Margins.Vertical + (Cell.y + spacing.y) * rows - spacing.y;
         SetLayoutInputForAxis(space, space, -1f, 1);
     }
 
@@ -157,7 +157,7 @@ public class GridLayoutGroup : LayoutGroup
     int FittingCount(int axis)
     {
         Vector2 size = RectSize;
-        float room = axis == 0 ? size.x - Padding.Horizontal + spacing.x : size.y - Padding.Vertical + spacing.y;
+        float room = axis == 0 ? size.x - Margins.Horizontal + spacing.x : size.y - Margins.Vertical + spacing.y;
         float step = axis == 0 ? Cell.x + spacing.x : Cell.y + spacing.y;
         if (!(step > 0f))
             return 1;

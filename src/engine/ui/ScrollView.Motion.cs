@@ -130,7 +130,7 @@ public partial class ScrollView
                 }
                 else if (Inertia)
                 {
-                    speed *= MathF.Pow(DecelerationRate, dt);
+                    speed *= MathF.Pow(Math.Clamp(DecelerationRate, 0f, 1f), dt);
                     if (MathF.Abs(speed) < 1f)
                         speed = 0f;
                     at += speed * dt;

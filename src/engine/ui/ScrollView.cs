@@ -32,21 +32,20 @@ public partial class ScrollView : ScriptComponent, ICanvasElement, ILayoutElemen
     [field: Stored]
     public bool Vertical { get; set; } = true;
 
-    public ScrollMovementKind MovementType
-    {
-        get => field;
-        set => field = value is >= ScrollMovementKind.Unrestricted and <= ScrollMovementKind.Clamped ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no movement type (0 unrestricted, 1 elastic, 2 clamped).");
-    } = ScrollMovementKind.Elastic;
+    /// <summary>Stored as given; a value other than the three kinds neither springs back nor clamps.</summary>
+    public ScrollMovementKind MovementType { get; set; } = ScrollMovementKind.Elastic;
 
-    /// <summary>How long, in seconds, the content takes to spring back inside the view.</summary>
-    public float Elasticity { get => field; set => field = MathF.Max(0f, Finite(value)); } = 0.1f;
+    /// <summary>How long, in seconds, the content takes to spring back inside the view; stored as given, used as at least 0.</summary>
+    public float Elasticity { get => field; set => field = Finite(value); } = 0.1f;
 
     [field: Stored]
     public bool Inertia { get; set; } = true;
 
-    /// <summary>The share of the speed kept after one second of gliding, from 0 (stops at once) to 1 (never slows).</summary>
-    public float DecelerationRate { get => field; set => field = Math.Clamp(Finite(value), 0f, 1f); } = 0.135f;
+    /// <summary>
+    /// The share of the speed kept after one second of gliding, from 0 (stops at once) to 1 (never slows);
+    /// stored as given, used clamped to that range.
+    /// </summary>
+    public float DecelerationRate { get => field; set => field = Finite(value); } = 0.135f;
 
     /// <summary>Units moved per step of the scroll wheel.</summary>
     public float ScrollSensitivity { get => field; set => field = Finite(value); } = 1f;

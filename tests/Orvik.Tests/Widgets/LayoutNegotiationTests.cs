@@ -116,6 +116,29 @@ public unsafe class LayoutNegotiationTests : ControlTest
     }
 
     [Fact]
+    public void Margins_set_to_nothing_read_as_nothing_and_an_unknown_alignment_is_kept()
+    {
+        RectangleTransform row = Box("row", 0, 0, 300, 50);
+        var group = row.SceneObject!.AddComponent<HorizontalLayoutGroup>();
+        int g = H(group);
+        Call(16, 206, g, 0);
+        Call(15, 561, g, H(new RectangleOffset(20, 0, 0, 0)));
+        Call(15, 563, g, (int)TextAnchor.MiddleCenter);
+        RectangleTransform child = Box("child", 0, 0, 60, 20, row);
+        Frame();
+        Assert.Equal(130f, World(child).x, 3);
+
+        Call(15, 561, g, 0);
+        Call(15, 563, g, 9);
+        Frame();
+        Assert.Equal(0, Get(15, 560, g));
+        Assert.Equal(9, Get(15, 562, g));
+        // No margins lay out as zero margins, and an alignment past lower right places as upper left.
+        Assert.Equal((0f, 50f), (World(child).x, World(child).YMax));
+        Assert.DoesNotContain(Logged, line => line.Kind is LogKind.Exception or LogKind.Error);
+    }
+
+    [Fact]
     public void A_grid_with_a_fixed_column_count_fills_rows_from_its_start_corner()
     {
         RectangleTransform area = Box("grid", 0, 0, 300, 200);

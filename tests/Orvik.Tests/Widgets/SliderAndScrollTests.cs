@@ -206,6 +206,28 @@ public unsafe class SliderAndScrollTests : ControlTest
     }
 
     [Fact]
+    public void Motion_settings_are_kept_as_given_and_a_deceleration_past_one_glides_without_speeding_up()
+    {
+        ScrollView view = MakeView(out RectangleTransform content, out _);
+        int v = H(view);
+        Call(15, 488, v, 7);
+        CallF(15, 490, v, -1f);
+        CallF(15, 494, v, -2f);
+        Assert.Equal((7, -1f, -2f), (Get(15, 487, v), GetF(15, 489, v), GetF(15, 493, v)));
+
+        Call(15, 488, v, (int)ScrollMovementKind.Unrestricted);
+        CallF(15, 494, v, 5f);
+        Call(15, 514, v, V2(0, 300));
+        Frame(1f / 60f);
+        float first = content.AnchoredPosition.y;
+        Frame(1f / 60f);
+        Assert.True(float.IsFinite(content.AnchoredPosition.y));
+        // Used as 1, the rate keeps the speed: the second frame moves as far as the first.
+        Assert.Equal(first * 2f, content.AnchoredPosition.y, 1);
+        Assert.Equal(300f, ReadV2(Get(15, 513, v)).y, 3);
+    }
+
+    [Fact]
     public void A_bar_that_hides_and_expands_the_viewport_shows_only_while_the_content_is_larger()
     {
         ScrollView view = MakeView(out RectangleTransform content, out Scrollbar bar);

@@ -116,6 +116,22 @@ public sealed unsafe class TextGeneratorTests
             Assert.True(byAdvances > 2f, $"the advances leave {byAdvances} pixels");
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("two words")]
+    public void Each_array_read_hands_out_a_new_array_also_for_an_empty_layout(string text)
+    {
+        int g = NewGenerator();
+        Assert.True(Populate(g, text, Settings(200, 100)));
+        foreach (int slot in new[] { 938, 939, 940 })
+        {
+            var read = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, slot);
+            int first = read(g), second = read(g);
+            Assert.NotEqual(first, second);
+            Assert.NotSame(Bindings.ObjectStore.GetObject(first), Bindings.ObjectStore.GetObject(second));
+        }
+    }
+
     [Fact]
     public void Best_fit_takes_the_largest_size_that_fits_and_the_settings_record_is_left_alone()
     {

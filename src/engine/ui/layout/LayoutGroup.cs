@@ -11,7 +11,8 @@ namespace KilnEngine;
 [AbstractKind]
 public abstract class LayoutGroup : ScriptComponent, ILayoutElement, ILayoutGroup, IRectangleListener, ICanvasElement
 {
-    RectangleOffset padding = new();
+    static readonly RectangleOffset NoMargins = new();
+    RectangleOffset? padding = new();
     [Stored] TextAnchor childAlignment = TextAnchor.UpperLeft;
     readonly List<RectangleTransform> rectChildren = [];
     Vector2 totalMin, totalPreferred, totalFlexible;
@@ -20,22 +21,21 @@ public abstract class LayoutGroup : ScriptComponent, ILayoutElement, ILayoutGrou
     int seenChildren = -1;
     long seenSignature;
 
-    /// <summary>The margins inside the group's rectangle. Set to nothing, the margins are all zero.</summary>
-    public RectangleOffset Padding
+    /// <summary>The margins inside the group's rectangle. It may be set to nothing, and then reads as nothing.</summary>
+    public RectangleOffset? Padding
     {
         get => padding;
-        set => Set(ref padding, value ?? new RectangleOffset());
+        set => Set(ref padding, value);
     }
+
+    /// <summary>The margins that layout uses: no padding lays out as zero margins.</summary>
+    protected RectangleOffset Margins => padding ?? NoMargins;
 
     public TextAnchor ChildAlignment
     {
         get => childAlignment;
-        set
-        {
-            if (value is < TextAnchor.UpperLeft or > TextAnchor.LowerRight)
-                throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no alignment (0 upper left to 8 lower right).");
-            Set(ref childAlignment, value);
-        }
+        // Stored as given; a value outside upper left to lower right places children as upper left.
+        set => Set(ref childAlignment, value);
     }
 
     /// <summary>The children laid out by the last computation of the horizontal input, in order.</summary>
@@ -101,15 +101,20 @@ public abstract class LayoutGroup : ScriptComponent, ILayoutElement, ILayoutGrou
     /// <summary>Where along <paramref name="axis"/> content of <paramref name="requiredSpace"/> starts, by padding and alignment.</summary>
     protected float GetStartOffset(int axis, float requiredSpace)
     {
-        float withPadding = requiredSpace + (axis == 0 ? padding.Horizontal : padding.Vertical);
+        RectangleOffset margins = Margins;
+        float withPadding = requiredSpace + (axis == 0 ? margins.Horizontal : margins.Vertical);
         Vector2 size = RectSize;
         float available = axis == 0 ? size.x : size.y;
         float surplus = available - withPadding;
-        return (axis == 0 ? padding.Left : padding.Top) + surplus * GetAlignmentOnAxis(axis);
+        return (axis == 0 ? margins.Left : margins.Top) + surplus * GetAlignmentOnAxis(axis);
     }
 
     /// <summary>0 for the start (left, top), 0.5 for the middle, 1 for the end (right, bottom).</summary>
-    protected float GetAlignmentOnAxis(int axis) => axis == 0 ? (int)childAlignment % 3 * 0.5f : (int)childAlignment / 3 * 0.5f;
+    protected float GetAlignmentOnAxis(int axis)
+    {
+        int anchor = childAlignment is >= TextAnchor.UpperLeft and <= TextAnchor.LowerRight ? (int)childAlignment : 0;
+        return axis == 0 ? anchor % 3 * 0.5f : anchor / 3 * 0.5f;
+    }
 
     /// <summary>Places a child <paramref name="position"/> from the start edge of the axis (left, top), keeping its size.</summary>
     protected void SetChildAlongAxis(RectangleTransform child, int axis, float position)
@@ -190,7 +195,8 @@ public abstract class LayoutGroup : ScriptComponent, ILayoutElement, ILayoutGrou
     {
         Transform own = Transform;
         int count = own.ChildCount;
-        long signature = padding.Left * 31L + padding.Right * 131L + padding.Top * 521L + padding.Bottom * 1031L;
+        RectangleOffset margins = Margins;
+        long signature = margins.Left * 31L + margins.Right * 131L + margins.Top * 521L + margins.Bottom * 1031L;
         for (int i = 0; i < count; i++)
         {
             Transform child = own.GetChild(i);

@@ -35,7 +35,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
     /// <summary>Sums (along the main axis) or maxima (across it) of the children's sizes, with the padding.</summary>
     protected void CalcAlongAxis(int axis, bool isVertical)
     {
-        float combinedPadding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
+        float combinedPadding = axis == 0 ? Margins.Horizontal : Margins.Vertical;
         bool controlSize = axis == 0 ? childControlWidth : childControlHeight;
         bool useScale = axis == 0 ? childScaleWidth : childScaleHeight;
         bool forceExpand = axis == 0 ? childForceExpandWidth : childForceExpandHeight;
@@ -82,7 +82,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         int count = children.Count;
         if (across)
         {
-            float inner = size - (axis == 0 ? Padding.Horizontal : Padding.Vertical);
+            float inner = size - (axis == 0 ? Margins.Horizontal : Margins.Vertical);
             for (int i = 0; i < count; i++)
             {
                 RectangleTransform child = children[i];
@@ -103,13 +103,13 @@ public abstract class LinearLayoutGroup : LayoutGroup
             return;
         }
 
-        float position = axis == 0 ? Padding.Left : Padding.Top;
+        float position = axis == 0 ? Margins.Left : Margins.Top;
         float flexibleMultiplier = 0f;
         float surplus = size - GetTotalPreferredSize(axis);
         if (surplus > 0f)
         {
             if (GetTotalFlexibleSize(axis) == 0f)
-                position = GetStartOffset(axis, GetTotalPreferredSize(axis) - (axis == 0 ? Padding.Horizontal : Padding.Vertical));
+                position = GetStartOffset(axis, GetTotalPreferredSize(axis) - (axis == 0 ? Margins.Horizontal : Margins.Vertical));
             else
                 flexibleMultiplier = surplus / GetTotalFlexibleSize(axis);
         }

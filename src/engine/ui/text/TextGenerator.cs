@@ -64,9 +64,17 @@ public sealed class TextGenerator
     public void GetLines(List<UiLineInfo> lines) => CopyInto(layout.Lines, lines);
     public void GetVertices(List<UiVertex> vertices) => CopyInto(layout.Vertices, vertices);
 
-    public UiCharInfo[] GetCharactersArray() => layout.Characters.ToArray();
-    public UiLineInfo[] GetLinesArray() => layout.Lines.ToArray();
-    public UiVertex[] GetVerticesArray() => layout.Vertices.ToArray();
+    public UiCharInfo[] GetCharactersArray() => NewArray(layout.Characters);
+    public UiLineInfo[] GetLinesArray() => NewArray(layout.Lines);
+    public UiVertex[] GetVerticesArray() => NewArray(layout.Vertices);
+
+    // A new array at every call, also an empty one: an empty list would hand out one shared instance.
+    static T[] NewArray<T>(List<T> from)
+    {
+        var into = new T[from.Count];
+        from.CopyTo(into);
+        return into;
+    }
 
     static void CopyInto<T>(List<T> from, List<T> into)
     {

@@ -22,7 +22,7 @@ static class TextGeneratorEntries
     [Entry(935, "G8971")] public static float GetPreferredHeight(TextGenerator self, string? str, TextLayoutSettings settings) => self.GetPreferredHeight(str, settings);
     [Entry(936, "G8972")] public static bool PopulateWithErrors(TextGenerator self, string? str, TextLayoutSettings settings, SceneObject? context) => self.PopulateWithErrors(str, settings, context);
     [Entry(937, "G8973")] public static bool Populate(TextGenerator self, string? str, TextLayoutSettings settings) => self.Populate(str, settings);
-    [Entry(938, "G8974")] public static UiVertex[] GetVerticesArray(TextGenerator self) => self.GetVerticesArray();
-    [Entry(939, "G8975")] public static UiCharInfo[] GetCharactersArray(TextGenerator self) => self.GetCharactersArray();
-    [Entry(940, "G8976")] public static UiLineInfo[] GetLinesArray(TextGenerator self) => self.GetLinesArray();
+    [Entry(938, "G8974", NewHandle = true)] public static UiVertex[] GetVerticesArray(TextGenerator self) => self.GetVerticesArray();
+    [Entry(939, "G8975", NewHandle = true)] public static UiCharInfo[] GetCharactersArray(TextGenerator self) => self.GetCharactersArray();
+    [Entry(940, "G8976", NewHandle = true)] public static UiLineInfo[] GetLinesArray(TextGenerator self) => self.GetLinesArray();
 }

@@ -6,8 +6,8 @@ namespace NativeScript;
 [Entries(Part = 15)]
 static class LayoutGroupEntries
 {
-    [Entry(560, "G14147")] public static RectangleOffset GetPadding(LayoutGroup self) => self.Padding;
-    [Entry(561, "G14148")] public static void SetPadding(LayoutGroup self, RectangleOffset? value) => self.Padding = value!;
+    [Entry(560, "G14147")] public static RectangleOffset? GetPadding(LayoutGroup self) => self.Padding;
+    [Entry(561, "G14148")] public static void SetPadding(LayoutGroup self, RectangleOffset? value) => self.Padding = value;
     [Entry(562, "G14150")] public static TextAnchor GetChildAlignment(LayoutGroup self) => self.ChildAlignment;
     [Entry(563, "G14151")] public static void SetChildAlignment(LayoutGroup self, TextAnchor value) => self.ChildAlignment = value;
     [Entry(564, "G14153")] public static float GetMinWidth(LayoutGroup self) => self.MinWidth;

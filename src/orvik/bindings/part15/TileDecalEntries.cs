@@ -17,7 +17,7 @@ static class TileDecalEntries
     [Entry(424, "G13978")] public static bool GetSpritesLoaded() => TileDecal.spritesLoaded;
     [Entry(425, "G13979")] public static void SetSpritesLoaded(bool value) => TileDecal.spritesLoaded = value;
     [Entry(426, "G13981")] public static List<Sprite>? GetSprites() => TileDecal.sprites;
-    [Entry(427, "G13982")] public static void SetSprites(List<Sprite>? value) => TileDecal.sprites = value!;
+    [Entry(427, "G13982")] public static void SetSprites(List<Sprite>? value) => TileDecal.sprites = value;
     [Entry(428, "G13984")] public static void TypeInit(TileDecal self, bool inEditor) => self.TypeInit(inEditor);
     [Entry(429, "G13985")] public static void BindTileDecalParameters(TileDecal self) => self.BindTileDecalParameters();
 }

@@ -39,8 +39,8 @@ static class TileEntries
     [Entry(80, "G13515")] public static void SetInitialized(Tile self, bool value) => self.initialized = value;
     [Entry(81, "G13517")] public static string? GetCategoryName(Tile self) => self.categoryName;
     [Entry(82, "G13518")] public static void SetCategoryName(Tile self, string? value) => self.categoryName = value;
-    [Entry(83, "G13520")] public static Material[] GetAllMeshFilterMaterials(Tile self) => self.GetAllMeshFilterMaterials();
-    [Entry(84, "G13521")] public static MeshRenderer[] GetAllMeshRenderers(Tile self) => self.GetAllMeshRenderers().ToArray();
+    [Entry(83, "G13520", NewHandle = true)] public static Material[] GetAllMeshFilterMaterials(Tile self) => self.GetAllMeshFilterMaterials();
+    [Entry(84, "G13521", NewHandle = true)] public static MeshRenderer[] GetAllMeshRenderers(Tile self) => self.GetAllMeshRenderers().ToArray();
     [Entry(85, "G13522")] public static void SetTheUniqueID(Tile self, int uniqueID) => self.SetTheUniqueID(uniqueID);
     [Entry(86, "G13523")] public static void TypeInit(Tile self, bool inEditor) => self.TypeInit(inEditor);
     [Entry(87, "G13524")] public static void Init(Tile self, bool inEditor) => self.Init(inEditor);

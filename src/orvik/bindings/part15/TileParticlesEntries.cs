@@ -13,7 +13,7 @@ static class TileParticlesEntries
     [Entry(451, "G14008")] public static Transform? GetParticleTransform(TileParticles self) => self.particleTransform;
     [Entry(452, "G14009")] public static void SetParticleTransform(TileParticles self, Transform? value) => self.particleTransform = value;
     [Entry(453, "G14010")] public static List<SceneObject>? GetParticlesTemplates() => TileParticles.particlesTemplates;
-    [Entry(454, "G14011")] public static void SetParticlesTemplates(List<SceneObject>? value) => TileParticles.particlesTemplates = value!;
+    [Entry(454, "G14011")] public static void SetParticlesTemplates(List<SceneObject>? value) => TileParticles.particlesTemplates = value;
     [Entry(455, "G14012")] public static bool GetParticlesTemplatesLoaded() => TileParticles.particlesTemplatesLoaded;
     [Entry(456, "G14013")] public static void SetParticlesTemplatesLoaded(bool value) => TileParticles.particlesTemplatesLoaded = value;
     [Entry(457, "G14015")] public static void TypeInit(TileParticles self, bool inEditor) => self.TypeInit(inEditor);

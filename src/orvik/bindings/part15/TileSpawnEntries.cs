@@ -11,6 +11,6 @@ static class TileSpawnEntries
 {
     [Entry(458, "G14016", NewHandle = true)] public static TileSpawn New() => new();
     [Entry(459, "G14017")] public static void TypeInit(TileSpawn self, bool inEditor) => self.TypeInit(inEditor);
-    [Entry(460, "G14018")] public static TileNameParameters GetSpawnParameters(TileSpawn self) => self.GetSpawnParameters();
+    [Entry(460, "G14018")] public static TileNameParameters? GetSpawnParameters(TileSpawn self) => self.GetSpawnParameters();
     [Entry(461, "G14019")] public static void BindTilesParameters(TileSpawn self) => self.BindTilesParameters();
 }

@@ -124,7 +124,7 @@ public class CityDoorsLinker : ScriptComponent
         }
         foreach (var tile in registry.GetTiles(TileType.TILESPAWN))
         {
-            if (tile is TileSpawn spawn && spawn.GetSpawnParameters().Name == spawnName)
+            if (tile is TileSpawn spawn && spawn.GetSpawnParameters()?.Name == spawnName)
             {
                 tileNumber = spawn.uniqueID;
                 position = spawn.Transform.Position;
@@ -194,7 +194,7 @@ public class CityDoorsLinker : ScriptComponent
                 }
                 foreach (var door in doors)
                 {
-                    if (Link(TempHouseType.INTERIOR, link.To, door.GetDoorParameters()) is { } found && !doorDefs.Contains(found) && !kept.Contains(found))
+                    if (door.GetDoorParameters() is { } record && Link(TempHouseType.INTERIOR, link.To, record) is { } found && !doorDefs.Contains(found) && !kept.Contains(found))
                         kept.Add(found);
                 }
             }

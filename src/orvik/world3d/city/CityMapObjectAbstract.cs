@@ -43,7 +43,7 @@ public class CityMapObjectAbstract : ScriptComponent
                 continue;
             tile.SceneObject!.SetActive(true);
             if (tile is TileBackGround background)
-                background.GetBackGroundParameters().Init(false);
+                background.GetBackGroundParameters()?.Init(false);
             else
                 tile.tileParameters?.Init(false);
         }

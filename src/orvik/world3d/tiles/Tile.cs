@@ -35,11 +35,12 @@ public partial class Tile : ScriptComponent
     public void Init(bool inEditor)
     {
         uniqueID = 0;
-        parameters = SceneObject?.GetComponent<TileBaseParameters>();
+        var owner = SceneObject ?? throw new NullReferenceException($"The tile {Name} belongs to no scene object.");
+        parameters = owner.GetComponent<TileBaseParameters>();
         TypeInit(inEditor);
         initialized = true;
         // Equal tiles side by side do not animate in step.
-        if (SceneObject?.GetComponent<Animator>() is { SceneObject: not null } animator)
+        if (owner.GetComponent<Animator>() is { SceneObject: not null } animator)
         {
             animator.Update(System.Random.Shared.NextSingle());
             animator.Speed = 0.9f + 0.2f * System.Random.Shared.NextSingle();
@@ -182,4 +183,7 @@ public partial class Tile : ScriptComponent
     /// <summary>The record as the kind's record type; another type is an error.</summary>
     protected T Record<T>() where T : TileParameters =>
         tileParameters as T ?? throw new System.InvalidCastException("tile " + Name + " holds a " + (tileParameters?.GetType().Name ?? "no record") + ", not a " + typeof(T).Name);
+
+    /// <summary>The record as the kind's record type, or none when the tile has no record; another type is an error.</summary>
+    protected T? RecordOrNone<T>() where T : TileParameters => tileParameters is null ? null : Record<T>();
 }

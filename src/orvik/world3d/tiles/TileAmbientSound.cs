@@ -11,7 +11,7 @@ namespace KilnEngine.Orvik3D.Tiles;
 public partial class TileAmbientSound : Tile
 {
     public Transform? ambientSoundTransform;
-    public static List<SceneObject> ambientSoundTemplates = [];
+    public static List<SceneObject>? ambientSoundTemplates;
     public static bool ambientSoundTemplatesLoaded;
 
     protected override void KindInit(bool inEditor)
@@ -28,7 +28,7 @@ public partial class TileAmbientSound : Tile
         record.ambientSoundTransform = ambientSoundTransform;
         if (!ambientSoundTemplatesLoaded)
         {
-            ambientSoundTemplates.AddRange(ResourcesSystem.LoadAll<SceneObject>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.ambientSoundsDirectory, true)));
+            ambientSoundTemplates = [.. ResourcesSystem.LoadAll<SceneObject>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.ambientSoundsDirectory, true))];
             ambientSoundTemplatesLoaded = true;
         }
         record.AmbientSoundTemplates = ambientSoundTemplates;

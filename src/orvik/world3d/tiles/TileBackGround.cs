@@ -7,7 +7,7 @@ namespace KilnEngine.Orvik3D.Tiles;
 public partial class TileBackGround : Tile
 {
     /// <summary>Sky materials to choose from; nothing in the program fills it.</summary>
-    public static List<Material> BackGroundTemplates = [];
+    public static List<Material>? BackGroundTemplates;
     public static bool skyboxesTemplatesLoaded;
 
     protected override void KindInit(bool inEditor)
@@ -17,7 +17,7 @@ public partial class TileBackGround : Tile
         tileParameters.Init(inEditor);
     }
 
-    public TileBackGroundParameters GetBackGroundParameters() => Record<TileBackGroundParameters>();
+    public TileBackGroundParameters? GetBackGroundParameters() => RecordOrNone<TileBackGroundParameters>();
 
     public void BindTileBackGroundParameters() { }
 

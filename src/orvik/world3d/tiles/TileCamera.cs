@@ -12,7 +12,7 @@ public partial class TileCamera : Tile
         tileParameters.Init(inEditor);
     }
 
-    public TileCameraParameters GetTileCameraParameters() => Record<TileCameraParameters>();
+    public TileCameraParameters? GetTileCameraParameters() => RecordOrNone<TileCameraParameters>();
 
     public void BindTileLightParameters() { }
 

@@ -12,8 +12,8 @@ public partial class TileDecal : Tile
     public Decal? decal;
     public MeshRenderer? dummyMeshRenderer;
     public static bool spritesLoaded;
-    public static List<Sprite> sprites = [];
-    public static Dictionary<Sprite, Material> spriteMaterials = new();
+    public static List<Sprite>? sprites;
+    public static Dictionary<Sprite, Material>? spriteMaterials;
 
     protected override void KindInit(bool inEditor)
     {
@@ -29,6 +29,8 @@ public partial class TileDecal : Tile
         if (!spritesLoaded)
         {
             var shader = TextureToShaders.FindShader(TextureToShaders.findShader("TRANSP_LIGHT"));
+            sprites = [];
+            spriteMaterials = [];
             foreach (var sprite in ResourcesSystem.LoadAll<Sprite>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.DecalsDirectory, true)))
             {
                 sprites.Add(sprite);
@@ -44,7 +46,7 @@ public partial class TileDecal : Tile
         }
         var record = Record<TileDecalParameters>();
         record.decal = decal;
-        record.spriteTemplates = [.. sprites];
+        record.spriteTemplates = [.. sprites ?? []];
         if (dummyEditorSceneObject is { IsAlive: true } && dummyEditorSceneObject.GetComponent<MeshRenderer>() is { } marker)
         {
             dummyMeshRenderer = marker;

@@ -21,7 +21,7 @@ public partial class TileDoor : Tile
         record.DoorNameLabel = "DoorName";
     }
 
-    public TileHouse.TileDoorParameters GetDoorParameters() => Record<TileHouse.TileDoorParameters>();
+    public TileHouse.TileDoorParameters? GetDoorParameters() => RecordOrNone<TileHouse.TileDoorParameters>();
 
     public override void ReadParameters(JsonObject? json)
     {

@@ -9,7 +9,7 @@ namespace KilnEngine.Orvik3D.Tiles;
 public partial class TileParticles : Tile
 {
     public Transform? particleTransform;
-    public static List<SceneObject> particlesTemplates = [];
+    public static List<SceneObject>? particlesTemplates;
     public static bool particlesTemplatesLoaded;
 
     protected override void KindInit(bool inEditor)
@@ -27,7 +27,7 @@ public partial class TileParticles : Tile
         record.particleTransform = particleTransform;
         if (!particlesTemplatesLoaded)
         {
-            particlesTemplates.AddRange(ResourcesSystem.LoadAll<SceneObject>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.ParticlesDirectory, true)));
+            particlesTemplates = [.. ResourcesSystem.LoadAll<SceneObject>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.ParticlesDirectory, true))];
             particlesTemplatesLoaded = true;
         }
         record.ParticlesTemplates = particlesTemplates;

@@ -19,12 +19,12 @@ public partial class TileSpawn : Tile
     public void BindTilesParameters()
     {
         var record = Record<TileNameParameters>();
-        record.showAtTransform = SceneObject is null ? null : Transform;
+        record.showAtTransform = Transform;
         record.NameLabel = "SpawnName";
-        spawn = SceneObject?.GetComponent<Spawn>();
+        spawn = GetComponent<Spawn>();
     }
 
-    public TileNameParameters GetSpawnParameters() => Record<TileNameParameters>();
+    public TileNameParameters? GetSpawnParameters() => RecordOrNone<TileNameParameters>();
 
     public override void ReadParameters(JsonObject? json)
     {
