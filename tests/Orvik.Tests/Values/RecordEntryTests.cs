@@ -108,6 +108,31 @@ public unsafe class RecordEntryTests
     }
 
     [Fact]
+    public void A_local_keyword_of_no_shader_logs_the_error_and_then_fails()
+    {
+        var errors = new System.Collections.Generic.List<string>();
+        void OnLogged(string text, string stack, LogKind kind)
+        {
+            if (kind == LogKind.Error)
+                errors.Add(text);
+        }
+        Log.Logged += OnLogged;
+        try
+        {
+            foreach (int slot in new[] { 157, 158 })
+            {
+                errors.Clear();
+                Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int>)P(2, slot))(0, NativeSide.StringNew("_GLOW")));
+                Assert.Contains(errors, e => e.Contains("needs a shader"));
+            }
+        }
+        finally
+        {
+            Log.Logged -= OnLogged;
+        }
+    }
+
+    [Fact]
     public void Culling_parameters_refuse_out_of_range_counts_and_keep_the_record()
     {
         int culling = Bindings.StructStore<CullingParameters>.Store(new CullingParameters { cullingPlaneCount = 2, maximumPortalCullingJobs = 4 });
