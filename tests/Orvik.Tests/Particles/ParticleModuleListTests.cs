@@ -74,4 +74,39 @@ public sealed unsafe class ParticleModuleListTests : ParticleTest
             Assert.Equal(0, affects(module, H(field)));
         });
     }
+
+    static object MakeMember(string kind) => kind switch
+    {
+        "mesh" => new Mesh(),
+        "mesh renderer" => new SceneObject("shape").AddComponent<MeshRenderer>(),
+        "sprite renderer" => new SceneObject("shape").AddComponent<SpriteRenderer>(),
+        "texture" => new Texture2D(2, 2),
+        _ => new SceneObject("lamp").AddComponent<Light>(),
+    };
+
+    [Theory]
+    [InlineData("mesh", 439, 319, "texture")]
+    [InlineData("mesh renderer", 439, 321, "sprite renderer")]
+    [InlineData("sprite renderer", 439, 327, "mesh renderer")]
+    [InlineData("texture", 439, 363, "mesh")]
+    [InlineData("light", 457, 837, "mesh renderer")]
+    public void An_object_member_takes_its_kind_gives_back_its_handle_and_refuses_another_kind(string kind, int read, int get, string wrong)
+    {
+        object member = MakeMember(kind), other = MakeMember(wrong);
+        var write = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, get + 1);
+        int module = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = NewSystem();
+            module = Module(system, read);
+            Assert.Equal(0, GetInt(2, get, module));
+            write(module, H(member));
+            Assert.Equal(H(member), GetInt(2, get, module));
+            Assert.Equal(H(member), GetInt(2, get, Module(system, read)));
+        });
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => write(module, H(other))));
+        Assert.Equal(H(member), GetInt(2, get, module));
+        NativeSide.DuringUpdate(() => write(module, 0));
+        Assert.Equal(0, GetInt(2, get, module));
+    }
 }
