@@ -45,5 +45,16 @@ public static class KeywordSpaces
         return new LocalKeyword { space = space, name = name, index = index < 0 ? uint.MaxValue : (uint)index };
     }
 
+    /// <summary>The keyword of <paramref name="name"/> in the space of a shader or compute shader; with no owner the error is logged first, then the call fails.</summary>
+    public static LocalKeyword FindOf(EngineObject? owner, string name)
+    {
+        if (owner is null)
+        {
+            Log.Error("A local keyword needs a shader, and none was given.");
+            throw new ArgumentNullException(nameof(owner), "No shader was given for the local keyword.");
+        }
+        return Find(Of(owner), name);
+    }
+
     public static bool IsValid(in LocalKeyword keyword) => keyword.index != uint.MaxValue && keyword.index < Names(keyword.space).Length;
 }

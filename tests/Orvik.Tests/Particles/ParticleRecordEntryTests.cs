@@ -110,4 +110,42 @@ public sealed unsafe class ParticleRecordEntryTests : ParticleTest
             Assert.Equal(9f, SystemOf(system).particles.custom1[1].x);
         });
     }
+
+    [Fact]
+    public void Custom_data_settings_of_one_stream_read_back_through_another_view_and_leave_the_other_stream_alone()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = NewSystem();
+            int one = Module(system, 459), other = Module(system, 459);
+            var setMode = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(3, 50);
+            var getMode = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 51);
+            var setCount = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(3, 52);
+            var getCount = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 53);
+            var getVector = (delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(3, 55);
+            int modeBefore = getMode(other, 0), countBefore = getCount(other, 0);
+
+            setMode(one, 1, (int)ParticleCustomDataMode.Color);
+            setCount(one, 1, 3);
+            int curve = Bindings.StructStore<ParticleCurve>.Store(ParticleCurve.Between(2f, 5f));
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(3, 54))(one, 1, 2, curve);
+            int gradient = Bindings.StructStore<ParticleGradient>.Store(ParticleGradient.Of(new Color(0f, 1f, 0f, 1f)));
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(3, 56))(one, 1, gradient);
+
+            Assert.Equal((int)ParticleCustomDataMode.Color, getMode(other, 1));
+            Assert.Equal(3, getCount(other, 1));
+            ParticleCurve back = Bindings.StructStore<ParticleCurve>.Get(getVector(other, 1, 2));
+            Assert.Equal((ParticleCurveMode.TwoConstants, 2f, 5f), (back.mode, back.constantMin, back.constantMax));
+            int first = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 57))(other, 1);
+            int second = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 57))(other, 1);
+            Assert.NotEqual(first, second);
+            Assert.Equal(new Color(0f, 1f, 0f, 1f), Bindings.StructStore<ParticleGradient>.Get(first).colorMax);
+            Assert.Equal(ParticleCurveMode.TwoConstants, Bindings.StructStore<ParticleCurve>.Get(curve).mode);
+
+            Assert.Equal((modeBefore, countBefore), (getMode(other, 0), getCount(other, 0)));
+            Bindings.StructStore<ParticleGradient>.Remove(first);
+            Bindings.StructStore<ParticleGradient>.Remove(second);
+            Bindings.StructStore<ParticleGradient>.Remove(gradient);
+        });
+    }
 }

@@ -1,3 +1,4 @@
+using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -88,6 +89,24 @@ public unsafe class SceneQueryTests : PhysicsTest
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => rayInto(scene, V(0, 0, 0), V(0, 0, 1), H(new Collider[2]), 100, -1, 0)));
         Assert.Contains("G3634", failure.Message);
         Assert.Equal(1, rayInto(scene, V(0, 0, 0), V(0, 0, 1), H(new RayHit[1]), 100, -1, 0));
+    }
+
+    [Fact]
+    public void A_cast_with_hit_leaves_the_old_record_allocated_and_writes_0_when_the_hit_store_is_full()
+    {
+        var ray = (delegate* unmanaged[Cdecl]<int, int, int, int*, float, int, int, int>)Slot(4, 200);
+        int first = Bindings.StructStore<RayHit>.Store(default), hit = first;
+        Assert.Equal(1, ray(scene, V(0, 0, 0), V(0, 0, 1), &hit, 100, -1, 0));
+        int second = hit;
+        Assert.Equal(1, ray(scene, V(0, 0, 0), V(0, 0, 1), &hit, 100, -1, 0));
+        Assert.True(Bindings.StructStore<RayHit>.IsInUse(first) && Bindings.StructStore<RayHit>.IsInUse(second) && Bindings.StructStore<RayHit>.IsInUse(hit));
+        Assert.Equal(3, new[] { first, second, hit }.Distinct().Count());
+
+        while (Bindings.StructStore<RayHit>.Store(default) != 0)
+        {
+        }
+        Assert.Equal(1, ray(scene, V(0, 0, 0), V(0, 0, 1), &hit, 100, -1, 0));
+        Assert.Equal(0, hit);
     }
 
     [Fact]

@@ -85,6 +85,54 @@ public unsafe class RecordEntryTests
     }
 
     [Fact]
+    public void Drawing_records_name_their_tags_compare_buffer_handles_unsigned_and_refuse_a_probe_of_another_kind()
+    {
+        int tag = ((delegate* unmanaged[Cdecl]<int, int>)P(2, 145))(NativeSide.StringNew("LightMode"));
+        Assert.Equal("LightMode", Text(((delegate* unmanaged[Cdecl]<int, int>)P(2, 146))(tag)));
+        Assert.Equal(Record<ShaderTagId>(tag), Record<ShaderTagId>(((delegate* unmanaged[Cdecl]<int, int>)P(2, 145))(NativeSide.StringNew("LightMode"))));
+        Assert.Equal(0, Record<ShaderTagId>(((delegate* unmanaged[Cdecl]<int>)P(2, 147))()).id);
+
+        int Buffer(uint value) => Bindings.StructStore<GpuBufferHandle>.Store(new GpuBufferHandle { value = value });
+        var compare = (delegate* unmanaged[Cdecl]<int, int, int>)P(2, 171);
+        Assert.Equal((-1, 1, 0), (compare(Buffer(1), Buffer(uint.MaxValue)), compare(Buffer(uint.MaxValue), Buffer(1)), compare(Buffer(7), Buffer(7))));
+        Assert.Equal(uint.MaxValue, ((delegate* unmanaged[Cdecl]<int, uint>)P(2, 170))(Buffer(uint.MaxValue)));
+
+        int limit = ((delegate* unmanaged[Cdecl]<int, int, int>)P(2, 125))(1, NativeSide.StringNew("Characters"));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)P(2, 126))(limit));
+        Assert.Equal("Characters", Text(((delegate* unmanaged[Cdecl]<int, int>)P(2, 127))(limit)));
+
+        int blend = Bindings.StructStore<ReflectionProbeBlendInfo>.Store(new ReflectionProbeBlendInfo { weight = 0.5f });
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(2, 117))(blend, NativeSide.StringNew("not a probe")));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)P(2, 116))(blend));
+        Assert.Equal(0.5f, ((delegate* unmanaged[Cdecl]<int, float>)P(2, 118))(blend));
+    }
+
+    [Fact]
+    public void A_local_keyword_of_no_shader_logs_the_error_and_then_fails()
+    {
+        var errors = new System.Collections.Generic.List<string>();
+        void OnLogged(string text, string stack, LogKind kind)
+        {
+            if (kind == LogKind.Error)
+                errors.Add(text);
+        }
+        Log.Logged += OnLogged;
+        try
+        {
+            foreach (int slot in new[] { 157, 158 })
+            {
+                errors.Clear();
+                Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int>)P(2, slot))(0, NativeSide.StringNew("_GLOW")));
+                Assert.Contains(errors, e => e.Contains("needs a shader"));
+            }
+        }
+        finally
+        {
+            Log.Logged -= OnLogged;
+        }
+    }
+
+    [Fact]
     public void Culling_parameters_refuse_out_of_range_counts_and_keep_the_record()
     {
         int culling = Bindings.StructStore<CullingParameters>.Store(new CullingParameters { cullingPlaneCount = 2, maximumPortalCullingJobs = 4 });

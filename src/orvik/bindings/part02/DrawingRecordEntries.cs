@@ -46,8 +46,8 @@ static class DrawingRecordEntries
     [Entry(146, "G2359")] public static string GetShaderTagName(ShaderTagId self) => self.Name;
     [Entry(147, "G2360")] public static ShaderTagId NoneTag() => ShaderTagId.None;
     [Entry(156, "G2361")] public static void ReleaseLocalKeyword(int handle) => Bindings.StructStore<LocalKeyword>.Remove(handle);
-    [Entry(157, "G2362")] public static LocalKeyword NewLocalKeyword(Shader shader, string name) => KeywordSpaces.Find(shader.KeywordSpace, name);
-    [Entry(158, "G2363")] public static LocalKeyword NewComputeLocalKeyword(ComputeShader shader, string name) => KeywordSpaces.Find(KeywordSpaces.Of(shader), name);
+    [Entry(157, "G2362")] public static LocalKeyword NewLocalKeyword(Shader? shader, string name) => KeywordSpaces.FindOf(shader, name);
+    [Entry(158, "G2363")] public static LocalKeyword NewComputeLocalKeyword(ComputeShader? shader, string name) => KeywordSpaces.FindOf(shader, name);
     [Entry(159, "G2364")] public static string? GetLocalKeywordName(LocalKeyword self) => self.name;
     [Entry(160, "G2365")] public static bool GetLocalKeywordIsDynamic([Unused] LocalKeyword self) => false;
     [Entry(161, "G2366")] public static bool GetLocalKeywordIsOverridable(LocalKeyword self) => KeywordSpaces.IsValid(self);

@@ -1,0 +1,136 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Physics2D;
+
+/// <summary>The casts and overlaps of a 2D scene asked through its scene record, as the native library asks them.</summary>
+public unsafe class SceneRecordEntryTests : Physics2DTest
+{
+    readonly int scene;
+
+    public SceneRecordEntryTests()
+    {
+        NativeSide.OpenBridge();
+        scene = Bindings.StructStore<PhysicsScene2D>.Store(new PhysicsScene2D(0));
+    }
+
+    static int Vec(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
+
+    static int Handle(object value) => Bindings.ObjectStore.GetHandle(value);
+
+    static int ColliderOf(int hit) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 387))(hit);
+
+    [Fact]
+    public void Single_casts_always_hand_out_a_new_hit_record_and_overlaps_name_the_collider_or_none()
+    {
+        BoxCollider2D box = Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
+        var line = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(4, 224);
+        var ray = (delegate* unmanaged[Cdecl]<int, int, int, float, int, int>)NativeSide.Slot(4, 229);
+        var point = (delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(4, 252);
+
+        int first = line(scene, Vec(0f, 0f), Vec(5f, 0f), -1);
+        int second = line(scene, Vec(0f, 0f), Vec(5f, 0f), -1);
+        Assert.NotEqual(first, second);
+        Assert.Equal(Bindings.StructStore<RayHit2D>.Get(first), Bindings.StructStore<RayHit2D>.Get(second));
+        Assert.Same(box, Bindings.ObjectStore.Get(ColliderOf(first)));
+
+        // Too short a ray misses, and still gives a record of its own that names no collider.
+        int miss = ray(scene, Vec(0f, 0f), Vec(1f, 0f), 1.5f, -1);
+        Assert.NotEqual(0, miss);
+        Assert.Equal(0, ColliderOf(miss));
+        Assert.Same(box, Bindings.ObjectStore.Get(ColliderOf(ray(scene, Vec(0f, 0f), Vec(1f, 0f), 2.5f, -1))));
+
+        // The layer mask leaves the box out.
+        Assert.Equal(0, ColliderOf(ray(scene, Vec(0f, 0f), Vec(1f, 0f), 10f, ~1)));
+
+        Assert.Equal(Handle(box), point(scene, Vec(3f, 0.5f), -1));
+        Assert.Equal(0, point(scene, Vec(-3f, 0f), -1));
+    }
+
+    [Fact]
+    public void A_3D_ray_meets_the_2D_colliders_in_their_plane()
+    {
+        BoxCollider2D box = Ground(new Vector2(1f, 1f), new Vector2(1f, 1f));
+        var intersect = (delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(4, 249);
+        int down = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(1f, 1f, -10f), new Vector3(0f, 0f, 1f)));
+        int beside = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(3f, 1f, -10f), new Vector3(0f, 0f, 1f)));
+        Assert.Same(box, Bindings.ObjectStore.Get(ColliderOf(intersect(scene, down, 100f, -1))));
+        Assert.Equal(0, ColliderOf(intersect(scene, beside, 100f, -1)));
+        Assert.Equal(0, ColliderOf(intersect(scene, down, 5f, -1)));
+    }
+
+    [Fact]
+    public void A_results_container_of_another_kind_fails_before_the_query()
+    {
+        Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
+        int open = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 349))(Bindings.StructStore<ContactFilter2D>.Store(default));
+        var lineInto = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int>)NativeSide.Slot(4, 226);
+        var lineIntoList = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int>)NativeSide.Slot(4, 228);
+
+        foreach (object wrong in new object[] { new List<RayHit2D>(), new Collider2D[2] })
+        {
+            var failure = Assert.Throws<EntryFailedException>(() =>
+                NativeSide.DuringUpdate(() => lineInto(scene, Vec(0f, 0f), Vec(5f, 0f), Handle(wrong), -1)));
+            Assert.Contains("G3657", failure.Message);
+        }
+        foreach (object wrong in new object[] { new RayHit2D[2], new List<Collider2D>() })
+        {
+            Assert.Throws<EntryFailedException>(() =>
+                NativeSide.DuringUpdate(() => lineIntoList(scene, Vec(0f, 0f), Vec(5f, 0f), open, Handle(wrong))));
+        }
+
+        var hits = new RayHit2D[2];
+        var list = new List<RayHit2D>();
+        Assert.Equal(1, lineInto(scene, Vec(0f, 0f), Vec(5f, 0f), Handle(hits), -1));
+        Assert.Equal(1, lineIntoList(scene, Vec(0f, 0f), Vec(5f, 0f), open, Handle(list)));
+        Assert.Equal(hits[0], list[0]);
+    }
+
+    [Fact]
+    public void A_collider_finds_what_it_overlaps_where_it_stands_or_at_a_pose_without_a_scene_record()
+    {
+        BoxCollider2D probe = Ground(new Vector2(0f, 0f), new Vector2(1f, 1f));
+        BoxCollider2D near = Ground(new Vector2(0.75f, 0f), new Vector2(1f, 1f));
+        BoxCollider2D far = Ground(new Vector2(10f, 0f), new Vector2(1f, 1f));
+        Steps(1);
+        var here = (delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(4, 277);
+        var atPose = (delegate* unmanaged[Cdecl]<int, float, int, int, int>)NativeSide.Slot(4, 281);
+
+        var found = new Collider2D[4];
+        Assert.Equal(1, here(Handle(probe), Handle(found), -1));
+        Assert.Same(near, found[0]);
+
+        var list = new List<Collider2D>();
+        Assert.Equal(1, atPose(Vec(10f, 0.5f), 0f, Handle(probe), Handle(list)));
+        Assert.Same(far, list[0]);
+    }
+
+    [Fact]
+    public void The_scene_record_steps_its_world_and_reports_its_figures()
+    {
+        RigidBody2D crate = Crate(new Vector2(0f, 5f), new Vector2(1f, 1f));
+        Steps(1);
+        float y = crate.Position.y;
+        var simulate = (delegate* unmanaged[Cdecl]<int, float, int>)NativeSide.Slot(4, 222);
+        for (int i = 0; i < 10; i++)
+            simulate(scene, Step);
+        Assert.True(crate.Position.y < y - 0.01f, $"{crate.Position.y} is not below {y}");
+
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 220))(scene));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 221))(scene));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 217))(scene));
+        Assert.Equal(0f, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(4, 218))(scene));
+        int gone = Bindings.StructStore<PhysicsScene2D>.Store(new PhysicsScene2D(999));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 220))(gone));
+
+        // Box and unbox name the same world.
+        int boxed = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 283))(scene);
+        int copy = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 284))(boxed);
+        Assert.NotEqual(scene, copy);
+        Assert.Equal(Bindings.StructStore<PhysicsScene2D>.Get(scene), Bindings.StructStore<PhysicsScene2D>.Get(copy));
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(4, 216))(0);
+    }
+}
