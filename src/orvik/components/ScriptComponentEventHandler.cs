@@ -61,11 +61,11 @@ public partial class ScriptComponentEventHandler : ScriptComponent,
     {
         string own = SceneObject?.Name ?? "";
         if (DEBUGCOLLISIONS)
-            Log.Write(begin ? $"{notice} on{own} with={other} asked layermask={layermask}" : $"{notice} on{own} with={other}");
+            Log.Write(begin ? $"{notice} on{own} with={other} asked layermask={LayerMask.LayerToName(layermask)}" : $"{notice} on{own} with={other}");
         if (!Passes(other))
             return false;
         if (DEBUGCOLLISIONS)
-            Log.Write(begin ? $"{notice} on{own} with={other} on layer={other?.Layer}, sending" : $"{notice} on{own} with={other} on layer, sending");
+            Log.Write(begin ? $"{notice} on{own} with={other} on layer={LayerMask.LayerToName(other?.Layer ?? -1)}, sending" : $"{notice} on{own} with={other} on layer, sending");
         return true;
     }
 

@@ -68,6 +68,29 @@ public unsafe class EventTests : PhysicsTest
     }
 
     [Fact]
+    public void The_debug_lines_of_the_handler_and_the_relay_name_layers_by_their_names()
+    {
+        SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
+        int handler = H(ground.AddComponent<ScriptComponentEventHandler>());
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1186))(handler, 1);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1188))(handler, 4);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1682))(H(ground), 4);
+        ground.GetComponent<CollisionRelay>()!.DEBUGCOLLISIONS = true;
+        SceneObject water = Crate("water", 0, 4);
+        using var log = new Orvik.Tests.Networking.LogCapture();
+        Steps(60);
+
+        string asked = $"OnCollisionEnter onground with={water} asked layermask=Water";
+        string sending = $"OnCollisionEnter onground with={water} on layer=Water, sending";
+        lock (log.Lines)
+        {
+            // One line of each from the handler and one from the relay.
+            Assert.Equal(2, log.Lines.FindAll(l => l.Text == asked).Count);
+            Assert.Equal(2, log.Lines.FindAll(l => l.Text == sending).Count);
+        }
+    }
+
+    [Fact]
     public void A_collision_relay_sends_only_collisions_with_its_last_layer_and_the_record_names_the_other_party()
     {
         SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));

@@ -80,6 +80,20 @@ public sealed class MapDataTests : IDisposable
         Assert.False(File.Exists(Path.Combine(Environment.CurrentDirectory, Zell3DEditorParameters.mteCategoriesInfosJSON + ".txt")));
     }
 
+    [Fact]
+    public void A_map_file_that_cannot_be_read_from_the_data_folder_logs_why_and_the_resource_lookup_answers()
+    {
+        CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = false;
+        using var log = new Orvik.Tests.Networking.LogCapture();
+        Assert.Null(ZellFileUtilities.LoadJSONFile("maps/nowhere_main.json", fromExternal: true, noPathModification: false));
+        lock (log.Lines)
+        {
+            Assert.Contains(log.Lines, l => l.Text.Contains("nowhere_main.json.txt", StringComparison.Ordinal) && !l.Text.StartsWith("LoadJSONFile", StringComparison.Ordinal));
+            // The resource lookup answers next; only a search that ends without it says so.
+            Assert.DoesNotContain(log.Lines, l => l.Text.StartsWith("LoadJSONFile", StringComparison.Ordinal));
+        }
+    }
+
     [Theory]
     [InlineData("../../etc/", "passwd")]
     [InlineData("", "../outside")]

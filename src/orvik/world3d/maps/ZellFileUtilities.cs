@@ -58,10 +58,10 @@ public static partial class ZellFileUtilities
         {
             return File.ReadAllText(path());
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            if (logJSON || failure is InvalidDataException)
-                Log.Write(failure.Message);
+            // A file that cannot be read is no error here: the search goes on, and the log says why it failed.
+            Log.Write(failure.Message);
             return null;
         }
     }

@@ -12,19 +12,29 @@ namespace KilnEngine.Orvik3D.Tiles;
 /// </summary>
 public static class MeshText
 {
-    public static string Write(Mesh mesh) => new JsonObject
+    /// <summary>The mesh as the JSON object that stands in a record, its four texts in order.</summary>
+    public static JsonObject Node(Mesh mesh) => new()
     {
         ["vertices"] = Vector3ToString(mesh.Vertices),
         ["triangles"] = IntToString(mesh.Triangles),
         ["normals"] = Vector3ToString(mesh.Normals),
         ["uvs"] = Vector2ToString(mesh.Uv),
-    }.ToJsonString();
+    };
 
-    public static Mesh Read(string text)
+    public static Mesh Read(string text) =>
+        text.Length == 0 ? new Mesh() : Read(Zell3D.Utils.MapJson.Parse(text));
+
+    /// <summary>
+    /// A mesh from its JSON object, its four texts taken by position; a text holding that object (as older
+    /// properties files have it) is read the same way, and none gives an empty mesh.
+    /// </summary>
+    public static Mesh Read(JsonNode? node)
     {
-        if (text.Length == 0)
+        if (node is JsonValue value && value.TryGetValue(out string? text))
+            return Read(text);
+        if (node is null)
             return new Mesh();
-        var values = Zell3D.Utils.MapJson.Values(Zell3D.Utils.MapJson.Parse(text), "a mesh text");
+        var values = Zell3D.Utils.MapJson.Values(node, "a mesh text");
         string At(int i) => i < values.Count ? Zell3D.Utils.MapJson.Text(values[i]) ?? "" : "";
         var mesh = new Mesh();
         if (At(0).Length == 0)

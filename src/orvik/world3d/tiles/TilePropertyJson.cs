@@ -49,7 +49,7 @@ static class TilePropertyJson
                 string v => JsonValue.Create(v),
                 Vector3 v => MapJson.VectorNode(v),
                 ZellBounds b => new JsonObject { ["downLeft"] = MapJson.VectorNode(b.downLeft), ["upRight"] = MapJson.VectorNode(b.upRight) },
-                Mesh m => JsonValue.Create(MeshText.Write(m)),
+                Mesh m => MeshText.Node(m),
                 _ => null,
             };
         }
@@ -72,7 +72,7 @@ static class TilePropertyJson
                 : t == typeof(string) ? MapJson.Text(value)
                 : t == typeof(Vector3) ? MapJson.Vector(value)
                 : t == typeof(ZellBounds) ? new ZellBounds(MapJson.Vector(value?["downLeft"]), MapJson.Vector(value?["upRight"]))
-                : t == typeof(Mesh) ? MeshText.Read(MapJson.Text(value) ?? "")
+                : t == typeof(Mesh) ? MeshText.Read(value)
                 : null;
             if (t == typeof(float) && read is float number && !float.IsFinite(number))
                 throw new InvalidDataException(f.Name + " of a " + kind.Name + " is not a finite number");

@@ -1,0 +1,26 @@
+using System.Text.Json.Nodes;
+using KilnEngine;
+using KilnEngine.Orvik3D.Tiles;
+using Xunit;
+
+namespace Orvik.Tests.World3D;
+
+/// <summary>The records of a tile's properties as the map tools store them.</summary>
+public sealed class TilePropertyJsonTests
+{
+    [Fact]
+    public void A_decal_mesh_stands_in_its_record_as_an_object_of_four_texts_and_reads_back()
+    {
+        var record = new TileDecal.TileDecalParameters { mesh = new Mesh { Vertices = [new Vector3(1, 2, 3), new Vector3(4, 5, 6)] } };
+        var mesh = Assert.IsType<JsonObject>(record.ToJson()["mesh"]);
+        Assert.Equal("""{"vertices":"1u2u3o4u5u6","triangles":"","normals":"","uvs":""}""", mesh.ToJsonString());
+
+        // As a properties file of the map tools holds it, and as older files of this program hold it (a text of the object).
+        var stored = JsonNode.Parse("""{"mesh":{"vertices":"1u2u3o4u5u6","triangles":"","normals":"","uvs":""},"ScaleX":2}""");
+        var read = (TileDecal.TileDecalParameters)TileParameters.FromJson(typeof(TileDecal.TileDecalParameters), stored);
+        Assert.Equal([new Vector3(1, 2, 3), new Vector3(4, 5, 6)], read.mesh!.Vertices);
+        Assert.Equal(2f, read.ScaleX);
+        var old = new JsonObject { ["mesh"] = mesh.ToJsonString() };
+        Assert.Equal(2, ((TileDecal.TileDecalParameters)TileParameters.FromJson(typeof(TileDecal.TileDecalParameters), old)).mesh!.Vertices.Length);
+    }
+}
