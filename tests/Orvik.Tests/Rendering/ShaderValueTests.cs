@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -65,6 +66,31 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         ShaderGlobals.Values.Remove(id);
 
         Assert.Equal((Big, Big + 2, -Big, Big + 4, Big - 1), seen);
+    }
+
+    [DisplayFact]
+    public void A_constant_buffer_is_a_kind_of_its_own_in_a_block_and_a_material()
+    {
+        NativeSide.OpenBridge();
+        int whole = Shader.PropertyToId("_Whole"), range = Shader.PropertyToId("_Range");
+        int block = Bindings.ObjectStore.Store(new MaterialPropertyBlock());
+        int material = Bindings.ObjectStore.Store(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)));
+        var seen = new List<(int Buffer, int Constant)>();
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1279))(4, 16);
+            // Part, then the slots that set a whole buffer, set a byte range, ask for a buffer, ask for a constant buffer.
+            foreach (var (part, setWhole, setRange, hasBuffer, hasConstant, self) in new[] { (10, 1202, 1210, 1242, 1244, block), (12, 691, 695, 649, 651, material) })
+            {
+                ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(part, setWhole))(self, whole, buffer);
+                ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)NativeSide.Slot(part, setRange))(self, range, buffer, 16, 32);
+                foreach (int id in new[] { whole, range })
+                    seen.Add((((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(part, hasBuffer))(self, id),
+                        ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(part, hasConstant))(self, id)));
+            }
+        });
+
+        Assert.Equal([(1, 0), (0, 1), (1, 0), (0, 1)], seen);
     }
 
     [DisplayFact]
