@@ -70,8 +70,7 @@ static class CommandExecutor
                 case CommandKind.SetTarget: SetTarget(gl, c); break;
                 case CommandKind.SetTargets: SetTargets(buffer, c); break;
                 case CommandKind.Clear:
-                    ReadOnlySpan<float> rgba = buffer.DataAt(c.Data, 4);
-                    RenderTargets.Clear((RenderTargetClearFlags)c.A, new Color { r = rgba[0], g = rgba[1], b = rgba[2], a = rgba[3] }, c.X, (uint)c.B);
+                    RenderTargets.ClearEach((RenderTargetClearFlags)c.A, MemoryMarshal.Cast<float, Color>(buffer.DataAt(c.Data, c.DataCount)), c.X, (uint)c.B);
                     break;
                 case CommandKind.Viewport: RenderTargets.SetViewport(new Rect { x = c.X, y = c.Y, width = c.Z, height = c.W }); break;
                 case CommandKind.Scissor: RenderTargets.EnableScissor(new Rect { x = c.X, y = c.Y, width = c.Z, height = c.W }); break;
