@@ -88,7 +88,12 @@ static class CommandExecutor
                     break;
                 case CommandKind.GlobalMatrix: ShaderGlobals.Values.SetMatrix(c.A, MatrixAt(buffer, c.Data)); break;
                 case CommandKind.GlobalTexture: ShaderGlobals.Values.SetTexture(c.A, Sampled(Resolve(c.Target0), (RenderTextureSubElement)c.B)); break;
-                case CommandKind.GlobalBuffer: ShaderGlobals.Values.SetBuffer(c.A, buffer.ObjectAt(c.Object0)); break;
+                case CommandKind.GlobalBuffer:
+                    if (c.B != 0)
+                        ShaderGlobals.Values.SetConstantBuffer(c.A, buffer.ObjectAt(c.Object0), c.C, c.D);
+                    else
+                        ShaderGlobals.Values.SetBuffer(c.A, buffer.ObjectAt(c.Object0));
+                    break;
                 case CommandKind.GlobalFloatArray: ShaderGlobals.Values.SetFloatArray(c.A, buffer.DataAt(c.Data, c.DataCount)); break;
                 case CommandKind.GlobalVectorArray: ShaderGlobals.Values.SetVectorArray(c.A, MemoryMarshal.Cast<float, Vector4>(buffer.DataAt(c.Data, c.DataCount))); break;
                 case CommandKind.GlobalMatrixArray: ShaderGlobals.Values.SetMatrixArray(c.A, MemoryMarshal.Cast<float, Matrix4>(buffer.DataAt(c.Data, c.DataCount))); break;

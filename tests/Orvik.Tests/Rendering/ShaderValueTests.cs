@@ -69,7 +69,7 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
     }
 
     [DisplayFact]
-    public void A_constant_buffer_is_a_kind_of_its_own_in_a_block_and_a_material()
+    public void A_constant_buffer_range_is_a_kind_of_its_own_in_a_block_a_material_and_the_globals()
     {
         NativeSide.OpenBridge();
         int whole = Shader.PropertyToId("_Whole"), range = Shader.PropertyToId("_Range");
@@ -88,9 +88,22 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
                     seen.Add((((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(part, hasBuffer))(self, id),
                         ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(part, hasConstant))(self, id)));
             }
+
+            // The globals take a range straight away, or when a command buffer that recorded it runs.
+            int global = Shader.PropertyToId("_GlobalRange"), recorded = Shader.PropertyToId("_RecordedRange");
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(12, 549))(global, buffer, 16, 32);
+            int commands = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)NativeSide.Slot(10, 1588))(commands, buffer, recorded, 32, 16);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(commands);
+            foreach (int id in new[] { global, recorded })
+            {
+                Assert.True(ShaderGlobals.Values.TryGet(id, out PropertyValue value));
+                ShaderGlobals.Values.Remove(id);
+                seen.Add(((int)value.Kind, value.BufferOffset * 100 + value.BufferSize));
+            }
         });
 
-        Assert.Equal([(1, 0), (0, 1), (1, 0), (0, 1)], seen);
+        Assert.Equal([(1, 0), (0, 1), (1, 0), (0, 1), ((int)MaterialPropertyKind.ConstantBuffer, 1632), ((int)MaterialPropertyKind.ConstantBuffer, 3216)], seen);
     }
 
     [DisplayFact]
