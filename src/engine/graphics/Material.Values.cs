@@ -12,6 +12,7 @@ public partial class Material
     public void SetMatrix(int id, Matrix4 value) => Values.SetMatrix(id, value);
     public void SetTexture(int id, Texture? value) => Values.SetTexture(id, RequireAlive(value));
     public void SetBuffer(int id, object? buffer) => Values.SetBuffer(id, buffer);
+    public void SetConstantBuffer(int id, object? buffer, int offset, int size) => Values.SetConstantBuffer(id, buffer, offset, size);
     public void SetFloatArray(int id, float[] values) => Values.SetFloatArray(id, values ?? throw new ArgumentNullException(nameof(values)));
     public void SetVectorArray(int id, Vector4[] values) => Values.SetVectorArray(id, values ?? throw new ArgumentNullException(nameof(values)));
     public void SetMatrixArray(int id, Matrix4[] values) => Values.SetMatrixArray(id, values ?? throw new ArgumentNullException(nameof(values)));
@@ -64,6 +65,7 @@ public partial class Material
     public bool HasMatrix(int id) => Values.Has(id, MaterialPropertyKind.Matrix);
     public bool HasTexture(int id) => Values.Has(id, MaterialPropertyKind.Texture) || DeclaredAs(id, ShaderPropertyKind.Texture, ShaderPropertyKind.Texture);
     public bool HasBuffer(int id) => Values.Has(id, MaterialPropertyKind.ComputeBuffer);
+    public bool HasConstantBuffer(int id) => Values.Has(id, MaterialPropertyKind.ConstantBuffer);
 
     bool DeclaredAs(int id, ShaderPropertyKind a, ShaderPropertyKind b) =>
         shader.TryGetProperty(id, out ShaderPropertyInfo info) && (info.Kind == a || info.Kind == b);

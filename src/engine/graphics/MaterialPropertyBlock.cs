@@ -24,6 +24,7 @@ public sealed partial class MaterialPropertyBlock
     }
 
     public void SetBuffer(int id, object? buffer) => Values.SetBuffer(id, buffer);
+    public void SetConstantBuffer(int id, object? buffer, int offset, int size) => Values.SetConstantBuffer(id, buffer, offset, size);
     public void SetFloatArray(int id, float[] values) => Values.SetFloatArray(id, values ?? throw new ArgumentNullException(nameof(values)));
     public void SetVectorArray(int id, Vector4[] values) => Values.SetVectorArray(id, values ?? throw new ArgumentNullException(nameof(values)));
     public void SetMatrixArray(int id, Matrix4[] values) => Values.SetMatrixArray(id, values ?? throw new ArgumentNullException(nameof(values)));
@@ -44,4 +45,5 @@ public sealed partial class MaterialPropertyBlock
     public bool HasMatrix(int id) => Values.Has(id, MaterialPropertyKind.Matrix);
     public bool HasTexture(int id) => Values.Has(id, MaterialPropertyKind.Texture);
     public bool HasBuffer(int id) => Values.Has(id, MaterialPropertyKind.ComputeBuffer);
+    public bool HasConstantBuffer(int id) => Values.Has(id, MaterialPropertyKind.ConstantBuffer);
 }

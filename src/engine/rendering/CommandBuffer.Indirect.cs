@@ -76,8 +76,14 @@ public sealed partial class CommandBuffer
         ArgumentNullException.ThrowIfNull(matrices);
         ArgumentNullException.ThrowIfNull(meshes);
         ArgumentNullException.ThrowIfNull(subMeshIndices);
-        if (count < 0 || count > matrices.Length || count > meshes.Length || count > subMeshIndices.Length)
-            throw new ArgumentOutOfRangeException(nameof(count), $"{count} meshes need as many matrices, meshes and sub-mesh indices.");
+        if (matrices.Length != meshes.Length || meshes.Length != subMeshIndices.Length)
+            throw new InvalidOperationException($"The matrices, meshes and sub-mesh indices must be as many: {matrices.Length}, {meshes.Length} and {subMeshIndices.Length}.");
+        if (count <= 0 || count > meshes.Length)
+            throw new InvalidOperationException($"A draw of several meshes needs a count from 1 to {meshes.Length}, not {count}.");
+        ArgumentNullException.ThrowIfNull(material);
+        // Every draw is checked before the first is recorded: a bad mesh part way records none of them.
+        for (int i = 0; i < count; i++)
+            DrawExecutor.ValidateMeshDraw(meshes[i] ?? throw new ArgumentNullException(nameof(meshes), $"Mesh {i} is missing."), material, subMeshIndices[i], shaderPass);
         for (int i = 0; i < count; i++)
             DrawMesh(meshes[i], matrices[i], material, subMeshIndices[i], shaderPass, properties);
     }

@@ -59,6 +59,16 @@ public sealed partial class CommandBuffer
         Add(c);
     }
 
+    /// <summary>Records binding <paramref name="size"/> bytes of the buffer from byte <paramref name="offset"/> as a global constant buffer.</summary>
+    public void SetGlobalConstantBuffer(object? buffer, int nameId, int offset, int size)
+    {
+        RecordedCommand c = Of(CommandKind.GlobalBuffer);
+        c.A = nameId;
+        c.Object0 = Keep(buffer);
+        (c.B, c.C, c.D) = (1, offset, size);
+        Add(c);
+    }
+
     public void SetGlobalFloatArray(int nameId, float[] values) => GlobalArray(CommandKind.GlobalFloatArray, nameId, values ?? throw new ArgumentNullException(nameof(values)));
 
     public void SetGlobalVectorArray(int nameId, Vector4[] values) =>

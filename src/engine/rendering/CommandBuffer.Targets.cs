@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
@@ -94,7 +95,19 @@ public sealed partial class CommandBuffer
     public void ClearRenderTarget(RenderTargetClearFlags flags, Color[] backgroundColors, float depth = 1f, uint stencil = 0)
     {
         ArgumentNullException.ThrowIfNull(backgroundColors);
-        ClearRenderTarget(flags, backgroundColors.Length > 0 ? backgroundColors[0] : default, depth, stencil);
+        if (backgroundColors.Length <= 1)
+        {
+            ClearRenderTarget(flags, backgroundColors.Length > 0 ? backgroundColors[0] : default, depth, stencil);
+            return;
+        }
+        RequireFinite(depth, "A clear depth");
+        RecordedCommand c = Of(CommandKind.Clear);
+        c.A = (int)flags;
+        c.B = (int)stencil;
+        c.X = depth;
+        c.Data = Store(MemoryMarshal.Cast<Color, float>(backgroundColors.AsSpan()));
+        c.DataCount = 4 * backgroundColors.Length;
+        Add(c);
     }
 
     public void SetViewport(Rect pixels)

@@ -70,8 +70,7 @@ static class CommandExecutor
                 case CommandKind.SetTarget: SetTarget(gl, c); break;
                 case CommandKind.SetTargets: SetTargets(buffer, c); break;
                 case CommandKind.Clear:
-                    ReadOnlySpan<float> rgba = buffer.DataAt(c.Data, 4);
-                    RenderTargets.Clear((RenderTargetClearFlags)c.A, new Color { r = rgba[0], g = rgba[1], b = rgba[2], a = rgba[3] }, c.X, (uint)c.B);
+                    RenderTargets.ClearEach((RenderTargetClearFlags)c.A, MemoryMarshal.Cast<float, Color>(buffer.DataAt(c.Data, c.DataCount)), c.X, (uint)c.B);
                     break;
                 case CommandKind.Viewport: RenderTargets.SetViewport(new Rect { x = c.X, y = c.Y, width = c.Z, height = c.W }); break;
                 case CommandKind.Scissor: RenderTargets.EnableScissor(new Rect { x = c.X, y = c.Y, width = c.Z, height = c.W }); break;
@@ -89,7 +88,12 @@ static class CommandExecutor
                     break;
                 case CommandKind.GlobalMatrix: ShaderGlobals.Values.SetMatrix(c.A, MatrixAt(buffer, c.Data)); break;
                 case CommandKind.GlobalTexture: ShaderGlobals.Values.SetTexture(c.A, Sampled(Resolve(c.Target0), (RenderTextureSubElement)c.B)); break;
-                case CommandKind.GlobalBuffer: ShaderGlobals.Values.SetBuffer(c.A, buffer.ObjectAt(c.Object0)); break;
+                case CommandKind.GlobalBuffer:
+                    if (c.B != 0)
+                        ShaderGlobals.Values.SetConstantBuffer(c.A, buffer.ObjectAt(c.Object0), c.C, c.D);
+                    else
+                        ShaderGlobals.Values.SetBuffer(c.A, buffer.ObjectAt(c.Object0));
+                    break;
                 case CommandKind.GlobalFloatArray: ShaderGlobals.Values.SetFloatArray(c.A, buffer.DataAt(c.Data, c.DataCount)); break;
                 case CommandKind.GlobalVectorArray: ShaderGlobals.Values.SetVectorArray(c.A, MemoryMarshal.Cast<float, Vector4>(buffer.DataAt(c.Data, c.DataCount))); break;
                 case CommandKind.GlobalMatrixArray: ShaderGlobals.Values.SetMatrixArray(c.A, MemoryMarshal.Cast<float, Matrix4>(buffer.DataAt(c.Data, c.DataCount))); break;

@@ -194,6 +194,31 @@ public static class RenderTargets
 
     public static void DisableScissor(GL gl) => RenderState.Scissor(gl, false);
 
+    /// <summary>
+    /// Clears as <see cref="Clear(RenderTargetClearFlags, Color, float, uint)"/>, each colour target to its own colour in
+    /// target order; targets past the last colour take the last one.
+    /// </summary>
+    public static unsafe void ClearEach(RenderTargetClearFlags flags, ReadOnlySpan<Color> colors, float depth, uint stencil)
+    {
+        if (colors.Length <= 1 || (flags & RenderTargetClearFlags.Color) == 0 || multiple is not { Length: > 1 } targets || multipleFramebuffer == 0)
+        {
+            Clear(flags, colors.Length > 0 ? colors[0] : default, depth, stencil);
+            return;
+        }
+        GL gl = GraphicsDevice.Require("Clearing the render target");
+        RenderState.OpenForClear(gl);
+        float* rgba = stackalloc float[4];
+        for (int i = 0; i < targets.Length; i++)
+        {
+            Color color = colors[Math.Min(i, colors.Length - 1)];
+            if (GraphicsDevice.DrawsLinear)
+                color = color.Linear;
+            (rgba[0], rgba[1], rgba[2], rgba[3]) = (color.r, color.g, color.b, color.a);
+            gl.ClearBuffer(BufferKind.Color, i, rgba);
+        }
+        Clear(flags & ~RenderTargetClearFlags.Color, default, depth, stencil);
+    }
+
     /// <summary>Clears the active target's colour, depth and stencil as the flags say (within the scissor, if on).</summary>
     public static void Clear(RenderTargetClearFlags flags, Color color, float depth, uint stencil)
     {

@@ -53,6 +53,49 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         Assert.Same(depthOnly, material.GetTexture(id));
     }
 
+    [DisplayTheory]
+    [InlineData(2, 2, 2, 2, 0, true)]
+    [InlineData(2, 2, 2, 1, 0, true)]
+    [InlineData(2, 2, 2, 0, 0, false)]
+    [InlineData(2, 2, 2, 3, 0, false)]
+    [InlineData(3, 2, 2, 2, 0, false)]
+    [InlineData(2, 2, 1, 1, 0, false)]
+    [InlineData(2, 2, 2, 2, 5, false)]
+    public void A_draw_of_several_meshes_needs_arrays_of_one_length_and_records_nothing_when_any_draw_is_bad(int matrices, int meshes, int indices, int count, int secondSubMesh, bool records)
+    {
+        NativeSide.OpenBridge();
+        Mesh quad = Quad(-1f, -1f, 1f, 1f);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        int[] subMeshes = new int[indices];
+        if (indices > 1)
+            subMeshes[1] = secondSubMesh;
+        int commands = 0, size = -1;
+        void Draw() => NativeSide.DuringUpdate(() =>
+        {
+            commands = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            try
+            {
+                ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void>)NativeSide.Slot(10, 1507))(commands,
+                    H(new Matrix4[matrices]), H(Array.ConvertAll(new int[meshes], _ => quad)), H(subMeshes), count, H(material), 0, 0);
+            }
+            finally
+            {
+                size = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1311))(commands);
+            }
+        });
+
+        if (records)
+        {
+            Draw();
+            Assert.True(size > 0);
+        }
+        else
+        {
+            Assert.Throws<EntryFailedException>(Draw);
+            Assert.Equal(0, size);
+        }
+    }
+
     [DisplayFact]
     public void A_buffer_counter_set_through_a_command_buffer_changes_when_the_buffer_runs()
     {

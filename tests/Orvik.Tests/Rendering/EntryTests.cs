@@ -124,6 +124,18 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(0, 1, 0), PixelOf(second, 1, 1));
         AssertColor(Rgba(0, 0, 1), PixelOf(depth, 1, 1));
 
+        // A clear with a colour for each target gives each target its own.
+        int colours = Bindings.ObjectStore.Store(new[] { Rgba(1, 0, 0), Rgba(1, 1, 0) });
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1426))(buffer, two);
+            ((delegate* unmanaged[Cdecl]<int, int, int, float, uint, void>)NativeSide.Slot(10, 1374))(buffer, (int)RenderTargetClearFlags.Color, colours, 1f, 0);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+        });
+        AssertColor(Rgba(1, 0, 0), PixelOf(first, 1, 1));
+        AssertColor(Rgba(1, 1, 0), PixelOf(second, 1, 1));
+
         // A binding without a colour target fails the entry; nothing is recorded.
         int none = Bindings.StructStore<RenderTargetBinding>.Store(new RenderTargetBinding { depthRenderTarget = RenderTargetIds.Of(depth) });
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>

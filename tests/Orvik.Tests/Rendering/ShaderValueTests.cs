@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -65,6 +66,44 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         ShaderGlobals.Values.Remove(id);
 
         Assert.Equal((Big, Big + 2, -Big, Big + 4, Big - 1), seen);
+    }
+
+    [DisplayFact]
+    public void A_constant_buffer_range_is_a_kind_of_its_own_in_a_block_a_material_and_the_globals()
+    {
+        NativeSide.OpenBridge();
+        int whole = Shader.PropertyToId("_Whole"), range = Shader.PropertyToId("_Range");
+        int block = Bindings.ObjectStore.Store(new MaterialPropertyBlock());
+        int material = Bindings.ObjectStore.Store(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)));
+        var seen = new List<(int Buffer, int Constant)>();
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1279))(4, 16);
+            // Part, then the slots that set a whole buffer, set a byte range, ask for a buffer, ask for a constant buffer.
+            foreach (var (part, setWhole, setRange, hasBuffer, hasConstant, self) in new[] { (10, 1202, 1210, 1242, 1244, block), (12, 691, 695, 649, 651, material) })
+            {
+                ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(part, setWhole))(self, whole, buffer);
+                ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)NativeSide.Slot(part, setRange))(self, range, buffer, 16, 32);
+                foreach (int id in new[] { whole, range })
+                    seen.Add((((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(part, hasBuffer))(self, id),
+                        ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(part, hasConstant))(self, id)));
+            }
+
+            // The globals take a range straight away, or when a command buffer that recorded it runs.
+            int global = Shader.PropertyToId("_GlobalRange"), recorded = Shader.PropertyToId("_RecordedRange");
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(12, 549))(global, buffer, 16, 32);
+            int commands = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)NativeSide.Slot(10, 1588))(commands, buffer, recorded, 32, 16);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(commands);
+            foreach (int id in new[] { global, recorded })
+            {
+                Assert.True(ShaderGlobals.Values.TryGet(id, out PropertyValue value));
+                ShaderGlobals.Values.Remove(id);
+                seen.Add(((int)value.Kind, value.BufferOffset * 100 + value.BufferSize));
+            }
+        });
+
+        Assert.Equal([(1, 0), (0, 1), (1, 0), (0, 1), ((int)MaterialPropertyKind.ConstantBuffer, 1632), ((int)MaterialPropertyKind.ConstantBuffer, 3216)], seen);
     }
 
     [DisplayFact]

@@ -50,6 +50,10 @@ public sealed class PropertySheet
 
     public void SetBuffer(int id, object? buffer) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.ComputeBuffer, Reference = buffer });
 
+    /// <summary>A byte range of a buffer bound as a constant buffer: a kind of its own, apart from a whole buffer.</summary>
+    public void SetConstantBuffer(int id, object? buffer, int offset, int size) =>
+        Put(id, new PropertyValue { Kind = MaterialPropertyKind.ConstantBuffer, Reference = buffer, BufferOffset = offset, BufferSize = size });
+
     public void SetFloatArray(int id, ReadOnlySpan<float> numbers) => PutArray(id, MaterialPropertyKind.Float, numbers, 1);
 
     public void SetVectorArray(int id, ReadOnlySpan<Vector4> vectors) =>
@@ -149,7 +153,8 @@ public sealed class PropertySheet
         foreach (var (id, a) in values)
         {
             if (!other.values.TryGetValue(id, out var b) || a.Kind != b.Kind || a.IsArray != b.IsArray
-                || !ReferenceEquals(a.Reference, b.Reference) || a.Vector != b.Vector || a.Integer != b.Integer || a.Matrix != b.Matrix)
+                || !ReferenceEquals(a.Reference, b.Reference) || a.Vector != b.Vector || a.Integer != b.Integer || a.Matrix != b.Matrix
+                || a.BufferOffset != b.BufferOffset || a.BufferSize != b.BufferSize)
                 return false;
             if (a.IsArray && !a.Array.AsSpan(0, a.ArrayLength).SequenceEqual(b.Array.AsSpan(0, b.ArrayLength)))
                 return false;

@@ -18,4 +18,7 @@ public struct PropertyValue
     public bool IsArray;
     /// <summary>A colour, which is decoded to linear light on its way to the shader while the picture is made in linear light.</summary>
     public bool IsColor;
+    /// <summary>The bytes of a constant-buffer value: from <see cref="BufferOffset"/>, <see cref="BufferSize"/> of them.</summary>
+    public int BufferOffset;
+    public int BufferSize;
 }

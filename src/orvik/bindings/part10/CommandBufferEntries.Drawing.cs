@@ -77,10 +77,10 @@ static partial class CommandBufferEntries
     [Entry(1585, "G7818")] public static void SetGlobalComputeBuffer(CommandBuffer self, int nameId, ComputeBuffer? value) => self.SetGlobalBuffer(nameId, value);
     [Entry(1586, "G7819")] public static void SetGlobalGraphicsBufferNamed(CommandBuffer self, string name, GraphicsBuffer? value) => self.SetGlobalBuffer(Shader.PropertyToId(name), value);
     [Entry(1587, "G7820")] public static void SetGlobalGraphicsBuffer(CommandBuffer self, int nameId, GraphicsBuffer? value) => self.SetGlobalBuffer(nameId, value);
-    [Entry(1588, "G7821")] public static void SetGlobalConstantComputeBuffer(CommandBuffer self, ComputeBuffer? buffer, int nameId, [Unused] int offset, [Unused] int size) => self.SetGlobalBuffer(nameId, buffer);
-    [Entry(1589, "G7822")] public static void SetGlobalConstantComputeBufferNamed(CommandBuffer self, ComputeBuffer? buffer, string name, [Unused] int offset, [Unused] int size) => self.SetGlobalBuffer(Shader.PropertyToId(name), buffer);
-    [Entry(1590, "G7823")] public static void SetGlobalConstantGraphicsBuffer(CommandBuffer self, GraphicsBuffer? buffer, int nameId, [Unused] int offset, [Unused] int size) => self.SetGlobalBuffer(nameId, buffer);
-    [Entry(1591, "G7824")] public static void SetGlobalConstantGraphicsBufferNamed(CommandBuffer self, GraphicsBuffer? buffer, string name, [Unused] int offset, [Unused] int size) => self.SetGlobalBuffer(Shader.PropertyToId(name), buffer);
+    [Entry(1588, "G7821")] public static void SetGlobalConstantComputeBuffer(CommandBuffer self, ComputeBuffer? buffer, int nameId, int offset, int size) => self.SetGlobalConstantBuffer(buffer, nameId, offset, size);
+    [Entry(1589, "G7822")] public static void SetGlobalConstantComputeBufferNamed(CommandBuffer self, ComputeBuffer? buffer, string name, int offset, int size) => self.SetGlobalConstantBuffer(buffer, Shader.PropertyToId(name), offset, size);
+    [Entry(1590, "G7823")] public static void SetGlobalConstantGraphicsBuffer(CommandBuffer self, GraphicsBuffer? buffer, int nameId, int offset, int size) => self.SetGlobalConstantBuffer(buffer, nameId, offset, size);
+    [Entry(1591, "G7824")] public static void SetGlobalConstantGraphicsBufferNamed(CommandBuffer self, GraphicsBuffer? buffer, string name, int offset, int size) => self.SetGlobalConstantBuffer(buffer, Shader.PropertyToId(name), offset, size);
     [Entry(1592, "G7825")] public static void SetShadowSamplingMode(CommandBuffer self, RenderTargetId shadowMap, ShadowSampling mode) => self.SetShadowSamplingMode(shadowMap, mode);
     [Entry(1593, "G7826")] public static void SetSinglePassStereo(CommandBuffer self, SinglePassStereoMode mode) => self.SetSinglePassStereo(mode);
     [Entry(1594, "G7827")] public static void IssuePluginEvent(CommandBuffer self, NativeInt callback, int eventId) => self.IssuePluginEvent(callback.Pointer, eventId);

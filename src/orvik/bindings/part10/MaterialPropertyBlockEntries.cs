@@ -29,10 +29,10 @@ static class MaterialPropertyBlockEntries
     [Entry(1206, "G7438")] public static void SetTexture(MaterialPropertyBlock self, int nameId, Texture? value) => self.SetTexture(nameId, value);
     [Entry(1207, "G7439")] public static void SetRenderTextureElementNamed(MaterialPropertyBlock self, string name, RenderTexture? value, RenderTextureSubElement element) => self.SetTexture(Shader.PropertyToId(name), value?.Sampled(element));
     [Entry(1208, "G7440")] public static void SetRenderTextureElement(MaterialPropertyBlock self, int nameId, RenderTexture? value, RenderTextureSubElement element) => self.SetTexture(nameId, value?.Sampled(element));
-    [Entry(1209, "G7441")] public static void SetConstantComputeBufferNamed(MaterialPropertyBlock self, string name, ComputeBuffer? value, [Unused] int offset, [Unused] int size) => self.SetBuffer(Shader.PropertyToId(name), value);
-    [Entry(1210, "G7442")] public static void SetConstantComputeBuffer(MaterialPropertyBlock self, int nameId, ComputeBuffer? value, [Unused] int offset, [Unused] int size) => self.SetBuffer(nameId, value);
-    [Entry(1211, "G7443")] public static void SetConstantGraphicsBufferNamed(MaterialPropertyBlock self, string name, GraphicsBuffer? value, [Unused] int offset, [Unused] int size) => self.SetBuffer(Shader.PropertyToId(name), value);
-    [Entry(1212, "G7444")] public static void SetConstantGraphicsBuffer(MaterialPropertyBlock self, int nameId, GraphicsBuffer? value, [Unused] int offset, [Unused] int size) => self.SetBuffer(nameId, value);
+    [Entry(1209, "G7441")] public static void SetConstantComputeBufferNamed(MaterialPropertyBlock self, string name, ComputeBuffer? value, int offset, int size) => self.SetConstantBuffer(Shader.PropertyToId(name), value, offset, size);
+    [Entry(1210, "G7442")] public static void SetConstantComputeBuffer(MaterialPropertyBlock self, int nameId, ComputeBuffer? value, int offset, int size) => self.SetConstantBuffer(nameId, value, offset, size);
+    [Entry(1211, "G7443")] public static void SetConstantGraphicsBufferNamed(MaterialPropertyBlock self, string name, GraphicsBuffer? value, int offset, int size) => self.SetConstantBuffer(Shader.PropertyToId(name), value, offset, size);
+    [Entry(1212, "G7444")] public static void SetConstantGraphicsBuffer(MaterialPropertyBlock self, int nameId, GraphicsBuffer? value, int offset, int size) => self.SetConstantBuffer(nameId, value, offset, size);
     [Entry(1213, "G7445")] public static void SetFloatListNamed(MaterialPropertyBlock self, string name, List<float> values) => self.SetFloatArray(Shader.PropertyToId(name), values.ToArray());
     [Entry(1214, "G7446")] public static void SetFloatList(MaterialPropertyBlock self, int nameId, List<float> values) => self.SetFloatArray(nameId, values.ToArray());
     [Entry(1215, "G7447")] public static void SetFloatArrayNamed(MaterialPropertyBlock self, string name, float[] values) => self.SetFloatArray(Shader.PropertyToId(name), values);
@@ -63,8 +63,8 @@ static class MaterialPropertyBlockEntries
     [Entry(1240, "G7472")] public static bool HasColor(MaterialPropertyBlock self, int nameId) => self.HasColor(nameId);
     [Entry(1241, "G7473")] public static bool HasBufferNamed(MaterialPropertyBlock self, string name) => self.HasBuffer(Shader.PropertyToId(name));
     [Entry(1242, "G7474")] public static bool HasBuffer(MaterialPropertyBlock self, int nameId) => self.HasBuffer(nameId);
-    [Entry(1243, "G7475")] public static bool HasConstantBufferNamed(MaterialPropertyBlock self, string name) => self.HasBuffer(Shader.PropertyToId(name));
-    [Entry(1244, "G7476")] public static bool HasConstantBuffer(MaterialPropertyBlock self, int nameId) => self.HasBuffer(nameId);
+    [Entry(1243, "G7475")] public static bool HasConstantBufferNamed(MaterialPropertyBlock self, string name) => self.HasConstantBuffer(Shader.PropertyToId(name));
+    [Entry(1244, "G7476")] public static bool HasConstantBuffer(MaterialPropertyBlock self, int nameId) => self.HasConstantBuffer(nameId);
     [Entry(1245, "G7477")] public static float GetFloatNamed(MaterialPropertyBlock self, string name) => self.GetFloat(Shader.PropertyToId(name));
     [Entry(1246, "G7478")] public static float GetFloat(MaterialPropertyBlock self, int nameId) => self.GetFloat(nameId);
     [Entry(1247, "G7479")] public static int GetLegacyIntNamed(MaterialPropertyBlock self, string name) => (int)self.GetFloat(Shader.PropertyToId(name));

@@ -25,8 +25,8 @@ static partial class MaterialEntries
     [Entry(647, "G9723")] public static bool HasColor(Material self, int nameId) => self.HasColor(nameId);
     [Entry(648, "G9724")] public static bool HasBufferNamed(Material self, string name) => self.HasBuffer(Shader.PropertyToId(name));
     [Entry(649, "G9725")] public static bool HasBuffer(Material self, int nameId) => self.HasBuffer(nameId);
-    [Entry(650, "G9726")] public static bool HasConstantBufferNamed(Material self, string name) => self.HasBuffer(Shader.PropertyToId(name));
-    [Entry(651, "G9727")] public static bool HasConstantBuffer(Material self, int nameId) => self.HasBuffer(nameId);
+    [Entry(650, "G9726")] public static bool HasConstantBufferNamed(Material self, string name) => self.HasConstantBuffer(Shader.PropertyToId(name));
+    [Entry(651, "G9727")] public static bool HasConstantBuffer(Material self, int nameId) => self.HasConstantBuffer(nameId);
     [Entry(675, "G9751")] public static void SetLegacyIntNamed(Material self, string name, int value) => self.SetFloat(Shader.PropertyToId(name), value);
     [Entry(676, "G9752")] public static void SetLegacyInt(Material self, int nameId, int value) => self.SetFloat(nameId, value);
     [Entry(677, "G9753")] public static void SetFloat(Material self, int nameId, float value) => self.SetFloat(nameId, value);
@@ -46,10 +46,10 @@ static partial class MaterialEntries
     [Entry(691, "G9767")] public static void SetComputeBuffer(Material self, int nameId, ComputeBuffer? value) => self.SetBuffer(nameId, value);
     [Entry(692, "G9768")] public static void SetGraphicsBufferNamed(Material self, string name, GraphicsBuffer? value) => self.SetBuffer(Shader.PropertyToId(name), value);
     [Entry(693, "G9769")] public static void SetGraphicsBuffer(Material self, int nameId, GraphicsBuffer? value) => self.SetBuffer(nameId, value);
-    [Entry(694, "G9770")] public static void SetConstantComputeBufferNamed(Material self, string name, ComputeBuffer? value, [Unused] int offset, [Unused] int size) => self.SetBuffer(Shader.PropertyToId(name), value);
-    [Entry(695, "G9771")] public static void SetConstantComputeBuffer(Material self, int nameId, ComputeBuffer? value, [Unused] int offset, [Unused] int size) => self.SetBuffer(nameId, value);
-    [Entry(696, "G9772")] public static void SetConstantGraphicsBufferNamed(Material self, string name, GraphicsBuffer? value, [Unused] int offset, [Unused] int size) => self.SetBuffer(Shader.PropertyToId(name), value);
-    [Entry(697, "G9773")] public static void SetConstantGraphicsBuffer(Material self, int nameId, GraphicsBuffer? value, [Unused] int offset, [Unused] int size) => self.SetBuffer(nameId, value);
+    [Entry(694, "G9770")] public static void SetConstantComputeBufferNamed(Material self, string name, ComputeBuffer? value, int offset, int size) => self.SetConstantBuffer(Shader.PropertyToId(name), value, offset, size);
+    [Entry(695, "G9771")] public static void SetConstantComputeBuffer(Material self, int nameId, ComputeBuffer? value, int offset, int size) => self.SetConstantBuffer(nameId, value, offset, size);
+    [Entry(696, "G9772")] public static void SetConstantGraphicsBufferNamed(Material self, string name, GraphicsBuffer? value, int offset, int size) => self.SetConstantBuffer(Shader.PropertyToId(name), value, offset, size);
+    [Entry(697, "G9773")] public static void SetConstantGraphicsBuffer(Material self, int nameId, GraphicsBuffer? value, int offset, int size) => self.SetConstantBuffer(nameId, value, offset, size);
     [Entry(698, "G9774")] public static void SetFloatListNamed(Material self, string name, List<float> values) => self.SetFloatArray(Shader.PropertyToId(name), values.ToArray());
     [Entry(699, "G9775")] public static void SetFloatList(Material self, int nameId, List<float> values) => self.SetFloatArray(nameId, values.ToArray());
     [Entry(700, "G9776")] public static void SetFloatArrayNamed(Material self, string name, float[] values) => self.SetFloatArray(Shader.PropertyToId(name), values);

@@ -26,10 +26,10 @@ static partial class ShaderEntries
     [Entry(545, "G9611")] public static void SetGlobalComputeBuffer(int nameId, ComputeBuffer? value) => ShaderGlobals.Values.SetBuffer(nameId, value);
     [Entry(546, "G9612")] public static void SetGlobalGraphicsBufferNamed(string name, GraphicsBuffer? value) => ShaderGlobals.Values.SetBuffer(Shader.PropertyToId(name), value);
     [Entry(547, "G9613")] public static void SetGlobalGraphicsBuffer(int nameId, GraphicsBuffer? value) => ShaderGlobals.Values.SetBuffer(nameId, value);
-    [Entry(548, "G9614")] public static void SetGlobalConstantComputeBufferNamed(string name, ComputeBuffer? value, [Unused] int offset, [Unused] int size) => ShaderGlobals.Values.SetBuffer(Shader.PropertyToId(name), value);
-    [Entry(549, "G9615")] public static void SetGlobalConstantComputeBuffer(int nameId, ComputeBuffer? value, [Unused] int offset, [Unused] int size) => ShaderGlobals.Values.SetBuffer(nameId, value);
-    [Entry(550, "G9616")] public static void SetGlobalConstantGraphicsBufferNamed(string name, GraphicsBuffer? value, [Unused] int offset, [Unused] int size) => ShaderGlobals.Values.SetBuffer(Shader.PropertyToId(name), value);
-    [Entry(551, "G9617")] public static void SetGlobalConstantGraphicsBuffer(int nameId, GraphicsBuffer? value, [Unused] int offset, [Unused] int size) => ShaderGlobals.Values.SetBuffer(nameId, value);
+    [Entry(548, "G9614")] public static void SetGlobalConstantComputeBufferNamed(string name, ComputeBuffer? value, int offset, int size) => ShaderGlobals.Values.SetConstantBuffer(Shader.PropertyToId(name), value, offset, size);
+    [Entry(549, "G9615")] public static void SetGlobalConstantComputeBuffer(int nameId, ComputeBuffer? value, int offset, int size) => ShaderGlobals.Values.SetConstantBuffer(nameId, value, offset, size);
+    [Entry(550, "G9616")] public static void SetGlobalConstantGraphicsBufferNamed(string name, GraphicsBuffer? value, int offset, int size) => ShaderGlobals.Values.SetConstantBuffer(Shader.PropertyToId(name), value, offset, size);
+    [Entry(551, "G9617")] public static void SetGlobalConstantGraphicsBuffer(int nameId, GraphicsBuffer? value, int offset, int size) => ShaderGlobals.Values.SetConstantBuffer(nameId, value, offset, size);
     [Entry(552, "G9618")] public static void SetGlobalFloatListNamed(string name, List<float> values) => ShaderGlobals.Values.SetFloatArray(Shader.PropertyToId(name), values.ToArray());
     [Entry(553, "G9619")] public static void SetGlobalFloatList(int nameId, List<float> values) => ShaderGlobals.Values.SetFloatArray(nameId, values.ToArray());
     [Entry(554, "G9620")] public static void SetGlobalFloatArrayNamed(string name, float[] values) => ShaderGlobals.Values.SetFloatArray(Shader.PropertyToId(name), values);
