@@ -129,6 +129,12 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         int roots = SceneManager.ActiveScene.RootCount;
         var wrongParent = Assert.Throws<EntryFailedException>(() => Native(() => keeping(H(source), H(parent.SceneObject!), 1)));
         Assert.Contains("not a Transform", wrongParent.Message);
+        // With both of the wrong kind the parent is named: it is tested first.
+        var bothWrong = Assert.Throws<EntryFailedException>(() => Native(() => keeping(Text("no object"), H(parent.SceneObject!), 1)));
+        Assert.Contains("not a Transform", bothWrong.Message);
+        var untyped = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 41);
+        Assert.Contains("not a Transform", Assert.Throws<EntryFailedException>(() => Native(() => untyped(Text("no object"), H(parent.SceneObject!)))).Message);
+        Assert.Contains("String", Assert.Throws<EntryFailedException>(() => Native(() => untyped(Text("no object"), H(parent)))).Message);
         Assert.Throws<EntryFailedException>(() => Native(() => Call(38, 0)));
         Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
     }
