@@ -153,6 +153,14 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Slot(9, 1432))((int)LogKind.Warning, 1, 0, Text("{0} is {1}{2}"), H(arguments));
         Assert.Equal(("x is 2.5", "", LogKind.Warning), Logged.Find(line => line.Kind == LogKind.Warning));
         Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1430))(Text("{3}"), H(arguments))));
+        // No argument array is refused as no format text is; an empty one logs the text as it stands.
+        Logged.Clear();
+        var warnFormat = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1440);
+        Assert.Throws<EntryFailedException>(() => Native(() => warnFormat(Text("no array"), 0)));
+        Assert.Throws<EntryFailedException>(() => Native(() => warnFormat(0, H(arguments))));
+        warnFormat(Text("as it stands"), H(System.Array.Empty<object>()));
+        Assert.DoesNotContain(Logged, line => line.Text == "no array");
+        Assert.Contains(Logged, line => line.Text == "as it stands");
 
         var setHandler = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1449);
         var failure = Assert.Throws<EntryFailedException>(() => Native(() => setHandler(logger, logger)));
