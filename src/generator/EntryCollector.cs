@@ -51,6 +51,8 @@ sealed class EntryCollector
 
         foreach (var method in type.GetMembers().OfType<IMethodSymbol>())
         {
+            if (method.GetAttributes().Any(a => Same(a.AttributeClass, known.Entry) || Same(a.AttributeClass, known.Family)))
+                CheckArgumentsUsed(method);
             foreach (var attribute in method.GetAttributes())
             {
                 if (Same(attribute.AttributeClass, known.Entry))
@@ -64,6 +66,23 @@ sealed class EntryCollector
                     ExpandFamily(part, owner, method, attribute);
                 }
             }
+        }
+    }
+
+    /// <summary>Every argument an entry declares is used by its body or marked as one that nothing here acts on.</summary>
+    void CheckArgumentsUsed(IMethodSymbol method)
+    {
+        if (method.DeclaringSyntaxReferences.FirstOrDefault()?.GetSyntax() is not Microsoft.CodeAnalysis.CSharp.Syntax.MethodDeclarationSyntax declaration)
+            return;
+        SyntaxNode? body = (SyntaxNode?)declaration.ExpressionBody ?? declaration.Body;
+        if (body is null)
+            return;
+        var named = new HashSet<string>(body.DescendantNodes().OfType<Microsoft.CodeAnalysis.CSharp.Syntax.IdentifierNameSyntax>().Select(n => n.Identifier.ValueText), StringComparer.Ordinal);
+        foreach (var parameter in method.Parameters)
+        {
+            if (named.Contains(parameter.Name) || (known.Unused is { } unused && parameter.GetAttributes().Any(a => Same(a.AttributeClass, unused))))
+                continue;
+            report(Diagnostic.Create(Diagnostics.ArgumentLeftAlone, parameter.Locations.FirstOrDefault(), method.Name, parameter.Name));
         }
     }
 

@@ -109,6 +109,7 @@ sealed class KnownSymbols
     public INamedTypeSymbol BoxPair { get; private set; } = null!;
     public INamedTypeSymbol NativeImport { get; private set; } = null!;
     public INamedTypeSymbol? Boxes { get; private set; }
+    public INamedTypeSymbol? Unused { get; private set; }
 
     public static KnownSymbols? From(Compilation compilation)
     {
@@ -127,6 +128,7 @@ sealed class KnownSymbols
             BoxPair = boxPair,
             NativeImport = import,
             Boxes = compilation.GetTypeByMetadataName("NativeScript.Boxes"),
+            Unused = compilation.GetTypeByMetadataName("NativeScript.UnusedAttribute"),
         };
     }
 }
@@ -188,6 +190,9 @@ static class Diagnostics
 
     public static readonly DiagnosticDescriptor NoEntry = new("ORV009", "Slot without an entry",
         "Slot {0} of part {1} ({2}) has no entry", Category, DiagnosticSeverity.Error, true);
+
+    public static readonly DiagnosticDescriptor ArgumentLeftAlone = new("ORV010", "Entry argument left alone",
+        "{0} takes {1} and never uses it: make it act, or mark it [Unused] where nothing here acts on it", Category, DiagnosticSeverity.Error, true);
 
     public static readonly DiagnosticDescriptor SameReadable = new("ORV008", "Two entries share a header name",
         "Entries {0} and {1} would both be called {2} in the header", Category, DiagnosticSeverity.Error, true);

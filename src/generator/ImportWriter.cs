@@ -7,7 +7,8 @@ using Microsoft.CodeAnalysis;
 namespace Orvik.Generator;
 
 /// <summary>
-/// Writes the bodies of native imports: each looks its entry up by name on first use, converts the
+/// Writes the bodies of native imports: each looks its entry up by name on first use (one that the library
+/// does not export is left out from then on), converts the
 /// arguments (a text becomes a NUL-terminated UTF-8 copy followed by its length in UTF-16 code units,
 /// a byte array its address followed by its byte count, a boolean a 32-bit integer) and raises,
 /// when the call returns, a failure that an entry parked while the native side ran.
@@ -107,7 +108,10 @@ static class ImportWriter
         s.AppendLine("    {");
         s.AppendLine($"        var function = {field};");
         s.AppendLine("        if (function == 0)");
-        s.AppendLine($"            {field} = function = global::NativeScript.NativeLibraryHost.Resolve(\"{method.Name}\");");
+        s.AppendLine($"            {field} = function = global::NativeScript.NativeLibraryHost.ResolveCall(\"{method.Name}\");");
+        // A call the library does not export is left out: it does nothing and answers zero.
+        s.AppendLine($"        if (function == global::NativeScript.NativeLibraryHost.Missing)");
+        s.AppendLine(result.Kind == ShapeKind.Void ? "            return;" : "            return default;");
         foreach (var line in before)
             s.AppendLine("        " + line);
         var indent = "        ";

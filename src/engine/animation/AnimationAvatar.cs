@@ -22,6 +22,13 @@ public class AnimationAvatar : EngineObject
 
     public AnimationAvatar() { }
 
+    AnimationAvatar(AnimationAvatar original)
+    {
+        foreach (var (bone, path) in original.bones)
+            bones[bone] = path;
+        IsValid = original.IsValid;
+    }
+
     /// <summary>A generic avatar (no bones mapped) or a humanoid one from its bone paths.</summary>
     public AnimationAvatar(string name, IReadOnlyDictionary<HumanoidBone, string>? humanBones)
     {

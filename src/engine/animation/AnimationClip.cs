@@ -19,6 +19,35 @@ public partial class AnimationClip : MotionAsset
 
     public AnimationClip(string name) => Name = name;
 
+    /// <summary>A copy of <paramref name="original"/> with curves and events of its own.</summary>
+    AnimationClip(AnimationClip original)
+    {
+        foreach (ClipCurve c in original.curves)
+        {
+            var curve = new AnimationCurve();
+            curve.CopyFrom(c.Curve);
+            curves.Add(new ClipCurve(c.Path, c.Kind, c.Property, curve));
+        }
+        foreach (AnimationEvent e in original.events)
+        {
+            events.Add(new AnimationEvent
+            {
+                Time = e.Time,
+                FunctionName = e.FunctionName,
+                StringParameter = e.StringParameter,
+                FloatParameter = e.FloatParameter,
+                IntParameter = e.IntParameter,
+                ObjectParameter = e.ObjectParameter,
+                MessageOptions = e.MessageOptions,
+            });
+        }
+        frameRate = original.frameRate;
+        length = original.length;
+        WrapMode = original.WrapMode;
+        LocalBounds = original.LocalBounds;
+        Legacy = original.Legacy;
+    }
+
     /// <summary>Raised by every change of the curves, so that bindings made from them are made again.</summary>
     public int Version { get; private set; }
 

@@ -7,6 +7,9 @@ public partial class Animator
 {
     // One slot per controller parameter, by its index; a bool or trigger is 0 or 1 in the float slot.
     float[] values = [];
+    // The exact value of each integer parameter; its float slot holds the nearest float, which conditions,
+    // blends and recordings read. A recording played back into the float slot wins over a stale exact value.
+    int[] integers = [];
     float[] velocities = [];
     bool[] curveDriven = [];
     readonly Dictionary<int, int> parameterIndex = [];
@@ -34,6 +37,7 @@ public partial class Animator
     {
         var list = controller?.Parameters ?? [];
         values = new float[list.Count];
+        integers = new int[list.Count];
         velocities = new float[list.Count];
         curveDriven = new bool[list.Count];
         parameterIndex.Clear();
@@ -47,6 +51,7 @@ public partial class Animator
                 AnimatorParameterKind.Int => p.DefaultInt,
                 _ => p.DefaultBool ? 1f : 0f,
             };
+            integers[i] = p.Kind == AnimatorParameterKind.Int ? p.DefaultInt : 0;
         }
         if (controller is null)
             return;
@@ -106,10 +111,18 @@ public partial class Animator
     public void SetBool(string name, bool value) => values[Index(name, AnimatorParameterKind.Bool)] = value ? 1f : 0f;
     public void SetBool(int id, bool value) => values[Index(id, AnimatorParameterKind.Bool)] = value ? 1f : 0f;
 
-    public int GetInteger(string name) => (int)values[Index(name, AnimatorParameterKind.Int)];
-    public int GetInteger(int id) => (int)values[Index(id, AnimatorParameterKind.Int)];
-    public void SetInteger(string name, int value) => values[Index(name, AnimatorParameterKind.Int)] = value;
-    public void SetInteger(int id, int value) => values[Index(id, AnimatorParameterKind.Int)] = value;
+    public int GetInteger(string name) => IntegerAt(Index(name, AnimatorParameterKind.Int));
+    public int GetInteger(int id) => IntegerAt(Index(id, AnimatorParameterKind.Int));
+    public void SetInteger(string name, int value) => SetIntegerAt(Index(name, AnimatorParameterKind.Int), value);
+    public void SetInteger(int id, int value) => SetIntegerAt(Index(id, AnimatorParameterKind.Int), value);
+
+    int IntegerAt(int index) => (float)integers[index] == values[index] ? integers[index] : (int)values[index];
+
+    void SetIntegerAt(int index, int value)
+    {
+        integers[index] = value;
+        values[index] = value;
+    }
 
     /// <summary>A trigger stays set until a transition that tests it is taken, or it is reset.</summary>
     public void SetTrigger(string name) => values[Index(name, AnimatorParameterKind.Trigger)] = 1f;

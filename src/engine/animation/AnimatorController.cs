@@ -54,6 +54,15 @@ public class AnimatorController : EngineObject
 
     internal bool Sealed { get; private set; }
 
+    /// <summary>A copy shares the original's parameters and layers, which are fixed once sealed.</summary>
+    protected internal override void CopyDataFrom(EngineObject original)
+    {
+        var from = (AnimatorController)original;
+        Parameters.AddRange(from.Parameters);
+        Layers.AddRange(from.Layers);
+        Sealed = from.Sealed;
+    }
+
     void Resolve(ControllerTransition t, Dictionary<string, int> states, HashSet<string> parameters, ControllerLayer layer)
     {
         t.DestinationIndex = states.TryGetValue(t.Destination, out int i) ? i

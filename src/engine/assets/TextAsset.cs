@@ -22,6 +22,12 @@ public class TextAsset : EngineObject
         bytes = data.ToArray();
     }
 
+    TextAsset(TextAsset original)
+    {
+        bytes = (byte[])original.bytes.Clone();
+        text = original.text;
+    }
+
     /// <summary>The contents as text; a leading byte-order mark is not part of it.</summary>
     public string Text => text ??= Encoding.UTF8.GetString(
         bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes.AsSpan());

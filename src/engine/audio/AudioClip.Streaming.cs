@@ -56,6 +56,9 @@ public sealed partial class AudioClip
 
         public int ChunkFrames => Chunk.Length / channels;
 
+        /// <summary>A stream of its own over the same reader, for a copy of the clip.</summary>
+        public ClipStream CopyForClip() => new(reader, seek, channels);
+
         public void Detach()
         {
             reader = null;

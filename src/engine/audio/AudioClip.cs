@@ -28,6 +28,21 @@ public sealed partial class AudioClip : AudioResource
     }
 
     /// <summary>
+    /// A copy of <paramref name="original"/>: a held clip with its own copy of the samples, a streamed clip reading
+    /// from the same reader. An unloaded original gives an unloaded copy.
+    /// </summary>
+    AudioClip(AudioClip original)
+        : this(original.Name, original.Samples, original.Channels, original.Frequency, original.IsStreamed)
+    {
+        lock (Audio.Mixer.Gate)
+        {
+            data = (float[]?)original.data?.Clone();
+            stream = original.stream?.CopyForClip();
+            loadState = original.loadState;
+        }
+    }
+
+    /// <summary>
     /// A new clip. A held clip starts silent and loaded; a streamed one asks <paramref name="reader"/> for its
     /// samples as it plays (without a reader it plays silence).
     /// </summary>

@@ -45,6 +45,49 @@ public class CubeMap : Texture
         }
     }
 
+    /// <summary>
+    /// A copy of <paramref name="original"/>: the same size, format, levels and sampling, with its own pixels,
+    /// read back from the GPU when the original keeps none on this side.
+    /// </summary>
+    CubeMap(CubeMap original)
+        : this(original.size, original.format, original.mipCount, false, !original.info.IsSrgb)
+    {
+        FilterMode = original.FilterMode;
+        WrapModeU = original.WrapModeU;
+        WrapModeV = original.WrapModeV;
+        WrapModeW = original.WrapModeW;
+        AnisoLevel = original.AnisoLevel;
+        MipMapBias = original.MipMapBias;
+        RequestedMipmapLevel = original.RequestedMipmapLevel;
+        if (original.faces is { } source)
+        {
+            for (int f = 0; f < 6; f++)
+            {
+                for (int l = 0; l < mipCount; l++)
+                    source[f][l].CopyTo(faces![f][l], 0);
+            }
+            generateMips = original.generateMips;
+        }
+        else
+            ReadBack(original);
+    }
+
+    unsafe void ReadBack(CubeMap original)
+    {
+        GL gl = GraphicsDevice.Require("Copying a cube map that keeps no pixels");
+        original.Bind(gl, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        for (int f = 0; f < 6; f++)
+        {
+            for (int l = 0; l < mipCount; l++)
+            {
+                fixed (byte* p = faces![f][l])
+                    gl.GetTexImage(TextureTarget.TextureCubeMapPositiveX + f, l, info.UploadFormat, info.UploadType, p);
+            }
+        }
+        GraphicsDevice.CheckErrors(gl, $"Reading back {original} to copy it");
+    }
+
     /// <summary>Flags then mip count, as the cube map's own constructors take them.</summary>
     public CubeMap(int width, PixelFormat format, TextureCreationFlags flags, int mipCount = -2)
         : this(width, TextureFormats.ToData(format), MipsOf(flags, mipCount), false, !TextureFormats.Of(format).IsSrgb) { }

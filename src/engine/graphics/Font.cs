@@ -37,6 +37,15 @@ public partial class Font : EngineObject
         dynamic = true;
     }
 
+    /// <summary>A copy of <paramref name="original"/> over the same faces and size; it packs its own glyphs.</summary>
+    Font(Font original)
+    {
+        fontNames = (string[])original.fontNames.Clone();
+        fontSize = original.fontSize;
+        dynamic = original.dynamic;
+        givenTable = (FontCharacterInfo[]?)original.givenTable?.Clone();
+    }
+
     public static Font CreateDynamicFontFromOSFont(string fontName, int size) =>
         CreateDynamicFontFromOSFont([fontName ?? throw new ArgumentNullException(nameof(fontName))], size);
 

@@ -165,7 +165,7 @@ public partial class Material
             case UniformType.FloatVec2: gl.Uniform2(u.Location, x.x, x.y); break;
             case UniformType.FloatVec3: gl.Uniform3(u.Location, x.x, x.y, x.z); break;
             case UniformType.FloatVec4: gl.Uniform4(u.Location, x.x, x.y, x.z, x.w); break;
-            case UniformType.Int or UniformType.Bool: gl.Uniform1(u.Location, (int)x.x); break;
+            case UniformType.Int or UniformType.Bool: gl.Uniform1(u.Location, v.Kind == MaterialPropertyKind.Int ? v.Integer : (int)x.x); break;
             case UniformType.FloatMat4:
                 Matrix(gl, u.Location, v.Kind == MaterialPropertyKind.Matrix ? v.Matrix : Matrix4.Identity);
                 break;

@@ -55,6 +55,8 @@ public partial class Material
             {
                 if (v.Kind == MaterialPropertyKind.Texture)
                     Values.SetTexture(p.Id, v.Reference as Texture);
+                else if (v.Kind == MaterialPropertyKind.Int)
+                    Values.SetInt(p.Id, v.Integer);
                 else if (!v.IsArray)
                     Values.SetVector(p.Id, v.Vector);
             }
@@ -74,6 +76,7 @@ public partial class Material
             Values.TryGet(id, out PropertyValue v);
             hash.Add(id);
             hash.Add(v.Vector);
+            hash.Add(v.Integer);
             hash.Add(v.Matrix.GetHashCode());
             hash.Add(v.Reference is EngineObject o ? o.InstanceId : 0);
         }

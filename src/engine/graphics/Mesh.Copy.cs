@@ -33,6 +33,9 @@ public partial class Mesh
         return copy;
     }
 
+    /// <summary>A copy made through the engine's object copy takes every channel of the original.</summary>
+    protected internal override void CopyDataFrom(EngineObject original) => CopyFrom((Mesh)original);
+
     /// <summary>Replaces this mesh's data with that of <paramref name="source"/>.</summary>
     public void CopyFrom(Mesh source)
     {

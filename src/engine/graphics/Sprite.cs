@@ -29,6 +29,24 @@ public partial class Sprite : EngineObject
         MakeQuad();
     }
 
+    /// <summary>A copy of <paramref name="original"/> over the same texture, with its own geometry and extras.</summary>
+    Sprite(Sprite original)
+    {
+        texture = original.texture;
+        rect = original.rect;
+        pivot = original.pivot;
+        pixelsPerUnit = original.pixelsPerUnit;
+        border = original.border;
+        MeshKind = original.MeshKind;
+        vertices = (Vector2[])original.vertices.Clone();
+        triangles = (ushort[])original.triangles.Clone();
+        uvs = (Vector2[])original.uvs.Clone();
+        secondaryTextures = (SpriteExtraTexture[])original.secondaryTextures.Clone();
+        dataAssets.AddRange(original.dataAssets);
+        foreach (Vector2[] shape in original.physicsShapes)
+            physicsShapes.Add((Vector2[])shape.Clone());
+    }
+
     /// <summary>
     /// A sprite of <paramref name="rect"/> (pixels) of <paramref name="texture"/>, its pivot given as a fraction of the rectangle
     /// (0.5, 0.5 is the centre), <paramref name="pixelsPerUnit"/> texture pixels to a world unit, borders left, bottom, right, top in pixels.

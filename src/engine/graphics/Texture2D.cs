@@ -37,6 +37,45 @@ public partial class Texture2D : Texture
         Init(width, height, format, mipCount, linear);
     }
 
+    /// <summary>
+    /// A copy of <paramref name="original"/>: the same size, format, levels and sampling, with pixels of its own,
+    /// read back from the GPU when the original keeps none here.
+    /// </summary>
+    Texture2D(Texture2D original)
+    {
+        Init(original.width, original.height, original.format, original.mipCount, original.linear);
+        FilterMode = original.FilterMode;
+        WrapModeU = original.WrapModeU;
+        WrapModeV = original.WrapModeV;
+        WrapModeW = original.WrapModeW;
+        AnisoLevel = original.AnisoLevel;
+        MipMapBias = original.MipMapBias;
+        IgnoreMipmapLimit = original.IgnoreMipmapLimit;
+        MipmapLimitGroup = original.MipmapLimitGroup;
+        if (original.levels is { } source)
+        {
+            for (int level = 0; level < mipCount; level++)
+                source[level].CopyTo(levels![level], 0);
+        }
+        else
+            ReadBack(original);
+    }
+
+    unsafe void ReadBack(Texture2D original)
+    {
+        if (info.IsCompressed)
+            throw new NotSupportedException($"{original} keeps no pixels here and its block format cannot be read back to copy it.");
+        GL gl = GraphicsDevice.Require("Copying a texture that keeps no pixels");
+        original.Bind(gl, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        for (int level = 0; level < mipCount; level++)
+        {
+            fixed (byte* p = levels![level])
+                gl.GetTexImage(TextureTarget.Texture2D, level, info.UploadFormat, info.UploadType, p);
+        }
+        GraphicsDevice.CheckErrors(gl, $"Reading back {original} to copy it");
+    }
+
     public Texture2D(int width, int height, PixelFormat format, TextureCreationFlags flags)
         : this(width, height, format, (flags & TextureCreationFlags.MipChain) != 0 ? -1 : 1, flags) { }
 

@@ -15,6 +15,12 @@ public class PhysicsMaterial2D : EngineObject
 
     public PhysicsMaterial2D(string name) => Name = name;
 
+    PhysicsMaterial2D(PhysicsMaterial2D original)
+    {
+        friction = original.friction;
+        bounciness = original.bounciness;
+    }
+
     /// <summary>Changing the value reaches every collider that uses the material at the next step.</summary>
     public float Friction
     {

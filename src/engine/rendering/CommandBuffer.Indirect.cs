@@ -108,6 +108,16 @@ public sealed partial class CommandBuffer
         Commands[^1] = c;
     }
 
+    /// <summary>Records the setting of <paramref name="target"/>'s counter to <paramref name="value"/>.</summary>
+    public void SetBufferCounterValue(GpuBuffer target, uint value)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        RecordedCommand c = Of(CommandKind.SetCounter);
+        c.Object0 = Keep(target);
+        c.A = unchecked((int)value);
+        Add(c);
+    }
+
     /// <summary>Records a copy of <paramref name="source"/>'s counter into <paramref name="destination"/> at byte <paramref name="offset"/>.</summary>
     public void CopyCounterValue(GpuBuffer source, GpuBuffer destination, uint offset)
     {

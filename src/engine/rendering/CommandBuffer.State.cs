@@ -36,15 +36,20 @@ public sealed partial class CommandBuffer
     }
 
     /// <summary>Records a set of the global texture <paramref name="nameId"/> to whatever <paramref name="target"/> names when the buffer runs.</summary>
-    public void SetGlobalTexture(int nameId, RenderTargetId target)
+    /// <summary>Records the binding of <paramref name="element"/> of the target as a global texture; the target is looked up when the buffer runs.</summary>
+    public void SetGlobalTexture(int nameId, RenderTargetId target, RenderTextureSubElement element = RenderTextureSubElement.Default)
     {
+        if (!Enum.IsDefined(element))
+            throw new ArgumentOutOfRangeException(nameof(element), $"{(int)element} is not a render texture element.");
         RecordedCommand c = Of(CommandKind.GlobalTexture);
         c.A = nameId;
+        c.B = (int)element;
         c.Target0 = target;
         Add(c);
     }
 
-    public void SetGlobalTexture(string name, RenderTargetId target) => SetGlobalTexture(ShaderProperties.ToId(name ?? throw new ArgumentNullException(nameof(name))), target);
+    public void SetGlobalTexture(string name, RenderTargetId target, RenderTextureSubElement element = RenderTextureSubElement.Default) =>
+        SetGlobalTexture(ShaderProperties.ToId(name ?? throw new ArgumentNullException(nameof(name))), target, element);
 
     public void SetGlobalBuffer(int nameId, object? buffer)
     {

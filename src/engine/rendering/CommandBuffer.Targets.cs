@@ -119,6 +119,14 @@ public sealed partial class CommandBuffer
 
     public void DisableScissorRect() => Add(Of(CommandKind.NoScissor));
 
+    /// <summary>Records the camera's view and projection, as they are now, for the commands that follow.</summary>
+    public void SetupCameraProperties(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        camera.ThrowIfDestroyed();
+        SetViewProjectionMatrices(camera.WorldToCameraMatrix, camera.ProjectionMatrix);
+    }
+
     public void SetViewProjectionMatrices(Matrix4 view, Matrix4 projection)
     {
         RecordedCommand c = Of(CommandKind.ViewProjection);

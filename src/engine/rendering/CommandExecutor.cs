@@ -88,7 +88,7 @@ static class CommandExecutor
                         ShaderGlobals.Values.SetVector(c.A, new Vector4(c.X, c.Y, c.Z, c.W));
                     break;
                 case CommandKind.GlobalMatrix: ShaderGlobals.Values.SetMatrix(c.A, MatrixAt(buffer, c.Data)); break;
-                case CommandKind.GlobalTexture: ShaderGlobals.Values.SetTexture(c.A, Resolve(c.Target0)); break;
+                case CommandKind.GlobalTexture: ShaderGlobals.Values.SetTexture(c.A, Sampled(Resolve(c.Target0), (RenderTextureSubElement)c.B)); break;
                 case CommandKind.GlobalBuffer: ShaderGlobals.Values.SetBuffer(c.A, buffer.ObjectAt(c.Object0)); break;
                 case CommandKind.GlobalFloatArray: ShaderGlobals.Values.SetFloatArray(c.A, buffer.DataAt(c.Data, c.DataCount)); break;
                 case CommandKind.GlobalVectorArray: ShaderGlobals.Values.SetVectorArray(c.A, MemoryMarshal.Cast<float, Vector4>(buffer.DataAt(c.Data, c.DataCount))); break;
@@ -137,6 +137,10 @@ static class CommandExecutor
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from2 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to2)
                         GpuBuffer.CopyCount(from2, to2, c.A);
                     break;
+                case CommandKind.SetCounter:
+                    if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } counted)
+                        counted.SetCounterValue(unchecked((uint)c.A));
+                    break;
                 case CommandKind.CopyBuffer:
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from3 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to3)
                         GpuBuffer.Copy(from3, to3);
@@ -152,6 +156,9 @@ static class CommandExecutor
     static Matrix4 MatrixAt(CommandBuffer buffer, int start) => MemoryMarshal.Read<Matrix4>(MemoryMarshal.AsBytes(buffer.DataAt(start, 16)));
 
     /// <summary>The texture an id names now: a live texture, a temporary or global texture by property id, or the camera target (null).</summary>
+    // A render texture gives the part of it that the binding names; any other texture is bound whole.
+    static Texture? Sampled(Texture? texture, RenderTextureSubElement element) => texture is RenderTexture target ? target.Sampled(element) : texture;
+
     internal static Texture? Resolve(in RenderTargetId id)
     {
         switch (id.kind)

@@ -47,4 +47,5 @@ public enum CommandKind : byte
     Nothing = 41,
     CopyCounter = 42,
     CopyBuffer = 43,
+    SetCounter = 44,
 }

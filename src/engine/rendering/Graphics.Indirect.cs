@@ -46,21 +46,23 @@ public static partial class Graphics
             Layer = layer,
             Camera = camera,
             Properties = Copy(properties),
+            ShadowCasting = shadows,
+            ReceiveShadows = receiveShadows,
         };
         Submit(draw);
     }
 
     /// <summary>Procedural geometry whose counts are read from <paramref name="arguments"/>, submitted.</summary>
     public static void DrawProceduralIndirect(Material material, Bounds bounds, MeshTopology topology, GraphicsBuffer? indices, GpuBuffer arguments, int offset,
-        Camera? camera = null, MaterialPropertyBlock? properties = null, int layer = 0)
+        Camera? camera = null, MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0)
     {
         (uint vertices, uint instances) = Counts(arguments, offset);
         if (indices is not null)
         {
-            DrawProcedural(material, bounds, topology, indices, (int)Math.Min(vertices, int.MaxValue), (int)Math.Min(instances, 1u << 20), camera, properties, ShadowCastingMode.On, true, layer);
+            DrawProcedural(material, bounds, topology, indices, (int)Math.Min(vertices, int.MaxValue), (int)Math.Min(instances, 1u << 20), camera, properties, shadows, receiveShadows, layer);
             return;
         }
-        DrawProcedural(material, bounds, topology, (int)Math.Min(vertices, 1u << 24), (int)Math.Min(instances, 1u << 20), camera, properties, ShadowCastingMode.On, true, layer);
+        DrawProcedural(material, bounds, topology, (int)Math.Min(vertices, 1u << 24), (int)Math.Min(instances, 1u << 20), camera, properties, shadows, receiveShadows, layer);
     }
 
     /// <summary>Procedural geometry now, through an index buffer, with the pass set last by <see cref="SetPass"/>.</summary>

@@ -68,6 +68,8 @@ public static partial class Graphics
             Instances = instanceCount,
             Layer = layer,
             Camera = camera,
+            ShadowCasting = shadows,
+            ReceiveShadows = receiveShadows,
         };
         if (properties is { IsEmpty: false })
         {

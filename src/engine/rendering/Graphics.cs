@@ -164,14 +164,19 @@ public static partial class Graphics
     /// <summary>Commands sent from now on wait on the device until the fence has passed.</summary>
     public static void WaitOnFence(GraphicsFence fence, SynchronisationStageFlags stages = default) => Fences.Wait(GraphicsDevice.Require("Waiting on a fence"), (int)fence.pointer);
 
-    /// <summary>Random-write (image and storage) targets need compute support, which is beyond the 3.3 baseline.</summary>
-    public static void SetRandomWriteTarget(int index, object? target)
+    /// <summary>
+    /// Random-write (image and storage) targets need compute support, which is beyond the 3.3 baseline. A buffer
+    /// bound without <paramref name="keepCounter"/> starts its append counter again at 0.
+    /// </summary>
+    public static void SetRandomWriteTarget(int index, object? target, bool keepCounter = false)
     {
         if (index < 0 || index > 7)
             throw new ArgumentOutOfRangeException(nameof(index), $"A random-write target index is 0 to 7, not {index}.");
         GraphicsDevice.Require("Setting a random-write target");
         if (!GraphicsDevice.SupportsCompute)
             throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
+        if (target is GpuBuffer buffer && !keepCounter)
+            buffer.SetCounterValue(0);
     }
 
     public static void ClearRandomWriteTargets() => GraphicsDevice.Require("Clearing random-write targets");

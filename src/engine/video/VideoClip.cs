@@ -5,6 +5,8 @@ public partial class VideoClip : EngineObject
 {
     public VideoClip() { }
 
+    VideoClip(VideoClip original) => OriginalPath = original.OriginalPath;
+
     public VideoClip(string path)
     {
         OriginalPath = path ?? "";

@@ -53,3 +53,12 @@ sealed class BoxPairAttribute(int slot, Type type) : Attribute
 sealed class NativeImportAttribute : Attribute
 {
 }
+
+/// <summary>
+/// Marks an entry argument that the operation takes and leaves alone: the native side passes it, and nothing
+/// on this system acts on it. Every other argument an entry declares is used.
+/// </summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+sealed class UnusedAttribute : Attribute
+{
+}

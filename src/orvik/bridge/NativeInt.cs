@@ -13,6 +13,9 @@ public struct NativeInt
 
     public const int Size = 8;
 
+    /// <summary>The value as an address or native name.</summary>
+    public readonly nint Pointer => (nint)value;
+
     /// <summary>The low 32 bits, without a range check.</summary>
     public readonly int ToInt32() => unchecked((int)value);
 

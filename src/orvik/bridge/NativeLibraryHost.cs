@@ -31,6 +31,27 @@ static class NativeLibraryHost
         Path = name;
     }
 
+    /// <summary>Stands in the address of a call that the library does not export.</summary>
+    public const nint Missing = -1;
+
+    /// <summary>
+    /// The address of a call the host makes into the library, or <see cref="Missing"/> when the library does not
+    /// export it: a library exports only the calls it wants, so a missing one is named once in the log and the
+    /// host leaves it out from then on.
+    /// </summary>
+    public static nint ResolveCall(string name)
+    {
+        try
+        {
+            return Resolve(name);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            BridgeLog.Line($"The native library {Path} does not export {name}: the host leaves that call out.");
+            return Missing;
+        }
+    }
+
     /// <summary>The address of a named entry of the library. A missing entry fails and is not kept.</summary>
     public static nint Resolve(string name)
     {

@@ -63,10 +63,14 @@ sealed class RenderingPlugin : ScriptComponent
     {
         if (!NativeTypedDelegates.canSendEventsToOrvik)
             return;
+        // A library that hands out no render event function (or does not export the call) uploads nothing here.
+        nint renderEvent;
         if (sendMeshesInRenderPass || sendAllTexturesAndMeshesInRenderPass)
         {
             // The pass runs the upload buffer first in the frame.
-            Orvik2D.sendTexturesAndMeshesCommandBuffer?.IssuePluginEvent(NativeTypedDelegates.GetRenderEventFunc(), 1);
+            renderEvent = NativeTypedDelegates.GetRenderEventFunc();
+            if (renderEvent != 0)
+                Orvik2D.sendTexturesAndMeshesCommandBuffer?.IssuePluginEvent(renderEvent, 1);
             return;
         }
         // The 2D renderer's trace switch also traces the wait.
@@ -82,9 +86,15 @@ sealed class RenderingPlugin : ScriptComponent
             timeBefore = Time.UnscaledTime;
             var started = Stopwatch.GetTimestamp();
             NativeTypedDelegates.StartRenderEvent();
+            renderEvent = NativeTypedDelegates.GetRenderEventFunc();
+            if (renderEvent == 0)
+            {
+                KilnProfile.StopPart("WaitForMeshesAndTextures");
+                return;
+            }
             var upload = oneOff ??= new CommandBuffer("upload now");
             upload.Clear();
-            upload.IssuePluginEvent(NativeTypedDelegates.GetRenderEventFunc(), 1);
+            upload.IssuePluginEvent(renderEvent, 1);
             Graphics.ExecuteCommandBuffer(upload);
             upload.Clear();
             if (createCommandBufferInKilnThreadWhileUploadingMeshes)
@@ -108,9 +118,12 @@ sealed class RenderingPlugin : ScriptComponent
     /// <summary>The native side uploads every pending texture in one render event, now.</summary>
     public static void SendTexturesWithOpenGLESAndroid()
     {
+        nint sendTextures = NativeTypedDelegates.SendTexturesWithOpenGLESAndroid();
+        if (sendTextures == 0)
+            return;
         var upload = oneOff ??= new CommandBuffer("upload now");
         upload.Clear();
-        upload.IssuePluginEvent(NativeTypedDelegates.SendTexturesWithOpenGLESAndroid(), 1);
+        upload.IssuePluginEvent(sendTextures, 1);
         Graphics.ExecuteCommandBuffer(upload);
         upload.Clear();
     }

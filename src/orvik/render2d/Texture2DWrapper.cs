@@ -125,11 +125,15 @@ sealed class Texture2DWrapper : IDisposable
         {
             if (NativeTypedDelegates.canSendEventsToOrvik)
                 NativeTypedDelegates.SetTexture2DNativePointer(pointer, nativePointer);
-            var upload = oneOff ??= new CommandBuffer("texture upload");
-            upload.Clear();
-            upload.IssuePluginEventAndData(NativeTypedDelegates.SendTextureWithOpenGLESAndroid(), 1, nativePointer);
-            Graphics.ExecuteCommandBuffer(upload);
-            upload.Clear();
+            nint sendTexture = NativeTypedDelegates.SendTextureWithOpenGLESAndroid();
+            if (sendTexture != 0)
+            {
+                var upload = oneOff ??= new CommandBuffer("texture upload");
+                upload.Clear();
+                upload.IssuePluginEventAndData(sendTexture, 1, nativePointer);
+                Graphics.ExecuteCommandBuffer(upload);
+                upload.Clear();
+            }
             sentToAtlas = false;
             if (!sendAtlasOnlyWhenQuadSystemNeedItInsteadOfSendingAll)
                 TextureAtlasing.SendToAtlas(this);

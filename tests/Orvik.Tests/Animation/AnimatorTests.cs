@@ -144,6 +144,21 @@ public unsafe class AnimatorTests : AnimationTest
     }
 
     [Fact]
+    public void An_integer_parameter_keeps_all_32_bits_by_name_and_id()
+    {
+        var (root, _) = Rig.Character();
+        var controller = Rig.IdleWalk();
+        controller.Parameters.Add(new AnimatorParameter { Name = "count", Kind = AnimatorParameterKind.Int, DefaultInt = 16_777_217 });
+        int a = H(root.AddComponent<Animator>());
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(controller));
+        int count = NameHash.Of("count");
+        int byDefault = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 210))(a, Text("count"));
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 213))(a, count, -16_777_219);
+        int written = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 211))(a, count);
+        Assert.Equal((16_777_217, -16_777_219), (byDefault, written));
+    }
+
+    [Fact]
     public void Clip_infos_name_the_playing_clips_with_their_weights()
     {
         var (_, _, animator, a) = Walker();

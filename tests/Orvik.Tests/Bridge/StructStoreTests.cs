@@ -28,6 +28,15 @@ public class StructStoreTests
     }
 
     [Fact]
+    public void Each_of_the_127_record_kinds_crosses_through_one_type_and_so_one_store()
+    {
+        // A second type for one kind (two native-size integers, say) would give the kind two stores: a record
+        // made through one kind's entries would not be the one another entry reads.
+        Assert.Equal(127, EntryCatalog.RecordTypes.Length);
+        Assert.Contains(typeof(NativeInt), EntryCatalog.RecordTypes);
+    }
+
+    [Fact]
     public void The_501st_record_is_refused_with_its_text()
     {
         var lines = new List<string>();

@@ -80,6 +80,58 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.StartsWith("orvik: the native library failed to start: ", stderr.Trim());
     }
 
+    [Fact]
+    public void A_library_exporting_only_the_frame_calls_plays_and_each_call_it_leaves_out_is_named_once()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Skipped: no DISPLAY to open the program's window on (./test.sh brings a virtual screen).");
+            return;
+        }
+        Directory.CreateDirectory(scratch);
+        var source = Path.Combine(scratch, "smallest.c");
+        var library = Path.Combine(scratch, "libsmallest.so");
+        File.WriteAllText(source, """
+            #include <stdio.h>
+            #include "orvik_entries.h"
+            ORVIK_DEFINE_BLOCK
+            static int updates, steps;
+            ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
+            {
+                (void)memorySize; (void)initMode;
+                orvik_block = (unsigned char*)memory;
+            }
+            ORVIK_EXPORT void OrvikFixedStep(void)
+            {
+                if (steps++ == 0)
+                {
+                    orvik_UOrvikKilnBridge_SetOrvikBridgeCreated();
+                    orvik_UOrvikKilnBridge_SetOrvikInitialized();
+                }
+            }
+            ORVIK_EXPORT void OrvikUpdate(void)
+            {
+                if (++updates == 20)
+                    printf("smallest: 20 updates\n");
+                fflush(stdout);
+            }
+            """);
+        var include = Path.Combine(Path.GetDirectoryName(ProgramRun.Program())!, "include");
+        var (built, _, compiler) = ProgramRun.Start("cc", TimeSpan.FromSeconds(60), "-std=c11", "-shared", "-fPIC", "-I", include, source, "-o", library);
+        Assert.True(built == 0, compiler);
+
+        var (code, stdout, stderr) = Run("--library", library, "--frames", "30", "--data", Path.Combine(scratch, "data"));
+        output.WriteLine(stdout);
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Contains("smallest: 20 updates", stdout);
+        Assert.DoesNotContain("[exception]", stdout);
+        var lines = stdout.Split('\n');
+        foreach (var call in new[] { "NewResolutionFromKiln", "LogFromKiln", "DoQuit" })
+            Assert.Single(lines, line => line.Contains($"does not export {call}:"));
+        Assert.DoesNotContain(lines, line => line.Contains("does not export OrvikUpdate") || line.Contains("does not export OrvikFixedStep"));
+    }
+
     [Theory]
     [InlineData(1, "--size", "640by480")]
     [InlineData(1, "--frames", "0")]

@@ -63,6 +63,21 @@ public sealed unsafe class GuiEventTests
             euro = Call(888, e);
         });
         Assert.Equal((0xE9, 0xAC), (eAcute, euro));
+
+        // A typed character beyond U+00FF reads back whole, zero-extended, through the event queue.
+        host.Text("€");
+        int typed = -1;
+        NativeSide.Call(16, 417);
+        NativeSide.OnUpdate = () =>
+        {
+            int queued = Call(864);
+            while (Call(917, queued) != 0)
+                if (Call(894, queued) == (int)GuiEventKind.KeyDown)
+                    typed = Call(888, queued);
+        };
+        host.Frames(1);
+        NativeSide.OnUpdate = null;
+        Assert.Equal(0x20AC, typed);
     }
 
     [Fact]

@@ -12,14 +12,14 @@ public sealed unsafe class MouseAndTouchTests
     static (int Down, int Up) Button(int button)
     {
         int down = -1, up = -1;
-        ((delegate* unmanaged[Cdecl]<int, int*, int*, void>)NativeSide.Slot(16, 396))(button, &down, &up);
+        ((delegate* unmanaged[Cdecl]<int, int*, int*, void>)NativeSide.Slot(16, 398))(button, &down, &up);
         return (down, up);
     }
 
     static (float X, float Y) Position()
     {
         float x = -1, y = -1;
-        ((delegate* unmanaged[Cdecl]<float*, float*, void>)NativeSide.Slot(16, 395))(&x, &y);
+        ((delegate* unmanaged[Cdecl]<float*, float*, void>)NativeSide.Slot(16, 397))(&x, &y);
         return (x, y);
     }
 
@@ -82,20 +82,24 @@ public sealed unsafe class MouseAndTouchTests
         host.Key(7, true); // d
         int mask = -1;
         float horizontal = -1, raw = -1;
+        (int, float) guards = default;
         for (int i = 0; i < 20; i++)
             DuringNextFrame(host, () =>
             {
-                int m;
-                float h;
-                ((delegate* unmanaged[Cdecl]<int*, void>)NativeSide.Slot(16, 397))(&m);
+                // The guard word after each result shows the entry writes one value and no more.
+                int* m = stackalloc int[] { -1, 0x5A5A5A5A };
+                float* h = stackalloc float[] { -1f, 12345f };
+                ((delegate* unmanaged[Cdecl]<int*, void>)NativeSide.Slot(16, 395))(m);
                 int name = NativeSide.StringNew("Horizontal");
-                ((delegate* unmanaged[Cdecl]<int, float*, void>)NativeSide.Slot(16, 398))(name, &h);
+                ((delegate* unmanaged[Cdecl]<int, float*, void>)NativeSide.Slot(16, 396))(name, h);
                 NativeSide.ReleaseObject(name);
-                (mask, horizontal, raw) = (m, h, KilnEngine.Input.GetAxisRaw("Horizontal"));
+                guards = (m[1], h[1]);
+                (mask, horizontal, raw) = (m[0], h[0], KilnEngine.Input.GetAxisRaw("Horizontal"));
             });
 
         Assert.Equal(1, mask);
         Assert.Equal((1f, 1f), (horizontal, raw));
+        Assert.Equal((0x5A5A5A5A, 12345f), guards);
     }
 
     [Fact]

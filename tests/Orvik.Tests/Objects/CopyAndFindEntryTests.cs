@@ -67,6 +67,97 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal("stone(Clone)", materialCopy.Name);
     }
 
+    [Fact]
+    public void Asset_kinds_with_data_of_their_own_copy_whole_through_their_typed_copy_entries()
+    {
+        var red = new Color(1f, 0f, 0f, 1f);
+        var cube = new CubeMap(2, TextureDataFormat.RGBA32, false) { Name = "sky" };
+        cube.SetPixel(CubeMapFace.NegativeY, 1, 0, red);
+        var shader = Shader.Find(ShaderLibrary.Unlit)!;
+        var sprite = Sprite.Create(new Texture2D(4, 4), new Rect(0f, 0f, 4f, 2f), new Vector2(0.25f, 0.5f), 10f);
+        var clip = AudioClip.Create("tone", 8, 1, 8000, false);
+        clip.SetSamples([0.5f, -0.25f], 3);
+        int cubeCopy = 0, shaderCopy = 0, spriteCopy = 0, clipCopy = 0;
+        Native(() =>
+        {
+            cubeCopy = Call(CopyOf + Kind(typeof(CubeMap)), H(cube));
+            shaderCopy = Call(CopyOf + Kind(typeof(Shader)), H(shader));
+            spriteCopy = Call(CopyOf + Kind(typeof(Sprite)), H(sprite));
+            clipCopy = Call(CopyOf + Kind(typeof(AudioClip)), H(clip));
+        });
+
+        var cubeCopied = Obj<CubeMap>(cubeCopy);
+        Assert.Equal(("sky(Clone)", 2, red), (cubeCopied.Name, cubeCopied.Width, cubeCopied.GetPixel(CubeMapFace.NegativeY, 1, 0)));
+        cubeCopied.SetPixel(CubeMapFace.NegativeY, 1, 0, new Color(0f, 0f, 1f, 1f));
+        Assert.Equal(red, cube.GetPixel(CubeMapFace.NegativeY, 1, 0));
+
+        var shaderCopied = Obj<Shader>(shaderCopy);
+        Assert.NotSame(shader, shaderCopied);
+        Assert.Equal((shader.Name + "(Clone)", shader.RenderQueue), (shaderCopied.Name, shaderCopied.RenderQueue));
+
+        var spriteCopied = Obj<Sprite>(spriteCopy);
+        Assert.NotSame(sprite, spriteCopied);
+        Assert.Same(sprite.Texture, spriteCopied.Texture);
+        Assert.Equal((sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit), (spriteCopied.Rect, spriteCopied.Pivot, spriteCopied.PixelsPerUnit));
+        Assert.Equal(sprite.Vertices, spriteCopied.Vertices);
+
+        var clipCopied = Obj<AudioClip>(clipCopy);
+        var samples = new float[2];
+        Assert.True(clipCopied.CopySamples(samples, 3));
+        Assert.Equal([0.5f, -0.25f], samples);
+        clipCopied.SetSamples([1f], 3);
+        clip.CopySamples(samples, 3);
+        Assert.Equal(0.5f, samples[0]);
+    }
+
+    // Each asset made with data of its own, and what of that data a copy must carry.
+    public static TheoryData<string, System.Func<EngineObject>, System.Func<EngineObject, string>> AssetsWithData => new()
+    {
+        { "2D texture", () => Pixel(new Texture2D(4, 2)), o => $"{((Texture2D)o).Width}x{((Texture2D)o).Height} {((Texture2D)o).GetPixel(3, 1)}" },
+        { "mesh", () => Triangle(), o => string.Join(" ", ((Mesh)o).Vertices) + " " + string.Join(",", ((Mesh)o).GetTriangles(0)) },
+        { "text asset", () => new TextAsset("hello"), o => ((TextAsset)o).Text },
+        { "animation clip", () => Ramp(), o => $"{((AnimationClip)o).Length} {((AnimationClip)o).Curves.Count}" },
+        { "font", () => Font.CreateDynamicFontFromOSFont(["Mono X", "DejaVu Sans"], 30), o => $"{((Font)o).FontSize} {string.Join(",", ((Font)o).FontNames)}" },
+        { "video clip", () => new VideoClip("/videos/intro.webm"), o => ((VideoClip)o).OriginalPath },
+        { "2D physics material", () => new PhysicsMaterial2D { Friction = 0.9f }, o => ((PhysicsMaterial2D)o).Friction.ToString() },
+        { "animator controller", () => new AnimatorController { Parameters = { new AnimatorParameter { Name = "speed" } } }, o => string.Join(",", ((AnimatorController)o).Parameters.ConvertAll(p => p.Name)) },
+        { "avatar", () => new AnimationAvatar("body", new Dictionary<HumanoidBone, string> { [HumanoidBone.Hips] = "Hips" }), o => $"{((AnimationAvatar)o).IsValid}" },
+    };
+
+    static Texture2D Pixel(Texture2D texture)
+    {
+        texture.SetPixel(3, 1, new Color(1f, 0f, 0f, 1f));
+        return texture;
+    }
+
+    static Mesh Triangle()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(new[] { new Vector3(1, 2, 3), new Vector3(4, 5, 6), new Vector3(7, 8, 9) });
+        mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+        return mesh;
+    }
+
+    static AnimationClip Ramp()
+    {
+        var clip = new AnimationClip();
+        clip.SetCurve("", typeof(Transform), "localPosition.x", AnimationCurve.Linear(0, 0, 2, 1));
+        return clip;
+    }
+
+    [Theory]
+    [MemberData(nameof(AssetsWithData))]
+    public void A_typed_copy_of_an_asset_carries_its_data(string what, System.Func<EngineObject> make, System.Func<EngineObject, string> data)
+    {
+        EngineObject original = make();
+        int copy = 0;
+        Native(() => copy = Call(CopyOf + Kind(original.GetType()), H(original)));
+        var copied = Obj<EngineObject>(copy);
+
+        Assert.NotSame(original, copied);
+        Assert.True(data(original) == data(copied), $"the copy of a {what} holds {data(copied)}, not {data(original)}");
+    }
+
     public static TheoryData<int, string, bool> KindChecks => new()
     {
         { 0, "scene object", true },

@@ -52,9 +52,21 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
             ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 408))(texture);
             Assert.Equal(1f, ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(texture, 1, 0)).r);
 
-            // The native pointer is the GL texture name, in a native-size integer record.
+            // The native pointer is the GL texture name, in a native-size integer record that the
+            // record's own entries read and release.
             int pointer = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 495))(texture);
-            Assert.True(GraphicsDevice.Gl.IsTexture((uint)Bindings.StructStore<NativeInteger>.Get(pointer).value));
+            long name = ((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(0, 6))(pointer);
+            Assert.True(GraphicsDevice.Gl.IsTexture((uint)name));
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(0, 0))(pointer);
+            Assert.False(Bindings.StructStore<NativeInt>.IsInUse(pointer));
+
+            // Raw pixels from the native side's memory, addressed by a record made through the record's entries.
+            byte* raw = stackalloc byte[] { 0, 255, 0, 255, 0, 255, 0, 255, 0, 255, 0, 255, 0, 255, 0, 255 };
+            int address = ((delegate* unmanaged[Cdecl]<long, int>)NativeSide.Slot(0, 2))((long)raw);
+            int fromMemory = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 2);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 404))(fromMemory, address, 16);
+            Assert.Equal((0f, 1f), (ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(fromMemory, 1, 1)).r,
+                ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(fromMemory, 1, 1)).g));
 
             int target = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(4, 4, 0);
             ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 467))(target, (int)TextureFilter.Point);
@@ -64,7 +76,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
             ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1412))(buffer, targetId);
             ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 1370))(buffer, 0, 1, Color(0, 1, 0));
             ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1554))(buffer, texture, targetId);
-            int callback = Bindings.StructStore<NativeInteger>.Store(new NativeInteger { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnRenderEvent });
+            int callback = ((delegate* unmanaged[Cdecl]<long, int>)NativeSide.Slot(0, 2))((long)(delegate* unmanaged[Cdecl]<int, void>)&OnRenderEvent);
             ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, 42);
 
             // Recorded only: nothing has run yet.
@@ -122,6 +134,51 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
             ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1426))(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))(), none)));
     }
 
+    static Matrix4 viewSeenByEvent;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnViewEvent(int eventId) => viewSeenByEvent = DrawMatrices.Active.View;
+
+    [Fact]
+    public void A_camera_set_up_in_a_command_buffer_gives_the_later_commands_its_view()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var eye = new SceneObject("eye");
+        eye.Transform.Position = new Vector3(3f, 0f, -5f);
+        var camera = eye.AddComponent<Camera>();
+        viewSeenByEvent = default;
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1431))(buffer, Bindings.ObjectStore.Store(camera));
+            int callback = Bindings.StructStore<NativeInt>.Store(new NativeInt { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnViewEvent });
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, 1);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+        });
+
+        Assert.Equal(camera.WorldToCameraMatrix, viewSeenByEvent);
+        Assert.NotEqual(Matrix4.Identity, viewSeenByEvent);
+    }
+
+    [Fact]
+    public void A_cube_map_that_keeps_no_pixels_is_copied_from_the_gpu()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var cube = new CubeMap(2, TextureDataFormat.RGBA32, false);
+        cube.SetPixel(CubeMapFace.PositiveZ, 0, 1, Rgba(0, 1, 0));
+        cube.Apply(false, makeNoLongerReadable: true);
+        int copy = 0;
+        NativeSide.DuringUpdate(() => copy = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(9, 43 + System.Array.IndexOf(ObjectKinds.Order, typeof(CubeMap))))(Bindings.ObjectStore.Store(cube)));
+
+        var copied = (CubeMap)Bindings.ObjectStore.GetObject(copy)!;
+        Assert.False(cube.IsReadable);
+        AssertColor(Rgba(0, 1, 0), copied.GetPixel(CubeMapFace.PositiveZ, 0, 1));
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnFailingRenderEvent(int textureHandle)
     {
@@ -142,7 +199,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
             int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 2);
             EngineObject.DestroyNow((EngineObject)Bindings.ObjectStore.GetObject(texture)!);
             int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            int callback = Bindings.StructStore<NativeInteger>.Store(new NativeInteger { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnFailingRenderEvent });
+            int callback = Bindings.StructStore<NativeInt>.Store(new NativeInt { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnFailingRenderEvent });
             ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, texture);
             ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
         }));
@@ -252,7 +309,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         calls.Add(["render event at address 0", (Action)(() =>
         {
             int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, Bindings.StructStore<NativeInteger>.Store(default), 1);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, Bindings.StructStore<NativeInt>.Store(default), 1);
         }), "not 0"]);
         return calls;
     }

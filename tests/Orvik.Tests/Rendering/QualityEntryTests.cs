@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -42,13 +44,22 @@ public sealed unsafe class QualityEntryTests : IDisposable
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(892, 3)));
     }
 
+    static readonly List<(int Handler, int Level)> levelsSeen = new();
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnEachLevel(int handler) => levelsSeen.Add((handler, Read(Level)));
+
     [Fact]
     public void The_per_level_walk_calls_once_per_level_and_ends_on_the_level_it_began_on()
     {
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(2, 0);
-        var seen = new List<int>();
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 950))(H(new Action(() => seen.Add(QualitySettings.GetQualityLevel()))));
-        Assert.Equal([0, 1, 2, 3, 4, 5], seen);
+        // The library hands in the callback of a relay of the plain action kind; its handler reads the level.
+        levelsSeen.Clear();
+        NativeSide.Export("RelayActionNativeInvoke", (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnEachLevel);
+        int callback = 0, relay = 0;
+        ((delegate* unmanaged[Cdecl]<int, int*, int*, void>)NativeSide.Slot(17, 607 + 5 * (15 - 1) + 1))(77, &callback, &relay);
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 950))(callback);
+        Assert.Equal([(77, 0), (77, 1), (77, 2), (77, 3), (77, 4), (77, 5)], levelsSeen);
         Assert.Equal(2, Read(Level));
         ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 950))(0);
         Assert.Equal(2, Read(Level));

@@ -37,6 +37,41 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
     }
 
     [Fact]
+    public void Integer_values_keep_all_32_bits_in_the_globals_a_material_a_block_and_a_recorded_command()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        // 2^24 + 1 is the first integer a float cannot hold.
+        const int Big = 16_777_217;
+        int id = Shader.PropertyToId("_Count");
+        int material = Bindings.ObjectStore.Store(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)));
+        int block = Bindings.ObjectStore.Store(new MaterialPropertyBlock());
+        (int Global, int Material, int Block, int Recorded, int Legacy) seen = default;
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 533))(id, Big);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 679))(material, id, Big + 2);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1194))(block, id, -Big);
+            seen.Global = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 569))(id);
+            seen.Material = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 719))(material, id);
+            seen.Block = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1250))(block, id);
+
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1377))(buffer, id, Big + 4);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            seen.Recorded = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 569))(id);
+
+            // The legacy form keeps its value in a float, as it always has.
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 529))(id, Big);
+            seen.Legacy = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 565))(id);
+        });
+        ShaderGlobals.Values.Remove(id);
+
+        Assert.Equal((Big, Big + 2, -Big, Big + 4, Big - 1), seen);
+    }
+
+    [Fact]
     public void Keywords_and_disabled_passes_change_the_picture()
     {
         if (!Ready)

@@ -36,7 +36,8 @@ public sealed class PropertySheet
 
     public void SetFloat(int id, float value) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.Float, Vector = new Vector4(value, 0f, 0f, 0f) });
 
-    public void SetInt(int id, int value) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.Int, Vector = new Vector4(value, 0f, 0f, 0f) });
+    public void SetInt(int id, int value) =>
+        Put(id, new PropertyValue { Kind = MaterialPropertyKind.Int, Integer = value, Vector = new Vector4(value, 0f, 0f, 0f) });
 
     public void SetVector(int id, Vector4 value) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.Vector, Vector = value });
 
@@ -71,7 +72,8 @@ public sealed class PropertySheet
 
     public float GetFloat(int id) => values.TryGetValue(id, out var v) ? v.Vector.x : 0f;
 
-    public int GetInt(int id) => values.TryGetValue(id, out var v) ? (int)v.Vector.x : 0;
+    /// <summary>An integer value exactly as written; any other value as its float cut to an integer.</summary>
+    public int GetInt(int id) => values.TryGetValue(id, out var v) ? (v.Kind == MaterialPropertyKind.Int ? v.Integer : (int)v.Vector.x) : 0;
 
     public Vector4 GetVector(int id) => values.TryGetValue(id, out var v) ? v.Vector : Vector4.Zero;
 
@@ -147,7 +149,7 @@ public sealed class PropertySheet
         foreach (var (id, a) in values)
         {
             if (!other.values.TryGetValue(id, out var b) || a.Kind != b.Kind || a.IsArray != b.IsArray
-                || !ReferenceEquals(a.Reference, b.Reference) || a.Vector != b.Vector || a.Matrix != b.Matrix)
+                || !ReferenceEquals(a.Reference, b.Reference) || a.Vector != b.Vector || a.Integer != b.Integer || a.Matrix != b.Matrix)
                 return false;
             if (a.IsArray && !a.Array.AsSpan(0, a.ArrayLength).SequenceEqual(b.Array.AsSpan(0, b.ArrayLength)))
                 return false;

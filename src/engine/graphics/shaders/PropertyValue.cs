@@ -5,6 +5,8 @@ public struct PropertyValue
 {
     public MaterialPropertyKind Kind;
     public Vector4 Vector;
+    /// <summary>The exact value of an integer value; its vector holds the nearest float, for float uniforms.</summary>
+    public int Integer;
     public Matrix4 Matrix;
     /// <summary>The texture or buffer of a texture or buffer value.</summary>
     public object? Reference;

@@ -28,6 +28,13 @@ public partial class Shader : EngineObject
             throw new FormatException($"Shader {source.Name} declares {source.Keywords.Count} keywords; at most 64 are allowed.");
     }
 
+    /// <summary>A copy of <paramref name="original"/>: the same source, compiled afresh for its own draws.</summary>
+    Shader(Shader original)
+        : this(original.source)
+    {
+        MaximumLod = original.MaximumLod;
+    }
+
     /// <summary>A shader from text in the library's format, for shaders that do not come with the engine.</summary>
     public static Shader FromSource(string text, string origin = "shader text") => new(ShaderSource.Parse(text, origin));
 

@@ -49,7 +49,7 @@ static class DrawingRecordEntries
     [Entry(157, "G2362")] public static LocalKeyword NewLocalKeyword(Shader shader, string name) => KeywordSpaces.Find(shader.KeywordSpace, name);
     [Entry(158, "G2363")] public static LocalKeyword NewComputeLocalKeyword(ComputeShader shader, string name) => KeywordSpaces.Find(KeywordSpaces.Of(shader), name);
     [Entry(159, "G2364")] public static string? GetLocalKeywordName(LocalKeyword self) => self.name;
-    [Entry(160, "G2365")] public static bool GetLocalKeywordIsDynamic(LocalKeyword self) => false;
+    [Entry(160, "G2365")] public static bool GetLocalKeywordIsDynamic([Unused] LocalKeyword self) => false;
     [Entry(161, "G2366")] public static bool GetLocalKeywordIsOverridable(LocalKeyword self) => KeywordSpaces.IsValid(self);
     [Entry(162, "G2367")] public static bool GetLocalKeywordIsValid(LocalKeyword self) => KeywordSpaces.IsValid(self);
     [Entry(163, "G2368")] public static ShaderKeywordKind GetLocalKeywordType(LocalKeyword self) => KeywordSpaces.IsValid(self) ? ShaderKeywordKind.UserDefined : ShaderKeywordKind.None;

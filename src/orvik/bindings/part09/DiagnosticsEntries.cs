@@ -39,12 +39,12 @@ static class DiagnosticsEntries
     [Entry(1441, "G5649")] public static void WriteWarningFormatAbout(EngineObject? context, string format, object?[]? arguments) => Diagnostics.WriteFormat(LogKind.Warning, LogOption.None, context, format, arguments);
 
     // The assertion entries look their handles up and do nothing else.
-    [Entry(1442, "G5650")] public static void AssertFormat(bool condition, object? format, object? arguments) { }
-    [Entry(1443, "G5651")] public static void AssertFormatAbout(bool condition, object? context, object? format, object? arguments) { }
-    [Entry(1444, "G5652")] public static void AssertMessage(object? message) { }
-    [Entry(1445, "G5653")] public static void AssertMessageAbout(object? message, object? context) { }
-    [Entry(1446, "G5654")] public static void AssertFormatted(object? format, object? arguments) { }
-    [Entry(1447, "G5655")] public static void AssertFormattedAbout(object? context, object? format, object? arguments) { }
+    [Entry(1442, "G5650")] public static void AssertFormat([Unused] bool condition, [Unused] object? format, [Unused] object? arguments) { }
+    [Entry(1443, "G5651")] public static void AssertFormatAbout([Unused] bool condition, [Unused] object? context, [Unused] object? format, [Unused] object? arguments) { }
+    [Entry(1444, "G5652")] public static void AssertMessage([Unused] object? message) { }
+    [Entry(1445, "G5653")] public static void AssertMessageAbout([Unused] object? message, [Unused] object? context) { }
+    [Entry(1446, "G5654")] public static void AssertFormatted([Unused] object? format, [Unused] object? arguments) { }
+    [Entry(1447, "G5655")] public static void AssertFormattedAbout([Unused] object? context, [Unused] object? format, [Unused] object? arguments) { }
 
     [Entry(1448, "G5656")] public static ILineWriter GetHandler(Logger self) => self.Handler;
     [Entry(1449, "G5657")] public static void SetHandler(Logger self, ILineWriter? handler) => self.Handler = handler!;

@@ -16,5 +16,5 @@ static class ComputeBufferEntries
     [Entry(1287, "G7519")] public static bool IsValid(ComputeBuffer self) => self.IsValid;
     [Entry(1288, "G7520")] public static void SetCounterValue(ComputeBuffer self, uint value) => self.SetCounterValue(value);
     [Entry(1289, "G7521")] public static void CopyCount(ComputeBuffer source, ComputeBuffer destination, int offset) => GpuBuffer.CopyCount(source, destination, offset);
-    [Entry(1290, "G7522")] public static NativeInteger GetNativeBufferPointer(ComputeBuffer self) => new() { value = self.NativeBufferPointer };
+    [Entry(1290, "G7522")] public static NativeInt GetNativeBufferPointer(ComputeBuffer self) => new() { value = self.NativeBufferPointer };
 }

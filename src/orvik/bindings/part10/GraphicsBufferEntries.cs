@@ -16,7 +16,7 @@ static class GraphicsBufferEntries
     [Entry(1299, "G7531")] public static void Dispose(GraphicsBuffer self) => self.Release();
     [Entry(1300, "G7532")] public static void Release(GraphicsBuffer self) => self.Release();
     [Entry(1301, "G7533")] public static bool IsValid(GraphicsBuffer self) => self.IsValid;
-    [Entry(1302, "G7534")] public static NativeInteger GetNativeBufferPointer(GraphicsBuffer self) => new() { value = self.NativeBufferPointer };
+    [Entry(1302, "G7534")] public static NativeInt GetNativeBufferPointer(GraphicsBuffer self) => new() { value = self.NativeBufferPointer };
     [Entry(1303, "G7535")] public static void SetCounterValue(GraphicsBuffer self, uint value) => self.SetCounterValue(value);
     [Entry(1304, "G7536")] public static void CopyCountComputeToCompute(ComputeBuffer source, ComputeBuffer destination, int offset) => GpuBuffer.CopyCount(source, destination, offset);
     [Entry(1305, "G7537")] public static void CopyCountGraphicsToCompute(GraphicsBuffer source, ComputeBuffer destination, int offset) => GpuBuffer.CopyCount(source, destination, offset);

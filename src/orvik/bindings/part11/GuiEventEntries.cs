@@ -30,7 +30,7 @@ static class GuiEventEntries
     [Entry(885, "G8910")] public static void SetPenStatus(GuiEvent self, PenStateFlags value) => self.PenStatus = value;
     [Entry(886, "G8911")] public static int GetClickCount(GuiEvent self) => self.ClickCount;
     [Entry(887, "G8912")] public static void SetClickCount(GuiEvent self, int value) => self.ClickCount = value;
-    [Entry(888, "G8914")] public static char GetCharacter(GuiEvent self) => self.Character;
+    [Entry(888, "G8914", WideChars = true)] public static char GetCharacter(GuiEvent self) => self.Character;
     // Only 8 bits of the character arrive: codes 0 to 255.
     [Entry(889, "G8915")] public static void SetCharacter(GuiEvent self, byte value) => self.Character = (char)value;
     [Entry(890, "G8917")] public static KeyId GetKeyCode(GuiEvent self) => self.KeyCode;

@@ -11,7 +11,7 @@ static class SpriteEntries
     [Entry(781, "G9859")] public static Texture2D GetTexture(Sprite self) => self.Texture;
     [Entry(782, "G9860")] public static float GetPixelsPerUnit(Sprite self) => self.PixelsPerUnit;
     [Entry(783, "G9861")] public static float GetSpriteAtlasTextureScale(Sprite self) => self.SpriteAtlasTextureScale;
-    [Entry(784, "G9862")] public static Texture2D? GetAssociatedAlphaSplitTexture(Sprite self) => null;
+    [Entry(784, "G9862")] public static Texture2D? GetAssociatedAlphaSplitTexture([Unused] Sprite self) => null;
     [Entry(785, "G9863")] public static Vector2 GetPivot(Sprite self) => self.Pivot;
     [Entry(786, "G9864")] public static bool GetPacked(Sprite self) => self.Packed;
     [Entry(787, "G9865")] public static SpritePackingKind GetPackingMode(Sprite self) => self.PackingMode;

@@ -53,7 +53,7 @@ static class TextureEntries
     [Entry(492, "G9554")] public static GpuTexture? GetGraphicsTexture(Texture self) => GpuTexture.Of(self);
     [Entry(493, "G9555")] public static int GetAllMips() => Texture.AllMips;
     [Entry(494, "G9556")] public static void SetGlobalAnisotropicFilteringLimits(int forcedMin, int globalMax) => Texture.SetGlobalAnisotropicFilteringLimits(forcedMin, globalMax);
-    [Entry(495, "G9557")] public static NativeInteger GetNativeTexturePointer(Texture self) => new() { value = self.NativeTexturePointer };
+    [Entry(495, "G9557")] public static NativeInt GetNativeTexturePointer(Texture self) => new() { value = self.NativeTexturePointer };
     [Entry(496, "G9558")] public static void IncrementUpdateCount(Texture self) => self.IncrementUpdateCount();
     [Entry(497, "G9559")] public static void SetStreamingTextureMaterialDebugProperties() => Texture.SetStreamingTextureMaterialDebugProperties();
 }

@@ -62,7 +62,7 @@ static class RenderTextureEntries
     [Entry(772, "G11425")] public static RenderTargetDesc GetDescriptor(RenderTexture self) => self.Descriptor;
     [Entry(773, "G11426")] public static void SetDescriptor(RenderTexture self, RenderTargetDesc value) => self.Descriptor = value;
     [Entry(774, "G11428")] public static void ApplyDynamicScale(RenderTexture self) => self.ApplyDynamicScale();
-    [Entry(775, "G11429")] public static NativeInteger GetNativeDepthBufferPointer(RenderTexture self) => new() { value = self.NativeDepthBufferPointer };
+    [Entry(775, "G11429")] public static NativeInt GetNativeDepthBufferPointer(RenderTexture self) => new() { value = self.NativeDepthBufferPointer };
     [Entry(776, "G11430")] public static void DiscardContentsOf(RenderTexture self, bool color, bool depth) => self.DiscardContents(color, depth);
     [Entry(777, "G11431")] public static void DiscardContents(RenderTexture self) => self.DiscardContents();
     [Entry(778, "G11432")] public static void ResolveAntiAliasedSurface(RenderTexture self) => self.ResolveAntiAliasedSurface();

@@ -9,14 +9,14 @@ static class Texture2DEntries
     [Entry(341, "G10952", NewHandle = true)] public static Texture2D NewDefaultFormat(int width, int height, DefaultPixelFormat format, TextureCreationFlags flags) => new(width, height, format, flags);
     [Entry(342, "G10953", NewHandle = true)] public static Texture2D NewDefaultFormatMips(int width, int height, DefaultPixelFormat format, int mipCount, TextureCreationFlags flags) => new(width, height, format, mipCount, flags);
     [Entry(343, "G10954", NewHandle = true)] public static Texture2D NewDefaultFormatInGroup(int width, int height, DefaultPixelFormat format, int mipCount, string? group, TextureCreationFlags flags) => new(width, height, format, mipCount, flags) { MipmapLimitGroup = group };
-    [Entry(344, "G10955", NewHandle = true)] public static Texture2D NewDefaultFormatWithLimit(int width, int height, DefaultPixelFormat format, int mipCount, TextureCreationFlags flags, MipmapLimitDesc limit) => new(width, height, format, mipCount, flags);
+    [Entry(344, "G10955", NewHandle = true)] public static Texture2D NewDefaultFormatWithLimit(int width, int height, DefaultPixelFormat format, int mipCount, TextureCreationFlags flags, MipmapLimitDesc limit) => new(width, height, format, mipCount, flags) { IgnoreMipmapLimit = !limit.useMipmapLimit, MipmapLimitGroup = limit.groupName };
     [Entry(345, "G10956", NewHandle = true)] public static Texture2D NewGraphicsFormat(int width, int height, PixelFormat format, TextureCreationFlags flags) => new(width, height, format, flags);
     [Entry(346, "G10957", NewHandle = true)] public static Texture2D NewGraphicsFormatMips(int width, int height, PixelFormat format, int mipCount, TextureCreationFlags flags) => new(width, height, format, mipCount, flags);
     [Entry(347, "G10958", NewHandle = true)] public static Texture2D NewGraphicsFormatInGroup(int width, int height, PixelFormat format, int mipCount, string? group, TextureCreationFlags flags) => new(width, height, format, mipCount, flags) { MipmapLimitGroup = group };
-    [Entry(348, "G10959", NewHandle = true)] public static Texture2D NewGraphicsFormatWithLimit(int width, int height, PixelFormat format, int mipCount, TextureCreationFlags flags, MipmapLimitDesc limit) => new(width, height, format, mipCount, flags);
+    [Entry(348, "G10959", NewHandle = true)] public static Texture2D NewGraphicsFormatWithLimit(int width, int height, PixelFormat format, int mipCount, TextureCreationFlags flags, MipmapLimitDesc limit) => new(width, height, format, mipCount, flags) { IgnoreMipmapLimit = !limit.useMipmapLimit, MipmapLimitGroup = limit.groupName };
     [Entry(349, "G10960", NewHandle = true)] public static Texture2D NewMipCount(int width, int height, TextureDataFormat format, int mipCount, bool linear) => new(width, height, format, mipCount, linear);
     [Entry(350, "G10961", NewHandle = true)] public static Texture2D NewMipCountUninitialised(int width, int height, TextureDataFormat format, int mipCount, bool linear, bool uninitialised) => new(width, height, format, mipCount, linear, uninitialised);
-    [Entry(351, "G10962", NewHandle = true)] public static Texture2D NewMipCountWithLimit(int width, int height, TextureDataFormat format, int mipCount, bool linear, bool uninitialised, MipmapLimitDesc limit) => new(width, height, format, mipCount, linear, uninitialised);
+    [Entry(351, "G10962", NewHandle = true)] public static Texture2D NewMipCountWithLimit(int width, int height, TextureDataFormat format, int mipCount, bool linear, bool uninitialised, MipmapLimitDesc limit) => new(width, height, format, mipCount, linear, uninitialised) { IgnoreMipmapLimit = !limit.useMipmapLimit, MipmapLimitGroup = limit.groupName };
     [Entry(352, "G10963", NewHandle = true)] public static Texture2D NewMipCountInGroup(int width, int height, TextureDataFormat format, int mipCount, bool linear, bool uninitialised, bool ignoreLimit, string? group) => new(width, height, format, mipCount, linear, uninitialised) { IgnoreMipmapLimit = ignoreLimit, MipmapLimitGroup = group };
     [Entry(353, "G10964", NewHandle = true)] public static Texture2D NewMipChainLinear(int width, int height, TextureDataFormat format, bool mipChain, bool linear) => new(width, height, format, mipChain, linear);
     [Entry(354, "G10965", NewHandle = true)] public static Texture2D NewMipChainUninitialised(int width, int height, TextureDataFormat format, bool mipChain, bool linear, bool uninitialised) => new(width, height, format, mipChain, linear, uninitialised);
@@ -49,7 +49,7 @@ static class Texture2DEntries
     [Entry(381, "G10995")] public static void ClearRequestedMipmapLevel(Texture2D self) => self.RequestedMipmapLevel = 0;
     [Entry(382, "G10996")] public static bool IsRequestedMipmapLevelLoaded(Texture2D self) => self.IsRequestedMipmapLevelLoaded;
     [Entry(383, "G10997")] public static void ClearMinimumMipmapLevel(Texture2D self) => self.MinimumMipmapLevel = 0;
-    [Entry(384, "G10998")] public static void UpdateExternalTexture(Texture2D self, NativeInteger nativeTexture) => self.UpdateExternalTexture(nativeTexture.value);
+    [Entry(384, "G10998")] public static void UpdateExternalTexture(Texture2D self, NativeInt nativeTexture) => self.UpdateExternalTexture(nativeTexture.Pointer);
     [Entry(385, "G10999")] public static byte[] GetRawTextureData(Texture2D self) => self.GetRawTextureData();
     [Entry(386, "G11000")] public static Color[] GetPixelsBlockOfLevel(Texture2D self, int x, int y, int blockWidth, int blockHeight, int mipLevel) => self.GetPixels(x, y, blockWidth, blockHeight, mipLevel);
     [Entry(387, "G11001")] public static Color[] GetPixelsBlock(Texture2D self, int x, int y, int blockWidth, int blockHeight) => self.GetPixels(x, y, blockWidth, blockHeight, 0);
@@ -58,7 +58,7 @@ static class Texture2DEntries
     [Entry(390, "G11004")] public static Rect[] PackTexturesMadeUnreadable(Texture2D self, Texture2D?[] textures, int padding, int maximumAtlasSize, bool makeNoLongerReadable) => self.PackTextures(textures, padding, maximumAtlasSize, makeNoLongerReadable);
     [Entry(391, "G11005")] public static Rect[] PackTexturesUpTo(Texture2D self, Texture2D?[] textures, int padding, int maximumAtlasSize) => self.PackTextures(textures, padding, maximumAtlasSize, false);
     [Entry(392, "G11006")] public static Rect[] PackTextures(Texture2D self, Texture2D?[] textures, int padding) => self.PackTextures(textures, padding, 2048, false);
-    [Entry(393, "G11007")] public static Texture2D CreateExternalTexture(int width, int height, TextureDataFormat format, bool mipChain, bool linear, NativeInteger nativeTexture) => Texture2D.CreateExternalTexture(width, height, format, mipChain, linear, nativeTexture.value);
+    [Entry(393, "G11007")] public static Texture2D CreateExternalTexture(int width, int height, TextureDataFormat format, bool mipChain, bool linear, NativeInt nativeTexture) => Texture2D.CreateExternalTexture(width, height, format, mipChain, linear, nativeTexture.Pointer);
     [Entry(394, "G11008")] public static void SetPixel(Texture2D self, int x, int y, Color color) => self.SetPixel(x, y, color, 0);
     [Entry(395, "G11009")] public static void SetPixelOfLevel(Texture2D self, int x, int y, Color color, int mipLevel) => self.SetPixel(x, y, color, mipLevel);
     [Entry(396, "G11010")] public static void SetPixelsBlockOfLevel(Texture2D self, int x, int y, int blockWidth, int blockHeight, Color[] colors, int mipLevel) => self.SetPixels(x, y, blockWidth, blockHeight, colors, mipLevel);
@@ -69,7 +69,7 @@ static class Texture2DEntries
     [Entry(401, "G11015")] public static Color GetPixelOfLevel(Texture2D self, int x, int y, int mipLevel) => self.GetPixel(x, y, mipLevel);
     [Entry(402, "G11016")] public static Color GetPixelBilinear(Texture2D self, float u, float v) => self.GetPixelBilinear(u, v, 0);
     [Entry(403, "G11017")] public static Color GetPixelBilinearOfLevel(Texture2D self, float u, float v, int mipLevel) => self.GetPixelBilinear(u, v, mipLevel);
-    [Entry(404, "G11018")] public static void LoadRawTextureDataFromMemory(Texture2D self, NativeInteger data, int size) => self.LoadRawTextureData(data.value, size);
+    [Entry(404, "G11018")] public static void LoadRawTextureDataFromMemory(Texture2D self, NativeInt data, int size) => self.LoadRawTextureData(data.Pointer, size);
     [Entry(405, "G11019")] public static void LoadRawTextureData(Texture2D self, byte[] data) => self.LoadRawTextureData(data);
     [Entry(406, "G11020")] public static void ApplyMadeUnreadable(Texture2D self, bool updateMipmaps, bool makeNoLongerReadable) => self.Apply(updateMipmaps, makeNoLongerReadable);
     [Entry(407, "G11021")] public static void ApplyMips(Texture2D self, bool updateMipmaps) => self.Apply(updateMipmaps, false);

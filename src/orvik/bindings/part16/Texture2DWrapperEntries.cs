@@ -13,7 +13,7 @@ static class Texture2DWrapperEntries
     [Entry(338, "G14693")] public static void GetPointer(Texture2DWrapper self, out uint id) => id = self.pointer;
     [Entry(339, "G14694")] public static int GetWidth(Texture2DWrapper self) => self.GetWidth();
     [Entry(340, "G14695")] public static int GetHeight(Texture2DWrapper self) => self.GetHeight();
-    [Entry(341, "G14696")] public static void CreateTexture(Texture2DWrapper self, uint format, uint dataType) => self.CreateTexture();
+    [Entry(341, "G14696")] public static void CreateTexture(Texture2DWrapper self, [Unused] uint format, [Unused] uint dataType) => self.CreateTexture();
     [Entry(342, "G14697")] public static void SendToOpenGL(Texture2DWrapper self) => self.SendToOpenGL();
     [Entry(343, "G14698")] public static void ATextureSentToOpenGLHasBeenDone(uint id) => Texture2DWrapper.ATextureSentToOpenGLHasBeenDone(id);
 }

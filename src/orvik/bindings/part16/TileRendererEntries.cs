@@ -8,9 +8,9 @@ static class TileRendererEntries
 {
     static TileRenderer Tiles => TileRenderer.Instance ?? throw new System.InvalidOperationException("There is no tile renderer: the boot scene has not been built.");
 
-    [Entry(400, "G14755")] public static void Draw2DTile(int layer, int tox, int toy, int fromx, int fromy, string? bitmap) => Tiles.Draw2DTile(layer, tox, toy, fromx, fromy);
-    [Entry(401, "G14756")] public static void DawBlackTile(int layer, int tox, int toy) { }
-    [Entry(402, "G14757")] public static void ClearTile(int layer, int tox, int toy) { }
+    [Entry(400, "G14755")] public static void Draw2DTile(int layer, int tox, int toy, int fromx, int fromy, [Unused] string? bitmap) => Tiles.Draw2DTile(layer, tox, toy, fromx, fromy);
+    [Entry(401, "G14756")] public static void DawBlackTile([Unused] int layer, [Unused] int tox, [Unused] int toy) { }
+    [Entry(402, "G14757")] public static void ClearTile([Unused] int layer, [Unused] int tox, [Unused] int toy) { }
     [Entry(403, "G14758")] public static void ScrollTilesBuffer(int layer, int dx, int dy) => Tiles.ScrollTilesBuffer(layer, dx, dy);
     [Entry(404, "G14759")] public static void SetBoardXY(float finalx, float finaly, float boardx, float boardy, int bufferx, int buffery, int offdx, int offdy) => Tiles.SetBoardXY(finalx, finaly, boardx, boardy, bufferx, buffery, offdx, offdy);
     [Entry(405, "G14760")] public static void SetBoardXY2(float finalx, float finaly, float boardx, float boardy, float dx, float dy) => Tiles.SetBoardXY2(finalx, finaly, boardx, boardy, dx, dy);

@@ -1,0 +1,126 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>Arguments of graphics entries that change what happens, driven through the raw slots.</summary>
+public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest(output)
+{
+    static int H(object value) => Bindings.ObjectStore.Store(value);
+
+    static T Obj<T>(int handle) where T : class => (T)Bindings.ObjectStore.GetObject(handle)!;
+
+    [Fact]
+    public void A_mipmap_limit_descriptor_puts_a_new_texture_in_its_group_or_lets_it_ignore_the_limit()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        (string Group, int Ignores)[] seen = new (string, int)[2];
+        NativeSide.DuringUpdate(() =>
+        {
+            int ui = Bindings.StructStore<MipmapLimitDesc>.Store(new MipmapLimitDesc { useMipmapLimit = false, groupName = "ui" });
+            int world = Bindings.StructStore<MipmapLimitDesc>.Store(new MipmapLimitDesc { useMipmapLimit = true, groupName = "world" });
+            int first = ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int>)NativeSide.Slot(13, 344))(4, 4, (int)DefaultPixelFormat.LowDynamicRange, 1, 0, ui);
+            int second = ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int>)NativeSide.Slot(13, 351))(4, 4, (int)TextureDataFormat.RGBA32, 1, 0, 0, world);
+            foreach (var (i, texture) in new[] { (0, first), (1, second) })
+                seen[i] = (NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 358))(texture)), ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 378))(texture));
+        });
+
+        Assert.Equal([("ui", 1), ("world", 0)], seen);
+    }
+
+    [Fact]
+    public void A_render_texture_binds_its_colour_or_a_depth_only_targets_depth_and_refuses_what_no_shader_reads()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        var colour = new RenderTexture(4, 4, 24);
+        var depthOnly = new RenderTexture(4, 4, 24, RenderTargetFormat.Depth);
+        int id = Shader.PropertyToId("_MainTex");
+        void Bind(RenderTexture target, RenderTextureSubElement element) =>
+            NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(12, 689))(H(material), id, H(target), (int)element));
+
+        Bind(colour, RenderTextureSubElement.Color);
+        Assert.Same(colour, material.GetTexture(id));
+        Bind(depthOnly, RenderTextureSubElement.Depth);
+        Assert.Same(depthOnly, material.GetTexture(id));
+
+        Assert.Contains("lies in a buffer no shader reads", Assert.Throws<EntryFailedException>(() => Bind(colour, RenderTextureSubElement.Depth)).Message);
+        Assert.Contains("stencil", Assert.Throws<EntryFailedException>(() => Bind(colour, RenderTextureSubElement.Stencil)).Message);
+        Assert.Same(depthOnly, material.GetTexture(id));
+    }
+
+    [Fact]
+    public void A_buffer_counter_set_through_a_command_buffer_changes_when_the_buffer_runs()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var buffer = new ComputeBuffer(4, 4, ComputeBufferKind.Append);
+        uint recorded = 99, afterRun = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            int commands = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, uint, void>)NativeSide.Slot(10, 1427))(commands, H(buffer), 7);
+            recorded = buffer.CounterValue;
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(commands);
+            afterRun = buffer.CounterValue;
+        });
+
+        Assert.Equal((0u, 7u), (recorded, afterRun));
+    }
+
+    [Fact]
+    public void A_random_write_binding_starts_a_buffer_counter_again_unless_it_is_kept()
+    {
+        if (!Ready)
+            return;
+        if (!GraphicsDevice.SupportsCompute)
+        {
+            Output.WriteLine("Skipped: random-write targets need OpenGL 4.3, which this context does not offer.");
+            return;
+        }
+        NativeSide.OpenBridge();
+        var buffer = new ComputeBuffer(4, 4, ComputeBufferKind.Append);
+        buffer.SetCounterValue(7);
+        uint kept = 0, restarted = 99;
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(9, 1534))(1, H(buffer), 1);
+            kept = buffer.CounterValue;
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(9, 1534))(1, H(buffer), 0);
+            restarted = buffer.CounterValue;
+        });
+
+        Assert.Equal((7u, 0u), (kept, restarted));
+    }
+
+    [Fact]
+    public void An_indirect_procedural_draw_keeps_its_shadow_choices()
+    {
+        if (!Ready)
+            return;
+        NativeSide.OpenBridge();
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        var arguments = new ComputeBuffer(4, 4, ComputeBufferKind.IndirectArguments);
+        arguments.SetData<uint>([6u, 1u, 0u, 0u]);
+        Graphics.ClearSubmitted();
+        NativeSide.DuringUpdate(() =>
+        {
+            int bounds = Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One));
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, int, void>)NativeSide.Slot(9, 1579))(
+                H(material), bounds, (int)MeshTopology.Triangles, H(arguments), 0, 0, 0, (int)ShadowCastingMode.ShadowsOnly, 0, 0);
+        });
+
+        DrawRecord draw = Assert.Single(Graphics.SubmittedDraws);
+        Assert.Equal((ShadowCastingMode.ShadowsOnly, false, 6), (draw.ShadowCasting, draw.ReceiveShadows, draw.ProceduralVertexCount));
+        Graphics.ClearSubmitted();
+    }
+}
