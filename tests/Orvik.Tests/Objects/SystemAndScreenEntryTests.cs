@@ -169,6 +169,36 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     }
 
     [Fact]
+    public void The_object_stores_lines_pass_the_loggers_switch_and_filter()
+    {
+        Orvik.HostLog.Connect();
+        int logger = I(1412);
+        var lookUp = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1444);
+        var filter = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1453);
+        var enabled = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451);
+        int Warnings() => Logged.FindAll(line => line.Text.StartsWith("lumoheap get null object", System.StringComparison.Ordinal)).Count;
+        try
+        {
+            Logged.Clear();
+            lookUp(0);
+            Assert.Equal(1, Warnings());
+            filter(logger, (int)LogKind.Warning);
+            lookUp(0);
+            filter(logger, (int)LogKind.Log);
+            enabled(logger, 0);
+            lookUp(0);
+            Assert.Equal(1, Warnings());
+        }
+        finally
+        {
+            enabled(logger, 1);
+            filter(logger, (int)LogKind.Log);
+        }
+        lookUp(0);
+        Assert.Equal(2, Warnings());
+    }
+
+    [Fact]
     public void A_line_tied_to_a_context_object_keeps_its_text()
     {
         int context = H(new SceneObject("Holder"));
