@@ -288,6 +288,10 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal(unchecked((int)0x8000_0041), Call(35, H(b)));
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 34))(H(b), Text("renamed"));
         Assert.Equal("renamed", b.Name);
+        var rename = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 34);
+        Assert.Contains("not a String", Assert.Throws<EntryFailedException>(() => Native(() => rename(Text("no object"), H(a)))).Message);
+        Assert.Contains("EngineObject", Assert.Throws<EntryFailedException>(() => Native(() => rename(Text("no object"), Text("x")))).Message);
+        Assert.Equal("same", a.Name);
         Assert.Equal("same (SceneObject)", Obj<string>(Call(1163, H(a))));
         Assert.Throws<EntryFailedException>(() => Native(() => Call(1163, Text("x"))));
     }
