@@ -37,9 +37,11 @@ orvik_setup() {
 }
 
 # Builds the release program into out/: out/orvik, the stand-in library and out/include/orvik_entries.h.
+# The program carries its runtime, compiled ahead of time together with it into one image: the generic code
+# that the program's types need is then compiled already, and nothing waits for the JIT at start-up.
 orvik_build() {
-    dotnet publish src/orvik/Orvik.csproj -c Release -r linux-x64 --self-contained false \
-        -p:PublishReadyToRun=true -o out -v quiet -nologo
+    dotnet publish src/orvik/Orvik.csproj -c Release -r linux-x64 --self-contained true \
+        -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o out -v quiet -nologo
 }
 
 # Gives the commands a screen: the real one when there is a display, else a virtual one.

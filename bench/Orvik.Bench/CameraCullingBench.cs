@@ -58,12 +58,23 @@ static class CameraCullingBench
             spot.Cookie = cookie;
             double shadowed = FrameTime(camera, out long allocatedShadowed);
 
+            // And with a reflection probe captured every frame, a mirror inside it, a halo and a lens flare.
+            var probe = new SceneObject("probe").AddComponent<ReflectionProbe>();
+            probe.Transform.Position = new Vector3(0f, 0f, 15f);
+            probe.Resolution = 64;
+            SceneObject mirror = Cube(new Vector3(0f, 0f, 15f));
+            mirror.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Reflective));
+            lamp.DrawHalo = true;
+            lamp.Flare = new LensFlareAsset();
+            double reflected = FrameTime(camera, out long allocatedReflected);
+
             return
             [
                 new Figure("camera frame over 10,000 renderers, 100 in view / the 100 alone", crowded / alone, 2, "x",
                     $"{crowded:F3} ms against {alone:F3} ms"),
                 new Figure("steady camera frame: bytes allocated", Math.Max(allocated, allocatedAlone), 0, " B"),
                 new Figure("steady camera frame with sun and lamp shadows, cookie: bytes allocated", allocatedShadowed, 0, " B", $"{shadowed:F3} ms a frame"),
+                new Figure("... and a reflection probe, a halo and a flare: bytes allocated", allocatedReflected, 0, " B", $"{reflected:F3} ms a frame"),
             ];
         }
         finally

@@ -14,6 +14,10 @@ static class Program
             return BareWindow.Run();
         if (args is [SpriteFrame.Argument])
             return SpriteFrame.RunYardstick();
+        if (args is [SpriteFrame.SecondArgument])
+            return SpriteBatchYardstick.RunYardstick();
+        if (args is [RaylibWindow.Argument])
+            return RaylibWindow.Run();
 
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var figures = new List<Figure>();

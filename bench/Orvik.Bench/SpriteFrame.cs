@@ -14,27 +14,29 @@ namespace Orvik.Bench;
 
 /// <summary>
 /// 10,000 blended 16 x 16 sprites at 1280 x 720, a whole frame each: ours sent through the quad slot as a
-/// library sends them, against the same sprites drawn by a small game library in a process of its own, in the
-/// same run. Also what a steady frame of ours allocates.
+/// library sends them, against the same sprites drawn by two game libraries (Raylib-cs, and MonoGame's sprite
+/// batch), each in a process of its own, in the same run, and against the same quads put into one vertex buffer
+/// once and drawn with one call through the plainest shader. Also what a steady frame of ours allocates.
 /// </summary>
 static unsafe class SpriteFrame
 {
     public const string Argument = "--yardstick-sprites";
+    public const string SecondArgument = "--yardstick-sprites-batch";
     // Warm frames let the runtime finish compiling the frame's path: what is timed is a steady frame.
     // Each side times batches of frames and keeps its best batch, and the yardstick runs before and after ours:
     // other work on the machine then weighs on neither side's figure.
-    const int Sprites = 10_000, WarmFrames = 60, Batches = 6, FramesPerBatch = 10, Width = 1280, Height = 720;
-
+    internal const int Sprites = 10_000, WarmFrames = 60, Batches = 6, FramesPerBatch = 10, Width = 1280, Height = 720;
 
     static nint Slot(int slot) => BenchBridge.Slot(16, slot);
 
-    static float X(int i) => i * 37 % (Width - 16);
+    internal static float X(int i) => i * 37 % (Width - 16);
 
-    static float Y(int i) => i * 53 % (Height - 16);
+    internal static float Y(int i) => i * 53 % (Height - 16);
 
     public static List<Figure> Figures()
     {
-        var yardstick = Yardstick();
+        var yardstick = Yardstick(Argument);
+        var second = Yardstick(SecondArgument);
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Width, Height = Height, Title = "bench" });
         try
@@ -68,24 +70,27 @@ static unsafe class SpriteFrame
             for (var i = 0; i < WarmFrames; i++)
                 Frame();
             GraphicsDevice.Gl.Finish();
-            // The clock is read as a time stamp: a stopwatch object would count as the frames' allocation.
+            // The clock is read as a time stamp and the frame's delegate made first: neither counts as the frames' allocation.
+            Action frame = Frame;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var ours = double.MaxValue;
-            for (var batch = 0; batch < Batches; batch++)
+            var ours = Best(frame);
+            allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (Batches * FramesPerBatch + WarmFrames / 6);
+            using var prebuilt = new PrebuiltQuads(GraphicsDevice.Gl, Sprites, X, Y, 16f, Width, Height, 200);
+            var floor = Best(() =>
             {
-                var start = Stopwatch.GetTimestamp();
-                for (var i = 0; i < FramesPerBatch; i++)
-                    Frame();
-                GraphicsDevice.Gl.Finish();
-                ours = Math.Min(ours, Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerBatch);
-            }
-            allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (Batches * FramesPerBatch);
-            yardstick = Math.Min(yardstick, Yardstick());
-            var detail = $"{ours:0.0} ms a frame, the yardstick {yardstick:0.0} ms";
+                prebuilt.Draw(Width, Height);
+                window.Swap();
+            });
+            yardstick = Math.Min(yardstick, Yardstick(Argument));
+            second = Math.Min(second, Yardstick(SecondArgument));
+            // The yardstick that cannot run (NaN) leaves the other one to compare with.
+            var faster = double.IsNaN(second) ? yardstick : double.IsNaN(yardstick) ? second : Math.Min(yardstick, second);
+            var detail = $"{ours:0.0} ms a frame; Raylib-cs {yardstick:0.0} ms, MonoGame {second:0.0} ms";
             return
             [
-                new Figure("10,000 blended sprites, a frame, against the yardstick", ours / yardstick, 1.3, "x", detail),
+                new Figure("10,000 blended sprites, a frame, against the faster yardstick", ours / faster, 1.0, "x", detail),
                 new Figure("10,000 blended sprites, bytes allocated a frame", allocated, 0, " B"),
+                new Figure("10,000 blended sprites / the same quads as one prebuilt draw", ours / floor, 1.15, "x", $"{ours:0.0} ms against {floor:0.0} ms a frame"),
             ];
         }
         finally
@@ -96,13 +101,31 @@ static unsafe class SpriteFrame
         }
     }
 
+    /// <summary>Milliseconds of the best batch of frames, each batch ended by waiting for the device.</summary>
+    static double Best(Action frame)
+    {
+        for (var i = 0; i < WarmFrames / 6; i++)
+            frame();
+        GraphicsDevice.Gl.Finish();
+        var best = double.MaxValue;
+        for (var batch = 0; batch < Batches; batch++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < FramesPerBatch; i++)
+                frame();
+            GraphicsDevice.Gl.Finish();
+            best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerBatch);
+        }
+        return best;
+    }
+
     /// <summary>Milliseconds a frame of the yardstick, run in a process of its own; NaN when it cannot run.</summary>
-    static double Yardstick()
+    static double Yardstick(string argument)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (!Environment.ProcessPath!.EndsWith("Orvik.Bench", StringComparison.Ordinal))
             start.ArgumentList.Add(typeof(SpriteFrame).Assembly.Location);
-        start.ArgumentList.Add(Argument);
+        start.ArgumentList.Add(argument);
         using var child = Process.Start(start)!;
         var lines = child.StandardOutput.ReadToEnd().Split('\n');
         child.WaitForExit();

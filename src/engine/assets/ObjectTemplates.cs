@@ -31,6 +31,9 @@ public static class ObjectTemplates
     const int MaxObjects = 100_000;
 
     static readonly Dictionary<string, Type> kinds = new(StringComparer.Ordinal);
+    // Assemblies registered but not yet looked through: loading every type of an assembly is slow, and the start
+    // of the program should not wait for it when no template is loaded for a while.
+    static readonly List<Assembly> unread = [];
     static SceneObject? holder;
 
     /// <summary>Lets templates add components of <paramref name="kind"/> by <paramref name="name"/>.</summary>
@@ -47,19 +50,30 @@ public static class ObjectTemplates
     public static void RegisterKinds(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
-        foreach (Type type in assembly.GetTypes())
+        unread.Add(assembly);
+    }
+
+    /// <summary>Looks through the registered assemblies not yet read, in the order they came; a kind already known by its name stays.</summary>
+    static void ReadKinds()
+    {
+        for (int i = 0; i < unread.Count; i++)
         {
-            if (type.IsPublic && !type.IsAbstract && !type.IsGenericTypeDefinition && typeof(Component).IsAssignableFrom(type)
-                && !typeof(Transform).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
-                kinds.TryAdd(type.Name, type);
+            foreach (Type type in unread[i].GetTypes())
+            {
+                if (type.IsPublic && !type.IsAbstract && !type.IsGenericTypeDefinition && typeof(Component).IsAssignableFrom(type)
+                    && !typeof(Transform).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
+                    kinds.TryAdd(type.Name, type);
+            }
         }
+        unread.Clear();
     }
 
     /// <summary>The loader of ".prefab" files.</summary>
     public static EngineObject[] Load(in AssetFile file)
     {
-        if (kinds.Count == 0)
+        if (kinds.Count == 0 && unread.Count == 0)
             RegisterKinds(typeof(ObjectTemplates).Assembly);
+        ReadKinds();
         using JsonDocument document = JsonDocument.Parse(file.Bytes, new JsonDocumentOptions { MaxDepth = 64 });
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("an object template is a JSON object");

@@ -137,12 +137,14 @@ public sealed partial class AudioClip : AudioResource
     /// <summary>
     /// Copies samples from <paramref name="offsetSamples"/> (per channel) on into <paramref name="target"/>,
     /// interleaved, wrapping round to the start when the array is longer than the rest of the clip.
-    /// False for a streamed or unloaded clip, whose samples are not held.
+    /// False for a streamed or unloaded clip, whose samples are not held, and for an offset outside the clip.
     /// </summary>
     public bool CopySamples(float[] target, int offsetSamples)
     {
-        ArgumentNullException.ThrowIfNull(target);
-        CheckOffset(offsetSamples);
+        if (target is null)
+            return Refuse("Cannot copy the samples of " + Name + " into no array.");
+        if (!OffsetInClip(offsetSamples))
+            return false;
         lock (Audio.Mixer.Gate)
         {
             if (data is null || !IsAlive)
@@ -155,10 +157,12 @@ public sealed partial class AudioClip : AudioResource
     /// <summary>Writes interleaved samples into the clip from <paramref name="offsetSamples"/> on, wrapping round as <see cref="CopySamples"/> does.</summary>
     public bool SetSamples(float[] source, int offsetSamples)
     {
-        ArgumentNullException.ThrowIfNull(source);
-        CheckOffset(offsetSamples);
+        if (source is null)
+            return Refuse("Cannot set the samples of " + Name + " from no array.");
+        if (!OffsetInClip(offsetSamples))
+            return false;
         if (source.Length > (long)Samples * Channels)
-            throw new ArgumentException($"{source.Length} samples do not fit into a clip of {Samples} × {Channels}.", nameof(source));
+            return Refuse($"{source.Length} samples do not fit into {Name}, a clip of {Samples} × {Channels}.");
         lock (Audio.Mixer.Gate)
         {
             if (data is null || !IsAlive)
@@ -168,10 +172,15 @@ public sealed partial class AudioClip : AudioResource
         return true;
     }
 
-    void CheckOffset(int offsetSamples)
+    // A refused copy answers false with an error line, as a clip that holds no samples does; the caller goes on.
+    bool OffsetInClip(int offsetSamples) =>
+        offsetSamples >= 0 && offsetSamples < Samples
+        || Refuse($"The sample offset {offsetSamples} lies outside {Name}, which has samples 0 to {Samples - 1}.");
+
+    static bool Refuse(string why)
     {
-        if (offsetSamples < 0 || offsetSamples >= Samples)
-            throw new ArgumentOutOfRangeException(nameof(offsetSamples), offsetSamples, $"The clip has samples 0 to {Samples - 1}.");
+        Log.Error(why);
+        return false;
     }
 
     static void CopyWrapped(float[] clip, int start, float[] other, bool toClip)

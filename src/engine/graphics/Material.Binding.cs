@@ -13,6 +13,9 @@ public partial class Material
     /// </summary>
     internal ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld) => Bind(gl, pass, block, objectToWorld, false);
 
+    /// <summary>The program that pass <paramref name="pass"/> draws with now, for the keywords that are on.</summary>
+    internal ShaderProgram ProgramOf(GL gl, int pass) => shader.Program(gl, pass, KeywordMask());
+
     /// <summary>Makes the instanced form of pass <paramref name="pass"/> current with the placements of up to 64 instances, one per matrix.</summary>
     internal unsafe ShaderProgram BindInstanced(GL gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements)
     {
@@ -112,6 +115,7 @@ public partial class Material
             UniformType.SamplerCube => TextureTarget.TextureCubeMap,
             UniformType.Sampler2DArray => TextureTarget.Texture2DArray,
             UniformType.Sampler3D => TextureTarget.Texture3D,
+            UniformType.Sampler2DMultisample => TextureTarget.Texture2DMultisample,
             _ => TextureTarget.Texture2D,
         };
         if (texture.GlTarget != wanted)

@@ -35,8 +35,8 @@ public partial class Material : EngineObject
         CopyPropertiesFrom(source);
     }
 
-    /// <summary>A material whose shader is given as text in the library's format.</summary>
-    public Material(string shaderText) : this(Shader.FromSource(shaderText, "material text")) { }
+    /// <summary>A material made from a contents text, which it does not read: it draws with the unlit shader until given another.</summary>
+    public Material(string contents) : this(ShaderLibrary.Get("Kiln/Unlit")) => _ = contents;
 
     /// <summary>The values of this material, by property id.</summary>
     public PropertySheet Values { get; } = new();

@@ -136,16 +136,29 @@ public partial class Mesh
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(needed * sizeof(float)), p, BufferUsageARB.DynamicDraw);
         for (uint location = 0; location < 14; location++)
             gl.DisableVertexAttribArray(location);
+        PointAttributes(gl, withPositions: true);
+        hasColorsUploaded = colors.Count > 0;
+    }
+
+    /// <summary>Points the bound vertex array's attributes of the uploaded layout at this mesh's vertex buffer.</summary>
+    unsafe void PointAttributes(GL gl, bool withPositions)
+    {
+        int floatsPerVertex = 0;
+        foreach (VertexAttributeDesc a in uploadLayout)
+            floatsPerVertex += a.dimension;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         uint stride = (uint)(floatsPerVertex * sizeof(float));
         int offset = 0;
-        foreach (VertexAttributeDesc a in layout)
+        foreach (VertexAttributeDesc a in uploadLayout)
         {
-            uint location = (uint)a.attribute;
-            gl.EnableVertexAttribArray(location);
-            gl.VertexAttribPointer(location, a.dimension, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+            if (withPositions || a.attribute != VertexChannel.Position)
+            {
+                uint location = (uint)a.attribute;
+                gl.EnableVertexAttribArray(location);
+                gl.VertexAttribPointer(location, a.dimension, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+            }
             offset += a.dimension;
         }
-        hasColorsUploaded = colors.Count > 0;
     }
 
     /// <summary>Writes the vertices interleaved into the staging array; returns the layout.</summary>
@@ -241,12 +254,21 @@ public partial class Mesh
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(all.Length * sizeof(uint)), p, BufferUsageARB.DynamicDraw);
     }
 
-    /// <summary>Draws one sub-mesh (all, for -1) with the bound program, <paramref name="instances"/> times.</summary>
-    internal unsafe void DrawSubMesh(GL gl, int subMesh, int instances)
+    /// <summary>
+    /// Draws one sub-mesh (all, for -1) with the bound program, <paramref name="instances"/> times. The channels of
+    /// <paramref name="streams"/> (its positions excepted) take the place of this mesh's own, or add to them, when it
+    /// has a vertex for each of this mesh's.
+    /// </summary>
+    internal unsafe void DrawSubMesh(GL gl, int subMesh, int instances, Mesh? streams = null)
     {
         Upload(gl);
+        bool extra = streams is { IsAlive: true, IsReadable: true } && streams != this && streams.vertices.Count >= vertices.Count;
+        if (extra)
+            streams!.Upload(gl);
         GraphicsDevice.BindVertexArray(gl, vertexArray);
-        if (!hasColorsUploaded)
+        if (extra)
+            streams!.PointAttributes(gl, withPositions: false);
+        if (!hasColorsUploaded && !(extra && streams!.hasColorsUploaded))
             gl.VertexAttrib4(3, 1f, 1f, 1f, 1f);
         int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? drawRanges.Length - 1 : subMesh;
         for (int s = first; s <= last; s++)
@@ -259,6 +281,13 @@ public partial class Mesh
             else
                 gl.DrawElementsInstanced(primitive, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)), (uint)instances);
             GraphicsDevice.CountDraw();
+        }
+        if (extra)
+        {
+            // The vertex array goes back to this mesh's own channels alone.
+            foreach (VertexAttributeDesc a in streams!.uploadLayout)
+                gl.DisableVertexAttribArray((uint)a.attribute);
+            PointAttributes(gl, withPositions: true);
         }
     }
 

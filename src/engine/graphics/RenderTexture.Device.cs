@@ -11,11 +11,16 @@ public partial class RenderTexture
     uint depthBuffer;
     // Multisampled colour and depth, resolved into the texture when it is sampled.
     uint sampleFramebuffer, sampleColor, sampleDepth;
+    // A texture whose samples shaders read themselves is resolved only for reading back, into these.
+    uint resolvedFramebuffer, resolvedColor;
     bool resolvePending, mipsPending;
     int attachedMip = -1, attachedFace = -2, attachedSlice = -1;
     long countedBytes;
 
-    internal override TextureTarget GlTarget => dimension switch
+    /// <summary>True when the texture is its samples: a multisampled 2D texture that shaders read through a multisample sampler.</summary>
+    bool SamplesBound => bindMultisampled && antiAliasing > 1 && dimension == TextureShape.Tex2D;
+
+    internal override TextureTarget GlTarget => SamplesBound ? TextureTarget.Texture2DMultisample : dimension switch
     {
         TextureShape.Cube => TextureTarget.TextureCubeMap,
         TextureShape.Tex2DArray => TextureTarget.Texture2DArray,
@@ -23,17 +28,39 @@ public partial class RenderTexture
         _ => TextureTarget.Texture2D,
     };
 
-    /// <summary>Makes the GL objects now; a no-op when they exist. Returns true once created.</summary>
+    /// <summary>
+    /// Makes the GL objects now; a no-op when they exist. Returns true once created, false with an error line when
+    /// there is no device or the device cannot make a target of these settings. Off the main thread it fails.
+    /// </summary>
     public bool Create()
     {
         ThrowIfDestroyed();
         if (created && ReferenceEquals(glOwner, GraphicsDevice.Current))
             return true;
-        GL gl = GraphicsDevice.Require("Creating a render texture");
+        GL gl;
+        try
+        {
+            gl = GraphicsDevice.Require("Creating a render texture");
+        }
+        catch (GraphicsUnavailableException e)
+        {
+            Log.Error(e.Message);
+            return false;
+        }
         if (created)
             ReleaseGl();
-        RequireSize(width, height);
-        Bind(gl, 0);
+        try
+        {
+            RequireSize(width, height);
+            Bind(gl, 0);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            // Whatever was made before the device refused goes again, so a later attempt starts clean.
+            ReleaseGl();
+            Log.Error($"{this} could not be created: {e.Message}");
+            return false;
+        }
         return true;
     }
 
@@ -57,6 +84,8 @@ public partial class RenderTexture
         GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref sampleFramebuffer);
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleColor);
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleDepth);
+        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref resolvedFramebuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref resolvedColor);
         CountMemory(-countedBytes);
         countedBytes = 0;
         created = false;
@@ -70,6 +99,8 @@ public partial class RenderTexture
         GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref sampleFramebuffer);
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleColor);
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleDepth);
+        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref resolvedFramebuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref resolvedColor);
         created = false;
         attachedMip = -1;
     }
@@ -92,6 +123,11 @@ public partial class RenderTexture
         TextureTarget target = GlTarget;
         bool depthOnly = colorFormat == PixelFormat.None;
         FormatInfo row = TextureFormats.Of(depthOnly ? depthFormat : colorFormat);
+        if (SamplesBound)
+        {
+            AllocateSamples(gl, row, depthOnly);
+            return;
+        }
         gl.TexParameter(target, TextureParameterName.TextureMaxLevel, mipCount - 1);
         for (int level = 0; level < mipCount; level++)
         {
@@ -149,6 +185,25 @@ public partial class RenderTexture
         attachedMip = -1;
     }
 
+    /// <summary>The texture holds the samples; depth goes into a multisampled renderbuffer beside it.</summary>
+    void AllocateSamples(GL gl, FormatInfo row, bool depthOnly)
+    {
+        gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, (uint)antiAliasing, GraphicsDevice.StoredFormat(row), (uint)width, (uint)height, true);
+        framebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+        if (!depthOnly && depthFormat != PixelFormat.None)
+        {
+            depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+        }
+        GraphicsDevice.CheckErrors(gl, $"Creating {this}");
+        long bytes = (long)width * height * row.BytesPerPixel * antiAliasing;
+        CountMemory(bytes);
+        countedBytes = bytes;
+        created = true;
+        attachedMip = -1;
+    }
+
     static FramebufferAttachment DepthAttachmentOf(PixelFormat format) =>
         TextureFormats.Of(format).HasStencil ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.DepthAttachment;
 
@@ -188,7 +243,7 @@ public partial class RenderTexture
             else if (dimension is TextureShape.Tex2DArray or TextureShape.Tex3D)
                 gl.FramebufferTextureLayer(FramebufferTarget.Framebuffer, attachment, glName, mip, Math.Max(0, slice));
             else
-                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, glName, mip);
+                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, GlTarget, glName, mip);
             if (depthOnly)
             {
                 gl.DrawBuffer(DrawBufferMode.None);
@@ -214,7 +269,29 @@ public partial class RenderTexture
         int faceIndex = dimension == TextureShape.Cube ? Math.Max(0, (int)face) : -1;
         if (attachedMip != 0 || attachedSlice > 0 || attachedFace != faceIndex)
             BindAsTarget(gl, 0, face, 0);
-        return framebuffer;
+        return SamplesBound ? ResolveForReading(gl) : framebuffer;
+    }
+
+    /// <summary>Averages the samples into a plain buffer that pixels can be read from; returns its framebuffer.</summary>
+    uint ResolveForReading(GL gl)
+    {
+        bool depthOnly = colorFormat == PixelFormat.None;
+        if (resolvedFramebuffer == 0)
+        {
+            resolvedFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            resolvedColor = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, resolvedColor);
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, GraphicsDevice.StoredFormat(TextureFormats.Of(depthOnly ? depthFormat : colorFormat)), (uint)width, (uint)height);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolvedFramebuffer);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, depthOnly ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, resolvedColor);
+            RequireComplete(gl);
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolvedFramebuffer);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, depthOnly ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        GraphicsDevice.FramebufferChanged();
+        RenderTargets.Rebind(gl);
+        return resolvedFramebuffer;
     }
 
     void Resolve(GL gl)

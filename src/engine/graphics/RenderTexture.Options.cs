@@ -91,8 +91,13 @@ public partial class RenderTexture
     /// <summary>Sizes need not be powers of two on this device; the flag is kept for those who ask.</summary>
     public bool IsPowerOfTwo { get; set; }
 
-    /// <summary>Sampling the samples directly is not offered: a multisampled texture is always resolved before it is sampled.</summary>
-    public bool BindTextureMultisampled { get; set; }
+    /// <summary>
+    /// A multisampled 2D texture that is bound as its samples: shaders read it through a multisample sampler, one
+    /// sample at a time, and it is never resolved for sampling. Pixels read back are the samples' average.
+    /// </summary>
+    public bool BindTextureMultisampled { get => bindMultisampled; set { Unmade("multisampled binding"); bindMultisampled = value; } }
+
+    bool bindMultisampled;
 
     public static bool SupportsStencil(RenderTexture? texture) =>
         texture is null || (texture.depthFormat != PixelFormat.None && TextureFormats.Of(texture.depthFormat).HasStencil);

@@ -222,7 +222,7 @@ public partial class RenderTexture : Texture
             dimension = dimension,
             shadowSampling = shadowSampling,
             flags = (useMipMap ? RenderTargetCreationFlags.MipMaps : 0) | (autoGenerateMips ? RenderTargetCreationFlags.AutoGenerateMips : 0)
-                | (randomWrite ? RenderTargetCreationFlags.RandomWrite : 0),
+                | (randomWrite ? RenderTargetCreationFlags.RandomWrite : 0) | (bindMultisampled ? RenderTargetCreationFlags.BindMultisampled : 0),
         };
         set
         {
@@ -238,6 +238,7 @@ public partial class RenderTexture : Texture
             useMipMap = (value.flags & RenderTargetCreationFlags.MipMaps) != 0;
             autoGenerateMips = (value.flags & RenderTargetCreationFlags.AutoGenerateMips) != 0;
             EnableRandomWrite = (value.flags & RenderTargetCreationFlags.RandomWrite) != 0;
+            bindMultisampled = (value.flags & RenderTargetCreationFlags.BindMultisampled) != 0;
             int full = Texture2D.FullChain(width, height);
             mipCount = useMipMap ? (value.mipCount > 0 ? Math.Min(value.mipCount, full) : full) : 1;
         }

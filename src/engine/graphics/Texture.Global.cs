@@ -41,9 +41,37 @@ public partial class Texture
 
     internal static void CountMemory(long bytes) => System.Threading.Interlocked.Add(ref memoryBytes, bytes);
 
-    /// <summary>Textures stream no mip levels on this device: every level is loaded, so the streaming figures are zero.</summary>
-    public static bool StreamingForceLoadAll { get; set; }
+    /// <summary>While on, streaming textures sample from their finest level, whatever was requested.</summary>
+    public static bool StreamingForceLoadAll
+    {
+        get => streamingForceLoadAll;
+        set
+        {
+            streamingForceLoadAll = value;
+            SamplersChanged();
+        }
+    }
+
+    static bool streamingForceLoadAll;
+
+    /// <summary>Kept: a level that is not sampled holds no memory of its own to drop, since every level loads at once.</summary>
     public static bool StreamingDropUnusedMips { get; set; }
+
+    /// <summary>The live 2D textures that stream their mips now, and those that do not.</summary>
+    public static (int Streaming, int NotStreaming) CountStreaming()
+    {
+        int streaming = 0, not = 0;
+        foreach (WeakReference<Texture> weak in byInstanceId.Values)
+        {
+            if (!weak.TryGetTarget(out Texture? t) || !t.IsAlive)
+                continue;
+            if (t is Texture2D { StreamingMipmaps: true })
+                streaming++;
+            else
+                not++;
+        }
+        return (streaming, not);
+    }
 
     /// <summary>Live textures of every kind.</summary>
     public static int LiveCount => byInstanceId.Count;

@@ -188,7 +188,7 @@ public partial class Texture : EngineObject
         }
         // The largest levels that the quality settings leave out are skipped by starting at a smaller one.
         if (mips)
-            gl.TexParameter(target, TextureParameterName.TextureBaseLevel, Math.Min(MipmapLimit, MipCount - 1));
+            gl.TexParameter(target, TextureParameterName.TextureBaseLevel, Math.Min(Math.Max(MipmapLimit, StreamedMipLevel), MipCount - 1));
         samplerDirty = false;
         samplerEpoch = SamplerEpoch;
     }
@@ -202,6 +202,9 @@ public partial class Texture : EngineObject
 
     /// <summary>How many of the largest mip levels this texture leaves out when drawn.</summary>
     internal virtual int MipmapLimit => 0;
+
+    /// <summary>The finest mip level that mip streaming has loaded; 0 for a kind that does not stream.</summary>
+    internal virtual int StreamedMipLevel => 0;
 
     static GLEnum GlWrap(TextureWrap wrap) => wrap switch
     {

@@ -139,17 +139,26 @@ public partial struct Matrix4 : IEquatable<Matrix4>
     }
 
     /// <summary>The product: applies <paramref name="b"/> first, then <paramref name="a"/>, to a column vector.</summary>
+    // Written out cell by cell: each sum runs left to right, as a loop over the indexer would, at a fraction of the cost.
     public static Matrix4 operator *(Matrix4 a, Matrix4 b)
     {
-        var r = new Matrix4();
-        for (int row = 0; row < 4; row++)
-        {
-            for (int column = 0; column < 4; column++)
-            {
-                r[row, column] = a[row, 0] * b[0, column] + a[row, 1] * b[1, column]
-                    + a[row, 2] * b[2, column] + a[row, 3] * b[3, column];
-            }
-        }
+        Matrix4 r;
+        r.m00 = a.m00 * b.m00 + a.m01 * b.m10 + a.m02 * b.m20 + a.m03 * b.m30;
+        r.m01 = a.m00 * b.m01 + a.m01 * b.m11 + a.m02 * b.m21 + a.m03 * b.m31;
+        r.m02 = a.m00 * b.m02 + a.m01 * b.m12 + a.m02 * b.m22 + a.m03 * b.m32;
+        r.m03 = a.m00 * b.m03 + a.m01 * b.m13 + a.m02 * b.m23 + a.m03 * b.m33;
+        r.m10 = a.m10 * b.m00 + a.m11 * b.m10 + a.m12 * b.m20 + a.m13 * b.m30;
+        r.m11 = a.m10 * b.m01 + a.m11 * b.m11 + a.m12 * b.m21 + a.m13 * b.m31;
+        r.m12 = a.m10 * b.m02 + a.m11 * b.m12 + a.m12 * b.m22 + a.m13 * b.m32;
+        r.m13 = a.m10 * b.m03 + a.m11 * b.m13 + a.m12 * b.m23 + a.m13 * b.m33;
+        r.m20 = a.m20 * b.m00 + a.m21 * b.m10 + a.m22 * b.m20 + a.m23 * b.m30;
+        r.m21 = a.m20 * b.m01 + a.m21 * b.m11 + a.m22 * b.m21 + a.m23 * b.m31;
+        r.m22 = a.m20 * b.m02 + a.m21 * b.m12 + a.m22 * b.m22 + a.m23 * b.m32;
+        r.m23 = a.m20 * b.m03 + a.m21 * b.m13 + a.m22 * b.m23 + a.m23 * b.m33;
+        r.m30 = a.m30 * b.m00 + a.m31 * b.m10 + a.m32 * b.m20 + a.m33 * b.m30;
+        r.m31 = a.m30 * b.m01 + a.m31 * b.m11 + a.m32 * b.m21 + a.m33 * b.m31;
+        r.m32 = a.m30 * b.m02 + a.m31 * b.m12 + a.m32 * b.m22 + a.m33 * b.m32;
+        r.m33 = a.m30 * b.m03 + a.m31 * b.m13 + a.m32 * b.m23 + a.m33 * b.m33;
         return r;
     }
 
@@ -219,6 +228,9 @@ public partial struct Matrix4 : IEquatable<Matrix4>
 
     public readonly bool Equals(Matrix4 other)
     {
+        // The same bits are the same numbers; only zeros of both signs and NaNs need the cell by cell test.
+        if (MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4>(in this)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4>(in other))))
+            return true;
         for (int i = 0; i < 16; i++)
         {
             if (!this[i].Equals(other[i]))

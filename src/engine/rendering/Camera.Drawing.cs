@@ -101,25 +101,37 @@ public partial class Camera
     {
         ThrowIfDestroyed();
         GraphicsDevice.Require("Drawing a camera");
+        // Probes draw cameras of their own: before this one sets anything up.
+        ReflectionProbes.Prepare();
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;
         Current = this;
-        RenderTexture? smooth = null;
+        RenderTexture? wasCameraTarget = RenderTargets.CameraTarget;
+        RenderTexture? picture = null;
         try
         {
-            if (WantsScreenSamples(out int samples))
+            if (WantsPicture(out int samples, out bool hdr))
             {
-                // The screen's own buffer has the samples it was made with; more come from a multisampled picture that is
-                // resolved onto it. The pipeline passes then draw on the screen itself, over the resolved picture.
+                // The camera draws into a picture of its own and copies it onto what it draws into at the end: a float
+                // picture for HDR, a multisampled one for more samples than the screen has, or an off-screen one when
+                // forced. While it draws, the picture is the camera target that command buffers reach. The pipeline
+                // passes then draw on the output itself, over the copied picture.
                 (int w, int h) = TargetSize();
-                smooth = RenderTexture.GetTemporary(w, h, 24, RenderTargetFormat.Default, RenderTargetColorMode.Default, samples);
-                RenderTargets.SetTarget(smooth, 0, CubeMapFace.Unknown, 0);
-                DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses: false);
-                Graphics.Blit(smooth, (RenderTexture?)null);
+                Rect pixels = PixelRect;
+                picture = RenderTexture.GetTemporary(w, h, 24, hdr ? RenderTargetFormat.DefaultHDR : RenderTargetFormat.Default, RenderTargetColorMode.Default, samples);
+                RenderTexture? output = OutputTexture();
+                if (!ClearsColour)
+                    CopyPicture(output, picture, pixels, w, h);
+                if (TargetTexture is null)
+                    RenderTargets.CameraTarget = picture;
+                RenderTargets.SetTarget(picture, 0, CubeMapFace.Unknown, 0);
+                DrawInto(pixels, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses: false);
+                RenderTargets.CameraTarget = wasCameraTarget;
+                CopyPicture(picture, output, pixels, w, h);
                 if (runPipelinePasses)
                 {
-                    RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+                    BindTarget();
                     DrawMatrices.Set(WorldToCameraMatrix, ProjectionMatrix);
                     RenderPipeline.RunPipelinePasses();
                 }
@@ -132,25 +144,14 @@ public partial class Camera
         }
         finally
         {
-            if (smooth is not null)
-                RenderTexture.ReleaseTemporary(smooth);
+            RenderTargets.CameraTarget = wasCameraTarget;
+            if (picture is not null)
+                RenderTexture.ReleaseTemporary(picture);
             Current = wasCurrent;
             RememberViewProjection();
             RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
             DrawMatrices.Restore(wasMatrices);
         }
-    }
-
-    /// <summary>
-    /// True when the quality settings ask for anti-aliasing and this camera draws the whole screen, clearing it first, with
-    /// multisampling allowed: then it draws through a multisampled picture of <paramref name="samples"/> per pixel.
-    /// </summary>
-    bool WantsScreenSamples(out int samples)
-    {
-        samples = Math.Min(QualitySettings.AntiAliasing, GraphicsDevice.MaxSamples);
-        return samples > 1 && AllowMsaa && TargetTexture is null && bufferColours is null
-            && clearFlags is CameraClearFlags.Sky or CameraClearFlags.SolidColour
-            && rect.x <= 0f && rect.y <= 0f && rect.x + rect.width >= 1f && rect.y + rect.height >= 1f;
     }
 
     /// <summary>Clears, lights and draws the queued renderers into the bound target within <paramref name="pixels"/>.</summary>
@@ -165,6 +166,7 @@ public partial class Camera
         SceneLighting.Apply(this, projection * view);
         DrawMatrices.Set(view, projection);
         SceneLighting2D.Apply();
+        ReflectionProbes.BeginCamera();
         RunEvent(CameraEvent.BeforeForwardOpaque);
         Queue(culling ?? projection * view);
         softParticles = false;
@@ -183,6 +185,10 @@ public partial class Camera
         DrawQueued(transparent);
         SceneLighting2D.DrawVolumes();
         WorldLines.Draw();
+        RunEvent(CameraEvent.BeforeHaloAndLensFlares);
+        if (!ReflectionProbes.Capturing)
+            HalosAndFlares.Draw(this, pixels, projection, view);
+        RunEvent(CameraEvent.AfterHaloAndLensFlares);
         CanvasDrawing.DrawForCamera(this);
         RunEvent(CameraEvent.AfterForwardTransparent);
         RunEvent(CameraEvent.BeforeImageEffects);

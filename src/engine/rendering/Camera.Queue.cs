@@ -38,10 +38,12 @@ public partial class Camera
             (long outer, long inner) = SortingGroup.KeyOf(r);
             float distance = Distance(r.SortPoint(b), eye, forward);
             int lightsOff = SceneLighting.LightsOff(owner.Layer, r.RenderingLayerMask);
+            ReflectionProbe? reflection = ReflectionProbes.For(r.ReflectionProbeUsage, b.center);
             for (int k = 0; k < collected.Count; k++)
             {
                 DrawRecord d = collected[k];
                 d.LightsOff = lightsOff;
+                d.Reflection = reflection;
                 Add(d, outer, inner, distance, sequence++, r.RendererPriority);
             }
         }
@@ -119,6 +121,7 @@ public partial class Camera
                 ownEdges = d.OwnShadowEdges;
                 ShaderGlobals.Values.SetVector(ownEdgesId, ownEdges);
             }
+            ReflectionProbes.Bind(d.Reflection);
             if (d.LightsOff != lightsOff)
             {
                 lightsOff = d.LightsOff;
@@ -151,7 +154,8 @@ public partial class Camera
             }
             DrawExecutor.Draw(gl, d);
         }
-        // Draws from command buffers receive shadows and every light, and do not fade.
+        // Draws from command buffers receive shadows and every light, reflect the default reflection, and do not fade.
+        ReflectionProbes.Bind(null);
         if (softFading)
             ShaderGlobals.Values.SetFloat(softParticlesId, 0f);
         softFading = false;
@@ -185,7 +189,8 @@ public partial class Camera
             ref readonly DrawRecord next = ref CollectionsMarshal.AsSpan(queued)[end].Draw;
             if (!ReferenceEquals(next.Material, material) || !ReferenceEquals(next.Mesh, mesh) || next.SubMesh != d.SubMesh || next.Pass != d.Pass
                 || next.InstanceMatrices is not null || next.Instances != 1 || next.Properties is { IsEmpty: false }
-                || next.ShadowCasting == ShadowCastingMode.ShadowsOnly || next.ReceiveShadows != d.ReceiveShadows || next.OwnShadowEdges != d.OwnShadowEdges)
+                || next.ShadowCasting == ShadowCastingMode.ShadowsOnly || next.ReceiveShadows != d.ReceiveShadows || next.OwnShadowEdges != d.OwnShadowEdges
+                || !ReferenceEquals(next.Reflection, d.Reflection) || !ReferenceEquals(next.Streams, d.Streams))
                 break;
             placements.Add(next.Matrix);
         }

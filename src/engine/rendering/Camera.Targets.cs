@@ -126,7 +126,7 @@ public partial class Camera
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;
         Current = this;
-        Vector3 eye = SceneObject is null ? Vector3.Zero : Transform.Position;
+        Vector3 eye = CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         Matrix4 projection = Matrix4.Perspective(90f, 1f, nearClip, farClip);
         // The faces look along the axes the way cube map lookups read them; that turn is not mirrored as a camera's
         // view is, so the winding of front faces flips while they draw.
@@ -154,7 +154,7 @@ public partial class Camera
     }
 
     /// <summary>World directions to the camera space of one face: x and y across the face as a lookup reads it, -z along its axis.</summary>
-    static Matrix4 FaceTurn(CubeMapFace face)
+    internal static Matrix4 FaceTurn(CubeMapFace face)
     {
         (Vector3 x, Vector3 y, Vector3 z) = face switch
         {

@@ -7,9 +7,8 @@ public sealed partial class CommandBuffer
     /// <summary>Records a draw of one sub-mesh (all, for -1) with a material pass (every enabled pass, for -1).</summary>
     public void DrawMesh(Mesh mesh, Matrix4 matrix, Material material, int subMeshIndex = 0, int shaderPass = -1, MaterialPropertyBlock? properties = null)
     {
-        var draw = DrawRecord.Of(mesh ?? throw new ArgumentNullException(nameof(mesh)), matrix, material ?? throw new ArgumentNullException(nameof(material)),
-            subMeshIndex, shaderPass, properties?.Values);
-        DrawExecutor.Validate(draw);
+        DrawExecutor.ValidateMeshDraw(mesh ?? throw new ArgumentNullException(nameof(mesh)), material ?? throw new ArgumentNullException(nameof(material)),
+            subMeshIndex, shaderPass);
         RecordedCommand c = Of(CommandKind.DrawMesh);
         c.Object0 = Keep(mesh);
         c.Object1 = Keep(material);

@@ -71,6 +71,12 @@ public sealed partial class CommandBuffer
     {
         if (o is null)
             return -1;
+        // A run of like draws names the same mesh and material over and over: each is kept once.
+        int count = objects.Count;
+        if (count > 0 && ReferenceEquals(objects[count - 1], o))
+            return count - 1;
+        if (count > 1 && ReferenceEquals(objects[count - 2], o))
+            return count - 2;
         objects.Add(o);
         return objects.Count - 1;
     }

@@ -219,9 +219,10 @@ static class CommandExecutor
             return;
         Matrix4 matrix = MatrixAt(buffer, c.Data);
         PropertySheet? sheet = buffer.SheetAt(c.C);
-        if (DrawBatcher.IsOpen && DrawBatcher.Matches(mesh, material, c.B, sheet) && DrawBatcher.CanBatch(mesh, c.A, material, c.B))
+        if (DrawBatcher.IsOpen && (DrawBatcher.Repeats(mesh, c.A, material, c.B, sheet)
+            || (DrawBatcher.Matches(mesh, material, c.B, sheet) && DrawBatcher.CanBatch(mesh, c.A, material, c.B))))
         {
-            DrawBatcher.Add(gl, mesh, c.A, matrix);
+            DrawBatcher.Add(gl, mesh, c.A, matrix, c.B);
             return;
         }
         DrawBatcher.Flush(gl);
@@ -229,8 +230,8 @@ static class CommandExecutor
         if (DrawBatcher.CanBatch(mesh, c.A, material, c.B) && index + 1 < commands.Count && commands[index + 1].Kind == CommandKind.DrawMesh
             && SameDraw(buffer, c, commands[index + 1]))
         {
-            DrawBatcher.Begin(mesh, material, c.B, sheet);
-            DrawBatcher.Add(gl, mesh, c.A, matrix);
+            DrawBatcher.Begin(gl, mesh, material, c.B, sheet);
+            DrawBatcher.Add(gl, mesh, c.A, matrix, c.B);
             return;
         }
         DrawExecutor.Draw(gl, new DrawRecord

@@ -29,7 +29,25 @@ static class DrawBatcher
     static Material? material;
     static int pass;
     static int layout;
+    // The channels of HasNormals and HasTangents that the open batch's pass reads.
+    static int reads;
     static PropertySheet? values;
+    // The draw the open batch took last, which the next one of the same mesh, sub-mesh, material and pass joins unchecked.
+    static Mesh? lastMesh;
+    static Material? lastMaterial;
+    static int lastSubMesh, lastPass;
+
+    // The plan of a small mesh: its distinct vertices and its triangles over them. Vertices that agree in every
+    // channel are one (the corners that a quad's two triangles share), so each is moved and shaded once.
+    const int MaxPlanVertices = 16;
+    static Mesh? planMesh;
+    static int planVersion, planSubMesh;
+    static bool planUsable;
+    static readonly int[] planVertices = new int[MaxPlanVertices];
+    static readonly int[] planOf = new int[MaxPlanVertices];
+    static int planVertexCount;
+    static uint[] planIndices = new uint[64];
+    static int planIndexCount;
 
     static int LayoutOf(Mesh mesh) => (mesh.NormalList.Count > 0 ? HasNormals : 0) | (mesh.TangentList.Count > 0 ? HasTangents : 0);
 
@@ -51,13 +69,20 @@ static class DrawBatcher
 
     /// <summary>True when the open batch takes this draw: same material, pass, values and vertex layout.</summary>
     internal static bool Matches(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet) =>
-        ReferenceEquals(m, material) && pass == Math.Max(0, shaderPass) && layout == LayoutOf(mesh) && (ReferenceEquals(sheet, values) || (values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
+        ReferenceEquals(m, material) && pass == Math.Max(0, shaderPass) && layout == (LayoutOf(mesh) & reads) && (ReferenceEquals(sheet, values) || (values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
 
     internal static bool IsOpen => material is not null;
 
-    internal static void Begin(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet)
+    /// <summary>True when the draw repeats the one the open batch took last: the same mesh, sub-mesh, material, pass and values.</summary>
+    internal static bool Repeats(Mesh mesh, int subMesh, Material m, int shaderPass, PropertySheet? sheet) =>
+        ReferenceEquals(mesh, lastMesh) && ReferenceEquals(m, lastMaterial) && subMesh == lastSubMesh && shaderPass == lastPass && ReferenceEquals(sheet, values);
+
+    internal static void Begin(GL gl, Mesh mesh, Material m, int shaderPass, PropertySheet? sheet)
     {
-        layout = LayoutOf(mesh);
+        // Normals and tangents that the pass does not read are left out: they would be turned and sent for nothing.
+        ShaderProgram program = m.ProgramOf(gl, Math.Max(0, shaderPass));
+        reads = (program.ReadsNormals ? HasNormals : 0) | (program.ReadsTangents ? HasTangents : 0);
+        layout = LayoutOf(mesh) & reads;
         material = m;
         pass = Math.Max(0, shaderPass);
         values = sheet;
@@ -65,11 +90,20 @@ static class DrawBatcher
         indexCount = 0;
     }
 
-    internal static void Add(GL gl, Mesh mesh, int subMesh, in Matrix4 matrix)
+    internal static void Add(GL gl, Mesh mesh, int subMesh, in Matrix4 matrix, int shaderPass)
     {
+        lastMesh = mesh;
+        lastMaterial = material;
+        lastSubMesh = subMesh;
+        lastPass = shaderPass;
+        if ((layout & HasTangents) == 0 && mesh.VertexCount <= MaxPlanVertices && Plan(mesh, subMesh))
+        {
+            AddPlanned(gl, mesh, matrix);
+            return;
+        }
         int n = mesh.VertexCount;
         if (vertexCount + n > MaxVertices)
-            Flush(gl);
+            Flush(gl, keepOpen: true);
         var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
         var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
         var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
@@ -145,8 +179,125 @@ static class DrawBatcher
         vertexCount += n;
     }
 
+    /// <summary>Makes the plan of the mesh's sub-mesh unless it is the one at hand; false for topologies it does not plan.</summary>
+    static bool Plan(Mesh mesh, int subMesh)
+    {
+        if (ReferenceEquals(mesh, planMesh) && mesh.Version == planVersion && subMesh == planSubMesh)
+            return planUsable;
+        planMesh = mesh;
+        planVersion = mesh.Version;
+        planSubMesh = subMesh;
+        planUsable = false;
+        var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
+        var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
+        var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
+        var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
+        int n = positions.Length;
+        planVertexCount = 0;
+        for (int v = 0; v < n; v++)
+        {
+            int same = -1;
+            for (int k = 0; k < planVertexCount && same < 0; k++)
+            {
+                int u = planVertices[k];
+                if (SameBits(positions[u], positions[v]) && (colors.Length <= v ? colors.Length <= u : colors.Length > u && SameBits(colors[u], colors[v]))
+                    && (uv.Length <= v ? uv.Length <= u : uv.Length > u && SameBits(uv[u], uv[v]))
+                    && (normals.Length <= v ? normals.Length <= u : normals.Length > u && SameBits(normals[u], normals[v])))
+                    same = k;
+            }
+            if (same < 0)
+            {
+                same = planVertexCount++;
+                planVertices[same] = v;
+            }
+            planOf[v] = same;
+        }
+        var list = CollectionsMarshal.AsSpan(mesh.IndexList);
+        int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? mesh.SubMeshCount - 1 : subMesh;
+        planIndexCount = 0;
+        for (int s = first; s <= last; s++)
+        {
+            SubMeshDesc d = mesh.SubMeshList[s];
+            if (d.topology != MeshTopology.Triangles)
+                return false;
+            if (planIndices.Length < planIndexCount + d.indexCount)
+                Array.Resize(ref planIndices, planIndexCount + d.indexCount);
+            for (int i = d.indexStart; i < d.indexStart + d.indexCount; i++)
+            {
+                int vertex = d.baseVertex + list[i];
+                if ((uint)vertex >= (uint)n)
+                    return false;
+                planIndices[planIndexCount++] = (uint)planOf[vertex];
+            }
+        }
+        planUsable = true;
+        return true;
+    }
+
+    static bool SameBits<T>(in T a, in T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+
+    /// <summary>Adds the planned mesh: its distinct vertices moved by the placement, its triangles over them.</summary>
+    static void AddPlanned(GL gl, Mesh mesh, in Matrix4 matrix)
+    {
+        if (vertexCount + planVertexCount > MaxVertices)
+            Flush(gl, keepOpen: true);
+        var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
+        var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
+        var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
+        var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
+        bool withNormals = (layout & HasNormals) != 0;
+        Matrix4 normalMatrix = withNormals ? NormalMatrix(matrix) : default;
+        int stride = FloatsPerVertex(layout);
+        int need = (vertexCount + planVertexCount) * stride;
+        if (vertices.Length < need)
+            Array.Resize(ref vertices, Math.Max(need, vertices.Length * 2));
+        int needIndices = indexCount + planIndexCount;
+        if (indices.Length < needIndices)
+            Array.Resize(ref indices, Math.Max(needIndices, indices.Length * 2));
+        Span<float> to = vertices.AsSpan(vertexCount * stride, planVertexCount * stride);
+        int at = 0;
+        for (int k = 0; k < planVertexCount; k++)
+        {
+            int v = planVertices[k];
+            Vector3 p = matrix.MultiplyPoint3x4(positions[v]);
+            Color c = colors.Length > v ? colors[v] : new Color { r = 1f, g = 1f, b = 1f, a = 1f };
+            Vector4 t = uv.Length > v ? uv[v] : default;
+            to[at] = p.x;
+            to[at + 1] = p.y;
+            to[at + 2] = p.z;
+            to[at + 3] = c.r;
+            to[at + 4] = c.g;
+            to[at + 5] = c.b;
+            to[at + 6] = c.a;
+            to[at + 7] = t.x;
+            to[at + 8] = t.y;
+            to[at + 9] = t.z;
+            to[at + 10] = t.w;
+            if (withNormals)
+            {
+                // As the general path does it: the inverse transpose of the placement, normalised.
+                Vector3 q = normalMatrix.MultiplyVector(normals[v]).Normalized;
+                to[at + 11] = q.x;
+                to[at + 12] = q.y;
+                to[at + 13] = q.z;
+            }
+            at += stride;
+        }
+        uint baseIndex = (uint)vertexCount;
+        Span<uint> into = indices.AsSpan(indexCount, planIndexCount);
+        ReadOnlySpan<uint> from = planIndices.AsSpan(0, planIndexCount);
+        for (int i = 0; i < from.Length; i++)
+            into[i] = baseIndex + from[i];
+        indexCount += planIndexCount;
+        vertexCount += planVertexCount;
+    }
+
     /// <summary>Draws what was gathered and closes the batch.</summary>
-    internal static unsafe void Flush(GL gl)
+    internal static void Flush(GL gl) => Flush(gl, keepOpen: false);
+
+    /// <summary>Draws what was gathered; the batch stays open for more of the same when <paramref name="keepOpen"/>.</summary>
+    static unsafe void Flush(GL gl, bool keepOpen)
     {
         Material? m = material;
         if (m is null)
@@ -168,8 +319,12 @@ static class DrawBatcher
         }
         vertexCount = 0;
         indexCount = 0;
+        if (keepOpen)
+            return;
         material = null;
         values = null;
+        lastMesh = null;
+        lastMaterial = null;
     }
 
     static Matrix4 NormalMatrix(in Matrix4 m)

@@ -32,6 +32,17 @@ public static class DrawExecutor
             throw new ArgumentOutOfRangeException(nameof(draw), $"{draw.InstanceMatrixCount} instances need as many matrices; {m.Length} were given.");
     }
 
+    /// <summary>The checks of <see cref="Validate"/> for one draw of a mesh, without building its record.</summary>
+    internal static void ValidateMeshDraw(Mesh mesh, Material material, int subMesh, int pass)
+    {
+        material.ThrowIfDestroyed();
+        if (pass < -1 || pass >= material.PassCount)
+            throw new ArgumentOutOfRangeException("draw", $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {pass}.");
+        mesh.ThrowIfDestroyed();
+        if (subMesh < -1 || subMesh >= mesh.SubMeshCount)
+            throw new ArgumentOutOfRangeException("draw", $"{mesh} has sub-meshes 0 to {mesh.SubMeshCount - 1}, not {subMesh}.");
+    }
+
     /// <summary>Draws now into the active target. Objects destroyed since the draw was described are skipped.</summary>
     public static void Draw(GL gl, in DrawRecord draw)
     {
@@ -88,7 +99,7 @@ public static class DrawExecutor
     {
         if (draw.Mesh is { } mesh)
         {
-            mesh.DrawSubMesh(gl, draw.SubMesh, instances);
+            mesh.DrawSubMesh(gl, draw.SubMesh, instances, draw.Streams);
             return;
         }
         if (draw.ProceduralIndices is { } indices)

@@ -33,6 +33,10 @@ public struct DrawRecord
     /// out the draw's layer, or its rendering layers share none with the renderer's. 0: every light.
     /// </summary>
     public int LightsOff;
+    /// <summary>A mesh whose vertex channels take the place of the mesh's own in this draw; null: none.</summary>
+    public Mesh? Streams;
+    /// <summary>The reflection probe whose cube map the draw reflects; null reflects the default reflection.</summary>
+    public ReflectionProbe? Reflection;
     /// <summary>A particle draw: with soft particles on, it fades where it comes near the opaque scene behind it.</summary>
     public bool SoftParticle;
 

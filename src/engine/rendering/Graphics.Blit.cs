@@ -86,24 +86,29 @@ public static partial class Graphics
         try
         {
             RenderTargets.SetTarget(destination, 0, CubeMapFace.Unknown, destinationSlice);
-            blitValues.SetTexture(ShaderProperties.MainTex, source);
-            blitValues.SetVector(mainTexScaleOffset, scaleOffset);
-            DrawMatrices saved = DrawMatrices.Active;
-            DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
-            try
-            {
-                var draw = DrawRecord.Of(FullScreenTriangle, Matrix4.Identity, m, 0, pass, blitValues);
-                DrawExecutor.Draw(gl, draw);
-            }
-            finally
-            {
-                DrawMatrices.Restore(saved);
-            }
+            DrawOverViewport(gl, source, m, pass, scaleOffset);
         }
         finally
         {
             if (copy is not null)
                 RenderTexture.ReleaseTemporary(copy);
+        }
+    }
+
+    /// <summary>Draws <paramref name="source"/> (with scale and offset) over the viewport of the bound target.</summary>
+    internal static void DrawOverViewport(Silk.NET.OpenGL.GL gl, Texture? source, Material? material, int pass, Vector4 scaleOffset)
+    {
+        blitValues.SetTexture(ShaderProperties.MainTex, source);
+        blitValues.SetVector(mainTexScaleOffset, scaleOffset);
+        DrawMatrices saved = DrawMatrices.Active;
+        DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
+        try
+        {
+            DrawExecutor.Draw(gl, DrawRecord.Of(FullScreenTriangle, Matrix4.Identity, material ?? BlitMaterial, 0, pass, blitValues));
+        }
+        finally
+        {
+            DrawMatrices.Restore(saved);
         }
     }
 }

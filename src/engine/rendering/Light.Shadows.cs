@@ -42,7 +42,13 @@ public partial class Light
     public bool UseBoundingSphereOverride { get; set; }
     public Vector4 BoundingSphereOverride { get; set; }
     public int RenderingLayerMask { get; set; } = 1;
+    /// <summary>The lens flare drawn where cameras see this light; none when null.</summary>
     public LensFlareAsset? Flare { get; set; }
+
+    /// <summary>A point or spot light with a halo glows around its position, half its range across, by the render settings' halo strength.</summary>
+    public bool DrawHalo { get => drawHalo; set => drawHalo = value; }
+
+    [Stored] bool drawHalo;
     public LightBakingOutput BakingOutput { get; set; }
 
     /// <summary>The range grown by the shadow normal bias, as the culling of shadow casters uses it.</summary>

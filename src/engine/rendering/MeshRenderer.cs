@@ -8,7 +8,11 @@ public class MeshRenderer : Renderer
     [Stored] Mesh? additionalVertexStreams;
     [Stored] Mesh? globalIlluminationVertexStream;
 
-    /// <summary>A mesh whose vertex streams are drawn in addition to those of the filter's mesh; kept, not drawn by this device.</summary>
+    /// <summary>
+    /// A mesh whose vertex channels (colours, texture coordinates, normals …) are drawn in place of those of the filter's
+    /// mesh, or in addition to them; the filter's positions and indices stay. It needs a vertex for each of the filter's
+    /// mesh's vertices, else it is left out.
+    /// </summary>
     public Mesh? AdditionalVertexStreams { get => additionalVertexStreams; set => additionalVertexStreams = value; }
 
     /// <summary>A mesh that supplies the vertex stream of realtime global illumination; kept, and unused while that is unsupported.</summary>
@@ -55,6 +59,7 @@ public class MeshRenderer : Renderer
             draw.Layer = SceneObject!.Layer;
             draw.ShadowCasting = ShadowCastingMode;
             draw.ReceiveShadows = ReceiveShadows;
+            draw.Streams = additionalVertexStreams is { IsAlive: true } streams ? streams : null;
             into.Add(draw);
         }
     }

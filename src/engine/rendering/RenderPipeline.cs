@@ -108,6 +108,8 @@ public static class RenderPipeline
         Light.ForgetAll();
         Light2D.ForgetAll();
         ShadowCaster2D.ForgetAll();
+        ReflectionProbes.Forget();
+        HalosAndFlares.Forget();
         QualitySettings.Reset();
         RenderSettings.Reset();
     }

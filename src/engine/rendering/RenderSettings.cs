@@ -86,7 +86,7 @@ public class RenderSettings : EngineObject
 
     internal static bool HasWrittenProbe => ambientProbe is not null;
 
-    /// <summary>A cube map or texture that reflections show in place of the sky; kept: nothing reflects on this device.</summary>
+    /// <summary>The cube map that reflective materials no probe reaches show, in place of the sky, in the custom reflection mode.</summary>
     public static Texture? CustomReflectionTexture { get; set; }
 
     public static float ReflectionIntensity { get => reflectionIntensity; set => reflectionIntensity = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : throw new ArgumentException($"A reflection intensity must be a finite number, not {value}."); }
@@ -103,15 +103,17 @@ public class RenderSettings : EngineObject
 
     static int reflectionResolution = 128;
 
-    /// <summary>Halos and lens flares are kept: this device draws neither.</summary>
+    /// <summary>How bright lights' halos glow: their colour times their intensity times this.</summary>
     public static float HaloStrength { get => haloStrength; set => haloStrength = NotNegative(value, "halo strength"); }
 
     static float haloStrength = 0.5f;
 
+    /// <summary>How bright lens flares are, times their assets' brightness.</summary>
     public static float FlareStrength { get => flareStrength; set => flareStrength = NotNegative(value, "flare strength"); }
 
     static float flareStrength = 1f;
 
+    /// <summary>How fast a lens flare fades in and out as its light is hidden and shown: the share of full brightness a second.</summary>
     public static float FlareFadeSpeed { get => flareFadeSpeed; set => flareFadeSpeed = NotNegative(value, "flare fade speed"); }
 
     static float flareFadeSpeed = 3f;
@@ -153,5 +155,8 @@ public class RenderSettings : EngineObject
         reflectionBounces = 1;
         reflectionResolution = 128;
         DefaultReflectionMode = ReflectionSourceMode.Skybox;
+        haloStrength = 0.5f;
+        flareStrength = 1f;
+        flareFadeSpeed = 3f;
     }
 }

@@ -89,7 +89,8 @@ public static class RenderTargets
                 throw new ArgumentException($"All render targets must share a size: {c} is {c.Width} x {c.Height}, the first {colors[0].Width} x {colors[0].Height}.");
             c.Bind(gl, 0);
             GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, TextureTarget.Texture2D, c.glName, mipLevel);
+            TextureTarget colourTarget = c.GlTarget == TextureTarget.Texture2DMultisample ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D;
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, colourTarget, c.glName, mipLevel);
             buffers[i] = DrawBufferMode.ColorAttachment0 + i;
         }
         for (int i = colors.Length; i < GraphicsDevice.MaxRenderTargets; i++)

@@ -5,8 +5,9 @@ namespace KilnEngine;
 
 /// <summary>
 /// Probe, lightmap, motion and ray-tracing settings of a renderer, and property blocks of single material slots.
-/// Nothing is baked and nothing ray-traced on this device, so the probe, lightmap and ray-tracing settings are kept
-/// for the native side to read back; motion vectors are not drawn.
+/// Reflection probes reach it by its reflection-probe usage. Nothing is baked and nothing ray-traced on this device,
+/// so the light-probe, lightmap and ray-tracing settings are kept for the native side to read back; motion vectors
+/// are not drawn.
 /// </summary>
 public partial class Renderer
 {
@@ -83,11 +84,13 @@ public partial class Renderer
     internal PropertySheet? PropertyValuesFor(int materialIndex) =>
         slotBlocks is not null && slotBlocks.TryGetValue(materialIndex, out MaterialPropertyBlock? kept) ? kept.Values : PropertyValues;
 
-    /// <summary>The reflection probes that reach this renderer with their weights: none are drawn here, so the list is left empty.</summary>
+    /// <summary>The reflection probe that reaches this renderer, with weight 1; empty when it reflects the default reflection.</summary>
     public void GetClosestReflectionProbes(List<ReflectionProbeBlendInfo> into)
     {
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
+        if (SceneObject is not null && ReflectionProbes.For(reflectionProbeUsage, Bounds.center) is { } probe)
+            into.Add(new ReflectionProbeBlendInfo { probe = probe, weight = 1f });
     }
 
     static T Defined<T>(T value) where T : struct, Enum =>

@@ -51,7 +51,8 @@ static class ShadowMaps
     {
         Array.Clear(lightShadows);
         PropertySheet globals = ShaderGlobals.Values;
-        int wanted = Plan(lights, count);
+        // Reflection probes capture without shadows: six faces a probe would each draw every shadow map again.
+        int wanted = ReflectionProbes.Capturing ? 0 : Plan(lights, count);
         Vector3 eye = camera.CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         Vector3 forward = camera.CameraToWorldMatrix.MultiplyVector(new Vector3(0f, 0f, -1f)).Normalized;
         float distance = Math.Min(QualitySettings.ShadowDistance, camera.FarClipPlane);

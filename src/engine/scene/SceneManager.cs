@@ -316,11 +316,11 @@ public static partial class SceneManager
         return roots;
     }
 
-    internal static SceneObject? FindByName(string name)
+    internal static SceneObject? FindByName(string name, bool activeOnly)
     {
         foreach (Transform root in LoadedRoots())
         {
-            if (Find(root, name) is { } found)
+            if (Find(root, name, activeOnly) is { } found)
                 return found;
         }
         return null;
@@ -349,14 +349,16 @@ public static partial class SceneManager
         SceneUnloaded = null;
     }
 
-    static SceneObject? Find(Transform at, string name)
+    static SceneObject? Find(Transform at, string name, bool activeOnly)
     {
         SceneObject candidate = at.SceneObject!;
+        if (activeOnly && !candidate.ActiveSelf)
+            return null;
         if (candidate.IsAlive && candidate.Name == name)
             return candidate;
         for (int i = 0; i < at.ChildCount; i++)
         {
-            if (Find(at.GetChild(i), name) is { } found)
+            if (Find(at.GetChild(i), name, activeOnly) is { } found)
                 return found;
         }
         return null;

@@ -69,5 +69,8 @@ public partial class SceneObject : EngineObject
     }
 
     /// <summary>The first live scene object of that name in a loaded scene, searched root by root, depth first.</summary>
-    public static SceneObject? Find(string name) => SceneManager.FindByName(name);
+    public static SceneObject? Find(string name) => SceneManager.FindByName(name, activeOnly: false);
+
+    /// <summary>Like <see cref="Find"/>, among active objects only: an inactive object and everything below it are passed over.</summary>
+    public static SceneObject? FindActive(string name) => SceneManager.FindByName(name, activeOnly: true);
 }

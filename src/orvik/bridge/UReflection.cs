@@ -49,7 +49,9 @@ static class UReflection
         Bindings.ObjectStore.GetObject(handle) is { } value ? TypeName(value.GetType()) : "object doesnt exists";
 
     /// <summary>A number with at most 15 significant digits, a point, and an exponent only when large or small.</summary>
-    public static string FloatToStrX(double value) => value.ToString("G15", Numbers);
+    public static string FloatToStrX(double value) =>
+        // Negative zero is no negative number: it prints as 0.
+        (value == 0d ? 0d : value).ToString("G15", Numbers);
 
     public static string? TriggerFunction(int handle, string function, string arguments) => null;
 

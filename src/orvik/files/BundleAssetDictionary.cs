@@ -100,7 +100,17 @@ public static class BundleAssetDictionary
 
     public static string[] LoadedAssetArchives() => [.. loadedAssetArchivesDic.Keys];
 
-    /// <summary>Unloads every archive with its objects, as on quit.</summary>
+    /// <summary>
+    /// At quit: every archive lets go of its file, while what was loaded from it stays alive; the names stay
+    /// registered.
+    /// </summary>
+    public static void UnloadAllKeepingObjects()
+    {
+        foreach (var archive in loadedAssetArchives)
+            archive.Unload(false);
+    }
+
+    /// <summary>Unloads every archive with its objects and forgets every name.</summary>
     public static void UnloadAll()
     {
         foreach (var name in LoadedAssetArchives())

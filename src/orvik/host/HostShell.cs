@@ -1,5 +1,8 @@
 using System;
+using System.Globalization;
 using System.IO;
+using System.Text.Json;
+using System.Threading;
 using KilnEngine;
 using NativeScript;
 using Orvik.Rendering;
@@ -30,6 +33,7 @@ static class HostShell
         Directory.CreateDirectory(ApplicationPaths.CachePath);
         DeepLinks.LaunchUrl = options.Link;
 
+        WarmUpWhileTheWindowOpens();
         EngineLoop loop;
         try
         {
@@ -74,6 +78,22 @@ static class HostShell
             return ExitBridgeFailed;
         }
         return exitCode;
+    }
+
+    /// <summary>
+    /// The culture data of en-US (which the main component switches to once the library has started) and the JSON
+    /// reader are slow to load the first time. A thread loads them while the main thread waits for the window system.
+    /// </summary>
+    static void WarmUpWhileTheWindowOpens()
+    {
+        var warm = new Thread(static () =>
+        {
+            CultureInfo.GetCultureInfo("en-US").NumberFormat.ToString();
+            using var document = JsonDocument.Parse("{\"size\": 0}");
+            document.RootElement.GetProperty("size").GetInt64();
+        })
+        { IsBackground = true, Name = "warm-up" };
+        warm.Start();
     }
 
     /// <summary>Loads the native library and checks that it can be started; the reason in one line when not.</summary>

@@ -121,25 +121,27 @@ sealed partial class KilnMain : ScriptComponent
         if (firstUpdate && putGcInTheLoading)
             GC.Collect();
         firstUpdate = false;
-        if (!UOrvikKilnBridge.OrvikBridgeCreated || !NativeTypedDelegates.canSendEventsToOrvik)
-            return;
-        if (!TryCatchOnOrvik)
+        if (UOrvikKilnBridge.OrvikBridgeCreated && NativeTypedDelegates.canSendEventsToOrvik)
         {
-            // A failure leaves this step; the engine logs it and the next frame runs as usual.
-            NativeTypedDelegates.OrvikUpdate();
-            TSoundEffect.CheckSounds();
-            return;
+            if (!TryCatchOnOrvik)
+            {
+                // A failure leaves this step; the engine logs it and the next frame runs as usual.
+                NativeTypedDelegates.OrvikUpdate();
+            }
+            else
+            {
+                try
+                {
+                    NativeTypedDelegates.OrvikUpdate();
+                }
+                catch (Exception failure)
+                {
+                    exceptionThrown = true;
+                    SendException(failure, "TryCatchOnOrvik");
+                }
+            }
         }
-        try
-        {
-            NativeTypedDelegates.OrvikUpdate();
-        }
-        catch (Exception failure)
-        {
-            exceptionThrown = true;
-            SendException(failure, "TryCatchOnOrvik");
-            return;
-        }
+        // Music ends or starts again also before the native side pumps, and in the frame a failure was caught.
         TSoundEffect.CheckSounds();
     }
 
@@ -183,7 +185,7 @@ sealed partial class KilnMain : ScriptComponent
         }
         finally
         {
-            Zell3D.Client.BundleAssetDictionary.UnloadAll();
+            Zell3D.Client.BundleAssetDictionary.UnloadAllKeepingObjects();
             KilnInputs.Instance?.DetachInputHandlers();
             NativeTypedDelegates.canSendEventsToOrvik = false;
             Log.Write("KilnMain Quit: closing the bridge");

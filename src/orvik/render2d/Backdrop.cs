@@ -24,6 +24,8 @@ static class Backdrop
         camera.ClearFlags = CameraClearFlags.SolidColour;
         camera.BackgroundColor = Colour;
         camera.Depth = -1f;
+        // The 2D frame is made of 8-bit pictures: a float picture would cost a copy a frame and change no pixel.
+        camera.AllowHdr = false;
         // Scene layers 16 to 20 belong to the tile cameras, which draw them into the 2D frame.
         camera.CullingMask &= ~(0x1F << 16);
     }

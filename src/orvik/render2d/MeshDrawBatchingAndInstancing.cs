@@ -82,10 +82,8 @@ class MeshDrawBatchingAndInstancing
             return false;
         if (texture is not null && other.texture is not null && texture != other.texture)
             return false;
-        if ((texture is not null || other.texture is not null) && configMatrix.m10 != other.configMatrix.m10)
-            return false;
-        return configMatrix.m20 == other.configMatrix.m20 && configMatrix.m21 == other.configMatrix.m21
-            && configMatrix.m22 == other.configMatrix.m22 && configMatrix.m23 == other.configMatrix.m23;
+        // The clip travels with each instance, as colour and texture rectangle do.
+        return (texture is null && other.texture is null) || configMatrix.m10 == other.configMatrix.m10;
     }
 
     /// <summary>Bounds that overlap or touch (closed on both axes).</summary>
@@ -128,7 +126,6 @@ class MeshDrawBatchingAndInstancing
             meshDraws.Clear();
         }
         numberOfSimpleQuads = totalNumber = 0;
-        MeshDrawInstanced.StartFrame();
         if (DEBUG_SHOWFRAMETIMEINLOG)
         {
             var now = Time.UnscaledTime * 1000.0;

@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 
 namespace Orvik.Rendering;
@@ -31,7 +32,7 @@ sealed class Orvik2D
         get => lightMapping;
         set
         {
-            if (TileRenderer.Instance?.lightingTransform is { IsAlive: true } lighting)
+            if (Tiles().lightingTransform is { IsAlive: true } lighting)
                 lighting.SceneObject!.SetActive(value);
             lightMapping = value;
         }
@@ -42,7 +43,7 @@ sealed class Orvik2D
         get => objectRendering;
         set
         {
-            OrvikObjectRenderer.Instance?.SetEnabled(value);
+            (OrvikObjectRenderer.Instance ?? throw new InvalidOperationException("The object rendering cannot switch: the actor renderer is not in the scene.")).SetEnabled(value);
             objectRendering = value;
             OrvikC2DRenderer.SetCamerasSize();
         }
@@ -56,8 +57,7 @@ sealed class Orvik2D
         set
         {
             dpi = value;
-            if (KilnRender.Instance is { } display)
-                display.referenceDPI = value;
+            Display().referenceDPI = value;
         }
     }
 
@@ -67,8 +67,7 @@ sealed class Orvik2D
         set
         {
             reference = value;
-            if (KilnRender.Instance is { } display)
-                display.useReferenceDPI = value;
+            Display().useReferenceDPI = value;
         }
     }
 
@@ -88,7 +87,7 @@ sealed class Orvik2D
         get => projection2D;
         set
         {
-            if (TileRenderer.Instance?.tilesCamera is { IsAlive: true } camera)
+            if (Tiles().tilesCamera is { IsAlive: true } camera)
             {
                 camera.CullingMask = value ? 0x50000 : 0x40000;
                 camera.NearClipPlane = value ? -500f : 0f;
@@ -96,6 +95,14 @@ sealed class Orvik2D
             projection2D = value;
         }
     }
+
+    // The switches with effects act on the one tile renderer and display component: a switch thrown
+    // without them fails rather than claiming an effect that did not happen.
+    static TileRenderer Tiles() =>
+        TileRenderer.Instance ?? throw new InvalidOperationException("The 2D switch cannot act: the tile renderer is not in the scene.");
+
+    static KilnRender Display() =>
+        KilnRender.Instance ?? throw new InvalidOperationException("The 2D switch cannot act: the display component is not in the scene.");
 
     /// <summary>The number of the drawing slot that holds exactly this buffer; any other buffer gives 0.</summary>
     public static int GetCommandBufferEnum(CommandBuffer? buffer)

@@ -31,8 +31,8 @@ sealed class RenderingPlugin : ScriptComponent
         OnePassEach(material_Tex, material_Texs);
         OnePassEach(material_Col, material_Cols);
         OnePassEach(material_ColArrayTex, material_ColArrayTexs);
-        // Draws are recorded one by one: the instanced materials are the plain ones.
-        material_coltex_instanced = material_ColTex;
+        // Batched runs of quads draw as instances of the colour+texture one; the other two have no instanced use.
+        material_coltex_instanced = new Material(Shaders2D.Get("coltexinstanced")) { Name = "ColTexInstanced" };
         material_tex_instanced = material_Tex;
         material_col_instanced = material_Col;
     }

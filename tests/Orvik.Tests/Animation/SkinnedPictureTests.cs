@@ -12,11 +12,9 @@ public sealed unsafe class SkinnedPictureTests(ITestOutputHelper output) : GlTes
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
-    [Fact]
+    [DisplayFact]
     public void The_drawn_quad_follows_its_bone_its_blend_shape_and_an_animator_moving_the_bone()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var target = new RenderTexture(64, 64, 24);
         var camera = new SceneObject("camera").AddComponent<Camera>();

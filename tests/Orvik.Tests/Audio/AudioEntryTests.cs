@@ -49,6 +49,25 @@ public sealed unsafe class AudioEntryTests : IDisposable
         Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)P13(813))(clip, array, 0));
     }
 
+    [Theory]
+    [InlineData(813, 100, 10)]
+    [InlineData(813, -1, 10)]
+    [InlineData(814, 100, 10)]
+    [InlineData(814, 0, 101)]
+    public void A_refused_sample_copy_answers_false_and_leaves_the_array_alone(int slot, int offset, int length)
+    {
+        int clip = Store(Ramp(100, 22050));
+        var samples = new float[length];
+        Array.Fill(samples, 7f);
+        int array = Store(samples);
+        // Inside a host call, so that a failure of the entry would surface here rather than read as false.
+        NativeSide.DuringUpdate(() => Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)P13(slot))(clip, array, offset)));
+        Assert.All(samples, s => Assert.Equal(7f, s));
+        var first = new float[1];
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)P13(813))(clip, Store(first), 0));
+        Assert.Equal(0f, first[0]);
+    }
+
     [Fact]
     public void Constructors_give_new_handles_and_reads_give_found_handles()
     {

@@ -11,6 +11,7 @@ public class KindValueEncoderTests
     [InlineData(3, "float,3")]
     [InlineData(2.5f, "float,2.5")]
     [InlineData(-0.25, "float,-0.25")]
+    [InlineData(-0f, "float,0")]
     [InlineData(1e15, "float,1E+15")]
     [InlineData(123456789012345.0, "float,123456789012345")]
     [InlineData(0.0001, "float,0.0001")]

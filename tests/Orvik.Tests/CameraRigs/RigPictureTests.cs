@@ -25,11 +25,9 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(ou
         return (holder, camera, target);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_camera_draws_what_the_live_virtual_camera_sees_and_blends_across()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var (holder, camera, target) = OutputCamera();
         int brain = H(holder.AddComponent<CameraRigBrain>());
@@ -63,11 +61,9 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(ou
         Assert.Equal(180f, Quaternion.Angle(Quaternion.Identity, camera.Transform.Rotation), 1);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_camera_that_aims_keeps_a_moving_cube_in_the_middle_of_the_picture()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var (holder, camera, target) = OutputCamera();
         holder.AddComponent<CameraRigBrain>();

@@ -53,11 +53,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
 
     static float Brightness(Color c) => c.r + c.g + c.b;
 
-    [Fact]
+    [DisplayFact]
     public void A_lit_cube_is_brighter_on_the_side_facing_the_light()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         RenderSettings.AmbientLight = new Color(0.1f, 0.1f, 0.1f, 1f);
         NativeSide.DuringUpdate(() =>
@@ -75,11 +73,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_light_that_uses_its_colour_temperature_tints_what_it_lights()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         RenderSettings.AmbientLight = Color.Black;
         NativeSide.DuringUpdate(() =>
@@ -103,11 +99,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_point_light_reaches_as_far_as_its_range()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         RenderSettings.AmbientLight = Color.Black;
         NativeSide.DuringUpdate(() =>
@@ -125,11 +119,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_culling_mask_hides_a_layer_and_the_viewport_limits_the_picture()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         RenderSettings.AmbientLight = Color.White;
         NativeSide.DuringUpdate(() =>
@@ -153,11 +145,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void An_orthographic_camera_puts_a_quad_where_the_projection_says()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         RenderSettings.AmbientLight = Color.White;
         NativeSide.DuringUpdate(() =>
@@ -178,11 +168,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Bad_camera_input_fails_clearly()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         int camera = 0;
         NativeSide.DuringUpdate(() => camera = MakeCamera().Handle);
@@ -204,11 +192,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         Assert.Contains("destroyed", gone.Message, StringComparison.OrdinalIgnoreCase);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Command_buffers_run_at_their_camera_event_and_the_pipeline_passes_after_the_main_camera_in_a_frame()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         RenderSettings.AmbientLight = Color.White;
         RenderTexture? target = null;
@@ -246,11 +232,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         }
     }
 
-    [Fact]
+    [DisplayFact]
     public void Ambient_light_and_fog_set_through_the_render_settings_reach_the_picture()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         try
         {
@@ -277,11 +261,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             RenderSettings.Fog = false;
         }
     }
-    [Fact]
+    [DisplayFact]
     public void A_layer_cull_distance_leaves_out_renderers_of_that_layer_beyond_it_along_the_view_or_all_round()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -303,11 +285,9 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             Assert.False(Seen(60), "4.27 units all round");
         });
     }
-    [Fact]
+    [DisplayFact]
     public void Opaque_draws_go_front_to_back_unless_the_camera_sorts_them_without_distance()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

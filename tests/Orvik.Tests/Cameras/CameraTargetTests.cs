@@ -43,11 +43,9 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : GlTest(
         return probe.GetPixel(0, 0);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_camera_draws_each_chosen_face_of_a_cube_texture_looking_along_that_axis()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -71,11 +69,9 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : GlTest(
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_cube_map_drawn_by_a_camera_is_what_a_sky_box_then_shows()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -99,11 +95,9 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : GlTest(
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Target_buffers_send_the_picture_into_the_buffers_render_texture()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -118,11 +112,9 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : GlTest(
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_camera_that_is_given_a_scene_draws_only_that_scenes_objects()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -171,11 +163,9 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : GlTest(
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 487))(handle, 7, Rec(left))));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Anti_aliasing_from_the_quality_settings_softens_the_edges_a_screen_camera_draws()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         try
         {

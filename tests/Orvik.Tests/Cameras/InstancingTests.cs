@@ -1,4 +1,5 @@
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
 using Xunit;
 using Xunit.Abstractions;
@@ -7,11 +8,9 @@ namespace Orvik.Tests.Cameras;
 
 public sealed class InstancingTests(ITestOutputHelper output) : GlTest(output)
 {
-    [Fact]
+    [DisplayFact]
     public void Renderers_of_one_mesh_and_an_instancing_material_draw_in_one_call_and_look_the_same()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(64, 16, 24);
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.TargetTexture = target;

@@ -15,11 +15,9 @@ public sealed unsafe class RendererSlotTests(ITestOutputHelper output) : GlTest(
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
 
-    [Fact]
+    [DisplayFact]
     public void A_property_block_of_one_material_slot_colours_that_slot_only()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

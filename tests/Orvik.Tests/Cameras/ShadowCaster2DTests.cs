@@ -68,11 +68,9 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
         return (PixelOf(target, 48, 32).r, PixelOf(target, 48, 56).r);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_caster_darkens_what_lies_beyond_it_from_the_light_as_deep_as_the_shadow_intensity()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -96,11 +94,9 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_caster_that_only_shadows_itself_casts_nothing_on_the_backdrop()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -140,11 +136,9 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
         // A caster with no scene object has no collider to read: a clear failure.
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, FromCollider))(H(new ShadowCaster2D()))));
     }
-    [Fact]
+    [DisplayFact]
     public void A_soft_light_spreads_the_shadow_edge_into_a_penumbra_that_its_falloff_bends()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -176,11 +170,9 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_light_volume_adds_its_shape_where_nothing_is_drawn_and_casters_block_it_when_asked()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

@@ -38,7 +38,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
     /// <summary>How bright the white backdrop is at (x, y) in world units.</summary>
     static float At(RenderTexture target, float x, float y) => PixelOf(target, 32 + (int)System.MathF.Floor(x * 8f), 32 + (int)System.MathF.Floor(y * 8f)).r;
 
-    [Theory]
+    [DisplayTheory]
     // Sides, angle offset in degrees, a point it lights and one within its radius that it leaves dark (world units).
     [InlineData(3, 0f, 0f, 2.5f, 0f, -2.5f)]
     [InlineData(3, 180f, 0f, -2.5f, 0f, 2.5f)]
@@ -46,8 +46,6 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
     [InlineData(4, 45f, 1.9f, 1.9f, 2.6f, 0.2f)]
     public void A_parametric_light_lights_its_polygon_not_the_disc_of_its_radius(int sides, float offset, float litX, float litY, float darkX, float darkY)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -61,11 +59,9 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_parametric_light_turns_with_its_transform_and_fades_over_its_falloff_size_outside_its_edges()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -90,11 +86,9 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_freeform_light_lights_the_inside_of_its_outline_and_follows_the_array_it_keeps()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -117,11 +111,9 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_sprite_light_lights_with_its_cookie_sprites_picture_over_the_sprites_box_turned_with_the_light()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -148,11 +140,9 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_light_that_uses_normal_maps_lights_the_slopes_of_a_sprite_that_face_it_and_a_flip_turns_them()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

@@ -56,11 +56,9 @@ public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : GlTest(
         return renderer;
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_sprite_tint_reaches_the_shader_as_light_in_linear_space_and_as_stored_in_gamma_space()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -81,11 +79,9 @@ public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : GlTest(
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Particle_colours_reach_the_shader_as_light_in_linear_space()
     {
-        if (!Ready)
-            return;
         var (camera, target) = Camera();
         var smoke = new SceneObject("smoke");
         ParticleSystem system = smoke.AddComponent<ParticleSystem>();
@@ -134,11 +130,9 @@ public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : GlTest(
         endpass
         """;
 
-    [Fact]
+    [DisplayFact]
     public void A_sprite_binds_its_secondary_textures_under_their_names_and_another_sprite_takes_them_along()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

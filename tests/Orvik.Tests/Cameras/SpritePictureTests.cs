@@ -65,11 +65,9 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         return H(made);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_sprite_lands_where_the_orthographic_projection_says_with_its_tint_and_flip()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -91,13 +89,11 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(1, 0, 0f)]
     [InlineData(0, 1, 1f)]
     public void Sorting_order_decides_which_sprite_is_on_top(int firstOrder, int secondOrder, float expectedGreen)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -115,11 +111,9 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_higher_renderer_priority_draws_later_than_a_nearer_sprite_of_the_same_order()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -136,11 +130,9 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_sorting_group_sorts_its_renderers_as_one_unit()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -161,11 +153,9 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_group_nested_in_another_sorts_as_one_unit_among_its_siblings_there()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -194,11 +184,9 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Two_dimensional_lights_light_sprites_within_their_reach()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -226,13 +214,11 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
             AssertColor(new Color(0.25f, 0.25f, 0.25f, 1f), PixelOf(target, 48, 32));
         });
     }
-    [Theory]
+    [DisplayTheory]
     [InlineData(Light2DOverlap.Additive, 1f)]
     [InlineData(Light2DOverlap.AlphaBlend, 0f)]
     public void An_alpha_blended_2D_light_covers_the_lights_below_it_where_an_additive_one_adds(Light2DOverlap overlap, float red)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

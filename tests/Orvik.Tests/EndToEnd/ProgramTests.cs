@@ -2,6 +2,7 @@ using System;
 using System.Buffers.Binary;
 using System.IO;
 using System.Linq;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -18,14 +19,9 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
             Directory.Delete(scratch, recursive: true);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_program_drives_the_stand_in_for_a_number_of_frames_and_writes_the_last_one()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no DISPLAY to open the program's window on (./test.sh brings a virtual screen).");
-            return;
-        }
         var shot = Path.Combine(scratch, "shot.png");
 
         var (code, stdout, stderr) = Run("--frames", "120", "--screenshot", shot, "--size", "480x320", "--data", Path.Combine(scratch, "data"));
@@ -46,14 +42,9 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((480, 320), PngSize(shot));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_library_whose_Init_fails_ends_the_program_with_the_failure_and_a_non_zero_exit_code()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no DISPLAY to open the program's window on (./test.sh brings a virtual screen).");
-            return;
-        }
         Directory.CreateDirectory(scratch);
         var source = Path.Combine(scratch, "failing.c");
         var library = Path.Combine(scratch, "libfailing.so");
@@ -80,14 +71,9 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.StartsWith("orvik: the native library failed to start: ", stderr.Trim());
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_library_exporting_only_the_frame_calls_plays_and_each_call_it_leaves_out_is_named_once()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no DISPLAY to open the program's window on (./test.sh brings a virtual screen).");
-            return;
-        }
         Directory.CreateDirectory(scratch);
         var source = Path.Combine(scratch, "smallest.c");
         var library = Path.Combine(scratch, "libsmallest.so");

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -37,14 +38,9 @@ public sealed class SoakTests(ITestOutputHelper output) : IDisposable
         ["rss"] = 48L << 20,
     };
 
-    [Fact]
+    [DisplayFact]
     public void The_stand_in_plays_round_after_round_without_a_failure_and_without_a_leak()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no DISPLAY to open the program's window on (./test.sh brings a virtual screen).");
-            return;
-        }
         var frames = int.TryParse(Environment.GetEnvironmentVariable("ORVIK_SOAK_FRAMES"), out var asked) && asked >= 2 * Round ? asked : 3 * Round;
 
         var started = DateTime.UtcNow;

@@ -1,23 +1,18 @@
 using System;
 using System.Collections.Generic;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace Orvik.Tests.Engine;
 
-/// <summary>Opens a real window with an OpenGL context; needs a display (xvfb-run gives one) and returns early without.</summary>
+/// <summary>Opens a real window with an OpenGL context, or finds that none can be opened without a display.</summary>
 public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 {
-    [Fact]
+    [DisplayFact]
     public void A_hidden_window_has_a_3_3_core_context_a_dpi_display_modes_and_draws_frames()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            output.WriteLine("Skipped: no display (run under xvfb-run to open a real window).");
-            return;
-        }
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
 
         EngineLoop loop = KilnEngine.Engine.Start(new EngineOptions
@@ -58,16 +53,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.False(loop.StepFrame(1f / 60));
     }
 
-    [Fact]
+    [HeadlessFact]
     public void Without_a_display_opening_a_window_fails_with_a_clear_message_and_the_engine_stays_stopped()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            output.WriteLine("Skipped: a display is present.");
-            return;
-        }
-
         var failure = Assert.Throws<GraphicsUnavailableException>(
             () => KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow }));
 

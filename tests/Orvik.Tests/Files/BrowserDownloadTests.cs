@@ -80,26 +80,20 @@ public sealed unsafe class BrowserDownloadTests : IDisposable
     }
 
     [Fact]
-    public void The_base_3d_archive_comes_from_beside_the_game_archive_and_sets_up_once()
+    public void The_base_3d_archive_comes_from_beside_the_game_archive_and_sets_up_the_3d_view_once()
     {
+        World3D.WorldCalls.Install();
+        Orvik3D.UOrvik3DBridge.mode3D = false;
         server.Answer("/game/base3dassets-webgl-.staticbundle", 200, [1, 2, 3]);
-        var arrivals = 0;
-        void Count(byte[] bytes) => arrivals++;
-        WEBGLDownloadBaseAssets.Base3DAssetsArrived += Count;
-        try
-        {
-            downloads.DoDownload3DAssets();
-            StepUntil(() => WEBGLDownloadBaseAssets.all3DAssetDownloaded);
-            downloads.On3DAssetsAssetsDownloaded("again", [4]);
 
-            Assert.Equal(1, arrivals);
-            Assert.Equal(2, WEBGLDownloadBaseAssets.numberOf3DAssetDownloaded);
-            Assert.Equal([1, 2, 3], WEBGLDownloadBaseAssets.base3dassetsFileToOrvik!.bytes);
-        }
-        finally
-        {
-            WEBGLDownloadBaseAssets.Base3DAssetsArrived -= Count;
-        }
+        downloads.DoDownload3DAssets();
+        StepUntil(() => WEBGLDownloadBaseAssets.all3DAssetDownloaded);
+        downloads.On3DAssetsAssetsDownloaded("again", [4]);
+
+        Assert.True(Orvik3D.UOrvik3DBridge.mode3D);
+        Assert.Single(World3D.WorldCalls.Of("base3DAssetsLoadedFromKiln"));
+        Assert.Equal(2, WEBGLDownloadBaseAssets.numberOf3DAssetDownloaded);
+        Assert.Equal([1, 2, 3], WEBGLDownloadBaseAssets.base3dassetsFileToOrvik!.bytes);
     }
 
     [Fact]

@@ -160,22 +160,34 @@ public sealed unsafe class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_repeated_fetch_or_download_keeps_one_block()
+    public void Every_block_handed_over_stays_readable_until_the_library_releases_the_download()
     {
-        server.Answer("/a", 200, "first"u8.ToArray());
+        // Long enough that a freed block would have its first bytes taken by the allocator's own bookkeeping.
+        var first = Encoding.ASCII.GetBytes("the first body of this download, 48 bytes long");
+        var second = Encoding.ASCII.GetBytes("the second body of this same download, 48 bytes");
+        server.Answer("/a", 200, first);
         var url = server.BaseUrl + "/a";
         Call(Download, url);
         Settled(url);
         Call(Fetch, url);
         Call(Fetch, url);
-        var retrieval = OrvikDownloadFileHttp.downloaded[url]!;
-        Assert.Equal(2, NativeSide.Deliveries.Count);
-        Assert.Equal(NativeSide.Deliveries[1].Block, retrieval.unmanagedArray);
 
+        // Downloading the URL again replaces the retrieval, not the blocks the library holds.
+        server.Answer("/a", 200, second);
         Call(Download, url);
-        Assert.True(retrieval.isDisposed);
-        Assert.Equal(0, retrieval.unmanagedArray);
         Assert.Equal(1f, Settled(url));
+        Call(Fetch, url);
+        for (var i = 0; i < 200; i++)
+            GC.KeepAlive(new byte[first.Length]);
+
+        Assert.Equal(3, NativeSide.Deliveries.Count);
+        Assert.Equal(3, NativeSide.Deliveries.Select(d => d.Block).Distinct().Count());
+        Assert.Equal([first, first, second], NativeSide.Deliveries.Select(Block));
+
+        Call(Release, url);
+        Assert.Equal(-1f, StatusOf(url));
+        Call(Fetch, url);
+        Assert.Equal(3, NativeSide.Deliveries.Count);
     }
 
     [Fact]

@@ -134,4 +134,21 @@ public sealed unsafe class ObjectTemplateTests : IDisposable
         Assert.Equal(1f, sprite.Bounds.Size.x, 3);
         Assert.Equal(-1, LoadObject("broken.asset"));
     }
+
+    [Fact]
+    public void Quitting_unloads_the_archives_but_keeps_what_was_loaded_from_them()
+    {
+        Archive(("lamp.prefab", Utf8(Lamp)), ("glow.mat", Utf8("{'shader': 'Kiln/Unlit'}")));
+        var template = (SceneObject)Bindings.ObjectStore.GetObject(LoadObject("Lamp.prefab"))!;
+        var archive = BundleAssetDictionary.GetAssetArchive("village")!;
+        NativeSide.Call(16, 417);
+        NativeSide.Call(16, 416);
+
+        Application.Quit();
+        host.Frames(1);
+
+        Assert.False(archive.IsLoaded);
+        Assert.True(template.IsAlive);
+        Assert.True(template.GetComponent<MeshRenderer>()!.SharedMaterial!.IsAlive);
+    }
 }

@@ -115,6 +115,35 @@ public sealed unsafe class KilnMainTests
         Assert.Equal(updates, failures.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Finished_music_is_ended_before_the_bridge_is_created_and_in_the_frame_a_failure_is_caught(bool failing)
+    {
+        using var host = HostFixture.Boot();
+        // No sound is played in the first tenth of a second.
+        host.Frames(6);
+        NativeSide.Files["tune.mp3"] = Audio.Mp3DecoderTests.Tone;
+        var player = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(0, 1904))();
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(0, 1906))(player, NativeSide.StringNew("tune.mp3"), 0, 100);
+        if (failing)
+        {
+            NativeSide.Call(16, SetOrvikBridgeCreated);
+            SetFlag(SetTryCatchOnOrvik, true);
+            NativeSide.OnUpdate = () => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, GetStringFromHandle))(0);
+        }
+        var music = Scripting.Sounds.TSoundPlayer.music!;
+        Assert.True(music.audio!.IsPlaying);
+
+        // As the stream reader marks it once the file's data has ended.
+        music.stopAudioMp3ReadEof = true;
+        host.Frames(1);
+
+        Assert.Equal(failing, Orvik.KilnMain.exceptionThrown);
+        Assert.False(music.stopAudioMp3ReadEof);
+        Assert.False(music.audio.IsPlaying);
+    }
+
     [Fact]
     public void A_launch_link_is_stored_for_the_library_and_only_later_links_are_sent()
     {

@@ -57,7 +57,7 @@ public sealed class KilnRenderTests
         Assert.Empty(render.debugTexturesFONT);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_preferred_formats_are_chosen_at_creation_and_never_16_bit_while_compression_is_off()
     {
         Orvik.KilnRender.setBestFormats = false;

@@ -126,11 +126,9 @@ public sealed unsafe class ServiceFacadeTests
         Assert.StartsWith("Entry G14791 (part 16, slot 436) failed: ", failure.Message);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_clipboard_is_the_system_s_and_its_text_is_never_logged()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
         using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
         host.Frames(1);
 

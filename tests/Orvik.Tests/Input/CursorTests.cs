@@ -20,7 +20,7 @@ public sealed class CursorTests(ITestOutputHelper output)
     [Fact]
     public void Types_show_their_pictures_with_their_hot_spots_and_a_repeat_or_the_start_type_does_nothing()
     {
-        bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool window = TestDisplay.Present;
         if (!window)
             output.WriteLine("No DISPLAY: the pictures are checked without a window system.");
         using var host = InputDriver.Boot(window ? EngineDisplay.HiddenWindow : EngineDisplay.None);

@@ -3,12 +3,11 @@ using System.Linq;
 using KilnEngine;
 using Orvik.Tests.Fixture;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Orvik.Tests.Input;
 
 /// <summary>Real X input sent to the program's window (under Xvfb): it crosses SDL and the engine to the native side.</summary>
-public sealed class RealWindowInputTests(ITestOutputHelper output)
+public sealed class RealWindowInputTests
 {
     /// <summary>Steps frames until <paramref name="done"/> holds, for at most two seconds of wall time.</summary>
     static bool FramesUntil(HostFixture host, Func<bool> done)
@@ -22,14 +21,9 @@ public sealed class RealWindowInputTests(ITestOutputHelper output)
         return done();
     }
 
-    [Fact]
+    [DisplayFact]
     public void Keys_typed_and_clicks_made_on_the_window_reach_the_native_side_with_positions_from_the_bottom_left()
     {
-        if (!XTest.Available)
-        {
-            output.WriteLine("Skipped: no DISPLAY (./test.sh brings a virtual screen).");
-            return;
-        }
         using var host = InputDriver.Boot(EngineDisplay.Window);
         var window = KilnEngine.Engine.Window!;
         // SDL centres a new window: the screen's middle is the window's middle.

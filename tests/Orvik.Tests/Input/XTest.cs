@@ -6,8 +6,6 @@ namespace Orvik.Tests.Input;
 /// <summary>Real input for a window on the X display: key presses, pointer moves and clicks through the XTest extension.</summary>
 static partial class XTest
 {
-    public static bool Available => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
 

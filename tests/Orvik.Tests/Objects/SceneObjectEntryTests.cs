@@ -158,6 +158,24 @@ public unsafe class SceneObjectEntryTests : SceneTest
     }
 
     [Fact]
+    public void A_search_by_name_passes_over_inactive_objects_and_what_lies_below_them()
+    {
+        var hidden = new SceneObject("Twin");
+        hidden.SetActive(false);
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        var below = new SceneObject("Below");
+        below.Transform.SetParent(parent.Transform);
+        var shown = new SceneObject("Twin");
+
+        Assert.Equal(H(shown), Call(114, Text("Twin")));
+        Assert.Equal(0, Call(114, Text("Below")));
+        parent.SetActive(true);
+        Assert.Equal(H(below), Call(114, Text("Below")));
+        Assert.Equal(0, Call(114, Text("Nobody")));
+    }
+
+    [Fact]
     public void Tags_are_set_compared_and_searched_among_active_objects()
     {
         var a = new SceneObject("a");
@@ -248,6 +266,11 @@ public unsafe class SceneObjectEntryTests : SceneTest
         Assert.True(last);
         var wrong = Assert.Throws<EntryFailedException>(() => Native(() => addBool(H(toggled), H(new UiActionFloatCallback(_ => { })))));
         Assert.Contains("not a UiActionBoolCallback", wrong.Message);
+        // With both wrong, the callback is the one named.
+        var both = Assert.Throws<EntryFailedException>(() => Native(() => addBool(Text("not an event"), H(new UiActionFloatCallback(_ => { })))));
+        Assert.Contains("not a UiActionBoolCallback", both.Message);
+        Assert.Contains("a UiBoolEvent is needed", Assert.Throws<EntryFailedException>(() => Native(() => addBool(Text("not an event"), H(onToggle)))).Message);
+        Assert.Equal(1, toggled.ListenerCount);
         Assert.Throws<EntryFailedException>(() => Native(() => add(H(toggled), H(click))));
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1007))(H(toggled), H(onToggle));
         Assert.Equal(0, toggled.ListenerCount);

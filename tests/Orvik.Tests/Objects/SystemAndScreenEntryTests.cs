@@ -43,14 +43,9 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1375))(9)));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Graphics_facts_come_from_the_window_context()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no display (run under xvfb-run to open a real window).");
-            return;
-        }
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         KilnEngine.Engine.Shutdown();
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 320, Height = 200 });

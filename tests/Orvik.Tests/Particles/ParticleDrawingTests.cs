@@ -9,11 +9,9 @@ namespace Orvik.Tests.Particles;
 
 public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTest(output)
 {
-    [Fact]
+    [DisplayFact]
     public void A_particle_system_added_by_hand_draws_its_particles_as_coloured_quads_facing_the_camera()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(32, 32, 24);
         var eye = new SceneObject("eye");
         Camera camera = eye.AddComponent<Camera>();
@@ -42,11 +40,9 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         AssertColor(Rgba(0, 0, 0), PixelOf(target, 1, 1), 0.05f);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_trail_draws_a_strip_behind_a_moving_particle()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(32, 32, 24);
         var eye = new SceneObject("eye");
         Camera camera = eye.AddComponent<Camera>();
@@ -88,7 +84,7 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         AssertColor(Rgba(0, 0, 0), PixelOf(target, 16, 28), 0.05f);
     }
 
-    [Theory]
+    [DisplayTheory]
     // A particle at the middle moving right at 5 units a second, half a unit across, seen from the front at 8 pixels a unit.
     [InlineData(ParticleRenderMode.Billboard, 16, true)]
     [InlineData(ParticleRenderMode.Billboard, 10, false)]
@@ -98,8 +94,6 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
     [InlineData(ParticleRenderMode.VerticalBillboard, 16, true)]
     public void Each_render_mode_puts_the_quad_where_it_says(ParticleRenderMode mode, int x, bool lit)
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(32, 32, 24);
         var eye = new SceneObject("eye");
         Camera camera = eye.AddComponent<Camera>();
@@ -130,13 +124,11 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         Color seen = PixelOf(target, x, 16);
         Assert.True(lit == seen.r > 0.5f, $"{mode} at pixel {x}: {seen.r}");
     }
-    [Theory]
+    [DisplayTheory]
     [InlineData(0.15f, 0.05f, 0.3f)]  // just behind the particle: it fades to about that distance's share
     [InlineData(3f, 0.95f, 1f)]       // far behind: no fading
     public void Soft_particles_fade_where_they_come_near_the_opaque_scene(float wallBehind, float low, float high)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var target = new RenderTexture(32, 32, 24);
         var eye = new SceneObject("eye");
@@ -186,11 +178,9 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         system.Play();
     }
 
-    [Fact]
+    [DisplayFact]
     public void Billboards_turn_to_face_the_camera_position_when_the_quality_settings_say_so()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         // An orthographic view, 8 pixels a unit with the origin at pixel 32, of a 2-unit particle at (3.5, 0, -3).
         var target = new RenderTexture(64, 64, 24);
@@ -225,11 +215,9 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         }
     }
 
-    [Fact]
+    [DisplayFact]
     public void In_mesh_mode_each_particle_s_mesh_takes_its_colour()
     {
-        if (!Ready)
-            return;
         RenderTexture target = ParticleTrailTests.View();
         var holder = new SceneObject("gems");
         ParticleSystem system = holder.AddComponent<ParticleSystem>();
@@ -279,7 +267,7 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         return system;
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(ParticleCullingMode.AlwaysSimulate, true, 0.2f)]
     [InlineData(ParticleCullingMode.Pause, false, 0f)]
     [InlineData(ParticleCullingMode.PauseAndCatchUp, true, 0f)]
@@ -287,19 +275,15 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
     [InlineData(ParticleCullingMode.Automatic, false, 0.2f)]
     public void The_culling_mode_says_whether_a_system_no_camera_sees_moves_on(ParticleCullingMode mode, bool loop, float flown)
     {
-        if (!Ready)
-            return;
         ParticleSystem system = UnseenFlyer(mode, loop);
         for (int i = 0; i < 10; i++)
             Loop!.StepFrame(0.02f);
         Assert.Equal(flown, system.ParticleAt(0).position.z, 3);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_system_that_pauses_and_catches_up_makes_up_the_time_it_missed_once_seen()
     {
-        if (!Ready)
-            return;
         ParticleSystem system = UnseenFlyer(ParticleCullingMode.PauseAndCatchUp, true);
         for (int i = 0; i < 10; i++)
             Loop!.StepFrame(0.02f);

@@ -69,7 +69,7 @@ public sealed unsafe class ParticleTrailTests : GlTest
         return system;
     }
 
-    [Theory]
+    [DisplayTheory]
     // Four particles round three sides of a square, born left-bottom, left-top, right-top, right-bottom.
     // One ribbon follows them in that order; two take turns (the diagonals); attached, it runs on to the emitter at the middle.
     [InlineData(1, false, new[] { -1.5f, 0f, 1f, 0f, 1.5f, 1f, 1.5f, 0f, 1f, 0f, -1.5f, 0f, 0f, 0f, 0f, 0.75f, -0.75f, 0f })]
@@ -77,8 +77,6 @@ public sealed unsafe class ParticleTrailTests : GlTest
     [InlineData(1, true, new[] { 0.75f, -0.75f, 1f, 0f, -1.5f, 0f })]
     public void Ribbons_join_particles_in_birth_order_taking_turns_and_may_run_on_to_the_emitter(int ribbons, bool attach, float[] probes)
     {
-        if (!Ready)
-            return;
         RenderTexture target = View();
         ParticleSystem system = Ribbon(new SceneObject("ribbon"), new Vector3(-1.5f, -1.5f, 0f), new Vector3(-1.5f, 1.5f, 0f), new Vector3(1.5f, 1.5f, 0f), new Vector3(1.5f, -1.5f, 0f));
         Trail(system, SetRibbonCount, ribbons);
@@ -89,7 +87,7 @@ public sealed unsafe class ParticleTrailTests : GlTest
             Assert.True(Lit(target, probes[k], probes[k + 1]) == (probes[k + 2] > 0f), $"({probes[k]}, {probes[k + 1]}) should be {(probes[k + 2] > 0f ? "lit" : "dark")}");
     }
 
-    [Theory]
+    [DisplayTheory]
     // A red-green texture along a 3-unit ribbon, read at four points along it.
     [InlineData(ParticleTrailTextureMode.Stretch, 1f, "RRGG")]
     [InlineData(ParticleTrailTextureMode.Stretch, 2f, "RGRG")]
@@ -97,8 +95,6 @@ public sealed unsafe class ParticleTrailTests : GlTest
     [InlineData(ParticleTrailTextureMode.RepeatPerSegment, 0.5f, "RRRR")]
     public void The_texture_scale_repeats_the_texture_along_the_trail_as_its_mode_says(ParticleTrailTextureMode mode, float scale, string pattern)
     {
-        if (!Ready)
-            return;
         RenderTexture target = View();
         var holder = new SceneObject("ribbon");
         ParticleSystem system = Ribbon(holder, new Vector3(-1.5f, 0f, 0f), new Vector3(1.5f, 0f, 0f));
@@ -116,13 +112,11 @@ public sealed unsafe class ParticleTrailTests : GlTest
         }
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void A_trail_may_outlive_its_particle_until_its_points_grow_old(bool dieWithParticles, bool seenAfterDeath)
     {
-        if (!Ready)
-            return;
         RenderTexture target = View();
         var holder = new SceneObject("streak");
         holder.Transform.Position = new Vector3(-1.5f, 0f, 0f);
@@ -157,11 +151,9 @@ public sealed unsafe class ParticleTrailTests : GlTest
         Assert.False(Lit(target, -0.5f, 0f));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Lighting_data_gives_trails_normals_that_face_the_camera()
     {
-        if (!Ready)
-            return;
         Color ambient = RenderSettings.AmbientLight;
         try
         {
@@ -197,13 +189,11 @@ public sealed unsafe class ParticleTrailTests : GlTest
         }
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void Split_ribbons_keep_each_parents_particles_to_themselves(bool split, bool bridged)
     {
-        if (!Ready)
-            return;
         RenderTexture target = View();
         // The child emits two particles for each parent particle: at it, then half a unit to its left.
         var child = new SceneObject("sparks");

@@ -78,6 +78,49 @@ public sealed unsafe class CrashReportTests
         Assert.DoesNotContain("Orvik->entering the shop", NativeSide.Logged);
     }
 
+    [DisplayFact]
+    public void A_report_with_the_screen_buffer_attaches_the_last_finished_2d_frame()
+    {
+        using var host = InputDriver.Boot(KilnEngine.EngineDisplay.HiddenWindow);
+        Render2D.Native2D.Reset();
+        Render2D.Native2D.Install();
+        NativeSide.DuringUpdate(() =>
+        {
+            Render2D.Native2D.BeforeFrame();
+            Render2D.Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            Render2D.Native2D.Bind(Render2D.Native2D.Texture(1, 1, Render2D.Native2D.Plain(1, 1, 255, 255, 255)));
+            Render2D.Native2D.Color(240, 140, 20, 255);
+            Render2D.Native2D.Quad(0f, 0f, 320f, 100f);
+            Render2D.Native2D.AfterFrame();
+        });
+        host.Frames(1);
+
+        NativeSide.DuringUpdate(() =>
+        {
+            // The window is half-way through another frame when the failure is reported.
+            var gl = KilnEngine.GraphicsDevice.Gl;
+            gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, 0);
+            gl.ClearColor(0f, 1f, 0f, 1f);
+            gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+            KilnEngine.GraphicsDevice.ForgetState();
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 454))(1);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 455))(1);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 453))(NativeSide.StringNew("the shop fell over"));
+        });
+
+        var report = Assert.Single(Reports(host));
+        var picture = report[(report.IndexOf("\nAttachments:\n", StringComparison.Ordinal) + 14)..].Trim();
+        Assert.Equal(host.DataFolder, Path.GetDirectoryName(picture));
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", Path.GetFileName(picture));
+        var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(picture), StbImageSharp.ColorComponents.RedGreenBlue);
+        Assert.Equal((320, 200), (image.Width, image.Height));
+        Assert.Equal((240, 140, 20), (image.Data[0], image.Data[1], image.Data[2]));
+        // The quad covers the top half of the frame; the picture's first row is the top one.
+        var low = (150 * 320 + 160) * 3;
+        Assert.NotEqual((240, 140, 20), (image.Data[low], image.Data[low + 1], image.Data[low + 2]));
+        Assert.NotEqual((0, 255, 0), (image.Data[low], image.Data[low + 1], image.Data[low + 2]));
+    }
+
     [Fact]
     public void Reports_are_bounded_in_number_and_breadcrumbs_in_length()
     {

@@ -10,26 +10,16 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>Images and models of the native side's files, through the slots of part 10.</summary>
-public sealed unsafe class AssetLoadingTests : IDisposable
+public sealed unsafe class AssetLoadingTests : Render2DScreen
 {
-    readonly HostFixture? host;
     static int forcedLoads, forcedUnloads;
 
     public AssetLoadingTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
         forcedLoads = forcedUnloads = 0;
         NativeSide.Export("ForceLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceLoad);
         NativeSide.Export("ForceUnLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceUnload);
     }
-
-    public void Dispose() => host?.Dispose();
 
     /// <summary>As a library does it: the image named "banner" is handed over while the host waits, top half orange, bottom blue.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -49,11 +39,9 @@ public sealed unsafe class AssetLoadingTests : IDisposable
 
     static int LoadImage(string name) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1005))(NativeSide.StringNew(name));
 
-    [Fact]
+    [DisplayFact]
     public void A_loaded_image_reads_upright_on_the_host_and_still_draws_upright()
     {
-        if (host is null)
-            return;
         var handle = 0;
         NativeSide.DuringUpdate(() => handle = LoadImage("banner"));
         var texture = (Texture2D)Bindings.ObjectStore.GetObject(handle)!;
@@ -78,11 +66,9 @@ public sealed unsafe class AssetLoadingTests : IDisposable
         Assert.Equal((30, 60, 220), Native2D.ShotPixel(5, 17));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Missing_images_and_models_give_no_object_and_a_text_handle_of_0_fails()
     {
-        if (host is null)
-            return;
         NativeSide.Files["square.obj"] = Encoding.UTF8.GetBytes("v 0 0 0\nv 1 0 0\nv 1 1 0\nf 1 2 3\n");
         var results = new int[4];
         NativeSide.DuringUpdate(() =>
@@ -116,13 +102,11 @@ public sealed unsafe class AssetLoadingTests : IDisposable
     internal const string HouseMtl = "newmtl wall\nKd 0.8 0.2 0.1\nnewmtl roof\nKd 0.1 0.3 0.9\nd 0.5\nmap_Kd C:\\art\\roof.png\n";
 
     // A face wound counter-clockwise seen from +z, with its normal there, with and without the file's normals.
-    [Theory]
+    [DisplayTheory]
     [InlineData("v 0 0 0\nv 1 0 0\nv 0 1 0\nvn 0 0 1\nf 1//1 2//1 3//1\n")]
     [InlineData("v 0 0 0\nv 1 0 0\nv 0 1 0\nf 1 2 3\n")]
     public void An_obj_face_keeps_its_front_and_its_normal_on_one_side(string obj)
     {
-        if (host is null)
-            return;
         NativeSide.Files["face.obj"] = Encoding.UTF8.GetBytes(obj);
         var handle = 0;
         NativeSide.DuringUpdate(() => handle = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1006))(NativeSide.StringNew("face.obj")));
@@ -134,11 +118,9 @@ public sealed unsafe class AssetLoadingTests : IDisposable
         Assert.Equal(-1f, v[1].x);
     }
 
-    [Fact]
+    [DisplayFact]
     public void An_obj_model_with_its_materials_becomes_a_scene_object()
     {
-        if (host is null)
-            return;
         NativeSide.Files["house.obj"] = Encoding.UTF8.GetBytes(HouseObj);
         NativeSide.Files["house.mtl"] = Encoding.UTF8.GetBytes(HouseMtl);
         var handle = 0;

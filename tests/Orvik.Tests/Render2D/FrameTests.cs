@@ -14,7 +14,8 @@ public sealed class FrameTests : IDisposable
 
     public FrameTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        // Its tests are skipped without a display; the host is booted only where they run.
+        if (!TestDisplay.Present)
             return;
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         host = HostFixture.Boot(EngineDisplay.HiddenWindow);
@@ -37,11 +38,9 @@ public sealed class FrameTests : IDisposable
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_textured_quad_lands_at_its_logical_pixels_from_the_top_left()
     {
-        if (host is null)
-            return;
         // Top half orange, bottom half blue: the texture's top row is written first.
         var pixels = Native2D.Plain(2, 2, 240, 140, 20);
         for (var i = 8; i < 16; i += 4)
@@ -64,11 +63,9 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(1u, Native2D.TextureId(texture));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Buffers_run_in_frame_order_whatever_order_they_are_drawn_in()
     {
-        if (host is null)
-            return;
         Frame(() =>
         {
             var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
@@ -88,11 +85,10 @@ public sealed class FrameTests : IDisposable
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(35, 10));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_frame_that_repeats_the_kept_copy_shows_the_last_finished_frame_on_the_window()
     {
-        if (host is null)
-            return;
+        Assert.NotNull(host);
         // The library's per-frame call runs in each host frame once it says the bridge is made.
         NativeSide.Call(16, 417);
         // The window is 320 x 200; its rows are read back bottom up just before the swap.
@@ -135,11 +131,9 @@ public sealed class FrameTests : IDisposable
         }
     }
 
-    [Fact]
+    [DisplayFact]
     public unsafe void Without_the_kept_copy_the_main_camera_clears_nothing_and_the_copy_is_dropped()
     {
-        if (host is null)
-            return;
         Frame(() => { });
         Assert.NotNull(Orvik.Rendering.OrvikC2DRenderer.backBufferCam1);
         var useOwn = (delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(564);
@@ -150,15 +144,13 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(CameraClearFlags.SolidColour, Orvik.Rendering.OrvikC2DRenderer.cam1.ClearFlags);
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(0, 255)]
     [InlineData(1, 178)]
     [InlineData(2, 228)]
     [InlineData(3, 100)]
     public void The_blend_mode_is_the_pass_over_grey(int pass, int red)
     {
-        if (host is null)
-            return;
         Frame(() =>
         {
             var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
@@ -172,11 +164,9 @@ public sealed class FrameTests : IDisposable
         Assert.InRange(Native2D.ShotPixel(5, 5).R, red - 2, red + 2);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_clip_rectangle_cuts_draws_and_the_default_tint_is_black()
     {
-        if (host is null)
-            return;
         Frame(() =>
         {
             var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
@@ -194,11 +184,9 @@ public sealed class FrameTests : IDisposable
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(20, 6));
     }
 
-    [Fact]
+    [DisplayFact]
     public unsafe void A_filled_mesh_wrapper_draws_its_vertices_with_their_colours()
     {
-        if (host is null)
-            return;
         var real = (int*)System.Runtime.InteropServices.NativeMemory.AllocZeroed(sizeof(int));
         Native2D.MeshVertices = 4;
         Native2D.FillMesh = (vertices, uvs, colours, count) =>
@@ -249,11 +237,9 @@ public sealed class FrameTests : IDisposable
     public void Mesh_wrapper_capacities_are_powers_of_two_or_three_quarters_of_them(int size, int capacity) =>
         Assert.Equal(capacity, Orvik.Rendering.TMeshWrapperDictionary.GetFinalSize(size));
 
-    [Fact]
+    [DisplayFact]
     public unsafe void Bad_draws_fail_clearly()
     {
-        if (host is null)
-            return;
         var failure = Assert.Throws<EntryFailedException>(() => Frame(() =>
         {
             Native2D.Blend(9);

@@ -15,7 +15,8 @@ public sealed unsafe class ObjectRendererTests : IDisposable
 
     public ObjectRendererTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        // Its tests are skipped without a display; the host is booted only where they run.
+        if (!TestDisplay.Present)
             return;
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         host = HostFixture.Boot(EngineDisplay.HiddenWindow);
@@ -77,11 +78,9 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Native2D.Quad(x, y, 30f, 40f);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Actors_become_scene_objects_that_sort_in_push_order_and_hide_when_left_out()
     {
-        if (host is null)
-            return;
         ObjectView();
         int red = 0, blue = 0, first = 0, second = 0;
         NativeSide.DuringUpdate(() =>
@@ -130,11 +129,9 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Assert.True(ActorObject(second).ActiveSelf);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Actor_ids_run_on_and_shared_actors_live_until_their_last_destroy()
     {
-        if (host is null)
-            return;
         int a = 0, b = 0, again = 0, level = 0, levelAgain = 0;
         NativeSide.DuringUpdate(() =>
         {
@@ -164,11 +161,9 @@ public sealed unsafe class ObjectRendererTests : IDisposable
 
     static int Order(int autoSet) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 1061))(autoSet);
 
-    [Fact]
+    [DisplayFact]
     public void Sorting_groups_take_their_place_among_an_actors_draws()
     {
-        if (host is null)
-            return;
         ObjectView();
         int actor = 0, texture = 0, stray = 0;
         int[] indices = [-1, 0, 1, 3];
@@ -210,11 +205,9 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 1056))(), 1, false)));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Kinds_box_and_the_proxy_record_carries_the_views_camera()
     {
-        if (host is null)
-            return;
         ObjectView();
         var boxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(391))((int)OrvikObjectRendererType.TRANI);
         Assert.Equal(4, ((delegate* unmanaged[Cdecl]<int, int>)Slot(392))(boxed));
@@ -231,11 +224,10 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Assert.NotEqual(record, ((delegate* unmanaged[Cdecl]<int>)Slot(379))());
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_tiles_camera_follows_the_projection_switches_and_the_scene_wins_the_3D_view_back()
     {
-        if (host is null)
-            return;
+        Assert.NotNull(host);
         var camera = TileRenderer.Instance!.tilesCamera!;
         NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(561))(0));
         Assert.Equal((0x40000, 0f), (camera.CullingMask, camera.NearClipPlane));
@@ -250,11 +242,10 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(534))());
     }
 
-    [Fact]
+    [DisplayFact]
     public void In_the_3D_view_a_quad_lies_flat_in_the_ground_plane_with_a_box_around_its_actor()
     {
-        if (host is null)
-            return;
+        Assert.NotNull(host);
         ObjectView();
         var white = 0;
         NativeSide.DuringUpdate(() => white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
@@ -274,11 +265,9 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Assert.Contains(host.Lines, l => l.Text == "finalPosition=" + draw.Position);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_steady_frame_of_the_object_view_allocates_nothing()
     {
-        if (host is null)
-            return;
         ObjectView();
         int texture = 0;
         var actors = new int[5];
@@ -313,11 +302,9 @@ public sealed unsafe class ObjectRendererTests : IDisposable
         Assert.Single(OrvikObjectRenderer.actorsFromNative[actors[0]].renderCommands);
     }
 
-    [Fact]
+    [DisplayFact]
     public void With_the_proxy_cameras_the_object_view_is_merged_with_the_tiles()
     {
-        if (host is null)
-            return;
         ObjectView();
         int red = 0, actor = 0;
         NativeSide.DuringUpdate(() =>

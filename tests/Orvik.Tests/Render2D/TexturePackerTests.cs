@@ -8,28 +8,19 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>The texture packer, switched on: textures made through part 16 land in shared atlases, and quads draw from them.</summary>
-public sealed unsafe class TexturePackerTests : IDisposable
+public sealed unsafe class TexturePackerTests : Render2DScreen
 {
-    readonly HostFixture? host;
-
     public TexturePackerTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
         TextureAtlasing.Reset();
         Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads = true;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads = false;
         TextureAtlasing.Reset();
-        host?.Dispose();
+        base.Dispose();
     }
 
     /// <summary>A texture made through its slots, without pixels.</summary>
@@ -46,11 +37,9 @@ public sealed unsafe class TexturePackerTests : IDisposable
         return made!;
     }
 
-    [Fact]
+    [DisplayFact]
     public void Textures_are_placed_first_fit_and_freed_places_collapse_up_to_the_root()
     {
-        if (host is null)
-            return;
         var small = Made(100, 50);
         var node = small.atlasNode!;
         Assert.Equal(new Rect(0, 0, 100, 50), node.rc);
@@ -76,11 +65,9 @@ public sealed unsafe class TexturePackerTests : IDisposable
         Assert.Equal(2, TextureAtlasing.atlases[TextureDataFormat.RGBA32].Count);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Quads_of_packed_textures_draw_the_same_picture_from_their_shared_atlas()
     {
-        if (host is null)
-            return;
         int red = 0, blue = 0;
         NativeSide.DuringUpdate(() =>
         {

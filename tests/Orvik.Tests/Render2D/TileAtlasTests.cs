@@ -11,22 +11,14 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>The tile atlas as the native side describes it through part 16, built by the library or by the host.</summary>
-public sealed unsafe class TileAtlasTests : IDisposable
+public sealed unsafe class TileAtlasTests : Render2DScreen
 {
-    readonly HostFixture? host;
     static readonly List<string> calls = new();
     static readonly HashSet<string> missing = new();
     static int forcedLoads;
 
     public TileAtlasTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
         calls.Clear();
         missing.Clear();
         forcedLoads = 0;
@@ -42,10 +34,10 @@ public sealed unsafe class TileAtlasTests : IDisposable
         NativeSide.Export("ForceUnLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceUnload);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         TileRenderer.useNativeSystem = true;
-        host?.Dispose();
+        base.Dispose();
     }
 
     static string Text(byte* name, int size) => Marshal.PtrToStringUTF8((nint)name, size);
@@ -99,11 +91,9 @@ public sealed unsafe class TileAtlasTests : IDisposable
     static void Bitmap(string name) => ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(408))(0, NativeSide.StringNew(name));
     static void Tile(int image, int x, int y, int w, int h) => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Native2D.Slot(410))(image, x, y, w, h);
 
-    [Fact]
+    [DisplayFact]
     public void The_library_copies_the_first_image_then_each_covered_cell_from_the_definition_that_wins()
     {
-        if (host is null)
-            return;
         NativeSide.DuringUpdate(() =>
         {
             Call(411);
@@ -139,11 +129,10 @@ public sealed unsafe class TileAtlasTests : IDisposable
         Assert.True(TileRenderer.Instance!.doCheckAllTexturesOk);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_hosts_own_atlas_draws_the_cells_the_native_one_would_and_is_kept_for_the_same_description()
     {
-        if (host is null)
-            return;
+        Assert.NotNull(host);
         TileRenderer.useNativeSystem = false;
         void Describe()
         {

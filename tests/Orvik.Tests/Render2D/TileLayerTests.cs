@@ -7,20 +7,12 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>Tile layers drawn from the native side's atlas, read back through the screenshot slot.</summary>
-public sealed unsafe class TileLayerTests : IDisposable
+public sealed unsafe class TileLayerTests : Render2DScreen
 {
     const int Width = 20, Height = 13;
-    readonly HostFixture? host;
 
     public TileLayerTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
         NativeSide.DuringUpdate(() =>
         {
             // Atlas tile (0, 0) red, tile (16, 0) green, pixels counted from the atlas's top left.
@@ -44,8 +36,6 @@ public sealed unsafe class TileLayerTests : IDisposable
         });
     }
 
-    public void Dispose() => host?.Dispose();
-
     static void Call(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(slot))(value);
 
     static void Call2(int slot, int a, int b) => ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(slot))(a, b);
@@ -63,11 +53,9 @@ public sealed unsafe class TileLayerTests : IDisposable
         Native2D.Screenshot(0, 0, 320, 200);
     });
 
-    [Fact]
+    [DisplayFact]
     public void Cells_show_their_atlas_tiles_and_empty_cells_show_nothing()
     {
-        if (host is null)
-            return;
         Frame();
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16, 16));
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16 + 15, 31));
@@ -76,22 +64,18 @@ public sealed unsafe class TileLayerTests : IDisposable
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(8, 24));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Scrolling_by_one_column_moves_every_cell_left_and_keeps_the_last_column()
     {
-        if (host is null)
-            return;
         Frame(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Native2D.Slot(403))(0, 1, 0));
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(1 * 16 + 8, 24));
         Assert.Equal((0, 255, 0), Native2D.ShotPixel(2 * 16 + 8, 24));
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(3 * 16 + 8, 24));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Bad_cells_and_grids_fail_clearly()
     {
-        if (host is null)
-            return;
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Tile(Width, 0, 0, 0)));
         Assert.Contains("outside the 20 x 13 grid", failure.Message);
         failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call2(406, -1, 5)));
@@ -102,11 +86,9 @@ public sealed unsafe class TileLayerTests : IDisposable
     /// Over a white floor, a second layer tinted half see-through lies over the first: over a red cell it mixes with
     /// the red, over an empty one with the floor, and the first layer's green cell beside it stays as it is.
     /// </summary>
-    [Fact]
+    [DisplayFact]
     public void Layers_stack_in_order_and_a_see_through_layer_mixes_with_what_lies_under_it()
     {
-        if (host is null)
-            return;
         var white = 0;
         NativeSide.DuringUpdate(() =>
         {
@@ -135,11 +117,9 @@ public sealed unsafe class TileLayerTests : IDisposable
     /// Once warm, a frame that changes a cell (naming its image, as the library does), uploads it and has the tiles
     /// camera draw it allocates nothing.
     /// </summary>
-    [Fact]
+    [DisplayFact]
     public void A_warm_tile_frame_allocates_nothing()
     {
-        if (host is null)
-            return;
         long allocated = -1;
         var tile = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400);
         var beforeFrame = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(364);
@@ -164,11 +144,9 @@ public sealed unsafe class TileLayerTests : IDisposable
     }
 
     /// <summary>The layers lie on a scene layer that other cameras may look at too: only the tiles camera sees them.</summary>
-    [Fact]
+    [DisplayFact]
     public void Only_the_tiles_camera_sees_the_layers()
     {
-        if (host is null)
-            return;
         Frame();
         Assert.Equal((0, 255, 0), Native2D.ShotPixel(3 * 16 + 8, 24));
         var lit = 0;
@@ -203,14 +181,12 @@ public sealed unsafe class TileLayerTests : IDisposable
     /// A grey light on scene layer 17 over the whole view halves the tiles; an actor drawn after the tiles keeps
     /// its colour, unless the light map goes on top of the actors.
     /// </summary>
-    [Theory]
+    [DisplayTheory]
     [InlineData(false, false, 255, 255)]
     [InlineData(true, false, 128, 255)]
     [InlineData(true, true, 128, 128)]
     public void The_light_map_dims_the_tiles_and_on_top_the_actors_too(bool lightMapping, bool onTop, int tile, int actor)
     {
-        if (host is null)
-            return;
         var white = 0;
         NativeSide.DuringUpdate(() =>
         {

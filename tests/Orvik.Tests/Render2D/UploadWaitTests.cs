@@ -17,7 +17,7 @@ public sealed unsafe class UploadWaitTests : IDisposable
 
     public UploadWaitTests()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!TestDisplay.Present)
             return;
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         host = HostFixture.Boot(EngineDisplay.HiddenWindow);
@@ -47,14 +47,13 @@ public sealed unsafe class UploadWaitTests : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static int Done() => ++polls > doneAfter && doneAfter >= 0 ? 0 : 1;
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(true, 3, 0, 0.0, 0.5)]
     [InlineData(false, 3, 1, 0.0, 0.5)]
     [InlineData(false, -1, 1, 0.95, 3.0)]
     public void The_frame_waits_for_the_native_upload_only_when_asked_and_at_most_a_second(bool filledAtHandOver, int done, int expectedEvents, double least, double most)
     {
-        if (host is null)
-            return;
+        Assert.NotNull(host);
         Orvik2DOptimisedRenderingOption.sendMeshesByOldKilnSystemInsteadOfNative = filledAtHandOver;
         doneAfter = done;
         var clock = Stopwatch.StartNew();

@@ -11,11 +11,9 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
-    [Fact]
+    [DisplayFact]
     public void A_recorded_buffer_copy_happens_when_the_buffer_runs_and_again_each_time()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var source = new GraphicsBuffer(GpuBufferTargetFlags.Structured, GpuBufferUsageFlags.None, 4, 4);
         var dest = new GraphicsBuffer(GpuBufferTargetFlags.Structured, GpuBufferUsageFlags.None, 4, 4);
@@ -36,11 +34,9 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1600))(H(buffer), H(source), H(small))));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_hit_on_a_quad_mesh_reads_its_texture_coordinates_in_both_channels()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         // A 2 x 2 quad on the ground, channel 0 running 0..1 across it, channel 1 the other way round.
         var mesh = new Mesh();
@@ -60,11 +56,9 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         Assert.Equal(0.75f, second.y, 3);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_recorded_fence_passes_only_after_its_buffer_has_run_and_the_device_finished()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var buffer = new CommandBuffer();
         int fence = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1435))(H(buffer));

@@ -1,4 +1,5 @@
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -25,7 +26,7 @@ public sealed class ColorSpaceTests(ITestOutputHelper output) : GlTest(output)
         return PixelOf(target, 0, 0);
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(TextureDataFormat.RGBA32)]
     [InlineData(TextureDataFormat.BGRA32)]
     [InlineData(TextureDataFormat.RGB24)]
@@ -33,8 +34,6 @@ public sealed class ColorSpaceTests(ITestOutputHelper output) : GlTest(output)
     [InlineData(TextureDataFormat.RG16)]
     public void An_srgb_texture_samples_as_light_only_when_the_project_draws_in_linear_space(TextureDataFormat format)
     {
-        if (!Ready)
-            return;
         Texture2D srgb = Grey(format, linear: false), plain = Grey(format, linear: true);
         Assert.True(srgb.IsDataSrgb);
         // A cube map of an sRGB graphics format keeps it.
@@ -64,11 +63,9 @@ public sealed class ColorSpaceTests(ITestOutputHelper output) : GlTest(output)
         return red;
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_linear_project_stores_light_in_srgb_targets_and_gives_material_and_clear_colours_as_light()
     {
-        if (!Ready)
-            return;
         QualitySettings.DesiredColorSpace = ColorSpaceMode.Linear;
         // A default render texture of a linear project keeps sRGB colour.
         var target = new RenderTexture(2, 2, 0) { FilterMode = TextureFilter.Point };

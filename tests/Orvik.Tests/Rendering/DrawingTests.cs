@@ -1,5 +1,6 @@
 using System;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -7,11 +8,9 @@ namespace Orvik.Tests.Rendering;
 
 public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
 {
-    [Fact]
+    [DisplayFact]
     public void A_textured_quad_drawn_with_a_material_lands_in_the_render_texture_bottom_left_first()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(8, 8, 24);
         var texture = new Texture2D(2, 2, TextureDataFormat.RGBA32, 1, linear: true) { FilterMode = TextureFilter.Point };
         // Row 0 is the bottom row: red, green along the bottom; blue, white along the top.
@@ -37,11 +36,9 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(0, 0.5f, 0), PixelOf(target, 1, 1));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_command_buffer_records_without_drawing_runs_again_and_restores_the_active_target()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(4, 4, 0);
         var other = new RenderTexture(4, 4, 0);
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Colour));
@@ -71,11 +68,9 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(0, 0, 1), PixelOf(other, 2, 2));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Many_quads_of_one_material_reach_gl_in_one_draw_call()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(16, 16, 0);
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite));
         Mesh quad = Quad(0f, 0f, 0.125f, 0.125f);
@@ -94,11 +89,9 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(0, 0, 0), PixelOf(target, 15, 0));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Quads_that_carry_normals_merge_and_keep_their_normals_turned_with_them()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(16, 16, 0);
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Lit));
         ShaderGlobals.Values.SetVector(Shader.PropertyToId("kiln_LightDirection"), new Vector4(0f, 0f, 1f, 0f));
@@ -121,11 +114,9 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(0.75f, 0.75f, 0.75f), PixelOf(target, 10, 9), 0.03f);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Instanced_draws_reach_gl_as_one_instanced_call_per_64_with_each_instance_in_its_place()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(16, 16, 0);
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         Mesh quad = Quad(0f, 0f, 0.25f, 0.25f);
@@ -154,11 +145,9 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(1, 1, 1), PixelOf(target, 12, 12));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Recording_and_replaying_the_same_frame_allocates_nothing_once_warm()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(8, 8, 0);
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite));
         var block = new MaterialPropertyBlock();
@@ -185,11 +174,9 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
         Assert.Equal(0, Frame());
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_blit_copies_through_the_blit_shader_and_a_texture_blits_onto_itself()
     {
-        if (!Ready)
-            return;
         var source = new Texture2D(2, 1, TextureDataFormat.RGBA32, 1, linear: true) { FilterMode = TextureFilter.Point };
         source.SetPixels(new[] { Rgba(1, 0, 0), Rgba(0, 0, 1) });
         source.Apply();

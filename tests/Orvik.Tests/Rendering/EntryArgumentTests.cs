@@ -14,11 +14,9 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
 
     static T Obj<T>(int handle) where T : class => (T)Bindings.ObjectStore.GetObject(handle)!;
 
-    [Fact]
+    [DisplayFact]
     public void A_mipmap_limit_descriptor_puts_a_new_texture_in_its_group_or_lets_it_ignore_the_limit()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         (string Group, int Ignores)[] seen = new (string, int)[2];
         NativeSide.DuringUpdate(() =>
@@ -34,11 +32,9 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         Assert.Equal([("ui", 1), ("world", 0)], seen);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_render_texture_binds_its_colour_or_a_depth_only_targets_depth_and_refuses_what_no_shader_reads()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         var colour = new RenderTexture(4, 4, 24);
@@ -57,11 +53,9 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         Assert.Same(depthOnly, material.GetTexture(id));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_buffer_counter_set_through_a_command_buffer_changes_when_the_buffer_runs()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var buffer = new ComputeBuffer(4, 4, ComputeBufferKind.Append);
         uint recorded = 99, afterRun = 0;
@@ -77,11 +71,9 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         Assert.Equal((0u, 7u), (recorded, afterRun));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_random_write_binding_starts_a_buffer_counter_again_unless_it_is_kept()
     {
-        if (!Ready)
-            return;
         if (!GraphicsDevice.SupportsCompute)
         {
             Output.WriteLine("Skipped: random-write targets need OpenGL 4.3, which this context does not offer.");
@@ -102,11 +94,9 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         Assert.Equal((7u, 0u), (kept, restarted));
     }
 
-    [Fact]
+    [DisplayFact]
     public void An_indirect_procedural_draw_keeps_its_shadow_choices()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         var arguments = new ComputeBuffer(4, 4, ComputeBufferKind.IndirectArguments);

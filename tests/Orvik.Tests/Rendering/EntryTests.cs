@@ -33,11 +33,9 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         gl.BindVertexArray(0);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_texture_filled_and_a_command_buffer_run_through_the_slots_show_in_the_pixels_read_back()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         events.Clear();
         RenderTexture? rt = null;
@@ -90,11 +88,9 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(1, 1, 0), PixelOf(rt!, 3, 0));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_render_target_binding_draws_into_its_colour_targets_and_leaves_its_depth_target_s_colour()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         RenderTexture first = new(4, 4, 0), second = new(4, 4, 0), depth = new(4, 4, 24);
         var blue = new CommandBuffer();
@@ -139,11 +135,9 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnViewEvent(int eventId) => viewSeenByEvent = DrawMatrices.Active.View;
 
-    [Fact]
+    [DisplayFact]
     public void A_camera_set_up_in_a_command_buffer_gives_the_later_commands_its_view()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var eye = new SceneObject("eye");
         eye.Transform.Position = new Vector3(3f, 0f, -5f);
@@ -162,11 +156,9 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         Assert.NotEqual(Matrix4.Identity, viewSeenByEvent);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_cube_map_that_keeps_no_pixels_is_copied_from_the_gpu()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var cube = new CubeMap(2, TextureDataFormat.RGBA32, false);
         cube.SetPixel(CubeMapFace.PositiveZ, 0, 1, Rgba(0, 1, 0));
@@ -187,11 +179,9 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         events.Add(-1);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_failure_inside_a_render_event_surfaces_when_the_event_returns_and_the_state_is_bound_afresh()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         events.Clear();
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
@@ -215,11 +205,9 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(1, 1, 1), PixelOf(target, 1, 1));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_blit_recorded_before_a_render_event_draws_and_the_picture_reads_back_through_the_slots()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -245,11 +233,32 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
+    public void Creating_a_render_texture_the_device_cannot_make_answers_false_and_the_active_target_round_trips()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var create = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 781);
+            var withFormat = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(13, 721);
+            Assert.Equal(0, create(withFormat(4, 4, 0, (int)PixelFormat.None)));
+            int target = withFormat(4, 4, 0, (int)PixelFormat.R8G8B8A8_UNorm);
+            Assert.Equal(1, create(target));
+
+            var active = (delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 766);
+            var setActive = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767);
+            setActive(0);
+            Assert.Equal(0, active());
+            setActive(target);
+            Assert.Equal(target, active());
+            setActive(0);
+            Assert.Equal(0, active());
+        });
+    }
+
+    [DisplayFact]
     public void Render_parameters_made_and_changed_through_the_slots_draw_into_the_camera_target()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var camera = new RenderTexture(2, 2, 0);
         RenderTargets.CameraTarget = camera;
@@ -314,12 +323,10 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         return calls;
     }
 
-    [Theory]
+    [DisplayTheory]
     [MemberData(nameof(BadCalls))]
     public void Bad_input_fails_clearly_and_leaves_no_gl_error(string what, Action call, string message)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
         Output.WriteLine($"{what}: {failure.Message}");

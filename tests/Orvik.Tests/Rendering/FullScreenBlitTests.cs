@@ -1,4 +1,5 @@
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -6,11 +7,9 @@ namespace Orvik.Tests.Rendering;
 
 public sealed class FullScreenBlitTests(ITestOutputHelper output) : GlTest(output)
 {
-    [Fact]
+    [DisplayFact]
     public void The_full_screen_triangle_blit_records_the_source_the_target_and_one_draw_and_covers_the_target()
     {
-        if (!Ready)
-            return;
         var source = new Texture2D(1, 1, TextureDataFormat.RGBA32, 1, linear: true);
         source.SetPixel(0, 0, Rgba(1, 0.5f, 0));
         source.Apply();
@@ -32,11 +31,9 @@ public sealed class FullScreenBlitTests(ITestOutputHelper output) : GlTest(outpu
             KilnRenderingExtensions.BlitFullscreenTriangle(null, RenderTargetIds.Of(source), RenderTargetIds.Of(target), material, 0));
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_camera_target_read_while_cameras_draw_to_the_window_is_the_window()
     {
-        if (!Ready)
-            return;
         // The window holds orange at the bottom left and blue elsewhere.
         RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
         RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 1), 1f, 0);

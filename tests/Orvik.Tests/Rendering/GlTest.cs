@@ -5,8 +5,9 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Rendering;
 
 /// <summary>
-/// Starts the engine with a hidden window and its OpenGL context for each test, or finds no display and lets the
-/// test return early (xvfb-run gives one). Checks after each test that GL reported no error that nobody drained.
+/// Starts the engine with a hidden window and its OpenGL context for each test; where there is no display it starts
+/// nothing, and the tests that draw, marked <see cref="Fixture.DisplayFactAttribute"/>, are skipped. Checks after each
+/// test that GL reported no error that nobody drained.
 /// </summary>
 public abstract class GlTest : IDisposable
 {
@@ -16,12 +17,8 @@ public abstract class GlTest : IDisposable
     protected GlTest(ITestOutputHelper output)
     {
         Output = output;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            output.WriteLine("Skipped: no display (run under xvfb-run to draw).");
+        if (!Fixture.TestDisplay.Present)
             return;
-        }
         // SDL reads its driver hint itself: a variable set from here would not reach it.
         KilnEngine.Audio.DeviceDriver = "dummy";
         Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 64, Height = 64, Title = "graphics test" });
@@ -29,9 +26,6 @@ public abstract class GlTest : IDisposable
         Graphics.ClearSubmitted();
         DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
     }
-
-    /// <summary>False without a display: the test returns at once.</summary>
-    protected bool Ready => Loop is not null;
 
     protected static Color Rgba(float r, float g, float b, float a = 1f) => new() { r = r, g = g, b = b, a = a };
 

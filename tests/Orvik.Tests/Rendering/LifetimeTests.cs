@@ -1,4 +1,5 @@
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -6,11 +7,9 @@ namespace Orvik.Tests.Rendering;
 
 public sealed class LifetimeTests(ITestOutputHelper output) : GlTest(output)
 {
-    [Fact]
+    [DisplayFact]
     public void Destroying_textures_meshes_and_render_textures_frees_every_gl_object_they_made()
     {
-        if (!Ready)
-            return;
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         Mesh warm = Quad(-1f, -1f, 1f, 1f);
         Graphics.Draw(DrawRecord.Of(warm, Matrix4.Identity, material));
@@ -40,11 +39,9 @@ public sealed class LifetimeTests(ITestOutputHelper output) : GlTest(output)
         Graphics.Draw(DrawRecord.Of(again, Matrix4.Identity, material));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Work_that_needs_the_context_fails_cleanly_off_the_main_thread_and_uploads_wait_for_it()
     {
-        if (!Ready)
-            return;
         var buffer = new CommandBuffer();
         buffer.ClearRenderTarget(false, true, Rgba(1, 0, 0));
         Texture2D? made = null;
@@ -66,11 +63,9 @@ public sealed class LifetimeTests(ITestOutputHelper output) : GlTest(output)
         Assert.Equal(1f, made.GetPixel(0, 0).r);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_command_on_an_object_destroyed_after_recording_is_skipped()
     {
-        if (!Ready)
-            return;
         var target = new RenderTexture(4, 4, 0);
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Colour));
         Mesh mesh = Quad(-1f, -1f, 1f, 1f);

@@ -36,11 +36,9 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
         return PixelOf(target, 16, 16);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_gradient_ambient_lights_a_side_face_with_the_equator_colour_and_a_written_probe_replaces_it()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -73,11 +71,9 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Lights_beyond_the_pixel_light_count_or_forced_per_vertex_light_only_per_vertex()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -106,11 +102,9 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_global_mipmap_limit_draws_textures_from_a_smaller_level_unless_they_ignore_it()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         try
         {
@@ -142,11 +136,9 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
         }
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_spot_lights_cookie_masks_its_light_where_the_cookie_is_black()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -182,11 +174,9 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             Assert.Equal(right, PixelOf(target, 20, 16).r, 2);
         });
     }
-    [Fact]
+    [DisplayFact]
     public void Every_chosen_light_applies_its_own_cookie_and_a_changed_cookie_is_seen()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -250,13 +240,11 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             Assert.True(R(13, 32) > 0.2f && R(41, 32) > 0.2f && R(32, 53) > 0.2f);
         });
     }
-    [Theory]
+    [DisplayTheory]
     [InlineData(ShaderLibrary.Forward)]
     [InlineData(ShaderLibrary.Lit)]
     public void A_light_lights_only_the_layers_of_its_culling_mask_and_renderers_that_share_its_rendering_layers(string shader)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -287,11 +275,9 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             Assert.InRange(Middle(camera, target).r, lit - 0.02f, lit + 0.02f);
         });
     }
-    [Fact]
+    [DisplayFact]
     public void The_maximum_of_queued_frames_bounds_the_frames_the_device_may_still_be_working_on()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         int was = QualitySettings.MaxQueuedFrames;
         try
@@ -311,11 +297,9 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             QualitySettings.MaxQueuedFrames = was;
         }
     }
-    [Fact]
+    [DisplayFact]
     public void A_light_that_uses_its_colour_temperature_is_tinted_by_it()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

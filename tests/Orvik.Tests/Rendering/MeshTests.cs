@@ -10,11 +10,9 @@ namespace Orvik.Tests.Rendering;
 
 public sealed unsafe class MeshTests(ITestOutputHelper output) : GlTest(output)
 {
-    [Fact]
+    [DisplayFact]
     public void A_mesh_filter_without_a_mesh_makes_one_and_its_own_mesh_is_an_editable_copy_drawn_after_the_edit()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         Mesh primitive = Quad(-1f, -1f, 1f, 1f);
         RenderTexture target = new(4, 4, 0) { FilterMode = TextureFilter.Point };
@@ -53,11 +51,9 @@ public sealed unsafe class MeshTests(ITestOutputHelper output) : GlTest(output)
         Assert.Equal(1f, primitive.Vertices[1].x);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Channels_of_the_wrong_length_and_indices_past_the_vertices_fail_and_change_nothing()
     {
-        if (!Ready)
-            return;
         Mesh mesh = Quad(0f, 0f, 1f, 1f);
         Assert.Contains("need 4 values, not 3", Assert.Throws<ArgumentException>(() => mesh.SetNormals(new Vector3[3])).Message);
         Assert.Contains("names no vertex", Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetTriangles(new[] { 0, 1, 4 }, 0)).Message);

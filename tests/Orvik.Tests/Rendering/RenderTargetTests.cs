@@ -1,5 +1,6 @@
 using System;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -7,11 +8,9 @@ namespace Orvik.Tests.Rendering;
 
 public sealed class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
 {
-    [Fact]
+    [DisplayFact]
     public void A_recorded_temporary_a_read_back_with_its_callback_and_a_mip_chain_work_when_the_buffer_runs()
     {
-        if (!Ready)
-            return;
         var source = new Texture2D(1, 1, TextureDataFormat.RGBA32, 1, linear: true);
         source.SetPixel(0, 0, Rgba(0, 1, 0));
         source.Apply();
@@ -36,11 +35,9 @@ public sealed class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
         Assert.False(GpuReadback.IsDone(done));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Cube_faces_array_slices_and_multisampled_targets_each_hold_what_was_drawn_into_them()
     {
-        if (!Ready)
-            return;
         var copy = new RenderTexture(4, 4, 0);
         Color Read(Texture t, int element)
         {
@@ -81,13 +78,11 @@ public sealed class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(Rgba(1, 1, 1), PixelOf(copy, 3, 1));
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(TextureWrap.Repeat, 0f)]
     [InlineData(TextureWrap.Clamp, 1f)]
     public void The_wrap_mode_reaches_the_sampler(TextureWrap wrap, float red)
     {
-        if (!Ready)
-            return;
         var texture = new Texture2D(2, 1, TextureDataFormat.RGBA32, 1, linear: true) { FilterMode = TextureFilter.Point, WrapMode = wrap };
         texture.SetPixels(new[] { Rgba(0, 0, 1), Rgba(1, 0, 0) });
         texture.Apply();

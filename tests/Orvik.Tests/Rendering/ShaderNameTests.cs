@@ -12,19 +12,15 @@ public sealed unsafe class ShaderNameTests(ITestOutputHelper output) : GlTest(ou
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
-    [Fact]
+    [DisplayFact]
     public void Every_library_shader_compiles_every_pass()
     {
-        if (!Ready)
-            return;
         ShaderLibrary.WarmUpAll();
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_map_tools_shader_names_are_found_by_the_native_side_and_the_see_through_ones_blend_lit()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         TextureToShaders.RegisterShaderNames();
         var find = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 513);

@@ -17,11 +17,9 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         return PixelOf(target, 1, 1);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_value_comes_from_the_block_then_the_material_then_the_globals_then_the_shader_default()
     {
-        if (!Ready)
-            return;
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         AssertColor(Rgba(1, 1, 1), Drawn(material));
 
@@ -36,11 +34,9 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         AssertColor(Rgba(1, 0, 0), Drawn(material, block));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Integer_values_keep_all_32_bits_in_the_globals_a_material_a_block_and_a_recorded_command()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         // 2^24 + 1 is the first integer a float cannot hold.
         const int Big = 16_777_217;
@@ -71,11 +67,9 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         Assert.Equal((Big, Big + 2, -Big, Big + 4, Big - 1), seen);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Keywords_and_disabled_passes_change_the_picture()
     {
-        if (!Ready)
-            return;
         var faint = new Texture2D(1, 1, TextureDataFormat.RGBA32, 1, linear: true);
         faint.SetPixel(0, 0, Rgba(1, 1, 1, 0.3f));
         faint.Apply();
@@ -96,11 +90,9 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         AssertColor(Rgba(0, 0, 0, 0), Drawn(material));
     }
 
-    [Fact]
+    [DisplayFact]
     public void Submitted_draws_land_in_the_camera_target_by_render_queue_not_by_order()
     {
-        if (!Ready)
-            return;
         var camera = new RenderTexture(2, 2, 0);
         RenderTargets.CameraTarget = camera;
         try
@@ -123,11 +115,9 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         }
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_shader_that_does_not_compile_fails_with_the_driver_log_and_leaves_no_gl_error()
     {
-        if (!Ready)
-            return;
         Shader broken = Shader.FromSource("""
             shader Broken
             pass Main
@@ -148,11 +138,9 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         Assert.Throws<System.FormatException>(() => Shader.FromSource("shader NoPass"));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_shader_draws_only_while_its_own_and_the_global_maximum_level_of_detail_reach_its_level()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         // A shader of its own, so that its maximum does not outlive the test in the library's shared shaders.
         Shader shader = Shader.FromSource("""
@@ -189,11 +177,9 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         // The library's own shaders are at level 100 and still draw under a global maximum of 300.
         AssertColor(Rgba(1, 1, 1), Drawn(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit))));
     }
-    [Fact]
+    [DisplayFact]
     public void A_default_texture_made_while_a_draw_binds_its_textures_leaves_the_main_texture_bound()
     {
-        if (!Ready)
-            return;
         Shader shader = Shader.FromSource("""
             shader Test/TwoSamplers
             property _MainTex texture "Main" white MainTexture

@@ -62,11 +62,9 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
         return shaded / lit;
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_directional_light_shadows_the_ground_behind_a_cube_as_strongly_as_it_is_set()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -91,11 +89,9 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_quality_settings_switch_shadows_off_and_end_them_at_the_shadow_distance()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -118,11 +114,9 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_spot_light_shadows_what_its_cone_sees()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -139,11 +133,9 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_largest_bias_lifts_the_shadow_of_a_plate_just_above_the_ground()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -163,11 +155,9 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_renderer_that_receives_no_shadows_stays_lit_and_one_that_casts_none_leaves_none()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -185,14 +175,12 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
     }
     // Each light sees the cube through another face of its cube map; the ground beyond the cube, seen from the
     // light, falls in the cube's shadow. Pixels: (x, y) of the shaded ground and of lit ground nearer the light.
-    [Theory]
+    [DisplayTheory]
     [InlineData(0f, 3f, -1f, 32, 43, 32, 21)]      // above: the floor face
     [InlineData(0f, 0.8f, -2.5f, 32, 43, 32, 21)]  // low, towards -z: the +z face
     [InlineData(2.5f, 0.8f, 0f, 21, 32, 43, 32)]   // low, towards +x: the -x face
     public void A_point_light_shadows_the_ground_beyond_a_cube_through_each_face(float x, float y, float z, int sx, int sy, int lx, int ly)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -216,11 +204,9 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
             Assert.InRange(Ratio(), open - 0.05f, open + 0.05f);
         });
     }
-    [Fact]
+    [DisplayFact]
     public void A_lights_command_buffers_run_at_its_shadow_map_events_and_only_in_the_passes_of_their_mask()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -256,11 +242,9 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_point_light_outside_the_view_takes_no_pixel_light_place_and_layer_distances_cut_far_casters()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

@@ -24,11 +24,9 @@ public sealed unsafe class SkyTests(ITestOutputHelper output) : GlTest(output)
         return (camera, target);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_render_settings_sky_box_fills_the_background_with_sky_above_and_ground_below_and_stays_behind_objects()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -56,11 +54,9 @@ public sealed unsafe class SkyTests(ITestOutputHelper output) : GlTest(output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_cameras_own_sky_component_draws_its_cube_map_in_place_of_the_render_settings_sky()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {

@@ -104,14 +104,12 @@ public sealed unsafe class TextureCompressionTests(ITestOutputHelper output) : G
         Assert.Throws<NotSupportedException>(() => new CubeMap(4, TextureDataFormat.DXT5, 1));
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(false, true)]
     [InlineData(true, true)]
     [InlineData(false, false)]
     public void A_texture_compressed_through_its_slot_reaches_the_device_as_blocks_and_samples_as_its_cpu_copy_reads(bool deviceWithoutBlocks, bool linear)
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         GraphicsDevice.DecodeBlocksBeforeUpload = deviceWithoutBlocks;
         Texture2D texture = Picture(TextureDataFormat.RGBA32, linear);

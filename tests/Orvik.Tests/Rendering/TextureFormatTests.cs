@@ -1,4 +1,5 @@
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -7,7 +8,7 @@ namespace Orvik.Tests.Rendering;
 public sealed class TextureFormatTests(ITestOutputHelper output) : GlTest(output)
 {
     // What a pixel of (0.8, 0.4, 0.2, 0.6) reads as in each format, on the CPU and sampled on the device.
-    [Theory]
+    [DisplayTheory]
     [InlineData(TextureDataFormat.RGBA32, 0.8f, 0.4f, 0.2f, 0.6f, 0.01f)]
     [InlineData(TextureDataFormat.ARGB32, 0.8f, 0.4f, 0.2f, 0.6f, 0.01f)]
     [InlineData(TextureDataFormat.BGRA32, 0.8f, 0.4f, 0.2f, 0.6f, 0.01f)]
@@ -25,8 +26,6 @@ public sealed class TextureFormatTests(ITestOutputHelper output) : GlTest(output
     [InlineData(TextureDataFormat.RGBAFloat, 0.8f, 0.4f, 0.2f, 0.6f, 0.001f)]
     public void A_pixel_reads_back_the_same_from_the_cpu_copy_and_from_the_device(TextureDataFormat format, float r, float g, float b, float a, float tolerance)
     {
-        if (!Ready)
-            return;
         var texture = new Texture2D(2, 2, format, 1, linear: true) { FilterMode = TextureFilter.Point };
         var pixel = Rgba(0.8f, 0.4f, 0.2f, 0.6f);
         texture.SetPixels(new[] { pixel, pixel, pixel, pixel });
@@ -40,11 +39,9 @@ public sealed class TextureFormatTests(ITestOutputHelper output) : GlTest(output
         AssertColor(Rgba(r, g, b, a), PixelOf(target, 1, 1), tolerance);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Raw_data_of_the_wrong_length_and_a_wrong_level_count_fail_clearly()
     {
-        if (!Ready)
-            return;
         var texture = new Texture2D(4, 4, TextureDataFormat.RGBA32, -1, linear: true);
         Assert.Contains("84 bytes, or 64 for level 0 alone; 10 were given",
             Assert.Throws<System.ArgumentException>(() => texture.LoadRawTextureData(new byte[10])).Message);

@@ -17,11 +17,9 @@ public sealed unsafe class WorldLineTests(ITestOutputHelper output) : GlTest(out
         ((delegate* unmanaged[Cdecl]<int, int, int, float, int, void>)NativeSide.Slot(9, 1421))(
             Vector(-5f, y, 6f), Vector(5f, y, 6f), Colour(colour.r, colour.g, colour.b), seconds, depthTest ? 1 : 0);
 
-    [Fact]
+    [DisplayFact]
     public void Lines_show_across_the_view_hidden_behind_nearer_things_unless_asked_and_go_when_their_time_is_over()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var target = new RenderTexture(64, 64, 24, PixelFormat.R8G8B8A8_UNorm);
         var camera = new SceneObject("camera").AddComponent<Camera>();

@@ -6,12 +6,11 @@ using KilnEngine.Orvik3D;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Input;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Orvik.Tests.Samples;
 
 /// <summary>The sample components at work in a booted host: levels written, keys built, callables called, GIFs shown, ad buttons pressed.</summary>
-public sealed class SampleTests(ITestOutputHelper output) : IDisposable
+public sealed class SampleTests : IDisposable
 {
     readonly HostFixture host = HostFixture.Boot();
 
@@ -127,23 +126,16 @@ public sealed class SampleTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, Logged("kiln-script: ShowInterstitialButtonClicked"));
     }
 
-    /// <summary>A small moving GIF of the decoder program's test picture; null without the program.</summary>
-    string? MakeGif(string file)
+    /// <summary>A small moving GIF of the decoder program's test picture (the program comes with the build's packages).</summary>
+    static string MakeGif(string file)
     {
-        try
-        {
-            using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg",
-                ["-nostdin", "-loglevel", "error", "-y", "-f", "lavfi", "-i", "testsrc=size=16x16:rate=10", "-t", "0.5", file])
-            { RedirectStandardError = true })!;
-            ffmpeg.WaitForExit(30_000);
-            if (ffmpeg.ExitCode == 0)
-                return file;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-        }
-        output.WriteLine("Skipped: no ffmpeg program to make a GIF with.");
-        return null;
+        using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg",
+            ["-nostdin", "-loglevel", "error", "-y", "-f", "lavfi", "-i", "testsrc=size=16x16:rate=10", "-t", "0.5", file])
+        { RedirectStandardError = true })!;
+        string errors = ffmpeg.StandardError.ReadToEnd();
+        ffmpeg.WaitForExit(30_000);
+        Assert.True(ffmpeg.ExitCode == 0, "ffmpeg could not make the GIF: " + errors);
+        return file;
     }
 
     [Fact]
@@ -159,8 +151,7 @@ public sealed class SampleTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, Logged("movenext"));
         EngineObject.DestroyNow(viewerObject);
 
-        if (MakeGif(Path.Combine(ApplicationPaths.AssetsPath, "zone_stars.gif")) is not { } gif)
-            return;
+        string gif = MakeGif(Path.Combine(ApplicationPaths.AssetsPath, "zone_stars.gif"));
         var screen = new SceneObject("gif");
         screen.AddComponent<RawImage>();
         var image = screen.AddComponent<GifImage>();

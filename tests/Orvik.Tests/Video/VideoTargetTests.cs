@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Threading;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
 using Xunit;
 using Xunit.Abstractions;
@@ -14,29 +15,22 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
 {
     const int Width = 64, Height = 48;
 
-    /// <summary>One second of the decoder's moving test pattern at 10 frames a second; null without the decoder program.</summary>
-    string? MakeTestVideo()
+    /// <summary>One second of the decoder's moving test pattern at 10 frames a second, made by the decoder program.</summary>
+    static string MakeTestVideo()
     {
         string folder = Path.Combine(Path.GetTempPath(), "orvik-video-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
         string file = Path.Combine(folder, "pattern.mp4");
         if (File.Exists(file))
             return file;
-        try
-        {
-            using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg",
-                ["-nostdin", "-loglevel", "error", "-y", "-f", "lavfi", "-i", $"testsrc=size={Width}x{Height}:rate=10", "-t", "1", "-pix_fmt", "yuv420p", file])
-            { RedirectStandardError = true })!;
-            ffmpeg.WaitForExit(30_000);
-            if (ffmpeg.ExitCode == 0)
-                return file;
-            Output.WriteLine("Skipped: ffmpeg could not make the test video: " + ffmpeg.StandardError.ReadToEnd());
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Output.WriteLine("Skipped: no ffmpeg program on the search path.");
-        }
-        return null;
+        // The decoder program is one of the system packages the build installs: without it the test fails.
+        using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg",
+            ["-nostdin", "-loglevel", "error", "-y", "-f", "lavfi", "-i", $"testsrc=size={Width}x{Height}:rate=10", "-t", "1", "-pix_fmt", "yuv420p", file])
+        { RedirectStandardError = true })!;
+        string errors = ffmpeg.StandardError.ReadToEnd();
+        ffmpeg.WaitForExit(30_000);
+        Assert.True(ffmpeg.ExitCode == 0, "ffmpeg could not make the test video: " + errors);
+        return file;
     }
 
     static void Until(Func<bool> done)
@@ -114,11 +108,10 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         return new Color(p[0] / 255f, p[1] / 255f, p[2] / 255f, p[3] / 255f);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_renderers_material_shows_the_frames_in_its_texture_property()
     {
-        if (!Ready || MakeTestVideo() is not { } file)
-            return;
+        string file = MakeTestVideo();
         var shared = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         var renderer = new SceneObject("screen mesh").AddComponent<MeshRenderer>();
         renderer.SharedMaterial = shared;
@@ -136,11 +129,10 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         AssertSamePicture(player.FramePixels, BytesOf(target));
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_camera_planes_show_the_frame_behind_or_over_the_scene_with_its_opacity()
     {
-        if (!Ready || MakeTestVideo() is not { } file)
-            return;
+        string file = MakeTestVideo();
         var target = new RenderTexture(Width, Height, 24, PixelFormat.R8G8B8A8_UNorm);
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.TargetTexture = target;
@@ -183,13 +175,12 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         AssertColor(scene, PixelOf(target, Width / 2, Height / 2));
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(VideoOutputKind.RenderTexture)]
     [InlineData(VideoOutputKind.ApiOnly)]
     public void Each_frame_reaches_the_texture_and_the_chosen_target(VideoOutputKind mode)
     {
-        if (!Ready || MakeTestVideo() is not { } file)
-            return;
+        string file = MakeTestVideo();
         var target = new RenderTexture(Width, Height, 0, PixelFormat.R8G8B8A8_UNorm);
         var copy = new RenderTexture(Width, Height, 0, PixelFormat.R8G8B8A8_UNorm);
         RenderTexture.Active = target;
@@ -241,11 +232,10 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         Assert.True(float.IsFinite(VideoFit.HalfExtents(fit, Width, Height, float.NaN, Width, Height).x));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_render_texture_target_of_another_shape_gets_the_fitted_frame_with_black_bars()
     {
-        if (!Ready || MakeTestVideo() is not { } file)
-            return;
+        string file = MakeTestVideo();
         var target = new RenderTexture(2 * Width, Height, 0, PixelFormat.R8G8B8A8_UNorm);
         VideoPlayer player = Player(file, VideoOutputKind.RenderTexture);
         player.TargetTexture = target;

@@ -34,11 +34,9 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         return image;
     }
 
-    [Fact]
+    [DisplayFact]
     public void Sorting_orders_and_nested_canvases_decide_what_is_on_top()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
@@ -65,11 +63,9 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         AssertNear(new Color(0f, 0f, 0f, 1f), Pixel(10, 10));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_scale_factor_scales_the_canvas_and_its_rectangle_covers_the_screen_in_canvas_units()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         Canvas canvas = null!;
         NativeSide.DuringUpdate(() =>
@@ -86,11 +82,9 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         Assert.Equal(new Vector2(Width / 2f, Height / 2f), canvas.RectangleTransform!.SizeDelta);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_camera_canvas_draws_inside_its_camera_and_the_render_notices_come_in_order()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var heard = new List<string>();
         CanvasWillRenderCallback before = () => heard.Add("before"), after = () => heard.Add("after");
@@ -121,11 +115,9 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         });
         Assert.Equal(["before", "after", "after"], heard);
     }
-    [Fact]
+    [DisplayFact]
     public void Widget_vertex_colours_become_light_in_linear_space_unless_the_canvas_keeps_them_in_gamma_space()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var grey = new Color(0.5f, 0.5f, 0.5f, 1f);
         Canvas converted = null!, kept = null!;

@@ -38,11 +38,9 @@ public sealed unsafe class ImagePictureTests(ITestOutputHelper output) : WidgetS
         return t;
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_sliced_image_keeps_its_corners_stretches_its_edges_and_can_leave_out_its_centre()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         Texture2D t = Pixels(3, 3, Red, Green, Red, Green, Blue, Green, Red, Green, Red);
         Sprite nine = Sprite.Create(t, new Rect(0f, 0f, 3f, 3f), new Vector2(0.5f, 0.5f), 100f, 0, SpriteMeshKind.FullRect, new Vector4(1f, 1f, 1f, 1f));
@@ -69,11 +67,9 @@ public sealed unsafe class ImagePictureTests(ITestOutputHelper output) : WidgetS
         AssertNear(Black, Pixel(130, 40));
     }
 
-    [Fact]
+    [DisplayFact]
     public void With_the_sprite_mesh_an_image_draws_the_sprites_own_triangles_stretched_over_its_rectangle()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         Texture2D t = Pixels(2, 2, Red, Red, Red, Red);
         Sprite wedge = Sprite.Create(t, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 100f);
@@ -96,11 +92,9 @@ public sealed unsafe class ImagePictureTests(ITestOutputHelper output) : WidgetS
         AssertNear(Red, Pixel(120, 60));
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_tiled_image_repeats_and_filled_images_fill_part_way()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         Texture2D pair = Pixels(2, 1, Red, Green);
         Sprite tile = Sprite.Create(pair, new Rect(0f, 0f, 2f, 1f), new Vector2(0.5f, 0.5f), 100f);

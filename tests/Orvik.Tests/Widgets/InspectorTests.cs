@@ -59,11 +59,9 @@ public sealed unsafe class InspectorTests
         Assert.Null(view.Selected);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_shown_inspector_draws_its_panel_with_a_row_of_text_for_each_root_object()
     {
-        if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
         using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
         host.Frames(2);
         _ = new SceneObject("Player");

@@ -1,4 +1,5 @@
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -6,11 +7,9 @@ namespace Orvik.Tests.Widgets;
 
 public sealed class SmokePictureTests(ITestOutputHelper output) : WidgetScreen(output)
 {
-    [Fact]
+    [DisplayFact]
     public void An_overlay_canvas_draws_an_image_and_a_label()
     {
-        if (!Ready)
-            return;
         var root = new SceneObject("canvas");
         root.AddComponent<Canvas>();
         var box = new SceneObject("box");

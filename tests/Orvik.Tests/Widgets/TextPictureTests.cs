@@ -48,11 +48,9 @@ public sealed unsafe class TextPictureTests(ITestOutputHelper output) : WidgetSc
         return label;
     }
 
-    [Fact]
+    [DisplayFact]
     public void Label_glyphs_sit_where_the_anchor_says_and_bold_text_carries_more_ink()
     {
-        if (!Ready)
-            return;
         var canvas = new SceneObject("canvas");
         canvas.AddComponent<Canvas>();
         Label(canvas.Transform, "Left", TextAnchor.MiddleLeft, 80f);
@@ -74,11 +72,9 @@ public sealed unsafe class TextPictureTests(ITestOutputHelper output) : WidgetSc
         Assert.True(Ink(0, 0, Width, 40).N > plainInk * 1.1f);
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_3d_text_made_through_the_slots_draws_in_front_of_a_camera()
     {
-        if (!Ready)
-            return;
         NativeSide.OpenBridge();
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);

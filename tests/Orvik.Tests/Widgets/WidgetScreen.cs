@@ -7,7 +7,7 @@ namespace Orvik.Tests.Widgets;
 
 /// <summary>
 /// A hidden window of 200 x 120 pixels with its OpenGL context for each test, or none when there is no display
-/// (xvfb-run gives one). Frames run on the fixed clock; the window's pixels are read back just before the swap.
+/// (the tests that draw are marked <see cref="Fixture.DisplayFactAttribute"/> and skipped then). Frames run on the fixed clock; the window's pixels are read back just before the swap.
 /// </summary>
 public abstract class WidgetScreen : IDisposable
 {
@@ -19,18 +19,13 @@ public abstract class WidgetScreen : IDisposable
     protected WidgetScreen(ITestOutputHelper output)
     {
         Output = output;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no display (run under xvfb-run to draw).");
+        if (!Fixture.TestDisplay.Present)
             return;
-        }
         KilnEngine.Audio.DeviceDriver = "dummy";
         Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Width, Height = Height, Title = "widget test" });
         Application.VSyncCount = 0;
         Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
     }
-
-    protected bool Ready => Loop is not null;
 
     /// <summary>Runs one frame of a sixtieth of a second.</summary>
     protected void Frame() => Loop!.StepFrame(1f / 60f);

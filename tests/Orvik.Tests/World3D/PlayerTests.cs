@@ -41,6 +41,55 @@ public sealed unsafe class PlayerTests
         Assert.DoesNotContain("-0\"", text);
     }
 
+    [Fact]
+    public void The_local_player_is_sent_once_off_the_axes_then_for_each_gathered_move_or_turn_and_never_in_2D()
+    {
+        using var world = new WorldHost();
+        NativeSide.DuringUpdate(() =>
+        {
+            WorldHost.Load3DAssets();
+            WorldHost.SetMode3D(true);
+        });
+        var player = UPlayer3D.Instance!;
+        var handle = WorldHost.LocalPlayer();
+
+        // Standing on x = 0 before the first send sends nothing; off both axes it is sent without a distance test.
+        player.Transform.Position = new Vector3(0f, 0f, 5f);
+        WorldCalls.Heard.Clear();
+        world.Host.Frames(2);
+        Assert.Empty(WorldCalls.Of("SetPlayerPosition"));
+        player.Transform.Position = new Vector3(3f, 0f, 5f);
+        world.Host.Frames(1);
+        Assert.Single(WorldCalls.Of("SetPlayerPosition"));
+
+        // A millionth of a unit a frame is sent once it adds up to about 1e-5 from the last sent place.
+        WorldCalls.Heard.Clear();
+        for (var i = 0; i < 30; i++)
+        {
+            player.Transform.Position += new Vector3(1e-6f, 0f, 0f);
+            world.Host.Frames(1);
+        }
+        Assert.InRange(WorldCalls.Of("SetPlayerPosition").Count, 2, 4);
+
+        // A turn on the spot is sent with the property text, which carries the heading and no velocity.
+        WorldCalls.Heard.Clear();
+        player.Transform.Rotation = Quaternion.Euler(0f, 90f, 0f);
+        world.Host.Frames(1);
+        Assert.Single(WorldCalls.Of("SetPlayerPosition"));
+        Assert.Equal(["SendPlayerCurModified:74"], WorldCalls.Of("SendPlayerCurModified"));
+        var text = PlayerText(handle).Replace("\r", "");
+        Assert.Contains("\"f\": \"90\"", text);
+        Assert.Contains("\"velocity\": {\n    \"x\": \"0\",\n    \"y\": \"0\",\n    \"z\": \"0\"", text);
+        Assert.Equal("", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, 510))(handle, 3)));
+
+        // In the 2D view only Update3D is heard, however the player moves.
+        WorldCalls.Heard.Clear();
+        NativeSide.DuringUpdate(() => WorldHost.SetMode3D(false));
+        player.Transform.Position += new Vector3(5f, 0f, 0f);
+        world.Host.Frames(2);
+        Assert.Equal(["SetFrameTick:50", "Update3D", "Update3D"], WorldCalls.Heard);
+    }
+
     [Theory]
     [InlineData(0.0125f, "0.012")]
     [InlineData(0.0135f, "0.014")]

@@ -1,6 +1,7 @@
 using System;
 using KilnEngine;
 using KilnEngine.Orvik3D;
+using Orvik.Tests.Fixture;
 using Orvik3D;
 using Xunit;
 
@@ -22,11 +23,9 @@ public sealed class TextLabelTests
         return probe;
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_label_draws_its_glyphs_where_the_followed_object_stands()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
         using var world = new WorldHost(EngineDisplay.HiddenWindow);
         world.Enter(24f, 24f);
         world.Host.Frames(5);

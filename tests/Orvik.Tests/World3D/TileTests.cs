@@ -20,6 +20,19 @@ public sealed unsafe class TileTests
         var unlit = Shader.Find(ShaderLibrary.Unlit)!;
         Material stone = new(unlit), moss = new(unlit), hidden = new(unlit);
         var root = new SceneObject("tile");
+        try
+        {
+            ListsActiveRenderersOnly(root, stone, moss, hidden);
+        }
+        finally
+        {
+            // No engine fixture here: the tile would stay in the scene for the tests after this one.
+            EngineObject.DestroyNow(root);
+        }
+    }
+
+    static void ListsActiveRenderersOnly(SceneObject root, Material stone, Material moss, Material hidden)
+    {
         var tile = root.AddComponent<Tile>();
         var own = root.AddComponent<MeshRenderer>();
         own.SharedMaterials = [stone, moss];

@@ -8,11 +8,9 @@ namespace Orvik.Tests.World3D;
 
 public sealed class VillagePictureTests(ITestOutputHelper output)
 {
-    [Fact]
+    [DisplayFact]
     public void The_player_camera_sees_the_village_ground()
     {
-        if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
         using var world = new WorldHost(EngineDisplay.HiddenWindow);
         world.Enter(24f, 24f);
         world.Host.Frames(30);

@@ -2,14 +2,14 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
+using Orvik.Tests.Fixture;
 using StbImageSharp;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Orvik.Tests.World3D;
 
 /// <summary>The built program with the stand-in: the player walks through the door into the 3D village and back out.</summary>
-public sealed class VillageWalkTests(ITestOutputHelper output) : IDisposable
+public sealed class VillageWalkTests : IDisposable
 {
     readonly string scratch = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));
 
@@ -19,14 +19,9 @@ public sealed class VillageWalkTests(ITestOutputHelper output) : IDisposable
             Directory.Delete(scratch, recursive: true);
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_stand_in_walks_into_the_streamed_village_and_back_to_the_tile_world()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no DISPLAY to open the program's window on (./test.sh brings a virtual screen).");
-            return;
-        }
         var inside = Path.Combine(scratch, "inside.png");
         var log = Run(620, inside);
         string[] walk =

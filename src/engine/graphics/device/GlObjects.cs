@@ -12,6 +12,7 @@ public enum GlObjectKind
     Renderbuffer = 3,
     Program = 4,
     VertexArray = 5,
+    Query = 6,
 }
 
 /// <summary>
@@ -21,7 +22,7 @@ public enum GlObjectKind
 /// </summary>
 public static class GlObjects
 {
-    static readonly int[] live = new int[6];
+    static readonly int[] live = new int[7];
 
     // The counts are of one context's names: a new context starts them from zero.
     static GL? countedFor;
@@ -49,6 +50,7 @@ public static class GlObjects
             GlObjectKind.Renderbuffer => gl.GenRenderbuffer(),
             GlObjectKind.Program => gl.CreateProgram(),
             GlObjectKind.VertexArray => gl.GenVertexArray(),
+            GlObjectKind.Query => gl.GenQuery(),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
         if (name == 0)
@@ -82,6 +84,7 @@ public static class GlObjects
             case GlObjectKind.Renderbuffer: gl.DeleteRenderbuffer(n); break;
             case GlObjectKind.Program: gl.DeleteProgram(n); GraphicsDevice.ProgramDeleted(n); break;
             case GlObjectKind.VertexArray: gl.DeleteVertexArray(n); GraphicsDevice.VertexArrayDeleted(n); break;
+            case GlObjectKind.Query: gl.DeleteQuery(n); break;
         }
     }
 }

@@ -34,6 +34,8 @@ public static class ShaderLibrary
     public const string ForwardTransparent = "Kiln/ForwardTransparent";
     public const string ForwardGhost = "Kiln/ForwardGhost";
     public const string Water = "Kiln/Water";
+    public const string Reflective = "Kiln/Reflective";
+    public const string Glow = "Kiln/Glow";
     public const string SkyboxProcedural = "Kiln/SkyboxProcedural";
 
     static Dictionary<string, ShaderSource> Sources()

@@ -77,6 +77,10 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     internal int Time { get; } = -1;
     internal int InstanceMatrices { get; } = -1;
 
+    /// <summary>The vertex channels beyond position, colour and texture coordinates that the program reads: merged draws carry only these.</summary>
+    internal bool ReadsNormals { get; private init; }
+    internal bool ReadsTangents { get; private init; }
+
     internal uint Name => program;
     internal GL Owner => owner;
 
@@ -131,7 +135,11 @@ layout(location = 13) in vec4 kiln_BoneIndices;
             GlObjects.Delete(gl, GlObjectKind.Program, ref program);
             throw new ShaderCompileException($"Shader {shaderName}, pass {pass.Name}: the program does not link: {log.Trim()}");
         }
-        return new ShaderProgram(gl, program, ReadUniforms(gl, program));
+        return new ShaderProgram(gl, program, ReadUniforms(gl, program))
+        {
+            ReadsNormals = gl.GetAttribLocation(program, "kiln_Normal") >= 0,
+            ReadsTangents = gl.GetAttribLocation(program, "kiln_Tangent") >= 0,
+        };
     }
 
     static uint Stage(GL gl, ShaderType type, string stage, StringBuilder defines, ShaderPassInfo pass, string shaderName)
@@ -176,7 +184,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     }
 
     internal static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.SamplerCube or UniformType.Sampler2DArray
-        or UniformType.Sampler3D or UniformType.Sampler2DShadow or UniformType.IntSampler2D or UniformType.UnsignedIntSampler2D;
+        or UniformType.Sampler3D or UniformType.Sampler2DMultisample or UniformType.Sampler2DShadow or UniformType.IntSampler2D or UniformType.UnsignedIntSampler2D;
 
     internal void Delete() => GlObjects.Delete(owner, GlObjectKind.Program, ref program);
 }

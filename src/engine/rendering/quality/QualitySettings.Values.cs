@@ -88,11 +88,11 @@ public partial class QualitySettings
 
     public static SkinWeightCount SkinWeights { get => Current.SkinWeights; set => Current.SkinWeights = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no SkinWeightCount value."); }
 
-    public static bool StreamingMipmapsActive { get => Current.StreamingMipmapsActive; set => Current.StreamingMipmapsActive = value; }
+    public static bool StreamingMipmapsActive { get => Current.StreamingMipmapsActive; set { Current.StreamingMipmapsActive = value; Texture.SamplersChanged(); } }
 
     public static float StreamingMipmapsMemoryBudget { get => Current.StreamingMipmapsMemoryBudget; set => Current.StreamingMipmapsMemoryBudget = NotNegative(value, "StreamingMipmapsMemoryBudget"); }
 
-    public static int StreamingMipmapsMaxLevelReduction { get => Current.StreamingMipmapsMaxLevelReduction; set => Current.StreamingMipmapsMaxLevelReduction = NotNegative(value, "StreamingMipmapsMaxLevelReduction"); }
+    public static int StreamingMipmapsMaxLevelReduction { get => Current.StreamingMipmapsMaxLevelReduction; set { Current.StreamingMipmapsMaxLevelReduction = NotNegative(value, "StreamingMipmapsMaxLevelReduction"); Texture.SamplersChanged(); } }
 
     public static bool StreamingMipmapsAddAllCameras { get => Current.StreamingMipmapsAddAllCameras; set => Current.StreamingMipmapsAddAllCameras = value; }
 

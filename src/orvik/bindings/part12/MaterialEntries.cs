@@ -54,7 +54,7 @@ static partial class MaterialEntries
     [Entry(670, "G9746")] public static int ComputeCrc(Material self) => self.ComputeCrc();
     [Entry(671, "G9747")] public static string[] GetTexturePropertyNames(Material self) => self.GetTexturePropertyNames();
     [Entry(672, "G9748")] public static int[] GetTexturePropertyIds(Material self) => self.GetTexturePropertyIds();
-    [Entry(673, "G9749")] public static void GetTexturePropertyNamesInto(Material self, List<string> names) => names.AddRange(self.GetTexturePropertyNames());
-    [Entry(674, "G9750")] public static void GetTexturePropertyIdsInto(Material self, List<int> ids) => ids.AddRange(self.GetTexturePropertyIds());
+    [Entry(673, "G9749")] public static void GetTexturePropertyNamesInto(Material self, List<string> names) => Arrays.Fill(names, self.GetTexturePropertyNames());
+    [Entry(674, "G9750")] public static void GetTexturePropertyIdsInto(Material self, List<int> ids) => Arrays.Fill(ids, self.GetTexturePropertyIds());
     [Entry(754, "G9830")] public static string[] GetPropertyNames(Material self, MaterialPropertyKind kind) => self.GetPropertyNames(kind);
 }

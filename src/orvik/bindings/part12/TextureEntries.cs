@@ -40,8 +40,8 @@ static class TextureEntries
     [Entry(479, "G9538")] public static ulong GetNonStreamingTextureMemory() => Texture.TotalTextureMemory;
     [Entry(480, "G9539")] public static ulong GetStreamingMipmapUploadCount() => 0;
     [Entry(481, "G9540")] public static ulong GetStreamingRendererCount() => 0;
-    [Entry(482, "G9541")] public static ulong GetStreamingTextureCount() => 0;
-    [Entry(483, "G9542")] public static ulong GetNonStreamingTextureCount() => (ulong)Texture.LiveCount;
+    [Entry(482, "G9541")] public static ulong GetStreamingTextureCount() => (ulong)Texture.CountStreaming().Streaming;
+    [Entry(483, "G9542")] public static ulong GetNonStreamingTextureCount() => (ulong)Texture.CountStreaming().NotStreaming;
     [Entry(484, "G9543")] public static ulong GetStreamingTexturePendingLoadCount() => 0;
     [Entry(485, "G9544")] public static ulong GetStreamingTextureLoadingCount() => 0;
     [Entry(486, "G9545")] public static bool GetStreamingForceLoadAll() => Texture.StreamingForceLoadAll;

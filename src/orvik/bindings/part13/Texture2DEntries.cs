@@ -46,9 +46,9 @@ static class Texture2DEntries
     [Entry(378, "G10991")] public static bool GetIgnoreMipmapLimit(Texture2D self) => self.IgnoreMipmapLimit;
     [Entry(379, "G10992")] public static void SetIgnoreMipmapLimit(Texture2D self, bool ignore) => self.IgnoreMipmapLimit = ignore;
     [Entry(380, "G10994")] public static void Compress(Texture2D self, bool highQuality) => self.Compress(highQuality);
-    [Entry(381, "G10995")] public static void ClearRequestedMipmapLevel(Texture2D self) => self.RequestedMipmapLevel = 0;
+    [Entry(381, "G10995")] public static void ClearRequestedMipmapLevel(Texture2D self) => self.ClearRequestedMipmapLevel();
     [Entry(382, "G10996")] public static bool IsRequestedMipmapLevelLoaded(Texture2D self) => self.IsRequestedMipmapLevelLoaded;
-    [Entry(383, "G10997")] public static void ClearMinimumMipmapLevel(Texture2D self) => self.MinimumMipmapLevel = 0;
+    [Entry(383, "G10997")] public static void ClearMinimumMipmapLevel(Texture2D self) => self.ClearMinimumMipmapLevel();
     [Entry(384, "G10998")] public static void UpdateExternalTexture(Texture2D self, NativeInt nativeTexture) => self.UpdateExternalTexture(nativeTexture.Pointer);
     [Entry(385, "G10999")] public static byte[] GetRawTextureData(Texture2D self) => self.GetRawTextureData();
     [Entry(386, "G11000")] public static Color[] GetPixelsBlockOfLevel(Texture2D self, int x, int y, int blockWidth, int blockHeight, int mipLevel) => self.GetPixels(x, y, blockWidth, blockHeight, mipLevel);

@@ -22,9 +22,6 @@ public sealed class WEBGLDownloadBaseAssets : ScriptComponent
     public static int numberOf3DAssetDownloaded;
     public static bool all3DAssetDownloaded;
 
-    /// <summary>Run once the base 3D archive has arrived; the 3D world sets itself up from it.</summary>
-    public static event Action<byte[]>? Base3DAssetsArrived;
-
     public FileToOrvik? Assets;
 
     /// <summary>The game archive's URL, set with the scene; it names the file "Assets.zip".</summary>
@@ -84,7 +81,8 @@ public sealed class WEBGLDownloadBaseAssets : ScriptComponent
             return;
         Log.Write("On3DAssetsAssetsDownloaded all downloaded !!");
         all3DAssetDownloaded = true;
-        Base3DAssetsArrived?.Invoke(bytes);
+        // The bytes stay in the retrieval; the 3D world sets up its base scene and switches the view to it.
+        Orvik3D.UOrvik3DBridge.Load3DAssets();
     }
 
     public static string GetWebGLDownloadBaseAssetsAutorizations() => SecureIds.GetWebGLDownloadBaseAssetsAutorizations();

@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Runtime.InteropServices;
 
 namespace Orvik.WEBGL;
@@ -21,9 +22,12 @@ public sealed unsafe class FileToOrvik : IDisposable
     public string? authorization;
     public Action<string, byte[]>? onLoaded;
 
-    /// <summary>The copy of the bytes handed to the native side; it lives until <see cref="Dispose"/> or the next hand-over.</summary>
+    /// <summary>The copy of the bytes handed to the native side last; it lives until <see cref="Dispose"/>.</summary>
     public nint unmanagedArray;
     public int unmanagedArraySize;
+
+    // Blocks handed over before the last one: the native side may still read them until it releases the download.
+    readonly List<nint> earlierBlocks = [];
     public bool isDisposed;
 
     /// <summary>The URL with "Assets.zip" replaced by <paramref name="filename"/>, without its "?t=" part.</summary>
@@ -87,27 +91,38 @@ public sealed unsafe class FileToOrvik : IDisposable
         webRequest is null ? null
         : webRequest.Error ?? (webRequest.StatusCode is not 0 and not 200 ? "response code " + webRequest.StatusCode : null);
 
-    /// <summary>Copies the bytes into a new raw block, freeing the one handed out before; none when no bytes have arrived.</summary>
+    /// <summary>Copies the bytes into a new raw block; blocks handed out before stay valid. None when no bytes have arrived.</summary>
     internal nint CopyToBlock()
     {
         if (bytes is null)
             return 0;
-        FreeBlock();
+        if (unmanagedArray != 0)
+            earlierBlocks.Add(unmanagedArray);
         unmanagedArray = (nint)NativeMemory.Alloc((nuint)Math.Max(1, bytes.Length));
         unmanagedArraySize = bytes.Length;
         bytes.CopyTo(new Span<byte>((void*)unmanagedArray, bytes.Length));
         return unmanagedArray;
     }
 
-    void FreeBlock()
+    /// <summary>Every block handed over and not yet freed; the retrieval lets go of them, and the caller frees them.</summary>
+    internal List<nint> GiveUpBlocks()
     {
+        var blocks = new List<nint>(earlierBlocks);
         if (unmanagedArray != 0)
-            NativeMemory.Free((void*)unmanagedArray);
+            blocks.Add(unmanagedArray);
+        earlierBlocks.Clear();
         unmanagedArray = 0;
         unmanagedArraySize = 0;
+        return blocks;
     }
 
-    /// <summary>Frees the block, drops the bytes and abandons the request; a collection is asked for without blocking the frame.</summary>
+    void FreeBlock()
+    {
+        foreach (var block in GiveUpBlocks())
+            NativeMemory.Free((void*)block);
+    }
+
+    /// <summary>Frees the blocks, drops the bytes and abandons the request; a collection is asked for without blocking the frame.</summary>
     public void Dispose()
     {
         FreeBlock();

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 
@@ -17,12 +18,25 @@ public static class OrvikDownloadFileHttp
     /// <summary>URL prefixes and their replacements, tried in the order they were added.</summary>
     public static readonly List<KeyValuePair<string, string>> aliases = [];
 
+    // Blocks of downloads that a new download of the same URL replaced: the native side may still read them, so
+    // they are freed only when it releases that URL.
+    static readonly Dictionary<string, List<nint>> replacedBlocks = new();
+
     public static void DownloadFile(string url)
     {
         var retrieval = new FileToOrvik(GetFinalURL(url), null, null);
-        // A repeated download releases the earlier one, so that no block or body is left behind.
+        // A repeated download ends the earlier request and drops its body; the blocks it handed over stay valid.
         if (downloaded.GetValueOrDefault(url) is { } earlier)
+        {
+            var blocks = earlier.GiveUpBlocks();
+            if (blocks.Count > 0)
+            {
+                if (!replacedBlocks.TryGetValue(url, out var kept))
+                    replacedBlocks[url] = kept = [];
+                kept.AddRange(blocks);
+            }
             earlier.Dispose();
+        }
         downloaded[url] = retrieval;
         KilnMain.ExecuteTask(retrieval.RetrieveFile(url));
     }
@@ -41,12 +55,12 @@ public static class OrvikDownloadFileHttp
         {
             // One line for the failure, at the poll that sees it; the download is released then.
             Log.Write("GetStatus=" + url + " failed: " + retrieval.FailureReason);
-            Dispose(url);
+            Forget(url);
         }
         return status;
     }
 
-    /// <summary>Hands the finished bytes to the native side; a second call frees the first block before handing out a new one.</summary>
+    /// <summary>Hands the finished bytes to the native side in a new block, valid until the native side releases the download.</summary>
     public static void GetBytesAndDispose(string url)
     {
         if (downloaded.GetValueOrDefault(url) is not { } retrieval)
@@ -60,7 +74,18 @@ public static class OrvikDownloadFileHttp
         NativeTypedDelegates.SendFileToHttpRequest(url, block, retrieval.bytes.Length);
     }
 
-    public static void Dispose(string url)
+    /// <summary>The native side releases the download: every block handed over for the URL is freed.</summary>
+    public static unsafe void Dispose(string url)
+    {
+        Forget(url);
+        if (replacedBlocks.Remove(url, out var blocks))
+        {
+            foreach (var block in blocks)
+                NativeMemory.Free((void*)block);
+        }
+    }
+
+    static void Forget(string url)
     {
         if (downloaded.GetValueOrDefault(url) is { } retrieval)
         {
@@ -94,8 +119,10 @@ public static class OrvikDownloadFileHttp
     /// <summary>Releases every download, as on a new boot in the same process.</summary>
     internal static void Reset()
     {
-        foreach (var retrieval in downloaded.Values)
-            retrieval?.Dispose();
+        foreach (var url in new List<string>(downloaded.Keys))
+            Dispose(url);
+        foreach (var url in new List<string>(replacedBlocks.Keys))
+            Dispose(url);
         downloaded.Clear();
         aliases.Clear();
     }

@@ -16,7 +16,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -36,7 +41,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()
@@ -74,7 +83,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -94,7 +108,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()
@@ -132,7 +150,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -152,7 +175,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()
@@ -190,7 +217,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -210,7 +242,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()

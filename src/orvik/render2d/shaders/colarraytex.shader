@@ -18,7 +18,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -38,7 +43,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()
@@ -78,7 +87,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -98,7 +112,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()
@@ -138,7 +156,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -158,7 +181,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()
@@ -198,7 +225,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -218,7 +250,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()

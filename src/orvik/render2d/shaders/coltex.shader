@@ -17,7 +17,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -37,7 +42,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()
@@ -76,7 +85,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -96,7 +110,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()
@@ -135,7 +153,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -155,7 +178,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()
@@ -194,7 +221,12 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+// A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
+#ifdef VERTEX_COLOURS
 out vec4 tint;
+#else
+flat out vec4 tint;
+#endif
 out vec2 logical;
 void main()
 {
@@ -214,7 +246,11 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef VERTEX_COLOURS
 in vec4 tint;
+#else
+flat in vec4 tint;
+#endif
 in vec2 logical;
 out vec4 colour;
 void main()

@@ -1,0 +1,187 @@
+using System.Collections.Generic;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Captures the reflection probes that are due before a camera draws, keeps the default reflection (the sky, or the
+/// render settings' own cube map) and chooses the reflection each renderer is drawn with.
+/// </summary>
+internal static class ReflectionProbes
+{
+    static Camera? captureCamera;
+    static RenderTexture? skyCube;
+    static Material? skyMaterial;
+    static int skyVersion = -1, skyResolution;
+    static Color skyClear;
+    static readonly int cubeId = ShaderProperties.ToId("kiln_ReflectionCube");
+    static readonly int paramsId = ShaderProperties.ToId("kiln_ReflectionParams");
+    static readonly int cameraPositionId = ShaderProperties.ToId("kiln_CameraPosition");
+    static Texture? boundCube;
+    static float boundStrength = -1f;
+
+    /// <summary>True while a probe or the sky is being captured: what draws then reflects the default reflection.</summary>
+    internal static bool Capturing { get; private set; }
+
+    /// <summary>Captures every probe that is due and the sky when it changed; runs before each camera draws.</summary>
+    internal static void Prepare()
+    {
+        if (Capturing)
+            return;
+        if (QualitySettings.RealtimeReflectionProbes)
+        {
+            IReadOnlyList<ReflectionProbe> probes = ReflectionProbe.AllProbes;
+            for (int i = 0; i < probes.Count; i++)
+            {
+                ReflectionProbe p = probes[i];
+                bool due = p.RefreshMode switch
+                {
+                    ReflectionProbeRefreshMode.EveryFrame => p.CapturedFrame != RenderPipeline.FrameNumber,
+                    ReflectionProbeRefreshMode.OnAwake => p.CapturedFrame == -1,
+                    _ => false,
+                };
+                if (due && p.IsAlive && p.SceneObject is not null)
+                    p.RenderProbe();
+            }
+        }
+        if (RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
+            RefreshSky();
+    }
+
+    /// <summary>Draws what is seen from <paramref name="eye"/> into the six faces of <paramref name="cube"/>.</summary>
+    internal static void Capture(RenderTexture cube, Vector3 eye, float near, float far, int cullingMask, CameraClearFlags clear, Color background)
+    {
+        Camera camera = captureCamera is { IsAlive: true } c ? c : captureCamera = new Camera { Name = "reflection capture" };
+        camera.AllowHdr = false;
+        camera.FarClipPlane = far;
+        camera.NearClipPlane = near;
+        camera.CullingMask = cullingMask;
+        camera.ClearFlags = clear;
+        camera.BackgroundColor = background;
+        camera.WorldToCameraMatrix = Matrix4.Translate(-eye);
+        Capturing = true;
+        try
+        {
+            camera.RenderToCubemap(cube);
+        }
+        finally
+        {
+            Capturing = false;
+        }
+    }
+
+    /// <summary>
+    /// The sky seen from anywhere, drawn again when the sky, its values or the default resolution change: the sky
+    /// material alone into each face, which a sky that changes every frame can afford.
+    /// </summary>
+    static void RefreshSky()
+    {
+        Material? sky = RenderSettings.SkyBox is { IsAlive: true } m ? m : null;
+        int version = sky?.Values.Version ?? -1;
+        int resolution = RenderSettings.DefaultReflectionResolution;
+        Color clear = SceneLighting.SkyColour(Color.Black);
+        if (skyCube is { IsAlive: true } && ReferenceEquals(sky, skyMaterial) && version == skyVersion && resolution == skyResolution && clear == skyClear)
+            return;
+        if (skyCube is { IsAlive: true } old && old.Width != resolution)
+            EngineObject.DestroyNow(old);
+        if (skyCube is not { IsAlive: true })
+            skyCube = new RenderTexture(resolution, resolution, 24, RenderTargetFormat.DefaultHDR) { Name = "sky reflection", Dimension = TextureShape.Cube, UseMipMap = true, AutoGenerateMips = true };
+        skyMaterial = sky;
+        skyVersion = version;
+        skyResolution = resolution;
+        skyClear = clear;
+        GL gl = GraphicsDevice.Gl;
+        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
+        DrawMatrices wasMatrices = DrawMatrices.Active;
+        Matrix4 projection = Matrix4.Perspective(90f, 1f, 0.3f, 1000f);
+        // The sky box lies around the eye, here the centre of the world.
+        ShaderGlobals.Values.SetVector(cameraPositionId, Vector4.Zero);
+        gl.FrontFace(FrontFaceDirection.CW);
+        try
+        {
+            for (int f = 0; f < 6; f++)
+            {
+                RenderTargets.SetTarget(skyCube, 0, (CubeMapFace)f, 0);
+                RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, clear, 1f, 0);
+                if (sky is null)
+                    continue;
+                DrawMatrices.Set(Camera.FaceTurn((CubeMapFace)f), projection);
+                DrawExecutor.Draw(gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
+            }
+        }
+        finally
+        {
+            gl.FrontFace(FrontFaceDirection.Ccw);
+            RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
+            DrawMatrices.Restore(wasMatrices);
+        }
+    }
+
+    /// <summary>The reflection of renderers no probe reaches: the custom cube map, or the sky.</summary>
+    internal static Texture? Default =>
+        RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Custom
+            ? RenderSettings.CustomReflectionTexture is { IsAlive: true, Dimension: TextureShape.Cube } custom ? custom : null
+            : skyCube is { IsAlive: true } sky ? sky : null;
+
+    /// <summary>
+    /// The probe that reflects onto a renderer of this usage whose bounds are centred at <paramref name="at"/>: of the
+    /// captured probes whose boxes hold the point, the most important, then the nearest. Null: the default reflection.
+    /// </summary>
+    internal static ReflectionProbe? For(ReflectionProbeUsage usage, Vector3 at)
+    {
+        if (usage == ReflectionProbeUsage.Off || Capturing || !QualitySettings.RealtimeReflectionProbes)
+            return null;
+        IReadOnlyList<ReflectionProbe> probes = ReflectionProbe.AllProbes;
+        ReflectionProbe? best = null;
+        float bestDistance = 0f;
+        for (int i = 0; i < probes.Count; i++)
+        {
+            ReflectionProbe p = probes[i];
+            if (p.Texture is null || p.SceneObject is null)
+                continue;
+            Bounds box = p.Bounds;
+            if (!box.Contains(at))
+                continue;
+            float distance = (box.center - at).SqrMagnitude;
+            if (best is null || p.Importance > best.Importance || p.Importance == best.Importance && distance < bestDistance)
+            {
+                best = p;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Forgets the probes, the sky's cube map and the capture camera, with the scene they belonged to.</summary>
+    internal static void Forget()
+    {
+        ReflectionProbe.ForgetAll();
+        captureCamera = null;
+        skyCube = null;
+        skyMaterial = null;
+        skyVersion = -1;
+        boundCube = null;
+        boundStrength = -1f;
+    }
+
+    /// <summary>Hands the shaders the default reflection as a camera starts drawing, whatever they were handed before.</summary>
+    internal static void BeginCamera()
+    {
+        boundCube = null;
+        boundStrength = -1f;
+        Bind(null);
+    }
+
+    /// <summary>Hands the shaders the reflection of one draw: the probe's cube map, or the default one, and its strength.</summary>
+    internal static void Bind(ReflectionProbe? probe)
+    {
+        Texture? cube = probe?.Texture ?? Default;
+        float strength = RenderSettings.ReflectionIntensity * (probe?.Intensity ?? 1f);
+        if (ReferenceEquals(cube, boundCube) && strength == boundStrength)
+            return;
+        boundCube = cube;
+        boundStrength = strength;
+        ShaderGlobals.Values.SetTexture(cubeId, cube);
+        ShaderGlobals.Values.SetVector(paramsId, new Vector4(strength, cube is null ? 0f : cube.MipCount - 1, 0f, 0f));
+    }
+}

@@ -1,0 +1,55 @@
+using KilnEngine;
+using NativeScript;
+using Orvik;
+using Orvik.Rendering;
+using Orvik.Tests.Objects;
+using Xunit;
+
+namespace Orvik.Tests.Render2D;
+
+/// <summary>The 2D switches as the library reads and throws them, with no boot scene around them.</summary>
+public sealed unsafe class SwitchEntryTests : SceneTest
+{
+    public SwitchEntryTests() => Orvik2D.Reset();
+
+    public override void Dispose()
+    {
+        Orvik2D.Reset();
+        base.Dispose();
+    }
+
+    static int Read(int slot) => ((delegate* unmanaged[Cdecl]<int>)Slot(16, slot))();
+
+    static void Write(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(16, slot))(value);
+
+    [Fact]
+    public void Reads_before_any_write_give_the_defaults_and_any_non_zero_write_is_true()
+    {
+        Assert.Equal(81, Read(530));
+        Assert.Equal(1, Read(560));
+        foreach (var slot in new[] { 524, 526, 528, 532, 534, 552, 554, 556, 558, 562 })
+            Assert.Equal(0, Read(slot));
+        Write(553, 2);
+        Assert.Equal(1, Read(552));
+        Write(529, -1);
+        Assert.Equal(1, Read(528));
+    }
+
+    [Theory]
+    [InlineData(525, 524, 1, 0)]
+    [InlineData(527, 526, 1, 0)]
+    [InlineData(561, 560, 0, 1)]
+    [InlineData(531, 530, 120, 120)]
+    [InlineData(533, 532, 1, 1)]
+    [InlineData(535, 534, 1, 1)]
+    public void A_switch_with_an_effect_fails_without_its_renderer_and_keeps_only_what_it_stores_first(int write, int read, int value, int after)
+    {
+        Assert.Null(TileRenderer.Instance);
+        Assert.Null(OrvikObjectRenderer.Instance);
+        Assert.Null(KilnRender.Instance);
+
+        Assert.Throws<EntryFailedException>(() => Native(() => Write(write, value)));
+
+        Assert.Equal(after, Read(read));
+    }
+}
