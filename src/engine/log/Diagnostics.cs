@@ -69,16 +69,19 @@ public static class Diagnostics
     public static void WriteFormat(LogKind kind, LogOption option, EngineObject? context, string format, object?[]? arguments)
     {
         ArgumentNullException.ThrowIfNull(format, "A format text is needed");
+        // No array is no empty array: a caller that forgot its arguments learns it here, not from a line short of its values.
+        if (arguments is null)
+            throw new ArgumentNullException(nameof(arguments), "An argument array is needed, an empty one for a text without placeholders.");
         if (!Enum.IsDefined(kind))
             throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such log kind.");
         string text;
         try
         {
-            text = string.Format(CultureInfo.InvariantCulture, format, arguments ?? []);
+            text = string.Format(CultureInfo.InvariantCulture, format, arguments);
         }
         catch (FormatException failure)
         {
-            throw new FormatException($"The format text \"{format}\" does not fit its {arguments?.Length ?? 0} arguments: {failure.Message}", failure);
+            throw new FormatException($"The format text \"{format}\" does not fit its {arguments.Length} arguments: {failure.Message}", failure);
         }
         Logger.WriteLine(kind, option, context, text);
     }

@@ -38,11 +38,11 @@ public partial class Light : Behaviour
 
     public Color Color { get => color; set => color = value; }
 
-    /// <summary>Brightness: the colour is multiplied by it. At least 0.</summary>
-    public float Intensity { get => intensity; set => intensity = NotNegative(value, "intensity"); }
+    /// <summary>Brightness: the colour is multiplied by it. Kept as given; 0 or less gives no light.</summary>
+    public float Intensity { get => intensity; set => intensity = Finite(value, "intensity"); }
 
-    /// <summary>Distance in world units at which a point or spot light has faded to nothing.</summary>
-    public float Range { get => range; set => range = NotNegative(value, "range"); }
+    /// <summary>Distance in world units at which a point or spot light has faded to nothing. Kept as given; 0 or less reaches nothing.</summary>
+    public float Range { get => range; set => range = Finite(value, "range"); }
 
     /// <summary>Full angle of a spot light's cone, in degrees (1 to 179).</summary>
     public float SpotAngle
@@ -94,6 +94,11 @@ public partial class Light : Behaviour
             return new(r, g, b, 1f);
         }
     }
+
+    // The overrides of every point light hand their value on as it comes, so a negative one is stored and the
+    // drawing treats it as nothing; only a value that is no number at all would spoil the lighting.
+    static float Finite(float value, string what) =>
+        float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A light's {what} is a finite number, not {value}.");
 
     static float NotNegative(float value, string what) =>
         float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"A light's {what} is a finite number of at least 0, not {value}.");

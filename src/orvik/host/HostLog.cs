@@ -9,8 +9,10 @@ static class HostLog
 {
     public static void Connect()
     {
-        BridgeLog.LineSink = Log.Write;
-        BridgeLog.ErrorSink = static text => Log.Write(LogKind.Error, text, "");
+        // The bridge's lines go through the engine's logger, so that its switch and kind filter silence them
+        // as they silence every other line the library asked to be without.
+        BridgeLog.LineSink = static text => Diagnostics.Logger.WriteLine(LogKind.Log, LogOption.None, null, text);
+        BridgeLog.ErrorSink = static text => Diagnostics.Logger.WriteLine(LogKind.Error, LogOption.NoStackTrace, null, text);
         BridgeLog.QuitSink = Application.Quit;
         Failures.Unhandled = Failure;
     }

@@ -47,6 +47,29 @@ public class KindTablesTests
         Assert.Contains(baseKind, ObjectKinds.Order);
     }
 
+    // The base of each object kind: the nearest kind of the list it derives from. A kind that derives from the
+    // wrong class passes or fails the copy entries of its neighbours.
+    static readonly int[] BaseKinds =
+    [
+        -1, 0, 0, 0, 2, 4, 5, 2, 2, 3, 0, 0, 8, 2, 4, 4, 4, 8, 14, 2, 4, 2, 21, 2, 21, 5, 5, 4, 5, 5, 5, 5, 5, 0, 14,
+        0, 5, 8, 0, 106, 106, 5, 5, 106, 5, 4, 5, 5, 47, 47, 47, 47, 47, 47, 47, 47, 47, 52, 47, 47, 47, 47, 47, 47,
+        47, 5, 5, 5, 5, 2, 21, 21, 4, 0, 0, 0, 4, 112, 5, 5, 5, 112, 112, 112, 112, 5, 7, 5, 5, 5, 5, 5, 4, 3, 0, 0,
+        0, 0, 0, 0, 3, 4, 0, 4, 4, 112, 4, 123, 2, 35, 5, 5, 5, 0, 4, 0, 106, 0, 5, 5, 4, 5, 2, 0,
+    ];
+
+    [Fact]
+    public void Every_object_kind_derives_from_its_base_kind_and_from_no_nearer_one()
+    {
+        var wrong = Enumerable.Range(1, ObjectKinds.Order.Length - 1).Where(k =>
+        {
+            Type? ancestor = ObjectKinds.Order[k].BaseType;
+            while (ancestor != null && !ObjectKinds.Order.Contains(ancestor))
+                ancestor = ancestor.BaseType;
+            return ancestor != ObjectKinds.Order[BaseKinds[k]];
+        }).Select(k => $"{k} {ObjectKinds.Order[k].Name}");
+        Assert.Empty(wrong);
+    }
+
     [Fact]
     public void A_door_is_a_tile_but_not_a_composite()
     {

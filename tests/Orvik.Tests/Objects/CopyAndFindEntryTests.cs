@@ -220,6 +220,12 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         int roots = SceneManager.ActiveScene.RootCount;
         var wrongParent = Assert.Throws<EntryFailedException>(() => Native(() => keeping(H(source), H(parent.SceneObject!), 1)));
         Assert.Contains("not a Transform", wrongParent.Message);
+        // With both of the wrong kind the parent is named: it is tested first.
+        var bothWrong = Assert.Throws<EntryFailedException>(() => Native(() => keeping(Text("no object"), H(parent.SceneObject!), 1)));
+        Assert.Contains("not a Transform", bothWrong.Message);
+        var untyped = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 41);
+        Assert.Contains("not a Transform", Assert.Throws<EntryFailedException>(() => Native(() => untyped(Text("no object"), H(parent.SceneObject!)))).Message);
+        Assert.Contains("String", Assert.Throws<EntryFailedException>(() => Native(() => untyped(Text("no object"), H(parent)))).Message);
         Assert.Throws<EntryFailedException>(() => Native(() => Call(38, 0)));
         Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
     }
@@ -282,6 +288,10 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal(unchecked((int)0x8000_0041), Call(35, H(b)));
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 34))(H(b), Text("renamed"));
         Assert.Equal("renamed", b.Name);
+        var rename = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 34);
+        Assert.Contains("not a String", Assert.Throws<EntryFailedException>(() => Native(() => rename(Text("no object"), H(a)))).Message);
+        Assert.Contains("EngineObject", Assert.Throws<EntryFailedException>(() => Native(() => rename(Text("no object"), Text("x")))).Message);
+        Assert.Equal("same", a.Name);
         Assert.Equal("same (SceneObject)", Obj<string>(Call(1163, H(a))));
         Assert.Throws<EntryFailedException>(() => Native(() => Call(1163, Text("x"))));
     }

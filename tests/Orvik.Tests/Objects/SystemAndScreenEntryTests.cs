@@ -148,11 +148,49 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Slot(9, 1432))((int)LogKind.Warning, 1, 0, Text("{0} is {1}{2}"), H(arguments));
         Assert.Equal(("x is 2.5", "", LogKind.Warning), Logged.Find(line => line.Kind == LogKind.Warning));
         Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1430))(Text("{3}"), H(arguments))));
+        // No argument array is refused as no format text is; an empty one logs the text as it stands.
+        Logged.Clear();
+        var warnFormat = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1440);
+        Assert.Throws<EntryFailedException>(() => Native(() => warnFormat(Text("no array"), 0)));
+        Assert.Throws<EntryFailedException>(() => Native(() => warnFormat(0, H(arguments))));
+        warnFormat(Text("as it stands"), H(System.Array.Empty<object>()));
+        Assert.DoesNotContain(Logged, line => line.Text == "no array");
+        Assert.Contains(Logged, line => line.Text == "as it stands");
 
         var setHandler = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1449);
         var failure = Assert.Throws<EntryFailedException>(() => Native(() => setHandler(logger, logger)));
         Assert.Contains("its own handler", failure.Message);
         Assert.Same(EngineLineWriter.Instance, Obj<ILineWriter>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1448))(logger)));
+    }
+
+    [Fact]
+    public void The_object_stores_lines_pass_the_loggers_switch_and_filter()
+    {
+        Orvik.HostLog.Connect();
+        int logger = I(1412);
+        var lookUp = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1444);
+        var filter = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1453);
+        var enabled = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451);
+        int Warnings() => Logged.FindAll(line => line.Text.StartsWith("lumoheap get null object", System.StringComparison.Ordinal)).Count;
+        try
+        {
+            Logged.Clear();
+            lookUp(0);
+            Assert.Equal(1, Warnings());
+            filter(logger, (int)LogKind.Warning);
+            lookUp(0);
+            filter(logger, (int)LogKind.Log);
+            enabled(logger, 0);
+            lookUp(0);
+            Assert.Equal(1, Warnings());
+        }
+        finally
+        {
+            enabled(logger, 1);
+            filter(logger, (int)LogKind.Log);
+        }
+        lookUp(0);
+        Assert.Equal(2, Warnings());
     }
 
     [Fact]
