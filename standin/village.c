@@ -65,7 +65,8 @@ static void enter(void)
     orvik_UOrvik3DBridge_SetMode3D(1);
     orvik_TimeOfDayExtension_SetDynamicSkyTime(17.4f);
     orvik_TimeOfDayExtension_SetDynamicSkyAutoIncrement(1);
-    orvik_TimeOfDayExtension_SetDynamicSkyAutoIncrementSpeed(0.05f);
+    /* Slow enough that the village stays in the evening light for a visit of a minute or two, however fast the frames come. */
+    orvik_TimeOfDayExtension_SetDynamicSkyAutoIncrementSpeed(0.015f);
     player = orvik_UPlayer3D_GetInstance();
     orvik_UServerPlayer3D_SetGlobalX(player, 22.0f);
     orvik_UServerPlayer3D_SetGlobalY(player, path_z(22.0f));
