@@ -78,7 +78,13 @@ sealed class ValueShape
         if (type is IPointerTypeSymbol pointer)
         {
             var pointee = Of(pointer.PointedAtType);
-            var c = pointee.Kind == ShapeKind.Void ? "void*" : pointee.C + "*";
+            var c = pointee.Kind switch
+            {
+                ShapeKind.Void => "void*",
+                // A record by address is its bytes, not a struct handle: a record without fields is its one byte.
+                ShapeKind.Record => HasInstanceFields(pointer.PointedAtType) ? "void*" : "uint8_t*",
+                _ => pointee.C + "*",
+            };
             return new ValueShape(ShapeKind.Pointer, type, type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat), c, false);
         }
 
@@ -98,4 +104,14 @@ sealed class ValueShape
     }
 
     static ValueShape Number(ITypeSymbol type, string native, string c) => new(ShapeKind.Number, type, native, c, false);
+
+    static bool HasInstanceFields(ITypeSymbol type)
+    {
+        foreach (var member in type.GetMembers())
+        {
+            if (member is IFieldSymbol { IsStatic: false, IsConst: false })
+                return true;
+        }
+        return false;
+    }
 }

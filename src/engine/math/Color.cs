@@ -77,7 +77,9 @@ public struct Color : IEquatable<Color>
         float p = v * (1f - s);
         float q = v * (1f - f * s);
         float t = v * (1f - (1f - f) * s);
-        Color c = (int)sector switch
+        // The sector is chosen from the float: a conversion to int would turn a hue that is not a number into
+        // sector 0 and a huge one into the last int, where every such hue gives black.
+        Color c = (sector >= -1f && sector <= 6f ? (int)sector : int.MinValue) switch
         {
             0 or 6 => new Color(v, t, p, 1f),
             1 => new Color(q, v, p, 1f),

@@ -133,6 +133,7 @@ public sealed class EntryGeneratorTests
                 public enum Blend : byte { Off = 0, Add = 1, Multiply = 200 }
                 public sealed class Lamp { }
                 public struct Glow { public float Strength; }
+                public struct Tag { public const int Size = 1; }
             }
             namespace Orvik
             {
@@ -148,6 +149,7 @@ public sealed class EntryGeneratorTests
                     [Entry(0, "G100")] public static float Brightness(KilnEngine.Lamp self, short level, double scale) => 0f;
                     [Entry(1, "G101", NewHandle = true)] public static string Label(KilnEngine.Lamp? self, char mark, ulong id) => "";
                     [Entry(3, "G103")] public static unsafe KilnEngine.Glow Fill(byte* bytes, nint size, uint count) => default;
+                    [Entry(4, "G104")] public static unsafe int Mark(KilnEngine.Tag* tag, KilnEngine.Glow* glow) => tag == null || glow == null ? 0 : 1;
                 }
             }
             """);

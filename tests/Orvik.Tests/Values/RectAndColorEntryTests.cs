@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 using Orvik.Tests.Fixture;
 using Xunit;
@@ -104,10 +105,16 @@ public unsafe class RectAndColorEntryTests
     [InlineData(0.2f, 0f, 3f, 0, 3f, 3f, 3f)]
     [InlineData(0f, 0.5f, 2f, 0, 1f, 1f, 1f)]
     [InlineData(0f, 0.5f, 2f, 1, 2f, 1f, 1f)]
+    [InlineData(-0.1f, 0.5f, 1f, 1, 1f, 0.5f, 0.8f)]
+    [InlineData(1f, 1f, 1f, 1, 1f, 0f, 0f)]
+    [InlineData(float.NaN, 0.5f, 1f, 1, 0f, 0f, 0f)]
+    [InlineData(1.5f, 0.5f, 1f, 1, 0f, 0f, 0f)]
+    [InlineData(-1e10f, 0.5f, 1f, 1, 0f, 0f, 0f)]
     public void Hue_saturation_and_value_turn_into_a_colour(float h, float s, float v, int hdr, float r, float g, float b)
     {
         int c = ((delegate* unmanaged[Cdecl]<float, float, float, int, int>)P(0, 1812))(h, s, v, hdr);
-        Assert.Equal(new Color(r, g, b, 1f), Record<Color>(c));
+        var got = Record<Color>(c);
+        Assert.Equal((r, g, b, 1f), (MathF.Round(got.r, 5), MathF.Round(got.g, 5), MathF.Round(got.b, 5), got.a));
     }
 
     [Fact]

@@ -18,6 +18,7 @@ ORVIK_ENTRY(3, 0, G100, Lamp_Brightness, float, (int32_t self, int16_t level, do
 ORVIK_ENTRY(3, 1, G101, Lamp_Label, int32_t, (int32_t self, uint8_t mark, uint64_t id))
 ORVIK_ENTRY(3, 2, G102, Lamp_SetBlend, void, (int32_t self, uint8_t blend, int32_t on))
 ORVIK_ENTRY(3, 3, G103, Lamp_Fill, int32_t, (uint8_t* bytes, void* size, uint32_t count))
+ORVIK_ENTRY(3, 4, G104, Lamp_Mark, int32_t, (uint8_t* tag, void* glow))
 #ifdef ORVIK_ENTRY_DEFAULTED
 #undef ORVIK_ENTRY
 #undef ORVIK_ENTRY_DEFAULTED
@@ -29,6 +30,7 @@ static inline float orvik_Lamp_Brightness(int32_t self, int16_t level, double sc
 static inline int32_t orvik_Lamp_Label(int32_t self, uint8_t mark, uint64_t id) { return ((int32_t (*)(int32_t, uint8_t, uint64_t))orvik_slot(3, 1))(self, mark, id); }
 static inline void orvik_Lamp_SetBlend(int32_t self, uint8_t blend, int32_t on) { ((void (*)(int32_t, uint8_t, int32_t))orvik_slot(3, 2))(self, blend, on); }
 static inline int32_t orvik_Lamp_Fill(uint8_t* bytes, void* size, uint32_t count) { return ((int32_t (*)(uint8_t*, void*, uint32_t))orvik_slot(3, 3))(bytes, size, count); }
+static inline int32_t orvik_Lamp_Mark(uint8_t* tag, void* glow) { return ((int32_t (*)(uint8_t*, void*))orvik_slot(3, 4))(tag, glow); }
 #endif
 
 #endif
