@@ -77,6 +77,16 @@ internal static class ReflectionProbes
     static void RefreshSky()
     {
         Material? sky = RenderSettings.SkyBox is { IsAlive: true } m ? m : null;
+        if (sky is null)
+        {
+            // Without a sky there is nothing to reflect but black: no cube is made, which keeps a first frame
+            // without a sky from paying for a float cube and its mips.
+            if (skyCube is { IsAlive: true } unused)
+                EngineObject.DestroyNow(unused);
+            skyCube = null;
+            skyMaterial = null;
+            return;
+        }
         int version = sky?.Values.Version ?? -1;
         int resolution = RenderSettings.DefaultReflectionResolution;
         Color clear = SceneLighting.SkyColour(Color.Black);
