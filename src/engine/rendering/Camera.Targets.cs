@@ -165,19 +165,7 @@ public partial class Camera
             CubeMapFace.PositiveZ => (new Vector3(1f, 0f, 0f), new Vector3(0f, -1f, 0f), new Vector3(0f, 0f, -1f)),
             _ => (new Vector3(-1f, 0f, 0f), new Vector3(0f, -1f, 0f), new Vector3(0f, 0f, 1f)),
         };
-        // Rows of the turn: camera x, y and z as functions of the world direction.
-        return new Matrix4
-        {
-            m00 = x.x,
-            m01 = x.y,
-            m02 = x.z,
-            m10 = y.x,
-            m11 = y.y,
-            m12 = y.z,
-            m20 = z.x,
-            m21 = z.y,
-            m22 = z.z,
-            m33 = 1f,
-        };
+        // Rows of the turn: camera x, y and z as functions of the world direction, so the axes are its transposed columns.
+        return new Matrix4(new Vector4(x.x, x.y, x.z, 0f), new Vector4(y.x, y.y, y.z, 0f), new Vector4(z.x, z.y, z.z, 0f), new Vector4(0f, 0f, 0f, 1f)).Transposed;
     }
 }

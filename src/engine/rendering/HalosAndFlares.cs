@@ -110,22 +110,7 @@ internal static class HalosAndFlares
         Vector3 right = cameraToWorld.MultiplyVector(new Vector3(size, 0f, 0f));
         Vector3 up = cameraToWorld.MultiplyVector(new Vector3(0f, size, 0f));
         Vector3 back = cameraToWorld.MultiplyVector(new Vector3(0f, 0f, size));
-        return new Matrix4
-        {
-            m00 = right.x,
-            m10 = right.y,
-            m20 = right.z,
-            m01 = up.x,
-            m11 = up.y,
-            m21 = up.z,
-            m02 = back.x,
-            m12 = back.y,
-            m22 = back.z,
-            m03 = at.x,
-            m13 = at.y,
-            m23 = at.z,
-            m33 = 1f,
-        };
+        return new Matrix4(new Vector4(right.x, right.y, right.z, 0f), new Vector4(up.x, up.y, up.z, 0f), new Vector4(back.x, back.y, back.z, 0f), new Vector4(at.x, at.y, at.z, 1f));
     }
 
     /// <summary>The share (0 to 1) of a few pixels around the point at <paramref name="ndc"/> that pass the depth test.</summary>

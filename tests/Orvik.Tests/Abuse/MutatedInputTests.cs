@@ -41,9 +41,9 @@ public sealed partial class MutatedInputTests : IDisposable
 
     const int CaseMilliseconds = 2000, HangSeconds = 60;
 
-    // Exceptions that say the reader itself is wrong, wherever they sit in the chain of causes. (A missing JSON
-    // member's KeyNotFoundException, or a model library's NotImplementedException for a feature a damaged file
-    // names, is the way those libraries refuse input.)
+    // Exceptions that say the reader itself is wrong, wherever they sit in the chain of causes. A JSON member that
+    // is missing, or a feature a damaged model file names that the model library does not read, is refused by those
+    // libraries with exceptions of their own kinds, which are refusals of the input and so not listed here.
     static readonly Type[] ProgrammingErrors = [typeof(NullReferenceException), typeof(IndexOutOfRangeException), typeof(InvalidCastException),
         typeof(DivideByZeroException), typeof(OutOfMemoryException)];
 
