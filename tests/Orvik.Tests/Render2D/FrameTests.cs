@@ -8,24 +8,8 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>The 2D frame as the native side draws it, read back through the screenshot slot.</summary>
-public sealed class FrameTests : IDisposable
+public sealed class FrameTests : Render2DScreen
 {
-    readonly HostFixture? host;
-
-    public FrameTests()
-    {
-        // Its tests are skipped without a display; the host is booted only where they run.
-        if (!TestDisplay.Present)
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
-    }
-
-    public void Dispose() => host?.Dispose();
-
     static void Frame(Action draws)
     {
         NativeSide.DuringUpdate(() =>

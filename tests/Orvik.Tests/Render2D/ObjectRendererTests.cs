@@ -9,24 +9,8 @@ using Xunit;
 namespace Orvik.Tests.Render2D;
 
 /// <summary>The object view as the native side drives it through part 16 and part 14: actors, their draws and their sorting groups.</summary>
-public sealed unsafe class ObjectRendererTests : IDisposable
+public sealed unsafe class ObjectRendererTests : Render2DScreen
 {
-    readonly HostFixture? host;
-
-    public ObjectRendererTests()
-    {
-        // Its tests are skipped without a display; the host is booted only where they run.
-        if (!TestDisplay.Present)
-            return;
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
-        host = HostFixture.Boot(EngineDisplay.HiddenWindow);
-        host.Frames(1);
-        Native2D.Reset();
-        Native2D.Install();
-    }
-
-    public void Dispose() => host?.Dispose();
-
     static nint Slot(int slot) => Native2D.Slot(slot);
 
     static int Create(string name, OrvikObjectRendererType type, int id)
