@@ -137,6 +137,25 @@ public sealed unsafe class TileTests
     }
 
     [Fact]
+    public void A_spot_light_without_halo_takes_its_colour_and_refuses_only_the_halo_setters()
+    {
+        var lamp = new SceneObject("spot");
+        try
+        {
+            var record = new TileSpotLight.TileLightParameters { light = lamp.AddComponent<Light>() };
+            record.DoSetColorG(0.25f);
+            record.DoSetGradientA(0.5f);
+            Assert.Equal(new Color(1f, 0.25f, 1f, 0.5f), record.light.Color);
+            Assert.Throws<System.InvalidOperationException>(() => record.DoSetGradient(true));
+            Assert.Throws<System.InvalidOperationException>(() => record.DoSetGradientRange(3f));
+        }
+        finally
+        {
+            EngineObject.DestroyNow(lamp);
+        }
+    }
+
+    [Fact]
     public void Camera_and_door_records_keep_their_defaults_and_reset()
     {
         using var world = new WorldHost();
