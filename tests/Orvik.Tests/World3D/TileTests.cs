@@ -59,6 +59,30 @@ public sealed unsafe class TileTests
     }
 
     [Fact]
+    public void Only_the_mesh_filters_of_active_objects_of_a_tile_go_to_a_merge()
+    {
+        var root = new SceneObject("tile");
+        try
+        {
+            var tile = root.AddComponent<Tile>();
+            var own = root.AddComponent<MeshFilter>();
+            var shown = new SceneObject("shown");
+            shown.Transform.SetParent(root.Transform);
+            var below = shown.AddComponent<MeshFilter>();
+            var closed = new SceneObject("closed");
+            closed.Transform.SetParent(root.Transform);
+            closed.AddComponent<MeshFilter>();
+            closed.SetActive(false);
+            var builder = root.AddComponent<Zell3D.Editor.BuildTilesToMap>();
+            Assert.Equal([own, below], builder.GetComponentsToBatch(tile));
+        }
+        finally
+        {
+            EngineObject.DestroyNow(root);
+        }
+    }
+
+    [Fact]
     public void A_new_house_fades_to_half_and_its_unplaced_operations_fail_cleanly()
     {
         using var world = new WorldHost();
