@@ -47,7 +47,6 @@ public sealed partial class EngineLoop
         ParticleSystem.JoinFrame(Steps);
         Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
-        PrimitiveMeshes.Join();
         Steps.Add(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50);
         Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
         // The UI goes over everything else drawn on the screen; its layout and geometry are brought up to date first.
