@@ -39,7 +39,7 @@ public static partial class GraphicsDevice
     /// <summary>The context's functions; <paramref name="what"/> names the operation in the failure.</summary>
     internal static GL Require(string what)
     {
-        if (!Engine.IsMainThread)
+        if (!Log.IsMainThread)
             throw new InvalidOperationException($"{what} needs the OpenGL context, which belongs to the main thread; call it from there.");
         GL gl = Window.Main?.Gl ?? throw new GraphicsUnavailableException(
             $"{what} needs an OpenGL context: start the engine with a window (a hidden one serves off-screen work).");
