@@ -12,7 +12,7 @@ public sealed class ViewVolumeTests : EngineTest
 
     static SceneObject Cube(Vector3 at, Transform? parent = null)
     {
-        var cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        var cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.SetParent(parent, false);
         cube.Transform.Position = at;
         return cube;
