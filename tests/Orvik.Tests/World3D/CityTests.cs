@@ -11,10 +11,13 @@ namespace Orvik.Tests.World3D;
 /// <summary>A city's switches between its exterior and interiors when what they need is missing.</summary>
 public sealed class CityTests : EngineTest
 {
-    readonly City city = new SceneObject("city").AddComponent<City>();
+    readonly City city;
 
+    // Made in the constructor's body, after the engine has started: a field initialiser would run first and
+    // leave its objects behind in no scene the engine's shutdown knows.
     public CityTests()
     {
+        city = new SceneObject("city").AddComponent<City>();
         city.CreateNodeTransforms();
         var builder = new SceneObject("exterior builder").AddComponent<BuildTilesToMap>();
         builder.Prepare();

@@ -8,7 +8,10 @@ namespace Orvik.Tests.World3D;
 /// <summary>The map code's view-volume tests and its world-to-canvas position.</summary>
 public sealed class ViewVolumeTests : EngineTest
 {
-    readonly Camera camera = new SceneObject("camera").AddComponent<Camera>();
+    // Made after the engine has started (a field initialiser runs before it and leaves the camera in no scene).
+    readonly Camera camera;
+
+    public ViewVolumeTests() => camera = new SceneObject("camera").AddComponent<Camera>();
 
     static SceneObject Cube(Vector3 at, Transform? parent = null)
     {
