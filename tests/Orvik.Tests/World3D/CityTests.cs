@@ -11,10 +11,12 @@ namespace Orvik.Tests.World3D;
 /// <summary>A city's switches between its exterior and interiors when what they need is missing.</summary>
 public sealed class CityTests : EngineTest
 {
-    readonly City city = new SceneObject("city").AddComponent<City>();
+    readonly City city;
 
+    // Made in the body: field initialisers run before the engine of this test has started.
     public CityTests()
     {
+        city = new SceneObject("city").AddComponent<City>();
         city.CreateNodeTransforms();
         var builder = new SceneObject("exterior builder").AddComponent<BuildTilesToMap>();
         builder.Prepare();

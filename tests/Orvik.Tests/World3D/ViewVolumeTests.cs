@@ -8,7 +8,10 @@ namespace Orvik.Tests.World3D;
 /// <summary>The map code's view-volume tests and its world-to-canvas position.</summary>
 public sealed class ViewVolumeTests : EngineTest
 {
-    readonly Camera camera = new SceneObject("camera").AddComponent<Camera>();
+    readonly Camera camera;
+
+    // Made in the body: field initialisers run before the engine of this test has started.
+    public ViewVolumeTests() => camera = new SceneObject("camera").AddComponent<Camera>();
 
     static SceneObject Cube(Vector3 at, Transform? parent = null)
     {
