@@ -83,6 +83,27 @@ public sealed unsafe class TileTests
     }
 
     [Fact]
+    public void Local_bounds_merge_renderers_of_every_kind_from_a_box_at_the_origin()
+    {
+        var root = new SceneObject("bounded");
+        try
+        {
+            var skinned = new SceneObject("skinned");
+            skinned.Transform.SetParent(root.Transform);
+            skinned.Transform.Position = new Vector3(3f, 0f, 0f);
+            skinned.AddComponent<SkinnedMeshRenderer>().LocalBounds = new Bounds(Vector3.Zero, new Vector3(2f, 2f, 2f));
+            var merged = Tile.CalculateLocalBounds(root);
+            Assert.Equal((new Vector3(-2f, -1f, -1f), new Vector3(2f, 1f, 1f)), (merged.downLeft, merged.upRight));
+            var own = Tile.CalculateLocalBounds(root, includeChildren: false);
+            Assert.Equal((Vector3.Zero, Vector3.Zero), (own.downLeft, own.upRight));
+        }
+        finally
+        {
+            EngineObject.DestroyNow(root);
+        }
+    }
+
+    [Fact]
     public void A_new_house_fades_to_half_and_its_unplaced_operations_fail_cleanly()
     {
         using var world = new WorldHost();
