@@ -104,6 +104,39 @@ public sealed unsafe class TileTests
     }
 
     [Fact]
+    public void A_decal_record_takes_the_first_sprite_of_its_name_and_outside_the_editor_shows_its_stored_mesh()
+    {
+        var kept = TileDecal.spriteMaterials;
+        var holder = new SceneObject("decal");
+        try
+        {
+            var texture = new Texture2D(4, 4);
+            var first = Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), 4f);
+            var second = Sprite.Create(texture, new Rect(0f, 0f, 2f, 4f), new Vector2(0.5f, 0.5f), 4f);
+            first.Name = second.Name = "leaf";
+            var unlit = Shader.Find(ShaderLibrary.Unlit)!;
+            TileDecal.spriteMaterials = new() { [first] = new Material(unlit), [second] = new Material(unlit) };
+            var stored = new Mesh { Name = "stored" };
+            var record = new TileDecal.TileDecalParameters
+            {
+                decal = holder.AddComponent<TestNameSpace.Decal>(),
+                spriteTemplates = [first, second],
+                spriteTemplatesName = "leaf",
+                mesh = stored,
+            };
+            record.Init(false);
+            Assert.Same(first, record.decal.sprite);
+            Assert.Same(TileDecal.spriteMaterials[first], record.decal.material);
+            Assert.Same(stored, holder.GetComponent<MeshFilter>()!.SharedMesh);
+        }
+        finally
+        {
+            TileDecal.spriteMaterials = kept;
+            EngineObject.DestroyNow(holder);
+        }
+    }
+
+    [Fact]
     public void A_new_house_fades_to_half_and_its_unplaced_operations_fail_cleanly()
     {
         using var world = new WorldHost();
