@@ -26,6 +26,24 @@ static class ParameterPlanner
         {
             var plan = new ParameterPlan(name, shape.Native, shape.C);
             plan.Argument = Take(shape, name);
+            if (shape.Kind is ShapeKind.Object or ShapeKind.String)
+            {
+                plan.IsObject = true;
+                plan.IsTested = shape.Type.SpecialType != SpecialType.System_Object;
+                plan.Lookup = $"var {name}_found = {Arg}.Look({name});";
+                var found = shape.Nullable ? "FoundOrNull" : "Found";
+                plan.Test = $"var {name}_arg = {Arg}.{found}<{shape.FullNonNull}>({name}_found, {name});";
+                plan.SeparateArgument = name + "_arg";
+            }
+            else if (shape.Kind == ShapeKind.Record)
+            {
+                plan.Lookup = $"var {name}_record = {plan.Argument};";
+                plan.SeparateArgument = name + "_record";
+            }
+            else
+            {
+                plan.SeparateArgument = plan.Argument;
+            }
             return plan;
         }
 
@@ -34,6 +52,7 @@ static class ParameterPlanner
             var plan = new ParameterPlan(name, "int", "int32_t");
             plan.Before.Add($"var {local} = {Arg}.Record<{shape.FullNonNull}>({name});");
             plan.Argument = "ref " + local;
+            plan.SeparateArgument = plan.Argument;
             plan.After.Add($"{Arg}.WriteBack({name}, {local});");
             return plan;
         }
@@ -54,8 +73,10 @@ static class ParameterPlanner
                 byPointer.Before.Add($"{shape.FullNonNull}{(shape.Kind is ShapeKind.Object or ShapeKind.String ? "?" : "")} {local} = {initial};");
                 byPointer.Argument = pass + local;
                 byPointer.After.Add($"*{name} = {Give(shape, local, newHandle: false)};");
+                byPointer.IsObjectByPointer = shape.Kind is ShapeKind.Object or ShapeKind.String;
                 break;
         }
+        byPointer.SeparateArgument = byPointer.Argument;
         return byPointer;
     }
 

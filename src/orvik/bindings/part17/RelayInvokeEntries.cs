@@ -3,7 +3,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>Calls a callback of a relay kind with values the native side gives; the callback is looked up after them.</summary>
-[Entries(Part = 17)]
+[Entries(Part = 17, Tests = KindTests.InstanceAfter)]
 static class RelayInvokeEntries
 {
     [Entry(611, "G15564")] public static void InvokeUiActionVector2(object? self, Vector2 value) => Arg.Is<UiActionVector2Callback>(self)(value);
