@@ -144,8 +144,9 @@ static class PartWriter
         var parameters = entry.Parameters;
         var objects = parameters.Count(p => p.IsObject || p.IsObjectByPointer);
         var tests = entry.Tests;
-        // Inline arguments run after every Before line, so an object through a pointer would be looked up first.
-        if (objects < 2 || (tests == KindTests.InTurn && !parameters.Any(p => p.IsObjectByPointer)))
+        // Inline arguments run after every Before line: a pointer behind a handle argument would be read first.
+        var pointerBehind = parameters.Select((p, i) => (p, i)).Any(a => a.p.Lookup is not null && parameters.Skip(a.i + 1).Any(later => later.Before.Count > 0));
+        if (!pointerBehind && (objects < 2 || tests == KindTests.InTurn))
             return null;
 
         var instance = parameters[0].IsObject && parameters[0].Name == "self" ? parameters[0] : null;
