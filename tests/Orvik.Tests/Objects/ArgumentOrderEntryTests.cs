@@ -50,6 +50,10 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
             () => { var parameters = new TileParameters { HideWithCamera = true }; return (parameters, () => $"{parameters.HideWithCamera}"); },
             (self, other) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(11, 787))(self, other),
             InstanceFirst: false),
+        ["deep child lookup"] = new(
+            () => { var node = new SceneObject("node").Transform; return (node, () => $"{node.ChildCount}"); },
+            (self, name) => ((delegate* unmanaged[Cdecl]<int, int, int>)P(9, 1691))(self, name),
+            InstanceFirst: false),
         // The callback before the event, the element before the list.
         ["event listener"] = new(
             () => { var e = new UiBoolEvent(); return (e, () => $"{e.ListenerCount}"); },
@@ -90,7 +94,7 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
     }
 
     /// <summary>An entry whose handles are all looked up before any test, and the empty handle its lookups meet.</summary>
-    public static TheoryData<string> LookupsFirst => new() { "texture copy", "mesh draw" };
+    public static TheoryData<string> LookupsFirst => new() { "texture copy", "preference write", "mesh draw" };
 
     [Theory]
     [MemberData(nameof(LookupsFirst))]
@@ -104,10 +108,13 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
         BridgeLog.LineSink = lines.Add;
         try
         {
-            EntryFailedException failure = entry == "texture copy"
-                ? Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(9, 1536))(wrong, empty))
+            EntryFailedException failure = entry switch
+            {
+                "texture copy" => Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(9, 1536))(wrong, empty)),
+                "preference write" => Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(9, 1171))(wrong, empty)),
                 // The command buffer is looked up first and tested last: the mesh's test fails first.
-                : Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, void>)P(10, 1503))(alsoWrong, wrong, 0, empty, 0, 0, 0));
+                _ => Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, void>)P(10, 1503))(alsoWrong, wrong, 0, empty, 0, 0, 0)),
+            };
             Assert.Contains($"handle {wrong} holds a Object", failure.Message);
         }
         finally
