@@ -72,6 +72,9 @@ sealed class ParameterPlan
     /// <summary>The statement that tests the looked-up object's kind, when written apart.</summary>
     public string? Test { get; set; }
 
+    /// <summary>For an object that cannot be none: the check that one was given, made after every kind test.</summary>
+    public string? Presence { get; set; }
+
     /// <summary>The argument once the lookup and test are written apart.</summary>
     public string SeparateArgument { get; set; } = "";
 }

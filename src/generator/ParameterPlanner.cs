@@ -31,9 +31,14 @@ static class ParameterPlanner
                 plan.IsObject = true;
                 plan.IsTested = shape.Type.SpecialType != SpecialType.System_Object;
                 plan.Lookup = $"var {name}_found = {Arg}.Look({name});";
-                var found = shape.Nullable ? "FoundOrNull" : "Found";
-                plan.Test = $"var {name}_arg = {Arg}.{found}<{shape.FullNonNull}>({name}_found, {name});";
+                // None passes the kind test; an argument that cannot be none fails once every test has passed.
+                plan.Test = $"var {name}_arg = {Arg}.FoundOrNull<{shape.FullNonNull}>({name}_found, {name});";
                 plan.SeparateArgument = name + "_arg";
+                if (!shape.Nullable)
+                {
+                    plan.Presence = $"{Arg}.Present({name}_arg, {name});";
+                    plan.SeparateArgument += "!";
+                }
             }
             else if (shape.Kind == ShapeKind.Record)
             {

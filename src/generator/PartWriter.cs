@@ -146,7 +146,9 @@ static class PartWriter
         var tests = entry.Tests;
         // Inline arguments run after every Before line: a pointer behind a handle argument would be read first.
         var pointerBehind = parameters.Select((p, i) => (p, i)).Any(a => a.p.Lookup is not null && parameters.Skip(a.i + 1).Any(later => later.Before.Count > 0));
-        if (!pointerBehind && (objects < 2 || tests == KindTests.InTurn))
+        // Inline, an object that cannot be none would fail on none before the later objects' kind tests.
+        var noneFirst = parameters.Select((p, i) => (p, i)).Any(a => a.p.Presence is not null && parameters.Skip(a.i + 1).Any(later => later.IsTested || later.IsObjectByPointer));
+        if (!pointerBehind && (objects < 2 || (tests == KindTests.InTurn && !noneFirst)))
             return null;
 
         var instance = parameters[0].IsObject && parameters[0].Name == "self" ? parameters[0] : null;
@@ -191,6 +193,11 @@ static class PartWriter
             default:
                 parameters.ForEach(p => { Look(p); Test(p); });
                 break;
+        }
+        foreach (var p in parameters)
+        {
+            if (p.Presence is not null)
+                lines.Add(p.Presence);
         }
         return lines;
     }

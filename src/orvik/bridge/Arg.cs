@@ -35,6 +35,14 @@ static unsafe class Arg
         throw HandleException.WrongKind(handle, value, typeof(T));
     }
 
+    /// <summary>An object that passed its kind test and cannot be none: none fails as an empty handle does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Present<T>(T? value, int handle) where T : class
+    {
+        if (value is null)
+            throw HandleException.Empty(handle, typeof(T));
+    }
+
     /// <summary>An object already looked up, tested for its kind now: none fails as an empty handle does.</summary>
     public static T Is<T>(object? value) where T : class =>
         value as T ?? throw (value is null ? new HandleException($"no object was given where a {typeof(T).Name} is needed") : HandleException.NotA(value, typeof(T)));

@@ -163,20 +163,21 @@ public sealed class EntryGeneratorTests
 
     /// <summary>
     /// The order of the class, the entry's own order, the name of the first argument, and the lookups ("look"),
-    /// record copies ("copy") and kind tests ("test") that the entry makes before its call.
+    /// record copies ("copy") and kind tests ("test") that the entry makes before its call. None passes a kind test;
+    /// that an argument which cannot be none was given is checked after every test ("present").
     /// </summary>
     public static TheoryData<string?, string?, string, string> Orders => new()
     {
-        { null, null, "self", "look self, test self, look shade, test shade, copy tint, look other, test other" },
-        { "LookupsFirst", null, "self", "look self, look shade, copy tint, look other, test self, test shade, test other" },
-        { "InstanceLast", null, "self", "look self, look shade, test shade, copy tint, look other, test other, test self" },
-        { "LookupsFirstInstanceLast", null, "self", "look self, look shade, copy tint, look other, test shade, test other, test self" },
-        { null, "InstanceAfter", "self", "look shade, test shade, copy tint, look other, test other, look self, test self" },
+        { null, null, "self", "look self, test self, look shade, test shade, copy tint, look other, test other, present self" },
+        { "LookupsFirst", null, "self", "look self, look shade, copy tint, look other, test self, test shade, test other, present self" },
+        { "InstanceLast", null, "self", "look self, look shade, test shade, copy tint, look other, test other, test self, present self" },
+        { "LookupsFirstInstanceLast", null, "self", "look self, look shade, copy tint, look other, test shade, test other, test self, present self" },
+        { null, "InstanceAfter", "self", "look shade, test shade, copy tint, look other, test other, look self, test self, present self" },
         // The entry's own order overrides its class's.
-        { "InstanceLast", "InTurn", "self", "look self, test self, look shade, test shade, copy tint, look other, test other" },
+        { "InstanceLast", "InTurn", "self", "look self, test self, look shade, test shade, copy tint, look other, test other, present self" },
         // Without an instance the first argument is one more object, tested in its turn.
-        { "InstanceLast", null, "lamp", "look lamp, test lamp, look shade, test shade, copy tint, look other, test other" },
-        { "LookupsFirstInstanceLast", null, "lamp", "look lamp, look shade, copy tint, look other, test lamp, test shade, test other" },
+        { "InstanceLast", null, "lamp", "look lamp, test lamp, look shade, test shade, copy tint, look other, test other, present lamp" },
+        { "LookupsFirstInstanceLast", null, "lamp", "look lamp, look shade, copy tint, look other, test lamp, test shade, test other, present lamp" },
     };
 
     [Theory]
@@ -200,12 +201,13 @@ public sealed class EntryGeneratorTests
         string source = run.Sources["BindingsPart8.g.cs"];
         int start = source.IndexOf("static void G1(", StringComparison.Ordinal);
         string body = source[start..source.IndexOf("catch", start, StringComparison.Ordinal)];
-        var steps = System.Text.RegularExpressions.Regex.Matches(body, @"Arg\.(Look|Found|FoundOrNull|Object|ObjectOrNull|Record)(?:<[^>]*>)?\((?:\w+_found, )?(\w+)\)")
+        var steps = System.Text.RegularExpressions.Regex.Matches(body, @"Arg\.(Look|Found|FoundOrNull|Present|Object|ObjectOrNull|Record)(?:<[^>]*>)?\((?:\w+_(?:found|arg), )?(\w+)\)")
             .SelectMany(m => m.Groups[1].Value switch
             {
                 "Look" => ["look " + m.Groups[2].Value],
                 "Found" or "FoundOrNull" => ["test " + m.Groups[2].Value],
                 "Record" => ["copy " + m.Groups[2].Value],
+                "Present" => ["present " + m.Groups[2].Value],
                 _ => new[] { "look " + m.Groups[2].Value, "test " + m.Groups[2].Value },
             });
         Assert.Equal(expected, string.Join(", ", steps));

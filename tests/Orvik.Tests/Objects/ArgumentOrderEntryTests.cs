@@ -144,4 +144,18 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
         }
         Assert.DoesNotContain(lines, line => line.Contains($"handle={empty},", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_missing_argument_passes_its_kind_test_and_fails_only_after_every_test()
+    {
+        int wrong = H(new object());
+        // A draw needs its mesh and material, but none of them is a wrong kind: the command buffer is.
+        var failure = Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)P(10, 1506))(wrong, 0, 0, 0));
+        Assert.Contains($"handle {wrong} holds a Object", failure.Message);
+
+        var buffer = new CommandBuffer();
+        failure = Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)P(10, 1506))(H(buffer), 0, 0, 0));
+        Assert.Contains("handle 0 given where a Mesh is needed", failure.Message);
+        Assert.Equal(0, buffer.CommandCount);
+    }
 }
