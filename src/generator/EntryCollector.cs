@@ -44,6 +44,7 @@ sealed class EntryCollector
             return;
         }
 
+        var classTests = NamedInt(entriesAttribute, "Tests", 0);
         var owner = type.Name.EndsWith("Entries", StringComparison.Ordinal) ? type.Name.Substring(0, type.Name.Length - 7) : type.Name;
 
         foreach (var attribute in type.GetAttributes().Where(a => Same(a.AttributeClass, known.BoxPair)))
@@ -59,11 +60,11 @@ sealed class EntryCollector
                 {
                     var slot = (int)attribute.ConstructorArguments[0].Value!;
                     var name = (string)attribute.ConstructorArguments[1].Value!;
-                    Add(new EntryModel(part, slot, name, owner + "_" + method.Name, method, NamedBool(attribute, "NewHandle"), Where(attribute, method)) { WideChars = NamedBool(attribute, "WideChars") });
+                    Add(new EntryModel(part, slot, name, owner + "_" + method.Name, method, NamedBool(attribute, "NewHandle"), Where(attribute, method)) { WideChars = NamedBool(attribute, "WideChars"), Tests = (KindTests)NamedInt(attribute, "Tests", classTests) });
                 }
                 else if (Same(attribute.AttributeClass, known.Family))
                 {
-                    ExpandFamily(part, owner, method, attribute);
+                    ExpandFamily(part, owner, method, attribute, (KindTests)NamedInt(attribute, "Tests", classTests));
                 }
             }
         }
@@ -86,7 +87,7 @@ sealed class EntryCollector
         }
     }
 
-    void ExpandFamily(int part, string owner, IMethodSymbol method, AttributeData attribute)
+    void ExpandFamily(int part, string owner, IMethodSymbol method, AttributeData attribute, KindTests tests)
     {
         var location = Where(attribute, method);
         if (method.TypeParameters.Length != 1)
@@ -107,7 +108,7 @@ sealed class EntryCollector
         {
             var constructed = method.Construct(kinds[k]);
             var readable = owner + "_" + method.Name + "_" + KindName(kinds[k]);
-            Add(new EntryModel(part, first + stride * k, "", readable, constructed, NamedBool(attribute, "NewHandle"), location) { WideChars = NamedBool(attribute, "WideChars") });
+            Add(new EntryModel(part, first + stride * k, "", readable, constructed, NamedBool(attribute, "NewHandle"), location) { WideChars = NamedBool(attribute, "WideChars"), Tests = tests });
         }
     }
 
@@ -211,7 +212,7 @@ sealed class EntryCollector
                 continue;
             }
 
-            var placed = new EntryModel(entry.Part, entry.Slot, name, entry.Readable.Length > 0 ? entry.Readable : name, entry.Method, entry.NewHandle, entry.Location) { WideChars = entry.WideChars };
+            var placed = new EntryModel(entry.Part, entry.Slot, name, entry.Readable.Length > 0 ? entry.Readable : name, entry.Method, entry.NewHandle, entry.Location) { WideChars = entry.WideChars, Tests = entry.Tests };
             placed.Result = entry.Result;
             placed.Parameters.AddRange(entry.Parameters);
 

@@ -26,6 +26,29 @@ static class ParameterPlanner
         {
             var plan = new ParameterPlan(name, shape.Native, shape.C);
             plan.Argument = Take(shape, name);
+            if (shape.Kind is ShapeKind.Object or ShapeKind.String)
+            {
+                plan.IsObject = true;
+                plan.IsTested = shape.Type.SpecialType != SpecialType.System_Object;
+                plan.Lookup = $"var {name}_found = {Arg}.Look({name});";
+                // None passes the kind test; an argument that cannot be none fails once every test has passed.
+                plan.Test = $"var {name}_arg = {Arg}.FoundOrNull<{shape.FullNonNull}>({name}_found, {name});";
+                plan.SeparateArgument = name + "_arg";
+                if (!shape.Nullable)
+                {
+                    plan.Presence = $"{Arg}.Present({name}_arg, {name});";
+                    plan.SeparateArgument += "!";
+                }
+            }
+            else if (shape.Kind == ShapeKind.Record)
+            {
+                plan.Lookup = $"var {name}_record = {plan.Argument};";
+                plan.SeparateArgument = name + "_record";
+            }
+            else
+            {
+                plan.SeparateArgument = plan.Argument;
+            }
             return plan;
         }
 
@@ -34,6 +57,7 @@ static class ParameterPlanner
             var plan = new ParameterPlan(name, "int", "int32_t");
             plan.Before.Add($"var {local} = {Arg}.Record<{shape.FullNonNull}>({name});");
             plan.Argument = "ref " + local;
+            plan.SeparateArgument = plan.Argument;
             plan.After.Add($"{Arg}.WriteBack({name}, {local});");
             return plan;
         }
@@ -54,8 +78,10 @@ static class ParameterPlanner
                 byPointer.Before.Add($"{shape.FullNonNull}{(shape.Kind is ShapeKind.Object or ShapeKind.String ? "?" : "")} {local} = {initial};");
                 byPointer.Argument = pass + local;
                 byPointer.After.Add($"*{name} = {Give(shape, local, newHandle: false)};");
+                byPointer.IsObjectByPointer = shape.Kind is ShapeKind.Object or ShapeKind.String;
                 break;
         }
+        byPointer.SeparateArgument = byPointer.Argument;
         return byPointer;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
@@ -100,10 +101,20 @@ static class PartWriter
         s.AppendLine("    {");
         s.AppendLine("        try");
         s.AppendLine("        {");
-        foreach (var p in entry.Parameters)
+        var sequence = Sequence(entry);
+        if (sequence is null)
         {
-            foreach (var line in p.Before)
+            foreach (var p in entry.Parameters)
+            {
+                foreach (var line in p.Before)
+                    s.AppendLine("            " + line);
+            }
+        }
+        else
+        {
+            foreach (var line in sequence)
                 s.AppendLine("            " + line);
+            call = Call(entry, separate: true);
         }
         s.AppendLine(hasResult ? $"            var result = {call};" : $"            {call};");
         foreach (var p in entry.Parameters)
@@ -124,14 +135,81 @@ static class PartWriter
         s.AppendLine();
     }
 
-    static string Call(EntryModel entry)
+    /// <summary>
+    /// The lookups and kind tests of an entry written out one by one in its order, or null where the arguments
+    /// can stay inline: there, evaluated left to right, each handle is looked up and tested in turn.
+    /// </summary>
+    internal static List<string>? Sequence(EntryModel entry)
+    {
+        var parameters = entry.Parameters;
+        var objects = parameters.Count(p => p.IsObject || p.IsObjectByPointer);
+        var tests = entry.Tests;
+        // Inline arguments run after every Before line: a pointer behind a handle argument would be read first.
+        var pointerBehind = parameters.Select((p, i) => (p, i)).Any(a => a.p.Lookup is not null && parameters.Skip(a.i + 1).Any(later => later.Before.Count > 0));
+        // Inline, an object that cannot be none would fail on none before the later objects' kind tests.
+        var noneFirst = parameters.Select((p, i) => (p, i)).Any(a => a.p.Presence is not null && parameters.Skip(a.i + 1).Any(later => later.IsTested || later.IsObjectByPointer));
+        if (!pointerBehind && (objects < 2 || (tests == KindTests.InTurn && !noneFirst)))
+            return null;
+
+        var instance = parameters[0].IsObject && parameters[0].Name == "self" ? parameters[0] : null;
+        if (instance is null)
+            tests = tests is KindTests.LookupsFirst or KindTests.LookupsFirstInstanceLast ? KindTests.LookupsFirst : KindTests.InTurn;
+
+        var lines = new List<string>();
+        void Look(ParameterPlan p)
+        {
+            lines.AddRange(p.Before);
+            if (p.Lookup is not null)
+                lines.Add(p.Lookup);
+        }
+        void Test(ParameterPlan p)
+        {
+            if (p.Test is not null)
+                lines.Add(p.Test);
+        }
+
+        var others = parameters.Where(p => p != instance).ToList();
+        switch (tests)
+        {
+            case KindTests.LookupsFirst:
+                parameters.ForEach(Look);
+                parameters.ForEach(Test);
+                break;
+            case KindTests.InstanceLast:
+                Look(instance!);
+                others.ForEach(p => { Look(p); Test(p); });
+                Test(instance!);
+                break;
+            case KindTests.LookupsFirstInstanceLast:
+                parameters.ForEach(Look);
+                others.ForEach(Test);
+                Test(instance!);
+                break;
+            case KindTests.InstanceAfter:
+                others.ForEach(p => { Look(p); Test(p); });
+                Look(instance!);
+                Test(instance!);
+                break;
+            default:
+                parameters.ForEach(p => { Look(p); Test(p); });
+                break;
+        }
+        foreach (var p in parameters)
+        {
+            if (p.Presence is not null)
+                lines.Add(p.Presence);
+        }
+        return lines;
+    }
+
+    static string Call(EntryModel entry, bool separate = false)
     {
         var method = entry.Method;
         var owner = method.ContainingType.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
         var generic = method.IsGenericMethod
             ? "<" + string.Join(", ", method.TypeArguments.Select(t => t.WithNullableAnnotation(NullableAnnotation.NotAnnotated).ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat))) + ">"
             : "";
-        var arguments = string.Join(", ", entry.Parameters.Select(p => p.Argument));
+        var arguments = string.Join(", ", entry.Parameters.Select(p => separate ? p.SeparateArgument : p.Argument));
         return $"{owner}.{method.Name}{generic}({arguments})";
     }
 }

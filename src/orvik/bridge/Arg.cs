@@ -7,22 +7,40 @@ namespace NativeScript;
 static unsafe class Arg
 {
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static T Object<T>(int handle) where T : class
+    public static T Object<T>(int handle) where T : class => Found<T>(Bindings.ObjectStore.Get(handle), handle);
+
+    /// <summary>Handle 0 or an empty slot gives null; an object of another kind still fails.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T? ObjectOrNull<T>(int handle) where T : class => FoundOrNull<T>(Bindings.ObjectStore.Get(handle), handle);
+
+    /// <summary>The object behind a handle, its kind not yet tested; an empty slot logs and gives null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static object? Look(int handle) => Bindings.ObjectStore.Get(handle);
+
+    /// <summary>The object looked up under <paramref name="handle"/>, tested for its kind now; none fails.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T Found<T>(object? value, int handle) where T : class
     {
-        var value = Bindings.ObjectStore.Get(handle);
         if (value is T typed)
             return typed;
         throw value is null ? HandleException.Empty(handle, typeof(T)) : HandleException.WrongKind(handle, value, typeof(T));
     }
 
-    /// <summary>Handle 0 or an empty slot gives null; an object of another kind still fails.</summary>
+    /// <summary>The object looked up under <paramref name="handle"/>, tested for its kind now; none passes as null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static T? ObjectOrNull<T>(int handle) where T : class
+    public static T? FoundOrNull<T>(object? value, int handle) where T : class
     {
-        var value = Bindings.ObjectStore.Get(handle);
         if (value is null || value is T)
             return (T?)value;
         throw HandleException.WrongKind(handle, value, typeof(T));
+    }
+
+    /// <summary>An object that passed its kind test and cannot be none: none fails as an empty handle does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Present<T>(T? value, int handle) where T : class
+    {
+        if (value is null)
+            throw HandleException.Empty(handle, typeof(T));
     }
 
     /// <summary>An object already looked up, tested for its kind now: none fails as an empty handle does.</summary>

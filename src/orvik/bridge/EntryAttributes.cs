@@ -2,11 +2,40 @@ using System;
 
 namespace NativeScript;
 
+/// <summary>
+/// The order in which an entry looks up its handle arguments and tests the kinds of their objects. The instance is
+/// a first argument named <c>self</c> that is an object; records are copied out of their stores among the lookups,
+/// in argument order. Whatever the order, every test comes before the operation, so a failed one changes nothing.
+/// </summary>
+enum KindTests
+{
+    /// <summary>Each handle is looked up and its object tested in turn, in argument order.</summary>
+    InTurn,
+
+    /// <summary>Every handle is looked up first, in argument order; then the objects are tested in that order.</summary>
+    LookupsFirst,
+
+    /// <summary>
+    /// The instance is looked up first and tested last: each further argument is tested as soon as it is looked up,
+    /// so a write tests its value before the object it writes to.
+    /// </summary>
+    InstanceLast,
+
+    /// <summary>Every handle is looked up first, in argument order; then the further objects are tested, the instance last.</summary>
+    LookupsFirstInstanceLast,
+
+    /// <summary>The further arguments are looked up and tested in turn; the instance is looked up and tested after them.</summary>
+    InstanceAfter,
+}
+
 /// <summary>Marks a static class whose methods are entries of one bindings part.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 sealed class EntriesAttribute : Attribute
 {
     public int Part { get; set; }
+
+    /// <summary>How the entries of this class test their arguments, unless an entry says otherwise.</summary>
+    public KindTests Tests { get; set; }
 }
 
 /// <summary>
@@ -22,6 +51,9 @@ sealed class EntryAttribute(int slot, string name) : Attribute
 
     /// <summary>A character result crosses as its 16-bit code unit; by default it is one byte, as every character argument is.</summary>
     public bool WideChars { get; set; }
+
+    /// <summary>How this entry tests its arguments, in place of its class's order.</summary>
+    public KindTests Tests { get; set; }
 }
 
 /// <summary>
@@ -38,6 +70,9 @@ sealed class FamilyAttribute(int firstSlot, Type kinds) : Attribute
 
     /// <summary>A character result crosses as its 16-bit code unit; by default it is one byte, as every character argument is.</summary>
     public bool WideChars { get; set; }
+
+    /// <summary>How the family's entries test their arguments, in place of the class's order.</summary>
+    public KindTests Tests { get; set; }
 }
 
 /// <summary>A box entry at <c>slot</c> and its unbox entry right behind it, for one value type.</summary>

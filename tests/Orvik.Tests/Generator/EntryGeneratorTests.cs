@@ -160,4 +160,56 @@ public sealed class EntryGeneratorTests
         string expected = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Generator", "data", "lamp_entries.h"));
         Assert.Equal(expected.ReplaceLineEndings("\n"), run.Header[start..].ReplaceLineEndings("\n"));
     }
+
+    /// <summary>
+    /// The order of the class, the entry's own order, the name of the first argument, and the lookups ("look"),
+    /// record copies ("copy") and kind tests ("test") that the entry makes before its call. None passes a kind test;
+    /// that an argument which cannot be none was given is checked after every test ("present").
+    /// </summary>
+    public static TheoryData<string?, string?, string, string> Orders => new()
+    {
+        { null, null, "self", "look self, test self, look shade, test shade, copy tint, look other, test other, present self" },
+        { "LookupsFirst", null, "self", "look self, look shade, copy tint, look other, test self, test shade, test other, present self" },
+        { "InstanceLast", null, "self", "look self, look shade, test shade, copy tint, look other, test other, test self, present self" },
+        { "LookupsFirstInstanceLast", null, "self", "look self, look shade, copy tint, look other, test shade, test other, test self, present self" },
+        { null, "InstanceAfter", "self", "look shade, test shade, copy tint, look other, test other, look self, test self, present self" },
+        // The entry's own order overrides its class's.
+        { "InstanceLast", "InTurn", "self", "look self, test self, look shade, test shade, copy tint, look other, test other, present self" },
+        // Without an instance the first argument is one more object, tested in its turn.
+        { "InstanceLast", null, "lamp", "look lamp, test lamp, look shade, test shade, copy tint, look other, test other, present lamp" },
+        { "LookupsFirstInstanceLast", null, "lamp", "look lamp, look shade, copy tint, look other, test lamp, test shade, test other, present lamp" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void An_entry_looks_up_and_tests_its_arguments_in_the_order_its_declaration_names(string? classTests, string? entryTests, string first, string expected)
+    {
+        string classPart = classTests is null ? "" : $", Tests = KindTests.{classTests}";
+        string entryPart = entryTests is null ? "" : $", Tests = KindTests.{entryTests}";
+        var run = new GeneratorRun(Using + $$"""
+            public sealed class Lamp { }
+            public class Shade { }
+            public struct Tint { public float Strength; }
+            [Entries(Part = 8{{classPart}})]
+            static class LampEntries
+            {
+                [Entry(5, "G1"{{entryPart}})] public static void Glow(Lamp {{first}}, Shade? shade, Tint tint, int level, Shade? other) { }
+            }
+            """);
+
+        Assert.Empty(run.Faults);
+        string source = run.Sources["BindingsPart8.g.cs"];
+        int start = source.IndexOf("static void G1(", StringComparison.Ordinal);
+        string body = source[start..source.IndexOf("catch", start, StringComparison.Ordinal)];
+        var steps = System.Text.RegularExpressions.Regex.Matches(body, @"Arg\.(Look|Found|FoundOrNull|Present|Object|ObjectOrNull|Record)(?:<[^>]*>)?\((?:\w+_(?:found|arg), )?(\w+)\)")
+            .SelectMany(m => m.Groups[1].Value switch
+            {
+                "Look" => ["look " + m.Groups[2].Value],
+                "Found" or "FoundOrNull" => ["test " + m.Groups[2].Value],
+                "Record" => ["copy " + m.Groups[2].Value],
+                "Present" => ["present " + m.Groups[2].Value],
+                _ => new[] { "look " + m.Groups[2].Value, "test " + m.Groups[2].Value },
+            });
+        Assert.Equal(expected, string.Join(", ", steps));
+    }
 }

@@ -31,6 +31,9 @@ sealed class GeneratorRun
     public ImmutableArray<Diagnostic> Diagnostics { get; }
     public string Header { get; }
 
+    /// <summary>The sources the generator wrote, by file name.</summary>
+    public IReadOnlyDictionary<string, string> Sources { get; }
+
     /// <summary>
     /// The reported faults other than slots left without an entry, which every part without a list has, and
     /// arguments that the small sources' bodies leave unused, which <see cref="Unused"/> holds.
@@ -54,6 +57,7 @@ sealed class GeneratorRun
         var result = driver.RunGenerators(compilation).GetRunResult();
         Assert.Null(result.Results.Single().Exception);
         Diagnostics = result.Diagnostics;
+        Sources = result.GeneratedTrees.ToDictionary(tree => Path.GetFileName(tree.FilePath), tree => tree.ToString());
         Header = File.Exists(header) ? File.ReadAllText(header) : "";
         File.Delete(header);
     }

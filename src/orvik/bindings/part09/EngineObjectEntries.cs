@@ -3,7 +3,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>Plain engine objects: made, named, flagged, destroyed, kept across scene loads and shown as text.</summary>
-[Entries(Part = 9)]
+[Entries(Part = 9, Tests = KindTests.LookupsFirst)]
 static class EngineObjectEntries
 {
     [Entry(32, "G4203", NewHandle = true)] public static EngineObject New() => new();

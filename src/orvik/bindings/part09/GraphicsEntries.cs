@@ -6,7 +6,7 @@ namespace NativeScript;
 /// <summary>The immediate graphics service: every operation is static; the constructor makes an object of it for those who ask.</summary>
 sealed class GraphicsService;
 
-[Entries(Part = 9)]
+[Entries(Part = 9, Tests = KindTests.LookupsFirst)]
 static partial class GraphicsEntries
 {
     [Entry(1517, "G5729", NewHandle = true)] public static GraphicsService New() => new();

@@ -2,7 +2,7 @@ using KilnEngine;
 
 namespace NativeScript;
 
-[Entries(Part = 9)]
+[Entries(Part = 9, Tests = KindTests.LookupsFirst)]
 static class PreferencesEntries
 {
     [Entry(1164, "G5336", NewHandle = true)] public static ServiceObject New() => new(nameof(Preferences));

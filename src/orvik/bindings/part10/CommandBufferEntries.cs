@@ -2,7 +2,7 @@ using KilnEngine;
 
 namespace NativeScript;
 
-[Entries(Part = 10)]
+[Entries(Part = 10, Tests = KindTests.InstanceLast)]
 static partial class CommandBufferEntries
 {
     [Entry(1308, "G7540", NewHandle = true)] public static CommandBuffer New() => new();
@@ -11,7 +11,7 @@ static partial class CommandBufferEntries
     [Entry(1311, "G7543")] public static int GetSizeInBytes(CommandBuffer self) => self.SizeInBytes;
     [Entry(1312, "G7544")] public static bool GetThrowOnSetRenderTarget() => CommandBuffer.ThrowOnSetRenderTarget;
     [Entry(1313, "G7545")] public static void SetThrowOnSetRenderTarget(bool value) => CommandBuffer.ThrowOnSetRenderTarget = value;
-    [Entry(1314, "G7547")] public static void BlitFullscreenTriangle(CommandBuffer? buffer, RenderTargetId source, RenderTargetId destination, Material? material, int pass) => KilnRenderingExtensions.BlitFullscreenTriangle(buffer, source, destination, material, pass);
+    [Entry(1314, "G7547")] public static void BlitFullscreenTriangle(CommandBuffer? self, RenderTargetId source, RenderTargetId destination, Material? material, int pass) => KilnRenderingExtensions.BlitFullscreenTriangle(self, source, destination, material, pass);
     [Entry(1315, "G7548")] public static void ConvertTexture(CommandBuffer self, RenderTargetId source, RenderTargetId destination) => self.ConvertTexture(source, destination);
     [Entry(1316, "G7549")] public static void ConvertTextureElement(CommandBuffer self, RenderTargetId source, int sourceElement, RenderTargetId destination, int destinationElement) => self.ConvertTexture(source, sourceElement, destination, destinationElement);
     [Entry(1317, "G7550")] public static void WaitAllAsyncReadbackRequests(CommandBuffer self) => self.WaitAllAsyncReadbackRequests();

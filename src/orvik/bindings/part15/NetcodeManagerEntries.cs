@@ -3,7 +3,7 @@ using KilnEngine;
 
 namespace NativeScript;
 
-[Entries(Part = 15)]
+[Entries(Part = 15, Tests = KindTests.LookupsFirst)]
 static class NetcodeManagerEntries
 {
     [Entry(15, "G13428", NewHandle = true)] public static NetcodeManager New() => new();

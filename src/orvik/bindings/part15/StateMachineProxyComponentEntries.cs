@@ -4,7 +4,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>The state-machine proxy: it reaches the state machine on its scene object; the broadcasts need no proxy.</summary>
-[Entries(Part = 15)]
+[Entries(Part = 15, Tests = KindTests.LookupsFirst)]
 static partial class StateMachineProxyComponentEntries
 {
     [Entry(0, "G13413", NewHandle = true)] public static StateMachineProxyComponent New() => new();

@@ -6,7 +6,7 @@ using TestNameSpace;
 namespace NativeScript;
 
 /// <summary>The ambient-light tile.</summary>
-[Entries(Part = 15)]
+[Entries(Part = 15, Tests = KindTests.LookupsFirst)]
 static class TileAmbientLightEntries
 {
     [Entry(382, "G13925", NewHandle = true)] public static TileAmbientLight New() => new();

@@ -6,7 +6,7 @@ using TestNameSpace;
 namespace NativeScript;
 
 /// <summary>The sky tile and its shared sky materials.</summary>
-[Entries(Part = 15)]
+[Entries(Part = 15, Tests = KindTests.LookupsFirst)]
 static class TileBackGroundEntries
 {
     [Entry(393, "G13939", NewHandle = true)] public static TileBackGround New() => new();

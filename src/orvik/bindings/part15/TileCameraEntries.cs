@@ -6,7 +6,7 @@ using TestNameSpace;
 namespace NativeScript;
 
 /// <summary>The camera tile.</summary>
-[Entries(Part = 15)]
+[Entries(Part = 15, Tests = KindTests.LookupsFirst)]
 static class TileCameraEntries
 {
     [Entry(400, "G13947", NewHandle = true)] public static TileCamera New() => new();

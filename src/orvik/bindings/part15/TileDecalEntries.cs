@@ -6,14 +6,14 @@ using TestNameSpace;
 namespace NativeScript;
 
 /// <summary>The decal tile and its shared sprites.</summary>
-[Entries(Part = 15)]
+[Entries(Part = 15, Tests = KindTests.LookupsFirst)]
 static class TileDecalEntries
 {
     [Entry(419, "G13971", NewHandle = true)] public static TileDecal New() => new();
     [Entry(420, "G13972")] public static Decal? GetDecal(TileDecal self) => self.decal;
-    [Entry(421, "G13973")] public static void SetDecal(TileDecal self, Decal? value) => self.decal = value;
+    [Entry(421, "G13973", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetDecal(TileDecal self, Decal? value) => self.decal = value;
     [Entry(422, "G13975")] public static MeshRenderer? GetDummyMeshRenderer(TileDecal self) => self.dummyMeshRenderer;
-    [Entry(423, "G13976")] public static void SetDummyMeshRenderer(TileDecal self, MeshRenderer? value) => self.dummyMeshRenderer = value;
+    [Entry(423, "G13976", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetDummyMeshRenderer(TileDecal self, MeshRenderer? value) => self.dummyMeshRenderer = value;
     [Entry(424, "G13978")] public static bool GetSpritesLoaded() => TileDecal.spritesLoaded;
     [Entry(425, "G13979")] public static void SetSpritesLoaded(bool value) => TileDecal.spritesLoaded = value;
     [Entry(426, "G13981")] public static List<Sprite>? GetSprites() => TileDecal.sprites;

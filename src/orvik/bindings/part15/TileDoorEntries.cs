@@ -6,7 +6,7 @@ using TestNameSpace;
 namespace NativeScript;
 
 /// <summary>The door tile.</summary>
-[Entries(Part = 15)]
+[Entries(Part = 15, Tests = KindTests.LookupsFirst)]
 static class TileDoorEntries
 {
     [Entry(435, "G13991", NewHandle = true)] public static TileDoor New() => new();

@@ -6,7 +6,7 @@ using TestNameSpace;
 namespace NativeScript;
 
 /// <summary>The spawn tile.</summary>
-[Entries(Part = 15)]
+[Entries(Part = 15, Tests = KindTests.LookupsFirst)]
 static class TileSpawnEntries
 {
     [Entry(458, "G14016", NewHandle = true)] public static TileSpawn New() => new();

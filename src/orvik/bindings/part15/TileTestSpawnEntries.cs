@@ -6,7 +6,7 @@ using TestNameSpace;
 namespace NativeScript;
 
 /// <summary>The test-spawn tile.</summary>
-[Entries(Part = 15)]
+[Entries(Part = 15, Tests = KindTests.LookupsFirst)]
 static class TileTestSpawnEntries
 {
     [Entry(469, "G14027", NewHandle = true)] public static TileTestSpawn New() => new();
