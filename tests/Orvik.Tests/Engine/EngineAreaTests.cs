@@ -43,5 +43,4 @@ public class EngineAreaTests
         KilnEngine.Engine.Shutdown();
         Assert.Empty(heard);
     }
-
 }
