@@ -20,4 +20,5 @@ static class TestCollections
     public const string UdpDelivery = "udp delivery";
     public const string UdpConnections = "udp connections";
     public const string UdpBadInput = "udp bad input";
+    public const string WebSockets = "websockets";
 }
