@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using KilnEngine;
-using NativeScript;
 using Orvik;
 
 namespace Orvik.Tests.Fixture;
