@@ -11,13 +11,6 @@ public static class AnimationRuntime
     static readonly List<AnimationComponent> components = [];
     static readonly List<Animator> animators = [];
 
-    /// <summary>Adds the animation hooks to the frame: the frame's step at the animation position and the physics one.</summary>
-    public static void JoinFrame(FrameSteps steps)
-    {
-        steps.Add(FrameStep.Animation, "animation", RunFrame);
-        steps.Add(FrameStep.PhysicsStep, "animation in the physics step", RunPhysicsStep, 50);
-    }
-
     internal static void Add(AnimationComponent c)
     {
         if (!components.Contains(c))

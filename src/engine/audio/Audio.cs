@@ -34,10 +34,9 @@ public static class Audio
     /// <summary>The audio clock in seconds: samples mixed so far over the sample rate.</summary>
     public static double ClockTime => Mixer.ClockTime;
 
-    /// <summary>Starts the output and adds the audio work to the frame's steps.</summary>
-    public static void Start(FrameSteps steps, bool hasWindow)
+    /// <summary>Starts the output: the device for an engine with a window unless another was asked for.</summary>
+    public static void Start(bool hasWindow)
     {
-        ArgumentNullException.ThrowIfNull(steps);
         Stop();
         Output = RequestedOutput ?? (hasWindow ? AudioOutputMode.Device : AudioOutputMode.Clock);
         if (Output == AudioOutputMode.Device)
@@ -49,8 +48,6 @@ public static class Audio
                 Output = AudioOutputMode.Clock;
             }
         }
-        steps.Add(FrameStep.LateFrame, "audio", static () => Update(Time.UnscaledDeltaTime, Time.DeltaTime), FrameOrder);
-        steps.Add(FrameStep.PhysicsStep, "audio velocities", static () => UpdatePhysicsStep(Time.FixedDeltaTime), FrameOrder);
     }
 
     /// <summary>Closes the output and stops every voice; the clock goes back to 0.</summary>

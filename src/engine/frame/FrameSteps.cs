@@ -4,9 +4,9 @@ using System.Collections.Generic;
 namespace KilnEngine;
 
 /// <summary>
-/// The work of each frame position. An engine area joins the frame by adding its hook here, at a named
-/// position: nothing joins by a static constructor that happens to run. Within a position hooks run by
-/// <c>order</c>, then in the order they were added; the engine's own work is added first, at order 0.
+/// The work of each frame position. The areas' hooks are added here from their registrations when the loop is
+/// made (<see cref="EngineAreas"/>): nothing joins by a static constructor that happens to run. Within a position
+/// hooks run by <c>order</c>, then in the order they were added.
 /// </summary>
 public sealed class FrameSteps
 {

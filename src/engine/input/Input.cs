@@ -103,7 +103,6 @@ public static partial class Input
         ResetTouches();
         ScreenKeyboard.Reset();
         ResetDevices();
-        GuiEvent.Reset();
     }
 
     /// <summary>The start of a frame's input step: the last frame's edges, movement and text are over.</summary>

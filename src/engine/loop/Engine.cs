@@ -1,15 +1,18 @@
 using System;
+using System.Collections.Generic;
 using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
 /// <summary>
-/// Starts and stops the engine: its state (time, scenes, components, tasks, application state), its window
-/// and its frame loop. Starting resets all of it, which is also how tests begin from a clean engine.
+/// Starts and stops the engine: its areas (<see cref="EngineAreas"/>, and the program's own), its window and
+/// its frame loop. Starting and shutting down reset every area through its registration, which is also how
+/// tests begin from a clean engine.
 /// </summary>
 public static class Engine
 {
     static EngineLoop? loop;
+    static IReadOnlyList<EngineArea> areas = EngineAreas.All;
 
     public static bool IsStarted => loop is not null;
 
@@ -38,7 +41,8 @@ public static class Engine
             throw new InvalidOperationException("The engine is running already: shut it down first.");
         options ??= new EngineOptions();
 
-        ResetState();
+        areas = options.Areas.Count == 0 ? EngineAreas.All : [.. EngineAreas.All, .. options.Areas];
+        EngineAreas.Reset(areas);
         Window? window = null;
         if (options.Display != EngineDisplay.None)
         {
@@ -46,21 +50,20 @@ public static class Engine
                 hidden: options.Display == EngineDisplay.HiddenWindow, fullScreen: options.FullScreen);
         }
         Window = window;
-        var started = new EngineLoop(window);
+        var started = new EngineLoop(window, areas);
         Screen.Use(window is not null ? window : new HeadlessScreen(options.Width, options.Height, started.Post));
         Application.Reset(hasFocus: window is null || window.HasInputFocus || options.Display == EngineDisplay.HiddenWindow, batchMode: window is null);
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
         Application.Connect();
-        Audio.Start(started.Steps, hasWindow: window is not null);
-        Video.Start(started.Steps);
+        Audio.Start(hasWindow: window is not null);
         loop = started;
         return started;
     }
 
     /// <summary>
-    /// Destroys every scene object (with its disable and destroy notices), stops the tasks and closes the
-    /// window. Safe to call when the engine is not running.
+    /// Destroys every scene object (with its disable and destroy notices), lets go of the sound and video
+    /// devices and the window, and resets every area. Safe to call when the engine is not running.
     /// </summary>
     public static void Shutdown()
     {
@@ -71,8 +74,6 @@ public static class Engine
             Application.RaiseUnloading();
             Preferences.SaveIfChanged();
             SceneManager.DestroyAll();
-            Destruction.Reset();
-            TaskScheduler.Reset();
         }
         finally
         {
@@ -85,39 +86,8 @@ public static class Engine
             Cursor.Reset();
             Window?.Dispose();
             Window = null;
-            ResetState();
+            EngineAreas.Reset(areas);
+            areas = EngineAreas.All;
         }
-    }
-
-    static void ResetState()
-    {
-        Log.SetMainThread();
-        Time.Reset();
-        Input.Reset();
-        MemoryPressure.Reset();
-        MouseOverColliders.Reset();
-        MainThread.Reset();
-        AdsAgent.Reset();
-        Lifecycle.Reset();
-        TaskScheduler.Reset();
-        Destruction.Reset();
-        DelayedCalls.Reset();
-        Diagnostics.Reset();
-        Preferences.Reset();
-        SceneManager.Reset();
-        Physics3D.Reset();
-        Physics2D.Reset();
-        StateMachineRuntime.Reset();
-        AnimationRuntime.Reset();
-        CameraRigs.Reset();
-        Application.Reset(hasFocus: true);
-        Graphics.ResetState();
-        RenderPipeline.Reset();
-        ParticleSystem.ForgetAll();
-        CanvasUpdates.Reset();
-        ImmediateGui.Reset();
-        RayCaster.Reset();
-        EventSystem.Reset();
-        Screen.Use(new HeadlessScreen(1280, 720, static _ => { }));
     }
 }

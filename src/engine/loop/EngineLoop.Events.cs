@@ -3,7 +3,7 @@ namespace KilnEngine;
 public sealed partial class EngineLoop
 {
     /// <summary>The input step's own work: posted events first, then the window system's, then the input notices.</summary>
-    void PumpEvents()
+    internal void PumpEvents()
     {
         KilnEngine.Input.BeginFrame();
         // Handling an event may post another (a headless resize): those wait for the next frame.

@@ -15,54 +15,13 @@ public sealed partial class EngineLoop
     readonly List<SystemEvent> posted = [];
     double physicsAccumulator;
 
-    internal EngineLoop(Window? window)
+    internal EngineLoop(Window? window, IReadOnlyList<EngineArea> areas)
     {
         this.window = window;
-        // The engine's own work, first at each position; areas add theirs after (or before, by order).
-        Steps.Add(FrameStep.Input, "log lines from other threads", Log.RaiseQueued);
-        Steps.Add(FrameStep.Input, "window and input events", PumpEvents);
-        Steps.Add(FrameStep.Input, "work posted from other threads", MainThread.RunPosted);
-        Steps.Add(FrameStep.Input, "memory level", MemoryPressure.Watch);
-        // What arrived over the network is handed out before the frame's components run; the answers go at its end.
-        Steps.Add(FrameStep.Input, "netcode receive", NetcodeManager.RunReceiveStep, 100);
-        Steps.Add(FrameStep.PhysicsStep, "components", Lifecycle.RunPhysicsStep);
-        Steps.Add(FrameStep.PhysicsStep, "state machines", StateMachineRuntime.PhysicsStep);
-        // The world steps after the components' own physics step, and tells them of contacts after that.
-        Steps.Add(FrameStep.PhysicsStep, "3D physics", Physics3D.RunPhysicsStep, 100);
-        Steps.Add(FrameStep.Frame, "3D physics smoothing", Physics3D.RunFrame, -100);
-        Physics2D.JoinFrame(Steps);
-        Steps.Add(FrameStep.Frame, "mouse over colliders", MouseOverColliders.RunFrame, -50);
-        Steps.Add(FrameStep.Frame, "components", Lifecycle.RunFrame);
-        Steps.Add(FrameStep.Frame, "state machines", StateMachineRuntime.Frame);
-        Steps.Add(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame);
-        AnimationRuntime.JoinFrame(Steps);
-        Steps.Add(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame);
-        Steps.Add(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame);
-        // The camera-rig brains follow their targets once everything that moves them has run.
-        Steps.Add(FrameStep.PhysicsStep, "camera-rig brains", CameraRigs.RunPhysicsStep, 110);
-        Steps.Add(FrameStep.LateFrame, "camera-rig brains", CameraRigs.RunLateFrame, 50);
-        Steps.Add(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
-        ImmediateGui.Start(Steps);
-        Steps.Add(FrameStep.Tasks, "calls by method name", DelayedCalls.RunFrame, -10);
-        ParticleSystem.JoinFrame(Steps);
-        Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
-        Steps.Add(FrameStep.Draw, "clear", ClearScreen);
-        CameraPassHooks.FarPlane = static camera => Video.DrawCameraPlane(camera, VideoOutputKind.CameraFarPlane);
-        CameraPassHooks.Canvases = CanvasDrawing.DrawForCamera;
-        CameraPassHooks.NearPlane = static camera => Video.DrawCameraPlane(camera, VideoOutputKind.CameraNearPlane);
-        Steps.Add(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50);
-        Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
-        // The UI goes over everything else drawn on the screen; its layout and geometry are brought up to date first.
-        Steps.Add(FrameStep.Layout, "layout groups whose children changed", LayoutTree.WatchChildren, -10);
-        Steps.Add(FrameStep.Layout, "canvases", CanvasUpdates.RunFrame);
-        Steps.Add(FrameStep.Draw, "canvases over the screen", CanvasDrawing.DrawOverlays, 200);
-        Steps.Add(FrameStep.Draw, "swap", SwapBuffers, FrameSteps.SwapOrder);
-        Steps.Add(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd);
-        Steps.Add(FrameStep.Destruction, "world lines whose time is over", Diagnostics.RunFrameEnd);
-        Steps.Add(FrameStep.Destruction, "scene load asked for", SceneManager.RunPendingLoad);
+        EngineAreas.Join(areas, this);
     }
 
-    /// <summary>The steps of a frame, where engine areas add their hooks.</summary>
+    /// <summary>The steps of a frame: the hooks of every area, and any a caller adds.</summary>
     public FrameSteps Steps { get; } = new();
 
     /// <summary>This frame's key, text and mouse events.</summary>
@@ -182,9 +141,9 @@ public sealed partial class EngineLoop
     double CurrentInterval() =>
         FrameLimiter.IntervalSeconds(Application.TargetFrameRate, Application.VSyncCount, Screen.RefreshRate);
 
-    void ClearScreen() => window?.Clear();
+    internal void ClearScreen() => window?.Clear();
 
-    void SwapBuffers()
+    internal void SwapBuffers()
     {
         Time.RenderedFrameCount++;
         window?.Swap();

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
 /// <summary>How the engine starts.</summary>
@@ -10,4 +12,7 @@ public sealed class EngineOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool FullScreen { get; init; }
+
+    /// <summary>The program's own areas: they join the frame and reset after the engine's (<see cref="EngineAreas"/>).</summary>
+    public IReadOnlyList<EngineArea> Areas { get; init; } = [];
 }

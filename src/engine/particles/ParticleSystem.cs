@@ -109,10 +109,8 @@ public partial class ParticleSystem : Component
         ResampleCurves();
     }
 
-    /// <summary>Joins the particles position of the frame: every running system steps by the frame's time.</summary>
-    public static void JoinFrame(FrameSteps steps) => steps.Add(FrameStep.Particles, "particle systems", RunFrame);
-
-    static void RunFrame()
+    /// <summary>The particles position of the frame: every running system steps by the frame's time.</summary>
+    internal static void RunFrame()
     {
         for (int i = running.Count - 1; i >= 0; i--)
         {

@@ -31,25 +31,14 @@ public sealed partial class Physics2D
             all[i]?.SyncTransforms();
     }
 
-    /// <summary>
-    /// Puts 2D physics into the frame: the automatic step after the components' physics step (or after their
-    /// frame step, for <see cref="SimulationMode2D.PerFrame"/>), and interpolation before the components' frame.
-    /// </summary>
-    public static void JoinFrame(FrameSteps steps)
-    {
-        steps.Add(FrameStep.PhysicsStep, "2D physics", StepInPhysicsStep, order: 10);
-        steps.Add(FrameStep.Frame, "2D interpolation", InterpolateInFrame, order: -10);
-        steps.Add(FrameStep.Frame, "2D physics per frame", StepInFrame, order: 10);
-    }
-
-    static void StepInPhysicsStep()
+    internal static void StepInPhysicsStep()
     {
         if (simulationMode != SimulationMode2D.PerPhysicsStep)
             return;
         StepAll(Time.FixedDeltaTime);
     }
 
-    static void StepInFrame()
+    internal static void StepInFrame()
     {
         if (simulationMode != SimulationMode2D.PerFrame || !(Time.DeltaTime > 0f))
             return;
@@ -64,7 +53,7 @@ public sealed partial class Physics2D
             all[i]?.Step(seconds, simulationLayers.value);
     }
 
-    static void InterpolateInFrame()
+    internal static void InterpolateInFrame()
     {
         if (simulationMode != SimulationMode2D.PerPhysicsStep)
             return;

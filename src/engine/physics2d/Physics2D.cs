@@ -6,7 +6,7 @@ namespace KilnEngine;
 /// <summary>
 /// The settings of 2D physics and the queries of its default world. An instance holds nothing; every member is
 /// static. The world steps in the engine's physics step (or each frame, or only when asked, as
-/// <see cref="SimulationMode"/> says) once <see cref="JoinFrame"/> has put it into the frame.
+/// <see cref="SimulationMode"/> says), by the hooks of its area registration (<see cref="Physics2DArea"/>).
 /// </summary>
 public sealed partial class Physics2D
 {

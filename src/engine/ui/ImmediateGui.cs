@@ -31,12 +31,6 @@ public static class ImmediateGui
     /// <summary>The look of the buttons: their caption size in pixels (0: a size from the button's height).</summary>
     public static ImmediateStyle ButtonStyle { get; } = new();
 
-    public static void Start(FrameSteps steps)
-    {
-        ArgumentNullException.ThrowIfNull(steps);
-        steps.Add(FrameStep.LateFrame, "immediate-mode UI", Run, FrameOrder);
-    }
-
     internal static void Reset()
     {
         root = null;
@@ -48,7 +42,7 @@ public static class ImmediateGui
         ButtonStyle.FontSize = 0;
     }
 
-    static void Run()
+    internal static void Run()
     {
         used = 0;
         Lifecycle.RunImmediateGui();

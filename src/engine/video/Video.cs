@@ -23,13 +23,6 @@ public static class Video
         return System.IO.File.Exists(program) ? program : throw new VideoException($"The video decoder {name} is not in {folder}.");
     }
 
-    public static void Start(FrameSteps steps)
-    {
-        ArgumentNullException.ThrowIfNull(steps);
-        Stop();
-        steps.Add(FrameStep.Frame, "video", Update, FrameOrder);
-    }
-
     /// <summary>Stops every player and kills any decoder still running.</summary>
     public static void Stop()
     {
@@ -115,7 +108,7 @@ public static class Video
         }
     }
 
-    static void Update()
+    internal static void Update()
     {
         for (int i = 0; i < players.Count; i++)
         {

@@ -37,7 +37,7 @@ static class HostShell
         EngineLoop loop;
         try
         {
-            loop = Engine.Start(new EngineOptions { Title = "Orvik", Width = options.Width, Height = options.Height });
+            loop = Engine.Start(new EngineOptions { Title = "Orvik", Width = options.Width, Height = options.Height, Areas = HostAreas.All });
         }
         catch (GraphicsUnavailableException failure)
         {

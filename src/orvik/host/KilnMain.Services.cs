@@ -157,23 +157,5 @@ sealed partial class KilnMain
         exceptionReportEnabledSendScreenBuffer = false;
         forceMallocBytes.Clear();
         doForceUnallocUnmanagedArray(forceMallocUnmanagedArray.Count);
-        KilnInputs.currentIndex = 0;
-        TWindowFromKiln.Reset();
-        Android.VirtualKeyboard.Reset();
-        Rendering.OrvikC2DRenderer.Reset();
-        Android.AndroidOrvik.Reset();
-        Android.DisplayMetricsAndroid.Reset();
-        Android.AndroidAutorotationFixAndroid.Reset();
-        DeviceFacts.Reset();
-        KilnExceptionHandler.Reset();
-        PlatformServices.Reset();
-        IAP.IAP.Reset();
-        IAP.IAPToOrvik.Reset();
-        PushServiceBridge.Reset();
-
-        Orvik.Rendering.Orvik2DOptimisedRenderingOption.Reset();
-        Orvik.Rendering.Texture2DWrapper.Reset();
-        Orvik.Rendering.TMeshWrapperDictionary.Reset();
-        Orvik.Rendering.TMeshWrapperManager.Reset();
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class MutatedInputTests
         var folder = Path.GetDirectoryName(file)!;
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(file, bytes);
-        Preferences.Reset();
+        ApplicationArea.Registration.Reset();
         try
         {
             var found = Array.FindAll(PreferenceKeys, Preferences.HasKey).Length;
@@ -90,7 +90,7 @@ public sealed partial class MutatedInputTests
         {
             foreach (var left in Directory.GetFiles(folder, Path.GetFileName(file) + "*"))
                 File.Delete(left);
-            Preferences.Reset();
+            ApplicationArea.Registration.Reset();
         }
     }
 }

@@ -3,10 +3,12 @@ using System.Linq;
 using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using NativeScript;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Bridge;
 
+[Collection(TestCollections.KindTables)]
 public class KindTablesTests
 {
     [Fact]

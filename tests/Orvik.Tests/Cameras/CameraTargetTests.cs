@@ -167,36 +167,29 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : GlTest(
     public void Anti_aliasing_from_the_quality_settings_softens_the_edges_a_screen_camera_draws()
     {
         NativeSide.OpenBridge();
-        try
+        NativeSide.DuringUpdate(() =>
         {
-            NativeSide.DuringUpdate(() =>
+            Camera camera = MakeCamera();
+            Box(new Vector3(0f, 0f, 3f), Color.White);
+            SceneObject.Find("Cube")!.Transform.EulerAngles = new Vector3(0f, 0f, 30f);
+            int Softened()
             {
-                Camera camera = MakeCamera();
-                Box(new Vector3(0f, 0f, 3f), Color.White);
-                SceneObject.Find("Cube")!.Transform.EulerAngles = new Vector3(0f, 0f, 30f);
-                int Softened()
-                {
-                    camera.Render();
-                    RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
-                    (int w, int h) = RenderTargets.ActiveSize();
-                    var probe = new Texture2D(w, h, TextureDataFormat.RGBAFloat, 1, linear: true);
-                    probe.ReadPixels(new Rect(0f, 0f, w, h), 0, 0, false);
-                    int between = 0;
-                    foreach (Color c in probe.GetPixels())
-                        if (c.r > 0.1f && c.r < 0.9f)
-                            between++;
-                    return between;
-                }
-                Assert.Equal(0, Softened());
-                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 892))(4);
-                Assert.True(Softened() > 8);
-                camera.AllowMsaa = false;
-                Assert.Equal(0, Softened());
-            });
-        }
-        finally
-        {
-            QualitySettings.Reset();
-        }
+                camera.Render();
+                RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+                (int w, int h) = RenderTargets.ActiveSize();
+                var probe = new Texture2D(w, h, TextureDataFormat.RGBAFloat, 1, linear: true);
+                probe.ReadPixels(new Rect(0f, 0f, w, h), 0, 0, false);
+                int between = 0;
+                foreach (Color c in probe.GetPixels())
+                    if (c.r > 0.1f && c.r < 0.9f)
+                        between++;
+                return between;
+            }
+            Assert.Equal(0, Softened());
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 892))(4);
+            Assert.True(Softened() > 8);
+            camera.AllowMsaa = false;
+            Assert.Equal(0, Softened());
+        });
     }
 }

@@ -7,7 +7,8 @@ namespace Orvik.Tests.Engine;
 
 /// <summary>
 /// Starts a headless engine for each test and shuts it down after; frames are stepped by hand on a fixed
-/// clock. The engine is static state, so the test project runs its collections one after another.
+/// clock. The engine is static state, so its tests share the assembly's one collection and run one after another
+/// (see <see cref="Fixture.TestCollections"/>).
 /// </summary>
 public abstract class EngineTest : IDisposable
 {

@@ -1,9 +1,11 @@
 using System;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Engine;
 
+[Collection(TestCollections.Math)]
 public class MathTests
 {
     internal static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f)

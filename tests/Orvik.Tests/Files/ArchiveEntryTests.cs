@@ -22,8 +22,7 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
     {
         this.output = output;
         host.Frames(1);
-        BundleAssetDictionary.UnloadAll();
-        ResourcesSystem.Reset();
+        HostFilesArea.Registration.Reset();
         ResourcesSystem.key = Archives.Password;
         Cipher.salt = Archives.Salt;
     }

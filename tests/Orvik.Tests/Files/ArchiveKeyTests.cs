@@ -1,11 +1,13 @@
 using System;
 using System.IO;
+using Orvik.Tests.Fixture;
 using Xunit;
 using Zell3D.Client;
 
 namespace Orvik.Tests.Files;
 
 /// <summary>The archive password and salt come from a settings file of eight number texts each.</summary>
+[Collection(TestCollections.FileFormats)]
 public sealed class ArchiveKeyTests : IDisposable
 {
     readonly string file = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N") + ".json");

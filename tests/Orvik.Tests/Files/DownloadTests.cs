@@ -21,12 +21,12 @@ public sealed unsafe class DownloadTests : IDisposable
     public DownloadTests()
     {
         host.Frames(1);
-        OrvikDownloadFileHttp.Reset();
+        Zell3D.Client.HostFilesArea.Registration.Reset();
     }
 
     public void Dispose()
     {
-        OrvikDownloadFileHttp.Reset();
+        Zell3D.Client.HostFilesArea.Registration.Reset();
         server.Dispose();
         host.Dispose();
     }

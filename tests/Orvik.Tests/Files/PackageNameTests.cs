@@ -1,3 +1,4 @@
+using Orvik.Tests.Fixture;
 using Orvik3D;
 using Xunit;
 using Zell3D.Client;
@@ -6,6 +7,7 @@ using static Orvik3D.BrevelPackageNamer;
 namespace Orvik.Tests.Files;
 
 /// <summary>Package file names from logical names, and archive names back from paths.</summary>
+[Collection(TestCollections.FileFormats)]
 public sealed class PackageNameTests
 {
     [Theory]

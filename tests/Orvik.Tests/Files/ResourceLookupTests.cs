@@ -13,16 +13,11 @@ public sealed class ResourceLookupTests : IDisposable
 
     public ResourceLookupTests()
     {
-        ResourcesSystem.Reset();
         ResourcesSystem.key = Archives.Password;
         Cipher.salt = Archives.Salt;
     }
 
-    public void Dispose()
-    {
-        ResourcesSystem.Reset();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("Ui/Icon", typeof(Sprite), "assets/Levels/resourcesassetbundle/ui/icon.asset")]

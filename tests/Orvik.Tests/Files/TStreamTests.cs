@@ -1,10 +1,12 @@
 using System;
 using System.IO;
+using Orvik.Tests.Fixture;
 using Scripting.Engine;
 using Xunit;
 
 namespace Orvik.Tests.Files;
 
+[Collection(TestCollections.FileFormats)]
 public sealed class TStreamTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));

@@ -1,8 +1,10 @@
+using Orvik.Tests.Fixture;
 using Scripting.Engine;
 using Xunit;
 
 namespace Orvik.Tests.Files;
 
+[Collection(TestCollections.FileFormats)]
 public sealed class TStringListTests
 {
     [Theory]

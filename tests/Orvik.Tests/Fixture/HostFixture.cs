@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using KilnEngine;
-using NativeScript;
 using Orvik;
 
 namespace Orvik.Tests.Fixture;
@@ -35,16 +34,8 @@ sealed class HostFixture : IDisposable
 
     public static HostFixture Boot(EngineDisplay display = EngineDisplay.None, string launchLink = "")
     {
+        // Starting resets the engine's areas and the program's (HostAreas), as the program's start does.
         KilnEngine.Engine.Shutdown();
-        if (Bindings.IsOpen)
-            Bindings.Close();
-        NativeTypedDelegates.canSendEventsToOrvik = false;
-        KilnMain.Reset();
-        UOrvikKilnBridge.Reset();
-        Orvik.WEBGL.OrvikDownloadFileHttp.Reset();
-        Zell3D.Client.BundleAssetDictionary.UnloadAll();
-        Zell3D.Client.ResourcesSystem.Reset();
-        KilnEngine.Orvik.InternalExtensions.useLoadingScreen = false;
         HostLog.Connect();
         NativeSide.Reset();
         NativeSide.Install();
@@ -54,7 +45,8 @@ sealed class HostFixture : IDisposable
         ApplicationPaths.DataPath = data;
         DeepLinks.LaunchUrl = launchLink;
 
-        var fixture = new HostFixture(KilnEngine.Engine.Start(new EngineOptions { Display = display, Width = 320, Height = 200 }), data);
+        var options = new EngineOptions { Display = display, Width = 320, Height = 200, Areas = HostAreas.All };
+        var fixture = new HostFixture(KilnEngine.Engine.Start(options), data);
         Log.Output = fixture.output;
         Log.Logged += fixture.OnLogged;
         SceneManager.AddSceneBuilder(BootScene.Name, BootScene.Build);
@@ -80,9 +72,6 @@ sealed class HostFixture : IDisposable
     {
         Log.Logged -= OnLogged;
         KilnEngine.Engine.Shutdown();
-        if (Bindings.IsOpen)
-            Bindings.Close();
-        NativeTypedDelegates.canSendEventsToOrvik = false;
         Log.Output = null;
         DeepLinks.LaunchUrl = "";
         try

@@ -2,11 +2,13 @@ using System;
 using System.IO;
 using System.Linq;
 using Microsoft.CodeAnalysis;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Generator;
 
 /// <summary>What the entry generator refuses, and the header it writes for what it accepts.</summary>
+[Collection(TestCollections.Generator)]
 public sealed class EntryGeneratorTests
 {
     const string Using = "using System; using NativeScript;\n";

@@ -7,11 +7,13 @@ using System.Net;
 using System.Net.Sockets;
 using System.Threading;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Networking;
 
 /// <summary>Datagrams written by hand, as docs/udp-packets.md lays them out, from sockets that are not managers.</summary>
+[Collection(TestCollections.UdpBadInput)]
 public class UdpBadInputTests
 {
     static Socket Stranger()

@@ -3,10 +3,12 @@ using System.Linq;
 using System.Net;
 using System.Threading;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Networking;
 
+[Collection(TestCollections.UdpConnections)]
 public class UdpConnectionTests
 {
     [Fact]

@@ -2,10 +2,12 @@ using System;
 using System.Buffers.Binary;
 using System.Linq;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Networking;
 
+[Collection(TestCollections.UdpDelivery)]
 public class UdpDeliveryTests
 {
     static void Lossy(LoopbackPair pair, int lossPercent = 20)

@@ -4,10 +4,12 @@ using System.Diagnostics;
 using System.Text;
 using System.Threading;
 using KilnEngine;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Networking;
 
+[Collection(TestCollections.WebSockets)]
 public class WebSocketTests
 {
     sealed class Heard
@@ -122,7 +124,7 @@ public class WebSocketTests
         var errors = new List<string>();
         client.OnError += text => errors.Add(text ?? "");
         var heard = new Heard(client);
-        WebSocketClient.HandshakeSeconds = 1;
+        client.HandshakeSeconds = 1;
         try
         {
             client.Connect();
@@ -130,7 +132,6 @@ public class WebSocketTests
         }
         finally
         {
-            WebSocketClient.HandshakeSeconds = 60;
             silent.Stop();
         }
         Assert.Equal(["error", "close 1006"], heard.Events);

@@ -15,7 +15,7 @@ public unsafe class PreferenceEntryTests : SceneTest
     {
         Directory.CreateDirectory(folder);
         ApplicationPaths.SettingsFile = Path.Combine(folder, "settings.json");
-        Preferences.Reset();
+        ApplicationArea.Registration.Reset();
     }
 
     string File => ApplicationPaths.SettingsFile;

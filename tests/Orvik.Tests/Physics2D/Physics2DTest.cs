@@ -56,7 +56,6 @@ public abstract class Physics2DTest : IDisposable
     {
         Log.Logged -= OnLogged;
         KilnEngine.Engine.Shutdown();
-        KilnEngine.Physics2D.Reset();
         Log.Output = null;
         GC.SuppressFinalize(this);
     }

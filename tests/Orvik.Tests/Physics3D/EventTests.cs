@@ -197,7 +197,6 @@ public unsafe class EventTests : PhysicsTest
     [Fact]
     public void A_collision_relay_sends_the_begin_of_a_2D_collision_as_collision2d()
     {
-        KilnEngine.Physics2D.Reset();
         var ground = new SceneObject("ground 2D");
         ground.AddComponent<BoxCollider2D>().Size = new Vector2(10, 1);
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1682))(H(ground), 0);
@@ -205,14 +204,7 @@ public unsafe class EventTests : PhysicsTest
         crate.Transform.Position = new Vector3(0, 2, 0);
         crate.AddComponent<RigidBody2D>();
         crate.AddComponent<BoxCollider2D>().Size = Vector2.One;
-        try
-        {
-            Steps(60);
-        }
-        finally
-        {
-            KilnEngine.Physics2D.Reset();
-        }
+        Steps(60);
         var (_, text) = Assert.Single(Received, r => r.Name == "collision2d");
         Assert.StartsWith("newobject,Collision2D,", text.Split('|')[1]);
     }

@@ -10,11 +10,11 @@ namespace Orvik.Tests.Render2D;
 /// <summary>The 2D switches as the library reads and throws them, with no boot scene around them.</summary>
 public sealed unsafe class SwitchEntryTests : SceneTest
 {
-    public SwitchEntryTests() => Orvik2D.Reset();
+    public SwitchEntryTests() => HostRender2DArea.Registration.Reset();
 
     public override void Dispose()
     {
-        Orvik2D.Reset();
+        HostRender2DArea.Registration.Reset();
         base.Dispose();
     }
 

@@ -10,18 +10,8 @@ namespace Orvik.Tests.Render2D;
 /// <summary>The texture packer, switched on: textures made through part 16 land in shared atlases, and quads draw from them.</summary>
 public sealed unsafe class TexturePackerTests : Render2DScreen
 {
-    public TexturePackerTests()
-    {
-        TextureAtlasing.Reset();
-        Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads = true;
-    }
-
-    public override void Dispose()
-    {
-        Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads = false;
-        TextureAtlasing.Reset();
-        base.Dispose();
-    }
+    // The boot starts with no atlas, and the shutdown after each test puts the switch back with the 2D renderer's reset.
+    public TexturePackerTests() => Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads = true;
 
     /// <summary>A texture made through its slots, without pixels.</summary>
     static Texture2DWrapper Made(int width, int height)

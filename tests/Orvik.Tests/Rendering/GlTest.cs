@@ -21,10 +21,8 @@ public abstract class GlTest : IDisposable
             return;
         // SDL reads its driver hint itself: a variable set from here would not reach it.
         KilnEngine.Audio.DeviceDriver = "dummy";
+        // Starting resets every area, the shader globals, submitted draws and draw matrices among them.
         Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 64, Height = 64, Title = "graphics test" });
-        ShaderGlobals.Reset();
-        Graphics.ClearSubmitted();
-        DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
     }
 
     protected static Color Rgba(float r, float g, float b, float a = 1f) => new() { r = r, g = g, b = b, a = a };

@@ -126,7 +126,7 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : GlTest(
             SetFloat(1001, 2f);
             SetFloat(1003, 3f);
             SetFloat(1005, 4f);
-            RenderPipeline.Reset();
+            RenderingArea.Registration.Reset();
             Assert.Equal(0.5f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, 1000))());
             Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, 1002))());
             Assert.Equal(3f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, 1004))());

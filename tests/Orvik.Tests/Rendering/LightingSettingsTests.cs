@@ -106,34 +106,27 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
     public void The_global_mipmap_limit_draws_textures_from_a_smaller_level_unless_they_ignore_it()
     {
         NativeSide.OpenBridge();
-        try
+        var texture = new Texture2D(4, 4, TextureDataFormat.RGBA32, true) { FilterMode = TextureFilter.Point };
+        texture.SetPixels(Enumerable.Repeat(new Color(1f, 0f, 0f, 1f), 16).ToArray(), 0);
+        texture.SetPixels(Enumerable.Repeat(new Color(0f, 1f, 0f, 1f), 4).ToArray(), 1);
+        texture.SetPixels([new Color(0f, 0f, 1f, 1f)], 2);
+        texture.Apply(false);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        material.SetTexture("_MainTex", texture);
+        var target = new RenderTexture(4, 4, 0);
+        Color Drawn()
         {
-            var texture = new Texture2D(4, 4, TextureDataFormat.RGBA32, true) { FilterMode = TextureFilter.Point };
-            texture.SetPixels(Enumerable.Repeat(new Color(1f, 0f, 0f, 1f), 16).ToArray(), 0);
-            texture.SetPixels(Enumerable.Repeat(new Color(0f, 1f, 0f, 1f), 4).ToArray(), 1);
-            texture.SetPixels([new Color(0f, 0f, 1f, 1f)], 2);
-            texture.Apply(false);
-            var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
-            material.SetTexture("_MainTex", texture);
-            var target = new RenderTexture(4, 4, 0);
-            Color Drawn()
-            {
-                var buffer = new CommandBuffer();
-                buffer.SetRenderTarget(target);
-                buffer.DrawMesh(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, material);
-                Graphics.ExecuteCommandBuffer(buffer);
-                return PixelOf(target, 1, 1);
-            }
-            AssertColor(new Color(1f, 0f, 0f, 1f), Drawn());
-            Set(876, 1);
-            AssertColor(new Color(0f, 1f, 0f, 1f), Drawn());
-            texture.IgnoreMipmapLimit = true;
-            AssertColor(new Color(1f, 0f, 0f, 1f), Drawn());
+            var buffer = new CommandBuffer();
+            buffer.SetRenderTarget(target);
+            buffer.DrawMesh(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, material);
+            Graphics.ExecuteCommandBuffer(buffer);
+            return PixelOf(target, 1, 1);
         }
-        finally
-        {
-            QualitySettings.Reset();
-        }
+        AssertColor(new Color(1f, 0f, 0f, 1f), Drawn());
+        Set(876, 1);
+        AssertColor(new Color(0f, 1f, 0f, 1f), Drawn());
+        texture.IgnoreMipmapLimit = true;
+        AssertColor(new Color(1f, 0f, 0f, 1f), Drawn());
     }
 
     [DisplayFact]

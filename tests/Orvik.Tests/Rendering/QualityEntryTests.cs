@@ -20,7 +20,7 @@ public sealed unsafe class QualityEntryTests : IDisposable
 
     public QualityEntryTests() => NativeSide.OpenBridge();
 
-    public void Dispose() => QualitySettings.Reset();
+    public void Dispose() => RenderingArea.Registration.Reset();
 
     [Fact]
     public void Each_level_keeps_its_own_values_and_the_level_changes_move_by_one()

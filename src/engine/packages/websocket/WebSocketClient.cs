@@ -23,8 +23,8 @@ public sealed partial class WebSocketClient
     /// <summary>Received bytes that may wait for dispatch; beyond them the client stops reading until they are taken.</summary>
     public const long MaxWaitingBytes = 64L << 20;
 
-    /// <summary>Seconds a connect waits for the server's answer to the opening handshake before it fails.</summary>
-    public static int HandshakeSeconds { get; set; } = 60;
+    /// <summary>Seconds a connect of this client waits for the server's answer to the opening handshake before it fails.</summary>
+    public int HandshakeSeconds { get; set; } = 60;
 
     /// <summary>Bytes that may wait in the send queue; a send beyond them fails.</summary>
     public const long MaxQueuedSendBytes = 64L << 20;

@@ -27,13 +27,10 @@ public partial class MapLoadingManager : ScriptComponent
     public static readonly Dictionary<string, SimpleLoadMap> levelBridge = new();
     public static readonly Dictionary<string, float> levelLastTimeBridge = new();
 
-    static FrameHook? feed;
+    protected override void OnCreate() => Instance = this;
 
-    protected override void OnCreate()
-    {
-        Instance = this;
-        feed ??= Engine.Loop.Steps.Add(FrameStep.Frame, "3D level manager", () => Instance?.FeedSimpleLoadMap(), 100);
-    }
+    /// <summary>The level manager's own frame hook (see <see cref="HostWorld3DArea"/>): feeds the followed position of the manager there is.</summary>
+    internal static void FeedInFrame() => Instance?.FeedSimpleLoadMap();
 
     protected override void OnDestroy()
     {

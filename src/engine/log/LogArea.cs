@@ -1,0 +1,14 @@
+namespace KilnEngine;
+
+/// <summary>The log's part of the engine: lines queued on other threads come out first in the frame; world lines expire at its end.</summary>
+static class LogArea
+{
+    internal static EngineArea Registration { get; } = new EngineArea("log")
+        .Step(FrameStep.Input, "log lines from other threads", Log.RaiseQueued)
+        .Step(FrameStep.Destruction, "world lines whose time is over", Diagnostics.RunFrameEnd)
+        .Resets(static () =>
+        {
+            Log.SetMainThread();
+            Diagnostics.Reset();
+        });
+}

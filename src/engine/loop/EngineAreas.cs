@@ -1,0 +1,58 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The engine's areas, each by its one registration, in the order they join the frame and reset. Hooks of one
+/// position and order run in this order (a hook added "after others" goes behind the hooks of every area of
+/// its order); a program's own areas (<see cref="EngineOptions.Areas"/>) come after these.
+/// </summary>
+public static class EngineAreas
+{
+    public static IReadOnlyList<EngineArea> All { get; } =
+    [
+        SceneArea.Registration,
+        LogArea.Registration,
+        LoopArea.Registration,
+        InputArea.Registration,
+        ApplicationArea.Registration,
+        ServicesArea.Registration,
+        TasksArea.Registration,
+        Physics3DArea.Registration,
+        Physics2DArea.Registration,
+        StateMachinesArea.Registration,
+        AnimationArea.Registration,
+        CameraRigsArea.Registration,
+        NetcodeArea.Registration,
+        RenderingArea.Registration,
+        ParticlesArea.Registration,
+        UiArea.Registration,
+        AudioArea.Registration,
+        VideoArea.Registration,
+        WindowArea.Registration,
+    ];
+
+    /// <summary>Adds every hook of <paramref name="areas"/> to <paramref name="loop"/>'s frame, in list order.</summary>
+    internal static void Join(IReadOnlyList<EngineArea> areas, EngineLoop loop)
+    {
+        foreach (bool afterOthers in (ReadOnlySpan<bool>)[false, true])
+        {
+            foreach (EngineArea area in areas)
+            {
+                foreach (AreaStep step in area.Steps)
+                {
+                    if (step.AfterOtherAreas == afterOthers)
+                        loop.Steps.Add(step.Step, step.Name, step.Make(loop), step.Order);
+                }
+            }
+        }
+    }
+
+    /// <summary>Resets every area of <paramref name="areas"/>, in list order.</summary>
+    internal static void Reset(IReadOnlyList<EngineArea> areas)
+    {
+        foreach (EngineArea area in areas)
+            area.Reset();
+    }
+}

@@ -1,0 +1,24 @@
+namespace KilnEngine;
+
+/// <summary>
+/// The widgets' part of the engine: the immediate-mode UI after the late frame's other work; the layout and
+/// geometry of the canvases brought up to date; and the canvases drawn over everything else on the screen.
+/// </summary>
+static class UiArea
+{
+    internal static EngineArea Registration { get; } = new EngineArea("ui")
+        .Step(FrameStep.LateFrame, "immediate-mode UI", ImmediateGui.Run, ImmediateGui.FrameOrder)
+        .Step(FrameStep.Layout, "layout groups whose children changed", LayoutTree.WatchChildren, -10)
+        .Step(FrameStep.Layout, "canvases", CanvasUpdates.RunFrame)
+        .Step(FrameStep.Draw, "canvases over the screen", CanvasDrawing.DrawOverlays, 200)
+        .Resets(static () =>
+        {
+            GuiEvent.Reset();
+            CanvasUpdates.Reset();
+            ImmediateGui.Reset();
+            RayCaster.Reset();
+            EventSystem.Reset();
+            // Cameras leave the canvases they draw to the widgets; the wiring outlives an engine.
+            CameraPassHooks.Canvases = CanvasDrawing.DrawForCamera;
+        });
+}

@@ -1,0 +1,8 @@
+namespace KilnEngine.Orvik;
+
+/// <summary>The host components' part of the program: scene loads show no loading screen until the library asks for one.</summary>
+static class HostComponentsArea
+{
+    internal static EngineArea Registration { get; } = new EngineArea("host components")
+        .Resets(static () => InternalExtensions.useLoadingScreen = false);
+}

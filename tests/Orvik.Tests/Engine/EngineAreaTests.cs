@@ -1,0 +1,46 @@
+using System.Collections.Generic;
+using System.Linq;
+using KilnEngine;
+using Xunit;
+
+namespace Orvik.Tests.Engine;
+
+public class EngineAreaTests
+{
+    [Fact]
+    public void A_program_area_is_reset_by_start_and_shutdown_and_its_hooks_run_behind_the_engines_of_their_order()
+    {
+        var heard = new List<string>();
+        var first = new EngineArea("first")
+            .Step(FrameStep.Destruction, "first's end", () => heard.Add("first's end"))
+            .StepAfterOthers(FrameStep.Destruction, "first's closing", () => heard.Add("first's closing"))
+            .Resets(() => heard.Add("first reset"));
+        var second = new EngineArea("second")
+            .Step(FrameStep.Destruction, "second's end", () => heard.Add("second's end"))
+            .Resets(() => heard.Add("second reset"));
+
+        EngineLoop loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, Areas = [first, second] });
+        try
+        {
+            Assert.Equal(["first reset", "second reset"], heard);
+            heard.Clear();
+
+            loop.StepFrame(0.02f);
+
+            Assert.Equal(["first's end", "second's end", "first's closing"], heard);
+            string[] names = loop.Steps.At(FrameStep.Destruction).Select(hook => hook.Name).ToArray();
+            Assert.Equal(["destroy what is due", "world lines whose time is over", "first's end", "second's end", "scene load asked for", "first's closing"], names);
+            heard.Clear();
+        }
+        finally
+        {
+            KilnEngine.Engine.Shutdown();
+        }
+
+        Assert.Equal(["first reset", "second reset"], heard);
+        heard.Clear();
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        KilnEngine.Engine.Shutdown();
+        Assert.Empty(heard);
+    }
+}
