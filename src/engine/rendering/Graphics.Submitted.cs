@@ -32,6 +32,15 @@ public static partial class Graphics
         MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true) =>
         DrawMesh(mesh, Matrix4.TRS(position, rotation, Vector3.One), material, layer, camera, subMesh, properties, shadows, receiveShadows);
 
+    /// <summary>As the forms with a shadow-casting mode, with casting shadows on or off.</summary>
+    public static void DrawMesh(Mesh mesh, Matrix4 matrix, Material material, int layer, Camera? camera, int subMesh,
+        MaterialPropertyBlock? properties, bool castShadows, bool receiveShadows = true) =>
+        DrawMesh(mesh, matrix, material, layer, camera, subMesh, properties, castShadows ? ShadowCastingMode.On : ShadowCastingMode.Off, receiveShadows);
+
+    public static void DrawMesh(Mesh mesh, Vector3 position, Quaternion rotation, Material material, int layer, Camera? camera, int subMesh,
+        MaterialPropertyBlock? properties, bool castShadows, bool receiveShadows = true) =>
+        DrawMesh(mesh, Matrix4.TRS(position, rotation, Vector3.One), material, layer, camera, subMesh, properties, castShadows, receiveShadows);
+
     /// <summary>Submits one draw per matrix, the first <paramref name="count"/> of them.</summary>
     public static void DrawMeshInstanced(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, int count, MaterialPropertyBlock? properties = null,
         ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0, Camera? camera = null)
