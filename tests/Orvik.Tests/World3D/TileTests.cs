@@ -59,6 +59,30 @@ public sealed unsafe class TileTests
     }
 
     [Fact]
+    public void Only_the_mesh_filters_of_active_objects_of_a_tile_go_to_a_merge()
+    {
+        var root = new SceneObject("tile");
+        try
+        {
+            var tile = root.AddComponent<Tile>();
+            var own = root.AddComponent<MeshFilter>();
+            var shown = new SceneObject("shown");
+            shown.Transform.SetParent(root.Transform);
+            var below = shown.AddComponent<MeshFilter>();
+            var closed = new SceneObject("closed");
+            closed.Transform.SetParent(root.Transform);
+            closed.AddComponent<MeshFilter>();
+            closed.SetActive(false);
+            var builder = root.AddComponent<Zell3D.Editor.BuildTilesToMap>();
+            Assert.Equal([own, below], builder.GetComponentsToBatch(tile));
+        }
+        finally
+        {
+            EngineObject.DestroyNow(root);
+        }
+    }
+
+    [Fact]
     public void A_new_house_fades_to_half_and_its_unplaced_operations_fail_cleanly()
     {
         using var world = new WorldHost();
@@ -134,6 +158,25 @@ public sealed unsafe class TileTests
         var bare = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 118))();
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 148))(bare, 9f)));
         Assert.Equal(9f, Obj<TileLight.TileLightParameters>(bare).Range);
+    }
+
+    [Fact]
+    public void A_spot_light_without_halo_takes_its_colour_and_refuses_only_the_halo_setters()
+    {
+        var lamp = new SceneObject("spot");
+        try
+        {
+            var record = new TileSpotLight.TileLightParameters { light = lamp.AddComponent<Light>() };
+            record.DoSetColorG(0.25f);
+            record.DoSetGradientA(0.5f);
+            Assert.Equal(new Color(1f, 0.25f, 1f, 0.5f), record.light.Color);
+            Assert.Throws<System.InvalidOperationException>(() => record.DoSetGradient(true));
+            Assert.Throws<System.InvalidOperationException>(() => record.DoSetGradientRange(3f));
+        }
+        finally
+        {
+            EngineObject.DestroyNow(lamp);
+        }
     }
 
     [Fact]
