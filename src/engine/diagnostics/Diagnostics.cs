@@ -86,6 +86,11 @@ public static class Diagnostics
         Logger.WriteLine(kind, option, context, text);
     }
 
+    /// <summary>A white line for this frame only.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end) => DrawLine(start, end, Color.White);
+
+    public static void DrawRay(Vector3 start, Vector3 direction) => DrawRay(start, direction, Color.White);
+
     /// <summary>Draws a line from <paramref name="start"/> to <paramref name="end"/> for <paramref name="seconds"/> of game time (0: this frame only).</summary>
     public static void DrawLine(Vector3 start, Vector3 end, Color color, float seconds = 0f, bool depthTest = true)
     {

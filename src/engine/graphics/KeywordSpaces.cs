@@ -56,5 +56,8 @@ public static class KeywordSpaces
         return Find(Of(owner), name);
     }
 
+    /// <summary>Every keyword a space holds is the user's; one that names nothing is of no kind.</summary>
+    public static ShaderKeywordKind KindOf(in LocalKeyword keyword) => IsValid(keyword) ? ShaderKeywordKind.UserDefined : ShaderKeywordKind.None;
+
     public static bool IsValid(in LocalKeyword keyword) => keyword.index != uint.MaxValue && keyword.index < Names(keyword.space).Length;
 }

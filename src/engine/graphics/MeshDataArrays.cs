@@ -47,6 +47,12 @@ public static class MeshDataArrays
             return blocks.TryGetValue(data.data, out Mesh[]? meshes) ? meshes : throw new InvalidOperationException("This mesh data has been applied or disposed.");
     }
 
+    /// <summary>As the form with an array: the meshes of the list as it is now.</summary>
+    public static MeshDataArray Acquire(List<Mesh> meshes) => Acquire((meshes ?? throw new ArgumentNullException(nameof(meshes))).ToArray());
+
+    public static void ApplyAndDispose(MeshDataArray data, List<Mesh> meshes) =>
+        ApplyAndDispose(data, (meshes ?? throw new ArgumentNullException(nameof(meshes))).ToArray());
+
     /// <summary>Gives mesh i the data of element i, then disposes of the block.</summary>
     public static void ApplyAndDispose(MeshDataArray data, params Mesh[] meshes)
     {

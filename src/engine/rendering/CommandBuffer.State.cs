@@ -175,6 +175,11 @@ public sealed partial class CommandBuffer
         return new GraphicsFence { kind = kind, version = 1, pointer = c.A };
     }
 
+    public GraphicsFence CreateAsyncGraphicsFence(SynchronisationStage stage) =>
+        CreateGraphicsFence(GraphicsFenceKind.AsyncQueueSynchronisation, Graphics.FlagOf(stage));
+
+    public void WaitOnAsyncGraphicsFence(GraphicsFence fence, SynchronisationStage stage) => WaitOnAsyncGraphicsFence(fence, Graphics.FlagOf(stage));
+
     public void WaitOnAsyncGraphicsFence(GraphicsFence fence, SynchronisationStageFlags stages = SynchronisationStageFlags.PixelProcessing)
     {
         RecordedCommand c = Of(CommandKind.WaitFence);

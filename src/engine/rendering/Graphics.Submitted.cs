@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
@@ -31,6 +32,21 @@ public static partial class Graphics
     public static void DrawMesh(Mesh mesh, Vector3 position, Quaternion rotation, Material material, int layer, Camera? camera = null, int subMesh = 0,
         MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true) =>
         DrawMesh(mesh, Matrix4.TRS(position, rotation, Vector3.One), material, layer, camera, subMesh, properties, shadows, receiveShadows);
+
+    /// <summary>As the forms with a shadow-casting mode, with casting shadows on or off.</summary>
+    public static void DrawMesh(Mesh mesh, Matrix4 matrix, Material material, int layer, Camera? camera, int subMesh,
+        MaterialPropertyBlock? properties, bool castShadows, bool receiveShadows = true) =>
+        DrawMesh(mesh, matrix, material, layer, camera, subMesh, properties, castShadows ? ShadowCastingMode.On : ShadowCastingMode.Off, receiveShadows);
+
+    public static void DrawMesh(Mesh mesh, Vector3 position, Quaternion rotation, Material material, int layer, Camera? camera, int subMesh,
+        MaterialPropertyBlock? properties, bool castShadows, bool receiveShadows = true) =>
+        DrawMesh(mesh, Matrix4.TRS(position, rotation, Vector3.One), material, layer, camera, subMesh, properties, castShadows, receiveShadows);
+
+    /// <summary>Submits one draw per matrix of the list, as it is now.</summary>
+    public static void DrawMeshInstanced(Mesh mesh, int subMesh, Material material, List<Matrix4> matrices, MaterialPropertyBlock? properties = null,
+        ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0, Camera? camera = null) =>
+        DrawMeshInstanced(mesh, subMesh, material, CollectionsMarshal.AsSpan(matrices ?? throw new ArgumentNullException(nameof(matrices))), matrices.Count,
+            properties, shadows, receiveShadows, layer, camera);
 
     /// <summary>Submits one draw per matrix, the first <paramref name="count"/> of them.</summary>
     public static void DrawMeshInstanced(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, int count, MaterialPropertyBlock? properties = null,

@@ -158,6 +158,14 @@ public static partial class Graphics
         return new GraphicsFence { kind = kind, version = 1, pointer = Fences.Place(gl) };
     }
 
+    /// <summary>An asynchronous-queue fence at one stage.</summary>
+    public static GraphicsFence CreateAsyncFence(SynchronisationStage stage) => CreateFence(GraphicsFenceKind.AsyncQueueSynchronisation, FlagOf(stage));
+
+    public static void WaitOnFence(GraphicsFence fence, SynchronisationStage stage) => WaitOnFence(fence, FlagOf(stage));
+
+    /// <summary>A single stage as the set of stages that holds only it.</summary>
+    internal static SynchronisationStageFlags FlagOf(SynchronisationStage stage) => (SynchronisationStageFlags)(1 << (int)stage);
+
     /// <summary>True once the device has finished what came before the fence; a recorded fence whose buffer has not run has not passed.</summary>
     public static bool HasFencePassed(GraphicsFence fence) => Fences.HasPassed(GraphicsDevice.Require("Asking a fence"), (int)fence.pointer);
 

@@ -13,7 +13,5 @@ static class RenderingArea
         {
             Graphics.ResetState();
             RenderPipeline.Reset();
-            // The primitive meshes' wiring outlives an engine; joining again changes nothing.
-            PrimitiveMeshes.Join();
         });
 }

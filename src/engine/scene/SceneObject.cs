@@ -72,5 +72,5 @@ public partial class SceneObject : EngineObject
     public static SceneObject? Find(string name) => SceneManager.FindByName(name, activeOnly: false);
 
     /// <summary>Like <see cref="Find"/>, among active objects only: an inactive object and everything below it are passed over.</summary>
-    public static SceneObject? FindActive(string name) => SceneManager.FindByName(name, activeOnly: true);
+    public static SceneObject? FindActive(string? name) => name is null ? null : SceneManager.FindByName(name, activeOnly: true);
 }

@@ -40,7 +40,7 @@ public static partial class Screen
         if (preferredRate.denominator == 0 && preferredRate.numerator != 0)
             throw new ArgumentException("A refresh rate needs a denominator above 0.", nameof(preferredRate));
         fullScreenMode = mode;
-        SetResolution(width, height, mode is FullScreenMode.ExclusiveFullScreen or FullScreenMode.FullScreenWindow);
+        ApplyResolution(width, height, mode is FullScreenMode.ExclusiveFullScreen or FullScreenMode.FullScreenWindow);
     }
 
     /// <summary>The display's resolution with its refresh rate.</summary>

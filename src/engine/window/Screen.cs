@@ -34,9 +34,11 @@ public static partial class Screen
     /// <summary>The display's refresh rate in hertz; 0 where it is unknown.</summary>
     public static float RefreshRate => current.CurrentDisplayMode.refreshRate;
 
-    /// <summary>Asks for a size, full screen or windowed; the change is seen once the window system has made it.</summary>
+    /// <summary>Asks for a size, full screen in a window or windowed; the change is seen once the window system has made it.</summary>
     public static void SetResolution(int width, int height, bool fullScreen) =>
-        current.SetResolution(width, height, fullScreen);
+        SetResolution(width, height, fullScreen ? FullScreenMode.FullScreenWindow : FullScreenMode.Windowed);
+
+    static void ApplyResolution(int width, int height, bool fullScreen) => current.SetResolution(width, height, fullScreen);
 
     internal static void Use(IScreen screen)
     {

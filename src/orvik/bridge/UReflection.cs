@@ -59,6 +59,6 @@ static class UReflection
 
     public static void TriggerSet(int handle, string field, string value) { }
 
-    /// <summary>The full type name with the engine's root namespace and its point removed wherever it occurs.</summary>
-    public static string TypeName(Type type) => (type.FullName ?? type.Name).Replace("KilnEngine.", "");
+    /// <summary>The kind's name as the library knows it (see <see cref="LibraryTypeNames"/>).</summary>
+    public static string TypeName(Type type) => LibraryTypeNames.Of(type);
 }

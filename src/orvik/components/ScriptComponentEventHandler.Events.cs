@@ -1,4 +1,5 @@
 using System;
+using NativeScript;
 
 namespace KilnEngine.Orvik;
 

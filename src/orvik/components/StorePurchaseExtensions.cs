@@ -1,3 +1,4 @@
+using NativeScript;
 using global::Orvik;
 
 namespace KilnEngine.Orvik;

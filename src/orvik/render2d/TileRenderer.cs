@@ -16,6 +16,10 @@ sealed partial class TileRenderer : ScriptComponent
 
     public static TileRenderer? Instance { get; private set; }
 
+    /// <summary>The tile renderer of the boot scene; asking before the scene is built fails clearly.</summary>
+    public static TileRenderer Required =>
+        Instance ?? throw new System.InvalidOperationException("There is no tile renderer: the boot scene has not been built.");
+
     public readonly TileMesh[] tileMeshes = [new(), new(), new(), new()];
     public readonly bool[] tileMeshAVailable = new bool[NUMBEROFMESHES];
     public int bufferWidth, bufferHeight;

@@ -41,7 +41,7 @@ public class DelegateSimpleTest : ScriptComponent
 
     protected override void OnStart()
     {
-        _ = new AndroidInterfaceProxy("");
+        _ = new global::Orvik.Android.AndroidInterfaceProxy("");
         SceneObject owner = SceneObject!;
         (owner.GetComponent<Button>() ?? throw new System.InvalidOperationException("The callable test needs a button on its object.")).Clicked.AddListener(clicked);
         (owner.GetComponent<Slider>() ?? throw new System.InvalidOperationException("The callable test needs a slider on its object.")).ValueChanged.AddListener(slid);

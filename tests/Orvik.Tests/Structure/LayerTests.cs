@@ -1,31 +1,147 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
-using System.Text;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Orvik.Tests.Structure;
 
-public class LayerTests(ITestOutputHelper output)
+/// <summary>
+/// Holds the engine's layers (docs/architecture.md): a folder uses folders of its own band or of bands below it,
+/// never above, and no folders use each other round in a circle, within a band or across.
+/// </summary>
+public class LayerTests
 {
+    // Bottom first. A folder of the engine that is in no band fails the check until it is given one.
+    static readonly string[][] Bands =
+    [
+        ["math"],
+        ["log", "callbacks"],
+        ["frame"],
+        ["scene", "diagnostics"],
+        ["application", "window"],
+        ["graphics", "text"],
+        ["rendering"],
+        ["animation", "audio", "video", "physics2d", "physics3d", "assets", "particles", "input", "ui"],
+        ["packages/camerarigs", "packages/gif", "packages/netcode", "packages/services", "packages/sky",
+            "packages/statemachines", "packages/udp", "packages/websocket"],
+        ["loop"],
+    ];
+
+    static int BandOf(string folder)
+    {
+        for (int i = 0; i < Bands.Length; i++)
+        {
+            if (Array.IndexOf(Bands[i], folder) >= 0)
+                return i;
+        }
+        return -1;
+    }
+
     [Fact]
-    public void Print_the_map()
+    public void Every_engine_folder_sits_in_a_band()
+    {
+        var missing = SourceMap.Engine.FolderUses.Keys.Select(SourceMap.FolderOf).Distinct()
+            .Where(folder => BandOf(folder) < 0).Order(StringComparer.Ordinal).ToList();
+
+        Assert.True(missing.Count == 0, "Folders in no band: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void No_file_uses_a_folder_of_a_higher_band()
     {
         var map = SourceMap.Engine;
-        var text = new StringBuilder();
-        foreach (var (from, tos) in map.FolderGraph())
-            text.AppendLine(from + " -> " + string.Join(", ", tos));
-        var pairs = map.MutualPairs();
-        text.AppendLine(pairs.Count + " mutual pairs");
-        foreach (var p in pairs)
-            text.AppendLine("  " + p);
-        System.IO.File.WriteAllText("/tmp/s-layers-map.txt", text.ToString());
-        foreach (var (file, folders) in map.FolderUses.OrderBy(k => k.Key, StringComparer.Ordinal))
-            foreach (var f in folders.OrderBy(x => x, StringComparer.Ordinal))
-                System.IO.File.AppendAllText("/tmp/s-layers-files.txt", file + " -> " + f + " : " + string.Join(",", map.Because[(file, f)]) + "\n");
-        foreach (var (file, asm) in map.AssemblyUses.OrderBy(k => k.Key, StringComparer.Ordinal))
-            foreach (var a in asm)
-                System.IO.File.AppendAllText("/tmp/s-layers-asm.txt", file + " -> " + a + "\n");
-        output.WriteLine(text.ToString());
+        var upward = new List<string>();
+        foreach (var (file, folders) in map.FolderUses)
+        {
+            int own = BandOf(SourceMap.FolderOf(file));
+            foreach (var used in folders)
+            {
+                if (own >= 0 && BandOf(used) > own)
+                    upward.Add($"{file} uses {used}: {string.Join(", ", map.Because[(file, used)])}");
+            }
+        }
+        upward.Sort(StringComparer.Ordinal);
+
+        Assert.True(upward.Count == 0, "Uses that point up:\n" + string.Join("\n", upward));
+    }
+
+    [Fact]
+    public void No_folders_use_each_other_round_a_circle()
+    {
+        var graph = SourceMap.Engine.FolderGraph();
+        var circles = new List<string>();
+        // A depth-first walk from each folder, in name order, that reports the first way back to itself.
+        foreach (var start in graph.Keys)
+        {
+            var path = new List<string> { start };
+            if (FindWayBack(graph, start, start, path, new HashSet<string>()))
+                circles.Add(string.Join(" -> ", path));
+        }
+
+        Assert.True(circles.Count == 0, "Folders that use each other:\n" + string.Join("\n", circles));
+    }
+
+    static bool FindWayBack(SortedDictionary<string, SortedSet<string>> graph, string start, string at, List<string> path, HashSet<string> seen)
+    {
+        if (!graph.TryGetValue(at, out var next))
+            return false;
+        foreach (var to in next)
+        {
+            if (to == start)
+            {
+                path.Add(to);
+                return true;
+            }
+            if (!seen.Add(to))
+                continue;
+            path.Add(to);
+            if (FindWayBack(graph, start, to, path, seen))
+                return true;
+            path.RemoveAt(path.Count - 1);
+        }
+        return false;
+    }
+
+    // The physics libraries speak only to their own area. Within it, world/ holds the world and its steps; the
+    // components listed here hold the library's body or shape that stands for them and convert to and from it.
+    static readonly (string Assembly, string Area, string[] Holders)[] PhysicsLibraries =
+    [
+        ("Jitter2", "physics3d",
+        [
+            "ArticulationBody.Dynamics.cs", "ArticulationBody.Joint.cs", "ArticulationBody.Mass.cs", "ArticulationBody.Reduced.cs",
+            "ArticulationBody.cs", "CharacterController.cs", "Collider.cs", "MeshCollider.cs", "Physics3D.Articulations.cs",
+            "Physics3D.Queries.cs", "Physics3D.Sync.cs", "Physics3D.cs", "RigidBody.Forces.cs", "RigidBody.cs",
+        ]),
+        ("Aether.Physics2D", "physics2d",
+        [
+            "Collider2D.Mesh.cs", "Collider2D.Queries.cs", "Collider2D.Shapes.cs", "Collider2D.cs", "CompositeCollider2D.cs",
+            "Physics2D.cs", "RigidBody2D.Motion.cs", "RigidBody2D.cs",
+        ]),
+    ];
+
+    [Fact]
+    public void The_physics_libraries_are_seen_only_by_their_world_and_the_listed_holders()
+    {
+        var map = SourceMap.Engine;
+        var wrong = new List<string>();
+        foreach (var (assembly, area, holders) in PhysicsLibraries)
+        {
+            var users = map.AssemblyUses.Where(u => u.Value.Contains(assembly)).Select(u => u.Key).ToHashSet();
+            foreach (var file in users.Order(StringComparer.Ordinal))
+            {
+                bool allowed = file.StartsWith(area + "/world/", StringComparison.Ordinal)
+                    || holders.Any(h => file == area + "/" + h);
+                if (!allowed)
+                    wrong.Add($"{file} uses {assembly}");
+            }
+            // A holder that no longer needs the library leaves the list, so that the list stays what is true.
+            foreach (var holder in holders)
+            {
+                if (!users.Contains(area + "/" + holder))
+                    wrong.Add($"{area}/{holder} is listed but no longer uses {assembly}");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 }

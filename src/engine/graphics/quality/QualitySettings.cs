@@ -75,7 +75,7 @@ public partial class QualitySettings : EngineObject
     public static void DecreaseLevel(bool applyExpensiveChanges = false) => SetQualityLevel(currentIndex - 1, applyExpensiveChanges);
 
     /// <summary>Calls <paramref name="action"/> once with each level current, then makes the level that was current so again, also when a call fails.</summary>
-    public static void ForEach(Action? action)
+    public static void ForEach(ActionCallback? action)
     {
         if (action is null)
             return;

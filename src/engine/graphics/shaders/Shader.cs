@@ -105,6 +105,11 @@ public partial class Shader : EngineObject
         return source.Properties[index];
     }
 
+    /// <summary>A property's default as the library reads it: the first component, or that component as a whole number.</summary>
+    public float GetPropertyDefaultFloat(int index) => GetProperty(index).DefaultVector.x;
+    public int GetPropertyDefaultInt(int index) => (int)GetProperty(index).DefaultVector.x;
+    public Vector4 GetPropertyDefaultVector(int index) => GetProperty(index).DefaultVector;
+
     internal bool TryGetProperty(int id, out ShaderPropertyInfo info) => propertiesById.TryGetValue(id, out info!);
 
     /// <summary>The value of tag <paramref name="tag"/> of a pass; empty when the pass has no such tag.</summary>

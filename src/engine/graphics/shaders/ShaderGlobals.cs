@@ -4,7 +4,7 @@ using System.Collections.Generic;
 namespace KilnEngine;
 
 /// <summary>The shader values and keywords that hold for every draw unless a block or material sets its own.</summary>
-public static class ShaderGlobals
+public static partial class ShaderGlobals
 {
     static readonly HashSet<string> keywords = new(StringComparer.Ordinal);
     static readonly List<string> everKnown = [];

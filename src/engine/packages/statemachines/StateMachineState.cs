@@ -64,6 +64,7 @@ public partial class StateMachineState
     }
 
     StateMachineAction[] actions = [];
+    StateMachineTransition[] transitions = [];
 
     /// <summary>The state's actions. Setting them makes them the state's own.</summary>
     public StateMachineAction[] Actions
@@ -81,7 +82,9 @@ public partial class StateMachineState
         }
     }
 
-    public StateMachineTransition[] Transitions { get; set; } = [];
+    /// <summary>The state's transitions; none given is none.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public StateMachineTransition[] Transitions { get => transitions; set => transitions = value ?? []; }
 
     /// <summary>The stored form of the actions.</summary>
     public StateMachineActionData ActionData { get; private set; } = new();

@@ -52,7 +52,7 @@ static class DrawingRecordEntries
     [Entry(160, "G2365")] public static bool GetLocalKeywordIsDynamic([Unused] LocalKeyword self) => false;
     [Entry(161, "G2366")] public static bool GetLocalKeywordIsOverridable(LocalKeyword self) => KeywordSpaces.IsValid(self);
     [Entry(162, "G2367")] public static bool GetLocalKeywordIsValid(LocalKeyword self) => KeywordSpaces.IsValid(self);
-    [Entry(163, "G2368")] public static ShaderKeywordKind GetLocalKeywordType(LocalKeyword self) => KeywordSpaces.IsValid(self) ? ShaderKeywordKind.UserDefined : ShaderKeywordKind.None;
+    [Entry(163, "G2368")] public static ShaderKeywordKind GetLocalKeywordType(LocalKeyword self) => KeywordSpaces.KindOf(self);
     [Entry(164, "G2369")] public static string LocalKeywordText(ref LocalKeyword self) => self.ToString();
     [Entry(169, "G2370")] public static void ReleaseBufferHandle(int handle) => Bindings.StructStore<GpuBufferHandle>.Remove(handle);
     [Entry(170, "G2371")] public static uint GetBufferHandleValue(GpuBufferHandle self) => self.value;

@@ -15,11 +15,11 @@ static class DiagnosticsEntries
     [Entry(1417, "G5625")] public static bool GetIsDevelopmentBuild() => Diagnostics.IsDevelopmentBuild;
     [Entry(1418, "G5626")] public static void DrawLineFor(Vector3 start, Vector3 end, Color color, float duration) => Diagnostics.DrawLine(start, end, color, duration);
     [Entry(1419, "G5627")] public static void DrawLineColoured(Vector3 start, Vector3 end, Color color) => Diagnostics.DrawLine(start, end, color);
-    [Entry(1420, "G5628")] public static void DrawLine(Vector3 start, Vector3 end) => Diagnostics.DrawLine(start, end, WhiteLine);
+    [Entry(1420, "G5628")] public static void DrawLine(Vector3 start, Vector3 end) => Diagnostics.DrawLine(start, end);
     [Entry(1421, "G5629")] public static void DrawLineDepth(Vector3 start, Vector3 end, Color color, float duration, bool depthTest) => Diagnostics.DrawLine(start, end, color, duration, depthTest);
     [Entry(1422, "G5630")] public static void DrawRayFor(Vector3 start, Vector3 direction, Color color, float duration) => Diagnostics.DrawRay(start, direction, color, duration);
     [Entry(1423, "G5631")] public static void DrawRayColoured(Vector3 start, Vector3 direction, Color color) => Diagnostics.DrawRay(start, direction, color);
-    [Entry(1424, "G5632")] public static void DrawRay(Vector3 start, Vector3 direction) => Diagnostics.DrawRay(start, direction, WhiteLine);
+    [Entry(1424, "G5632")] public static void DrawRay(Vector3 start, Vector3 direction) => Diagnostics.DrawRay(start, direction);
     [Entry(1425, "G5633")] public static void DrawRayDepth(Vector3 start, Vector3 direction, Color color, float duration, bool depthTest) => Diagnostics.DrawRay(start, direction, color, duration, depthTest);
     [Entry(1426, "G5634")] public static void Pause() => Diagnostics.Pause();
     [Entry(1427, "G5635")] public static void BreakIntoDebugger() => Diagnostics.BreakIntoDebugger();
@@ -52,6 +52,4 @@ static class DiagnosticsEntries
     [Entry(1451, "G5660")] public static void SetEnabled(Logger self, bool value) => self.Enabled = value;
     [Entry(1452, "G5662")] public static LogKind GetFilter(Logger self) => self.Filter;
     [Entry(1453, "G5663")] public static void SetFilter(Logger self, LogKind value) => self.Filter = value;
-
-    static Color WhiteLine => new() { r = 1, g = 1, b = 1, a = 1 };
 }

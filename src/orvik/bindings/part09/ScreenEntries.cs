@@ -37,7 +37,7 @@ static class ScreenEntries
     [Entry(1405, "G5611")] public static DisplayInfo GetMainWindowDisplayInfo() => Screen.MainWindowDisplayInfo;
     [Entry(1406, "G5612")] public static void SetResolutionAtRate(int width, int height, FullScreenMode mode, RefreshRate preferredRate) => Screen.SetResolution(width, height, mode, preferredRate);
     [Entry(1407, "G5613")] public static void SetResolutionIn(int width, int height, FullScreenMode mode) => Screen.SetResolution(width, height, mode);
-    [Entry(1408, "G5614")] public static void SetResolution(int width, int height, bool fullScreen) => Screen.SetResolution(width, height, fullScreen ? FullScreenMode.FullScreenWindow : FullScreenMode.Windowed);
+    [Entry(1408, "G5614")] public static void SetResolution(int width, int height, bool fullScreen) => Screen.SetResolution(width, height, fullScreen);
     [Entry(1409, "G5615")] public static void SetSampleCount(int value) => Screen.SampleCount = value;
     [Entry(1410, "G5616")] public static void GetDisplayLayout(List<DisplayInfo>? results) => Screen.GetDisplayLayout(results!);
 }

@@ -29,9 +29,9 @@ static partial class CommandBufferEntries
     [Entry(1433, "G7666")] public static void Release(CommandBuffer self) => self.Clear();
     [Entry(1434, "G7667")] public static void Dispose(CommandBuffer self) => self.Clear();
     [Entry(1435, "G7668")] public static GraphicsFence CreateAsyncGraphicsFence(CommandBuffer self) => self.CreateGraphicsFence();
-    [Entry(1436, "G7669")] public static GraphicsFence CreateAsyncGraphicsFenceAt(CommandBuffer self, SynchronisationStage stage) => self.CreateGraphicsFence(GraphicsFenceKind.AsyncQueueSynchronisation, (SynchronisationStageFlags)(1 << (int)stage));
+    [Entry(1436, "G7669")] public static GraphicsFence CreateAsyncGraphicsFenceAt(CommandBuffer self, SynchronisationStage stage) => self.CreateAsyncGraphicsFence(stage);
     [Entry(1437, "G7670")] public static GraphicsFence CreateGraphicsFence(CommandBuffer self, GraphicsFenceKind kind, SynchronisationStageFlags stages) => self.CreateGraphicsFence(kind, stages);
     [Entry(1438, "G7671")] public static void WaitOnAsyncGraphicsFence(CommandBuffer self, GraphicsFence fence) => self.WaitOnAsyncGraphicsFence(fence);
-    [Entry(1439, "G7672")] public static void WaitOnAsyncGraphicsFenceAt(CommandBuffer self, GraphicsFence fence, SynchronisationStage stage) => self.WaitOnAsyncGraphicsFence(fence, (SynchronisationStageFlags)(1 << (int)stage));
+    [Entry(1439, "G7672")] public static void WaitOnAsyncGraphicsFenceAt(CommandBuffer self, GraphicsFence fence, SynchronisationStage stage) => self.WaitOnAsyncGraphicsFence(fence, stage);
     [Entry(1440, "G7673")] public static void WaitOnAsyncGraphicsFenceStages(CommandBuffer self, GraphicsFence fence, SynchronisationStageFlags stages) => self.WaitOnAsyncGraphicsFence(fence, stages);
 }

@@ -38,7 +38,7 @@ static partial class StateMachineStateEntries
     [Entry(147, "G8029")] public static bool GetActionsLoaded(StateMachineState self) => self.ActionsLoaded;
     [Entry(148, "G8030")] public static StateMachineActionData GetActionData(StateMachineState self) => self.ActionData;
     [Entry(149, "G8031")] public static StateMachineTransition[] GetTransitions(StateMachineState self) => self.Transitions;
-    [Entry(150, "G8032")] public static void SetTransitions(StateMachineState self, StateMachineTransition[]? value) => self.Transitions = value ?? [];
+    [Entry(150, "G8032")] public static void SetTransitions(StateMachineState self, StateMachineTransition[]? value) => self.Transitions = value;
     [Entry(151, "G8034")] public static string? GetDescription(StateMachineState self) => self.Description;
     [Entry(152, "G8035")] public static void SetDescription(StateMachineState self, string? value) => self.Description = value;
     [Entry(153, "G8037")] public static int GetColorIndex(StateMachineState self) => self.ColorIndex;

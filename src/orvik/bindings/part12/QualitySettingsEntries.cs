@@ -105,7 +105,7 @@ static class QualitySettingsEntries
     [Entry(947, "G10069")] public static void SetQualityLevelFully(int index) => QualitySettings.SetQualityLevel(index, true);
     [Entry(948, "G10070")] public static void IncreaseLevelCheaply() => QualitySettings.IncreaseLevel(false);
     [Entry(949, "G10071")] public static void DecreaseLevelCheaply() => QualitySettings.DecreaseLevel(false);
-    [Entry(950, "G10072")] public static void ForEach(ActionCallback? callback) => QualitySettings.ForEach(callback is null ? null : new Action(callback));
+    [Entry(950, "G10072")] public static void ForEach(ActionCallback? callback) => QualitySettings.ForEach(callback);
     [Entry(951, "G10073")] public static void SetLodSettings(float lodBias, int maximumLodLevel, bool setDirty) => QualitySettings.SetLodSettings(lodBias, maximumLodLevel, setDirty);
     [Entry(952, "G10074")] public static void SetTextureMipmapLimitSettings(string groupName, MipmapLimitSettings settings) => QualitySettings.SetTextureMipmapLimitSettings(groupName, settings);
     [Entry(953, "G10075")] public static MipmapLimitSettings GetTextureMipmapLimitSettings(string groupName) => QualitySettings.GetTextureMipmapLimitSettings(groupName);

@@ -23,7 +23,7 @@ static class SceneObjectEntries
     [Entry(14, "G9065")] public static ulong GetSceneCullingMask(SceneObject self) => self.SceneCullingMask;
     [Entry(15, "G9066")] public static SceneObject GetSceneObject(SceneObject self) => self;
     [Entry(16, "G9067")] public static Component? GetComponentByName(SceneObject self, string? typeName) => self.GetComponent(typeName);
-    [Entry(114, "G9165")] public static SceneObject? Find(string? name) => name is null ? null : SceneObject.FindActive(name);
+    [Entry(114, "G9165")] public static SceneObject? Find(string? name) => SceneObject.FindActive(name);
     [Entry(115, "G9166")] public static void SetActive(SceneObject self, bool value) => self.SetActive(value);
     [Entry(213, "G9264")] public static SceneObject CreatePrimitive(PrimitiveShape shape) => Primitives.Create(shape);
     [Entry(214, "G9265")] public static SceneObject? FindWithTag(string tag) => SceneObject.FindWithTag(tag);

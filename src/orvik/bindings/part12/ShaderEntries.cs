@@ -43,10 +43,10 @@ static partial class ShaderEntries
     [Entry(595, "G9661")] public static string GetPropertyDescription(Shader self, int index) => self.GetProperty(index).Description;
     [Entry(596, "G9662")] public static ShaderPropertyFlags GetPropertyFlags(Shader self, int index) => self.GetProperty(index).Flags;
     [Entry(597, "G9663")] public static string[] GetPropertyAttributes(Shader self, int index) => self.GetProperty(index).Attributes;
-    [Entry(598, "G9664")] public static float GetPropertyDefaultFloat(Shader self, int index) => self.GetProperty(index).DefaultVector.x;
-    [Entry(599, "G9665")] public static Vector4 GetPropertyDefaultVector(Shader self, int index) => self.GetProperty(index).DefaultVector;
+    [Entry(598, "G9664")] public static float GetPropertyDefaultFloat(Shader self, int index) => self.GetPropertyDefaultFloat(index);
+    [Entry(599, "G9665")] public static Vector4 GetPropertyDefaultVector(Shader self, int index) => self.GetPropertyDefaultVector(index);
     [Entry(600, "G9666")] public static Vector2 GetPropertyRangeLimits(Shader self, int index) => self.GetProperty(index).Range;
-    [Entry(601, "G9667")] public static int GetPropertyDefaultInt(Shader self, int index) => (int)self.GetProperty(index).DefaultVector.x;
+    [Entry(601, "G9667")] public static int GetPropertyDefaultInt(Shader self, int index) => self.GetPropertyDefaultInt(index);
     [Entry(602, "G9668")] public static TextureShape GetPropertyTextureDimension(Shader self, int index) => self.GetProperty(index).TextureDimension;
     [Entry(603, "G9669")] public static string GetPropertyTextureDefaultName(Shader self, int index) => self.GetProperty(index).DefaultTexture;
 }

@@ -1,4 +1,4 @@
-namespace KilnEngine;
+namespace NativeScript;
 
 /// <summary>A UI action that takes an unsigned 64-bit value.</summary>
 public delegate void UiActionULongCallback(ulong value);

@@ -1,4 +1,6 @@
-namespace KilnEngine;
+using KilnEngine;
+
+namespace NativeScript;
 
 /// <summary>A plain action that takes an integer.</summary>
 public delegate void ActionIntCallback(int value);

@@ -1,4 +1,4 @@
-namespace KilnEngine;
+namespace Orvik.Android;
 
 /// <summary>
 /// Stands for an interface of the Android runtime that Java code could call back through. A desktop has no such

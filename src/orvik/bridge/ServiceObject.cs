@@ -1,4 +1,4 @@
-namespace KilnEngine;
+namespace NativeScript;
 
 /// <summary>
 /// An object that stands for one of the engine's static services (time, the preferences, the screen) where

@@ -1,4 +1,6 @@
-namespace KilnEngine;
+using KilnEngine;
+
+namespace NativeScript;
 
 /// <summary>A 2D trigger notice with the other collider.</summary>
 public delegate void ActionCollider2DCallback(Collider2D other);

@@ -1,4 +1,6 @@
-namespace KilnEngine;
+using KilnEngine;
+
+namespace NativeScript;
 
 /// <summary>A character controller's hit while moving.</summary>
 public delegate void ActionCharacterHitCallback(CharacterHit hit);

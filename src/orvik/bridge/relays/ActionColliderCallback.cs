@@ -1,4 +1,6 @@
-namespace KilnEngine;
+using KilnEngine;
+
+namespace NativeScript;
 
 /// <summary>A 3D trigger notice with the other collider.</summary>
 public delegate void ActionColliderCallback(Collider other);

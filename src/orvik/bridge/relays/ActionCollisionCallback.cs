@@ -1,4 +1,6 @@
-namespace KilnEngine;
+using KilnEngine;
+
+namespace NativeScript;
 
 /// <summary>A 3D collision notice.</summary>
 public delegate void ActionCollisionCallback(Collision collision);

@@ -1,4 +1,6 @@
-namespace KilnEngine;
+using KilnEngine;
+
+namespace NativeScript;
 
 /// <summary>A 2D collision notice.</summary>
 public delegate void ActionCollision2DCallback(Collision2D collision);
