@@ -5,12 +5,12 @@ namespace KilnEngine;
 /// <summary>One hook an area adds to every frame: where it runs, by which order, and what it runs.</summary>
 public sealed class AreaStep
 {
-    internal AreaStep(FrameStep step, string name, int order, Func<EngineLoop, Action> make, bool afterOtherAreas)
+    internal AreaStep(FrameStep step, string name, int order, Action run, bool afterOtherAreas)
     {
         Step = step;
         Name = name;
         Order = order;
-        Make = make;
+        Run = run;
         AfterOtherAreas = afterOtherAreas;
     }
 
@@ -21,7 +21,7 @@ public sealed class AreaStep
     /// <summary>True for a hook that goes after the other areas' hooks of its position and order.</summary>
     public bool AfterOtherAreas { get; }
 
-    internal Func<EngineLoop, Action> Make { get; }
+    internal Action Run { get; }
 
     public override string ToString() => $"{Step}: {Name} ({Order})";
 }

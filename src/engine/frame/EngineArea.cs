@@ -6,7 +6,7 @@ namespace KilnEngine;
 /// <summary>
 /// An area's one registration with the engine: the hooks it adds to the frame, each at its position and order,
 /// and the reset that puts its state back to what a fresh engine has. The engine lists its areas once
-/// (<see cref="EngineAreas"/>), a program adds its own through <see cref="EngineOptions.Areas"/>, and every
+/// (the engine's area table), a program adds its own when it starts the engine, and every
 /// start and shutdown resets them all; nothing else resets an area's state or adds its hooks.
 /// </summary>
 public sealed class EngineArea(string name)
@@ -23,7 +23,7 @@ public sealed class EngineArea(string name)
     public EngineArea Step(FrameStep step, string hookName, Action run, int order = 0)
     {
         ArgumentNullException.ThrowIfNull(run);
-        steps.Add(new AreaStep(step, hookName, order, _ => run, afterOtherAreas: false));
+        steps.Add(new AreaStep(step, hookName, order, run, afterOtherAreas: false));
         return this;
     }
 
@@ -34,14 +34,7 @@ public sealed class EngineArea(string name)
     public EngineArea StepAfterOthers(FrameStep step, string hookName, Action run, int order = 0)
     {
         ArgumentNullException.ThrowIfNull(run);
-        steps.Add(new AreaStep(step, hookName, order, _ => run, afterOtherAreas: true));
-        return this;
-    }
-
-    /// <summary>A hook of the frame loop's own work, made from the loop that runs it.</summary>
-    internal EngineArea Step(FrameStep step, string hookName, Func<EngineLoop, Action> ofLoop, int order = 0)
-    {
-        steps.Add(new AreaStep(step, hookName, order, ofLoop, afterOtherAreas: false));
+        steps.Add(new AreaStep(step, hookName, order, run, afterOtherAreas: true));
         return this;
     }
 

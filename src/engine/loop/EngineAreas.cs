@@ -43,7 +43,7 @@ public static class EngineAreas
                 foreach (AreaStep step in area.Steps)
                 {
                     if (step.AfterOtherAreas == afterOthers)
-                        loop.Steps.Add(step.Step, step.Name, step.Make(loop), step.Order);
+                        loop.Steps.Add(step.Step, step.Name, step.Run, step.Order);
                 }
             }
         }
