@@ -13,6 +13,9 @@ sealed class EntryCollector
     readonly Action<Diagnostic> report;
     readonly List<EntryModel> entries = new();
 
+    // Set while the entries of one class are planned.
+    bool instanceTestedLast;
+
     public EntryCollector(Compilation compilation, KnownSymbols known, Action<Diagnostic> report)
     {
         this.compilation = compilation;
@@ -44,6 +47,7 @@ sealed class EntryCollector
             return;
         }
 
+        instanceTestedLast = NamedBool(entriesAttribute, "InstanceTestedLast");
         var owner = type.Name.EndsWith("Entries", StringComparison.Ordinal) ? type.Name.Substring(0, type.Name.Length - 7) : type.Name;
 
         foreach (var attribute in type.GetAttributes().Where(a => Same(a.AttributeClass, known.BoxPair)))
@@ -166,6 +170,8 @@ sealed class EntryCollector
             entry.Parameters.Add(ParameterPlanner.Plan(parameter, shape, index == 0));
             index++;
         }
+        if (instanceTestedLast && method.Parameters.Length > 0)
+            ParameterPlanner.TestInstanceLast(entry.Parameters, method.Parameters[0], ValueShape.Of(method.Parameters[0].Type));
         return true;
     }
 

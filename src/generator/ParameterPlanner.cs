@@ -59,6 +59,30 @@ static class ParameterPlanner
         return byPointer;
     }
 
+    /// <summary>
+    /// Rewrites the plans so that the instance (<c>self</c>, an object) is looked up first and its kind tested last:
+    /// every other argument is unwrapped into a local, in order, before the instance's test runs.
+    /// </summary>
+    public static void TestInstanceLast(System.Collections.Generic.List<ParameterPlan> plans, IParameterSymbol first, ValueShape shape)
+    {
+        if (first.Name != "self" || first.RefKind != RefKind.None || shape.Kind != ShapeKind.Object || plans.Count == 0)
+            return;
+        var self = plans[0];
+        var looked = self.Name + "_";
+        self.Before.Add($"var {looked} = {Arg}.Look({self.Name});");
+        self.Argument = shape.Nullable
+            ? $"{Arg}.InstanceOrNull<{shape.FullNonNull}>({looked}, {self.Name})"
+            : $"{Arg}.Instance<{shape.FullNonNull}>({looked}, {self.Name})";
+        for (var i = 1; i < plans.Count; i++)
+        {
+            var plan = plans[i];
+            if (plan.Before.Count > 0 || plan.After.Count > 0)
+                continue;
+            plan.Before.Add($"var {plan.Name}_ = {plan.Argument};");
+            plan.Argument = plan.Name + "_";
+        }
+    }
+
     /// <summary>The expression that turns a native value into the C# argument.</summary>
     public static string Take(ValueShape shape, string value, bool nullable = false) => shape.Kind switch
     {

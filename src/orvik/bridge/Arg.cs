@@ -25,6 +25,19 @@ static unsafe class Arg
         throw HandleException.WrongKind(handle, value, typeof(T));
     }
 
+    /// <summary>The object behind a handle, not yet tested for its kind; an empty slot is logged and gives null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static object? Look(int handle) => Bindings.ObjectStore.Get(handle);
+
+    /// <summary>The instance looked up earlier by <see cref="Look"/>, tested now, after the other arguments.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T Instance<T>(object? value, int handle) where T : class =>
+        value as T ?? throw (value is null ? HandleException.Empty(handle, typeof(T)) : HandleException.WrongKind(handle, value, typeof(T)));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T? InstanceOrNull<T>(object? value, int handle) where T : class =>
+        value is null || value is T ? (T?)value : throw HandleException.WrongKind(handle, value, typeof(T));
+
     /// <summary>An object already looked up, tested for its kind now: none fails as an empty handle does.</summary>
     public static T Is<T>(object? value) where T : class =>
         value as T ?? throw (value is null ? new HandleException($"no object was given where a {typeof(T).Name} is needed") : HandleException.NotA(value, typeof(T)));

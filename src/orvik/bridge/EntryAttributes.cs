@@ -7,6 +7,12 @@ namespace NativeScript;
 sealed class EntriesAttribute : Attribute
 {
     public int Part { get; set; }
+
+    /// <summary>
+    /// The object an entry works on (its first argument, <c>self</c>) is looked up first but its kind is tested last,
+    /// after every other argument has been unwrapped and tested: a write tests its value before its object.
+    /// </summary>
+    public bool InstanceTestedLast { get; set; }
 }
 
 /// <summary>

@@ -2,7 +2,7 @@ using KilnEngine;
 
 namespace NativeScript;
 
-[Entries(Part = 10)]
+[Entries(Part = 10, InstanceTestedLast = true)]
 static class AnimationCurveEntries
 {
     [Entry(1611, "G7847", NewHandle = true)] public static AnimationCurve New(KeyFrame[]? keys) => new(keys is null ? null : Arg.Exactly(keys));

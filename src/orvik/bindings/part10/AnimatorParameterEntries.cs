@@ -2,7 +2,7 @@ using KilnEngine;
 
 namespace NativeScript;
 
-[Entries(Part = 10)]
+[Entries(Part = 10, InstanceTestedLast = true)]
 static class AnimatorParameterEntries
 {
     [Entry(1601, "G7834", NewHandle = true)] public static AnimatorParameter New() => new();

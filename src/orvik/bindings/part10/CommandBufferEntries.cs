@@ -2,7 +2,7 @@ using KilnEngine;
 
 namespace NativeScript;
 
-[Entries(Part = 10)]
+[Entries(Part = 10, InstanceTestedLast = true)]
 static partial class CommandBufferEntries
 {
     [Entry(1308, "G7540", NewHandle = true)] public static CommandBuffer New() => new();

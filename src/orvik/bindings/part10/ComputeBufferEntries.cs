@@ -2,7 +2,7 @@ using KilnEngine;
 
 namespace NativeScript;
 
-[Entries(Part = 10)]
+[Entries(Part = 10, InstanceTestedLast = true)]
 static class ComputeBufferEntries
 {
     [Entry(1279, "G7511", NewHandle = true)] public static ComputeBuffer New(int count, int stride) => new(count, stride);

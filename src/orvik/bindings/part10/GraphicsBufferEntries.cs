@@ -2,7 +2,7 @@ using KilnEngine;
 
 namespace NativeScript;
 
-[Entries(Part = 10)]
+[Entries(Part = 10, InstanceTestedLast = true)]
 static class GraphicsBufferEntries
 {
     [Entry(1291, "G7523", NewHandle = true)] public static GraphicsBuffer New(GpuBufferTargetFlags target, int count, int stride) => new(target, count, stride);

@@ -3,7 +3,7 @@ using KilnEngine;
 
 namespace NativeScript;
 
-[Entries(Part = 10)]
+[Entries(Part = 10, InstanceTestedLast = true)]
 static class MaterialPropertyBlockEntries
 {
     [Entry(1186, "G7418", NewHandle = true)] public static MaterialPropertyBlock New() => new();

@@ -3,7 +3,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>A blend in progress between two camera-rig cameras.</summary>
-[Entries(Part = 11)]
+[Entries(Part = 11, InstanceTestedLast = true)]
 static class CameraRigBlendEntries
 {
     [Entry(14, "G7883", NewHandle = true)] public static CameraRigBlend New(ICameraRigCamera? a, ICameraRigCamera? b, AnimationCurve? curve, float duration, float t) => new(a, b, curve, duration, t);

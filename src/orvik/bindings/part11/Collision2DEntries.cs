@@ -4,7 +4,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>The record of one 2D collision notice.</summary>
-[Entries(Part = 11)]
+[Entries(Part = 11, InstanceTestedLast = true)]
 static class Collision2DEntries
 {
     [Entry(0, "G7869", NewHandle = true)] public static Collision2D New() => new();

@@ -4,7 +4,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>The state machines: construction, the lists of all machines, and what a machine exposes. Editor flags are only stored.</summary>
-[Entries(Part = 11)]
+[Entries(Part = 11, InstanceTestedLast = true)]
 static partial class StateMachineEntries
 {
     [Entry(194, "G8080", NewHandle = true)] public static StateMachine New() => new();

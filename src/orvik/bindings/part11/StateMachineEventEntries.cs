@@ -4,7 +4,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>The events of the state machines and the package's event table. The system events read none until the table is first used.</summary>
-[Entries(Part = 11)]
+[Entries(Part = 11, InstanceTestedLast = true)]
 static partial class StateMachineEventEntries
 {
     [Entry(32, "G7905", NewHandle = true)] public static StateMachineEvent New(string? name) => new(name);

@@ -4,7 +4,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>The states of the state machines: their values, actions and transitions, and the notices a machine hands them.</summary>
-[Entries(Part = 11)]
+[Entries(Part = 11, InstanceTestedLast = true)]
 static partial class StateMachineStateEntries
 {
     [Entry(119, "G7995", NewHandle = true)] public static StateMachineState New(StateMachine? machine) => new(machine);

@@ -3,7 +3,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>The transitions of the state machines. Link settings are read as 32-bit numbers and written as 8-bit enumerations.</summary>
-[Entries(Part = 11)]
+[Entries(Part = 11, InstanceTestedLast = true)]
 static partial class StateMachineTransitionEntries
 {
     [Entry(497, "G8457", NewHandle = true)] public static StateMachineTransition New() => new();

@@ -3,7 +3,7 @@ using KilnEngine;
 namespace NativeScript;
 
 /// <summary>The named variables, the common base of the typed variables. The dispatched operations run the variable's own kind's form.</summary>
-[Entries(Part = 11)]
+[Entries(Part = 11, InstanceTestedLast = true)]
 static partial class StateMachineVariableEntries
 {
     [Entry(514, "G8480", NewHandle = true)] public static StateMachineVariable New() => new();
