@@ -49,6 +49,9 @@ public sealed unsafe class NewArrayResultTests : EngineTest
             int stream = Obj(new MemoryStream());
             return () => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 705))(stream);
         },
+        // Every machine's own states: machines without any do not share one array.
+        ["states of a new state machine"] = () =>
+            () => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, 241))(Obj(new StateMachine())),
         ["2D collision contacts"] = () =>
         {
             int collision = Obj(new Collision2D());
