@@ -76,6 +76,10 @@ static class CommandExecutor
                 case CommandKind.Scissor: RenderTargets.EnableScissor(new Rect { x = c.X, y = c.Y, width = c.Z, height = c.W }); break;
                 case CommandKind.NoScissor: RenderTargets.DisableScissor(gl); break;
                 case CommandKind.ViewProjection: DrawMatrices.Set(MatrixAt(buffer, c.Data), MatrixAt(buffer, c.Data + 16)); break;
+                case CommandKind.CameraProperties:
+                    if (buffer.ObjectAt(c.Object0) is Camera { IsAlive: true } camera)
+                        DrawMatrices.Set(camera.WorldToCameraMatrix, camera.ProjectionMatrix);
+                    break;
                 case CommandKind.View: DrawMatrices.SetView(MatrixAt(buffer, c.Data)); break;
                 case CommandKind.Projection: DrawMatrices.SetProjection(MatrixAt(buffer, c.Data)); break;
                 case CommandKind.GlobalFloat: ShaderGlobals.Values.SetFloat(c.A, c.X); break;

@@ -148,24 +148,31 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
     static void OnViewEvent(int eventId) => viewSeenByEvent = DrawMatrices.Active.View;
 
     [DisplayFact]
-    public void A_camera_set_up_in_a_command_buffer_gives_the_later_commands_its_view()
+    public void A_camera_set_up_in_a_command_buffer_gives_the_later_commands_its_view_as_it_stands_when_the_buffer_runs()
     {
         NativeSide.OpenBridge();
         var eye = new SceneObject("eye");
         eye.Transform.Position = new Vector3(3f, 0f, -5f);
         var camera = eye.AddComponent<Camera>();
         viewSeenByEvent = default;
+        int buffer = 0;
         NativeSide.DuringUpdate(() =>
         {
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
             ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1431))(buffer, Bindings.ObjectStore.Store(camera));
             int callback = Bindings.StructStore<NativeInt>.Store(new NativeInt { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnViewEvent });
             ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, 1);
             ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
         });
-
         Assert.Equal(camera.WorldToCameraMatrix, viewSeenByEvent);
         Assert.NotEqual(Matrix4.Identity, viewSeenByEvent);
+
+        // The buffer is kept and run again after the camera moved: the set-up takes the camera as it is then.
+        var recorded = viewSeenByEvent;
+        eye.Transform.Position = new Vector3(-2f, 1f, 4f);
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer));
+        Assert.Equal(camera.WorldToCameraMatrix, viewSeenByEvent);
+        Assert.NotEqual(recorded, viewSeenByEvent);
     }
 
     [DisplayFact]
