@@ -49,4 +49,5 @@ public enum CommandKind : byte
     CopyBuffer = 43,
     SetCounter = 44,
     CameraProperties = 45,
+    DrawRenderer = 46,
 }
