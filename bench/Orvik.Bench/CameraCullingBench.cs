@@ -85,7 +85,7 @@ static class CameraCullingBench
 
     static SceneObject Cube(Vector3 at)
     {
-        SceneObject cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = at;
         return cube;
     }

@@ -150,7 +150,7 @@ public partial class AnimationComponent
             e.AnimationState = s;
             try
             {
-                owner.DeliverAnimationEvent(e);
+                e.DeliverTo(owner);
             }
             finally
             {

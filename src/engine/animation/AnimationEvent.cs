@@ -32,4 +32,15 @@ public class AnimationEvent
     public bool IsFiredByAnimator => Animator is not null;
 
     internal AnimationEvent Copy() => (AnimationEvent)MemberwiseClone();
+
+    /// <summary>Calls the named method on the script components of <paramref name="owner"/>; false when none has it.</summary>
+    internal bool DeliverTo(SceneObject owner)
+    {
+        if (!owner.ActiveInHierarchy || !owner.IsAlive)
+            return false;
+        bool received = owner.DeliverEvent(new EventCall(this, FunctionName, StringParameter, FloatParameter, IntParameter, ObjectParameter));
+        if (!received && MessageOptions == MessageOptions.RequireReceiver)
+            Log.Error($"The animation event {FunctionName} of {owner.Name} at {Time} s has no receiver.");
+        return received;
+    }
 }

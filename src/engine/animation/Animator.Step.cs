@@ -213,7 +213,7 @@ public partial class Animator
         e.Animator = this;
         try
         {
-            owner.DeliverAnimationEvent(e);
+            e.DeliverTo(owner);
         }
         finally
         {

@@ -10,7 +10,6 @@ namespace KilnEngine;
 public static partial class Application
 {
     static LoadingThreadPriority backgroundLoadingPriority = LoadingThreadPriority.BelowNormal;
-    static readonly StackTraceMode[] stackTraceModes = DefaultStackTraceModes();
 
     /// <summary>Always true while the engine runs: there is no editing mode in which it is stopped.</summary>
     public static bool IsPlaying => true;
@@ -18,7 +17,7 @@ public static partial class Application
     public static bool IsEditor => false;
 
     /// <summary>True when the engine runs without a window (for tests and servers).</summary>
-    public static bool IsBatchMode => Engine.IsStarted && Engine.Window is null;
+    public static bool IsBatchMode { get; private set; }
 
     /// <summary>The identity of this build: the module id of the engine's assembly, which changes with every build.</summary>
     public static string BuildId => typeof(Application).Assembly.ManifestModule.ModuleVersionId.ToString("N");
@@ -131,16 +130,14 @@ public static partial class Application
     }
 
     /// <summary>How much stack trace lines of the kind carry; the log drops the trace of a kind set to none.</summary>
-    public static StackTraceMode GetStackTraceMode(LogKind kind) => stackTraceModes[KindIndex(kind)];
+    public static StackTraceMode GetStackTraceMode(LogKind kind) => Log.StackTraceModes[KindIndex(kind)];
 
     public static void SetStackTraceMode(LogKind kind, StackTraceMode mode)
     {
         if (!Enum.IsDefined(mode))
             throw new ArgumentOutOfRangeException(nameof(mode), mode, "No such stack-trace mode.");
-        stackTraceModes[KindIndex(kind)] = mode;
+        Log.StackTraceModes[KindIndex(kind)] = mode;
     }
-
-    internal static bool KeepsStackTrace(LogKind kind) => (uint)kind >= (uint)stackTraceModes.Length || stackTraceModes[(int)kind] != StackTraceMode.None;
 
     /// <summary>Whether the user let the program use a device: a desktop asks nothing of the kind, so never.</summary>
     public static bool HasUserAuthorization(UserPermission permission) =>
@@ -149,14 +146,11 @@ public static partial class Application
     static int KindIndex(LogKind kind) =>
         Enum.IsDefined(kind) ? (int)kind : throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such log kind.");
 
-    static StackTraceMode[] DefaultStackTraceModes() =>
-        [StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly];
-
     static void ResetFacts()
     {
         ExitCode = 0;
         backgroundLoadingPriority = LoadingThreadPriority.BelowNormal;
-        DefaultStackTraceModes().CopyTo(stackTraceModes, 0);
+        Log.DefaultStackTraceModes().CopyTo(Log.StackTraceModes, 0);
         LinkOpener = OpenWithSystem;
     }
 

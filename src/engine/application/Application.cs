@@ -30,7 +30,12 @@ public static partial class Application
     /// <summary>The quit notices have run: the loop ends after this frame.</summary>
     public static bool IsQuitting { get; private set; }
 
-    public static bool HasFocus { get; private set; } = true;
+    // Kept where the components' notices run: the first frame tells them whether the program has focus.
+    public static bool HasFocus
+    {
+        get => Lifecycle.HasFocus;
+        private set => Lifecycle.HasFocus = value;
+    }
 
     /// <summary>True while no frames run: the window is minimised, or it lost focus and may not run in the background.</summary>
     public static bool IsPaused => minimised || (focusLostByEvent && !runInBackground);
@@ -143,8 +148,9 @@ public static partial class Application
             Lifecycle.NotifyPause(IsPaused);
     }
 
-    internal static void Reset(bool hasFocus)
+    internal static void Reset(bool hasFocus, bool batchMode = false)
     {
+        IsBatchMode = batchMode;
         QuitRequested = false;
         IsQuitting = false;
         HasFocus = hasFocus;

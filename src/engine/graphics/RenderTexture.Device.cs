@@ -318,14 +318,12 @@ public partial class RenderTexture
         gl.BindTexture(GlTarget, glName);
     }
 
-    /// <summary>Resolves the samples into this texture, or into <paramref name="target"/> when given.</summary>
-    public void ResolveAntiAliasedSurface(RenderTexture? target = null)
+    /// <summary>Resolves the samples into this texture; <see cref="Graphics.ResolveAntiAliasedSurface"/> resolves into another.</summary>
+    public void ResolveAntiAliasedSurface()
     {
         ThrowIfDestroyed();
         GL gl = GraphicsDevice.Require("Resolving a render texture");
         Bind(gl, 0);
-        if (target is not null && target != this)
-            Graphics.Blit(this, target);
     }
 
     /// <summary>Fills the mip levels below 0 from level 0.</summary>

@@ -38,18 +38,18 @@ public static partial class Input
         {
             compositionCursor = value;
             if (float.IsFinite(value.x) && float.IsFinite(value.y))
-                Engine.Window?.SetTextInputArea((int)value.x, (int)value.y);
+                Window.Main?.SetTextInputArea((int)value.x, (int)value.y);
         }
     }
 
     /// <summary>Whether the window takes typed text now: the composition mode is not off.</summary>
-    public static bool TextInputActive => Engine.Window?.TextInputActive ?? imeMode != ImeMode.Off;
+    public static bool TextInputActive => Window.Main?.TextInputActive ?? imeMode != ImeMode.Off;
 
     static void ApplyTextInput()
     {
         if (imeMode == ImeMode.Off)
             composition = "";
-        if (Engine.Window is { } window)
+        if (Window.Main is { } window)
             window.TextInputActive = imeMode != ImeMode.Off;
     }
 

@@ -19,7 +19,7 @@ public static partial class Input
     {
         get
         {
-            if (Engine.Window is null)
+            if (Window.Main is null)
                 return false;
             int count;
             var devices = SDL.SDL3.SDL_GetTouchDevices(&count);

@@ -24,6 +24,9 @@ public static class Log
     static readonly Lock outputLock = new();
     static int mainThreadId = Environment.CurrentManagedThreadId;
 
+    /// <summary>How much stack trace each kind's lines carry, by kind number; the program's settings write it.</summary>
+    internal static readonly StackTraceMode[] StackTraceModes = DefaultStackTraceModes();
+
     // Set while this thread is inside a subscriber: a line the subscriber logs still reaches standard output,
     // but raising the events again would recurse (a subscriber that logs would never return).
     [ThreadStatic] static bool raising;
@@ -70,7 +73,7 @@ public static class Log
     public static void Write(LogKind kind, string text, string stackTrace)
     {
         text ??= "";
-        stackTrace = Application.KeepsStackTrace(kind) ? stackTrace ?? "" : "";
+        stackTrace = KeepsStackTrace(kind) ? stackTrace ?? "" : "";
         WriteOutput(kind, text, stackTrace);
         if (raising)
             return;
@@ -114,6 +117,11 @@ public static class Log
     }
 
     /// <summary>Makes the calling thread the main thread; lines already queued stay queued for it.</summary>
+    internal static StackTraceMode[] DefaultStackTraceModes() =>
+        [StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly];
+
+    static bool KeepsStackTrace(LogKind kind) => (uint)kind >= (uint)StackTraceModes.Length || StackTraceModes[(int)kind] != StackTraceMode.None;
+
     internal static void ClaimMainThread() => mainThreadId = Environment.CurrentManagedThreadId;
 
     static void Raise(LogHandler? handlers, string text, string stackTrace, LogKind kind)

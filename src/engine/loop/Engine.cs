@@ -19,7 +19,11 @@ public static class Engine
     public static bool IsMainThread => Log.IsMainThread;
 
     /// <summary>The window; null for an engine started without one.</summary>
-    public static Window? Window { get; private set; }
+    public static Window? Window
+    {
+        get => KilnEngine.Window.Main;
+        private set => KilnEngine.Window.Main = value;
+    }
 
     /// <summary>The OpenGL functions of the window's context; null without a window.</summary>
     public static GL? Gl => Window?.Gl;
@@ -44,7 +48,7 @@ public static class Engine
         Window = window;
         var started = new EngineLoop(window);
         Screen.Use(window is not null ? window : new HeadlessScreen(options.Width, options.Height, started.Post));
-        Application.Reset(hasFocus: window is null || window.HasInputFocus || options.Display == EngineDisplay.HiddenWindow);
+        Application.Reset(hasFocus: window is null || window.HasInputFocus || options.Display == EngineDisplay.HiddenWindow, batchMode: window is null);
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
         Application.Connect();

@@ -47,7 +47,9 @@ public sealed partial class EngineLoop
         ParticleSystem.JoinFrame(Steps);
         Steps.Add(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue);
         Steps.Add(FrameStep.Draw, "clear", ClearScreen);
-        PrimitiveMeshes.Join();
+        CameraPassHooks.FarPlane = static camera => Video.DrawCameraPlane(camera, VideoOutputKind.CameraFarPlane);
+        CameraPassHooks.Canvases = CanvasDrawing.DrawForCamera;
+        CameraPassHooks.NearPlane = static camera => Video.DrawCameraPlane(camera, VideoOutputKind.CameraNearPlane);
         Steps.Add(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50);
         Steps.Add(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100);
         // The UI goes over everything else drawn on the screen; its layout and geometry are brought up to date first.

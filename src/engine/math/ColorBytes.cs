@@ -27,6 +27,11 @@ public struct ColorBytes : IEquatable<ColorBytes>
     public static ColorBytes LerpUnclamped(ColorBytes a, ColorBytes b, float t) =>
         new(Channel(a.r, b.r, t), Channel(a.g, b.g, t), Channel(a.b, b.b, t), Channel(a.a, b.a, t));
 
+    /// <summary>Each channel rounded to the nearest byte, channels beyond 0 .. 1 held to it.</summary>
+    internal static ColorBytes Rounded(Color c) => new(RoundedByte(c.r), RoundedByte(c.g), RoundedByte(c.b), RoundedByte(c.a));
+
+    static byte RoundedByte(float f) => (byte)(f >= 1f ? 255 : f > 0f ? (int)(f * 255f + 0.5f) : 0);
+
     public static implicit operator Color(ColorBytes c) => new(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
 
     public static bool operator ==(ColorBytes a, ColorBytes b) => a.Equals(b);

@@ -110,10 +110,7 @@ public struct Vector2 : IEquatable<Vector2>
         return turn >= 0f ? angle : -angle;
     }
 
-    /// <summary>The engine's smooth damping over the last frame.</summary>
-    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed = float.PositiveInfinity) =>
-        SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
-
+    /// <summary>The engine's smooth damping over <paramref name="deltaTime"/> seconds; <see cref="FrameDamping"/> damps over the last frame.</summary>
     public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         var c = new Vector3(current.x, current.y, 0f);

@@ -47,10 +47,7 @@ public partial struct Vector3
         binormal = UnitOr(rest, Cross(normal, tangent));
     }
 
-    /// <summary>The engine's smooth damping over the last frame.</summary>
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed = float.PositiveInfinity) =>
-        SmoothDamping.Damp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
-
+    /// <summary>The engine's smooth damping over <paramref name="deltaTime"/> seconds; <see cref="FrameDamping"/> damps over the last frame.</summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed, float deltaTime) =>
         SmoothDamping.Damp(current, target, ref currentVelocity, smoothTime, maxSpeed, deltaTime);
 

@@ -14,11 +14,22 @@ public class MeshCollider : Collider
     Vector3[]? vertices;
     int[]? triangles;
 
-    /// <summary>Reads a mesh's vertices and triangle indices; set by the graphics area, which owns mesh data.</summary>
+    /// <summary>Reads a mesh's vertices and triangle indices in place of the mesh's own data; null reads the mesh.</summary>
     public static Func<Mesh, (Vector3[] Vertices, int[] Triangles)?>? ReadMesh { get; set; }
 
-    /// <summary>Reads one texture-coordinate channel of a mesh (0 or 1), one per vertex; set by the graphics area.</summary>
+    /// <summary>Reads one texture-coordinate channel of a mesh (0 or 1), one per vertex, in place of the mesh's own; null reads the mesh.</summary>
     public static Func<Mesh, int, Vector2[]?>? ReadTextureCoordinates { get; set; }
+
+    static (Vector3[] Vertices, int[] Triangles)? MeshData(Mesh mesh) =>
+        mesh.IsAlive && mesh.IsReadable ? (mesh.Vertices, mesh.Triangles) : null;
+
+    static Vector2[]? MeshTextureCoordinates(Mesh mesh, int channel)
+    {
+        if (!mesh.IsAlive || !mesh.IsReadable)
+            return null;
+        Vector2[] uv = channel == 0 ? mesh.Uv : mesh.Uv2;
+        return uv.Length == mesh.VertexCount ? uv : null;
+    }
 
     /// <summary>
     /// The texture coordinate of a channel at a point of one of the mesh's triangles, given by its weights on the
@@ -26,7 +37,7 @@ public class MeshCollider : Collider
     /// </summary>
     internal Vector2 TextureCoordinateAt(int channel, uint face, Vector3 weights)
     {
-        if (sharedMesh is null || triangles is null || ReadTextureCoordinates?.Invoke(sharedMesh, channel) is not { } uvs)
+        if (sharedMesh is null || triangles is null || (ReadTextureCoordinates ?? MeshTextureCoordinates)(sharedMesh, channel) is not { } uvs)
             return Vector2.Zero;
         long first = 3L * face;
         if (first + 2 >= triangles.Length)
@@ -45,7 +56,7 @@ public class MeshCollider : Collider
             sharedMesh = value;
             vertices = null;
             triangles = null;
-            if (value is not null && ReadMesh?.Invoke(value) is { } data)
+            if (value is not null && (ReadMesh ?? MeshData)(value) is { } data)
                 SetTriangles(data.Vertices, data.Triangles);
             else
                 GeometryChanged();

@@ -161,7 +161,7 @@ public partial class Camera
             return;
         RenderTargets.SetViewport(pixels);
         Clear(pixels);
-        Video.DrawCameraPlane(this, VideoOutputKind.CameraFarPlane);
+        CameraPassHooks.FarPlane?.Invoke(this);
         // Lighting first: the shadow maps it draws set matrices of their own.
         SceneLighting.Apply(this, projection * view);
         DrawMatrices.Set(view, projection);
@@ -189,11 +189,11 @@ public partial class Camera
         if (!ReflectionProbes.Capturing)
             HalosAndFlares.Draw(this, pixels, projection, view);
         RunEvent(CameraEvent.AfterHaloAndLensFlares);
-        CanvasDrawing.DrawForCamera(this);
+        CameraPassHooks.Canvases?.Invoke(this);
         RunEvent(CameraEvent.AfterForwardTransparent);
         RunEvent(CameraEvent.BeforeImageEffects);
         RunEvent(CameraEvent.AfterImageEffects);
-        Video.DrawCameraPlane(this, VideoOutputKind.CameraNearPlane);
+        CameraPassHooks.NearPlane?.Invoke(this);
         RenderPipeline.RunFeatures(this);
         if (runPipelinePasses)
             RenderPipeline.RunPipelinePasses();

@@ -245,8 +245,24 @@ public partial class Camera
         return false;
     }
 
+    /// <summary>The six planes of the culling frustum, normals inward: left, right, bottom, top, near, far.</summary>
+    public void GetFrustumPlanes(Span<Plane> into)
+    {
+        if (into.Length < 6)
+            throw new ArgumentException($"the frustum has 6 planes, not the {into.Length} there is room for", nameof(into));
+        FrustumPlanes(CullingMatrix, into);
+    }
+
+    /// <summary>Whether some part of the world box lies on the inner side of all six planes.</summary>
+    public static bool BoxTouchesFrustum(ReadOnlySpan<Plane> frustum, in Bounds box)
+    {
+        if (frustum.Length < 6)
+            throw new ArgumentException($"a frustum has 6 planes, not {frustum.Length}", nameof(frustum));
+        return Touches(frustum, box);
+    }
+
     /// <summary>False only when the box lies wholly outside one plane.</summary>
-    internal static bool Touches(Plane[] frustum, in Bounds box)
+    internal static bool Touches(ReadOnlySpan<Plane> frustum, in Bounds box)
     {
         for (int i = 0; i < 6; i++)
         {

@@ -160,7 +160,7 @@ public partial class Camera : Behaviour
             return (Math.Max(1, first.Width), Math.Max(1, first.Height));
         if (TargetTexture is { } t)
             return (Math.Max(1, t.Width), Math.Max(1, t.Height));
-        Window? window = Engine.Window;
+        Window? window = Window.Main;
         return window is null ? (1, 1) : (Math.Max(1, window.Width), Math.Max(1, window.Height));
     }
 

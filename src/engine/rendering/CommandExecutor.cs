@@ -120,7 +120,7 @@ static class CommandExecutor
                     break;
                 case CommandKind.Resolve:
                     if (buffer.ObjectAt(c.Object0) is RenderTexture { IsAlive: true } sampled)
-                        sampled.ResolveAntiAliasedSurface(buffer.ObjectAt(c.Object1) as RenderTexture);
+                        Graphics.ResolveAntiAliasedSurface(sampled, buffer.ObjectAt(c.Object1) as RenderTexture);
                     break;
                 case CommandKind.GetTemporary: GetTemporary(c); break;
                 case CommandKind.ReleaseTemporary: ReleaseTemporary(c.A); break;

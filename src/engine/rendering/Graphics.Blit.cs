@@ -58,6 +58,15 @@ public static partial class Graphics
         BlitCore(source, destination, m, 0, new Vector4(1f, 1f, 0f, 0f), 0, destinationDepthSlice);
     }
 
+    /// <summary>Resolves the samples of <paramref name="texture"/>, into <paramref name="target"/> when given.</summary>
+    public static void ResolveAntiAliasedSurface(RenderTexture texture, RenderTexture? target)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        texture.ResolveAntiAliasedSurface();
+        if (target is not null && target != texture)
+            Blit(texture, target);
+    }
+
     /// <summary>
     /// The one blit: <paramref name="source"/> as _MainTex (with scale and offset) drawn over the whole destination
     /// with the material. The destination stays the active target. A blit of a texture onto itself goes through

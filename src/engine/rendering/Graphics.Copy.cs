@@ -119,7 +119,7 @@ public static partial class Graphics
     /// </summary>
     internal static RenderTexture CopyOfWindow()
     {
-        Window? window = Engine.Window;
+        Window? window = Window.Main;
         int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
         RenderTexture copy = RenderTexture.GetTemporary(width, height, 0, RenderTargetFormat.Default);
         CopyWindowInto(copy);
@@ -131,7 +131,7 @@ public static partial class Graphics
     {
         GL gl = GraphicsDevice.Require("Reading the window");
         target.ThrowIfDestroyed();
-        Window? window = Engine.Window;
+        Window? window = Window.Main;
         int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
         if (drawFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
         {

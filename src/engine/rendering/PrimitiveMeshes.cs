@@ -11,40 +11,6 @@ public static class PrimitiveMeshes
 {
     static readonly Dictionary<PrimitiveShape, Mesh> meshes = [];
     static Material? defaultMaterial;
-    static bool joined;
-
-    /// <summary>Gives every primitive made from now on its mesh and the default material.</summary>
-    public static void Join()
-    {
-        // Mesh colliders read their triangles and texture coordinates from the mesh data, which lives here.
-        MeshCollider.ReadMesh ??= ReadMesh;
-        MeshCollider.ReadTextureCoordinates ??= ReadTextureCoordinates;
-        if (joined)
-            return;
-        joined = true;
-        SceneObject.PrimitiveMade += Fit;
-    }
-
-    static (Vector3[] Vertices, int[] Triangles)? ReadMesh(Mesh mesh) =>
-        mesh.IsAlive && mesh.IsReadable ? (mesh.Vertices, mesh.Triangles) : null;
-
-    static Vector2[]? ReadTextureCoordinates(Mesh mesh, int channel)
-    {
-        if (!mesh.IsAlive || !mesh.IsReadable)
-            return null;
-        Vector2[] uv = channel == 0 ? mesh.Uv : mesh.Uv2;
-        return uv.Length == mesh.VertexCount ? uv : null;
-    }
-
-    static void Fit(SceneObject made, PrimitiveShape shape)
-    {
-        if (made.GetComponent<MeshFilter>() is { } filter)
-            filter.SharedMesh = Of(shape);
-        if (made.GetComponent<MeshCollider>() is { } collider)
-            collider.SharedMesh = Of(shape);
-        if (made.GetComponent<MeshRenderer>() is { } renderer)
-            renderer.SharedMaterial = DefaultMaterial;
-    }
 
     /// <summary>A white material lit by the scene's lights.</summary>
     public static Material DefaultMaterial =>

@@ -89,7 +89,7 @@ public class TextMesh3D : Component
     {
         if (SceneObject is not { } owner || !created)
             return;
-        Font drawn = Font ?? TextLabel.DefaultFont;
+        Font drawn = Font ?? Font.Default;
         if (listeningTo != drawn)
         {
             if (listeningTo is not null)

@@ -16,6 +16,9 @@ static class Lifecycle
     static bool hasHoles;
     static bool bootNoticeSent;
 
+    /// <summary>Whether the program has focus, as the program last said; the first frame's focus notice carries it.</summary>
+    internal static bool HasFocus = true;
+
     enum Pass { PhysicsStep, Frame, LateFrame, Focus, Pause, Quit, ImmediateGui }
 
     internal static int LiveCount => live.Count;
@@ -58,7 +61,7 @@ static class Lifecycle
         if (!bootNoticeSent)
         {
             bootNoticeSent = true;
-            Run(Pass.Focus, Application.HasFocus);
+            Run(Pass.Focus, HasFocus);
         }
         Run(Pass.Frame, false);
     }

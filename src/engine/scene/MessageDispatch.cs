@@ -43,10 +43,10 @@ static class MessageDispatch
     }
 
     /// <summary>
-    /// Calls the method named by an animation event on <paramref name="receiver"/>, with the event's member that
-    /// fits the method's one parameter (text, number, integer, object or the event itself), or with nothing.
+    /// Calls the method named by an event record (an animation event, say) on <paramref name="receiver"/>, with the
+    /// member that fits the method's one parameter (text, number, integer, object or the record itself), or with nothing.
     /// </summary>
-    internal static bool DeliverAnimationEvent(ScriptComponent receiver, AnimationEvent e)
+    internal static bool DeliverEvent(ScriptComponent receiver, in EventCall e)
     {
         MethodInfo[] candidates = methods.GetOrAdd((receiver.GetType(), e.FunctionName), static key => Find(key.Kind, key.Name));
         foreach (MethodInfo method in candidates)
@@ -56,11 +56,11 @@ static class MessageDispatch
             if (parameters.Length == 1)
             {
                 Type kind = parameters[0].ParameterType;
-                if (kind == typeof(string)) value = e.StringParameter;
-                else if (kind == typeof(float)) value = e.FloatParameter;
-                else if (kind == typeof(int)) value = e.IntParameter;
-                else if (kind == typeof(AnimationEvent)) value = e;
-                else if (typeof(EngineObject).IsAssignableFrom(kind) && (e.ObjectParameter is null || kind.IsInstanceOfType(e.ObjectParameter))) value = e.ObjectParameter;
+                if (kind == typeof(string)) value = e.Text;
+                else if (kind == typeof(float)) value = e.Number;
+                else if (kind == typeof(int)) value = e.Integer;
+                else if (kind == e.Record.GetType()) value = e.Record;
+                else if (typeof(EngineObject).IsAssignableFrom(kind) && (e.Target is null || kind.IsInstanceOfType(e.Target))) value = e.Target;
                 else continue;
             }
             try

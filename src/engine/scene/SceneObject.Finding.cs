@@ -5,29 +5,6 @@ namespace KilnEngine;
 
 public partial class SceneObject
 {
-    /// <summary>A scene object with a primitive shape: its mesh filter, mesh renderer and a collider that fits the shape.</summary>
-    public static SceneObject CreatePrimitive(PrimitiveShape shape)
-    {
-        if (!Enum.IsDefined(shape))
-            throw new ArgumentOutOfRangeException(nameof(shape), shape, "No such primitive shape.");
-        var made = new SceneObject(shape.ToString());
-        made.AddComponent<MeshFilter>();
-        made.AddComponent<MeshRenderer>();
-        switch (shape)
-        {
-            case PrimitiveShape.Cube: made.AddComponent<BoxCollider>(); break;
-            case PrimitiveShape.Sphere: made.AddComponent<SphereCollider>(); break;
-            case PrimitiveShape.Capsule: made.AddComponent<CapsuleCollider>(); break;
-            case PrimitiveShape.Cylinder: made.AddComponent<CapsuleCollider>(); break;
-            default: made.AddComponent<MeshCollider>(); break;
-        }
-        PrimitiveMade?.Invoke(made, shape);
-        return made;
-    }
-
-    /// <summary>Raised for each primitive made, so that the area that owns the shapes' meshes can give it its mesh.</summary>
-    public static event Action<SceneObject, PrimitiveShape>? PrimitiveMade;
-
     /// <summary>The first active scene object with the tag in a loaded scene, searched root by root, depth first.</summary>
     public static SceneObject? FindWithTag(string tag)
     {

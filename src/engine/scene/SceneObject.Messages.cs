@@ -46,19 +46,15 @@ public partial class SceneObject
         return received;
     }
 
-    /// <summary>Delivers an animation event to the script components of this object; false when none has its method.</summary>
-    internal bool DeliverAnimationEvent(AnimationEvent e)
+    /// <summary>Delivers an event record to the script components of this active object; false when none has its method.</summary>
+    internal bool DeliverEvent(in EventCall e)
     {
-        if (!activeInHierarchy || !IsAlive)
-            return false;
         bool received = false;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is ScriptComponent { IsAlive: true } receiver)
-                received |= MessageDispatch.DeliverAnimationEvent(receiver, e);
+                received |= MessageDispatch.DeliverEvent(receiver, e);
         }
-        if (!received && e.MessageOptions == MessageOptions.RequireReceiver)
-            Log.Error($"The animation event {e.FunctionName} of {Name} at {e.Time} s has no receiver.");
         return received;
     }
 

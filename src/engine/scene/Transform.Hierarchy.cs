@@ -16,12 +16,13 @@ public partial class Transform
         get => parent;
         set
         {
-            // A rectangle's world pose is seldom what a layout wants kept: the call that says so is clearer.
-            if (this is RectangleTransform)
-                Log.Warning($"The parent of the rectangle transform '{Name}' is set through its parent property: SetParent says whether to keep the world pose.");
+            NoteParentProperty();
             SetParent(value, keepWorldPose: true);
         }
     }
+
+    /// <summary>Runs when the parent is set through its property, which keeps the world pose, before it changes.</summary>
+    internal virtual void NoteParentProperty() { }
 
     public Transform Root
     {

@@ -10,6 +10,10 @@ namespace KilnEngine;
 /// </summary>
 public partial class RectangleTransform : Transform
 {
+    // A rectangle's world pose is seldom what a layout wants kept: the call that says so is clearer.
+    internal override void NoteParentProperty() =>
+        Log.Warning($"The parent of the rectangle transform '{Name}' is set through its parent property: SetParent says whether to keep the world pose.");
+
     [Stored] Vector2 anchorMin = new(0.5f, 0.5f);
     [Stored] Vector2 anchorMax = new(0.5f, 0.5f);
     [Stored] Vector2 anchoredPosition;

@@ -8,7 +8,6 @@ namespace KilnEngine;
 /// </summary>
 public partial class TextLabel : UiGraphic, ILayoutElement
 {
-    static Font? defaultFont;
 
     [Stored] string text = "";
     [Stored] int fontSize = 14;
@@ -35,7 +34,7 @@ public partial class TextLabel : UiGraphic, ILayoutElement
     }
 
     /// <summary>The font a label draws with until another is set: the system's plain sans-serif face.</summary>
-    public static Font DefaultFont => defaultFont is { IsAlive: true } ? defaultFont : defaultFont = new Font(Font.DefaultFamily) { Name = "Default Font" };
+    public static Font DefaultFont => Font.Default;
 
     public string Text
     {

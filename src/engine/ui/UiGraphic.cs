@@ -10,7 +10,6 @@ namespace KilnEngine;
 /// </summary>
 public abstract partial class UiGraphic : ScriptComponent, ICanvasElement, ICanvasMember, IRectangleListener
 {
-    static Material? defaultMaterial;
 
     [Stored] Color color = Color.White;
     [Stored] bool raycastTarget = true;
@@ -33,18 +32,7 @@ public abstract partial class UiGraphic : ScriptComponent, ICanvasElement, ICanv
     protected static readonly UiMeshBuilder SharedBuilder = new();
 
     /// <summary>The material every UI graphic without its own draws with: the texture times the vertex colour.</summary>
-    public static Material DefaultUiMaterial
-    {
-        get
-        {
-            if (defaultMaterial is not { IsAlive: true })
-            {
-                Shader shader = Shader.Find("Kiln/UI") ?? throw new InvalidOperationException("The engine's UI shader is missing.");
-                defaultMaterial = new Material(shader) { Name = "Default UI Material" };
-            }
-            return defaultMaterial;
-        }
-    }
+    public static Material DefaultUiMaterial => UiMaterial.Default;
 
     /// <summary>Tints the element; a change rebuilds its vertices.</summary>
     public virtual Color Color

@@ -67,14 +67,10 @@ public sealed class UiMeshBuilder
             position = positions[index],
             normal = new Vector3(0f, 0f, -1f),
             tangent = new Vector4(1f, 0f, 0f, -1f),
-            color = ToBytes(c),
+            color = ColorBytes.Rounded(c),
             uv0 = new Vector4(uv.x, uv.y, 0f, 0f),
         };
     }
-
-    internal static ColorBytes ToBytes(Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
-
-    static byte Byte(float f) => (byte)(f >= 1f ? 255 : f > 0f ? (int)(f * 255f + 0.5f) : 0);
 
     /// <summary>Replaces the contents of <paramref name="mesh"/> by what was collected.</summary>
     public void FillMesh(Mesh mesh)

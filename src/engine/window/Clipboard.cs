@@ -6,8 +6,8 @@ namespace KilnEngine;
 public static class Clipboard
 {
     /// <summary>The clipboard's text; "" when it holds none or there is no window system.</summary>
-    public static string Text => Engine.Window is not null ? SDL_GetClipboardText() ?? "" : "";
+    public static string Text => Window.Main is not null ? SDL_GetClipboardText() ?? "" : "";
 
     /// <summary>Puts <paramref name="text"/> on the clipboard; false when there is no window system to take it.</summary>
-    public static bool TrySetText(string text) => Engine.Window is not null && SDL_SetClipboardText(text ?? "");
+    public static bool TrySetText(string text) => Window.Main is not null && SDL_SetClipboardText(text ?? "");
 }

@@ -22,7 +22,7 @@ public static unsafe class Cursor
             throw new ArgumentException($"A {width} x {height} cursor needs {Math.Max(width, 0) * Math.Max(height, 0) * 4} bytes of RGBA.", nameof(rgba));
         hotX = Math.Clamp(hotX, 0, width - 1);
         hotY = Math.Clamp(hotY, 0, height - 1);
-        if (Engine.Window is not null)
+        if (Window.Main is not null)
         {
             SDL_Cursor* made;
             fixed (byte* pixels = rgba)
@@ -50,7 +50,7 @@ public static unsafe class Cursor
     /// <summary>Back to the system's arrow.</summary>
     public static void Reset()
     {
-        if (current != null && Engine.Window is not null)
+        if (current != null && Window.Main is not null)
         {
             SDL_SetCursor(SDL_GetDefaultCursor());
             SDL_DestroyCursor(current);

@@ -20,7 +20,7 @@ public static unsafe class FileDialog
     public static bool PickImage(string title, Action<string?> done)
     {
         ArgumentNullException.ThrowIfNull(done);
-        var window = Engine.Window;
+        var window = Window.Main;
         if (window is null)
             return false;
         // SDL reads the filter until it answers: it lives in one unmanaged block until then.

@@ -38,6 +38,9 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     /// <summary>SDL's window, for the engine's other SDL services (cursor, dialogs).</summary>
     internal SDL_Window* Handle => window;
 
+    /// <summary>The engine's window while it runs with one; null for an engine stopped or started without one.</summary>
+    public static Window? Main { get; internal set; }
+
     /// <summary>Opens a window of <paramref name="width"/> × <paramref name="height"/> pixels; hidden ones serve tests and off-screen runs.</summary>
     public static Window Open(string title, int width, int height, bool hidden = false, bool fullScreen = false)
     {

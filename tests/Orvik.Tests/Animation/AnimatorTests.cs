@@ -298,7 +298,7 @@ public unsafe class AnimatorTests : AnimationTest
     public void An_animator_culled_completely_stands_still_while_no_renderer_of_it_is_seen()
     {
         var (root, hips, animator, a) = Walker();
-        SceneObject.CreatePrimitive(PrimitiveShape.Cube).Transform.SetParent(hips, false);
+        Primitives.Create(PrimitiveShape.Cube).Transform.SetParent(hips, false);
         ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
         ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Walk"), 0f);
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 174))(a, (int)AnimatorCullingMode.CullCompletely);

@@ -33,7 +33,7 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(ou
         int brain = H(holder.AddComponent<CameraRigBrain>());
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 1244))(brain,
             Bindings.StructStore<CameraBlend>.Store(new CameraBlend { style = CameraBlendStyle.Linear, time = 1f }));
-        var cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        var cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = new Vector3(0f, 0f, 5f);
 
         // One camera looks at the cube, the other looks away from it.
@@ -67,7 +67,7 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(ou
         NativeSide.OpenBridge();
         var (holder, camera, target) = OutputCamera();
         holder.AddComponent<CameraRigBrain>();
-        var cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        var cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = new Vector3(6f, 0f, 4f);
         var rig = new SceneObject("aimer").AddComponent<CameraRigVirtualCamera>();
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(15, 192))(H(rig), H(cube.Transform));

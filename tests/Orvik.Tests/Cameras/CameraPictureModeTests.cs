@@ -32,7 +32,7 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Gl
 
     static void Quad(float z, string shader, Color colour)
     {
-        SceneObject quad = SceneObject.CreatePrimitive(PrimitiveShape.Quad);
+        SceneObject quad = Primitives.Create(PrimitiveShape.Quad);
         quad.Transform.Position = new Vector3(0f, 0f, z);
         quad.Transform.LocalScale = new Vector3(4f, 4f, 1f);
         var material = new Material(ShaderLibrary.Get(shader));

@@ -45,7 +45,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
 
     static SceneObject Cube(Vector3 position, Vector3 eulerAngles)
     {
-        SceneObject cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = position;
         cube.Transform.EulerAngles = eulerAngles;
         return cube;
@@ -156,7 +156,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 350))(camera, 1);
             SetFloat(348, camera, 4f);
             // Half height 4 over 64 pixels: 8 pixels a unit. A unit quad centred on (1.5, -1.5) covers x 40..48, y 16..24.
-            SceneObject quad = SceneObject.CreatePrimitive(PrimitiveShape.Quad);
+            SceneObject quad = Primitives.Create(PrimitiveShape.Quad);
             quad.Transform.Position = new Vector3(1.5f, -1.5f, 3f);
             Call(497, camera);
             Assert.True(Brightness(PixelOf(target, 44, 20)) > 2.5f);

@@ -27,7 +27,7 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : GlTest(
 
     static void Box(Vector3 at, Color colour)
     {
-        SceneObject cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = at;
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         material.SetColor("_Color", colour);

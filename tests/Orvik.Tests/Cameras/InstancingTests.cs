@@ -22,7 +22,7 @@ public sealed class InstancingTests(ITestOutputHelper output) : GlTest(output)
         // Eight cubes across the view, every other slot empty.
         for (int i = 0; i < 8; i++)
         {
-            SceneObject cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+            SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
             cube.Transform.Position = new Vector3(-7.5f + 2f * i, 0f, 5f);
             cube.GetComponent<Renderer>()!.SharedMaterial = material;
         }

@@ -138,7 +138,7 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         camera.BackgroundColor = Rgba(0, 0, 0);
         eye.Transform.Position = new Vector3(0f, 0f, -5f);
         // A black wall across the view, its front face wallBehind units behind the particle.
-        SceneObject wall = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        SceneObject wall = Primitives.Create(PrimitiveShape.Cube);
         wall.Transform.LocalScale = new Vector3(20f, 20f, 0.1f);
         wall.Transform.Position = new Vector3(0f, 0f, wallBehind + 0.05f);
         wall.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 0, 0) };

@@ -39,7 +39,7 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : GlTest(
 
     static SceneObject Wall(Vector3 at)
     {
-        SceneObject wall = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        SceneObject wall = Primitives.Create(PrimitiveShape.Cube);
         wall.Transform.Position = at;
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         material.SetColor("_Color", Black);

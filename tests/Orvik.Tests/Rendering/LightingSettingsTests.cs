@@ -21,7 +21,7 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
     /// <summary>A camera at the origin looking along +z at a cube whose front face (normal -z) fills the middle of the picture.</summary>
     static (Camera Camera, RenderTexture Target) FrontFace()
     {
-        SceneObject.CreatePrimitive(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0f, 4f);
+        Primitives.Create(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0f, 4f);
         var target = new RenderTexture(32, 32, 24);
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.TargetTexture = target;
@@ -143,7 +143,7 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
         NativeSide.DuringUpdate(() =>
         {
             RenderSettings.AmbientLight = Color.Black;
-            SceneObject ground = SceneObject.CreatePrimitive(PrimitiveShape.Plane);
+            SceneObject ground = Primitives.Create(PrimitiveShape.Plane);
             ground.Transform.LocalScale = new Vector3(2f, 1f, 2f);
             var holder = new SceneObject("spot");
             holder.Transform.Position = new Vector3(0f, 4f, 0f);
@@ -182,7 +182,7 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
         {
             RenderSettings.AmbientLight = Color.Black;
             QualitySettings.PixelLightCount = 4;
-            SceneObject ground = SceneObject.CreatePrimitive(PrimitiveShape.Plane);
+            SceneObject ground = Primitives.Create(PrimitiveShape.Plane);
             ground.Transform.LocalScale = new Vector3(2f, 1f, 2f);
             Light Make(LightKind kind, Vector3 at, float pitch)
             {

@@ -28,7 +28,7 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
         Set(14, 375, camera, (int)CameraClearFlags.SolidColour);
         Set(14, 373, camera, Bindings.StructStore<Color>.Store(Black));
 
-        SceneObject mirror = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        SceneObject mirror = Primitives.Create(PrimitiveShape.Cube);
         mirror.Transform.Position = new Vector3(0f, 0f, 4f);
         mirror.Transform.LocalScale = new Vector3(6f, 6f, 0.2f);
         var shiny = new Material(ShaderLibrary.Get(ShaderLibrary.Reflective));
@@ -36,7 +36,7 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
         shiny.SetFloat("_Reflectivity", 1f);
         mirror.GetComponent<Renderer>()!.SharedMaterial = shiny;
 
-        SceneObject behind = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        SceneObject behind = Primitives.Create(PrimitiveShape.Cube);
         behind.Transform.Position = new Vector3(0f, 0f, -4f);
         behind.Transform.LocalScale = new Vector3(20f, 20f, 1f);
         var red = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));

@@ -36,7 +36,7 @@ public sealed unsafe class ShaderNameTests(ITestOutputHelper output) : GlTest(ou
             camera.TargetTexture = target;
             camera.ClearFlags = CameraClearFlags.SolidColour;
             camera.BackgroundColor = new Color(0f, 0f, 1f, 1f);
-            SceneObject quad = SceneObject.CreatePrimitive(PrimitiveShape.Quad);
+            SceneObject quad = Primitives.Create(PrimitiveShape.Quad);
             quad.Transform.Position = new Vector3(0f, 0f, 2f);
             var ghost = new Material((Shader)Bindings.ObjectStore.Get(find(H("Zell/TransparentGhost")))!);
             ghost.SetColor("_Color", new Color(1f, 1f, 1f, 0.5f));

@@ -26,9 +26,9 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
     static (Camera Camera, RenderTexture Target) Scene()
     {
         RenderSettings.AmbientLight = new Color(0.2f, 0.2f, 0.2f, 1f);
-        SceneObject ground = SceneObject.CreatePrimitive(PrimitiveShape.Plane);
+        SceneObject ground = Primitives.Create(PrimitiveShape.Plane);
         ground.Transform.LocalScale = new Vector3(2f, 1f, 2f);
-        SceneObject.CreatePrimitive(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0.5f, 0f);
+        Primitives.Create(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0.5f, 0f);
         var target = new RenderTexture(64, 64, 24);
         var holder = new SceneObject("camera");
         holder.Transform.Position = new Vector3(0f, 8f, 0f);

@@ -45,7 +45,7 @@ public sealed unsafe class SkyTests(ITestOutputHelper output) : GlTest(output)
 
             // A cube in front is drawn over the sky; without a sky material the clear colour shows again.
             RenderSettings.AmbientLight = Color.White;
-            SceneObject.CreatePrimitive(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, -4f, 0f);
+            Primitives.Create(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, -4f, 0f);
             down.Render();
             AssertColor(Color.White, PixelOf(downTarget, 16, 16));
             ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 985))(0);

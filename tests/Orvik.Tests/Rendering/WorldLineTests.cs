@@ -29,7 +29,7 @@ public sealed unsafe class WorldLineTests(ITestOutputHelper output) : GlTest(out
         camera.Orthographic = true;
         camera.OrthographicSize = 5f;
         // A wall in front of the lines over the view's left half.
-        SceneObject wall = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        SceneObject wall = Primitives.Create(PrimitiveShape.Cube);
         wall.Transform.Position = new Vector3(-2.5f, 0f, 3f);
         wall.Transform.LocalScale = new Vector3(5f, 20f, 1f);
         Color wallColour = default;

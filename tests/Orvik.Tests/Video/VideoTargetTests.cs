@@ -139,7 +139,7 @@ public sealed class VideoTargetTests(ITestOutputHelper output) : GlTest(output)
         camera.ClearFlags = CameraClearFlags.SolidColour;
         camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
         camera.FieldOfView = 40f;
-        SceneObject cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = new Vector3(0f, 0f, 4f);
         camera.Render();
         Color scene = PixelOf(target, Width / 2, Height / 2);

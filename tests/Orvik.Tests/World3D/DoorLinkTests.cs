@@ -57,4 +57,29 @@ public sealed class DoorLinkTests : System.IDisposable
         Assert.Equal("""{"FromType":0,"ToType":1,"From":"Inn","doorFrom":"Front","To":"Inn1","doorTo":"Hall","outPosition":{"x":5,"y":0,"z":5},"outTileNumber":1}""", links[0]!.ToJsonString());
         Assert.Equal("""{"FromType":1,"ToType":0,"From":"Inn1","doorFrom":"Out","To":"Inn","doorTo":"Front","outPosition":{"x":1,"y":0,"z":2},"outTileNumber":1}""", links[1]!.ToJsonString());
     }
+
+    [Theory]
+    [InlineData("TILESPAWN", true)]
+    [InlineData("1", false)]
+    [InlineData("99", false)]
+    [InlineData("TILEHOUSE, TILEDOOR", false)]
+    [InlineData("tilespawn", false)]
+    public void A_bare_tile_is_made_only_for_a_kind_stored_by_its_name(string type, bool made)
+    {
+        var registry = new SceneObject("registry").AddComponent<Zell3D.Editor.MapTilePropertiesManager>();
+        registry.fileLoaded = true;
+        registry.loadMapTempDic["4"] = JsonNode.Parse("{\"type\":\"" + type + "\",\"properties\":{\"TileNameParameters\":{\"Name\":\"dock\"}},\"positionX\":1,\"positionY\":2,\"positionZ\":3}")!.AsObject();
+        if (made)
+        {
+            registry.LoadDummyTileParameters(4);
+            var spawn = Assert.IsType<KilnEngine.Orvik3D.Tiles.TileSpawn>(registry.TileIfExists(4));
+            Assert.Equal("dock", spawn.GetSpawnParameters()!.Name);
+            Assert.Equal(new Vector3(1, 2, 3), spawn.Transform.Position);
+        }
+        else
+        {
+            Assert.Throws<InvalidDataException>(() => registry.LoadDummyTileParameters(4));
+            Assert.Null(registry.TileIfExists(4));
+        }
+    }
 }

@@ -27,14 +27,15 @@ public sealed class SmallFormTests
     [Theory]
     [InlineData("wall_ANIMATED-X4-Y2-B0-E7-S100_a", 0.55f, 5, 1, 1)]
     [InlineData("fire_ANIMATED-X4-Y4-B0-E15-S100", 1.65f, 0, 0, 0)]
+    // No columns: a zero divisor gives the quotient 0, so the frame step cannot fail.
+    [InlineData("flat_ANIMATED-X0-Y1-B0-E3-S100", 0.25f, 2, 2, 0)]
     public void A_sprite_sheet_name_gives_its_cells_and_rows_count_by_columns(string name, float seconds, int cell, int column, int row)
     {
         var sheet = new AnimatedTexture();
         Assert.True(GraphicUtils.RetrieveAnimatedTextureParamsFromTextureName(name, sheet));
         var at = sheet.Cell(seconds);
-        Assert.Equal(cell, at % (sheet.lastTileOffset + 1));
-        Assert.Equal(column, at % sheet.numberOfHorizontalTilesInTexture);
-        Assert.Equal(row, at % (sheet.lastTileOffset + 1) / sheet.numberOfHorizontalTilesInTexture);
+        Assert.Equal(cell, at);
+        Assert.Equal((column, row), sheet.Place(at));
         Assert.False(GraphicUtils.RetrieveAnimatedTextureParamsFromTextureName("plain_wall", new AnimatedTexture()));
         Assert.False(GraphicUtils.RetrieveAnimatedTextureParamsFromTextureName("x_ANIMATED-Xfour", new AnimatedTexture()));
     }

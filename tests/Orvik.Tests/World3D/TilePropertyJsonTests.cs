@@ -1,3 +1,5 @@
+using System;
+using System.Linq;
 using System.Text.Json.Nodes;
 using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
@@ -22,5 +24,38 @@ public sealed class TilePropertyJsonTests
         Assert.Equal(2f, read.ScaleX);
         var old = new JsonObject { ["mesh"] = mesh.ToJsonString() };
         Assert.Equal(2, ((TileDecal.TileDecalParameters)TileParameters.FromJson(typeof(TileDecal.TileDecalParameters), old)).mesh!.Vertices.Length);
+    }
+
+    [Theory]
+    [InlineData(typeof(TileAmbientLight), "TileAmbientLightParameters")]
+    [InlineData(typeof(TileCamera), "TileCameraParameters")]
+    [InlineData(typeof(TileBackGround), "TileBackGroundParameters")]
+    [InlineData(typeof(TileSpawn), "TileNameParameters")]
+    [InlineData(typeof(TileDoor), "TileDoorParameters")]
+    public void A_single_record_tile_always_writes_its_record_and_reads_it_back(Type kind, string member)
+    {
+        var (intensity, colour) = (RenderSettings.AmbientIntensity, RenderSettings.AmbientLight);
+        var first = new SceneObject("written");
+        var second = new SceneObject("read");
+        try
+        {
+            var tile = (Tile)first.AddComponent(kind);
+            tile.TypeInit(false);
+            tile.tileParameters!.dynamicBoundsMaxExtent = 7;
+            var written = tile.WriteParameters();
+            Assert.Equal([member], written.Select(m => m.Key));
+
+            var again = (Tile)second.AddComponent(kind);
+            again.TypeInit(false);
+            again.ReadParameters(JsonNode.Parse(written.ToJsonString())!.AsObject());
+            Assert.Equal(7, again.tileParameters!.dynamicBoundsMaxExtent);
+        }
+        finally
+        {
+            // No engine fixture here: the objects and the scene's ambient light would stay for the tests after this one.
+            EngineObject.DestroyNow(first);
+            EngineObject.DestroyNow(second);
+            (RenderSettings.AmbientIntensity, RenderSettings.AmbientLight) = (intensity, colour);
+        }
     }
 }

@@ -16,7 +16,7 @@ public sealed class VillagePictureTests(ITestOutputHelper output)
         world.Host.Frames(30);
         PlayerCamera.Instance!.MoveCamera();
         var camera = PlayerCamera.Instance!.cam!;
-        var cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        var cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 5f;
         output.WriteLine("cube at " + cube.Transform.Position + " fwd " + camera.Transform.Forward + " enabled " + camera.Enabled + " rect " + camera.PixelRect + " proj " + camera.ProjectionMatrix);
         foreach (var r in EngineObject.FindObjectsOfKind<MeshRenderer>())

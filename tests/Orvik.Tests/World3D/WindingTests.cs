@@ -12,7 +12,7 @@ public sealed unsafe class WindingTests : SceneTest
     [Fact]
     public void A_decal_in_front_of_a_cube_face_covers_that_face_and_is_pushed_out_of_it()
     {
-        var cube = SceneObject.CreatePrimitive(PrimitiveShape.Cube);
+        var cube = Primitives.Create(PrimitiveShape.Cube);
         var decal = new SceneObject("decal").AddComponent<Decal>();
         decal.Transform.Position = new Vector3(0f, 0f, -0.5f);
         int h = H(decal);
@@ -64,7 +64,7 @@ public sealed unsafe class WindingTests : SceneTest
     [InlineData(true, 1f, true)]
     public void A_ray_meets_the_front_of_a_primitive_quad_and_its_back_only_when_asked(bool backFaces, float side, bool hits)
     {
-        var quad = SceneObject.CreatePrimitive(PrimitiveShape.Quad);
+        var quad = Primitives.Create(PrimitiveShape.Quad);
         Assert.NotNull(quad.GetComponent<MeshCollider>());
         KilnEngine.Physics3D.SyncTransforms();
         ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 16))(backFaces ? 1 : 0);

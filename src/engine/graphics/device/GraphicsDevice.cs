@@ -31,7 +31,7 @@ public static partial class GraphicsDevice
     internal static void CountDraw() => DrawCalls++;
 
     /// <summary>True where a draw or upload can happen now: a window's context on its main thread.</summary>
-    public static bool HasContext => Engine.Gl is not null && Engine.IsMainThread;
+    public static bool HasContext => Window.Main?.Gl is not null && Log.IsMainThread;
 
     /// <summary>The GL functions, for work that needs the context; fails cleanly off the main thread or without a window.</summary>
     public static GL Gl => Require("This graphics operation");
@@ -39,16 +39,16 @@ public static partial class GraphicsDevice
     /// <summary>The context's functions; <paramref name="what"/> names the operation in the failure.</summary>
     internal static GL Require(string what)
     {
-        if (!Engine.IsMainThread)
+        if (!Log.IsMainThread)
             throw new InvalidOperationException($"{what} needs the OpenGL context, which belongs to the main thread; call it from there.");
-        GL gl = Engine.Gl ?? throw new GraphicsUnavailableException(
+        GL gl = Window.Main?.Gl ?? throw new GraphicsUnavailableException(
             $"{what} needs an OpenGL context: start the engine with a window (a hidden one serves off-screen work).");
         ReadLimits(gl);
         return gl;
     }
 
     /// <summary>The context on the main thread, or null where there is none.</summary>
-    internal static GL? Current => HasContext ? Engine.Gl : null;
+    internal static GL? Current => HasContext ? Window.Main?.Gl : null;
 
     static void ReadLimits(GL gl)
     {

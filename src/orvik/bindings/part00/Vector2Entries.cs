@@ -45,8 +45,8 @@ static class Vector2Entries
     [Entry(1592, "G1594")] public static float SqrMagnitudeInPlace(ref Vector2 self) => self.SqrMagnitude;
     [Entry(1593, "G1595")] public static Vector2 Min(Vector2 lhs, Vector2 rhs) => Vector2.Min(lhs, rhs);
     [Entry(1594, "G1596")] public static Vector2 Max(Vector2 lhs, Vector2 rhs) => Vector2.Max(lhs, rhs);
-    [Entry(1595, "G1597")] public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed) => Vector2.SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed);
-    [Entry(1596, "G1598")] public static Vector2 SmoothDampUnlimited(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime) => Vector2.SmoothDamp(current, target, ref currentVelocity, smoothTime);
+    [Entry(1595, "G1597")] public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed) => FrameDamping.SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed);
+    [Entry(1596, "G1598")] public static Vector2 SmoothDampUnlimited(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime) => FrameDamping.SmoothDamp(current, target, ref currentVelocity, smoothTime);
     [Entry(1597, "G1599")] public static Vector2 SmoothDampOver(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed, float deltaTime) => Vector2.SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, deltaTime);
     [Entry(1598, "G1600")] public static Vector2 Sum(Vector2 a, Vector2 b) => a + b;
     [Entry(1599, "G1601")] public static Vector2 Difference(Vector2 a, Vector2 b) => a - b;

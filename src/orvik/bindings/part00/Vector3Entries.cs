@@ -39,8 +39,8 @@ static class Vector3Entries
     [Entry(1636, "G1637")] public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, t);
     [Entry(1637, "G1638")] public static Vector3 LerpUnclamped(Vector3 a, Vector3 b, float t) => Vector3.LerpUnclamped(a, b, t);
     [Entry(1638, "G1639")] public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta) => Vector3.MoveTowards(current, target, maxDistanceDelta);
-    [Entry(1639, "G1640")] public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed) => Vector3.SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed);
-    [Entry(1640, "G1641")] public static Vector3 SmoothDampUnlimited(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime) => Vector3.SmoothDamp(current, target, ref currentVelocity, smoothTime);
+    [Entry(1639, "G1640")] public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed) => FrameDamping.SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed);
+    [Entry(1640, "G1641")] public static Vector3 SmoothDampUnlimited(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime) => FrameDamping.SmoothDamp(current, target, ref currentVelocity, smoothTime);
     [Entry(1641, "G1642")] public static Vector3 SmoothDampOver(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed, float deltaTime) => Vector3.SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, deltaTime);
     [Entry(1642, "G1643")] public static void Set(ref Vector3 self, float newX, float newY, float newZ) => self.Set(newX, newY, newZ);
     [Entry(1643, "G1644")] public static Vector3 Scale(Vector3 a, Vector3 b) => Vector3.Scale(a, b);

@@ -25,7 +25,7 @@ static class SceneObjectEntries
     [Entry(16, "G9067")] public static Component? GetComponentByName(SceneObject self, string? typeName) => self.GetComponent(typeName);
     [Entry(114, "G9165")] public static SceneObject? Find(string? name) => name is null ? null : SceneObject.FindActive(name);
     [Entry(115, "G9166")] public static void SetActive(SceneObject self, bool value) => self.SetActive(value);
-    [Entry(213, "G9264")] public static SceneObject CreatePrimitive(PrimitiveShape shape) => SceneObject.CreatePrimitive(shape);
+    [Entry(213, "G9264")] public static SceneObject CreatePrimitive(PrimitiveShape shape) => Primitives.Create(shape);
     [Entry(214, "G9265")] public static SceneObject? FindWithTag(string tag) => SceneObject.FindWithTag(tag);
     [Entry(215, "G9266")] public static void FindAllWithTagInto(string tag, List<SceneObject> results) => SceneObject.FindAllWithTag(tag, results);
     [Entry(216, "G9267")] public static void SendMessageUpwardsWithOptions(SceneObject self, string methodName, MessageOptions options) => self.SendMessageUpwards(methodName, null, options);

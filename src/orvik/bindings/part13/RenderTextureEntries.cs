@@ -66,7 +66,7 @@ static class RenderTextureEntries
     [Entry(776, "G11430")] public static void DiscardContentsOf(RenderTexture self, bool color, bool depth) => self.DiscardContents(color, depth);
     [Entry(777, "G11431")] public static void DiscardContents(RenderTexture self) => self.DiscardContents();
     [Entry(778, "G11432")] public static void ResolveAntiAliasedSurface(RenderTexture self) => self.ResolveAntiAliasedSurface();
-    [Entry(779, "G11433")] public static void ResolveAntiAliasedSurfaceInto(RenderTexture self, RenderTexture? target) => self.ResolveAntiAliasedSurface(target);
+    [Entry(779, "G11433")] public static void ResolveAntiAliasedSurfaceInto(RenderTexture self, RenderTexture? target) => Graphics.ResolveAntiAliasedSurface(self, target);
     [Entry(780, "G11434")] public static void SetGlobalShaderProperty(RenderTexture self, string propertyName) => self.SetGlobalShaderProperty(propertyName);
     [Entry(781, "G11435")] public static bool Create(RenderTexture self) => self.Create();
     [Entry(782, "G11436")] public static void Release(RenderTexture self) => self.Release();

@@ -106,21 +106,28 @@ public class City : ScriptComponent
     /// <summary>Starts the exterior's streaming at its test spawn; an exterior without one is not launched.</summary>
     public void LaunchMap()
     {
-        if (cityMap is null || cityBuildTilesToMap?.partitionLoop is not { } loop)
+        // Without the place to start from nothing is switched on: a half-launched exterior would show its sky and
+        // sun with no tiles streaming around them.
+        if (cityMap?.testSpawn is not { IsAlive: true } spawn || cityBuildTilesToMap?.partitionLoop is not { } loop)
             return;
         cityMap.OnActivation();
         CityMapObjectAbstract.SetHiddenTilesProperties(cityMapTilePropertiesManager!, false);
         loop.onLoadATile = cityMap.OnLoadATile;
         loop.onUnloadATile = cityMap.OnUnloadATile;
-        if (cityMap.testSpawn is { } spawn)
-            loop.StartPartitionLoop(cityBuildTilesToMap, cityMap, spawn.Transform.Position, true, false, PhysicOptimisationsParameters.allowGraphicBatch);
+        loop.StartPartitionLoop(cityBuildTilesToMap, cityMap, spawn.Transform.Position, true, false, PhysicOptimisationsParameters.allowGraphicBatch);
     }
+
+    /// <summary>Whether an interior of that name is built or can be.</summary>
+    bool HasInterior(string name) => interiorsDictionnary.ContainsKey(name) || zellEditorMapInteriorNames.Exists(m => m.name == name);
 
     public Spawn? GoToInteriorMap(JSONDoorDefinition doorDef)
     {
+        // A door into an interior that no map has changes nothing.
+        if (doorDef.To is null || !HasInterior(doorDef.To))
+            return null;
         var clock = Stopwatch.StartNew();
         interiorsTransform!.SceneObject!.SetActive(true);
-        if (doorDef.To is null || GetInteriorMap(doorDef.To) is not { } interior)
+        if (GetInteriorMap(doorDef.To) is not { } interior)
             return null;
         Log.Write("GoTo Interior =" + interior.Name);
         for (var i = 0; i < interiorsTransform.ChildCount; i++)

@@ -94,7 +94,7 @@ public class BuildTilesToMap : ScriptComponent
             made.Transform.SetParent(holder.Transform, true);
     }
 
-    /// <summary>The mesh filters of a tile's object and of everything below it.</summary>
+    /// <summary>The mesh filters of a tile's object and of everything below it; an object switched off shows nothing to merge.</summary>
     public List<MeshFilter> GetComponentsToBatch(Tile tile)
     {
         var found = new List<MeshFilter>();
@@ -103,7 +103,9 @@ public class BuildTilesToMap : ScriptComponent
 
         static void Collect(Transform node, List<MeshFilter> into)
         {
-            node.SceneObject!.GetComponents(into);
+            if (!node.SceneObject!.ActiveInHierarchy)
+                return;
+            node.SceneObject.GetComponents(into);
             for (var i = 0; i < node.ChildCount; i++)
                 Collect(node.GetChild(i), into);
         }

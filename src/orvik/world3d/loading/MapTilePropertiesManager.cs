@@ -156,7 +156,7 @@ public partial class MapTilePropertiesManager : ScriptComponent
             return;
         var made = new SceneObject("tile " + key);
         made.Transform.SetParent(Transform, false);
-        var kind = Enum.Parse<TileType>(MapJson.Text(entry["type"]) ?? "");
+        var kind = KindByName(MapJson.Text(entry["type"]));
         Tile tile;
         switch (kind)
         {
@@ -182,6 +182,12 @@ public partial class MapTilePropertiesManager : ScriptComponent
         tiles[tileNumber] = tile;
         tilesList.Add(tile);
     }
+
+    // The kind is stored by its member name; a number or a list of names is no kind.
+    static TileType KindByName(string? name) =>
+        name is not null && Enum.IsDefined(typeof(TileType), name)
+            ? Enum.Parse<TileType>(name)
+            : throw new InvalidDataException("\"" + name + "\" is not the name of a tile kind");
 
     public JsonObject GetTileRawData(int tileNumber) =>
         loadMapTempDic.TryGetValue(tileNumber.ToString(CultureInfo.InvariantCulture), out var entry) && entry is not null

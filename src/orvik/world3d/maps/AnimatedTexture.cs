@@ -40,12 +40,19 @@ public class AnimatedTexture : ScriptComponent
     {
         if (!parametersOk || meshRenderer?.Material is not { } material)
             return;
-        var cell = Cell(Time.TimeSinceLevelLoad);
-        var column = cell - cell / numberOfHorizontalTilesInTexture * numberOfHorizontalTilesInTexture;
-        // The row divides the cell by the number of columns: row r holds cells r × columns onwards.
-        var row = cell / numberOfHorizontalTilesInTexture;
+        var (column, row) = Place(Cell(Time.TimeSinceLevelLoad));
         material.SetTextureOffset(MainTexture, new Vector2(size.x * column, 1f - size.y - size.y * row));
         material.SetTextureScale(MainTexture, size);
+    }
+
+    /// <summary>
+    /// The column and row of a cell. The row divides the cell by the number of columns: row r holds cells
+    /// r × columns onwards. A sheet of no columns keeps every cell in column 0 of row 0.
+    /// </summary>
+    public (int Column, int Row) Place(int cell)
+    {
+        var row = Quotient(cell, numberOfHorizontalTilesInTexture);
+        return (cell - row * numberOfHorizontalTilesInTexture, row);
     }
 
     /// <summary>The cell shown at a time in seconds; a sheet of no cells or no period stays on its first cell.</summary>
@@ -54,6 +61,14 @@ public class AnimatedTexture : ScriptComponent
         var f = seconds / (timeForTileSwitchInMs / 1000f);
         var frames = float.IsFinite(f) && System.MathF.Abs(f) < int.MaxValue ? (int)f : 0;
         var count = lastTileOffset - firstTileOffset + 1;
-        return firstTileOffset + (count == 0 ? frames : frames - frames / count * count);
+        return firstTileOffset + frames - Quotient(frames, count) * count;
     }
+
+    // Integer division truncating toward zero, where a zero divisor gives 0 (and the one overflowing quotient wraps).
+    static int Quotient(int dividend, int divisor) => divisor switch
+    {
+        0 => 0,
+        -1 => unchecked(-dividend),
+        _ => dividend / divisor,
+    };
 }

@@ -19,6 +19,8 @@ public partial class TileAmbientLight : Tile
         tileParameters.Init(inEditor);
     }
 
+    public override System.Text.Json.Nodes.JsonObject WriteParameters() => WriteRecord();
+
     /// <summary>The ambient intensity and colour of the scene.</summary>
     public class TileAmbientLightParameters : TileParameters
     {

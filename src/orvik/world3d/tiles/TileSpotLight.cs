@@ -75,10 +75,11 @@ public partial class TileSpotLight : Tile
         public void DoSetGradient(bool value) { Gradient = value; Halo().SetActive(value); }
         public void DoSetGradientRange(float value) { GradientRange = value; Halo().Transform.LocalScale = new Vector3(value, value, value); }
 
+        /// <summary>The halo, when there is one, takes the light's colour; only the halo's own setters need it.</summary>
         void SetColour(Color c)
         {
             light!.Color = c;
-            if (Halo().GetComponent<MeshRenderer>()?.Material is { } m)
+            if (gradientSceneObject is { IsAlive: true } && gradientSceneObject.GetComponent<MeshRenderer>()?.Material is { } m)
                 m.Color = c;
         }
     }

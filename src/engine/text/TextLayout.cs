@@ -260,7 +260,7 @@ sealed class TextLayout
                         float slantTop = g.SlantByHand ? (y1 - baseline) * Slant : 0f;
                         float slantBottom = g.SlantByHand ? (y0 - baseline) * Slant : 0f;
                         (float u0, float v0, float u1, float v1) = uvAtlas.Uv(g);
-                        ColorBytes c = UiMeshBuilder.ToBytes(it.Color);
+                        ColorBytes c = ColorBytes.Rounded(it.Color);
                         Vertices.Add(Vertex(x0 + slantTop, y1, c, u0, v1));
                         Vertices.Add(Vertex(x1 + slantTop, y1, c, u1, v1));
                         Vertices.Add(Vertex(x1 + slantBottom, y0, c, u1, v0));

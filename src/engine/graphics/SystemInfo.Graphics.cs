@@ -10,7 +10,7 @@ public static partial class SystemInfo
     {
         get
         {
-            Window? window = Engine.IsStarted ? Engine.Window : null;
+            Window? window = Window.Main;
             if (window is null)
                 return GraphicsFacts.None;
             if (factsOf != window)

@@ -122,7 +122,7 @@ public static class RenderTargets
         if (CameraTarget is { IsAlive: true } target)
             return target.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
         GraphicsDevice.BindDrawFramebuffer(gl, 0);
-        Window? window = Engine.Window;
+        Window? window = Window.Main;
         return window is null ? (1, 1) : (Math.Max(1, window.Width), Math.Max(1, window.Height));
     }
 
@@ -146,7 +146,7 @@ public static class RenderTargets
             return (Math.Max(1, rt.Width >> activeMip), Math.Max(1, rt.Height >> activeMip));
         if (CameraTarget is { IsAlive: true } target)
             return (target.Width, target.Height);
-        Window? window = Engine.Window;
+        Window? window = Window.Main;
         return window is null ? (1, 1) : (Math.Max(1, window.Width), Math.Max(1, window.Height));
     }
 

@@ -13,6 +13,11 @@ public partial class Font : EngineObject
     /// <summary>The families tried after a font's own names, the first installed one of them also for a font without names.</summary>
     public const string DefaultFamily = "DejaVu Sans";
 
+    static Font? defaultFont;
+
+    /// <summary>The font of text that names none: the default family, made again once destroyed.</summary>
+    public static Font Default => defaultFont is { IsAlive: true } ? defaultFont : defaultFont = new Font(DefaultFamily) { Name = "Default Font" };
+
     string[] fontNames;
     int fontSize = 16;
     bool dynamic;
@@ -94,7 +99,7 @@ public partial class Font : EngineObject
         {
             if (material is not { IsAlive: true })
             {
-                material = new Material(UiGraphic.DefaultUiMaterial) { Name = "Font Material" };
+                material = new Material(UiMaterial.Default) { Name = "Font Material" };
                 material.MainTexture = Texture;
             }
             return material;
