@@ -34,8 +34,17 @@ public class Collision2D
 
     public int ContactCount => contactCount;
 
-    /// <summary>A copy of the contact points, as a new array.</summary>
-    public ContactPoint2D[] Contacts => contacts.AsSpan(0, contactCount).ToArray();
+    /// <summary>A copy of the contact points, as a new array, also when there are none.</summary>
+    public ContactPoint2D[] Contacts
+    {
+        get
+        {
+            // A span's copy of no elements is one array shared by every caller; each collision's copy is its own.
+            var copy = new ContactPoint2D[contactCount];
+            contacts.AsSpan(0, contactCount).CopyTo(copy);
+            return copy;
+        }
+    }
 
     public ContactPoint2D GetContact(int index) =>
         (uint)index < (uint)contactCount ? contacts[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"The collision has {contactCount} contact points.");

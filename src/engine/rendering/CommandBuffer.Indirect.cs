@@ -60,14 +60,25 @@ public sealed partial class CommandBuffer
         Add(c);
     }
 
-    /// <summary>Records a draw of the mesh of <paramref name="renderer"/>'s mesh filter, placed by its transform, with the material.</summary>
+    /// <summary>
+    /// Records a draw of the mesh of <paramref name="renderer"/>'s mesh filter with the material. The mesh and the
+    /// placement are the renderer's when the buffer runs; a renderer with no mesh by then draws nothing.
+    /// </summary>
     public void DrawRenderer(Renderer renderer, Material material, int subMeshIndex = 0, int shaderPass = -1)
     {
         ArgumentNullException.ThrowIfNull(renderer);
         ArgumentNullException.ThrowIfNull(material);
-        MeshFilter filter = renderer.GetComponent<MeshFilter>() ?? throw new InvalidOperationException($"{renderer} has no mesh filter to draw.");
-        Mesh mesh = filter.SharedMesh ?? throw new InvalidOperationException($"The mesh filter of {renderer} holds no mesh.");
-        DrawMesh(mesh, renderer.Transform.LocalToWorldMatrix, material, subMeshIndex, shaderPass);
+        material.ThrowIfDestroyed();
+        if (shaderPass < -1 || shaderPass >= material.PassCount)
+            throw new ArgumentOutOfRangeException(nameof(shaderPass), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {shaderPass}.");
+        if (subMeshIndex < -1)
+            throw new ArgumentOutOfRangeException(nameof(subMeshIndex), $"A sub-mesh index is -1 (all) or above, not {subMeshIndex}.");
+        RecordedCommand c = Of(CommandKind.DrawRenderer);
+        c.Object0 = Keep(renderer);
+        c.Object1 = Keep(material);
+        c.A = subMeshIndex;
+        c.B = shaderPass;
+        Add(c);
     }
 
     /// <summary>Several meshes in one command: mesh i with sub-mesh i at matrix i, for the first <paramref name="count"/>.</summary>

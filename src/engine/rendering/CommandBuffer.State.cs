@@ -162,6 +162,12 @@ public sealed partial class CommandBuffer
     }
 
     /// <summary>Profiler samples are not recorded on this device; the commands keep their place and do nothing.</summary>
+    /// <summary>
+    /// The point at which per-object render callbacks of script components would run. Script components have no
+    /// render step of their own here, so the command keeps its place in the buffer and does nothing.
+    /// </summary>
+    public void InvokeOnRenderObjectCallbacks() => Add(Of(CommandKind.Nothing));
+
     public void BeginSample(string name) => Add(Of(CommandKind.Nothing));
 
     public void EndSample(string name) => Add(Of(CommandKind.Nothing));

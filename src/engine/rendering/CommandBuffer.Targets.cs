@@ -133,11 +133,14 @@ public sealed partial class CommandBuffer
     public void DisableScissorRect() => Add(Of(CommandKind.NoScissor));
 
     /// <summary>Records the camera's view and projection, as they are now, for the commands that follow.</summary>
+    /// <summary>The camera's view and projection for what follows, as the camera stands when the buffer runs.</summary>
     public void SetupCameraProperties(Camera camera)
     {
         ArgumentNullException.ThrowIfNull(camera);
         camera.ThrowIfDestroyed();
-        SetViewProjectionMatrices(camera.WorldToCameraMatrix, camera.ProjectionMatrix);
+        RecordedCommand c = Of(CommandKind.CameraProperties);
+        c.Object0 = Keep(camera);
+        Add(c);
     }
 
     public void SetViewProjectionMatrices(Matrix4 view, Matrix4 projection)

@@ -65,6 +65,7 @@ static class CommandExecutor
             switch (c.Kind)
             {
                 case CommandKind.DrawMesh: DrawMesh(gl, buffer, c, commands, i); break;
+                case CommandKind.DrawRenderer: DrawRenderer(gl, buffer, c); break;
                 case CommandKind.DrawInstanced: DrawInstanced(gl, buffer, c); break;
                 case CommandKind.DrawProcedural: DrawProcedural(gl, buffer, c); break;
                 case CommandKind.SetTarget: SetTarget(gl, c); break;
@@ -76,6 +77,10 @@ static class CommandExecutor
                 case CommandKind.Scissor: RenderTargets.EnableScissor(new Rect { x = c.X, y = c.Y, width = c.Z, height = c.W }); break;
                 case CommandKind.NoScissor: RenderTargets.DisableScissor(gl); break;
                 case CommandKind.ViewProjection: DrawMatrices.Set(MatrixAt(buffer, c.Data), MatrixAt(buffer, c.Data + 16)); break;
+                case CommandKind.CameraProperties:
+                    if (buffer.ObjectAt(c.Object0) is Camera { IsAlive: true } camera)
+                        DrawMatrices.Set(camera.WorldToCameraMatrix, camera.ProjectionMatrix);
+                    break;
                 case CommandKind.View: DrawMatrices.SetView(MatrixAt(buffer, c.Data)); break;
                 case CommandKind.Projection: DrawMatrices.SetProjection(MatrixAt(buffer, c.Data)); break;
                 case CommandKind.GlobalFloat: ShaderGlobals.Values.SetFloat(c.A, c.X); break;
@@ -154,7 +159,7 @@ static class CommandExecutor
         }
     }
 
-    static bool DrawsIntoTarget(CommandKind kind) => kind is CommandKind.Clear or CommandKind.DrawMesh or CommandKind.DrawInstanced
+    static bool DrawsIntoTarget(CommandKind kind) => kind is CommandKind.Clear or CommandKind.DrawMesh or CommandKind.DrawRenderer or CommandKind.DrawInstanced
         or CommandKind.DrawProcedural or CommandKind.Viewport or CommandKind.Scissor;
 
     static Matrix4 MatrixAt(CommandBuffer buffer, int start) => MemoryMarshal.Read<Matrix4>(MemoryMarshal.AsBytes(buffer.DataAt(start, 16)));
@@ -246,6 +251,24 @@ static class CommandExecutor
             Pass = c.B,
             Matrix = matrix,
             Properties = sheet,
+            Instances = 1,
+        });
+    }
+
+    // The renderer as it stands now: its mesh filter's mesh at its transform.
+    static void DrawRenderer(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    {
+        if (buffer.ObjectAt(c.Object0) is not Renderer { IsAlive: true } renderer || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
+            return;
+        if (renderer.GetComponent<MeshFilter>()?.SharedMesh is not { IsAlive: true } mesh || c.A >= mesh.SubMeshCount || c.B >= material.PassCount)
+            return;
+        DrawExecutor.Draw(gl, new DrawRecord
+        {
+            Mesh = mesh,
+            SubMesh = c.A,
+            Material = material,
+            Pass = c.B,
+            Matrix = renderer.Transform.LocalToWorldMatrix,
             Instances = 1,
         });
     }

@@ -48,4 +48,6 @@ public enum CommandKind : byte
     CopyCounter = 42,
     CopyBuffer = 43,
     SetCounter = 44,
+    CameraProperties = 45,
+    DrawRenderer = 46,
 }

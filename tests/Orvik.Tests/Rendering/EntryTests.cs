@@ -148,24 +148,66 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
     static void OnViewEvent(int eventId) => viewSeenByEvent = DrawMatrices.Active.View;
 
     [DisplayFact]
-    public void A_camera_set_up_in_a_command_buffer_gives_the_later_commands_its_view()
+    public void A_camera_set_up_in_a_command_buffer_gives_the_later_commands_its_view_as_it_stands_when_the_buffer_runs()
     {
         NativeSide.OpenBridge();
         var eye = new SceneObject("eye");
         eye.Transform.Position = new Vector3(3f, 0f, -5f);
         var camera = eye.AddComponent<Camera>();
         viewSeenByEvent = default;
+        int buffer = 0;
         NativeSide.DuringUpdate(() =>
         {
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
             ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1431))(buffer, Bindings.ObjectStore.Store(camera));
             int callback = Bindings.StructStore<NativeInt>.Store(new NativeInt { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnViewEvent });
             ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, 1);
             ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
         });
-
         Assert.Equal(camera.WorldToCameraMatrix, viewSeenByEvent);
         Assert.NotEqual(Matrix4.Identity, viewSeenByEvent);
+
+        // The buffer is kept and run again after the camera moved: the set-up takes the camera as it is then.
+        var recorded = viewSeenByEvent;
+        eye.Transform.Position = new Vector3(-2f, 1f, 4f);
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer));
+        Assert.Equal(camera.WorldToCameraMatrix, viewSeenByEvent);
+        Assert.NotEqual(recorded, viewSeenByEvent);
+    }
+
+    [DisplayFact]
+    public void A_renderer_drawn_by_a_command_buffer_is_drawn_where_it_stands_when_the_buffer_runs()
+    {
+        NativeSide.OpenBridge();
+        var target = new RenderTexture(4, 4, 0);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Colour)) { Color = Rgba(0, 1, 0) };
+        var thing = new SceneObject("drawn");
+        thing.AddComponent<MeshFilter>().SharedMesh = Quad(-1f, -1f, 0f, 1f);
+        var renderer = thing.AddComponent<MeshRenderer>();
+        int buffer = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1412))(buffer, Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(target)));
+            int identity = Bindings.StructStore<Matrix4>.Store(Matrix4.Identity);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1394))(buffer, identity, identity);
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1510))(buffer, Bindings.ObjectStore.Store(renderer), Bindings.ObjectStore.Store(material));
+        });
+
+        // Recorded over the left half; moved to the right half before the buffer runs.
+        thing.Transform.Position = new Vector3(1f, 0f, 0f);
+        Graphics.SetRenderTarget(target);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 0, 0), 1f, 0);
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer));
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 0, 1));
+        AssertColor(Rgba(0, 1, 0), PixelOf(target, 3, 1));
+
+        // A renderer whose mesh is gone by then draws nothing, and the rest of the buffer still runs.
+        thing.GetComponent<MeshFilter>()!.SharedMesh = null;
+        RenderTargets.SetTarget(target, 0, CubeMapFace.Unknown, 0);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 0, 0), 1f, 0);
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer));
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 3, 1));
     }
 
     [DisplayFact]

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace KilnEngine;
 
@@ -89,8 +90,8 @@ public partial class StateMachine
 
     public bool IsTemporary { get; private set; }
 
-    // The last 2D ray-cast hit kept for each machine, and for none.
-    static readonly Dictionary<StateMachine, RayHit2D> lastRaycastHits2D = [];
+    // The last 2D ray-cast hit kept for each machine, and for none. A kept hit does not keep its machine alive.
+    static readonly ConditionalWeakTable<StateMachine, StrongBox<RayHit2D>> lastRaycastHits2D = [];
     static RayHit2D lastRaycastHit2DOfNone;
 
     public static void SetLastRaycastHit2D(StateMachine? machine, RayHit2D hit)
@@ -98,11 +99,11 @@ public partial class StateMachine
         if (machine is null)
             lastRaycastHit2DOfNone = hit;
         else
-            lastRaycastHits2D[machine] = hit;
+            lastRaycastHits2D.GetOrCreateValue(machine).Value = hit;
     }
 
     public static RayHit2D GetLastRaycastHit2D(StateMachine? machine) =>
-        machine is null ? lastRaycastHit2DOfNone : lastRaycastHits2D.GetValueOrDefault(machine);
+        machine is null ? lastRaycastHit2DOfNone : lastRaycastHits2D.TryGetValue(machine, out var kept) ? kept.Value : default;
 
     /// <summary>"owner : machine", or the machine's name alone when it has no owner; "None" for none.</summary>
     public static string FullLabel(StateMachine? machine) =>

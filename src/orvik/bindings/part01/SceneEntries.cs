@@ -20,6 +20,6 @@ static class SceneEntries
     [Entry(112, "G2127")] public static bool IsSubScene(Scene self) => self.IsSubScene;
     [Entry(113, "G2128")] public static void SetIsSubScene(ref Scene self, bool value) => self.IsSubScene = value;
     [Entry(114, "G2130")] public static bool IsValid(ref Scene self) => self.IsValid;
-    [Entry(115, "G2131")] public static SceneObject[] GetRootObjects(ref Scene self) => self.GetRootObjects();
+    [Entry(115, "G2131", NewHandle = true)] public static SceneObject[] GetRootObjects(ref Scene self) => self.GetRootObjects();
     [Entry(116, "G2132")] public static void GetRootObjectsInto(ref Scene self, List<SceneObject>? rootSceneObjects) => self.GetRootObjects(Arg.Given(rootSceneObjects, nameof(rootSceneObjects)));
 }

@@ -28,9 +28,9 @@ static class BinaryStreamEntries
     [Entry(866, "G7092")] public static double ReadDouble(BinaryReader self) => self.ReadDouble();
     [Entry(867, "G7093")] public static string ReadString(BinaryReader self) => self.ReadString();
     [Entry(868, "G7094")] public static int ReadCharsInto(BinaryReader self, char[] buffer, int index, int count) => self.Read(Arg.Exactly(buffer), index, count);
-    [Entry(869, "G7095")] public static char[] ReadChars(BinaryReader self, int count) => self.ReadChars(count);
+    [Entry(869, "G7095", NewHandle = true)] public static char[] ReadChars(BinaryReader self, int count) => self.ReadChars(count);
     [Entry(870, "G7096")] public static int ReadBytesInto(BinaryReader self, byte[] buffer, int index, int count) => self.Read(Arg.Exactly(buffer), index, count);
-    [Entry(871, "G7097")] public static byte[] ReadBytes(BinaryReader self, int count) => self.ReadBytes(count);
+    [Entry(871, "G7097", NewHandle = true)] public static byte[] ReadBytes(BinaryReader self, int count) => self.ReadBytes(count);
 
     [Entry(872, "G7098", NewHandle = true)] public static BinaryWriter NewWriter(Stream output) => new(output, Utf8);
     [Entry(873, "G7099")] public static Stream WriterStream(BinaryWriter self) => self.BaseStream;

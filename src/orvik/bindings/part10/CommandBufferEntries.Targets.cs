@@ -25,7 +25,7 @@ static partial class CommandBufferEntries
     [Entry(1429, "G7662")] public static void NextSubPass(CommandBuffer self) => self.NextSubPass();
     [Entry(1430, "G7663")] public static void EndRenderPass(CommandBuffer self) => self.EndRenderPass();
     [Entry(1431, "G7664")] public static void SetupCameraProperties(CommandBuffer self, Camera? camera) => self.SetupCameraProperties(Arg.Given(camera, nameof(camera)));
-    [Entry(1432, "G7665")] public static void InvokeOnRenderObjectCallbacks(CommandBuffer self) => self.BeginSample("render-object callbacks");
+    [Entry(1432, "G7665")] public static void InvokeOnRenderObjectCallbacks(CommandBuffer self) => self.InvokeOnRenderObjectCallbacks();
     [Entry(1433, "G7666")] public static void Release(CommandBuffer self) => self.Clear();
     [Entry(1434, "G7667")] public static void Dispose(CommandBuffer self) => self.Clear();
     [Entry(1435, "G7668")] public static GraphicsFence CreateAsyncGraphicsFence(CommandBuffer self) => self.CreateGraphicsFence();

@@ -107,13 +107,13 @@ static class MeshEntries
     [Entry(1115, "G10269")] public static void GetUvs2(Mesh self, int channel, List<Vector2> into) => self.GetUVs(channel, into);
     [Entry(1116, "G10270")] public static void GetUvs3(Mesh self, int channel, List<Vector3> into) => self.GetUVs(channel, into);
     [Entry(1117, "G10271")] public static void GetUvs4(Mesh self, int channel, List<Vector4> into) => self.GetUVs(channel, into);
-    [Entry(1118, "G10272")] public static VertexAttributeDesc[] GetVertexAttributes(Mesh self) => self.GetVertexAttributes();
+    [Entry(1118, "G10272", NewHandle = true)] public static VertexAttributeDesc[] GetVertexAttributes(Mesh self) => self.GetVertexAttributes();
     [Entry(1119, "G10273")] public static int GetVertexAttributesInto(Mesh self, VertexAttributeDesc[] into) => self.GetVertexAttributes(into);
     [Entry(1120, "G10274")] public static int GetVertexAttributesIntoList(Mesh self, List<VertexAttributeDesc> into) => self.GetVertexAttributes(into);
     [Entry(1121, "G10275")] public static void SetVertexBufferParams(Mesh self, int vertexCount, VertexAttributeDesc[] attributes) => self.SetVertexBufferParams(vertexCount, attributes);
     [Entry(1132, "G10286")] public static GraphicsBuffer GetVertexBuffer(Mesh self, int index) => self.GetVertexBuffer(index);
     [Entry(1133, "G10287")] public static GraphicsBuffer GetIndexBuffer(Mesh self) => self.GetIndexBuffer();
-    [Entry(1138, "G10292")] public static int[] GetTriangles(Mesh self, int subMesh) => self.GetTriangles(subMesh);
+    [Entry(1138, "G10292", NewHandle = true)] public static int[] GetTriangles(Mesh self, int subMesh) => self.GetTriangles(subMesh);
     [Entry(1139, "G10293")] public static int[] GetTrianglesBased(Mesh self, int subMesh, bool applyBaseVertex) => self.GetTriangles(subMesh, applyBaseVertex);
     [Entry(1140, "G10294")] public static void GetTrianglesInto(Mesh self, List<int> into, int subMesh) => self.GetTriangles(into, subMesh);
     [Entry(1141, "G10295")] public static void GetTrianglesIntoBased(Mesh self, List<int> into, int subMesh, bool applyBaseVertex) => self.GetTriangles(into, subMesh, applyBaseVertex);

@@ -34,7 +34,7 @@ static class SceneObjectEntries
     [Entry(219, "G9270")] public static bool CompareTag(SceneObject self, string? tag) => self.CompareTag(tag ?? "");
     [Entry(220, "G9271")] public static bool CompareTagId(SceneObject self, TagId tag) => self.CompareTag(tag);
     [Entry(221, "G9272")] public static SceneObject? FindOneWithTag(string tag) => SceneObject.FindWithTag(tag);
-    [Entry(222, "G9273")] public static SceneObject[] FindAllWithTag(string tag) => SceneObject.FindAllWithTag(tag);
+    [Entry(222, "G9273", NewHandle = true)] public static SceneObject[] FindAllWithTag(string tag) => SceneObject.FindAllWithTag(tag);
     [Entry(223, "G9274")] public static void SendMessageUpwardsValueOptions(SceneObject self, string methodName, object? value, MessageOptions options) => self.SendMessageUpwards(methodName, value, options);
     [Entry(224, "G9275")] public static void SendMessageUpwardsValue(SceneObject self, string methodName, object? value) => self.SendMessageUpwards(methodName, value);
     [Entry(225, "G9276")] public static void SendMessageUpwards(SceneObject self, string methodName) => self.SendMessageUpwards(methodName);

@@ -27,7 +27,7 @@ static class MemoryStreamEntries
     [Entry(702, "G11350")] public static int ReadByte(MemoryStream self) => self.ReadByte();
     [Entry(703, "G11351")] public static void CopyTo(MemoryStream self, Stream destination, int bufferSize) => self.CopyTo(destination, bufferSize);
     [Entry(704, "G11352")] public static void SetLength(MemoryStream self, long value) => self.SetLength(value);
-    [Entry(705, "G11353")] public static byte[] ToArray(MemoryStream self) => self.ToArray();
+    [Entry(705, "G11353", NewHandle = true)] public static byte[] ToArray(MemoryStream self) => self.ToArray();
     [Entry(706, "G11354")] public static void Write(MemoryStream self, byte[] buffer, int offset, int count) => self.Write(Arg.Exactly(buffer), offset, count);
     [Entry(707, "G11355")] public static void WriteByte(MemoryStream self, byte value) => self.WriteByte(value);
     [Entry(708, "G11356")] public static void WriteTo(MemoryStream self, Stream stream) => self.WriteTo(stream);

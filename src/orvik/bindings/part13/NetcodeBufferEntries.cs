@@ -42,7 +42,7 @@ static class NetcodeBufferEntries
     [Entry(677, "G11325")] public static void CopyUnreadFrom(NetcodeBuffer self, Stream source, int count) => self.CopyUnreadFrom(source, count);
     [Entry(678, "G11326")] public static void CopyFromBuffer(NetcodeBuffer self, NetcodeBuffer source, int count, bool asBits) => self.CopyFrom(source, count, asBits);
     [Entry(679, "G11327")] public static byte[] GetBuffer(NetcodeBuffer self) => self.GetBuffer();
-    [Entry(680, "G11328")] public static byte[] ToArray(NetcodeBuffer self) => self.ToArray();
+    [Entry(680, "G11328", NewHandle = true)] public static byte[] ToArray(NetcodeBuffer self) => self.ToArray();
     [Entry(681, "G11329")] public static void WritePadBits(NetcodeBuffer self) => self.WritePadBits();
     [Entry(682, "G11330")] public static void SkipPadBits(NetcodeBuffer self) => self.SkipPadBits();
     [Entry(683, "G11331")] public static string ToText(NetcodeBuffer self) => self.ToString();

@@ -1,0 +1,43 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Bridge;
+
+/// <summary>
+/// Command-buffer, buffer, camera-rig blend and state-machine entries look their object up first but test its kind
+/// last: with a wrong object and a wrong value, the failure is about the value, and nothing changes.
+/// </summary>
+public unsafe class InstanceTestOrderTests
+{
+    static int Store(object value) => Bindings.ObjectStore.Store(value);
+
+    public static TheoryData<int, int, string> Writes => new()
+    {
+        // part, slot, the kind the value must be
+        { 11, 21, nameof(ICameraRigCamera) },
+        { 11, 238, nameof(System.String) },
+        { 11, 242, nameof(StateMachineState) + "[]" },
+        { 10, 1284, nameof(System.String) },
+        { 10, 1427, nameof(ComputeBuffer) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void A_write_tests_its_value_before_the_object_it_writes_to(int part, int slot, string valueKind)
+    {
+        NativeSide.OpenBridge();
+        // Neither is of its kind: the object is a 2D collision record, the value a graphics buffer.
+        int wrongObject = Store(new Collision2D());
+        int wrongValue = Store(new GraphicsBuffer(GpuBufferTargetFlags.Structured, 1, 4));
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            if (slot == 1427)
+                ((delegate* unmanaged[Cdecl]<int, int, uint, void>)NativeSide.Slot(part, slot))(wrongObject, wrongValue, 7);
+            else
+                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(part, slot))(wrongObject, wrongValue);
+        }));
+        Assert.Contains($"handle {wrongValue} holds a GraphicsBuffer, not a {valueKind}", failure.Message);
+    }
+}

@@ -1,0 +1,87 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Engine;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Bridge;
+
+/// <summary>
+/// Entries that make a new array at every call hand out an array and a handle of its own each time, also when the
+/// result is empty: releasing one handle leaves the other's array readable.
+/// </summary>
+public sealed unsafe class NewArrayResultTests : EngineTest
+{
+    public NewArrayResultTests() => NativeSide.OpenBridge();
+
+    static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
+
+    static int Obj(object value) => Bindings.ObjectStore.Store(value);
+
+    // Each makes the arguments of one entry whose result is empty here and returns a call of it.
+    static readonly Dictionary<string, Func<Func<int>>> Calls = new()
+    {
+        ["3D ray cast, every hit"] = () =>
+        {
+            int origin = Rec(new Vector3(0f, 1000f, 0f)), direction = Rec(new Vector3(0f, 1f, 0f));
+            return () => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 110))(origin, direction);
+        },
+        ["2D line cast, every hit"] = () =>
+        {
+            int start = Rec(new Vector2(500f, 500f)), end = Rec(new Vector2(501f, 500f));
+            return () => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 276))(start, end);
+        },
+        ["2D point overlap, every collider"] = () =>
+        {
+            int point = Rec(new Vector2(500f, 500f));
+            return () => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 347))(point);
+        },
+        ["binary reader, no bytes"] = () =>
+        {
+            int reader = Obj(new BinaryReader(new MemoryStream()));
+            return () => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 871))(reader, 0);
+        },
+        ["memory stream contents"] = () =>
+        {
+            int stream = Obj(new MemoryStream());
+            return () => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 705))(stream);
+        },
+        // Every machine's own states: machines without any do not share one array.
+        ["states of a new state machine"] = () =>
+            () => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, 241))(Obj(new StateMachine())),
+        ["2D collision contacts"] = () =>
+        {
+            int collision = Obj(new Collision2D());
+            return () => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, 9))(collision);
+        },
+    };
+
+    public static TheoryData<string> Entries => new(Calls.Keys);
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void Two_calls_on_an_empty_result_give_two_arrays_and_releasing_one_leaves_the_other(string entry)
+    {
+        var call = Calls[entry]();
+        int first = 0, second = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            first = call();
+            second = call();
+        });
+        Assert.NotEqual(0, first);
+        Assert.NotEqual(first, second);
+        Assert.NotSame(Bindings.ObjectStore.GetObject(first), Bindings.ObjectStore.GetObject(second));
+        NativeSide.ReleaseObject(first);
+        Assert.Empty(Assert.IsAssignableFrom<Array>(Bindings.ObjectStore.GetObject(second)));
+        // A later call still gets an array of its own, not the released one's handle.
+        int third = 0;
+        NativeSide.DuringUpdate(() => third = call());
+        Assert.NotEqual(second, third);
+        NativeSide.ReleaseObject(second);
+        NativeSide.ReleaseObject(third);
+    }
+}
