@@ -27,6 +27,18 @@ public partial class Texture
         globalAnisoMax = Math.Clamp(globalMax < 0 ? 16 : globalMax, 1, 16);
     }
 
+    /// <summary>Puts the switches every texture shares back to a fresh engine's: one run's choice must not reach the next.</summary>
+    internal static void ResetGlobals()
+    {
+        forcedAnisoMin = 1;
+        globalAnisoMax = 16;
+        anisotropicFiltering = AnisotropicMode.Enable;
+        streamingForceLoadAll = false;
+        StreamingDropUnusedMips = false;
+        AllowThreadedTextureCreation = false;
+        SamplersChanged();
+    }
+
     static float EffectiveAnisotropy(int level) => AnisotropicFiltering switch
     {
         AnisotropicMode.Disable => 1f,

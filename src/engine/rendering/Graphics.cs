@@ -34,6 +34,7 @@ public static partial class Graphics
         // A switch one run of the engine turned on must not refuse the next run's target changes.
         CommandBuffer.ThrowOnSetRenderTarget = false;
         Shader.GlobalMaximumLod = int.MaxValue;
+        Texture.ResetGlobals();
         GraphicsDevice.ForgetState();
     }
 

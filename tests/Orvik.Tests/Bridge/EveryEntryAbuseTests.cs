@@ -23,9 +23,8 @@ namespace Orvik.Tests.Bridge;
 /// A pointer argument is the library's own memory, which no host can check beyond null: it gets null in the
 /// first round and a scratch block in the others.
 /// The calls leave the engine's settings in whatever state the garbage put them, so this test runs in a process
-/// of its own (see test.sh).
+/// of its own (see test.sh); in a run of everything it stays in the one serial collection with the other engine tests.
 /// </remarks>
-[Collection("every entry")]
 [Trait("Run", "Alone")]
 public sealed unsafe class EveryEntryAbuseTests(ITestOutputHelper output) : IDisposable
 {

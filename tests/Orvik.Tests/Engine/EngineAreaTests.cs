@@ -43,4 +43,24 @@ public class EngineAreaTests
         KilnEngine.Engine.Shutdown();
         Assert.Empty(heard);
     }
+
+    [Fact]
+    public void The_switches_every_texture_shares_start_fresh_with_each_engine()
+    {
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        Texture.StreamingForceLoadAll = true;
+        Texture.AnisotropicFiltering = AnisotropicMode.Disable;
+        KilnEngine.Engine.Shutdown();
+
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        try
+        {
+            Assert.False(Texture.StreamingForceLoadAll);
+            Assert.Equal(AnisotropicMode.Enable, Texture.AnisotropicFiltering);
+        }
+        finally
+        {
+            KilnEngine.Engine.Shutdown();
+        }
+    }
 }
