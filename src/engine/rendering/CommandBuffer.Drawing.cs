@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
@@ -17,6 +18,40 @@ public sealed partial class CommandBuffer
         c.C = Capture(properties?.Values);
         c.Data = Store(matrix);
         c.DataCount = 16;
+        Add(c);
+    }
+
+    /// <summary>
+    /// Records the unit square (0, 0) to (1, 1) placed by <paramref name="matrix"/>, its texture coordinates running from
+    /// (x, y) of <paramref name="textureRect"/> at corner (0, 0) to (z, w) at corner (1, 1). Quads recorded one after
+    /// another with one material pass and unchanged values form one run, which reaches GL as one draw. The corners are
+    /// placed here, so the pass sees them in world space with the identity as their placement, and white as their colour.
+    /// </summary>
+    public void DrawQuad(in Matrix4 matrix, Vector4 textureRect, Material material, int shaderPass, MaterialPropertyBlock? properties = null)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        if (shaderPass < -1 || shaderPass >= material.PassCount)
+            throw new ArgumentOutOfRangeException(nameof(shaderPass), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {shaderPass}.");
+        int sheet = Capture(properties?.Values);
+        int last = commands.Count - 1;
+        Span<RecordedCommand> recorded = CollectionsMarshal.AsSpan(commands);
+        // The run grows while its numbers are the last ones stored.
+        if (last >= 0 && recorded[last] is { Kind: CommandKind.DrawQuads } run && run.B == shaderPass && run.C == sheet
+            && run.Data + run.DataCount == dataUsed && ReferenceEquals(objects[run.Object1], material))
+        {
+            QuadRuns.Place(matrix, textureRect, Reserve(QuadRuns.FloatsPerQuad));
+            recorded[last].DataCount += QuadRuns.FloatsPerQuad;
+            recorded[last].D++;
+            return;
+        }
+        RecordedCommand c = Of(CommandKind.DrawQuads);
+        c.Object1 = Keep(material);
+        c.B = shaderPass;
+        c.C = sheet;
+        c.D = 1;
+        c.Data = dataUsed;
+        c.DataCount = QuadRuns.FloatsPerQuad;
+        QuadRuns.Place(matrix, textureRect, Reserve(QuadRuns.FloatsPerQuad));
         Add(c);
     }
 

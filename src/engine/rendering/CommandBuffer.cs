@@ -107,6 +107,16 @@ public sealed partial class CommandBuffer
         return start;
     }
 
+    /// <summary>Room for <paramref name="count"/> more numbers at the end of the store, to be written in place.</summary>
+    Span<float> Reserve(int count)
+    {
+        if (dataUsed + count > data.Length)
+            Array.Resize(ref data, Math.Max(data.Length * 2, dataUsed + count));
+        Span<float> room = data.AsSpan(dataUsed, count);
+        dataUsed += count;
+        return room;
+    }
+
     int Store(in Matrix4 m) => Store(MemoryMarshal.Cast<Matrix4, float>(new ReadOnlySpan<Matrix4>(in m)));
 
     void Add(in RecordedCommand command) => commands.Add(command);

@@ -48,4 +48,5 @@ public enum CommandKind : byte
     CopyCounter = 42,
     CopyBuffer = 43,
     SetCounter = 44,
+    DrawQuads = 45,
 }

@@ -166,9 +166,18 @@ static partial class OrvikC2DRenderer
             if (bound is Texture2D && bound.FilterMode != filter)
                 bound.FilterMode = filter;
         }
-        if (!blockHoldsConfig || !blockConfig.Equals(configMatrix))
+        // A quad drawn straight into the buffer carries its texture rectangle in its corners, so the values leave it
+        // out and quads of different rectangles share them, and one run.
+        var inRun = useSimpleQuadCanBeInstanced && !Orvik2DOptimisedRenderingOption.useOurCommandBuffer && objects is not { RENDERQUADS: true };
+        var values = configMatrix;
+        if (inRun)
         {
-            block.SetMatrix(configPropertyToID, blockConfig = configMatrix);
+            values.m00 = values.m01 = values.m02 = values.m03 = 0f;
+            values.m12 = -1f;
+        }
+        if (!blockHoldsConfig || !blockConfig.Equals(values))
+        {
+            block.SetMatrix(configPropertyToID, blockConfig = values);
             blockHoldsConfig = true;
         }
         if (Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
@@ -195,7 +204,8 @@ static partial class OrvikC2DRenderer
             }
             else
             {
-                buffer.DrawMesh(quad.mesh, mm * matrixSimpleQuadCanBeInstanced, material, 0, PassOf(material, shaderPass), block);
+                var rect = new Vector4(configMatrix.m00, configMatrix.m01, configMatrix.m02, configMatrix.m03);
+                buffer.DrawQuad(mm * matrixSimpleQuadCanBeInstanced, rect, material, PassOf(material, shaderPass), block);
             }
             useSimpleQuadCanBeInstanced = false;
         }
