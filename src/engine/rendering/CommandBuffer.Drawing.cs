@@ -34,21 +34,22 @@ public sealed partial class CommandBuffer
             throw new ArgumentOutOfRangeException(nameof(shaderPass), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {shaderPass}.");
         int sheet = Capture(properties?.Values);
         int last = commands.Count - 1;
-        Span<RecordedCommand> recorded = CollectionsMarshal.AsSpan(commands);
-        // The run grows while its numbers are the last ones stored.
-        if (last >= 0 && recorded[last] is { Kind: CommandKind.DrawQuads } run && run.B == shaderPass && run.C == sheet
-            && run.Data + run.DataCount == dataUsed && ReferenceEquals(objects[run.Object1], material))
+        if (last >= 0)
         {
-            QuadRuns.Place(matrix, textureRect, Reserve(QuadRuns.FloatsPerQuad));
-            recorded[last].DataCount += QuadRuns.FloatsPerQuad;
-            recorded[last].D++;
-            return;
+            // The run grows while its numbers are the last ones stored.
+            ref RecordedCommand run = ref CollectionsMarshal.AsSpan(commands)[last];
+            if (run.Kind == CommandKind.DrawQuads && run.B == shaderPass && run.C == sheet && run.Data + run.DataCount == dataUsed
+                && ReferenceEquals(objects[run.Object1], material))
+            {
+                QuadRuns.Place(matrix, textureRect, Reserve(QuadRuns.FloatsPerQuad));
+                run.DataCount += QuadRuns.FloatsPerQuad;
+                return;
+            }
         }
         RecordedCommand c = Of(CommandKind.DrawQuads);
         c.Object1 = Keep(material);
         c.B = shaderPass;
         c.C = sheet;
-        c.D = 1;
         c.Data = dataUsed;
         c.DataCount = QuadRuns.FloatsPerQuad;
         QuadRuns.Place(matrix, textureRect, Reserve(QuadRuns.FloatsPerQuad));

@@ -143,6 +143,7 @@ public sealed partial class CommandBuffer
     public void SetViewProjectionMatrices(Matrix4 view, Matrix4 projection)
     {
         RecordedCommand c = Of(CommandKind.ViewProjection);
+        ViewChanges++;
         c.Data = Store(view);
         Store(projection);
         c.DataCount = 32;
@@ -152,6 +153,7 @@ public sealed partial class CommandBuffer
     public void SetViewMatrix(Matrix4 view)
     {
         RecordedCommand c = Of(CommandKind.View);
+        ViewChanges++;
         c.Data = Store(view);
         c.DataCount = 16;
         Add(c);
@@ -160,6 +162,7 @@ public sealed partial class CommandBuffer
     public void SetProjectionMatrix(Matrix4 projection)
     {
         RecordedCommand c = Of(CommandKind.Projection);
+        ViewChanges++;
         c.Data = Store(projection);
         c.DataCount = 16;
         Add(c);

@@ -41,6 +41,9 @@ public sealed partial class CommandBuffer
 
     public int CommandCount => commands.Count;
 
+    /// <summary>View and projection matrices recorded since the last <see cref="Clear"/>.</summary>
+    public int ViewChanges { get; private set; }
+
     /// <summary>Bytes of recorded commands and their captured numbers.</summary>
     public int SizeInBytes => commands.Count * Marshal.SizeOf<RecordedCommand>() + dataUsed * sizeof(float);
 
@@ -60,6 +63,7 @@ public sealed partial class CommandBuffer
         sheetsUsed = 0;
         dataUsed = 0;
         lastCaptured = null;
+        ViewChanges = 0;
     }
 
     PropertySheet? lastCaptured;

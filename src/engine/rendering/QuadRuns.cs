@@ -1,4 +1,6 @@
 using System;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace KilnEngine;
@@ -22,20 +24,24 @@ static class QuadRuns
     /// <summary>Writes the quad's corners: the unit square through the matrix, as a merged draw of the unit quad mesh places them.</summary>
     internal static void Place(in Matrix4 m, Vector4 rect, Span<float> to)
     {
-        Corner(m, 0f, 0f, rect.x, rect.y, to);
-        Corner(m, 1f, 0f, rect.z, rect.y, to[FloatsPerCorner..]);
-        Corner(m, 0f, 1f, rect.x, rect.w, to[(2 * FloatsPerCorner)..]);
-        Corner(m, 1f, 1f, rect.z, rect.w, to[(3 * FloatsPerCorner)..]);
+        if (to.Length < FloatsPerQuad)
+            throw new ArgumentException("A quad needs room for its four corners.", nameof(to));
+        ref float at = ref MemoryMarshal.GetReference(to);
+        Corner(m, 0f, 0f, rect.x, rect.y, ref at);
+        Corner(m, 1f, 0f, rect.z, rect.y, ref Unsafe.Add(ref at, FloatsPerCorner));
+        Corner(m, 0f, 1f, rect.x, rect.w, ref Unsafe.Add(ref at, 2 * FloatsPerCorner));
+        Corner(m, 1f, 1f, rect.z, rect.w, ref Unsafe.Add(ref at, 3 * FloatsPerCorner));
     }
 
-    static void Corner(in Matrix4 m, float x, float y, float u, float v, Span<float> to)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Corner(in Matrix4 m, float x, float y, float u, float v, ref float to)
     {
         Vector3 p = m.MultiplyPoint3x4(new Vector3(x, y, 0f));
-        to[4] = v;
-        to[0] = p.x;
-        to[1] = p.y;
-        to[2] = p.z;
-        to[3] = u;
+        to = p.x;
+        Unsafe.Add(ref to, 1) = p.y;
+        Unsafe.Add(ref to, 2) = p.z;
+        Unsafe.Add(ref to, 3) = u;
+        Unsafe.Add(ref to, 4) = v;
     }
 
     /// <summary>Draws a run in every pass it names (all that are on, for -1).</summary>

@@ -205,6 +205,8 @@ static partial class OrvikC2DRenderer
             else
             {
                 var rect = new Vector4(configMatrix.m00, configMatrix.m01, configMatrix.m02, configMatrix.m03);
+                if (material == ColTex && ColTexWholeTarget is { } whole && ClipsNothing(buffer) && FiniteTexels(bound))
+                    material = whole;
                 buffer.DrawQuad(mm * matrixSimpleQuadCanBeInstanced, rect, material, PassOf(material, shaderPass), block);
             }
             useSimpleQuadCanBeInstanced = false;
@@ -230,6 +232,23 @@ static partial class OrvikC2DRenderer
         if (debugwebgl)
             Log.Write("DrawMeshWrapperNow OUT ");
     }
+
+    /// <summary>
+    /// True when the clip cannot cut a pixel of the target: it is off, or it holds the whole logical screen and the
+    /// buffer draws with the plain projection it was given at the frame's start, which lays that screen over the
+    /// target as it is. A visible pixel's centre then lies inside the clip.
+    /// </summary>
+    static bool ClipsNothing(CommandBuffer buffer)
+    {
+        if (configMatrix.m11 < 0.5f)
+            return true;
+        return frameProjectionIsPlain && buffer.ViewChanges == 1 && configMatrix.m20 <= 0f && configMatrix.m21 <= 0f
+            && configMatrix.m22 >= frameLogicalWidth && configMatrix.m23 >= frameLogicalHeight;
+    }
+
+    /// <summary>True for no texture or a texture of whole-number texels: colour times such a texel is never NaN.</summary>
+    static bool FiniteTexels(Texture? bound) => bound is null || bound is Texture2D { Format: not (TextureDataFormat.RHalf or TextureDataFormat.RGHalf
+        or TextureDataFormat.RGBAHalf or TextureDataFormat.RFloat or TextureDataFormat.RGFloat or TextureDataFormat.RGBAFloat) };
 
     /// <summary>The object renderer while it takes this frame's draws: object rendering on and its frame open.</summary>
     static OrvikObjectRenderer? ObjectRendering() =>
