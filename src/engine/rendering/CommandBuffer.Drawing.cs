@@ -27,7 +27,19 @@ public sealed partial class CommandBuffer
     /// another with one material pass and unchanged values form one run, which reaches GL as one draw. The corners are
     /// placed here, so the pass sees them in world space with the identity as their placement, and white as their colour.
     /// </summary>
-    public void DrawQuad(in Matrix4 matrix, Vector4 textureRect, Material material, int shaderPass, MaterialPropertyBlock? properties = null)
+    public void DrawQuad(in Matrix4 matrix, Vector4 textureRect, Material material, int shaderPass, MaterialPropertyBlock? properties = null) =>
+        QuadRuns.Place(matrix, textureRect, QuadRoom(material, shaderPass, properties));
+
+    /// <summary>
+    /// Records the quad from (x, y) to (x + width, y + height) at depth 0: for finite numbers the quad that
+    /// <see cref="DrawQuad(in Matrix4, Vector4, Material, int, MaterialPropertyBlock?)"/> places by the matrix that scales
+    /// by the size and moves to (x, y), to the bit.
+    /// </summary>
+    public void DrawQuad(float x, float y, float width, float height, Vector4 textureRect, Material material, int shaderPass, MaterialPropertyBlock? properties = null) =>
+        QuadRuns.Place(x, y, width, height, textureRect, QuadRoom(material, shaderPass, properties));
+
+    /// <summary>Room for one more quad's corners: at the end of the last command's run when it takes the quad, else in a new run.</summary>
+    Span<float> QuadRoom(Material material, int shaderPass, MaterialPropertyBlock? properties)
     {
         ArgumentNullException.ThrowIfNull(material);
         if (shaderPass < -1 || shaderPass >= material.PassCount)
@@ -41,9 +53,8 @@ public sealed partial class CommandBuffer
             if (run.Kind == CommandKind.DrawQuads && run.B == shaderPass && run.C == sheet && run.Data + run.DataCount == dataUsed
                 && ReferenceEquals(objects[run.Object1], material))
             {
-                QuadRuns.Place(matrix, textureRect, Reserve(QuadRuns.FloatsPerQuad));
                 run.DataCount += QuadRuns.FloatsPerQuad;
-                return;
+                return Reserve(QuadRuns.FloatsPerQuad);
             }
         }
         RecordedCommand c = Of(CommandKind.DrawQuads);
@@ -52,8 +63,8 @@ public sealed partial class CommandBuffer
         c.C = sheet;
         c.Data = dataUsed;
         c.DataCount = QuadRuns.FloatsPerQuad;
-        QuadRuns.Place(matrix, textureRect, Reserve(QuadRuns.FloatsPerQuad));
         Add(c);
+        return Reserve(QuadRuns.FloatsPerQuad);
     }
 
     /// <summary>Records one draw per matrix of <paramref name="matrices"/> (the first <paramref name="count"/>), captured now.</summary>

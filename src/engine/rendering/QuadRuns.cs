@@ -33,6 +33,29 @@ static class QuadRuns
         Corner(m, 1f, 1f, rect.z, rect.w, ref Unsafe.Add(ref at, 3 * FloatsPerCorner));
     }
 
+    /// <summary>Writes the corners of the quad from (x, y) to (x + width, y + height) at depth 0.</summary>
+    internal static void Place(float x, float y, float width, float height, Vector4 rect, Span<float> to)
+    {
+        if (to.Length < FloatsPerQuad)
+            throw new ArgumentException("A quad needs room for its four corners.", nameof(to));
+        ref float at = ref MemoryMarshal.GetReference(to);
+        float right = x + width, bottom = y + height;
+        Corner(x, y, rect.x, rect.y, ref at);
+        Corner(right, y, rect.z, rect.y, ref Unsafe.Add(ref at, FloatsPerCorner));
+        Corner(x, bottom, rect.x, rect.w, ref Unsafe.Add(ref at, 2 * FloatsPerCorner));
+        Corner(right, bottom, rect.z, rect.w, ref Unsafe.Add(ref at, 3 * FloatsPerCorner));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Corner(float x, float y, float u, float v, ref float to)
+    {
+        to = x;
+        Unsafe.Add(ref to, 1) = y;
+        Unsafe.Add(ref to, 2) = 0f;
+        Unsafe.Add(ref to, 3) = u;
+        Unsafe.Add(ref to, 4) = v;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void Corner(in Matrix4 m, float x, float y, float u, float v, ref float to)
     {

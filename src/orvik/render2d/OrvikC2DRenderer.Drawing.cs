@@ -207,7 +207,12 @@ static partial class OrvikC2DRenderer
                 var rect = new Vector4(configMatrix.m00, configMatrix.m01, configMatrix.m02, configMatrix.m03);
                 if (material == ColTex && ColTexWholeTarget is { } whole && ClipsNothing(buffer) && FiniteTexels(bound))
                     material = whole;
-                buffer.DrawQuad(mm * matrixSimpleQuadCanBeInstanced, rect, material, PassOf(material, shaderPass), block);
+                var placed = matrixSimpleQuadCanBeInstanced;
+                // Without a model matrix a quad of finite numbers is its corner and size, which the buffer adds up alone.
+                if (mm.IsIdentity && float.IsFinite(placed.m03) && float.IsFinite(placed.m13) && float.IsFinite(placed.m00) && float.IsFinite(placed.m11))
+                    buffer.DrawQuad(placed.m03, placed.m13, placed.m00, placed.m11, rect, material, PassOf(material, shaderPass), block);
+                else
+                    buffer.DrawQuad(mm * placed, rect, material, PassOf(material, shaderPass), block);
             }
             useSimpleQuadCanBeInstanced = false;
         }

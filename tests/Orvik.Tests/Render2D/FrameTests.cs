@@ -189,6 +189,27 @@ public sealed class FrameTests : Render2DScreen
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(235, 60));
     }
 
+    /// <summary>The model matrix places the quads after it: turned a quarter about z and moved, a 10 x 5 quad stands upright.</summary>
+    [DisplayFact]
+    public unsafe void The_model_matrix_turns_and_moves_the_quads_after_it()
+    {
+        Frame(() =>
+        {
+            Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+            Native2D.Color(250, 40, 40, 255);
+            // Column by column: x goes to y, y goes to -x, then 50 right and 10 down.
+            ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, float, float, float, float, float, float, float, float, float, float, void>)Native2D.Slot(371))(
+                0f, 1f, 0f, 0f, -1f, 0f, 0f, 0f, 0f, 0f, 1f, 0f, 50f, 10f, 0f, 1f);
+            Native2D.Quad(0f, 0f, 10f, 5f);
+            Native2D.Quad(0f, 20f, 10f, 5f);
+        });
+        Assert.Equal((250, 40, 40), Native2D.ShotPixel(47, 15));
+        Assert.Equal((250, 40, 40), Native2D.ShotPixel(27, 15));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(52, 15));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(47, 8));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(5, 2));
+    }
+
     [DisplayFact]
     public unsafe void A_filled_mesh_wrapper_draws_its_vertices_with_their_colours()
     {
