@@ -252,8 +252,8 @@ static partial class OrvikC2DRenderer
     }
 
     /// <summary>True for no texture or a texture of whole-number texels: colour times such a texel is never NaN.</summary>
-    static bool FiniteTexels(Texture? bound) => bound is null || bound is Texture2D { Format: not (TextureDataFormat.RHalf or TextureDataFormat.RGHalf
-        or TextureDataFormat.RGBAHalf or TextureDataFormat.RFloat or TextureDataFormat.RGFloat or TextureDataFormat.RGBAFloat) };
+    static bool FiniteTexels(Texture? bound) =>
+        bound is null || bound is Texture2D { Format: not (TextureDataFormat.RHalf or TextureDataFormat.RGHalf or TextureDataFormat.RGBAHalf or TextureDataFormat.RFloat or TextureDataFormat.RGFloat or TextureDataFormat.RGBAFloat) };
 
     /// <summary>The object renderer while it takes this frame's draws: object rendering on and its frame open.</summary>
     static OrvikObjectRenderer? ObjectRendering() =>
