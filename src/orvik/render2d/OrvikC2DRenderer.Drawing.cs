@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 using KilnEngine;
 using static Orvik.Rendering.Orvik2D;
 
@@ -145,6 +146,8 @@ static partial class OrvikC2DRenderer
         DrawMeshWrapperNow();
     }
 
+    // Every local is written before it is read: the frame need not be cleared at each of a frame's thousands of quads.
+    [SkipLocalsInit]
     public static void DrawMeshWrapperNow()
     {
         if (debugwebgl)
