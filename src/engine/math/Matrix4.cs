@@ -221,7 +221,11 @@ public partial struct Matrix4 : IEquatable<Matrix4>
         }
     }
 
-    public readonly bool IsIdentity => this == Identity;
+    // Cell by cell, as Equals compares them (a zero of either sign is zero), without building an identity to compare with.
+    public readonly bool IsIdentity =>
+        m00 == 1f && m11 == 1f && m22 == 1f && m33 == 1f
+        && m01 == 0f && m02 == 0f && m03 == 0f && m10 == 0f && m12 == 0f && m13 == 0f
+        && m20 == 0f && m21 == 0f && m23 == 0f && m30 == 0f && m31 == 0f && m32 == 0f;
 
     public static bool operator ==(Matrix4 a, Matrix4 b) => a.Equals(b);
     public static bool operator !=(Matrix4 a, Matrix4 b) => !a.Equals(b);

@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
@@ -18,6 +19,52 @@ public sealed partial class CommandBuffer
         c.Data = Store(matrix);
         c.DataCount = 16;
         Add(c);
+    }
+
+    /// <summary>
+    /// Records the unit square (0, 0) to (1, 1) placed by <paramref name="matrix"/>, its texture coordinates running from
+    /// (x, y) of <paramref name="textureRect"/> at corner (0, 0) to (z, w) at corner (1, 1). Quads recorded one after
+    /// another with one material pass and unchanged values form one run, which reaches GL as one draw. The corners are
+    /// placed here, so the pass sees them in world space with the identity as their placement, and white as their colour.
+    /// </summary>
+    public void DrawQuad(in Matrix4 matrix, Vector4 textureRect, Material material, int shaderPass, MaterialPropertyBlock? properties = null) =>
+        QuadRuns.Place(matrix, textureRect, QuadRoom(material, shaderPass, properties));
+
+    /// <summary>
+    /// Records the quad from (x, y) to (x + width, y + height) at depth 0: for finite numbers the quad that
+    /// <see cref="DrawQuad(in Matrix4, Vector4, Material, int, MaterialPropertyBlock?)"/> places by the matrix that scales
+    /// by the size and moves to (x, y), to the bit.
+    /// </summary>
+    public void DrawQuad(float x, float y, float width, float height, Vector4 textureRect, Material material, int shaderPass, MaterialPropertyBlock? properties = null) =>
+        QuadRuns.Place(x, y, width, height, textureRect, QuadRoom(material, shaderPass, properties));
+
+    /// <summary>Room for one more quad's corners: at the end of the last command's run when it takes the quad, else in a new run.</summary>
+    Span<float> QuadRoom(Material material, int shaderPass, MaterialPropertyBlock? properties)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        if (shaderPass < -1 || shaderPass >= material.PassCount)
+            throw new ArgumentOutOfRangeException(nameof(shaderPass), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {shaderPass}.");
+        int sheet = Capture(properties?.Values);
+        int last = commands.Count - 1;
+        if (last >= 0)
+        {
+            // The run grows while its numbers are the last ones stored.
+            ref RecordedCommand run = ref CollectionsMarshal.AsSpan(commands)[last];
+            if (run.Kind == CommandKind.DrawQuads && run.B == shaderPass && run.C == sheet && run.Data + run.DataCount == dataUsed
+                && ReferenceEquals(objects[run.Object1], material))
+            {
+                run.DataCount += QuadRuns.FloatsPerQuad;
+                return Reserve(QuadRuns.FloatsPerQuad);
+            }
+        }
+        RecordedCommand c = Of(CommandKind.DrawQuads);
+        c.Object1 = Keep(material);
+        c.B = shaderPass;
+        c.C = sheet;
+        c.Data = dataUsed;
+        c.DataCount = QuadRuns.FloatsPerQuad;
+        Add(c);
+        return Reserve(QuadRuns.FloatsPerQuad);
     }
 
     /// <summary>Records one draw per matrix of <paramref name="matrices"/> (the first <paramref name="count"/>), captured now.</summary>

@@ -146,6 +146,7 @@ public sealed partial class CommandBuffer
     public void SetViewProjectionMatrices(Matrix4 view, Matrix4 projection)
     {
         RecordedCommand c = Of(CommandKind.ViewProjection);
+        ViewChanges++;
         c.Data = Store(view);
         Store(projection);
         c.DataCount = 32;
@@ -155,6 +156,7 @@ public sealed partial class CommandBuffer
     public void SetViewMatrix(Matrix4 view)
     {
         RecordedCommand c = Of(CommandKind.View);
+        ViewChanges++;
         c.Data = Store(view);
         c.DataCount = 16;
         Add(c);
@@ -163,6 +165,7 @@ public sealed partial class CommandBuffer
     public void SetProjectionMatrix(Matrix4 projection)
     {
         RecordedCommand c = Of(CommandKind.Projection);
+        ViewChanges++;
         c.Data = Store(projection);
         c.DataCount = 16;
         Add(c);

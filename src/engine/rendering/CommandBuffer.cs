@@ -41,6 +41,9 @@ public sealed partial class CommandBuffer
 
     public int CommandCount => commands.Count;
 
+    /// <summary>View and projection matrices recorded since the last <see cref="Clear"/>.</summary>
+    public int ViewChanges { get; private set; }
+
     /// <summary>Bytes of recorded commands and their captured numbers.</summary>
     public int SizeInBytes => commands.Count * Marshal.SizeOf<RecordedCommand>() + dataUsed * sizeof(float);
 
@@ -60,6 +63,7 @@ public sealed partial class CommandBuffer
         sheetsUsed = 0;
         dataUsed = 0;
         lastCaptured = null;
+        ViewChanges = 0;
     }
 
     PropertySheet? lastCaptured;
@@ -105,6 +109,16 @@ public sealed partial class CommandBuffer
         numbers.CopyTo(data.AsSpan(start));
         dataUsed += numbers.Length;
         return start;
+    }
+
+    /// <summary>Room for <paramref name="count"/> more numbers at the end of the store, to be written in place.</summary>
+    Span<float> Reserve(int count)
+    {
+        if (dataUsed + count > data.Length)
+            Array.Resize(ref data, Math.Max(data.Length * 2, dataUsed + count));
+        Span<float> room = data.AsSpan(dataUsed, count);
+        dataUsed += count;
+        return room;
     }
 
     int Store(in Matrix4 m) => Store(MemoryMarshal.Cast<Matrix4, float>(new ReadOnlySpan<Matrix4>(in m)));

@@ -68,6 +68,7 @@ static class CommandExecutor
                 case CommandKind.DrawRenderer: DrawRenderer(gl, buffer, c); break;
                 case CommandKind.DrawInstanced: DrawInstanced(gl, buffer, c); break;
                 case CommandKind.DrawProcedural: DrawProcedural(gl, buffer, c); break;
+                case CommandKind.DrawQuads: QuadRuns.Draw(gl, buffer.ObjectAt(c.Object1) as Material, c.B, buffer.SheetAt(c.C), buffer.DataAt(c.Data, c.DataCount)); break;
                 case CommandKind.SetTarget: SetTarget(gl, c); break;
                 case CommandKind.SetTargets: SetTargets(buffer, c); break;
                 case CommandKind.Clear:
@@ -159,7 +160,7 @@ static class CommandExecutor
         }
     }
 
-    static bool DrawsIntoTarget(CommandKind kind) => kind is CommandKind.Clear or CommandKind.DrawMesh or CommandKind.DrawRenderer or CommandKind.DrawInstanced
+    static bool DrawsIntoTarget(CommandKind kind) => kind is CommandKind.Clear or CommandKind.DrawMesh or CommandKind.DrawRenderer or CommandKind.DrawInstanced or CommandKind.DrawQuads
         or CommandKind.DrawProcedural or CommandKind.Viewport or CommandKind.Scissor;
 
     static Matrix4 MatrixAt(CommandBuffer buffer, int start) => MemoryMarshal.Read<Matrix4>(MemoryMarshal.AsBytes(buffer.DataAt(start, 16)));

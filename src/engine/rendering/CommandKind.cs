@@ -50,4 +50,5 @@ public enum CommandKind : byte
     SetCounter = 44,
     CameraProperties = 45,
     DrawRenderer = 46,
+    DrawQuads = 47,
 }

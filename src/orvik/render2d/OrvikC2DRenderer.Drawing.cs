@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 using KilnEngine;
 using static Orvik.Rendering.Orvik2D;
 
@@ -145,6 +146,8 @@ static partial class OrvikC2DRenderer
         DrawMeshWrapperNow();
     }
 
+    // Every local is written before it is read: the frame need not be cleared at each of a frame's thousands of quads.
+    [SkipLocalsInit]
     public static void DrawMeshWrapperNow()
     {
         if (debugwebgl)
@@ -166,9 +169,18 @@ static partial class OrvikC2DRenderer
             if (bound is Texture2D && bound.FilterMode != filter)
                 bound.FilterMode = filter;
         }
-        if (!blockHoldsConfig || !blockConfig.Equals(configMatrix))
+        // A quad drawn straight into the buffer carries its texture rectangle in its corners, so the values leave it
+        // out and quads of different rectangles share them, and one run.
+        var inRun = useSimpleQuadCanBeInstanced && !Orvik2DOptimisedRenderingOption.useOurCommandBuffer && objects is not { RENDERQUADS: true };
+        var values = configMatrix;
+        if (inRun)
         {
-            block.SetMatrix(configPropertyToID, blockConfig = configMatrix);
+            values.m00 = values.m01 = values.m02 = values.m03 = 0f;
+            values.m12 = -1f;
+        }
+        if (!blockHoldsConfig || !blockConfig.Equals(values))
+        {
+            block.SetMatrix(configPropertyToID, blockConfig = values);
             blockHoldsConfig = true;
         }
         if (Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
@@ -195,7 +207,15 @@ static partial class OrvikC2DRenderer
             }
             else
             {
-                buffer.DrawMesh(quad.mesh, mm * matrixSimpleQuadCanBeInstanced, material, 0, PassOf(material, shaderPass), block);
+                var rect = new Vector4(configMatrix.m00, configMatrix.m01, configMatrix.m02, configMatrix.m03);
+                if (material == ColTex && ColTexWholeTarget is { } whole && ClipsNothing(buffer) && FiniteTexels(bound))
+                    material = whole;
+                var placed = matrixSimpleQuadCanBeInstanced;
+                // Without a model matrix a quad of finite numbers is its corner and size, which the buffer adds up alone.
+                if (mm.IsIdentity && float.IsFinite(placed.m03) && float.IsFinite(placed.m13) && float.IsFinite(placed.m00) && float.IsFinite(placed.m11))
+                    buffer.DrawQuad(placed.m03, placed.m13, placed.m00, placed.m11, rect, material, PassOf(material, shaderPass), block);
+                else
+                    buffer.DrawQuad(mm * placed, rect, material, PassOf(material, shaderPass), block);
             }
             useSimpleQuadCanBeInstanced = false;
         }
@@ -220,6 +240,23 @@ static partial class OrvikC2DRenderer
         if (debugwebgl)
             Log.Write("DrawMeshWrapperNow OUT ");
     }
+
+    /// <summary>
+    /// True when the clip cannot cut a pixel of the target: it is off, or it holds the whole logical screen and the
+    /// buffer draws with the plain projection it was given at the frame's start, which lays that screen over the
+    /// target as it is. A visible pixel's centre then lies inside the clip.
+    /// </summary>
+    static bool ClipsNothing(CommandBuffer buffer)
+    {
+        if (configMatrix.m11 < 0.5f)
+            return true;
+        return frameProjectionIsPlain && buffer.ViewChanges == 1 && configMatrix.m20 <= 0f && configMatrix.m21 <= 0f
+            && configMatrix.m22 >= frameLogicalWidth && configMatrix.m23 >= frameLogicalHeight;
+    }
+
+    /// <summary>True for no texture or a texture of whole-number texels: colour times such a texel is never NaN.</summary>
+    static bool FiniteTexels(Texture? bound) =>
+        bound is null || bound is Texture2D { Format: not (TextureDataFormat.RHalf or TextureDataFormat.RGHalf or TextureDataFormat.RGBAHalf or TextureDataFormat.RFloat or TextureDataFormat.RGFloat or TextureDataFormat.RGBAFloat) };
 
     /// <summary>The object renderer while it takes this frame's draws: object rendering on and its frame open.</summary>
     static OrvikObjectRenderer? ObjectRendering() =>

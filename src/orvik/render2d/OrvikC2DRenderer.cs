@@ -13,6 +13,8 @@ namespace Orvik.Rendering;
 static partial class OrvikC2DRenderer
 {
     public static Material? ColTex, Tex, Col, ColArrayTex, ColTexInstanced, TexInstanced, ColInstanced;
+    /// <summary>What <see cref="ColTex"/> draws, for quads that lie under a clip holding the whole target, with finite texels.</summary>
+    public static Material? ColTexWholeTarget;
     public static Material? currentMat;
     /// <summary>Pass of the next draw: its blend mode (0 replace, 1 alpha, 2 add, 3 multiply).</summary>
     public static int shaderPass = 1;
@@ -31,6 +33,9 @@ static partial class OrvikC2DRenderer
     public static bool forceDrawKilnLevelEveryFrame = true;
     public static bool cameraSetupForObjectRender;
     public static Matrix4 mm = Matrix4.Identity;
+    // The projection the buffers were given at the frame's start: plain when the logical screen fills the target as it is.
+    static bool frameProjectionIsPlain;
+    static float frameLogicalWidth, frameLogicalHeight;
     public static readonly List<TMeshWrapper> currentFrameMeshes = new();
     public static bool debugwebgl;
     /// <summary>The quad that every simple-quad draw stretches: (0, 0) to (1, 1), texture coordinates alike.</summary>
@@ -57,6 +62,7 @@ static partial class OrvikC2DRenderer
         var plugin = RenderingPlugin.Instance
             ?? throw new InvalidOperationException("The 2D renderer needs its materials: the rendering plugin does not exist.");
         ColTex = plugin.material_ColTex;
+        ColTexWholeTarget = plugin.material_ColTexWholeTarget;
         Tex = plugin.material_Tex;
         Col = plugin.material_Col;
         ColArrayTex = plugin.material_ColArrayTex;
@@ -132,6 +138,9 @@ static partial class OrvikC2DRenderer
             Log.Write("BeforeFrame3 ");
         sendTexturesAndMeshesCommandBuffer!.Clear();
         var projection = Projection();
+        frameProjectionIsPlain = projMatrixPosition.IsIdentity && projMatrixScale.IsIdentity;
+        frameLogicalWidth = fakeWidth > 0 ? fakeWidth : 1f;
+        frameLogicalHeight = fakeHeight > 0 ? fakeHeight : 1f;
         for (var slot = 0; slot < 6; slot++)
         {
             var buffer = Drawing(slot)!;
@@ -331,7 +340,7 @@ static partial class OrvikC2DRenderer
     public static void Reset()
     {
         Orvik2D.Reset();
-        ColTex = Tex = Col = ColArrayTex = ColTexInstanced = TexInstanced = ColInstanced = currentMat = null;
+        ColTex = Tex = Col = ColArrayTex = ColTexInstanced = TexInstanced = ColInstanced = ColTexWholeTarget = currentMat = null;
         shaderPass = 1;
         matPros = null;
         cam1 = null;
@@ -343,6 +352,7 @@ static partial class OrvikC2DRenderer
         useOurOwnBackBuffer = forceDrawKilnLevelEveryFrame = true;
         usingBackBufferInsteadForThisFrame = doSkipThisFrame = cameraSetupForObjectRender = false;
         mm = Matrix4.Identity;
+        frameProjectionIsPlain = false;
         currentFrameMeshes.Clear();
         simpleQuadMeshForInstancing = null;
         ResetDrawState();

@@ -15,6 +15,8 @@ sealed class RenderingPlugin : ScriptComponent
     public Material? material_InverseY, material_AlphaBlit, material_MergeRenderTexture, material_MergeRenderTextureLightMap;
     public Material? material_LightMap, material_DisplayBlitResult;
     public Material? material_ColTex, material_Tex, material_Col, material_ColArrayTex;
+    /// <summary>Colour times texture for draws that no clip can cut and that cannot come out NaN: no clip test, no NaN test.</summary>
+    public Material? material_ColTexWholeTarget;
     public Material? material_coltex_instanced, material_tex_instanced, material_col_instanced;
     public readonly List<Material> material_ColTexs = new(), material_Texs = new(), material_Cols = new(), material_ColArrayTexs = new();
     /// <summary>Set by the upload step, cleared at every frame start; nothing decides on it.</summary>
@@ -27,6 +29,8 @@ sealed class RenderingPlugin : ScriptComponent
         material_Tex = new Material(Shaders2D.Get("tex")) { Name = "Tex" };
         material_Col = new Material(Shaders2D.Get("col")) { Name = "Col" };
         material_ColArrayTex = new Material(Shaders2D.Get("colarraytex")) { Name = "ColArrayTex" };
+        material_ColTexWholeTarget = new Material(Shaders2D.Get("coltex")) { Name = "ColTex whole target" };
+        material_ColTexWholeTarget.EnableKeyword("WHOLE_TARGET");
         OnePassEach(material_ColTex, material_ColTexs);
         OnePassEach(material_Tex, material_Texs);
         OnePassEach(material_Col, material_Cols);

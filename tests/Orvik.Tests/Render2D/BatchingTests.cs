@@ -18,11 +18,12 @@ public sealed class BatchingTests : Render2DScreen
     }
 
     /// <summary>
-    /// Red quads at x 10, 40 and 70, a blue one over the second, then a red one at x 100. The scan merges the
-    /// first three; the space partition also takes the last one forward, past the blue one it does not touch.
+    /// Red quads at x 10, 40 and 70, a blue one over the second, then a red one at x 100. Straight into the buffer,
+    /// the first two (one texture, tint and clip) are one run; the scan merges the first three; the space partition
+    /// also takes the last one forward, past the blue one it does not touch.
     /// </summary>
     [DisplayTheory]
-    [InlineData(false, false, false, 5)]
+    [InlineData(false, false, false, 4)]
     [InlineData(true, true, false, 3)]
     [InlineData(true, false, true, 2)]
     public void Merged_runs_of_quads_draw_what_the_quads_draw_one_by_one(bool record, bool scan, bool partition, int draws)
@@ -59,6 +60,37 @@ public sealed class BatchingTests : Render2DScreen
         Assert.Equal((110, 15, 15), Native2D.ShotPixel(80, 12));
         Assert.Equal((220, 30, 30), Native2D.ShotPixel(110, 20));
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(35, 20));
+    }
+
+    /// <summary>
+    /// Quads of one texture and tint but four texture rectangles, one of them mirrored, are one run of the buffer,
+    /// and each shows its own rectangle.
+    /// </summary>
+    [DisplayFact]
+    public void Quads_of_different_texture_rectangles_are_one_run_and_show_their_own()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            var four = Native2D.Texture(2, 2, [250, 20, 20, 255, 20, 250, 20, 255, 20, 20, 250, 255, 240, 240, 240, 255]);
+            Native2D.BeforeFrame();
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            Native2D.Color(255, 255, 255, 255);
+            Native2D.Bind(four);
+            Native2D.Quad(0f, 0f, 10f, 10f, 0f, 0f, 0.5f, 0.5f);
+            Native2D.Quad(10f, 0f, 10f, 10f, 0.5f, 0f, 1f, 0.5f);
+            Native2D.Quad(20f, 0f, 10f, 10f, 0f, 0.5f, 0.5f, 1f);
+            Native2D.Quad(30f, 0f, 20f, 10f, 1f, 0f, 0f, 0.5f);
+            Native2D.AfterFrame();
+            // The clear, the projection and the run.
+            Assert.Equal(3, Orvik2D.baseCommandBuffer!.CommandCount);
+            Native2D.Screenshot(0, 0, 60, 10);
+        });
+        Assert.Equal((250, 20, 20), Native2D.ShotPixel(5, 5));
+        Assert.Equal((20, 250, 20), Native2D.ShotPixel(15, 5));
+        Assert.Equal((20, 20, 250), Native2D.ShotPixel(25, 5));
+        Assert.Equal((20, 250, 20), Native2D.ShotPixel(35, 5));
+        Assert.Equal((250, 20, 20), Native2D.ShotPixel(45, 5));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(55, 5));
     }
 
     /// <summary>

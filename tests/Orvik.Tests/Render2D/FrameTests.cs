@@ -168,6 +168,48 @@ public sealed class FrameTests : Render2DScreen
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(20, 6));
     }
 
+    /// <summary>Drawn at half size, the picture shows past the logical screen, and a clip of that screen cuts there.</summary>
+    [DisplayFact]
+    public unsafe void A_clip_of_the_whole_logical_screen_cuts_a_picture_drawn_smaller()
+    {
+        var deviceScale = (delegate* unmanaged[Cdecl]<float, void>)Native2D.Slot(365);
+        deviceScale(0.5f);
+        Frame(() =>
+        {
+            // Put back in the middle of the frame, the scale holds for the next one: this frame still shows at half size.
+            deviceScale(1f);
+            Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+            Native2D.Color(200, 200, 200, 255);
+            Native2D.Clip(0f, 0f, 320f, 200f);
+            Native2D.Quad(300f, 0f, 100f, 20f);
+        });
+        // Halved about the window's centre, logical x 300 to 321 lands on window pixels 230 to 240, y 0 to 20 on 50 to 56.
+        Assert.Equal((200, 200, 200), Native2D.ShotPixel(235, 53));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(250, 53));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(235, 60));
+    }
+
+    /// <summary>The model matrix places the quads after it: turned a quarter about z and moved, a 10 x 5 quad stands upright.</summary>
+    [DisplayFact]
+    public unsafe void The_model_matrix_turns_and_moves_the_quads_after_it()
+    {
+        Frame(() =>
+        {
+            Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+            Native2D.Color(250, 40, 40, 255);
+            // Column by column: x goes to y, y goes to -x, then 50 right and 10 down.
+            ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, float, float, float, float, float, float, float, float, float, float, void>)Native2D.Slot(371))(
+                0f, 1f, 0f, 0f, -1f, 0f, 0f, 0f, 0f, 0f, 1f, 0f, 50f, 10f, 0f, 1f);
+            Native2D.Quad(0f, 0f, 10f, 5f);
+            Native2D.Quad(0f, 20f, 10f, 5f);
+        });
+        Assert.Equal((250, 40, 40), Native2D.ShotPixel(47, 15));
+        Assert.Equal((250, 40, 40), Native2D.ShotPixel(27, 15));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(52, 15));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(47, 8));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(5, 2));
+    }
+
     [DisplayFact]
     public unsafe void A_filled_mesh_wrapper_draws_its_vertices_with_their_colours()
     {

@@ -3,6 +3,7 @@
 shader Orvik/ColTex
 queue 3000
 tag RenderType Transparent
+keyword WHOLE_TARGET
 property _MainTex texture "Texture" white MainTexture
 pass Replace
 blend off
@@ -17,6 +18,7 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+#ifndef WHOLE_TARGET
 // A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
 #ifdef VERTEX_COLOURS
 out vec4 tint;
@@ -24,36 +26,46 @@ out vec4 tint;
 flat out vec4 tint;
 #endif
 out vec2 logical;
+#endif
 void main()
 {
     vec4 world = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
     gl_Position = kiln_MatrixVP * world;
-    logical = world.xy;
     // _config[c][r] is cell (r, c). A simple quad (cell (1,2) = 99) spans its texture rectangle, left/top to
     // right/bottom in row 0; a mesh brings its own coordinates.
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
+#ifndef WHOLE_TARGET
+    logical = world.xy;
 #ifdef VERTEX_COLOURS
     tint = kiln_Color;
 #else
     tint = vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3]);
 #endif
+#endif
 }
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef WHOLE_TARGET
+// The clip holds the whole target and the texture and tint are finite: nothing can be cut away or come out NaN.
+#define tint vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3])
+#else
 #ifdef VERTEX_COLOURS
 in vec4 tint;
 #else
 flat in vec4 tint;
 #endif
 in vec2 logical;
+#endif
 out vec4 colour;
 void main()
 {
+#ifndef WHOLE_TARGET
     // Clip in logical pixels: x from (2,0) to (2,2), y from (2,1) to (2,3); the object renderer clips nothing.
     if (_config[1][1] > 0.5 && (logical.x < _config[0][2] || logical.y < _config[1][2] || logical.x >= _config[2][2] || logical.y >= _config[3][2]))
         discard;
+#endif
 #ifdef TEXTURED
     vec4 texel = texture(_MainTex, uv);
     // An alpha-only texture keeps its one channel in red.
@@ -67,8 +79,10 @@ void main()
 #else
     colour = texel;
 #endif
+#ifndef WHOLE_TARGET
     if (any(isnan(colour)))
         discard;
+#endif
 }
 #endif
 endpass
@@ -85,6 +99,7 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+#ifndef WHOLE_TARGET
 // A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
 #ifdef VERTEX_COLOURS
 out vec4 tint;
@@ -92,36 +107,46 @@ out vec4 tint;
 flat out vec4 tint;
 #endif
 out vec2 logical;
+#endif
 void main()
 {
     vec4 world = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
     gl_Position = kiln_MatrixVP * world;
-    logical = world.xy;
     // _config[c][r] is cell (r, c). A simple quad (cell (1,2) = 99) spans its texture rectangle, left/top to
     // right/bottom in row 0; a mesh brings its own coordinates.
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
+#ifndef WHOLE_TARGET
+    logical = world.xy;
 #ifdef VERTEX_COLOURS
     tint = kiln_Color;
 #else
     tint = vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3]);
 #endif
+#endif
 }
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef WHOLE_TARGET
+// The clip holds the whole target and the texture and tint are finite: nothing can be cut away or come out NaN.
+#define tint vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3])
+#else
 #ifdef VERTEX_COLOURS
 in vec4 tint;
 #else
 flat in vec4 tint;
 #endif
 in vec2 logical;
+#endif
 out vec4 colour;
 void main()
 {
+#ifndef WHOLE_TARGET
     // Clip in logical pixels: x from (2,0) to (2,2), y from (2,1) to (2,3); the object renderer clips nothing.
     if (_config[1][1] > 0.5 && (logical.x < _config[0][2] || logical.y < _config[1][2] || logical.x >= _config[2][2] || logical.y >= _config[3][2]))
         discard;
+#endif
 #ifdef TEXTURED
     vec4 texel = texture(_MainTex, uv);
     // An alpha-only texture keeps its one channel in red.
@@ -135,8 +160,10 @@ void main()
 #else
     colour = texel;
 #endif
+#ifndef WHOLE_TARGET
     if (any(isnan(colour)))
         discard;
+#endif
 }
 #endif
 endpass
@@ -153,6 +180,7 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+#ifndef WHOLE_TARGET
 // A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
 #ifdef VERTEX_COLOURS
 out vec4 tint;
@@ -160,36 +188,46 @@ out vec4 tint;
 flat out vec4 tint;
 #endif
 out vec2 logical;
+#endif
 void main()
 {
     vec4 world = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
     gl_Position = kiln_MatrixVP * world;
-    logical = world.xy;
     // _config[c][r] is cell (r, c). A simple quad (cell (1,2) = 99) spans its texture rectangle, left/top to
     // right/bottom in row 0; a mesh brings its own coordinates.
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
+#ifndef WHOLE_TARGET
+    logical = world.xy;
 #ifdef VERTEX_COLOURS
     tint = kiln_Color;
 #else
     tint = vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3]);
 #endif
+#endif
 }
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef WHOLE_TARGET
+// The clip holds the whole target and the texture and tint are finite: nothing can be cut away or come out NaN.
+#define tint vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3])
+#else
 #ifdef VERTEX_COLOURS
 in vec4 tint;
 #else
 flat in vec4 tint;
 #endif
 in vec2 logical;
+#endif
 out vec4 colour;
 void main()
 {
+#ifndef WHOLE_TARGET
     // Clip in logical pixels: x from (2,0) to (2,2), y from (2,1) to (2,3); the object renderer clips nothing.
     if (_config[1][1] > 0.5 && (logical.x < _config[0][2] || logical.y < _config[1][2] || logical.x >= _config[2][2] || logical.y >= _config[3][2]))
         discard;
+#endif
 #ifdef TEXTURED
     vec4 texel = texture(_MainTex, uv);
     // An alpha-only texture keeps its one channel in red.
@@ -203,8 +241,10 @@ void main()
 #else
     colour = texel;
 #endif
+#ifndef WHOLE_TARGET
     if (any(isnan(colour)))
         discard;
+#endif
 }
 #endif
 endpass
@@ -221,6 +261,7 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+#ifndef WHOLE_TARGET
 // A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
 #ifdef VERTEX_COLOURS
 out vec4 tint;
@@ -228,36 +269,46 @@ out vec4 tint;
 flat out vec4 tint;
 #endif
 out vec2 logical;
+#endif
 void main()
 {
     vec4 world = kiln_ObjectToWorld * vec4(kiln_Position, 1.0);
     gl_Position = kiln_MatrixVP * world;
-    logical = world.xy;
     // _config[c][r] is cell (r, c). A simple quad (cell (1,2) = 99) spans its texture rectangle, left/top to
     // right/bottom in row 0; a mesh brings its own coordinates.
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
+#ifndef WHOLE_TARGET
+    logical = world.xy;
 #ifdef VERTEX_COLOURS
     tint = kiln_Color;
 #else
     tint = vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3]);
 #endif
+#endif
 }
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef WHOLE_TARGET
+// The clip holds the whole target and the texture and tint are finite: nothing can be cut away or come out NaN.
+#define tint vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3])
+#else
 #ifdef VERTEX_COLOURS
 in vec4 tint;
 #else
 flat in vec4 tint;
 #endif
 in vec2 logical;
+#endif
 out vec4 colour;
 void main()
 {
+#ifndef WHOLE_TARGET
     // Clip in logical pixels: x from (2,0) to (2,2), y from (2,1) to (2,3); the object renderer clips nothing.
     if (_config[1][1] > 0.5 && (logical.x < _config[0][2] || logical.y < _config[1][2] || logical.x >= _config[2][2] || logical.y >= _config[3][2]))
         discard;
+#endif
 #ifdef TEXTURED
     vec4 texel = texture(_MainTex, uv);
     // An alpha-only texture keeps its one channel in red.
@@ -271,8 +322,10 @@ void main()
 #else
     colour = texel;
 #endif
+#ifndef WHOLE_TARGET
     if (any(isnan(colour)))
         discard;
+#endif
 }
 #endif
 endpass

@@ -1,0 +1,131 @@
+using System;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// Runs of placed unit quads, as command buffers record them: four corners a quad, each its world position and its
+/// texture coordinates, in the order (0, 0), (1, 0), (0, 1), (1, 1), drawn as the triangles 0 1 2 and 2 1 3. The
+/// numbers go to GL as they were recorded, through one index buffer made once, 2,048 quads to a draw, each draw sent on at once.
+/// </summary>
+static class QuadRuns
+{
+    /// <summary>Position 3 and texture coordinates 2, for each of the four corners.</summary>
+    internal const int FloatsPerQuad = 4 * FloatsPerCorner;
+    const int FloatsPerCorner = 5;
+    // The index buffer covers one piece (16-bit indices would reach 16,384 quads).
+    const int PieceQuads = 2048;
+
+    static uint vertexArray, vertexBuffer, indexBuffer;
+    static GL? owner;
+
+    /// <summary>Writes the quad's corners: the unit square through the matrix, as a merged draw of the unit quad mesh places them.</summary>
+    internal static void Place(in Matrix4 m, Vector4 rect, Span<float> to)
+    {
+        if (to.Length < FloatsPerQuad)
+            throw new ArgumentException("A quad needs room for its four corners.", nameof(to));
+        ref float at = ref MemoryMarshal.GetReference(to);
+        Corner(m, 0f, 0f, rect.x, rect.y, ref at);
+        Corner(m, 1f, 0f, rect.z, rect.y, ref Unsafe.Add(ref at, FloatsPerCorner));
+        Corner(m, 0f, 1f, rect.x, rect.w, ref Unsafe.Add(ref at, 2 * FloatsPerCorner));
+        Corner(m, 1f, 1f, rect.z, rect.w, ref Unsafe.Add(ref at, 3 * FloatsPerCorner));
+    }
+
+    /// <summary>Writes the corners of the quad from (x, y) to (x + width, y + height) at depth 0.</summary>
+    internal static void Place(float x, float y, float width, float height, Vector4 rect, Span<float> to)
+    {
+        if (to.Length < FloatsPerQuad)
+            throw new ArgumentException("A quad needs room for its four corners.", nameof(to));
+        ref float at = ref MemoryMarshal.GetReference(to);
+        float right = x + width, bottom = y + height;
+        Corner(x, y, rect.x, rect.y, ref at);
+        Corner(right, y, rect.z, rect.y, ref Unsafe.Add(ref at, FloatsPerCorner));
+        Corner(x, bottom, rect.x, rect.w, ref Unsafe.Add(ref at, 2 * FloatsPerCorner));
+        Corner(right, bottom, rect.z, rect.w, ref Unsafe.Add(ref at, 3 * FloatsPerCorner));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Corner(float x, float y, float u, float v, ref float to)
+    {
+        to = x;
+        Unsafe.Add(ref to, 1) = y;
+        Unsafe.Add(ref to, 2) = 0f;
+        Unsafe.Add(ref to, 3) = u;
+        Unsafe.Add(ref to, 4) = v;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Corner(in Matrix4 m, float x, float y, float u, float v, ref float to)
+    {
+        Vector3 p = m.MultiplyPoint3x4(new Vector3(x, y, 0f));
+        to = p.x;
+        Unsafe.Add(ref to, 1) = p.y;
+        Unsafe.Add(ref to, 2) = p.z;
+        Unsafe.Add(ref to, 3) = u;
+        Unsafe.Add(ref to, 4) = v;
+    }
+
+    /// <summary>Draws a run in every pass it names (all that are on, for -1).</summary>
+    internal static unsafe void Draw(GL gl, Material? material, int shaderPass, PropertySheet? sheet, ReadOnlySpan<float> corners)
+    {
+        if (material is not { IsAlive: true } || corners.IsEmpty || !material.Shader.IsWithinLod)
+            return;
+        if (vertexArray == 0 || !ReferenceEquals(owner, gl))
+            Make(gl);
+        int quads = corners.Length / FloatsPerQuad;
+        int first = shaderPass < 0 ? 0 : shaderPass, last = shaderPass < 0 ? material.PassCount - 1 : shaderPass;
+        for (int pass = first; pass <= last; pass++)
+        {
+            if (!material.IsPassEnabled(pass))
+                continue;
+            material.Bind(gl, pass, sheet, Matrix4.Identity);
+            GraphicsDevice.BindVertexArray(gl, vertexArray);
+            gl.VertexAttrib4(3, 1f, 1f, 1f, 1f);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+            for (int done = 0; done < quads; done += PieceQuads)
+            {
+                int n = Math.Min(PieceQuads, quads - done);
+                fixed (float* p = corners.Slice(done * FloatsPerQuad, n * FloatsPerQuad))
+                    gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(n * FloatsPerQuad * sizeof(float)), p, BufferUsageARB.StreamDraw);
+                gl.DrawElements(PrimitiveType.Triangles, (uint)(n * 6), DrawElementsType.UnsignedShort, null);
+                GraphicsDevice.CountDraw();
+                // Sent on at once, a piece is filled while the next one is set up: a device that rasterises on the
+                // CPU does both at the same time (a tenth of a 10,000-quad frame on 15 cores), a GPU starts sooner.
+                if (done + n < quads)
+                    gl.Flush();
+            }
+        }
+    }
+
+    static unsafe void Make(GL gl)
+    {
+        owner = gl;
+        vertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
+        vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+        indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+        GraphicsDevice.BindVertexArray(gl, vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        var indices = new ushort[PieceQuads * 6];
+        for (int q = 0; q < PieceQuads; q++)
+        {
+            int at = q * 6;
+            ushort b = (ushort)(q * 4);
+            indices[at] = b;
+            indices[at + 1] = (ushort)(b + 1);
+            indices[at + 2] = (ushort)(b + 2);
+            indices[at + 3] = (ushort)(b + 2);
+            indices[at + 4] = (ushort)(b + 1);
+            indices[at + 5] = (ushort)(b + 3);
+        }
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        fixed (ushort* p = indices)
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(ushort)), p, BufferUsageARB.StaticDraw);
+        const uint stride = FloatsPerCorner * sizeof(float);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.EnableVertexAttribArray(4);
+        gl.VertexAttribPointer(4, 2, VertexAttribPointerType.Float, false, stride, (void*)(3 * sizeof(float)));
+    }
+}
