@@ -1,9 +1,10 @@
 using NativeScript;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.Bridge;
 
-public class KindValueEncoderTests
+public unsafe class KindValueEncoderTests
 {
     [Theory]
     [InlineData(true, "float,1")]
@@ -42,5 +43,31 @@ public class KindValueEncoderTests
         Bindings.ObjectStore.Remove(handle);
         Assert.Equal("object doesnt exists", Orvik.UReflection.GetHostObjectType(handle));
         Assert.Equal("object doesnt exists", Orvik.UReflection.GetHostObjectType(0));
+    }
+
+    [Fact]
+    public void The_library_reads_a_type_name_through_its_by_reference_text_and_keeps_the_handle_it_held()
+    {
+        NativeSide.OpenBridge();
+        var typeOf = (delegate* unmanaged[Cdecl]<int, int*, void>)NativeSide.Slot(16, 594);
+        var triggerGet = (delegate* unmanaged[Cdecl]<int, int, int*, void>)NativeSide.Slot(16, 592);
+        int held = NativeSide.StringNew("held"), text = held;
+
+        typeOf(NativeSide.StringNew("x"), &text);
+        Assert.Equal("System.String", Bindings.ObjectStore.GetObject(text));
+        Assert.Equal("held", Bindings.ObjectStore.GetObject(held));
+
+        // The trigger stubs answer no text: the handle written back is 0.
+        triggerGet(held, held, &text);
+        Assert.Equal(0, text);
+        typeOf(0, &text);
+        Assert.Equal("object doesnt exists", Bindings.ObjectStore.GetObject(text));
+
+        int notText = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(9, 32))();
+        int* cell = stackalloc int[1];
+        cell[0] = notText;
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => typeOf(held, cell)));
+        Assert.Contains($"handle {notText}", failure.Message);
+        Assert.Equal(notText, cell[0]);
     }
 }

@@ -231,6 +231,21 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
         Assert.Equal(7, Get(332, H(light)));
     }
     [Fact]
+    public void A_light_renders_volumetric_shadows_only_while_they_are_on_and_their_intensity_is_above_0()
+    {
+        NativeSide.OpenBridge();
+        var light = new SceneObject("light").AddComponent<Light2D>();
+        const int RendersVolumetricShadows = 364;
+        Set(SetVolumeShadows, H(light), 1);
+        SetFloat(SetVolumeShadowIntensity, light, 0f);
+        Assert.Equal(0, Get(RendersVolumetricShadows, H(light)));
+        SetFloat(SetVolumeShadowIntensity, light, 0.5f);
+        Assert.Equal(1, Get(RendersVolumetricShadows, H(light)));
+        Set(SetVolumeShadows, H(light), 0);
+        Assert.Equal(0, Get(RendersVolumetricShadows, H(light)));
+    }
+
+    [Fact]
     public void A_light_keeps_the_shape_path_array_it_is_given_or_none_and_a_caster_any_casting_option()
     {
         NativeSide.OpenBridge();
