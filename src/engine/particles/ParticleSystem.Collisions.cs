@@ -6,7 +6,7 @@ namespace KilnEngine;
 public partial class ParticleSystem
 {
     /// <summary>Planes (each a transform's up side) or the 3D or 2D world stop particles: they bounce, slow, lose life or die.</summary>
-    void Collide(ParticleBuffer b, float dt, in Matrix4 toWorld, in Matrix4 fromWorld)
+    internal void Collide(ParticleBuffer b, float dt, in Matrix4 toWorld, in Matrix4 fromWorld)
     {
         bool world = collisionCollisionType == ParticleCollisionKind.World;
         if (!world && collisionPlanes.Count == 0)
@@ -194,7 +194,7 @@ public partial class ParticleSystem
     }
 
     /// <summary>Particles inside, outside, entering or leaving the trigger colliders: ignored, killed or counted for the callback.</summary>
-    void Overlap(ParticleBuffer b, in Matrix4 toWorld)
+    internal void Overlap(ParticleBuffer b, in Matrix4 toWorld)
     {
         int callbacks = 0;
         triggerReport.Clear();

@@ -16,25 +16,4 @@ public partial class ParticleSystem
             _ => masked,
         };
     }
-
-    void ApplyForceFields(ParticleBuffer b, int n, float dt, in Matrix4 toWorld, in Matrix4 fromWorld)
-    {
-        var fields = ParticleForceField.AllEnabled;
-        for (int f = 0; f < fields.Count; f++)
-        {
-            ParticleForceField field = fields[f];
-            if (!IsAffectedBy(field))
-                continue;
-            for (int i = 0; i < n; i++)
-            {
-                float k = externalForcesMultiplierCurve.Evaluate(b.age[i], ParticleRandom.Of(b.seed[i], 130));
-                Vector3 at = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
-                Vector3 v = toWorld.MultiplyVector(new Vector3(b.vx[i], b.vy[i], b.vz[i]));
-                Vector3 change = fromWorld.MultiplyVector(field.Push(at, v, dt)) * k;
-                b.vx[i] += change.x;
-                b.vy[i] += change.y;
-                b.vz[i] += change.z;
-            }
-        }
-    }
 }

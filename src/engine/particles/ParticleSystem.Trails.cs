@@ -34,7 +34,7 @@ public partial class ParticleSystem
     internal float TrailClock => trailClock;
 
     /// <summary>Lays a new trail point where a particle has moved far enough, and lets go of points older than the trail's life.</summary>
-    void RecordTrails(ParticleBuffer b, in Matrix4 toWorld, float dt)
+    internal void RecordTrails(ParticleBuffer b, in Matrix4 toWorld, float dt)
     {
         if (!trailEnabled || trailDieWithParticles || trailTrailMode == ParticleTrailMode.Ribbon)
             looseTrails.Clear();
