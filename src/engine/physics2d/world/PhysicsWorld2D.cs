@@ -23,6 +23,9 @@ sealed partial class PhysicsWorld2D
     readonly ShapeSink sink = new();
     readonly CollisionFilterDelegate filter;
 
+    /// <summary>Overlaps, rays and casts against this world's colliders.</summary>
+    internal readonly PhysicsQueries2D Queries;
+
     PhysicsWorld2D(int handle)
     {
         Handle = handle;
@@ -32,8 +35,7 @@ sealed partial class PhysicsWorld2D
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         preSolve = OnPreSolve;
-        queryFixture = OnQueryFixture;
-        rayFixture = OnRayFixture;
+        Queries = new PhysicsQueries2D(this);
     }
 
     internal static PhysicsWorld2D Default
