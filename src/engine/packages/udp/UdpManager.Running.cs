@@ -153,7 +153,7 @@ public sealed partial class UdpManager
                 FinishDisconnect(peer);
             requests.Clear();
             ClearTimeRequests();
-            ClearDelayed();
+            simulation.Clear();
             running = false;
             CloseSockets();
             threads = [logicThread, receive4, receive6];
@@ -289,7 +289,7 @@ public sealed partial class UdpManager
         {
             if (!running)
                 return;
-            SendDelayed(now);
+            simulation.SendDue(now);
             for (var i = peers.Count - 1; i >= 0; i--)
             {
                 if (i < peers.Count)
