@@ -24,7 +24,7 @@ public sealed partial class UdpManager
 
     internal bool SendToSocket(ReadOnlySpan<byte> packet, SocketAddress to, UdpPeer? peer)
     {
-        var socket = to.Family == AddressFamily.InterNetworkV6 ? socket6 ?? socket4 : socket4 ?? socket6;
+        var socket = sockets.For(to.Family);
         if (socket is null)
             return false;
         var datagram = packet;
