@@ -5,6 +5,9 @@ namespace KilnEngine;
 public partial class Animator
 {
     readonly AnimatorParameterValues parameters = new();
+    readonly AnimatorBlending blending;
+
+    public Animator() => blending = new AnimatorBlending(parameters);
 
     public int ParameterCount => controller?.Parameters.Count ?? 0;
 
