@@ -22,7 +22,7 @@ public partial class ParticleSystem
     }
 
     /// <summary>A particle about to go hands its trail on to the loose trails, unless trails die with their particles.</summary>
-    void Retire(ParticleBuffer b, int i)
+    internal void Retire(ParticleBuffer b, int i)
     {
         if (!trailEnabled || trailDieWithParticles || trailTrailMode == ParticleTrailMode.Ribbon || !b.HasTrails || i >= b.TrailRoom)
             return;

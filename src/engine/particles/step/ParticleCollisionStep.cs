@@ -1,9 +1,203 @@
+using System;
+
 namespace KilnEngine;
 
-/// <summary>The collision module: particles meet the planes or the world's colliders, bounce, lose life and may die.</summary>
+/// <summary>
+/// The collision module: particles meet the planes (each a transform's up side) or the 3D or 2D world, and bounce,
+/// slow, lose life or die. World hits are ray casts, which push the bodies struck and tell their objects.
+/// </summary>
 internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleStepModule(system)
 {
-    public override bool IsOn => system.collisionEnabled;
+    public override bool IsOn => system.collisionEnabled && (system.collisionCollisionType == ParticleCollisionKind.World || system.collisionPlanes.Count > 0);
 
-    public override void Run(ParticleStepFrame step) => system.Collide(step.Particles, step.Dt, step.ToWorld, step.FromWorld);
+    public override void Run(ParticleStepFrame step)
+    {
+        ParticleSystem s = system;
+        ParticleBuffer b = step.Particles;
+        float dt = step.Dt;
+        Matrix4 toWorld = step.ToWorld, fromWorld = step.FromWorld;
+        bool world = s.collisionCollisionType == ParticleCollisionKind.World;
+        float scale = float.IsFinite(s.collisionRadiusScale) ? Math.Max(0f, s.collisionRadiusScale) : 1f;
+        // World hits are ray casts: a step makes at most as many as the quality allows, taking the particles in turn.
+        // Medium and low quality share out the quality settings' ray-cast budget; low takes half of it.
+        int budget = s.collisionQuality switch
+        {
+            ParticleCollisionQuality.Low => Math.Max(1, QualitySettings.ParticleRaycastBudget / 2),
+            ParticleCollisionQuality.Medium => Math.Max(1, QualitySettings.ParticleRaycastBudget),
+            _ => 20_000,
+        };
+        int stride = world ? Math.Max(1, (b.Count + budget - 1) / budget) : 1;
+        turn++;
+        for (int i = b.Count - 1; i >= 0; i--)
+        {
+            if (stride > 1 && (i + turn) % stride != 0)
+                continue;
+            float radius = 0.5f * b.sizeX[i] * scale;
+            Vector3 p = new(b.px[i], b.py[i], b.pz[i]);
+            Vector3 v = new(b.vx[i], b.vy[i], b.vz[i]);
+            bool hit = false;
+            Vector3 point = default, normal = default;
+            lastHitCollider = null;
+            if (world)
+            {
+                Vector3 motion = new Vector3(v.x + b.avx[i], v.y + b.avy[i], v.z + b.avz[i]) * dt;
+                Vector3 start = toWorld.MultiplyPoint3x4(p - motion), end = toWorld.MultiplyPoint3x4(p);
+                hit = s.collisionCollisionMode == ParticleCollisionMode.Collision2D ? Hit2D(start, end, radius, out point, out normal) : Hit3D(start, end, radius, out point, out normal);
+                if (hit)
+                {
+                    point = fromWorld.MultiplyPoint3x4(point);
+                    normal = fromWorld.MultiplyVector(normal).Normalized;
+                }
+            }
+            else
+            {
+                for (int k = 0; k < s.collisionPlanes.Count; k++)
+                {
+                    if (s.collisionPlanes[k] is not { IsAlive: true } plane)
+                        continue;
+                    Vector3 n = fromWorld.MultiplyVector(plane.Up).Normalized;
+                    Vector3 on = fromWorld.MultiplyPoint3x4(plane.Position);
+                    float depth = Vector3.Dot(p - on, n) - radius;
+                    if (depth < 0f)
+                    {
+                        hit = true;
+                        normal = n;
+                        point = p - n * depth;
+                        break;
+                    }
+                }
+            }
+            if (!hit)
+                continue;
+            float a = b.age[i];
+            uint seed = b.seed[i];
+            float into = Vector3.Dot(v, normal);
+            Vector3 before = v;
+            if (into < 0f)
+                v -= normal * ((1f + Math.Max(0f, s.collisionBounce.Evaluate(a, ParticleRandom.Of(seed, 120)))) * into);
+            v *= 1f - Math.Clamp(s.collisionDampen.Evaluate(a, ParticleRandom.Of(seed, 121)), 0f, 1f);
+            b.px[i] = point.x + normal.x * 0.0001f;
+            b.py[i] = point.y + normal.y * 0.0001f;
+            b.pz[i] = point.z + normal.z * 0.0001f;
+            b.vx[i] = v.x; b.vy[i] = v.y; b.vz[i] = v.z;
+            b.state[i] |= 1;
+            b.life[i] -= b.startLife[i] * Math.Clamp(s.collisionLifetimeLoss.Evaluate(a, ParticleRandom.Of(seed, 122)), 0f, 1f);
+            s.CollisionCount++;
+            if (lastHitCollider is { IsAlive: true } struck)
+                Strike(struck, toWorld.MultiplyVector(before), into, b.sizeX[i], toWorld.MultiplyPoint3x4(point));
+            s.OnCollision(i);
+            float speed = v.Magnitude;
+            if (b.life[i] <= 0f || speed < s.collisionMinimumKillSpeed || speed > s.collisionMaximumKillSpeed)
+            {
+                s.OnDeath(i);
+                s.Retire(b, i);
+                b.RemoveAt(i);
+            }
+        }
+    }
+
+    int turn;
+
+    bool Hit3D(Vector3 start, Vector3 end, float radius, out Vector3 point, out Vector3 normal)
+    {
+        ParticleSystem s = system;
+        Vector3 path = end - start;
+        float length = path.Magnitude;
+        point = end;
+        normal = Vector3.Up;
+        if (!(length > 0f))
+            return false;
+        Vector3 direction = path / length;
+        RayHit hit;
+        if (s.collisionDynamicCollidersEnabled)
+        {
+            if (!Physics3D.RayCast(start, direction, out hit, length + radius, s.collisionCollidesWith.value))
+                return false;
+        }
+        else if (!NearestStill3D(start, direction, length + radius, out hit))
+            return false;
+        normal = hit.normal;
+        point = hit.point + hit.normal * radius;
+        lastHitCollider = hit.Collider;
+        return true;
+    }
+
+    // Room for the hits of one ray when moving colliders are left out; a ray through more than this many finds the nearest of them.
+    readonly RayHit[] hits3D = new RayHit[16];
+    readonly RayHit2D[] hits2D = new RayHit2D[16];
+
+    /// <summary>The nearest hit on a collider that no dynamic body moves: static colliders and kinematic bodies.</summary>
+    bool NearestStill3D(Vector3 start, Vector3 direction, float reach, out RayHit nearest)
+    {
+        ParticleSystem s = system;
+        nearest = default;
+        int n = Physics3D.RayCastInto(start, direction, hits3D, reach, s.collisionCollidesWith.value);
+        bool found = false;
+        for (int k = 0; k < n; k++)
+        {
+            if (hits3D[k].RigidBody is { IsKinematic: false } || found && hits3D[k].distance >= nearest.distance)
+                continue;
+            nearest = hits3D[k];
+            found = true;
+        }
+        return found;
+    }
+
+    // The collider the last world hit of the step struck, for the push and the message it gets.
+    Component? lastHitCollider;
+
+    /// <summary>A particle's blow on what it struck: the collider force on its body, and the collision message.</summary>
+    void Strike(Component struck, Vector3 velocity, float into, float size, Vector3 worldPoint)
+    {
+        ParticleSystem s = system;
+        if (s.collisionColliderForce > 0f && struck is Collider { AttachedRigidBody: { } body })
+        {
+            float push = s.collisionColliderForce;
+            float speed = velocity.Magnitude;
+            if (s.collisionMultiplyColliderForceByCollisionAngle && speed > 0f)
+                push *= MathF.Abs(into) / speed;
+            if (s.collisionMultiplyColliderForceByParticleSpeed)
+                push *= speed;
+            if (s.collisionMultiplyColliderForceByParticleSize)
+                push *= size;
+            Vector3 direction = velocity.SqrMagnitude > 0f ? velocity.Normalized : Vector3.Zero;
+            body.AddForceAtPosition(direction * push, worldPoint);
+        }
+        if (s.collisionSendCollisionMessages && struck.SceneObject is { } owner)
+            owner.SendMessage("OnParticleCollision", system, MessageOptions.DontRequireReceiver);
+    }
+
+    bool Hit2D(Vector3 start, Vector3 end, float radius, out Vector3 point, out Vector3 normal)
+    {
+        ParticleSystem s = system;
+        Vector2 from = new(start.x, start.y), path = new(end.x - start.x, end.y - start.y);
+        float length = path.Magnitude;
+        point = end;
+        normal = Vector3.Up;
+        if (!(length > 0f))
+            return false;
+        RayHit2D hit = s.collisionDynamicCollidersEnabled
+            ? Physics2D.Raycast(from, path / length, length + radius, s.collisionCollidesWith.value)
+            : NearestStill2D(from, path / length, length + radius);
+        if (hit.colliderId == 0)
+            return false;
+        normal = new Vector3(hit.normal.x, hit.normal.y, 0f);
+        point = new Vector3(hit.point.x + hit.normal.x * radius, hit.point.y + hit.normal.y * radius, end.z);
+        lastHitCollider = hit.Collider;
+        return true;
+    }
+
+    RayHit2D NearestStill2D(Vector2 from, Vector2 direction, float reach)
+    {
+        ParticleSystem s = system;
+        int n = Physics2D.Raycast(from, direction, reach, hits2D, s.collisionCollidesWith.value);
+        RayHit2D nearest = default;
+        for (int k = 0; k < n; k++)
+        {
+            if (hits2D[k].RigidBody is { BodyType: RigidBody2DKind.Dynamic } || nearest.colliderId != 0 && hits2D[k].distance >= nearest.distance)
+                continue;
+            nearest = hits2D[k];
+        }
+        return nearest;
+    }
 }
