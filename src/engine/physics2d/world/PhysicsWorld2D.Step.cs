@@ -73,7 +73,7 @@ sealed partial class PhysicsWorld2D
             SenseKinematicContacts();
             LastStep = seconds;
             ForgetContacts();
-            DeliverNotices();
+            Notices.Deliver(senseStep, subStepped);
         }
         finally
         {
