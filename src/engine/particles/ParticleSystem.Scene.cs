@@ -3,8 +3,28 @@ using System.Collections.Generic;
 
 namespace KilnEngine;
 
+// What the particles meet in the scene: force fields, colliders and triggers, and the lights that follow them.
+// The step modules do the work; the system answers for them.
 public partial class ParticleSystem
 {
+    /// <summary>Whether the force field acts on these particles: it is in the list, or on a layer of the mask, as the filter says.</summary>
+    public bool IsAffectedBy(ParticleForceField? field)
+    {
+        if (field is not { IsAlive: true })
+            return false;
+        bool listed = externalForcesInfluences.Contains(field);
+        bool masked = field.SceneObject is { } owner && (externalForcesInfluenceMask.value & (1 << owner.Layer)) != 0;
+        return externalForcesInfluenceFilter switch
+        {
+            ParticleSceneObjectFilter.List => listed,
+            ParticleSceneObjectFilter.LayerMaskAndList => listed || masked,
+            _ => masked,
+        };
+    }
+
+    /// <summary>The lights that follow particles now; those beyond the ones in use are switched off.</summary>
+    public IReadOnlyList<Light> ParticleLights => lightStep.Lights;
+
     /// <summary>Collisions since the system last started: planes and world alike.</summary>
     public int CollisionCount { get; internal set; }
 
