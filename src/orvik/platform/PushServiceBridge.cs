@@ -47,6 +47,7 @@ static class PushServiceBridge
     {
         if (!usable)
         {
+            // A warning, not an error: on a desktop the service is never there, and a run that lacks it is sound.
             Log.Warning("Push notifications are not available: " + status);
             return;
         }

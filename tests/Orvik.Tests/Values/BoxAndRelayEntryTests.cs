@@ -167,6 +167,43 @@ public unsafe class BoxAndRelayEntryTests
     }
 
     [Fact]
+    public void Removing_the_last_callback_keeps_the_handle_that_the_native_side_still_holds()
+    {
+        var (callback, relay) = MakeRelay(1, 6);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(1, 3)))(callback, callback);
+
+        // The handle is not free: the next object goes elsewhere, and calls through the handle do nothing.
+        int text = NativeSide.StringNew("next");
+        Assert.NotEqual(callback, text);
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, 611))(callback, Vector2(0, 0)));
+        Assert.Empty(Calls);
+
+        var lines = new List<string>();
+        using (BridgeCapture.Lines(lines))
+            ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(1, 0)))(callback, relay);
+        Assert.DoesNotContain(lines, line => line.StartsWith("[error]", StringComparison.Ordinal));
+        Assert.Equal("next", Text(text));
+    }
+
+    [Fact]
+    public void Handles_are_read_in_their_order_and_an_empty_class_handle_is_a_removal_of_nothing()
+    {
+        var (callback, _) = MakeRelay(4, 2);
+        int notRenderer = NativeSide.StringNew("not a renderer");
+        var lines = new List<string>();
+        using (BridgeCapture.Lines(lines))
+        {
+            // A wrong value fails before the callback handle is read: the empty 9999 is never looked at.
+            Assert.Contains($"handle {notRenderer}", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, 626))(9999, notRenderer)).Message);
+            Assert.Empty(lines);
+
+            Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(4, 0)))(callback, 9998));
+        }
+        Assert.Equal(["[error] object Remove is null at=9998, problem"], lines);
+        Assert.NotNull(Object(callback));
+    }
+
+    [Fact]
     public void A_callback_of_another_kind_is_refused_everywhere()
     {
         var (vector, _) = MakeRelay(1, 1);

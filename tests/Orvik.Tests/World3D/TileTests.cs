@@ -83,6 +83,60 @@ public sealed unsafe class TileTests
     }
 
     [Fact]
+    public void Local_bounds_merge_renderers_of_every_kind_from_a_box_at_the_origin()
+    {
+        var root = new SceneObject("bounded");
+        try
+        {
+            var skinned = new SceneObject("skinned");
+            skinned.Transform.SetParent(root.Transform);
+            skinned.Transform.Position = new Vector3(3f, 0f, 0f);
+            skinned.AddComponent<SkinnedMeshRenderer>().LocalBounds = new Bounds(Vector3.Zero, new Vector3(2f, 2f, 2f));
+            var merged = Tile.CalculateLocalBounds(root);
+            Assert.Equal((new Vector3(-2f, -1f, -1f), new Vector3(2f, 1f, 1f)), (merged.downLeft, merged.upRight));
+            var own = Tile.CalculateLocalBounds(root, includeChildren: false);
+            Assert.Equal((Vector3.Zero, Vector3.Zero), (own.downLeft, own.upRight));
+        }
+        finally
+        {
+            EngineObject.DestroyNow(root);
+        }
+    }
+
+    [Fact]
+    public void A_decal_record_takes_the_first_sprite_of_its_name_and_outside_the_editor_shows_its_stored_mesh()
+    {
+        var kept = TileDecal.spriteMaterials;
+        var holder = new SceneObject("decal");
+        try
+        {
+            var texture = new Texture2D(4, 4);
+            var first = Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), 4f);
+            var second = Sprite.Create(texture, new Rect(0f, 0f, 2f, 4f), new Vector2(0.5f, 0.5f), 4f);
+            first.Name = second.Name = "leaf";
+            var unlit = Shader.Find(ShaderLibrary.Unlit)!;
+            TileDecal.spriteMaterials = new() { [first] = new Material(unlit), [second] = new Material(unlit) };
+            var stored = new Mesh { Name = "stored" };
+            var record = new TileDecal.TileDecalParameters
+            {
+                decal = holder.AddComponent<TestNameSpace.Decal>(),
+                spriteTemplates = [first, second],
+                spriteTemplatesName = "leaf",
+                mesh = stored,
+            };
+            record.Init(false);
+            Assert.Same(first, record.decal.sprite);
+            Assert.Same(TileDecal.spriteMaterials[first], record.decal.material);
+            Assert.Same(stored, holder.GetComponent<MeshFilter>()!.SharedMesh);
+        }
+        finally
+        {
+            TileDecal.spriteMaterials = kept;
+            EngineObject.DestroyNow(holder);
+        }
+    }
+
+    [Fact]
     public void A_new_house_fades_to_half_and_its_unplaced_operations_fail_cleanly()
     {
         using var world = new WorldHost();

@@ -26,6 +26,12 @@ static class Relays
     {
         if (classHandle != 0)
         {
+            // An empty class handle is reported as a removal of nothing, and the callback handle stays.
+            if (Bindings.ObjectStore.GetObject(classHandle) is null)
+            {
+                Bindings.ObjectStore.Remove(classHandle);
+                throw HandleException.Empty(classHandle, typeof(Relay<TCallback>));
+            }
             var relay = Arg.Object<Relay<TCallback>>(classHandle);
             Bindings.ObjectStore.Remove(classHandle);
             relay.NativeHandle = 0;
@@ -41,12 +47,18 @@ static class Relays
         Keep(thisHandle, System.Delegate.Combine(first, second));
     }
 
-    /// <summary>This handle's callback without the last run of the other's, kept under <paramref name="thisHandle"/>; none left frees the handle.</summary>
+    /// <summary>
+    /// This handle's callback without the last run of the other's, kept under <paramref name="thisHandle"/>. When
+    /// nothing is left the handle keeps a callback that does nothing: the native side still holds the handle and
+    /// gives it back later, so it must not be freed and handed to another object meanwhile.
+    /// </summary>
     public static void Remove<TCallback>(int thisHandle, int delHandle)
         where TCallback : Delegate
     {
         var (first, second) = Callbacks<TCallback>(thisHandle, delHandle);
-        Keep(thisHandle, first is null ? null : System.Delegate.Remove(first, second));
+        if (first is null)
+            return;
+        Keep(thisHandle, System.Delegate.Remove(first, second) ?? Relay<TCallback>.Make(0).Delegate);
     }
 
     /// <summary>Both objects are fetched first; then the one under delHandle is checked, then the one under thisHandle.</summary>
@@ -64,7 +76,7 @@ static class Relays
 
     static void Keep(int thisHandle, System.Delegate? result)
     {
-        if (thisHandle != 0 && Bindings.ObjectStore.GetObject(thisHandle) is not null)
+        if (result is not null && thisHandle != 0 && Bindings.ObjectStore.GetObject(thisHandle) is not null)
             Bindings.ObjectStore.Replace(thisHandle, result);
     }
 }

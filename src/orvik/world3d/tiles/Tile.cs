@@ -137,7 +137,7 @@ public partial class Tile : ScriptComponent
         return found;
     }
 
-    static void Collect(SceneObject node, List<MeshRenderer> into, bool includeInactive)
+    static void Collect<T>(SceneObject node, List<T> into, bool includeInactive) where T : Renderer
     {
         if (!includeInactive && !node.ActiveInHierarchy)
             return;
@@ -161,7 +161,10 @@ public partial class Tile : ScriptComponent
         return [.. seen];
     }
 
-    /// <summary>A bound centred on the origin, half the renderer bounds' size each way; with children, merged from a box at the origin.</summary>
+    /// <summary>
+    /// A bound centred on the origin, half the renderer bounds' size each way; with children, the bounds of every
+    /// renderer below the object, of any kind, merged from a box at the origin.
+    /// </summary>
     public static ZellBounds CalculateLocalBounds(SceneObject target, bool includeChildren = true)
     {
         if (!includeChildren)
@@ -172,7 +175,7 @@ public partial class Tile : ScriptComponent
             return new ZellBounds(-e, e);
         }
         var merged = new Bounds(default, default);
-        var renderers = new List<MeshRenderer>();
+        var renderers = new List<Renderer>();
         Collect(target, renderers, includeInactive: true);
         foreach (var r in renderers)
             merged.Encapsulate(r.Bounds);

@@ -36,17 +36,22 @@ public partial class TileDecal
             DoSetScaleX(ScaleX);
             DoSetScaleZ(ScaleZ);
             DoSetMaxAngle(MaxAngle);
-            Sprite? named = null;
-            foreach (var s in spriteTemplates ?? [])
-            {
-                if (s is { IsAlive: true } && s.Name == spriteTemplatesName)
-                    named = s;
-            }
-            SetspriteTemplates(named);
+            SetspriteTemplates(Named(spriteTemplatesName));
             if (inEditor)
                 Update();
             else
                 Decal().SetMesh(mesh);
+        }
+
+        /// <summary>The first sprite of the list with the name, as every template lookup by name takes the first.</summary>
+        Sprite? Named(string? name)
+        {
+            foreach (var s in spriteTemplates ?? [])
+            {
+                if (s is { IsAlive: true } && s.Name == name)
+                    return s;
+            }
+            return null;
         }
 
         void Turn() => Decal().Transform.Rotation = Quaternion.Euler(DirectionX, DirectionY, DirectionZ);
@@ -92,11 +97,7 @@ public partial class TileDecal
             to.DoSetScaleX(ScaleX);
             to.DoSetScaleZ(ScaleZ);
             to.DoSetMaxAngle(MaxAngle);
-            foreach (var s in spriteTemplates ?? [])
-            {
-                if (s is { IsAlive: true } && s.Name == spriteTemplatesName)
-                    to.SetspriteTemplates(s);
-            }
+            to.SetspriteTemplates(Named(spriteTemplatesName));
             to.hasDynamicBounds = true;
         }
     }
