@@ -36,7 +36,7 @@ public partial class Animator
                 NextTime = new float[layers.Length],
                 Elapsed = new float[layers.Length],
                 Duration = new float[layers.Length],
-                Values = new float[values.Length],
+                Values = new float[parameters.Values.Length],
             };
         firstFrame = this.frameCount = 0;
         recordClock = 0f;
@@ -65,7 +65,7 @@ public partial class Animator
         else
             frameCount++;
         RecordedFrame f = frames[at];
-        if (f.Values.Length != values.Length || f.Current.Length != layers.Length)
+        if (f.Values.Length != parameters.Values.Length || f.Current.Length != layers.Length)
             return;
         f.Time = recordClock;
         for (int l = 0; l < layers.Length; l++)
@@ -78,7 +78,7 @@ public partial class Animator
             f.Elapsed[l] = run.Elapsed;
             f.Duration[l] = run.Duration;
         }
-        Array.Copy(values, f.Values, values.Length);
+        Array.Copy(parameters.Values, f.Values, parameters.Values.Length);
     }
 
     /// <summary>Seconds of the recorder clock at the first kept frame; -1 before a recording ends.</summary>
@@ -146,7 +146,7 @@ public partial class Animator
             run.Elapsed = chosen.Elapsed[l];
             run.Duration = chosen.Duration[l];
         }
-        Array.Copy(chosen.Values, values, Math.Min(values.Length, chosen.Values.Length));
+        Array.Copy(chosen.Values, parameters.Values, Math.Min(parameters.Values.Length, chosen.Values.Length));
         if (SceneObject is not null)
             Evaluate(writePose: true, collectMotion: false);
     }

@@ -124,7 +124,7 @@ public partial class Animator
     bool Holds(ControllerTransition t, LayerRun run, float length, float dt)
     {
         foreach (TransitionCondition c in t.Conditions)
-            if (!Passes(c))
+            if (!parameters.Passes(c))
                 return false;
         if (!t.HasExitTime)
             return true;
@@ -144,7 +144,7 @@ public partial class Animator
 
     void Take(LayerRun run, ControllerTransition t, float length, bool fromAny)
     {
-        ConsumeTriggers(t);
+        parameters.ConsumeTriggers(t);
         ControllerState next = run.Setup.States[t.DestinationIndex];
         float seconds = t.HasFixedDuration ? t.Duration : t.Duration * length;
         float start = t.Offset * StateLength(next);

@@ -166,4 +166,12 @@ internal sealed class ParticleBuffer
     public static ColorBytes ToBytes(in Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
 
     static byte Byte(float v) => (byte)(v >= 1f ? 255 : v > 0f ? (int)(v * 255f + 0.5f) : 0);
+
+    /// <summary>The particle's speed (its own velocity and the step's animated one) as a fraction of the range: 0 at its start, 1 at its end.</summary>
+    public float SpeedIn(int i, Vector2 range)
+    {
+        float x = vx[i] + avx[i], y = vy[i] + avy[i], z = vz[i] + avz[i];
+        float span = range.y - range.x;
+        return span != 0f ? (MathF.Sqrt(x * x + y * y + z * z) - range.x) / span : 0f;
+    }
 }

@@ -101,7 +101,7 @@ public partial class ParticleSystem
         uint seed = b.seed[i];
         float progress = sheetTimeMode switch
         {
-            ParticleAnimationTimeMode.Speed => sheetFrameOverTime.Evaluate(Math.Clamp(SpeedIn(b, i, sheetSpeedRange), 0f, 1f), ParticleRandom.Of(seed, 161)),
+            ParticleAnimationTimeMode.Speed => sheetFrameOverTime.Evaluate(Math.Clamp(b.SpeedIn(i, sheetSpeedRange), 0f, 1f), ParticleRandom.Of(seed, 161)),
             ParticleAnimationTimeMode.FramesPerSecond => age * b.startLife[i] * sheetFramesPerSecond / frames,
             _ => sheetFrameOverTime.Evaluate(age, ParticleRandom.Of(seed, 161)) * Math.Max(1, sheetCycleCount),
         };

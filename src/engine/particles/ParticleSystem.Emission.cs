@@ -261,7 +261,7 @@ public partial class ParticleSystem
             return -1;
         }
         b.Write(i, p);
-        spinning |= p.angularVelocity.SqrMagnitude > 0f;
+        rotationStep.NoteSpin(p.angularVelocity);
         b.color[i] = b.startColor[i];
         b.age[i] = 0f;
         b.born[i] = (uint)emittedCount;

@@ -17,12 +17,12 @@ public partial class ParticleSystem
     bool paused;
     bool emitting;
     // Playback time within the current cycle, and since the last restart, in seconds.
-    float time;
+    internal float time;
     float totalTime;
     float delayLeft;
     float emissionAccumulator;
     float distanceAccumulator;
-    float noiseTime;
+    internal float noiseTime;
     int cycles;
     int emittedCount;
     Vector3 lastEmitterPosition;
@@ -49,7 +49,7 @@ public partial class ParticleSystem
     public float TotalTime => totalTime;
 
     // A duration below a frame's worth would make a looping system restart without end in one step.
-    float Duration => float.IsFinite(duration) && duration > 0.05f ? duration : 0.05f;
+    internal float Duration => float.IsFinite(duration) && duration > 0.05f ? duration : 0.05f;
 
     public void Play(bool withChildren = true)
     {

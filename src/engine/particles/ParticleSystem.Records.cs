@@ -31,7 +31,7 @@ public partial class ParticleSystem
             particles.Write(i, from[i]);
             particles.born[i] = (uint)i;
             particles.group[i] = 0;
-            spinning |= from[i].angularVelocity.SqrMagnitude > 0f;
+            rotationStep.NoteSpin(from[i].angularVelocity);
             particles.age[i] = from[i].startLifetime > 0f ? 1f - from[i].lifetime / from[i].startLifetime : 0f;
         }
     }

@@ -70,19 +70,19 @@ public partial class ParticleSystem
             FireSubEmitters(ParticleSubEmitterKind.Birth, i);
     }
 
-    void OnDeath(int i)
+    internal void OnDeath(int i)
     {
         if (subEmittersEnabled && subEmitters.Count > 0)
             FireSubEmitters(ParticleSubEmitterKind.Death, i);
     }
 
-    void OnCollision(int i)
+    internal void OnCollision(int i)
     {
         if (subEmittersEnabled && subEmitters.Count > 0)
             FireSubEmitters(ParticleSubEmitterKind.Collision, i);
     }
 
-    void OnTrigger(int i)
+    internal void OnTrigger(int i)
     {
         if (subEmittersEnabled && subEmitters.Count > 0)
             FireSubEmitters(ParticleSubEmitterKind.Trigger, i);

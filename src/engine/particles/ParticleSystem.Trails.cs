@@ -6,7 +6,7 @@ namespace KilnEngine;
 public partial class ParticleSystem
 {
     // Seconds of trail time; the points of a trail carry it so that old ones can go.
-    float trailClock;
+    internal float trailClock;
     readonly ParticleLooseTrails looseTrails = new();
     // Simulation space to the world, as of the step under way.
     Matrix4 stepToWorld = Matrix4.Identity;
@@ -15,14 +15,14 @@ public partial class ParticleSystem
     internal ParticleLooseTrails LooseTrails => looseTrails;
 
     /// <summary>How long particle <paramref name="i"/>'s trail points last, in seconds: a share of its life, and of its size when asked.</summary>
-    float TrailKeep(ParticleBuffer b, int i)
+    internal float TrailKeep(ParticleBuffer b, int i)
     {
         float keep = trailLifetime.Evaluate(b.age[i], ParticleRandom.Of(b.seed[i], 141)) * b.startLife[i];
         return trailSizeAffectsLifetime ? keep * b.sizeX[i] : keep;
     }
 
     /// <summary>A particle about to go hands its trail on to the loose trails, unless trails die with their particles.</summary>
-    void Retire(ParticleBuffer b, int i)
+    internal void Retire(ParticleBuffer b, int i)
     {
         if (!trailEnabled || trailDieWithParticles || trailTrailMode == ParticleTrailMode.Ribbon || !b.HasTrails || i >= b.TrailRoom)
             return;
@@ -32,58 +32,6 @@ public partial class ParticleSystem
 
     /// <summary>The trail clock, in seconds: each trail point carries the value it was laid at.</summary>
     internal float TrailClock => trailClock;
-
-    /// <summary>Lays a new trail point where a particle has moved far enough, and lets go of points older than the trail's life.</summary>
-    void RecordTrails(ParticleBuffer b, in Matrix4 toWorld, float dt)
-    {
-        if (!trailEnabled || trailDieWithParticles || trailTrailMode == ParticleTrailMode.Ribbon)
-            looseTrails.Clear();
-        if (!trailEnabled || trailTrailMode == ParticleTrailMode.Ribbon)
-            return;
-        b.EnsureTrails();
-        trailClock += dt;
-        if (looseTrails.Count > 0)
-            looseTrails.Age(trailClock);
-        float spacing = float.IsFinite(trailMinimumVertexDistance) ? Math.Max(0f, trailMinimumVertexDistance) : 0f;
-        float ratio = trailRatio;
-        const int k = ParticleBuffer.TrailPoints;
-        int laying = Math.Min(b.Count, b.TrailRoom);
-        for (int i = 0; i < laying; i++)
-        {
-            if (!(ParticleRandom.Of(b.seed[i], 140) < ratio))
-                continue;
-            int at = i * k;
-            int n = b.trailCount[i];
-            float keep = TrailKeep(b, i);
-            int old = 0;
-            while (old < n && trailClock - b.tt[at + old] > keep)
-                old++;
-            if (old > 0)
-            {
-                n -= old;
-                Array.Copy(b.tx, at + old, b.tx, at, n); Array.Copy(b.ty, at + old, b.ty, at, n);
-                Array.Copy(b.tz, at + old, b.tz, at, n); Array.Copy(b.tt, at + old, b.tt, at, n);
-            }
-            Vector3 p = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
-            if (n > 0)
-            {
-                float dx = p.x - b.tx[at + n - 1], dy = p.y - b.ty[at + n - 1], dz = p.z - b.tz[at + n - 1];
-                if (dx * dx + dy * dy + dz * dz < spacing * spacing)
-                {
-                    b.trailCount[i] = n;
-                    continue;
-                }
-            }
-            if (n == k)
-            {
-                n--;
-                Array.Copy(b.tx, at + 1, b.tx, at, n); Array.Copy(b.ty, at + 1, b.ty, at, n);
-                Array.Copy(b.tz, at + 1, b.tz, at, n); Array.Copy(b.tt, at + 1, b.tt, at, n);
-            }
-            b.tx[at + n] = p.x; b.ty[at + n] = p.y; b.tz[at + n] = p.z; b.tt[at + n] = trailClock;
-            b.trailCount[i] = n + 1;
-        }
-    }
 
     /// <summary>The trails as a record, in new lists.</summary>
     public ParticleTrails GetTrails()

@@ -17,9 +17,15 @@ public partial class ParticleSystem : Component
     internal readonly ParticleBuffer particles = new();
     [Stored] uint randomSeed;
     [Stored] bool useAutoRandomSeed = true;
-    ParticleRandom random = new(1u);
+    internal ParticleRandom random = new(1u);
 
-    public ParticleSystem() { }
+    public ParticleSystem()
+    {
+        rotationStep = new ParticleRotationStep(this);
+        trailStep = new ParticleTrailStep(this);
+        lightStep = new ParticleLightStep(this);
+        stepModules = MakeStepModules();
+    }
 
     internal static InvalidOperationException NoSystem(string module) =>
         new($"This {module} is the empty record: it belongs to no particle system.");

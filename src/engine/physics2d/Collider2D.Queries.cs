@@ -12,18 +12,18 @@ public partial class Collider2D
 
     ContactFilter2D OwnLayers() => ContactFilter2D.FromMask(Physics2D.GetLayerCollisionMask(LayerNumber));
 
-    PhysicsWorld2D CastQuery(Vector2 direction, float distance, in ContactFilter2D filter, bool ignoreSiblings, Vector2? position = null, float angle = 0f)
+    PhysicsQueries2D CastQuery(Vector2 direction, float distance, in ContactFilter2D filter, bool ignoreSiblings, Vector2? position = null, float angle = 0f)
     {
-        PhysicsWorld2D w = RequireWorld();
+        PhysicsQueries2D w = RequireWorld().Queries;
         w.shape.Collider(this, position, angle);
         w.shape.Exclude(this, ignoreSiblings);
         w.Cast(direction, distance, filter);
         return w;
     }
 
-    PhysicsWorld2D RayQuery(Vector2 direction, float distance, in ContactFilter2D filter)
+    PhysicsQueries2D RayQuery(Vector2 direction, float distance, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = RequireWorld();
+        PhysicsQueries2D w = RequireWorld().Queries;
         Vector3 p = Transform.Position;
         w.Ray(new Vector2(p.x, p.y), direction, distance, filter, this);
         return w;
@@ -37,7 +37,7 @@ public partial class Collider2D
     /// <summary>Whether the world point lies inside one of the collider's shapes (never for an edge).</summary>
     public bool OverlapPoint(Vector2 point)
     {
-        PhysicsWorld2D w = RequireWorld();
+        PhysicsQueries2D w = RequireWorld().Queries;
         var p = Convert2D.A(Convert2D.Finite(point, "point"));
         foreach (var f in fixtures)
         {

@@ -35,11 +35,11 @@ public sealed partial class Physics2D
     public static int OverlapCollider(Collider2D? collider, ContactFilter2D filter, List<Collider2D>? results) => PhysicsScene2D.OverlapCollider(collider, filter, results);
 
     public static bool IsTouching(Collider2D? collider1, Collider2D? collider2) =>
-        Touch(collider1, Need(collider2, nameof(collider2)), ContactFilter2D.Open).found.Count > 0;
+        Touch(collider1, Need(collider2, nameof(collider2)), ContactFilter2D.Open).Queries.found.Count > 0;
     public static bool IsTouching(Collider2D? collider1, Collider2D? collider2, ContactFilter2D filter) =>
-        Touch(collider1, Need(collider2, nameof(collider2)), filter).found.Count > 0;
-    public static bool IsTouching(Collider2D? collider, ContactFilter2D filter) => Touch(collider, null, filter).found.Count > 0;
-    public static bool IsTouchingLayers(Collider2D? collider, int layerMask = AllLayers) => Touch(collider, null, LayersOnly(layerMask)).found.Count > 0;
+        Touch(collider1, Need(collider2, nameof(collider2)), filter).Queries.found.Count > 0;
+    public static bool IsTouching(Collider2D? collider, ContactFilter2D filter) => Touch(collider, null, filter).Queries.found.Count > 0;
+    public static bool IsTouchingLayers(Collider2D? collider, int layerMask = AllLayers) => Touch(collider, null, LayersOnly(layerMask)).Queries.found.Count > 0;
 
     public static int GetContacts(Collider2D? collider1, Collider2D? collider2, ContactFilter2D filter, ContactPoint2D[]? contacts) =>
         Touch(collider1, Need(collider2, nameof(collider2)), filter).ContactsInto(contacts);
@@ -49,18 +49,18 @@ public sealed partial class Physics2D
     public static int GetContacts(Collider2D? collider, List<ContactPoint2D>? contacts) => Touch(collider, null, ContactFilter2D.Open).ContactsInto(contacts);
     public static int GetContacts(Collider2D? collider, ContactFilter2D filter, ContactPoint2D[]? contacts) => Touch(collider, null, filter).ContactsInto(contacts);
     public static int GetContacts(Collider2D? collider, ContactFilter2D filter, List<ContactPoint2D>? contacts) => Touch(collider, null, filter).ContactsInto(contacts);
-    public static int GetContacts(Collider2D? collider, Collider2D[]? colliders) => Touch(collider, null, ContactFilter2D.Open).FoundInto(colliders);
-    public static int GetContacts(Collider2D? collider, List<Collider2D>? colliders) => Touch(collider, null, ContactFilter2D.Open).FoundInto(colliders);
-    public static int GetContacts(Collider2D? collider, ContactFilter2D filter, Collider2D[]? colliders) => Touch(collider, null, filter).FoundInto(colliders);
-    public static int GetContacts(Collider2D? collider, ContactFilter2D filter, List<Collider2D>? colliders) => Touch(collider, null, filter).FoundInto(colliders);
+    public static int GetContacts(Collider2D? collider, Collider2D[]? colliders) => Touch(collider, null, ContactFilter2D.Open).Queries.FoundInto(colliders);
+    public static int GetContacts(Collider2D? collider, List<Collider2D>? colliders) => Touch(collider, null, ContactFilter2D.Open).Queries.FoundInto(colliders);
+    public static int GetContacts(Collider2D? collider, ContactFilter2D filter, Collider2D[]? colliders) => Touch(collider, null, filter).Queries.FoundInto(colliders);
+    public static int GetContacts(Collider2D? collider, ContactFilter2D filter, List<Collider2D>? colliders) => Touch(collider, null, filter).Queries.FoundInto(colliders);
     public static int GetContacts(RigidBody2D? body, ContactPoint2D[]? contacts) => Touch(body, null, ContactFilter2D.Open).ContactsInto(contacts);
     public static int GetContacts(RigidBody2D? body, List<ContactPoint2D>? contacts) => Touch(body, null, ContactFilter2D.Open).ContactsInto(contacts);
     public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, ContactPoint2D[]? contacts) => Touch(body, null, filter).ContactsInto(contacts);
     public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, List<ContactPoint2D>? contacts) => Touch(body, null, filter).ContactsInto(contacts);
-    public static int GetContacts(RigidBody2D? body, Collider2D[]? colliders) => Touch(body, null, ContactFilter2D.Open).FoundInto(colliders);
-    public static int GetContacts(RigidBody2D? body, List<Collider2D>? colliders) => Touch(body, null, ContactFilter2D.Open).FoundInto(colliders);
-    public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, Collider2D[]? colliders) => Touch(body, null, filter).FoundInto(colliders);
-    public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, List<Collider2D>? colliders) => Touch(body, null, filter).FoundInto(colliders);
+    public static int GetContacts(RigidBody2D? body, Collider2D[]? colliders) => Touch(body, null, ContactFilter2D.Open).Queries.FoundInto(colliders);
+    public static int GetContacts(RigidBody2D? body, List<Collider2D>? colliders) => Touch(body, null, ContactFilter2D.Open).Queries.FoundInto(colliders);
+    public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, Collider2D[]? colliders) => Touch(body, null, filter).Queries.FoundInto(colliders);
+    public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, List<Collider2D>? colliders) => Touch(body, null, filter).Queries.FoundInto(colliders);
 
     public static ColliderDistance2D Distance(Collider2D? colliderA, Collider2D? colliderB)
     {
@@ -79,15 +79,15 @@ public sealed partial class Physics2D
     {
         Collider2D c = Need(collider, nameof(collider));
         PhysicsWorld2D w = c.RequireWorld();
-        w.shape.Collider(c);
-        return w.ClosestPoint(position, w.shape);
+        w.Queries.shape.Collider(c);
+        return w.ClosestPoint(position, w.Queries.shape);
     }
 
     public static Vector2 ClosestPoint(Vector2 position, RigidBody2D? body)
     {
         RigidBody2D b = Need(body, nameof(body));
         PhysicsWorld2D w = b.RequireWorld();
-        w.shape.Body(b, w.Colliders);
-        return w.ClosestPoint(position, w.shape);
+        w.Queries.shape.Body(b, w.Colliders);
+        return w.ClosestPoint(position, w.Queries.shape);
     }
 }

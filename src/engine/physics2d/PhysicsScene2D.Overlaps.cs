@@ -5,41 +5,41 @@ namespace KilnEngine;
 // The overlap queries of one world: which colliders a point, circle, box, area, capsule or collider overlaps.
 public partial struct PhysicsScene2D
 {
-    readonly PhysicsWorld2D PointQuery(Vector2 point, in ContactFilter2D filter)
+    readonly PhysicsQueries2D PointQuery(Vector2 point, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.shape.Point(point);
         w.Overlap(filter);
         return w;
     }
 
-    readonly PhysicsWorld2D CircleOverlapQuery(Vector2 point, float radius, in ContactFilter2D filter)
+    readonly PhysicsQueries2D CircleOverlapQuery(Vector2 point, float radius, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.shape.Circle(point, radius);
         w.Overlap(filter);
         return w;
     }
 
-    readonly PhysicsWorld2D BoxOverlapQuery(Vector2 point, Vector2 size, float angle, in ContactFilter2D filter)
+    readonly PhysicsQueries2D BoxOverlapQuery(Vector2 point, Vector2 size, float angle, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.shape.Box(point, size, angle);
         w.Overlap(filter);
         return w;
     }
 
-    readonly PhysicsWorld2D AreaQuery(Vector2 pointA, Vector2 pointB, in ContactFilter2D filter)
+    readonly PhysicsQueries2D AreaQuery(Vector2 pointA, Vector2 pointB, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.shape.Area(pointA, pointB);
         w.Overlap(filter);
         return w;
     }
 
-    readonly PhysicsWorld2D CapsuleOverlapQuery(Vector2 point, Vector2 size, CapsuleDirection2D direction, float angle, in ContactFilter2D filter)
+    readonly PhysicsQueries2D CapsuleOverlapQuery(Vector2 point, Vector2 size, CapsuleDirection2D direction, float angle, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.shape.Capsule(point, size, direction, angle);
         w.Overlap(filter);
         return w;
@@ -98,10 +98,10 @@ public partial struct PhysicsScene2D
         CapsuleOverlapQuery(point, size, direction, angle, Mask(layerMask, minDepth, maxDepth)).FoundArray();
 
     /// <summary>The colliders that the collider overlaps where it stands (or at the pose given), in the collider's own world.</summary>
-    internal static PhysicsWorld2D ColliderQuery(Collider2D? collider, in ContactFilter2D filter, Vector2? position = null, float angle = 0f)
+    internal static PhysicsQueries2D ColliderQuery(Collider2D? collider, in ContactFilter2D filter, Vector2? position = null, float angle = 0f)
     {
         System.ArgumentNullException.ThrowIfNull(collider);
-        PhysicsWorld2D w = collider.RequireWorld();
+        PhysicsQueries2D w = collider.RequireWorld().Queries;
         w.shape.Collider(collider, position, angle);
         w.Overlap(filter);
         return w;

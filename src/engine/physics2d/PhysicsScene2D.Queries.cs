@@ -12,49 +12,49 @@ public partial struct PhysicsScene2D
 
     static ContactFilter2D Mask(int layerMask, float minDepth = Low, float maxDepth = Far) => ContactFilter2D.FromMask(layerMask, minDepth, maxDepth);
 
-    readonly PhysicsWorld2D LineQuery(Vector2 start, Vector2 end, in ContactFilter2D filter)
+    readonly PhysicsQueries2D LineQuery(Vector2 start, Vector2 end, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         Convert2D.Finite(end, "end");
         Vector2 along = end - start;
         w.Ray(start, along, along.Magnitude, filter);
         return w;
     }
 
-    readonly PhysicsWorld2D RayQuery(Vector2 origin, Vector2 direction, float distance, in ContactFilter2D filter)
+    readonly PhysicsQueries2D RayQuery(Vector2 origin, Vector2 direction, float distance, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.Ray(origin, direction, distance, filter);
         return w;
     }
 
-    readonly PhysicsWorld2D CircleQuery(Vector2 origin, float radius, Vector2 direction, float distance, in ContactFilter2D filter)
+    readonly PhysicsQueries2D CircleQuery(Vector2 origin, float radius, Vector2 direction, float distance, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.shape.Circle(origin, radius);
         w.Cast(direction, distance, filter);
         return w;
     }
 
-    readonly PhysicsWorld2D BoxQuery(Vector2 origin, Vector2 size, float angle, Vector2 direction, float distance, in ContactFilter2D filter)
+    readonly PhysicsQueries2D BoxQuery(Vector2 origin, Vector2 size, float angle, Vector2 direction, float distance, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.shape.Box(origin, size, angle);
         w.Cast(direction, distance, filter);
         return w;
     }
 
-    readonly PhysicsWorld2D CapsuleQuery(Vector2 origin, Vector2 size, CapsuleDirection2D capsuleDirection, float angle, Vector2 direction, float distance, in ContactFilter2D filter)
+    readonly PhysicsQueries2D CapsuleQuery(Vector2 origin, Vector2 size, CapsuleDirection2D capsuleDirection, float angle, Vector2 direction, float distance, in ContactFilter2D filter)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.shape.Capsule(origin, size, capsuleDirection, angle);
         w.Cast(direction, distance, filter);
         return w;
     }
 
-    readonly PhysicsWorld2D RayIntersectionQuery(Ray ray, float distance, int layerMask)
+    readonly PhysicsQueries2D RayIntersectionQuery(Ray ray, float distance, int layerMask)
     {
-        PhysicsWorld2D w = World;
+        PhysicsQueries2D w = World.Queries;
         w.RayIntersection(ray, distance, Mask(layerMask));
         return w;
     }

@@ -8,19 +8,19 @@ public partial class RigidBody2D
     PhysicsWorld2D CastQuery(Vector2 direction, float distance, in ContactFilter2D filter, Vector2? position = null, float angle = 0f)
     {
         PhysicsWorld2D w = RequireWorld();
-        w.shape.Body(this, w.Colliders, position, angle);
-        w.Cast(direction, distance, filter);
+        w.Queries.shape.Body(this, w.Colliders, position, angle);
+        w.Queries.Cast(direction, distance, filter);
         return w;
     }
 
     ContactFilter2D OwnLayers() => ContactFilter2D.FromMask(Physics2D.GetLayerCollisionMask(SceneObject?.Layer ?? 0));
 
-    public bool IsTouching(Collider2D? collider) => Physics2D.Touch(this, collider ?? throw new System.ArgumentNullException(nameof(collider)), ContactFilter2D.Open).found.Count > 0;
+    public bool IsTouching(Collider2D? collider) => Physics2D.Touch(this, collider ?? throw new System.ArgumentNullException(nameof(collider)), ContactFilter2D.Open).Queries.found.Count > 0;
     public bool IsTouching(Collider2D? collider, ContactFilter2D filter) =>
-        Physics2D.Touch(this, collider ?? throw new System.ArgumentNullException(nameof(collider)), filter).found.Count > 0;
-    public bool IsTouching(ContactFilter2D filter) => Physics2D.Touch(this, null, filter).found.Count > 0;
+        Physics2D.Touch(this, collider ?? throw new System.ArgumentNullException(nameof(collider)), filter).Queries.found.Count > 0;
+    public bool IsTouching(ContactFilter2D filter) => Physics2D.Touch(this, null, filter).Queries.found.Count > 0;
     public bool IsTouchingLayers(int layerMask = Physics2D.AllLayers) =>
-        Physics2D.Touch(this, null, new ContactFilter2D { useTriggers = true, useLayerMask = true, layerMask = new LayerMask { value = layerMask } }).found.Count > 0;
+        Physics2D.Touch(this, null, new ContactFilter2D { useTriggers = true, useLayerMask = true, layerMask = new LayerMask { value = layerMask } }).Queries.found.Count > 0;
 
     /// <summary>Replaces the group's content with copies of the shapes of every collider that moves with the body; answers their number.</summary>
     public int GetShapes(PhysicsShapeGroup2D? group)
@@ -67,13 +67,13 @@ public partial class RigidBody2D
     public int GetContacts(ContactFilter2D filter, Collider2D[]? colliders) => Physics2D.GetContacts(this, filter, colliders);
     public int GetContacts(ContactFilter2D filter, List<Collider2D>? colliders) => Physics2D.GetContacts(this, filter, colliders);
 
-    public int Cast(Vector2 direction, RayHit2D[]? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, OwnLayers()).HitsInto(results);
-    public int Cast(Vector2 direction, List<RayHit2D>? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, OwnLayers()).HitsInto(results);
-    public int Cast(Vector2 direction, ContactFilter2D filter, RayHit2D[]? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, filter).HitsInto(results);
-    public int Cast(Vector2 direction, ContactFilter2D filter, List<RayHit2D>? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, filter).HitsInto(results);
+    public int Cast(Vector2 direction, RayHit2D[]? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, OwnLayers()).Queries.HitsInto(results);
+    public int Cast(Vector2 direction, List<RayHit2D>? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, OwnLayers()).Queries.HitsInto(results);
+    public int Cast(Vector2 direction, ContactFilter2D filter, RayHit2D[]? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, filter).Queries.HitsInto(results);
+    public int Cast(Vector2 direction, ContactFilter2D filter, List<RayHit2D>? results, float distance = float.PositiveInfinity) => CastQuery(direction, distance, filter).Queries.HitsInto(results);
     /// <summary>Casts the body's colliders as if the body stood at the position, turned by the angle.</summary>
     public int Cast(Vector2 position, float angle, Vector2 direction, List<RayHit2D>? results, float distance = float.PositiveInfinity) =>
-        CastQuery(direction, distance, OwnLayers(), position, angle).HitsInto(results);
+        CastQuery(direction, distance, OwnLayers(), position, angle).Queries.HitsInto(results);
     public int Cast(Vector2 position, float angle, Vector2 direction, ContactFilter2D filter, List<RayHit2D>? results, float distance = float.PositiveInfinity) =>
-        CastQuery(direction, distance, filter, position, angle).HitsInto(results);
+        CastQuery(direction, distance, filter, position, angle).Queries.HitsInto(results);
 }

@@ -105,13 +105,13 @@ public partial class RigidBody2D
     /// <summary>The nearest hit of the body's colliders (or only <paramref name="only"/>) cast from <paramref name="at"/>, if any.</summary>
     RayHit2D? CastAhead(PhysicsWorld2D w, Vector2 at, Vector2 direction, float distance, ContactFilter2D filter, Collider2D? only)
     {
-        w.shape.Body(this, w.Colliders, at, Rotation, only);
+        w.Queries.shape.Body(this, w.Colliders, at, Rotation, only);
         // Only what the body moves into stops it: a surface it grazes or leaves does not, nor hides what lies beyond.
         float facing = MathF.Atan2(-direction.y, -direction.x) * MathConstants.RadiansToDegrees;
         filter.SetNormalAngle(facing - 89.5f, facing + 89.5f);
         filter.useOutsideNormalAngle = false;
-        w.Cast(direction, distance, filter);
-        return w.hits.Count > 0 ? w.hits[0] : null;
+        w.Queries.Cast(direction, distance, filter);
+        return w.Queries.hits.Count > 0 ? w.Queries.hits[0] : null;
     }
 
     /// <summary>What is left of <paramref name="move"/> along a surface of normal <paramref name="n"/>: its part into the surface taken out.</summary>

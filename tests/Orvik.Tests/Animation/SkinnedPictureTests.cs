@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Animation;
 
 /// <summary>A skinned quad drawn by a camera into a render texture: the pixels follow its bones, its blend shape and the clip that moves them.</summary>
-public sealed unsafe class SkinnedPictureTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class SkinnedPictureTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
@@ -16,11 +16,7 @@ public sealed unsafe class SkinnedPictureTests(ITestOutputHelper output) : GlTes
     public void The_drawn_quad_follows_its_bone_its_blend_shape_and_an_animator_moving_the_bone()
     {
         NativeSide.OpenBridge();
-        var target = new RenderTexture(64, 64, 24);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        var (camera, target) = CameraOnTarget();
         camera.FieldOfView = 40f;
 
         var holder = new SceneObject("skin");

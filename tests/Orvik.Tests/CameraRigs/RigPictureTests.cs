@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.CameraRigs;
 
 /// <summary>What the real camera draws once a brain drives it, seen in the pixels read back.</summary>
-public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class RigPictureTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.GetHandle(o);
 
@@ -16,13 +16,8 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : GlTest(ou
     static (SceneObject Holder, Camera Camera, RenderTexture Target) OutputCamera()
     {
         RenderSettings.AmbientLight = new Color(1f, 1f, 1f, 1f);
-        var target = new RenderTexture(64, 64, 24);
-        var holder = new SceneObject("output");
-        var camera = holder.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
-        return (holder, camera, target);
+        var (camera, target) = CameraOnTarget(name: "output");
+        return (camera.SceneObject!, camera, target);
     }
 
     [DisplayFact]

@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Cameras;
 
 /// <summary>HDR and forced off-screen drawing of cameras set through their slots, seen in the pixels of their pictures.</summary>
-public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
@@ -108,13 +108,5 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Gl
             AssertColor(new Color(1f, 0f, 0f, 1f), WindowPixel(32, 32));
             AssertColor(new Color(0f, 0f, 0f, 1f), WindowPixel(1, 1));
         });
-    }
-
-    static Color WindowPixel(int x, int y)
-    {
-        RenderTexture.Active = null;
-        var probe = new Texture2D(1, 1, TextureDataFormat.RGBAFloat, 1, linear: true);
-        probe.ReadPixels(new Rect(x, y, 1f, 1f), 0, 0, false);
-        return probe.GetPixel(0, 0);
     }
 }

@@ -9,21 +9,15 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Cameras;
 
 /// <summary>Cube faces, target buffers, the camera's scene, the oblique matrix and the eyes' matrices through the camera slots.</summary>
-public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
     static T Get<T>(int handle) where T : struct => Bindings.StructStore<T>.Get(handle);
 
-    static readonly Color Red = new(1f, 0f, 0f, 1f), Blue = new(0f, 0f, 1f, 1f), Black = new(0f, 0f, 0f, 1f);
+    static readonly Color Red = new(1f, 0f, 0f, 1f), Blue = new(0f, 0f, 1f, 1f);
 
-    static Camera MakeCamera()
-    {
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Black;
-        return camera;
-    }
+    static Camera MakeCamera() => CameraOn(null);
 
     static void Box(Vector3 at, Color colour)
     {

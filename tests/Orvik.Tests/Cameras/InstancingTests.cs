@@ -6,18 +6,12 @@ using Xunit.Abstractions;
 
 namespace Orvik.Tests.Cameras;
 
-public sealed class InstancingTests(ITestOutputHelper output) : GlTest(output)
+public sealed class InstancingTests(ITestOutputHelper output) : CameraScreen(output)
 {
     [DisplayFact]
     public void Renderers_of_one_mesh_and_an_instancing_material_draw_in_one_call_and_look_the_same()
     {
-        var target = new RenderTexture(64, 16, 24);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
-        camera.Orthographic = true;
-        camera.OrthographicSize = 2f;
+        var (camera, target) = CameraOnTarget(64, 16, orthographicSize: 2f);
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = new Color(0f, 1f, 0f, 1f) };
         // Eight cubes across the view, every other slot empty.
         for (int i = 0; i < 8; i++)

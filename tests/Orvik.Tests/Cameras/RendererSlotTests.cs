@@ -10,7 +10,7 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Cameras;
 
 /// <summary>The renderer slots of material-slot property blocks, probes, lightmaps and ray tracing, through the raw pointers.</summary>
-public sealed unsafe class RendererSlotTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class RendererSlotTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
@@ -41,12 +41,8 @@ public sealed unsafe class RendererSlotTests(ITestOutputHelper output) : GlTest(
             block.SetColor(ShaderProperties.Color, new Color(0f, 0f, 1f, 1f));
             ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 333))(H(renderer), H(block), 1);
 
-            var target = new RenderTexture(32, 32, 24);
-            var camera = new SceneObject("camera").AddComponent<Camera>();
-            camera.TargetTexture = target;
-            camera.ClearFlags = CameraClearFlags.SolidColour;
-            camera.Render();
-            AssertColor(new Color(1f, 1f, 1f, 1f), PixelOf(target, 12, 16));
+            var (camera, target) = CameraOnTarget(32, 32);
+            AssertColor(new Color(1f, 1f, 1f, 1f), Drawn(camera, target, 12, 16));
             AssertColor(new Color(0f, 0f, 1f, 1f), PixelOf(target, 20, 16));
 
             // Read back into another block; slot 0 has none, and an empty block takes slot 1's away.

@@ -9,7 +9,7 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Cameras;
 
 /// <summary>2D shadow casters between a 2D light and a lit backdrop, driven through their slots, seen in the pixels.</summary>
-public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static void Set(int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(15, slot))(self, value);
@@ -29,15 +29,7 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : GlTes
     /// </summary>
     static (Camera, RenderTexture, Light2D) Stage()
     {
-        var target = new RenderTexture(64, 64, 24);
-        var holder = new SceneObject("camera");
-        holder.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = holder.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 4f;
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        var (camera, target) = SpriteView();
         var white = new Texture2D(1, 1);
         white.SetPixel(0, 0, Color.White);
         white.Apply();

@@ -49,7 +49,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = SpritePictureTests.OrthographicCamera();
+            var (camera, target) = CameraScreen.SpriteView();
             SpritePictureTests.WhiteSpriteAtOrigin();
             int light = Light(Light2DKind.Parametric);
             Overwrite(light, $"{{\"parametricSides\":{sides},\"parametricRadius\":3,\"parametricAngleOffset\":{offset}}}");
@@ -65,7 +65,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = SpritePictureTests.OrthographicCamera();
+            var (camera, target) = CameraScreen.SpriteView();
             SpritePictureTests.WhiteSpriteAtOrigin();
             // A square 4.24 units across with its sides along the axes, fading over one unit.
             int light = Light(Light2DKind.Parametric);
@@ -92,7 +92,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = SpritePictureTests.OrthographicCamera();
+            var (camera, target) = CameraScreen.SpriteView();
             SpritePictureTests.WhiteSpriteAtOrigin();
             int light = Light(Light2DKind.Freeform);
             // An L: the bottom row and the left column of a 6-unit square; the top right is outside it.
@@ -117,7 +117,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = SpritePictureTests.OrthographicCamera();
+            var (camera, target) = CameraScreen.SpriteView();
             SpritePictureTests.WhiteSpriteAtOrigin();
             int light = Light(Light2DKind.Sprite);
             // 8 x 4 units, red on the left and green on the right, around the light.
@@ -146,7 +146,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = SpritePictureTests.OrthographicCamera();
+            var (camera, target) = CameraScreen.SpriteView();
             // A white sprite over the whole view whose normal map leans every texel 45 degrees along the texture's u.
             var white = new Texture2D(1, 1);
             white.SetPixel(0, 0, Color.White);

@@ -11,7 +11,7 @@ namespace Orvik.Tests.Cameras;
 /// Sprite and particle tints in either colour space, and a sprite's secondary textures under their names, drawn by
 /// an orthographic camera into a float target (which keeps what the shader wrote) and read back.
 /// </summary>
-public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
@@ -23,15 +23,7 @@ public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : GlTest(
     static (Camera, RenderTexture) Camera()
     {
         var target = new RenderTexture(16, 16, 24, RenderTargetFormat.ARGBFloat) { FilterMode = TextureFilter.Point };
-        var holder = new SceneObject("camera");
-        holder.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = holder.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 4f;
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
-        return (camera, target);
+        return (CameraOn(target, new Vector3(0f, 0f, -10f), orthographicSize: 4f), target);
     }
 
     static Texture2D Plain(Color colour)
@@ -84,16 +76,7 @@ public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : GlTest(
     {
         var (camera, target) = Camera();
         var smoke = new SceneObject("smoke");
-        ParticleSystem system = smoke.AddComponent<ParticleSystem>();
-        ParticleSystemRenderer renderer = smoke.GetComponent<ParticleSystemRenderer>()!;
-        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
-        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        ParticleMainModule main = system.Main;
-        main.StartSpeedMultiplier = 0f;
-        main.StartSizeMultiplier = 4f;
-        main.StartColor = ParticleGradient.Of(Grey);
-        ParticleShapeModule shape = system.Shape;
-        shape.Enabled = false;
+        ParticleSystem system = ParticleScreen.StillSystem(smoke, Grey, size: 4f);
         system.Emit(1);
         system.Play();
         Loop!.StepFrame(0.02f);

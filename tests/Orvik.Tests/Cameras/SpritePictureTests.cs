@@ -8,28 +8,11 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Cameras;
 
 /// <summary>Sprites made and arranged through the raw slots, drawn by an orthographic camera and read back.</summary>
-public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
     static void Set(int part, int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(part, slot))(self, value);
-
-    static readonly Color Black = new(0f, 0f, 0f, 1f);
-
-    /// <summary>An orthographic camera 8 units high over a 64 x 64 texture: 8 pixels a unit, the origin at pixel (32, 32).</summary>
-    internal static (Camera, RenderTexture) OrthographicCamera()
-    {
-        var target = new RenderTexture(64, 64, 24);
-        var holder = new SceneObject("camera");
-        holder.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = holder.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 4f;
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Black;
-        return (camera, target);
-    }
 
     /// <summary>A sprite of a 2 x 1 texture, left half red and right half green, 8 pixels a unit, pivot at its centre, made by slot 810.</summary>
     internal static int TwoColourSprite()
@@ -71,7 +54,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = OrthographicCamera();
+            var (camera, target) = SpriteView();
             // 2 x 1 texture pixels at 0.25 pixels a unit: 8 x 4 units, 64 x 32 screen pixels, centred at (0, 1) units.
             int renderer = SpriteRendererAt(TwoColourSprite(), new Vector3(0f, 1f, 0f));
             camera.Render();
@@ -97,7 +80,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = OrthographicCamera();
+            var (camera, target) = SpriteView();
             int sprite = TwoColourSprite();
             // The second sprite is shifted half its width left: its green half lies over the first one's red half.
             int first = SpriteRendererAt(sprite, Vector3.Zero);
@@ -117,7 +100,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = OrthographicCamera();
+            var (camera, target) = SpriteView();
             int sprite = TwoColourSprite();
             int first = SpriteRendererAt(sprite, Vector3.Zero);
             SpriteRendererAt(sprite, new Vector3(-4f, 0f, -1f));
@@ -136,7 +119,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = OrthographicCamera();
+            var (camera, target) = SpriteView();
             int sprite = TwoColourSprite();
             int first = SpriteRendererAt(sprite, Vector3.Zero);
             int second = SpriteRendererAt(sprite, new Vector3(-4f, 0f, 0f));
@@ -159,7 +142,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = OrthographicCamera();
+            var (camera, target) = SpriteView();
             int sprite = TwoColourSprite();
             Renderer Made(int handle) => (Renderer)Bindings.ObjectStore.GetObject(handle)!;
             Renderer first = Made(SpriteRendererAt(sprite, Vector3.Zero));
@@ -190,7 +173,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = OrthographicCamera();
+            var (camera, target) = SpriteView();
             WhiteSpriteAtOrigin();
 
             // A point light at the left edge reaching 3 units: the left lit, the right beyond its reach dark.
@@ -222,7 +205,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : GlTest
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var (camera, target) = OrthographicCamera();
+            var (camera, target) = SpriteView();
             WhiteSpriteAtOrigin();
             // A red light below (order 0) and a green one above it (order 1), both reaching all of the sprite fully.
             int Light(Color colour, int order)

@@ -9,13 +9,13 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Cameras;
 
 /// <summary>A mesh renderer's additional vertex streams, set through its raw slots, seen in the colours a camera draws.</summary>
-public sealed unsafe class VertexStreamTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class VertexStreamTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static void SetStreams(MeshRenderer renderer, Mesh? streams) =>
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 57))(H(renderer), streams is null ? 0 : H(streams));
 
-    static readonly Color White = new(1f, 1f, 1f, 1f), Green = new(0f, 1f, 0f, 1f), Black = new(0f, 0f, 0f, 1f);
+    static readonly Color White = new(1f, 1f, 1f, 1f), Green = new(0f, 1f, 0f, 1f);
 
     /// <summary>An unlit quad of <paramref name="mesh"/> at x = <paramref name="x"/>, 4 units in front of the camera.</summary>
     static MeshRenderer Show(Mesh mesh, float x)
@@ -45,11 +45,7 @@ public sealed unsafe class VertexStreamTests(ITestOutputHelper output) : GlTest(
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var target = new RenderTexture(32, 32, 24);
-            var camera = new SceneObject("camera").AddComponent<Camera>();
-            camera.TargetTexture = target;
-            camera.ClearFlags = CameraClearFlags.SolidColour;
-            camera.BackgroundColor = Black;
+            var (camera, target) = CameraOnTarget(32, 32);
             // One quad mesh, drawn by two renderers: on the left with streams, on the right without.
             Mesh quad = Quad(-0.5f, -0.5f, 0.5f, 0.5f);
             MeshRenderer left = Show(quad, -1f), right = Show(quad, 1f);

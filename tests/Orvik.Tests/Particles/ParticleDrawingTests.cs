@@ -1,39 +1,22 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
-using Orvik.Tests.Rendering;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace Orvik.Tests.Particles;
 
-public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTest(output)
+/// <summary>Particle systems as drawn: quads, trails, render modes, soft particles, meshes, and culling of unseen systems.</summary>
+public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : ParticleScreen(output)
 {
     [DisplayFact]
     public void A_particle_system_added_by_hand_draws_its_particles_as_coloured_quads_facing_the_camera()
     {
-        var target = new RenderTexture(32, 32, 24);
-        var eye = new SceneObject("eye");
-        Camera camera = eye.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Rgba(0, 0, 0);
-        eye.Transform.Position = new Vector3(0f, 0f, -5f);
-
+        RenderTexture target = CameraOnTarget(32, 32, new Vector3(0f, 0f, -5f), name: "eye").Target;
         var smoke = new SceneObject("smoke");
-        ParticleSystem system = smoke.AddComponent<ParticleSystem>();
+        smoke.AddComponent<ParticleSystem>();
         Assert.NotNull(smoke.GetComponent<ParticleSystemRenderer>());
-        ParticleSystemRenderer renderer = smoke.GetComponent<ParticleSystemRenderer>()!;
-        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
-        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        ParticleMainModule main = system.Main;
-        main.StartSpeedMultiplier = 0f;
-        main.StartSizeMultiplier = 2f;
-        main.StartColor = ParticleGradient.Of(Rgba(1, 0, 0));
-        ParticleShapeModule shape = system.Shape;
-        shape.Enabled = false;
-        system.Emit(1);
-        system.Play();
+        StillParticle(smoke, Rgba(1, 0, 0));
 
         Loop!.StepFrame(0.02f);
         AssertColor(Rgba(1, 0, 0), PixelOf(target, 16, 16), 0.05f);
@@ -43,31 +26,14 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
     [DisplayFact]
     public void A_trail_draws_a_strip_behind_a_moving_particle()
     {
-        var target = new RenderTexture(32, 32, 24);
-        var eye = new SceneObject("eye");
-        Camera camera = eye.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Rgba(0, 0, 0);
-        camera.Orthographic = true;
-        camera.OrthographicSize = 2f;
-        eye.Transform.Position = new Vector3(0f, 0f, -5f);
-
+        RenderTexture target = FrontView();
         var streak = new SceneObject("streak");
         streak.Transform.Position = new Vector3(-1.5f, 0f, 0f);
-        ParticleSystem system = streak.AddComponent<ParticleSystem>();
-        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        ParticleSystemRenderer renderer = streak.GetComponent<ParticleSystemRenderer>()!;
-        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
+        ParticleSystem system = StillSystem(streak, Rgba(0, 1, 0), size: 0.4f, speed: 3f);
         ParticleMainModule main = system.Main;
-        main.StartSpeedMultiplier = 3f;
-        main.StartSizeMultiplier = 0.4f;
-        main.StartColor = ParticleGradient.Of(Rgba(0, 1, 0));
         main.SimulationSpace = ParticleSimulationSpace.World;
         ParticleEmissionModule emission = system.Emission;
         emission.RateOverTimeMultiplier = 0f;
-        ParticleShapeModule shape = system.Shape;
-        shape.Enabled = false;
         ParticleTrailModule trails = system.Trails;
         trails.Enabled = true;
         trails.MinimumVertexDistance = 0.05f;
@@ -94,34 +60,16 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
     [InlineData(ParticleRenderMode.VerticalBillboard, 16, true)]
     public void Each_render_mode_puts_the_quad_where_it_says(ParticleRenderMode mode, int x, bool lit)
     {
-        var target = new RenderTexture(32, 32, 24);
-        var eye = new SceneObject("eye");
-        Camera camera = eye.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Rgba(0, 0, 0);
-        camera.Orthographic = true;
-        camera.OrthographicSize = 2f;
-        eye.Transform.Position = new Vector3(0f, 0f, -5f);
-
+        var (camera, target) = CameraOnTarget(32, 32, new Vector3(0f, 0f, -5f), orthographicSize: 2f, name: "eye");
         var spark = new SceneObject("spark");
         spark.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
-        ParticleSystem system = spark.AddComponent<ParticleSystem>();
-        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        ParticleSystemRenderer renderer = spark.GetComponent<ParticleSystemRenderer>()!;
-        renderer.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
-        renderer.RenderMode = mode;
+        ParticleSystem system = StillSystem(spark, Rgba(1, 1, 1), size: 0.5f, speed: 5f);
+        spark.GetComponent<ParticleSystemRenderer>()!.RenderMode = mode;
         ParticleMainModule main = system.Main;
-        main.StartSpeedMultiplier = 5f;
-        main.StartSizeMultiplier = 0.5f;
-        main.StartColor = ParticleGradient.Of(Rgba(1, 1, 1));
         main.SimulationSpace = ParticleSimulationSpace.World;
-        ParticleShapeModule shape = system.Shape;
-        shape.Enabled = false;
         system.Emit(1);
 
-        camera.Render();
-        Color seen = PixelOf(target, x, 16);
+        Color seen = Drawn(camera, target, x, 16);
         Assert.True(lit == seen.r > 0.5f, $"{mode} at pixel {x}: {seen.r}");
     }
     [DisplayTheory]
@@ -130,13 +78,7 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
     public void Soft_particles_fade_where_they_come_near_the_opaque_scene(float wallBehind, float low, float high)
     {
         NativeSide.OpenBridge();
-        var target = new RenderTexture(32, 32, 24);
-        var eye = new SceneObject("eye");
-        Camera camera = eye.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Rgba(0, 0, 0);
-        eye.Transform.Position = new Vector3(0f, 0f, -5f);
+        var (camera, target) = CameraOnTarget(32, 32, new Vector3(0f, 0f, -5f), name: "eye");
         // A black wall across the view, its front face wallBehind units behind the particle.
         SceneObject wall = Primitives.Create(PrimitiveShape.Cube);
         wall.Transform.LocalScale = new Vector3(20f, 20f, 0.1f);
@@ -144,7 +86,7 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
         wall.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 0, 0) };
 
         var smoke = new SceneObject("smoke");
-        StillRedParticle(smoke);
+        StillParticle(smoke, Rgba(1, 0, 0), transparent: false);
         bool was = QualitySettings.SoftParticles;
         try
         {
@@ -163,40 +105,15 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
             QualitySettings.SoftParticles = was;
         }
     }
-    /// <summary>One red particle of size 2 that stands still where its system is, playing.</summary>
-    static void StillRedParticle(SceneObject holder)
-    {
-        ParticleSystem system = holder.GetComponent<ParticleSystem>() ?? holder.AddComponent<ParticleSystem>();
-        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        ParticleMainModule main = system.Main;
-        main.StartSpeedMultiplier = 0f;
-        main.StartSizeMultiplier = 2f;
-        main.StartColor = ParticleGradient.Of(Rgba(1, 0, 0));
-        ParticleShapeModule shape = system.Shape;
-        shape.Enabled = false;
-        system.Emit(1);
-        system.Play();
-    }
-
     [DisplayFact]
     public void Billboards_turn_to_face_the_camera_position_when_the_quality_settings_say_so()
     {
         NativeSide.OpenBridge();
         // An orthographic view, 8 pixels a unit with the origin at pixel 32, of a 2-unit particle at (3.5, 0, -3).
-        var target = new RenderTexture(64, 64, 24);
-        var eye = new SceneObject("eye");
-        Camera camera = eye.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Rgba(0, 0, 0);
-        camera.Orthographic = true;
-        camera.OrthographicSize = 4f;
-        eye.Transform.Position = new Vector3(0f, 0f, -5f);
+        RenderTexture target = CameraOnTarget(64, 64, new Vector3(0f, 0f, -5f), orthographicSize: 4f, name: "eye").Target;
         var smoke = new SceneObject("smoke");
         smoke.Transform.Position = new Vector3(3.5f, 0f, -3f);
-        smoke.AddComponent<ParticleSystem>();
-        smoke.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
-        StillRedParticle(smoke);
+        StillParticle(smoke, Rgba(1, 0, 0));
         bool was = QualitySettings.BillboardsFaceCameraPosition;
         try
         {
@@ -218,7 +135,7 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
     [DisplayFact]
     public void In_mesh_mode_each_particle_s_mesh_takes_its_colour()
     {
-        RenderTexture target = ParticleTrailTests.View();
+        RenderTexture target = FrontView();
         var holder = new SceneObject("gems");
         ParticleSystem system = holder.AddComponent<ParticleSystem>();
         system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
@@ -242,9 +159,7 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : GlTe
     ParticleSystem UnseenFlyer(ParticleCullingMode mode, bool loop)
     {
         NativeSide.OpenBridge();
-        var eye = new SceneObject("eye");
-        Camera camera = eye.AddComponent<Camera>();
-        camera.TargetTexture = new RenderTexture(16, 16, 24);
+        CameraOnTarget(16, 16, name: "eye");
         var holder = new SceneObject("flyer");
         holder.Transform.Position = new Vector3(100f, 0f, 0f);
         ParticleSystem system = holder.AddComponent<ParticleSystem>();

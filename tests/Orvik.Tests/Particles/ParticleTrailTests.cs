@@ -2,37 +2,15 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
-using Orvik.Tests.Rendering;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace Orvik.Tests.Particles;
 
 /// <summary>Trails and ribbons as drawn, their settings set through the trail module's slots.</summary>
-public sealed unsafe class ParticleTrailTests : GlTest
+public sealed unsafe class ParticleTrailTests : ParticleScreen
 {
     public ParticleTrailTests(ITestOutputHelper output) : base(output) => NativeSide.OpenBridge();
-
-    /// <summary>A 32-pixel orthographic view from the front, 8 pixels a unit with the origin at pixel (16, 16), on black.</summary>
-    internal static RenderTexture View()
-    {
-        var target = new RenderTexture(32, 32, 24);
-        var eye = new SceneObject("eye");
-        Camera camera = eye.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Rgba(0, 0, 0);
-        camera.Orthographic = true;
-        camera.OrthographicSize = 2f;
-        eye.Transform.Position = new Vector3(0f, 0f, -5f);
-        return target;
-    }
-
-    static bool Lit(RenderTexture target, float x, float y)
-    {
-        Color c = PixelOf(target, (int)(16f + 8f * x), (int)(16f + 8f * y));
-        return c.r + c.g + c.b > 0.5f;
-    }
 
     static void Trail(ParticleSystem system, int slot, int value)
     {
@@ -77,7 +55,7 @@ public sealed unsafe class ParticleTrailTests : GlTest
     [InlineData(1, true, new[] { 0.75f, -0.75f, 1f, 0f, -1.5f, 0f })]
     public void Ribbons_join_particles_in_birth_order_taking_turns_and_may_run_on_to_the_emitter(int ribbons, bool attach, float[] probes)
     {
-        RenderTexture target = View();
+        RenderTexture target = FrontView();
         ParticleSystem system = Ribbon(new SceneObject("ribbon"), new Vector3(-1.5f, -1.5f, 0f), new Vector3(-1.5f, 1.5f, 0f), new Vector3(1.5f, 1.5f, 0f), new Vector3(1.5f, -1.5f, 0f));
         Trail(system, SetRibbonCount, ribbons);
         Trail(system, SetAttach, attach ? 1 : 0);
@@ -95,7 +73,7 @@ public sealed unsafe class ParticleTrailTests : GlTest
     [InlineData(ParticleTrailTextureMode.RepeatPerSegment, 0.5f, "RRRR")]
     public void The_texture_scale_repeats_the_texture_along_the_trail_as_its_mode_says(ParticleTrailTextureMode mode, float scale, string pattern)
     {
-        RenderTexture target = View();
+        RenderTexture target = FrontView();
         var holder = new SceneObject("ribbon");
         ParticleSystem system = Ribbon(holder, new Vector3(-1.5f, 0f, 0f), new Vector3(1.5f, 0f, 0f));
         var texture = new Texture2D(2, 1) { FilterMode = TextureFilter.Point };
@@ -117,23 +95,16 @@ public sealed unsafe class ParticleTrailTests : GlTest
     [InlineData(false, true)]
     public void A_trail_may_outlive_its_particle_until_its_points_grow_old(bool dieWithParticles, bool seenAfterDeath)
     {
-        RenderTexture target = View();
+        RenderTexture target = FrontView();
         var holder = new SceneObject("streak");
         holder.Transform.Position = new Vector3(-1.5f, 0f, 0f);
         holder.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
-        ParticleSystem system = holder.AddComponent<ParticleSystem>();
-        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        holder.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent));
+        ParticleSystem system = StillSystem(holder, Rgba(0, 1, 0), size: 0.4f, speed: 3f);
         ParticleMainModule main = system.Main;
-        main.StartSpeedMultiplier = 3f;
-        main.StartSizeMultiplier = 0.4f;
         main.StartLifetimeMultiplier = 0.5f;
-        main.StartColor = ParticleGradient.Of(Rgba(0, 1, 0));
         main.SimulationSpace = ParticleSimulationSpace.World;
         ParticleEmissionModule emission = system.Emission;
         emission.RateOverTimeMultiplier = 0f;
-        ParticleShapeModule shape = system.Shape;
-        shape.Enabled = false;
         ParticleTrailModule trails = system.Trails;
         trails.MinimumVertexDistance = 0.05f;
         Trail(system, SetEnabled, 1);
@@ -160,16 +131,8 @@ public sealed unsafe class ParticleTrailTests : GlTest
             RenderSettings.AmbientLight = Color.Black;
             // Seen from above, lit from above: only a normal facing the camera catches the light. The lit material
             // culls back faces, so the strip must also wind its corners towards the camera to be drawn at all.
-            var target = new RenderTexture(32, 32, 24);
-            var eye = new SceneObject("eye");
-            Camera camera = eye.AddComponent<Camera>();
-            camera.TargetTexture = target;
-            camera.ClearFlags = CameraClearFlags.SolidColour;
-            camera.BackgroundColor = Rgba(0, 0, 0);
-            camera.Orthographic = true;
-            camera.OrthographicSize = 2f;
-            eye.Transform.Position = new Vector3(0f, 5f, 0f);
-            eye.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+            var (camera, target) = CameraOnTarget(32, 32, new Vector3(0f, 5f, 0f), orthographicSize: 2f, name: "eye");
+            camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
             var sun = new SceneObject("sun");
             sun.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
             Light light = sun.AddComponent<Light>();
@@ -194,7 +157,7 @@ public sealed unsafe class ParticleTrailTests : GlTest
     [InlineData(true, false)]
     public void Split_ribbons_keep_each_parents_particles_to_themselves(bool split, bool bridged)
     {
-        RenderTexture target = View();
+        RenderTexture target = FrontView();
         // The child emits two particles for each parent particle: at it, then half a unit to its left.
         var child = new SceneObject("sparks");
         ParticleSystem sparks = Ribbon(child);

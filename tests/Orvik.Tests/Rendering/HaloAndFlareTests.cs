@@ -7,24 +7,17 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Rendering;
 
 /// <summary>Lights' halos and lens flares, set through the raw slots of lights and render settings, seen in a camera's pixels.</summary>
-public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static void SetFloat(int slot, float value) => ((delegate* unmanaged[Cdecl]<float, void>)NativeSide.Slot(12, slot))(value);
     static void SetFlare(Light light, int flare) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 99))(H(light), flare);
     static void Render(Camera camera) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 497))(H(camera));
 
-    static readonly Color Black = new(0f, 0f, 0f, 1f);
-
     /// <summary>A camera at the origin looking along +z into a 64 x 64 target, cleared to black.</summary>
     static (Camera, RenderTexture) MakeCamera()
     {
-        var target = new RenderTexture(64, 64, 24);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Black;
-        return (camera, target);
+        return CameraOnTarget();
     }
 
     static Light PointLight(Vector3 at)

@@ -9,7 +9,7 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Rendering;
 
 /// <summary>Ambient modes, the ambient probe and the pixel-light count, set through their slots and seen on a cube's front face.</summary>
-public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
 
@@ -22,19 +22,10 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
     static (Camera Camera, RenderTexture Target) FrontFace()
     {
         Primitives.Create(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0f, 4f);
-        var target = new RenderTexture(32, 32, 24);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Color.Black;
-        return (camera, target);
+        return CameraOnTarget(32, 32);
     }
 
-    static Color Middle(Camera camera, RenderTexture target)
-    {
-        camera.Render();
-        return PixelOf(target, 16, 16);
-    }
+    static Color Middle(Camera camera, RenderTexture target) => Drawn(camera, target, 16, 16);
 
     [DisplayFact]
     public void A_gradient_ambient_lights_a_side_face_with_the_equator_colour_and_a_written_probe_replaces_it()
@@ -145,13 +136,8 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : GlT
             spot.Kind = LightKind.Spot;
             spot.SpotAngle = 90f;
             spot.Range = 20f;
-            var target = new RenderTexture(32, 32, 24);
-            var eye = new SceneObject("camera");
-            eye.Transform.Position = new Vector3(0f, 8f, 0f);
-            eye.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-            var camera = eye.AddComponent<Camera>();
-            camera.TargetTexture = target;
-            camera.ClearFlags = CameraClearFlags.SolidColour;
+            var (camera, target) = CameraOnTarget(32, 32, new Vector3(0f, 8f, 0f));
+            camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
             camera.Render();
             float left = PixelOf(target, 12, 16).r, right = PixelOf(target, 20, 16).r;
             Assert.True(left > 0.2f && System.Math.Abs(left - right) < 0.05f, $"{left} {right}");

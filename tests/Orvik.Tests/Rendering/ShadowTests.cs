@@ -10,7 +10,7 @@ namespace Orvik.Tests.Rendering;
 /// A cube on the ground under a slanted light, seen from above; the light's and the quality settings' shadow
 /// values are set through their slots and the shadow is read back from the pixels.
 /// </summary>
-public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class ShadowTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
@@ -29,14 +29,8 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : GlTest(output
         SceneObject ground = Primitives.Create(PrimitiveShape.Plane);
         ground.Transform.LocalScale = new Vector3(2f, 1f, 2f);
         Primitives.Create(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0.5f, 0f);
-        var target = new RenderTexture(64, 64, 24);
-        var holder = new SceneObject("camera");
-        holder.Transform.Position = new Vector3(0f, 8f, 0f);
-        holder.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-        var camera = holder.AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Color.Black;
+        var (camera, target) = CameraOnTarget(64, 64, new Vector3(0f, 8f, 0f));
+        camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         camera.FieldOfView = 40f;
         return (camera, target);
     }

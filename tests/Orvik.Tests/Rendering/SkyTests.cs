@@ -8,19 +8,15 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Rendering;
 
 /// <summary>Sky boxes of the render settings and of a camera's own sky component, and light-probe volumes, through their slots.</summary>
-public sealed unsafe class SkyTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class SkyTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
     static (Camera Camera, RenderTexture Target) SkyCamera(float pitch)
     {
-        var target = new RenderTexture(32, 32, 24);
-        var holder = new SceneObject("camera");
-        holder.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
-        var camera = holder.AddComponent<Camera>();
-        camera.TargetTexture = target;
+        var (camera, target) = CameraOnTarget(32, 32);
+        camera.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
         camera.ClearFlags = CameraClearFlags.Sky;
-        camera.BackgroundColor = Color.Black;
         return (camera, target);
     }
 

@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Rendering;
 
 /// <summary>Debug lines drawn through the log slot show on a camera, hidden or not by nearer things, for their time.</summary>
-public sealed unsafe class WorldLineTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class WorldLineTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int Vector(float x, float y, float z) => Bindings.StructStore<Vector3>.Store(new Vector3(x, y, z));
 
@@ -22,12 +22,7 @@ public sealed unsafe class WorldLineTests(ITestOutputHelper output) : GlTest(out
     {
         NativeSide.OpenBridge();
         var target = new RenderTexture(64, 64, 24, PixelFormat.R8G8B8A8_UNorm);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.TargetTexture = target;
-        camera.ClearFlags = CameraClearFlags.SolidColour;
-        camera.BackgroundColor = Rgba(0, 0, 0);
-        camera.Orthographic = true;
-        camera.OrthographicSize = 5f;
+        Camera camera = CameraOn(target, orthographicSize: 5f);
         // A wall in front of the lines over the view's left half.
         SceneObject wall = Primitives.Create(PrimitiveShape.Cube);
         wall.Transform.Position = new Vector3(-2.5f, 0f, 3f);

@@ -7,16 +7,10 @@ namespace KilnEngine;
 
 public sealed partial class UdpManager
 {
-    const int ReceiveBufferSize = 1 << 20;
-
-    // How long a blocked receive waits before it looks whether the manager still runs.
-    const int ReceivePollMilliseconds = 250;
-
     // A manual receive reads at most this many datagrams, so a flood cannot keep the caller forever.
     const int ManualReceiveBatch = 4096;
 
-    Socket? socket4;
-    Socket? socket6;
+    readonly UdpSockets sockets = new();
     Thread? logicThread;
     Thread? receive4;
     Thread? receive6;
@@ -28,7 +22,7 @@ public sealed partial class UdpManager
     /// <summary>True when started in manual mode: no threads, the caller receives and updates.</summary>
     public bool ManualMode { get; private set; }
 
-    public int LocalPort { get; private set; }
+    public int LocalPort => sockets.LocalPort;
 
     /// <summary>The address the socket was bound to.</summary>
     internal IPAddress? BoundAddress { get; private set; }
@@ -63,22 +57,10 @@ public sealed partial class UdpManager
                 return false;
             try
             {
-                if (IPv6Mode == UdpIPv6Mode.DualMode)
-                {
-                    socket6 = Bind(AddressFamily.InterNetworkV6, addressIPv6, port, dual: true);
-                    LocalPort = ((IPEndPoint)socket6.LocalEndPoint!).Port;
-                }
-                else
-                {
-                    socket4 = Bind(AddressFamily.InterNetwork, addressIPv4, port, dual: false);
-                    LocalPort = ((IPEndPoint)socket4.LocalEndPoint!).Port;
-                    if (IPv6Mode == UdpIPv6Mode.SeparateSocket && Socket.OSSupportsIPv6)
-                        socket6 = Bind(AddressFamily.InterNetworkV6, addressIPv6, LocalPort, dual: false);
-                }
+                sockets.Open(IPv6Mode, addressIPv4, addressIPv6, port, ReuseAddress);
             }
             catch (SocketException)
             {
-                CloseSockets();
                 return false;
             }
             BoundAddress = IPv6Mode == UdpIPv6Mode.DualMode ? addressIPv6 : addressIPv4;
@@ -89,40 +71,13 @@ public sealed partial class UdpManager
 
         if (!manual)
         {
-            if (socket4 is not null)
-                receive4 = StartThread(() => ReceiveLoop(socket4), "UDP receive (IPv4)");
-            if (socket6 is not null)
-                receive6 = StartThread(() => ReceiveLoop(socket6), "UDP receive (IPv6)");
+            if (sockets.V4 is { } v4)
+                receive4 = StartThread(() => ReceiveLoop(v4), "UDP receive (IPv4)");
+            if (sockets.V6 is { } v6)
+                receive6 = StartThread(() => ReceiveLoop(v6), "UDP receive (IPv6)");
             logicThread = StartThread(LogicLoop, "UDP logic");
         }
         return true;
-    }
-
-    Socket Bind(AddressFamily family, IPAddress address, int port, bool dual)
-    {
-        var socket = new Socket(family, SocketType.Dgram, ProtocolType.Udp);
-        try
-        {
-            if (dual)
-                socket.DualMode = true;
-            else if (family == AddressFamily.InterNetworkV6)
-                socket.SetSocketOption(SocketOptionLevel.IPv6, SocketOptionName.IPv6Only, true);
-            socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, ReuseAddress);
-            socket.ReceiveBufferSize = ReceiveBufferSize;
-            socket.SendBufferSize = ReceiveBufferSize;
-            socket.ReceiveTimeout = ReceivePollMilliseconds;
-            if (family == AddressFamily.InterNetwork)
-                socket.EnableBroadcast = true;
-            if (address.AddressFamily != family)
-                address = family == AddressFamily.InterNetwork ? IPAddress.Any : IPAddress.IPv6Any;
-            socket.Bind(new IPEndPoint(address, port));
-            return socket;
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
     }
 
     static Thread StartThread(ThreadStart body, string name)
@@ -153,9 +108,9 @@ public sealed partial class UdpManager
                 FinishDisconnect(peer);
             requests.Clear();
             ClearTimeRequests();
-            ClearDelayed();
+            simulation.Clear();
             running = false;
-            CloseSockets();
+            sockets.Close();
             threads = [logicThread, receive4, receive6];
             logicThread = receive4 = receive6 = null;
         }
@@ -166,14 +121,6 @@ public sealed partial class UdpManager
                 thread.Join();
         }
         DeliverUnsynced();
-    }
-
-    void CloseSockets()
-    {
-        socket4?.Dispose();
-        socket6?.Dispose();
-        socket4 = socket6 = null;
-        LocalPort = 0;
     }
 
     /// <summary>Wakes the logic thread for a step now.</summary>
@@ -228,8 +175,8 @@ public sealed partial class UdpManager
             return;
         if (!ManualMode)
             throw new InvalidOperationException("the UDP manager was not started in manual mode");
-        ManualReceiveFrom(socket4);
-        ManualReceiveFrom(socket6);
+        ManualReceiveFrom(sockets.V4);
+        ManualReceiveFrom(sockets.V6);
         DeliverUnsynced();
     }
 
@@ -289,7 +236,7 @@ public sealed partial class UdpManager
         {
             if (!running)
                 return;
-            SendDelayed(now);
+            simulation.SendDue(now);
             for (var i = peers.Count - 1; i >= 0; i--)
             {
                 if (i < peers.Count)

@@ -16,14 +16,15 @@ public sealed partial class UdpManager
     /// </summary>
     internal void SendRaw(ReadOnlySpan<byte> packet, SocketAddress to, UdpPeer? peer)
     {
-        if (Simulating && Simulate(packet, to, peer))
-            return;
-        SendToSocket(packet, to, peer);
+        if (simulation.IsOn)
+            simulation.Send(packet, to, peer);
+        else
+            SendToSocket(packet, to, peer);
     }
 
-    bool SendToSocket(ReadOnlySpan<byte> packet, SocketAddress to, UdpPeer? peer)
+    internal bool SendToSocket(ReadOnlySpan<byte> packet, SocketAddress to, UdpPeer? peer)
     {
-        var socket = to.Family == AddressFamily.InterNetworkV6 ? socket6 ?? socket4 : socket4 ?? socket6;
+        var socket = sockets.For(to.Family);
         if (socket is null)
             return false;
         var datagram = packet;
@@ -136,9 +137,10 @@ public sealed partial class UdpManager
             if (!running)
                 return false;
             var address = AddressFor(to);
-            if (Simulating && Simulate(packet, address, null))
-                return true;
-            return SendToSocket(packet, address, null);
+            if (!simulation.IsOn)
+                return SendToSocket(packet, address, null);
+            simulation.Send(packet, address, null);
+            return true;
         }
     }
 }

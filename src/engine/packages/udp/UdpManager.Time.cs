@@ -84,7 +84,7 @@ public sealed partial class UdpManager
         request.SentAt = now;
         request.Attempts++;
         // Straight to the socket: a time server knows nothing of the packet layer.
-        var socket = request.Address.Family == AddressFamily.InterNetworkV6 ? socket6 ?? socket4 : socket4 ?? socket6;
+        var socket = sockets.For(request.Address.Family);
         try
         {
             socket?.SendTo(request.Packet.Bytes, SocketFlags.None, request.Address);

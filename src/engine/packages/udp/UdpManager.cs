@@ -42,6 +42,7 @@ public sealed partial class UdpManager
         this.listener = listener ?? throw new ArgumentNullException(nameof(listener));
         this.packetLayer = packetLayer;
         NatPunchModule = new UdpNatPunchModule(this);
+        simulation = new UdpLinkSimulation(this);
     }
 
     public IUdpEventListener Listener => listener;

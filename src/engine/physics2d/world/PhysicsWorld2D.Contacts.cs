@@ -30,7 +30,7 @@ sealed partial class PhysicsWorld2D
 
     internal readonly List<Pair> pairs = [];
     internal readonly List<Point> points = [];
-    readonly Dictionary<long, int> pairIndex = [];
+    internal readonly Dictionary<long, int> pairIndex = [];
 
     // The touching contacts of the last step and the pair each belongs to. Both are read from the simulation
     // only when a query or a collision notice asks, and before shapes that the step touched are taken away.

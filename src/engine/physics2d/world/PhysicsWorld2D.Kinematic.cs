@@ -60,7 +60,7 @@ sealed partial class PhysicsWorld2D
             if (!ShapeProxies.Overlap(ShapeProxies.Of(mine.Shape, sensingChild), xfA, ShapeProxies.Of(other.Shape, child), xfB))
                 continue;
             sensed.Add((mine, sensingChild, other, child));
-            ref Touch t = ref TouchOf(ca, cb);
+            ref PhysicsNotices2D.Touch t = ref Notices.TouchOf(ca, cb);
             if (t.sensedStep != senseStep)
             {
                 if (t.sensedStep != senseStep - 1)

@@ -6,7 +6,7 @@ namespace KilnEngine;
 
 sealed partial class PhysicsWorld2D
 {
-    bool inStep;
+    internal bool inStep;
     // The step just taken ran in more than one part.
     bool subStepped;
     SolverIterations iterations;
@@ -73,7 +73,7 @@ sealed partial class PhysicsWorld2D
             SenseKinematicContacts();
             LastStep = seconds;
             ForgetContacts();
-            DeliverNotices();
+            Notices.Deliver(senseStep, subStepped);
         }
         finally
         {

@@ -17,15 +17,15 @@ sealed partial class PhysicsWorld2D
 
     /// <summary>
     /// The contacts of the last step of one collider (or of every collider of a body), optionally only those with
-    /// <paramref name="only"/>, that pass the filter: points into <see cref="contactResults"/>, colliders into <see cref="found"/>.
+    /// <paramref name="only"/>, that pass the filter: points into <see cref="contactResults"/>, colliders into <see cref="PhysicsQueries2D.found"/>.
     /// </summary>
     internal void TouchQuery(Collider2D? collider, RigidBody2D? body, Collider2D? only, in ContactFilter2D filter)
     {
         Flush();
         EnsurePoints();
         contactResults.Clear();
-        found.Clear();
-        stamp++;
+        Queries.found.Clear();
+        Queries.stamp++;
         foreach (Pair pair in pairs)
         {
             if (pair.a is null)
@@ -60,10 +60,10 @@ sealed partial class PhysicsWorld2D
                 contactResults.Add(point);
                 kept = true;
             }
-            if (kept && other.queryStamp != stamp)
+            if (kept && other.queryStamp != Queries.stamp)
             {
-                other.queryStamp = stamp;
-                found.Add(other);
+                other.queryStamp = Queries.stamp;
+                Queries.found.Add(other);
             }
         }
     }
@@ -71,19 +71,19 @@ sealed partial class PhysicsWorld2D
     /// <summary>The separation of two colliders, each where it stands or at the pose given; negative while they overlap.</summary>
     internal ColliderDistance2D Distance(Collider2D a, Vector2? positionA, float angleA, Collider2D b, Vector2? positionB, float angleB)
     {
-        BeginQuery();
-        shape.Collider(a, positionA, angleA);
+        Queries.BeginQuery();
+        Queries.shape.Collider(a, positionA, angleA);
         second.Collider(b, positionB, angleB);
-        return Distance(shape, second);
+        return Distance(Queries.shape, second);
     }
 
     /// <summary>The separation of every collider of a body (where it stands or at a pose) from a collider.</summary>
     internal ColliderDistance2D Distance(RigidBody2D body, Vector2? position, float angle, Collider2D b, Vector2? positionB, float angleB)
     {
-        BeginQuery();
-        shape.Body(body, colliders, position, angle);
+        Queries.BeginQuery();
+        Queries.shape.Body(body, colliders, position, angle);
         second.Collider(b, positionB, angleB);
-        return Distance(shape, second);
+        return Distance(Queries.shape, second);
     }
 
     static ColliderDistance2D Distance(QueryShape a, QueryShape b)

@@ -23,17 +23,23 @@ sealed partial class PhysicsWorld2D
     readonly ShapeSink sink = new();
     readonly CollisionFilterDelegate filter;
 
+    /// <summary>Overlaps, rays and casts against this world's colliders.</summary>
+    internal readonly PhysicsQueries2D Queries;
+
+    /// <summary>The pairs of colliders that touch, and the enter, stay and exit notices of each step.</summary>
+    internal readonly PhysicsNotices2D Notices;
+
     PhysicsWorld2D(int handle)
     {
         Handle = handle;
         world = new World(Convert2D.A(Physics2D.Gravity));
         filter = ShouldCollide;
         world.ContactManager.ContactFilter = filter;
-        world.ContactManager.BeginContact = OnBeginContact;
-        world.ContactManager.EndContact = OnEndContact;
+        Notices = new PhysicsNotices2D(this);
+        world.ContactManager.BeginContact = Notices.OnBeginContact;
+        world.ContactManager.EndContact = Notices.OnEndContact;
         preSolve = OnPreSolve;
-        queryFixture = OnQueryFixture;
-        rayFixture = OnRayFixture;
+        Queries = new PhysicsQueries2D(this);
     }
 
     internal static PhysicsWorld2D Default
@@ -152,7 +158,7 @@ sealed partial class PhysicsWorld2D
         Body b = rigidBody.body!;
         rigidBody.body = null;
         rigidBody.world = null;
-        shapesVersion++;
+        Notices.shapesVersion++;
         foreach (Collider2D c in colliders)
         {
             if (c.attachedBody == rigidBody)
@@ -182,7 +188,7 @@ sealed partial class PhysicsWorld2D
             return;
         KeepContacts();
         DropPairsOf(collider);
-        leaving = collider;
+        Notices.leaving = collider;
         try
         {
             RemoveFixtures(collider);
@@ -194,7 +200,7 @@ sealed partial class PhysicsWorld2D
         }
         finally
         {
-            leaving = null;
+            Notices.leaving = null;
         }
         colliders.Remove(collider);
         dirty.Remove(collider);
@@ -270,7 +276,7 @@ sealed partial class PhysicsWorld2D
 
     void Rebuild(Collider2D collider)
     {
-        shapesVersion++;
+        Notices.shapesVersion++;
         RemoveFixtures(collider);
         RigidBody2D? previous = collider.attachedBody;
         RigidBody2D? rigidBody = collider.FindBody();

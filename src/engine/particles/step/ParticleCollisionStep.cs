@@ -1,30 +1,36 @@
 using System;
-using System.Collections.Generic;
 
 namespace KilnEngine;
 
-public partial class ParticleSystem
+/// <summary>
+/// The collision module: particles meet the planes (each a transform's up side) or the 3D or 2D world, and bounce,
+/// slow, lose life or die. World hits are ray casts, which push the bodies struck and tell their objects.
+/// </summary>
+internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleStepModule(system)
 {
-    /// <summary>Planes (each a transform's up side) or the 3D or 2D world stop particles: they bounce, slow, lose life or die.</summary>
-    void Collide(ParticleBuffer b, float dt, in Matrix4 toWorld, in Matrix4 fromWorld)
+    public override bool IsOn => system.collisionEnabled && (system.collisionCollisionType == ParticleCollisionKind.World || system.collisionPlanes.Count > 0);
+
+    public override void Run(ParticleStepFrame step)
     {
-        bool world = collisionCollisionType == ParticleCollisionKind.World;
-        if (!world && collisionPlanes.Count == 0)
-            return;
-        float scale = float.IsFinite(collisionRadiusScale) ? Math.Max(0f, collisionRadiusScale) : 1f;
+        ParticleSystem s = system;
+        ParticleBuffer b = step.Particles;
+        float dt = step.Dt;
+        Matrix4 toWorld = step.ToWorld, fromWorld = step.FromWorld;
+        bool world = s.collisionCollisionType == ParticleCollisionKind.World;
+        float scale = float.IsFinite(s.collisionRadiusScale) ? Math.Max(0f, s.collisionRadiusScale) : 1f;
         // World hits are ray casts: a step makes at most as many as the quality allows, taking the particles in turn.
         // Medium and low quality share out the quality settings' ray-cast budget; low takes half of it.
-        int budget = collisionQuality switch
+        int budget = s.collisionQuality switch
         {
             ParticleCollisionQuality.Low => Math.Max(1, QualitySettings.ParticleRaycastBudget / 2),
             ParticleCollisionQuality.Medium => Math.Max(1, QualitySettings.ParticleRaycastBudget),
             _ => 20_000,
         };
         int stride = world ? Math.Max(1, (b.Count + budget - 1) / budget) : 1;
-        collisionTurn++;
+        turn++;
         for (int i = b.Count - 1; i >= 0; i--)
         {
-            if (stride > 1 && (i + collisionTurn) % stride != 0)
+            if (stride > 1 && (i + turn) % stride != 0)
                 continue;
             float radius = 0.5f * b.sizeX[i] * scale;
             Vector3 p = new(b.px[i], b.py[i], b.pz[i]);
@@ -36,7 +42,7 @@ public partial class ParticleSystem
             {
                 Vector3 motion = new Vector3(v.x + b.avx[i], v.y + b.avy[i], v.z + b.avz[i]) * dt;
                 Vector3 start = toWorld.MultiplyPoint3x4(p - motion), end = toWorld.MultiplyPoint3x4(p);
-                hit = collisionCollisionMode == ParticleCollisionMode.Collision2D ? Hit2D(start, end, radius, out point, out normal) : Hit3D(start, end, radius, out point, out normal);
+                hit = s.collisionCollisionMode == ParticleCollisionMode.Collision2D ? Hit2D(start, end, radius, out point, out normal) : Hit3D(start, end, radius, out point, out normal);
                 if (hit)
                 {
                     point = fromWorld.MultiplyPoint3x4(point);
@@ -45,9 +51,9 @@ public partial class ParticleSystem
             }
             else
             {
-                for (int k = 0; k < collisionPlanes.Count; k++)
+                for (int k = 0; k < s.collisionPlanes.Count; k++)
                 {
-                    if (collisionPlanes[k] is not { IsAlive: true } plane)
+                    if (s.collisionPlanes[k] is not { IsAlive: true } plane)
                         continue;
                     Vector3 n = fromWorld.MultiplyVector(plane.Up).Normalized;
                     Vector3 on = fromWorld.MultiplyPoint3x4(plane.Position);
@@ -68,35 +74,33 @@ public partial class ParticleSystem
             float into = Vector3.Dot(v, normal);
             Vector3 before = v;
             if (into < 0f)
-                v -= normal * ((1f + Math.Max(0f, collisionBounce.Evaluate(a, ParticleRandom.Of(seed, 120)))) * into);
-            v *= 1f - Math.Clamp(collisionDampen.Evaluate(a, ParticleRandom.Of(seed, 121)), 0f, 1f);
+                v -= normal * ((1f + Math.Max(0f, s.collisionBounce.Evaluate(a, ParticleRandom.Of(seed, 120)))) * into);
+            v *= 1f - Math.Clamp(s.collisionDampen.Evaluate(a, ParticleRandom.Of(seed, 121)), 0f, 1f);
             b.px[i] = point.x + normal.x * 0.0001f;
             b.py[i] = point.y + normal.y * 0.0001f;
             b.pz[i] = point.z + normal.z * 0.0001f;
             b.vx[i] = v.x; b.vy[i] = v.y; b.vz[i] = v.z;
             b.state[i] |= 1;
-            b.life[i] -= b.startLife[i] * Math.Clamp(collisionLifetimeLoss.Evaluate(a, ParticleRandom.Of(seed, 122)), 0f, 1f);
-            CollisionCount++;
+            b.life[i] -= b.startLife[i] * Math.Clamp(s.collisionLifetimeLoss.Evaluate(a, ParticleRandom.Of(seed, 122)), 0f, 1f);
+            s.CollisionCount++;
             if (lastHitCollider is { IsAlive: true } struck)
                 Strike(struck, toWorld.MultiplyVector(before), into, b.sizeX[i], toWorld.MultiplyPoint3x4(point));
-            OnCollision(i);
+            s.OnCollision(i);
             float speed = v.Magnitude;
-            if (b.life[i] <= 0f || speed < collisionMinimumKillSpeed || speed > collisionMaximumKillSpeed)
+            if (b.life[i] <= 0f || speed < s.collisionMinimumKillSpeed || speed > s.collisionMaximumKillSpeed)
             {
-                OnDeath(i);
-                Retire(b, i);
+                s.OnDeath(i);
+                s.Retire(b, i);
                 b.RemoveAt(i);
             }
         }
     }
 
-    int collisionTurn;
-
-    /// <summary>Collisions since the system last started: planes and world alike.</summary>
-    public int CollisionCount { get; private set; }
+    int turn;
 
     bool Hit3D(Vector3 start, Vector3 end, float radius, out Vector3 point, out Vector3 normal)
     {
+        ParticleSystem s = system;
         Vector3 path = end - start;
         float length = path.Magnitude;
         point = end;
@@ -105,9 +109,9 @@ public partial class ParticleSystem
             return false;
         Vector3 direction = path / length;
         RayHit hit;
-        if (collisionDynamicCollidersEnabled)
+        if (s.collisionDynamicCollidersEnabled)
         {
-            if (!Physics3D.RayCast(start, direction, out hit, length + radius, collisionCollidesWith.value))
+            if (!Physics3D.RayCast(start, direction, out hit, length + radius, s.collisionCollidesWith.value))
                 return false;
         }
         else if (!NearestStill3D(start, direction, length + radius, out hit))
@@ -125,8 +129,9 @@ public partial class ParticleSystem
     /// <summary>The nearest hit on a collider that no dynamic body moves: static colliders and kinematic bodies.</summary>
     bool NearestStill3D(Vector3 start, Vector3 direction, float reach, out RayHit nearest)
     {
+        ParticleSystem s = system;
         nearest = default;
-        int n = Physics3D.RayCastInto(start, direction, hits3D, reach, collisionCollidesWith.value);
+        int n = Physics3D.RayCastInto(start, direction, hits3D, reach, s.collisionCollidesWith.value);
         bool found = false;
         for (int k = 0; k < n; k++)
         {
@@ -144,33 +149,35 @@ public partial class ParticleSystem
     /// <summary>A particle's blow on what it struck: the collider force on its body, and the collision message.</summary>
     void Strike(Component struck, Vector3 velocity, float into, float size, Vector3 worldPoint)
     {
-        if (collisionColliderForce > 0f && struck is Collider { AttachedRigidBody: { } body })
+        ParticleSystem s = system;
+        if (s.collisionColliderForce > 0f && struck is Collider { AttachedRigidBody: { } body })
         {
-            float push = collisionColliderForce;
+            float push = s.collisionColliderForce;
             float speed = velocity.Magnitude;
-            if (collisionMultiplyColliderForceByCollisionAngle && speed > 0f)
+            if (s.collisionMultiplyColliderForceByCollisionAngle && speed > 0f)
                 push *= MathF.Abs(into) / speed;
-            if (collisionMultiplyColliderForceByParticleSpeed)
+            if (s.collisionMultiplyColliderForceByParticleSpeed)
                 push *= speed;
-            if (collisionMultiplyColliderForceByParticleSize)
+            if (s.collisionMultiplyColliderForceByParticleSize)
                 push *= size;
             Vector3 direction = velocity.SqrMagnitude > 0f ? velocity.Normalized : Vector3.Zero;
             body.AddForceAtPosition(direction * push, worldPoint);
         }
-        if (collisionSendCollisionMessages && struck.SceneObject is { } owner)
-            owner.SendMessage("OnParticleCollision", this, MessageOptions.DontRequireReceiver);
+        if (s.collisionSendCollisionMessages && struck.SceneObject is { } owner)
+            owner.SendMessage("OnParticleCollision", system, MessageOptions.DontRequireReceiver);
     }
 
     bool Hit2D(Vector3 start, Vector3 end, float radius, out Vector3 point, out Vector3 normal)
     {
+        ParticleSystem s = system;
         Vector2 from = new(start.x, start.y), path = new(end.x - start.x, end.y - start.y);
         float length = path.Magnitude;
         point = end;
         normal = Vector3.Up;
         if (!(length > 0f))
             return false;
-        RayHit2D hit = collisionDynamicCollidersEnabled
-            ? Physics2D.Raycast(from, path / length, length + radius, collisionCollidesWith.value)
+        RayHit2D hit = s.collisionDynamicCollidersEnabled
+            ? Physics2D.Raycast(from, path / length, length + radius, s.collisionCollidesWith.value)
             : NearestStill2D(from, path / length, length + radius);
         if (hit.colliderId == 0)
             return false;
@@ -182,7 +189,8 @@ public partial class ParticleSystem
 
     RayHit2D NearestStill2D(Vector2 from, Vector2 direction, float reach)
     {
-        int n = Physics2D.Raycast(from, direction, reach, hits2D, collisionCollidesWith.value);
+        ParticleSystem s = system;
+        int n = Physics2D.Raycast(from, direction, reach, hits2D, s.collisionCollidesWith.value);
         RayHit2D nearest = default;
         for (int k = 0; k < n; k++)
         {
@@ -192,79 +200,4 @@ public partial class ParticleSystem
         }
         return nearest;
     }
-
-    /// <summary>Particles inside, outside, entering or leaving the trigger colliders: ignored, killed or counted for the callback.</summary>
-    void Overlap(ParticleBuffer b, in Matrix4 toWorld)
-    {
-        int callbacks = 0;
-        triggerReport.Clear();
-        float scale = float.IsFinite(triggerRadiusScale) ? Math.Max(0f, triggerRadiusScale) : 1f;
-        for (int i = b.Count - 1; i >= 0; i--)
-        {
-            Vector3 p = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
-            float radius = 0.5f * b.sizeX[i] * scale;
-            bool inside = false;
-            for (int k = 0; k < triggerColliders.Count && !inside; k++)
-                inside = Inside(triggerColliders[k], p, radius);
-            bool was = (b.state[i] & 2) != 0;
-            ParticleOverlapAction action = inside ? triggerInsideAction : triggerOutsideAction;
-            if (inside && !was)
-            {
-                OnTrigger(i);
-                if (triggerEnterAction > action)
-                    action = triggerEnterAction;
-            }
-            else if (!inside && was && triggerExitAction > action)
-                action = triggerExitAction;
-            b.state[i] = (byte)(inside ? b.state[i] | 2 : b.state[i] & ~2);
-            if (action == ParticleOverlapAction.Kill)
-            {
-                OnDeath(i);
-                Retire(b, i);
-                b.RemoveAt(i);
-            }
-            else if (action == ParticleOverlapAction.Callback)
-            {
-                callbacks++;
-                if (inside && triggerColliderQueryMode != ParticleColliderQueryMode.Disabled)
-                    Report(p, radius);
-            }
-        }
-        if (callbacks > 0)
-        {
-            TriggerCallback?.Invoke(this, callbacks);
-            SceneObject?.SendMessage("OnParticleTrigger", null, MessageOptions.DontRequireReceiver);
-        }
-    }
-
-    static bool Inside(Component? collider, Vector3 p, float radius) => collider switch
-    {
-        Collider { IsAlive: true, SceneObject: not null } c => (c.ClosestPoint(p) - p).Magnitude <= radius + 1e-4f,
-        Collider2D { IsAlive: true, SceneObject: not null } c2 => c2.OverlapPoint(new Vector2(p.x, p.y)),
-        _ => false,
-    };
-
-    readonly List<Component> triggerReport = [];
-
-    /// <summary>
-    /// The trigger colliders that particles calling back were inside in the last step, each once: the first one
-    /// each particle is inside, or every one, as the collider query mode says; none while it is disabled.
-    /// </summary>
-    public IReadOnlyList<Component> TriggerReport => triggerReport;
-
-    void Report(Vector3 p, float radius)
-    {
-        for (int k = 0; k < triggerColliders.Count; k++)
-        {
-            if (triggerColliders[k] is not { } c || !Inside(c, p, radius))
-                continue;
-            if (!triggerReport.Contains(c))
-                triggerReport.Add(c);
-            if (triggerColliderQueryMode == ParticleColliderQueryMode.One)
-                return;
-        }
-    }
-
-    /// <summary>Raised in a step in which trigger colliders called back, with the number of particles that did.</summary>
-    public event Action<ParticleSystem, int>? TriggerCallback;
 }

@@ -8,7 +8,11 @@ using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace KilnEngine;
 
-sealed partial class PhysicsWorld2D
+/// <summary>
+/// The queries of one 2D world: overlaps, rays and casts of a query shape against its colliders. The results of the
+/// query in progress stay here until the next, and are handed back first, into the caller's array or list, or new.
+/// </summary>
+sealed class PhysicsQueries2D
 {
     sealed class HitOrder : IComparer<RayHit2D>
     {
@@ -31,8 +35,16 @@ sealed partial class PhysicsWorld2D
     readonly List<Fixture> candidates = [];
     readonly QueryReportFixtureDelegate queryFixture;
     readonly RayCastReportFixtureDelegate rayFixture;
+    readonly PhysicsWorld2D owner;
+
+    internal PhysicsQueries2D(PhysicsWorld2D owner)
+    {
+        this.owner = owner;
+        queryFixture = OnQueryFixture;
+        rayFixture = OnRayFixture;
+    }
     TOIInput toi = new();
-    int stamp;
+    internal int stamp;
     ContactFilter2D rayFilter;
     Vector2 rayStart, rayDirection;
     float rayLength;
@@ -40,10 +52,10 @@ sealed partial class PhysicsWorld2D
     /// <summary>Before a query: changed colliders made, and moved transforms taken in when the setting asks.</summary>
     internal void BeginQuery()
     {
-        if (Physics2D.AutoSyncTransforms && !inStep)
-            SyncTransforms();
+        if (Physics2D.AutoSyncTransforms && !owner.inStep)
+            owner.SyncTransforms();
         else
-            Flush();
+            owner.Flush();
     }
 
     bool OnQueryFixture(Fixture fixture)
@@ -64,7 +76,7 @@ sealed partial class PhysicsWorld2D
         candidates.Clear();
         stamp++;
         AABB bounds = shape.Bounds();
-        world.QueryAABB(queryFixture, ref bounds);
+        owner.world.QueryAABB(queryFixture, ref bounds);
         foreach (Fixture f in candidates)
         {
             if (f.Tag is not Collider2D collider || collider.queryStamp == stamp || !Counts(collider, filter))
@@ -100,11 +112,11 @@ sealed partial class PhysicsWorld2D
         return false;
     }
 
-    /// <summary>How far an unlimited cast from <paramref name="from"/> must reach to pass every collider of the world.</summary>
+    /// <summary>How far an unlimited cast from <paramref name="from"/> must reach to pass every collider of the owner.world.</summary>
     float Reach(Vector2 from)
     {
         float reach = 0f;
-        foreach (Body b in world.BodyList)
+        foreach (Body b in owner.world.BodyList)
         {
             foreach (Fixture f in b.FixtureList)
             {
@@ -147,7 +159,7 @@ sealed partial class PhysicsWorld2D
         {
             candidates.Clear();
             var box = new AABB(Convert2D.A(origin), 1e-4f, 1e-4f);
-            world.QueryAABB(queryFixture, ref box);
+            owner.world.QueryAABB(queryFixture, ref box);
             AVector2 p = Convert2D.A(origin);
             foreach (Fixture f in candidates)
             {
@@ -159,7 +171,7 @@ sealed partial class PhysicsWorld2D
             candidates.Clear();
         }
         if (length > 0f && dir != default)
-            world.RayCast(rayFixture, Convert2D.A(origin), Convert2D.A(origin + dir * length));
+            owner.world.RayCast(rayFixture, Convert2D.A(origin), Convert2D.A(origin + dir * length));
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hits).Sort(byDistance);
     }
 
@@ -213,7 +225,7 @@ sealed partial class PhysicsWorld2D
         AABB end = shape.Bounds(delta);
         bounds.Combine(ref end);
         candidates.Clear();
-        world.QueryAABB(queryFixture, ref bounds);
+        owner.world.QueryAABB(queryFixture, ref bounds);
         foreach (Fixture f in candidates)
         {
             if (f.Tag is not Collider2D c || !Counts(c, filter))
@@ -307,7 +319,7 @@ sealed partial class PhysicsWorld2D
             Ray(new Vector2(ray.origin.x, ray.origin.y), new Vector2(dir.x, dir.y), float.IsPositiveInfinity(distance) ? distance : distance * flatLength, flat);
             return;
         }
-        foreach (Collider2D c in colliders)
+        foreach (Collider2D c in owner.Colliders)
         {
             if (!Counts(c, filter))
                 continue;
@@ -334,5 +346,43 @@ sealed partial class PhysicsWorld2D
             }
         }
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hits).Sort(byDistance);
+    }
+
+    // The three ways a query hands back its results: the first, into the caller's array or list, or a new array.
+
+    internal RayHit2D FirstHit() => hits.Count > 0 ? hits[0] : default;
+
+    /// <summary>As many hits as the array holds, nearest first; the count written.</summary>
+    internal int HitsInto(RayHit2D[]? results) => CopyInto(hits, results);
+
+    /// <summary>Replaces the list's content with every hit; their number.</summary>
+    internal int HitsInto(List<RayHit2D>? results) => CopyInto(hits, results);
+
+    internal RayHit2D[] HitsArray() => [.. hits];
+
+    internal Collider2D? FirstFound() => found.Count > 0 ? found[0] : null;
+
+    internal int FoundInto(Collider2D[]? results) => CopyInto(found, results);
+
+    internal int FoundInto(List<Collider2D>? results) => CopyInto(found, results);
+
+    internal Collider2D[] FoundArray() => [.. found];
+
+    /// <summary>As many results as the array holds, in order; the count written.</summary>
+    internal static int CopyInto<T>(List<T> from, T[]? results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        int n = Math.Min(results.Length, from.Count);
+        from.CopyTo(0, results, 0, n);
+        return n;
+    }
+
+    /// <summary>Replaces the list's content with every result; their number.</summary>
+    internal static int CopyInto<T>(List<T> from, List<T>? results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        results.AddRange(from);
+        return from.Count;
     }
 }

@@ -5,13 +5,15 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace KilnEngine;
 
-// Enter, stay and exit. The simulation says when a contact starts and stops touching; the pairs of colliders
-// that touch are kept from step to step and change only then, so a step in which nothing starts or stops costs
-// one look at each pair, and stay notices go out only for pairs that one side listens to.
-sealed partial class PhysicsWorld2D
+/// <summary>
+/// Enter, stay and exit. The simulation says when a contact starts and stops touching; the pairs of colliders
+/// that touch are kept from step to step and change only then, so a step in which nothing starts or stops costs
+/// one look at each pair, and stay notices go out only for pairs that one side listens to.
+/// </summary>
+sealed class PhysicsNotices2D
 {
     /// <summary>Two colliders with at least one touching contact, or that touched when the last notices went out.</summary>
-    struct Touch
+    internal struct Touch
     {
         public Collider2D a, b;
         public long key;
@@ -47,11 +49,14 @@ sealed partial class PhysicsWorld2D
     readonly List<Component> receivers = [];
     readonly Collision2D sharedCollision = new();
     // Set while a collider leaves the world, so that the ends of its contacts break its pairs.
-    Collider2D? leaving;
+    internal Collider2D? leaving;
     // Counts rebuilt shapes: a collider may have moved to another body, whose object may listen.
-    int shapesVersion;
+    internal int shapesVersion;
+    readonly PhysicsWorld2D owner;
 
-    bool OnBeginContact(Contact contact)
+    internal PhysicsNotices2D(PhysicsWorld2D owner) => this.owner = owner;
+
+    internal bool OnBeginContact(Contact contact)
     {
         if (contact.FixtureA.Tag is Collider2D ca && contact.FixtureB.Tag is Collider2D cb)
         {
@@ -64,10 +69,10 @@ sealed partial class PhysicsWorld2D
         return true;
     }
 
-    void OnEndContact(Contact contact)
+    internal void OnEndContact(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D ca || contact.FixtureB.Tag is not Collider2D cb
-            || !touchIndex.TryGetValue(PairKey(ca, cb), out int index))
+            || !touchIndex.TryGetValue(PhysicsWorld2D.PairKey(ca, cb), out int index))
             return;
         ref Touch touch = ref CollectionsMarshal.AsSpan(touches)[index];
         touch.contacts--;
@@ -79,9 +84,9 @@ sealed partial class PhysicsWorld2D
         }
     }
 
-    ref Touch TouchOf(Collider2D ca, Collider2D cb)
+    internal ref Touch TouchOf(Collider2D ca, Collider2D cb)
     {
-        long key = PairKey(ca, cb);
+        long key = PhysicsWorld2D.PairKey(ca, cb);
         if (!touchIndex.TryGetValue(key, out int index))
         {
             index = touches.Count;
@@ -92,8 +97,8 @@ sealed partial class PhysicsWorld2D
         return ref CollectionsMarshal.AsSpan(touches)[index];
     }
 
-    /// <summary>Works out the notices of the step just taken, forgets the pairs that ended, then hands the notices out.</summary>
-    void DeliverNotices()
+    /// <summary>Works out the notices of the step just taken (<paramref name="senseStep"/> is its number for kinematic sensing), forgets the pairs that ended, then hands the notices out.</summary>
+    internal void Deliver(int senseStep, bool subStepped)
     {
         notices.Clear();
         ended.Clear();
@@ -260,8 +265,8 @@ sealed partial class PhysicsWorld2D
         int index = -1;
         if (notice.kind != NoticeKind.Exit)
         {
-            EnsurePoints();
-            if (!pairIndex.TryGetValue(PairKey(notice.a, notice.b), out index))
+            owner.EnsurePoints();
+            if (!owner.pairIndex.TryGetValue(PhysicsWorld2D.PairKey(notice.a, notice.b), out index))
                 index = -1;
         }
         if (index < 0)
@@ -271,13 +276,13 @@ sealed partial class PhysicsWorld2D
             collision.RelativeVelocity = relative;
             return collision;
         }
-        Pair pair = pairs[index];
+        PhysicsWorld2D.Pair pair = owner.pairs[index];
         collision.Enabled = pair.enabled;
         Span<ContactPoint2D> contacts = collision.PrepareContacts(pair.pointCount);
         // Seen from the receiver: the normal pushes it away from the incoming collider.
         bool receiverIsA = receiver == pair.a;
         for (int i = 0; i < pair.pointCount; i++)
-            contacts[i] = MakePoint(pair, points[pair.firstPoint + i], receiverIsA, incoming, receiver);
+            contacts[i] = PhysicsWorld2D.MakePoint(pair, owner.points[pair.firstPoint + i], receiverIsA, incoming, receiver);
         collision.RelativeVelocity = pair.pointCount > 0 ? contacts[0].relativeVelocity : relative;
         return collision;
     }

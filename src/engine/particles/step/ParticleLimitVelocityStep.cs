@@ -1,0 +1,59 @@
+using System;
+
+namespace KilnEngine;
+
+/// <summary>The limit velocity over lifetime module: speeds above the limit are damped towards it, and drag slows every particle.</summary>
+internal sealed class ParticleLimitVelocityStep(ParticleSystem system) : ParticleStepModule(system)
+{
+    public override bool IsOn => system.limitEnabled;
+
+    public override void Run(ParticleStepFrame step)
+    {
+        ParticleSystem s = system;
+        ParticleBuffer b = step.Particles;
+        int n = b.Count;
+        float dt = step.Dt;
+        float dampen = Math.Clamp(float.IsFinite(s.limitDampen) ? s.limitDampen : 0f, 0f, 1f);
+        bool drag = s.limitDrag.Multiplier != 0f || !s.limitDrag.IsConstant;
+        for (int i = 0; i < n; i++)
+        {
+            float a = b.age[i];
+            uint seed = b.seed[i];
+            float x = b.vx[i], y = b.vy[i], z = b.vz[i];
+            if (s.limitSeparateAxes)
+            {
+                x = Limit(x, s.limitLimit.Evaluate(a, ParticleRandom.Of(seed, 50)), dampen);
+                y = Limit(y, s.limitLimitY.Evaluate(a, ParticleRandom.Of(seed, 51)), dampen);
+                z = Limit(z, s.limitLimitZ.Evaluate(a, ParticleRandom.Of(seed, 52)), dampen);
+            }
+            else
+            {
+                float speed = MathF.Sqrt(x * x + y * y + z * z);
+                float most = Math.Max(0f, s.limitLimit.Evaluate(a, ParticleRandom.Of(seed, 50)));
+                if (speed > most && speed > 0f)
+                {
+                    float k = 1f - dampen * (1f - most / speed);
+                    x *= k; y *= k; z *= k;
+                }
+            }
+            if (drag)
+            {
+                float d = s.limitDrag.Evaluate(a, ParticleRandom.Of(seed, 53));
+                if (s.limitMultiplyDragByParticleSize)
+                    d *= Math.Max(b.sizeX[i], Math.Max(b.sizeY[i], b.sizeZ[i]));
+                if (s.limitMultiplyDragByParticleVelocity)
+                    d *= MathF.Sqrt(x * x + y * y + z * z);
+                float k = Math.Max(0f, 1f - d * dt);
+                x *= k; y *= k; z *= k;
+            }
+            b.vx[i] = x; b.vy[i] = y; b.vz[i] = z;
+        }
+    }
+
+    static float Limit(float v, float most, float dampen)
+    {
+        most = Math.Max(0f, most);
+        float speed = MathF.Abs(v);
+        return speed > most ? v * (1f - dampen * (1f - most / speed)) : v;
+    }
+}
