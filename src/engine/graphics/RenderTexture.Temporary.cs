@@ -82,13 +82,5 @@ public partial class RenderTexture
         pool.Add((temporary, Time.FrameCount));
     }
 
-    /// <summary>Destroys every pooled temporary that is not in use.</summary>
-    public static void ReleaseUnusedTemporaries()
-    {
-        foreach ((RenderTexture t, _) in pool)
-            DestroyNow(t);
-        pool.Clear();
-    }
-
     public bool IsTemporary => isTemporary;
 }

@@ -50,8 +50,6 @@ public static class SortingLayers
         return i < 0 ? 0 : layers[i].Id;
     }
 
-    public static int IdAt(int index) => layers[index].Id;
-
     static int Find(string name)
     {
         for (int i = 0; i < layers.Count; i++)

@@ -293,13 +293,6 @@ sealed class WorldBody
         shape.Body = null;
     }
 
-    /// <summary>Rebuilds a shape's parts after its geometry, placement or scale changed.</summary>
-    internal void RebuildShape(WorldShape shape)
-    {
-        DetachParts(shape);
-        AttachParts(shape);
-    }
-
     void AttachParts(WorldShape shape)
     {
         shape.BuildParts();
