@@ -66,7 +66,7 @@ public unsafe class SliderAndScrollTests : ControlTest
         var move = new AxisEventData(Events) { MoveDir = MoveDirection.Down };
         Call(16, 136, s, H(move));
         Assert.Equal(0.35f, GetF(16, 124, s), 3);
-        Assert.True(move.Used is false);
+        Assert.False(move.Used);
     }
 
     [Fact]
