@@ -96,15 +96,10 @@ public class Scrollbar : Selectable, ICanvasElement, IBeginDragHandler, IDragHan
 
     public void SetDirection(ScrollbarOrientation newDirection, bool includeRectLayouts)
     {
-        int oldAxis = Axis;
-        bool oldReversed = Reversed;
+        var from = (Axis, Reversed);
         Direction = newDirection;
-        if (!includeRectLayouts || Transform is not RectangleTransform rect)
-            return;
-        if (Axis != oldAxis)
-            RectangleUtility.FlipLayoutAxes(rect, true, true);
-        if (Reversed != oldReversed)
-            RectangleUtility.FlipLayoutOnAxis(rect, Axis, true, true);
+        if (includeRectLayouts)
+            RectangleUtility.FlipForDirection(Transform, from, (Axis, Reversed));
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)

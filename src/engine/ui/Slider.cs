@@ -116,15 +116,10 @@ public class Slider : Selectable, ICanvasElement, IDragHandler, IInitializePoten
     /// <summary>Sets the direction; with <paramref name="includeRectLayouts"/> the slider's rectangles are flipped to match.</summary>
     public void SetDirection(SliderOrientation newDirection, bool includeRectLayouts)
     {
-        int oldAxis = Axis;
-        bool oldReversed = Reversed;
+        var from = (Axis, Reversed);
         Direction = newDirection;
-        if (!includeRectLayouts || Transform is not RectangleTransform rect)
-            return;
-        if (Axis != oldAxis)
-            RectangleUtility.FlipLayoutAxes(rect, true, true);
-        if (Reversed != oldReversed)
-            RectangleUtility.FlipLayoutOnAxis(rect, Axis, true, true);
+        if (includeRectLayouts)
+            RectangleUtility.FlipForDirection(Transform, from, (Axis, Reversed));
     }
 
     public override void OnPointerDown(PointerEventData eventData)
