@@ -27,10 +27,6 @@ public class AnimationEvent
     /// <summary>The animator that raised it, while it is being delivered.</summary>
     public Animator? Animator { get; internal set; }
 
-    public bool IsFiredByLegacy => AnimationState is not null;
-
-    public bool IsFiredByAnimator => Animator is not null;
-
     internal AnimationEvent Copy() => (AnimationEvent)MemberwiseClone();
 
     /// <summary>Calls the named method on the script components of <paramref name="owner"/>; false when none has it.</summary>

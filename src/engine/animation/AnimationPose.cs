@@ -56,10 +56,6 @@ sealed class AnimationPose
 
     AnimationAvatar? avatar;
 
-    public int TransformCount => transforms.Count;
-
-    public Transform TransformAt(int index) => transforms[index];
-
     /// <summary>The clip's binding to this pose, made once and again whenever its curves change.</summary>
     public ClipBinding Bind(AnimationClip clip)
     {

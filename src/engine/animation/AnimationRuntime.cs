@@ -27,8 +27,6 @@ public static class AnimationRuntime
 
     internal static void Remove(Animator a) => animators.Remove(a);
 
-    public static int ActiveCount => components.Count + animators.Count;
-
     /// <summary>Forgets every player, as a fresh engine starts with none.</summary>
     public static void Reset()
     {

@@ -25,8 +25,6 @@ public static class AssetLoaders
         byExtension[extension] = load;
     }
 
-    public static bool IsRegistered(string extension) => byExtension.ContainsKey(extension);
-
     internal static EngineObject[] Load(in AssetFile file)
     {
         var extension = System.IO.Path.GetExtension(file.Name);

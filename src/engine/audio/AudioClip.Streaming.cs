@@ -22,9 +22,6 @@ public sealed partial class AudioClip
             stream.Ended = true;
     }
 
-    /// <summary>Whether a streamed clip's reader has said its data ended.</summary>
-    public bool StreamEnded => stream?.Ended ?? false;
-
     internal ClipStream? Stream => stream;
 
     /// <summary>A held clip made with a reader takes its samples from it at once, chunk by chunk.</summary>

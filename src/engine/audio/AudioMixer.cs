@@ -54,16 +54,6 @@ public sealed partial class AudioMixer
     /// <summary>While set, only voices that ignore the listener's pause advance.</summary>
     public bool ListenerPaused { get; set; }
 
-    /// <summary>Voices now mixed, one-shots included.</summary>
-    public int ActiveVoices
-    {
-        get
-        {
-            lock (Gate)
-                return activeCount;
-        }
-    }
-
     /// <summary>
     /// Mixes the next <c>output.Length / 2</c> frames into <paramref name="output"/> (overwriting it) and advances
     /// every voice and the clock by as much. Allocates nothing.

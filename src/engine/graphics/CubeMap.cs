@@ -207,20 +207,10 @@ public class CubeMap : Texture
 
     public void UpdateExternalTexture(nint nativeTexture)
     {
-        ThrowIfDestroyed();
-        if (nativeTexture <= 0 || nativeTexture > uint.MaxValue)
-            throw new ArgumentOutOfRangeException(nameof(nativeTexture), $"A native texture is a GL texture name above 0, not {nativeTexture}.");
-        GL gl = GraphicsDevice.Require("Using a native texture");
-        if (!gl.IsTexture((uint)nativeTexture))
-            throw new ArgumentException($"{nativeTexture} is not a texture name of this OpenGL context.", nameof(nativeTexture));
-        if (!external)
-            base.ReleaseGl();
+        TakeExternalName(nativeTexture, external);
         external = true;
-        glName = (uint)nativeTexture;
-        glOwner = gl;
         faces = null;
         uploadPending = false;
-        MarkSamplerDirty();
     }
 
     internal override uint CreateName(GL gl) => external ? glName : base.CreateName(gl);

@@ -38,8 +38,6 @@ public sealed class GpuTexture
 
     public Texture Texture { get; }
 
-    public RenderTexture? AsRenderTexture => Texture as RenderTexture;
-
     public GpuTextureState State => !Texture.IsAlive ? GpuTextureState.Released
         : Texture is RenderTexture { IsCreated: false } ? GpuTextureState.Constructed : GpuTextureState.Initialized;
 

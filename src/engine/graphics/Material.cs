@@ -174,18 +174,6 @@ public partial class Material : EngineObject
         return value.Length > 0 ? value : defaultValue;
     }
 
-    /// <summary>Ids of the material's own values of a kind (textures, floats …).</summary>
-    public int[] GetPropertyIds(MaterialPropertyKind kind)
-    {
-        var ids = new List<int>();
-        foreach (int id in Values.Ids)
-        {
-            if (Values.TryGet(id, out PropertyValue v) && v.Kind == kind)
-                ids.Add(id);
-        }
-        return ids.ToArray();
-    }
-
     public string[] GetTexturePropertyNames()
     {
         var names = new List<string>();

@@ -270,21 +270,6 @@ public partial class Mesh
         Changed();
     }
 
-    /// <summary>Writes indices into the buffer from <paramref name="start"/> on, checked against the vertices.</summary>
-    public void SetIndexBufferData(ReadOnlySpan<int> data, int start)
-    {
-        ThrowIfDestroyed();
-        if (start < 0 || start > indices.Count - data.Length)
-            throw new ArgumentOutOfRangeException(nameof(start), $"{data.Length} indices from {start} lie outside the {indices.Count} of {this}.");
-        for (int i = 0; i < data.Length; i++)
-        {
-            if (data[i] < 0 || data[i] >= Math.Max(vertices.Count, 1) || (indexFormat == MeshIndexWidth.UInt16 && data[i] > 65535))
-                throw new ArgumentOutOfRangeException(nameof(data), $"Index {data[i]} names no vertex of {this}.");
-            indices[start + i] = data[i];
-        }
-        Changed();
-    }
-
     Bounds BoundsOf(in SubMeshDesc d)
     {
         if (d.indexCount == 0 || vertices.Count == 0)

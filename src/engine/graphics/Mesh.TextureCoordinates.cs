@@ -11,13 +11,6 @@ public partial class Mesh
             throw new ArgumentOutOfRangeException(nameof(channel), $"A mesh has texture-coordinate channels 0 to {UvChannels - 1}, not {channel}.");
     }
 
-    /// <summary>How many numbers a vertex has in channel <paramref name="channel"/>: 0 (absent), 2, 3 or 4.</summary>
-    public int UvDimension(int channel)
-    {
-        RequireChannel(channel);
-        return uvDimensions[channel];
-    }
-
     public void SetUVs(int channel, ReadOnlySpan<Vector2> values)
     {
         RequireChannel(channel);

@@ -79,20 +79,15 @@ public partial class RenderTexture
         if (RenderTargets.ActiveTexture == this)
             RenderTargets.ForgetActive();
         base.ReleaseGl();
-        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref framebuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref depthBuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref sampleFramebuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleColor);
-        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleDepth);
-        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref resolvedFramebuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref resolvedColor);
+        DeleteTargetObjects();
         CountMemory(-countedBytes);
         countedBytes = 0;
-        created = false;
-        attachedMip = -1;
     }
 
-    internal override void ContextLost()
+    internal override void ContextLost() => DeleteTargetObjects();
+
+    /// <summary>Deletes the framebuffers and render buffers; they are made again when the target is next used.</summary>
+    void DeleteTargetObjects()
     {
         GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref framebuffer);
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref depthBuffer);

@@ -14,19 +14,21 @@ public partial class RenderTexture
 
     public static RenderTexture GetTemporary(int width, int height, int depth = 0, PixelFormat format = PixelFormat.R8G8B8A8_UNorm, int antiAliasing = 1)
     {
-        var desc = new RenderTargetDesc
-        {
-            width = width,
-            height = height,
-            sampleCount = antiAliasing,
-            volumeDepth = 1,
-            mipCount = 1,
-            graphicsFormat = format,
-            depthStencilFormat = TextureFormats.DepthFormatOfBits(depth),
-            dimension = TextureShape.Tex2D,
-        };
-        return GetTemporary(desc);
+        return GetTemporary(FlatDesc(width, height, depth, format, antiAliasing));
     }
+
+    /// <summary>One 2D target of one level with a depth buffer of <paramref name="depth"/> bits (0: none).</summary>
+    internal static RenderTargetDesc FlatDesc(int width, int height, int depth, PixelFormat format, int antiAliasing) => new()
+    {
+        width = width,
+        height = height,
+        sampleCount = antiAliasing,
+        volumeDepth = 1,
+        mipCount = 1,
+        graphicsFormat = format,
+        depthStencilFormat = TextureFormats.DepthFormatOfBits(depth),
+        dimension = TextureShape.Tex2D,
+    };
 
     public static RenderTexture GetTemporary(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
         GetTemporary(width, height, depth, format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap ? PixelFormat.None : TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
@@ -80,14 +82,6 @@ public partial class RenderTexture
             return;
         temporary.temporaryInUse = false;
         pool.Add((temporary, Time.FrameCount));
-    }
-
-    /// <summary>Destroys every pooled temporary that is not in use.</summary>
-    public static void ReleaseUnusedTemporaries()
-    {
-        foreach ((RenderTexture t, _) in pool)
-            DestroyNow(t);
-        pool.Clear();
     }
 
     public bool IsTemporary => isTemporary;

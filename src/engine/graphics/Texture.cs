@@ -224,4 +224,23 @@ public partial class Texture : EngineObject
 
     /// <summary>Frees the GL objects; the texture makes them again when used (render textures) or is dead.</summary>
     internal virtual void ReleaseGl() => GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);
+
+    /// <summary>
+    /// Checks a GL texture name made outside the engine and draws from it in place of the texture's own name,
+    /// which is deleted unless it was an outside one already.
+    /// </summary>
+    internal void TakeExternalName(nint nativeTexture, bool alreadyExternal)
+    {
+        ThrowIfDestroyed();
+        if (nativeTexture <= 0 || nativeTexture > uint.MaxValue)
+            throw new ArgumentOutOfRangeException(nameof(nativeTexture), $"A native texture is a GL texture name above 0, not {nativeTexture}.");
+        GL gl = GraphicsDevice.Require("Using a native texture");
+        if (!gl.IsTexture((uint)nativeTexture))
+            throw new ArgumentException($"{nativeTexture} is not a texture name of this OpenGL context.", nameof(nativeTexture));
+        if (!alreadyExternal)
+            GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);
+        glName = (uint)nativeTexture;
+        glOwner = gl;
+        MarkSamplerDirty();
+    }
 }

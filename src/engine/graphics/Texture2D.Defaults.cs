@@ -44,19 +44,9 @@ public partial class Texture2D
     /// <summary>Makes the texture sample another foreign GL texture name from now on.</summary>
     public void UpdateExternalTexture(nint nativeTexture)
     {
-        ThrowIfDestroyed();
-        if (nativeTexture <= 0 || nativeTexture > uint.MaxValue)
-            throw new ArgumentOutOfRangeException(nameof(nativeTexture), $"A native texture is a GL texture name above 0, not {nativeTexture}.");
-        Silk.NET.OpenGL.GL gl = GraphicsDevice.Require("Using a native texture");
-        if (!gl.IsTexture((uint)nativeTexture))
-            throw new ArgumentException($"{nativeTexture} is not a texture name of this OpenGL context.", nameof(nativeTexture));
-        if (!external)
-            base.ReleaseGl();
+        TakeExternalName(nativeTexture, external);
         external = true;
-        glName = (uint)nativeTexture;
-        glOwner = gl;
         levels = null;
         uploadPending = false;
-        MarkSamplerDirty();
     }
 }

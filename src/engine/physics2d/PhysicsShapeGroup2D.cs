@@ -49,14 +49,6 @@ public class PhysicsShapeGroup2D
         return shape.vertexCount;
     }
 
-    public Vector2 GetShapeVertex(int shapeIndex, int vertexIndex)
-    {
-        PhysicsShape2D shape = shapes[CheckShape(shapeIndex)];
-        if ((uint)vertexIndex >= (uint)shape.vertexCount)
-            throw new ArgumentOutOfRangeException(nameof(vertexIndex), vertexIndex, $"Shape {shapeIndex} has {shape.vertexCount} vertices.");
-        return vertices[shape.vertexStartIndex + vertexIndex];
-    }
-
     /// <summary>Adds a shape with its vertices; answers its index.</summary>
     internal int Add(PhysicsShapeType2D type, float radius, ReadOnlySpan<Vector2> points, Vector2? before = null, Vector2? after = null)
     {

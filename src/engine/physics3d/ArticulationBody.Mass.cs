@@ -31,8 +31,7 @@ public partial class ArticulationBody
 
     public void ResetCenterOfMass() => AutomaticCenterOfMass = true;
 
-    /// <summary>A set centre of mass is the point the world body turns about; without one it turns about its pivot.</summary>
-    void PushCentre() => body?.SetCentre(massLayout.AutomaticCenterOfMass ? JVector.Zero : massLayout.CenterOfMass.ToJitter());
+    void PushCentre() => massLayout.PushCentre(body);
 
     // The library's joints hold their anchors relative to where the library bodies sit: they are made anew.
     void CentreMoved()

@@ -37,8 +37,6 @@ public partial class ArticulationBody
         }
     }
 
-    public ArticulationReducedSpace JointAcceleration => acceleration;
-
     /// <summary>A force (newtons, or newton metres) that acts on the joint in every step, on top of its drive.</summary>
     public ArticulationReducedSpace JointForce
     {

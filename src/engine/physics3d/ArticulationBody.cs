@@ -310,24 +310,9 @@ public partial class ArticulationBody : Behaviour
         Physics3D.WriteTransform(this);
     }
 
-    internal void PushSettings()
-    {
-        WorldBody b = body!;
-        b.SetMass(mass);
-        PushCentre();
-        massLayout.Push(b);
-        b.UseGravity = useGravity;
-        b.LinearDrag = linearDamping;
-        b.AngularDrag = angularDamping;
-        b.MaxLinearVelocity = maxLinearVelocity;
-        b.MaxAngularVelocity = maxAngularVelocity;
-        b.IncludeLayers = includeLayers.value;
-        b.ExcludeLayers = excludeLayers.value;
-        b.SetSleepThreshold(sleepThreshold);
-        b.SolverIterations = solverIterations;
-        b.RelaxationIterations = solverVelocityIterations;
-        b.Jitter.EnableCcd = collisionDetection != CollisionDetectionMode.Discrete;
-    }
+    internal void PushSettings() =>
+        body!.TakeSettings(mass, massLayout, useGravity, linearDamping, angularDamping, maxLinearVelocity, maxAngularVelocity,
+            includeLayers, excludeLayers, sleepThreshold, solverIterations, solverVelocityIterations, collisionDetection);
 
     internal override void EnableStep()
     {

@@ -61,6 +61,10 @@ struct BodyMass
         Push(body);
     }
 
+    /// <summary>A set centre of mass is the point the world body turns about; without one it turns about its pivot.</summary>
+    public readonly void PushCentre(WorldBody? body) =>
+        body?.SetCentre((AutomaticCenterOfMass ? Vector3.Zero : CenterOfMass).ToJitter());
+
     /// <summary>Hands a set inertia to the world body, or lets it compute its own again.</summary>
     public readonly void Push(WorldBody? body)
     {

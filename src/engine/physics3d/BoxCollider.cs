@@ -11,12 +11,7 @@ public class BoxCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            Physics3D.RequireFinite(value, "box centre");
-            center = value;
-            GeometryChanged();
-        }
+        set => ChangeCentre(ref center, value, "box centre");
     }
 
     /// <summary>Metres along each axis; refused when negative or not finite.</summary>

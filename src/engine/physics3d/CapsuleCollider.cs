@@ -13,36 +13,19 @@ public class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            Physics3D.RequireFinite(value, "capsule centre");
-            center = value;
-            GeometryChanged();
-        }
+        set => ChangeCentre(ref center, value, "capsule centre");
     }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (!float.IsFinite(value) || value < 0)
-                throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule's radius is a finite distance of 0 or more.");
-            radius = value;
-            GeometryChanged();
-        }
+        set => ChangeLength(ref radius, value, "A capsule's radius");
     }
 
     public float Height
     {
         get => height;
-        set
-        {
-            if (!float.IsFinite(value) || value < 0)
-                throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule's height is a finite distance of 0 or more.");
-            height = value;
-            GeometryChanged();
-        }
+        set => ChangeLength(ref height, value, "A capsule's height");
     }
 
     public int Direction

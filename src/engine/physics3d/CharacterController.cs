@@ -94,7 +94,6 @@ public class CharacterController : Collider
 
     internal override ShapeGeometry Geometry => ShapeGeometry.Capsule(center.ToJitter(), radius, height, 1);
 
-    readonly List<RayHit> hitsOfMove = [];
     readonly List<(RayHit Hit, Vector3 Direction, float Length)> pendingHits = [];
 
     /// <summary>Moves by <paramref name="motion"/> metres with collisions; the sides that touched.</summary>

@@ -182,6 +182,23 @@ public partial class Collider : Component
             Physics3D.Rebuild(this);
     }
 
+    /// <summary>Moves a shape's centre in its own space; refused when not finite.</summary>
+    internal void ChangeCentre(ref Vector3 field, Vector3 value, string what)
+    {
+        Physics3D.RequireFinite(value, what);
+        field = value;
+        GeometryChanged();
+    }
+
+    /// <summary>Sets a length of the shape in metres; refused when negative or not finite.</summary>
+    internal void ChangeLength(ref float field, float value, string what)
+    {
+        if (!float.IsFinite(value) || value < 0)
+            throw new ArgumentOutOfRangeException(nameof(value), value, what + " is a finite distance of 0 or more.");
+        field = value;
+        GeometryChanged();
+    }
+
     /// <summary>The point of the collider nearest to <paramref name="position"/>; the position itself inside it.</summary>
     public Vector3 ClosestPoint(Vector3 position)
     {

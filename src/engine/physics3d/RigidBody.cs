@@ -287,7 +287,7 @@ public partial class RigidBody : Component
     }
 
     /// <summary>A set centre of mass is the point the world body turns about; without one it turns about its pivot.</summary>
-    void PushCentre() => body?.SetCentre(massLayout.AutomaticCenterOfMass ? JVector.Zero : massLayout.CenterOfMass.ToJitter());
+    void PushCentre() => massLayout.PushCentre(body);
 
     /// <summary>The centre of mass placed by the body's pose; out of the world, by its object's, if it has one.</summary>
     public Vector3 WorldCenterOfMass => InWorld
@@ -366,23 +366,10 @@ public partial class RigidBody : Component
     /// <summary>Hands the settings kept on the component to its new world body.</summary>
     internal void PushSettings()
     {
-        WorldBody b = body!;
-        b.SetMass(mass);
-        PushCentre();
-        massLayout.Push(b);
-        b.LinearDrag = linearDrag;
-        b.AngularDrag = angularDrag;
-        b.UseGravity = useGravity;
-        b.Constraints = constraints;
-        b.MaxLinearVelocity = maxLinearVelocity;
-        b.MaxAngularVelocity = maxAngularVelocity;
-        b.DetectCollisions = detectCollisions;
-        b.IncludeLayers = includeLayers.value;
-        b.ExcludeLayers = excludeLayers.value;
-        b.SetSleepThreshold(sleepThreshold);
-        b.SolverIterations = solverIterations;
-        b.RelaxationIterations = solverVelocityIterations;
-        b.Jitter.EnableCcd = collisionDetection != CollisionDetectionMode.Discrete;
+        body!.TakeSettings(mass, massLayout, useGravity, linearDrag, angularDrag, maxLinearVelocity, maxAngularVelocity,
+            includeLayers, excludeLayers, sleepThreshold, solverIterations, solverVelocityIterations, collisionDetection);
+        body.Constraints = constraints;
+        body.DetectCollisions = detectCollisions;
     }
 
     internal override void EnableStep()

@@ -1,4 +1,3 @@
-using System;
 
 namespace KilnEngine;
 
@@ -11,25 +10,14 @@ public class SphereCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            Physics3D.RequireFinite(value, "sphere centre");
-            center = value;
-            GeometryChanged();
-        }
+        set => ChangeCentre(ref center, value, "sphere centre");
     }
 
     /// <summary>Metres; refused when negative or not finite.</summary>
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (!float.IsFinite(value) || value < 0)
-                throw new ArgumentOutOfRangeException(nameof(value), value, "A sphere's radius is a finite distance of 0 or more.");
-            radius = value;
-            GeometryChanged();
-        }
+        set => ChangeLength(ref radius, value, "A sphere's radius");
     }
 
     internal override ShapeGeometry Geometry => ShapeGeometry.Sphere(center.ToJitter(), radius);

@@ -205,17 +205,7 @@ public sealed partial class CommandBuffer
             throw new ArgumentOutOfRangeException(nameof(antiAliasing), $"A render target takes 1, 2, 4 or 8 samples, not {antiAliasing}.");
         if (width == 0 || height == 0 || width > GraphicsDevice.MaxTextureSize || height > GraphicsDevice.MaxTextureSize)
             throw new ArgumentOutOfRangeException(nameof(width), $"A temporary render target of {width} x {height} is not possible on this device.");
-        RecordTemporary(nameId, new RenderTargetDesc
-        {
-            width = width,
-            height = height,
-            sampleCount = antiAliasing,
-            volumeDepth = 1,
-            mipCount = 1,
-            graphicsFormat = format,
-            depthStencilFormat = TextureFormats.DepthFormatOfBits(depth),
-            dimension = TextureShape.Tex2D,
-        }, filter);
+        RecordTemporary(nameId, RenderTexture.FlatDesc(width, height, depth, format, antiAliasing), filter);
     }
 
     /// <summary>A temporary array of <paramref name="slices"/> render targets under <paramref name="nameId"/>.</summary>

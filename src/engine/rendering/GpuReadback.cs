@@ -98,8 +98,6 @@ public static class GpuReadback
 
     public static bool HasError(GpuReadbackRequest request) => !results.TryGetValue(request.pointer, out Result? r) || r.HasError;
 
-    public static string ErrorOf(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Error : "no such read-back";
-
     /// <summary>The bytes read, row by row from the bottom; empty for a failed or forgotten request.</summary>
     public static ReadOnlySpan<byte> Data(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Data : [];
 

@@ -32,8 +32,6 @@ public static class RenderPipeline
             features.Add(feature);
     }
 
-    public static bool RemoveFeature(RenderPipelineFeature feature) => features.Remove(feature);
-
     /// <summary>Frames drawn by the cameras so far; renderers drawn in the latest one are visible.</summary>
     public static int FrameNumber { get; private set; }
 

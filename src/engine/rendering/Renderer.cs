@@ -64,20 +64,20 @@ public partial class Renderer : Component
     public int SortingLayerId
     {
         get => sortingLayerId;
-        set => sortingLayerId = SortingLayers.IsValid(value) ? value : throw new ArgumentException($"There is no sorting layer with id {value}.");
+        set => sortingLayerId = SortingLayers.RequireId(value);
     }
 
     public string SortingLayerName
     {
         get => SortingLayers.NameOf(sortingLayerId);
-        set => sortingLayerId = SortingLayers.IdOf(value ?? throw new ArgumentNullException(nameof(value)));
+        set => sortingLayerId = SortingLayers.IdOfGiven(value);
     }
 
     /// <summary>Order within the sorting layer: higher draws later, on top. Kept to 16 bits, as the sort key holds it.</summary>
     public int SortingOrder
     {
         get => sortingOrder;
-        set => sortingOrder = Math.Clamp(value, short.MinValue, short.MaxValue);
+        set => sortingOrder = SortingLayers.ClampOrder(value);
     }
 
     public Material? SharedMaterial

@@ -15,19 +15,19 @@ public class SortingGroup : Behaviour
     public int SortingLayerId
     {
         get => sortingLayerId;
-        set => sortingLayerId = SortingLayers.IsValid(value) ? value : throw new ArgumentException($"There is no sorting layer with id {value}.");
+        set => sortingLayerId = SortingLayers.RequireId(value);
     }
 
     public string SortingLayerName
     {
         get => SortingLayers.NameOf(sortingLayerId);
-        set => sortingLayerId = SortingLayers.IdOf(value ?? throw new ArgumentNullException(nameof(value)));
+        set => sortingLayerId = SortingLayers.IdOfGiven(value);
     }
 
     public int SortingOrder
     {
         get => sortingOrder;
-        set => sortingOrder = Math.Clamp(value, short.MinValue, short.MaxValue);
+        set => sortingOrder = SortingLayers.ClampOrder(value);
     }
 
     public bool SortAtRoot { get => sortAtRoot; set => sortAtRoot = value; }

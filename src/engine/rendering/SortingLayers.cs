@@ -50,7 +50,15 @@ public static class SortingLayers
         return i < 0 ? 0 : layers[i].Id;
     }
 
-    public static int IdAt(int index) => layers[index].Id;
+    /// <summary>A layer id that a renderer or group is given: refused when no layer has it.</summary>
+    internal static int RequireId(int id) =>
+        IsValid(id) ? id : throw new ArgumentException($"There is no sorting layer with id {id}.");
+
+    /// <summary>The id of a layer name that a renderer or group is given; a null name is refused.</summary>
+    internal static int IdOfGiven(string? name) => IdOf(name ?? throw new ArgumentNullException("value"));
+
+    /// <summary>An order within a layer, kept to the 16 bits that the sort key holds.</summary>
+    internal static int ClampOrder(int order) => Math.Clamp(order, short.MinValue, short.MaxValue);
 
     static int Find(string name)
     {

@@ -123,8 +123,7 @@ public class TextMesh3D : Component
         generator.Populate(text, settings);
         Fill(generator.Verts, characterSize / 10f);
         filter.SharedMesh = mesh;
-        if (renderer.SharedMaterial is null)
-            renderer.SharedMaterial = drawn.WorldMaterial;
+        renderer.SharedMaterial ??= drawn.WorldMaterial;
     }
 
     void Fill(IReadOnlyList<UiVertex> verts, float unit)

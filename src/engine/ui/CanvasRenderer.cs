@@ -39,8 +39,6 @@ public class CanvasRenderer : Component
 
     public Texture? Texture => texture is { IsAlive: true } ? texture : null;
 
-    public int MaterialCount => material is null ? 0 : 1;
-
     public bool HasRectClipping => clipping;
 
     public Rect ClipRect => clipRect;

@@ -65,10 +65,6 @@ public static class CanvasUpdates
             graphicQueue.Remove(element);
     }
 
-    public static bool IsQueuedForGraphicRebuild(ICanvasElement element) => graphicQueued.Contains(element);
-
-    public static bool IsQueuedForLayoutRebuild(ICanvasElement element) => layoutQueued.Contains(element);
-
     /// <summary>The layout step of a frame: cross-fades move on, then every canvas is brought up to date.</summary>
     public static void RunFrame()
     {

@@ -43,16 +43,6 @@ static class CrossFades
         }
     }
 
-    public static bool IsFading(CanvasRenderer renderer)
-    {
-        for (int i = 0; i < fades.Count; i++)
-        {
-            if (fades[i].Renderer == renderer)
-                return true;
-        }
-        return false;
-    }
-
     public static void Tick()
     {
         for (int i = fades.Count - 1; i >= 0; i--)

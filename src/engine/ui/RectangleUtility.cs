@@ -143,6 +143,17 @@ public static class RectangleUtility
             Gather(at.GetChild(i), toRoot, corners, ref min, ref max, ref any);
     }
 
+    /// <summary>Flips a control's rectangles after its direction changed from one axis and sense to another.</summary>
+    internal static void FlipForDirection(Transform? transform, (int Axis, bool Reversed) from, (int Axis, bool Reversed) to)
+    {
+        if (transform is not RectangleTransform rect)
+            return;
+        if (to.Axis != from.Axis)
+            FlipLayoutAxes(rect, true, true);
+        if (to.Reversed != from.Reversed)
+            FlipLayoutOnAxis(rect, to.Axis, true, true);
+    }
+
     /// <summary>Mirrors the rectangle's layout along one axis (0 horizontal, 1 vertical): pivot and anchors, and the position when asked.</summary>
     public static void FlipLayoutOnAxis(RectangleTransform rect, int axis, bool keepPositioning, bool recursive)
     {

@@ -96,15 +96,10 @@ public class Scrollbar : Selectable, ICanvasElement, IBeginDragHandler, IDragHan
 
     public void SetDirection(ScrollbarOrientation newDirection, bool includeRectLayouts)
     {
-        int oldAxis = Axis;
-        bool oldReversed = Reversed;
+        var from = (Axis, Reversed);
         Direction = newDirection;
-        if (!includeRectLayouts || Transform is not RectangleTransform rect)
-            return;
-        if (Axis != oldAxis)
-            RectangleUtility.FlipLayoutAxes(rect, true, true);
-        if (Reversed != oldReversed)
-            RectangleUtility.FlipLayoutOnAxis(rect, Axis, true, true);
+        if (includeRectLayouts)
+            RectangleUtility.FlipForDirection(Transform, from, (Axis, Reversed));
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
@@ -184,24 +179,11 @@ public class Scrollbar : Selectable, ICanvasElement, IBeginDragHandler, IDragHan
             return;
         }
         float step = numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : 0.1f;
-        switch (eventData.MoveDir)
-        {
-            case MoveDirection.Left when Axis == 0 && FindSelectableOnLeft() is null:
-                Set(Reversed ? value + step : value - step, sendCallback: true);
-                break;
-            case MoveDirection.Right when Axis == 0 && FindSelectableOnRight() is null:
-                Set(Reversed ? value - step : value + step, sendCallback: true);
-                break;
-            case MoveDirection.Up when Axis == 1 && FindSelectableOnUp() is null:
-                Set(Reversed ? value - step : value + step, sendCallback: true);
-                break;
-            case MoveDirection.Down when Axis == 1 && FindSelectableOnDown() is null:
-                Set(Reversed ? value + step : value - step, sendCallback: true);
-                break;
-            default:
-                base.OnMove(eventData);
-                break;
-        }
+        int sign = StepAlongAxis(eventData.MoveDir, Axis, Reversed);
+        if (sign == 0)
+            base.OnMove(eventData);
+        else
+            Set(value + sign * step, sendCallback: true);
     }
 
     public override Selectable? FindSelectableOnLeft() => Navigation.mode == UiNavigationMode.Automatic && Axis == 0 ? null : base.FindSelectableOnLeft();

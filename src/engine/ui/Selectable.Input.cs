@@ -48,6 +48,23 @@ public partial class Selectable
         }
     }
 
+    /// <summary>
+    /// Which way a move steps a control's value along its own axis (0 across, 1 up): -1, +1, or 0 across the axis
+    /// or where a neighbour lies that way. A reversed control steps the other way.
+    /// </summary>
+    protected int StepAlongAxis(MoveDirection direction, int axis, bool reversed)
+    {
+        int sign = direction switch
+        {
+            MoveDirection.Left when axis == 0 && FindSelectableOnLeft() is null => -1,
+            MoveDirection.Right when axis == 0 && FindSelectableOnRight() is null => 1,
+            MoveDirection.Up when axis == 1 && FindSelectableOnUp() is null => 1,
+            MoveDirection.Down when axis == 1 && FindSelectableOnDown() is null => -1,
+            _ => 0,
+        };
+        return reversed ? -sign : sign;
+    }
+
     /// <summary>Makes this control the selected one of the event system.</summary>
     public virtual void Select()
     {

@@ -23,9 +23,6 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
     [Stored] bool interactable = true;
     bool pointerInside, pointerDown, hasSelection;
 
-    /// <summary>The controls that are switched on now.</summary>
-    public static IReadOnlyList<Selectable> AllSelectables => active;
-
     public static int AllSelectableCount => active.Count;
 
     /// <summary>A new array of the controls that are switched on.</summary>

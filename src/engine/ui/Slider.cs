@@ -116,15 +116,10 @@ public class Slider : Selectable, ICanvasElement, IDragHandler, IInitializePoten
     /// <summary>Sets the direction; with <paramref name="includeRectLayouts"/> the slider's rectangles are flipped to match.</summary>
     public void SetDirection(SliderOrientation newDirection, bool includeRectLayouts)
     {
-        int oldAxis = Axis;
-        bool oldReversed = Reversed;
+        var from = (Axis, Reversed);
         Direction = newDirection;
-        if (!includeRectLayouts || Transform is not RectangleTransform rect)
-            return;
-        if (Axis != oldAxis)
-            RectangleUtility.FlipLayoutAxes(rect, true, true);
-        if (Reversed != oldReversed)
-            RectangleUtility.FlipLayoutOnAxis(rect, Axis, true, true);
+        if (includeRectLayouts)
+            RectangleUtility.FlipForDirection(Transform, from, (Axis, Reversed));
     }
 
     public override void OnPointerDown(PointerEventData eventData)
@@ -163,24 +158,11 @@ public class Slider : Selectable, ICanvasElement, IDragHandler, IInitializePoten
             return;
         }
         float step = wholeNumbers ? 1f : (maxValue - minValue) * 0.1f;
-        switch (eventData.MoveDir)
-        {
-            case MoveDirection.Left when Axis == 0 && FindSelectableOnLeft() is null:
-                Set(Reversed ? Value + step : Value - step, sendCallback: true);
-                break;
-            case MoveDirection.Right when Axis == 0 && FindSelectableOnRight() is null:
-                Set(Reversed ? Value - step : Value + step, sendCallback: true);
-                break;
-            case MoveDirection.Up when Axis == 1 && FindSelectableOnUp() is null:
-                Set(Reversed ? Value - step : Value + step, sendCallback: true);
-                break;
-            case MoveDirection.Down when Axis == 1 && FindSelectableOnDown() is null:
-                Set(Reversed ? Value + step : Value - step, sendCallback: true);
-                break;
-            default:
-                base.OnMove(eventData);
-                break;
-        }
+        int sign = StepAlongAxis(eventData.MoveDir, Axis, Reversed);
+        if (sign == 0)
+            base.OnMove(eventData);
+        else
+            Set(Value + sign * step, sendCallback: true);
     }
 
     // Automatic navigation leaves the slider's own axis to the slider.

@@ -72,18 +72,6 @@ public class ToggleGroup : ScriptComponent
         return false;
     }
 
-    /// <summary>The toggles that are on.</summary>
-    public List<Toggle> ActiveToggles()
-    {
-        var on = new List<Toggle>();
-        foreach (Toggle t in toggles)
-        {
-            if (t.IsOn)
-                on.Add(t);
-        }
-        return on;
-    }
-
     public Toggle? GetFirstActiveToggle()
     {
         for (int i = 0; i < toggles.Count; i++)

@@ -38,8 +38,6 @@ public abstract class UiListeners<TCallback> where TCallback : Delegate
         listeners = kept.ToArray();
     }
 
-    public void RemoveAllListeners() => listeners = [];
-
     /// <summary>Calls each listener of the list as it is now through <paramref name="call"/>.</summary>
     protected void Raise<TArgument>(Action<TCallback, TArgument> call, TArgument argument)
     {

@@ -15,7 +15,6 @@ public sealed class UiMeshBuilder
     readonly List<int> indices = [];
 
     public int VertexCount => positions.Count;
-    public int IndexCount => indices.Count;
 
     public void Clear()
     {
@@ -51,25 +50,6 @@ public sealed class UiMeshBuilder
         AddVertex(new Vector3(max.x, min.y, 0f), color, new Vector2(uvMax.x, uvMin.y));
         AddTriangle(first, first + 1, first + 2);
         AddTriangle(first + 2, first + 3, first);
-    }
-
-    public Vector3 PositionAt(int index) => positions[index];
-
-    public void SetPositionAt(int index, Vector3 position) => positions[index] = position;
-
-    /// <summary>The vertex at <paramref name="index"/> as a UI vertex record.</summary>
-    public UiVertex VertexAt(int index)
-    {
-        Color c = colors[index];
-        Vector2 uv = uvs[index];
-        return new UiVertex
-        {
-            position = positions[index],
-            normal = new Vector3(0f, 0f, -1f),
-            tangent = new Vector4(1f, 0f, 0f, -1f),
-            color = ColorBytes.Rounded(c),
-            uv0 = new Vector4(uv.x, uv.y, 0f, 0f),
-        };
     }
 
     /// <summary>Replaces the contents of <paramref name="mesh"/> by what was collected.</summary>

@@ -130,8 +130,6 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         SDL_SetTextInputArea(window, &area, 0);
     }
 
-    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
-
     public bool HasInputFocus => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
     /// <summary>Shows the finished frame; with vertical sync on, waits for the display.</summary>

@@ -16,8 +16,6 @@ static unsafe partial class Bindings
     /// <summary>Bytes 0 to 39 core entries, 40 to 43 the capacity word, then 14,993 slots up to here.</summary>
     public const int SlotsEnd = 119988;
 
-    const int CoreEntriesEnd = 40;
-
     /// <summary>The exception the native side last reported through <c>SetException</c>.</summary>
     public static Exception? UnhandledNativeException { get; set; }
 

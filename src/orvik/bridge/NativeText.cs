@@ -5,7 +5,7 @@ using System.Text;
 namespace NativeScript;
 
 /// <summary>A NUL-terminated UTF-8 copy of a text, made for one call into the native side and freed after it.</summary>
-unsafe readonly struct NativeText : IDisposable
+readonly unsafe struct NativeText : IDisposable
 {
     public byte* Pointer { get; }
 

@@ -11,9 +11,4 @@ sealed class ScreenTransitionImageEffectScript : ScriptComponent
     public Texture? maskTexture;
     public Texture? main2Texture;
     public bool maskInvert;
-
-#pragma warning disable CS0169 // The effect's own copy of its material and switch; no behaviour reads them.
-    Material? m_Material;
-    bool m_maskInvert;
-#pragma warning restore CS0169
 }

@@ -34,19 +34,7 @@ static partial class OrvikC2DRenderer
             RenderTexture.Active = shot;
             // The target's rows run bottom up.
             read.ReadPixels(new Rect(x, height - y - h, w, h), 0, 0, false);
-            var rgba = read.GetRawTextureData();
-            var rgb = new byte[w * h * 3];
-            for (var row = 0; row < h; row++)
-            {
-                var from = (h - 1 - row) * w * 4;
-                var to = row * w * 3;
-                for (var column = 0; column < w; column++)
-                {
-                    rgb[to + column * 3] = rgba[from + column * 4];
-                    rgb[to + column * 3 + 1] = rgba[from + column * 4 + 1];
-                    rgb[to + column * 3 + 2] = rgba[from + column * 4 + 2];
-                }
-            }
+            var rgb = Screenshot.TopDownRgb(read.GetRawTextureData(), w, h);
             block = Marshal.AllocHGlobal(rgb.Length);
             Marshal.Copy(rgb, 0, block, rgb.Length);
             NativeTypedDelegates.ScreenShotCallBackFromKiln(block, w, h);

@@ -25,10 +25,21 @@ sealed class Screenshot(string path)
         int width = window.Width, height = window.Height;
         var rgba = new byte[width * height * 4];
         window.ReadPixels(rgba);
+        var rgb = TopDownRgb(rgba, width, height);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        using var file = File.Create(path);
+        new ImageWriter().WritePng(rgb, width, height, ColorComponents.RedGreenBlue, file);
+        Log.Write("Screenshot " + width + "x" + height + " written to " + path);
+    }
+
+    /// <summary>RGB bytes, top row first, of RGBA pixels whose rows run bottom up, as GL reads them back.</summary>
+    internal static byte[] TopDownRgb(ReadOnlySpan<byte> rgba, int width, int height)
+    {
         var rgb = new byte[width * height * 3];
         for (var y = 0; y < height; y++)
         {
-            // The back buffer's rows run bottom up.
             var from = (height - 1 - y) * width * 4;
             var to = y * width * 3;
             for (var x = 0; x < width; x++)
@@ -38,11 +49,6 @@ sealed class Screenshot(string path)
                 rgb[to + x * 3 + 2] = rgba[from + x * 4 + 2];
             }
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        using var file = File.Create(path);
-        new ImageWriter().WritePng(rgb, width, height, ColorComponents.RedGreenBlue, file);
-        Log.Write("Screenshot " + width + "x" + height + " written to " + path);
+        return rgb;
     }
 }

@@ -15,9 +15,6 @@ public unsafe class ColliderTests : Physics2DTest
     static Vector2[] Square(float x, float y, float half) =>
         [new(x - half, y - half), new(x + half, y - half), new(x + half, y + half), new(x - half, y + half)];
 
-    static Collider2D? HitDown(float x) =>
-        KilnEngine.Physics2D.Raycast(new Vector2(x, 10f), new Vector2(0f, -1f), 20f).Collider;
-
     [Fact]
     public void A_copied_polygon_keeps_every_path_as_its_own()
     {

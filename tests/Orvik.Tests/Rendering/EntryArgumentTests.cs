@@ -12,8 +12,6 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
 {
     static int H(object value) => Bindings.ObjectStore.Store(value);
 
-    static T Obj<T>(int handle) where T : class => (T)Bindings.ObjectStore.GetObject(handle)!;
-
     [DisplayFact]
     public void A_mipmap_limit_descriptor_puts_a_new_texture_in_its_group_or_lets_it_ignore_the_limit()
     {

@@ -18,13 +18,15 @@ public class LayerTests
         ["log", "callbacks"],
         ["frame"],
         ["scene", "diagnostics"],
-        ["application", "window"],
+        ["application", "window", "device"],
         ["graphics", "text"],
         ["rendering"],
         ["animation", "audio", "video", "physics2d", "physics3d", "assets", "particles", "input", "ui"],
-        ["packages/camerarigs", "packages/gif", "packages/netcode", "packages/services", "packages/sky",
+        ["packages/camerarigs", "packages/gif", "packages/netcode", "packages/ads", "packages/sky",
             "packages/statemachines", "packages/udp", "packages/websocket"],
         ["loop"],
+        // Assembly-wide declarations (the calls allowed against the banned list) name members of every band.
+        ["Properties"],
     ];
 
     static int BandOf(string folder)

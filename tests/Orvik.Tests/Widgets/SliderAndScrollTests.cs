@@ -66,7 +66,7 @@ public unsafe class SliderAndScrollTests : ControlTest
         var move = new AxisEventData(Events) { MoveDir = MoveDirection.Down };
         Call(16, 136, s, H(move));
         Assert.Equal(0.35f, GetF(16, 124, s), 3);
-        Assert.True(move.Used is false);
+        Assert.False(move.Used);
     }
 
     [Fact]
@@ -242,5 +242,40 @@ public unsafe class SliderAndScrollTests : ControlTest
         Frame();
         Assert.False(bar.SceneObject.ActiveSelf);
         Assert.Equal(100f, view.Viewport.Size.x, 3);
+    }
+
+    [Theory]
+    [InlineData(ScrollbarOrientation.LeftToRight, MoveDirection.Right, 0.6f)]
+    [InlineData(ScrollbarOrientation.LeftToRight, MoveDirection.Left, 0.4f)]
+    [InlineData(ScrollbarOrientation.LeftToRight, MoveDirection.Up, 0.5f)]
+    [InlineData(ScrollbarOrientation.RightToLeft, MoveDirection.Right, 0.4f)]
+    [InlineData(ScrollbarOrientation.BottomToTop, MoveDirection.Up, 0.6f)]
+    [InlineData(ScrollbarOrientation.BottomToTop, MoveDirection.Down, 0.4f)]
+    [InlineData(ScrollbarOrientation.TopToBottom, MoveDirection.Up, 0.4f)]
+    [InlineData(ScrollbarOrientation.TopToBottom, MoveDirection.Left, 0.5f)]
+    public void A_key_along_a_scroll_bar_steps_it_by_its_direction_and_one_across_leaves_it(ScrollbarOrientation direction, MoveDirection key, float expected)
+    {
+        var bar = Box("bar", 0, 0, 200, 20).SceneObject!.AddComponent<Scrollbar>();
+        int b = H(bar);
+        Call(16, 146, b, (int)direction);
+        CallF(16, 148, b, 0.5f);
+        Call(16, 163, b, H(new AxisEventData(Events) { MoveDir = key }));
+        Assert.Equal(expected, GetF(16, 147, b), 4);
+    }
+
+    [Fact]
+    public void A_scroll_bar_turned_across_with_its_layout_turns_its_rectangle_and_without_keeps_it()
+    {
+        RectangleTransform body = Box("bar", 0, 0, 20, 200);
+        var bar = body.SceneObject!.AddComponent<Scrollbar>();
+        int b = H(bar);
+        Call(16, 146, b, (int)ScrollbarOrientation.BottomToTop);
+        var turn = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(16, 169);
+        turn(b, (int)ScrollbarOrientation.TopToBottom, 1);
+        Assert.Equal(new Vector2(20, 200), body.SizeDelta);
+        turn(b, (int)ScrollbarOrientation.LeftToRight, 0);
+        Assert.Equal(new Vector2(20, 200), body.SizeDelta);
+        turn(b, (int)ScrollbarOrientation.BottomToTop, 1);
+        Assert.Equal(new Vector2(200, 20), body.SizeDelta);
     }
 }

@@ -8,7 +8,7 @@ using Zell3D.Client;
 namespace Orvik.Tests.World3D;
 
 /// <summary>The booted host with the village in its file store, and the 3D entries the tests call as the library does.</summary>
-unsafe sealed class WorldHost : IDisposable
+sealed unsafe class WorldHost : IDisposable
 {
     public readonly HostFixture Host;
 

@@ -100,9 +100,6 @@ public static partial class GraphicsDevice
     /// <summary>Compute shaders, storage buffers and random-write images: OpenGL 4.3, beyond the 3.3 baseline.</summary>
     public static bool SupportsCompute => limitsOf is not null && AtLeast(4, 3);
 
-    /// <summary>Indirect draws read from a buffer: OpenGL 4.0.</summary>
-    public static bool SupportsIndirectDraw => limitsOf is not null && AtLeast(4, 0);
-
     public static bool SupportsAnisotropy => hasAnisotropy;
 
     /// <summary>The device samples the 4x4 block formats itself; elsewhere their blocks are decoded before upload.</summary>

@@ -50,9 +50,6 @@ public static partial class ShaderGlobals
         return all;
     }
 
-    /// <summary>Every keyword that was ever turned on globally.</summary>
-    public static string[] AllKeywords() => everKnown.ToArray();
-
     /// <summary>Forgets every global value and keyword (a fresh engine).</summary>
     public static void Reset()
     {

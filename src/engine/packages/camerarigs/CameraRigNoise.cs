@@ -24,7 +24,6 @@ public class CameraRigNoise : CameraRigPipelineComponent
 
     // The noise repeats every 256 units, so the noise time wraps there and keeps its precision however long it runs.
     const float Period = 256f;
-    const int Channels = 6;
 
     float noiseTime;
     float appliedGain;

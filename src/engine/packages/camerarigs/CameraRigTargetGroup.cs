@@ -57,17 +57,6 @@ public class CameraRigTargetGroup : ScriptComponent, ICameraRigTargetGroup
         targets[at] = new CameraRigTargetMember { target = target, weight = weight, radius = radius };
     }
 
-    public void RemoveMember(Transform target)
-    {
-        int at = FindMember(target);
-        if (at < 0)
-            return;
-        var kept = new CameraRigTargetMember[targets.Length - 1];
-        Array.Copy(targets, kept, at);
-        Array.Copy(targets, at + 1, kept, at, targets.Length - at - 1);
-        targets = kept;
-    }
-
     public int FindMember(Transform? target)
     {
         for (int i = 0; i < targets.Length; i++)

@@ -39,12 +39,6 @@ public abstract class CameraRigVirtualCameraBase : ScriptComponent, ICameraRigCa
 
     public ICameraRigCamera? ParentCamera => null;
 
-    public bool PreviousStateIsValid
-    {
-        get => previousStateIsValid;
-        set => previousStateIsValid = value;
-    }
-
     /// <summary>The extensions on the camera's scene object, in the order they were enabled.</summary>
     public IReadOnlyList<CameraRigExtension> Extensions => extensions;
 

@@ -14,9 +14,6 @@ public static class CameraRigs
     // Counts enablings: among cameras of equal priority the latest enabled is shown.
     static long activations;
 
-    /// <summary>The enabled virtual cameras, in no particular order.</summary>
-    public static IReadOnlyList<CameraRigVirtualCameraBase> EnabledCameras => enabled;
-
     internal static void Enable(CameraRigVirtualCameraBase camera)
     {
         camera.activation = ++activations;

@@ -27,8 +27,6 @@ public class GifImage : ScriptComponent
 
     public int FrameCount => frames?.Count ?? 0;
 
-    public int CurrentFrame => index;
-
     /// <summary>
     /// The routine that loads and decodes the GIF at <paramref name="address"/> (a file path, or an http or https
     /// address), then plays it when <paramref name="autoPlay"/> says so. Run it as a task of a component.

@@ -81,9 +81,6 @@ public static class StateMachineEventTable
     /// <summary>The names of the events marked global, kept with the package's settings.</summary>
     public static List<string> GlobalEventNames { get; } = [];
 
-    /// <summary>Whether the table, and with it the system events, has been set up.</summary>
-    public static bool IsSetUp => table is not null;
-
     static Dictionary<string, StateMachineEvent.EventCategory> Categories()
     {
         var categories = new Dictionary<string, StateMachineEvent.EventCategory>(StringComparer.Ordinal);

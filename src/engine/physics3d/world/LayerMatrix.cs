@@ -25,7 +25,4 @@ sealed class LayerMatrix
             ignored[b] &= ~(1u << a);
         }
     }
-
-    /// <summary>The layers that layer <paramref name="layer"/> touches, as a mask.</summary>
-    public int TouchedBy(int layer) => IsLayer(layer) ? (int)~ignored[layer] : 0;
 }

@@ -293,13 +293,6 @@ sealed class WorldBody
         shape.Body = null;
     }
 
-    /// <summary>Rebuilds a shape's parts after its geometry, placement or scale changed.</summary>
-    internal void RebuildShape(WorldShape shape)
-    {
-        DetachParts(shape);
-        AttachParts(shape);
-    }
-
     void AttachParts(WorldShape shape)
     {
         shape.BuildParts();
@@ -408,6 +401,27 @@ sealed class WorldBody
         JMatrix d = new(diagonal.X, 0, 0, 0, diagonal.Y, 0, 0, 0, diagonal.Z);
         JMatrix full = r * d * JMatrix.Transpose(r);
         return new JSymmetricMatrix(full.M11, full.M12, full.M13, full.M22, full.M23, full.M33);
+    }
+
+    /// <summary>Takes the settings that rigid and articulation bodies both keep, when the body is made for one.</summary>
+    public void TakeSettings(float mass, in BodyMass layout, bool useGravity, float linearDrag, float angularDrag,
+        float maxLinearVelocity, float maxAngularVelocity, LayerMask include, LayerMask exclude, float sleepThreshold,
+        int solverIterations, int velocityIterations, CollisionDetectionMode detection)
+    {
+        SetMass(mass);
+        layout.PushCentre(this);
+        layout.Push(this);
+        UseGravity = useGravity;
+        LinearDrag = linearDrag;
+        AngularDrag = angularDrag;
+        MaxLinearVelocity = maxLinearVelocity;
+        MaxAngularVelocity = maxAngularVelocity;
+        IncludeLayers = include.value;
+        ExcludeLayers = exclude.value;
+        SetSleepThreshold(sleepThreshold);
+        SolverIterations = solverIterations;
+        RelaxationIterations = velocityIterations;
+        Jitter.EnableCcd = detection != CollisionDetectionMode.Discrete;
     }
 
     /// <summary>Energy per kilogram below which the body may sleep, turned into the speeds the library compares.</summary>

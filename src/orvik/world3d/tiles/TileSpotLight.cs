@@ -1,37 +1,16 @@
 using System;
-using System.Text.Json.Nodes;
 
 namespace KilnEngine.Orvik3D.Tiles;
 
 /// <summary>A spot light; its record has the point light's short name but no spot angle or direction.</summary>
-public partial class TileSpotLight : Tile
+public partial class TileSpotLight : LightTile<TileSpotLight.TileLightParameters>
 {
-    public Light? light;
-    public SceneObject? gradientSceneObject;
-
-    protected override void KindInit(bool inEditor)
-    {
-        tileType = TileType.TILELIGHT;
-        tileParameters = new TileLightParameters();
-        BindTileLightParameters();
-        tileParameters.Init(inEditor);
-    }
-
-    public void BindTileLightParameters()
+    public override void BindTileLightParameters()
     {
         var record = Record<TileLightParameters>();
         record.light = light;
         record.gradientSceneObject = gradientSceneObject;
     }
-
-    public override void ReadParameters(JsonObject? json)
-    {
-        tileParameters = ReadRecord<TileLightParameters>(json);
-        BindTileLightParameters();
-        tileParameters.Init(inEditor);
-    }
-
-    public override JsonObject WriteParameters() => WriteRecord();
 
     /// <summary>The values of a spot light; its halo setters need the halo.</summary>
     public class TileLightParameters : TileParameters
