@@ -164,7 +164,13 @@ sealed class EntryCollector
             var shape = ValueShape.Of(parameter.Type);
             if (!Supported(entry, shape, parameter.Name, asResult: false))
                 return false;
-            entry.Parameters.Add(ParameterPlanner.Plan(parameter, shape, index == 0));
+            var noneAsEmpty = known.NoneAsEmpty is { } marker && parameter.GetAttributes().Any(a => Same(a.AttributeClass, marker));
+            if (noneAsEmpty && (shape.Kind != ShapeKind.String || shape.Nullable || parameter.RefKind != RefKind.None))
+            {
+                report(Diagnostic.Create(Diagnostics.BadNoneAsEmpty, parameter.Locations.FirstOrDefault(), method.Name, parameter.Name));
+                return false;
+            }
+            entry.Parameters.Add(ParameterPlanner.Plan(parameter, shape, index == 0, noneAsEmpty));
             index++;
         }
         return true;

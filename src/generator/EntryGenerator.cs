@@ -110,6 +110,7 @@ sealed class KnownSymbols
     public INamedTypeSymbol NativeImport { get; private set; } = null!;
     public INamedTypeSymbol? Boxes { get; private set; }
     public INamedTypeSymbol? Unused { get; private set; }
+    public INamedTypeSymbol? NoneAsEmpty { get; private set; }
 
     public static KnownSymbols? From(Compilation compilation)
     {
@@ -129,6 +130,7 @@ sealed class KnownSymbols
             NativeImport = import,
             Boxes = compilation.GetTypeByMetadataName("NativeScript.Boxes"),
             Unused = compilation.GetTypeByMetadataName("NativeScript.UnusedAttribute"),
+            NoneAsEmpty = compilation.GetTypeByMetadataName("NativeScript.NoneAsEmptyAttribute"),
         };
     }
 }
@@ -193,6 +195,9 @@ static class Diagnostics
 
     public static readonly DiagnosticDescriptor ArgumentLeftAlone = new("ORV010", "Entry argument left alone",
         "{0} takes {1} and never uses it: make it act, or mark it [Unused] where nothing here acts on it", Category, DiagnosticSeverity.Error, true);
+
+    public static readonly DiagnosticDescriptor BadNoneAsEmpty = new("ORV011", "No text taken as empty where it cannot be",
+        "{0}: [NoneAsEmpty] fits a text passed by value and declared as never none, not {1}", Category, DiagnosticSeverity.Error, true);
 
     public static readonly DiagnosticDescriptor SameReadable = new("ORV008", "Two entries share a header name",
         "Entries {0} and {1} would both be called {2} in the header", Category, DiagnosticSeverity.Error, true);

@@ -15,7 +15,8 @@ static class ParameterPlanner
     const string Arg = "global::NativeScript.Arg";
     const string Result = "global::NativeScript.Result";
 
-    public static ParameterPlan Plan(IParameterSymbol parameter, ValueShape shape, bool first)
+    /// <param name="noneAsEmpty">A text argument for which no text reaches the operation as the empty text.</param>
+    public static ParameterPlan Plan(IParameterSymbol parameter, ValueShape shape, bool first, bool noneAsEmpty = false)
     {
         var name = Safe(parameter.Name);
         var local = name + "_";
@@ -25,7 +26,7 @@ static class ParameterPlanner
         if (!byRef)
         {
             var plan = new ParameterPlan(name, shape.Native, shape.C);
-            plan.Argument = Take(shape, name);
+            plan.Argument = noneAsEmpty ? $"({Take(shape, name, nullable: true)} ?? \"\")" : Take(shape, name);
             if (shape.Kind is ShapeKind.Object or ShapeKind.String)
             {
                 plan.IsObject = true;
@@ -34,7 +35,11 @@ static class ParameterPlanner
                 // None passes the kind test; an argument that cannot be none fails once every test has passed.
                 plan.Test = $"var {name}_arg = {Arg}.FoundOrNull<{shape.FullNonNull}>({name}_found, {name});";
                 plan.SeparateArgument = name + "_arg";
-                if (!shape.Nullable)
+                if (noneAsEmpty)
+                {
+                    plan.SeparateArgument = $"({plan.SeparateArgument} ?? \"\")";
+                }
+                else if (!shape.Nullable)
                 {
                     plan.Presence = $"{Arg}.Present({name}_arg, {name});";
                     plan.SeparateArgument += "!";

@@ -29,11 +29,11 @@ public static class Preferences
     static Dictionary<string, Value>? values;
     static bool changed;
 
-    public static void SetInt(string key, int value) => Put(key, new Value(Kind.Int, value, 0, null));
+    public static void SetInt(string? key, int value) => Put(key, new Value(Kind.Int, value, 0, null));
 
-    public static void SetFloat(string key, float value) => Put(key, new Value(Kind.Float, 0, value, null));
+    public static void SetFloat(string? key, float value) => Put(key, new Value(Kind.Float, 0, value, null));
 
-    public static void SetString(string key, string? value)
+    public static void SetString(string? key, string? value)
     {
         value ??= "";
         if (value.Length > MaxTextLength)
@@ -42,15 +42,17 @@ public static class Preferences
     }
 
     /// <summary>The integer under the key, else <paramref name="fallback"/> (also when the key holds another kind).</summary>
-    public static int GetInt(string key, int fallback = 0) => Read(key, out Value v) && v.Kind == Kind.Int ? (int)v.Number : fallback;
+    public static int GetInt(string? key, int fallback = 0) => Read(key, out Value v) && v.Kind == Kind.Int ? (int)v.Number : fallback;
 
-    public static float GetFloat(string key, float fallback = 0f) => Read(key, out Value v) && v.Kind == Kind.Float ? (float)v.Real : fallback;
+    public static float GetFloat(string? key, float fallback = 0f) => Read(key, out Value v) && v.Kind == Kind.Float ? (float)v.Real : fallback;
 
-    public static string GetString(string key, string fallback = "") => Read(key, out Value v) && v.Kind == Kind.Text ? v.Text! : fallback;
+    /// <summary>The text under the key, else <paramref name="fallback"/>, which may be no text.</summary>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(fallback))]
+    public static string? GetString(string? key, string? fallback = "") => Read(key, out Value v) && v.Kind == Kind.Text ? v.Text! : fallback;
 
-    public static bool HasKey(string key) => Read(key, out _);
+    public static bool HasKey(string? key) => Read(key, out _);
 
-    public static void DeleteKey(string key)
+    public static void DeleteKey(string? key)
     {
         RequireKey(key);
         lock (gate)
@@ -105,7 +107,7 @@ public static class Preferences
         }
     }
 
-    static void Put(string key, Value value)
+    static void Put(string? key, Value value)
     {
         RequireKey(key);
         lock (gate)
@@ -118,14 +120,14 @@ public static class Preferences
         }
     }
 
-    static bool Read(string key, out Value value)
+    static bool Read(string? key, out Value value)
     {
         RequireKey(key);
         lock (gate)
             return Loaded().TryGetValue(key, out value);
     }
 
-    static void RequireKey(string key)
+    static void RequireKey([System.Diagnostics.CodeAnalysis.NotNull] string? key)
     {
         if (key is null)
             throw new ArgumentNullException(nameof(key), "A preference needs a key.");

@@ -7,8 +7,8 @@ public partial class Material
 {
     readonly Dictionary<string, string> overrideTags = new(StringComparer.Ordinal);
 
-    /// <summary>A tag value that this material answers in place of its shader's.</summary>
-    public void SetOverrideTag(string tag, string value)
+    /// <summary>A tag value that this material answers in place of its shader's; no value or an empty one removes it.</summary>
+    public void SetOverrideTag(string tag, string? value)
     {
         ArgumentNullException.ThrowIfNull(tag);
         if (string.IsNullOrEmpty(value))
@@ -18,7 +18,8 @@ public partial class Material
     }
 
     /// <summary>The tag's value: the material's override, else the shader's, else <paramref name="defaultValue"/>.</summary>
-    public string GetTagValue(string tag, bool searchFallbacks, string defaultValue = "")
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultValue))]
+    public string? GetTagValue(string tag, bool searchFallbacks, string? defaultValue = "")
     {
         ArgumentNullException.ThrowIfNull(tag);
         return overrideTags.TryGetValue(tag, out string? value) ? value : GetTag(tag, searchFallbacks, defaultValue);

@@ -168,7 +168,8 @@ public partial class Material : EngineObject
         return shader.Passes[pass].Name;
     }
 
-    public string GetTag(string tag, bool searchFallbacks, string defaultValue = "")
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultValue))]
+    public string? GetTag(string tag, bool searchFallbacks, string? defaultValue = "")
     {
         string value = shader.FindSubShaderTagValue(0, tag);
         return value.Length > 0 ? value : defaultValue;

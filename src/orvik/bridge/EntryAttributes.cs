@@ -97,3 +97,12 @@ sealed class NativeImportAttribute : Attribute
 sealed class UnusedAttribute : Attribute
 {
 }
+
+/// <summary>
+/// Marks a text argument for which no text (handle 0, or an empty handle) is taken as the empty text: the
+/// operation always receives a text. A text of another kind still fails.
+/// </summary>
+[AttributeUsage(AttributeTargets.Parameter)]
+sealed class NoneAsEmptyAttribute : Attribute
+{
+}

@@ -53,11 +53,11 @@ static class UReflection
         // Negative zero is no negative number: it prints as 0.
         (value == 0d ? 0d : value).ToString("G15", Numbers);
 
-    public static string? TriggerFunction(int handle, string function, string arguments) => null;
+    public static string? TriggerFunction(int handle, string? function, string? arguments) => null;
 
-    public static string? TriggerGet(int handle, string field) => null;
+    public static string? TriggerGet(int handle, string? field) => null;
 
-    public static void TriggerSet(int handle, string field, string value) { }
+    public static void TriggerSet(int handle, string? field, string? value) { }
 
     /// <summary>The kind's name as the library knows it (see <see cref="LibraryTypeNames"/>).</summary>
     public static string TypeName(Type type) => LibraryTypeNames.Of(type);

@@ -90,6 +90,18 @@ public sealed class EntryGeneratorTests
             null,
             "Entries G1 and G2 would both be called Lamp_Glow in the header"
         },
+        {
+            "ORV011",
+            "[Entries(Part = 8)] static class LampEntries { [Entry(5, \"G1\")] public static int Glow([NoneAsEmpty] string? name) => name!.Length; }",
+            null,
+            "Glow: [NoneAsEmpty] fits a text passed by value and declared as never none, not name"
+        },
+        {
+            "ORV011",
+            "[Entries(Part = 8)] static class LampEntries { [Entry(5, \"G1\")] public static int Glow([NoneAsEmpty] int[] names) => names.Length; }",
+            null,
+            "not names"
+        },
     };
 
     [Theory]

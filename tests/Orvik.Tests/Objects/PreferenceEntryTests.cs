@@ -101,6 +101,25 @@ public unsafe class PreferenceEntryTests : SceneTest
         Assert.False(System.IO.File.Exists(File));
     }
 
+    [Fact]
+    public void A_preference_read_with_no_default_gives_no_text_for_a_missing_key()
+    {
+        var getOr = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1172);
+
+        Assert.Equal(0, getOr(Text("missing"), 0));
+        Preferences.SetString("present", "kept");
+        Assert.Equal("kept", Obj<string>(getOr(Text("present"), 0)));
+    }
+
+    [Fact]
+    public void A_preference_entry_hands_no_key_to_the_store_which_refuses_it()
+    {
+        var getOr = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1172);
+
+        Assert.Contains("needs a key", Assert.Throws<EntryFailedException>(() => Native(() => hasKey(0))).Message);
+        Assert.Contains("needs a key", Assert.Throws<EntryFailedException>(() => Native(() => getOr(0, Text("fallback")))).Message);
+    }
+
     public override void Dispose()
     {
         base.Dispose();

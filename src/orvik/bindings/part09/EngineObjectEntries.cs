@@ -9,7 +9,7 @@ static class EngineObjectEntries
     [Entry(32, "G4203", NewHandle = true)] public static EngineObject New() => new();
     [Entry(33, "G4204")] public static string GetName(EngineObject self) => self.Name;
     // The name is tested before the object it goes to: a call with both of the wrong kind is refused for its name.
-    [Entry(34, "G4205")] public static void SetName(object? self, string? value) => Arg.Is<EngineObject>(self).Name = value ?? "";
+    [Entry(34, "G4205")] public static void SetName(object? self, [NoneAsEmpty] string value) => Arg.Is<EngineObject>(self).Name = value;
     [Entry(35, "G4206")] public static ObjectHideFlags GetHideFlags(EngineObject self) => self.HideFlags;
     [Entry(36, "G4207")] public static void SetHideFlags(EngineObject self, ObjectHideFlags value) => self.HideFlags = value;
     [Entry(37, "G4209")] public static void Destroy(EngineObject? target) => EngineObject.Destroy(target);

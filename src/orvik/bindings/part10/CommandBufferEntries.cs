@@ -7,7 +7,7 @@ static partial class CommandBufferEntries
 {
     [Entry(1308, "G7540", NewHandle = true)] public static CommandBuffer New() => new();
     [Entry(1309, "G7541")] public static string GetName(CommandBuffer self) => self.Name;
-    [Entry(1310, "G7542")] public static void SetName(CommandBuffer self, string? value) => self.Name = value ?? "";
+    [Entry(1310, "G7542")] public static void SetName(CommandBuffer self, [NoneAsEmpty] string value) => self.Name = value;
     [Entry(1311, "G7543")] public static int GetSizeInBytes(CommandBuffer self) => self.SizeInBytes;
     [Entry(1312, "G7544")] public static bool GetThrowOnSetRenderTarget() => CommandBuffer.ThrowOnSetRenderTarget;
     [Entry(1313, "G7545")] public static void SetThrowOnSetRenderTarget(bool value) => CommandBuffer.ThrowOnSetRenderTarget = value;
@@ -101,8 +101,8 @@ static partial class CommandBufferEntries
     [Entry(1400, "G7633")] public static void SetLateLatchProjectionMatrices(CommandBuffer self, Matrix4[]? matrices) => self.SetLateLatchProjectionMatrices(matrices);
     [Entry(1401, "G7634")] public static void MarkLateLatchMatrixShaderPropertyId(CommandBuffer self, CameraLateLatchMatrixKind kind, int propertyId) => self.MarkLateLatchMatrixShaderPropertyId(kind, propertyId);
     [Entry(1402, "G7635")] public static void UnmarkLateLatchMatrix(CommandBuffer self, CameraLateLatchMatrixKind kind) => self.UnmarkLateLatchMatrix(kind);
-    [Entry(1403, "G7636")] public static void BeginSample(CommandBuffer self, string? name) => self.BeginSample(name ?? "");
-    [Entry(1404, "G7637")] public static void EndSample(CommandBuffer self, string? name) => self.EndSample(name ?? "");
+    [Entry(1403, "G7636")] public static void BeginSample(CommandBuffer self, [NoneAsEmpty] string name) => self.BeginSample(name);
+    [Entry(1404, "G7637")] public static void EndSample(CommandBuffer self, [NoneAsEmpty] string name) => self.EndSample(name);
     [Entry(1405, "G7638")] public static void BeginSamplerSample(CommandBuffer self, [Unused] object? sampler) => self.BeginSample("");
     [Entry(1406, "G7639")] public static void EndSamplerSample(CommandBuffer self, [Unused] object? sampler) => self.EndSample("");
     [Entry(1407, "G7640")] public static void IncrementUpdateCount(CommandBuffer self, RenderTargetId target) => self.IncrementUpdateCount(target);

@@ -10,7 +10,7 @@ static class ComputeBufferEntries
     [Entry(1281, "G7513", NewHandle = true)] public static ComputeBuffer NewOfKindMode(int count, int stride, ComputeBufferKind kind, ComputeBufferUpdate mode) => new(count, stride, kind, mode);
     [Entry(1282, "G7514")] public static int GetCount(ComputeBuffer self) => self.Count;
     [Entry(1283, "G7515")] public static int GetStride(ComputeBuffer self) => self.Stride;
-    [Entry(1284, "G7516")] public static void SetName(ComputeBuffer self, string? value) => self.Name = value ?? "";
+    [Entry(1284, "G7516")] public static void SetName(ComputeBuffer self, [NoneAsEmpty] string value) => self.Name = value;
     [Entry(1285, "G7517")] public static void Dispose(ComputeBuffer self) => self.Release();
     [Entry(1286, "G7518")] public static void Release(ComputeBuffer self) => self.Release();
     [Entry(1287, "G7519")] public static bool IsValid(ComputeBuffer self) => self.IsValid;

@@ -12,7 +12,7 @@ static class GraphicsBufferEntries
     [Entry(1295, "G7527")] public static GpuBufferTargetFlags GetTarget(GraphicsBuffer self) => self.Target;
     [Entry(1296, "G7528")] public static GpuBufferUsageFlags GetUsageFlags(GraphicsBuffer self) => self.Usage;
     [Entry(1297, "G7529")] public static GpuBufferHandle GetBufferHandle(GraphicsBuffer self) => self.Handle;
-    [Entry(1298, "G7530")] public static void SetName(GraphicsBuffer self, string? value) => self.Name = value ?? "";
+    [Entry(1298, "G7530")] public static void SetName(GraphicsBuffer self, [NoneAsEmpty] string value) => self.Name = value;
     [Entry(1299, "G7531")] public static void Dispose(GraphicsBuffer self) => self.Release();
     [Entry(1300, "G7532")] public static void Release(GraphicsBuffer self) => self.Release();
     [Entry(1301, "G7533")] public static bool IsValid(GraphicsBuffer self) => self.IsValid;

@@ -14,6 +14,6 @@ static class TimeOfDayExtensionEntries
     [Entry(597, "G6781")] public static float GetDynamicSkyTime() => TimeOfDayExtension.GetDynamicSkyTime();
     [Entry(598, "G6782")] public static void SetDynamicSkyAutoIncrement(bool doIncrement) => TimeOfDayExtension.SetDynamicSkyAutoIncrement(doIncrement);
     [Entry(599, "G6783")] public static void SetDynamicSkyAutoIncrementSpeed(float speed) => TimeOfDayExtension.SetDynamicSkyAutoIncrementSpeed(speed);
-    [Entry(600, "G6784")] public static void SetDynamicSkyFeature(string? profileFeatureKey, bool enabled) => TimeOfDayExtension.SetDynamicSkyFeature(profileFeatureKey ?? "", enabled);
+    [Entry(600, "G6784")] public static void SetDynamicSkyFeature([NoneAsEmpty] string profileFeatureKey, bool enabled) => TimeOfDayExtension.SetDynamicSkyFeature(profileFeatureKey, enabled);
     [Entry(601, "G6785")] public static string GetDynamicSkyFeatureList() => TimeOfDayExtension.GetDynamicSkyFeatureList();
 }

@@ -17,5 +17,5 @@ static class TileParametersEntries
     [Entry(784, "G8788")] public static void RecalculateDynamicBounds(TileParameters self) => self.RecalculateDynamicBounds();
     [Entry(785, "G8789")] public static void Update(TileParameters self) => self.Update();
     [Entry(786, "G8790")] public static void Init(TileParameters self, bool inEditor) => self.Init(inEditor);
-    [Entry(787, "G8791", Tests = KindTests.LookupsFirstInstanceLast)] public static void CopyParametersTo(TileParameters self, TileParameters other) => self.CopyParametersTo(other);
+    [Entry(787, "G8791", Tests = KindTests.LookupsFirstInstanceLast)] public static void CopyParametersTo(TileParameters self, TileParameters? other) => self.CopyParametersTo(other);
 }

@@ -25,7 +25,7 @@ static class AnimationStateEntries
     [Entry(1259, "G10426")] public static void SetLayer(AnimationState self, int value) => self.Layer = value;
     [Entry(1260, "G10427")] public static AnimationClip? GetClip(AnimationState self) => self.Clip;
     [Entry(1261, "G10428")] public static string GetName(AnimationState self) => self.Name;
-    [Entry(1262, "G10429")] public static void SetName(AnimationState self, string? value) => self.Name = value ?? "";
+    [Entry(1262, "G10429")] public static void SetName(AnimationState self, [NoneAsEmpty] string value) => self.Name = value;
     [Entry(1263, "G10430")] public static AnimationBlendMode GetBlendMode(AnimationState self) => self.BlendMode;
     [Entry(1264, "G10431")] public static void SetBlendMode(AnimationState self, AnimationBlendMode value) => self.BlendMode = value;
     [Entry(1265, "G10433")] public static void AddMixingTransform(AnimationState self, Transform mix) => self.AddMixingTransform(mix);

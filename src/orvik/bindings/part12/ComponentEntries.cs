@@ -9,9 +9,9 @@ static class ComponentEntries
     [Entry(234, "G9285")] public static Transform GetTransform(Component self) => self.Transform;
     [Entry(235, "G9286")] public static SceneObject? GetSceneObject(Component self) => self.SceneObject;
     [Entry(236, "G9287")] public static string GetTag(Component self) => self.Tag;
-    [Entry(237, "G9288")] public static void SetTag(Component self, string? value) => self.Tag = value ?? "";
+    [Entry(237, "G9288")] public static void SetTag(Component self, [NoneAsEmpty] string value) => self.Tag = value;
     [Entry(238, "G9289")] public static Component? GetComponentByName(Component self, string? typeName) => self.GetComponent(typeName);
-    [Entry(433, "G9484")] public static bool CompareTag(Component self, string? tag) => self.CompareTag(tag ?? "");
+    [Entry(433, "G9484")] public static bool CompareTag(Component self, [NoneAsEmpty] string tag) => self.CompareTag(tag);
     [Entry(434, "G9485")] public static bool CompareTagId(Component self, TagId tag) => self.CompareTag(tag.ToString());
     [Entry(435, "G9486")] public static void SendMessageUpwardsValueOptions(Component self, string methodName, object? value, MessageOptions options) => self.SendMessageUpwards(methodName, value, options);
     [Entry(436, "G9487")] public static void SendMessageUpwardsValue(Component self, string methodName, object? value) => self.SendMessageUpwards(methodName, value);

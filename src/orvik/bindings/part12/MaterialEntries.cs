@@ -9,7 +9,7 @@ static partial class MaterialEntries
     [Entry(604, "G9670", NewHandle = true)] public static Material New(Shader shader) => new(shader);
     [Entry(605, "G9671", NewHandle = true)] public static Material NewFromContents(string contents) => new(contents);
     [Entry(606, "G9672")] public static string GetName(Material self) => self.Name;
-    [Entry(607, "G9673")] public static void SetName(Material self, string? value) => self.Name = value ?? "";
+    [Entry(607, "G9673")] public static void SetName(Material self, [NoneAsEmpty] string value) => self.Name = value;
     [Entry(608, "G9674")] public static int GetPassCount(Material self) => self.PassCount;
     [Entry(609, "G9675")] public static Texture? GetMainTexture(Material self) => self.MainTexture;
     [Entry(610, "G9676")] public static void SetMainTexture(Material self, Texture? value) => self.MainTexture = value;
@@ -44,8 +44,8 @@ static partial class MaterialEntries
     [Entry(660, "G9736")] public static bool GetShaderPassEnabled(Material self, string passName) => self.GetShaderPassEnabled(passName);
     [Entry(661, "G9737")] public static string GetPassName(Material self, int pass) => self.GetPassName(pass);
     [Entry(662, "G9738")] public static int FindPass(Material self, string passName) => self.FindPass(passName);
-    [Entry(663, "G9739")] public static void SetOverrideTag(Material self, string tag, string? value) => self.SetOverrideTag(tag, value ?? "");
-    [Entry(664, "G9740")] public static string GetTagOrDefault(Material self, string tag, bool searchFallbacks, string? defaultValue) => self.GetTagValue(tag, searchFallbacks, defaultValue ?? "");
+    [Entry(663, "G9739")] public static void SetOverrideTag(Material self, string tag, string? value) => self.SetOverrideTag(tag, value);
+    [Entry(664, "G9740")] public static string? GetTagOrDefault(Material self, string tag, bool searchFallbacks, string? defaultValue) => self.GetTagValue(tag, searchFallbacks, defaultValue);
     [Entry(665, "G9741")] public static string GetTag(Material self, string tag, bool searchFallbacks) => self.GetTagValue(tag, searchFallbacks);
     [Entry(666, "G9742")] public static void Lerp(Material self, Material start, Material end, float t) => self.Lerp(start, end, t);
     [Entry(667, "G9743")] public static bool SetPass(Material self, int pass) => Graphics.SetPass(self, pass);

@@ -6,10 +6,10 @@ namespace NativeScript;
 [Entries(Part = 12)]
 static class SceneObjectEntries
 {
-    [Entry(0, "G9050", NewHandle = true)] public static SceneObject New(string? name) => new(name ?? "");
+    [Entry(0, "G9050", NewHandle = true)] public static SceneObject New([NoneAsEmpty] string name) => new(name);
     [Entry(1, "G9051", NewHandle = true)] public static SceneObject NewUnnamed() => new();
     [Entry(2, "G9052")] public static string GetName(SceneObject self) => self.Name;
-    [Entry(3, "G9053")] public static void SetName(SceneObject self, string? value) => self.Name = value ?? "";
+    [Entry(3, "G9053")] public static void SetName(SceneObject self, [NoneAsEmpty] string value) => self.Name = value;
     [Entry(4, "G9054")] public static bool GetActiveSelf(SceneObject self) => self.ActiveSelf;
     [Entry(5, "G9055")] public static Transform GetTransform(SceneObject self) => self.Transform;
     [Entry(6, "G9056")] public static int GetLayer(SceneObject self) => self.Layer;
@@ -18,7 +18,7 @@ static class SceneObjectEntries
     [Entry(9, "G9059")] public static bool GetIsStatic(SceneObject self) => self.IsStatic;
     [Entry(10, "G9060")] public static void SetIsStatic(SceneObject self, bool value) => self.IsStatic = value;
     [Entry(11, "G9062")] public static string GetTag(SceneObject self) => self.Tag;
-    [Entry(12, "G9063")] public static void SetTag(SceneObject self, string? value) => self.Tag = value ?? "";
+    [Entry(12, "G9063")] public static void SetTag(SceneObject self, [NoneAsEmpty] string value) => self.Tag = value;
     [Entry(13, "G9064")] public static Scene GetScene(SceneObject self) => self.Scene;
     [Entry(14, "G9065")] public static ulong GetSceneCullingMask(SceneObject self) => self.SceneCullingMask;
     [Entry(15, "G9066")] public static SceneObject GetSceneObject(SceneObject self) => self;
@@ -31,7 +31,7 @@ static class SceneObjectEntries
     [Entry(216, "G9267")] public static void SendMessageUpwardsWithOptions(SceneObject self, string methodName, MessageOptions options) => self.SendMessageUpwards(methodName, null, options);
     [Entry(217, "G9268")] public static void SendMessageWithOptions(SceneObject self, string methodName, MessageOptions options) => self.SendMessage(methodName, null, options);
     [Entry(218, "G9269")] public static void BroadcastMessageWithOptions(SceneObject self, string methodName, MessageOptions options) => self.BroadcastMessage(methodName, null, options);
-    [Entry(219, "G9270")] public static bool CompareTag(SceneObject self, string? tag) => self.CompareTag(tag ?? "");
+    [Entry(219, "G9270")] public static bool CompareTag(SceneObject self, [NoneAsEmpty] string tag) => self.CompareTag(tag);
     [Entry(220, "G9271")] public static bool CompareTagId(SceneObject self, TagId tag) => self.CompareTag(tag);
     [Entry(221, "G9272")] public static SceneObject? FindOneWithTag(string tag) => SceneObject.FindWithTag(tag);
     [Entry(222, "G9273", NewHandle = true)] public static SceneObject[] FindAllWithTag(string tag) => SceneObject.FindAllWithTag(tag);

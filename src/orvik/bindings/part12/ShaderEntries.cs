@@ -13,7 +13,7 @@ static partial class ShaderEntries
     [Entry(503, "G9567")] public static void SetGlobalMaximumLod(int value) => Shader.GlobalMaximumLod = value;
     [Entry(504, "G9569")] public static bool GetIsSupported(Shader self) => self.IsSupported;
     [Entry(505, "G9570")] public static string GetGlobalRenderPipeline() => Shader.GlobalRenderPipeline;
-    [Entry(506, "G9571")] public static void SetGlobalRenderPipeline(string? value) => Shader.GlobalRenderPipeline = value ?? "";
+    [Entry(506, "G9571")] public static void SetGlobalRenderPipeline([NoneAsEmpty] string value) => Shader.GlobalRenderPipeline = value;
     [Entry(507, "G9573")] public static GlobalKeyword[] GetEnabledGlobalKeywords() => ShaderGlobals.EnabledKeywordRecords();
     [Entry(508, "G9574")] public static GlobalKeyword[] GetGlobalKeywords() => ShaderGlobals.AllKeywordRecords();
     [Entry(509, "G9575")] public static LocalKeywordSpace GetKeywordSpace(Shader self) => new() { value = self.InstanceId };

@@ -15,5 +15,5 @@ static class TileBackGroundParametersEntries
     [Entry(81, "G10638")] public static void SetBackGroundTemplateList(TileBackGround.TileBackGroundParameters self, List<Material>? value) => self.BackGroundTemplates = value;
     [Entry(82, "G10640")] public static void ApplyBackGroundTemplate(TileBackGround.TileBackGroundParameters self, Material? value) => self.SetBackGroundTemplates(value);
     [Entry(83, "G10641")] public static void Init(TileBackGround.TileBackGroundParameters self, bool inEditor) => self.Init(inEditor);
-    [Entry(84, "G10642")] public static void CopyParametersTo(TileBackGround.TileBackGroundParameters self, TileParameters other) => self.CopyParametersTo(other);
+    [Entry(84, "G10642")] public static void CopyParametersTo(TileBackGround.TileBackGroundParameters self, TileParameters? other) => self.CopyParametersTo(other);
 }

@@ -31,5 +31,5 @@ static class TileCameraParametersEntries
     [Entry(105, "G10670")] public static void DoSetDirectionY(TileCamera.TileCameraParameters self, float value) => self.DoSetDirectionY(value);
     [Entry(106, "G10671")] public static void DoSetDirectionZ(TileCamera.TileCameraParameters self, float value) => self.DoSetDirectionZ(value);
     [Entry(107, "G10672")] public static void Init(TileCamera.TileCameraParameters self, bool inEditor) => self.Init(inEditor);
-    [Entry(108, "G10673")] public static void CopyParametersTo(TileCamera.TileCameraParameters self, TileParameters other) => self.CopyParametersTo(other);
+    [Entry(108, "G10673")] public static void CopyParametersTo(TileCamera.TileCameraParameters self, TileParameters? other) => self.CopyParametersTo(other);
 }

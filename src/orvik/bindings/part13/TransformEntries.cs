@@ -17,7 +17,7 @@ static class TransformEntries
     [Entry(199, "G10786")] public static Transform? GetParent(Transform self) => self.Parent;
     [Entry(200, "G10787")] public static void SetParentProperty(Transform self, Transform? parent) => self.Parent = parent;
     [Entry(201, "G10789")] public static string GetName(Transform self) => self.Name;
-    [Entry(202, "G10790")] public static void SetName(Transform self, string? name) => self.Name = name ?? "";
+    [Entry(202, "G10790")] public static void SetName(Transform self, [NoneAsEmpty] string name) => self.Name = name;
     [Entry(203, "G10791")] public static SceneObject? GetSceneObject(Transform self) => self.SceneObject;
     [Entry(204, "G10792")] public static Vector3 GetEulerAngles(Transform self) => self.EulerAngles;
     [Entry(205, "G10793")] public static void SetEulerAngles(Transform self, Vector3 value) => self.EulerAngles = value;
@@ -40,7 +40,7 @@ static class TransformEntries
     [Entry(222, "G10814")] public static int GetHierarchyCapacity(Transform self) => self.HierarchyCapacity;
     [Entry(223, "G10815")] public static void SetHierarchyCapacity(Transform self, int value) => self.HierarchyCapacity = value;
     [Entry(224, "G10817")] public static int GetHierarchyCount(Transform self) => self.HierarchyCount;
-    [Entry(225, "G10818")] public static Transform? Find(Transform self, string? path) => self.Find(path ?? "");
+    [Entry(225, "G10818")] public static Transform? Find(Transform self, [NoneAsEmpty] string path) => self.Find(path);
     [Entry(226, "G10819")] public static Transform GetChild(Transform self, int index) => self.GetChild(index);
     [Entry(227, "G10820")] public static void SetParent(Transform self, Transform? parent) => self.SetParent(parent);
     [Entry(228, "G10821")] public static void SetParentKeepingWorldPose(Transform self, Transform? parent, bool keepWorldPose) => self.SetParent(parent, keepWorldPose);

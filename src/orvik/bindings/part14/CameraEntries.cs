@@ -138,7 +138,7 @@ static class CameraEntries
     [Entry(451, "G12328")] public static void ResetTransparencySortSettings(Camera self) => self.ResetTransparencySortSettings();
     [Entry(452, "G12329")] public static void ResetAspect(Camera self) => self.ResetAspect();
     [Entry(453, "G12330")] public static void ResetCullingMatrix(Camera self) => self.ResetCullingMatrix();
-    [Entry(454, "G12331")] public static void SetReplacementShader(Camera self, Shader shader, string? tag) => self.SetReplacementShader(shader, tag ?? "");
+    [Entry(454, "G12331")] public static void SetReplacementShader(Camera self, Shader shader, [NoneAsEmpty] string tag) => self.SetReplacementShader(shader, tag);
     [Entry(455, "G12332")] public static void ResetReplacementShader(Camera self) => self.ResetReplacementShader();
     [Entry(456, "G12333")] public static float GetGateFittedFieldOfView(Camera self) => self.GateFittedFieldOfView;
     [Entry(457, "G12334")] public static Vector2 GetGateFittedLensShift(Camera self) => self.LensShift;
@@ -182,7 +182,7 @@ static class CameraEntries
     [Entry(495, "G12372")] public static bool RenderToCubeTexture(Camera self, RenderTexture cubemap) => self.RenderToCubemap(cubemap);
     [Entry(496, "G12373")] public static bool RenderToCubeTextureForEye(Camera self, RenderTexture cubemap, int faceMask, MonoOrStereoscopicEye eye) => self.RenderToCubemap(cubemap, faceMask, eye);
     [Entry(497, "G12374")] public static void Render(Camera self) => self.Render();
-    [Entry(498, "G12375")] public static void RenderWithShader(Camera self, Shader shader, string? tag) => self.RenderWithShader(shader, tag ?? "");
+    [Entry(498, "G12375")] public static void RenderWithShader(Camera self, Shader shader, [NoneAsEmpty] string tag) => self.RenderWithShader(shader, tag);
     [Entry(499, "G12376")] public static void RenderDontRestore(Camera self) => self.Render();
     [Entry(500, "G12377")] public static void SetupCurrent(Camera camera) => Camera.SetCurrent(camera);
     [Entry(501, "G12378")] public static void CopyFrom(Camera self, Camera other) => self.CopyFrom(other);

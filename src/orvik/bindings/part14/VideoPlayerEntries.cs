@@ -11,7 +11,7 @@ static class VideoPlayerEntries
     [Entry(634, "G12530")] public static VideoClockKind GetTimeUpdateMode(VideoPlayer self) => self.TimeUpdateMode;
     [Entry(635, "G12531")] public static void SetTimeUpdateMode(VideoPlayer self, VideoClockKind value) => self.TimeUpdateMode = value;
     [Entry(636, "G12533")] public static string GetUrl(VideoPlayer self) => self.Url;
-    [Entry(637, "G12534")] public static void SetUrl(VideoPlayer self, string? value) => self.Url = value ?? "";
+    [Entry(637, "G12534")] public static void SetUrl(VideoPlayer self, [NoneAsEmpty] string value) => self.Url = value;
     [Entry(638, "G12536")] public static VideoClip? GetClip(VideoPlayer self) => self.Clip;
     [Entry(639, "G12537")] public static void SetClip(VideoPlayer self, VideoClip? value) => self.Clip = value;
     [Entry(640, "G12538")] public static VideoOutputKind GetRenderMode(VideoPlayer self) => self.RenderMode;
@@ -24,7 +24,7 @@ static class VideoPlayerEntries
     [Entry(647, "G12546")] public static Renderer? GetTargetMaterialRenderer(VideoPlayer self) => self.TargetMaterialRenderer;
     [Entry(648, "G12547")] public static void SetTargetMaterialRenderer(VideoPlayer self, Renderer? value) => self.TargetMaterialRenderer = value;
     [Entry(649, "G12549")] public static string GetTargetMaterialProperty(VideoPlayer self) => self.TargetMaterialProperty;
-    [Entry(650, "G12550")] public static void SetTargetMaterialProperty(VideoPlayer self, string? value) => self.TargetMaterialProperty = value ?? "";
+    [Entry(650, "G12550")] public static void SetTargetMaterialProperty(VideoPlayer self, [NoneAsEmpty] string value) => self.TargetMaterialProperty = value;
     [Entry(651, "G12552")] public static VideoFitKind GetAspectRatio(VideoPlayer self) => self.AspectRatio;
     [Entry(652, "G12553")] public static void SetAspectRatio(VideoPlayer self, VideoFitKind value) => self.AspectRatio = value;
     [Entry(653, "G12555")] public static float GetCameraOpacity(VideoPlayer self) => self.CameraOpacity;

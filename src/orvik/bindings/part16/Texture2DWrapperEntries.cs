@@ -7,7 +7,7 @@ namespace NativeScript;
 [Entries(Part = 16)]
 static class Texture2DWrapperEntries
 {
-    [Entry(335, "G14690", NewHandle = true)] public static Texture2DWrapper New(int width, int height, string? name) => new(width, height, name ?? "");
+    [Entry(335, "G14690", NewHandle = true)] public static Texture2DWrapper New(int width, int height, [NoneAsEmpty] string name) => new(width, height, name);
     [Entry(336, "G14691", NewHandle = true)] public static Texture2DWrapper NewAround(Texture texture) => new(texture);
     [Entry(337, "G14692")] public static void SetFormat(Texture2DWrapper self, int bpp, bool color565) => self.SetFormat(bpp, color565);
     [Entry(338, "G14693")] public static void GetPointer(Texture2DWrapper self, out uint id) => id = self.pointer;

@@ -44,7 +44,7 @@ public partial class TileAmbientLight : Tile
             RenderSettings.AmbientLight = new Color(ColorR, ColorG, ColorB, 1f);
         }
 
-        public override void CopyParametersTo(TileParameters other)
+        public override void CopyParametersTo(TileParameters? other)
         {
             var to = Same<TileAmbientLightParameters>(other);
             to.DoSetIntensity(Intensity);

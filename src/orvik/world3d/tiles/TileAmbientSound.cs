@@ -108,6 +108,6 @@ public partial class TileAmbientSound : Tile
             dynamicBounds = new ZellBounds(p - r, p + r);
         }
 
-        public override void CopyParametersTo(TileParameters other) => Same<TileAmbientSoundParameters>(other).hasDynamicBounds = true;
+        public override void CopyParametersTo(TileParameters? other) => Same<TileAmbientSoundParameters>(other).hasDynamicBounds = true;
     }
 }

@@ -44,7 +44,7 @@ public partial class TileBackGround : Tile
             RenderSettings.SkyBox = material;
         }
 
-        public override void CopyParametersTo(TileParameters other)
+        public override void CopyParametersTo(TileParameters? other)
         {
             var to = Same<TileBackGroundParameters>(other);
             var list = BackGroundTemplates ?? throw new System.InvalidOperationException("the background record has no sky materials");

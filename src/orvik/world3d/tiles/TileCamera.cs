@@ -45,7 +45,7 @@ public partial class TileCamera : Tile
             (DirectionX, DirectionY, DirectionZ) = (50f, -180f, 0f);
         }
 
-        public override void CopyParametersTo(TileParameters other)
+        public override void CopyParametersTo(TileParameters? other)
         {
             var to = Same<TileCameraParameters>(other);
             (to.PositionX, to.PositionY, to.PositionZ) = (PositionX, PositionY, PositionZ);

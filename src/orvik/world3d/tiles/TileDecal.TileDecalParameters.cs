@@ -87,7 +87,7 @@ public partial class TileDecal
                 dynamicBounds = CalculateLocalBounds(decal.SceneObject!);
         }
 
-        public override void CopyParametersTo(TileParameters other)
+        public override void CopyParametersTo(TileParameters? other)
         {
             var to = Same<TileDecalParameters>(other);
             to.inEditor = inEditor;

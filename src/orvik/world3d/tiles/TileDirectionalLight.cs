@@ -62,7 +62,7 @@ public partial class TileDirectionalLight : Tile
         public void DoSetDirectionX(float value) { DirectionX = value; Light().Transform.Rotation = Quaternion.Euler(DirectionX, DirectionY, 0f); }
         public void DoSetDirectionY(float value) { DirectionY = value; Light().Transform.Rotation = Quaternion.Euler(DirectionX, DirectionY, 0f); }
 
-        public override void CopyParametersTo(TileParameters other)
+        public override void CopyParametersTo(TileParameters? other)
         {
             var to = Same<TileDirectionalLightParameters>(other);
             to.DoSetEnabled(Enabled);

@@ -26,7 +26,7 @@ public class TileParameters
 
     public virtual void Init(bool inEditor) => this.inEditor = inEditor;
 
-    public virtual void CopyParametersTo(TileParameters other)
+    public virtual void CopyParametersTo(TileParameters? other)
     {
         ArgumentNullException.ThrowIfNull(other);
         other.inEditor = inEditor;
@@ -43,6 +43,9 @@ public class TileParameters
     public static TileParameters FromJson(Type kind, JsonNode? json) => TilePropertyJson.Read(kind, json);
 
     /// <summary>Fails with the kind asked for when the record is of another type.</summary>
-    protected static T Same<T>(TileParameters other) where T : TileParameters =>
-        other as T ?? throw new InvalidCastException("a " + typeof(T).Name + " cannot copy into a " + other.GetType().Name);
+    protected static T Same<T>(TileParameters? other) where T : TileParameters
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        return other as T ?? throw new InvalidCastException("a " + typeof(T).Name + " cannot copy into a " + other.GetType().Name);
+    }
 }

@@ -85,7 +85,7 @@ public partial class TileWarp : Tile
                 dynamicBounds = CalculateLocalBounds(cube, false);
         }
 
-        public override void CopyParametersTo(TileParameters other)
+        public override void CopyParametersTo(TileParameters? other)
         {
             var to = Same<TileWarpParameters>(other);
             to.DoSetScaleX(ScaleX);
