@@ -10,6 +10,8 @@ public partial class Animator
     HumanoidBodyTarget matchPart;
     MatchTargetWeightMask matchMask;
     float matchStart, matchEnd;
+    // The state the match runs over; leaving it before the target time interrupts the match.
+    int matchState;
     bool matchComplete;
     Vector3 targetPosition;
     Quaternion targetRotation = Quaternion.Identity;
@@ -32,8 +34,9 @@ public partial class Animator
             throw new ArgumentOutOfRangeException(nameof(part), $"{(int)part} is no body part.");
         if (!float.IsFinite(startTime) || !float.IsFinite(targetTime) || targetTime < startTime)
             throw new ArgumentException($"A match runs from a start time to a later target time, not from {startTime} to {targetTime}.");
-        Layer(0);
+        LayerRun run = Layer(0);
         matching = true;
+        matchState = run.Current;
         matchPosition = position;
         matchRotation = rotation.Normalized;
         matchPart = part;
@@ -66,6 +69,11 @@ public partial class Animator
         if (!matching || layers.Length == 0)
             return;
         LayerRun run = layers[0];
+        if (run.Current != matchState)
+        {
+            InterruptMatchTarget(matchComplete);
+            return;
+        }
         float length = StateLength(run.Setup.States[run.Current]);
         if (length <= 0f)
             return;

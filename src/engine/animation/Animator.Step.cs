@@ -289,7 +289,7 @@ public partial class Animator
         {
             RootMotionBetween(binding, c.Length, before, time, loops, out Vector3 move, out Quaternion turn);
             deltaPosition += move * weight;
-            deltaRotation = deltaRotation * Quaternion.Slerp(Quaternion.Identity, turn, weight);
+            deltaRotation *= Quaternion.Slerp(Quaternion.Identity, turn, weight);
         }
     }
 

@@ -78,7 +78,7 @@ public struct Bounds
         extents = new Vector3(extents.x + half, extents.y + half, extents.z + half);
     }
 
-    public void Expand(Vector3 amount) => extents = extents + amount * 0.5f;
+    public void Expand(Vector3 amount) => extents += amount * 0.5f;
 
     /// <summary>True when the boxes overlap or touch on every axis.</summary>
     public readonly bool Intersects(Bounds other)

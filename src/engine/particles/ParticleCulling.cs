@@ -12,9 +12,6 @@ internal struct ParticleCulling
 
     float missed;
 
-    /// <summary>Seconds missed while off screen that have not been caught up on yet.</summary>
-    public readonly float Missed => missed;
-
     /// <summary>
     /// Whether a frame of <paramref name="dt"/> seconds is held back; <paramref name="catchUp"/> gives the time
     /// missed before it that is to be run first.

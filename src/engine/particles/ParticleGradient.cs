@@ -20,11 +20,7 @@ public struct ParticleGradient
 
     public static ParticleGradient Of(Color colour) => new() { mode = ParticleGradientMode.Color, colorMin = colour, colorMax = colour };
 
-    public static ParticleGradient Between(Color min, Color max) => new() { mode = ParticleGradientMode.TwoColors, colorMin = min, colorMax = max };
-
     public static ParticleGradient Of(ColorGradient gradient) => new() { mode = ParticleGradientMode.Gradient, gradientMax = gradient };
-
-    public static ParticleGradient Between(ColorGradient min, ColorGradient max) => new() { mode = ParticleGradientMode.TwoGradients, gradientMin = min, gradientMax = max };
 
     /// <summary>A copy whose gradients are sampled, as a particle system holds it.</summary>
     public readonly ParticleGradient Sampled()
@@ -76,6 +72,4 @@ public struct ParticleGradient
 
     static Color Mix(in Color a, in Color b, float f) =>
         new(a.r + (b.r - a.r) * f, a.g + (b.g - a.g) * f, a.b + (b.b - a.b) * f, a.a + (b.a - a.a) * f);
-
-    public readonly bool IsConstant => mode is ParticleGradientMode.Color or ParticleGradientMode.TwoColors;
 }

@@ -33,12 +33,4 @@ public struct LayerMask
         }
         return mask;
     }
-
-    /// <summary>Names a layer, for the engine's settings.</summary>
-    public static void SetLayerName(int layer, string name)
-    {
-        if ((uint)layer >= LayerCount)
-            throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer runs from 0 to 31.");
-        names[layer] = name;
-    }
 }

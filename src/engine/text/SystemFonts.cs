@@ -15,7 +15,6 @@ static class SystemFonts
     static string[]? paths;
     static readonly Dictionary<string, FontFace?> loaded = new(StringComparer.Ordinal);
     static List<FontFace>? fallbacks;
-    static bool allRead;
     static readonly object gate = new();
 
     /// <summary>Every font file found, sorted by path.</summary>
@@ -121,7 +120,6 @@ static class SystemFonts
             if (Face(path) is { } face)
                 all.Add(face);
         }
-        allRead = true;
         return all;
     }
 
@@ -180,7 +178,4 @@ static class SystemFonts
         }
         return new string(buffer[..n]);
     }
-
-    /// <summary>Whether every font file has been read (for tests of what a lookup costs).</summary>
-    public static bool AllRead => allRead;
 }

@@ -251,6 +251,28 @@ public unsafe class AnimatorTests : AnimationTest
         _ = animator;
     }
 
+    [Theory]
+    [InlineData(1, 2f, 4f)]
+    [InlineData(0, 1f, 2f)]
+    public void Leaving_the_state_before_the_target_time_completes_the_match_only_when_asked(int complete, float x, float z)
+    {
+        var (root, _, _, a) = Walker();
+        Update(a, 0f);
+        int mask = Rec(new MatchTargetWeightMask { positionWeight = new Vector3(1f, 0f, 1f), rotationWeight = 0f });
+        int position = Rec(new Vector3(2f, 5f, 4f)), rotation = Rec(Quaternion.Identity);
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, float, float, int, void>)Slot(14, 256))(a, position, rotation, (int)HumanoidBodyTarget.Root, mask, 0f, 0.5f, complete);
+        Update(a, 0.25f);
+        Near(1f, root.Transform.Position.x, 0.02f);
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Jump"), 0f);
+        Update(a, 0.05f);
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 169))(a));
+        Near(x, root.Transform.Position.x, 0.02f);
+        Near(z, root.Transform.Position.z, 0.02f);
+        // Once ended, later steps leave the object where the match left it.
+        Update(a, 0.3f);
+        Near(x, root.Transform.Position.x, 0.02f);
+    }
+
     [Fact]
     public void A_recording_plays_back_the_pose_of_a_recorded_time()
     {

@@ -12,9 +12,6 @@ internal sealed class ParticleStepFrame
     /// <summary>True when the velocity or noise module adds animated velocity this step; the first of them clears it.</summary>
     public bool Animated, AnimatedCleared;
 
-    /// <summary>The live particles now: collisions and triggers may remove some.</summary>
-    public int Count => Particles.Count;
-
     /// <summary>Clears the animated velocity once a step, for whichever of the velocity and noise modules runs first.</summary>
     public void ClearAnimated()
     {

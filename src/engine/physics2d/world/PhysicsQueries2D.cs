@@ -46,7 +46,7 @@ sealed class PhysicsQueries2D
     TOIInput toi = new();
     internal int stamp;
     ContactFilter2D rayFilter;
-    Vector2 rayStart, rayDirection;
+    Vector2 rayStart;
     float rayLength;
 
     /// <summary>Before a query: changed colliders made, and moved transforms taken in when the setting asks.</summary>
@@ -153,7 +153,6 @@ sealed class PhysicsQueries2D
         float length = float.IsPositiveInfinity(distance) ? Reach(origin) : distance;
         rayFilter = filter;
         rayStart = origin;
-        rayDirection = dir;
         rayLength = distance;
         if (Physics2D.QueriesStartInColliders)
         {
@@ -268,9 +267,7 @@ sealed class PhysicsQueries2D
         ATransform at = start;
         at.p += delta * t;
         var input = new DistanceInput { ProxyA = proxyA, ProxyB = proxyB, TransformA = at, TransformB = fixtureXf, UseRadii = true };
-        SimplexCache cache;
-        DistanceOutput result;
-        nkast.Aether.Physics2D.Collision.Distance.ComputeDistance(out result, out cache, input);
+        nkast.Aether.Physics2D.Collision.Distance.ComputeDistance(out DistanceOutput result, out SimplexCache cache, input);
         Vector2 pointA = Convert2D.K(result.PointA), pointB = Convert2D.K(result.PointB);
         Vector2 between = pointA - pointB;
         float gap = between.Magnitude;

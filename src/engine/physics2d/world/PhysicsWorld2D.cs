@@ -52,8 +52,6 @@ sealed partial class PhysicsWorld2D
         }
     }
 
-    internal static int WorldCount => worlds.Count;
-
     /// <summary>The world with this scene number; null for one that does not exist (or no longer does).</summary>
     internal static PhysicsWorld2D? Find(int handle)
     {
