@@ -22,7 +22,7 @@ public class AnimationAvatar : EngineObject
 
     public AnimationAvatar() { }
 
-    AnimationAvatar(AnimationAvatar original)
+    internal AnimationAvatar(AnimationAvatar original)
     {
         foreach (var (bone, path) in original.bones)
             bones[bone] = path;

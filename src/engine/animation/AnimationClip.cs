@@ -20,7 +20,7 @@ public partial class AnimationClip : MotionAsset
     public AnimationClip(string name) => Name = name;
 
     /// <summary>A copy of <paramref name="original"/> with curves and events of its own.</summary>
-    AnimationClip(AnimationClip original)
+    internal AnimationClip(AnimationClip original)
     {
         foreach (ClipCurve c in original.curves)
         {

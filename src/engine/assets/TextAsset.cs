@@ -22,7 +22,7 @@ public class TextAsset : EngineObject
         bytes = data.ToArray();
     }
 
-    TextAsset(TextAsset original)
+    internal TextAsset(TextAsset original)
     {
         bytes = (byte[])original.bytes.Clone();
         text = original.text;

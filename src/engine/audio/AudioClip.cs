@@ -31,7 +31,7 @@ public sealed partial class AudioClip : AudioResource
     /// A copy of <paramref name="original"/>: a held clip with its own copy of the samples, a streamed clip reading
     /// from the same reader. An unloaded original gives an unloaded copy.
     /// </summary>
-    AudioClip(AudioClip original)
+    internal AudioClip(AudioClip original)
         : this(original.Name, original.Samples, original.Channels, original.Frequency, original.IsStreamed)
     {
         lock (Audio.Mixer.Gate)

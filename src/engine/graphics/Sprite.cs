@@ -30,7 +30,7 @@ public partial class Sprite : EngineObject
     }
 
     /// <summary>A copy of <paramref name="original"/> over the same texture, with its own geometry and extras.</summary>
-    Sprite(Sprite original)
+    internal Sprite(Sprite original)
     {
         texture = original.texture;
         rect = original.rect;

@@ -15,7 +15,7 @@ public class PhysicsMaterial2D : EngineObject
 
     public PhysicsMaterial2D(string name) => Name = name;
 
-    PhysicsMaterial2D(PhysicsMaterial2D original)
+    internal PhysicsMaterial2D(PhysicsMaterial2D original)
     {
         friction = original.friction;
         bounciness = original.bounciness;

@@ -43,7 +43,7 @@ public partial class Font : EngineObject
     }
 
     /// <summary>A copy of <paramref name="original"/> over the same faces and size; it packs its own glyphs.</summary>
-    Font(Font original)
+    internal Font(Font original)
     {
         fontNames = (string[])original.fontNames.Clone();
         fontSize = original.fontSize;

@@ -5,7 +5,7 @@ public partial class VideoClip : EngineObject
 {
     public VideoClip() { }
 
-    VideoClip(VideoClip original) => OriginalPath = original.OriginalPath;
+    internal VideoClip(VideoClip original) => OriginalPath = original.OriginalPath;
 
     public VideoClip(string path)
     {

@@ -29,7 +29,7 @@ public partial class Shader : EngineObject
     }
 
     /// <summary>A copy of <paramref name="original"/>: the same source, compiled afresh for its own draws.</summary>
-    Shader(Shader original)
+    internal Shader(Shader original)
         : this(original.source)
     {
         MaximumLod = original.MaximumLod;

@@ -7,17 +7,8 @@ public class AdImpressionData
     {
         AllData = json;
         using var read = AdInfoText.Parse(json);
-        AuctionId = AdInfoText.Member(read, "auctionId");
-        AdUnit = AdInfoText.Member(read, "adUnit");
-        Country = AdInfoText.Member(read, "country");
-        Ab = AdInfoText.Member(read, "ab");
-        SegmentName = AdInfoText.Member(read, "segmentName");
+        (AuctionId, AdUnit, Country, Ab, SegmentName, AdNetwork, InstanceName, InstanceId, Precision, EncryptedCpm) = AdInfoText.Shared(read);
         Placement = AdInfoText.Member(read, "placement");
-        AdNetwork = AdInfoText.Member(read, "adNetwork");
-        InstanceName = AdInfoText.Member(read, "instanceName");
-        InstanceId = AdInfoText.Member(read, "instanceId");
-        Precision = AdInfoText.Member(read, "precision");
-        EncryptedCpm = AdInfoText.Member(read, "encryptedCPM");
     }
 
     public string? AuctionId;

@@ -6,16 +6,7 @@ public class AdInfo
     public AdInfo(string? json)
     {
         using var read = AdInfoText.Parse(json);
-        AuctionId = AdInfoText.Member(read, "auctionId");
-        AdUnit = AdInfoText.Member(read, "adUnit");
-        Country = AdInfoText.Member(read, "country");
-        Ab = AdInfoText.Member(read, "ab");
-        SegmentName = AdInfoText.Member(read, "segmentName");
-        AdNetwork = AdInfoText.Member(read, "adNetwork");
-        InstanceName = AdInfoText.Member(read, "instanceName");
-        InstanceId = AdInfoText.Member(read, "instanceId");
-        Precision = AdInfoText.Member(read, "precision");
-        EncryptedCpm = AdInfoText.Member(read, "encryptedCPM");
+        (AuctionId, AdUnit, Country, Ab, SegmentName, AdNetwork, InstanceName, InstanceId, Precision, EncryptedCpm) = AdInfoText.Shared(read);
     }
 
     public string? AuctionId { get; }

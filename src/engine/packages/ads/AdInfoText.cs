@@ -31,4 +31,11 @@ static class AdInfoText
                 _ => null,
             }
             : null;
+
+    /// <summary>The members a loaded ad's report and a shown ad's report have in common, read once for both.</summary>
+    public static (string? AuctionId, string? AdUnit, string? Country, string? Ab, string? SegmentName, string? AdNetwork,
+        string? InstanceName, string? InstanceId, string? Precision, string? EncryptedCpm) Shared(JsonDocument? json) =>
+        (Member(json, "auctionId"), Member(json, "adUnit"), Member(json, "country"), Member(json, "ab"), Member(json, "segmentName"),
+            Member(json, "adNetwork"), Member(json, "instanceName"), Member(json, "instanceId"), Member(json, "precision"),
+            Member(json, "encryptedCPM"));
 }

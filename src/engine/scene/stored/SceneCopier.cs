@@ -110,7 +110,7 @@ static class SceneCopier
     }
 
     /// <summary>
-    /// A copy of an object outside the scene (an asset): by the kind's own copy constructor where it has one,
+    /// A copy of an object outside the scene (an asset): by the kind's own copy constructor (internal) where it has one,
     /// else made empty and given the stored fields and the data of the original.
     /// </summary>
     static EngineObject CopyLone(EngineObject original, Dictionary<EngineObject, EngineObject> map)
