@@ -14,7 +14,12 @@ static class CatalogWriter
         s.AppendLine("static partial class EntryCatalog");
         s.AppendLine("{");
         s.AppendLine("    /// <summary>Every built entry in block order: part, slot, entry name, header name, native parameter and result types.</summary>");
-        s.AppendLine("    public static readonly BuiltEntry[] Built =");
+        s.AppendLine("    public static BuiltEntry[] Built => Table.Entries;");
+        s.AppendLine();
+        // Its own type, so that the record list below does not make its thousands of texts at start.
+        s.AppendLine("    static class Table");
+        s.AppendLine("    {");
+        s.AppendLine("    public static readonly BuiltEntry[] Entries =");
         s.AppendLine("    [");
         foreach (var part in parts)
         {
@@ -27,6 +32,7 @@ static class CatalogWriter
             }
         }
         s.AppendLine("    ];");
+        s.AppendLine("    }");
         s.AppendLine();
         s.AppendLine("    /// <summary>Every record type that crosses the block by struct handle.</summary>");
         s.AppendLine("    public static readonly global::System.Type[] RecordTypes =");

@@ -13,6 +13,7 @@ static class Program
 
     static int Main(string[] args)
     {
+        HostShell.WarmUp();
         var library = new Option<string>("--library")
         {
             Description = "The native engine library to load.",

@@ -80,10 +80,10 @@ public static class MouseOverColliders
         int layers = camera.CullingMask & ~Physics3D.IgnoreRaycastLayers;
         SceneObject? found = null;
         float nearest = float.PositiveInfinity;
-        if (Physics3D.RayCast(ray.origin, ray.direction, out RayHit hit, far, layers) && hit.Collider?.SceneObject is { } owner3D)
+        // A world not made yet holds no collider, and asking would make it: the first frames of a program need neither.
+        if (Physics3D.HasWorld && Physics3D.RayCast(ray.origin, ray.direction, out RayHit hit, far, layers) && hit.Collider?.SceneObject is { } owner3D)
             (found, nearest) = (owner3D, hit.distance);
-        RayHit2D flat = Physics2D.GetRayIntersection(ray, far, layers);
-        if (flat.Collider?.SceneObject is { } owner2D && flat.distance < nearest)
+        if (PhysicsWorld2D.HasDefault && Physics2D.GetRayIntersection(ray, far, layers) is { Collider.SceneObject: { } owner2D } flat && flat.distance < nearest)
             found = owner2D;
         return found;
     }

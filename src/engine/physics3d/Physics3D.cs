@@ -22,6 +22,9 @@ public sealed partial class Physics3D
     /// <summary>The default world, made on first use and anew after <see cref="Reset"/>.</summary>
     internal static PhysicsWorld World => world ??= new PhysicsWorld { IsHeard = IsHeard };
 
+    /// <summary>Whether the default world has been made: until then no collider has joined it.</summary>
+    internal static bool HasWorld => world is not null;
+
     /// <summary>The record that names the default world.</summary>
     public static PhysicsScene DefaultScene => new() { handle = World.Handle };
 

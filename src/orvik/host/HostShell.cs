@@ -33,7 +33,6 @@ static class HostShell
         Directory.CreateDirectory(ApplicationPaths.CachePath);
         DeepLinks.LaunchUrl = options.Link;
 
-        WarmUpWhileTheWindowOpens();
         EngineLoop loop;
         try
         {
@@ -81,13 +80,15 @@ static class HostShell
     }
 
     /// <summary>
-    /// The culture data of en-US (which the main component switches to once the library has started) and the JSON
-    /// reader are slow to load the first time. A thread loads them while the main thread waits for the window system.
+    /// Some things are slow the first time and the same on any thread: the slot addresses of the entry block, the
+    /// culture data of en-US (which the main component switches to once the library has started) and the JSON
+    /// reader. A thread makes them while the main thread reads the command line and waits for the window system.
     /// </summary>
-    static void WarmUpWhileTheWindowOpens()
+    public static void WarmUp()
     {
         var warm = new Thread(static () =>
         {
+            Bindings.PrepareSlots();
             CultureInfo.GetCultureInfo("en-US").NumberFormat.ToString();
             using var document = JsonDocument.Parse("{\"size\": 0}");
             document.RootElement.GetProperty("size").GetInt64();

@@ -42,6 +42,9 @@ sealed partial class PhysicsWorld2D
         Queries = new PhysicsQueries2D(this);
     }
 
+    /// <summary>Whether the default world has been made: until then no collider has joined it.</summary>
+    internal static bool HasDefault => worlds.Count > 0 && worlds[0] is not null;
+
     internal static PhysicsWorld2D Default
     {
         get
