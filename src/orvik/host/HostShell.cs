@@ -81,7 +81,7 @@ static class HostShell
 
     /// <summary>
     /// Some things are slow the first time and the same on any thread: the slot addresses of the entry block, the
-    /// culture data of en-US (which the main component switches to once the library has started) and the JSON
+    /// engine's shader files, the culture data of en-US (which the main component switches to once the library has started) and the JSON
     /// reader. A thread makes them while the main thread reads the command line and waits for the window system.
     /// </summary>
     public static void WarmUp()
@@ -89,6 +89,7 @@ static class HostShell
         var warm = new Thread(static () =>
         {
             Bindings.PrepareSlots();
+            ShaderLibrary.ReadFiles();
             CultureInfo.GetCultureInfo("en-US").NumberFormat.ToString();
             using var document = JsonDocument.Parse("{\"size\": 0}");
             document.RootElement.GetProperty("size").GetInt64();

@@ -15,7 +15,21 @@ public static class ShaderLibrary
     static Dictionary<string, ShaderSource>? sources;
 
     /// <summary>The names of the engine's own shaders.</summary>
-    public static IReadOnlyCollection<string> Names => Sources().Keys;
+    public static IReadOnlyCollection<string> Names
+    {
+        get
+        {
+            lock (byName)
+                return Sources().Keys;
+        }
+    }
+
+    /// <summary>Reads and parses the engine's shader files now, on any thread, so that the first shader asked for is quick.</summary>
+    public static void ReadFiles()
+    {
+        lock (byName)
+            Sources();
+    }
 
     public const string Unlit = "Kiln/Unlit";
     public const string Transparent = "Kiln/Transparent";
@@ -38,6 +52,7 @@ public static class ShaderLibrary
     public const string Glow = "Kiln/Glow";
     public const string SkyboxProcedural = "Kiln/SkyboxProcedural";
 
+    // Under the lock of byName.
     static Dictionary<string, ShaderSource> Sources()
     {
         if (sources is not null)
