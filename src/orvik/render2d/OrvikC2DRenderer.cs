@@ -187,8 +187,28 @@ static partial class OrvikC2DRenderer
 
     public static void AfterFrame()
     {
-        if (!Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes)
+        if (Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes)
+            frameEndDeferred = true;
+        else
             SendToCommandBuffer();
+    }
+
+    // The frame end that AfterFrame left to the late-frame upload step, which runs it while the native side uploads.
+    static bool frameEndDeferred;
+
+    // The frame whose end showed the kept copy: the late-frame upload step comes after that end has cleared the flag.
+    static int backBufferShownInFrame = -1;
+
+    /// <summary>This frame shows the kept copy of the last one, whether or not its end has run yet.</summary>
+    public static bool RepeatsBackBufferThisFrame => usingBackBufferInsteadForThisFrame || backBufferShownInFrame == Time.FrameCount;
+
+    /// <summary>Runs the frame end that <see cref="AfterFrame"/> deferred, once; nothing when none is waiting.</summary>
+    public static void RunDeferredFrameEnd()
+    {
+        if (!frameEndDeferred)
+            return;
+        frameEndDeferred = false;
+        SendToCommandBuffer();
     }
 
     public static void SendToCommandBuffer()
@@ -196,6 +216,7 @@ static partial class OrvikC2DRenderer
         RequireInit();
         if (usingBackBufferInsteadForThisFrame)
         {
+            backBufferShownInFrame = Time.FrameCount;
             for (var slot = 0; slot < 6; slot++)
                 Drawing(slot)!.Clear();
             if (useOurOwnBackBuffer && backBufferCam1 is { IsAlive: true })
@@ -350,7 +371,8 @@ static partial class OrvikC2DRenderer
         openGLDeviceScale = 1f;
         zoomRectSource = zoomRectDest = default;
         useOurOwnBackBuffer = forceDrawKilnLevelEveryFrame = true;
-        usingBackBufferInsteadForThisFrame = doSkipThisFrame = cameraSetupForObjectRender = false;
+        usingBackBufferInsteadForThisFrame = doSkipThisFrame = cameraSetupForObjectRender = frameEndDeferred = false;
+        backBufferShownInFrame = -1;
         mm = Matrix4.Identity;
         frameProjectionIsPlain = false;
         currentFrameMeshes.Clear();
