@@ -209,6 +209,24 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
     }
 
     [DisplayFact]
+    public void The_proxy_record_keeps_the_native_cells_and_reads_the_infinite_camera_of_zoom_0_as_1()
+    {
+        ObjectView();
+        var written = new Matrix4 { m20 = 7f, m33 = 9f };
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(380))(Bindings.StructStore<Matrix4>.Store(written));
+            ((delegate* unmanaged[Cdecl]<float, void>)Slot(390))(0f);
+        });
+        Frame(() => { });
+        var proxy = Bindings.StructStore<Matrix4>.Get(((delegate* unmanaged[Cdecl]<int>)Slot(379))());
+        Assert.Equal((1f, 1f, 0f), (proxy.m02, proxy.m12, proxy.m22));
+        Assert.Equal((7f, 9f), (proxy.m20, proxy.m33));
+        // The cameras keep the size of zoom 1.
+        Assert.Equal(OrvikC2DRenderer.fakeHeight / 32f, TileRenderer.Instance!.tilesCamera!.OrthographicSize);
+    }
+
+    [DisplayFact]
     public void The_tiles_camera_follows_the_projection_switches_and_the_scene_wins_the_3D_view_back()
     {
         Assert.NotNull(host);
