@@ -304,8 +304,9 @@ static partial class OrvikC2DRenderer
         if (TileRenderer.Instance is not { } tiles)
             return;
         var size = openGLDeviceScale * (fakeHeight * 0.0625f * 0.5f);
-        // A zoom factor of 0 (the start) would make the size infinite.
-        if (useKilnCameraRenderingForBrevelObjects && OrvikObjectRenderer.zoomFactor > 0f)
+        // A zoom factor of 0 (the start) makes the size infinite: the cameras keep theirs, and the object view's
+        // camera record tells the native side so by reading 1.
+        if (useKilnCameraRenderingForBrevelObjects)
             size /= OrvikObjectRenderer.zoomFactor;
         tiles.SetCamerasSize(size);
     }
