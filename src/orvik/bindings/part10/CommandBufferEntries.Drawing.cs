@@ -44,8 +44,8 @@ static partial class CommandBufferEntries
     [Entry(1552, "G7785")] public static void CopyTextureLevel(CommandBuffer self, RenderTargetId source, int sourceElement, int sourceMip, RenderTargetId destination, int destinationElement, int destinationMip) => self.CopyTexture(source, sourceElement, sourceMip, destination, destinationElement, destinationMip);
     // The region comes as x, y, width, height here (not interleaved by axis as in the read-backs).
     [Entry(1553, "G7786")] public static void CopyTextureRegion(CommandBuffer self, RenderTargetId source, int sourceElement, int sourceMip, int sourceX, int sourceY, int width, int height, RenderTargetId destination, int destinationElement, int destinationMip, int destinationX, int destinationY) => self.CopyTexture(source, sourceElement, sourceMip, sourceX, sourceY, width, height, destination, destinationElement, destinationMip, destinationX, destinationY);
-    [Entry(1554, "G7787")] public static void BlitTexture(CommandBuffer self, Texture source, RenderTargetId destination) => self.Blit(source, destination);
-    [Entry(1555, "G7788")] public static void BlitTextureScaled(CommandBuffer self, Texture source, RenderTargetId destination, Vector2 scale, Vector2 offset) => self.Blit(RenderTargetIds.Of(source), destination, scale, offset);
+    [Entry(1554, "G7787", Tests = KindTests.LookupsFirstInstanceLast)] public static void BlitTexture(CommandBuffer self, Texture source, RenderTargetId destination) => self.Blit(source, destination);
+    [Entry(1555, "G7788", Tests = KindTests.LookupsFirstInstanceLast)] public static void BlitTextureScaled(CommandBuffer self, Texture source, RenderTargetId destination, Vector2 scale, Vector2 offset) => self.Blit(RenderTargetIds.Of(source), destination, scale, offset);
     [Entry(1556, "G7789", Tests = KindTests.LookupsFirstInstanceLast)] public static void BlitTextureMaterial(CommandBuffer self, Texture source, RenderTargetId destination, Material? material) => self.Blit(source, destination, material);
     [Entry(1557, "G7790", Tests = KindTests.LookupsFirstInstanceLast)] public static void BlitTexturePass(CommandBuffer self, Texture source, RenderTargetId destination, Material? material, int pass) => self.Blit(source, destination, material, pass);
     [Entry(1558, "G7791")] public static void Blit(CommandBuffer self, RenderTargetId source, RenderTargetId destination) => self.Blit(source, destination);
@@ -58,9 +58,9 @@ static partial class CommandBufferEntries
     [Entry(1565, "G7798")] public static void SetGlobalFloatNamed(CommandBuffer self, string name, float value) => self.SetGlobalFloat(name, value);
     [Entry(1566, "G7799")] public static void SetGlobalLegacyIntNamed(CommandBuffer self, string name, int value) => self.SetGlobalLegacyInt(name, value);
     [Entry(1567, "G7800")] public static void SetGlobalIntNamed(CommandBuffer self, string name, int value) => self.SetGlobalInt(name, value);
-    [Entry(1568, "G7801")] public static void SetGlobalVectorNamed(CommandBuffer self, string name, Vector4 value) => self.SetGlobalVector(name, value);
-    [Entry(1569, "G7802")] public static void SetGlobalColorNamed(CommandBuffer self, string name, Color value) => self.SetGlobalColor(name, value);
-    [Entry(1570, "G7803")] public static void SetGlobalMatrixNamed(CommandBuffer self, string name, Matrix4 value) => self.SetGlobalMatrix(name, value);
+    [Entry(1568, "G7801", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalVectorNamed(CommandBuffer self, string name, Vector4 value) => self.SetGlobalVector(name, value);
+    [Entry(1569, "G7802", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalColorNamed(CommandBuffer self, string name, Color value) => self.SetGlobalColor(name, value);
+    [Entry(1570, "G7803", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalMatrixNamed(CommandBuffer self, string name, Matrix4 value) => self.SetGlobalMatrix(name, value);
     [Entry(1571, "G7804", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalFloatListNamed(CommandBuffer self, string name, List<float> values) => self.SetGlobalFloatArray(name, values);
     [Entry(1572, "G7805")] public static void SetGlobalFloatList(CommandBuffer self, int nameId, List<float> values) => self.SetGlobalFloatArray(nameId, values);
     [Entry(1573, "G7806", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalFloatArrayNamed(CommandBuffer self, string name, float[] values) => self.SetGlobalFloatArray(name, values);
@@ -70,9 +70,9 @@ static partial class CommandBufferEntries
     [Entry(1577, "G7810", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalMatrixListNamed(CommandBuffer self, string name, List<Matrix4> values) => self.SetGlobalMatrixArray(name, values);
     [Entry(1578, "G7811")] public static void SetGlobalMatrixList(CommandBuffer self, int nameId, List<Matrix4> values) => self.SetGlobalMatrixArray(nameId, values);
     [Entry(1579, "G7812", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalMatrixArrayNamed(CommandBuffer self, string name, Matrix4[] values) => self.SetGlobalMatrixArray(name, values);
-    [Entry(1580, "G7813")] public static void SetGlobalTextureNamed(CommandBuffer self, string name, RenderTargetId value) => self.SetGlobalTexture(name, value);
+    [Entry(1580, "G7813", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalTextureNamed(CommandBuffer self, string name, RenderTargetId value) => self.SetGlobalTexture(name, value);
     [Entry(1581, "G7814")] public static void SetGlobalTexture(CommandBuffer self, int nameId, RenderTargetId value) => self.SetGlobalTexture(nameId, value);
-    [Entry(1582, "G7815")] public static void SetGlobalTextureElementNamed(CommandBuffer self, string name, RenderTargetId value, RenderTextureSubElement element) => self.SetGlobalTexture(name, value, element);
+    [Entry(1582, "G7815", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalTextureElementNamed(CommandBuffer self, string name, RenderTargetId value, RenderTextureSubElement element) => self.SetGlobalTexture(name, value, element);
     [Entry(1583, "G7816")] public static void SetGlobalTextureElement(CommandBuffer self, int nameId, RenderTargetId value, RenderTextureSubElement element) => self.SetGlobalTexture(nameId, value, element);
     [Entry(1584, "G7817", Tests = KindTests.LookupsFirstInstanceLast)] public static void SetGlobalComputeBufferNamed(CommandBuffer self, string name, ComputeBuffer? value) => self.SetGlobalBuffer(name, value);
     [Entry(1585, "G7818")] public static void SetGlobalComputeBuffer(CommandBuffer self, int nameId, ComputeBuffer? value) => self.SetGlobalBuffer(nameId, value);
