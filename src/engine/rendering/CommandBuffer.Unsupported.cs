@@ -23,6 +23,7 @@ public sealed partial class CommandBuffer
     /// <summary>Clears the random-write targets: there are none bound on this device, so the command does nothing.</summary>
     public void ClearRandomWriteTargets() => Add(Of(CommandKind.Nothing));
 
+    /// <summary>Checked and accepted from OpenGL 4.3 on; no shader of the library writes to a random-write target, so nothing is bound.</summary>
     public void SetRandomWriteTarget(int index, object? target, bool preserveCounter = false)
     {
         if (index < 0 || index > 7)
