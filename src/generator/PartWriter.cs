@@ -143,12 +143,14 @@ static class PartWriter
     {
         var parameters = entry.Parameters;
         var objects = parameters.Count(p => p.IsObject || p.IsObjectByPointer);
+        // A record read can fail too (a handle outside its store): with a kind test to place, it keeps its turn.
+        var lookups = parameters.Count(p => p.Lookup is not null || p.IsObjectByPointer);
         var tests = entry.Tests;
         // Inline arguments run after every Before line: a pointer behind a handle argument would be read first.
         var pointerBehind = parameters.Select((p, i) => (p, i)).Any(a => a.p.Lookup is not null && parameters.Skip(a.i + 1).Any(later => later.Before.Count > 0));
         // Inline, an object that cannot be none would fail on none before the later objects' kind tests.
         var noneFirst = parameters.Select((p, i) => (p, i)).Any(a => a.p.Presence is not null && parameters.Skip(a.i + 1).Any(later => later.IsTested || later.IsObjectByPointer));
-        if (!pointerBehind && (objects < 2 || (tests == KindTests.InTurn && !noneFirst)))
+        if (!pointerBehind && (objects == 0 || lookups < 2 || (tests == KindTests.InTurn && !noneFirst)))
             return null;
 
         var instance = parameters[0].IsObject && parameters[0].Name == "self" ? parameters[0] : null;

@@ -111,10 +111,11 @@ public sealed partial class CommandBuffer
 
     /// <summary>Records a blit of <paramref name="source"/> into <paramref name="destination"/>, through a material pass when given.</summary>
     public void Blit(RenderTargetId source, RenderTargetId destination, Material? material = null, int pass = -1) =>
-        Blit(source, destination, new Vector2(1f, 1f), Vector2.Zero, material, pass, 0, 0);
+        Blit(source, destination, new Vector2(1f, 1f), Vector2.Zero, material, pass, -1, 0);
 
+    /// <summary>A source depth slice of -1 binds the whole source; another takes that one slice of an array or volume source.</summary>
     public void Blit(RenderTargetId source, RenderTargetId destination, Vector2 scale, Vector2 offset, Material? material = null, int pass = -1,
-        int sourceDepthSlice = 0, int destinationDepthSlice = 0)
+        int sourceDepthSlice = -1, int destinationDepthSlice = 0)
     {
         if (material is not null && (pass < -1 || pass >= material.PassCount))
             throw new ArgumentOutOfRangeException(nameof(pass), $"Material {material.Name} has passes 0 to {material.PassCount - 1}, not {pass}.");

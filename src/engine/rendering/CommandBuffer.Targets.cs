@@ -132,6 +132,17 @@ public sealed partial class CommandBuffer
 
     public void DisableScissorRect() => Add(Of(CommandKind.NoScissor));
 
+    /// <summary>How the depth-only render texture behind <paramref name="shadowMap"/> is sampled once the buffer has run to here.</summary>
+    public void SetShadowSamplingMode(RenderTargetId shadowMap, ShadowSampling mode)
+    {
+        if (!Enum.IsDefined(mode))
+            throw new ArgumentOutOfRangeException(nameof(mode), $"{(int)mode} is no shadow sampling mode.");
+        RecordedCommand c = Of(CommandKind.ShadowSampling);
+        c.Target0 = shadowMap;
+        c.A = (int)mode;
+        Add(c);
+    }
+
     /// <summary>Records the camera's view and projection, as they are now, for the commands that follow.</summary>
     /// <summary>The camera's view and projection for what follows, as the camera stands when the buffer runs.</summary>
     public void SetupCameraProperties(Camera camera)

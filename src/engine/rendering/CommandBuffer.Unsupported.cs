@@ -23,6 +23,7 @@ public sealed partial class CommandBuffer
     /// <summary>Clears the random-write targets: there are none bound on this device, so the command does nothing.</summary>
     public void ClearRandomWriteTargets() => Add(Of(CommandKind.Nothing));
 
+    /// <summary>Checked and accepted from OpenGL 4.3 on; no shader of the library writes to a random-write target, so nothing is bound.</summary>
     public void SetRandomWriteTarget(int index, object? target, bool preserveCounter = false)
     {
         if (index < 0 || index > 7)
@@ -39,7 +40,13 @@ public sealed partial class CommandBuffer
 
     public void UnmarkLateLatchMatrix(CameraLateLatchMatrixKind kind) => throw new NotSupportedException("Late-latched matrices need a stereo device, which this is not.");
 
-    public void SetFoveatedRenderingMode(FoveatedRenderingMode mode) => throw new NotSupportedException("Foveated rendering is not supported on this device.");
+    /// <summary>Foveation is not offered; turning it off is accepted and changes nothing.</summary>
+    public void SetFoveatedRenderingMode(FoveatedRenderingMode mode)
+    {
+        if (mode != FoveatedRenderingMode.Disabled)
+            throw new NotSupportedException("Foveated rendering is not supported on this device.");
+        Add(Of(CommandKind.Nothing));
+    }
 
     public void ConfigureFoveatedRendering(nint platformData) => throw new NotSupportedException("Foveated rendering is not supported on this device.");
 
@@ -55,9 +62,13 @@ public sealed partial class CommandBuffer
 
     public void EndRenderPass() => throw new NotSupportedException("Render passes with sub-passes are not supported on this device.");
 
-    public void SetShadowSamplingMode(RenderTargetId shadowMap, ShadowSampling mode) => Add(Of(CommandKind.Nothing));
-
-    public void SetSinglePassStereo(SinglePassStereoMode mode) => throw new NotSupportedException("Stereo rendering is not supported on this device.");
+    /// <summary>Single-pass stereo needs a stereo device; turning it off is what this device already does.</summary>
+    public void SetSinglePassStereo(SinglePassStereoMode mode)
+    {
+        if (mode != SinglePassStereoMode.None)
+            throw new NotSupportedException("Stereo rendering is not supported on this device.");
+        Add(Of(CommandKind.Nothing));
+    }
 
     /// <summary>Renderer lists come from culling, which the cameras do; a list made elsewhere cannot be drawn here.</summary>
     public void DrawRendererList(RendererList list) => throw new NotSupportedException("Renderer lists are not offered: record the renderers' draws instead.");

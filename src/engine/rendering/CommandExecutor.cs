@@ -156,6 +156,10 @@ static class CommandExecutor
                         GpuBuffer.Copy(from3, to3);
                     break;
                 case CommandKind.IncrementUpdateCount: Resolve(c.Target0)?.IncrementUpdateCount(); break;
+                case CommandKind.ShadowSampling:
+                    if (Resolve(c.Target0) is RenderTexture { IsAlive: true } shadowMap)
+                        shadowMap.ShadowSamplingMode = (ShadowSampling)c.A;
+                    break;
             }
         }
     }

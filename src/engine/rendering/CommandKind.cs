@@ -51,4 +51,5 @@ public enum CommandKind : byte
     CameraProperties = 45,
     DrawRenderer = 46,
     DrawQuads = 47,
+    ShadowSampling = 48,
 }

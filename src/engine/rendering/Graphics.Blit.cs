@@ -28,20 +28,20 @@ public static partial class Graphics
     }
 
     public static void Blit(Texture? source, RenderTexture? destination) =>
-        BlitCore(source, destination, null, -1, new Vector4(1f, 1f, 0f, 0f), 0, 0);
+        BlitCore(source, destination, null, -1, new Vector4(1f, 1f, 0f, 0f), -1, 0);
 
     public static void Blit(Texture? source, RenderTexture? destination, int sourceDepthSlice, int destinationDepthSlice) =>
         BlitCore(source, destination, null, -1, new Vector4(1f, 1f, 0f, 0f), sourceDepthSlice, destinationDepthSlice);
 
-    public static void Blit(Texture? source, RenderTexture? destination, Vector2 scale, Vector2 offset, int sourceDepthSlice = 0, int destinationDepthSlice = 0) =>
+    public static void Blit(Texture? source, RenderTexture? destination, Vector2 scale, Vector2 offset, int sourceDepthSlice = -1, int destinationDepthSlice = 0) =>
         BlitCore(source, destination, null, -1, new Vector4(scale.x, scale.y, offset.x, offset.y), sourceDepthSlice, destinationDepthSlice);
 
     public static void Blit(Texture? source, RenderTexture? destination, Material? material, int pass = -1, int destinationDepthSlice = 0) =>
-        BlitCore(source, destination, material, pass, new Vector4(1f, 1f, 0f, 0f), 0, destinationDepthSlice);
+        BlitCore(source, destination, material, pass, new Vector4(1f, 1f, 0f, 0f), -1, destinationDepthSlice);
 
     /// <summary>A blit into the active target.</summary>
     public static void Blit(Texture? source, Material? material, int pass = -1, int destinationDepthSlice = 0) =>
-        BlitCore(source, RenderTargets.ActiveTexture, material, pass, new Vector4(1f, 1f, 0f, 0f), 0, destinationDepthSlice);
+        BlitCore(source, RenderTargets.ActiveTexture, material, pass, new Vector4(1f, 1f, 0f, 0f), -1, destinationDepthSlice);
 
     /// <summary>A blit that samples the source at each of <paramref name="offsets"/> (in texels) and averages, with the material's pass 0.</summary>
     public static void BlitMultiTap(Texture? source, RenderTexture? destination, Material? material, int destinationDepthSlice, params Vector2[] offsets)
@@ -55,7 +55,7 @@ public static partial class Graphics
         Material m = material ?? BlitMaterial;
         m.Values.SetVectorArray(ShaderProperties.ToId("_BlitTaps"), taps);
         m.Values.SetInt(ShaderProperties.ToId("_BlitTapCount"), offsets.Length);
-        BlitCore(source, destination, m, 0, new Vector4(1f, 1f, 0f, 0f), 0, destinationDepthSlice);
+        BlitCore(source, destination, m, 0, new Vector4(1f, 1f, 0f, 0f), -1, destinationDepthSlice);
     }
 
     /// <summary>Resolves the samples of <paramref name="texture"/>, into <paramref name="target"/> when given.</summary>
@@ -70,7 +70,8 @@ public static partial class Graphics
     /// <summary>
     /// The one blit: <paramref name="source"/> as _MainTex (with scale and offset) drawn over the whole destination
     /// with the material. The destination stays the active target. A blit of a texture onto itself goes through
-    /// a temporary copy.
+    /// a temporary copy. A source slice of 0 or more takes that one slice of an array or volume source as a flat
+    /// picture; -1 binds the whole source, for a material that samples every slice.
     /// </summary>
     internal static void BlitCore(Texture? source, RenderTexture? destination, Material? material, int pass, Vector4 scaleOffset, int sourceSlice, int destinationSlice)
     {
@@ -82,13 +83,16 @@ public static partial class Graphics
             throw new ArgumentOutOfRangeException(nameof(pass), $"Material {m.Name} has passes 0 to {m.PassCount - 1}, not {pass}.");
         Silk.NET.OpenGL.GL gl = GraphicsDevice.Require("A blit");
         RenderTexture? copy = null;
-        if (source is not null && (source == destination || (destination is null && source == RenderTargets.CameraTarget)))
+        if (sourceSlice >= 0 && source is RenderTexture { Dimension: TextureShape.Tex2DArray or TextureShape.Tex3D, ColorFormat: not PixelFormat.None } layered)
+        {
+            copy = FlatCopyOf(layered);
+            CopyTexture(layered, sourceSlice, 0, copy, 0, 0);
+            source = copy;
+        }
+        else if (source is not null && (source == destination || (destination is null && source == RenderTargets.CameraTarget)))
         {
             var rt = (RenderTexture)source;
-            copy = RenderTexture.GetTemporary(rt.Width, rt.Height, 0, rt.ColorFormat);
-            copy.FilterMode = rt.FilterMode;
-            copy.WrapModeU = rt.WrapModeU;
-            copy.WrapModeV = rt.WrapModeV;
+            copy = FlatCopyOf(rt);
             CopyTexture(rt, copy);
             source = copy;
         }
@@ -102,6 +106,16 @@ public static partial class Graphics
             if (copy is not null)
                 RenderTexture.ReleaseTemporary(copy);
         }
+    }
+
+    /// <summary>A temporary 2D render texture of the size, format and sampling of <paramref name="rt"/>'s level 0.</summary>
+    static RenderTexture FlatCopyOf(RenderTexture rt)
+    {
+        RenderTexture copy = RenderTexture.GetTemporary(rt.Width, rt.Height, 0, rt.ColorFormat);
+        copy.FilterMode = rt.FilterMode;
+        copy.WrapModeU = rt.WrapModeU;
+        copy.WrapModeV = rt.WrapModeV;
+        return copy;
     }
 
     /// <summary>Draws <paramref name="source"/> (with scale and offset) over the viewport of the bound target.</summary>

@@ -20,5 +20,15 @@ sealed class HandleException(string message) : Exception(message)
     public static HandleException NullPointer(string parameter) =>
         new($"a null pointer was given for {parameter}");
 
-    static string Name(Type type) => type.Name;
+    // A generic kind names its element kinds too: a list of meshes is not a list of materials.
+    static string Name(Type type)
+    {
+        if (type.IsArray)
+            return Name(type.GetElementType()!) + "[" + new string(',', type.GetArrayRank() - 1) + "]";
+        if (!type.IsGenericType)
+            return type.Name;
+        string plain = type.Name;
+        int tick = plain.IndexOf('`');
+        return (tick < 0 ? plain : plain[..tick]) + "<" + string.Join(", ", Array.ConvertAll(type.GetGenericArguments(), Name)) + ">";
+    }
 }

@@ -40,4 +40,20 @@ public unsafe class InstanceTestOrderTests
         }));
         Assert.Contains($"handle {wrongValue} holds a GraphicsBuffer, not a {valueKind}", failure.Message);
     }
+
+    // part, slot: a command buffer, then an object or record, then a record.
+    [Theory]
+    [InlineData(10, 1315)]
+    [InlineData(10, 1554)]
+    [InlineData(10, 1568)]
+    public void A_record_handle_outside_its_store_fails_before_the_kind_tests_of_the_objects_named_before_it(int part, int slot)
+    {
+        NativeSide.OpenBridge();
+        // Every argument is wrong: the object and the middle one are of no fitting kind, the last record lies outside its store.
+        int wrongObject = Store(new Collision2D());
+        int wrongMiddle = slot == 1315 ? 1 : Store(3);
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(part, slot))(wrongObject, wrongMiddle, 501)));
+        Assert.Contains("handle 501 is outside the", failure.Message);
+    }
 }

@@ -36,6 +36,15 @@ public sealed unsafe class TileEntryTests
     }
 
     [Fact]
+    public void A_list_of_another_element_kind_fails_and_the_failure_names_both_lists()
+    {
+        int tile = New(52);
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(58, tile, Bindings.ObjectStore.Store(new List<Mesh>()))));
+        Assert.Contains("holds a List<Mesh>, not a List<Material>", failure.Message);
+        NativeSide.DuringUpdate(() => Assert.Equal(0, Get(57, tile)));
+    }
+
+    [Fact]
     public void The_renderer_and_material_lists_are_new_arrays_at_every_call_even_when_empty()
     {
         var root = new SceneObject("bare tile");

@@ -1,0 +1,104 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using GL = Silk.NET.OpenGL.GL;
+using GLEnum = Silk.NET.OpenGL.GLEnum;
+using TextureTarget = Silk.NET.OpenGL.TextureTarget;
+using Xunit;
+using Xunit.Abstractions;
+using static Orvik.Tests.Values.Native;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>Command-buffer settings recorded through the raw slots act on the picture once the buffer runs.</summary>
+public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTest(output)
+{
+    static int NewBuffer() => ((delegate* unmanaged[Cdecl]<int>)P(10, 1308))();
+
+    static void Execute(int buffer) => ((delegate* unmanaged[Cdecl]<int, void>)P(9, 1526))(buffer);
+
+    static int Id(Texture texture) => Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(texture));
+
+    [DisplayFact]
+    public void A_blit_from_a_depth_slice_of_an_array_shows_that_slice()
+    {
+        NativeSide.OpenBridge();
+        // Two slices: red and green.
+        var array = new RenderTexture(new RenderTargetDesc
+        {
+            width = 2,
+            height = 2,
+            volumeDepth = 2,
+            mipCount = 1,
+            sampleCount = 1,
+            graphicsFormat = PixelFormat.R8G8B8A8_UNorm,
+            dimension = TextureShape.Tex2DArray,
+        });
+        var fill = new CommandBuffer();
+        fill.SetRenderTarget(RenderTargetIds.Of(array), 0, CubeMapFace.Unknown, 0);
+        fill.ClearRenderTarget(false, true, Rgba(1, 0, 0));
+        fill.SetRenderTarget(RenderTargetIds.Of(array), 0, CubeMapFace.Unknown, 1);
+        fill.ClearRenderTarget(false, true, Rgba(0, 1, 0));
+        Graphics.ExecuteCommandBuffer(fill);
+        RenderTexture first = new(2, 2, 0), second = new(2, 2, 0), direct = new(2, 2, 0);
+        int source = Id(array), toFirst = Id(first), toSecond = Id(second);
+        int arrayHandle = Bindings.ObjectStore.Store(array), directHandle = Bindings.ObjectStore.Store(direct);
+
+        NativeSide.DuringUpdate(() =>
+        {
+            int buffer = NewBuffer();
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)P(10, 1562))(buffer, source, toFirst, 1, 0);
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, void>)P(10, 1563))(buffer, source, toSecond, Vector2(1f, 1f), Vector2(0f, 0f), 0, 0);
+            Execute(buffer);
+            // The blit that runs at once takes its slice the same way.
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)P(9, 1584))(arrayHandle, directHandle, 1, 0);
+        });
+
+        AssertColor(Rgba(0, 1, 0), PixelOf(first, 1, 1));
+        AssertColor(Rgba(1, 0, 0), PixelOf(second, 1, 1));
+        AssertColor(Rgba(0, 1, 0), PixelOf(direct, 0, 0));
+    }
+
+    [DisplayFact]
+    public void A_recorded_shadow_sampling_mode_holds_for_the_shadow_map_once_the_buffer_runs()
+    {
+        NativeSide.OpenBridge();
+        var shadowMap = new RenderTexture(4, 4, 24, RenderTargetFormat.Shadowmap);
+        shadowMap.Create();
+        int id = Id(shadowMap);
+        int buffer = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            buffer = NewBuffer();
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(10, 1592))(buffer, id, (int)ShadowSampling.RawDepth);
+            // Recorded only.
+            Assert.Equal(ShadowSampling.CompareDepths, shadowMap.ShadowSamplingMode);
+            Execute(buffer);
+        });
+
+        Assert.Equal(ShadowSampling.RawDepth, shadowMap.ShadowSamplingMode);
+        GL gl = GraphicsDevice.Gl;
+        shadowMap.Bind(gl, 0);
+        gl.GetTexParameter(TextureTarget.Texture2D, GLEnum.TextureCompareMode, out int compare);
+        Assert.Equal((int)GLEnum.None, compare);
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(10, 1592))(buffer, id, 7));
+    }
+
+    [Theory]
+    [InlineData(1593, 0, true)]
+    [InlineData(1593, 2, false)]
+    [InlineData(1409, 0, true)]
+    [InlineData(1409, 1, false)]
+    public void Stereo_and_foveation_can_be_turned_off_but_not_on(int slot, int mode, bool accepted)
+    {
+        NativeSide.OpenBridge();
+        int buffer = 0;
+        NativeSide.DuringUpdate(() => buffer = NewBuffer());
+        void Record() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(10, slot))(buffer, mode);
+        if (accepted)
+            NativeSide.DuringUpdate(Record);
+        else
+            Assert.Contains("not supported", Fails(Record).Message);
+        Assert.Equal(accepted ? 1 : 0, ((CommandBuffer)Object(buffer)!).CommandCount);
+    }
+}
