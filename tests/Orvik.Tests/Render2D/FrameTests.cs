@@ -70,6 +70,30 @@ public sealed class FrameTests : Render2DScreen
     }
 
     [DisplayFact]
+    public unsafe void A_buffer_emptied_through_its_slot_fails_the_frame_by_name_until_one_is_put_back()
+    {
+        Assert.NotNull(host);
+        var tiles = Native2D.Buffer(540);
+        var write = (delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(541);
+        NativeSide.DuringUpdate(() => write(0));
+
+        var failure = Assert.Throws<EntryFailedException>(() => Frame(() => { }));
+        Assert.Contains("no tiles command buffer", failure.Message);
+        host!.Lines.Clear();
+        host.Frames(2);
+        Assert.DoesNotContain(host.Lines, line => line.Kind is LogKind.Exception or LogKind.Error);
+
+        NativeSide.DuringUpdate(() => write(tiles));
+        Frame(() =>
+        {
+            Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+            Native2D.Color(0, 255, 0, 255);
+            Native2D.Quad(0f, 0f, 10f, 10f);
+        });
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(5, 5));
+    }
+
+    [DisplayFact]
     public void A_frame_that_repeats_the_kept_copy_shows_the_last_finished_frame_on_the_window()
     {
         Assert.NotNull(host);
