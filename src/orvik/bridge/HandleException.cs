@@ -20,5 +20,9 @@ sealed class HandleException(string message) : Exception(message)
     public static HandleException NullPointer(string parameter) =>
         new($"a null pointer was given for {parameter}");
 
-    static string Name(Type type) => type.Name;
+    // A generic kind is spelt with its arguments: "List`1, not a List`1" would tell two lists apart by nothing.
+    public static string Name(Type type) =>
+        type.IsGenericType && !type.IsGenericTypeDefinition
+            ? type.Name[..type.Name.IndexOf('`')] + "<" + string.Join(", ", Array.ConvertAll(type.GetGenericArguments(), Name)) + ">"
+            : type.Name;
 }
