@@ -21,7 +21,7 @@ sealed class HandleException(string message) : Exception(message)
         new($"a null pointer was given for {parameter}");
 
     // A generic kind names its element kinds too: a list of meshes is not a list of materials.
-    static string Name(Type type)
+    internal static string Name(Type type)
     {
         if (type.IsArray)
             return Name(type.GetElementType()!) + "[" + new string(',', type.GetArrayRank() - 1) + "]";

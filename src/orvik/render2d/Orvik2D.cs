@@ -77,6 +77,8 @@ sealed class Orvik2D
         set
         {
             experimental = value;
+            // The tiles camera is the tile renderer's: without it nothing would turn perspective.
+            Tiles();
             Experimental3DMode.Switch(value);
         }
     }

@@ -21,7 +21,8 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
 
     public static void Execute()
     {
-        if (baseCommandBuffer is null)
+        // Not started yet, or a buffer emptied by the native side: no frame is run until all seven are there again.
+        if (OrvikC2DRenderer.MissingBuffer() is not null)
             return;
         if (OrvikC2DRenderer.doSkipThisFrame)
         {

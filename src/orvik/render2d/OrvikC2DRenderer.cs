@@ -173,11 +173,25 @@ static partial class OrvikC2DRenderer
         _ => guiCommandBuffer,
     };
 
+    // The native side may empty any of the seven buffers through its slots: a frame without one fails by its name.
     static void RequireInit()
     {
-        if (baseCommandBuffer is null)
+        if (baseCommandBuffer is null && sendTexturesAndMeshesCommandBuffer is null)
             throw new InvalidOperationException("The 2D renderer has not been started: its command buffers do not exist yet.");
+        if (MissingBuffer() is { } missing)
+            throw new InvalidOperationException($"The 2D frame has no {missing} command buffer: it was emptied and nothing was put in its place.");
     }
+
+    /// <summary>The name of the first of the seven buffers that holds none, in the frame's order; null when all are there.</summary>
+    public static string? MissingBuffer() =>
+        sendTexturesAndMeshesCommandBuffer is null ? "upload"
+        : baseCommandBuffer is null ? "base"
+        : tilesCommandBuffer is null ? "tiles"
+        : npcsBeforePlayerCommandBuffer is null ? "actors-before-the-player"
+        : playerCommandBuffer is null ? "player"
+        : npcsAfterPlayerCommandBuffer is null ? "actors-after-the-player"
+        : guiCommandBuffer is null ? "interface"
+        : null;
 
     public static void SetCommandBuffer(CommandBuffer buffer)
     {

@@ -69,6 +69,54 @@ public sealed class FrameTests : Render2DScreen
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(35, 10));
     }
 
+    [DisplayFact]
+    public unsafe void Zoom_culling_skips_quads_outside_the_zoom_window_except_in_the_base_buffer_and_counts_them()
+    {
+        Assert.NotNull(host);
+        ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(555))(1);
+        ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(557))(1);
+        Frame(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void>)Native2D.Slot(366))(0, 0, 320, 200, 0, 0, 100, 100);
+            Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+            Native2D.Color(255, 255, 255, 255);
+            Native2D.Quad(200f, 150f, 10f, 10f);
+            Native2D.SetBuffer(Native2D.Buffer(544));
+            Native2D.Quad(250f, 150f, 10f, 10f);
+            Native2D.Quad(10f, 10f, 10f, 10f);
+        });
+        Assert.Equal((255, 255, 255), Native2D.ShotPixel(205, 155));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(255, 155));
+        Assert.Equal((255, 255, 255), Native2D.ShotPixel(15, 15));
+        host!.Lines.Clear();
+        Frame(() => { });
+        Assert.Contains(host.Lines, line => line.Text == "useZoomFactorCulling skipped this frame=1");
+    }
+
+    [DisplayFact]
+    public unsafe void A_buffer_emptied_through_its_slot_fails_the_frame_by_name_until_one_is_put_back()
+    {
+        Assert.NotNull(host);
+        var tiles = Native2D.Buffer(540);
+        var write = (delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(541);
+        NativeSide.DuringUpdate(() => write(0));
+
+        var failure = Assert.Throws<EntryFailedException>(() => Frame(() => { }));
+        Assert.Contains("no tiles command buffer", failure.Message);
+        host!.Lines.Clear();
+        host.Frames(2);
+        Assert.DoesNotContain(host.Lines, line => line.Kind is LogKind.Exception or LogKind.Error);
+
+        NativeSide.DuringUpdate(() => write(tiles));
+        Frame(() =>
+        {
+            Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+            Native2D.Color(0, 255, 0, 255);
+            Native2D.Quad(0f, 0f, 10f, 10f);
+        });
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(5, 5));
+    }
+
     [DisplayTheory]
     [InlineData(false)]
     [InlineData(true)]

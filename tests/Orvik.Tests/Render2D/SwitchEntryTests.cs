@@ -52,4 +52,17 @@ public sealed unsafe class SwitchEntryTests : SceneTest
 
         Assert.Equal(after, Read(read));
     }
+
+    [Fact]
+    public void The_perspective_switch_fails_without_the_tile_renderer_even_when_its_component_is_there()
+    {
+        new SceneObject("3D mode").AddComponent<Experimental3DMode>();
+        Frame();
+        Assert.NotNull(Experimental3DMode.Instance);
+
+        Assert.Throws<EntryFailedException>(() => Native(() => Write(535, 1)));
+
+        Assert.Equal(1, Read(534));
+        Assert.False(Experimental3DMode.Instance!.lastEnabled);
+    }
 }

@@ -73,7 +73,10 @@ public unsafe class DropdownAndHookTests : ControlTest
         Call(16, 193, d);
         Assert.Equal("", caption.Text);
         // A list of another element type is refused before anything changes.
-        Assert.Throws<EntryFailedException>(() => Native(() => Call(16, 191, d, H(new List<int> { 1 }))));
+        var refused = Assert.Throws<EntryFailedException>(() => Native(() => Call(16, 191, d, H(new List<int> { 1 }))));
+        Assert.EndsWith("holds a List<Int32>, not a List<String>", refused.Message);
+        refused = Assert.Throws<EntryFailedException>(() => Native(() => Call(16, 190, d, H(new List<string> { "Low" }))));
+        Assert.EndsWith("holds a List<String>, not a List<DropdownOption>", refused.Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System;
 using System.Text;
 
 namespace KilnEngine.Orvik3D;
@@ -5,15 +6,22 @@ namespace KilnEngine.Orvik3D;
 /// <summary>The dynamic-sky facade of the 3D world: the sky's root, its material, its time and its features.</summary>
 public class TimeOfDayExtension
 {
+    /// <summary>
+    /// The first root object that carries a sky itself: the active scene's roots first, then those that survive scene
+    /// loads, where the 3D root's sky is kept once it is placed.
+    /// </summary>
     static TimeOfDayController? RootController(out SceneObject? root)
     {
         root = null;
-        foreach (var top in SceneManager.ActiveScene.GetRootObjects())
+        foreach (var scene in (ReadOnlySpan<Scene>)[SceneManager.ActiveScene, SceneManager.GetSceneByName(SceneManager.SurvivorsSceneName)])
         {
-            if (top.GetComponent<TimeOfDayController>() is { } controller)
+            foreach (var top in scene.GetRootObjects())
             {
-                root = top;
-                return controller;
+                if (top.GetComponent<TimeOfDayController>() is { } controller)
+                {
+                    root = top;
+                    return controller;
+                }
             }
         }
         return null;
