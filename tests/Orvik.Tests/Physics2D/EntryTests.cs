@@ -43,6 +43,33 @@ public unsafe class EntryTests : Physics2DTest
         Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 387))(hit));
     }
 
+    // A query measured from a collider leaves it out of its own results; a later 3D ray is no query of that collider.
+    [Theory]
+    [InlineData(266)]
+    [InlineData(268)]
+    [InlineData(269)]
+    public void A_3D_ray_after_a_query_measured_from_a_collider_still_hits_that_collider(int earlier)
+    {
+        RigidBody2D crate = Crate(default, new Vector2(1f, 1f));
+        BoxCollider2D box = crate.SceneObject!.GetComponent<BoxCollider2D>()!;
+        BoxCollider2D other = Ground(new Vector2(3f, 0f), new Vector2(1f, 1f));
+        int ray = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(0f, 0f, -10f), new Vector3(0f, 0f, 1f)));
+        var hits = new RayHit2D[2];
+        int hit = 0, count = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            if (earlier == 266)
+                ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 266))(Handle(box), Handle(other));
+            else
+                ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, earlier))(Vec(5f, 0f), Handle(earlier == 268 ? box : crate));
+            hit = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 333))(ray);
+            count = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(10, 340))(ray, Handle(hits), 100f, -1);
+        });
+        Assert.Same(box, Bindings.StructStore<RayHit2D>.Get(hit).Collider);
+        Assert.Equal(1, count);
+        Assert.Same(box, hits[0].Collider);
+    }
+
     [Fact]
     public void An_impulse_through_the_entries_moves_a_body_the_steps_then_carry()
     {

@@ -304,6 +304,8 @@ sealed class PhysicsQueries2D
         hits.Clear();
         stamp++;
         rayFilter = filter;
+        // The ray leaves out no collider: the colliders of an earlier query's shape are not this query's own.
+        shape.Point(new Vector2(ray.origin.x, ray.origin.y));
         if (length < 1e-12f)
             return;
         dir /= length;
