@@ -49,12 +49,19 @@ public partial class RigidBody2D
         return false;
     }
 
-    public ColliderDistance2D Distance(Collider2D? collider) =>
-        RequireWorld().Distance(this, null, 0f, collider ?? throw new System.ArgumentNullException(nameof(collider)), null, 0f);
+    public ColliderDistance2D Distance(Collider2D? collider) => Separation(collider, null, 0f, null, 0f);
 
     /// <summary>The separation with the body at the position and angle given and the collider's own space at its own.</summary>
     public ColliderDistance2D Distance(Vector2 thisPosition, float thisAngle, Collider2D? collider, Vector2 position, float angle) =>
-        RequireWorld().Distance(this, thisPosition, thisAngle, collider ?? throw new System.ArgumentNullException(nameof(collider)), position, angle);
+        Separation(collider, thisPosition, thisAngle, position, angle);
+
+    // A body or collider in no world (inactive, disabled) has no valid separation.
+    ColliderDistance2D Separation(Collider2D? collider, Vector2? thisPosition, float thisAngle, Vector2? position, float angle)
+    {
+        Collider2D other = collider ?? throw new System.ArgumentNullException(nameof(collider));
+        bool inMine = IsInWorld(), inOther = other.IsInWorld();
+        return inMine && inOther ? RequireWorld().Distance(this, thisPosition, thisAngle, other, position, angle) : default;
+    }
 
     public Vector2 ClosestPoint(Vector2 position) => Physics2D.ClosestPoint(position, this);
 

@@ -70,6 +70,40 @@ public unsafe class EntryTests : Physics2DTest
         Assert.Same(box, hits[0].Collider);
     }
 
+    // A collider switched off or on an inactive object is in no world: it touches nothing and has no valid separation.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_out_of_the_world_touches_nothing_and_measures_no_valid_distance(bool inactive)
+    {
+        KilnEngine.Physics2D.Gravity = new Vector2(0f, -10f);
+        BoxCollider2D ground = Ground(new Vector2(0f, -1f), new Vector2(10f, 1f));
+        RigidBody2D crate = Crate(new Vector2(0f, 0.2f), new Vector2(1f, 1f));
+        BoxCollider2D box = crate.SceneObject!.GetComponent<BoxCollider2D>()!;
+        Steps(30);
+        var touching = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 261);
+        var distance = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 266);
+        Assert.Equal(1, touching(Handle(box), Handle(ground)));
+        Assert.Equal(1, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(box), Handle(ground))).isValid);
+
+        if (inactive)
+            crate.SceneObject.SetActive(false);
+        else
+            box.Enabled = false;
+        NativeSide.DuringUpdate(() =>
+        {
+            Assert.Equal(0, touching(Handle(box), Handle(ground)));
+            Assert.Equal(0, touching(Handle(ground), Handle(box)));
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 264))(Handle(box)));
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 265))(Handle(box), -1));
+            Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(box), Handle(ground))).isValid);
+            Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(ground), Handle(box))).isValid);
+        });
+        // A destroyed collider still fails.
+        DestroyNow(box);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => touching(Handle(box), Handle(ground))));
+    }
+
     // The slots whose arguments do not follow the common order, each checked by an answer only the right order gives.
     [Fact]
     public void Casts_and_distances_read_their_arguments_in_the_order_of_their_slots()
