@@ -82,6 +82,9 @@ public sealed partial class Physics2D
     public static Vector2 ClosestPoint(Vector2 position, Collider2D? collider)
     {
         Collider2D c = Need(collider, nameof(collider));
+        // A disabled or inactive collider has no shapes in a world: the position is its own nearest point.
+        if (!c.IsInWorld())
+            return position;
         PhysicsWorld2D w = c.RequireWorld();
         w.Queries.shape.Collider(c);
         return w.ClosestPoint(position, w.Queries.shape);
@@ -90,6 +93,8 @@ public sealed partial class Physics2D
     public static Vector2 ClosestPoint(Vector2 position, RigidBody2D? body)
     {
         RigidBody2D b = Need(body, nameof(body));
+        if (!b.IsInWorld())
+            return position;
         PhysicsWorld2D w = b.RequireWorld();
         w.Queries.shape.Body(b, w.Colliders);
         return w.ClosestPoint(position, w.Queries.shape);

@@ -7,6 +7,13 @@ public partial class RigidBody2D
 {
     PhysicsWorld2D CastQuery(Vector2 direction, float distance, in ContactFilter2D filter, Vector2? position = null, float angle = 0f)
     {
+        // A body on an inactive object is in no world: its casts find nothing.
+        if (!IsInWorld())
+        {
+            PhysicsWorld2D none = PhysicsWorld2D.For(SceneObject!);
+            none.Queries.Nothing();
+            return none;
+        }
         PhysicsWorld2D w = RequireWorld();
         w.Queries.shape.Body(this, w.Colliders, position, angle);
         w.Queries.Cast(direction, distance, filter);
@@ -40,6 +47,8 @@ public partial class RigidBody2D
 
     public bool OverlapPoint(Vector2 point)
     {
+        if (!IsInWorld())
+            return false;
         PhysicsWorld2D w = RequireWorld();
         foreach (Collider2D c in w.Colliders)
         {

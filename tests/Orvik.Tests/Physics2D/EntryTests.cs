@@ -98,6 +98,14 @@ public unsafe class EntryTests : Physics2DTest
             Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 265))(Handle(box), -1));
             Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(box), Handle(ground))).isValid);
             Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(ground), Handle(box))).isValid);
+            // Its nearest point is the position asked about; its casts and overlaps find nothing.
+            Assert.Equal(new Vector2(5f, 7f), ReadVec(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 268))(Vec(5f, 7f), Handle(box))));
+            var hits = new RayHit2D[2];
+            var found = new System.Collections.Generic.List<Collider2D> { ground };
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(14, 1027))(Handle(box), Vec(0f, -1f), Handle(hits)));
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 393))(Handle(box), Handle(found)));
+            Assert.Empty(found);
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 1021))(Handle(box), Vec(0f, 0f)));
         });
         // A destroyed collider still fails.
         DestroyNow(box);

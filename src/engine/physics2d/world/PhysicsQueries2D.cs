@@ -347,6 +347,14 @@ sealed class PhysicsQueries2D
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hits).Sort(byDistance);
     }
 
+    /// <summary>A query with no results: that of a collider or body in no world.</summary>
+    internal PhysicsQueries2D Nothing()
+    {
+        found.Clear();
+        hits.Clear();
+        return this;
+    }
+
     // The three ways a query hands back its results: the first, into the caller's array or list, or a new array.
 
     internal RayHit2D FirstHit() => hits.Count > 0 ? hits[0] : default;
