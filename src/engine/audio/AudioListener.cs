@@ -56,12 +56,12 @@ public sealed class AudioListener : AudioComponent
         Spectrum.Compute(samples, channel, window, Audio.Mixer.History);
     }
 
-    /// <summary>The active listener measures its motion: once a frame, or once a physics step in the fixed mode.</summary>
+    /// <summary>The active listener measures its motion: once a frame, or once a physics step as its update mode says.</summary>
     internal static void Update(float deltaTime, bool fixedStep)
     {
         if (Active is not { } listener || listener.SceneObject is not { } owner)
             return;
-        if ((listener.VelocityUpdateMode == AudioVelocityUpdateMode.Fixed) != fixedStep)
+        if (AudioVelocity.InSteps(listener.VelocityUpdateMode, owner) != fixedStep)
             return;
         Vector3 position = owner.Transform.Position;
         if (listener.hasLastPosition && deltaTime > 0f)

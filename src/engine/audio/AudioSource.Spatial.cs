@@ -34,7 +34,7 @@ public sealed partial class AudioSource
             for (int i = sources.Count - 1; i >= 0; i--)
             {
                 AudioSource source = sources[i];
-                bool isFixed = source.VelocityUpdateMode == AudioVelocityUpdateMode.Fixed;
+                bool isFixed = AudioVelocity.InSteps(source.VelocityUpdateMode, source.SceneObject);
                 if (isFixed == fixedStep)
                     source.Measure(deltaTime);
                 if (fixedStep)

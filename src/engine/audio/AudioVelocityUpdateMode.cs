@@ -1,9 +1,9 @@
 namespace KilnEngine;
 
-/// <summary>When an audio source's velocity for the Doppler effect is updated.</summary>
+/// <summary>When an audio source's or listener's velocity for the Doppler effect is updated.</summary>
 public enum AudioVelocityUpdateMode
 {
-    /// <summary>Once per physics step for a source on a rigid body, else once per frame.</summary>
+    /// <summary>Once per physics step on an object a rigid body carries, else once per frame.</summary>
     Auto = 0,
     /// <summary>Once per physics step.</summary>
     Fixed = 1,

@@ -12,8 +12,13 @@ public partial class Collider2D
 
     ContactFilter2D OwnLayers() => ContactFilter2D.FromMask(Physics2D.GetLayerCollisionMask(LayerNumber));
 
+    // A disabled or inactive collider is in no world: its casts, rays and overlaps find nothing.
+    PhysicsQueries2D? OutOfWorld() => IsInWorld() ? null : PhysicsWorld2D.For(SceneObject!).Queries.Nothing();
+
     PhysicsQueries2D CastQuery(Vector2 direction, float distance, in ContactFilter2D filter, bool ignoreSiblings, Vector2? position = null, float angle = 0f)
     {
+        if (OutOfWorld() is { } none)
+            return none;
         PhysicsQueries2D w = RequireWorld().Queries;
         w.shape.Collider(this, position, angle);
         w.shape.Exclude(this, ignoreSiblings);
@@ -23,6 +28,8 @@ public partial class Collider2D
 
     PhysicsQueries2D RayQuery(Vector2 direction, float distance, in ContactFilter2D filter)
     {
+        if (OutOfWorld() is { } none)
+            return none;
         PhysicsQueries2D w = RequireWorld().Queries;
         Vector3 p = Transform.Position;
         w.Ray(new Vector2(p.x, p.y), direction, distance, filter, this);
@@ -37,8 +44,10 @@ public partial class Collider2D
     /// <summary>Whether the world point lies inside one of the collider's shapes (never for an edge).</summary>
     public bool OverlapPoint(Vector2 point)
     {
-        PhysicsQueries2D w = RequireWorld().Queries;
         var p = Convert2D.A(Convert2D.Finite(point, "point"));
+        if (!IsInWorld())
+            return false;
+        PhysicsQueries2D w = RequireWorld().Queries;
         foreach (var f in fixtures)
         {
             if (f.TestPoint(ref p))

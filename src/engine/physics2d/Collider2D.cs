@@ -262,6 +262,18 @@ public partial class Collider2D : Behaviour
             : $"The {GetType().Name} '{Name}' is disabled or inactive: it is in no 2D world.");
     }
 
+    /// <summary>Whether it is in a world: a disabled or inactive collider is not. A destroyed one, or one on no scene object, fails cleanly.</summary>
+    internal bool IsInWorld()
+    {
+        if (IsAlive && world is null && SceneObject is not null)
+            return false;
+        RequireWorld();
+        return true;
+    }
+
+    /// <summary>The world its contacts are asked of: its own, or for a disabled or inactive collider, where it has none, its scene's.</summary>
+    internal PhysicsWorld2D WorldForContacts() => IsInWorld() ? world! : PhysicsWorld2D.For(SceneObject!);
+
     internal override void EnableStep()
     {
         byId[InstanceId] = this;

@@ -16,7 +16,8 @@ public sealed partial class Physics2D
     internal static PhysicsWorld2D Touch(Collider2D? collider, Collider2D? only, in ContactFilter2D filter)
     {
         Collider2D c = Need(collider, nameof(collider));
-        PhysicsWorld2D w = c.RequireWorld();
+        // A disabled or inactive collider touches nothing.
+        PhysicsWorld2D w = c.WorldForContacts();
         w.TouchQuery(c, null, only, filter);
         return w;
     }
@@ -24,7 +25,7 @@ public sealed partial class Physics2D
     internal static PhysicsWorld2D Touch(RigidBody2D? body, Collider2D? only, in ContactFilter2D filter)
     {
         RigidBody2D b = Need(body, nameof(body));
-        PhysicsWorld2D w = b.RequireWorld();
+        PhysicsWorld2D w = b.WorldForContacts();
         w.TouchQuery(null, b, only, filter);
         return w;
     }
@@ -62,22 +63,28 @@ public sealed partial class Physics2D
     public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, Collider2D[]? colliders) => Touch(body, null, filter).Queries.FoundInto(colliders);
     public static int GetContacts(RigidBody2D? body, ContactFilter2D filter, List<Collider2D>? colliders) => Touch(body, null, filter).Queries.FoundInto(colliders);
 
+    // A disabled or inactive collider is in no world: its separation is no valid result.
     public static ColliderDistance2D Distance(Collider2D? colliderA, Collider2D? colliderB)
     {
         Collider2D a = Need(colliderA, nameof(colliderA)), b = Need(colliderB, nameof(colliderB));
-        return a.RequireWorld().Distance(a, null, 0f, b, null, 0f);
+        bool inA = a.IsInWorld(), inB = b.IsInWorld();
+        return inA && inB ? a.RequireWorld().Distance(a, null, 0f, b, null, 0f) : default;
     }
 
     /// <summary>The separation as if each collider's own space stood at the position given, turned by the angle (degrees).</summary>
     public static ColliderDistance2D Distance(Collider2D? colliderA, Vector2 positionA, float angleA, Collider2D? colliderB, Vector2 positionB, float angleB)
     {
         Collider2D a = Need(colliderA, nameof(colliderA)), b = Need(colliderB, nameof(colliderB));
-        return a.RequireWorld().Distance(a, positionA, angleA, b, positionB, angleB);
+        bool inA = a.IsInWorld(), inB = b.IsInWorld();
+        return inA && inB ? a.RequireWorld().Distance(a, positionA, angleA, b, positionB, angleB) : default;
     }
 
     public static Vector2 ClosestPoint(Vector2 position, Collider2D? collider)
     {
         Collider2D c = Need(collider, nameof(collider));
+        // A disabled or inactive collider has no shapes in a world: the position is its own nearest point.
+        if (!c.IsInWorld())
+            return position;
         PhysicsWorld2D w = c.RequireWorld();
         w.Queries.shape.Collider(c);
         return w.ClosestPoint(position, w.Queries.shape);
@@ -86,6 +93,8 @@ public sealed partial class Physics2D
     public static Vector2 ClosestPoint(Vector2 position, RigidBody2D? body)
     {
         RigidBody2D b = Need(body, nameof(body));
+        if (!b.IsInWorld())
+            return position;
         PhysicsWorld2D w = b.RequireWorld();
         w.Queries.shape.Body(b, w.Colliders);
         return w.ClosestPoint(position, w.Queries.shape);

@@ -101,6 +101,9 @@ public partial struct PhysicsScene2D
     internal static PhysicsQueries2D ColliderQuery(Collider2D? collider, in ContactFilter2D filter, Vector2? position = null, float angle = 0f)
     {
         System.ArgumentNullException.ThrowIfNull(collider);
+        // A disabled or inactive collider is in no world: it overlaps nothing.
+        if (!collider.IsInWorld())
+            return PhysicsWorld2D.For(collider.SceneObject!).Queries.Nothing();
         PhysicsQueries2D w = collider.RequireWorld().Queries;
         w.shape.Collider(collider, position, angle);
         w.Overlap(filter);

@@ -7,6 +7,13 @@ public partial class RigidBody2D
 {
     PhysicsWorld2D CastQuery(Vector2 direction, float distance, in ContactFilter2D filter, Vector2? position = null, float angle = 0f)
     {
+        // A body on an inactive object is in no world: its casts find nothing.
+        if (!IsInWorld())
+        {
+            PhysicsWorld2D none = PhysicsWorld2D.For(SceneObject!);
+            none.Queries.Nothing();
+            return none;
+        }
         PhysicsWorld2D w = RequireWorld();
         w.Queries.shape.Body(this, w.Colliders, position, angle);
         w.Queries.Cast(direction, distance, filter);
@@ -40,6 +47,8 @@ public partial class RigidBody2D
 
     public bool OverlapPoint(Vector2 point)
     {
+        if (!IsInWorld())
+            return false;
         PhysicsWorld2D w = RequireWorld();
         foreach (Collider2D c in w.Colliders)
         {
@@ -49,12 +58,19 @@ public partial class RigidBody2D
         return false;
     }
 
-    public ColliderDistance2D Distance(Collider2D? collider) =>
-        RequireWorld().Distance(this, null, 0f, collider ?? throw new System.ArgumentNullException(nameof(collider)), null, 0f);
+    public ColliderDistance2D Distance(Collider2D? collider) => Separation(collider, null, 0f, null, 0f);
 
     /// <summary>The separation with the body at the position and angle given and the collider's own space at its own.</summary>
     public ColliderDistance2D Distance(Vector2 thisPosition, float thisAngle, Collider2D? collider, Vector2 position, float angle) =>
-        RequireWorld().Distance(this, thisPosition, thisAngle, collider ?? throw new System.ArgumentNullException(nameof(collider)), position, angle);
+        Separation(collider, thisPosition, thisAngle, position, angle);
+
+    // A body or collider in no world (inactive, disabled) has no valid separation.
+    ColliderDistance2D Separation(Collider2D? collider, Vector2? thisPosition, float thisAngle, Vector2? position, float angle)
+    {
+        Collider2D other = collider ?? throw new System.ArgumentNullException(nameof(collider));
+        bool inMine = IsInWorld(), inOther = other.IsInWorld();
+        return inMine && inOther ? RequireWorld().Distance(this, thisPosition, thisAngle, other, position, angle) : default;
+    }
 
     public Vector2 ClosestPoint(Vector2 position) => Physics2D.ClosestPoint(position, this);
 

@@ -223,6 +223,18 @@ public partial class RigidBody2D : Component
             : $"The 2D body '{Name}' is on an inactive scene object: it is in no 2D world.");
     }
 
+    /// <summary>Whether it is in a world: a body on an inactive scene object is not. A destroyed one, or one on no scene object, fails cleanly.</summary>
+    internal bool IsInWorld()
+    {
+        if (IsAlive && world is null && SceneObject is not null)
+            return false;
+        RequireWorld();
+        return true;
+    }
+
+    /// <summary>The world its contacts are asked of: its own, or for a body on an inactive object, where it has none, its scene's.</summary>
+    internal PhysicsWorld2D WorldForContacts() => IsInWorld() ? world! : PhysicsWorld2D.For(SceneObject!);
+
     /// <summary>A destroyed body answers nothing: every use of it is a clean failure.</summary>
     internal void Alive()
     {

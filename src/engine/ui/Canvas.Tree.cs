@@ -138,4 +138,24 @@ public partial class Canvas
     }
 
     void SortingChanged() => CanvasDrawing.SortingChanged();
+
+    // The graphics at or below this canvas are built by its scale, pixel snapping and reference pixels per unit:
+    // when one of those changes they build their geometry again, not only when something else touches them.
+    void GeometryChanged()
+    {
+        if (SceneObject is { } owner)
+            DirtyGraphics(owner.Transform);
+    }
+
+    static void DirtyGraphics(Transform top)
+    {
+        IReadOnlyList<Component> components = top.SceneObject!.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiGraphic graphic)
+                graphic.SetVerticesDirty();
+        }
+        for (int i = 0; i < top.ChildCount; i++)
+            DirtyGraphics(top.GetChild(i));
+    }
 }

@@ -38,8 +38,11 @@ public partial class Canvas : Behaviour, ICanvasMember
         {
             if ((uint)value > (uint)CanvasRenderMode.WorldSpace)
                 throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no render mode (0 overlay, 1 camera, 2 world).");
+            if (renderMode == value)
+                return;
             renderMode = value;
             SortingChanged();
+            GeometryChanged();
         }
     }
 
@@ -51,25 +54,52 @@ public partial class Canvas : Behaviour, ICanvasMember
         {
             if (!float.IsFinite(value) || value <= 0f)
                 throw new ArgumentOutOfRangeException(nameof(value), $"A canvas's scale factor must be a positive number, not {value}.");
+            if (scaleFactor == value)
+                return;
             scaleFactor = value;
+            GeometryChanged();
         }
     }
 
     public float ReferencePixelsPerUnit
     {
         get => referencePixelsPerUnit;
-        set => referencePixelsPerUnit = float.IsFinite(value) && value > 0f ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), $"Reference pixels per unit must be a positive number, not {value}.");
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f)
+                throw new ArgumentOutOfRangeException(nameof(value), $"Reference pixels per unit must be a positive number, not {value}.");
+            if (referencePixelsPerUnit == value)
+                return;
+            referencePixelsPerUnit = value;
+            GeometryChanged();
+        }
     }
 
-    public bool OverridePixelPerfect { get => overridePixelPerfect; set => overridePixelPerfect = value; }
+    public bool OverridePixelPerfect
+    {
+        get => overridePixelPerfect;
+        set
+        {
+            if (overridePixelPerfect == value)
+                return;
+            overridePixelPerfect = value;
+            GeometryChanged();
+        }
+    }
+
     public bool VertexColorAlwaysGammaSpace { get => vertexColorAlwaysGammaSpace; set => vertexColorAlwaysGammaSpace = value; }
 
     /// <summary>Whether the UI snaps to whole pixels: a nested canvas inherits it unless it overrides it.</summary>
     public bool PixelPerfect
     {
         get => overridePixelPerfect || IsRootCanvas ? pixelPerfect : RootCanvas.PixelPerfect;
-        set => pixelPerfect = value;
+        set
+        {
+            if (pixelPerfect == value)
+                return;
+            pixelPerfect = value;
+            GeometryChanged();
+        }
     }
 
     /// <summary>Distance of the canvas plane from its camera in world units, in camera mode.</summary>

@@ -20,7 +20,8 @@ public class EventTrigger : ScriptComponent,
         set => triggers = value;
     }
 
-    void Run(UiTriggerKind kind, UiEventData data)
+    // An event may come with no data (the native side can pass none): the listeners then get none.
+    void Run(UiTriggerKind kind, UiEventData? data)
     {
         List<EventTriggerEntry>? list = triggers;
         if (list is null)
@@ -30,25 +31,25 @@ public class EventTrigger : ScriptComponent,
         {
             EventTriggerEntry entry = list[i];
             if (entry is not null && entry.EventId == kind)
-                entry.Callback?.Invoke(data);
+                entry.Callback?.Invoke(data!);
         }
     }
 
-    public virtual void OnPointerEnter(PointerEventData eventData) => Run(UiTriggerKind.PointerEnter, eventData);
-    public virtual void OnPointerExit(PointerEventData eventData) => Run(UiTriggerKind.PointerExit, eventData);
-    public virtual void OnDrag(PointerEventData eventData) => Run(UiTriggerKind.Drag, eventData);
-    public virtual void OnDrop(PointerEventData eventData) => Run(UiTriggerKind.Drop, eventData);
-    public virtual void OnPointerDown(PointerEventData eventData) => Run(UiTriggerKind.PointerDown, eventData);
-    public virtual void OnPointerUp(PointerEventData eventData) => Run(UiTriggerKind.PointerUp, eventData);
-    public virtual void OnPointerClick(PointerEventData eventData) => Run(UiTriggerKind.PointerClick, eventData);
-    public virtual void OnSelect(UiEventData eventData) => Run(UiTriggerKind.Select, eventData);
-    public virtual void OnDeselect(UiEventData eventData) => Run(UiTriggerKind.Deselect, eventData);
-    public virtual void OnScroll(PointerEventData eventData) => Run(UiTriggerKind.Scroll, eventData);
-    public virtual void OnMove(AxisEventData eventData) => Run(UiTriggerKind.Move, eventData);
-    public virtual void OnUpdateSelected(UiEventData eventData) => Run(UiTriggerKind.UpdateSelected, eventData);
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => Run(UiTriggerKind.InitializePotentialDrag, eventData);
-    public virtual void OnBeginDrag(PointerEventData eventData) => Run(UiTriggerKind.BeginDrag, eventData);
-    public virtual void OnEndDrag(PointerEventData eventData) => Run(UiTriggerKind.EndDrag, eventData);
-    public virtual void OnSubmit(UiEventData eventData) => Run(UiTriggerKind.Submit, eventData);
-    public virtual void OnCancel(UiEventData eventData) => Run(UiTriggerKind.Cancel, eventData);
+    public virtual void OnPointerEnter(PointerEventData? eventData) => Run(UiTriggerKind.PointerEnter, eventData);
+    public virtual void OnPointerExit(PointerEventData? eventData) => Run(UiTriggerKind.PointerExit, eventData);
+    public virtual void OnDrag(PointerEventData? eventData) => Run(UiTriggerKind.Drag, eventData);
+    public virtual void OnDrop(PointerEventData? eventData) => Run(UiTriggerKind.Drop, eventData);
+    public virtual void OnPointerDown(PointerEventData? eventData) => Run(UiTriggerKind.PointerDown, eventData);
+    public virtual void OnPointerUp(PointerEventData? eventData) => Run(UiTriggerKind.PointerUp, eventData);
+    public virtual void OnPointerClick(PointerEventData? eventData) => Run(UiTriggerKind.PointerClick, eventData);
+    public virtual void OnSelect(UiEventData? eventData) => Run(UiTriggerKind.Select, eventData);
+    public virtual void OnDeselect(UiEventData? eventData) => Run(UiTriggerKind.Deselect, eventData);
+    public virtual void OnScroll(PointerEventData? eventData) => Run(UiTriggerKind.Scroll, eventData);
+    public virtual void OnMove(AxisEventData? eventData) => Run(UiTriggerKind.Move, eventData);
+    public virtual void OnUpdateSelected(UiEventData? eventData) => Run(UiTriggerKind.UpdateSelected, eventData);
+    public virtual void OnInitializePotentialDrag(PointerEventData? eventData) => Run(UiTriggerKind.InitializePotentialDrag, eventData);
+    public virtual void OnBeginDrag(PointerEventData? eventData) => Run(UiTriggerKind.BeginDrag, eventData);
+    public virtual void OnEndDrag(PointerEventData? eventData) => Run(UiTriggerKind.EndDrag, eventData);
+    public virtual void OnSubmit(UiEventData? eventData) => Run(UiTriggerKind.Submit, eventData);
+    public virtual void OnCancel(UiEventData? eventData) => Run(UiTriggerKind.Cancel, eventData);
 }

@@ -152,10 +152,9 @@ public partial class RectangleTransform : Transform
     }
 
     /// <summary>The four corners in this transform's space, lower left first and clockwise, into the first four places of <paramref name="corners"/>.</summary>
-    public void GetLocalCorners(Vector3[] corners)
+    public void GetLocalCorners(Vector3[]? corners)
     {
-        ArgumentNullException.ThrowIfNull(corners);
-        if (corners.Length < 4)
+        if (corners is null || corners.Length < 4)
         {
             Log.Error("Calling GetLocalCorners with an array that is null or has less than 4 elements.");
             return;
@@ -168,10 +167,9 @@ public partial class RectangleTransform : Transform
     }
 
     /// <summary>The four corners in world space, in the order of <see cref="GetLocalCorners"/>.</summary>
-    public void GetWorldCorners(Vector3[] corners)
+    public void GetWorldCorners(Vector3[]? corners)
     {
-        ArgumentNullException.ThrowIfNull(corners);
-        if (corners.Length < 4)
+        if (corners is null || corners.Length < 4)
         {
             Log.Error("Calling GetWorldCorners with an array that is null or has less than 4 elements.");
             return;

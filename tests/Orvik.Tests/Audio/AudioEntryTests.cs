@@ -148,6 +148,36 @@ public sealed unsafe class AudioEntryTests : IDisposable
         Assert.Equal(before, ((delegate* unmanaged[Cdecl]<int, int>)P14(1075))(source));
     }
 
+    // A body moves its object only in the physics steps: measured in the frames between, it would seem to stop and then jump.
+    [Fact]
+    public void On_a_rigid_body_the_automatic_velocity_mode_measures_the_motion_once_a_physics_step()
+    {
+        var ears = new SceneObject("ears");
+        var listener = ears.AddComponent<AudioListener>();
+        var body = ears.AddComponent<RigidBody>();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(10f, 0f, 0f);
+        var source = ears.AddComponent<AudioSource>();
+        source.Clip = Sine(100, Rate);
+        source.Loop = true;
+        source.Play();
+        ((delegate* unmanaged[Cdecl]<int, int, void>)P14(1260))(Store(listener), (int)AudioVelocityUpdateMode.Auto);
+        Assert.Equal((int)AudioVelocityUpdateMode.Auto, ((delegate* unmanaged[Cdecl]<int, int>)P14(1259))(Store(listener)));
+        Time.FixedDeltaTime = 0.02f;
+        var measured = new System.Collections.Generic.List<(float Listener, float Source)>();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            KilnEngine.Engine.Loop.StepFrame(0.01f);
+            measured.Add((listener.Velocity.x, source.Velocity.x));
+        }
+        // The first step only takes the starting place; from the second on, every frame reads the steps' speed.
+        Assert.All(measured.GetRange(3, 5), v =>
+        {
+            Assert.Equal(10f, v.Listener, 2);
+            Assert.Equal(10f, v.Source, 2);
+        });
+    }
+
     [Fact]
     public void A_clip_played_at_a_point_leaves_the_position_record_alone()
     {

@@ -43,6 +43,116 @@ public unsafe class EntryTests : Physics2DTest
         Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 387))(hit));
     }
 
+    // A query measured from a collider leaves it out of its own results; a later 3D ray is no query of that collider.
+    [Theory]
+    [InlineData(266)]
+    [InlineData(268)]
+    [InlineData(269)]
+    public void A_3D_ray_after_a_query_measured_from_a_collider_still_hits_that_collider(int earlier)
+    {
+        RigidBody2D crate = Crate(default, new Vector2(1f, 1f));
+        BoxCollider2D box = crate.SceneObject!.GetComponent<BoxCollider2D>()!;
+        BoxCollider2D other = Ground(new Vector2(3f, 0f), new Vector2(1f, 1f));
+        int ray = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(0f, 0f, -10f), new Vector3(0f, 0f, 1f)));
+        var hits = new RayHit2D[2];
+        int hit = 0, count = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            if (earlier == 266)
+                ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 266))(Handle(box), Handle(other));
+            else
+                ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, earlier))(Vec(5f, 0f), Handle(earlier == 268 ? box : crate));
+            hit = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 333))(ray);
+            count = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(10, 340))(ray, Handle(hits), 100f, -1);
+        });
+        Assert.Same(box, Bindings.StructStore<RayHit2D>.Get(hit).Collider);
+        Assert.Equal(1, count);
+        Assert.Same(box, hits[0].Collider);
+    }
+
+    // A collider switched off or on an inactive object is in no world: it touches nothing and has no valid separation.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_out_of_the_world_touches_nothing_and_measures_no_valid_distance(bool inactive)
+    {
+        KilnEngine.Physics2D.Gravity = new Vector2(0f, -10f);
+        BoxCollider2D ground = Ground(new Vector2(0f, -1f), new Vector2(10f, 1f));
+        RigidBody2D crate = Crate(new Vector2(0f, 0.2f), new Vector2(1f, 1f));
+        BoxCollider2D box = crate.SceneObject!.GetComponent<BoxCollider2D>()!;
+        Steps(30);
+        var touching = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 261);
+        var distance = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 266);
+        Assert.Equal(1, touching(Handle(box), Handle(ground)));
+        Assert.Equal(1, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(box), Handle(ground))).isValid);
+
+        if (inactive)
+            crate.SceneObject.SetActive(false);
+        else
+            box.Enabled = false;
+        NativeSide.DuringUpdate(() =>
+        {
+            Assert.Equal(0, touching(Handle(box), Handle(ground)));
+            Assert.Equal(0, touching(Handle(ground), Handle(box)));
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 264))(Handle(box)));
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 265))(Handle(box), -1));
+            Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(box), Handle(ground))).isValid);
+            Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(ground), Handle(box))).isValid);
+            // Its nearest point is the position asked about; its casts and overlaps find nothing.
+            Assert.Equal(new Vector2(5f, 7f), ReadVec(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 268))(Vec(5f, 7f), Handle(box))));
+            var hits = new RayHit2D[2];
+            var found = new System.Collections.Generic.List<Collider2D> { ground };
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(14, 1027))(Handle(box), Vec(0f, -1f), Handle(hits)));
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 393))(Handle(box), Handle(found)));
+            Assert.Empty(found);
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 1021))(Handle(box), Vec(0f, 0f)));
+        });
+        // A destroyed collider still fails.
+        DestroyNow(box);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => touching(Handle(box), Handle(ground))));
+    }
+
+    // The slots whose arguments do not follow the common order, each checked by an answer only the right order gives.
+    [Fact]
+    public void Casts_and_distances_read_their_arguments_in_the_order_of_their_slots()
+    {
+        BoxCollider2D box = Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
+        BoxCollider2D high = Ground(new Vector2(8f, 1.3f), new Vector2(1f, 0.2f));
+        var hits = new RayHit2D[4];
+        // Origin, direction, array, distance, mask: too short a distance reaches nothing.
+        var rayInto = (delegate* unmanaged[Cdecl]<int, int, int, float, int, int>)NativeSide.Slot(10, 280);
+        Assert.Equal(0, rayInto(Vec(0f, 0f), Vec(1f, 0f), Handle(hits), 1.5f, -1));
+        Assert.Equal(1, rayInto(Vec(0f, 0f), Vec(1f, 0f), Handle(hits), 100f, -1));
+        Assert.Equal(0, rayInto(Vec(0f, 0f), Vec(1f, 0f), Handle(hits), 100f, 1 << 3));
+        // A capsule of (1, 3) with its round ends up and down reaches the high box; one of (3, 1) lying down does not.
+        var capsule = (delegate* unmanaged[Cdecl]<int, int, int, float, int, float, int>)NativeSide.Slot(10, 321);
+        Assert.Same(high, Hit(capsule(Vec(6f, 0f), Vec(1f, 3f), (int)CapsuleDirection2D.Vertical, 0f, Vec(1f, 0f), 10f)).Collider);
+        Assert.Null(Hit(capsule(Vec(6f, 0f), Vec(3f, 1f), (int)CapsuleDirection2D.Horizontal, 0f, Vec(1f, 0f), 10f)).Collider);
+        // 3D rays: ray, array, distance, mask and ray, distance, list, mask.
+        int ray = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(3f, 0f, -5f), new Vector3(0f, 0f, 1f)));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(10, 340))(ray, Handle(hits), 10f, -1));
+        var list = new System.Collections.Generic.List<RayHit2D>();
+        var intoList = (delegate* unmanaged[Cdecl]<int, float, int, int, int>)NativeSide.Slot(10, 336);
+        Assert.Equal(1, intoList(ray, 10f, Handle(list), -1));
+        Assert.Same(box, list[0].Collider);
+        Assert.Equal(0, intoList(ray, 4f, Handle(list), -1));
+        Assert.Empty(list);
+        // Collider A, position A, angle A, collider B, position B, angle B: boxes of 1 by 0.2 set 3 apart, less their
+        // contact skins; turned a quarter, A is 0.2 wide.
+        var at = (delegate* unmanaged[Cdecl]<int, int, float, int, int, float, int>)NativeSide.Slot(10, 267);
+        float Apart(float angleA) => Bindings.StructStore<ColliderDistance2D>.Get(at(Handle(high), Vec(20f, 20f), angleA, Handle(high), Vec(23f, 20f), 0f)).distance;
+        Assert.Equal(3f - 0.5f - 0.5f - 0.02f, Apart(0f), 3);
+        Assert.Equal(3f - 0.1f - 0.5f - 0.02f, Apart(90f), 3);
+        // A minimum depth above the collider's leaves it out.
+        box.Transform.Position = new Vector3(3f, 0f, 5f);
+        Steps(1);
+        var deep = (delegate* unmanaged[Cdecl]<int, int, float, int, float, int>)NativeSide.Slot(10, 284);
+        Assert.Null(Hit(deep(Vec(0f, 0f), Vec(1f, 0f), 100f, -1, 6f)).Collider);
+        Assert.Same(box, Hit(deep(Vec(0f, 0f), Vec(1f, 0f), 100f, -1, 4f)).Collider);
+    }
+
+    static RayHit2D Hit(int handle) => Bindings.StructStore<RayHit2D>.Get(handle);
+
     [Fact]
     public void An_impulse_through_the_entries_moves_a_body_the_steps_then_carry()
     {

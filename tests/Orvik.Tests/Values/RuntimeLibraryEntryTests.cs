@@ -77,6 +77,37 @@ public unsafe class RuntimeLibraryEntryTests : IDisposable
     }
 
     [Fact]
+    public void Totals_ratios_sums_and_boxes_of_spans_leave_their_arguments_as_they_were()
+    {
+        int ninety = Span(90 * TimeSpan.TicksPerMinute);
+        Assert.Equal(1.5, ((delegate* unmanaged[Cdecl]<int, double>)P(10, 1147))(ninety));
+        Assert.Equal(5400.0, ((delegate* unmanaged[Cdecl]<int, double>)P(10, 1150))(ninety));
+        // The total in milliseconds is held within what a span of whole milliseconds can be.
+        Assert.Equal(922337203685477.0, ((delegate* unmanaged[Cdecl]<int, double>)P(10, 1148))(Span(long.MaxValue)));
+        Assert.Equal(2.5, ((delegate* unmanaged[Cdecl]<int, int, double>)P(10, 1183))(Span(5), Span(2)));
+        Assert.Equal(2.5, ((delegate* unmanaged[Cdecl]<int, int, double>)P(10, 1173))(Span(5), Span(2)));
+
+        int first = Span(100);
+        int sum = ((delegate* unmanaged[Cdecl]<int, int, int>)P(10, 1159))(first, Span(1));
+        Assert.NotEqual(first, sum);
+        Assert.Equal(101L, Ticks(sum));
+        ((delegate* unmanaged[Cdecl]<int, void>)P(10, 1135))(sum);
+        ((delegate* unmanaged[Cdecl]<int, void>)P(10, 1135))(0);
+        Assert.Equal(100L, Ticks(first));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int>)P(10, 1159))(Span(long.MaxValue), Span(1)));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, double, int>)P(10, 1182))(Span(5), 0.0));
+
+        int boxed = ((delegate* unmanaged[Cdecl]<int, int>)P(10, 1184))(Span(5));
+        Assert.Equal(-1, ((delegate* unmanaged[Cdecl]<int, int, int>)P(10, 1161))(Span(4), boxed));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)P(10, 1161))(Span(6), boxed));
+        int unboxed = ((delegate* unmanaged[Cdecl]<int, int>)P(10, 1185))(boxed);
+        Assert.Equal(5L, Ticks(unboxed));
+        Assert.NotEqual(unboxed, ((delegate* unmanaged[Cdecl]<int, int>)P(10, 1185))(boxed));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(10, 1185))(0));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(10, 1185))(Bindings.ObjectStore.Store(5L)));
+    }
+
+    [Fact]
     public void Date_times_compare_by_ticks_and_keep_their_kind_bits()
     {
         var kinded = (delegate* unmanaged[Cdecl]<long, int, int>)P(11, 548);

@@ -65,4 +65,19 @@ public sealed unsafe class EventTriggerTests : ControlTest
         Assert.Throws<EntryFailedException>(() => Native(() => Call(14, 1271, H(trigger), H(new AxisEventData(Events)))));
         Assert.Throws<EntryFailedException>(() => Native(() => Call(14, 1275, H(trigger), H(new PointerEventData(Events)))));
     }
+
+    [Theory]
+    [InlineData(1265, UiTriggerKind.PointerEnter)]
+    [InlineData(1272, UiTriggerKind.Select)]
+    [InlineData(1275, UiTriggerKind.Move)]
+    public void No_event_data_runs_the_listeners_with_none(int slot, UiTriggerKind kind)
+    {
+        var trigger = new SceneObject("trigger").AddComponent<EventTrigger>();
+        var heard = new List<UiEventData?>();
+        var entry = new EventTriggerEntry { EventId = kind };
+        entry.Callback!.AddListener(heard.Add);
+        trigger.Triggers.Add(entry);
+        Native(() => Call(14, slot, H(trigger), 0));
+        Assert.Equal([null], heard);
+    }
 }

@@ -131,7 +131,10 @@ public sealed unsafe class GraphicEntryTests : ControlTest
         Vector2 Point(float x, float y) => ReadV2(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 629))(g, V2(x, y)));
         Assert.Equal(new Rect(0f, 0f, 10.5f, 10f), Adjusted());
         Assert.Equal(new Vector2(0.2f, 0.2f), Point(0.2f, 0.2f));
-        CanvasObject.GetComponent<Canvas>()!.PixelPerfect = true;
+        float DrawnLeft() => image.SceneObject!.GetComponent<CanvasRenderer>()!.Mesh!.Vertices[0].x;
+        Assert.Equal(0f, DrawnLeft(), 3);
+        int canvas = H(CanvasObject.GetComponent<Canvas>()!);
+        Call(14, 746, canvas, 1);
         // The element's corner stands at screen pixel (100.3, 50.6): snapped, it moves to (100, 51).
         Rect snapped = Adjusted();
         Assert.Equal(-0.3f, snapped.x, 3);
@@ -140,5 +143,11 @@ public sealed unsafe class GraphicEntryTests : ControlTest
         Vector2 p = Point(0.2f, 0.2f);
         Assert.Equal(-0.3f, p.x, 3);
         Assert.Equal(0.4f, p.y, 3);
+        // The switch alone rebuilds what is drawn, both ways.
+        Frame();
+        Assert.Equal(-0.3f, DrawnLeft(), 3);
+        Call(14, 746, canvas, 0);
+        Frame();
+        Assert.Equal(0f, DrawnLeft(), 3);
     }
 }

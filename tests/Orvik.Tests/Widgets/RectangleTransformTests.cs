@@ -107,6 +107,39 @@ public sealed unsafe class RectangleTransformTests
         });
     }
 
+    // As with an array too short for four corners, no array is an error in the log, not a failure of the call.
+    [Theory]
+    [InlineData(800)]
+    [InlineData(801)]
+    public void Corners_into_no_array_or_a_short_one_write_nothing_and_log_an_error(int slot)
+    {
+        NativeSide.OpenBridge();
+        var errors = new System.Collections.Generic.List<string>();
+        LogHandler heard = (text, _, kind) =>
+        {
+            if (kind == LogKind.Error)
+                errors.Add(text);
+        };
+        Log.Logged += heard;
+        try
+        {
+            var three = new Vector3[3];
+            NativeSide.DuringUpdate(() =>
+            {
+                int child = ParentAndChild().Child;
+                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(child, 0);
+                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(child, H(three));
+            });
+            Assert.Equal(new Vector3[3], three);
+            Assert.Equal(2, errors.Count);
+            Assert.All(errors, e => Assert.Contains("less than 4 elements", e));
+        }
+        finally
+        {
+            Log.Logged -= heard;
+        }
+    }
+
     [Fact]
     public void The_reapply_event_reaches_its_callback_for_a_driven_rectangle_until_it_is_removed()
     {

@@ -304,6 +304,8 @@ sealed class PhysicsQueries2D
         hits.Clear();
         stamp++;
         rayFilter = filter;
+        // The ray leaves out no collider: the colliders of an earlier query's shape are not this query's own.
+        shape.Point(new Vector2(ray.origin.x, ray.origin.y));
         if (length < 1e-12f)
             return;
         dir /= length;
@@ -343,6 +345,14 @@ sealed class PhysicsQueries2D
             }
         }
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hits).Sort(byDistance);
+    }
+
+    /// <summary>A query with no results: that of a collider or body in no world.</summary>
+    internal PhysicsQueries2D Nothing()
+    {
+        found.Clear();
+        hits.Clear();
+        return this;
     }
 
     // The three ways a query hands back its results: the first, into the caller's array or list, or a new array.

@@ -27,8 +27,8 @@ static class RectangleTransformEntries
     [Entry(797, "G12748")] public static void AddReapplyDrivenProperties(ReapplyDrivenLayoutCallback? callback) => RectangleTransform.ReapplyDrivenProperties += callback;
     [Entry(798, "G12750")] public static void RemoveReapplyDrivenProperties(ReapplyDrivenLayoutCallback? callback) => RectangleTransform.ReapplyDrivenProperties -= callback;
     [Entry(799, "G12752")] public static void ForceUpdateRectTransforms(RectangleTransform self) => self.ForceUpdateRectTransforms();
-    [Entry(800, "G12753")] public static void GetLocalCorners(RectangleTransform self, Vector3[]? corners) => self.GetLocalCorners(corners!);
-    [Entry(801, "G12754")] public static void GetWorldCorners(RectangleTransform self, Vector3[]? corners) => self.GetWorldCorners(corners!);
+    [Entry(800, "G12753")] public static void GetLocalCorners(RectangleTransform self, Vector3[]? corners) => self.GetLocalCorners(corners);
+    [Entry(801, "G12754")] public static void GetWorldCorners(RectangleTransform self, Vector3[]? corners) => self.GetWorldCorners(corners);
     [Entry(802, "G12755")] public static void SetInsetAndSizeFromParentEdge(RectangleTransform self, LayoutRectEdge edge, float inset, float size) => self.SetInsetAndSizeFromParentEdge(edge, inset, size);
     [Entry(803, "G12756")] public static void SetSizeWithCurrentAnchors(RectangleTransform self, LayoutRectAxis axis, float size) => self.SetSizeWithCurrentAnchors(axis, size);
 }

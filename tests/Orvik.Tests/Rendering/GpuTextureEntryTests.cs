@@ -1,0 +1,52 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>Graphics textures made and driven through their slots of bindings part 10.</summary>
+public sealed unsafe class GpuTextureEntryTests(ITestOutputHelper output) : GlTest(output)
+{
+    static int Make(int descriptor) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1129))(descriptor);
+    static int Descriptor(int texture) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1130))(texture);
+    static int State(int texture) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1131))(texture);
+    static int Active() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1132))();
+    static void SetActive(int texture) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(10, 1133))(texture);
+    static void Release(int texture) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(10, 1134))(texture);
+
+    [DisplayFact]
+    public void A_texture_made_from_a_descriptor_becomes_the_render_target_while_active_and_is_gone_once_released()
+    {
+        NativeSide.OpenBridge();
+        var desc = new GpuTextureDesc { width = 8, height = 4, depth = 1, arrayLength = 1, format = PixelFormat.R8G8B8A8_UNorm, dimension = TextureShape.Tex2D, mipCount = 1, sampleCount = 1 };
+        int texture = 0;
+        NativeSide.DuringUpdate(() => texture = Make(Bindings.StructStore<GpuTextureDesc>.Store(desc)));
+        int first = Descriptor(texture), second = Descriptor(texture);
+        Assert.NotEqual(first, second);
+        GpuTextureDesc back = Bindings.StructStore<GpuTextureDesc>.Get(first);
+        Assert.Equal((8, 4, PixelFormat.R8G8B8A8_UNorm, TextureShape.Tex2D), (back.width, back.height, back.format, back.dimension));
+        Assert.Equal((int)GpuTextureState.Constructed, State(texture));
+
+        Assert.Equal(0, Active());
+        NativeSide.DuringUpdate(() => SetActive(texture));
+        Assert.Equal(texture, Active());
+        Assert.Same(((GpuTexture)Bindings.ObjectStore.Get(texture)!).Texture, RenderTexture.Active);
+        Assert.Equal((int)GpuTextureState.Initialized, State(texture));
+
+        NativeSide.DuringUpdate(() => Release(texture));
+        Assert.Equal((int)GpuTextureState.Released, State(texture));
+        Assert.Equal(0, Active());
+        Assert.Null(RenderTexture.Active);
+    }
+
+    [DisplayFact]
+    public void A_zero_descriptor_or_an_object_of_another_kind_fails_the_entry()
+    {
+        NativeSide.OpenBridge();
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Make(0)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => State(NativeSide.StringNew("texture"))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => SetActive(NativeSide.StringNew("texture"))));
+    }
+}
