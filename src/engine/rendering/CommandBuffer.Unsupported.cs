@@ -25,8 +25,7 @@ public sealed partial class CommandBuffer
 
     public void SetRandomWriteTarget(int index, object? target, bool preserveCounter = false)
     {
-        if (index < 0 || index > 7)
-            throw new ArgumentOutOfRangeException(nameof(index), $"A random-write target index is 0 to 7, not {index}.");
+        Graphics.RequireRandomWriteIndex(index);
         if (!GraphicsDevice.SupportsCompute)
             throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
         Add(Of(CommandKind.Nothing));

@@ -32,6 +32,11 @@ static class BootScene
             return added;
         }
 
+        // The loading screen comes first, so that the main component's request at its creation finds it.
+        var loading = LoadingScreen.Build();
+        loading.SetActive(false);
+        objects.Add(loading);
+
         // The host shell. The boot component's object survives scene loads.
         var host = Add("Orvik");
         host.AddComponent<BootScript>();

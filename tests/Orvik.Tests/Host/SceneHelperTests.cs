@@ -28,9 +28,10 @@ public sealed class SceneHelperTests
     {
         using var host = HostFixture.Boot();
         host.Frames(1);
-        var screen = new SceneObject(InternalExtensions.LoadingScreenName);
-        var part = Child(screen, "spinner");
-        part.SetActive(false);
+        // The boot scene's loading screen, its parts hidden at start.
+        var screen = SceneObject.Find(InternalExtensions.LoadingScreenName)!;
+        var part = screen.Transform.GetChild(0).SceneObject!;
+        Assert.False(part.ActiveSelf);
 
         InternalExtensions.ShowLoadingScreen(true);
         Assert.False(part.ActiveSelf);
