@@ -54,7 +54,7 @@ public static partial class SystemInfo
     public static int SupportedRenderTargetCount => Gpu.MaxRenderTargets;
     public static bool SupportsSeparatedRenderTargetsBlend => Gpu.AtLeast(4, 0);
     /// <summary>The indices a random-write target can be bound at: none below OpenGL 4.3, else at most the engine's slots.</summary>
-    public static int SupportedRandomWriteTargetCount => SupportsComputeShaders ? Math.Min(Gpu.MaxImageUnits, Graphics.RandomWriteTargetSlots) : 0;
+    public static int SupportedRandomWriteTargetCount => SupportsComputeShaders ? Math.Min(Gpu.MaxImageUnits, GraphicsDevice.RandomWriteTargetSlots) : 0;
 
     /// <summary>1 when multisampled textures can be made, 0 otherwise.</summary>
     public static int SupportsMultisampledTextures => Gpu.MaxSamples > 1 ? 1 : 0;

@@ -187,13 +187,10 @@ public static partial class Graphics
             buffer.SetCounterValue(0);
     }
 
-    /// <summary>Random-write targets are bound at indices 0 to this less one; the device facts report no more.</summary>
-    internal const int RandomWriteTargetSlots = 8;
-
     internal static void RequireRandomWriteIndex(int index)
     {
-        if (index < 0 || index >= RandomWriteTargetSlots)
-            throw new ArgumentOutOfRangeException(nameof(index), $"A random-write target index is 0 to {RandomWriteTargetSlots - 1}, not {index}.");
+        if (index < 0 || index >= GraphicsDevice.RandomWriteTargetSlots)
+            throw new ArgumentOutOfRangeException(nameof(index), $"A random-write target index is 0 to {GraphicsDevice.RandomWriteTargetSlots - 1}, not {index}.");
     }
 
     public static void ClearRandomWriteTargets() => GraphicsDevice.Require("Clearing random-write targets");
