@@ -32,11 +32,6 @@ static class BootScene
             return added;
         }
 
-        // The loading screen comes first, so that the main component's request at its creation finds it.
-        var loading = LoadingScreen.Build();
-        loading.SetActive(false);
-        objects.Add(loading);
-
         // The host shell. The boot component's object survives scene loads.
         var host = Add("Orvik");
         host.AddComponent<BootScript>();
@@ -75,6 +70,9 @@ static class BootScene
         var world = Add("Orvik3D");
         world.AddComponent<LoadBase3DAssets>();
         world.AddComponent<AssetsTool>();
+
+        // The loading screen, whose parts the host and the native side show and hide; they start hidden.
+        LoadingScreen.Build(Add(KilnEngine.Orvik.InternalExtensions.LoadingScreenName));
 
         // The in-game log viewer, which keeps lines from the start and builds its panel when first shown.
         Add(LogViewer.ObjectName).AddComponent<LogViewer>();

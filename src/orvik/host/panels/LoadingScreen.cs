@@ -1,35 +1,30 @@
 using KilnEngine;
-using KilnEngine.Orvik;
 
 namespace Orvik;
 
 /// <summary>
-/// The loading screen of the boot scene: a canvas over everything whose direct children (a backdrop and its
-/// caption) are the parts that are shown and hidden. They start hidden; the canvas itself stays on, so that the
-/// search by name finds it.
+/// The loading screen: a canvas over everything whose parts, a dark backdrop and a "Loading" line, start hidden.
+/// Requests to show it apply only while the native side has switched it on; hiding always applies.
 /// </summary>
 static class LoadingScreen
 {
-    public static readonly Color BackdropColor = new(0.05f, 0.06f, 0.09f, 1f);
+    /// <summary>Above the game's canvases and the scene inspector's.</summary>
+    public const int SortingOrder = 32000;
 
-    // Above the game, below the log viewer and the inspector.
-    const int Order = 20000;
+    public static readonly Color BackdropColor = new(0.05f, 0.05f, 0.07f, 1f);
 
-    public static SceneObject Build()
+    /// <summary>Builds the screen's object under <paramref name="screen"/>, which the caller places in the scene.</summary>
+    public static void Build(SceneObject screen)
     {
-        var canvasObject = new SceneObject(InternalExtensions.LoadingScreenName);
-        canvasObject.AddComponent<RectangleTransform>();
-        var canvas = canvasObject.AddComponent<Canvas>();
+        screen.AddComponent<RectangleTransform>();
+        var canvas = screen.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
-        canvas.SortingOrder = Order;
-
-        RectangleTransform backdrop = WidgetFactory.Fill("Backdrop", canvasObject.Transform);
+        canvas.SortingOrder = SortingOrder;
+        RectangleTransform backdrop = WidgetFactory.Fill("Backdrop", screen.Transform);
         WidgetFactory.Panel(backdrop, BackdropColor);
-        RectangleTransform caption = WidgetFactory.Rect("Caption", canvasObject.Transform, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f),
-            new Vector2(0f, -20f), new Vector2(0f, 20f));
-        WidgetFactory.Label(caption, "Loading…", 24, TextAnchor.MiddleCenter).RaycastTarget = false;
-        backdrop.SceneObject!.SetActive(false);
-        caption.SceneObject!.SetActive(false);
-        return canvasObject;
+        RectangleTransform line = WidgetFactory.Rect("Label", screen.Transform, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, -16f), new Vector2(0f, 16f));
+        WidgetFactory.Label(line, "Loading…", 20, TextAnchor.MiddleCenter);
+        for (var i = 0; i < screen.Transform.ChildCount; i++)
+            screen.Transform.GetChild(i).SceneObject!.SetActive(false);
     }
 }
