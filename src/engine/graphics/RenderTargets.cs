@@ -96,12 +96,13 @@ public static class RenderTargets
         for (int i = colors.Length; i < GraphicsDevice.MaxRenderTargets; i++)
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, TextureTarget.Texture2D, 0, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, 0, 0);
-        if (depth is not null && depth.ColorFormat == PixelFormat.None)
+        // The depth may be a depth-only texture or the depth buffer of another colour target.
+        if (depth is not null)
         {
+            depth.ThrowIfDestroyed();
             depth.Bind(gl, 0);
             GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
-            FramebufferAttachment attachment = TextureFormats.Of(depth.DepthStencilFormat).HasStencil ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.DepthAttachment;
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, depth.glName, mipLevel);
+            depth.AttachDepth(gl, mipLevel);
         }
         gl.DrawBuffers(buffers);
         GLEnum status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);

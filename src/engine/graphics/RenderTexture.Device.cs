@@ -209,6 +209,25 @@ public partial class RenderTexture
             throw new InvalidOperationException($"{this} cannot be rendered into on this device ({status}).");
     }
 
+    /// <summary>
+    /// Attaches this texture's depth to the bound draw framebuffer, beside colour targets of other textures: the
+    /// texture itself for a depth-only one, else its depth buffer (which serves level 0). False when it has no depth.
+    /// </summary>
+    internal bool AttachDepth(GL gl, int mip)
+    {
+        if (colorFormat == PixelFormat.None)
+        {
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), TextureTarget.Texture2D, glName, mip);
+            return true;
+        }
+        if (depthFormat == PixelFormat.None)
+            return false;
+        if (antiAliasing > 1)
+            throw new ArgumentException($"The depth of {this} is multisampled: it serves only its own colour.");
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, mip == 0 ? depthBuffer : 0);
+        return true;
+    }
+
     /// <summary>Binds the framebuffer that draws into <paramref name="mip"/>, <paramref name="face"/> and <paramref name="slice"/>; returns its size.</summary>
     internal (int Width, int Height) BindAsTarget(GL gl, int mip, CubeMapFace face, int slice)
     {

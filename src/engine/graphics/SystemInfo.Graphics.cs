@@ -1,26 +1,11 @@
+using System;
+
 namespace KilnEngine;
 
 public static partial class SystemInfo
 {
-    static Window? factsOf;
-    static GraphicsFacts facts = GraphicsFacts.None;
-
-    /// <summary>The facts of the current window's context, read once per window; those of no device without one.</summary>
-    static GraphicsFacts Gpu
-    {
-        get
-        {
-            Window? window = Window.Main;
-            if (window is null)
-                return GraphicsFacts.None;
-            if (factsOf != window)
-            {
-                facts = new GraphicsFacts(window.Gl);
-                factsOf = window;
-            }
-            return facts;
-        }
-    }
+    /// <summary>The facts of the current window's context; those of no device without one.</summary>
+    static GraphicsFacts Gpu => Window.Main?.Facts ?? GraphicsFacts.None;
 
     /// <summary>Megabytes of graphics memory, where the driver tells; 0 otherwise.</summary>
     public static int GraphicsMemorySize => Gpu.GpuMemoryMegabytes;
@@ -68,7 +53,8 @@ public static partial class SystemInfo
     public static bool SupportsSparseTextures => Gpu.Has("GL_ARB_sparse_texture");
     public static int SupportedRenderTargetCount => Gpu.MaxRenderTargets;
     public static bool SupportsSeparatedRenderTargetsBlend => Gpu.AtLeast(4, 0);
-    public static int SupportedRandomWriteTargetCount => Gpu.MaxImageUnits;
+    /// <summary>The indices a random-write target can be bound at: none below OpenGL 4.3, else at most the engine's slots.</summary>
+    public static int SupportedRandomWriteTargetCount => SupportsComputeShaders ? Math.Min(Gpu.MaxImageUnits, GraphicsDevice.RandomWriteTargetSlots) : 0;
 
     /// <summary>1 when multisampled textures can be made, 0 otherwise.</summary>
     public static int SupportsMultisampledTextures => Gpu.MaxSamples > 1 ? 1 : 0;

@@ -26,8 +26,7 @@ public sealed partial class CommandBuffer
     /// <summary>Checked and accepted from OpenGL 4.3 on; no shader of the library writes to a random-write target, so nothing is bound.</summary>
     public void SetRandomWriteTarget(int index, object? target, bool preserveCounter = false)
     {
-        if (index < 0 || index > 7)
-            throw new ArgumentOutOfRangeException(nameof(index), $"A random-write target index is 0 to 7, not {index}.");
+        Graphics.RequireRandomWriteIndex(index);
         if (!GraphicsDevice.SupportsCompute)
             throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
         Add(Of(CommandKind.Nothing));

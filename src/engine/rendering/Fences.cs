@@ -11,10 +11,16 @@ namespace KilnEngine;
 /// </summary>
 static class Fences
 {
-    // Number 0 is no fence; a passed fence keeps its number with no sync object.
+    // Number 0 is no fence. Only fences not known to have passed hold a sync object: one that is neither here nor
+    // pending has passed. Each new fence first lets go of those the device has finished, so that fences nobody asks
+    // about do not pile up.
     static readonly Dictionary<int, nint> syncs = [];
     static readonly HashSet<int> pending = [];
+    static readonly List<int> finished = [];
     static int next;
+
+    /// <summary>How many sync objects are held: the fences placed that are not yet known to have passed.</summary>
+    internal static int Held => syncs.Count;
 
     /// <summary>A fence that a command buffer reaches later.</summary>
     public static int Reserve()
@@ -30,7 +36,8 @@ static class Fences
         if (id == 0)
             id = ++next;
         pending.Remove(id);
-        if (syncs.Remove(id, out nint old) && old != 0)
+        ForgetFinished(gl);
+        if (syncs.Remove(id, out nint old))
             gl.DeleteSync(old);
         syncs[id] = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         gl.Flush();
@@ -43,22 +50,34 @@ static class Fences
             return true;
         if (!syncs.TryGetValue(id, out nint sync))
             return !pending.Contains(id);
-        if (sync == 0)
-            return true;
-        GLEnum state = gl.ClientWaitSync(sync, (SyncObjectMask)0, 0);
-        if (state is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied)
+        if (!Signalled(gl, sync))
+            return false;
+        gl.DeleteSync(sync);
+        syncs.Remove(id);
+        return true;
+    }
+
+    static bool Signalled(GL gl, nint sync) => gl.ClientWaitSync(sync, (SyncObjectMask)0, 0) is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied;
+
+    static void ForgetFinished(GL gl)
+    {
+        foreach ((int id, nint sync) in syncs)
         {
-            gl.DeleteSync(sync);
-            syncs[id] = 0;
-            return true;
+            if (Signalled(gl, sync))
+                finished.Add(id);
         }
-        return false;
+        foreach (int id in finished)
+        {
+            gl.DeleteSync(syncs[id]);
+            syncs.Remove(id);
+        }
+        finished.Clear();
     }
 
     /// <summary>Commands sent after this wait on the device until the fence has passed; the caller's thread does not wait.</summary>
     public static void Wait(GL gl, int id)
     {
-        if (syncs.TryGetValue(id, out nint sync) && sync != 0)
+        if (syncs.TryGetValue(id, out nint sync))
             gl.WaitSync(sync, SyncBehaviorFlags.None, ulong.MaxValue);
     }
 
@@ -67,5 +86,6 @@ static class Fences
     {
         syncs.Clear();
         pending.Clear();
+        finished.Clear();
     }
 }

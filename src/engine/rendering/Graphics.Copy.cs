@@ -64,7 +64,10 @@ public static partial class Graphics
             destination, destinationElement, destinationMip, destinationX, destinationY, width, height, BlitFramebufferFilter.Nearest);
     }
 
-    /// <summary>Converts <paramref name="source"/> into the format and size of <paramref name="destination"/>; true once done.</summary>
+    /// <summary>
+    /// Converts <paramref name="source"/> into the format and size of <paramref name="destination"/>; true once done,
+    /// false for a conversion the device cannot make (depth, block-compressed, or between integer and other colours).
+    /// </summary>
     public static bool ConvertTexture(Texture source, Texture destination) => ConvertTexture(source, 0, destination, 0);
 
     public static bool ConvertTexture(Texture source, int sourceElement, Texture destination, int destinationElement)
@@ -76,10 +79,24 @@ public static partial class Graphics
         RequireRegion(source, sourceElement, 0, 0, 0, source.Width, source.Height, "source");
         RequireRegion(destination, destinationElement, 0, 0, 0, destination.Width, destination.Height, "destination");
         GL gl = GraphicsDevice.Require("Converting a texture");
+        if (!CanConvert(source.GraphicsFormat, destination.GraphicsFormat))
+            return false;
         BlitRegion(gl, source, sourceElement, 0, 0, 0, source.Width, source.Height, destination, destinationElement, 0, 0, 0,
             destination.Width, destination.Height, BlitFramebufferFilter.Linear);
         return true;
     }
+
+    /// <summary>Whether a scaled, filtered copy can go from one colour format to the other on the device.</summary>
+    static bool CanConvert(PixelFormat from, PixelFormat to)
+    {
+        if (from == PixelFormat.None || to == PixelFormat.None)
+            return false;
+        FormatInfo a = TextureFormats.Of(from), b = TextureFormats.Of(to);
+        return !a.IsCompressed && !b.IsCompressed && b.CanRender && !a.IsDepth && !b.IsDepth && IsInteger(a) == IsInteger(b);
+    }
+
+    static bool IsInteger(in FormatInfo row) => row.UploadFormat is Silk.NET.OpenGL.PixelFormat.RedInteger or Silk.NET.OpenGL.PixelFormat.RGInteger
+        or Silk.NET.OpenGL.PixelFormat.RgbInteger or Silk.NET.OpenGL.PixelFormat.RgbaInteger;
 
     static void RequireRegion(Texture t, int element, int mip, int x, int y, int w, int h, string role)
     {

@@ -179,13 +179,18 @@ public static partial class Graphics
     /// </summary>
     public static void SetRandomWriteTarget(int index, object? target, bool keepCounter = false)
     {
-        if (index < 0 || index > 7)
-            throw new ArgumentOutOfRangeException(nameof(index), $"A random-write target index is 0 to 7, not {index}.");
+        RequireRandomWriteIndex(index);
         GraphicsDevice.Require("Setting a random-write target");
         if (!GraphicsDevice.SupportsCompute)
             throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
         if (target is GpuBuffer buffer && !keepCounter)
             buffer.SetCounterValue(0);
+    }
+
+    internal static void RequireRandomWriteIndex(int index)
+    {
+        if (index < 0 || index >= GraphicsDevice.RandomWriteTargetSlots)
+            throw new ArgumentOutOfRangeException(nameof(index), $"A random-write target index is 0 to {GraphicsDevice.RandomWriteTargetSlots - 1}, not {index}.");
     }
 
     public static void ClearRandomWriteTargets() => GraphicsDevice.Require("Clearing random-write targets");

@@ -23,6 +23,8 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         Gl = gl;
         GlVersion = gl.GetStringS(StringName.Version) ?? "";
         GlRenderer = gl.GetStringS(StringName.Renderer) ?? "";
+        // Read here, on the main thread with the context current: the device queries may come from any thread.
+        Facts = new GraphicsFacts(gl);
         reportedWidth = Width;
         reportedHeight = Height;
     }
@@ -32,6 +34,9 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     /// <summary>The version text of the context, e.g. "4.5 (Core Profile) Mesa 22.3.6".</summary>
     public string GlVersion { get; }
     public string GlRenderer { get; }
+
+    /// <summary>The names, limits and extensions of the context, read once when it was made.</summary>
+    internal GraphicsFacts Facts { get; }
 
     public bool IsOpen => window != null;
 

@@ -227,6 +227,12 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Contains("not a Transform", Assert.Throws<EntryFailedException>(() => Native(() => untyped(Text("no object"), H(parent.SceneObject!)))).Message);
         Assert.Contains("String", Assert.Throws<EntryFailedException>(() => Native(() => untyped(Text("no object"), H(parent)))).Message);
         Assert.Throws<EntryFailedException>(() => Native(() => Call(38, 0)));
+        // A parent that cannot take a copy refuses it before anything is built: no copy is left behind.
+        var gone = new SceneObject("gone");
+        int goneParent = H(gone.Transform);
+        EngineObject.DestroyNow(gone);
+        Assert.Contains("destroyed", Assert.Throws<EntryFailedException>(() => Native(() => keeping(H(source), goneParent, 0))).Message);
+        Assert.Throws<EntryFailedException>(() => Native(() => untyped(H(source), H(new Transform()))));
         Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
     }
 

@@ -50,6 +50,12 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         KilnEngine.Engine.Shutdown();
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 320, Height = 200 });
         Window window = KilnEngine.Engine.Window!;
+        // The library may ask from a thread of its own first, where the context is not current.
+        string nameOffMain = "";
+        var asker = new System.Threading.Thread(() => nameOffMain = Obj<string>(I(1290)));
+        asker.Start();
+        asker.Join();
+        Assert.Equal(window.GlRenderer, nameOffMain);
         output.WriteLine($"{Obj<string>(I(1296))} on {Obj<string>(I(1290))}, shader level {I(1297)}, largest buffer {((delegate* unmanaged[Cdecl]<long>)Slot(9, 1356))()}");
 
         Assert.Equal(window.GlRenderer, Obj<string>(I(1290)));
@@ -61,6 +67,12 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
             Assert.InRange(I(slot), 0, 1);
         Assert.Equal(1, I(1303));
         Assert.Equal(SystemInfo.SupportsComputeShaders ? 1 : 0, I(1313));
+        // As many random-write targets as the facts tell can be bound, and not one more.
+        int writeTargets = I(1323);
+        var bindWriteTarget = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1533);
+        Assert.Throws<EntryFailedException>(() => Native(() => bindWriteTarget(writeTargets, 0)));
+        for (int index = 0; index < writeTargets; index++)
+            Native(() => bindWriteTarget(index, 0));
         Assert.Equal(0, (int)KilnEngine.Engine.Gl!.GetError());
 
         // Format queries answer from the format table: what the device makes, renders and copies, and nothing else.

@@ -72,5 +72,15 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         Assert.Equal(1, passed(now));
         // A fence the device never heard of has nothing to wait for.
         Assert.Equal(1, passed(Bindings.StructStore<GraphicsFence>.Store(default)));
+
+        // Fences nobody asks about let go of their sync objects once the device has passed them.
+        var create = (delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(9, 1543);
+        int first = create();
+        for (int i = 0; i < 200; i++)
+            Bindings.StructStore<GraphicsFence>.Remove(create());
+        GraphicsDevice.Gl.Finish();
+        create();
+        Assert.InRange(Fences.Held, 0, 2);
+        Assert.Equal(1, passed(first));
     }
 }

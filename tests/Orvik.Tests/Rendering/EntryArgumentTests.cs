@@ -94,6 +94,60 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         }
     }
 
+    [DisplayTheory]
+    [InlineData(1652)]
+    [InlineData(1531)]
+    public void A_depth_buffer_of_another_render_texture_is_tested_against_by_the_colour_target(int slot)
+    {
+        NativeSide.OpenBridge();
+        RenderTexture colour = new(4, 4, 0), second = new(4, 4, 0);
+        var withDepth = new RenderTexture(4, 4, 24);
+        var nearGreen = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 1, 0) };
+        var farRed = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(1, 0, 0) };
+        Mesh near = Quad(-1f, -1f, 1f, 1f), far = Quad(-1f, -1f, 1f, 1f);
+        near.SetVertices(Array.ConvertAll(near.Vertices, v => new Vector3(v.x, v.y, -0.5f)));
+        far.SetVertices(Array.ConvertAll(far.Vertices, v => new Vector3(v.x, v.y, 0.5f)));
+        int colourBuffer = Bindings.StructStore<RenderBuffer>.Store(colour.ColorBuffer);
+        int depthBuffer = Bindings.StructStore<RenderBuffer>.Store(withDepth.DepthBuffer);
+
+        NativeSide.DuringUpdate(() =>
+        {
+            if (slot == 1652)
+                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(9, 1652))(colourBuffer, depthBuffer);
+            else
+                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(9, 1531))(H(new[] { colour.ColorBuffer, second.ColorBuffer }), depthBuffer);
+        });
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(near, Matrix4.Identity, nearGreen));
+        Graphics.Draw(DrawRecord.Of(far, Matrix4.Identity, farRed));
+
+        // The far quad, drawn last, is behind the near one in the other texture's depth.
+        AssertColor(Rgba(0, 1, 0), PixelOf(colour, 2, 2));
+    }
+
+    [DisplayFact]
+    public void A_conversion_answers_whether_it_was_made_and_refuses_what_the_device_cannot_draw_into()
+    {
+        NativeSide.OpenBridge();
+        var red = new Texture2D(4, 4, TextureDataFormat.RGBA32, 1, linear: true);
+        red.SetPixels(Array.ConvertAll(new Color[16], _ => Rgba(1, 0, 0)));
+        red.Apply();
+        var half = new RenderTexture(2, 2, 0, RenderTargetFormat.ARGBHalf);
+        var depthOnly = new RenderTexture(4, 4, 24, RenderTargetFormat.Depth);
+        var blocks = new Texture2D(4, 4, TextureDataFormat.DXT1, 1, linear: true);
+        var convert = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(9, 1540);
+        int[] made = new int[3];
+        NativeSide.DuringUpdate(() =>
+        {
+            made[0] = convert(H(red), H(half));
+            made[1] = convert(H(red), H(depthOnly));
+            made[2] = convert(H(red), H(blocks));
+        });
+
+        Assert.Equal([1, 0, 0], made);
+        AssertColor(Rgba(1, 0, 0), PixelOf(half, 1, 1));
+    }
+
     [DisplayFact]
     public void A_buffer_counter_set_through_a_command_buffer_changes_when_the_buffer_runs()
     {

@@ -95,6 +95,9 @@ public static partial class GraphicsDevice
     public static int MaxTextureArraySlices => maxArrayLayers;
     public static int MaxSamples => maxSamples;
     public static int MaxRenderTargets => maxColorTargets;
+
+    /// <summary>Random-write targets are bound at indices 0 to this less one; the device facts report no more.</summary>
+    internal const int RandomWriteTargetSlots = 8;
     public static float MaxAnisotropy => maxAnisotropy;
 
     /// <summary>Compute shaders, storage buffers and random-write images: OpenGL 4.3, beyond the 3.3 baseline.</summary>

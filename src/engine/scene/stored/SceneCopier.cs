@@ -20,6 +20,10 @@ static class SceneCopier
         (Vector3 Position, Quaternion Rotation)? pose)
     {
         EngineObject.RequireCopyable(original);
+        // A parent that cannot take the copy must fail before anything is built: else the half-placed copy
+        // would stay behind in the scene with no one holding it.
+        if (parent is not null && original is SceneObject or Component { SceneObject: not null })
+            parent.RequireSceneObject().ThrowIfDestroyed();
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         switch (original)
         {
