@@ -20,5 +20,15 @@ sealed class HandleException(string message) : Exception(message)
     public static HandleException NullPointer(string parameter) =>
         new($"a null pointer was given for {parameter}");
 
-    static string Name(Type type) => type.Name;
+    // A generic kind names its arguments: a list of 16-bit indices and one of 32-bit indices are different kinds.
+    static string Name(Type type)
+    {
+        if (type.IsArray)
+            return Name(type.GetElementType()!) + (type.GetArrayRank() == 1 ? "[]" : $"[{new string(',', type.GetArrayRank() - 1)}]");
+        int tick = type.Name.IndexOf('`');
+        if (!type.IsGenericType || tick < 0)
+            return type.Name;
+        string bare = type.Name[..tick];
+        return bare + "<" + string.Join(", ", Array.ConvertAll(type.GetGenericArguments(), Name)) + ">";
+    }
 }
