@@ -103,6 +103,7 @@ public partial class Mesh
         {
             uvs[i].Clear();
             uvDimensions[i] = 0;
+            uvMetrics[i] = 0f;
         }
         indices.Clear();
         subMeshes.Clear();

@@ -45,7 +45,7 @@ static unsafe class Arg
 
     /// <summary>An object already looked up, tested for its kind now: none fails as an empty handle does.</summary>
     public static T Is<T>(object? value) where T : class =>
-        value as T ?? throw (value is null ? new HandleException($"no object was given where a {typeof(T).Name} is needed") : HandleException.NotA(value, typeof(T)));
+        value as T ?? throw (value is null ? new HandleException($"no object was given where a {HandleException.Name(typeof(T))} is needed") : HandleException.NotA(value, typeof(T)));
 
     /// <summary>The object an operation needs; none fails with the parameter's name.</summary>
     public static T Given<T>(T? value, string parameter) where T : class =>
@@ -73,7 +73,7 @@ static unsafe class Arg
     public static T[] Exactly<T>(T[] array)
     {
         if (typeof(T).IsValueType && array.GetType() != typeof(T[]))
-            throw new InvalidCastException($"a {array.GetType().Name} is not a {typeof(T).Name}[]");
+            throw new InvalidCastException($"a {HandleException.Name(array.GetType())} is not a {HandleException.Name(typeof(T[]))}");
         return array;
     }
 
@@ -85,7 +85,7 @@ static unsafe class Arg
     {
         if (value is T[] array && (!typeof(T).IsValueType || value.GetType() == typeof(T[])))
             return array;
-        throw value is null ? new HandleException($"no array was given where a {typeof(T).Name}[] is needed") : HandleException.NotA(value, typeof(T[]));
+        throw value is null ? new HandleException($"no array was given where a {HandleException.Name(typeof(T[]))} is needed") : HandleException.NotA(value, typeof(T[]));
     }
 
     /// <summary>The value a pointer points at; a null pointer fails.</summary>

@@ -21,7 +21,7 @@ sealed class HandleException(string message) : Exception(message)
         new($"a null pointer was given for {parameter}");
 
     // A generic kind names its arguments: a list of 16-bit indices and one of 32-bit indices are different kinds.
-    static string Name(Type type)
+    internal static string Name(Type type)
     {
         if (type.IsArray)
             return Name(type.GetElementType()!) + (type.GetArrayRank() == 1 ? "[]" : $"[{new string(',', type.GetArrayRank() - 1)}]");

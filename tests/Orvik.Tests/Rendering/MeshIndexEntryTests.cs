@@ -108,6 +108,20 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         Assert.Equal(2, combined.BindPoses.Length);
     }
 
+    [Fact]
+    public void Mesh_data_keeps_the_measured_texture_spread_and_clearing_forgets_it()
+    {
+        Mesh mesh = Strip();
+        mesh.SetUVs(0, new[] { new Vector2(0, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero });
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)P(1187))(H(mesh), 0, 0f);
+        Assert.Equal(4f, mesh.GetUvDistributionMetric(0), 4);
+
+        MeshDataArray data = Bindings.StructStore<MeshDataArray>.Get(((delegate* unmanaged[Cdecl]<int, int>)P(1122))(H(mesh)));
+        Assert.Equal(4f, MeshDataArrays.Open(data)[0].GetUvDistributionMetric(0), 4);
+        ((delegate* unmanaged[Cdecl]<int, void>)P(1180))(H(mesh));
+        Assert.Equal(0f, mesh.GetUvDistributionMetric(0));
+    }
+
     [Theory]
     [InlineData(SkinWeightCount.OneBone, new[] { 1f, 3f })]
     [InlineData(SkinWeightCount.TwoBones, new[] { 0.6f / 0.9f, 0.3f / 0.9f, 3f, 5f })]
