@@ -44,6 +44,27 @@ public sealed unsafe class QualityEntryTests : IDisposable
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(892, 3)));
     }
 
+    [Fact]
+    public void The_texture_and_the_quality_switch_of_anisotropic_filtering_are_one_value_of_the_level()
+    {
+        const int TextureRead = 448, TextureWrite = 449, QualityRead = 873, QualityWrite = 874;
+        Write(TextureWrite, (int)AnisotropicMode.ForceEnable);
+        Assert.Equal((int)AnisotropicMode.ForceEnable, Read(QualityRead));
+        Write(QualityWrite, (int)AnisotropicMode.Disable);
+        Assert.Equal((int)AnisotropicMode.Disable, Read(TextureRead));
+
+        // The lowest levels filter without anisotropy, the top one with it, whatever was written on another level.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(QualitySettings.LevelCount - 1, 1);
+        Write(TextureWrite, (int)AnisotropicMode.ForceEnable);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(0, 1);
+        Assert.Equal((int)AnisotropicMode.Disable, Read(TextureRead));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(QualitySettings.LevelCount - 1, 1);
+        Assert.Equal((int)AnisotropicMode.ForceEnable, Read(TextureRead));
+
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(TextureWrite, 9)));
+        Assert.Equal((int)AnisotropicMode.ForceEnable, Read(QualityRead));
+    }
+
     static readonly List<(int Handler, int Level)> levelsSeen = new();
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
