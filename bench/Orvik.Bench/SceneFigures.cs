@@ -34,8 +34,14 @@ static class SceneFigures
     static Figure MoveRoot()
     {
         Transform few = Tree(10), many = Tree(10_000);
-        double small = Measure.NanosecondsPerCall(2_000_000, calls => Move(few, calls));
-        double large = Measure.NanosecondsPerCall(2_000_000, calls => Move(many, calls));
+        // The two sides alternate and the best of each counts, so that neither is timed alone at an earlier
+        // tier of the code or just after the other benchmarks' collections.
+        double small = double.MaxValue, large = double.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            small = Math.Min(small, Measure.NanosecondsPerCall(2_000_000, calls => Move(few, calls)));
+            large = Math.Min(large, Measure.NanosecondsPerCall(2_000_000, calls => Move(many, calls)));
+        }
         return new Figure("moving a root of 10,000 descendants / of 10", large / small, 1.2, "x", $"{large:F1} ns vs {small:F1} ns a move");
     }
 

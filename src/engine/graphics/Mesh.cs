@@ -239,8 +239,13 @@ public partial class Mesh : EngineObject
             ThrowIfDestroyed();
             bindPoses.Clear();
             bindPoses.AddRange(value);
+            // A skinned mesh renderer reads the bind poses again only once the version has moved on.
+            Changed();
         }
     }
+
+    /// <summary>The bind pose of one bone; identity for a bone the mesh has none for.</summary>
+    internal Matrix4 BindPoseOf(int bone) => (uint)bone < (uint)bindPoses.Count ? bindPoses[bone] : Matrix4.Identity;
 
     public void GetBindPoses(List<Matrix4> into)
     {

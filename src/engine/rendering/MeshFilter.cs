@@ -21,6 +21,8 @@ public class MeshFilter : Component
         }
     }
 
+    /// <summary>Setting none leaves the filter with no mesh, as setting no shared mesh does.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public Mesh Mesh
     {
         get

@@ -22,23 +22,40 @@ public partial class SkinnedMeshRenderer
     Bounds skinnedBounds;
 
     /// <summary>
-    /// The rest mesh's box; while the renderer updates off screen, the box of its present pose, so that a camera
-    /// culls it where its bones have taken it (asking skins it, drawn or not).
+    /// The rest mesh's box, carried along by the root bone when there is one; while the renderer updates off
+    /// screen, the box of its present pose, so that a camera culls it where its bones have taken it (asking skins
+    /// it, drawn or not).
     /// </summary>
     protected override Bounds GeometryBounds()
     {
         if (SharedMesh is not { } source)
             return default;
-        if (!updateWhenOffscreen)
-            return source.Bounds;
-        Skin(source, force: false);
-        return skinnedBounds;
+        if (updateWhenOffscreen)
+        {
+            Skin(source, force: false);
+            return skinnedBounds;
+        }
+        return FollowedRootBone() is { } root ? Transformed(source.Bounds, RootBoneMatrix(source, root)) : source.Bounds;
     }
 
     protected override long GeometryStamp() =>
         SharedMesh is not { } mesh ? 0
         : updateWhenOffscreen ? PoseStamp() ^ long.MinValue
-        : ((long)mesh.InstanceId << 32) + mesh.Version;
+        : (((long)mesh.InstanceId << 32) + mesh.Version) * 31 + (FollowedRootBone() is { } root ? (root.PoseVersion * 31 + Transform.PoseVersion) * 31 + rootBoneChanges : rootBoneChanges);
+
+    Transform? FollowedRootBone() => SceneObject is not null ? RootBone : null;
+
+    /// <summary>
+    /// Takes the rest box to where the root bone has carried it, in this renderer's own space: the root bone's
+    /// skinning matrix when it is one of the bones (identity at the rest pose), else the bone's own pose, the box
+    /// then being in the root bone's space.
+    /// </summary>
+    Matrix4 RootBoneMatrix(Mesh source, Transform root)
+    {
+        int index = Array.IndexOf(bones, root);
+        Matrix4 bind = index >= 0 ? source.BindPoseOf(index) : Matrix4.Identity;
+        return Transform.WorldToLocalMatrix * root.LocalToWorldMatrix * bind;
+    }
 
     /// <summary>Bones that may move a vertex: the renderer's own count, or for automatic the quality settings' skin weights.</summary>
     static int MostBones(SkinningQuality quality) => quality switch

@@ -32,8 +32,19 @@ public partial class SkinnedMeshRenderer : Renderer
         }
     }
 
-    /// <summary>The transform the bounds follow; kept and handed back.</summary>
-    public Transform? RootBone { get => rootBone is { IsAlive: true } t ? t : null; set => rootBone = value; }
+    /// <summary>The transform the bounds follow while the renderer does not update off screen.</summary>
+    public Transform? RootBone
+    {
+        get => rootBone is { IsAlive: true } t ? t : null;
+        set
+        {
+            rootBone = value;
+            rootBoneChanges++;
+        }
+    }
+
+    // Counted so that bounds kept from the last root bone are not taken for the new one's.
+    int rootBoneChanges;
 
     /// <summary>The bones, by the indices of the mesh's bone weights and bind poses.</summary>
     public Transform?[] Bones

@@ -21,7 +21,7 @@ static unsafe class Arg
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T Found<T>(object? value, int handle) where T : class
     {
-        if (value is T typed)
+        if (value is T typed && OfKind<T>.Passes(value))
             return typed;
         throw value is null ? HandleException.Empty(handle, typeof(T)) : HandleException.WrongKind(handle, value, typeof(T));
     }
@@ -30,7 +30,7 @@ static unsafe class Arg
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? FoundOrNull<T>(object? value, int handle) where T : class
     {
-        if (value is null || value is T)
+        if (value is null || value is T && OfKind<T>.Passes(value))
             return (T?)value;
         throw HandleException.WrongKind(handle, value, typeof(T));
     }
@@ -54,6 +54,19 @@ static unsafe class Arg
     /// <summary>None, or an object of exactly this kind (not one derived from it).</summary>
     public static T? ExactlyOrNull<T>(object? value) where T : class =>
         value is null || value.GetType() == typeof(T) ? (T?)value : throw HandleException.NotA(value, typeof(T));
+
+    /// <summary>
+    /// The runtime lets an array of one integer type pass for another of the same width (a byte[] for an
+    /// sbyte[], an enumeration's array for its integer's): an array of numbers or records must be of exactly the
+    /// element type named. Arrays of classes keep their usual rule: an array of a derived kind passes.
+    /// </summary>
+    static class OfKind<T>
+    {
+        static readonly bool exact = typeof(T).IsArray && typeof(T).GetElementType()!.IsValueType;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static bool Passes(object value) => !exact || value.GetType() == typeof(T);
+    }
 
     public static string String(int handle) => Object<string>(handle);
 

@@ -39,8 +39,17 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
 
     IEnumerator SendStreamingAssetsToOrvikTask()
     {
-        DeleteOldTranisUncryptedDirectory();
-        Directory.CreateDirectory(P + "/StreamingAssets/");
+        try
+        {
+            DeleteOldTranisUncryptedDirectory();
+            Directory.CreateDirectory(P + "/StreamingAssets/");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The native side waits for the announcement to go on starting: a data folder that cannot be
+            // tidied or written to is reported, and the hand-over goes on.
+            KilnMain.SendException(failure, Origin);
+        }
         var local = new FileInfo(LocalCopyPath);
         if (local.Exists && local.Length == KilnMain.Main.StreamingAssetsSize)
         {

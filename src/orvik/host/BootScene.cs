@@ -71,6 +71,9 @@ static class BootScene
         world.AddComponent<LoadBase3DAssets>();
         world.AddComponent<AssetsTool>();
 
+        // The loading screen, whose parts the host and the native side show and hide; they start hidden.
+        LoadingScreen.Build(Add(KilnEngine.Orvik.InternalExtensions.LoadingScreenName));
+
         // The in-game log viewer, which keeps lines from the start and builds its panel when first shown.
         Add(LogViewer.ObjectName).AddComponent<LogViewer>();
 

@@ -88,11 +88,19 @@ static class HostShell
     {
         var warm = new Thread(static () =>
         {
-            Bindings.PrepareSlots();
-            ShaderLibrary.ReadFiles();
-            CultureInfo.GetCultureInfo("en-US").NumberFormat.ToString();
-            using var document = JsonDocument.Parse("{\"size\": 0}");
-            document.RootElement.GetProperty("size").GetInt64();
+            try
+            {
+                Bindings.PrepareSlots();
+                ShaderLibrary.ReadFiles();
+                CultureInfo.GetCultureInfo("en-US").NumberFormat.ToString();
+                using var document = JsonDocument.Parse("{\"size\": 0}");
+                document.RootElement.GetProperty("size").GetInt64();
+            }
+            catch (Exception)
+            {
+                // Only a head start: the main thread meets the same failure where it does this work itself, and
+                // reports it there.
+            }
         })
         { IsBackground = true, Name = "warm-up" };
         warm.Start();

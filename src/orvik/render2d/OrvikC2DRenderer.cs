@@ -187,8 +187,28 @@ static partial class OrvikC2DRenderer
 
     public static void AfterFrame()
     {
-        if (!Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes)
+        if (Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes)
+            frameEndDeferred = true;
+        else
             SendToCommandBuffer();
+    }
+
+    // The frame end that AfterFrame left to the late-frame upload step, which runs it while the native side uploads.
+    static bool frameEndDeferred;
+
+    // The frame whose end showed the kept copy: the late-frame upload step comes after that end has cleared the flag.
+    static int backBufferShownInFrame = -1;
+
+    /// <summary>This frame shows the kept copy of the last one, whether or not its end has run yet.</summary>
+    public static bool RepeatsBackBufferThisFrame => usingBackBufferInsteadForThisFrame || backBufferShownInFrame == Time.FrameCount;
+
+    /// <summary>Runs the frame end that <see cref="AfterFrame"/> deferred, once; nothing when none is waiting.</summary>
+    public static void RunDeferredFrameEnd()
+    {
+        if (!frameEndDeferred)
+            return;
+        frameEndDeferred = false;
+        SendToCommandBuffer();
     }
 
     public static void SendToCommandBuffer()
@@ -196,6 +216,7 @@ static partial class OrvikC2DRenderer
         RequireInit();
         if (usingBackBufferInsteadForThisFrame)
         {
+            backBufferShownInFrame = Time.FrameCount;
             for (var slot = 0; slot < 6; slot++)
                 Drawing(slot)!.Clear();
             if (useOurOwnBackBuffer && backBufferCam1 is { IsAlive: true })
@@ -283,8 +304,9 @@ static partial class OrvikC2DRenderer
         if (TileRenderer.Instance is not { } tiles)
             return;
         var size = openGLDeviceScale * (fakeHeight * 0.0625f * 0.5f);
-        // A zoom factor of 0 (the start) would make the size infinite.
-        if (useKilnCameraRenderingForBrevelObjects && OrvikObjectRenderer.zoomFactor > 0f)
+        // A zoom factor of 0 (the start) makes the size infinite: the cameras keep theirs, and the object view's
+        // camera record tells the native side so by reading 1.
+        if (useKilnCameraRenderingForBrevelObjects)
             size /= OrvikObjectRenderer.zoomFactor;
         tiles.SetCamerasSize(size);
     }
@@ -350,7 +372,8 @@ static partial class OrvikC2DRenderer
         openGLDeviceScale = 1f;
         zoomRectSource = zoomRectDest = default;
         useOurOwnBackBuffer = forceDrawKilnLevelEveryFrame = true;
-        usingBackBufferInsteadForThisFrame = doSkipThisFrame = cameraSetupForObjectRender = false;
+        usingBackBufferInsteadForThisFrame = doSkipThisFrame = cameraSetupForObjectRender = frameEndDeferred = false;
+        backBufferShownInFrame = -1;
         mm = Matrix4.Identity;
         frameProjectionIsPlain = false;
         currentFrameMeshes.Clear();

@@ -55,10 +55,11 @@ sealed class RenderingPlugin : ScriptComponent
     public void DoSendMeshesAndTextures()
     {
         SentThisFrame = true;
-        if (!KilnMain.IsRunning() || !NativeTypedDelegates.canSendEventsToOrvik || sendMeshesByOldKilnSystemInsteadOfNative
-            || OrvikC2DRenderer.usingBackBufferInsteadForThisFrame)
-            return;
-        WaitForMeshesAndTextures();
+        if (KilnMain.IsRunning() && NativeTypedDelegates.canSendEventsToOrvik && !sendMeshesByOldKilnSystemInsteadOfNative
+            && !OrvikC2DRenderer.RepeatsBackBufferThisFrame)
+            WaitForMeshesAndTextures();
+        // A frame end that AfterFrame left to this step runs also when there was no upload to wait for.
+        OrvikC2DRenderer.RunDeferredFrameEnd();
     }
 
     static CommandBuffer? oneOff;
@@ -82,7 +83,12 @@ sealed class RenderingPlugin : ScriptComponent
         if (trace)
             Log.Write("WaitForMeshesAndTextures IN ");
         KilnProfile.StartPart("WaitForMeshesAndTextures");
+        KilnProfile.StartPart("WaitForMeshes");
+        timeBefore = Time.UnscaledTime;
+        KilnProfile.StopPart("WaitForMeshes");
+        KilnProfile.StartPart("WaitForTextures");
         Texture2DWrapper.textureWaitSendToOpenGL.Clear();
+        TMeshWrapperManager.ForgetMeshesUnderWay();
         if (trace)
             Log.Write("WaitForMeshesAndTextures 2 ");
         if (sendAllMeshesInOneCommandBuffer && !sendMeshesByOldKilnSystemInsteadOfNative)
@@ -93,6 +99,7 @@ sealed class RenderingPlugin : ScriptComponent
             renderEvent = NativeTypedDelegates.GetRenderEventFunc();
             if (renderEvent == 0)
             {
+                KilnProfile.StopPart("WaitForTextures");
                 KilnProfile.StopPart("WaitForMeshesAndTextures");
                 return;
             }
@@ -101,8 +108,7 @@ sealed class RenderingPlugin : ScriptComponent
             upload.IssuePluginEvent(renderEvent, 1);
             Graphics.ExecuteCommandBuffer(upload);
             upload.Clear();
-            if (createCommandBufferInKilnThreadWhileUploadingMeshes)
-                OrvikC2DRenderer.SendToCommandBuffer();
+            OrvikC2DRenderer.RunDeferredFrameEnd();
             if (trace)
                 Log.Write("WaitForMeshesAndTextures CommandBuffer done ");
             // The frame goes on after a second whether or not the upload is done.
@@ -114,6 +120,7 @@ sealed class RenderingPlugin : ScriptComponent
                 Thread.Yield();
             }
         }
+        KilnProfile.StopPart("WaitForTextures");
         KilnProfile.StopPart("WaitForMeshesAndTextures");
         if (trace)
             Log.Write("WaitForMeshesAndTextures OUT ");

@@ -41,7 +41,7 @@ sealed partial class TileRenderer : ScriptComponent
     public Transform? lightingTransform;
     public float lightingTransformDxForTests, lightingTransformDyForTests;
     public bool stopDrawing, stopScroll;
-    /// <summary>Orthographic size of the tile cameras: half the logical height in 16-pixel tiles.</summary>
+    /// <summary>Orthographic size asked of the tile cameras: half the logical height in 16-pixel tiles, over the zoom; infinite at zoom 0, when the cameras keep theirs.</summary>
     public float cameraSize;
 
     protected override void OnCreate()

@@ -62,6 +62,39 @@ public unsafe class SkinningTests : AnimationTest
     }
 
     [Fact]
+    public void Bounds_not_updated_off_screen_follow_the_root_bone()
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, left, right) = SkinnedQuad(holder);
+        int r = H(renderer);
+        var setRoot = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 308);
+        Bounds Read() => Bindings.StructStore<Bounds>.Get(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 271))(r));
+        holder.Transform.Position = new Vector3(0f, 0f, 5f);
+        left.LocalPosition = new Vector3(0f, 10f, 0f);
+        right.LocalPosition = new Vector3(1f, 10f, 0f);
+        Near(0.5f, Read().center.y, 1e-4f);
+        // The rest box goes where the root bone has gone from its bind pose; the renderer's place still counts.
+        setRoot(r, H(left));
+        Near(10.5f, Read().center.y, 1e-4f);
+        Near(5f, Read().center.z, 1e-4f);
+        left.LocalPosition = new Vector3(3f, 10f, 0f);
+        Near(3.5f, Read().center.x, 1e-4f);
+        setRoot(r, 0);
+        Near(0.5f, Read().center.x, 1e-4f);
+    }
+
+    [Fact]
+    public void Bind_poses_set_after_a_first_skinning_move_the_next_bake()
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, _, _) = SkinnedQuad(holder);
+        int r = H(renderer);
+        Assert.Equal(new Vector3(1f, 0f, 0f), Bake(r)[1]);
+        renderer.SharedMesh!.BindPoses = [Matrix4.Identity, Matrix4.Translate(new Vector3(-2f, 0f, 0f))];
+        Assert.Equal(new Vector3(0f, 0f, 0f), Bake(r)[1]);
+    }
+
+    [Fact]
     public void Baking_gives_the_vertices_as_the_bones_and_blend_shapes_move_them()
     {
         var holder = new SceneObject("skin");

@@ -31,6 +31,7 @@ public unsafe class BlockTests
     [InlineData(1, 16204, 272)]
     [InlineData(5, 31612, 131)]
     [InlineData(9, 36196, 1900)]
+    [InlineData(14, 92332, 1324)]
     [InlineData(16, 108388, 603)]
     [InlineData(17, 113212, 847)]
     public void Each_part_writes_exactly_its_slots_from_any_offset(int part, int firstByte, int slots)
@@ -76,6 +77,7 @@ public unsafe class BlockTests
         1 => BindingsPart1.InitCalls(memory, offset),
         5 => BindingsPart5.InitCalls(memory, offset),
         9 => BindingsPart9.InitCalls(memory, offset),
+        14 => BindingsPart14.InitCalls(memory, offset),
         16 => BindingsPart16.InitCalls(memory, offset),
         17 => BindingsPart17.InitCalls(memory, offset),
         _ => throw new ArgumentOutOfRangeException(nameof(part)),

@@ -121,6 +121,18 @@ public sealed unsafe class HandOverTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_folder_that_cannot_be_made_is_reported_and_the_archive_still_announced()
+    {
+        // A file in the folder's place: the folder of the copy cannot be made, nor the copy written.
+        File.WriteAllText(Path.Combine(host.DataFolder, "StreamingAssets"), "not a folder");
+
+        Initialise();
+
+        Assert.Contains(host.Lines, l => l.Kind == LogKind.Exception);
+        Assert.Equal(Announced, NativeSide.StartupCalls);
+    }
+
+    [Fact]
     public void Sound_entries_are_extracted_by_file_name_inside_their_folders_and_never_twice()
     {
         var stamp = new DateTime(2024, 5, 6, 7, 8, 10);

@@ -23,25 +23,39 @@ public sealed class SceneHelperTests
         Assert.Null(TransformExtensions.FindDeepChild(root.Transform, "Wanted"));
     }
 
-    [Fact]
-    public void A_show_request_needs_the_switch_and_a_hide_request_always_applies()
+    [DisplayFact]
+    public unsafe void The_loading_screen_covers_the_game_only_while_switched_on_and_a_hide_always_applies()
     {
-        using var host = HostFixture.Boot();
+        using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        var pixels = new byte[320 * 200 * 4];
+        host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
         host.Frames(1);
-        var screen = new SceneObject(InternalExtensions.LoadingScreenName);
-        var part = Child(screen, "spinner");
-        part.SetActive(false);
+        var screen = SceneObject.Find(InternalExtensions.LoadingScreenName)!;
+        var parts = screen.Transform;
+        void Call(int slot, bool value) => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, slot))(value ? 1 : 0));
+        (bool Shown, int R, int G, int B) Look()
+        {
+            host.Frames(1);
+            var shown = true;
+            for (var i = 0; i < parts.ChildCount; i++)
+                shown &= parts.GetChild(i).SceneObject!.ActiveSelf;
+            const int at = (100 * 320 + 20) * 4;
+            return (shown, pixels[at], pixels[at + 1], pixels[at + 2]);
+        }
+        var game = Look();
+        Assert.False(game.Shown);
 
-        InternalExtensions.ShowLoadingScreen(true);
-        Assert.False(part.ActiveSelf);
+        Call(1891, true);
+        Assert.Equal(game, Look());
+        Call(1889, true);
+        Call(1891, true);
+        var loading = Look();
+        Assert.True(loading.Shown);
+        Assert.Equal((13, 13, 18), (loading.R, loading.G, loading.B));
 
-        InternalExtensions.useLoadingScreen = true;
-        InternalExtensions.ShowLoadingScreen(true);
-        Assert.True(part.ActiveSelf);
-
-        InternalExtensions.useLoadingScreen = false;
-        InternalExtensions.ShowLoadingScreen(false);
-        Assert.False(part.ActiveSelf);
+        Call(1889, false);
+        Call(1891, false);
+        Assert.Equal(game, Look());
         Assert.True(screen.ActiveSelf);
     }
 

@@ -68,7 +68,7 @@ public unsafe class DataWriterEntryTests : EntryTest
         Assert.Equal([2, 0, 5, 0, 0, 0, 6, 0, 0, 0], Written(writer));
         Assert.Contains("not a Int32[]", Fails(() => ints(writer, Bindings.ObjectStore.Store(new[] { 1f }))).Message);
         // The runtime would let an unsigned array pass as a signed one.
-        Assert.Contains("Int32 is needed", Fails(() => ints(writer, Bindings.ObjectStore.Store(new uint[] { 1 }))).Message);
+        Assert.Contains("not a Int32[]", Fails(() => ints(writer, Bindings.ObjectStore.Store(new uint[] { 1 }))).Message);
         Assert.Equal(10, Length(writer));
     }
 

@@ -139,6 +139,49 @@ public unsafe class TransformEntryTests : SceneTest
     }
 
     [Fact]
+    public void Moves_and_turns_go_along_the_space_or_the_transform_given()
+    {
+        var t = new SceneObject("t").Transform;
+        t.Rotation = Quaternion.Euler(0, 90, 0);
+        int h = H(t);
+        var translateIn = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 233);
+        // Turned 90 degrees about y, the transform's own +z is the world's +x.
+        translateIn(h, V(0, 0, 1), (int)CoordinateSpace.Self);
+        AssertNear(new Vector3(1, 0, 0), t.Position);
+        translateIn(h, V(0, 0, 1), (int)CoordinateSpace.World);
+        AssertNear(new Vector3(1, 0, 1), t.Position);
+        ((delegate* unmanaged[Cdecl]<int, float, float, float, int, void>)Slot(13, 235))(h, 0, 1, 0, (int)CoordinateSpace.World);
+        AssertNear(new Vector3(1, 1, 1), t.Position);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 237))(h, V(0, 0, 1), 0);
+        AssertNear(new Vector3(1, 1, 2), t.Position);
+        var other = new SceneObject("other").Transform;
+        other.Rotation = Quaternion.Euler(0, -90, 0);
+        ((delegate* unmanaged[Cdecl]<int, float, float, float, int, void>)Slot(13, 238))(h, 0, 0, 1, H(other));
+        AssertNear(new Vector3(0, 1, 2), t.Position);
+
+        // Facing +x, a turn about its own x tips the nose down; a turn about the world's x then takes -y to -z.
+        ((delegate* unmanaged[Cdecl]<int, float, float, float, int, void>)Slot(13, 241))(h, 90, 0, 0, (int)CoordinateSpace.Self);
+        AssertNear(new Vector3(0, -1, 0), t.Forward);
+        ((delegate* unmanaged[Cdecl]<int, int, float, int, void>)Slot(13, 243))(h, V(1, 0, 0), 90, (int)CoordinateSpace.World);
+        AssertNear(new Vector3(0, 0, -1), t.Forward);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 239))(h, V(0, 90, 0), (int)CoordinateSpace.World);
+        AssertNear(new Vector3(-1, 0, 0), t.Forward);
+    }
+
+    [Fact]
+    public void Only_the_parent_property_of_a_rectangle_warns()
+    {
+        var parent = new SceneObject("panel").AddComponent<RectangleTransform>();
+        var child = new SceneObject("label").AddComponent<RectangleTransform>();
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 227))(H(child), H(parent));
+        Assert.DoesNotContain(Logged, line => line.Kind == LogKind.Warning);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 227))(H(child), 0);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 200))(H(child), H(parent));
+        Assert.Same(parent, child.Parent);
+        Assert.Contains(Logged, line => line.Kind == LogKind.Warning && line.Text.Contains("label"));
+    }
+
+    [Fact]
     public void Moving_a_parent_flags_its_children_as_changed_until_each_is_cleared()
     {
         var (parent, child) = Pair();

@@ -194,6 +194,43 @@ public sealed unsafe class StoreAndPushTests
     }
 
     [Fact]
+    public void What_arrives_before_calls_are_allowed_is_kept_unsent_and_a_later_token_request_sends_the_token()
+    {
+        var push = new TestPush();
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        Orvik.PlatformServices.Push = push;
+        Orvik.PushServiceBridge.Initialize();
+        NativeTypedDelegates.canSendEventsToOrvik = false;
+        push.Raise("early", "Before the start");
+        NativeTypedDelegates.canSendEventsToOrvik = true;
+        // A data-only message changes nothing.
+        push.Raise(null, null);
+
+        Assert.Equal(("early", "Before the start"), (Orvik.PushServiceBridge.token, Orvik.PushServiceBridge.pushNotificationsDatas));
+        Assert.Empty(NativeSide.PushTokens);
+        Assert.Empty(NativeSide.PushMessages);
+        NativeSide.DuringUpdate(() => NativeSide.Call(17, 4));
+        Assert.Equal(["token-1"], NativeSide.PushTokens);
+    }
+
+    [Fact]
+    public void An_ios_device_token_goes_over_as_its_decoded_bytes_and_every_other_answer_as_a_failure()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        var ios = new KilnEngine.SceneObject("ios").AddComponent<Orvik.IOSPushNotifications>();
+        ios.didRegisterForRemoteNotificationsWithDeviceToken("AQID/w==");
+        ios.didRegisterForRemoteNotificationsWithDeviceToken("not Base64");
+        ios.didRegisterUserNotificationSettings("settings");
+        ios.didFailToRegisterForRemoteNotificationsWithError("no network");
+
+        Assert.Equal(
+            [(1, "1 2 3 255"), (0, ""), (0, ""), (0, "")],
+            NativeSide.PushRegistrations.ConvertAll(r => (r.Code, string.Join(' ', r.Data))));
+    }
+
+    [Fact]
     public void A_topic_that_is_not_a_text_fails_before_the_service_is_asked()
     {
         using var host = InputDriver.Boot();

@@ -69,10 +69,14 @@ public sealed class FrameTests : Render2DScreen
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(35, 10));
     }
 
-    [DisplayFact]
-    public void A_frame_that_repeats_the_kept_copy_shows_the_last_finished_frame_on_the_window()
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_that_repeats_the_kept_copy_shows_the_last_finished_frame_on_the_window(bool frameEndInUploadStep)
     {
         Assert.NotNull(host);
+        // The frame end runs at AfterFrame, or in the late-frame upload step when that is asked to run it.
+        Orvik.Rendering.Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes = frameEndInUploadStep;
         // The library's per-frame call runs in each host frame once it says the bridge is made.
         NativeSide.Call(16, 417);
         // The window is 320 x 200; its rows are read back bottom up just before the swap.
@@ -112,6 +116,7 @@ public sealed class FrameTests : Render2DScreen
         finally
         {
             host.Loop.Steps.Remove(readBack);
+            Orvik.Rendering.Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes = false;
         }
     }
 

@@ -141,6 +141,43 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<float, void>)Slot(390))(float.NaN)));
     }
 
+    [DisplayFact]
+    public void A_closed_actor_gives_the_draws_back_to_the_one_it_was_opened_in_and_the_interface_buffer_sorts_on_top()
+    {
+        ObjectView();
+        int outer = 0, inner = 0, texture = 0, mixed = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            texture = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 200, 200, 200));
+            outer = Create("outer", OrvikObjectRendererType.NPC, 9);
+            inner = Create("inner", OrvikObjectRendererType.TRANI, 9);
+            // A shared actor asked for with another kind is the same actor, and the log says so.
+            mixed = Create("outer as a player", OrvikObjectRendererType.PLAYER, 9);
+        });
+        Assert.Equal(outer, mixed);
+        Assert.Contains(host!.Lines, l => l.Kind == LogKind.Error && l.Text == "type in cache=NPC whereas new type=PLAYER");
+        Frame(() =>
+        {
+            Push(outer, 0f, 0f);
+            Push(inner, 0f, 0f);
+            Sprite(texture, 0f, 0f);
+            Pop(inner);
+            Native2D.SetBuffer(Native2D.Buffer(546));
+            Sprite(texture, 40f, 0f);
+            Native2D.SetBuffer(Native2D.Buffer(548));
+            Sprite(texture, 80f, 0f);
+            Pop(outer);
+            Sprite(texture, 120f, 0f);
+        });
+        var (o, i) = (OrvikObjectRenderer.actorsFromNative[outer], OrvikObjectRenderer.actorsFromNative[inner]);
+        Assert.Same(o, i.parent);
+        Assert.Single(i.renderCommands);
+        // The buffer of the NPCs after the player is the last that sorts normally.
+        Assert.Equal([OrvikObjectRenderer.NormalSortingLayerName, OrvikObjectRenderer.TopSortingLayerName],
+            o.renderCommands.ConvertAll(d => d.meshRenderer!.SortingLayerName));
+        Assert.Single(OrvikObjectRenderer.Instance!.noParentProxy!.renderCommands);
+    }
+
     static void Set(int autoSet, int index, bool onTop) => ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 1065))(autoSet, index, onTop ? 1 : 0);
 
     static int Order(int autoSet) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 1061))(autoSet);
@@ -206,6 +243,24 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         Assert.Equal(2f * proxy.m02, proxy.m12);
         Assert.Equal(1f, proxy.m22);
         Assert.NotEqual(record, ((delegate* unmanaged[Cdecl]<int>)Slot(379))());
+    }
+
+    [DisplayFact]
+    public void The_proxy_record_keeps_the_native_cells_and_reads_the_infinite_camera_of_zoom_0_as_1()
+    {
+        ObjectView();
+        var written = new Matrix4 { m20 = 7f, m33 = 9f };
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(380))(Bindings.StructStore<Matrix4>.Store(written));
+            ((delegate* unmanaged[Cdecl]<float, void>)Slot(390))(0f);
+        });
+        Frame(() => { });
+        var proxy = Bindings.StructStore<Matrix4>.Get(((delegate* unmanaged[Cdecl]<int>)Slot(379))());
+        Assert.Equal((1f, 1f, 0f), (proxy.m02, proxy.m12, proxy.m22));
+        Assert.Equal((7f, 9f), (proxy.m20, proxy.m33));
+        // The cameras keep the size of zoom 1.
+        Assert.Equal(OrvikC2DRenderer.fakeHeight / 32f, TileRenderer.Instance!.tilesCamera!.OrthographicSize);
     }
 
     [DisplayFact]

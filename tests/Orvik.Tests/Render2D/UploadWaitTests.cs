@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -31,6 +32,8 @@ public sealed unsafe class UploadWaitTests : IDisposable
     public void Dispose()
     {
         Orvik2DOptimisedRenderingOption.sendMeshesByOldKilnSystemInsteadOfNative = true;
+        Orvik2DOptimisedRenderingOption.sendAllMeshesInOneCommandBuffer = true;
+        Orvik2DOptimisedRenderingOption.sendMeshesInRenderPass = false;
         host?.Dispose();
     }
 
@@ -48,18 +51,82 @@ public sealed unsafe class UploadWaitTests : IDisposable
     static int Done() => ++polls > doneAfter && doneAfter >= 0 ? 0 : 1;
 
     [DisplayTheory]
-    [InlineData(true, 3, 0, 0.0, 0.5)]
-    [InlineData(false, 3, 1, 0.0, 0.5)]
-    [InlineData(false, -1, 1, 0.95, 3.0)]
-    public void The_frame_waits_for_the_native_upload_only_when_asked_and_at_most_a_second(bool filledAtHandOver, int done, int expectedEvents, double least, double most)
+    [InlineData(true, false, 3, 0, 0.0, 0.5)]
+    [InlineData(false, false, 3, 1, 0.0, 0.5)]
+    [InlineData(false, false, -1, 1, 0.95, 3.0)]
+    [InlineData(false, true, -1, 1, 0.0, 0.5)]
+    public void The_frame_waits_for_the_native_upload_only_when_asked_and_at_most_a_second(bool filledAtHandOver, bool inRenderPass, int done, int expectedEvents, double least, double most)
     {
         Assert.NotNull(host);
         Orvik2DOptimisedRenderingOption.sendMeshesByOldKilnSystemInsteadOfNative = filledAtHandOver;
+        // In the render pass the upload runs when the pass runs the upload buffer, and nothing waits.
+        Orvik2DOptimisedRenderingOption.sendMeshesInRenderPass = inRenderPass;
         doneAfter = done;
         var clock = Stopwatch.StartNew();
         Assert.True(host.Frames(1));
         Assert.InRange(clock.Elapsed.TotalSeconds, least, most);
         Assert.Equal(expectedEvents, events);
         Assert.True(RenderingPlugin.Instance!.SentThisFrame);
+    }
+
+    [DisplayFact]
+    public void A_frame_that_shows_the_kept_copy_uploads_nothing()
+    {
+        Assert.NotNull(host);
+        Orvik2DOptimisedRenderingOption.sendMeshesByOldKilnSystemInsteadOfNative = false;
+        doneAfter = 1;
+        NativeSide.Call(16, 417);
+        void Frame(bool keptCopy)
+        {
+            NativeSide.OnUpdate = () =>
+            {
+                NativeSide.Call(16, 364);
+                if (keptCopy)
+                    NativeSide.Call(16, 367);
+                NativeSide.Call(16, 368);
+            };
+            host.Frames(1);
+            NativeSide.OnUpdate = null;
+        }
+
+        Frame(keptCopy: false);
+        Frame(keptCopy: true);
+        Frame(keptCopy: false);
+
+        Assert.Equal(2, events);
+    }
+
+    static readonly List<(int Id, nint Data)> meshEvents = new();
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static nint MeshEventFunction() => (nint)(delegate* unmanaged[Cdecl]<int, nint, void>)&MeshUpload;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void MeshUpload(int eventId, nint data) => meshEvents.Add((eventId, data));
+
+    [DisplayFact]
+    public void Without_one_upload_for_all_each_mesh_goes_up_in_a_render_event_of_its_own()
+    {
+        Assert.NotNull(host);
+        NativeSide.Export("GetRenderEventFuncWithMeshPointer", (nint)(delegate* unmanaged[Cdecl]<nint>)&MeshEventFunction);
+        meshEvents.Clear();
+        Orvik2DOptimisedRenderingOption.sendMeshesByOldKilnSystemInsteadOfNative = false;
+        Orvik2DOptimisedRenderingOption.sendAllMeshesInOneCommandBuffer = false;
+        long first = 0, second = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            var prepare = (delegate* unmanaged[Cdecl]<int, int, int, int*, long>)NativeSide.Slot(16, 347);
+            var send = (delegate* unmanaged[Cdecl]<long, void>)NativeSide.Slot(16, 351);
+            var done = (delegate* unmanaged[Cdecl]<long, void>)NativeSide.Slot(16, 352);
+            int vertices;
+            first = prepare(2, 3, 1, &vertices);
+            send(first);
+            done(first);
+            second = prepare(0, 5, 0, &vertices);
+            send(second);
+        });
+
+        Assert.NotEqual(first, second);
+        Assert.Equal([(1, (nint)first), (1, (nint)second)], meshEvents);
     }
 }

@@ -94,6 +94,69 @@ public sealed class MapDataTests : IDisposable
         }
     }
 
+    [Fact]
+    public void With_bundles_on_a_map_file_is_found_by_its_file_name_in_any_case_and_never_read_from_disk()
+    {
+        var was = CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES;
+        File.WriteAllText(Path.Combine(host.DataFolder, "Town-Doors.json.txt"), "[]");
+        try
+        {
+            CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = true;
+            CompressLevels.loadedFromZip["folder/Town_main.json.txt"] = "[1]"u8.ToArray();
+            CompressLevels.loadedFromZip["TOWN_MAIN.JSON.TXT"] = "[2]"u8.ToArray();
+            Assert.Equal("[2]", ZellFileUtilities.LoadJSONFile("maps/Town_main.json", true, false));
+            CompressLevels.loadedFromZip.Remove("TOWN_MAIN.JSON.TXT");
+            // A key with a folder in front never matches; the resource lookup has nothing either.
+            Assert.Null(ZellFileUtilities.LoadJSONFile("maps/Town_main.json", true, false));
+            Assert.Null(ZellFileUtilities.LoadJSONFile("Town-Doors.json", true, false));
+            CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = false;
+            Assert.Equal("[]", ZellFileUtilities.LoadJSONFile("Town-Doors.json", true, false));
+        }
+        finally
+        {
+            CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = was;
+            CompressLevels.loadedFromZip.Remove("folder/Town_main.json.txt");
+            CompressLevels.loadedFromZip.Remove("TOWN_MAIN.JSON.TXT");
+        }
+    }
+
+    [Theory]
+    [InlineData("a_main.json.txt", true, true)]
+    [InlineData("a_Partition.json.txt", true, true)]
+    [InlineData("a_MAIN.json.txt", false, false)]
+    [InlineData("x/tileBounds.json.txt", false, true)]
+    [InlineData("mteCategoriesInfos.json.txt", false, true)]
+    public void A_stored_name_is_a_map_file_by_its_ending_and_the_bounds_and_categories_only_without_level_content(string stored, bool withLevelContent, bool withoutLevelContent)
+    {
+        var was = Zell3D.Client.ResourcesSystem.USELEVELCONTENT;
+        try
+        {
+            Zell3D.Client.ResourcesSystem.USELEVELCONTENT = true;
+            Assert.Equal(withLevelContent, ZellFileUtilities.IsFileFromAMap(stored));
+            Zell3D.Client.ResourcesSystem.USELEVELCONTENT = false;
+            Assert.Equal(withoutLevelContent, ZellFileUtilities.IsFileFromAMap(stored));
+        }
+        finally
+        {
+            Zell3D.Client.ResourcesSystem.USELEVELCONTENT = was;
+        }
+    }
+
+    [Fact]
+    public void Map_name_records_are_one_map_only_when_both_names_and_both_paths_are_set_and_equal()
+    {
+        ZellEditorMapName? none = null;
+        var exterior = new ZellEditorMapExteriorName { name = "n", path = "p/" };
+        var noPath = new ZellEditorMapName { name = "n" };
+        var same = noPath;
+        Assert.False(none != null);
+        Assert.True(exterior != none);
+        Assert.False(exterior != new ZellEditorMapInteriorName { name = "n", path = "p/" });
+        Assert.True(exterior != new ZellEditorMapName { name = "n", path = "q/" });
+        Assert.True(noPath != same);
+        Assert.Equal("", noPath.path);
+    }
+
     [Theory]
     [InlineData("../../etc/", "passwd")]
     [InlineData("", "../outside")]

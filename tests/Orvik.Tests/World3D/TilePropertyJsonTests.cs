@@ -1,8 +1,10 @@
 using System;
+using System.IO;
 using System.Linq;
 using System.Text.Json.Nodes;
 using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
+using Orvik.Tests.Fixture;
 using Xunit;
 
 namespace Orvik.Tests.World3D;
@@ -25,6 +27,34 @@ public sealed class TilePropertyJsonTests
         var old = new JsonObject { ["mesh"] = mesh.ToJsonString() };
         Assert.Equal(2, ((TileDecal.TileDecalParameters)TileParameters.FromJson(typeof(TileDecal.TileDecalParameters), old)).mesh!.Vertices.Length);
     }
+
+    [Fact]
+    public void Base_parameters_keep_their_pairs_in_order_and_a_repeated_key_stops_a_read_with_the_earlier_pairs_kept()
+    {
+        using var host = HostFixture.Boot();
+        var tile = new SceneObject("template").AddComponent<TileBaseParameters>();
+        Assert.Equal("{}", tile.SaveParameterstoJSON().ToJsonString());
+        tile.LoadParametersFromJSON(new JsonObject());
+        const string stored = """{"parameters":{"keys":["a","b"],"values":["1","2"]}}""";
+        tile.LoadParametersFromJSON(Parse(stored));
+        Assert.Equal(stored, tile.SaveParameterstoJSON().ToJsonString());
+
+        Assert.Throws<ArgumentException>(() => tile.LoadParametersFromJSON(Parse("""{"parameters":{"keys":["c","a"],"values":["3","4"]}}""")));
+        Assert.Throws<InvalidDataException>(() => tile.LoadParametersFromJSON(Parse("""{"parameters":{"keys":["d","e"],"values":["5"]}}""")));
+        Assert.Throws<InvalidDataException>(() => tile.LoadParametersFromJSON(Parse("""{"parameters":{"keys":[],"values":"x"}}""")));
+        Assert.Equal(["a", "b", "c", "d"], tile.parameters.Keys);
+
+        tile.attributsList = [new("k1", "v1"), new("k2", "v2")];
+        tile.Load();
+        tile.Save();
+        Assert.Equal(["k1=v1", "k2=v2"], tile.attributsList.Select(p => p.key + "=" + p.value));
+        Assert.Empty(tile.parameters);
+        tile.attributsList = [new("k", "1"), new("k", "2")];
+        Assert.Throws<ArgumentException>(tile.Load);
+        Assert.Equal(["k"], tile.attributs.Keys);
+    }
+
+    static JsonObject Parse(string text) => (JsonObject)JsonNode.Parse(text)!;
 
     [Theory]
     [InlineData(typeof(TileAmbientLight), "TileAmbientLightParameters")]
