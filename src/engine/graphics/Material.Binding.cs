@@ -143,23 +143,16 @@ public partial class Material
         };
     }
 
+    // The whole of an array uniform is written at each bind: elements a value does not give are zero, since a
+    // program keeps what the last material bound there, which would otherwise show through.
+    static float[] arrayScratch = new float[64];
+
     static unsafe void Upload(GL gl, in ShaderProgram.Uniform u, in PropertyValue v)
     {
-        if (v.IsArray && v.Array is { } numbers)
+        int stride = u.Type switch { UniformType.FloatVec4 => 4, UniformType.FloatMat4 => 16, UniformType.Float => 1, _ => 0 };
+        if (stride > 0 && (u.Size > 1 || v.IsArray))
         {
-            int stride = u.Type switch { UniformType.FloatVec4 => 4, UniformType.FloatMat4 => 16, _ => 1 };
-            int count = Math.Min(u.Size, v.ArrayLength / stride);
-            if (count <= 0)
-                return;
-            fixed (float* p = numbers)
-            {
-                switch (u.Type)
-                {
-                    case UniformType.FloatVec4: gl.Uniform4(u.Location, (uint)count, p); break;
-                    case UniformType.FloatMat4: gl.UniformMatrix4(u.Location, (uint)count, false, p); break;
-                    case UniformType.Float: gl.Uniform1(u.Location, (uint)count, p); break;
-                }
-            }
+            UploadArray(gl, u, v, stride);
             return;
         }
         Vector4 x = v.Vector;
@@ -173,6 +166,45 @@ public partial class Material
             case UniformType.FloatMat4:
                 Matrix(gl, u.Location, v.Kind == MaterialPropertyKind.Matrix ? v.Matrix : Matrix4.Identity);
                 break;
+        }
+    }
+
+    static unsafe void UploadArray(GL gl, in ShaderProgram.Uniform u, in PropertyValue v, int stride)
+    {
+        int size = Math.Max(1, u.Size), total = size * stride;
+        if (arrayScratch.Length < total)
+            arrayScratch = new float[total];
+        Span<float> all = arrayScratch.AsSpan(0, total);
+        all.Clear();
+        if (v.IsArray)
+        {
+            if (v.Array is { } numbers)
+                numbers.AsSpan(0, Math.Min(size, v.ArrayLength / stride) * stride).CopyTo(all);
+        }
+        else if (stride == 16)
+        {
+            Matrix4 m = v.Kind == MaterialPropertyKind.Matrix ? v.Matrix : Matrix4.Identity;
+            System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4, float>(new ReadOnlySpan<Matrix4>(in m)).CopyTo(all);
+        }
+        else
+        {
+            Vector4 x = v.Vector;
+            all[0] = x.x;
+            if (stride == 4)
+            {
+                all[1] = x.y;
+                all[2] = x.z;
+                all[3] = x.w;
+            }
+        }
+        fixed (float* p = all)
+        {
+            switch (u.Type)
+            {
+                case UniformType.FloatVec4: gl.Uniform4(u.Location, (uint)size, p); break;
+                case UniformType.FloatMat4: gl.UniformMatrix4(u.Location, (uint)size, false, p); break;
+                default: gl.Uniform1(u.Location, (uint)size, p); break;
+            }
         }
     }
 

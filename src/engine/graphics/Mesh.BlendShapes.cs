@@ -172,14 +172,46 @@ public partial class Mesh
         return new BlendShapeBufferRange { startIndex = start, endIndex = count == 0 ? start : start + count - 1 };
     }
 
-    /// <summary>A copy of the bone weights as a buffer: four weights and four bone indices a vertex.</summary>
+    /// <summary>
+    /// A copy of the bone weights as a buffer in the layout asked for: for one, two or four bones a vertex, that many
+    /// weights and then as many bone indices (the strongest bones first, as they are stored), the weights scaled to
+    /// sum to 1 again where bones were left out.
+    /// </summary>
     public GraphicsBuffer GetBoneWeightBuffer(SkinWeightCount layout)
     {
         RequireReadable("Reading the bone weights");
-        if (layout is not (SkinWeightCount.OneBone or SkinWeightCount.TwoBones or SkinWeightCount.FourBones))
-            throw new NotSupportedException($"Bone weights are kept four a vertex here; a {layout} layout is not offered.");
-        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.Structured, Math.Max(1, boneWeights.Count), 32);
-        buffer.SetData<BoneWeight>(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(boneWeights));
+        int bones = layout switch
+        {
+            SkinWeightCount.OneBone => 1,
+            SkinWeightCount.TwoBones => 2,
+            SkinWeightCount.FourBones => 4,
+            _ => throw new NotSupportedException($"Bone weights are kept four a vertex here; a {layout} layout is not offered."),
+        };
+        var buffer = new GraphicsBuffer(GpuBufferTargetFlags.Structured, Math.Max(1, boneWeights.Count), 8 * bones);
+        if (bones == 4)
+        {
+            buffer.SetData<BoneWeight>(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(boneWeights));
+            return buffer;
+        }
+        var elements = new int[boneWeights.Count * 2 * bones];
+        for (int v = 0; v < boneWeights.Count; v++)
+        {
+            BoneWeight w = boneWeights[v];
+            float total = w.weight0 + (bones == 2 ? w.weight1 : 0f);
+            int at = v * 2 * bones;
+            elements[at] = BitConverter.SingleToInt32Bits(total > 0f ? w.weight0 / total : 0f);
+            if (bones == 2)
+            {
+                elements[at + 1] = BitConverter.SingleToInt32Bits(total > 0f ? w.weight1 / total : 0f);
+                elements[at + 2] = w.boneIndex0;
+                elements[at + 3] = w.boneIndex1;
+            }
+            else
+            {
+                elements[at + 1] = w.boneIndex0;
+            }
+        }
+        buffer.SetData<int>(elements);
         return buffer;
     }
 }

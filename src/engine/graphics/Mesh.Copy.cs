@@ -19,6 +19,7 @@ public partial class Mesh
         {
             copy.uvs[i].AddRange(uvs[i]);
             copy.uvDimensions[i] = uvDimensions[i];
+            copy.uvMetrics[i] = uvMetrics[i];
         }
         copy.indices.AddRange(indices);
         copy.subMeshes.Clear();
@@ -54,6 +55,7 @@ public partial class Mesh
             uvs[i].Clear();
             uvs[i].AddRange(copy.uvs[i]);
             uvDimensions[i] = copy.uvDimensions[i];
+            uvMetrics[i] = copy.uvMetrics[i];
         }
         indices.Clear(); indices.AddRange(copy.indices);
         subMeshes.Clear(); subMeshes.AddRange(copy.subMeshes);

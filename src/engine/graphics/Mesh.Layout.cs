@@ -143,7 +143,7 @@ public partial class Mesh
         return buffer;
     }
 
-    /// <summary>A copy of the indices of every sub-mesh, base vertices applied, as 32-bit numbers.</summary>
+    /// <summary>A copy of the indices of every sub-mesh as they are stored, without base vertices (the sub-mesh ranges index into it), as 32-bit numbers.</summary>
     public GraphicsBuffer GetIndexBuffer()
     {
         RequireReadable("Reading the index buffer");

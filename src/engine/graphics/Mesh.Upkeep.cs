@@ -103,6 +103,7 @@ public partial class Mesh
         {
             uvs[i].Clear();
             uvDimensions[i] = 0;
+            uvMetrics[i] = 0f;
         }
         indices.Clear();
         subMeshes.Clear();
@@ -144,38 +145,61 @@ public partial class Mesh
 
     /// <summary>
     /// Makes this mesh the combination of <paramref name="parts"/>: each part's sub-mesh placed by its matrix (or as it is),
-    /// into one sub-mesh or one sub-mesh per part. Channels that some parts lack are filled with zeros.
+    /// into one sub-mesh or one sub-mesh per part. Every channel that one part has is kept: where another part lacks it,
+    /// its vertices take zeros (white for colours), and texture coordinates keep the widest dimension any part gives them.
+    /// Bone weights keep their bone numbers and the bind poses are those of the first part that has any: the parts are
+    /// taken to share one skeleton.
     /// </summary>
     public void CombineMeshes(ReadOnlySpan<(Mesh Mesh, int SubMesh, Matrix4 Transform)> parts, bool mergeSubMeshes = true, bool useMatrices = true)
     {
         ThrowIfDestroyed();
         var positions = new List<Vector3>();
         var norms = new List<Vector3>();
+        var tans = new List<Vector4>();
         var cols = new List<Color>();
-        var uv0 = new List<Vector4>();
+        var weights = new List<BoneWeight>();
+        var uvSets = new List<Vector4>[UvChannels];
+        var uvWidths = new int[UvChannels];
+        Matrix4[]? poses = null;
         var pieces = new List<(int[] Indices, MeshTopology Topology)>();
-        bool anyNormals = false, anyColors = false, anyUv = false;
+        bool anyNormals = false, anyTangents = false, anyColors = false, anyWeights = false;
         foreach (var (mesh, subMesh, transform) in parts)
         {
             ArgumentNullException.ThrowIfNull(mesh);
             mesh.RequireReadable("Combining");
             mesh.RequireSubMesh(subMesh);
             anyNormals |= mesh.normals.Count > 0;
+            anyTangents |= mesh.tangents.Count > 0;
             anyColors |= mesh.colors.Count > 0;
-            anyUv |= mesh.uvs[0].Count > 0;
+            anyWeights |= mesh.boneWeights.Count > 0;
+            for (int c = 0; c < UvChannels; c++)
+                uvWidths[c] = Math.Max(uvWidths[c], mesh.uvs[c].Count > 0 ? mesh.uvDimensions[c] : 0);
+            if (poses is null && mesh.bindPoses.Count > 0)
+                poses = mesh.bindPoses.ToArray();
         }
+        for (int c = 0; c < UvChannels; c++)
+            uvSets[c] = [];
         foreach (var (mesh, subMesh, transform) in parts)
         {
             int first = positions.Count;
+            // A mirroring placement turns the tangent frame over: its handedness flips with it.
+            float handedness = useMatrices && transform.Determinant < 0f ? -1f : 1f;
             for (int v = 0; v < mesh.vertices.Count; v++)
             {
                 positions.Add(useMatrices ? transform.MultiplyPoint3x4(mesh.vertices[v]) : mesh.vertices[v]);
                 if (anyNormals)
                     norms.Add(mesh.normals.Count > v ? (useMatrices ? transform.MultiplyVector(mesh.normals[v]).Normalized : mesh.normals[v]) : Vector3.Zero);
+                if (anyTangents)
+                    tans.Add(mesh.tangents.Count > v ? PlacedTangent(mesh.tangents[v], transform, useMatrices, handedness) : Vector4.Zero);
                 if (anyColors)
                     cols.Add(mesh.colors.Count > v ? mesh.colors[v] : new Color { r = 1f, g = 1f, b = 1f, a = 1f });
-                if (anyUv)
-                    uv0.Add(mesh.uvs[0].Count > v ? mesh.uvs[0][v] : Vector4.Zero);
+                if (anyWeights)
+                    weights.Add(mesh.boneWeights.Count > v ? mesh.boneWeights[v] : default);
+                for (int c = 0; c < UvChannels; c++)
+                {
+                    if (uvWidths[c] > 0)
+                        uvSets[c].Add(mesh.uvs[c].Count > v ? mesh.uvs[c][v] : Vector4.Zero);
+                }
             }
             int[] part = mesh.GetIndices(subMesh, applyBaseVertex: true);
             for (int i = 0; i < part.Length; i++)
@@ -187,8 +211,17 @@ public partial class Mesh
             indexFormat = MeshIndexWidth.UInt32;
         SetVertices(positions);
         if (anyNormals) SetNormals(norms);
+        if (anyTangents) SetTangents(tans);
         if (anyColors) SetColors(cols);
-        if (anyUv) SetUVs(0, uv0);
+        if (anyWeights) boneWeights.AddRange(weights);
+        if (poses is not null) bindPoses.AddRange(poses);
+        for (int c = 0; c < UvChannels; c++)
+        {
+            if (uvWidths[c] == 0)
+                continue;
+            uvs[c].AddRange(uvSets[c]);
+            uvDimensions[c] = uvWidths[c];
+        }
         if (mergeSubMeshes)
         {
             var all = new List<int>();
@@ -203,5 +236,14 @@ public partial class Mesh
                 SetIndices(pieces[p].Indices, pieces[p].Topology, p, calculateBounds: false);
             RecalculateBounds();
         }
+    }
+
+    static Vector4 PlacedTangent(Vector4 t, in Matrix4 transform, bool useMatrices, float handedness)
+    {
+        if (!useMatrices)
+            return t;
+        Vector3 d = transform.MultiplyVector(new Vector3(t.x, t.y, t.z));
+        d = d.SqrMagnitude > 0f ? d.Normalized : d;
+        return new Vector4(d.x, d.y, d.z, t.w * handedness);
     }
 }

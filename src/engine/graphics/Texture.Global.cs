@@ -7,18 +7,15 @@ public partial class Texture
     static int forcedAnisoMin = 1;
     static int globalAnisoMax = 16;
 
-    /// <summary>Whether textures filter anisotropically: off, by each texture's level, or at least at the forced minimum.</summary>
+    /// <summary>
+    /// Whether textures filter anisotropically: off, by each texture's level, or at least at the forced minimum. It is
+    /// the quality settings' switch, one value of the current quality level, whichever side writes it.
+    /// </summary>
     public static AnisotropicMode AnisotropicFiltering
     {
-        get => anisotropicFiltering;
-        set
-        {
-            anisotropicFiltering = value;
-            SamplersChanged();
-        }
+        get => QualitySettings.AnisotropicFiltering;
+        set => QualitySettings.AnisotropicFiltering = value;
     }
-
-    static AnisotropicMode anisotropicFiltering = AnisotropicMode.Enable;
 
     /// <summary>The forced minimum (when filtering is forced on) and the global maximum of anisotropy levels.</summary>
     public static void SetGlobalAnisotropicFilteringLimits(int forcedMin, int globalMax)
@@ -32,7 +29,6 @@ public partial class Texture
     {
         forcedAnisoMin = 1;
         globalAnisoMax = 16;
-        anisotropicFiltering = AnisotropicMode.Enable;
         streamingForceLoadAll = false;
         StreamingDropUnusedMips = false;
         AllowThreadedTextureCreation = false;

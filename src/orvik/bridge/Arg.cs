@@ -86,7 +86,7 @@ static unsafe class Arg
     public static T[] Exactly<T>(T[] array)
     {
         if (typeof(T).IsValueType && array.GetType() != typeof(T[]))
-            throw new InvalidCastException($"a {array.GetType().Name} is not a {typeof(T).Name}[]");
+            throw new InvalidCastException($"a {HandleException.Name(array.GetType())} is not a {HandleException.Name(typeof(T[]))}");
         return array;
     }
 

@@ -19,7 +19,7 @@ static class Boxes
         var wanted = Underlying(typeof(T));
         if (wanted is not null && wanted == Underlying(boxed.GetType()))
             return Unsafe.ReadUnaligned<T>(ref Unsafe.As<StrongBox<byte>>(boxed).Value!);
-        throw new InvalidCastException($"a boxed {boxed.GetType().Name} is not a boxed {typeof(T).Name}");
+        throw new InvalidCastException($"a boxed {HandleException.Name(boxed.GetType())} is not a boxed {HandleException.Name(typeof(T))}");
     }
 
     /// <summary>The one byte of a record that has no fields, as the record holds it.</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
@@ -41,5 +42,107 @@ public sealed unsafe class MaterialEntryTests : SceneTest
 
         Assert.Equal(names, Obj<List<string>>(namesHandle));
         Assert.Equal(material.GetTexturePropertyIds(), Obj<List<int>>(idsHandle));
+    }
+
+    static int Id(string name) => ((delegate* unmanaged[Cdecl]<int, int>)P(522))(Text(name));
+
+    /// <summary>Writes by name and reads by id, then writes by id and reads by name, through four slots of one kind.</summary>
+    static void RoundTrip(int material, string property, (int ByName, int ById) write, (int ByName, int ById) read, int first, int second, Func<int, int, bool> same)
+    {
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(write.ByName))(material, Text(property), first);
+        int back = ((delegate* unmanaged[Cdecl]<int, int, int>)P(read.ById))(material, Id(property));
+        Assert.True(same(first, back), $"{property}: slot {read.ById} after slot {write.ByName}");
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(write.ById))(material, Id(property), second);
+        back = ((delegate* unmanaged[Cdecl]<int, int, int>)P(read.ByName))(material, Text(property));
+        Assert.True(same(second, back), $"{property}: slot {read.ByName} after slot {write.ById}");
+    }
+
+    static void Has(int material, string property, (int ByName, int ById) test, bool expected)
+    {
+        Assert.Equal(expected ? 1 : 0, ((delegate* unmanaged[Cdecl]<int, int, int>)P(test.ByName))(material, Text(property)));
+        Assert.Equal(expected ? 1 : 0, ((delegate* unmanaged[Cdecl]<int, int, int>)P(test.ById))(material, Id(property)));
+    }
+
+    static bool SameRecord<T>(int a, int b) where T : struct => Bindings.StructStore<T>.Get(a).Equals(Bindings.StructStore<T>.Get(b));
+
+    [Fact]
+    public void Each_value_kind_written_through_one_form_reads_back_through_the_other_and_answers_its_own_presence_test()
+    {
+        int m = H(new Material(ShaderLibrary.Get("Kiln/Unlit")));
+        static bool Equal(int a, int b) => a == b;
+
+        RoundTrip(m, "_FloatBacked", (675, 676), (714, 715), 7, -9, Equal);
+        Has(m, "_FloatBacked", (636, 637), true);
+        Has(m, "_FloatBacked", (634, 635), true);
+        Assert.Equal(-9f, ((delegate* unmanaged[Cdecl]<int, int, float>)P(717))(m, Id("_FloatBacked")));
+        RoundTrip(m, "_Integer", (678, 679), (718, 719), 16777217, -5, Equal);
+        Has(m, "_Integer", (638, 639), true);
+        Has(m, "_Integer", (634, 635), false);
+        RoundTrip(m, "_Tint", (680, 681), (720, 721), Bindings.StructStore<Color>.Store(new Color(0.1f, 0.2f, 0.3f, 0.4f)), Bindings.StructStore<Color>.Store(new Color(1, 0, 0, 1)), SameRecord<Color>);
+        Has(m, "_Tint", (646, 647), true);
+        RoundTrip(m, "_Offsets", (682, 683), (722, 723), Bindings.StructStore<Vector4>.Store(new Vector4(1, 2, 3, 4)), Bindings.StructStore<Vector4>.Store(new Vector4(5, 6, 7, 8)), SameRecord<Vector4>);
+        Has(m, "_Offsets", (644, 645), true);
+        RoundTrip(m, "_Placement", (684, 685), (724, 725), Bindings.StructStore<Matrix4>.Store(Matrix4.Translate(new Vector3(1, 2, 3))), Bindings.StructStore<Matrix4>.Store(Matrix4.Scale(new Vector3(2, 2, 2))), SameRecord<Matrix4>);
+        Has(m, "_Placement", (642, 643), true);
+        Has(m, "_Mask", (640, 641), false);
+        RoundTrip(m, "_Mask", (686, 687), (726, 727), H(new Texture2D(2, 2)), H(new Texture2D(1, 1)), Equal);
+        Has(m, "_Mask", (640, 641), true);
+        RoundTrip(m, "_Mask", (746, 747), (750, 751), Bindings.StructStore<Vector2>.Store(new Vector2(0.5f, 0.25f)), Bindings.StructStore<Vector2>.Store(new Vector2(0.1f, 0.2f)), SameRecord<Vector2>);
+        RoundTrip(m, "_Mask", (748, 749), (752, 753), Bindings.StructStore<Vector2>.Store(new Vector2(2f, 3f)), Bindings.StructStore<Vector2>.Store(new Vector2(4f, 5f)), SameRecord<Vector2>);
+        Assert.Equal(new Vector2(0.1f, 0.2f), Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int, int>)P(750))(m, Text("_Mask"))));
+
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)P(631))(m, Text("_Weight"), 2.5f);
+        Assert.Equal(2.5f, ((delegate* unmanaged[Cdecl]<int, int, float>)P(717))(m, Id("_Weight")));
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)P(677))(m, Id("_Weight"), 3.5f);
+        Assert.Equal(3.5f, ((delegate* unmanaged[Cdecl]<int, int, float>)P(716))(m, Text("_Weight")));
+        Has(m, "_Weight", (634, 635), true);
+        Has(m, "_Weight", (638, 639), false);
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)P(633))(m, Text("_Weight")));
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)P(632))(m, Id("_Weight")));
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)P(632))(m, Id("_Nothing")));
+    }
+
+    public static TheoryData<string, int, int, int, int> ArrayKinds => new()
+    {
+        // Element kind, then the first slot of its list writes, array writes, array reads and list reads (by name; by id next).
+        { "float", 698, 700, 730, 738 },
+        { "colour", 702, 704, 732, 740 },
+        { "vector", 706, 708, 734, 742 },
+        { "matrix", 710, 712, 736, 744 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArrayKinds))]
+    public void An_array_value_written_from_a_list_or_an_array_reads_back_as_an_array_and_into_a_list(string kind, int listWrite, int arrayWrite, int arrayRead, int listRead)
+    {
+        int m = H(new Material(ShaderLibrary.Get("Kiln/Unlit")));
+        (object List, object Array, object Empty) values = kind switch
+        {
+            "float" => (new List<float> { 1, 2, 3 }, new float[] { 4, 5, 6 }, new List<float> { 9 }),
+            "colour" => (new List<Color> { new(1, 0, 0, 1), new(0, 1, 0, 1), new(0, 0, 1, 1) }, new[] { new Color(1, 1, 0, 1), new Color(0, 1, 1, 1), new Color(1, 0, 1, 1) }, new List<Color>()),
+            "vector" => (new List<Vector4> { new(1, 0, 0, 0), new(2, 0, 0, 0), new(3, 0, 0, 0) }, new[] { new Vector4(4, 0, 0, 0), new Vector4(5, 0, 0, 0), new Vector4(6, 0, 0, 0) }, new List<Vector4>()),
+            _ => (new List<Matrix4> { Matrix4.Identity, Matrix4.Identity, Matrix4.Identity }, new[] { Matrix4.Scale(Vector3.One * 2), Matrix4.Identity, Matrix4.Identity }, new List<Matrix4>()),
+        };
+        var write = (delegate* unmanaged[Cdecl]<int, int, int, void>)P(listWrite);
+        var writeById = (delegate* unmanaged[Cdecl]<int, int, int, void>)P(arrayWrite + 1);
+
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)P(arrayRead))(m, Text("_Values")));
+        write(m, Text("_Values"), H(values.List));
+        int first = ((delegate* unmanaged[Cdecl]<int, int, int>)P(arrayRead + 1))(m, Id("_Values"));
+        Assert.Equal(values.List, (System.Collections.IEnumerable)Obj<object>(first));
+        writeById(m, Id("_Values"), H(values.Array));
+        int again = ((delegate* unmanaged[Cdecl]<int, int, int>)P(arrayRead))(m, Text("_Values"));
+        Assert.NotEqual(first, again);
+        Assert.Equal(values.Array, (System.Collections.IEnumerable)Obj<object>(again));
+        int into = H(values.Empty);
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(listRead + 1))(m, Id("_Values"), into);
+        Assert.Equal(values.Array, (System.Collections.IEnumerable)Obj<object>(into));
+
+        // A list where an array is named, or the reverse, fails before anything is written.
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(arrayWrite))(m, Text("_Values"), H(values.List))));
+        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(listWrite + 1))(m, Id("_Values"), H(values.Array))));
+        Assert.Equal(values.Array, (System.Collections.IEnumerable)Obj<object>(((delegate* unmanaged[Cdecl]<int, int, int>)P(arrayRead + 1))(m, Id("_Values"))));
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(listRead))(m, Text("_Values"), into);
+        Assert.Equal(3, ((System.Collections.ICollection)Obj<object>(into)).Count);
     }
 }

@@ -52,6 +52,27 @@ public sealed unsafe class MeshTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [DisplayFact]
+    public void A_mesh_uploaded_as_no_longer_readable_still_draws_refuses_reads_and_is_readable_again_once_cleared()
+    {
+        NativeSide.OpenBridge();
+        Mesh mesh = Quad(-1f, -1f, 1f, 1f);
+        int m = Bindings.ObjectStore.Store(mesh);
+        var target = new RenderTexture(4, 4, 0);
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1190))(m, 2));
+
+        Assert.False(mesh.IsReadable);
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1138))(m, 0)));
+        Assert.Contains("no longer readable", failure.Message);
+        Graphics.SetRenderTarget(target);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(mesh, Matrix4.Identity, new Material(ShaderLibrary.Get(ShaderLibrary.Colour))));
+        AssertColor(Rgba(1, 1, 1), PixelOf(target, 2, 2));
+
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 1180))(m));
+        Assert.True(mesh.IsReadable);
+    }
+
+    [DisplayFact]
     public void Channels_of_the_wrong_length_and_indices_past_the_vertices_fail_and_change_nothing()
     {
         Mesh mesh = Quad(0f, 0f, 1f, 1f);

@@ -44,6 +44,57 @@ public sealed unsafe class QualityEntryTests : IDisposable
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(892, 3)));
     }
 
+    [Fact]
+    public void The_texture_and_the_quality_switch_of_anisotropic_filtering_are_one_value_of_the_level()
+    {
+        const int TextureRead = 448, TextureWrite = 449, QualityRead = 873, QualityWrite = 874;
+        Write(TextureWrite, (int)AnisotropicMode.ForceEnable);
+        Assert.Equal((int)AnisotropicMode.ForceEnable, Read(QualityRead));
+        Write(QualityWrite, (int)AnisotropicMode.Disable);
+        Assert.Equal((int)AnisotropicMode.Disable, Read(TextureRead));
+
+        // The lowest levels filter without anisotropy, the top one with it, whatever was written on another level.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(QualitySettings.LevelCount - 1, 1);
+        Write(TextureWrite, (int)AnisotropicMode.ForceEnable);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(0, 1);
+        Assert.Equal((int)AnisotropicMode.Disable, Read(TextureRead));
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(QualitySettings.LevelCount - 1, 1);
+        Assert.Equal((int)AnisotropicMode.ForceEnable, Read(TextureRead));
+
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(TextureWrite, 9)));
+        Assert.Equal((int)AnisotropicMode.ForceEnable, Read(QualityRead));
+    }
+
+    [Fact]
+    public void Every_setting_reads_back_through_its_own_read_slot_what_its_write_slot_was_given()
+    {
+        // Read slot, then a value that no level starts with; the write slot follows its read slot.
+        var integers = new (int Read, int Value)[]
+        {
+            (851, 3), (853, 1), (855, 0), (857, 2), (861, 1), (863, 0), (873, 2), (875, 2), (877, 1), (879, 0), (881, 77),
+            (883, 0), (885, 0), (887, 2), (889, 50), (891, 4), (893, 5), (895, 32), (897, 0), (899, 0), (901, 0), (903, 0),
+            (907, 3), (927, 2), (930, 1), (934, 1), (936, 0), (938, 10), (940, 1),
+        };
+        var floats = new (int Read, float Value)[]
+        {
+            (859, 33f), (865, 1.5f), (867, 0.25f), (871, 0.9f), (905, 2f), (909, 3f), (911, 0.5f), (913, 100f), (915, 40f),
+            (917, 200f), (919, 20f), (921, 2f), (923, 10f), (932, 64f),
+        };
+        foreach (var (read, value) in integers)
+        {
+            Assert.NotEqual(value, Read(read));
+            Write(read + 1, value);
+            Assert.True(value == Read(read), $"slot {read} reads {Read(read)} after {value} was written to slot {read + 1}");
+        }
+        foreach (var (read, value) in floats)
+        {
+            var get = (delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, read);
+            Assert.NotEqual(value, get());
+            ((delegate* unmanaged[Cdecl]<float, void>)NativeSide.Slot(12, read + 1))(value);
+            Assert.True(value == get(), $"slot {read} reads {get()} after {value} was written to slot {read + 1}");
+        }
+    }
+
     static readonly List<(int Handler, int Level)> levelsSeen = new();
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -246,4 +246,35 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         EngineObject.DestroyNow(Texture2D.BlackTexture);
         AssertColor(Rgba(1, 0, 0), Drawn(material));
     }
+
+    [DisplayFact]
+    public void An_array_element_that_a_material_does_not_give_draws_as_zero_not_as_the_last_materials()
+    {
+        NativeSide.OpenBridge();
+        Shader shader = Shader.FromSource("""
+            shader Test/ArrayTail
+            pass Main
+            glsl
+            uniform vec4 _Arr[2];
+            #ifdef VERTEX
+            void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+            #endif
+            #ifdef FRAGMENT
+            out vec4 colour;
+            void main() { colour = _Arr[1] + vec4(0.0, 0.0, 0.0, 1.0); }
+            #endif
+            endpass
+            """);
+        Material two = new(shader), one = new(shader), none = new(shader);
+        int name = NativeSide.StringNew("_Arr");
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 708))(Bindings.ObjectStore.GetHandle(two), name,
+            Bindings.ObjectStore.Store(new[] { new Vector4(1, 0, 0, 0), new Vector4(0, 1, 0, 0) }));
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 709))(Bindings.ObjectStore.GetHandle(one), Shader.PropertyToId("_Arr"),
+            Bindings.ObjectStore.Store(new[] { new Vector4(0, 0, 1, 0) }));
+
+        AssertColor(Rgba(0, 1, 0), Drawn(two));
+        AssertColor(Rgba(0, 0, 0), Drawn(one));
+        AssertColor(Rgba(0, 1, 0), Drawn(two));
+        AssertColor(Rgba(0, 0, 0), Drawn(none));
+    }
 }

@@ -117,7 +117,6 @@ public partial class QualitySettings
         set
         {
             Current.AnisotropicFiltering = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{(int)value} is no anisotropic filtering mode.");
-            Texture.AnisotropicFiltering = value;
             Changed();
         }
     }

@@ -94,11 +94,10 @@ public partial class QualitySettings : EngineObject
         }
     }
 
-    /// <summary>Brings what follows the settings (the window's vertical sync, texture samplers) to the current level.</summary>
+    /// <summary>Brings what follows the settings (the window's vertical sync, texture samplers and their anisotropy) to the current level.</summary>
     static void Apply()
     {
         Application.VSyncCount = Current.VSyncCount;
-        Texture.AnisotropicFiltering = Current.AnisotropicFiltering;
         Changed();
     }
 
@@ -143,7 +142,6 @@ public partial class QualitySettings : EngineObject
         levels.AddRange(MakeLevels());
         textureGroups.Clear();
         currentIndex = levels.Count - 1;
-        Texture.AnisotropicFiltering = AnisotropicMode.Enable;
         DesiredColorSpace = ColorSpaceMode.Gamma;
         Changed();
     }

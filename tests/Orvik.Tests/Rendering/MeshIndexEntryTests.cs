@@ -1,0 +1,149 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Objects;
+using Xunit;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>Index writes, combining and the bone-weight buffer of meshes, through the raw slots.</summary>
+public sealed unsafe class MeshIndexEntryTests : SceneTest
+{
+    static nint P(int slot) => Slot(12, slot);
+
+    /// <summary>Six vertices with 2D texture coordinates; one triangle sub-mesh over the first four.</summary>
+    static Mesh Strip()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(0, 1, 0), new Vector3(5, 5, 5), new Vector3(6, 5, 5) });
+        mesh.SetUVs(0, new Vector2[6]);
+        mesh.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 }, 0);
+        return mesh;
+    }
+
+    public static TheoryData<string, int, int[], MeshTopology> RangeWrites => new()
+    {
+        // The eight-argument forms: source, start, length, topology, sub-mesh, bounds switch, base vertex.
+        { "32-bit array", 1166, [3, 1, 2, 9], MeshTopology.Lines },
+        { "16-bit array", 1168, [3, 2, 1, 9], MeshTopology.Points },
+        { "32-bit list", 1170, [3, 1, 3, 9], MeshTopology.LineStrip },
+        { "16-bit list", 1172, [3, 3, 2, 9], MeshTopology.Lines },
+        // The triangle forms: source, start, length, sub-mesh, bounds switch, base vertex.
+        { "triangles, 32-bit array", 1154, [3, 1, 2, 0], MeshTopology.Triangles },
+        { "triangles, 16-bit array", 1156, [3, 1, 2, 0], MeshTopology.Triangles },
+        { "triangles, 32-bit list", 1160, [3, 1, 2, 0], MeshTopology.Triangles },
+        { "triangles, 16-bit list", 1162, [3, 1, 2, 0], MeshTopology.Triangles },
+    };
+
+    [Theory]
+    [MemberData(nameof(RangeWrites))]
+    public void A_range_write_takes_its_arguments_in_the_order_of_its_slot(string form, int slot, int[] source, MeshTopology topology)
+    {
+        Mesh mesh = Strip();
+        mesh.SubMeshCount = 2;
+        object values = form.Contains("16-bit")
+            ? form.Contains("list") ? new List<ushort>(Array.ConvertAll(source, i => (ushort)i)) : Array.ConvertAll(source, i => (ushort)i)
+            : form.Contains("list") ? new List<int>(source) : source;
+        int length = topology == MeshTopology.Triangles ? 3 : 2;
+        if (topology == MeshTopology.Triangles)
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, void>)P(slot))(H(mesh), H(values), 1, length, 1, 0, 2);
+        else
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void>)P(slot))(H(mesh), H(values), 1, length, (int)topology, 1, 0, 2);
+
+        Assert.Equal(topology, mesh.GetTopology(1));
+        Assert.Equal(source[1..(1 + length)], mesh.GetIndices(1, applyBaseVertex: false));
+        Assert.Equal(2u, ((delegate* unmanaged[Cdecl]<int, int, uint>)P(1150))(H(mesh), 1));
+        Assert.Equal([0, 1, 2, 0, 2, 3], mesh.GetIndices(0));
+    }
+
+    [Fact]
+    public void An_index_list_of_the_other_width_fails_naming_both_kinds_and_changes_nothing()
+    {
+        Mesh mesh = Strip();
+        var shorts = new List<ushort> { 7 };
+        var fill = (delegate* unmanaged[Cdecl]<int, int, int, void>)P(1140);
+
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => fill(H(mesh), H(shorts), 0)));
+
+        Assert.Contains("List<UInt16>, not a List<Int32>", failure.Message);
+        Assert.Equal([7], shorts);
+        Assert.Contains("UInt16[], not a Int32[]", Assert.Throws<EntryFailedException>(() => Native(() =>
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(1151))(H(mesh), H(new ushort[] { 0, 1, 2 }), 0))).Message);
+        Assert.Equal([0, 1, 2, 0, 2, 3], mesh.GetIndices(0));
+    }
+
+    [Fact]
+    public void Combining_keeps_every_channel_that_a_part_has()
+    {
+        Mesh bent = Strip();
+        bent.SetTangents(new[] { new Vector4(1, 0, 0, 1), new Vector4(1, 0, 0, 1), new Vector4(1, 0, 0, 1), new Vector4(1, 0, 0, 1), new Vector4(1, 0, 0, 1), new Vector4(1, 0, 0, 1) });
+        bent.SetUVs(1, new[] { new Vector2(0.5f, 0.25f), new Vector2(0.5f, 0.25f), new Vector2(0.5f, 0.25f), new Vector2(0.5f, 0.25f), new Vector2(0.5f, 0.25f), new Vector2(0.5f, 0.25f) });
+        bent.BoneWeights = Array.ConvertAll(new int[6], _ => new BoneWeight { weight0 = 1f, boneIndex0 = 1 });
+        bent.BindPoses = [Matrix4.Identity, Matrix4.Translate(new Vector3(0, 1, 0))];
+        Mesh plain = Strip();
+        var combined = new Mesh();
+        // The first part is mirrored in x: its tangents turn with it, and their handedness flips.
+        var parts = new[]
+        {
+            new CombineInstance { meshInstanceId = bent.InstanceId, transform = Matrix4.Scale(new Vector3(-1, 1, 1)) },
+            new CombineInstance { meshInstanceId = plain.InstanceId, transform = Matrix4.Identity },
+        };
+
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)P(1196))(H(combined), H(parts), 1, 1);
+
+        Assert.Equal(12, combined.VertexCount);
+        Vector4[] tangents = combined.Tangents;
+        Assert.Equal(12, tangents.Length);
+        Assert.Equal(new Vector4(-1, 0, 0, -1), tangents[0]);
+        Assert.Equal(Vector4.Zero, tangents[11]);
+        Assert.Equal(2, combined.GetVertexAttributeDimension(VertexChannel.TexCoord0));
+        Assert.Equal(2, combined.GetVertexAttributeDimension(VertexChannel.TexCoord1));
+        Assert.Equal(new Vector2(0.5f, 0.25f), combined.GetUVs(1)[5]);
+        Assert.Equal(Vector2.Zero, combined.GetUVs(1)[6]);
+        BoneWeight[] weights = combined.BoneWeights;
+        Assert.Equal(12, weights.Length);
+        Assert.Equal(1, weights[0].boneIndex0);
+        Assert.Equal(0f, weights[6].weight0);
+        Assert.Equal(2, combined.BindPoses.Length);
+    }
+
+    [Fact]
+    public void Mesh_data_keeps_the_measured_texture_spread_and_clearing_forgets_it()
+    {
+        Mesh mesh = Strip();
+        mesh.SetUVs(0, new[] { new Vector2(0, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero });
+        ((delegate* unmanaged[Cdecl]<int, int, float, void>)P(1187))(H(mesh), 0, 0f);
+        Assert.Equal(4f, mesh.GetUvDistributionMetric(0), 4);
+
+        MeshDataArray data = Bindings.StructStore<MeshDataArray>.Get(((delegate* unmanaged[Cdecl]<int, int>)P(1122))(H(mesh)));
+        Assert.Equal(4f, MeshDataArrays.Open(data)[0].GetUvDistributionMetric(0), 4);
+        ((delegate* unmanaged[Cdecl]<int, void>)P(1180))(H(mesh));
+        Assert.Equal(0f, mesh.GetUvDistributionMetric(0));
+    }
+
+    [Theory]
+    [InlineData(SkinWeightCount.OneBone, new[] { 1f, 3f })]
+    [InlineData(SkinWeightCount.TwoBones, new[] { 0.6f / 0.9f, 0.3f / 0.9f, 3f, 5f })]
+    [InlineData(SkinWeightCount.FourBones, new[] { 0.6f, 0.3f, 0.1f, 0f, 3f, 5f, 7f, 0f })]
+    public void A_bone_weight_buffer_holds_as_many_bones_a_vertex_as_its_layout_names(SkinWeightCount layout, float[] first)
+    {
+        Mesh mesh = Strip();
+        mesh.BoneWeights = Array.ConvertAll(new int[6], _ => new BoneWeight { weight0 = 0.6f, weight1 = 0.3f, weight2 = 0.1f, boneIndex0 = 3, boneIndex1 = 5, boneIndex2 = 7 });
+
+        var buffer = (GraphicsBuffer)Obj<object>(((delegate* unmanaged[Cdecl]<int, int, int>)P(1134))(H(mesh), (int)layout));
+
+        Assert.Equal(6, buffer.Count);
+        Assert.Equal(4 * first.Length, buffer.Stride);
+        var element = new int[first.Length];
+        buffer.GetData<int>(element);
+        int bones = first.Length / 2;
+        for (int i = 0; i < first.Length; i++)
+        {
+            if (i < bones)
+                Assert.Equal(first[i], BitConverter.Int32BitsToSingle(element[i]), 5);
+            else
+                Assert.Equal((int)first[i], element[i]);
+        }
+    }
+}
