@@ -17,13 +17,12 @@ internal sealed class ParticleLimitVelocityStep(ParticleSystem system) : Particl
         bool drag = s.limitDrag.Multiplier != 0f || !s.limitDrag.IsConstant;
         // Limits per axis hold along the axes of the limit's own space: a velocity simulated in another space is
         // turned into it for the limit and back. One limit on the whole speed is the same in every space.
-        // Any space but the world is the emitter's own.
         bool turned = s.limitSeparateAxes && s.limitSpace != s.simulationSpace;
-        Matrix4 into = Matrix4.Identity, back = Matrix4.Identity;
+        Matrix4 back = Matrix4.Identity, into = Matrix4.Identity;
         if (turned)
         {
-            into = s.limitSpace == ParticleSimulationSpace.World ? step.ToWorld : step.Emitter.Inverse * step.ToWorld;
-            back = into.Inverse;
+            back = step.FromSpace(s.limitSpace, s.simulationSpace);
+            into = back.Inverse;
         }
         for (int i = 0; i < n; i++)
         {
