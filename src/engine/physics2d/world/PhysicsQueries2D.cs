@@ -303,6 +303,8 @@ sealed class PhysicsQueries2D
         BeginQuery();
         hits.Clear();
         stamp++;
+        // No collider of an earlier shape query is left out of this one.
+        shape.Point(new Vector2(ray.origin.x, ray.origin.y));
         rayFilter = filter;
         if (length < 1e-12f)
             return;
