@@ -6,7 +6,8 @@ namespace KilnEngine;
 /// <summary>
 /// The points of a mesh that a mesh shape emits from: its vertices, the edges of its triangles or their faces, with
 /// the normal, colour and texture coordinate (of one chosen channel) at each point. Reads the mesh again only when
-/// it, its version or the channel changes.
+/// it, its version, the channel or the material part changes. With one material part chosen, only that part's
+/// triangles, their edges and the vertices they use are emitted from.
 /// </summary>
 internal sealed class ParticleMeshSurface
 {
@@ -16,9 +17,13 @@ internal sealed class ParticleMeshSurface
     readonly List<Vector2> uvs = [];
     readonly List<int> triangles = [];
     readonly List<int> part = [];
+    // The vertices a chosen material part uses, in the order its triangles first name them; empty for the whole mesh.
+    readonly List<int> partVertices = [];
+    readonly HashSet<int> seen = [];
     Mesh? of;
     int version = -1;
     int channel = -1;
+    int material = -1;
 
     /// <summary>Whether the mesh carries a colour per vertex.</summary>
     public bool HasColours => colours.Count == points.Count && points.Count > 0;
@@ -26,10 +31,14 @@ internal sealed class ParticleMeshSurface
     /// <summary>Whether the chosen texture coordinate channel holds a coordinate per vertex.</summary>
     public bool HasUvs => uvs.Count == points.Count && points.Count > 0;
 
-    /// <summary>Reads <paramref name="mesh"/> when it is not the one read last; false when it has no vertices to emit from.</summary>
-    public bool Take(Mesh mesh, int uvChannel)
+    /// <summary>
+    /// Reads <paramref name="mesh"/> when it is not the one read last; <paramref name="materialPart"/> is the one
+    /// material part to emit from, or -1 for all of them. False when there are no vertices to emit from, as for a
+    /// material part the mesh does not have.
+    /// </summary>
+    public bool Take(Mesh mesh, int uvChannel, int materialPart = -1)
     {
-        if (!ReferenceEquals(mesh, of) || mesh.Version != version || uvChannel != channel)
+        if (!ReferenceEquals(mesh, of) || mesh.Version != version || uvChannel != channel || materialPart != material)
         {
             mesh.GetVertices(points);
             normals.Clear();
@@ -40,26 +49,37 @@ internal sealed class ParticleMeshSurface
             if (uvChannel is >= 0 and < 8)
                 mesh.GetUVs(uvChannel, uvs);
             triangles.Clear();
+            partVertices.Clear();
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
-                if (mesh.GetTopology(s) != MeshTopology.Triangles)
+                if (mesh.GetTopology(s) != MeshTopology.Triangles || (materialPart >= 0 && s != materialPart))
                     continue;
                 mesh.GetTriangles(part, s);
                 triangles.AddRange(part);
             }
+            if (materialPart >= 0)
+            {
+                seen.Clear();
+                foreach (int v in triangles)
+                    if (seen.Add(v))
+                        partVertices.Add(v);
+            }
             of = mesh;
             version = mesh.Version;
             channel = uvChannel;
+            material = materialPart;
         }
-        return points.Count > 0;
+        return material >= 0 ? partVertices.Count > 0 : points.Count > 0;
     }
 
+    int VertexCount => material >= 0 ? partVertices.Count : points.Count;
+
     /// <summary>How many vertices, edges or triangles there are to pick from; vertices when the mesh has no triangles.</summary>
-    public int Count(ParticleMeshShapeKind kind) => triangles.Count < 3 ? points.Count : kind switch
+    public int Count(ParticleMeshShapeKind kind) => triangles.Count < 3 ? VertexCount : kind switch
     {
         ParticleMeshShapeKind.Edge => triangles.Count / 3 * 3,
         ParticleMeshShapeKind.Triangle => triangles.Count / 3,
-        _ => points.Count,
+        _ => VertexCount,
     };
 
     /// <summary>
@@ -70,6 +90,8 @@ internal sealed class ParticleMeshSurface
     {
         if (triangles.Count < 3 || kind is not (ParticleMeshShapeKind.Edge or ParticleMeshShapeKind.Triangle))
         {
+            if (material >= 0)
+                index = partVertices[Math.Clamp(index, 0, partVertices.Count - 1)];
             Corner(index, out position, out normal, out colour, out uv);
             return;
         }

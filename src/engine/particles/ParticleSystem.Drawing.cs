@@ -57,13 +57,14 @@ public partial class ParticleSystem
 
     /// <summary>
     /// The texture rectangle of particle <paramref name="i"/>: the whole texture, or with the texture sheet on, the
-    /// tile of its frame (rows counted from the top).
+    /// tile of its frame (rows counted from the top). Particles carry one texture coordinate channel, the first,
+    /// so the sheet acts only while that channel is among the ones it animates.
     /// </summary>
     internal void SheetFrame(int i, out Vector2 uv0, out Vector2 uv1)
     {
         uv0 = Vector2.Zero;
         uv1 = Vector2.One;
-        if (!sheetEnabled)
+        if (!sheetEnabled || (sheetTextureCoordinateChannels & UvChannelFlags.Uv0) == 0)
             return;
         ParticleBuffer b = particles;
         float a = b.age[i];
@@ -85,7 +86,13 @@ public partial class ParticleSystem
         int frames = oneRow ? across : across * down;
         int frame = FrameIndex(i, frames);
         int row = oneRow
-            ? sheetRowMode == ParticleAnimationRowMode.Random ? (int)(ParticleRandom.Of(b.seed[i], 160) * down) % down : Math.Clamp(sheetRowIndex, 0, down - 1)
+            ? sheetRowMode switch
+            {
+                ParticleAnimationRowMode.Random => (int)(ParticleRandom.Of(b.seed[i], 160) * down) % down,
+                // A particle with no mesh index of its own draws the first mesh, and so the first row.
+                ParticleAnimationRowMode.MeshIndex => Math.Clamp((b.flags[i] & 4u) != 0 ? b.meshIndex[i] : 0, 0, down - 1),
+                _ => Math.Clamp(sheetRowIndex, 0, down - 1),
+            }
             : frame / across;
         int column = frame % across;
         float w = 1f / across, h = 1f / down;

@@ -222,9 +222,12 @@ public partial class ParticleSystem
         {
             ParticleShapeKind.Mesh => shapeMesh,
             ParticleShapeKind.MeshRenderer => shapeMeshRenderer is { IsAlive: true, SceneObject: { } o } ? o.GetComponent<MeshFilter>()?.SharedMesh : null,
+            ParticleShapeKind.SkinnedMeshRenderer => shapeSkinnedMeshRenderer is { IsAlive: true } skinned ? skinned.SharedMesh : null,
             _ => null,
         };
-        if (mesh is not { IsAlive: true, IsReadable: true } || !meshSurface.Take(mesh, shapeTextureUVChannel))
+        // A negative material index is taken as no choice: the whole mesh.
+        int materialPart = shapeUseMeshMaterialIndex ? Math.Max(-1, shapeMeshMaterialIndex) : -1;
+        if (mesh is not { IsAlive: true, IsReadable: true } || !meshSurface.Take(mesh, shapeTextureUVChannel, materialPart))
         {
             position = Vector3.Zero;
             direction = new Vector3(0f, 0f, 1f);

@@ -156,6 +156,52 @@ public sealed unsafe class ParticleShapeTests : ParticleTest
     }
 
     [Theory]
+    // The mesh has two material parts: a triangle at x 0 .. 2 and one at x 10 .. 12, each its own three vertices.
+    [InlineData(ParticleShapeKind.Mesh, false, 1, 0f, 12f)]
+    [InlineData(ParticleShapeKind.Mesh, true, 1, 10f, 12f)]
+    [InlineData(ParticleShapeKind.Mesh, true, 0, 0f, 2f)]
+    [InlineData(ParticleShapeKind.SkinnedMeshRenderer, true, 1, 10f, 12f)]
+    public void The_mesh_material_index_picks_the_part_a_mesh_shape_emits_from(ParticleShapeKind kind, bool useIndex, int index, float least, float most)
+    {
+        var twoParts = new Mesh();
+        twoParts.SetVertices(new[]
+        {
+            new Vector3(0f, 0f, 0f), new Vector3(2f, 0f, 0f), new Vector3(0f, 2f, 0f),
+            new Vector3(10f, 0f, 0f), new Vector3(12f, 0f, 0f), new Vector3(10f, 2f, 0f),
+        });
+        twoParts.SubMeshCount = 2;
+        twoParts.SetTriangles(new[] { 0, 1, 2 }, 0);
+        twoParts.SetTriangles(new[] { 3, 4, 5 }, 1);
+        NativeSide.DuringUpdate(() =>
+        {
+            (int system, int shape) = Shaped(kind);
+            if (kind == ParticleShapeKind.Mesh)
+                SetInt(2, 320, shape, Handle(twoParts));
+            else
+            {
+                var skinned = new SceneObject("skin").AddComponent<SkinnedMeshRenderer>();
+                skinned.SharedMesh = twoParts;
+                SetInt(2, 324, shape, Handle(skinned));
+            }
+            SetInt(2, 330, shape, useIndex ? 1 : 0);
+            SetInt(2, 332, shape, index);
+            foreach (ParticleMeshShapeKind part in new[] { ParticleMeshShapeKind.Vertex, ParticleMeshShapeKind.Triangle })
+            {
+                SetInt(2, 318, shape, (int)part);
+                ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 479))(system);
+                Emit(system, 100);
+                float low = float.MaxValue, high = float.MinValue;
+                foreach (Particle p in Particles(system, 100))
+                {
+                    low = Math.Min(low, p.position.x);
+                    high = Math.Max(high, p.position.x);
+                }
+                Assert.True(Math.Abs(low - least) < 0.5f && Math.Abs(high - most) < 0.5f, $"{kind} {part}: starts span x {low} .. {high}, not {least} .. {most}");
+            }
+        });
+    }
+
+    [Theory]
     [InlineData(0, 255, 0)]
     [InlineData(1, 0, 255)]
     public void The_texture_channel_of_a_mesh_shape_picks_where_the_texture_colours_its_particles(int channel, byte red, byte green)

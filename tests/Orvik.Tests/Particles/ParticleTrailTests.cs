@@ -18,7 +18,7 @@ public sealed unsafe class ParticleTrailTests : ParticleScreen
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(3, slot))(trails, value);
     }
 
-    const int SetSizeAffectsLifetime = 24;
+    const int SetSizeAffectsLifetime = 24, SetWorldSpace = 18;
     const int SetEnabled = 2, SetMode = 4, SetTextureMode = 14, SetTextureScale = 16, SetDieWithParticles = 20, SetInheritColour = 26,
         SetLightingData = 36, SetRibbonCount = 38, SetSplit = 42, SetAttach = 44;
 
@@ -191,6 +191,40 @@ public sealed unsafe class ParticleTrailTests : ParticleScreen
         Assert.Equal(4, sparks.ParticleCount);
         Assert.True(Lit(target, -1.25f, 1f) && Lit(target, 0.75f, -1f), "each parent's pair is joined");
         Assert.Equal(bridged, Lit(target, -0.25f, 0f));
+    }
+
+    [Theory]
+    // A still particle of a system simulated in its emitter's space, the emitter carried 0.5 along x each step: a
+    // trail in the world's space is left behind along the way; one in the emitter's space travels with it.
+    [InlineData(true, 5, 0f)]
+    [InlineData(false, 1, 2f)]
+    public void A_trail_outside_the_world_s_space_travels_with_its_emitter(bool worldSpace, int points, float nearest)
+    {
+        var holder = new SceneObject("carried");
+        ParticleSystem system = holder.AddComponent<ParticleSystem>();
+        system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ParticleMainModule main = system.Main;
+        main.StartSpeedMultiplier = 0f;
+        main.StartLifetimeMultiplier = 10f;
+        ParticleShapeModule shape = system.Shape;
+        shape.Enabled = false;
+        ParticleTrailModule trails = system.Trails;
+        trails.MinimumVertexDistance = 0.1f;
+        Trail(system, SetEnabled, 1);
+        Trail(system, SetWorldSpace, worldSpace ? 1 : 0);
+        system.Emit(1);
+        system.Simulate(0.1f, true, false, true);
+        for (int step = 1; step <= 4; step++)
+        {
+            holder.Transform.Position = new Vector3(0.5f * step, 0f, 0f);
+            system.Simulate(0.1f, true, false, true);
+        }
+        ParticleTrails laid = system.GetTrails();
+        Assert.Equal(points, laid.positionCounts![0]);
+        float least = float.MaxValue;
+        for (int p = 0; p < points; p++)
+            least = System.Math.Min(least, laid.positions![p].x);
+        Assert.Equal(nearest, least, 3);
     }
 
     [Theory]

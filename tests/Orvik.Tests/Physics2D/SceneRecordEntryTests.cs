@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
@@ -60,6 +61,19 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
         Assert.Same(box, Bindings.ObjectStore.Get(ColliderOf(intersect(scene, down, 100f, -1))));
         Assert.Equal(0, ColliderOf(intersect(scene, beside, 100f, -1)));
         Assert.Equal(0, ColliderOf(intersect(scene, down, 5f, -1)));
+    }
+
+    [Fact]
+    public void A_3D_ray_meets_a_collider_that_an_earlier_overlap_asked_about()
+    {
+        BoxCollider2D wide = Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
+        BoxCollider2D small = Ground(new Vector2(3.5f, 0f), new Vector2(1f, 1f));
+        var found = new Collider2D[4];
+        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(4, 277))(Handle(small), Handle(found), -1));
+        var hits = new RayHit2D[4];
+        int down = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(3.5f, 0f, -10f), new Vector3(0f, 0f, 1f)));
+        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int, float, int, int, int>)NativeSide.Slot(4, 250))(scene, down, 100f, Handle(hits), -1));
+        Assert.Equal(new[] { wide.InstanceId, small.InstanceId }, new[] { hits[0].colliderId, hits[1].colliderId }.Order());
     }
 
     [Fact]

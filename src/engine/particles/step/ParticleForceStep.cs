@@ -12,8 +12,7 @@ internal sealed class ParticleForceStep(ParticleSystem system) : ParticleStepMod
         int n = b.Count;
         float dt = step.Dt;
         // The force's space: a world-space force on local particles is turned into their space, and the other way.
-        Matrix4 turn = s.forceSpace == s.simulationSpace ? Matrix4.Identity
-            : s.forceSpace == ParticleSimulationSpace.World ? step.FromWorld : step.ToWorld;
+        Matrix4 turn = step.FromSpace(s.forceSpace, s.simulationSpace);
         bool plain = s.forceX.IsConstant && s.forceY.IsConstant && s.forceZ.IsConstant && !s.forceRandomised;
         for (int i = 0; i < n; i++)
         {

@@ -15,6 +15,15 @@ internal sealed class ParticleLimitVelocityStep(ParticleSystem system) : Particl
         float dt = step.Dt;
         float dampen = Math.Clamp(float.IsFinite(s.limitDampen) ? s.limitDampen : 0f, 0f, 1f);
         bool drag = s.limitDrag.Multiplier != 0f || !s.limitDrag.IsConstant;
+        // Limits per axis hold along the axes of the limit's own space: a velocity simulated in another space is
+        // turned into it for the limit and back. One limit on the whole speed is the same in every space.
+        bool turned = s.limitSeparateAxes && s.limitSpace != s.simulationSpace;
+        Matrix4 back = Matrix4.Identity, into = Matrix4.Identity;
+        if (turned)
+        {
+            back = step.FromSpace(s.limitSpace, s.simulationSpace);
+            into = back.Inverse;
+        }
         for (int i = 0; i < n; i++)
         {
             float a = b.age[i];
@@ -22,9 +31,13 @@ internal sealed class ParticleLimitVelocityStep(ParticleSystem system) : Particl
             float x = b.vx[i], y = b.vy[i], z = b.vz[i];
             if (s.limitSeparateAxes)
             {
+                if (turned)
+                    Turn(into, ref x, ref y, ref z);
                 x = Limit(x, s.limitLimit.Evaluate(a, ParticleRandom.Of(seed, 50)), dampen);
                 y = Limit(y, s.limitLimitY.Evaluate(a, ParticleRandom.Of(seed, 51)), dampen);
                 z = Limit(z, s.limitLimitZ.Evaluate(a, ParticleRandom.Of(seed, 52)), dampen);
+                if (turned)
+                    Turn(back, ref x, ref y, ref z);
             }
             else
             {
@@ -48,6 +61,12 @@ internal sealed class ParticleLimitVelocityStep(ParticleSystem system) : Particl
             }
             b.vx[i] = x; b.vy[i] = y; b.vz[i] = z;
         }
+    }
+
+    static void Turn(in Matrix4 m, ref float x, ref float y, ref float z)
+    {
+        Vector3 v = m.MultiplyVector(new Vector3(x, y, z));
+        x = v.x; y = v.y; z = v.z;
     }
 
     static float Limit(float v, float most, float dampen)

@@ -9,6 +9,15 @@ internal sealed class ParticleStepFrame
     /// <summary>The emitter's place in the world, and the simulation's space to the world and back.</summary>
     public Matrix4 Emitter, ToWorld, FromWorld;
 
+    /// <summary>
+    /// Turns vectors given in a module's <paramref name="space"/> into the simulation's <paramref name="simulated"/>
+    /// one: the world's, or else the emitter's own.
+    /// </summary>
+    public Matrix4 FromSpace(ParticleSimulationSpace space, ParticleSimulationSpace simulated) =>
+        space == simulated ? Matrix4.Identity
+        : space == ParticleSimulationSpace.World ? FromWorld
+        : FromWorld * Emitter;
+
     /// <summary>True when the velocity or noise module adds animated velocity this step; the first of them clears it.</summary>
     public bool Animated, AnimatedCleared;
 

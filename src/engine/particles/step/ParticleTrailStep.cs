@@ -10,6 +10,19 @@ internal sealed class ParticleTrailStep(ParticleSystem system) : ParticleStepMod
 {
     public override bool IsOn => system.trailEnabled || system.LooseTrails.Count > 0;
 
+    // The simulation's space to the world at the last step that laid trail points, while they follow it.
+    Matrix4 laidIn;
+    bool laid;
+
+    static void Move(in Matrix4 move, float[] x, float[] y, float[] z, int at, int count)
+    {
+        for (int p = at; p < at + count; p++)
+        {
+            Vector3 v = move.MultiplyPoint3x4(new Vector3(x[p], y[p], z[p]));
+            x[p] = v.x; y[p] = v.y; z[p] = v.z;
+        }
+    }
+
     public override void Run(ParticleStepFrame step)
     {
         ParticleSystem s = system;
@@ -20,8 +33,25 @@ internal sealed class ParticleTrailStep(ParticleSystem system) : ParticleStepMod
         if (!s.trailEnabled || s.trailDieWithParticles || s.trailTrailMode == ParticleTrailMode.Ribbon)
             looseTrails.Clear();
         if (!s.trailEnabled || s.trailTrailMode == ParticleTrailMode.Ribbon)
+        {
+            laid = false;
             return;
+        }
         b.EnsureTrails();
+        // Points are kept in the world. Trails that are not in the world's space go where the simulation's space
+        // goes: the points laid so far move with it since the last step.
+        bool follow = !s.trailWorldSpace && s.simulationSpace != ParticleSimulationSpace.World;
+        if (follow && laid && toWorld != laidIn)
+        {
+            Matrix4 move = toWorld * laidIn.Inverse;
+            int trails = Math.Min(b.Count, b.TrailRoom);
+            for (int i = 0; i < trails; i++)
+                Move(move, b.tx, b.ty, b.tz, i * ParticleBuffer.TrailPoints, b.trailCount[i]);
+            for (int t = 0; t < looseTrails.Count; t++)
+                Move(move, looseTrails.x, looseTrails.y, looseTrails.z, t * ParticleBuffer.TrailPoints, looseTrails.points[t]);
+        }
+        laidIn = toWorld;
+        laid = follow;
         s.trailClock += dt;
         if (looseTrails.Count > 0)
             looseTrails.Age(s.trailClock);

@@ -17,7 +17,7 @@ internal sealed class ParticleVelocityStep(ParticleSystem system) : ParticleStep
         float dt = step.Dt;
         bool orbit = s.velocityOrbitalX.Multiplier != 0f || s.velocityOrbitalY.Multiplier != 0f || s.velocityOrbitalZ.Multiplier != 0f;
         bool radial = s.velocityRadial.Multiplier != 0f || !s.velocityRadial.IsConstant;
-        Matrix4 turn = s.velocitySpace == s.simulationSpace || s.velocitySpace != ParticleSimulationSpace.World ? Matrix4.Identity : step.FromWorld;
+        Matrix4 turn = step.FromSpace(s.velocitySpace, s.simulationSpace);
         for (int i = 0; i < n; i++)
         {
             float a = b.age[i];
