@@ -80,17 +80,6 @@ static unsafe class Arg
     public static void WriteBack<T>(int handle, T value) where T : struct => Bindings.StructStore<T>.Replace(handle, value);
 
     /// <summary>
-    /// An array of exactly this element type. The runtime lets an array of one integer type pass for another of
-    /// the same width (int[] for uint[], an enumeration's array for its integer's); these entries do not.
-    /// </summary>
-    public static T[] Exactly<T>(T[] array)
-    {
-        if (typeof(T).IsValueType && array.GetType() != typeof(T[]))
-            throw new InvalidCastException($"a {HandleException.Name(array.GetType())} is not a {HandleException.Name(typeof(T[]))}");
-        return array;
-    }
-
-    /// <summary>
     /// An array already looked up, as an array of <typeparamref name="T"/>: of T itself or, for a class, of one
     /// derived from it; none fails.
     /// </summary>

@@ -30,13 +30,13 @@ static unsafe class ScalarMathEntries
     [Entry(1957, "G1970")] public static float Abs(float f) => ScalarMath.Abs(f);
     [Entry(1958, "G1971")] public static int AbsInt(int value) => ScalarMath.Abs(value);
     [Entry(1959, "G1972")] public static float Min(float a, float b) => ScalarMath.Min(a, b);
-    [Entry(1960, "G1973")] public static float MinOf(float[] values) => ScalarMath.Min(Arg.Exactly(values));
+    [Entry(1960, "G1973")] public static float MinOf(float[] values) => ScalarMath.Min(values);
     [Entry(1961, "G1974")] public static int MinInt(int a, int b) => ScalarMath.Min(a, b);
-    [Entry(1962, "G1975")] public static int MinIntOf(int[] values) => ScalarMath.Min(Arg.Exactly(values));
+    [Entry(1962, "G1975")] public static int MinIntOf(int[] values) => ScalarMath.Min(values);
     [Entry(1963, "G1976")] public static float Max(float a, float b) => ScalarMath.Max(a, b);
-    [Entry(1964, "G1977")] public static float MaxOf(float[] values) => ScalarMath.Max(Arg.Exactly(values));
+    [Entry(1964, "G1977")] public static float MaxOf(float[] values) => ScalarMath.Max(values);
     [Entry(1965, "G1978")] public static int MaxInt(int a, int b) => ScalarMath.Max(a, b);
-    [Entry(1966, "G1979")] public static int MaxIntOf(int[] values) => ScalarMath.Max(Arg.Exactly(values));
+    [Entry(1966, "G1979")] public static int MaxIntOf(int[] values) => ScalarMath.Max(values);
     [Entry(1967, "G1980")] public static float Pow(float f, float p) => MathF.Pow(f, p);
     [Entry(1968, "G1981")] public static float Exp(float power) => MathF.Exp(power);
     [Entry(1969, "G1982")] public static float Log(float f, float p) => ScalarMath.Log(f, p);

@@ -5,9 +5,9 @@ namespace NativeScript;
 [Entries(Part = 10, Tests = KindTests.InstanceLast)]
 static class AnimationCurveEntries
 {
-    [Entry(1611, "G7847", NewHandle = true)] public static AnimationCurve New(KeyFrame[]? keys) => new(keys is null ? null : Arg.Exactly(keys));
+    [Entry(1611, "G7847", NewHandle = true)] public static AnimationCurve New(KeyFrame[]? keys) => new(keys);
     [Entry(1612, "G7848")] public static KeyFrame[] GetKeys(AnimationCurve self) => self.Keys;
-    [Entry(1613, "G7849")] public static void SetKeys(AnimationCurve self, KeyFrame[]? value) => self.Keys = Arg.Exactly(Arg.Given(value, "the keys"));
+    [Entry(1613, "G7849")] public static void SetKeys(AnimationCurve self, KeyFrame[]? value) => self.Keys = Arg.Given(value, "the keys");
     [Entry(1614, "G7851")] public static int GetLength(AnimationCurve self) => self.Length;
     [Entry(1615, "G7852")] public static WrapMode GetPreWrapMode(AnimationCurve self) => self.PreWrapMode;
     [Entry(1616, "G7853")] public static void SetPreWrapMode(AnimationCurve self, WrapMode value) => self.PreWrapMode = value;

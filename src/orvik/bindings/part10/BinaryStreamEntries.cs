@@ -27,9 +27,9 @@ static class BinaryStreamEntries
     [Entry(865, "G7091")] public static float ReadSingle(BinaryReader self) => self.ReadSingle();
     [Entry(866, "G7092")] public static double ReadDouble(BinaryReader self) => self.ReadDouble();
     [Entry(867, "G7093")] public static string ReadString(BinaryReader self) => self.ReadString();
-    [Entry(868, "G7094")] public static int ReadCharsInto(BinaryReader self, char[] buffer, int index, int count) => self.Read(Arg.Exactly(buffer), index, count);
+    [Entry(868, "G7094")] public static int ReadCharsInto(BinaryReader self, char[] buffer, int index, int count) => self.Read(buffer, index, count);
     [Entry(869, "G7095", NewHandle = true)] public static char[] ReadChars(BinaryReader self, int count) => self.ReadChars(count);
-    [Entry(870, "G7096")] public static int ReadBytesInto(BinaryReader self, byte[] buffer, int index, int count) => self.Read(Arg.Exactly(buffer), index, count);
+    [Entry(870, "G7096")] public static int ReadBytesInto(BinaryReader self, byte[] buffer, int index, int count) => self.Read(buffer, index, count);
     [Entry(871, "G7097", NewHandle = true)] public static byte[] ReadBytes(BinaryReader self, int count) => self.ReadBytes(count);
 
     [Entry(872, "G7098", NewHandle = true)] public static BinaryWriter NewWriter(Stream output) => new(output, Utf8);
@@ -40,11 +40,11 @@ static class BinaryStreamEntries
     [Entry(877, "G7103")] public static void Flush(BinaryWriter self) => self.Flush();
     [Entry(878, "G7104")] public static void WriteBoolean(BinaryWriter self, bool value) => self.Write(value);
     [Entry(879, "G7105")] public static void WriteByte(BinaryWriter self, byte value) => self.Write(value);
-    [Entry(880, "G7106")] public static void WriteBytes(BinaryWriter self, byte[] buffer) => self.Write(Arg.Exactly(buffer));
-    [Entry(881, "G7107")] public static void WriteBytesPart(BinaryWriter self, byte[] buffer, int index, int count) => self.Write(Arg.Exactly(buffer), index, count);
+    [Entry(880, "G7106")] public static void WriteBytes(BinaryWriter self, byte[] buffer) => self.Write(buffer);
+    [Entry(881, "G7107")] public static void WriteBytesPart(BinaryWriter self, byte[] buffer, int index, int count) => self.Write(buffer, index, count);
     [Entry(882, "G7108")] public static void WriteChar(BinaryWriter self, char ch) => self.Write(ch);
-    [Entry(883, "G7109")] public static void WriteChars(BinaryWriter self, char[] chars) => self.Write(Arg.Exactly(chars));
-    [Entry(884, "G7110")] public static void WriteCharsPart(BinaryWriter self, char[] chars, int index, int count) => self.Write(Arg.Exactly(chars), index, count);
+    [Entry(883, "G7109")] public static void WriteChars(BinaryWriter self, char[] chars) => self.Write(chars);
+    [Entry(884, "G7110")] public static void WriteCharsPart(BinaryWriter self, char[] chars, int index, int count) => self.Write(chars, index, count);
     [Entry(885, "G7111")] public static void WriteDouble(BinaryWriter self, double value) => self.Write(value);
     [Entry(886, "G7112")] public static void WriteInt16(BinaryWriter self, short value) => self.Write(value);
     [Entry(887, "G7113")] public static void WriteUInt16(BinaryWriter self, ushort value) => self.Write(value);

@@ -33,7 +33,7 @@ static class FileSystemEntries
     [Entry(1084, "G7317")] public static string ReadAllText(string path) => File.ReadAllText(path);
     [Entry(1085, "G7318")] public static void WriteAllText(string path, string? contents) => File.WriteAllText(path, contents);
     [Entry(1086, "G7319")] public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
-    [Entry(1087, "G7320")] public static void WriteAllBytes(string path, byte[] bytes) => File.WriteAllBytes(path, Arg.Exactly(bytes));
+    [Entry(1087, "G7320")] public static void WriteAllBytes(string path, byte[] bytes) => File.WriteAllBytes(path, bytes);
     [Entry(1088, "G7321")] public static string[] ReadAllLines(string path) => File.ReadAllLines(path);
     [Entry(1089, "G7322")] public static void WriteAllLines(string path, string[] contents) => File.WriteAllLines(path, contents);
     [Entry(1090, "G7323")] public static void WriteAllLinesOf(string path, IEnumerable<string> contents) => File.WriteAllLines(path, contents);

@@ -34,7 +34,7 @@ static class ByteStreamEntries
     [Entry(831, "G9911")] public static void Close(Stream self) => self.Close();
     [Entry(832, "G9912")] public static void Dispose(Stream self) => self.Dispose();
     [Entry(833, "G9913")] public static Task FlushAsync(Stream self) => self.FlushAsync();
-    [Entry(834, "G9914")] public static Task WriteAsync(Stream self, byte[] buffer, int offset, int count) => self.WriteAsync(Arg.Exactly(buffer), offset, count);
+    [Entry(834, "G9914")] public static Task WriteAsync(Stream self, byte[] buffer, int offset, int count) => self.WriteAsync(buffer, offset, count);
     [Entry(835, "G9915")] public static int ReadByte(Stream self) => self.ReadByte();
     [Entry(836, "G9916")] public static void WriteByte(Stream self, byte value) => self.WriteByte(value);
     [Entry(837, "G9917")] public static Stream Synchronized(Stream stream) => Stream.Synchronized(stream);
