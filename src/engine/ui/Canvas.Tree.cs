@@ -122,19 +122,7 @@ public partial class Canvas
     void TellBelow()
     {
         if (SceneObject is { } owner)
-            TellTree(owner.Transform);
-    }
-
-    static void TellTree(Transform top)
-    {
-        IReadOnlyList<Component> components = top.SceneObject!.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ICanvasMember member)
-                member.CanvasTreeChanged();
-        }
-        for (int i = 0; i < top.ChildCount; i++)
-            TellTree(top.GetChild(i));
+            CanvasTree.TellMembers(owner.Transform);
     }
 
     void SortingChanged() => CanvasDrawing.SortingChanged();
@@ -144,18 +132,6 @@ public partial class Canvas
     void GeometryChanged()
     {
         if (SceneObject is { } owner)
-            DirtyGraphics(owner.Transform);
-    }
-
-    static void DirtyGraphics(Transform top)
-    {
-        IReadOnlyList<Component> components = top.SceneObject!.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is UiGraphic graphic)
-                graphic.SetVerticesDirty();
-        }
-        for (int i = 0; i < top.ChildCount; i++)
-            DirtyGraphics(top.GetChild(i));
+            CanvasTree.RebuildGraphics(owner.Transform);
     }
 }

@@ -70,7 +70,7 @@ public partial class RectangleTransform
             return;
         lastSize = new Vector2(float.NaN, float.NaN);
         Changed();
-        TellCanvasMembers(this);
+        CanvasTree.TellMembers(this);
     }
 
     /// <summary>Tells the rectangle's own listeners, and when its size changed places its children again.</summary>
@@ -94,18 +94,5 @@ public partial class RectangleTransform
             if (GetChild(i) is RectangleTransform child)
                 child.Moved();
         }
-    }
-
-    /// <summary>Every canvas and graphic at or below <paramref name="top"/> finds its canvas again.</summary>
-    static void TellCanvasMembers(Transform top)
-    {
-        IReadOnlyList<Component> components = top.SceneObject!.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ICanvasMember member)
-                member.CanvasTreeChanged();
-        }
-        for (int i = 0; i < top.ChildCount; i++)
-            TellCanvasMembers(top.GetChild(i));
     }
 }
