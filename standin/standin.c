@@ -7,6 +7,7 @@
 #include "standin.h"
 
 #include <stdio.h>
+#include <stdlib.h>
 
 ORVIK_DEFINE_BLOCK
 
@@ -27,6 +28,11 @@ ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
     orvik_block = (unsigned char*)memory;
     block_size = memorySize;
     (void)initMode;
+    /* Picture tests and recordings want the same game time at every frame, however long a frame takes:
+       ORVIK_STANDIN_FRAME_SECONDS fixes the seconds each frame advances. */
+    const char* frame_seconds = getenv("ORVIK_STANDIN_FRAME_SECONDS");
+    if (frame_seconds && *frame_seconds)
+        orvik_Time_SetCaptureDeltaTime((float)atof(frame_seconds));
     printf("standin: Init with a block of %d bytes, object capacity %d\n", (int)block_size, (int)orvik_object_capacity());
     fflush(stdout);
 }
