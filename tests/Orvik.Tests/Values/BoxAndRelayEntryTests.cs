@@ -101,6 +101,32 @@ public unsafe class BoxAndRelayEntryTests
         Assert.Null(Object(relay));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Releasing_one_handle_of_a_relay_frees_that_handle_only(bool releaseCallback, bool stillForwards)
+    {
+        var (callback, relay) = MakeRelay(1, 4);
+        var onVector = (UiActionVector2Callback)Object(callback)!;
+        // The class handle alone makes the relay inert; the callback handle alone leaves it forwarding.
+        ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(1, 0)))(releaseCallback ? callback : 0, releaseCallback ? 0 : relay);
+
+        onVector(V2(1, 1));
+        Assert.Equal(stillForwards ? 0 : 1, Calls.Count);
+        Assert.Equal(releaseCallback, Object(callback) is null);
+        Assert.Equal(!releaseCallback, Object(relay) is null);
+    }
+
+    [Fact]
+    public void A_relay_made_for_handler_0_calls_nothing_and_stores_nothing()
+    {
+        var (callback, _) = MakeRelay(1, 0);
+        int stored = Bindings.StructStore<KilnEngine.Vector2>.Count;
+        ((UiActionVector2Callback)Object(callback)!)(V2(1, 1));
+        Assert.Empty(Calls);
+        Assert.Equal(stored, Bindings.StructStore<KilnEngine.Vector2>.Count);
+    }
+
     [Fact]
     public void No_call_reaches_the_native_side_while_events_are_blocked()
     {
@@ -246,6 +272,11 @@ public unsafe class BoxAndRelayEntryTests
         int stage = ((delegate* unmanaged[Cdecl]<int, int>)P(8, 57))(0x1FFFF);
         Assert.Equal(65535, ((delegate* unmanaged[Cdecl]<int, int>)P(8, 58))(stage));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(8, 95))(((delegate* unmanaged[Cdecl]<int, int>)P(17, 17))(1)));
+
+        // The scalar unbox entries take a boxed enumeration over their own integer type.
+        Assert.Equal(255, ((delegate* unmanaged[Cdecl]<int, byte>)P(17, 12))(style));
+        Assert.Equal(65535, ((delegate* unmanaged[Cdecl]<int, ushort>)P(17, 16))(stage));
+        Fails(() => ((delegate* unmanaged[Cdecl]<int, short>)P(17, 14))(stage));
     }
 
     [Fact]
