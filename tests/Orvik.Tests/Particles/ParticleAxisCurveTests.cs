@@ -184,4 +184,29 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
             }
         });
     }
+
+    [Fact]
+    public void Noise_alone_sizes_each_particle_from_its_start_size_in_every_step()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 40f, speed: 1f);
+            ParticleSystem s = SystemOf(system);
+            ParticleNoiseModule noise = s.Noise;
+            noise.Enabled = true;
+            noise.SizeAmount = ParticleCurve.Constant(0.5f);
+            Simulate(system, 3f);
+            var live = new List<Particle>();
+            s.GetParticles(live);
+            ParticleBuffer b = s.particles;
+            for (int i = 0; i < live.Count; i++)
+            {
+                // The field moves each size by at most half either way: steps do not pile their sizes up.
+                Assert.InRange(b.sizeX[i], 0.5f - 1e-4f, 1.5f + 1e-4f);
+                int record = Bindings.StructStore<Particle>.Store(live[i]);
+                Assert.Equal(b.sizeX[i], ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(record, system), 4);
+                Bindings.StructStore<Particle>.Remove(record);
+            }
+        });
+    }
 }
