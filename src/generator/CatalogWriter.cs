@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.CodeAnalysis;
 
 namespace Orvik.Generator;
 
@@ -34,6 +35,8 @@ static class CatalogWriter
         s.AppendLine("    ];");
         s.AppendLine("    }");
         s.AppendLine();
+        WriteArrayResults(s, parts);
+        s.AppendLine();
         s.AppendLine("    /// <summary>Every record type that crosses the block by struct handle.</summary>");
         s.AppendLine("    public static readonly global::System.Type[] RecordTypes =");
         s.AppendLine("    [");
@@ -59,5 +62,49 @@ static class CatalogWriter
         s.AppendLine("    ];");
         s.AppendLine("}");
         return s.ToString();
+    }
+
+    // Every result, and every object written through a pointer, that can be an array: its type and the very
+    // expression its entry wraps it with, so that a test can hand each one the runtime's shared empty arrays.
+    static void WriteArrayResults(StringBuilder s, EntryModel?[][] parts)
+    {
+        s.AppendLine("    /// <summary>Every entry result (or object written through a pointer) that can be an array, with the wrapping its entry gives it.</summary>");
+        s.AppendLine("    public static ArrayResult[] ArrayResults => ArrayTable.Entries;");
+        s.AppendLine();
+        s.AppendLine("    static class ArrayTable");
+        s.AppendLine("    {");
+        s.AppendLine("    public static readonly ArrayResult[] Entries =");
+        s.AppendLine("    [");
+        foreach (var part in parts)
+        {
+            foreach (var entry in part)
+            {
+                if (entry is null)
+                    continue;
+                if (CanBeArray(entry.Result))
+                    s.AppendLine(Row(entry, "result", entry.Result, entry.NewHandle));
+                foreach (var parameter in entry.Method.Parameters)
+                {
+                    if (parameter.RefKind is not (RefKind.Ref or RefKind.Out))
+                        continue;
+                    var shape = ValueShape.Of(parameter.Type);
+                    if (CanBeArray(shape))
+                        s.AppendLine(Row(entry, parameter.Name, shape, newHandle: false));
+                }
+            }
+        }
+        s.AppendLine("    ];");
+        s.AppendLine("    }");
+    }
+
+    static bool CanBeArray(ValueShape shape) =>
+        shape.Kind == ShapeKind.Object
+        && (shape.Type is IArrayTypeSymbol || shape.Type.SpecialType is SpecialType.System_Object or SpecialType.System_Array || shape.Type.TypeKind == TypeKind.Interface);
+
+    static string Row(EntryModel entry, string what, ValueShape shape, bool newHandle)
+    {
+        var type = shape.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+        var give = ParameterPlanner.Give(shape, $"(({type})value)", newHandle);
+        return $"        new({entry.Part}, {entry.Slot}, \"{entry.Readable}\", \"{what}\", typeof({type}), static value => {give}),";
     }
 }

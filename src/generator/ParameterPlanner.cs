@@ -108,7 +108,7 @@ static class ParameterPlanner
         ShapeKind.Bool => $"({value} ? 1 : 0)",
         ShapeKind.Char => $"({shape.Native}){value}",
         ShapeKind.Enum => $"({shape.Native}){value}",
-        ShapeKind.Object when shape.Type is IArrayTypeSymbol => newHandle ? $"{Result}.NewArray({value})" : $"{Result}.FoundArray({value})",
+        ShapeKind.Object when shape.Type is IArrayTypeSymbol && newHandle => $"{Result}.NewArray({value})",
         ShapeKind.String or ShapeKind.Object => newHandle ? $"{Result}.New({value})" : $"{Result}.Found({value})",
         ShapeKind.Record => $"{Result}.Record({value})",
         _ => value,

@@ -171,7 +171,16 @@ internal sealed class ParticleBuffer
     public float SpeedIn(int i, Vector2 range)
     {
         float x = vx[i] + avx[i], y = vy[i] + avy[i], z = vz[i] + avz[i];
-        float span = range.y - range.x;
-        return span != 0f ? (MathF.Sqrt(x * x + y * y + z * z) - range.x) / span : 0f;
+        return InRange(MathF.Sqrt(x * x + y * y + z * z), range);
     }
+
+    /// <summary>A speed as a fraction of the range: 0 at its start, 1 at its end.</summary>
+    public static float InRange(float speed, Vector2 range)
+    {
+        float span = range.y - range.x;
+        return span != 0f ? (speed - range.x) / span : 0f;
+    }
+
+    /// <summary>The velocity of particle <paramref name="i"/>: its own and the step's animated one.</summary>
+    public Vector3 VelocityOf(int i) => new(vx[i] + avx[i], vy[i] + avy[i], vz[i] + avz[i]);
 }

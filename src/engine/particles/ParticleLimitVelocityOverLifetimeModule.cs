@@ -16,8 +16,8 @@ public struct ParticleLimitVelocityOverLifetimeModule
     readonly ParticleSystem S => system ?? throw ParticleSystem.NoSystem("ParticleLimitVelocityOverLifetimeModule");
 
     public readonly bool Enabled { get => S.limitEnabled; set => S.limitEnabled = value; }
-    public readonly ParticleCurve LimitX { get => S.limitLimit; set => S.limitLimit = value.Sampled(); }
-    public readonly float LimitXMultiplier { get => S.limitLimit.Multiplier; set => S.limitLimit.Multiplier = value; }
+    public readonly ParticleCurve LimitX { get => S.limitLimitX; set => S.limitLimitX = value.Sampled(); }
+    public readonly float LimitXMultiplier { get => S.limitLimitX.Multiplier; set => S.limitLimitX.Multiplier = value; }
     public readonly ParticleCurve LimitY { get => S.limitLimitY; set => S.limitLimitY = value.Sampled(); }
     public readonly float LimitYMultiplier { get => S.limitLimitY.Multiplier; set => S.limitLimitY.Multiplier = value; }
     public readonly ParticleCurve LimitZ { get => S.limitLimitZ; set => S.limitLimitZ = value.Sampled(); }

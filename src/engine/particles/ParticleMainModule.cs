@@ -28,8 +28,8 @@ public struct ParticleMainModule
     public readonly bool StartSize3D { get => S.startSize3D; set => S.startSize3D = value; }
     public readonly ParticleCurve StartSize { get => S.startSize; set => S.startSize = value.Sampled(); }
     public readonly float StartSizeMultiplier { get => S.startSize.Multiplier; set => S.startSize.Multiplier = value; }
-    public readonly ParticleCurve StartSizeX { get => S.startSize; set => S.startSize = value.Sampled(); }
-    public readonly float StartSizeXMultiplier { get => S.startSize.Multiplier; set => S.startSize.Multiplier = value; }
+    public readonly ParticleCurve StartSizeX { get => S.startSizeX; set => S.startSizeX = value.Sampled(); }
+    public readonly float StartSizeXMultiplier { get => S.startSizeX.Multiplier; set => S.startSizeX.Multiplier = value; }
     public readonly ParticleCurve StartSizeY { get => S.startSizeY; set => S.startSizeY = value.Sampled(); }
     public readonly float StartSizeYMultiplier { get => S.startSizeY.Multiplier; set => S.startSizeY.Multiplier = value; }
     public readonly ParticleCurve StartSizeZ { get => S.startSizeZ; set => S.startSizeZ = value.Sampled(); }
@@ -41,8 +41,8 @@ public struct ParticleMainModule
     public readonly float StartRotationXMultiplier { get => S.startRotationX.Multiplier; set => S.startRotationX.Multiplier = value; }
     public readonly ParticleCurve StartRotationY { get => S.startRotationY; set => S.startRotationY = value.Sampled(); }
     public readonly float StartRotationYMultiplier { get => S.startRotationY.Multiplier; set => S.startRotationY.Multiplier = value; }
-    public readonly ParticleCurve StartRotationZ { get => S.startRotation; set => S.startRotation = value.Sampled(); }
-    public readonly float StartRotationZMultiplier { get => S.startRotation.Multiplier; set => S.startRotation.Multiplier = value; }
+    public readonly ParticleCurve StartRotationZ { get => S.startRotationZ; set => S.startRotationZ = value.Sampled(); }
+    public readonly float StartRotationZMultiplier { get => S.startRotationZ.Multiplier; set => S.startRotationZ.Multiplier = value; }
     public readonly float FlipRotation { get => S.flipRotation; set => S.flipRotation = value; }
     public readonly ParticleGradient StartColor { get => S.startColor; set => S.startColor = value.Sampled(); }
     public readonly ParticleGravitySource GravitySource { get => S.gravitySource; set => S.gravitySource = value; }

@@ -19,8 +19,8 @@ public struct ParticleNoiseModule
     public readonly bool SeparateAxes { get => S.noiseSeparateAxes; set => S.noiseSeparateAxes = value; }
     public readonly ParticleCurve Strength { get => S.noiseStrength; set => S.noiseStrength = value.Sampled(); }
     public readonly float StrengthMultiplier { get => S.noiseStrength.Multiplier; set => S.noiseStrength.Multiplier = value; }
-    public readonly ParticleCurve StrengthX { get => S.noiseStrength; set => S.noiseStrength = value.Sampled(); }
-    public readonly float StrengthXMultiplier { get => S.noiseStrength.Multiplier; set => S.noiseStrength.Multiplier = value; }
+    public readonly ParticleCurve StrengthX { get => S.noiseStrengthX; set => S.noiseStrengthX = value.Sampled(); }
+    public readonly float StrengthXMultiplier { get => S.noiseStrengthX.Multiplier; set => S.noiseStrengthX.Multiplier = value; }
     public readonly ParticleCurve StrengthY { get => S.noiseStrengthY; set => S.noiseStrengthY = value.Sampled(); }
     public readonly float StrengthYMultiplier { get => S.noiseStrengthY.Multiplier; set => S.noiseStrengthY.Multiplier = value; }
     public readonly ParticleCurve StrengthZ { get => S.noiseStrengthZ; set => S.noiseStrengthZ = value.Sampled(); }
@@ -37,8 +37,8 @@ public struct ParticleNoiseModule
     public readonly bool RemapEnabled { get => S.noiseRemapEnabled; set => S.noiseRemapEnabled = value; }
     public readonly ParticleCurve Remap { get => S.noiseRemap; set => S.noiseRemap = value.Sampled(); }
     public readonly float RemapMultiplier { get => S.noiseRemap.Multiplier; set => S.noiseRemap.Multiplier = value; }
-    public readonly ParticleCurve RemapX { get => S.noiseRemap; set => S.noiseRemap = value.Sampled(); }
-    public readonly float RemapXMultiplier { get => S.noiseRemap.Multiplier; set => S.noiseRemap.Multiplier = value; }
+    public readonly ParticleCurve RemapX { get => S.noiseRemapX; set => S.noiseRemapX = value.Sampled(); }
+    public readonly float RemapXMultiplier { get => S.noiseRemapX.Multiplier; set => S.noiseRemapX.Multiplier = value; }
     public readonly ParticleCurve RemapY { get => S.noiseRemapY; set => S.noiseRemapY = value.Sampled(); }
     public readonly float RemapYMultiplier { get => S.noiseRemapY.Multiplier; set => S.noiseRemapY.Multiplier = value; }
     public readonly ParticleCurve RemapZ { get => S.noiseRemapZ; set => S.noiseRemapZ = value.Sampled(); }

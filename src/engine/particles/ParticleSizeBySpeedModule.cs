@@ -18,8 +18,8 @@ public struct ParticleSizeBySpeedModule
     public readonly bool Enabled { get => S.sizeBySpeedEnabled; set => S.sizeBySpeedEnabled = value; }
     public readonly ParticleCurve Size { get => S.sizeBySpeedSize; set => S.sizeBySpeedSize = value.Sampled(); }
     public readonly float SizeMultiplier { get => S.sizeBySpeedSize.Multiplier; set => S.sizeBySpeedSize.Multiplier = value; }
-    public readonly ParticleCurve X { get => S.sizeBySpeedSize; set => S.sizeBySpeedSize = value.Sampled(); }
-    public readonly float XMultiplier { get => S.sizeBySpeedSize.Multiplier; set => S.sizeBySpeedSize.Multiplier = value; }
+    public readonly ParticleCurve X { get => S.sizeBySpeedX; set => S.sizeBySpeedX = value.Sampled(); }
+    public readonly float XMultiplier { get => S.sizeBySpeedX.Multiplier; set => S.sizeBySpeedX.Multiplier = value; }
     public readonly ParticleCurve Y { get => S.sizeBySpeedY; set => S.sizeBySpeedY = value.Sampled(); }
     public readonly float YMultiplier { get => S.sizeBySpeedY.Multiplier; set => S.sizeBySpeedY.Multiplier = value; }
     public readonly ParticleCurve Z { get => S.sizeBySpeedZ; set => S.sizeBySpeedZ = value.Sampled(); }

@@ -18,8 +18,8 @@ public struct ParticleSizeOverLifetimeModule
     public readonly bool Enabled { get => S.sizeOverLifetimeEnabled; set => S.sizeOverLifetimeEnabled = value; }
     public readonly ParticleCurve Size { get => S.sizeOverLifetimeSize; set => S.sizeOverLifetimeSize = value.Sampled(); }
     public readonly float SizeMultiplier { get => S.sizeOverLifetimeSize.Multiplier; set => S.sizeOverLifetimeSize.Multiplier = value; }
-    public readonly ParticleCurve X { get => S.sizeOverLifetimeSize; set => S.sizeOverLifetimeSize = value.Sampled(); }
-    public readonly float XMultiplier { get => S.sizeOverLifetimeSize.Multiplier; set => S.sizeOverLifetimeSize.Multiplier = value; }
+    public readonly ParticleCurve X { get => S.sizeOverLifetimeX; set => S.sizeOverLifetimeX = value.Sampled(); }
+    public readonly float XMultiplier { get => S.sizeOverLifetimeX.Multiplier; set => S.sizeOverLifetimeX.Multiplier = value; }
     public readonly ParticleCurve Y { get => S.sizeOverLifetimeY; set => S.sizeOverLifetimeY = value.Sampled(); }
     public readonly float YMultiplier { get => S.sizeOverLifetimeY.Multiplier; set => S.sizeOverLifetimeY.Multiplier = value; }
     public readonly ParticleCurve Z { get => S.sizeOverLifetimeZ; set => S.sizeOverLifetimeZ = value.Sampled(); }

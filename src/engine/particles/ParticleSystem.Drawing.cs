@@ -120,25 +120,75 @@ public partial class ParticleSystem
         return index < 0 ? index + frames : index;
     }
 
+    // A particle's size and colour as the last step left them: the same work as the size and colour steps, on a record.
     internal Vector3 CurrentSizeOf(in Particle p)
     {
-        float age = p.startLifetime > 0f ? Math.Clamp(1f - p.lifetime / p.startLifetime, 0f, 1f) : 0f;
+        float age = AgeOf(p);
         Vector3 size = (p.flags & 1u) != 0 || startSize3D ? p.startSize : new Vector3(p.startSize.x, p.startSize.x, p.startSize.x);
-        if (!sizeOverLifetimeEnabled)
-            return size;
-        float x = sizeOverLifetimeSize.Evaluate(age, ParticleRandom.Of(p.randomSeed, 90));
-        return sizeOverLifetimeSeparateAxes
-            ? new Vector3(size.x * x, size.y * sizeOverLifetimeY.Evaluate(age, ParticleRandom.Of(p.randomSeed, 91)), size.z * sizeOverLifetimeZ.Evaluate(age, ParticleRandom.Of(p.randomSeed, 92)))
-            : size * x;
+        return Vector3.Scale(size, SizeScale(age, p.randomSeed, p.velocity + p.animatedVelocity)) * NoiseSizeScale(p.position, age);
     }
 
     internal ColorBytes CurrentColorOf(in Particle p)
     {
-        if (!colorOverLifetimeEnabled)
+        if (!colorOverLifetimeEnabled && !colorBySpeedEnabled)
             return p.startColor;
-        float age = p.startLifetime > 0f ? Math.Clamp(1f - p.lifetime / p.startLifetime, 0f, 1f) : 0f;
-        return ParticleBuffer.ToBytes((Color)p.startColor * colorOverLifetimeColor.Evaluate(age, ParticleRandom.Of(p.randomSeed, 100)));
+        return ParticleBuffer.ToBytes((Color)p.startColor * ColorScale(AgeOf(p), p.randomSeed, p.velocity + p.animatedVelocity));
     }
+
+    /// <summary>Sizes and tints particle <paramref name="i"/> as the size and colour steps would, for a particle that has not been through one.</summary>
+    internal void SetLooks(ParticleBuffer b, int i)
+    {
+        float a = b.startLife[i] > 0f ? Math.Clamp(1f - b.life[i] / b.startLife[i], 0f, 1f) : 0f;
+        Vector3 velocity = b.VelocityOf(i);
+        Vector3 k = SizeScale(a, b.seed[i], velocity) * NoiseSizeScale(new Vector3(b.px[i], b.py[i], b.pz[i]), a);
+        b.sizeX[i] = b.startSizeX[i] * k.x;
+        b.sizeY[i] = b.startSizeY[i] * k.y;
+        b.sizeZ[i] = b.startSizeZ[i] * k.z;
+        b.color[i] = b.startColor[i] * ColorScale(a, b.seed[i], velocity);
+    }
+
+    static float AgeOf(in Particle p) => p.startLifetime > 0f ? Math.Clamp(1f - p.lifetime / p.startLifetime, 0f, 1f) : 0f;
+
+    /// <summary>
+    /// How much the size over lifetime and size by speed modules scale a particle of this age (0 .. 1), seed and
+    /// velocity (its own and the animated one), per axis.
+    /// </summary>
+    internal Vector3 SizeScale(float age, uint seed, in Vector3 velocity)
+    {
+        Vector3 k = Vector3.One;
+        if (sizeOverLifetimeEnabled)
+        {
+            k = sizeOverLifetimeSeparateAxes
+                ? new Vector3(sizeOverLifetimeX.Evaluate(age, ParticleRandom.Of(seed, 90)), sizeOverLifetimeY.Evaluate(age, ParticleRandom.Of(seed, 91)), sizeOverLifetimeZ.Evaluate(age, ParticleRandom.Of(seed, 92)))
+                : Vector3.One * sizeOverLifetimeSize.Evaluate(age, ParticleRandom.Of(seed, 90));
+        }
+        if (sizeBySpeedEnabled)
+        {
+            float speed = ParticleBuffer.InRange(velocity.Magnitude, sizeBySpeedSpeedRange);
+            k = Vector3.Scale(k, sizeBySpeedSeparateAxes
+                ? new Vector3(sizeBySpeedX.Evaluate(speed, ParticleRandom.Of(seed, 93)), sizeBySpeedY.Evaluate(speed, ParticleRandom.Of(seed, 94)), sizeBySpeedZ.Evaluate(speed, ParticleRandom.Of(seed, 95)))
+                : Vector3.One * sizeBySpeedSize.Evaluate(speed, ParticleRandom.Of(seed, 93)));
+        }
+        return k;
+    }
+
+    /// <summary>How much the colour over lifetime and colour by speed modules tint a particle of this age, seed and velocity.</summary>
+    internal Color ColorScale(float age, uint seed, in Vector3 velocity)
+    {
+        Color c = new(1f, 1f, 1f, 1f);
+        if (colorOverLifetimeEnabled)
+            c *= colorOverLifetimeColor.Evaluate(age, ParticleRandom.Of(seed, 100));
+        if (colorBySpeedEnabled)
+            c *= colorBySpeedColor.Evaluate(ParticleBuffer.InRange(velocity.Magnitude, colorBySpeedSpeedRange), ParticleRandom.Of(seed, 101));
+        return c;
+    }
+
+    /// <summary>Whether the noise module sizes the particles.</summary>
+    internal bool NoiseSizes => noiseEnabled && noiseSizeAmount.Multiplier != 0f;
+
+    /// <summary>How much the noise module sizes a particle of this age where it stands, in the field of the last step.</summary>
+    internal float NoiseSizeScale(in Vector3 position, float age) =>
+        NoiseSizes ? Math.Max(0f, 1f + ParticleNoiseStep.Field(this, position, noiseScroll).y * noiseSizeAmount.Evaluate(age, 0.5f)) : 1f;
 
     // One mesh per particle: without more meshes to pick from, every particle draws the renderer's one mesh.
     internal int MeshIndexOf(in Particle p) => 0;

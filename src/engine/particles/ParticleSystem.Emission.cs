@@ -223,14 +223,20 @@ public partial class ParticleSystem
         }
         if (inheritEnabled && inheritMode == ParticleInheritVelocityMode.Initial)
             velocity += EmitterVelocityInSpace(emitter) * inheritCurve.Evaluate(0f, ParticleRandom.Of(seed, 4));
-        float size = startSize.Evaluate(cycle, ParticleRandom.Of(seed, 5));
-        Vector3 sizes = startSize3D
-            ? new Vector3(size, startSizeY.Evaluate(cycle, ParticleRandom.Of(seed, 6)), startSizeZ.Evaluate(cycle, ParticleRandom.Of(seed, 7)))
-            : new Vector3(size, size, size);
+        Vector3 sizes;
+        if (startSize3D)
+        {
+            sizes = new Vector3(startSizeX.Evaluate(cycle, ParticleRandom.Of(seed, 5)), startSizeY.Evaluate(cycle, ParticleRandom.Of(seed, 6)), startSizeZ.Evaluate(cycle, ParticleRandom.Of(seed, 7)));
+        }
+        else
+        {
+            float size = startSize.Evaluate(cycle, ParticleRandom.Of(seed, 5));
+            sizes = new Vector3(size, size, size);
+        }
         Vector3 rotation = new(
             startRotation3D ? startRotationX.Evaluate(cycle, ParticleRandom.Of(seed, 8)) : 0f,
             startRotation3D ? startRotationY.Evaluate(cycle, ParticleRandom.Of(seed, 9)) : 0f,
-            startRotation.Evaluate(cycle, ParticleRandom.Of(seed, 10)));
+            (startRotation3D ? startRotationZ : startRotation).Evaluate(cycle, ParticleRandom.Of(seed, 10)));
         if (flipRotation > 0f && ParticleRandom.Of(seed, 11) < flipRotation)
             rotation = -rotation;
         if (shapeEnabled && shapeAlignToDirection)
@@ -262,7 +268,6 @@ public partial class ParticleSystem
         }
         b.Write(i, p);
         rotationStep.NoteSpin(p.angularVelocity);
-        b.color[i] = b.startColor[i];
         b.age[i] = 0f;
         b.born[i] = (uint)emittedCount;
         b.group[i] = spawnGroup;
@@ -274,6 +279,7 @@ public partial class ParticleSystem
             b.py[i] += b.vy[i] * age;
             b.pz[i] += b.vz[i] * age;
         }
+        SetLooks(b, i);
         OnBirth(i);
         return i;
     }

@@ -23,6 +23,8 @@ public partial class ParticleSystem
     float emissionAccumulator;
     float distanceAccumulator;
     internal float noiseTime;
+    // The noise field's scroll in the last step, which the size step and current sizes read.
+    internal float noiseScroll;
     int cycles;
     int emittedCount;
     Vector3 lastEmitterPosition;

@@ -33,6 +33,7 @@ public partial class ParticleSystem
             particles.group[i] = 0;
             rotationStep.NoteSpin(from[i].angularVelocity);
             particles.age[i] = from[i].startLifetime > 0f ? 1f - from[i].lifetime / from[i].startLifetime : 0f;
+            SetLooks(particles, i);
         }
     }
 

@@ -15,11 +15,15 @@ public partial class ParticleSystem
     [Stored] internal ParticleCurve startLifetime = ParticleCurve.Constant(5f).Sampled();
     [Stored] internal ParticleCurve startSpeed = ParticleCurve.Constant(5f).Sampled();
     [Stored] internal bool startSize3D;
+    // The one size of every axis; with sizes per axis, x, y and z each have their own.
     [Stored] internal ParticleCurve startSize = ParticleCurve.Constant(1f).Sampled();
+    [Stored] internal ParticleCurve startSizeX = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve startSizeY = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve startSizeZ = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal bool startRotation3D;
+    // The turn about the view (z) axis; with turns per axis, x, y and z each have their own.
     [Stored] internal ParticleCurve startRotation;
+    [Stored] internal ParticleCurve startRotationZ;
     [Stored] internal ParticleCurve startRotationX;
     [Stored] internal ParticleCurve startRotationY;
     [Stored] internal float flipRotation;

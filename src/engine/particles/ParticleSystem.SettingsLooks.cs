@@ -17,7 +17,9 @@ public partial class ParticleSystem
 
     // SizeOverLifetime
     [Stored] internal bool sizeOverLifetimeEnabled;
+    // One size for all axes; with separate axes, x, y and z each have their own.
     [Stored] internal ParticleCurve sizeOverLifetimeSize = ParticleCurve.Constant(1f).Sampled();
+    [Stored] internal ParticleCurve sizeOverLifetimeX = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve sizeOverLifetimeY = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve sizeOverLifetimeZ = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal bool sizeOverLifetimeSeparateAxes;
@@ -25,6 +27,7 @@ public partial class ParticleSystem
     // SizeBySpeed
     [Stored] internal bool sizeBySpeedEnabled;
     [Stored] internal ParticleCurve sizeBySpeedSize = ParticleCurve.Constant(1f).Sampled();
+    [Stored] internal ParticleCurve sizeBySpeedX = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve sizeBySpeedY = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve sizeBySpeedZ = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal bool sizeBySpeedSeparateAxes;

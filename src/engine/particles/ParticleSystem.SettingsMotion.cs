@@ -23,6 +23,8 @@ public partial class ParticleSystem
 
     // LimitVelocityOverLifetime
     [Stored] internal bool limitEnabled;
+    // With separate axes the x, y and z limits hold along each axis; without, the one limit holds on the speed.
+    [Stored] internal ParticleCurve limitLimitX = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve limitLimitY = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve limitLimitZ = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve limitLimit = ParticleCurve.Constant(1f).Sampled();
@@ -61,7 +63,9 @@ public partial class ParticleSystem
     // Noise
     [Stored] internal bool noiseEnabled;
     [Stored] internal bool noiseSeparateAxes;
+    // One strength and one remap for all axes; with separate axes, x, y and z each have their own.
     [Stored] internal ParticleCurve noiseStrength = ParticleCurve.Constant(1f).Sampled();
+    [Stored] internal ParticleCurve noiseStrengthX = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve noiseStrengthY = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve noiseStrengthZ = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal float noiseFrequency = 0.5f;
@@ -73,6 +77,7 @@ public partial class ParticleSystem
     [Stored] internal ParticleCurve noiseScrollSpeed;
     [Stored] internal bool noiseRemapEnabled;
     [Stored] internal ParticleCurve noiseRemap = ParticleCurve.Constant(1f).Sampled();
+    [Stored] internal ParticleCurve noiseRemapX = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve noiseRemapY = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve noiseRemapZ = ParticleCurve.Constant(1f).Sampled();
     [Stored] internal ParticleCurve noisePositionAmount = ParticleCurve.Constant(1f).Sampled();

@@ -135,7 +135,8 @@ public partial class ParticleSystemRenderer : Renderer
         for (int i = 0; i < n; i++)
         {
             Vector3 p = toWorld.MultiplyPoint3x4(new Vector3(b.px[i], b.py[i], b.pz[i]));
-            float hx = 0.5f * b.sizeX[i], hy = 0.5f * (system.startSize3D ? b.sizeY[i] : b.sizeX[i]);
+            // The size step keeps y equal to x unless something sizes the axes apart (3D start sizes, separate axes).
+            float hx = 0.5f * b.sizeX[i], hy = 0.5f * b.sizeY[i];
             Vector3 a, c;
             switch (renderMode)
             {

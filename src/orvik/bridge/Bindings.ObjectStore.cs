@@ -83,7 +83,12 @@ static partial class Bindings
             return 0;
         }
 
-        /// <summary>The handle of an equal object already stored, or a new one.</summary>
+        /// <summary>
+        /// The handle of an equal object already stored, or a new one. An empty array that no handle holds is stored
+        /// as a new empty array of its own kind: it may be the one instance that the runtime hands to every caller
+        /// that makes an empty array of that kind, which belongs to no one object, so two callers never share its
+        /// handle and releasing one leaves the other's.
+        /// </summary>
         public static int GetHandle(object? value)
         {
             if (value is null)
@@ -93,8 +98,11 @@ static partial class Bindings
                 if (d1.TryGetValue(value, out var handle))
                     return handle;
             }
-            return Store(value);
+            return Store(value is Array { Length: 0 } empty ? NewEmpty(empty) : value);
         }
+
+        /// <summary>A new empty array of the same kind (element kind and rank) as the one given.</summary>
+        public static Array NewEmpty(Array empty) => Array.CreateInstanceFromArrayType(empty.GetType(), new int[empty.Rank]);
 
         /// <summary>The object behind the handle, or null (with a log line) for an empty slot.</summary>
         public static object? Get(int handle)

@@ -32,15 +32,16 @@ static partial class Bindings
     }
 
     /// <summary>
-    /// Holds value records of one type behind struct handles from 1 to 500; 0 reads as the zero record.
-    /// Created on first use. A second release of a handle is ignored, so no handle is ever on the free
-    /// stack twice.
+    /// Holds value records of one type behind struct handles from 1 to 500. Created on first use. A second
+    /// release of a handle is ignored, so no handle is ever on the free stack twice. Slot 0 is never handed out,
+    /// but it is a slot like the others for reads and writes: it holds the zero record until a record is written
+    /// under handle 0, and then that record, so a library can keep a blank record there that no release frees.
     /// </summary>
     public static class StructStore<T> where T : struct
     {
         public const int Capacity = 500;
 
-        // Slot 0 is never handed out and always holds the zero record.
+        // Slot 0 is never handed out; it holds the zero record until something is written under handle 0.
         static readonly T[] structs = new T[Capacity + 1];
         static readonly bool[] inUse = new bool[Capacity + 1];
         static readonly int[] handles = FreeStack();
@@ -104,7 +105,7 @@ static partial class Bindings
             return 0;
         }
 
-        /// <summary>A copy of the record behind the handle; the zero record for 0 or a released handle.</summary>
+        /// <summary>A copy of the record behind the handle; the zero record for a released handle.</summary>
         public static T Get(int handle)
         {
             if ((uint)handle > Capacity)
@@ -112,16 +113,15 @@ static partial class Bindings
             return structs[handle];
         }
 
-        /// <summary>Overwrites the record behind the handle. Handle 0 keeps the zero record.</summary>
+        /// <summary>Overwrites the record behind the handle, handle 0 included.</summary>
         public static void Replace(int handle, T value)
         {
             if ((uint)handle > Capacity)
                 throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
-            if (handle != 0)
-                structs[handle] = value;
+            structs[handle] = value;
         }
 
-        /// <summary>Zeroes the slot and frees the handle; 0 and a handle already free change nothing.</summary>
+        /// <summary>Zeroes the slot and frees the handle; 0 (whose record stays) and a handle already free change nothing.</summary>
         public static void Remove(int handle)
         {
             if (handle == 0)

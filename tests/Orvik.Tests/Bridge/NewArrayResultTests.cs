@@ -57,9 +57,76 @@ public sealed unsafe class NewArrayResultTests : EngineTest
             int collision = Obj(new Collision2D());
             return () => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, 9))(collision);
         },
+        // A result declared as any object that is an empty array: its elements copied out of an empty list.
+        ["raw value of an empty array variable"] = () =>
+        {
+            int variable = Obj(new StateMachineArrayVariable("none"));
+            return () => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 17))(variable);
+        },
+        ["elements of an empty array variable"] = () =>
+        {
+            int variable = Obj(new StateMachineArrayVariable("none"));
+            return () => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 20))(variable);
+        },
     };
 
     public static TheoryData<string> Entries => new(Calls.Keys);
+
+    // The empty arrays that the runtime hands to many callers, which a result of this type could be.
+    static IEnumerable<Array> SharedEmpties(Type type)
+    {
+        if (type.IsSZArray)
+        {
+            Type element = type.GetElementType()!;
+            yield return (Array)typeof(Array).GetMethod(nameof(Array.Empty))!.MakeGenericMethod(element).Invoke(null, null)!;
+            yield return (Array)typeof(List<>).MakeGenericType(element).GetMethod("ToArray")!.Invoke(Activator.CreateInstance(typeof(List<>).MakeGenericType(element)), null)!;
+            // An array of a derived kind passes for an array of its base.
+            if (element == typeof(object))
+                yield return Array.Empty<string>();
+            yield break;
+        }
+        foreach (Array empty in new Array[] { Array.Empty<object>(), Array.Empty<string>(), Array.Empty<int>(), Array.Empty<Vector3>() })
+        {
+            if (type.IsInstanceOfType(empty))
+                yield return empty;
+        }
+    }
+
+    [Fact]
+    public void An_empty_array_the_library_holds_is_found_under_its_own_handle()
+    {
+        int own = Obj(new int[0]), list = Obj(new List<object?>());
+        int item = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(0, 474))(list, own);
+            item = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(0, 472))(list, 0);
+        });
+        Assert.Equal(own, item);
+    }
+
+    [Fact]
+    public void No_entry_result_that_can_be_an_array_hands_the_runtimes_one_empty_array_out_twice()
+    {
+        var shared = new List<string>();
+        int checkedResults = 0;
+        foreach (ArrayResult result in EntryCatalog.ArrayResults)
+        {
+            foreach (Array empty in SharedEmpties(result.Type))
+            {
+                checkedResults++;
+                int first = result.Give(empty), second = result.Give(empty);
+                bool own = first != 0 && first != second;
+                Bindings.ObjectStore.Remove(first);
+                own &= Bindings.ObjectStore.GetObject(second) is Array { Length: 0 } left && result.Type.IsInstanceOfType(left);
+                Bindings.ObjectStore.Remove(second);
+                if (!own)
+                    shared.Add($"{result.Readable} (part {result.Part}, slot {result.Slot}, {result.What}) with a {empty.GetType().Name}");
+            }
+        }
+        Assert.True(checkedResults > 300, $"only {checkedResults} array results were checked");
+        Assert.True(shared.Count == 0, string.Join("\n", shared));
+    }
 
     [Theory]
     [MemberData(nameof(Entries))]

@@ -99,12 +99,15 @@ public class StructStoreTests
     [InlineData(-1)]
     [InlineData(501)]
     [InlineData(int.MinValue)]
-    public void A_handle_outside_the_store_is_a_failure_and_zero_keeps_the_zero_record(int handle)
+    public void A_handle_outside_the_store_is_a_failure_and_zero_is_a_slot_never_handed_out(int handle)
     {
         Assert.Throws<HandleException>(() => Bindings.StructStore<Edge>.Get(handle));
         Assert.Throws<HandleException>(() => Bindings.StructStore<Edge>.Replace(handle, new Edge(1)));
         Assert.Throws<HandleException>(() => Bindings.StructStore<Edge>.Remove(handle));
         Bindings.StructStore<Edge>.Replace(0, new Edge(9));
-        Assert.Equal(default, Bindings.StructStore<Edge>.Get(0));
+        Bindings.StructStore<Edge>.Remove(0);
+        Assert.NotEqual(0, Bindings.StructStore<Edge>.Store(new Edge(4)));
+        Assert.Equal(new Edge(9), Bindings.StructStore<Edge>.Get(0));
+        Bindings.StructStore<Edge>.Replace(0, default);
     }
 }

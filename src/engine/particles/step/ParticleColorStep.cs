@@ -36,15 +36,8 @@ internal sealed class ParticleColorStep(ParticleSystem system) : ParticleStepMod
             }
             return;
         }
+        // A particle's current colour (slot reads of one) is worked out by the same call.
         for (int i = 0; i < n; i++)
-        {
-            uint seed = b.seed[i];
-            Color c = start[i];
-            if (overLife)
-                c *= gradient.Evaluate(age[i], ParticleRandom.Of(seed, 100));
-            if (bySpeed)
-                c *= s.colorBySpeedColor.Evaluate(b.SpeedIn(i, s.colorBySpeedSpeedRange), ParticleRandom.Of(seed, 101));
-            colour[i] = c;
-        }
+            colour[i] = start[i] * s.ColorScale(age[i], b.seed[i], b.VelocityOf(i));
     }
 }

@@ -33,7 +33,7 @@ internal sealed class ParticleLimitVelocityStep(ParticleSystem system) : Particl
             {
                 if (turned)
                     Turn(into, ref x, ref y, ref z);
-                x = Limit(x, s.limitLimit.Evaluate(a, ParticleRandom.Of(seed, 50)), dampen);
+                x = Limit(x, s.limitLimitX.Evaluate(a, ParticleRandom.Of(seed, 50)), dampen);
                 y = Limit(y, s.limitLimitY.Evaluate(a, ParticleRandom.Of(seed, 51)), dampen);
                 z = Limit(z, s.limitLimitZ.Evaluate(a, ParticleRandom.Of(seed, 52)), dampen);
                 if (turned)

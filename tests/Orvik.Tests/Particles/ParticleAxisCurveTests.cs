@@ -1,0 +1,212 @@
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+
+namespace Orvik.Tests.Particles;
+
+/// <summary>
+/// The curves a module keeps for all axes at once and those it keeps per axis are separate settings, each with its
+/// own multiplier: writing one leaves the other as it was, and each acts in its own mode.
+/// </summary>
+public sealed unsafe class ParticleAxisCurveTests : ParticleTest
+{
+    // The module read of the system, then the multiplier writes of the one curve and of its x (or z) curve.
+    [Theory]
+    [InlineData("main: start size and start size x", 437, 202, 206)]
+    [InlineData("main: start rotation and start rotation z", 437, 220, 232)]
+    [InlineData("limit velocity: limit and limit x", 441, 448, 436)]
+    [InlineData("size over lifetime: size and x", 447, 530, 534)]
+    [InlineData("size by speed: size and x", 448, 553, 557)]
+    [InlineData("noise: strength and strength x", 452, 641, 645)]
+    [InlineData("noise: remap and remap x", 452, 675, 679)]
+    public void Writing_the_one_curves_multiplier_leaves_the_axis_curves_alone(string curves, int module, int oneWrite, int axisWrite)
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int m = Module(NewSystem(), module);
+            SetFloat(2, axisWrite, m, 3f);
+            SetFloat(2, oneWrite, m, 5f);
+            Assert.True(GetFloat(2, axisWrite - 1, m) == 3f, curves);
+            SetFloat(2, axisWrite, m, 7f);
+            Assert.True(GetFloat(2, oneWrite - 1, m) == 5f, curves);
+        });
+    }
+
+    // Emits for a while, then steps on without emitting, so that every live particle has been through a step.
+    static List<Particle> Live(int system, float seconds)
+    {
+        Simulate(system, seconds);
+        SetFloat(2, 275, Module(system, 438), 0f);
+        ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.05f, 0, 0);
+        var list = new List<Particle>();
+        SystemOf(system).GetParticles(list);
+        Assert.NotEmpty(list);
+        return list;
+    }
+
+    [Fact]
+    public void The_one_limit_holds_on_the_speed_and_the_x_limit_only_with_separate_axes()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 20f, speed: 2f);
+            int limit = Module(system, 441);
+            SetInt(2, 432, limit, 1);
+            SetFloat(2, 448, limit, 0.5f);
+            SetFloat(2, 436, limit, 100f);
+            foreach (var p in Live(system, 0.5f))
+                Assert.Equal(0.5f, p.velocity.Magnitude, 3);
+
+            // Along z, with separate axes: the z limit (1) holds, the x limit of 100 has nothing to cut.
+            int other = StraightSystem(rate: 20f, speed: 2f);
+            int perAxis = Module(other, 441);
+            SetInt(2, 432, perAxis, 1);
+            SetInt(2, 452, perAxis, 1);
+            SetFloat(2, 448, perAxis, 0.5f);
+            SetFloat(2, 436, perAxis, 100f);
+            foreach (var p in Live(other, 0.5f))
+                Assert.Equal(1f, p.velocity.z, 3);
+        });
+    }
+
+    [Fact]
+    public void New_particles_take_the_one_start_size_or_with_3D_sizes_the_x_size()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 20f);
+            int main = Module(system, 437);
+            SetFloat(2, 202, main, 2f);
+            SetFloat(2, 206, main, 5f);
+            foreach (var p in Live(system, 0.3f))
+                Assert.Equal(new Vector3(2f, 2f, 2f), p.startSize);
+
+            int other = StraightSystem(rate: 20f);
+            int main3D = Module(other, 437);
+            SetInt(2, 198, main3D, 1);
+            SetFloat(2, 202, main3D, 2f);
+            SetFloat(2, 206, main3D, 5f);
+            foreach (var p in Live(other, 0.3f))
+                Assert.Equal(new Vector3(5f, 1f, 1f), p.startSize);
+        });
+    }
+}
+
+/// <summary>A particle's current size and colour, read through its record's slots, are what the system makes of it.</summary>
+public sealed unsafe class ParticleCurrentValueTests : ParticleTest
+{
+    static int V(float x, float y, float z) => Bindings.StructStore<Vector3>.Store(new Vector3(x, y, z));
+
+    static int V2(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
+
+    static int Curve(ParticleCurve curve) => Bindings.StructStore<ParticleCurve>.Store(curve);
+
+    static int Gradient(ParticleGradient gradient) => Bindings.StructStore<ParticleGradient>.Store(gradient);
+
+    static Vector3 SizeOf(int record, int system) =>
+        Bindings.StructStore<Vector3>.Get(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 144))(record, system));
+
+    static ColorBytes ColourOf(int record, int system) =>
+        Bindings.StructStore<ColorBytes>.Get(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 145))(record, system));
+
+    [Fact]
+    public void Size_and_colour_by_speed_count_in_a_particles_current_size_and_colour()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f);
+            int bySpeed = Module(system, 448);
+            SetInt(2, 549, bySpeed, 1);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 551))(bySpeed, Curve(ParticleCurve.Linear(1f, 3f)));
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 569))(bySpeed, V2(0f, 6f));
+            int colour = Module(system, 446);
+            SetInt(2, 517, colour, 1);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 519))(colour, Gradient(ParticleGradient.Of(new Color(1f, 0.5f, 0.25f, 1f))));
+
+            int p = ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 149))(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 148))(0));
+            SetFloat(3, 132, p, 2f);
+            SetFloat(3, 124, p, 4f);
+            SetFloat(3, 122, p, 2f);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 118))(p, V(3f, 0f, 0f));
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 126))(p, Bindings.StructStore<ColorBytes>.Store(new ColorBytes(255, 255, 255, 255)));
+            // Half-way through its speed range: twice its start size.
+            Assert.Equal(4f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(p, system), 3);
+            Assert.Equal(new ColorBytes(255, 128, 64, 255), ColourOf(p, system));
+        });
+    }
+
+    [Fact]
+    public void Every_live_particles_current_size_and_colour_are_those_it_is_drawn_with()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 40f, speed: 3f);
+            ParticleSystem s = SystemOf(system);
+            ParticleSizeOverLifetimeModule overLife = s.SizeOverLifetime;
+            overLife.Enabled = true;
+            overLife.SeparateAxes = true;
+            overLife.X = ParticleCurve.Linear(1f, 2f);
+            overLife.Y = ParticleCurve.Linear(2f, 1f);
+            ParticleSizeBySpeedModule bySpeed = s.SizeBySpeed;
+            bySpeed.Enabled = true;
+            bySpeed.Size = ParticleCurve.Linear(0.5f, 1.5f);
+            bySpeed.SpeedRange = new Vector2(0f, 6f);
+            ParticleColorBySpeedModule colour = s.ColorBySpeed;
+            colour.Enabled = true;
+            colour.Color = ParticleGradient.Of(new ColorGradient((0f, new Color(1f, 0f, 0f, 1f)), (1f, new Color(0f, 0f, 1f, 1f))));
+            colour.SpeedRange = new Vector2(0f, 6f);
+            ParticleNoiseModule noise = s.Noise;
+            noise.Enabled = true;
+            noise.SizeAmount = ParticleCurve.Constant(0.8f);
+            noise.Strength = ParticleCurve.Constant(2f);
+
+            Simulate(system, 1f);
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.5f, 0, 0);
+            var live = new List<Particle>();
+            s.GetParticles(live);
+            Assert.True(live.Count > 20);
+            ParticleBuffer b = s.particles;
+            for (int i = 0; i < live.Count; i++)
+            {
+                int record = Bindings.StructStore<Particle>.Store(live[i]);
+                Vector3 size = SizeOf(record, system);
+                Assert.Equal(b.sizeX[i], size.x, 4);
+                Assert.Equal(b.sizeY[i], size.y, 4);
+                Assert.Equal(b.sizeZ[i], size.z, 4);
+                // Noise sizes each step afresh from the start size: it does not pile up from step to step.
+                Assert.InRange(b.sizeX[i], 0f, 2f * 1.5f * 1.8f + 0.01f);
+                ColorBytes drawn = ParticleBuffer.ToBytes(b.color[i]), read = ColourOf(record, system);
+                Assert.InRange(read.r - drawn.r, -1, 1);
+                Assert.InRange(read.b - drawn.b, -1, 1);
+                Bindings.StructStore<Particle>.Remove(record);
+            }
+        });
+    }
+
+    [Fact]
+    public void Noise_alone_sizes_each_particle_from_its_start_size_in_every_step()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 40f, speed: 1f);
+            ParticleSystem s = SystemOf(system);
+            ParticleNoiseModule noise = s.Noise;
+            noise.Enabled = true;
+            noise.SizeAmount = ParticleCurve.Constant(0.5f);
+            Simulate(system, 3f);
+            var live = new List<Particle>();
+            s.GetParticles(live);
+            ParticleBuffer b = s.particles;
+            for (int i = 0; i < live.Count; i++)
+            {
+                // The field moves each size by at most half either way: steps do not pile their sizes up.
+                Assert.InRange(b.sizeX[i], 0.5f - 1e-4f, 1.5f + 1e-4f);
+                int record = Bindings.StructStore<Particle>.Store(live[i]);
+                Assert.Equal(b.sizeX[i], ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(record, system), 4);
+                Bindings.StructStore<Particle>.Remove(record);
+            }
+        });
+    }
+}
