@@ -100,6 +100,8 @@ public partial class RenderTexture
         attachedMip = -1;
     }
 
+    internal override bool NeedsRefresh => !created || resolvePending || mipsPending && useMipMap && autoGenerateMips;
+
     internal override void Refresh(GL gl)
     {
         if (!created)
@@ -342,7 +344,7 @@ public partial class RenderTexture
         gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, BlitFramebufferFilter.Nearest);
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
-        gl.BindTexture(GlTarget, glName);
+        GraphicsDevice.BindTexture(gl, 0, GlTarget, glName);
     }
 
     /// <summary>Resolves the samples into this texture; <see cref="Graphics.ResolveAntiAliasedSurface"/> resolves into another.</summary>
