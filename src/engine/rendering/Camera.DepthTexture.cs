@@ -42,7 +42,10 @@ public partial class Camera
     {
         GL gl = GraphicsDevice.Gl;
         int w = (int)pixels.width, h = (int)pixels.height;
-        if (!RenderTargets.ActiveDepth(gl, out uint source, out PixelFormat format) || !CopyDepth(gl, source, format, pixels, w, h))
+        // Samples are resolved only in place: a viewport away from the corner has its depth drawn instead.
+        bool copies = RenderTargets.ActiveDepth(gl, out uint source, out PixelFormat format, out bool multisampled)
+            && (!multisampled || (int)pixels.x == 0 && (int)pixels.y == 0);
+        if (!copies || !CopyDepth(gl, source, format, pixels, w, h))
             DrawDepthTexture(gl, pixels, queued);
         PropertySheet globals = ShaderGlobals.Values;
         globals.SetTexture(depthTextureId, depthTexture);
