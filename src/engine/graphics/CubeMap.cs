@@ -225,6 +225,8 @@ public class CubeMap : Texture
 
     internal override void ContextLost() => uploadPending = true;
 
+    internal override bool NeedsRefresh => uploadPending && !external && faces is not null;
+
     internal override void Refresh(GL gl)
     {
         if (!uploadPending || external || faces is null)

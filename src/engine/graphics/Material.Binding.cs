@@ -28,25 +28,26 @@ public partial class Material
         return program;
     }
 
-    unsafe ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, bool instanced)
+    ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, bool instanced)
     {
         ThrowIfDestroyed();
         ShaderProgram program = shader.Program(gl, pass, KeywordMask() | (instanced ? ShaderProgram.InstancedBit : 0UL));
         GraphicsDevice.UseProgram(gl, program.Name);
+        program.CheckRecord();
         RenderState.Apply(gl, shader.Passes[pass].State);
         ref readonly DrawMatrices matrices = ref DrawMatrices.Current;
         if (program.ObjectToWorld >= 0)
-            Matrix(gl, program.ObjectToWorld, objectToWorld);
+            SendMatrix(gl, program, program.ObjectToWorldIndex, objectToWorld);
         if (program.View >= 0)
-            Matrix(gl, program.View, matrices.View);
+            SendMatrix(gl, program, program.ViewIndex, matrices.View);
         if (program.Projection >= 0)
-            Matrix(gl, program.Projection, matrices.Projection);
+            SendMatrix(gl, program, program.ProjectionIndex, matrices.Projection);
         if (program.ViewProjection >= 0)
-            Matrix(gl, program.ViewProjection, matrices.ViewProjection);
+            SendMatrix(gl, program, program.ViewProjectionIndex, matrices.ViewProjection);
         if (program.Time >= 0)
         {
             float t = Time.GameTime;
-            gl.Uniform4(program.Time, t / 20f, t, t * 2f, t * 3f);
+            SendVector(gl, program, program.TimeIndex, new Vector4(t / 20f, t, t * 2f, t * 3f));
         }
         ReadOnlySpan<ShaderProgram.Uniform> uniforms = program.Uniforms;
         int firstUnit = -1;
@@ -68,14 +69,14 @@ public partial class Material
             if (u.PropertyId == ShaderProgram.TargetSizeId)
             {
                 (int w, int h) = RenderTargets.ActiveSize();
-                gl.Uniform4(u.Location, w, h, 1f / w, 1f / h);
+                SendVector(gl, program, i, new Vector4(w, h, 1f / w, 1f / h));
                 continue;
             }
             if (!Resolve(u.PropertyId, block, out PropertyValue v))
                 v = new PropertyValue { Vector = DefaultOf(u.PropertyId), IsColor = DeclaredAs(u.PropertyId, ShaderPropertyKind.Color, ShaderPropertyKind.Color) };
             if (v.IsColor && GraphicsDevice.DrawsLinear && !IsGammaProperty(u.PropertyId))
                 v.Vector = LinearOf(v.Vector);
-            Upload(gl, u, v);
+            Upload(gl, program, i, v);
         }
         if (firstUnit >= 0)
             BindTexture(gl, uniforms[firstUnit], block);
@@ -123,11 +124,10 @@ public partial class Material
         if (texture is null)
         {
             // No default of this shape: leave the unit empty, which samples as black.
-            gl.ActiveTexture(TextureUnit.Texture0 + u.Unit);
-            gl.BindTexture(wanted, 0);
+            GraphicsDevice.BindTexture(gl, u.Unit, wanted, 0);
             return;
         }
-        texture.Bind(gl, u.Unit);
+        texture.BindForSampling(gl, u.Unit);
     }
 
     Texture DefaultTexture(int id)
@@ -147,30 +147,48 @@ public partial class Material
     // program keeps what the last material bound there, which would otherwise show through.
     static float[] arrayScratch = new float[64];
 
-    static unsafe void Upload(GL gl, in ShaderProgram.Uniform u, in PropertyValue v)
+    /// <summary>Sends a value to uniform <paramref name="index"/> of the bound program, unless it holds that value already.</summary>
+    static unsafe void Upload(GL gl, ShaderProgram program, int index, in PropertyValue v)
     {
+        ref readonly ShaderProgram.Uniform u = ref program.Uniforms[index];
         int stride = u.Type switch { UniformType.FloatVec4 => 4, UniformType.FloatMat4 => 16, UniformType.Float => 1, _ => 0 };
         if (stride > 0 && (u.Size > 1 || v.IsArray))
         {
-            UploadArray(gl, u, v, stride);
+            UploadArray(gl, program, index, v, stride);
             return;
         }
         Vector4 x = v.Vector;
         switch (u.Type)
         {
-            case UniformType.Float: gl.Uniform1(u.Location, x.x); break;
-            case UniformType.FloatVec2: gl.Uniform2(u.Location, x.x, x.y); break;
-            case UniformType.FloatVec3: gl.Uniform3(u.Location, x.x, x.y, x.z); break;
-            case UniformType.FloatVec4: gl.Uniform4(u.Location, x.x, x.y, x.z, x.w); break;
-            case UniformType.Int or UniformType.Bool: gl.Uniform1(u.Location, v.Kind == MaterialPropertyKind.Int ? v.Integer : (int)x.x); break;
+            case UniformType.Float:
+                if (program.NeedsSending(index, [x.x]))
+                    gl.Uniform1(u.Location, x.x);
+                break;
+            case UniformType.FloatVec2:
+                if (program.NeedsSending(index, [x.x, x.y]))
+                    gl.Uniform2(u.Location, x.x, x.y);
+                break;
+            case UniformType.FloatVec3:
+                if (program.NeedsSending(index, [x.x, x.y, x.z]))
+                    gl.Uniform3(u.Location, x.x, x.y, x.z);
+                break;
+            case UniformType.FloatVec4:
+                SendVector(gl, program, index, x);
+                break;
+            case UniformType.Int or UniformType.Bool:
+                int n = v.Kind == MaterialPropertyKind.Int ? v.Integer : (int)x.x;
+                if (program.NeedsSending(index, [BitConverter.Int32BitsToSingle(n)]))
+                    gl.Uniform1(u.Location, n);
+                break;
             case UniformType.FloatMat4:
-                Matrix(gl, u.Location, v.Kind == MaterialPropertyKind.Matrix ? v.Matrix : Matrix4.Identity);
+                SendMatrix(gl, program, index, v.Kind == MaterialPropertyKind.Matrix ? v.Matrix : Matrix4.Identity);
                 break;
         }
     }
 
-    static unsafe void UploadArray(GL gl, in ShaderProgram.Uniform u, in PropertyValue v, int stride)
+    static unsafe void UploadArray(GL gl, ShaderProgram program, int index, in PropertyValue v, int stride)
     {
+        ref readonly ShaderProgram.Uniform u = ref program.Uniforms[index];
         int size = Math.Max(1, u.Size), total = size * stride;
         if (arrayScratch.Length < total)
             arrayScratch = new float[total];
@@ -197,6 +215,8 @@ public partial class Material
                 all[3] = x.w;
             }
         }
+        if (!program.NeedsSending(index, all))
+            return;
         fixed (float* p = all)
         {
             switch (u.Type)
@@ -208,10 +228,19 @@ public partial class Material
         }
     }
 
-    static unsafe void Matrix(GL gl, int location, in Matrix4 m)
+    static void SendVector(GL gl, ShaderProgram program, int index, in Vector4 x)
+    {
+        if (program.NeedsSending(index, [x.x, x.y, x.z, x.w]))
+            gl.Uniform4(program.Uniforms[index].Location, x.x, x.y, x.z, x.w);
+    }
+
+    static unsafe void SendMatrix(GL gl, ShaderProgram program, int index, in Matrix4 m)
     {
         // Column-major storage, as GL reads it.
+        ReadOnlySpan<float> floats = System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4, float>(new ReadOnlySpan<Matrix4>(in m));
+        if (!program.NeedsSending(index, floats))
+            return;
         fixed (Matrix4* p = &m)
-            gl.UniformMatrix4(location, 1, false, (float*)p);
+            gl.UniformMatrix4(program.Uniforms[index].Location, 1, false, (float*)p);
     }
 }

@@ -140,6 +140,36 @@ public static class RenderTargets
         ApplyViewport(gl);
     }
 
+    /// <summary>
+    /// The framebuffer the bound target draws through and the format of its depth, for copying that depth; false when
+    /// the target has none to copy (no depth, a level or slice other than the first, or a window without depth).
+    /// <paramref name="multisampled"/> says that the depth is in samples, which a copy can only take from where it
+    /// lies, not moved.
+    /// </summary>
+    internal static bool ActiveDepth(GL gl, out uint framebuffer, out PixelFormat format, out bool multisampled)
+    {
+        framebuffer = 0;
+        format = PixelFormat.None;
+        multisampled = false;
+        if (multiple is not null)
+        {
+            if (multipleDepth is not { IsAlive: true } depth || activeMip != 0 || multipleFramebuffer == 0)
+                return false;
+            framebuffer = multipleFramebuffer;
+            format = depth.DepthStencilFormat;
+            multisampled = depth.AntiAliasing > 1;
+            return format != PixelFormat.None;
+        }
+        RenderTexture? target = ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
+        if (target is not null)
+        {
+            multisampled = target.AntiAliasing > 1;
+            return activeMip == 0 && activeSlice <= 0 && target.DepthOfLevel0(out framebuffer, out format);
+        }
+        format = GraphicsDevice.WindowDepthFormat(gl);
+        return format != PixelFormat.None;
+    }
+
     /// <summary>The pixel size of the active target.</summary>
     public static (int Width, int Height) ActiveSize()
     {

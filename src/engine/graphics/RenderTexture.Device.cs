@@ -100,6 +100,8 @@ public partial class RenderTexture
         attachedMip = -1;
     }
 
+    internal override bool NeedsRefresh => !created || resolvePending || mipsPending && useMipMap && autoGenerateMips;
+
     internal override void Refresh(GL gl)
     {
         if (!created)
@@ -276,6 +278,19 @@ public partial class RenderTexture
         return (w, h);
     }
 
+    /// <summary>
+    /// The framebuffer that draws into level 0 of this target and holds its depth, with the depth's format; false
+    /// when the target has no depth. A multisampled target's depth is read from its samples.
+    /// </summary>
+    internal bool DepthOfLevel0(out uint drawnThrough, out PixelFormat format)
+    {
+        drawnThrough = sampleFramebuffer != 0 ? sampleFramebuffer : framebuffer;
+        format = depthFormat;
+        if (!created || drawnThrough == 0 || depthFormat == PixelFormat.None)
+            return false;
+        return colorFormat == PixelFormat.None ? dimension == TextureShape.Tex2D : depthBuffer != 0 || sampleDepth != 0;
+    }
+
     /// <summary>The framebuffer to read the resolved pixels of level 0 from, of <paramref name="face"/> for a cube.</summary>
     internal uint ReadFramebuffer(GL gl, CubeMapFace face = CubeMapFace.PositiveX)
     {
@@ -329,7 +344,7 @@ public partial class RenderTexture
         gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, BlitFramebufferFilter.Nearest);
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
-        gl.BindTexture(GlTarget, glName);
+        GraphicsDevice.BindTexture(gl, 0, GlTarget, glName);
     }
 
     /// <summary>Resolves the samples into this texture; <see cref="Graphics.ResolveAntiAliasedSurface"/> resolves into another.</summary>

@@ -125,19 +125,33 @@ public partial class Texture : EngineObject
             samplerDirty = true;
             ContextLost();
         }
-        gl.ActiveTexture(TextureUnit.Texture0 + unit);
         if (glName == 0)
         {
             glName = CreateName(gl);
             glOwner = gl;
             samplerDirty = true;
         }
-        gl.BindTexture(GlTarget, glName);
+        GraphicsDevice.BindTexture(gl, unit, GlTarget, glName);
         Refresh(gl);
         if (samplerDirty || samplerEpoch != SamplerEpoch)
             ApplySampler(gl);
         return glName;
     }
+
+    /// <summary>
+    /// Binds the texture at <paramref name="unit"/> for a draw to sample. Unlike <see cref="Bind"/> it leaves the
+    /// active unit as it is when the unit holds this texture already and nothing is due to be uploaded or set.
+    /// </summary>
+    internal void BindForSampling(GL gl, int unit)
+    {
+        if (glName != 0 && ReferenceEquals(glOwner, gl) && !NeedsRefresh && !samplerDirty && samplerEpoch == SamplerEpoch
+            && GraphicsDevice.Holds(unit, GlTarget, glName))
+            return;
+        Bind(gl, unit);
+    }
+
+    /// <summary>True when <see cref="Refresh"/> has work to do: an upload, an allocation, a resolve or mips.</summary>
+    internal virtual bool NeedsRefresh => false;
 
     /// <summary>Makes the GL name; a kind that wraps a foreign name hands that one out instead.</summary>
     internal virtual uint CreateName(GL gl) => GlObjects.Create(gl, GlObjectKind.Texture);

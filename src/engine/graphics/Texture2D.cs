@@ -259,6 +259,8 @@ public partial class Texture2D : Texture
     static bool HasAlpha(TextureDataFormat f) => f is TextureDataFormat.Alpha8 or TextureDataFormat.ARGB4444 or TextureDataFormat.RGBA4444
         or TextureDataFormat.RGBA32 or TextureDataFormat.ARGB32 or TextureDataFormat.BGRA32 or TextureDataFormat.RGBAHalf or TextureDataFormat.RGBAFloat;
 
+    internal override bool NeedsRefresh => uploadPending && !external;
+
     internal override void Refresh(GL gl)
     {
         if (!uploadPending || external)

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -32,28 +33,76 @@ public partial class Camera
     }
 
     /// <summary>
-    /// Draws the depth of the opaque draws into the camera's depth texture, a picture the size of its viewport, and
-    /// hands it to the shaders as _CameraDepthTexture with what turns it into distances. The target is bound again after.
+    /// Fills the camera's depth texture, a picture the size of its viewport, with the depth of the opaque scene and
+    /// hands it to the shaders as _CameraDepthTexture with what turns it into distances. The depth the opaque draws
+    /// left in the bound target is copied across; only a target without depth has them drawn again. The target is
+    /// bound again after.
     /// </summary>
-    void DrawDepthTexture(Rect pixels, List<QueuedDraw> queued)
+    void MakeDepthTexture(Rect pixels, List<QueuedDraw> queued)
+    {
+        GL gl = GraphicsDevice.Gl;
+        int w = (int)pixels.width, h = (int)pixels.height;
+        // Samples are resolved only in place: a viewport away from the corner has its depth drawn instead.
+        bool copies = RenderTargets.ActiveDepth(gl, out uint source, out PixelFormat format, out bool multisampled)
+            && (!multisampled || (int)pixels.x == 0 && (int)pixels.y == 0);
+        if (!copies || !CopyDepth(gl, source, format, pixels, w, h))
+            DrawDepthTexture(gl, pixels, queued);
+        PropertySheet globals = ShaderGlobals.Values;
+        globals.SetTexture(depthTextureId, depthTexture);
+        globals.SetVector(depthParamsId, new Vector4(nearClip, farClip, orthographic ? 1f : 0f, 0f));
+        globals.SetVector(depthViewportId, new Vector4(pixels.x, pixels.y, 1f / w, 1f / h));
+    }
+
+    /// <summary>A depth texture of this size and depth format, made again when either changed.</summary>
+    RenderTexture DepthTextureOf(int w, int h, PixelFormat format)
+    {
+        if (depthTexture is { IsAlive: true } t && t.Width == w && t.Height == h && t.DepthStencilFormat == format)
+            return t;
+        if (depthTexture is { IsAlive: true })
+            DestroyNow(depthTexture);
+        depthTexture = new RenderTexture(w, h, 0, RenderTargetFormat.Depth)
+        {
+            DepthStencilFormat = format,
+            Name = $"{Name} depth",
+            FilterMode = TextureFilter.Point,
+            WrapMode = TextureWrap.Clamp,
+            HideFlags = ObjectHideFlags.DontSave,
+        };
+        return depthTexture;
+    }
+
+    /// <summary>
+    /// Copies the depth of <paramref name="pixels"/> in the framebuffer <paramref name="source"/> into the depth
+    /// texture. False when the device refuses the copy (only the window's depth, of a format it keeps to itself, can).
+    /// </summary>
+    bool CopyDepth(GL gl, uint source, PixelFormat format, Rect pixels, int w, int h)
+    {
+        RenderTexture into = DepthTextureOf(w, h, format);
+        into.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
+        int x0 = (int)pixels.x, y0 = (int)pixels.y;
+        gl.BlitFramebuffer(x0, y0, x0 + w, y0 + h, 0, 0, w, h, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        bool refused = source == 0 && gl.GetError() != GLEnum.NoError;
+        GraphicsDevice.FramebufferChanged();
+        RenderTargets.Rebind(gl);
+        if (refused)
+            GraphicsDevice.WindowDepthRefused();
+        return !refused;
+    }
+
+    /// <summary>Draws the depth of the opaque draws into the depth texture, for a target that keeps no depth of its own.</summary>
+    void DrawDepthTexture(GL gl, Rect pixels, List<QueuedDraw> queued)
     {
         int w = (int)pixels.width, h = (int)pixels.height;
-        if (depthTexture is not { IsAlive: true } || depthTexture.Width != w || depthTexture.Height != h)
-        {
-            if (depthTexture is { IsAlive: true })
-                DestroyNow(depthTexture);
-            depthTexture = new RenderTexture(w, h, 24, RenderTargetFormat.Depth) { Name = $"{Name} depth", FilterMode = TextureFilter.Point, WrapMode = TextureWrap.Clamp };
-            depthTexture.HideFlags = ObjectHideFlags.DontSave;
-        }
+        RenderTexture into = DepthTextureOf(w, h, PixelFormat.D24_UNorm_S8_UInt);
         depthMaterial = depthMaterial is { IsAlive: true } m ? m : new Material(ShaderLibrary.Get(ShaderLibrary.ShadowCaster)) { Name = "Scene depth" };
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
         CubeMapFace wasFace = RenderTargets.ActiveFace;
         Rect wasViewport = RenderTargets.Viewport;
-        Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
         try
         {
-            RenderTargets.SetTarget(depthTexture, 0, CubeMapFace.Unknown, 0);
+            RenderTargets.SetTarget(into, 0, CubeMapFace.Unknown, 0);
             RenderTargets.SetViewport(new Rect(0f, 0f, w, h));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             for (int i = 0; i < queued.Count; i++)
@@ -72,9 +121,5 @@ public partial class Camera
             RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
             RenderTargets.SetViewport(wasViewport);
         }
-        PropertySheet globals = ShaderGlobals.Values;
-        globals.SetTexture(depthTextureId, depthTexture);
-        globals.SetVector(depthParamsId, new Vector4(nearClip, farClip, orthographic ? 1f : 0f, 0f));
-        globals.SetVector(depthViewportId, new Vector4(pixels.x, pixels.y, 1f / w, 1f / h));
     }
 }

@@ -173,7 +173,7 @@ public partial class Camera
         DrawQueued(opaque);
         bool soft = WantsDepthTexture();
         if (soft)
-            DrawDepthTexture(pixels, opaque);
+            MakeDepthTexture(pixels, opaque);
         softParticles = soft && QualitySettings.SoftParticles;
         RunEvent(CameraEvent.AfterForwardOpaque);
         RunEvent(CameraEvent.BeforeImageEffectsOpaque);

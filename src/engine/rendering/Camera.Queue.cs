@@ -57,7 +57,12 @@ public partial class Camera
             d.LightsOff = SceneLighting.LightsOff(d.Layer, uint.MaxValue);
             Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
         }
-        opaque.Sort(opaqueSort == OpaqueSortMode.NoDistanceSort ? inQueueOrder : frontToBack);
+        opaque.Sort(opaqueSort switch
+        {
+            OpaqueSortMode.NoDistanceSort => inQueueOrder,
+            OpaqueSortMode.FrontToBack => frontToBack,
+            _ => byBandThenState,
+        });
         transparent.Sort(backToFront);
     }
 
@@ -72,9 +77,43 @@ public partial class Camera
 
     static void Add(in DrawRecord draw, long outer, long inner, float distance, int sequence, int priority = 0)
     {
-        int queue = draw.Material is { IsAlive: true } m ? m.RenderQueue : 2000;
+        Material? material = draw.Material is { IsAlive: true } m ? m : null;
+        int queue = material?.RenderQueue ?? 2000;
         var q = new QueuedDraw { Draw = draw, Queue = queue, Outer = outer, Inner = inner, Distance = distance, Sequence = sequence, Priority = priority };
-        (queue <= LastOpaqueQueue ? opaque : transparent).Add(q);
+        if (queue > LastOpaqueQueue)
+        {
+            transparent.Add(q);
+            return;
+        }
+        q.Band = BandOf(distance);
+        q.ShaderKey = material?.Shader.InstanceId ?? 0;
+        q.MaterialKey = material?.InstanceId ?? 0;
+        q.MeshKey = draw.Mesh?.InstanceId ?? 0;
+        opaque.Add(q);
+    }
+
+    /// <summary>
+    /// The band of distance an opaque draw is grouped in: bands widen with distance (each a half octave), so near
+    /// draws keep close to front to back, where hiding what lies behind them saves the most shading.
+    /// </summary>
+    static int BandOf(float distance) => distance > 0f ? (int)(MathF.Log2(1f + distance) * 2f) : 0;
+
+    static readonly Comparison<QueuedDraw> byBandThenState = ByBandThenState;
+
+    // Queue and sorting key as always; then the band of distance, front to back; within a band draws of one shader,
+    // material and mesh follow each other, so that the program, the textures and the vertices change as seldom as
+    // the bands allow and repeats of one mesh can be drawn as one; nearest first within those.
+    static int ByBandThenState(QueuedDraw a, QueuedDraw b)
+    {
+        int c = a.Queue.CompareTo(b.Queue);
+        if (c == 0) c = a.Outer.CompareTo(b.Outer);
+        if (c == 0) c = a.Inner.CompareTo(b.Inner);
+        if (c == 0) c = a.Band.CompareTo(b.Band);
+        if (c == 0) c = a.ShaderKey.CompareTo(b.ShaderKey);
+        if (c == 0) c = a.MaterialKey.CompareTo(b.MaterialKey);
+        if (c == 0) c = a.MeshKey.CompareTo(b.MeshKey);
+        if (c == 0) c = a.Distance.CompareTo(b.Distance);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
     // Queue first; then sorting layer and order (a later layer or higher order on top); then distance.
@@ -190,12 +229,15 @@ public partial class Camera
             if (!ReferenceEquals(next.Material, material) || !ReferenceEquals(next.Mesh, mesh) || next.SubMesh != d.SubMesh || next.Pass != d.Pass
                 || next.InstanceMatrices is not null || next.Instances != 1 || next.Properties is { IsEmpty: false }
                 || next.ShadowCasting == ShadowCastingMode.ShadowsOnly || next.ReceiveShadows != d.ReceiveShadows || next.OwnShadowEdges != d.OwnShadowEdges
-                || !ReferenceEquals(next.Reflection, d.Reflection) || !ReferenceEquals(next.Streams, d.Streams))
+                || !ReferenceEquals(next.Reflection, d.Reflection) || !ReferenceEquals(next.Streams, d.Streams) || !SameLights(next, d))
                 break;
             placements.Add(next.Matrix);
         }
         return end - at;
     }
+
+    /// <summary>Whether two draws are lit alike, so that one instanced draw can stand for both: the same lights left out.</summary>
+    static bool SameLights(in DrawRecord a, in DrawRecord b) => a.LightsOff == b.LightsOff;
 
     static readonly int noShadowsId = ShaderProperties.ToId("kiln_NoShadows");
     static readonly int lightsOffId = ShaderProperties.ToId("kiln_LightsOff");

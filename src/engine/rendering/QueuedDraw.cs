@@ -13,6 +13,10 @@ struct QueuedDraw
     public int Priority;
     /// <summary>Distance from the camera along the sort measure; smaller is nearer.</summary>
     public float Distance;
+    /// <summary>The coarse band of distance that opaque draws are grouped by state within; see <see cref="Camera"/>'s opaque order.</summary>
+    public int Band;
+    /// <summary>What a run of like draws shares, for grouping opaque draws: the shader, the material and the mesh (instance ids; 0 for none).</summary>
+    public int ShaderKey, MaterialKey, MeshKey;
     /// <summary>The order it was queued in, which keeps the sort stable.</summary>
     public int Sequence;
 }

@@ -78,7 +78,7 @@ public static class GlObjects
             return;
         switch (kind)
         {
-            case GlObjectKind.Texture: gl.DeleteTexture(n); break;
+            case GlObjectKind.Texture: gl.DeleteTexture(n); GraphicsDevice.TextureDeleted(n); break;
             case GlObjectKind.Buffer: gl.DeleteBuffer(n); break;
             case GlObjectKind.Framebuffer: gl.DeleteFramebuffer(n); GraphicsDevice.FramebufferChanged(); break;
             case GlObjectKind.Renderbuffer: gl.DeleteRenderbuffer(n); break;

@@ -1,3 +1,4 @@
+using System;
 using Silk.NET.OpenGL;
 
 namespace KilnEngine;
@@ -9,10 +10,19 @@ public static partial class GraphicsDevice
     static uint boundProgram = uint.MaxValue;
     static uint boundVertexArray = uint.MaxValue;
     static uint boundDrawFramebuffer = uint.MaxValue;
+    // The active texture unit and the texture each unit holds (its GL target and name); -1 and 0: unknown.
+    static int activeUnit = -1;
+    static readonly (TextureTarget Target, uint Name)[] unitTextures = new (TextureTarget, uint)[32];
+
+    /// <summary>Counts the forgettings of the cached state: what was recorded under an older count is unknown.</summary>
+    internal static int StateEpoch { get; private set; }
 
     /// <summary>Forgets the cached bindings: the next use binds again. Runs after every native render event.</summary>
     public static void ForgetState()
     {
+        StateEpoch++;
+        activeUnit = -1;
+        Array.Clear(unitTextures);
         boundProgram = uint.MaxValue;
         boundVertexArray = uint.MaxValue;
         boundDrawFramebuffer = uint.MaxValue;
@@ -47,6 +57,37 @@ public static partial class GraphicsDevice
 
     /// <summary>Called when a framebuffer was bound behind the cache (blits, read-backs).</summary>
     internal static void FramebufferChanged() => boundDrawFramebuffer = uint.MaxValue;
+
+    /// <summary>Binds <paramref name="name"/> at <paramref name="unit"/>, making the unit active; a binding the unit holds already is not sent again.</summary>
+    internal static void BindTexture(GL gl, int unit, TextureTarget target, uint name)
+    {
+        if (activeUnit != unit)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            activeUnit = unit;
+        }
+        if ((uint)unit < (uint)unitTextures.Length)
+        {
+            if (unitTextures[unit] == (target, name) && name != 0)
+                return;
+            unitTextures[unit] = (target, name);
+        }
+        gl.BindTexture(target, name);
+    }
+
+    /// <summary>True when <paramref name="unit"/> is known to hold <paramref name="name"/> as its <paramref name="target"/>.</summary>
+    internal static bool Holds(int unit, TextureTarget target, uint name) =>
+        name != 0 && (uint)unit < (uint)unitTextures.Length && unitTextures[unit] == (target, name);
+
+    /// <summary>A deleted texture leaves every unit that held it: those units hold nothing known.</summary>
+    internal static void TextureDeleted(uint name)
+    {
+        for (int i = 0; i < unitTextures.Length; i++)
+        {
+            if (unitTextures[i].Name == name)
+                unitTextures[i] = default;
+        }
+    }
 
     internal static void VertexArrayDeleted(uint vertexArray)
     {

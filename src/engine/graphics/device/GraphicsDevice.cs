@@ -75,6 +75,35 @@ public static partial class GraphicsDevice
         }
     }
 
+    static GL? windowDepthOf;
+    static PixelFormat windowDepth;
+
+    /// <summary>The format of the window's depth buffer, as a depth texture would need it for a copy; none when it has none or one of another kind.</summary>
+    internal static PixelFormat WindowDepthFormat(GL gl)
+    {
+        if (ReferenceEquals(windowDepthOf, gl))
+            return windowDepth;
+        windowDepthOf = gl;
+        BindDrawFramebuffer(gl, 0);
+        // GL_DEPTH and GL_STENCIL name the window's own buffers; GL_FRAMEBUFFER_ATTACHMENT_DEPTH_SIZE and _STENCIL_SIZE.
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)0x1801, (FramebufferAttachmentParameterName)0x8216, out int depth);
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)0x1802, (FramebufferAttachmentParameterName)0x8217, out int stencil);
+        while (gl.GetError() != GLEnum.NoError)
+        {
+        }
+        windowDepth = (depth, stencil) switch
+        {
+            (24, 8) => PixelFormat.D24_UNorm_S8_UInt,
+            (24, 0) => PixelFormat.D24_UNorm,
+            (16, 0) => PixelFormat.D16_UNorm,
+            _ => PixelFormat.None,
+        };
+        return windowDepth;
+    }
+
+    /// <summary>A copy of the window's depth was refused by the device: from now on it counts as having none.</summary>
+    internal static void WindowDepthRefused() => windowDepth = PixelFormat.None;
+
     static bool HasExtension(GL gl, string name)
     {
         int count = gl.GetInteger(GetPName.NumExtensions);

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 using System.Text;
 using Silk.NET.OpenGL;
 
@@ -20,6 +21,10 @@ sealed class ShaderProgram
         public int PropertyId;
         public int Size;
         public int Unit;
+        /// <summary>Where the value last sent starts in the program's record of them; -1 for a uniform sent every time.</summary>
+        public int Sent;
+        /// <summary>Floats of that value: the element's width times the array's length.</summary>
+        public int Width;
     }
 
     const string Prelude = """
@@ -77,6 +82,21 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     internal int Time { get; } = -1;
     internal int InstanceMatrices { get; } = -1;
 
+    // The engine's own uniforms by their place in Uniforms, for the record of what was sent; -1 where absent.
+    internal int ObjectToWorldIndex { get; } = -1;
+    internal int ViewIndex { get; } = -1;
+    internal int ProjectionIndex { get; } = -1;
+    internal int ViewProjectionIndex { get; } = -1;
+    internal int TimeIndex { get; } = -1;
+
+    // What each uniform was last given, as the floats GL received (integers by their bits): a program keeps its
+    // uniforms between uses, so a value equal to the one it holds is not sent again. The record holds only while
+    // the engine alone touches GL: every forgetting of the cached state (after native render events and the
+    // library's own GL work) makes it unknown, and the next bind sends everything.
+    readonly float[] sent;
+    readonly bool[] known;
+    int knownEpoch = -1;
+
     /// <summary>The vertex channels beyond position, colour and texture coordinates that the program reads: merged draws carry only these.</summary>
     internal bool ReadsNormals { get; private init; }
     internal bool ReadsTangents { get; private init; }
@@ -89,15 +109,63 @@ layout(location = 13) in vec4 kiln_BoneIndices;
         owner = gl;
         this.program = program;
         Uniforms = uniforms;
-        foreach (Uniform u in uniforms)
+        int floats = 0;
+        for (int i = 0; i < uniforms.Length; i++)
         {
-            if (u.PropertyId == objectToWorldId) ObjectToWorld = u.Location;
-            else if (u.PropertyId == viewId) View = u.Location;
-            else if (u.PropertyId == projectionId) Projection = u.Location;
-            else if (u.PropertyId == viewProjectionId) ViewProjection = u.Location;
-            else if (u.PropertyId == timeId) Time = u.Location;
+            ref Uniform u = ref uniforms[i];
+            if (u.PropertyId == objectToWorldId) (ObjectToWorld, ObjectToWorldIndex) = (u.Location, i);
+            else if (u.PropertyId == viewId) (View, ViewIndex) = (u.Location, i);
+            else if (u.PropertyId == projectionId) (Projection, ProjectionIndex) = (u.Location, i);
+            else if (u.PropertyId == viewProjectionId) (ViewProjection, ViewProjectionIndex) = (u.Location, i);
+            else if (u.PropertyId == timeId) (Time, TimeIndex) = (u.Location, i);
             else if (u.PropertyId == instanceMatricesId) InstanceMatrices = u.Location;
+            int width = WidthOf(u.Type) * Math.Max(1, u.Size);
+            // Samplers keep the unit they were given at link time; the instance placements change with every call.
+            bool recorded = width > 0 && !IsSampler(u.Type) && u.PropertyId != instanceMatricesId;
+            u.Sent = recorded ? floats : -1;
+            u.Width = recorded ? width : 0;
+            if (recorded)
+                floats += width;
         }
+        sent = new float[floats];
+        known = new bool[uniforms.Length];
+    }
+
+    static int WidthOf(UniformType type) => type switch
+    {
+        UniformType.Float or UniformType.Int or UniformType.Bool => 1,
+        UniformType.FloatVec2 => 2,
+        UniformType.FloatVec3 => 3,
+        UniformType.FloatVec4 => 4,
+        UniformType.FloatMat4 => 16,
+        _ => 0,
+    };
+
+    /// <summary>Makes the record of sent values unknown when the cached GL state was forgotten since the last bind.</summary>
+    internal void CheckRecord()
+    {
+        int epoch = GraphicsDevice.StateEpoch;
+        if (knownEpoch == epoch)
+            return;
+        Array.Clear(known);
+        knownEpoch = epoch;
+    }
+
+    /// <summary>
+    /// True when uniform <paramref name="index"/> must be sent <paramref name="values"/>: it holds something else, or
+    /// nothing known. The values are recorded as sent. Values are compared by their bits, so -0 and 0 differ.
+    /// </summary>
+    internal bool NeedsSending(int index, ReadOnlySpan<float> values)
+    {
+        ref readonly Uniform u = ref Uniforms[index];
+        if (u.Sent < 0 || values.Length != u.Width)
+            return true;
+        Span<float> held = sent.AsSpan(u.Sent, u.Width);
+        if (known[index] && MemoryMarshal.Cast<float, int>(held).SequenceEqual(MemoryMarshal.Cast<float, int>(values)))
+            return false;
+        values.CopyTo(held);
+        known[index] = true;
+        return true;
     }
 
     /// <summary>True for the matrices and time the engine itself supplies, which no sheet overrides.</summary>

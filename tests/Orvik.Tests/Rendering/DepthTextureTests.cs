@@ -1,0 +1,85 @@
+using KilnEngine;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>The scene depth a camera hands its shaders, whatever it draws into.</summary>
+public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(output)
+{
+    // Writes the scene depth that the camera handed out, through the global texture, as the red of each pixel.
+    const string DepthReader = """
+        shader Test/SceneDepth
+        pass Main
+        zwrite off
+        ztest always
+        glsl
+        uniform sampler2D _CameraDepthTexture;
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main() { colour = vec4(texelFetch(_CameraDepthTexture, ivec2(gl_FragCoord.xy), 0).r, 0.0, 0.0, 1.0); }
+        #endif
+        endpass
+        """;
+
+    public enum Into { TargetWithDepth, TargetWithoutDepth, FloatPicture, Window, Multisampled, MultisampledRightHalf }
+
+    [DisplayTheory]
+    [InlineData(Into.TargetWithDepth)]
+    [InlineData(Into.TargetWithoutDepth)]
+    [InlineData(Into.FloatPicture)]
+    [InlineData(Into.Window)]
+    [InlineData(Into.Multisampled)]
+    [InlineData(Into.MultisampledRightHalf)]
+    public void The_depth_texture_holds_the_opaque_scene_s_depth_wherever_the_camera_draws(Into into)
+    {
+        RenderTexture? target = into switch
+        {
+            Into.TargetWithDepth or Into.FloatPicture => new RenderTexture(32, 32, 24),
+            Into.TargetWithoutDepth => new RenderTexture(32, 32, 0),
+            Into.Multisampled or Into.MultisampledRightHalf => new RenderTexture(32, 32, 24) { AntiAliasing = 4 },
+            _ => null,
+        };
+        Camera camera = CameraOn(target, new Vector3(0f, 0f, -5f));
+        if (into == Into.MultisampledRightHalf)
+            camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        // Only the float picture draws through a picture of its own; the others draw straight into their output.
+        camera.AllowHdr = into == Into.FloatPicture;
+        camera.AllowMsaa = false;
+        camera.DepthTextureMode = DepthTextureModeFlags.Depth;
+        // The left half of the view is a wall 3 units away, the rest a wall 6 units away.
+        Wall(new Vector3(-5f, 0f, -2f + 0.05f), new Vector3(10f, 20f, 0.1f));
+        Wall(new Vector3(0f, 0f, 1f + 0.05f), new Vector3(40f, 40f, 0.1f));
+
+        camera.Render();
+
+        RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
+        int w = depth.Width, h = depth.Height;
+        Assert.Equal((target?.Width ?? Window.Main!.Width) / (into == Into.MultisampledRightHalf ? 2 : 1), w);
+        var read = new RenderTexture(w, h, 0, RenderTargetFormat.ARGBFloat);
+        Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
+        float near = PixelOf(read, w / 4, h / 2).r, far = PixelOf(read, w * 3 / 4, h / 2).r;
+        Output.WriteLine($"{into}: {near} {far}");
+        Assert.Equal(DepthAt(camera, 3f), near, 4);
+        Assert.Equal(DepthAt(camera, 6f), far, 4);
+    }
+
+    static void Wall(Vector3 at, Vector3 size)
+    {
+        SceneObject wall = Primitives.Create(PrimitiveShape.Cube);
+        wall.Transform.LocalScale = size;
+        wall.Transform.Position = at;
+        wall.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0.5f, 0.5f, 0.5f) };
+    }
+
+    /// <summary>The depth a GL depth buffer keeps for a point <paramref name="distance"/> along the view.</summary>
+    static float DepthAt(Camera camera, float distance)
+    {
+        Vector4 clip = camera.ProjectionMatrix * new Vector4(0f, 0f, -distance, 1f);
+        return clip.z / clip.w * 0.5f + 0.5f;
+    }
+}

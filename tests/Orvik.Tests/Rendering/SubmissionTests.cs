@@ -1,0 +1,127 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using KilnEngine;
+using Orvik.Tests.Fixture;
+using Silk.NET.OpenGL;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>
+/// What the draws send to GL: values a program holds already and textures a unit holds already are not sent again,
+/// and repeats of one mesh and material go as one instanced draw; none of it may change a pixel.
+/// </summary>
+public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScreen(output)
+{
+    static uint meddledProgram, meddledTexture;
+    static int meddledColour;
+
+    // Two textures, so that one sits at a unit other than 0, which binding a target leaves alone.
+    const string TwoTextures = """
+        shader Test/TwoTextures
+        property _Color color "Colour" 1 1 1 1
+        property _MainTex texture "Main" white MainTexture
+        property _MaskTex texture "Mask" white
+        pass Main
+        glsl
+        uniform vec4 _Color;
+        uniform sampler2D _MainTex;
+        uniform sampler2D _MaskTex;
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main() { colour = _Color * texture(_MainTex, vec2(0.5)) * texture(_MaskTex, vec2(0.5)); }
+        #endif
+        endpass
+        """;
+
+    /// <summary>The library's own GL work in a render event: another colour in the program, a black texture at unit 1.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Meddle(int eventId)
+    {
+        GL gl = GraphicsDevice.Gl;
+        gl.UseProgram(meddledProgram);
+        gl.Uniform4(meddledColour, 0f, 0f, 1f, 1f);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, meddledTexture);
+    }
+
+    [DisplayFact]
+    public void A_value_changed_between_two_draws_of_one_program_reaches_the_second_even_after_the_library_s_own_gl_work()
+    {
+        var target = new RenderTexture(8, 8, 0);
+        var material = new Material(KilnEngine.Shader.FromSource(TwoTextures)) { Color = Rgba(1, 0, 0) };
+        Graphics.SetRenderTarget(target);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 0f, 1f), Matrix4.Identity, material));
+        material.Color = Rgba(0, 1, 0);
+        Graphics.Draw(DrawRecord.Of(Quad(0f, -1f, 1f, 1f), Matrix4.Identity, material));
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 1, 4));
+        AssertColor(Rgba(0, 1, 0), PixelOf(target, 6, 4));
+
+        // The same values again, after GL state changed behind the engine's back: they must be sent afresh.
+        GL gl = GraphicsDevice.Gl;
+        meddledProgram = (uint)gl.GetInteger(GetPName.CurrentProgram);
+        meddledColour = gl.GetUniformLocation(meddledProgram, "_Color");
+        meddledTexture = (uint)Texture2D.BlackTexture.NativeTexturePointer;
+        var buffer = new CommandBuffer("library");
+        buffer.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&Meddle, 1);
+        Graphics.ExecuteCommandBuffer(buffer);
+        Graphics.SetRenderTarget(target);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, material));
+        AssertColor(Rgba(0, 1, 0), PixelOf(target, 1, 4));
+        AssertColor(Rgba(0, 1, 0), PixelOf(target, 6, 4));
+    }
+
+    [DisplayFact]
+    public void Repeats_of_one_mesh_and_material_draw_as_one_instanced_draw_with_the_same_pixels_and_no_wrong_merges()
+    {
+        RenderSettings.AmbientLight = Color.Black;
+        var (camera, target) = CameraOnTarget(64, 16, new Vector3(0f, 0f, -10f), orthographicSize: 2f);
+        Light sun = new SceneObject("sun").AddComponent<Light>();
+        sun.Kind = LightKind.Directional;
+        sun.CullingMask = ~(1 << 9);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Forward)) { Color = Rgba(1, 1, 1) };
+        // Five cubes in a row, 4 pixels a unit: two alike, one with a colour of its own, one on a layer the light
+        // leaves out, and one alike again after it, which must not take that one's lighting.
+        var cubes = new MeshRenderer[5];
+        for (int i = 0; i < cubes.Length; i++)
+        {
+            SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
+            cube.Transform.Position = new Vector3(-6f + i * 3f, 0f, 0f);
+            cubes[i] = cube.GetComponent<MeshRenderer>()!;
+            cubes[i].SharedMaterial = material;
+        }
+        var block = new MaterialPropertyBlock();
+        block.SetColor(ShaderProperties.Color, Rgba(1, 0, 0));
+        cubes[2].SetPropertyBlock(block);
+        cubes[3].SceneObject!.Layer = 9;
+
+        Color[] Picture(bool instanced)
+        {
+            material.EnableInstancing = instanced;
+            GraphicsDevice.ResetDrawCalls();
+            camera.Render();
+            var probe = new Texture2D(64, 16, TextureDataFormat.RGBAFloat, 1, linear: true);
+            RenderTexture.Active = target;
+            probe.ReadPixels(new Rect(0f, 0f, 64f, 16f), 0, 0, false);
+            RenderTexture.Active = null;
+            return probe.GetPixels();
+        }
+        Color[] apart = Picture(false);
+        int apartDraws = GraphicsDevice.DrawCalls;
+        Color[] together = Picture(true);
+        int togetherDraws = GraphicsDevice.DrawCalls;
+
+        Assert.Equal(apartDraws - 1, togetherDraws);
+        for (int i = 0; i < apart.Length; i++)
+            AssertColor(apart[i], together[i], 1f / 255f);
+        static int At(int cube) => 8 * 64 + 32 + (-6 + cube * 3) * 4;
+        Assert.True(together[At(0)].r > 0.5f && together[At(1)].r > 0.5f && together[At(4)].r > 0.5f, "the lit cubes are dark");
+        Assert.True(together[At(2)].r > 0.5f && together[At(2)].g < 0.1f, $"the cube of its own colour is {together[At(2)]}");
+        Assert.True(together[At(3)].r < 0.1f, $"the cube the light leaves out is lit: {together[At(3)]}");
+    }
+}
