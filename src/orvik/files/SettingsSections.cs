@@ -25,7 +25,8 @@ static class SettingsSections
         string? fault;
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllBytes(file));
+            // Read as text: bytes that are no UTF-8 become replacement characters, as they did in any reader before.
+            using var json = JsonDocument.Parse(File.ReadAllText(file));
             if (json.RootElement.ValueKind == JsonValueKind.Object)
             {
                 lock (gate)
