@@ -85,7 +85,7 @@ public partial class AnimationComponent : Behaviour
 
     AnimationState Named(string name) => this[name] ?? throw new ArgumentException($"{Describe()} has no animation named {name}.", nameof(name));
 
-    string Describe() => SceneObject is { } o ? $"The animation component of {o.Name}" : "This animation component";
+    string Describe() => SceneObject is { } o ? $"The animation component of {o}" : "This animation component";
 
     public AnimationClip? GetClip(string name) => this[name]?.Clip;
 

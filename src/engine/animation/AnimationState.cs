@@ -102,7 +102,7 @@ public class AnimationState : EngineObject
     {
         ArgumentNullException.ThrowIfNull(mix);
         if (mixes.RemoveAll(m => m.Transform == mix) == 0)
-            throw new ArgumentException($"{mix.Name} is not a mixing transform of the state {Name}.", nameof(mix));
+            throw new ArgumentException($"'{mix.Name}' is not a mixing transform of the state '{Name}'.", nameof(mix));
         maskBinding = null;
     }
 

@@ -213,7 +213,7 @@ public partial class Animator : Behaviour
             Log.Warning(text);
     }
 
-    internal string Describe() => SceneObject is { } o ? $"The animator of {o.Name}" : "This animator";
+    internal string Describe() => SceneObject is { } o ? $"The animator of {o}" : "This animator";
 
     /// <summary>A controller and avatar set field by field (a copy, a template) are bound as the setters bind them.</summary>
     protected internal override void OnStoredFieldsSet()

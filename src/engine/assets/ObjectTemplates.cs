@@ -157,7 +157,7 @@ public static class ObjectTemplates
 
         void AddComponent(JsonElement source, SceneObject owner)
         {
-            string kindName = Text(source, "kind") ?? throw new InvalidDataException($"a component of {owner.Name} names no kind");
+            string kindName = Text(source, "kind") ?? throw new InvalidDataException($"a component of {owner} names no kind");
             Component component;
             if (kindName is nameof(Transform))
                 component = owner.Transform;

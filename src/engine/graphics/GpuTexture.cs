@@ -30,6 +30,7 @@ public sealed class GpuTexture
         graphicsFormat = desc.format,
         depthStencilFormat = PixelFormat.None,
         dimension = desc.dimension is TextureShape.Unknown or TextureShape.None ? TextureShape.Tex2D : desc.dimension,
+        shadowSampling = ShadowSampling.None,
         flags = desc.mipCount > 1 ? RenderTargetCreationFlags.MipMaps : RenderTargetCreationFlags.None,
     });
 

@@ -26,6 +26,8 @@ public struct RenderTargetDesc
     public RenderTargetDesc(int width, int height, RenderTargetFormat colorFormat = RenderTargetFormat.Default, int depthBufferBits = 0, int mipCount = 1, RenderTargetColorMode readWrite = RenderTargetColorMode.Default)
         : this(width, height, PixelFormats.Of(colorFormat, TextureFormats.IsSrgb(readWrite)), PixelFormats.DepthOf(depthBufferBits), mipCount)
     {
+        if (colorFormat == RenderTargetFormat.Shadowmap)
+            shadowSampling = ShadowSampling.CompareDepths;
     }
 
     public RenderTargetDesc(int width, int height, PixelFormat colorFormat, int depthBufferBits, int mipCount = 1)
@@ -42,6 +44,8 @@ public struct RenderTargetDesc
         volumeDepth = 1;
         this.mipCount = mipCount;
         dimension = TextureShape.Tex2D;
+        // Depth reads raw unless the texture is made as a shadow map.
+        shadowSampling = ShadowSampling.None;
         flags = RenderTargetCreationFlags.AutoGenerateMips;
         GraphicsFormat = colorFormat;
         this.depthStencilFormat = depthStencilFormat;

@@ -28,10 +28,17 @@ public partial class RenderTexture
         graphicsFormat = format,
         depthStencilFormat = TextureFormats.DepthFormatOfBits(depth),
         dimension = TextureShape.Tex2D,
+        shadowSampling = ShadowSampling.None,
     };
 
-    public static RenderTexture GetTemporary(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1) =>
-        GetTemporary(width, height, depth, format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap ? PixelFormat.None : TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
+    public static RenderTexture GetTemporary(int width, int height, int depth, RenderTargetFormat format, RenderTargetColorMode colorMode = RenderTargetColorMode.Default, int antiAliasing = 1)
+    {
+        RenderTargetDesc desc = FlatDesc(width, height, depth,
+            format is RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap ? PixelFormat.None : TextureFormats.ToGraphics(format, TextureFormats.IsSrgb(colorMode)), antiAliasing);
+        if (format == RenderTargetFormat.Shadowmap)
+            desc.shadowSampling = ShadowSampling.CompareDepths;
+        return GetTemporary(desc);
+    }
 
     /// <summary>A render texture of that description from the pool, or a new one; give it back with <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTexture GetTemporary(RenderTargetDesc desc)
@@ -70,7 +77,7 @@ public partial class RenderTexture
     static bool Same(in RenderTargetDesc a, in RenderTargetDesc b) =>
         a.width == b.width && a.height == b.height && a.sampleCount == b.sampleCount && a.volumeDepth == b.volumeDepth
         && a.graphicsFormat == b.graphicsFormat && a.depthStencilFormat == b.depthStencilFormat && a.dimension == b.dimension
-        && (a.flags & RenderTargetCreationFlags.MipMaps) == (b.flags & RenderTargetCreationFlags.MipMaps);
+        && a.shadowSampling == b.shadowSampling && (a.flags & RenderTargetCreationFlags.MipMaps) == (b.flags & RenderTargetCreationFlags.MipMaps);
 
     public static void ReleaseTemporary(RenderTexture? temporary)
     {

@@ -235,6 +235,7 @@ public partial class RenderTexture : Texture
             AntiAliasing = value.sampleCount <= 0 ? 1 : value.sampleCount;
             ColorFormat = value.graphicsFormat;
             DepthStencilFormat = value.depthStencilFormat;
+            ShadowSamplingMode = value.shadowSampling;
             useMipMap = (value.flags & RenderTargetCreationFlags.MipMaps) != 0;
             autoGenerateMips = (value.flags & RenderTargetCreationFlags.AutoGenerateMips) != 0;
             EnableRandomWrite = (value.flags & RenderTargetCreationFlags.RandomWrite) != 0;

@@ -1,4 +1,5 @@
 using System;
+using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -19,6 +20,37 @@ public partial class Texture2D
         for (int i = 0; i < mipCount; i++)
             levels[i] = new byte[LevelBytes(i)];
         dropCopyAfterUpload = false;
+        cpuCopyBehind = true;
         CountBytes();
+    }
+
+    bool cpuCopyBehind;
+
+    /// <summary>True once the device wrote into the texture (a copy into it) since its CPU copy last went up whole.</summary>
+    internal bool CpuCopyBehind => levels is not null && cpuCopyBehind;
+
+    /// <summary>The device wrote into the texture: its CPU copy no longer tells what the device holds.</summary>
+    internal void DeviceWrote() => cpuCopyBehind = levels is not null;
+
+    /// <summary>
+    /// Copies a region of one level's CPU bytes from <paramref name="source"/>, of the same format and readable,
+    /// into this texture's CPU copy; nothing is marked for upload, the device having been given the same pixels.
+    /// </summary>
+    internal void CopyCpuRegion(Texture2D source, int sourceMip, int sourceX, int sourceY, int width, int height, int mip, int x, int y)
+    {
+        int bytes = info.BytesPerPixel, from = source.LevelWidth(sourceMip), to = LevelWidth(mip);
+        byte[] a = source.levels![sourceMip], b = levels![mip];
+        for (int row = 0; row < height; row++)
+            Array.Copy(a, ((sourceY + row) * from + sourceX) * bytes, b, ((y + row) * to + x) * bytes, width * bytes);
+    }
+
+    /// <summary>Reads one level back from the device into the CPU copy, which then holds what the device does.</summary>
+    internal unsafe void ReadLevelBack(GL gl, int level)
+    {
+        Bind(gl, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = levels![level])
+            gl.GetTexImage(TextureTarget.Texture2D, level, info.UploadFormat, info.UploadType, p);
+        GraphicsDevice.CheckErrors(gl, $"Reading back {this}");
     }
 }

@@ -39,7 +39,7 @@ public partial class Texture2D : Texture
 
     /// <summary>
     /// A copy of <paramref name="original"/>: the same size, format, levels and sampling, with pixels of its own,
-    /// read back from the GPU when the original keeps none here.
+    /// read back from the GPU when the original keeps none here or the device has written into it since.
     /// </summary>
     Texture2D(Texture2D original)
     {
@@ -52,7 +52,7 @@ public partial class Texture2D : Texture
         MipMapBias = original.MipMapBias;
         IgnoreMipmapLimit = original.IgnoreMipmapLimit;
         MipmapLimitGroup = original.MipmapLimitGroup;
-        if (original.levels is { } source)
+        if (original.levels is { } source && !original.CpuCopyBehind)
         {
             for (int level = 0; level < mipCount; level++)
                 source[level].CopyTo(levels![level], 0);
@@ -300,6 +300,7 @@ public partial class Texture2D : Texture
         }
         GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
         uploadPending = false;
+        cpuCopyBehind = false;
         RaiseUpdateCount();
         if (dropCopyAfterUpload)
         {

@@ -235,6 +235,7 @@ public sealed partial class CommandBuffer
             graphicsFormat = format,
             depthStencilFormat = TextureFormats.DepthFormatOfBits(depth),
             dimension = TextureShape.Tex2DArray,
+            shadowSampling = ShadowSampling.None,
         }, filter);
     }
 

@@ -7,4 +7,7 @@ namespace KilnEngine;
 public enum CommandBufferExecutionFlags
 {
     None = 0,
+
+    /// <summary>Meant for an asynchronous compute queue; with no such queue here it runs at once all the same.</summary>
+    AsyncCompute = 2,
 }

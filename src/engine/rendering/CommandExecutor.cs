@@ -427,6 +427,7 @@ static class CommandExecutor
             dimension = (TextureShape)(int)c.Z,
             flags = (RenderTargetCreationFlags)(int)c.W,
             mipCount = 1,
+            shadowSampling = ShadowSampling.None,
         };
         RenderTexture t = RenderTexture.GetTemporary(desc);
         t.FilterMode = (TextureFilter)c.B;

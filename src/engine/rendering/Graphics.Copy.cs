@@ -36,8 +36,9 @@ public static partial class Graphics
     }
 
     /// <summary>
-    /// A region of one level of one element (cube face or slice) to a place in another texture, on the device.
-    /// Both readable 2D textures also have their CPU copies copied. Regions and formats are checked first.
+    /// A region of one level of one element (cube face or slice) to a place in another texture, on the device. A
+    /// readable 2D destination has its CPU copy brought along: from the source's CPU copy where that holds what the
+    /// device does, else read back. Regions and formats are checked first.
     /// </summary>
     public static void CopyTexture(Texture source, int sourceElement, int sourceMip, int sourceX, int sourceY, int width, int height,
         Texture destination, int destinationElement, int destinationMip, int destinationX, int destinationY)
@@ -53,20 +54,50 @@ public static partial class Graphics
             throw new ArgumentException($"{source} ({a}) or {destination} ({b}) is compressed: blit it, or move its blocks as raw data.");
         if (a != PixelFormat.None && b != PixelFormat.None && TextureFormats.Of(a).BytesPerPixel != TextureFormats.Of(b).BytesPerPixel)
             throw new ArgumentException($"{source} ({a}) and {destination} ({b}) have formats of different sizes; copy between compatible formats or blit.");
-        if (source is Texture2D cpuSource && destination is Texture2D cpuDestination && cpuSource.IsReadable && cpuDestination.IsReadable)
-        {
-            cpuDestination.SetPixels(destinationX, destinationY, width, height, cpuSource.GetPixels(sourceX, sourceY, width, height, sourceMip), destinationMip);
-            cpuDestination.Apply(false);
-            return;
-        }
         GL gl = GraphicsDevice.Require("Copying a texture");
-        BlitRegion(gl, source, sourceElement, sourceMip, sourceX, sourceY, width, height,
-            destination, destinationElement, destinationMip, destinationX, destinationY, width, height, BlitFramebufferFilter.Nearest);
+        if (CanCopyImages(source, destination))
+            CopyImage(gl, source, sourceElement, sourceMip, sourceX, sourceY, width, height, destination, destinationElement, destinationMip, destinationX, destinationY);
+        else
+        {
+            BlitRegion(gl, source, sourceElement, sourceMip, sourceX, sourceY, width, height,
+                destination, destinationElement, destinationMip, destinationX, destinationY, width, height, BlitFramebufferFilter.Nearest);
+        }
+        if (destination is Texture2D { IsReadable: true } cpuDestination)
+        {
+            if (source is Texture2D { IsReadable: true, CpuCopyBehind: false } cpuSource && cpuSource.Format == cpuDestination.Format)
+                cpuDestination.CopyCpuRegion(cpuSource, sourceMip, sourceX, sourceY, width, height, destinationMip, destinationX, destinationY);
+            else
+                cpuDestination.ReadLevelBack(gl, destinationMip);
+            RenderTargets.Rebind(gl);
+        }
+    }
+
+    /// <summary>Copies go image to image, without framebuffers, where the device can and neither side is depth or multisampled.</summary>
+    internal static bool CopyByImages { get; set; } = true;
+
+    static bool CanCopyImages(Texture source, Texture destination) => CopyByImages && GraphicsDevice.SupportsImageCopy
+        && IsPlainColour(source) && IsPlainColour(destination);
+
+    static bool IsPlainColour(Texture t) => t.GraphicsFormat != PixelFormat.None && !TextureFormats.Of(t.GraphicsFormat).IsDepth
+        && t.GlTarget != TextureTarget.Texture2DMultisample;
+
+    static void CopyImage(GL gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int width, int height,
+        Texture destination, int destinationElement, int destinationMip, int dx, int dy)
+    {
+        // Binding brings each side up to date first: pending uploads go up, samples are resolved.
+        uint from = source.Bind(gl, 0), to = destination.Bind(gl, 0);
+        gl.CopyImageSubData(from, (CopyImageSubDataTarget)source.GlTarget, sourceMip, sx, sy, sourceElement,
+            to, (CopyImageSubDataTarget)destination.GlTarget, destinationMip, dx, dy, destinationElement, (uint)width, (uint)height, 1);
+        GraphicsDevice.CheckErrors(gl, $"Copying {source} into {destination}");
+        if (destination is Texture2D written)
+            written.DeviceWrote();
+        destination.RaiseUpdateCount();
     }
 
     /// <summary>
-    /// Converts <paramref name="source"/> into the format and size of <paramref name="destination"/>; true once done,
-    /// false for a conversion the device cannot make (depth, block-compressed, or between integer and other colours).
+    /// Converts <paramref name="source"/> into the format and size of <paramref name="destination"/> (a readable 2D
+    /// destination's CPU copy read back after); true once done, false for a conversion the device cannot make
+    /// (depth, block-compressed, or between integer and other colours).
     /// </summary>
     public static bool ConvertTexture(Texture source, Texture destination) => ConvertTexture(source, 0, destination, 0);
 
@@ -83,6 +114,11 @@ public static partial class Graphics
             return false;
         BlitRegion(gl, source, sourceElement, 0, 0, 0, source.Width, source.Height, destination, destinationElement, 0, 0, 0,
             destination.Width, destination.Height, BlitFramebufferFilter.Linear);
+        if (destination is Texture2D { IsReadable: true } cpuDestination)
+        {
+            cpuDestination.ReadLevelBack(gl, 0);
+            RenderTargets.Rebind(gl);
+        }
         return true;
     }
 
@@ -189,6 +225,8 @@ public static partial class Graphics
         gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
         gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
         GraphicsDevice.CheckErrors(gl, $"Copying {source} into {destination}");
+        if (destination is Texture2D written)
+            written.DeviceWrote();
         destination.RaiseUpdateCount();
         RenderTargets.Rebind(gl);
     }

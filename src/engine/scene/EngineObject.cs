@@ -47,5 +47,6 @@ public partial class EngineObject
             throw new InvalidOperationException($"{this} has been destroyed: ask IsAlive before using it.");
     }
 
-    public override string ToString() => $"{Name} ({GetType().Name})";
+    /// <summary>The name and the kind, "wall (SceneObject)"; an unnamed object is its kind alone, "(SceneObject)".</summary>
+    public override string ToString() => string.IsNullOrEmpty(Name) ? $"({GetType().Name})" : $"{Name} ({GetType().Name})";
 }

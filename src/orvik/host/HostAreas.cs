@@ -24,5 +24,6 @@ static class HostAreas
         HostFilesArea.Registration,
         HostComponentsArea.Registration,
         HostWorld3DArea.Registration,
+        Scripting.Sounds.HostSoundArea.Registration,
     ];
 }

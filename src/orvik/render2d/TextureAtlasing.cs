@@ -55,13 +55,23 @@ static class TextureAtlasing
         wrapper.atlasNode = null;
     }
 
-    /// <summary>Copies the wrapper's pixels, as the device holds them, into its place in the atlas.</summary>
+    /// <summary>
+    /// Copies the wrapper's pixels, as the device holds them, into its place in the atlas: at once, or with
+    /// <c>createAtlasTexturesAsync</c> through a command buffer handed to the default compute queue.
+    /// </summary>
     public static void SendToAtlas(Texture2DWrapper wrapper)
     {
         if (!useAtlasesToOptimiseInstancingForQuads || wrapper.atlasNode is not { atlas.texWrapper.texture: { IsAlive: true } shared } node
             || wrapper.texture is not { IsAlive: true } own)
             return;
-        Graphics.CopyTexture(own, 0, 0, 0, 0, own.Width, own.Height, shared, 0, 0, (int)node.rc.x, (int)node.rc.y);
+        if (createAtlasTexturesAsync)
+        {
+            var copy = new CommandBuffer("atlas copy") { ExecutionFlags = CommandBufferExecutionFlags.AsyncCompute };
+            copy.CopyTexture(RenderTargetIds.Of(own), 0, 0, 0, 0, own.Width, own.Height, RenderTargetIds.Of(shared), 0, 0, (int)node.rc.x, (int)node.rc.y);
+            Graphics.ExecuteCommandBufferAsync(copy, ComputeQueueKind.Default);
+        }
+        else
+            Graphics.CopyTexture(own, 0, 0, 0, 0, own.Width, own.Height, shared, 0, 0, (int)node.rc.x, (int)node.rc.y);
         wrapper.sentToAtlas = true;
     }
 

@@ -1,5 +1,3 @@
-using System;
-using System.IO;
 using System.Text.Json;
 using KilnEngine;
 
@@ -21,21 +19,9 @@ static class SampleSettings
 
     static string? Read(string name)
     {
-        string? file = ApplicationPaths.SettingsFile;
-        if (string.IsNullOrEmpty(file) || !File.Exists(file))
-            return null;
-        try
-        {
-            using JsonDocument json = JsonDocument.Parse(File.ReadAllText(file));
-            return json.RootElement.ValueKind == JsonValueKind.Object && json.RootElement.TryGetProperty("samples", out JsonElement samples)
-                && samples.ValueKind == JsonValueKind.Object && samples.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.String
-                ? value.GetString()
-                : null;
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Log.Warning("The sample settings could not be read from the settings file: " + e.GetType().Name);
-            return null;
-        }
+        return SettingsSections.Read(ApplicationPaths.SettingsFile, "samples") is { } samples
+            && samples.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString()
+            : null;
     }
 }

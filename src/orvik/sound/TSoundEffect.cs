@@ -26,6 +26,14 @@ public partial class TSoundEffect
 
     static readonly List<AudioSource> voices = [];
 
+    /// <summary>No carrier, music source or voice survives an engine: they went with its scene.</summary>
+    internal static void ResetShared()
+    {
+        obj = null;
+        music = null;
+        voices.Clear();
+    }
+
     public string filename;
     public int channel;
     public bool looping;

@@ -6,7 +6,7 @@ namespace Orvik3D;
 /// <summary>Fetches named assets from the asset archives for the native side; the 3D world fills it.</summary>
 sealed class AssetsTool : ScriptComponent
 {
-    public static AssetsTool? Instance { get; private set; }
+    public static AssetsTool? Instance { get; internal set; }
 
     protected override void OnCreate() => Instance = this;
 

@@ -13,7 +13,7 @@ namespace Orvik3D;
 /// <summary>Places the fixed objects of the 3D world (its root, the local player, the player camera) from the template list.</summary>
 sealed class LoadBase3DAssets : ScriptComponent
 {
-    public static LoadBase3DAssets? Instance { get; private set; }
+    public static LoadBase3DAssets? Instance { get; internal set; }
 
     public bool preloadAtStart;
     public bool threeDAssetsLoaded;

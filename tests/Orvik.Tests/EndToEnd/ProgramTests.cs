@@ -119,12 +119,16 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "--size", "640by480")]
-    [InlineData(1, "--frames", "0")]
-    [InlineData(1, "--figures", "-5")]
-    [InlineData(1, "--no-such-option")]
-    [InlineData(2, "--library", "/no/such/library.so")]
-    public void A_bad_option_or_library_gives_one_line_and_a_non_zero_exit_code(int expected, params string[] arguments)
+    [InlineData(1, "--size takes WxH, two positive whole numbers", "--size", "640by480")]
+    [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '-640x480'", "--size", "-640x480")]
+    [InlineData(1, "--frames takes N, a positive whole number, not '0'", "--frames", "0")]
+    [InlineData(1, "--frames takes N, a positive whole number, not '-5'", "--frames", "-5")]
+    [InlineData(1, "--frames takes N, a positive whole number, not '2.5'", "--frames=2.5")]
+    [InlineData(1, "--frames takes N, a positive whole number; none was given", "--frames")]
+    [InlineData(1, "--figures takes N, a positive whole number, not '-5'", "--figures", "-5")]
+    [InlineData(1, "--no-such-option", "--no-such-option")]
+    [InlineData(2, "/no/such/library.so", "--library", "/no/such/library.so")]
+    public void A_bad_option_or_library_gives_one_line_that_says_what_is_wanted_and_a_non_zero_exit_code(int expected, string says, params string[] arguments)
     {
         var (code, stdout, stderr) = Run(arguments);
 
@@ -132,6 +136,23 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Equal("", stdout);
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("orvik: ", line);
+        Assert.Contains(says, line);
+    }
+
+    [DisplayFact]
+    public void A_settings_file_that_is_not_json_is_named_once_and_kept_and_the_run_goes_on()
+    {
+        Directory.CreateDirectory(scratch);
+        string settings = Path.Combine(scratch, "settings.json");
+        File.WriteAllText(settings, "graphicBatch = true");
+
+        var (code, stdout, stderr) = Run("--frames", "5", "--settings", settings, "--data", Path.Combine(scratch, "data"));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        string told = Assert.Single((stdout + stderr).Split('\n'), line => line.Contains("settings", StringComparison.OrdinalIgnoreCase) && line.Contains("read"));
+        Assert.Contains($"The settings file {settings} could not be read (it is not JSON: line 1, byte 1)", told);
+        Assert.Contains("default settings", told);
+        Assert.Equal("graphicBatch = true", File.ReadAllText(settings));
     }
 
     static ProgramRun.Result Run(params string[] arguments) => ProgramRun.Start(TimeSpan.FromSeconds(60), arguments);

@@ -303,6 +303,19 @@ public unsafe class CopyAndFindEntryTests : SceneTest
     }
 
     [Fact]
+    public void An_unnamed_object_is_its_kind_alone_in_its_text_form_and_in_failure_texts()
+    {
+        Assert.Equal("(EngineObject)", Obj<string>(Call(1163, H(new EngineObject()))));
+        // Tangents need texture coordinates, which this mesh lacks: the failure names the mesh first.
+        var mesh = new Mesh();
+        mesh.SetVertices(new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 1f, 0f) });
+        mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+        var tangents = (delegate* unmanaged[Cdecl]<int, void>)Slot(12, 1183);
+        string message = Assert.Throws<EntryFailedException>(() => Native(() => tangents(H(mesh)))).Message;
+        Assert.Contains("failed: (Mesh) needs texture coordinates", message);
+    }
+
+    [Fact]
     public void A_kept_tree_survives_a_scene_load_and_the_rest_is_destroyed()
     {
         SceneManager.AddSceneBuilder("first", () => { });

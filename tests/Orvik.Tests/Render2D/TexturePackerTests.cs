@@ -55,9 +55,12 @@ public sealed unsafe class TexturePackerTests : Render2DScreen
         Assert.Equal(2, TextureAtlasing.atlases[TextureDataFormat.RGBA32].Count);
     }
 
-    [DisplayFact]
-    public void Quads_of_packed_textures_draw_the_same_picture_from_their_shared_atlas()
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quads_of_packed_textures_draw_the_same_picture_from_their_shared_atlas(bool copiedOnComputeQueue)
     {
+        Orvik2DOptimisedRenderingOption.createAtlasTexturesAsync = copiedOnComputeQueue;
         int red = 0, blue = 0;
         NativeSide.DuringUpdate(() =>
         {

@@ -15,9 +15,15 @@ namespace Orvik.Tests.World3D;
 /// <summary>The village streamed with graphic and physics batching on: merged ground, no holes, colliders that stand in.</summary>
 public sealed class BatchingTests : IDisposable
 {
-    public BatchingTests() => PhysicOptimisationsParameters.allowGraphicBatch = PhysicOptimisationsParameters.allowPhysicBatch = true;
-
     public void Dispose() => PhysicOptimisationsParameters.allowGraphicBatch = PhysicOptimisationsParameters.allowPhysicBatch = false;
+
+    /// <summary>A world whose batch switches are on: set after the engine's start, which reads them from the settings file.</summary>
+    static WorldHost Batching()
+    {
+        var world = new WorldHost();
+        PhysicOptimisationsParameters.allowGraphicBatch = PhysicOptimisationsParameters.allowPhysicBatch = true;
+        return world;
+    }
 
     static PartitionLoop Loop() => MapLoadingManager.Instance!.currentLevel!.buildTilesToMap!.partitionLoop!;
 
@@ -43,7 +49,7 @@ public sealed class BatchingTests : IDisposable
     [Fact]
     public void Ground_of_one_material_draws_merged_per_chunk_and_walking_away_and_back_leaves_no_hole()
     {
-        using var world = new WorldHost();
+        using var world = Batching();
         world.Enter(24f, 24f);
         world.Host.Frames(2);
         var loop = Loop();
@@ -108,7 +114,7 @@ public sealed class BatchingTests : IDisposable
     [Fact]
     public void A_chunk_is_batched_only_in_a_loop_started_to_batch_and_a_second_run_builds_nothing()
     {
-        using var world = new WorldHost();
+        using var world = Batching();
         PhysicOptimisationsParameters.allowPhysicBatch = false;
         world.Enter(24f, 24f);
         var loop = Loop();

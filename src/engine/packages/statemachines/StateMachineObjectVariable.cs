@@ -47,5 +47,5 @@ public class StateMachineObjectVariable : StateMachineVariable
 
     public override void Clear() => Value = null;
 
-    public override string ToString() => Value is null ? "None" : Value.Name + " (" + ObjectTypeName + ")";
+    public override string ToString() => Value is null ? "None" : string.IsNullOrEmpty(Value.Name) ? "(" + ObjectTypeName + ")" : Value.Name + " (" + ObjectTypeName + ")";
 }

@@ -1,7 +1,5 @@
 using System;
-using System.IO;
 using System.Text.Json;
-using KilnEngine;
 
 namespace Orvik;
 
@@ -29,26 +27,15 @@ sealed class ReportMailSettings
     public static ReportMailSettings Load(string settingsFile)
     {
         var settings = new ReportMailSettings();
-        try
+        if (SettingsSections.Read(settingsFile, "reportMail") is { } mail)
         {
-            if (File.Exists(settingsFile))
-            {
-                using var json = JsonDocument.Parse(File.ReadAllText(settingsFile));
-                if (json.RootElement.ValueKind == JsonValueKind.Object && json.RootElement.TryGetProperty("reportMail", out var mail) && mail.ValueKind == JsonValueKind.Object)
-                {
-                    settings.reportMailHost = Text(mail, "host");
-                    settings.reportMailAddress = Text(mail, "address");
-                    settings.reportMailDisplayName = Text(mail, "displayName");
-                    settings.reportMailPassword = Text(mail, "password");
-                    settings.reportMailTrustedCertificate = Text(mail, "trustedCertificate").Replace(":", "").Trim();
-                    if (mail.TryGetProperty("port", out var port) && port.TryGetInt32(out var number) && number is > 0 and < 65536)
-                        settings.reportMailPort = number;
-                }
-            }
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Log.Warning("Report mail settings could not be read from the settings file: " + e.GetType().Name);
+            settings.reportMailHost = Text(mail, "host");
+            settings.reportMailAddress = Text(mail, "address");
+            settings.reportMailDisplayName = Text(mail, "displayName");
+            settings.reportMailPassword = Text(mail, "password");
+            settings.reportMailTrustedCertificate = Text(mail, "trustedCertificate").Replace(":", "").Trim();
+            if (mail.TryGetProperty("port", out var port) && port.TryGetInt32(out var number) && number is > 0 and < 65536)
+                settings.reportMailPort = number;
         }
         var fromEnvironment = Environment.GetEnvironmentVariable(PasswordVariable);
         if (!string.IsNullOrEmpty(fromEnvironment))

@@ -14,6 +14,16 @@ public class DatasFromBrevel
     public static List<Actor> serverPlayers = [];
     public static List<Actor> npcs = [];
 
+    /// <summary>Nothing received from the native side, as a fresh engine has it.</summary>
+    internal static void Reset()
+    {
+        playerPosition = default;
+        level = map = null;
+        sentFromBrevel = new string?[10];
+        serverPlayers = [];
+        npcs = [];
+    }
+
     public static string? GetFromBrevel(int channel) => channel > 9 ? "channel do not exists" : sentFromBrevel[channel];
 
     public static void SendToBrevel(int channel, string? message)

@@ -11,7 +11,16 @@ namespace Orvik3D;
 public class Orvik3DBridge : ScriptComponent
 {
     public static Orvik3DBridge? Instance { get; private set; }
-    public static List<string> maps = ["si"];
+    public static List<string> maps = FirstMaps();
+
+    static List<string> FirstMaps() => ["si"];
+
+    /// <summary>No bridge, and the first list of maps, as a fresh engine has them.</summary>
+    internal static void ResetShared()
+    {
+        Instance = null;
+        maps = FirstMaps();
+    }
     public bool displayDebugInfosInEditor;
     public bool allow2DLegacyInputs;
     public List<UServerPlayer3D>? players;

@@ -19,7 +19,7 @@ namespace Orvik3D;
 /// </summary>
 public partial class MapLoadingManager : ScriptComponent
 {
-    public static MapLoadingManager? Instance { get; private set; }
+    public static MapLoadingManager? Instance { get; internal set; }
     public static bool DEBUGLEVELLOAD;
 
     public string loadedScene = "";

@@ -15,18 +15,32 @@ namespace Zell3D.Client;
 /// </summary>
 public partial class PartitionLoop : ScriptComponent
 {
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsLeft = 10;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsRight = 10;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsUp = 10;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsDown = 10;
-    public static int NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = 10;
+    public static int NumberOfChunksToLoadAroundPositionForGraphicsLeft;
+    public static int NumberOfChunksToLoadAroundPositionForGraphicsRight;
+    public static int NumberOfChunksToLoadAroundPositionForGraphicsUp;
+    public static int NumberOfChunksToLoadAroundPositionForGraphicsDown;
+    public static int NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles;
     public static bool PartitionLoopNumberOfChunksChanged;
     public static Camera? frustrumCam;
     public static bool useFrustrumCam;
     public static SceneObject? objectToFollow;
 
-    /// <summary>Maps started since the program began: each start counts one.</summary>
+    /// <summary>Maps started since the engine started: each start counts one.</summary>
     public static int batchPhysicNumber;
+
+    static PartitionLoop() => ResetShared();
+
+    /// <summary>The class-wide radii, camera, followed object and count as a fresh engine has them.</summary>
+    internal static void ResetShared()
+    {
+        NumberOfChunksToLoadAroundPositionForGraphicsLeft = NumberOfChunksToLoadAroundPositionForGraphicsRight = 10;
+        NumberOfChunksToLoadAroundPositionForGraphicsUp = NumberOfChunksToLoadAroundPositionForGraphicsDown = 10;
+        NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = 10;
+        PartitionLoopNumberOfChunksChanged = useFrustrumCam = false;
+        frustrumCam = null;
+        objectToFollow = null;
+        batchPhysicNumber = 0;
+    }
 
     public List<ZellBoundsContainer> graphicsEnabledBounds = [];
     public List<ZellBoundsContainer> effectsEnabledBounds = [];

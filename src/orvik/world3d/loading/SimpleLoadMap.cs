@@ -16,7 +16,7 @@ namespace Orvik3D;
 /// </summary>
 public class SimpleLoadMap : ScriptComponent
 {
-    public static SimpleLoadMap? Instance { get; private set; }
+    public static SimpleLoadMap? Instance { get; internal set; }
 
     /// <summary>The position the current level streams around, world units.</summary>
     public static Vector3 playerPosition;

@@ -17,6 +17,15 @@ public partial class ZellMapTileLoader : ScriptComponent
     public static readonly Dictionary<string, SceneObject> templates = new();
     public static readonly Dictionary<string, Queue<Tile>> queuesTemplates = new();
     public static Transform? queuesTransform;
+
+    /// <summary>No template, queue or looked-up path survives an engine: their scene objects went with its scene.</summary>
+    internal static void ResetShared()
+    {
+        templates.Clear();
+        queuesTemplates.Clear();
+        queuesTransform = null;
+        resourcePaths.Clear();
+    }
     public List<ZellEditorObjectGroup> objectGroups = [];
     public bool loadTileInstancesAsync;
     public Dictionary<string, int> tilePathToMissingNumber = new();

@@ -10,7 +10,12 @@ public static class Zell3DMapFileUtils
     public static readonly string[] mapFileExtensions = ["_info", "_layers", "_ZellInfos"];
     public static readonly string[] mapFileForbiddenWords = ["temp"];
     public static readonly string[] mapFileForbiddenSymbols = [" ", "/", "\"", ":", "$", ">", "<"];
+    public static readonly string[] jsonForbiddenSymbols = [];
     public static readonly string mapSamplesDirectory = "Assets/Resources/SampleMaps/";
+    public static readonly string mapSamplesDirectoryExteriors = mapSamplesDirectory + "Exteriors/";
+    public static readonly string mapSamplesDirectoryInteriors = mapSamplesDirectory + "Interiors/";
+    public static readonly string mapSamplesInteriorsMapsFile = mapSamplesDirectory + "mteMyMapsInterior.json";
+    public static readonly string mapSamplesExteriorsMapsFile = mapSamplesDirectory + "mteMyMapsExterior.json";
 
     public static string GetMapInfosJSON(ZellEditorMapName map) => Base(map) + "_info.json";
     public static string GetMapMainJSON(ZellEditorMapName map) => Base(map) + "_main.json";

@@ -1,5 +1,3 @@
-using System;
-using System.IO;
 using System.Text.Json;
 using KilnEngine;
 
@@ -13,19 +11,7 @@ static class WorldSettings
 {
     public static bool Read(string name)
     {
-        var file = ApplicationPaths.SettingsFile;
-        if (string.IsNullOrEmpty(file) || !File.Exists(file))
-            return false;
-        try
-        {
-            using var json = JsonDocument.Parse(File.ReadAllText(file));
-            return json.RootElement.ValueKind == JsonValueKind.Object && json.RootElement.TryGetProperty("world3d", out var world)
-                && world.ValueKind == JsonValueKind.Object && world.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.True;
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Log.Warning("The 3D world settings could not be read from the settings file: " + e.GetType().Name);
-            return false;
-        }
+        return Orvik.SettingsSections.Read(ApplicationPaths.SettingsFile, "world3d") is { } world
+            && world.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.True;
     }
 }

@@ -7,5 +7,13 @@ public class InternalExtensions3D
     public static bool oldPlayerSystemEnabled;
 
     /// <summary>Remote players place themselves from received transforms each frame.</summary>
-    public static bool syncServerPlayersTransformFromOrvikLegacySystem = true;
+    public static bool syncServerPlayersTransformFromOrvikLegacySystem;
+
+    static InternalExtensions3D() => Reset();
+
+    internal static void Reset()
+    {
+        oldPlayerSystemEnabled = false;
+        syncServerPlayersTransformFromOrvikLegacySystem = true;
+    }
 }

@@ -12,7 +12,7 @@ public class TextManager : ScriptComponent
     public const string WorldSpaceName = "CanvasWorldSpace";
     public const string ScreenSpaceName = "CanvasScreenSpace";
 
-    public static TextManager? Instance { get; private set; }
+    public static TextManager? Instance { get; internal set; }
 
     public SceneObject? textTemplate;
     public List<Orvik3DText> orvikTexts = [];

@@ -1,0 +1,125 @@
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using GL = Silk.NET.OpenGL.GL;
+using GLEnum = Silk.NET.OpenGL.GLEnum;
+using GetTextureParameter = Silk.NET.OpenGL.GetTextureParameter;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>Texture copies, conversions and descriptor-made render textures, driven through their raw slots.</summary>
+public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlTest(output)
+{
+    static void Copy(Texture source, Texture destination) =>
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(9, 1536))(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(destination));
+
+    static bool Convert(Texture source, Texture destination) =>
+        ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(9, 1540))(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(destination)) != 0;
+
+    static Texture2D Filled(int size, TextureDataFormat format, Color colour)
+    {
+        var t = new Texture2D(size, size, format, 1, linear: true);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                t.SetPixel(x, y, colour);
+        t.Apply(false);
+        return t;
+    }
+
+    /// <summary>What the device holds at (1, 1) of <paramref name="t"/>, copied out on the device.</summary>
+    static Color DevicePixel(Texture t)
+    {
+        var probe = new RenderTexture(t.Width, t.Height, 0, RenderTargetFormat.ARGB32, RenderTargetColorMode.Linear);
+        Graphics.CopyTexture(t, probe);
+        return PixelOf(probe, 1, 1);
+    }
+
+    [DisplayTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_between_readable_textures_carries_what_the_device_holds_and_keeps_each_cpu_copy_in_step(bool imageToImage)
+    {
+        NativeSide.OpenBridge();
+        bool was = Graphics.CopyByImages;
+        Graphics.CopyByImages = imageToImage;
+        try
+        {
+            Color red = Rgba(1, 0, 0), green = Rgba(0, 1, 0), blue = Rgba(0, 0, 1);
+            var drawn = new RenderTexture(4, 4, 0, RenderTargetFormat.ARGB32, RenderTargetColorMode.Linear);
+            Graphics.SetRenderTarget(drawn);
+            RenderTargets.Clear(RenderTargetClearFlags.Color, green, 1f, 0);
+            Texture2D first = Filled(4, TextureDataFormat.RGBA32, red), second = Filled(4, TextureDataFormat.RGBA32, blue);
+
+            // Green goes in on the device; the readable texture's own pixels follow.
+            Copy(drawn, first);
+            AssertColor(green, first.GetPixel(1, 1));
+            // Then from one readable texture to another: the device's green, not a stale red, on both sides of the second.
+            Copy(first, second);
+            AssertColor(green, DevicePixel(second));
+            AssertColor(green, second.GetPixel(1, 1));
+
+            // Another byte order of the same size: its pixels are read back, not moved byte for byte.
+            Texture2D other = Filled(4, TextureDataFormat.ARGB32, blue);
+            Copy(first, other);
+            AssertColor(green, other.GetPixel(2, 2));
+
+            // A texture made readable again holds cleared pixels: a copy from it takes what the device holds.
+            Texture2D kept = Filled(4, TextureDataFormat.RGBA32, red);
+            kept.Apply(false, makeNoLongerReadable: true);
+            kept.MakeReadableAgain();
+            Copy(kept, second);
+            AssertColor(red, second.GetPixel(0, 3));
+            AssertColor(red, DevicePixel(second));
+
+            // A conversion to another size and format reads its result back into a readable destination.
+            Texture2D scaled = Filled(8, TextureDataFormat.RGBAFloat, blue);
+            Assert.True(Convert(drawn, scaled));
+            AssertColor(green, scaled.GetPixel(5, 6));
+        }
+        finally
+        {
+            Graphics.CopyByImages = was;
+        }
+    }
+
+    static int Descriptor(int width, int height, RenderTargetFormat format, int depthBits) =>
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(1, 183))(width, height, (int)format, depthBits);
+
+    static void SetShadowSampling(int descriptor, ShadowSampling mode) =>
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(1, 215))(descriptor, (int)mode);
+
+    static int Make(int descriptor) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 718))(descriptor);
+
+    static RenderTexture FromDescriptor(int descriptor) => Assert.IsType<RenderTexture>(Bindings.ObjectStore.Get(Make(descriptor)));
+
+    /// <summary>Whether the device compares lookups of <paramref name="t"/> against a reference depth.</summary>
+    static bool Compares(Texture t)
+    {
+        GL gl = GraphicsDevice.Gl;
+        t.Bind(gl, 0);
+        gl.GetTexParameter(t.GlTarget, (GetTextureParameter)GLEnum.TextureCompareMode, out int mode);
+        return mode == (int)GLEnum.CompareRefToTexture;
+    }
+
+    [DisplayFact]
+    public void A_render_texture_made_from_a_descriptor_samples_its_depth_as_the_descriptor_says()
+    {
+        NativeSide.OpenBridge();
+        int shadow = Descriptor(16, 16, RenderTargetFormat.Shadowmap, 24), depth = Descriptor(16, 16, RenderTargetFormat.Depth, 24);
+        Assert.Equal((int)ShadowSampling.CompareDepths, (int)Bindings.StructStore<RenderTargetDesc>.Get(shadow).shadowSampling);
+        Assert.True(Compares(FromDescriptor(shadow)));
+        Assert.False(Compares(FromDescriptor(depth)));
+
+        SetShadowSampling(depth, ShadowSampling.CompareDepths);
+        RenderTexture compared = FromDescriptor(depth);
+        Assert.True(Compares(compared));
+        Assert.Equal(ShadowSampling.CompareDepths, new RenderTexture(compared).ShadowSamplingMode);
+        SetShadowSampling(depth, ShadowSampling.RawDepth);
+        Assert.False(Compares(FromDescriptor(depth)));
+
+        SetShadowSampling(depth, (ShadowSampling)7);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Make(depth)));
+    }
+}
