@@ -53,7 +53,7 @@ public partial class Camera
         Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
         try
         {
-            RenderTargets.SetTarget(depthTexture, 0, CubeMapFace.Unknown, 0);
+            FramePlan.Bind("camera", "depth texture", depthTexture, 0, CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.Depth, PassPlanes.Depth);
             RenderTargets.SetViewport(new Rect(0f, 0f, w, h));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             for (int i = 0; i < queued.Count; i++)
