@@ -101,6 +101,10 @@ public partial class Camera
     {
         ThrowIfDestroyed();
         GraphicsDevice.Require("Drawing a camera");
+        // Drawn as the frame plan has it: with only the clears whose planes something later reads.
+        FramePass? planned = FramePlan.Find(this, null);
+        if (planned is not null)
+            FramePlan.Begin(planned);
         // Probes draw cameras of their own: before this one sets anything up.
         ReflectionProbes.Prepare();
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
@@ -109,10 +113,6 @@ public partial class Camera
         Current = this;
         RenderTexture? wasCameraTarget = RenderTargets.CameraTarget;
         RenderTexture? picture = null;
-        // Drawn as the frame plan has it: with only the clears whose planes something later reads.
-        FramePass? planned = FramePlan.Find(this, null);
-        if (planned is not null)
-            FramePlan.Begin(planned);
         PassPlanes wasPlannedClears = plannedClears;
         try
         {
