@@ -144,7 +144,8 @@ public partial class Camera
             }
             else
             {
-                plannedClears = planned?.ClearsKept ?? PassPlanes.All;
+                // A pass planned for a picture says nothing of the clears: the camera clears all it asks for.
+                plannedClears = planned is { What: ScenePass } ? planned.ClearsKept : PassPlanes.All;
                 BindTarget();
                 DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
             }
