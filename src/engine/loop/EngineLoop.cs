@@ -141,7 +141,8 @@ public sealed partial class EngineLoop
     double CurrentInterval() =>
         FrameLimiter.IntervalSeconds(Application.TargetFrameRate, Application.VSyncCount, Screen.RefreshRate);
 
-    internal void ClearScreen() => window?.Clear();
+    internal void ClearScreen(PassPlanes planes) =>
+        window?.Clear((planes & PassPlanes.Colour) != 0, (planes & PassPlanes.Depth) != 0, (planes & PassPlanes.Stencil) != 0);
 
     internal void SwapBuffers()
     {

@@ -87,6 +87,8 @@ public partial class Camera
         RenderTargets.Rebind(gl);
         if (refused)
             GraphicsDevice.WindowDepthRefused();
+        else
+            FramePlan.Note("camera", "depth texture, copied", into, PassStart.DontCare, PassPlanes.None, PassPlanes.Depth);
         return !refused;
     }
 
@@ -102,7 +104,7 @@ public partial class Camera
         Rect wasViewport = RenderTargets.Viewport;
         try
         {
-            RenderTargets.SetTarget(into, 0, CubeMapFace.Unknown, 0);
+            FramePlan.Bind("camera", "depth texture", into, 0, CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.Depth, PassPlanes.Depth);
             RenderTargets.SetViewport(new Rect(0f, 0f, w, h));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             for (int i = 0; i < queued.Count; i++)

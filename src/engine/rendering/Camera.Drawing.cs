@@ -101,6 +101,10 @@ public partial class Camera
     {
         ThrowIfDestroyed();
         GraphicsDevice.Require("Drawing a camera");
+        // Drawn as the frame plan has it: with only the clears whose planes something later reads.
+        FramePass? planned = FramePlan.Find(this, null);
+        if (planned is not null)
+            FramePlan.Begin(planned);
         // Probes draw cameras of their own: before this one sets anything up.
         ReflectionProbes.Prepare();
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
@@ -109,10 +113,12 @@ public partial class Camera
         Current = this;
         RenderTexture? wasCameraTarget = RenderTargets.CameraTarget;
         RenderTexture? picture = null;
+        PassPlanes wasPlannedClears = plannedClears;
         try
         {
             if (WantsPicture(out int samples, out bool hdr))
             {
+                plannedClears = PassPlanes.All;
                 // The camera draws into a picture of its own and copies it onto what it draws into at the end: a float
                 // picture for HDR, a multisampled one for more samples than the screen has, or an off-screen one when
                 // forced. While it draws, the picture is the camera target that command buffers reach. The pipeline
@@ -138,12 +144,15 @@ public partial class Camera
             }
             else
             {
+                // A pass planned for a picture says nothing of the clears: the camera clears all it asks for.
+                plannedClears = planned is { What: ScenePass } ? planned.ClearsKept : PassPlanes.All;
                 BindTarget();
                 DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
             }
         }
         finally
         {
+            plannedClears = wasPlannedClears;
             RenderTargets.CameraTarget = wasCameraTarget;
             if (picture is not null)
                 RenderTexture.ReleaseTemporary(picture);
@@ -208,6 +217,7 @@ public partial class Camera
             CameraClearFlags.DepthOnly => RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil,
             _ => RenderTargetClearFlags.None,
         };
+        flags = Kept(flags, plannedClears);
         if (flags == RenderTargetClearFlags.None)
             return;
         Color colour = clearFlags == CameraClearFlags.Sky ? SceneLighting.SkyColour(background) : background;

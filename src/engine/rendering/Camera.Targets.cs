@@ -137,7 +137,7 @@ public partial class Camera
             {
                 if ((faceMask & (1 << f)) == 0)
                     continue;
-                RenderTargets.SetTarget(target, 0, copyInto is null ? (CubeMapFace)f : CubeMapFace.Unknown, 0);
+                FramePlan.Bind("camera", "cube face", target, 0, copyInto is null ? (CubeMapFace)f : CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.All, PassPlanes.All);
                 Matrix4 view = FaceTurn((CubeMapFace)f) * Matrix4.Translate(-eye);
                 DrawInto(new Rect(0f, 0f, target.Width, target.Height), projection, view, runPipelinePasses: false);
                 if (copyInto is not null)

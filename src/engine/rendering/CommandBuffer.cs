@@ -41,6 +41,25 @@ public sealed partial class CommandBuffer
 
     public int CommandCount => commands.Count;
 
+    /// <summary>
+    /// True when the first command that touches the target the buffer runs on clears it (matrices set before it touch
+    /// nothing); <paramref name="flags"/> says what it clears.
+    /// </summary>
+    public bool StartsWithClear(out RenderTargetClearFlags flags)
+    {
+        flags = RenderTargetClearFlags.None;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            CommandKind kind = commands[i].Kind;
+            if (kind is CommandKind.ViewProjection or CommandKind.View or CommandKind.Projection)
+                continue;
+            if (kind == CommandKind.Clear)
+                flags = (RenderTargetClearFlags)commands[i].A;
+            break;
+        }
+        return flags != RenderTargetClearFlags.None;
+    }
+
     /// <summary>View and projection matrices recorded since the last <see cref="Clear"/>.</summary>
     public int ViewChanges { get; private set; }
 

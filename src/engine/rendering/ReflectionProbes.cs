@@ -111,7 +111,7 @@ internal static class ReflectionProbes
         {
             for (int f = 0; f < 6; f++)
             {
-                RenderTargets.SetTarget(skyCube, 0, (CubeMapFace)f, 0);
+                FramePlan.Bind("reflection probes", "sky capture", skyCube, 0, (CubeMapFace)f, PassStart.Cleared, PassPlanes.Colour | PassPlanes.Depth, PassPlanes.Colour);
                 RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, clear, 1f, 0);
                 if (sky is null)
                     continue;

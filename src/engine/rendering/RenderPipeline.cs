@@ -35,12 +35,59 @@ public static class RenderPipeline
     /// <summary>Frames drawn by the cameras so far; renderers drawn in the latest one are visible.</summary>
     public static int FrameNumber { get; private set; }
 
+    /// <summary>
+    /// The cameras' part of the frame plan: each camera that will draw, lower depth first, with the passes of the
+    /// features that run for it and, for the main camera, the buffers after post-processing; then the submitted
+    /// draws that the plain draw step may still draw into the camera target.
+    /// </summary>
+    internal static void PlanFrame()
+    {
+        if (!GraphicsDevice.HasContext)
+            return;
+        if (Camera.AllCamerasCount > 0)
+        {
+            SortCameras();
+            Camera? main = Camera.Main;
+            foreach (Camera c in order)
+            {
+                if (!c.IsAlive || !c.IsActiveAndEnabled)
+                    continue;
+                c.PlanPass();
+                for (int i = 0; i < features.Count; i++)
+                    if (features[i].RunsFor(c))
+                        features[i].Plan(c);
+                if (c == main && afterPostProcessing.Count > 0)
+                    FramePlan.Add("pipeline", null, afterPostProcessing, "buffers after post-processing", c.PlannedTarget, PassStart.Kept,
+                        PassPlanes.None, PassPlanes.All, PassPlanes.All, pinned: true);
+            }
+        }
+        if (Graphics.SubmittedDraws.Count > 0)
+            FramePlan.Add("submitted draws", null, Graphics.SubmittedDraws, "draws", RenderTargets.CameraTarget, PassStart.Kept,
+                PassPlanes.None, PassPlanes.All, PassPlanes.All, pinned: true);
+    }
+
     /// <summary>The draw step: each camera, lower depth first. With no camera, submitted draws are left to the plain draw step.</summary>
     public static void DrawFrame()
     {
         if (!GraphicsDevice.HasContext || Camera.AllCamerasCount == 0)
             return;
         FrameNumber++;
+        SortCameras();
+        Camera? main = Camera.Main;
+        foreach (Camera c in order)
+        {
+            if (!c.IsAlive || !c.IsActiveAndEnabled)
+                continue;
+            c.DrawNow(runPipelinePasses: c == main);
+        }
+        Graphics.SubmittedDraws.Clear();
+        List<Renderer> renderers = Renderer.AllEnabled;
+        for (int i = 0; i < renderers.Count; i++)
+            renderers[i].IsVisible = renderers[i].DrawnFrame == FrameNumber;
+    }
+
+    static void SortCameras()
+    {
         order.Clear();
         var cameras = Camera.AllCameras;
         for (int i = 0; i < cameras.Count; i++)
@@ -57,17 +104,6 @@ public static class RenderPipeline
             }
             order[j + 1] = c;
         }
-        Camera? main = Camera.Main;
-        foreach (Camera c in order)
-        {
-            if (!c.IsAlive || !c.IsActiveAndEnabled)
-                continue;
-            c.DrawNow(runPipelinePasses: c == main);
-        }
-        Graphics.SubmittedDraws.Clear();
-        List<Renderer> renderers = Renderer.AllEnabled;
-        for (int i = 0; i < renderers.Count; i++)
-            renderers[i].IsVisible = renderers[i].DrawnFrame == FrameNumber;
     }
 
     internal static void RunFeatures(Camera camera)
@@ -99,6 +135,7 @@ public static class RenderPipeline
     {
         afterPostProcessing.Clear();
         features.Clear();
+        FramePlan.Reset();
         CommandBuffer.ThrowOnSetRenderTarget = false;
         FrameNumber = 0;
         Camera.ForgetAll();

@@ -9,6 +9,13 @@ public abstract class RenderPipelineFeature
     /// <summary>Whether the pass is enqueued for this camera; asked each time the camera draws.</summary>
     public abstract bool RunsFor(Camera camera);
 
+    /// <summary>
+    /// Adds the passes this feature will run for <paramref name="camera"/> to the frame plan, in their order. Unless
+    /// a feature says more, it draws whatever it likes over the camera's output, and is never dropped.
+    /// </summary>
+    public virtual void Plan(Camera camera) =>
+        FramePlan.Add("feature", null, this, "draws", camera.PlannedTarget, PassStart.Kept, PassPlanes.None, PassPlanes.All, PassPlanes.All, pinned: true);
+
     /// <summary>Draws with the camera's target bound; the camera's matrices are restored afterwards.</summary>
     public abstract void Execute(Camera camera);
 }

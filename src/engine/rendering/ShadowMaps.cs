@@ -67,7 +67,7 @@ static class ShadowMaps
             int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
             CubeMapFace wasFace = RenderTargets.ActiveFace;
             Rect wasViewport = RenderTargets.Viewport;
-            RenderTargets.SetTarget(map, 0, CubeMapFace.Unknown, 0);
+            FramePlan.Bind("lights", "shadow maps", map, 0, CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.Depth, PassPlanes.Depth);
             RenderTargets.SetViewport(new Rect(0f, 0f, map.Width, map.Height));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             // Casters between the light and the near plane still cast: their depth is clamped rather than cut.

@@ -120,11 +120,27 @@ public static class CanvasDrawing
         return c != 0 ? c : a.MadeOrder.CompareTo(b.MadeOrder);
     }
 
+    // What finds the overlays' pass in the frame plan.
+    static readonly object overlays = new();
+
+    /// <summary>
+    /// The overlays' pass of the frame plan: drawn over whatever the cameras left, so never dropped. The widgets'
+    /// own shader tests no depth, but a canvas may draw with any material: the window's depth and stencil stay cleared.
+    /// </summary>
+    public static void PlanOverlays()
+    {
+        if (GraphicsDevice.HasContext && canvases.Count > 0)
+            FramePlan.Add("widgets", null, overlays, "canvases over the screen", RenderTargets.CameraTarget, PassStart.Kept,
+                PassPlanes.None, PassPlanes.Depth | PassPlanes.Stencil, PassPlanes.Colour, pinned: true);
+    }
+
     /// <summary>The draw step: every canvas drawn over the screen, into the window (or the camera target).</summary>
     public static void DrawOverlays()
     {
         if (!GraphicsDevice.HasContext || canvases.Count == 0)
             return;
+        if (FramePlan.Find(overlays) is { } pass)
+            FramePlan.Begin(pass);
         Prepare();
         GL gl = GraphicsDevice.Gl;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;

@@ -20,5 +20,6 @@ static class UiArea
             EventSystem.Reset();
             // Cameras leave the canvases they draw to the widgets; the wiring outlives an engine.
             CameraPassHooks.Canvases = CanvasDrawing.DrawForCamera;
+            FramePlan.Join(200, CanvasDrawing.PlanOverlays);
         });
 }

@@ -141,11 +141,18 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     public void Swap() => SDL_GL_SwapWindow(window);
 
     /// <summary>Clears the whole drawable to opaque black, depth and stencil included.</summary>
-    public void Clear()
+    public void Clear() => Clear(colour: true, depth: true, stencil: true);
+
+    /// <summary>Clears the planes asked for of the whole drawable: colour to opaque black, depth to far, stencil to 0.</summary>
+    public void Clear(bool colour, bool depth, bool stencil)
     {
+        ClearBufferMask mask = (colour ? ClearBufferMask.ColorBufferBit : 0) | (depth ? ClearBufferMask.DepthBufferBit : 0)
+            | (stencil ? ClearBufferMask.StencilBufferBit : 0);
+        if (mask == 0)
+            return;
         Gl.Viewport(0, 0, (uint)Width, (uint)Height);
         Gl.ClearColor(0f, 0f, 0f, 1f);
-        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        Gl.Clear(mask);
     }
 
     /// <summary>Reads the back buffer as rows of RGBA bytes, bottom row first; <paramref name="rgba"/> holds Width × Height × 4 bytes.</summary>

@@ -8,7 +8,8 @@ namespace Orvik;
 /// <summary>
 /// Every so many frames logs one line of what the process holds: handles in use in the object store and in the
 /// record stores, the log lines kept for the native side, live GL objects of each kind, managed bytes after a full
-/// collection and the resident set. A leak shows as a figure that climbs from one line to the next.
+/// collection and the resident set. A leak shows as a figure that climbs from one line to the next. The frame's plan
+/// follows, one line a pass.
 /// </summary>
 sealed class LiveFigures(int everyFrames)
 {
@@ -22,7 +23,10 @@ sealed class LiveFigures(int everyFrames)
     void Take()
     {
         if (++frames % everyFrames == 0)
+        {
             Log.Write(Line(frames));
+            Log.Write(FramePlan.Describe());
+        }
     }
 
     /// <summary>The figures after <paramref name="frame"/> frames, as name=value pairs.</summary>

@@ -2,7 +2,10 @@ using KilnEngine;
 
 namespace Orvik.Rendering;
 
-/// <summary>The colour of the screen behind everything drawn: a dark slate blue, which the 2D camera clears to.</summary>
+/// <summary>
+/// The 2D camera's backdrop: a dark slate blue it clears to. On every frame the 2D pass runs, the base buffer clears
+/// the screen to black over it before anything is drawn; the backdrop shows on a frame the pass skips.
+/// </summary>
 static class Backdrop
 {
     public static readonly Color Colour = new(0.086f, 0.106f, 0.149f, 1f);
@@ -13,7 +16,7 @@ static class Backdrop
 
     /// <summary>
     /// Makes <paramref name="camera"/> the host's 2D camera: the main camera, orthographic, clearing the whole screen to
-    /// the backdrop colour before anything is drawn, so that nothing else needs to clear it.
+    /// the backdrop colour (a clear the frame plan leaves out when the base buffer's clear replaces it).
     /// </summary>
     public static void Apply(Camera camera)
     {

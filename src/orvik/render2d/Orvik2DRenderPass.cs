@@ -17,6 +17,34 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
 
     public override bool RunsFor(Camera camera) => camera == OrvikC2DRenderer.cam1;
 
+    /// <summary>
+    /// The 2D frame's passes, when this frame's pass will run its buffers: the tile cameras into their targets, then
+    /// the upload and the seven buffers over the camera's output (cleared first when the base buffer starts with its
+    /// clear), reading the tile targets and, on a frame that repeats the last one, the kept copy; then the kept copy
+    /// taken at the end of the interface buffer. No pass is planned for a frame the pass skips, so the camera's own
+    /// clear, its backdrop, is what the frame shows.
+    /// </summary>
+    public override void Plan(Camera camera)
+    {
+        if (OrvikC2DRenderer.MissingBuffer() is not null || OrvikC2DRenderer.doSkipThisFrame || forceDoNotRenderBrevel)
+            return;
+        OrvikC2DRenderer.PlanTilesCameras();
+        var target = camera.PlannedTarget;
+        var clears = PassPlanes.None;
+        if (baseCommandBuffer!.StartsWithClear(out var flags))
+            clears = ((flags & RenderTargetClearFlags.Color) != 0 ? PassPlanes.Colour : 0) | ((flags & RenderTargetClearFlags.Depth) != 0 ? PassPlanes.Depth : 0)
+                | ((flags & RenderTargetClearFlags.Stencil) != 0 ? PassPlanes.Stencil : 0);
+        var frame = FramePlan.Add("2D frame", null, feature, "upload and the seven buffers", target, clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared,
+            clears, PassPlanes.All, PassPlanes.All, pinned: true, recordedClear: true);
+        OrvikC2DRenderer.PlanReads(frame);
+        if (OrvikC2DRenderer.KeepsFrameThisFrame && OrvikC2DRenderer.backBufferCam1 is { IsAlive: true } kept)
+            FramePlan.Add("2D frame", null, keptCopy, "kept copy", kept, PassStart.DontCare, PassPlanes.None, PassPlanes.None, PassPlanes.Colour, pinned: true)
+                .Reads(target, PassPlanes.Colour, window: target is null);
+    }
+
+    // What finds the kept copy's pass in the plan: it runs at the end of the interface buffer.
+    static readonly object keptCopy = new();
+
     public override void Execute(Camera camera) => Execute();
 
     public static void Execute()
@@ -38,8 +66,12 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
     public static void ExecuteAll()
     {
         OrvikC2DRenderer.RenderTilesCameras();
+        if (FramePlan.Find(feature) is { } frame)
+            FramePlan.Begin(frame);
         Graphics.ExecuteCommandBuffer(sendTexturesAndMeshesCommandBuffer!);
         for (var slot = 0; slot < 6; slot++)
             Graphics.ExecuteCommandBuffer(OrvikC2DRenderer.Drawing(slot)!);
+        if (FramePlan.Find(keptCopy) is { } copy)
+            FramePlan.Begin(copy);
     }
 }

@@ -76,9 +76,10 @@ static partial class OrvikC2DRenderer
         int width = Screen.Width, height = Screen.Height;
         if (width <= 0 || height <= 0)
             return;
+        // No 2D draw tests depth: the targets have none to clear.
         var lightMap = Target(ref renderTextureLightMap, "renderTextureLightMap", width, height, 0);
-        var afterNpcs = Target(ref renderTextureAfterNpcs, "renderTextureAfterNpcs", width, height, 16);
-        var afterLightMap = Target(ref renderTextureAfterLightMap, "renderTextureAfterLightMap", width, height, 16);
+        var afterNpcs = Target(ref renderTextureAfterNpcs, "renderTextureAfterNpcs", width, height, 0);
+        var afterLightMap = Target(ref renderTextureAfterLightMap, "renderTextureAfterLightMap", width, height, 0);
         alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
         lightMapMultiply ??= new Material(Shaders2D.Get("lightmap")) { Name = "lightmap" };
         if (!useLightMappingOnTopOfNpcs)
@@ -114,7 +115,8 @@ static partial class OrvikC2DRenderer
     {
         if (fakeWidth <= 0 || fakeHeight <= 0 || tiles.tilesCamera is not { IsAlive: true })
             return null;
-        var target = Target(ref renderTexturetiles, "renderTexturetiles", fakeWidth, fakeHeight, 16);
+        // The tile layers and the object view draw with no depth test, so the target needs no depth buffer.
+        var target = Target(ref renderTexturetiles, "renderTexturetiles", fakeWidth, fakeHeight, 0);
         if (target.FilterMode != TextureFilter.Point)
             target.FilterMode = TextureFilter.Point;
         return target;
@@ -137,6 +139,40 @@ static partial class OrvikC2DRenderer
             RenderInto(tiles.TilesCameraAfterNpcs, renderTextureAfterNpcs);
             RenderInto(tiles.TilesCameraAfterLightMap, renderTextureAfterLightMap);
         }
+    }
+
+    /// <summary>The tile cameras' passes in the frame plan, in the order <see cref="RenderTilesCameras"/> draws them.</summary>
+    internal static void PlanTilesCameras()
+    {
+        if (TileRenderer.Instance is not { } tiles)
+            return;
+        if (tilesCameraComposed)
+            PlanInto(tiles.tilesCamera, renderTexturetiles);
+        if (lightMapComposed)
+        {
+            PlanInto(tiles.tilesCameraLightMap, renderTextureLightMap);
+            PlanInto(tiles.TilesCameraAfterNpcs, renderTextureAfterNpcs);
+            PlanInto(tiles.TilesCameraAfterLightMap, renderTextureAfterLightMap);
+        }
+    }
+
+    /// <summary>The tile targets the 2D frame lays over the camera this frame.</summary>
+    internal static void PlanReads(FramePass frame)
+    {
+        if (tilesCameraComposed)
+            frame.Reads(renderTexturetiles);
+        if (lightMapComposed)
+            frame.Reads(renderTextureLightMap).Reads(renderTextureAfterNpcs).Reads(renderTextureAfterLightMap);
+        if (RepeatsBackBufferThisFrame)
+            frame.Reads(backBufferCam1);
+    }
+
+    static void PlanInto(Camera? camera, RenderTexture? target)
+    {
+        if (camera is not { IsAlive: true } || target is not { IsAlive: true })
+            return;
+        camera.TargetTexture = target;
+        camera.PlanPass();
     }
 
     static void RenderInto(Camera? camera, RenderTexture? target)

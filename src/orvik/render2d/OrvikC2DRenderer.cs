@@ -260,7 +260,14 @@ static partial class OrvikC2DRenderer
             backBufferCam1 = new RenderTexture(width, height, 0) { Name = "backBufferCam1 size=" + width + "x" + height };
         }
         guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(backBufferCam1));
+        keptFrame = Time.FrameCount;
     }
+
+    // The frame whose interface buffer ends with the copy into the kept copy.
+    static int keptFrame = -1;
+
+    /// <summary>This frame's buffers end by copying the frame into the kept copy.</summary>
+    public static bool KeepsFrameThisFrame => keptFrame == Time.FrameCount && useOurOwnBackBuffer;
 
     public static void CopyFromBackBufferInsteadForThisFrame() => usingBackBufferInsteadForThisFrame = true;
 
@@ -387,7 +394,7 @@ static partial class OrvikC2DRenderer
         zoomRectSource = zoomRectDest = default;
         useOurOwnBackBuffer = forceDrawKilnLevelEveryFrame = true;
         usingBackBufferInsteadForThisFrame = doSkipThisFrame = cameraSetupForObjectRender = frameEndDeferred = false;
-        backBufferShownInFrame = -1;
+        backBufferShownInFrame = keptFrame = -1;
         mm = Matrix4.Identity;
         frameProjectionIsPlain = false;
         currentFrameMeshes.Clear();

@@ -11,12 +11,28 @@ namespace Orvik.Rendering;
 /// </summary>
 sealed class Screenshot(string path)
 {
-    public void Join(EngineLoop loop) => loop.Steps.Add(FrameStep.Draw, "screenshot", Take, FrameSteps.SwapOrder - 1);
+    public void Join(EngineLoop loop)
+    {
+        loop.Steps.Add(FrameStep.Draw, "screenshot", Take, FrameSteps.SwapOrder - 1);
+        FramePlan.Join(FrameSteps.SwapOrder - 1, Plan);
+    }
+
+    // The last frame's plan ends with the read of the window, which keeps what the window shows.
+    void Plan()
+    {
+        if (Application.QuitRequested && Engine.Window is not null)
+            FramePlan.Add("screenshot", null, this, "read back", null, PassStart.Kept, PassPlanes.None, PassPlanes.None, PassPlanes.None, pinned: true)
+                .Reads(null, PassPlanes.Colour, window: true);
+    }
 
     void Take()
     {
         if (Application.QuitRequested && Engine.Window is { } window)
+        {
+            if (FramePlan.Find(this) is { } pass)
+                FramePlan.Begin(pass);
             Write(window, path);
+        }
     }
 
     /// <summary>Writes the window's back buffer as an RGB PNG, top row first.</summary>

@@ -74,6 +74,8 @@ sealed partial class TileRenderer : ScriptComponent
         camera.ClearFlags = CameraClearFlags.SolidColour;
         camera.BackgroundColor = background;
         camera.CullingMask = layers;
+        // Its targets hold 8 bits a channel: a float picture would cost a copy a frame.
+        camera.AllowHdr = false;
         return camera;
     }
 

@@ -82,6 +82,7 @@ public class FrameOrderTests
         "Layout: layout groups whose children changed (-10)",
         "Layout: canvases (0)",
         "Draw: before-render notice (-2147483648)",
+        "Draw: frame plan (-2147483647)",
         "Draw: clear (0)",
         "Draw: cameras (50)",
         "Draw: submitted draws (100)",

@@ -168,6 +168,52 @@ public sealed class FrameTests : Render2DScreen
         }
     }
 
+    /// <summary>
+    /// The base buffer's black covers the 2D camera's backdrop on every frame the pass draws; on a frame it skips, the
+    /// plan keeps the camera's clear and the backdrop shows.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_backdrop_shows_only_on_a_frame_the_pass_skips(bool skip)
+    {
+        Assert.NotNull(host);
+        NativeSide.Call(16, 417);
+        var pixels = new byte[320 * 200 * 4];
+        FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        NativeSide.OnUpdate = () =>
+        {
+            Native2D.BeforeFrame();
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+            Native2D.Color(255, 0, 0, 255);
+            Native2D.Quad(0f, 0f, 40f, 20f);
+            if (skip)
+                NativeSide.Call(16, 378);
+            Native2D.AfterFrame();
+        };
+        try
+        {
+            host.Frames(1);
+        }
+        finally
+        {
+            NativeSide.OnUpdate = null;
+            host.Loop.Steps.Remove(readBack);
+        }
+        (int, int, int) At(int x, int y)
+        {
+            var at = ((199 - y) * 320 + x) * 4;
+            return (pixels[at], pixels[at + 1], pixels[at + 2]);
+        }
+        var backdrop = ((int)MathF.Round(Orvik.Rendering.Backdrop.Colour.r * 255f), (int)MathF.Round(Orvik.Rendering.Backdrop.Colour.g * 255f),
+            (int)MathF.Round(Orvik.Rendering.Backdrop.Colour.b * 255f));
+        Assert.Equal(skip ? backdrop : (0, 0, 0), At(100, 100));
+        Assert.Equal(skip ? backdrop : (255, 0, 0), At(10, 10));
+        var camera = Assert.Single(FramePlan.Passes, p => p.OwnerName == BootScene.Camera2DName);
+        Assert.Equal(skip ? PassPlanes.All : PassPlanes.None, camera.ClearsKept);
+    }
+
     [DisplayFact]
     public unsafe void Without_the_kept_copy_the_main_camera_clears_nothing_and_the_copy_is_dropped()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -141,6 +142,87 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Assert.Equal(0, allocated);
         Frame();
         Assert.Equal((0, 255, 0), Native2D.ShotPixel(4 * 16 + 8, 2 * 16 + 8));
+    }
+
+    /// <summary>
+    /// A whole tile frame as the loop draws it: the window's and the 2D camera's clears are left out, since the base
+    /// buffer clears the window before anything reads it; the tiles camera draws straight into its 8-bit target,
+    /// which has no depth to clear; no clear that the plan keeps is replaced before something reads it; and the
+    /// window shows the tiles as before.
+    /// </summary>
+    [DisplayFact]
+    public void A_tile_frame_plans_no_dead_clear_and_no_float_picture_and_shows_the_tiles()
+    {
+        Assert.NotNull(host);
+        NativeSide.Call(16, 417);
+        var pixels = new byte[320 * 200 * 4];
+        FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        (int, int, int) At(int x, int y)
+        {
+            var at = ((199 - y) * 320 + x) * 4;
+            return (pixels[at], pixels[at + 1], pixels[at + 2]);
+        }
+        NativeSide.OnUpdate = () =>
+        {
+            Native2D.BeforeFrame();
+            ((delegate* unmanaged[Cdecl]<void>)Native2D.Slot(376))();
+            Native2D.AfterFrame();
+        };
+        try
+        {
+            host.Frames(2);
+        }
+        finally
+        {
+            NativeSide.OnUpdate = null;
+            host.Loop.Steps.Remove(readBack);
+        }
+
+        var passes = FramePlan.Passes;
+        Assert.True(passes.Single(p => p.Owner == "frame loop").Dropped);
+        Assert.Equal(PassPlanes.None, passes.Single(p => p.OwnerName == BootScene.Camera2DName).ClearsKept);
+        var tiles = passes.Single(p => p.OwnerName == "TilesCamera");
+        Assert.Equal(Camera.ScenePass, tiles.What);
+        Assert.Equal(PassPlanes.Colour, tiles.ClearsKept);
+        Assert.Equal(0, tiles.Target!.Depth);
+        Assert.False(tiles.Target.ColorFormat is PixelFormat.R16G16B16A16_SFloat or PixelFormat.R32G32B32A32_SFloat);
+        Assert.Contains(passes, p => p.What == "kept copy" && !p.Dropped);
+        Assert.Empty(DeadClears());
+        Assert.Equal((255, 0, 0), At(2 * 16 + 8, 24));
+        Assert.Equal((0, 255, 0), At(3 * 16 + 8, 24));
+        Assert.Equal((0, 0, 0), At(8, 24));
+    }
+
+    /// <summary>Each kept clear whose next use on its target, before any read of it, is a full clear of the same planes.</summary>
+    static string[] DeadClears()
+    {
+        var passes = FramePlan.Passes;
+        var dead = new System.Collections.Generic.List<string>();
+        for (var i = 0; i < passes.Count; i++)
+        {
+            var p = passes[i];
+            if (p.Dropped || p.Noted || p.ClearsKept == PassPlanes.None || p.RecordedClear)
+                continue;
+            for (var j = i + 1; j < passes.Count; j++)
+            {
+                var q = passes[j];
+                if (q.Dropped || q.Noted)
+                    continue;
+                var read = false;
+                for (var r = 0; r < q.ReadCount; r++)
+                    read |= ReferenceEquals(q.ReadAt(r, out _, out var window), p.Target) && (window || p.Target is not null);
+                if (read || !ReferenceEquals(q.Target, p.Target))
+                {
+                    if (read)
+                        break;
+                    continue;
+                }
+                if (!q.Partial && q.Start == PassStart.Cleared && (q.ClearsKept & p.ClearsKept) == p.ClearsKept)
+                    dead.Add(p.Owner + " " + p.OwnerName + " " + p.What);
+                break;
+            }
+        }
+        return [.. dead];
     }
 
     /// <summary>The layers lie on a scene layer that other cameras may look at too: only the tiles camera sees them.</summary>

@@ -1,0 +1,50 @@
+namespace KilnEngine;
+
+/// <summary>The camera's place in the frame plan: the pass it adds, and the clears the plan leaves it.</summary>
+public partial class Camera
+{
+    /// <summary>What a camera's own pass is called in the plan.</summary>
+    public const string ScenePass = "scene";
+
+    // The planes this camera's clear may touch in the pass now drawing: all of them outside a plan.
+    PassPlanes plannedClears = PassPlanes.All;
+
+    /// <summary>The target this camera's picture ends up in (null: the window), as the plan names it.</summary>
+    public RenderTexture? PlannedTarget => OutputTexture();
+
+    /// <summary>
+    /// Adds this camera's own pass to the plan being built: its clear, then all it draws into its output. A camera
+    /// that draws through a picture of its own replaces its output's colour with the copy (keeps it, when the
+    /// picture starts from the output); its picture's clears stay its own. The pass is pinned: the camera marks
+    /// what it sees and runs the buffers of its events whether or not its pixels stay.
+    /// </summary>
+    public FramePass PlanPass()
+    {
+        RenderTexture? output = OutputTexture();
+        bool whole = bufferColours is null && rect.x <= 0f && rect.y <= 0f && rect.x + rect.width >= 1f && rect.y + rect.height >= 1f;
+        string? name = SceneObject?.Name;
+        if (WantsPicture(out _, out bool hdr))
+            return FramePlan.Add("camera", name, this, hdr ? "scene through a float picture" : "scene through a picture", output,
+                ClearsColour ? PassStart.DontCare : PassStart.Kept, PassPlanes.None, PassPlanes.None, PassPlanes.Colour, pinned: true, partial: !whole);
+        PassPlanes clears = clearFlags switch
+        {
+            CameraClearFlags.Sky or CameraClearFlags.SolidColour => PassPlanes.All,
+            CameraClearFlags.DepthOnly => PassPlanes.Depth | PassPlanes.Stencil,
+            _ => PassPlanes.None,
+        };
+        return FramePlan.Add("camera", name, this, ScenePass, output, clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared, clears,
+            PassPlanes.Depth | PassPlanes.Stencil, PassPlanes.All, pinned: true, partial: !whole);
+    }
+
+    /// <summary>The clear flags of this camera that the plan keeps.</summary>
+    static RenderTargetClearFlags Kept(RenderTargetClearFlags flags, PassPlanes planes)
+    {
+        if ((planes & PassPlanes.Colour) == 0)
+            flags &= ~RenderTargetClearFlags.Color;
+        if ((planes & PassPlanes.Depth) == 0)
+            flags &= ~RenderTargetClearFlags.Depth;
+        if ((planes & PassPlanes.Stencil) == 0)
+            flags &= ~RenderTargetClearFlags.Stencil;
+        return flags;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Text;
+
+namespace KilnEngine;
+
+/// <summary>
+/// One pass of the frame plan: who owns it, the target it draws into (null is the window), how that target
+/// starts, what the pass reads and writes, and what the plan's walk decided of it. Records are pooled by the plan
+/// and reused every frame.
+/// </summary>
+public sealed class FramePass
+{
+    const int MaxReads = 4;
+
+    readonly RenderTexture?[] reads = new RenderTexture?[MaxReads];
+    readonly PassPlanes[] readPlanes = new PassPlanes[MaxReads];
+    readonly bool[] readsWindow = new bool[MaxReads];
+
+    /// <summary>The kind of owner ("frame loop", "camera", "2D frame", "widgets") and its name, kept apart so that no text is made a frame.</summary>
+    public string Owner { get; private set; } = "";
+    public string? OwnerName { get; private set; }
+    /// <summary>The object behind the pass, by which its owner finds it again when it runs (a camera, say).</summary>
+    public object? OwnerObject { get; private set; }
+    /// <summary>What the pass does, in a word or two.</summary>
+    public string What { get; private set; } = "";
+    public RenderTexture? Target { get; private set; }
+    public PassStart Start { get; private set; }
+    /// <summary>The planes the pass clears before it draws, as asked.</summary>
+    public PassPlanes Clears { get; private set; }
+    /// <summary>The planes the pass's draws read back as they go (a depth test, a stencil test, blending over what is there).</summary>
+    public PassPlanes Tests { get; private set; }
+    public PassPlanes Writes { get; private set; }
+    /// <summary>The pass does more than its target shows (it runs the library's buffers, or marks what it saw): the walk never drops it.</summary>
+    public bool Pinned { get; private set; }
+    /// <summary>Added as it ran, by work that binds its own target inside another pass: the walk has not seen it.</summary>
+    public bool Noted { get; private set; }
+    /// <summary>The clear is recorded in a command buffer, which the plan does not rewrite: the walk counts it but keeps it.</summary>
+    public bool RecordedClear { get; private set; }
+    /// <summary>The pass covers only part of its target: what it clears or replaces is not replaced everywhere.</summary>
+    public bool Partial { get; private set; }
+    public int ReadCount { get; private set; }
+
+    /// <summary>After the walk: nothing later reads what the pass writes, so it does not run.</summary>
+    public bool Dropped { get; internal set; }
+    /// <summary>After the walk: the planes still cleared; a clear that something later replaces, or that nothing reads, is left out.</summary>
+    public PassPlanes ClearsKept { get; internal set; }
+    /// <summary>The pass has begun this frame.</summary>
+    internal bool Begun { get; set; }
+
+    public RenderTexture? ReadAt(int index, out PassPlanes planes, out bool window)
+    {
+        planes = readPlanes[index];
+        window = readsWindow[index];
+        return reads[index];
+    }
+
+    internal void Set(string owner, string? ownerName, object? ownerObject, string what, RenderTexture? target,
+        PassStart start, PassPlanes clears, PassPlanes tests, PassPlanes writes, bool pinned, bool noted, bool recordedClear, bool partial)
+    {
+        Owner = owner;
+        OwnerName = ownerName;
+        OwnerObject = ownerObject;
+        What = what;
+        Target = target;
+        Start = start;
+        Clears = start == PassStart.Cleared ? clears & FramePlan.PlanesOf(target) : PassPlanes.None;
+        Tests = tests;
+        Writes = writes & FramePlan.PlanesOf(target);
+        Pinned = pinned;
+        Noted = noted;
+        RecordedClear = recordedClear;
+        Partial = partial;
+        for (int i = 0; i < ReadCount; i++)
+            reads[i] = null;
+        ReadCount = 0;
+        Dropped = false;
+        ClearsKept = Clears;
+        Begun = false;
+    }
+
+    /// <summary>The pass samples <paramref name="texture"/>, or the window when <paramref name="window"/> is set.</summary>
+    public FramePass Reads(RenderTexture? texture, PassPlanes planes = PassPlanes.Colour, bool window = false)
+    {
+        if (texture is null && !window)
+            return this;
+        // More reads than a record keeps only happen for passes no walk can drop: count them as the last.
+        int at = ReadCount < MaxReads ? ReadCount++ : MaxReads - 1;
+        reads[at] = texture;
+        readPlanes[at] = planes;
+        readsWindow[at] = window;
+        return this;
+    }
+
+    internal bool ReadsTarget(RenderTexture? target, out PassPlanes planes)
+    {
+        planes = PassPlanes.None;
+        for (int i = 0; i < ReadCount; i++)
+            if (target is null ? readsWindow[i] : ReferenceEquals(reads[i], target))
+                planes |= readPlanes[i];
+        return planes != PassPlanes.None;
+    }
+
+    internal void Describe(StringBuilder line)
+    {
+        line.Append(Owner);
+        if (OwnerName is not null)
+            line.Append(" '").Append(OwnerName).Append('\'');
+        line.Append(": ").Append(What).Append(" -> ");
+        AppendTarget(line, Target);
+        line.Append(' ');
+        switch (Start)
+        {
+            case PassStart.Cleared:
+                line.Append("cleared ");
+                AppendPlanes(line, Clears);
+                if (ClearsKept != Clears && !Dropped)
+                {
+                    line.Append(" (kept ");
+                    AppendPlanes(line, ClearsKept);
+                    line.Append(')');
+                }
+                break;
+            case PassStart.DontCare: line.Append("replaced"); break;
+            default: line.Append("kept"); break;
+        }
+        if (ReadCount > 0)
+        {
+            line.Append(", reads ");
+            for (int i = 0; i < ReadCount; i++)
+            {
+                if (i > 0)
+                    line.Append(", ");
+                if (readsWindow[i])
+                    line.Append("window");
+                else
+                    AppendTarget(line, reads[i]);
+            }
+        }
+        line.Append(", writes ");
+        AppendPlanes(line, Writes);
+        if (Noted)
+            line.Append(", as it ran");
+        if (Dropped)
+            line.Append(", dropped: nothing reads it");
+    }
+
+    static void AppendTarget(StringBuilder line, RenderTexture? target)
+    {
+        if (target is null)
+            line.Append("window");
+        else
+            line.Append('\'').Append(target.Name).Append('\'');
+    }
+
+    internal static void AppendPlanes(StringBuilder line, PassPlanes planes)
+    {
+        if (planes == PassPlanes.None)
+        {
+            line.Append("nothing");
+            return;
+        }
+        string joiner = "";
+        if ((planes & PassPlanes.Colour) != 0)
+        {
+            line.Append("colour");
+            joiner = "+";
+        }
+        if ((planes & PassPlanes.Depth) != 0)
+        {
+            line.Append(joiner).Append("depth");
+            joiner = "+";
+        }
+        if ((planes & PassPlanes.Stencil) != 0)
+            line.Append(joiner).Append("stencil");
+    }
+}

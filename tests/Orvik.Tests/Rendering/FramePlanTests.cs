@@ -1,0 +1,122 @@
+using System;
+using System.Linq;
+using KilnEngine;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>The frame plan's walk over small plans, and the cameras of a real frame drawn as it decides.</summary>
+public sealed class FramePlanTests(ITestOutputHelper output) : GlTest(output)
+{
+    [DisplayTheory]
+    // A later pass that clears the whole window replaces the first clear before anything reads it.
+    [InlineData(PassStart.Cleared, PassPlanes.All, false, true, PassPlanes.None)]
+    // Over part of the window only: the first clear shows around it.
+    [InlineData(PassStart.Cleared, PassPlanes.All, true, false, PassPlanes.All)]
+    // A pass that clears depth and stencil and draws over the colour keeps the colour clear alone.
+    [InlineData(PassStart.Cleared, PassPlanes.Depth | PassPlanes.Stencil, false, false, PassPlanes.Colour)]
+    // A full-window copy replaces the colour; nothing tests depth or stencil after it.
+    [InlineData(PassStart.DontCare, PassPlanes.None, false, true, PassPlanes.None)]
+    public void A_clear_is_left_out_only_where_a_later_pass_replaces_it_before_anything_reads_it(
+        PassStart next, PassPlanes nextClears, bool partial, bool dropped, PassPlanes kept)
+    {
+        FramePlan.Open();
+        FramePass clear = FramePlan.Add("test", null, null, "clear", null, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.All);
+        PassPlanes writes = next == PassStart.DontCare ? PassPlanes.Colour : PassPlanes.All;
+        PassPlanes tests = next == PassStart.DontCare ? PassPlanes.None : PassPlanes.Depth | PassPlanes.Stencil;
+        FramePass draw = FramePlan.Add("test", null, null, "draw", null, next, nextClears, tests, writes, pinned: true, partial: partial);
+        FramePlan.Walk();
+        FramePlan.Close();
+        Assert.Equal(dropped, clear.Dropped);
+        Assert.Equal(kept, clear.ClearsKept);
+        Assert.False(draw.Dropped);
+        Assert.Equal(nextClears, draw.ClearsKept);
+    }
+
+    [DisplayFact]
+    public void A_pass_whose_output_nothing_reads_is_dropped_with_the_passes_only_it_read_and_a_recorded_clear_stays()
+    {
+        var first = new RenderTexture(4, 4, 0) { Name = "first" };
+        var second = new RenderTexture(4, 4, 0) { Name = "second" };
+        var kept = new RenderTexture(4, 4, 24) { Name = "kept" };
+        void Plan(bool shown)
+        {
+            FramePlan.Open();
+            FramePlan.Transient(first);
+            FramePlan.Transient(second);
+            FramePlan.Add("test", null, null, "fill", first, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.Colour);
+            FramePlan.Add("test", null, null, "blur", second, PassStart.DontCare, PassPlanes.None, PassPlanes.None, PassPlanes.Colour).Reads(first);
+            if (shown)
+                FramePlan.Add("test", null, null, "show", null, PassStart.DontCare, PassPlanes.None, PassPlanes.None, PassPlanes.Colour).Reads(second);
+            FramePlan.Add("test", null, null, "buffer", kept, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.Colour,
+                pinned: true, recordedClear: true);
+            FramePlan.Add("test", null, null, "over", kept, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.Colour);
+            FramePlan.Walk();
+            FramePlan.Close();
+        }
+
+        Plan(shown: false);
+        Assert.Equal([true, true, false, false], FramePlan.Passes.Select(p => p.Dropped));
+        // A clear that a command buffer holds is counted, never rewritten, though the next pass clears the same target.
+        Assert.Equal(PassPlanes.All, FramePlan.Passes[2].ClearsKept);
+        Assert.Contains("blur -> 'second' replaced, reads 'first', writes colour, dropped", FramePlan.Describe());
+
+        Plan(shown: true);
+        Assert.All(FramePlan.Passes, p => Assert.False(p.Dropped));
+    }
+
+    [DisplayTheory]
+    [InlineData(1f, true)]
+    [InlineData(0.5f, false)]
+    public void A_camera_drawn_over_whole_by_a_later_one_leaves_out_its_clear_and_the_picture_stays(float width, bool hidden)
+    {
+        Camera Make(string name, float depth, Color background, Rect rect)
+        {
+            var camera = new SceneObject(name).AddComponent<Camera>();
+            camera.Depth = depth;
+            camera.ClearFlags = CameraClearFlags.SolidColour;
+            camera.BackgroundColor = background;
+            camera.AllowHdr = false;
+            camera.AllowMsaa = false;
+            camera.Rect = rect;
+            return camera;
+        }
+        Make("under", 0f, Rgba(1f, 0f, 0f), new Rect(0f, 0f, 1f, 1f));
+        Make("over", 1f, Rgba(0f, 0f, 1f), new Rect(1f - width, 0f, width, 1f));
+        var pixels = new byte[64 * 64 * 4];
+        FrameHook readBack = Loop!.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        try
+        {
+            Loop.StepFrame(1f / 60);
+        }
+        finally
+        {
+            Loop.Steps.Remove(readBack);
+        }
+
+        FramePass window = FramePlan.Passes.Single(p => p.Owner == "frame loop");
+        FramePass under = FramePlan.Passes.Single(p => p.OwnerName == "under");
+        Assert.True(window.Dropped);
+        Assert.Equal(hidden ? PassPlanes.None : PassPlanes.All, under.ClearsKept);
+        Output.WriteLine(FramePlan.Describe());
+        // Rows bottom up: the left edge shows the lower camera unless the upper one covers it.
+        Assert.Equal(hidden ? (0, 0, 255) : (255, 0, 0), (pixels[32 * 64 * 4], pixels[32 * 64 * 4 + 1], pixels[32 * 64 * 4 + 2]));
+        Assert.Equal((0, 0, 255), (pixels[(32 * 64 + 63) * 4], pixels[(32 * 64 + 63) * 4 + 1], pixels[(32 * 64 + 63) * 4 + 2]));
+    }
+
+    [DisplayFact]
+    public void A_warm_plan_allocates_nothing()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        Loop!.StepFrame(1f / 60);
+        FramePlan.Build();
+        FramePlan.Close();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        FramePlan.Build();
+        FramePlan.Close();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(FramePlan.Passes);
+    }
+}
