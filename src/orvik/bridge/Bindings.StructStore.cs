@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace NativeScript;
 
@@ -33,19 +34,29 @@ static partial class Bindings
 
     /// <summary>
     /// Holds value records of one type behind struct handles from 1 to 500; 0 reads as the zero record.
-    /// Created on first use. A second release of a handle is ignored, so no handle is ever on the free
-    /// stack twice.
+    /// Created on first use. A second release of a handle is ignored, so no handle is ever free twice.
     /// </summary>
     public static class StructStore<T> where T : struct
     {
         public const int Capacity = 500;
 
-        // Slot 0 is never handed out and always holds the zero record.
-        static readonly T[] structs = new T[Capacity + 1];
-        static readonly bool[] inUse = new bool[Capacity + 1];
-        static readonly int[] handles = FreeStack();
-        static int nextHandleIndex = Capacity - 1;
+        // A free slot's Next when its handle is held.
+        const int Held = -1;
+
+        // Slot 0 is never handed out and always holds the zero record. The free handles form a chain through
+        // their slots, the last freed first; at the start it runs from 1 upward.
+        static readonly Slot[] slots = FreeChain();
+        static int firstFree = 1;
+        static int held;
         static ShortGate gate;
+
+        struct Slot
+        {
+            public T Value;
+
+            // The next free handle (0 ends the chain), or Held.
+            public int Next;
+        }
 
         static StructStore()
         {
@@ -59,20 +70,24 @@ static partial class Bindings
         static void Reset()
         {
             gate.Enter();
-            Array.Clear(structs);
-            Array.Clear(inUse);
-            for (var i = 0; i < Capacity; i++)
-                handles[i] = Capacity - i;
-            nextHandleIndex = Capacity - 1;
+            Chain(slots);
+            firstFree = 1;
+            held = 0;
             gate.Exit();
         }
 
-        static int[] FreeStack()
+        static Slot[] FreeChain()
         {
-            var stack = new int[Capacity];
-            for (var i = 0; i < Capacity; i++)
-                stack[i] = Capacity - i;
-            return stack;
+            var chain = new Slot[Capacity + 1];
+            Chain(chain);
+            return chain;
+        }
+
+        static void Chain(Slot[] chain)
+        {
+            Array.Clear(chain);
+            for (var handle = 1; handle < Capacity; handle++)
+                chain[handle].Next = handle + 1;
         }
 
         /// <summary>Number of handles in use.</summary>
@@ -81,7 +96,7 @@ static partial class Bindings
             get
             {
                 gate.Enter();
-                var count = Capacity - 1 - nextHandleIndex;
+                var count = held;
                 gate.Exit();
                 return count;
             }
@@ -91,15 +106,24 @@ static partial class Bindings
         public static int Store(T value)
         {
             gate.Enter();
-            if (nextHandleIndex >= 0)
+            var handle = firstFree;
+            if (handle != 0)
             {
-                var handle = handles[nextHandleIndex--];
-                structs[handle] = value;
-                inUse[handle] = true;
+                ref var slot = ref slots[handle];
+                firstFree = slot.Next;
+                slot.Next = Held;
+                slot.Value = value;
+                held++;
                 gate.Exit();
                 return handle;
             }
             gate.Exit();
+            return Full(value);
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static int Full(T value)
+        {
             BridgeLog.Error("struct hep stoe exceeded for struct type=" + value.ToString());
             return 0;
         }
@@ -108,17 +132,17 @@ static partial class Bindings
         public static T Get(int handle)
         {
             if ((uint)handle > Capacity)
-                throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
-            return structs[handle];
+                throw Outside(handle);
+            return slots[handle].Value;
         }
 
         /// <summary>Overwrites the record behind the handle. Handle 0 keeps the zero record.</summary>
         public static void Replace(int handle, T value)
         {
             if ((uint)handle > Capacity)
-                throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
+                throw Outside(handle);
             if (handle != 0)
-                structs[handle] = value;
+                slots[handle].Value = value;
         }
 
         /// <summary>Zeroes the slot and frees the handle; 0 and a handle already free change nothing.</summary>
@@ -127,17 +151,22 @@ static partial class Bindings
             if (handle == 0)
                 return;
             if ((uint)handle > Capacity)
-                throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
+                throw Outside(handle);
             gate.Enter();
-            if (inUse[handle])
+            ref var slot = ref slots[handle];
+            if (slot.Next == Held)
             {
-                inUse[handle] = false;
-                structs[handle] = default;
-                handles[++nextHandleIndex] = handle;
+                slot.Value = default;
+                slot.Next = firstFree;
+                firstFree = handle;
+                held--;
             }
             gate.Exit();
         }
 
-        public static bool IsInUse(int handle) => (uint)handle <= Capacity && inUse[handle];
+        public static bool IsInUse(int handle) => (uint)handle <= Capacity && slots[handle].Next == Held;
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static HandleException Outside(int handle) => HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
     }
 }
