@@ -34,29 +34,19 @@ static partial class Bindings
 
     /// <summary>
     /// Holds value records of one type behind struct handles from 1 to 500; 0 reads as the zero record.
-    /// Created on first use. A second release of a handle is ignored, so no handle is ever free twice.
+    /// Created on first use. A second release of a handle is ignored, so no handle is ever on the free
+    /// stack twice.
     /// </summary>
     public static class StructStore<T> where T : struct
     {
         public const int Capacity = 500;
 
-        // A free slot's Next when its handle is held.
-        const int Held = -1;
-
-        // Slot 0 is never handed out and always holds the zero record. The free handles form a chain through
-        // their slots, the last freed first; at the start it runs from 1 upward.
-        static readonly Slot[] slots = FreeChain();
-        static int firstFree = 1;
-        static int held;
+        // Slot 0 is never handed out and always holds the zero record.
+        static readonly T[] structs = new T[Capacity + 1];
+        static readonly bool[] inUse = new bool[Capacity + 1];
+        static readonly int[] handles = FreeStack();
+        static int nextHandleIndex = Capacity - 1;
         static ShortGate gate;
-
-        struct Slot
-        {
-            public T Value;
-
-            // The next free handle (0 ends the chain), or Held.
-            public int Next;
-        }
 
         static StructStore()
         {
@@ -70,24 +60,20 @@ static partial class Bindings
         static void Reset()
         {
             gate.Enter();
-            Chain(slots);
-            firstFree = 1;
-            held = 0;
+            Array.Clear(structs);
+            Array.Clear(inUse);
+            for (var i = 0; i < Capacity; i++)
+                handles[i] = Capacity - i;
+            nextHandleIndex = Capacity - 1;
             gate.Exit();
         }
 
-        static Slot[] FreeChain()
+        static int[] FreeStack()
         {
-            var chain = new Slot[Capacity + 1];
-            Chain(chain);
-            return chain;
-        }
-
-        static void Chain(Slot[] chain)
-        {
-            Array.Clear(chain);
-            for (var handle = 1; handle < Capacity; handle++)
-                chain[handle].Next = handle + 1;
+            var stack = new int[Capacity];
+            for (var i = 0; i < Capacity; i++)
+                stack[i] = Capacity - i;
+            return stack;
         }
 
         /// <summary>Number of handles in use.</summary>
@@ -96,7 +82,7 @@ static partial class Bindings
             get
             {
                 gate.Enter();
-                var count = held;
+                var count = Capacity - 1 - nextHandleIndex;
                 gate.Exit();
                 return count;
             }
@@ -106,14 +92,11 @@ static partial class Bindings
         public static int Store(T value)
         {
             gate.Enter();
-            var handle = firstFree;
-            if (handle != 0)
+            if (nextHandleIndex >= 0)
             {
-                ref var slot = ref slots[handle];
-                firstFree = slot.Next;
-                slot.Next = Held;
-                slot.Value = value;
-                held++;
+                var handle = handles[nextHandleIndex--];
+                structs[handle] = value;
+                inUse[handle] = true;
                 gate.Exit();
                 return handle;
             }
@@ -133,7 +116,7 @@ static partial class Bindings
         {
             if ((uint)handle > Capacity)
                 throw Outside(handle);
-            return slots[handle].Value;
+            return structs[handle];
         }
 
         /// <summary>Overwrites the record behind the handle. Handle 0 keeps the zero record.</summary>
@@ -142,7 +125,7 @@ static partial class Bindings
             if ((uint)handle > Capacity)
                 throw Outside(handle);
             if (handle != 0)
-                slots[handle].Value = value;
+                structs[handle] = value;
         }
 
         /// <summary>Zeroes the slot and frees the handle; 0 and a handle already free change nothing.</summary>
@@ -153,18 +136,16 @@ static partial class Bindings
             if ((uint)handle > Capacity)
                 throw Outside(handle);
             gate.Enter();
-            ref var slot = ref slots[handle];
-            if (slot.Next == Held)
+            if (inUse[handle])
             {
-                slot.Value = default;
-                slot.Next = firstFree;
-                firstFree = handle;
-                held--;
+                inUse[handle] = false;
+                structs[handle] = default;
+                handles[++nextHandleIndex] = handle;
             }
             gate.Exit();
         }
 
-        public static bool IsInUse(int handle) => (uint)handle <= Capacity && slots[handle].Next == Held;
+        public static bool IsInUse(int handle) => (uint)handle <= Capacity && inUse[handle];
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         static HandleException Outside(int handle) => HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
