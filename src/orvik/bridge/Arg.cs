@@ -47,7 +47,7 @@ static unsafe class Arg
     public static void Present<T>(T? value, int handle) where T : class
     {
         if (value is null)
-            throw HandleException.Empty(handle, typeof(T));
+            throw NotFound<T>(null, handle);
     }
 
     /// <summary>An object already looked up, tested for its kind now: none fails as an empty handle does.</summary>
