@@ -7,7 +7,8 @@ namespace Orvik.Bench;
 
 /// <summary>
 /// What an entry costs the native side, against an empty native-callable function called the same way
-/// in the same run: from a loop in native code, through a raw function pointer read from the block.
+/// in the same run: from a loop in native code, through a raw function pointer read from the block. A loop in
+/// managed code would add a crossing out of the runtime to every call as well, and so hide what an entry adds.
 /// </summary>
 static unsafe class CallCost
 {
