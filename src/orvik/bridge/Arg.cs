@@ -21,26 +21,33 @@ static unsafe class Arg
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T Found<T>(object? value, int handle) where T : class
     {
+        // An object of exactly the kind named is the usual case, and passes every rule.
+        if (value is not null && value.GetType() == typeof(T))
+            return Unsafe.As<T>(value);
         if (value is T typed && OfKind<T>.Passes(value))
             return typed;
-        throw value is null ? HandleException.Empty(handle, typeof(T)) : HandleException.WrongKind(handle, value, typeof(T));
+        throw NotFound<T>(value, handle);
     }
 
     /// <summary>The object looked up under <paramref name="handle"/>, tested for its kind now; none passes as null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? FoundOrNull<T>(object? value, int handle) where T : class
     {
-        if (value is null || value is T && OfKind<T>.Passes(value))
-            return (T?)value;
-        throw HandleException.WrongKind(handle, value, typeof(T));
+        if (value is null || value.GetType() == typeof(T) || value is T && OfKind<T>.Passes(value))
+            return Unsafe.As<T>(value);
+        throw NotFound<T>(value, handle);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static HandleException NotFound<T>(object? value, int handle) =>
+        value is null ? HandleException.Empty(handle, typeof(T)) : HandleException.WrongKind(handle, value, typeof(T));
 
     /// <summary>An object that passed its kind test and cannot be none: none fails as an empty handle does.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Present<T>(T? value, int handle) where T : class
     {
         if (value is null)
-            throw HandleException.Empty(handle, typeof(T));
+            throw NotFound<T>(null, handle);
     }
 
     /// <summary>An object already looked up, tested for its kind now: none fails as an empty handle does.</summary>

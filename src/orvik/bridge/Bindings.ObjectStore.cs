@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Threading;
 
@@ -109,18 +110,24 @@ static partial class Bindings
         {
             var value = GetObject(handle);
             if (value is null)
-                BridgeLog.Line("lumoheap get null object !! for handle=" + handle + ", might be a problem");
+                Missing(handle);
             return value;
         }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Missing(int handle) => BridgeLog.Line("lumoheap get null object !! for handle=" + handle + ", might be a problem");
 
         /// <summary>The object behind the handle, or null for an empty slot. A handle outside the store fails.</summary>
         public static object? GetObject(int handle)
         {
             var slots = objects;
             if ((uint)handle >= (uint)slots.Length)
-                throw HandleException.Outside(handle, slots.Length - 1, "object store");
+                throw Outside(handle, slots.Length - 1);
             return slots[handle];
         }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static HandleException Outside(int handle, int capacity) => HandleException.Outside(handle, capacity, "object store");
 
         /// <summary>Frees the handle and gives back what it held; an empty slot is logged and changes nothing.</summary>
         public static object? Remove(int handle)

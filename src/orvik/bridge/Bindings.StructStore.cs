@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace NativeScript;
 
@@ -101,6 +102,12 @@ static partial class Bindings
                 return handle;
             }
             gate.Exit();
+            return Full(value);
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static int Full(T value)
+        {
             BridgeLog.Error("struct hep stoe exceeded for struct type=" + value.ToString());
             return 0;
         }
@@ -109,7 +116,7 @@ static partial class Bindings
         public static T Get(int handle)
         {
             if ((uint)handle > Capacity)
-                throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
+                throw Outside(handle);
             return structs[handle];
         }
 
@@ -117,7 +124,7 @@ static partial class Bindings
         public static void Replace(int handle, T value)
         {
             if ((uint)handle > Capacity)
-                throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
+                throw Outside(handle);
             structs[handle] = value;
         }
 
@@ -127,7 +134,7 @@ static partial class Bindings
             if (handle == 0)
                 return;
             if ((uint)handle > Capacity)
-                throw HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
+                throw Outside(handle);
             gate.Enter();
             if (inUse[handle])
             {
@@ -139,5 +146,8 @@ static partial class Bindings
         }
 
         public static bool IsInUse(int handle) => (uint)handle <= Capacity && inUse[handle];
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static HandleException Outside(int handle) => HandleException.Outside(handle, Capacity, typeof(T).Name + " store");
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace NativeScript;
@@ -19,6 +20,8 @@ struct ShortGate
 
     public void Exit() => Volatile.Write(ref held, 0);
 
+    // Apart from Enter, so that the spinning stays out of every caller's own code.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     void Wait()
     {
         var spin = new SpinWait();

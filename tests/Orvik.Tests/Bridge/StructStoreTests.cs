@@ -13,6 +13,7 @@ public class StructStoreTests
     record struct Twice(int Value);
     record struct Edge(int Value);
     record struct Busy(int Value);
+    record struct Order(int Value);
 
     [Fact]
     public void Records_are_copies_and_write_back_changes_only_their_own_handle()
@@ -93,6 +94,25 @@ public class StructStoreTests
         Assert.Equal(h, first);
         Assert.NotEqual(first, second);
         Assert.Equal(new Twice(2), Bindings.StructStore<Twice>.Get(first));
+    }
+
+    [Fact]
+    public void Freed_handles_come_back_last_freed_first_then_the_unused_ones_in_order()
+    {
+        for (var i = 1; i <= 4; i++)
+            Assert.Equal(i, Bindings.StructStore<Order>.Store(new Order(i)));
+        Bindings.StructStore<Order>.Remove(2);
+        Bindings.StructStore<Order>.Remove(4);
+        // Never handed out: releasing it must not put it among the free handles.
+        Bindings.StructStore<Order>.Remove(9);
+        Assert.Equal(2, Bindings.StructStore<Order>.Count);
+        Assert.False(Bindings.StructStore<Order>.IsInUse(4));
+        Assert.Equal(default, Bindings.StructStore<Order>.Get(4));
+
+        int[] next = [Bindings.StructStore<Order>.Store(new Order(5)), Bindings.StructStore<Order>.Store(new Order(6)), Bindings.StructStore<Order>.Store(new Order(7)), Bindings.StructStore<Order>.Store(new Order(8))];
+        Assert.Equal([4, 2, 5, 6], next);
+        Assert.Equal(new Order(6), Bindings.StructStore<Order>.Get(2));
+        Assert.Equal(6, Bindings.StructStore<Order>.Count);
     }
 
     [Theory]
