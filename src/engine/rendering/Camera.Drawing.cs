@@ -102,7 +102,7 @@ public partial class Camera
         ThrowIfDestroyed();
         GraphicsDevice.Require("Drawing a camera");
         // Probes draw cameras of their own: before this one sets anything up.
-        ReflectionProbes.Prepare();
+        ReflectionProbes.Prepare(this);
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;

@@ -53,7 +53,12 @@ public static partial class ShaderGlobals
     public static Color GetColor(string name) => GetColor(Shader.PropertyToId(name));
     public static Matrix4 GetMatrix(int id) => Values.GetMatrix(id);
     public static Matrix4 GetMatrix(string name) => GetMatrix(Shader.PropertyToId(name));
-    public static Texture? GetTexture(int id) => Values.GetTexture(id);
+    public static Texture? GetTexture(int id)
+    {
+        // A capture that waits for a reader is made now, so what is read is current.
+        ReflectionProbes.BeforeGlobalRead(id);
+        return Values.GetTexture(id);
+    }
     public static Texture? GetTexture(string name) => GetTexture(Shader.PropertyToId(name));
     public static float[]? GetFloatArray(int id) => Values.GetArray(id);
     public static float[]? GetFloatArray(string name) => GetFloatArray(Shader.PropertyToId(name));
