@@ -45,11 +45,17 @@ internal static class ReflectionProbes
                 ReflectionProbe p = probes[i];
                 bool due = p.RefreshMode switch
                 {
-                    ReflectionProbeRefreshMode.EveryFrame => read && p.CapturedFrame != RenderPipeline.FrameNumber,
+                    ReflectionProbeRefreshMode.EveryFrame => p.CapturedFrame != RenderPipeline.FrameNumber,
                     ReflectionProbeRefreshMode.OnAwake => p.CapturedFrame == -1,
                     _ => false,
                 };
-                if (due && p.IsAlive && p.SceneObject is not null)
+                if (!due || !p.IsAlive || p.SceneObject is null)
+                    continue;
+                // A probe that captures every frame waits for a draw that samples it; meanwhile it counts as
+                // captured, so the renderers inside it name it as before.
+                if (p.RefreshMode == ReflectionProbeRefreshMode.EveryFrame && !read)
+                    p.Waiting = true;
+                else
                     p.RenderProbe();
             }
         }
@@ -183,7 +189,7 @@ internal static class ReflectionProbes
         for (int i = 0; i < probes.Count; i++)
         {
             ReflectionProbe p = probes[i];
-            if (p.Texture is null || p.SceneObject is null)
+            if (p.Texture is null && !p.Waiting || p.SceneObject is null)
                 continue;
             Bounds box = p.Bounds;
             if (!box.Contains(at))

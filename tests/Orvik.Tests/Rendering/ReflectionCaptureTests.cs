@@ -157,6 +157,35 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
         });
     }
 
+    [DisplayFact]
+    public void A_probe_that_captures_every_frame_waits_for_a_mirror_and_the_renderers_inside_name_it_meanwhile()
+    {
+        (Camera camera, RenderTexture target, _) = SkyScene();
+        var probe = new SceneObject("probe").AddComponent<ReflectionProbe>();
+        probe.Transform.Position = new Vector3(0f, 0f, 2f);
+        SceneObject behind = Primitives.Create(PrimitiveShape.Cube);
+        behind.Transform.Position = new Vector3(0f, 0f, -4f);
+        behind.Transform.LocalScale = new Vector3(20f, 20f, 1f);
+        var red = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        red.SetColor("_Color", new Color(1f, 0f, 0f, 1f));
+        behind.GetComponent<Renderer>()!.SharedMaterial = red;
+        int start = ReflectionProbes.CaptureCount;
+        camera.Render();
+        Assert.Equal(start, ReflectionProbes.CaptureCount);
+        // A plain box inside the probe's box, out of sight, names the probe as it would with the probe captured.
+        SceneObject inside = Primitives.Create(PrimitiveShape.Cube);
+        inside.Transform.Position = new Vector3(3f, 0f, 2f);
+        var found = new System.Collections.Generic.List<ReflectionProbeBlendInfo>();
+        inside.GetComponent<Renderer>()!.GetClosestReflectionProbes(found);
+        Assert.Equal(probe, Assert.Single(found).probe);
+
+        // A mirror inside the probe: the probe is captured before the mirror draws, and the mirror shows it.
+        Mirror();
+        camera.Render();
+        Assert.True(ReflectionProbes.CaptureCount > start);
+        AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 16, 16), 0.1f);
+    }
+
     static Color FaceColour(RenderTexture cube)
     {
         RenderTexture? was = RenderTargets.ActiveTexture;

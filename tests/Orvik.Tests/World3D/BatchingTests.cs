@@ -124,12 +124,13 @@ public sealed class BatchingTests : IDisposable
             WorldHost.SetMode3D(false);
         });
         world.Host.Frames(2);
-        int left = RenderPipeline.FrameNumber, captures = ReflectionProbes.CaptureCount;
+        int left = RenderPipeline.FrameNumber, captures = ReflectionProbes.CaptureCount, shadowMaps = ShadowMaps.MapsDrawn;
         world.Host.Frames(4);
         Assert.True(RenderPipeline.FrameNumber > left);
         Assert.DoesNotContain(LevelRenderers(), r => r.DrawnFrame > left);
         Assert.DoesNotContain(Light.AllLights, l => l.SceneObject!.Transform.Root.SceneObject!.Name.StartsWith("MapLoader"));
         Assert.Equal(captures, ReflectionProbes.CaptureCount);
+        Assert.Equal(shadowMaps, ShadowMaps.MapsDrawn);
         // The hidden level's loop goes on streaming; what it batches meanwhile stays hidden.
         Assert.All(Batches(PartitionLoop.BatchName), b => Assert.False(b.ActiveInHierarchy));
 
