@@ -7,10 +7,11 @@ public partial class Camera
     static readonly Plane[] readerPlanes = new Plane[6];
 
     /// <summary>
-    /// Whether something this camera is about to draw samples the reflection cube: a renderer it sees, a draw
-    /// submitted for it, its replacement shader or one of its command buffers. Captures wait for such a reader.
+    /// Whether something this camera is about to draw samples the reflection cube: a renderer it sees
+    /// (<paramref name="allAround"/>: in any direction, for a cube map), a draw submitted for it, its replacement
+    /// shader or one of its command buffers. Captures wait for such a reader.
     /// </summary>
-    internal bool DrawsReflection()
+    internal bool DrawsReflection(bool allAround = false)
     {
         if (replacementShader is { IsAlive: true, ReadsReflection: true })
             return true;
@@ -23,7 +24,7 @@ public partial class Camera
                 continue;
             if (scene.Handle != 0 && owner.Scene != scene)
                 continue;
-            if (r.ReadsReflection() && Touches(readerPlanes, r.Bounds))
+            if (r.ReadsReflection() && (allAround || Touches(readerPlanes, r.Bounds)))
                 return true;
         }
         List<DrawRecord> submitted = Graphics.SubmittedDraws;

@@ -30,13 +30,13 @@ internal static class ReflectionProbes
 
     /// <summary>
     /// Captures every probe that is due and the sky when it changed, as far as something <paramref name="camera"/>
-    /// draws samples them; runs before each camera draws.
+    /// draws samples them (in its view, or anywhere round it for a cube map); runs before each camera draws.
     /// </summary>
-    internal static void Prepare(Camera camera)
+    internal static void Prepare(Camera camera, bool allAround = false)
     {
         if (Capturing)
             return;
-        bool read = camera.DrawsReflection();
+        bool read = camera.DrawsReflection(allAround);
         if (QualitySettings.RealtimeReflectionProbes)
         {
             IReadOnlyList<ReflectionProbe> probes = ReflectionProbe.AllProbes;

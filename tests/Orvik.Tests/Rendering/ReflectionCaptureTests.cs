@@ -130,6 +130,11 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
         sky.SetTexture("_Tex", Filled(Blue));
         camera.Render();
         Assert.Equal(start + 2, ReflectionProbes.CaptureCount);
+
+        // Drawn all round into a cube map, the camera sees the mirror behind it: the sky is captured for it.
+        var around = new RenderTexture(16, 16, 24) { Dimension = TextureShape.Cube };
+        Assert.True(camera.RenderToCubemap(around));
+        Assert.Equal(start + 3, ReflectionProbes.CaptureCount);
     }
 
     [DisplayFact]
