@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Silk.NET.OpenGL;
 
@@ -63,8 +64,10 @@ internal static class ReflectionProbes
             RefreshSky(read);
     }
 
+    static readonly Action<int> beforeGlobalRead = BeforeGlobalRead;
+
     /// <summary>Brings the sky's cube up to date before its global value is read from outside a draw.</summary>
-    internal static void BeforeGlobalRead(int id)
+    static void BeforeGlobalRead(int id)
     {
         if (id == cubeId && !Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube))
             RefreshSky(read: true);
@@ -122,6 +125,7 @@ internal static class ReflectionProbes
         }
         if (skyCube is not { IsAlive: true })
         {
+            ShaderGlobals.BeforeTextureRead = beforeGlobalRead;
             skyCube = new RenderTexture(resolution, resolution, 24, RenderTargetFormat.DefaultHDR) { Name = "sky reflection", Dimension = TextureShape.Cube, UseMipMap = true, AutoGenerateMips = true };
             skyCaptured = default;
         }

@@ -55,10 +55,12 @@ public static partial class ShaderGlobals
     public static Matrix4 GetMatrix(string name) => GetMatrix(Shader.PropertyToId(name));
     public static Texture? GetTexture(int id)
     {
-        // A capture that waits for a reader is made now, so what is read is current.
-        ReflectionProbes.BeforeGlobalRead(id);
+        BeforeTextureRead?.Invoke(id);
         return Values.GetTexture(id);
     }
+
+    /// <summary>Runs before a texture value is read from outside the draws: a texture drawn on demand is drawn now, so what is read is current.</summary>
+    internal static Action<int>? BeforeTextureRead;
     public static Texture? GetTexture(string name) => GetTexture(Shader.PropertyToId(name));
     public static float[]? GetFloatArray(int id) => Values.GetArray(id);
     public static float[]? GetFloatArray(string name) => GetFloatArray(Shader.PropertyToId(name));
