@@ -13,7 +13,7 @@ public partial class RenderTexture
     uint sampleFramebuffer, sampleColor, sampleDepth;
     // A texture whose samples shaders read themselves is resolved only for reading back, into these.
     uint resolvedFramebuffer, resolvedColor;
-    bool resolvePending, mipsPending;
+    bool resolvePending, mipsPending, holdMips;
     int attachedMip = -1, attachedFace = -2, attachedSlice = -1;
     long countedBytes;
 
@@ -108,7 +108,7 @@ public partial class RenderTexture
             Allocate(gl);
         if (resolvePending)
             Resolve(gl);
-        if (mipsPending && useMipMap && autoGenerateMips)
+        if (mipsPending && useMipMap && autoGenerateMips && !holdMips)
         {
             gl.GenerateMipmap(GlTarget);
             mipsPending = false;
@@ -234,7 +234,17 @@ public partial class RenderTexture
     internal (int Width, int Height) BindAsTarget(GL gl, int mip, CubeMapFace face, int slice)
     {
         ThrowIfDestroyed();
-        Bind(gl, 0);
+        // Drawing into level 0 again leaves the mips pending: they are made once, when the texture is next read,
+        // not after every face or pass that draws into it. A draw into a lower level needs them made first.
+        holdMips = mip == 0;
+        try
+        {
+            Bind(gl, 0);
+        }
+        finally
+        {
+            holdMips = false;
+        }
         if (mip < 0 || mip >= mipCount)
             throw new ArgumentOutOfRangeException(nameof(mip), $"{this} has mip levels 0 to {mipCount - 1}, not {mip}.");
         int slices = dimension == TextureShape.Tex3D ? Math.Max(1, volumeDepth >> mip) : dimension == TextureShape.Tex2DArray ? volumeDepth : 1;

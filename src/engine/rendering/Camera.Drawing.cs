@@ -106,7 +106,7 @@ public partial class Camera
         if (planned is not null)
             FramePlan.Begin(planned);
         // Probes draw cameras of their own: before this one sets anything up.
-        ReflectionProbes.Prepare();
+        ReflectionProbes.Prepare(this);
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;

@@ -122,6 +122,8 @@ public partial class Camera
     void DrawFaces(RenderTexture target, CubeMap? copyInto, int faceMask)
     {
         GL gl = GraphicsDevice.Require("Drawing a camera into a cube map");
+        // What this camera sees all round may sample a reflection: it is brought up to date first.
+        ReflectionProbes.Prepare(this, allAround: true);
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;

@@ -70,6 +70,18 @@ public sealed partial class CommandBuffer
 
     internal object? ObjectAt(int index) => index < 0 ? null : objects[index];
 
+    /// <summary>Whether a material or renderer it draws with samples the reflection cube.</summary>
+    internal bool ReadsReflection()
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (objects[i] is Material { IsAlive: true, Shader: { IsAlive: true, ReadsReflection: true } }
+                || objects[i] is Renderer { IsAlive: true } r && r.ReadsReflection())
+                return true;
+        }
+        return false;
+    }
+
     internal ReadOnlySpan<float> DataAt(int start, int count) => data.AsSpan(start, count);
 
     internal PropertySheet? SheetAt(int index) => index < 0 ? null : sheets[index];

@@ -25,6 +25,8 @@ public class ReflectionProbe : Behaviour
     RenderTexture? cube;
     // The draw step's frame of the last capture; -1 before the first.
     internal int CapturedFrame = -1;
+    // A capture was due but nothing sampled the probe: it is made when something does.
+    internal bool Waiting;
 
     /// <summary>The probes that are on, in the order they were switched on.</summary>
     public static IReadOnlyList<ReflectionProbe> AllProbes => enabledProbes;
@@ -101,6 +103,7 @@ public class ReflectionProbe : Behaviour
         }
         ReflectionProbes.Capture(cube, Transform.Position, nearClipPlane, farClipPlane, cullingMask, clearFlags, backgroundColor);
         CapturedFrame = RenderPipeline.FrameNumber;
+        Waiting = false;
     }
 
     internal static void ForgetAll() => enabledProbes.Clear();

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Silk.NET.OpenGL;
 
@@ -5,29 +6,38 @@ namespace KilnEngine;
 
 /// <summary>
 /// Captures the reflection probes that are due before a camera draws, keeps the default reflection (the sky, or the
-/// render settings' own cube map) and chooses the reflection each renderer is drawn with.
+/// render settings' own cube map) and chooses the reflection each renderer is drawn with. A capture waits until its
+/// source changed and something samples the cube: a draw of the camera, or a read of the cube's global value.
 /// </summary>
 internal static class ReflectionProbes
 {
     static Camera? captureCamera;
     static RenderTexture? skyCube;
-    static Material? skyMaterial;
-    static int skyVersion = -1, skyResolution;
-    static Color skyClear;
-    static readonly int cubeId = ShaderProperties.ToId("kiln_ReflectionCube");
+    static SkySource skyCaptured;
+    static readonly int cubeId = ShaderProperties.ToId(Shader.ReflectionCubeName);
     static readonly int paramsId = ShaderProperties.ToId("kiln_ReflectionParams");
     static readonly int cameraPositionId = ShaderProperties.ToId("kiln_CameraPosition");
+    const string LightDirectionName = "kiln_LightDirection";
+    static readonly int lightDirectionId = ShaderProperties.ToId(LightDirectionName);
+    static readonly int lightColourId = ShaderProperties.ToId("kiln_LightColor");
     static Texture? boundCube;
     static float boundStrength = -1f;
 
     /// <summary>True while a probe or the sky is being captured: what draws then reflects the default reflection.</summary>
     internal static bool Capturing { get; private set; }
 
-    /// <summary>Captures every probe that is due and the sky when it changed; runs before each camera draws.</summary>
-    internal static void Prepare()
+    /// <summary>How many captures have run, of the sky and of probes; each draws the six faces once.</summary>
+    internal static int CaptureCount { get; private set; }
+
+    /// <summary>
+    /// Captures every probe that is due and the sky when it changed, as far as something <paramref name="camera"/>
+    /// draws samples them (in its view, or anywhere round it for a cube map); runs before each camera draws.
+    /// </summary>
+    internal static void Prepare(Camera camera, bool allAround = false)
     {
         if (Capturing)
             return;
+        bool read = camera.DrawsReflection(allAround);
         if (QualitySettings.RealtimeReflectionProbes)
         {
             IReadOnlyList<ReflectionProbe> probes = ReflectionProbe.AllProbes;
@@ -40,12 +50,27 @@ internal static class ReflectionProbes
                     ReflectionProbeRefreshMode.OnAwake => p.CapturedFrame == -1,
                     _ => false,
                 };
-                if (due && p.IsAlive && p.SceneObject is not null)
+                if (!due || !p.IsAlive || p.SceneObject is null)
+                    continue;
+                // A probe that captures every frame waits for a draw that samples it; meanwhile it counts as
+                // captured, so the renderers inside it name it as before.
+                if (p.RefreshMode == ReflectionProbeRefreshMode.EveryFrame && !read)
+                    p.Waiting = true;
+                else
                     p.RenderProbe();
             }
         }
         if (RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
-            RefreshSky();
+            RefreshSky(read);
+    }
+
+    static readonly Action<int> beforeGlobalRead = BeforeGlobalRead;
+
+    /// <summary>Brings the sky's cube up to date before its global value is read from outside a draw.</summary>
+    static void BeforeGlobalRead(int id)
+    {
+        if (id == cubeId && !Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube))
+            RefreshSky(read: true);
     }
 
     /// <summary>Draws what is seen from <paramref name="eye"/> into the six faces of <paramref name="cube"/>.</summary>
@@ -59,6 +84,7 @@ internal static class ReflectionProbes
         camera.ClearFlags = clear;
         camera.BackgroundColor = background;
         camera.WorldToCameraMatrix = Matrix4.Translate(-eye);
+        CaptureCount++;
         Capturing = true;
         try
         {
@@ -70,11 +96,15 @@ internal static class ReflectionProbes
         }
     }
 
+    /// <summary>What the sky's capture is drawn from: when any of it changes, the cube is drawn again.</summary>
+    record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
+
     /// <summary>
-    /// The sky seen from anywhere, drawn again when the sky, its values or the default resolution change: the sky
-    /// material alone into each face, which a sky that changes every frame can afford.
+    /// The sky seen from anywhere, drawn again when the sky, its values or the default resolution change and
+    /// <paramref name="read"/> says something samples it: the sky material alone into each face, its mips made once
+    /// after the six. The cube itself is there whenever there is a sky, so what the shaders are handed stays the same.
     /// </summary>
-    static void RefreshSky()
+    static void RefreshSky(bool read)
     {
         Material? sky = RenderSettings.SkyBox is { IsAlive: true } m ? m : null;
         if (sky is null)
@@ -84,37 +114,49 @@ internal static class ReflectionProbes
             if (skyCube is { IsAlive: true } unused)
                 EngineObject.DestroyNow(unused);
             skyCube = null;
-            skyMaterial = null;
+            skyCaptured = default;
             return;
         }
-        int version = sky?.Values.Version ?? -1;
         int resolution = RenderSettings.DefaultReflectionResolution;
-        Color clear = SceneLighting.SkyColour(Color.Black);
-        if (skyCube is { IsAlive: true } && ReferenceEquals(sky, skyMaterial) && version == skyVersion && resolution == skyResolution && clear == skyClear)
-            return;
         if (skyCube is { IsAlive: true } old && old.Width != resolution)
+        {
             EngineObject.DestroyNow(old);
+            skyCaptured = default;
+        }
         if (skyCube is not { IsAlive: true })
+        {
+            ShaderGlobals.BeforeTextureRead = beforeGlobalRead;
             skyCube = new RenderTexture(resolution, resolution, 24, RenderTargetFormat.DefaultHDR) { Name = "sky reflection", Dimension = TextureShape.Cube, UseMipMap = true, AutoGenerateMips = true };
-        skyMaterial = sky;
-        skyVersion = version;
-        skyResolution = resolution;
-        skyClear = clear;
+            skyCaptured = default;
+        }
+        if (!read)
+            return;
+        PropertySheet globals = ShaderGlobals.Values;
+        // A sky lit by the sun is drawn again when the sun moves; other skies do not look at it.
+        bool sunlit = sky.Shader is { IsAlive: true } shader && shader.Mentions(LightDirectionName);
+        var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, resolution, SceneLighting.SkyColour(Color.Black),
+            sunlit ? globals.GetVector(lightDirectionId) : default, sunlit ? globals.GetVector(lightColourId) : default);
+        if (source == skyCaptured)
+            return;
+        skyCaptured = source;
+        CaptureCount++;
         GL gl = GraphicsDevice.Gl;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
+        int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
+        CubeMapFace wasFace = RenderTargets.ActiveFace;
+        Rect wasViewport = RenderTargets.Viewport;
         DrawMatrices wasMatrices = DrawMatrices.Active;
+        Vector4 wasEye = globals.GetVector(cameraPositionId);
         Matrix4 projection = Matrix4.Perspective(90f, 1f, 0.3f, 1000f);
         // The sky box lies around the eye, here the centre of the world.
-        ShaderGlobals.Values.SetVector(cameraPositionId, Vector4.Zero);
+        globals.SetVector(cameraPositionId, Vector4.Zero);
         gl.FrontFace(FrontFaceDirection.CW);
         try
         {
             for (int f = 0; f < 6; f++)
             {
                 FramePlan.Bind("reflection probes", "sky capture", skyCube, 0, (CubeMapFace)f, PassStart.Cleared, PassPlanes.Colour | PassPlanes.Depth, PassPlanes.Colour);
-                RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, clear, 1f, 0);
-                if (sky is null)
-                    continue;
+                RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, source.Clear, 1f, 0);
                 DrawMatrices.Set(Camera.FaceTurn((CubeMapFace)f), projection);
                 DrawExecutor.Draw(gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
             }
@@ -122,8 +164,12 @@ internal static class ReflectionProbes
         finally
         {
             gl.FrontFace(FrontFaceDirection.Ccw);
-            RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
+            // Where a read comes in the middle of a camera's pass, the pass goes on where it was.
+            RenderTargets.SetTarget(wasTarget, wasTarget is null ? 0 : wasMip, wasTarget is null ? CubeMapFace.Unknown : wasFace, wasTarget is null ? 0 : wasSlice);
+            if (!RenderTargets.Viewport.Equals(wasViewport))
+                RenderTargets.SetViewport(wasViewport);
             DrawMatrices.Restore(wasMatrices);
+            globals.SetVector(cameraPositionId, wasEye);
         }
     }
 
@@ -147,7 +193,7 @@ internal static class ReflectionProbes
         for (int i = 0; i < probes.Count; i++)
         {
             ReflectionProbe p = probes[i];
-            if (p.Texture is null || p.SceneObject is null)
+            if (p.Texture is null && !p.Waiting || p.SceneObject is null)
                 continue;
             Bounds box = p.Bounds;
             if (!box.Contains(at))
@@ -168,8 +214,7 @@ internal static class ReflectionProbes
         ReflectionProbe.ForgetAll();
         captureCamera = null;
         skyCube = null;
-        skyMaterial = null;
-        skyVersion = -1;
+        skyCaptured = default;
         boundCube = null;
         boundStrength = -1f;
     }

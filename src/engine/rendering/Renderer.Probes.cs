@@ -84,6 +84,17 @@ public partial class Renderer
     internal PropertySheet? PropertyValuesFor(int materialIndex) =>
         slotBlocks is not null && slotBlocks.TryGetValue(materialIndex, out MaterialPropertyBlock? kept) ? kept.Values : PropertyValues;
 
+    /// <summary>Whether one of its materials is drawn with a shader that samples the reflection cube.</summary>
+    internal bool ReadsReflection()
+    {
+        foreach (Material? m in sharedMaterials)
+        {
+            if (m is { IsAlive: true, Shader: { IsAlive: true, ReadsReflection: true } })
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The reflection probe that reaches this renderer, with weight 1; empty when it reflects the default reflection.</summary>
     public void GetClosestReflectionProbes(List<ReflectionProbeBlendInfo> into)
     {

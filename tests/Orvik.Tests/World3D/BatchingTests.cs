@@ -111,6 +111,46 @@ public sealed class BatchingTests : IDisposable
         Assert.NotEmpty(Batches(PartitionLoop.BatchName));
     }
 
+    /// <summary>Renderers under the level's map object or the batch root, with the frame each was last queued in.</summary>
+    static List<Renderer> LevelRenderers() => EngineObject.FindObjectsOfKind<Renderer>(FindInactiveOption.IncludeInactive)
+        .Where(r => r.SceneObject!.Transform.Root.SceneObject!.Name is var root && (root == PartitionLoop.BatchRootName || root.StartsWith("MapLoader"))).ToList();
+
+    [DisplayFact]
+    public void A_village_left_draws_lights_and_captures_nothing_and_shows_its_batches_again_when_entered_again()
+    {
+        using var world = new WorldHost(EngineDisplay.HiddenWindow);
+        world.Enter(24f, 24f);
+        int entered = RenderPipeline.FrameNumber;
+        world.Host.Frames(3);
+        Assert.Contains(LevelRenderers(), r => r.SceneObject!.Name == PartitionLoop.BatchName && r.DrawnFrame > entered);
+
+        NativeSide.DuringUpdate(() =>
+        {
+            WorldHost.SetLevelActive(Village.Level, false);
+            WorldHost.SetMode3D(false);
+        });
+        world.Host.Frames(2);
+        int left = RenderPipeline.FrameNumber, captures = ReflectionProbes.CaptureCount, shadowMaps = ShadowMaps.MapsDrawn;
+        world.Host.Frames(4);
+        Assert.True(RenderPipeline.FrameNumber > left);
+        Assert.DoesNotContain(LevelRenderers(), r => r.DrawnFrame > left);
+        Assert.DoesNotContain(Light.AllLights, l => l.SceneObject!.Transform.Root.SceneObject!.Name.StartsWith("MapLoader"));
+        Assert.Equal(captures, ReflectionProbes.CaptureCount);
+        Assert.Equal(shadowMaps, ShadowMaps.MapsDrawn);
+        // The hidden level's loop goes on streaming; what it batches meanwhile stays hidden.
+        Assert.All(Batches(PartitionLoop.BatchName), b => Assert.False(b.ActiveInHierarchy));
+
+        NativeSide.DuringUpdate(() =>
+        {
+            WorldHost.SetMode3D(true);
+            WorldHost.SetLevelActive(Village.Level, true);
+        });
+        int back = RenderPipeline.FrameNumber;
+        world.Host.Frames(3);
+        Assert.Contains(LevelRenderers(), r => r.SceneObject!.Name == PartitionLoop.BatchName && r.DrawnFrame > back);
+        EachTileDrawnOnce();
+    }
+
     [Fact]
     public void A_chunk_is_batched_only_in_a_loop_started_to_batch_and_a_second_run_builds_nothing()
     {

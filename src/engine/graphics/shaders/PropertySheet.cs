@@ -13,7 +13,7 @@ public sealed class PropertySheet
     // Array storage kept from earlier copies, so that copying the same arrays again allocates nothing.
     readonly Dictionary<int, float[]> spareArrays = [];
 
-    /// <summary>Raised by every change; lets a copy tell whether it is still current.</summary>
+    /// <summary>Raised by every change, and only by a change: writing the value that is already there leaves it.</summary>
     public int Version { get; private set; }
 
     public int Count => values.Count;
@@ -30,9 +30,15 @@ public sealed class PropertySheet
 
     void Put(int id, in PropertyValue value)
     {
+        if (values.TryGetValue(id, out PropertyValue old) && !old.IsArray && Same(old, value) && old.IsColor == value.IsColor)
+            return;
         values[id] = value;
         Version++;
     }
+
+    static bool Same(in PropertyValue a, in PropertyValue b) =>
+        a.Kind == b.Kind && a.IsArray == b.IsArray && ReferenceEquals(a.Reference, b.Reference) && a.Vector == b.Vector
+        && a.Integer == b.Integer && a.Matrix == b.Matrix && a.BufferOffset == b.BufferOffset && a.BufferSize == b.BufferSize;
 
     public void SetFloat(int id, float value) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.Float, Vector = new Vector4(value, 0f, 0f, 0f) });
 
@@ -70,6 +76,9 @@ public sealed class PropertySheet
         values.TryGetValue(id, out PropertyValue old);
         float[] storage = old.IsArray && old.Array is { } a && old.ArrayStride == stride ? a : new float[numbers.Length];
         int length = Math.Min(storage.Length, numbers.Length);
+        if (old.IsArray && old.Kind == kind && ReferenceEquals(storage, old.Array) && old.ArrayLength == length
+            && numbers[..length].SequenceEqual(storage.AsSpan(0, length)))
+            return;
         numbers[..length].CopyTo(storage);
         Put(id, new PropertyValue { Kind = kind, IsArray = true, Array = storage, ArrayLength = length, ArrayStride = stride });
     }
@@ -100,8 +109,10 @@ public sealed class PropertySheet
 
     public bool Remove(int id)
     {
+        if (!values.Remove(id))
+            return false;
         Version++;
-        return values.Remove(id);
+        return true;
     }
 
     public void Clear()
@@ -116,7 +127,7 @@ public sealed class PropertySheet
     public void CopyFrom(PropertySheet other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        if (ReferenceEquals(other, this))
+        if (ReferenceEquals(other, this) || SameAs(other))
             return;
         foreach (var (id, value) in values)
         {
@@ -152,11 +163,9 @@ public sealed class PropertySheet
             return false;
         foreach (var (id, a) in values)
         {
-            if (!other.values.TryGetValue(id, out var b) || a.Kind != b.Kind || a.IsArray != b.IsArray
-                || !ReferenceEquals(a.Reference, b.Reference) || a.Vector != b.Vector || a.Integer != b.Integer || a.Matrix != b.Matrix
-                || a.BufferOffset != b.BufferOffset || a.BufferSize != b.BufferSize)
+            if (!other.values.TryGetValue(id, out var b) || !Same(a, b) || a.IsColor != b.IsColor)
                 return false;
-            if (a.IsArray && !a.Array.AsSpan(0, a.ArrayLength).SequenceEqual(b.Array.AsSpan(0, b.ArrayLength)))
+            if (a.IsArray && (a.ArrayStride != b.ArrayStride || !a.Array.AsSpan(0, a.ArrayLength).SequenceEqual(b.Array.AsSpan(0, b.ArrayLength))))
                 return false;
         }
         return true;

@@ -35,6 +35,32 @@ public partial class Shader : EngineObject
         MaximumLod = original.MaximumLod;
     }
 
+    /// <summary>Whether some pass samples the reflection cube: only draws of such shaders need a capture to be current.</summary>
+    internal bool ReadsReflection
+    {
+        get
+        {
+            if (readsReflection == 0)
+                readsReflection = Mentions(ReflectionCubeName) ? 1 : 2;
+            return readsReflection == 1;
+        }
+    }
+
+    /// <summary>Whether the GLSL of some pass names <paramref name="uniform"/>.</summary>
+    internal bool Mentions(string uniform)
+    {
+        for (int i = 0; i < source.Passes.Count; i++)
+        {
+            if (source.Passes[i].Glsl.Contains(uniform, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    internal const string ReflectionCubeName = "kiln_ReflectionCube";
+    // 0 not looked at yet, 1 reads the reflection cube, 2 does not.
+    int readsReflection;
+
     /// <summary>A shader from text in the library's format, for shaders that do not come with the engine.</summary>
     public static Shader FromSource(string text, string origin = "shader text") => new(ShaderSource.Parse(text, origin));
 

@@ -53,7 +53,14 @@ public static partial class ShaderGlobals
     public static Color GetColor(string name) => GetColor(Shader.PropertyToId(name));
     public static Matrix4 GetMatrix(int id) => Values.GetMatrix(id);
     public static Matrix4 GetMatrix(string name) => GetMatrix(Shader.PropertyToId(name));
-    public static Texture? GetTexture(int id) => Values.GetTexture(id);
+    public static Texture? GetTexture(int id)
+    {
+        BeforeTextureRead?.Invoke(id);
+        return Values.GetTexture(id);
+    }
+
+    /// <summary>Runs before a texture value is read from outside the draws: a texture drawn on demand is drawn now, so what is read is current.</summary>
+    internal static Action<int>? BeforeTextureRead;
     public static Texture? GetTexture(string name) => GetTexture(Shader.PropertyToId(name));
     public static float[]? GetFloatArray(int id) => Values.GetArray(id);
     public static float[]? GetFloatArray(string name) => GetFloatArray(Shader.PropertyToId(name));

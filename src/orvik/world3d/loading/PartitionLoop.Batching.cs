@@ -161,7 +161,12 @@ public partial class PartitionLoop
         var mesh = new Mesh { Name = BatchName };
         mesh.CombineMeshes(parts, mergeSubMeshes: true, useMatrices: true);
         if (batchedGraphicsGO is not { IsAlive: true })
+        {
             batchedGraphicsGO = new SceneObject(BatchRootName);
+            // A hidden level's loop goes on streaming: what it batches meanwhile stays hidden with the level.
+            if (isInBackGround)
+                batchedGraphicsGO.SetActive(false);
+        }
         var made = new SceneObject(BatchName);
         made.Transform.SetParent(batchedGraphicsGO.Transform, false);
         made.AddComponent<MeshFilter>().SharedMesh = mesh;

@@ -147,9 +147,15 @@ public partial class PartitionLoop : ScriptComponent
         ForceActivationOnProximityTaskSteps();
     }
 
+    /// <summary>
+    /// Shown, the loop streams at full rate; hidden, in the background. The batch objects stand at the top of the
+    /// scene, outside the map object that hiding the level switches off, so they are hidden and shown with it here.
+    /// </summary>
     public void SetActive(bool active)
     {
         isInBackGround = !active;
+        if (batchedGraphicsGO is { IsAlive: true } root)
+            root.SetActive(active);
         if (active)
             Zell3DEditorCategoriesManager.UnLoad();
     }

@@ -1,0 +1,205 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>
+/// The sky's reflection is drawn again only when what it is drawn from really changed and something samples it;
+/// a read of it, by a mirror or by the library through the slots, always finds it current.
+/// </summary>
+public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : GlTest(output)
+{
+    static readonly Color Blue = new(0f, 0f, 1f, 1f), Green = new(0f, 1f, 0f, 1f), Black = new(0f, 0f, 0f, 1f), White = new(1f, 1f, 1f, 1f);
+
+    public static TheoryData<string, Action<PropertySheet>> Writes => new()
+    {
+        { "float", s => s.SetFloat(1, 2f) },
+        { "int", s => s.SetInt(2, 3) },
+        { "vector", s => s.SetVector(3, new Vector4(1f, 2f, 3f, 4f)) },
+        { "colour", s => s.SetColor(4, new Color(0.5f, 0.25f, 1f, 1f)) },
+        { "matrix", s => s.SetMatrix(5, Matrix4.Translate(new Vector3(1f, 2f, 3f))) },
+        { "texture", s => s.SetTexture(6, null) },
+        { "buffer range", s => s.SetConstantBuffer(7, "buffer", 16, 64) },
+        { "float array", s => s.SetFloatArray(8, [1f, 2f, 3f]) },
+        { "vector array", s => s.SetVectorArray(9, [new Vector4(1f, 0f, 0f, 1f)]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void Writing_the_value_that_is_there_leaves_the_version_and_a_new_value_raises_it(string kind, Action<PropertySheet> write)
+    {
+        var sheet = new PropertySheet();
+        write(sheet);
+        int version = sheet.Version;
+        write(sheet);
+        Assert.True(version == sheet.Version, $"an equal {kind} raised the version");
+
+        // The same values copied in, and a removal of what is not there, change nothing either.
+        var copy = new PropertySheet();
+        write(copy);
+        sheet.CopyFrom(copy);
+        Assert.False(sheet.Remove(99));
+        Assert.Equal(version, sheet.Version);
+
+        // A colour is not the vector of the same numbers: it is decoded on its way to the shader.
+        sheet.SetVector(4, new Vector4(0.5f, 0.25f, 1f, 1f));
+        sheet.SetFloat(1, 2.5f);
+        sheet.SetFloatArray(8, [1f, 2f, 4f]);
+        Assert.True(sheet.Version > version);
+        int changed = sheet.Version;
+        sheet.SetColor(4, new Color(0.5f, 0.25f, 1f, 1f));
+        Assert.True(sheet.Version > changed);
+    }
+
+    static CubeMap Filled(Color colour)
+    {
+        var cube = new CubeMap(4, TextureDataFormat.RGBA32, false);
+        var pixels = new Color[16];
+        Array.Fill(pixels, colour);
+        for (int f = 0; f < 6; f++)
+            cube.SetPixels(pixels, (CubeMapFace)f);
+        cube.Apply();
+        return cube;
+    }
+
+    /// <summary>A camera at the origin looking along +z into a target, clearing to black; a sky box of one colour.</summary>
+    static (Camera Camera, RenderTexture Target, Material Sky) SkyScene()
+    {
+        var target = new RenderTexture(32, 32, 24);
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.TargetTexture = target;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Black;
+        var sky = new Material(ShaderLibrary.Get(ShaderLibrary.SkyboxCube));
+        sky.SetTexture("_Tex", Filled(Blue));
+        sky.SetColor("_Tint", White);
+        RenderSettings.SkyBox = sky;
+        return (camera, target, sky);
+    }
+
+    /// <summary>A mirror across the view at z = 4, drawn with the reflective shader: it shows the sky's reflection.</summary>
+    static SceneObject Mirror()
+    {
+        SceneObject mirror = Primitives.Create(PrimitiveShape.Cube);
+        mirror.Transform.Position = new Vector3(0f, 0f, 4f);
+        mirror.Transform.LocalScale = new Vector3(6f, 6f, 0.2f);
+        var shiny = new Material(ShaderLibrary.Get(ShaderLibrary.Reflective));
+        shiny.SetColor("_Color", Black);
+        shiny.SetFloat("_Reflectivity", 1f);
+        mirror.GetComponent<Renderer>()!.SharedMaterial = shiny;
+        return mirror;
+    }
+
+    [DisplayFact]
+    public void The_sky_is_captured_once_while_its_tint_is_written_unchanged_and_again_when_it_changes_under_a_mirror()
+    {
+        (Camera camera, RenderTexture target, Material sky) = SkyScene();
+        int start = ReflectionProbes.CaptureCount;
+        // Nothing samples the reflection: however the sky changes, it is not captured.
+        for (int i = 0; i < 3; i++)
+        {
+            sky.SetColor("_Tint", new Color(1f, 1f, 1f - i * 0.1f, 1f));
+            camera.Render();
+        }
+        sky.SetColor("_Tint", White);
+        Assert.Equal(start, ReflectionProbes.CaptureCount);
+
+        SceneObject mirror = Mirror();
+        camera.Render();
+        AssertColor(Blue, PixelOf(target, 16, 16), 0.1f);
+        Assert.Equal(start + 1, ReflectionProbes.CaptureCount);
+        for (int i = 0; i < 5; i++)
+        {
+            sky.SetColor("_Tint", White);
+            camera.Render();
+        }
+        Assert.Equal(start + 1, ReflectionProbes.CaptureCount);
+
+        // A real change under a mirror in sight is captured, and the mirror shows it that same frame.
+        sky.SetTexture("_Tex", Filled(Green));
+        camera.Render();
+        Assert.Equal(start + 2, ReflectionProbes.CaptureCount);
+        AssertColor(Green, PixelOf(target, 16, 16), 0.1f);
+
+        // A mirror out of sight reads nothing.
+        mirror.Transform.Position = new Vector3(0f, 0f, -40f);
+        sky.SetTexture("_Tex", Filled(Blue));
+        camera.Render();
+        Assert.Equal(start + 2, ReflectionProbes.CaptureCount);
+
+        // Drawn all round into a cube map, the camera sees the mirror behind it: the sky is captured for it.
+        var around = new RenderTexture(16, 16, 24) { Dimension = TextureShape.Cube };
+        Assert.True(camera.RenderToCubemap(around));
+        Assert.Equal(start + 3, ReflectionProbes.CaptureCount);
+    }
+
+    [DisplayFact]
+    public void The_library_reading_the_reflection_through_the_global_slot_finds_the_sky_captured_and_current()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            (Camera camera, _, Material sky) = SkyScene();
+            camera.Render();
+            int start = ReflectionProbes.CaptureCount;
+            int name = NativeSide.StringNew("kiln_ReflectionCube");
+            int read = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 576))(name);
+            var cube = Assert.IsType<RenderTexture>(Bindings.ObjectStore.Get(read));
+            Assert.Equal(start + 1, ReflectionProbes.CaptureCount);
+            AssertColor(Blue, FaceColour(cube));
+
+            sky.SetTexture("_Tex", Filled(Green));
+            camera.Render();
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 576))(name);
+            AssertColor(Green, FaceColour(cube));
+            // Read again with nothing changed: no new capture.
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 576))(name);
+            Assert.Equal(start + 2, ReflectionProbes.CaptureCount);
+        });
+    }
+
+    [DisplayFact]
+    public void A_probe_that_captures_every_frame_waits_for_a_mirror_and_the_renderers_inside_name_it_meanwhile()
+    {
+        (Camera camera, RenderTexture target, _) = SkyScene();
+        var probe = new SceneObject("probe").AddComponent<ReflectionProbe>();
+        probe.Transform.Position = new Vector3(0f, 0f, 2f);
+        SceneObject behind = Primitives.Create(PrimitiveShape.Cube);
+        behind.Transform.Position = new Vector3(0f, 0f, -4f);
+        behind.Transform.LocalScale = new Vector3(20f, 20f, 1f);
+        var red = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        red.SetColor("_Color", new Color(1f, 0f, 0f, 1f));
+        behind.GetComponent<Renderer>()!.SharedMaterial = red;
+        int start = ReflectionProbes.CaptureCount;
+        camera.Render();
+        Assert.Equal(start, ReflectionProbes.CaptureCount);
+        // A plain box inside the probe's box, out of sight, names the probe as it would with the probe captured.
+        SceneObject inside = Primitives.Create(PrimitiveShape.Cube);
+        inside.Transform.Position = new Vector3(3f, 0f, 2f);
+        var found = new System.Collections.Generic.List<ReflectionProbeBlendInfo>();
+        inside.GetComponent<Renderer>()!.GetClosestReflectionProbes(found);
+        Assert.Equal(probe, Assert.Single(found).probe);
+
+        // A mirror inside the probe: the probe is captured before the mirror draws, and the mirror shows it.
+        Mirror();
+        camera.Render();
+        Assert.True(ReflectionProbes.CaptureCount > start);
+        AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 16, 16), 0.1f);
+    }
+
+    static Color FaceColour(RenderTexture cube)
+    {
+        RenderTexture? was = RenderTargets.ActiveTexture;
+        RenderTargets.SetTarget(cube, 0, CubeMapFace.PositiveZ, 0);
+        var probe = new Texture2D(1, 1, TextureDataFormat.RGBAFloat, 1, linear: true);
+        probe.ReadPixels(new Rect { x = 2, y = 2, width = 1, height = 1 }, 0, 0, false);
+        RenderTargets.SetTarget(was, 0, CubeMapFace.Unknown, 0);
+        Color c = probe.GetPixel(0, 0);
+        EngineObject.DestroyNow(probe);
+        return c;
+    }
+}
