@@ -18,9 +18,9 @@ public sealed class BatchingTests : IDisposable
     public void Dispose() => PhysicOptimisationsParameters.allowGraphicBatch = PhysicOptimisationsParameters.allowPhysicBatch = false;
 
     /// <summary>A world whose batch switches are on: set after the engine's start, which reads them from the settings file.</summary>
-    static WorldHost Batching()
+    static WorldHost Batching(EngineDisplay display = EngineDisplay.None)
     {
-        var world = new WorldHost();
+        var world = new WorldHost(display);
         PhysicOptimisationsParameters.allowGraphicBatch = PhysicOptimisationsParameters.allowPhysicBatch = true;
         return world;
     }
@@ -118,7 +118,7 @@ public sealed class BatchingTests : IDisposable
     [DisplayFact]
     public void A_village_left_draws_lights_and_captures_nothing_and_shows_its_batches_again_when_entered_again()
     {
-        using var world = new WorldHost(EngineDisplay.HiddenWindow);
+        using var world = Batching(EngineDisplay.HiddenWindow);
         world.Enter(24f, 24f);
         int entered = RenderPipeline.FrameNumber;
         world.Host.Frames(3);
