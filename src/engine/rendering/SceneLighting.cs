@@ -6,6 +6,8 @@ namespace KilnEngine;
 /// <summary>
 /// Hands the lights, the ambient light and the fog to the shaders as global values before a camera draws: up to
 /// <see cref="MaxLights"/> lights that the camera's layers can see, directional lights first, then the nearest.
+/// Each renderer then draws with the list of those lights that reach its bounds and that its layers let in, and
+/// with the lighting pieces (shadows, cookies, light kinds, per-vertex lights, fog) that list needs.
 /// </summary>
 static class SceneLighting
 {
@@ -23,7 +25,7 @@ static class SceneLighting
     static readonly int coloursId = ShaderProperties.ToId("kiln_LightColors");
     static readonly int spotsId = ShaderProperties.ToId("kiln_LightSpots");
     static readonly int rangesId = ShaderProperties.ToId("kiln_LightRanges");
-    static readonly int countId = ShaderProperties.ToId("kiln_LightCount");
+    static readonly int objectLightsId = ShaderProperties.ToId("kiln_ObjectLights");
     static readonly int ambientId = ShaderProperties.ToId("kiln_AmbientColor");
     static readonly int directionId = ShaderProperties.ToId("kiln_LightDirection");
     static readonly int colourId = ShaderProperties.ToId("kiln_LightColor");
@@ -93,7 +95,6 @@ static class SceneLighting
         globals.SetVectorArray(coloursId, colours);
         globals.SetVectorArray(spotsId, spots);
         globals.SetVectorArray(rangesId, ranges);
-        globals.SetFloat(countId, count);
         ApplyAmbient(globals);
         // The single-light shader sees the main directional light.
         if (sun is not null)
@@ -114,6 +115,7 @@ static class SceneLighting
         globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
         LightCookies.Apply(globals, chosen, count);
         ShadowMaps.Render(camera, chosen, count);
+        NoteReach(count, mode > 0.5f);
     }
 
     static int chosenCount;
@@ -129,20 +131,96 @@ static class SceneLighting
         return true;
     }
 
+    // Per chosen light (the per-pixel ones, then the per-vertex ones): the sphere it reaches (w infinite for a
+    // directional light) and the lighting pieces it needs.
+    static readonly Vector4[] reachOf = new Vector4[MaxLights + MaxVertexLights];
+    static readonly int[] piecesOf = new int[MaxLights + MaxVertexLights];
+    static int fogPiece;
+    static int selectedOff;
+    static bool selectedReceives;
+
+    /// <summary>Notes each chosen light's reach and pieces, and draws every chosen light until a draw says which light it.</summary>
+    static void NoteReach(int count, bool fog)
+    {
+        for (int i = 0; i < count + vertexCount; i++)
+        {
+            Light l = chosen[i];
+            int pieces = i >= count ? LightingVariants.VertexLights
+                : l.Kind == LightKind.Spot ? LightingVariants.PointLights | LightingVariants.SpotLights
+                : l.Kind == LightKind.Point ? LightingVariants.PointLights : 0;
+            if (i < count)
+                pieces |= ShadowMaps.PieceOf(i) | (LightCookies.Has(i) ? LightingVariants.Cookies : 0);
+            piecesOf[i] = pieces;
+            reachOf[i] = l.Kind == LightKind.Directional ? new Vector4(0f, 0f, 0f, float.PositiveInfinity) : l.CullingSphere();
+        }
+        fogPiece = fog ? LightingVariants.Fog : 0;
+        Select(0, true, force: true);
+    }
+
     /// <summary>
-    /// Bits of the lights chosen last that do not light a renderer on <paramref name="layer"/> with <paramref name="renderingLayers"/>:
-    /// bits 0 to 7 the per-pixel lights, 8 to 11 the per-vertex ones.
+    /// Bits of the lights chosen last that do not light a renderer on <paramref name="layer"/> with <paramref name="renderingLayers"/>
+    /// whose world bounds are <paramref name="bounds"/>: bits 0 to 7 the per-pixel lights, 8 to 11 the per-vertex ones.
+    /// A light is left out by its culling mask or rendering layers, or when its sphere does not reach the bounds; a
+    /// directional light reaches everything, and so does every light when the bounds are not finite.
     /// </summary>
-    public static int LightsOff(int layer, uint renderingLayers)
+    public static int LightsOff(int layer, uint renderingLayers, in Bounds bounds)
     {
         int off = 0;
         for (int i = 0; i < chosenCount + vertexCount; i++)
         {
             Light l = chosen[i];
-            if ((l.CullingMask & (1 << layer)) == 0 || ((uint)l.RenderingLayerMask & renderingLayers) == 0)
+            Vector4 sphere = reachOf[i];
+            bool reaches = float.IsPositiveInfinity(sphere.w)
+                || sphere.w > 0f && !(bounds.SqrDistance(new Vector3(sphere.x, sphere.y, sphere.z)) > sphere.w * sphere.w);
+            if (!reaches || (l.CullingMask & (1 << layer)) == 0 || ((uint)l.RenderingLayerMask & renderingLayers) == 0)
                 off |= 1 << (i < chosenCount ? i : MaxLights + i - chosenCount);
         }
         return off;
+    }
+
+    /// <summary>Bits of the lights chosen last that do not light a draw on <paramref name="layer"/> with no bounds to test: its layer alone decides.</summary>
+    public static int LightsOff(int layer)
+    {
+        int off = 0;
+        for (int i = 0; i < chosenCount + vertexCount; i++)
+        {
+            if ((chosen[i].CullingMask & (1 << layer)) == 0)
+                off |= 1 << (i < chosenCount ? i : MaxLights + i - chosenCount);
+        }
+        return off;
+    }
+
+    /// <summary>
+    /// Makes the next draws light by the chosen lights not in <paramref name="off"/> (<see cref="LightsOff(int, uint, in Bounds)"/>),
+    /// with shadows when <paramref name="receivesShadows"/>: their list goes to the shaders, and the pieces they need
+    /// choose the program. 0 and true light by every chosen light, as draws from command buffers do.
+    /// </summary>
+    public static void Select(int off, bool receivesShadows, bool force = false)
+    {
+        if (!force && off == selectedOff && receivesShadows == selectedReceives)
+            return;
+        selectedOff = off;
+        selectedReceives = receivesShadows;
+        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0, pieces = fogPiece;
+        for (int i = 0; i < chosenCount; i++)
+        {
+            if ((off & (1 << i)) != 0)
+                continue;
+            pixelList |= i << (3 * pixels++);
+            pieces |= piecesOf[i];
+        }
+        for (int j = 0; j < vertexCount; j++)
+        {
+            if ((off & (1 << (MaxLights + j))) != 0)
+                continue;
+            vertexList |= j << (2 * vertices++);
+            pieces |= piecesOf[chosenCount + j];
+        }
+        if (!receivesShadows)
+            pieces &= ~(LightingVariants.HardShadows | LightingVariants.SoftShadows);
+        // Three bits for each of up to eight places: 24 bits, which a float holds exactly.
+        ShaderGlobals.Values.SetVector(objectLightsId, new Vector4(pixels, pixelList, vertices, vertexList));
+        LightingVariants.Current = pieces;
     }
 
     public const int MaxVertexLights = 4;
@@ -153,7 +231,6 @@ static class SceneLighting
     static readonly int vertexPositionsId = ShaderProperties.ToId("kiln_VertexLightPositions");
     static readonly int vertexColoursId = ShaderProperties.ToId("kiln_VertexLightColors");
     static readonly int vertexSpotsId = ShaderProperties.ToId("kiln_VertexLightSpots");
-    static readonly int vertexCountId = ShaderProperties.ToId("kiln_VertexLightCount");
 
     /// <summary>
     /// The next lights after the per-pixel ones, up to four, light per vertex: diffuse with range and cone, without
@@ -178,7 +255,6 @@ static class SceneLighting
         globals.SetVectorArray(vertexPositionsId, vertexPositions);
         globals.SetVectorArray(vertexColoursId, vertexColours);
         globals.SetVectorArray(vertexSpotsId, vertexSpots);
-        globals.SetFloat(vertexCountId, vertexCount);
     }
 
     static void ApplyAmbient(PropertySheet globals)
