@@ -26,6 +26,7 @@ static class SceneLighting
     static readonly int spotsId = ShaderProperties.ToId("kiln_LightSpots");
     static readonly int rangesId = ShaderProperties.ToId("kiln_LightRanges");
     static readonly int objectLightsId = ShaderProperties.ToId("kiln_ObjectLights");
+    static readonly int lightsOffId = ShaderProperties.ToId("kiln_LightsOff");
     static readonly int ambientId = ShaderProperties.ToId("kiln_AmbientColor");
     static readonly int directionId = ShaderProperties.ToId("kiln_LightDirection");
     static readonly int colourId = ShaderProperties.ToId("kiln_LightColor");
@@ -218,8 +219,11 @@ static class SceneLighting
         }
         if (!receivesShadows)
             pieces &= ~(LightingVariants.HardShadows | LightingVariants.SoftShadows);
-        // Three bits for each of up to eight places: 24 bits, which a float holds exactly.
-        ShaderGlobals.Values.SetVector(objectLightsId, new Vector4(pixels, pixelList, vertices, vertexList));
+        // Three bits for each of up to eight places: 24 bits, which a float holds exactly. The single-light shader
+        // reads whether the main directional light is off from the mask itself, where nothing set means every light.
+        PropertySheet globals = ShaderGlobals.Values;
+        globals.SetVector(objectLightsId, new Vector4(pixels, pixelList, vertices, vertexList));
+        globals.SetFloat(lightsOffId, off);
         LightingVariants.Current = pieces;
     }
 

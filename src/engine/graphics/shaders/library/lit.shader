@@ -13,9 +13,8 @@ uniform vec4 _MainTex_ST;
 uniform vec4 _Color;
 uniform vec4 kiln_LightDirection;
 uniform vec4 kiln_LightColor;
-// The lights that light the object being drawn: how many per pixel (x) and their places among the scene's lights,
-// three bits each from the lowest (y). The main directional light comes first among the scene's lights: place 0.
-uniform vec4 kiln_ObjectLights;
+// One bit for each light that does not light the object being drawn; bit 0 is the main directional light.
+uniform float kiln_LightsOff;
 #include "ambient"
 #include "shadows"
 #ifdef VERTEX
@@ -43,8 +42,7 @@ void main()
 {
     vec3 n = length(normal) > 0.0 ? normalize(normal) : vec3(0.0, 0.0, -1.0);
     vec3 towards = -normalize(kiln_LightDirection.xyz + vec3(0.0, 0.0, 1e-6));
-    bool sunLights = kiln_ObjectLights.x > 0.5 && (int(kiln_ObjectLights.y + 0.5) & 7) == 0;
-    float diffuse = sunLights ? max(dot(n, towards), 0.0) : 0.0;
+    float diffuse = (int(kiln_LightsOff + 0.5) & 1) != 0 ? 0.0 : max(dot(n, towards), 0.0);
     // The main directional light comes first among the scene's lights, so its shadow is light 0's.
 #if defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)
     if (diffuse > 0.0)
