@@ -96,7 +96,7 @@ static class SceneLighting
         globals.SetVectorArray(coloursId, colours);
         globals.SetVectorArray(spotsId, spots);
         globals.SetVectorArray(rangesId, ranges);
-        ApplyAmbient(globals);
+        int ambient = ApplyAmbient(globals);
         // The single-light shader sees the main directional light.
         if (sun is not null)
         {
@@ -116,7 +116,7 @@ static class SceneLighting
         globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
         LightCookies.Apply(globals, chosen, count);
         ShadowMaps.Render(camera, chosen, count);
-        NoteReach(count, mode > 0.5f);
+        NoteReach(count, (mode > 0.5f ? LightingVariants.Fog : 0) | ambient);
     }
 
     static int chosenCount;
@@ -136,12 +136,13 @@ static class SceneLighting
     // directional light) and the lighting pieces it needs.
     static readonly Vector4[] reachOf = new Vector4[MaxLights + MaxVertexLights];
     static readonly int[] piecesOf = new int[MaxLights + MaxVertexLights];
-    static int fogPiece;
+    // The pieces of the whole scene: fog and the kind of ambient light.
+    static int scenePieces;
     static int selectedOff;
     static bool selectedReceives;
 
     /// <summary>Notes each chosen light's reach and pieces, and draws every chosen light until a draw says which light it.</summary>
-    static void NoteReach(int count, bool fog)
+    static void NoteReach(int count, int scene)
     {
         for (int i = 0; i < count + vertexCount; i++)
         {
@@ -154,7 +155,7 @@ static class SceneLighting
             piecesOf[i] = pieces;
             reachOf[i] = l.Kind == LightKind.Directional ? new Vector4(0f, 0f, 0f, float.PositiveInfinity) : l.CullingSphere();
         }
-        fogPiece = fog ? LightingVariants.Fog : 0;
+        scenePieces = scene;
         Select(0, true, force: true);
     }
 
@@ -202,7 +203,7 @@ static class SceneLighting
             return;
         selectedOff = off;
         selectedReceives = receivesShadows;
-        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0, pieces = fogPiece;
+        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0, pieces = scenePieces;
         for (int i = 0; i < chosenCount; i++)
         {
             if ((off & (1 << i)) != 0)
@@ -261,7 +262,8 @@ static class SceneLighting
         globals.SetVectorArray(vertexSpotsId, vertexSpots);
     }
 
-    static void ApplyAmbient(PropertySheet globals)
+    /// <summary>Hands the shaders the ambient light; returns the lighting piece its kind needs.</summary>
+    static int ApplyAmbient(PropertySheet globals)
     {
         float k = RenderSettings.AmbientIntensity;
         AmbientLightSource mode = RenderSettings.AmbientMode;
@@ -277,7 +279,9 @@ static class SceneLighting
             for (int i = 0; i < 9; i++)
                 probeValues[i] = new Vector4(sh[0, i], sh[1, i], sh[2, i], 0f);
             globals.SetVectorArray(probeId, probeValues);
+            return LightingVariants.AmbientProbe;
         }
+        return mode == AmbientLightSource.Trilight ? LightingVariants.AmbientGradient : 0;
     }
 
     /// <summary>A colour as it looks, as the shaders take it: its light while the picture is made in linear light.</summary>
