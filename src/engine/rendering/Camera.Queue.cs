@@ -57,7 +57,7 @@ public partial class Camera
             // One placement has the mesh's bounds to test the lights' reach against; instances and vertices the shader makes do not.
             d.LightsOff = d.Mesh is { } placed && d.InstanceMatrices is null && d.Instances == 1
                 ? SceneLighting.LightsOff(d.Layer, uint.MaxValue, Renderer.Transformed(placed.Bounds, d.Matrix))
-                : SceneLighting.LightsOff(d.Layer);
+                : SceneLighting.LightsOff(d.Layer, uint.MaxValue);
             Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
         }
         opaque.Sort(opaqueSort == OpaqueSortMode.NoDistanceSort ? inQueueOrder : frontToBack);

@@ -141,7 +141,7 @@ static class SceneLighting
     static int selectedOff;
     static bool selectedReceives;
 
-    /// <summary>Notes each chosen light's reach and pieces, and draws every chosen light until a draw says which light it.</summary>
+    /// <summary>Notes each chosen light's reach and pieces, and lights the draws to come by every chosen light until a draw says which light it.</summary>
     static void NoteReach(int count, int scene)
     {
         for (int i = 0; i < count + vertexCount; i++)
@@ -165,28 +165,22 @@ static class SceneLighting
     /// A light is left out by its culling mask or rendering layers, or when its sphere does not reach the bounds; a
     /// directional light reaches everything, and so does every light when the bounds are not finite.
     /// </summary>
-    public static int LightsOff(int layer, uint renderingLayers, in Bounds bounds)
+    public static int LightsOff(int layer, uint renderingLayers, in Bounds bounds) => LightsOff(layer, renderingLayers, bounds, true);
+
+    /// <summary>The bits of <see cref="LightsOff(int, uint, in Bounds)"/> for a draw with no bounds to test reach against: every light reaches it.</summary>
+    public static int LightsOff(int layer, uint renderingLayers) => LightsOff(layer, renderingLayers, default, false);
+
+    static int LightsOff(int layer, uint renderingLayers, in Bounds bounds, bool testReach)
     {
         int off = 0;
         for (int i = 0; i < chosenCount + vertexCount; i++)
         {
             Light l = chosen[i];
             Vector4 sphere = reachOf[i];
-            bool reaches = float.IsPositiveInfinity(sphere.w)
-                || sphere.w > 0f && !(bounds.SqrDistance(new Vector3(sphere.x, sphere.y, sphere.z)) > sphere.w * sphere.w);
+            // Written so that a sphere or bounds that are no numbers reach: only a light known to fall short is left out.
+            bool reaches = !testReach
+                || !(sphere.w <= 0f) && !(bounds.SqrDistance(new Vector3(sphere.x, sphere.y, sphere.z)) > sphere.w * sphere.w);
             if (!reaches || (l.CullingMask & (1 << layer)) == 0 || ((uint)l.RenderingLayerMask & renderingLayers) == 0)
-                off |= 1 << (i < chosenCount ? i : MaxLights + i - chosenCount);
-        }
-        return off;
-    }
-
-    /// <summary>Bits of the lights chosen last that do not light a draw on <paramref name="layer"/> with no bounds to test: its layer alone decides.</summary>
-    public static int LightsOff(int layer)
-    {
-        int off = 0;
-        for (int i = 0; i < chosenCount + vertexCount; i++)
-        {
-            if ((chosen[i].CullingMask & (1 << layer)) == 0)
                 off |= 1 << (i < chosenCount ? i : MaxLights + i - chosenCount);
         }
         return off;
