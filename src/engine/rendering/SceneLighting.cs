@@ -7,7 +7,7 @@ namespace KilnEngine;
 /// Hands the lights, the ambient light and the fog to the shaders as global values before a camera draws: up to
 /// <see cref="MaxLights"/> lights that the camera's layers can see, directional lights first, then the nearest.
 /// Each renderer then draws with the list of those lights that reach its bounds and that its layers let in, and
-/// with the lighting pieces (shadows, cookies, light kinds, per-vertex lights, fog) that list needs.
+/// with the lighting pieces (shadows, cookies, light kinds, fog, the kind of ambient light) that list needs.
 /// </summary>
 static class SceneLighting
 {
@@ -147,12 +147,10 @@ static class SceneLighting
         for (int i = 0; i < count + vertexCount; i++)
         {
             Light l = chosen[i];
-            int pieces = i >= count ? LightingVariants.VertexLights
-                : l.Kind == LightKind.Spot ? LightingVariants.PointLights | LightingVariants.SpotLights
-                : l.Kind == LightKind.Point ? LightingVariants.PointLights : 0;
-            if (i < count)
-                pieces |= ShadowMaps.PieceOf(i) | (LightCookies.Has(i) ? LightingVariants.Cookies : 0);
-            piecesOf[i] = pieces;
+            // The per-vertex lights need no piece of their own.
+            piecesOf[i] = i >= count ? 0
+                : (l.Kind == LightKind.Spot ? LightingVariants.PointLights | LightingVariants.SpotLights : l.Kind == LightKind.Point ? LightingVariants.PointLights : 0)
+                    | ShadowMaps.PieceOf(i) | (LightCookies.Has(i) ? LightingVariants.Cookies : 0);
             reachOf[i] = l.Kind == LightKind.Directional ? new Vector4(0f, 0f, 0f, float.PositiveInfinity) : l.CullingSphere();
         }
         scenePieces = scene;
@@ -210,7 +208,6 @@ static class SceneLighting
             if ((off & (1 << (MaxLights + j))) != 0)
                 continue;
             vertexList |= j << (2 * vertices++);
-            pieces |= piecesOf[chosenCount + j];
         }
         if (!receivesShadows)
             pieces &= ~(LightingVariants.HardShadows | LightingVariants.SoftShadows);

@@ -135,7 +135,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
         });
     }
 
-    public static TheoryData<string> NeutralPieces => ["fog", "cookie", "hard shadows", "soft shadows", "point light", "spot light", "vertex light"];
+    public static TheoryData<string> NeutralPieces => ["fog", "cookie", "hard shadows", "soft shadows", "point light", "spot light"];
 
     [DisplayTheory]
     [MemberData(nameof(NeutralPieces))]
@@ -172,10 +172,6 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
                     // Nothing casts, so every lookup finds the light unblocked.
                     sun.Shadows = piece == "soft shadows" ? LightShadows.Soft : LightShadows.Hard;
                     wanted = piece == "soft shadows" ? LightingVariants.SoftShadows : LightingVariants.HardShadows;
-                    break;
-                case "vertex light":
-                    MakeLight(LightKind.Point, new Vector3(0f, 0f, 1f), Color.Black).RenderMode = LightRenderMode.ForceVertex;
-                    wanted = LightingVariants.VertexLights;
                     break;
                 default:
                     // A black light reaches the box and adds nothing.

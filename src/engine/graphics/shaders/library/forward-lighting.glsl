@@ -1,6 +1,6 @@
 // Per-pixel light from up to eight lights of the scene (directional, point, spot) with their shadows, plus ambient and fog.
 // The engine's keywords leave out what the lights of a draw do not need: KILN_HARD_SHADOWS and KILN_SOFT_SHADOWS,
-// KILN_COOKIES, KILN_POINT_LIGHTS and KILN_SPOT_LIGHTS, KILN_VERTEX_LIGHTS, KILN_FOG.
+// KILN_COOKIES, KILN_POINT_LIGHTS and KILN_SPOT_LIGHTS, KILN_FOG.
 // Per light: position, or for a directional light the direction towards it (w: 0 directional, 1 point, 2 spot).
 uniform vec4 kiln_LightPositions[8];
 // Colour times intensity.
@@ -139,7 +139,6 @@ uniform vec4 kiln_VertexLightSpots[4];
 vec3 kiln_VertexLight(vec3 world, vec3 n)
 {
     vec3 light = vec3(0.0);
-#ifdef KILN_VERTEX_LIGHTS
     int count = int(kiln_ObjectLights.z + 0.5);
     int list = int(kiln_ObjectLights.w + 0.5);
     for (int k = 0; k < 4; k++)
@@ -162,7 +161,6 @@ vec3 kiln_VertexLight(vec3 world, vec3 n)
         }
         light += kiln_VertexLightColors[j].rgb * max(dot(n, towards), 0.0) * reach;
     }
-#endif
     return light;
 }
 
