@@ -8,13 +8,14 @@ public partial class Material
     static readonly Vector4 unitScaleOffset = new(1f, 1f, 0f, 0f);
 
     /// <summary>
-    /// Makes pass <paramref name="pass"/> current: its program for the keywords that are on, its state, the engine's
-    /// matrices and every uniform resolved through the block, this material, the global values and the defaults.
+    /// Makes pass <paramref name="pass"/> current: its program for the keywords that are on and the lighting the draw
+    /// needs, its state, the engine's matrices and every uniform resolved through the block, this material, the global
+    /// values and the defaults.
     /// </summary>
     internal ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld) => Bind(gl, pass, block, objectToWorld, false);
 
     /// <summary>The program that pass <paramref name="pass"/> draws with now, for the keywords that are on.</summary>
-    internal ShaderProgram ProgramOf(GL gl, int pass) => shader.Program(gl, pass, KeywordMask());
+    internal ShaderProgram ProgramOf(GL gl, int pass) => shader.Program(gl, pass, KeywordMask(), LightingVariants.Current);
 
     /// <summary>Makes the instanced form of pass <paramref name="pass"/> current with the placements of up to 64 instances, one per matrix.</summary>
     internal unsafe ShaderProgram BindInstanced(GL gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements)
@@ -31,7 +32,7 @@ public partial class Material
     ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, bool instanced)
     {
         ThrowIfDestroyed();
-        ShaderProgram program = shader.Program(gl, pass, KeywordMask() | (instanced ? ShaderProgram.InstancedBit : 0UL));
+        ShaderProgram program = shader.Program(gl, pass, KeywordMask() | (instanced ? ShaderProgram.InstancedBit : 0UL), LightingVariants.Current);
         GraphicsDevice.UseProgram(gl, program.Name);
         program.CheckRecord();
         RenderState.Apply(gl, shader.Passes[pass].State);

@@ -37,7 +37,7 @@ public partial class Camera
             r.CollectDraws(collected);
             (long outer, long inner) = SortingGroup.KeyOf(r);
             float distance = Distance(r.SortPoint(b), eye, forward);
-            int lightsOff = SceneLighting.LightsOff(owner.Layer, r.RenderingLayerMask);
+            int lightsOff = SceneLighting.LightsOff(owner.Layer, r.RenderingLayerMask, b);
             ReflectionProbe? reflection = ReflectionProbes.For(r.ReflectionProbeUsage, b.center);
             for (int k = 0; k < collected.Count; k++)
             {
@@ -54,7 +54,10 @@ public partial class Camera
             if (d.Camera is { } only && only != this || (cullingMask & (1 << d.Layer)) == 0)
                 continue;
             Vector3 at = d.Matrix.MultiplyPoint3x4(d.Mesh is { } m ? m.Bounds.center : Vector3.Zero);
-            d.LightsOff = SceneLighting.LightsOff(d.Layer, uint.MaxValue);
+            // One placement has the mesh's bounds to test the lights' reach against; instances and vertices the shader makes do not.
+            d.LightsOff = d.Mesh is { } placed && d.InstanceMatrices is null && d.Instances == 1
+                ? SceneLighting.LightsOff(d.Layer, uint.MaxValue, Renderer.Transformed(placed.Bounds, d.Matrix))
+                : SceneLighting.LightsOff(d.Layer, uint.MaxValue);
             Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
         }
         opaque.Sort(opaqueSort switch
@@ -161,11 +164,7 @@ public partial class Camera
                 ShaderGlobals.Values.SetVector(ownEdgesId, ownEdges);
             }
             ReflectionProbes.Bind(d.Reflection);
-            if (d.LightsOff != lightsOff)
-            {
-                lightsOff = d.LightsOff;
-                ShaderGlobals.Values.SetFloat(lightsOffId, lightsOff);
-            }
+            SceneLighting.Select(d.LightsOff, d.ReceiveShadows);
             bool fading = softParticles && d.SoftParticle;
             if (fading != softFading)
             {
@@ -198,9 +197,7 @@ public partial class Camera
         if (softFading)
             ShaderGlobals.Values.SetFloat(softParticlesId, 0f);
         softFading = false;
-        if (lightsOff != 0)
-            ShaderGlobals.Values.SetFloat(lightsOffId, 0f);
-        lightsOff = 0;
+        SceneLighting.Select(0, true);
         if (!receiving)
             ShaderGlobals.Values.SetFloat(noShadowsId, 0f);
         receiving = true;
@@ -212,8 +209,8 @@ public partial class Camera
     static readonly List<Matrix4> placements = [];
 
     /// <summary>
-    /// How many draws from <paramref name="at"/> on share a mesh, sub-mesh, pass, shadow settings and an instancing
-    /// material without values of their own; their placements are gathered for one instanced draw. 1 draws alone.
+    /// How many draws from <paramref name="at"/> on share a mesh, sub-mesh, pass, shadow settings, lights and an
+    /// instancing material without values of their own; their placements are gathered for one instanced draw. 1 draws alone.
     /// </summary>
     static int InstancedRun(List<QueuedDraw> queued, int at, in DrawRecord d)
     {
@@ -240,12 +237,10 @@ public partial class Camera
     static bool SameLights(in DrawRecord a, in DrawRecord b) => a.LightsOff == b.LightsOff;
 
     static readonly int noShadowsId = ShaderProperties.ToId("kiln_NoShadows");
-    static readonly int lightsOffId = ShaderProperties.ToId("kiln_LightsOff");
     static readonly int softParticlesId = ShaderProperties.ToId("kiln_SoftParticles");
     static bool softFading;
     // Whether this frame's particle draws fade near the scene: soft particles are on and the depth texture is drawn.
     bool softParticles;
-    static int lightsOff;
     static bool receiving = true;
     static readonly int ownEdgesId = ShaderProperties.ToId("kiln_ShadowOwnEdges");
     static Vector4 ownEdges;

@@ -30,7 +30,8 @@ public struct DrawRecord
     public Vector4 OwnShadowEdges;
     /// <summary>
     /// One bit for each light the drawing camera chose that does not light this draw: the light's culling mask leaves
-    /// out the draw's layer, or its rendering layers share none with the renderer's. 0: every light.
+    /// out the draw's layer, its rendering layers share none with the renderer's, or it does not reach the renderer's
+    /// bounds. 0: every light.
     /// </summary>
     public int LightsOff;
     /// <summary>A mesh whose vertex channels take the place of the mesh's own in this draw; null: none.</summary>

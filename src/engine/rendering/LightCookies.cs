@@ -38,6 +38,9 @@ static class LightCookies
     /// <summary>Cookie copies into the atlas since the start; a test hook for "was it copied again".</summary>
     internal static int TilesCopied { get; private set; }
 
+    /// <summary>Whether chosen light <paramref name="light"/> has a cookie in the atlas.</summary>
+    public static bool Has(int light) => cookies[light].x >= 0f;
+
     public static void Apply(PropertySheet globals, List<Light> lights, int count)
     {
         int tiles = 0;

@@ -6,6 +6,8 @@ namespace KilnEngine;
 /// <summary>
 /// Hands the lights, the ambient light and the fog to the shaders as global values before a camera draws: up to
 /// <see cref="MaxLights"/> lights that the camera's layers can see, directional lights first, then the nearest.
+/// Each renderer then draws with the list of those lights that reach its bounds and that its layers let in, and
+/// with the lighting pieces (shadows, cookies, light kinds, fog, the kind of ambient light) that list needs.
 /// </summary>
 static class SceneLighting
 {
@@ -23,7 +25,8 @@ static class SceneLighting
     static readonly int coloursId = ShaderProperties.ToId("kiln_LightColors");
     static readonly int spotsId = ShaderProperties.ToId("kiln_LightSpots");
     static readonly int rangesId = ShaderProperties.ToId("kiln_LightRanges");
-    static readonly int countId = ShaderProperties.ToId("kiln_LightCount");
+    static readonly int objectLightsId = ShaderProperties.ToId("kiln_ObjectLights");
+    static readonly int lightsOffId = ShaderProperties.ToId("kiln_LightsOff");
     static readonly int ambientId = ShaderProperties.ToId("kiln_AmbientColor");
     static readonly int directionId = ShaderProperties.ToId("kiln_LightDirection");
     static readonly int colourId = ShaderProperties.ToId("kiln_LightColor");
@@ -93,8 +96,7 @@ static class SceneLighting
         globals.SetVectorArray(coloursId, colours);
         globals.SetVectorArray(spotsId, spots);
         globals.SetVectorArray(rangesId, ranges);
-        globals.SetFloat(countId, count);
-        ApplyAmbient(globals);
+        int ambient = ApplyAmbient(globals);
         // The single-light shader sees the main directional light.
         if (sun is not null)
         {
@@ -114,6 +116,7 @@ static class SceneLighting
         globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
         LightCookies.Apply(globals, chosen, count);
         ShadowMaps.Render(camera, chosen, count);
+        NoteReach(count, (mode > 0.5f ? LightingVariants.Fog : 0) | ambient);
     }
 
     static int chosenCount;
@@ -129,20 +132,91 @@ static class SceneLighting
         return true;
     }
 
+    // Per chosen light (the per-pixel ones, then the per-vertex ones): the sphere it reaches (w infinite for a
+    // directional light) and the lighting pieces it needs.
+    static readonly Vector4[] reachOf = new Vector4[MaxLights + MaxVertexLights];
+    static readonly int[] piecesOf = new int[MaxLights + MaxVertexLights];
+    // The pieces of the whole scene: fog and the kind of ambient light.
+    static int scenePieces;
+    static int selectedOff;
+    static bool selectedReceives;
+
+    /// <summary>Notes each chosen light's reach and pieces, and lights the draws to come by every chosen light until a draw says which light it.</summary>
+    static void NoteReach(int count, int scene)
+    {
+        for (int i = 0; i < count + vertexCount; i++)
+        {
+            Light l = chosen[i];
+            // The per-vertex lights need no piece of their own.
+            piecesOf[i] = i >= count ? 0
+                : (l.Kind == LightKind.Spot ? LightingVariants.PointLights | LightingVariants.SpotLights : l.Kind == LightKind.Point ? LightingVariants.PointLights : 0)
+                    | ShadowMaps.PieceOf(i) | (LightCookies.Has(i) ? LightingVariants.Cookies : 0);
+            reachOf[i] = l.Kind == LightKind.Directional ? new Vector4(0f, 0f, 0f, float.PositiveInfinity) : l.CullingSphere();
+        }
+        scenePieces = scene;
+        Select(0, true, force: true);
+    }
+
     /// <summary>
-    /// Bits of the lights chosen last that do not light a renderer on <paramref name="layer"/> with <paramref name="renderingLayers"/>:
-    /// bits 0 to 7 the per-pixel lights, 8 to 11 the per-vertex ones.
+    /// Bits of the lights chosen last that do not light a renderer on <paramref name="layer"/> with <paramref name="renderingLayers"/>
+    /// whose world bounds are <paramref name="bounds"/>: bits 0 to 7 the per-pixel lights, 8 to 11 the per-vertex ones.
+    /// A light is left out by its culling mask or rendering layers, or when its sphere does not reach the bounds; a
+    /// directional light reaches everything, and so does every light when the bounds are not finite.
     /// </summary>
-    public static int LightsOff(int layer, uint renderingLayers)
+    public static int LightsOff(int layer, uint renderingLayers, in Bounds bounds) => LightsOff(layer, renderingLayers, bounds, true);
+
+    /// <summary>The bits of <see cref="LightsOff(int, uint, in Bounds)"/> for a draw with no bounds to test reach against: every light reaches it.</summary>
+    public static int LightsOff(int layer, uint renderingLayers) => LightsOff(layer, renderingLayers, default, false);
+
+    static int LightsOff(int layer, uint renderingLayers, in Bounds bounds, bool testReach)
     {
         int off = 0;
         for (int i = 0; i < chosenCount + vertexCount; i++)
         {
             Light l = chosen[i];
-            if ((l.CullingMask & (1 << layer)) == 0 || ((uint)l.RenderingLayerMask & renderingLayers) == 0)
+            Vector4 sphere = reachOf[i];
+            // Written so that a sphere or bounds that are no numbers reach: only a light known to fall short is left out.
+            bool reaches = !testReach
+                || !(sphere.w <= 0f) && !(bounds.SqrDistance(new Vector3(sphere.x, sphere.y, sphere.z)) > sphere.w * sphere.w);
+            if (!reaches || (l.CullingMask & (1 << layer)) == 0 || ((uint)l.RenderingLayerMask & renderingLayers) == 0)
                 off |= 1 << (i < chosenCount ? i : MaxLights + i - chosenCount);
         }
         return off;
+    }
+
+    /// <summary>
+    /// Makes the next draws light by the chosen lights not in <paramref name="off"/> (<see cref="LightsOff(int, uint, in Bounds)"/>),
+    /// with shadows when <paramref name="receivesShadows"/>: their list goes to the shaders, and the pieces they need
+    /// choose the program. 0 and true light by every chosen light, as draws from command buffers do.
+    /// </summary>
+    public static void Select(int off, bool receivesShadows, bool force = false)
+    {
+        if (!force && off == selectedOff && receivesShadows == selectedReceives)
+            return;
+        selectedOff = off;
+        selectedReceives = receivesShadows;
+        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0, pieces = scenePieces;
+        for (int i = 0; i < chosenCount; i++)
+        {
+            if ((off & (1 << i)) != 0)
+                continue;
+            pixelList |= i << (3 * pixels++);
+            pieces |= piecesOf[i];
+        }
+        for (int j = 0; j < vertexCount; j++)
+        {
+            if ((off & (1 << (MaxLights + j))) != 0)
+                continue;
+            vertexList |= j << (2 * vertices++);
+        }
+        if (!receivesShadows)
+            pieces &= ~(LightingVariants.HardShadows | LightingVariants.SoftShadows);
+        // Three bits for each of up to eight places: 24 bits, which a float holds exactly. The single-light shader
+        // reads whether the main directional light is off from the mask itself, where nothing set means every light.
+        PropertySheet globals = ShaderGlobals.Values;
+        globals.SetVector(objectLightsId, new Vector4(pixels, pixelList, vertices, vertexList));
+        globals.SetFloat(lightsOffId, off);
+        LightingVariants.Current = pieces;
     }
 
     public const int MaxVertexLights = 4;
@@ -153,7 +227,6 @@ static class SceneLighting
     static readonly int vertexPositionsId = ShaderProperties.ToId("kiln_VertexLightPositions");
     static readonly int vertexColoursId = ShaderProperties.ToId("kiln_VertexLightColors");
     static readonly int vertexSpotsId = ShaderProperties.ToId("kiln_VertexLightSpots");
-    static readonly int vertexCountId = ShaderProperties.ToId("kiln_VertexLightCount");
 
     /// <summary>
     /// The next lights after the per-pixel ones, up to four, light per vertex: diffuse with range and cone, without
@@ -178,10 +251,10 @@ static class SceneLighting
         globals.SetVectorArray(vertexPositionsId, vertexPositions);
         globals.SetVectorArray(vertexColoursId, vertexColours);
         globals.SetVectorArray(vertexSpotsId, vertexSpots);
-        globals.SetFloat(vertexCountId, vertexCount);
     }
 
-    static void ApplyAmbient(PropertySheet globals)
+    /// <summary>Hands the shaders the ambient light; returns the lighting piece its kind needs.</summary>
+    static int ApplyAmbient(PropertySheet globals)
     {
         float k = RenderSettings.AmbientIntensity;
         AmbientLightSource mode = RenderSettings.AmbientMode;
@@ -197,7 +270,9 @@ static class SceneLighting
             for (int i = 0; i < 9; i++)
                 probeValues[i] = new Vector4(sh[0, i], sh[1, i], sh[2, i], 0f);
             globals.SetVectorArray(probeId, probeValues);
+            return LightingVariants.AmbientProbe;
         }
+        return mode == AmbientLightSource.Trilight ? LightingVariants.AmbientGradient : 0;
     }
 
     /// <summary>A colour as it looks, as the shaders take it: its light while the picture is made in linear light.</summary>

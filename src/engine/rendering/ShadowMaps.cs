@@ -124,6 +124,10 @@ static class ShadowMaps
         globals.SetVectorArray(lightBiasId, lightBias);
     }
 
+    /// <summary>The shadow piece that chosen light <paramref name="light"/> needs in the shaders: none, hard or soft.</summary>
+    public static int PieceOf(int light) =>
+        lightShadows[light].x <= 0f ? 0 : lightShadows[light].w > 0.5f ? LightingVariants.SoftShadows : LightingVariants.HardShadows;
+
     /// <summary>Chooses each shadowed light's map size and its place in the atlas; returns how many maps there are.</summary>
     static int Plan(List<Light> lights, int count)
     {

@@ -13,8 +13,8 @@ public partial class Shader : EngineObject
 {
     readonly ShaderSource source;
     readonly Dictionary<int, ShaderPropertyInfo> propertiesById = [];
-    // One compiled program per pass and keyword mask (bit k: the shader's keyword k is on).
-    readonly Dictionary<(int Pass, ulong Keywords), ShaderProgram> programs = [];
+    // One compiled program per pass, keyword mask (bit k: the shader's keyword k is on) and set of lighting pieces.
+    readonly Dictionary<(int Pass, ulong Keywords, int Lighting), ShaderProgram> programs = [];
     string? failure;
 
     internal Shader(ShaderSource source)
@@ -189,17 +189,22 @@ public partial class Shader : EngineObject
         return mask;
     }
 
-    /// <summary>The program of a pass for a keyword mask, compiled on first use. A GLSL error fails cleanly and marks the shader unsupported.</summary>
-    internal ShaderProgram Program(GL gl, int passIndex, ulong keywords)
+    /// <summary>
+    /// The program of a pass for a keyword mask and the lighting pieces the draw needs (<see cref="LightingVariants"/>),
+    /// compiled on first use. A GLSL error fails cleanly and marks the shader unsupported.
+    /// </summary>
+    internal ShaderProgram Program(GL gl, int passIndex, ulong keywords, int lighting = LightingVariants.All)
     {
         ThrowIfDestroyed();
         RequirePass(passIndex);
-        if (programs.TryGetValue((passIndex, keywords), out ShaderProgram? program))
+        lighting &= source.Passes[passIndex].LightingVariants;
+        var key = (passIndex, keywords, lighting);
+        if (programs.TryGetValue(key, out ShaderProgram? program))
         {
             if (ReferenceEquals(program.Owner, gl))
                 return program;
             program.Delete();
-            programs.Remove((passIndex, keywords));
+            programs.Remove(key);
         }
         if (failure is not null)
             throw new ShaderCompileException(failure);
@@ -211,6 +216,7 @@ public partial class Shader : EngineObject
         }
         if ((keywords & ShaderProgram.InstancedBit) != 0)
             on.Add("KILN_INSTANCED");
+        LightingVariants.AddKeywords(lighting, on);
         try
         {
             program = ShaderProgram.Compile(gl, Name, source.Passes[passIndex], on);
@@ -220,11 +226,11 @@ public partial class Shader : EngineObject
             failure = e.Message;
             throw;
         }
-        programs[(passIndex, keywords)] = program;
+        programs[key] = program;
         return program;
     }
 
-    /// <summary>Compiles every pass with no keywords, so that a fault shows now and not at the first draw.</summary>
+    /// <summary>Compiles every pass with no keywords and every lighting piece, so that a fault shows now and not at the first draw.</summary>
     public void WarmUp()
     {
         GL gl = GraphicsDevice.Require("Compiling a shader");

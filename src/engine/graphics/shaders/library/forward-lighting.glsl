@@ -1,4 +1,6 @@
 // Per-pixel light from up to eight lights of the scene (directional, point, spot) with their shadows, plus ambient and fog.
+// The engine's keywords leave out what the lights of a draw do not need: KILN_HARD_SHADOWS and KILN_SOFT_SHADOWS,
+// KILN_COOKIES, KILN_POINT_LIGHTS and KILN_SPOT_LIGHTS, KILN_FOG.
 // Per light: position, or for a directional light the direction towards it (w: 0 directional, 1 point, 2 spot).
 uniform vec4 kiln_LightPositions[8];
 // Colour times intensity.
@@ -7,9 +9,10 @@ uniform vec4 kiln_LightColors[8];
 uniform vec4 kiln_LightSpots[8];
 // Range (x), cosine of the inner half angle (y).
 uniform vec4 kiln_LightRanges[8];
-uniform float kiln_LightCount;
-// One bit for each light that does not light the object being drawn (its culling mask or rendering layers).
-uniform float kiln_LightsOff;
+// The lights that light the object being drawn, in the scene's order: how many per pixel (x) and their places
+// among the scene's lights, three bits each from the lowest (y); how many per vertex (z) and their places, two bits
+// each (w). A light that does not reach the object, or whose culling mask or rendering layers leave it out, is not there.
+uniform vec4 kiln_ObjectLights;
 #include "ambient"
 // Fog colour (rgb) and mode (a: 0 off, 1 linear, 2 exponential, 3 exponential squared); start, end, density.
 uniform vec4 kiln_FogColor;
@@ -24,6 +27,7 @@ uniform vec4 kiln_CookieAtlasParams;
 uniform mat4 kiln_LightCookieMatrices[8];
 uniform vec4 kiln_LightCookies[8];
 
+#ifdef KILN_COOKIES
 float kiln_CookieTile(int tile, vec2 st)
 {
     vec2 size = kiln_CookieAtlasParams.xy;
@@ -71,23 +75,24 @@ float kiln_Cookie(int light, vec3 world)
     }
     return kiln_CookieTile(tile, fract(c.xy));
 }
+#endif
 
 // The light that reaches a surface at `world` facing `n` (normalised): ambient plus each light's share.
 vec3 kiln_ForwardLight(vec3 world, vec3 n)
 {
     vec3 light = kiln_Ambient(n);
-    int count = int(kiln_LightCount + 0.5);
-    int off = int(kiln_LightsOff + 0.5);
-    for (int i = 0; i < 8; i++)
+    int count = int(kiln_ObjectLights.x + 0.5);
+    int list = int(kiln_ObjectLights.y + 0.5);
+    for (int k = 0; k < 8; k++)
     {
-        if (i >= count)
+        if (k >= count)
             break;
-        if (((off >> i) & 1) != 0)
-            continue;
+        int i = (list >> (3 * k)) & 7;
         vec4 p = kiln_LightPositions[i];
         vec3 towards;
         float reach = 1.0;
         float distance = 0.0;
+#ifdef KILN_POINT_LIGHTS
         if (p.w < 0.5)
         {
             towards = normalize(p.xyz);
@@ -100,16 +105,25 @@ vec3 kiln_ForwardLight(vec3 world, vec3 n)
             float r = max(kiln_LightRanges[i].x, 1e-5);
             float f = clamp(1.0 - distance / r, 0.0, 1.0);
             reach = f * f;
+#ifdef KILN_SPOT_LIGHTS
             if (p.w > 1.5)
             {
                 float c = dot(-towards, normalize(kiln_LightSpots[i].xyz));
                 reach *= smoothstep(kiln_LightSpots[i].w, max(kiln_LightRanges[i].y, kiln_LightSpots[i].w + 1e-4), c);
             }
+#endif
         }
+#else
+        towards = normalize(p.xyz);
+#endif
+#ifdef KILN_COOKIES
         reach *= kiln_Cookie(i, world);
+#endif
         float facing = max(dot(n, towards), 0.0);
+#if defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)
         if (facing > 0.0 && reach > 0.0)
             reach *= kiln_Shadow(i, world, n, towards, distance);
+#endif
         light += kiln_LightColors[i].rgb * facing * reach;
     }
     return light;
@@ -120,20 +134,18 @@ vec3 kiln_ForwardLight(vec3 world, vec3 n)
 uniform vec4 kiln_VertexLightPositions[4];
 uniform vec4 kiln_VertexLightColors[4];
 uniform vec4 kiln_VertexLightSpots[4];
-uniform float kiln_VertexLightCount;
 
-// The per-vertex lights' diffuse light at `world` facing `n` (normalised); bits 8 to 11 of kiln_LightsOff leave them out.
+// The diffuse light at `world` facing `n` (normalised) of the per-vertex lights that light the object.
 vec3 kiln_VertexLight(vec3 world, vec3 n)
 {
     vec3 light = vec3(0.0);
-    int count = int(kiln_VertexLightCount + 0.5);
-    int off = int(kiln_LightsOff + 0.5);
-    for (int j = 0; j < 4; j++)
+    int count = int(kiln_ObjectLights.z + 0.5);
+    int list = int(kiln_ObjectLights.w + 0.5);
+    for (int k = 0; k < 4; k++)
     {
-        if (j >= count)
+        if (k >= count)
             break;
-        if (((off >> (8 + j)) & 1) != 0)
-            continue;
+        int j = (list >> (2 * k)) & 3;
         vec4 p = kiln_VertexLightPositions[j];
         vec3 towards = normalize(p.xyz);
         float reach = 1.0;
@@ -155,6 +167,7 @@ vec3 kiln_VertexLight(vec3 world, vec3 n)
 // The colour `lit` seen through the fog from the camera to `world`.
 vec3 kiln_Fog(vec3 lit, vec3 world)
 {
+#ifdef KILN_FOG
     float mode = kiln_FogColor.a;
     if (mode > 0.5)
     {
@@ -163,5 +176,6 @@ vec3 kiln_Fog(vec3 lit, vec3 world)
             : mode < 2.5 ? exp(-kiln_FogParams.z * z) : exp(-(kiln_FogParams.z * z) * (kiln_FogParams.z * z));
         lit = mix(kiln_FogColor.rgb, lit, f);
     }
+#endif
     return lit;
 }

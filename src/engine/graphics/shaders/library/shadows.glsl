@@ -65,7 +65,11 @@ float kiln_Shadow(int light, vec3 world, vec3 n, vec3 towards, float distance)
         high = t.zw + extent - kiln_ShadowAtlas.xy * 0.5;
     }
     float lit;
+    // Soft shadows take nine lookups, hard ones one; a draw whose lights' shadows are all of one kind has only its code.
+#if defined(KILN_SOFT_SHADOWS) && defined(KILN_HARD_SHADOWS)
     if (s.w > 0.5)
+#endif
+#ifdef KILN_SOFT_SHADOWS
     {
         lit = 0.0;
         for (int y = -1; y <= 1; y++)
@@ -73,9 +77,14 @@ float kiln_Shadow(int light, vec3 world, vec3 n, vec3 towards, float distance)
                 lit += texture(kiln_ShadowMap, vec3(clamp(uvz.xy + vec2(x, y) * kiln_ShadowAtlas.xy * 1.5, low, high), uvz.z));
         lit /= 9.0;
     }
+#endif
+#if defined(KILN_SOFT_SHADOWS) && defined(KILN_HARD_SHADOWS)
     else
+#endif
+#if defined(KILN_HARD_SHADOWS) || !defined(KILN_SOFT_SHADOWS)
     {
         lit = texture(kiln_ShadowMap, vec3(clamp(uvz.xy, low, high), uvz.z));
     }
+#endif
     return mix(1.0, lit, s.x * fade);
 }

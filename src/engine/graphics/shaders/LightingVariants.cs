@@ -1,0 +1,54 @@
+using System;
+using System.Collections.Generic;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The engine's own keywords of a lit pass, each of which brings in one piece of lighting work: shadows hard or soft,
+/// cookies, point and spot lights, fog, a gradient or probe ambient light. (The per-vertex lights have no keyword: their
+/// loop runs per vertex over the draw's own list, which costs next to nothing, and a program for each moment some
+/// light turns per vertex would only be compiled later and later.) The lighting says before each draw which pieces the lights
+/// that reach it need, and the pass draws with the program compiled for those alone, so no draw runs the code of a
+/// shadow, cookie or fog that is not there. A pass is compiled for a set only as far as its text tests the keywords,
+/// and a program made for one set is kept for the next draw that asks for it.
+/// </summary>
+static class LightingVariants
+{
+    public const int HardShadows = 1;
+    public const int SoftShadows = 2;
+    public const int Cookies = 4;
+    public const int PointLights = 8;
+    public const int SpotLights = 16;
+    public const int Fog = 32;
+    public const int AmbientGradient = 64;
+    public const int AmbientProbe = 128;
+    public const int All = 255;
+
+    static readonly string[] keywords = ["KILN_HARD_SHADOWS", "KILN_SOFT_SHADOWS", "KILN_COOKIES", "KILN_POINT_LIGHTS", "KILN_SPOT_LIGHTS",
+        "KILN_FOG", "KILN_AMBIENT_GRADIENT", "KILN_AMBIENT_PROBE"];
+
+    /// <summary>The pieces the draws to come need. Every piece until the lighting says otherwise: a pass then does all it can.</summary>
+    public static int Current { get; set; } = All;
+
+    /// <summary>The pieces whose keywords the GLSL text tests: the others make no difference to its program.</summary>
+    public static int TestedBy(string glsl)
+    {
+        int tested = 0;
+        for (int k = 0; k < keywords.Length; k++)
+        {
+            if (glsl.Contains(keywords[k], StringComparison.Ordinal))
+                tested |= 1 << k;
+        }
+        return tested;
+    }
+
+    /// <summary>Adds the keywords of the pieces in <paramref name="variant"/> to <paramref name="into"/>.</summary>
+    public static void AddKeywords(int variant, List<string> into)
+    {
+        for (int k = 0; k < keywords.Length; k++)
+        {
+            if ((variant & (1 << k)) != 0)
+                into.Add(keywords[k]);
+        }
+    }
+}

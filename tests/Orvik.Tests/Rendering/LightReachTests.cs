@@ -1,0 +1,189 @@
+using System;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>
+/// Each renderer is lit by the chosen lights that reach its bounds, and draws with only the lighting pieces those lights
+/// need: seen in whole pictures read back, against the same scene without the light or without the piece.
+/// </summary>
+public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScreen(output)
+{
+    static void LightFloat(int slot, Light light, float value) =>
+        ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(light), value);
+
+    const int SetRange = 96, SetPixelLightCount = 852;
+
+    static Light MakeLight(LightKind kind, Vector3 position, Color colour)
+    {
+        var holder = new SceneObject("light");
+        holder.Transform.Position = position;
+        var light = holder.AddComponent<Light>();
+        light.Kind = kind;
+        light.Color = colour;
+        return light;
+    }
+
+    static SceneObject Box(Vector3 position, Vector3 scale)
+    {
+        SceneObject box = Primitives.Create(PrimitiveShape.Cube);
+        box.Transform.Position = position;
+        box.Transform.LocalScale = scale;
+        return box;
+    }
+
+    /// <summary>Draws the camera's picture now and reads it whole.</summary>
+    static Color[] Picture(Camera camera, RenderTexture target)
+    {
+        camera.Render();
+        RenderTexture? was = RenderTexture.Active;
+        RenderTexture.Active = target;
+        var probe = new Texture2D(target.Width, target.Height, TextureDataFormat.RGBAFloat, 1, linear: true);
+        probe.ReadPixels(new Rect(0f, 0f, target.Width, target.Height), 0, 0, false);
+        RenderTexture.Active = was;
+        Color[] pixels = probe.GetPixels();
+        EngineObject.DestroyNow(probe);
+        return pixels;
+    }
+
+    /// <summary>Fails at the first pixel in columns <paramref name="from"/> to <paramref name="to"/> (not included) where the pictures differ at all.</summary>
+    static void SameColumns(Color[] expected, Color[] actual, int width, int from, int to, string what)
+    {
+        for (int i = 0; i < expected.Length; i++)
+        {
+            int x = i % width;
+            if (x >= from && x < to && expected[i] != actual[i])
+                throw new Xunit.Sdk.XunitException($"{what}: pixel ({x}, {i / width}) is ({actual[i].r}, {actual[i].g}, {actual[i].b}), not ({expected[i].r}, {expected[i].g}, {expected[i].b}).");
+        }
+    }
+
+    [DisplayFact]
+    public void An_object_out_of_a_point_lights_reach_is_drawn_as_without_it_and_one_whose_bounds_it_reaches_is_lit()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            // A camera 4 back from the origin over 128 x 64 pixels, about 5.8 pixels a unit on the boxes' front faces (z 5.5).
+            var (camera, target) = CameraOnTarget(128, 64, new Vector3(0f, 0f, -4f));
+            var sun = MakeLight(LightKind.Directional, Vector3.Zero, new Color(0.2f, 0.2f, 0.2f, 1f));
+            sun.Transform.EulerAngles = new Vector3(0f, 20f, 0f);
+            // A wide box on the left, x -6 to 0, and a unit box on the right at x 3. The red light stands before the wide
+            // box's left end: 1 from its bounds, nearly 3 from its middle, 8 from the right box.
+            Box(new Vector3(-3f, 0f, 6f), new Vector3(6f, 1f, 1f));
+            Box(new Vector3(3f, 0f, 6f), Vector3.One);
+            Light red = MakeLight(LightKind.Point, new Vector3(-5.5f, 0f, 4.5f), new Color(1f, 0f, 0f, 1f));
+            Light green = MakeLight(LightKind.Point, new Vector3(3f, 0f, 4.5f), new Color(0f, 1f, 0f, 1f));
+            LightFloat(SetRange, red, 2f);
+            LightFloat(SetRange, green, 2f);
+            Color[] both = Picture(camera, target);
+            Color left = both[32 * 128 + 32], right = both[32 * 128 + 81];
+            Output.WriteLine($"left ({left.r}, {left.g}, {left.b}), right ({right.r}, {right.g}, {right.b})");
+            Assert.True(left.r > left.g + 0.2f && right.g > right.r + 0.2f, "each box is lit by its own light");
+
+            // Without the other box's light, each half of the picture is drawn exactly as before.
+            red.Enabled = false;
+            Color[] greenOnly = Picture(camera, target);
+            SameColumns(both, greenOnly, 128, 64, 128, "the right box without the red light");
+            Assert.True(greenOnly[32 * 128 + 32].r < left.r - 0.2f, "the red light lit the wide box");
+            red.Enabled = true;
+            green.Enabled = false;
+            SameColumns(both, Picture(camera, target), 128, 0, 64, "the wide box without the green light");
+
+            // A light that reaches nothing any longer leaves the wide box as the sun alone draws it.
+            LightFloat(SetRange, red, 0.5f);
+            red.Enabled = false;
+            Color[] sunOnly = Picture(camera, target);
+            red.Enabled = true;
+            SameColumns(sunOnly, Picture(camera, target), 128, 0, 128, "the red light that reaches nothing");
+        });
+    }
+
+    [DisplayFact]
+    public void A_light_that_does_not_reach_an_object_gives_no_per_pixel_place_to_a_light_beyond_the_pixel_light_count()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            // About 16 pixels a unit on the left box's front face (z 5.5), 12 on the right one's (z 6.5).
+            var (camera, target) = CameraOnTarget(128, 64, new Vector3(0f, 0f, 2f));
+            Box(new Vector3(-3f, 0f, 6f), Vector3.One);
+            Box(new Vector3(3f, 0f, 7f), Vector3.One);
+            // The nearer light reaches only the left box. The farther one stands just before the middle of the right
+            // box's front face (one quad, corners 0.7 away): per pixel it lights the middle brightly, per vertex only
+            // the dim corners count.
+            Light near = MakeLight(LightKind.Point, new Vector3(-3f, 0f, 5.4f), Color.White);
+            Light far = MakeLight(LightKind.Point, new Vector3(3f, 0f, 6.4f), Color.White);
+            LightFloat(SetRange, near, 1f);
+            LightFloat(SetRange, far, 1f);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(2);
+            float pixel = Picture(camera, target)[32 * 128 + 101].r;
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(1);
+            Color[] one = Picture(camera, target);
+            float vertex = one[32 * 128 + 101].r;
+            Output.WriteLine($"per pixel {pixel}, per vertex {vertex}, left {one[32 * 128 + 17].r}");
+            Assert.True(pixel > 0.5f && vertex < 0.15f, $"{pixel} {vertex}");
+            Assert.True(one[32 * 128 + 17].r > 0.5f, "the nearer light lights the left box per pixel");
+            // With the nearer light gone the farther one takes the place per pixel.
+            near.Enabled = false;
+            Assert.InRange(Picture(camera, target)[32 * 128 + 101].r, pixel - 0.02f, pixel + 0.02f);
+        });
+    }
+
+    public static TheoryData<string> NeutralPieces => ["fog", "cookie", "hard shadows", "soft shadows", "point light", "spot light"];
+
+    [DisplayTheory]
+    [MemberData(nameof(NeutralPieces))]
+    public void A_lighting_piece_that_changes_nothing_draws_the_same_picture_as_the_program_without_it(string piece)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = new Color(0.1f, 0.1f, 0.15f, 1f);
+            var (camera, target) = CameraOnTarget(64, 64, new Vector3(0f, 0.3f, -1f));
+            SceneObject box = Box(new Vector3(0.2f, 0f, 2f), Vector3.One);
+            box.Transform.EulerAngles = new Vector3(10f, 35f, 0f);
+            box.GetComponent<Renderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
+            var sun = MakeLight(LightKind.Directional, Vector3.Zero, new Color(0.9f, 0.8f, 0.6f, 1f));
+            sun.Transform.EulerAngles = new Vector3(30f, 20f, 0f);
+            Color[] without = Picture(camera, target);
+            int wanted;
+            switch (piece)
+            {
+                case "fog":
+                    RenderSettings.Fog = true;
+                    RenderSettings.FogMode = FogKind.Exponential;
+                    RenderSettings.FogDensity = 0f;
+                    wanted = LightingVariants.Fog;
+                    break;
+                case "cookie":
+                    var white = new Texture2D(2, 2);
+                    white.SetPixels([Color.White, Color.White, Color.White, Color.White]);
+                    white.Apply();
+                    sun.Cookie = white;
+                    wanted = LightingVariants.Cookies;
+                    break;
+                case "hard shadows" or "soft shadows":
+                    // Nothing casts, so every lookup finds the light unblocked.
+                    sun.Shadows = piece == "soft shadows" ? LightShadows.Soft : LightShadows.Hard;
+                    wanted = piece == "soft shadows" ? LightingVariants.SoftShadows : LightingVariants.HardShadows;
+                    break;
+                default:
+                    // A black light reaches the box and adds nothing.
+                    Light l = MakeLight(piece == "spot light" ? LightKind.Spot : LightKind.Point, new Vector3(0f, 0f, 1f), Color.Black);
+                    l.SpotAngle = 120f;
+                    wanted = piece == "spot light" ? LightingVariants.SpotLights : LightingVariants.PointLights;
+                    break;
+            }
+            Color[] with = Picture(camera, target);
+            // Once a camera has drawn, the pieces its lights need stand for the draws that follow it.
+            Assert.True((LightingVariants.Current & wanted) != 0, $"the {piece} is drawn");
+            SameColumns(without, with, 64, 0, 64, $"the {piece} that changes nothing");
+        });
+    }
+}
