@@ -185,6 +185,51 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
         });
     }
 
+    // Sizes per axis that the one start size did not give: from emit parameters, or from 3D start sizes since
+    // turned off. The particles are drawn with them, so their current sizes count them too.
+    [Fact]
+    public void Start_sizes_per_axis_count_in_the_current_size_without_3D_start_sizes()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f);
+            int given = Bindings.StructStore<ParticleEmitParams>.Store(default);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 86))(given, V(1f, 2f, 3f));
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 483))(system, given, 3);
+
+            int other = StraightSystem(rate: 20f);
+            int main = Module(other, 437);
+            SetInt(2, 198, main, 1);
+            SetFloat(2, 206, main, 4f);
+            Simulate(other, 0.3f);
+            SetInt(2, 198, main, 0);
+            SetFloat(2, 275, Module(other, 438), 0f);
+
+            foreach (int each in new[] { system, other })
+            {
+                ParticleSystem s = SystemOf(each);
+                ParticleSizeOverLifetimeModule overLife = s.SizeOverLifetime;
+                overLife.Enabled = true;
+                overLife.Size = ParticleCurve.Linear(1f, 0.5f);
+                ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(each, 0.5f, 0, 0);
+                var live = new List<Particle>();
+                s.GetParticles(live);
+                Assert.NotEmpty(live);
+                ParticleBuffer b = s.particles;
+                for (int i = 0; i < live.Count; i++)
+                {
+                    Assert.NotEqual(b.sizeX[i], b.sizeY[i]);
+                    int record = Bindings.StructStore<Particle>.Store(live[i]);
+                    Vector3 size = SizeOf(record, each);
+                    Assert.Equal(b.sizeX[i], size.x, 4);
+                    Assert.Equal(b.sizeY[i], size.y, 4);
+                    Assert.Equal(b.sizeZ[i], size.z, 4);
+                    Bindings.StructStore<Particle>.Remove(record);
+                }
+            }
+        });
+    }
+
     [Fact]
     public void Noise_alone_sizes_each_particle_from_its_start_size_in_every_step()
     {
