@@ -184,7 +184,7 @@ public partial class ParticleSystem
     }
 
     /// <summary>Whether the noise module sizes the particles.</summary>
-    internal bool NoiseSizes => noiseEnabled && noiseSizeAmount.Multiplier != 0f;
+    internal bool NoiseSizes => noiseEnabled && !noiseSizeAmount.IsZero;
 
     /// <summary>How much the noise module sizes a particle of this age where it stands, in the field of the last step.</summary>
     internal float NoiseSizeScale(in Vector3 position, float age) =>
