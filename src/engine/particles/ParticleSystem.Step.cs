@@ -9,6 +9,8 @@ public partial class ParticleSystem
     bool hasLastStepEmitterPosition;
 
     readonly ParticleStepFrame stepFrame = new();
+    // Whether the last step left animated velocity on the particles.
+    bool animatedLeft;
     readonly ParticleRotationStep rotationStep;
     readonly ParticleTrailStep trailStep;
     readonly ParticleLightStep lightStep;
@@ -63,6 +65,11 @@ public partial class ParticleSystem
         step.FromWorld = simulationSpace == ParticleSimulationSpace.World ? Matrix4.Identity : toWorld.Inverse;
         step.Animated = velocityEnabled || noiseEnabled;
         step.AnimatedCleared = false;
+        // Once neither module adds animated velocity, what the last of them added goes: it would still count in
+        // speeds, collisions, stretched particles and the particles read out.
+        if (!step.Animated && animatedLeft)
+            step.ClearAnimated();
+        animatedLeft = step.Animated;
         ParticleStepModule[] modules = stepModules;
         for (int m = 0; m < modules.Length; m++)
         {
