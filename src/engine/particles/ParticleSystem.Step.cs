@@ -55,6 +55,9 @@ public partial class ParticleSystem
         step.Dt = dt;
         step.Emitter = emitter;
         step.ToWorld = toWorld;
+        // Lights follow live particles only while the module is on.
+        if (b.Count == 0 || !lightStep.IsOn)
+            lightStep.SwitchOff();
         if (b.Count == 0)
         {
             // Trails left by dead particles fade on with none alive.
