@@ -230,6 +230,33 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
         });
     }
 
+    // A particle set with more life left than it started with is at the start of its curves, in every path.
+    [Fact]
+    public void A_particle_with_more_life_than_its_start_is_sized_and_tinted_as_at_its_start()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f);
+            ParticleSystem s = SystemOf(system);
+            ParticleSizeOverLifetimeModule overLife = s.SizeOverLifetime;
+            overLife.Enabled = true;
+            overLife.Size = ParticleCurve.Linear(1f, 3f);
+            ParticleColorOverLifetimeModule colour = s.ColorOverLifetime;
+            colour.Enabled = true;
+            colour.Color = ParticleGradient.Of(new ColorGradient((0f, new Color(1f, 1f, 1f, 1f)), (1f, new Color(0f, 0f, 0f, 1f))));
+            s.SetParticles(new List<Particle> { new() { startSize = Vector3.One, startColor = new ColorBytes(255, 255, 255, 255), lifetime = 8f, startLifetime = 4f } });
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.01f, 0, 0);
+            var live = new List<Particle>();
+            s.GetParticles(live);
+            int record = Bindings.StructStore<Particle>.Store(live[0]);
+            Assert.Equal(1f, s.particles.sizeX[0], 3);
+            Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(record, system), 3);
+            Assert.Equal(new ColorBytes(255, 255, 255, 255), ParticleBuffer.ToBytes(s.particles.color[0]));
+            Assert.Equal(new ColorBytes(255, 255, 255, 255), ColourOf(record, system));
+            Bindings.StructStore<Particle>.Remove(record);
+        });
+    }
+
     [Fact]
     public void Noise_alone_sizes_each_particle_from_its_start_size_in_every_step()
     {
