@@ -118,6 +118,17 @@ public struct ParticleCurve
         }
     }
 
+    /// <summary>
+    /// Whether every value is 0, so a step may skip the curve: a constant of 0, two constants of 0, or curves with a
+    /// multiplier of 0. Two constants from a negative number up to 0 are not: most particles get a value below 0.
+    /// </summary>
+    public readonly bool IsZero => mode switch
+    {
+        ParticleCurveMode.Constant => constantMax == 0f,
+        ParticleCurveMode.TwoConstants => constantMin == 0f && constantMax == 0f,
+        _ => multiplier == 0f,
+    };
+
     /// <summary>Whether the value stays the same over a life: a constant, or curves that were never given.</summary>
     public readonly bool IsConstant => mode is ParticleCurveMode.Constant or ParticleCurveMode.TwoConstants;
 }

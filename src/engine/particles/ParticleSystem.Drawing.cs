@@ -123,9 +123,9 @@ public partial class ParticleSystem
     // A particle's size and colour as the last step left them: the same work as the size and colour steps, on a record.
     internal Vector3 CurrentSizeOf(in Particle p)
     {
+        // The start size per axis as the particle holds it: the steps scale each axis of it, 3D start sizes or not.
         float age = AgeOf(p);
-        Vector3 size = (p.flags & 1u) != 0 || startSize3D ? p.startSize : new Vector3(p.startSize.x, p.startSize.x, p.startSize.x);
-        return Vector3.Scale(size, SizeScale(age, p.randomSeed, p.velocity + p.animatedVelocity)) * NoiseSizeScale(p.position, age);
+        return Vector3.Scale(p.startSize, SizeScale(age, p.randomSeed, p.velocity + p.animatedVelocity)) * NoiseSizeScale(p.position, age);
     }
 
     internal ColorBytes CurrentColorOf(in Particle p)
@@ -184,7 +184,7 @@ public partial class ParticleSystem
     }
 
     /// <summary>Whether the noise module sizes the particles.</summary>
-    internal bool NoiseSizes => noiseEnabled && noiseSizeAmount.Multiplier != 0f;
+    internal bool NoiseSizes => noiseEnabled && !noiseSizeAmount.IsZero;
 
     /// <summary>How much the noise module sizes a particle of this age where it stands, in the field of the last step.</summary>
     internal float NoiseSizeScale(in Vector3 position, float age) =>

@@ -312,7 +312,7 @@ public partial class ParticleSystem
         }
     }
 
-    Vector3 EmitterVelocityInSpace(in Matrix4 emitter)
+    internal Vector3 EmitterVelocityInSpace(in Matrix4 emitter)
     {
         Vector3 v = emitterVelocityMode switch
         {

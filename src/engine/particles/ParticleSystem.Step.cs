@@ -9,6 +9,8 @@ public partial class ParticleSystem
     bool hasLastStepEmitterPosition;
 
     readonly ParticleStepFrame stepFrame = new();
+    // Whether the last step left animated velocity on the particles.
+    bool animatedLeft;
     readonly ParticleRotationStep rotationStep;
     readonly ParticleTrailStep trailStep;
     readonly ParticleLightStep lightStep;
@@ -53,6 +55,9 @@ public partial class ParticleSystem
         step.Dt = dt;
         step.Emitter = emitter;
         step.ToWorld = toWorld;
+        // Lights follow live particles only while the module is on.
+        if (b.Count == 0 || !lightStep.IsOn)
+            lightStep.SwitchOff();
         if (b.Count == 0)
         {
             // Trails left by dead particles fade on with none alive.
@@ -63,6 +68,11 @@ public partial class ParticleSystem
         step.FromWorld = simulationSpace == ParticleSimulationSpace.World ? Matrix4.Identity : toWorld.Inverse;
         step.Animated = velocityEnabled || noiseEnabled;
         step.AnimatedCleared = false;
+        // Once neither module adds animated velocity, what the last of them added goes: it would still count in
+        // speeds, collisions, stretched particles and the particles read out.
+        if (!step.Animated && animatedLeft)
+            step.ClearAnimated();
+        animatedLeft = step.Animated;
         ParticleStepModule[] modules = stepModules;
         for (int m = 0; m < modules.Length; m++)
         {

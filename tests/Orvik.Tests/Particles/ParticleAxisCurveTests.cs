@@ -185,6 +185,78 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
         });
     }
 
+    // Sizes per axis that the one start size did not give: from emit parameters, or from 3D start sizes since
+    // turned off. The particles are drawn with them, so their current sizes count them too.
+    [Fact]
+    public void Start_sizes_per_axis_count_in_the_current_size_without_3D_start_sizes()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f);
+            int given = Bindings.StructStore<ParticleEmitParams>.Store(default);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 86))(given, V(1f, 2f, 3f));
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 483))(system, given, 3);
+
+            int other = StraightSystem(rate: 20f);
+            int main = Module(other, 437);
+            SetInt(2, 198, main, 1);
+            SetFloat(2, 206, main, 4f);
+            Simulate(other, 0.3f);
+            SetInt(2, 198, main, 0);
+            SetFloat(2, 275, Module(other, 438), 0f);
+
+            foreach (int each in new[] { system, other })
+            {
+                ParticleSystem s = SystemOf(each);
+                ParticleSizeOverLifetimeModule overLife = s.SizeOverLifetime;
+                overLife.Enabled = true;
+                overLife.Size = ParticleCurve.Linear(1f, 0.5f);
+                ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(each, 0.5f, 0, 0);
+                var live = new List<Particle>();
+                s.GetParticles(live);
+                Assert.NotEmpty(live);
+                ParticleBuffer b = s.particles;
+                for (int i = 0; i < live.Count; i++)
+                {
+                    Assert.NotEqual(b.sizeX[i], b.sizeY[i]);
+                    int record = Bindings.StructStore<Particle>.Store(live[i]);
+                    Vector3 size = SizeOf(record, each);
+                    Assert.Equal(b.sizeX[i], size.x, 4);
+                    Assert.Equal(b.sizeY[i], size.y, 4);
+                    Assert.Equal(b.sizeZ[i], size.z, 4);
+                    Bindings.StructStore<Particle>.Remove(record);
+                }
+            }
+        });
+    }
+
+    // A particle set with more life left than it started with is at the start of its curves, in every path.
+    [Fact]
+    public void A_particle_with_more_life_than_its_start_is_sized_and_tinted_as_at_its_start()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f);
+            ParticleSystem s = SystemOf(system);
+            ParticleSizeOverLifetimeModule overLife = s.SizeOverLifetime;
+            overLife.Enabled = true;
+            overLife.Size = ParticleCurve.Linear(1f, 3f);
+            ParticleColorOverLifetimeModule colour = s.ColorOverLifetime;
+            colour.Enabled = true;
+            colour.Color = ParticleGradient.Of(new ColorGradient((0f, new Color(1f, 1f, 1f, 1f)), (1f, new Color(0f, 0f, 0f, 1f))));
+            s.SetParticles(new List<Particle> { new() { startSize = Vector3.One, startColor = new ColorBytes(255, 255, 255, 255), lifetime = 8f, startLifetime = 4f } });
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.01f, 0, 0);
+            var live = new List<Particle>();
+            s.GetParticles(live);
+            int record = Bindings.StructStore<Particle>.Store(live[0]);
+            Assert.Equal(1f, s.particles.sizeX[0], 3);
+            Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(record, system), 3);
+            Assert.Equal(new ColorBytes(255, 255, 255, 255), ParticleBuffer.ToBytes(s.particles.color[0]));
+            Assert.Equal(new ColorBytes(255, 255, 255, 255), ColourOf(record, system));
+            Bindings.StructStore<Particle>.Remove(record);
+        });
+    }
+
     [Fact]
     public void Noise_alone_sizes_each_particle_from_its_start_size_in_every_step()
     {

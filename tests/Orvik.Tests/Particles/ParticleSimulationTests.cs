@@ -455,6 +455,42 @@ public sealed class ParticleSimulationTests : EngineTest
         Assert.Equal(2, lit);
     }
 
+    [Theory]
+    [InlineData("the module is turned off")]
+    [InlineData("every particle has died")]
+    [InlineData("the light is gone")]
+    public void Particle_lights_go_out_when_there_is_nothing_for_them_to_follow(string when)
+    {
+        var holder = new SceneObject("lamp template");
+        Light template = holder.AddComponent<Light>();
+        template.Kind = LightKind.Point;
+        template.Enabled = false;
+        var emitter = new SceneObject("embers");
+        ParticleSystem system = emitter.AddComponent<ParticleSystem>();
+        ParticleMainModule main = system.Main;
+        main.StartLifetime = ParticleCurve.Constant(0.5f);
+        ParticleLightsModule lights = system.Lights;
+        lights.Enabled = true;
+        lights.Light = template;
+        lights.Ratio = 1f;
+        lights.MaximumLights = 2;
+        Frames(10);
+        Assert.Contains(system.ParticleLights, light => light.Enabled);
+        if (when == "the module is turned off")
+            lights.Enabled = false;
+        else if (when == "every particle has died")
+        {
+            ParticleEmissionModule emission = system.Emission;
+            emission.Enabled = false;
+            Frames(60);
+            Assert.Equal(0, system.ParticleCount);
+        }
+        else
+            lights.Light = null;
+        Frames(2);
+        Assert.DoesNotContain(system.ParticleLights, light => light.Enabled);
+    }
+
     [Fact]
     public void A_collider_force_pushes_the_body_a_particle_strikes_and_the_struck_object_hears_of_it()
     {

@@ -26,7 +26,7 @@ internal sealed class ParticleColorStep(ParticleSystem system) : ParticleStepMod
             const int last = ParticleCurve.Samples;
             for (int i = 0; i < n; i++)
             {
-                float at = age[i] * last;
+                float at = Math.Clamp(age[i], 0f, 1f) * last;
                 int k = (int)at;
                 if (k >= last) k = last - 1;
                 else if (k < 0) k = 0;

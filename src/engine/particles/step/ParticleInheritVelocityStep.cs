@@ -14,7 +14,8 @@ internal sealed class ParticleInheritVelocityStep(ParticleSystem system) : Parti
         int n = b.Count;
         float[] px = b.px, py = b.py, pz = b.pz, age = b.age;
         ParticleCurve curve = system.inheritCurve;
-        Vector3 v = system.measuredEmitterVelocity * step.Dt;
+        // The emitter's velocity as its mode gives it (its movement, its body's or the one set), as at emission.
+        Vector3 v = system.EmitterVelocityInSpace(step.Emitter) * step.Dt;
         for (int i = 0; i < n; i++)
         {
             float k = curve.Evaluate(age[i], ParticleRandom.Of(b.seed[i], 4));

@@ -20,7 +20,10 @@ internal sealed class ParticleLightStep(ParticleSystem system) : ParticleStepMod
     {
         ParticleSystem s = system;
         if (s.lightsLight is not { IsAlive: true } template || s.SceneObject is null)
+        {
+            SwitchOff();
             return;
+        }
         ParticleBuffer b = step.Particles;
         int most = Math.Clamp(s.lightsMaximumLights, 0, 256);
         float ratio = Math.Clamp(float.IsFinite(s.lightsRatio) ? s.lightsRatio : 0f, 0f, 1f);
@@ -41,8 +44,20 @@ internal sealed class ParticleLightStep(ParticleSystem system) : ParticleStepMod
             light.Intensity = float.IsFinite(intensity) ? intensity : 0f;
             light.Enabled = true;
         }
-        for (int k = used; k < lights.Count; k++)
+        for (int k = used; k < lit; k++)
             lights[k].Enabled = false;
+        lit = used;
+    }
+
+    // How many of the lights are on.
+    int lit;
+
+    /// <summary>Switches off every light, for a step in which the module is off or no particle is left to follow.</summary>
+    public void SwitchOff()
+    {
+        for (int k = 0; k < lit; k++)
+            lights[k].Enabled = false;
+        lit = 0;
     }
 
     Light LightAt(int index, Light template)

@@ -14,7 +14,7 @@ internal sealed class ParticleLimitVelocityStep(ParticleSystem system) : Particl
         int n = b.Count;
         float dt = step.Dt;
         float dampen = Math.Clamp(float.IsFinite(s.limitDampen) ? s.limitDampen : 0f, 0f, 1f);
-        bool drag = s.limitDrag.Multiplier != 0f || !s.limitDrag.IsConstant;
+        bool drag = !s.limitDrag.IsZero;
         // Limits per axis hold along the axes of the limit's own space: a velocity simulated in another space is
         // turned into it for the limit and back. One limit on the whole speed is the same in every space.
         bool turned = s.limitSeparateAxes && s.limitSpace != s.simulationSpace;

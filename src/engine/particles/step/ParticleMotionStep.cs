@@ -1,6 +1,6 @@
 namespace KilnEngine;
 
-/// <summary>Moves every particle by its own velocity and the step's animated velocity, the latter scaled by the velocity module's speed modifier.</summary>
+/// <summary>Moves every particle by its own velocity and the step's animated velocity, both scaled by the velocity module's speed modifier while that module is on.</summary>
 internal sealed class ParticleMotionStep(ParticleSystem system) : ParticleStepModule(system)
 {
     public override bool IsOn => true;

@@ -21,7 +21,7 @@ internal sealed class ParticleNoiseStep(ParticleSystem system) : ParticleStepMod
         float scroll = s.noiseScrollSpeed.Evaluate(s.time / s.Duration, 0.5f) * s.noiseTime;
         // The size step, and a particle's current size, read the field of this step.
         s.noiseScroll = scroll;
-        bool rotate = s.noiseRotationAmount.Multiplier != 0f;
+        bool rotate = !s.noiseRotationAmount.IsZero;
         for (int i = 0; i < n; i++)
         {
             float a = b.age[i];

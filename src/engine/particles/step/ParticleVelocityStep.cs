@@ -15,8 +15,8 @@ internal sealed class ParticleVelocityStep(ParticleSystem system) : ParticleStep
         ParticleBuffer b = step.Particles;
         int n = b.Count;
         float dt = step.Dt;
-        bool orbit = s.velocityOrbitalX.Multiplier != 0f || s.velocityOrbitalY.Multiplier != 0f || s.velocityOrbitalZ.Multiplier != 0f;
-        bool radial = s.velocityRadial.Multiplier != 0f || !s.velocityRadial.IsConstant;
+        bool orbit = !s.velocityOrbitalX.IsZero || !s.velocityOrbitalY.IsZero || !s.velocityOrbitalZ.IsZero;
+        bool radial = !s.velocityRadial.IsZero;
         Matrix4 turn = step.FromSpace(s.velocitySpace, s.simulationSpace);
         for (int i = 0; i < n; i++)
         {
