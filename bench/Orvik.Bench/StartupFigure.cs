@@ -19,16 +19,11 @@ static class StartupFigure
 
     public static List<Figure> Figures()
     {
-        var program = Path.Combine(Repository(), "out", "orvik");
-        if (!File.Exists(program))
-            throw new FileNotFoundException("out/orvik is not built: ./bench.sh builds it first", program);
+        var program = BuiltPrograms.Orvik();
         var data = Path.Combine(Path.GetTempPath(), "orvik-bench-" + Environment.ProcessId);
-        var bench = Environment.ProcessPath!;
-        string[] Arguments(string argument) => Path.GetFileNameWithoutExtension(bench) == "dotnet"
-            ? [typeof(StartupFigure).Assembly.Location, argument]
-            : [argument];
-        var bareArguments = Arguments(BareWindow.Argument);
-        var libraryArguments = Arguments(RaylibWindow.Argument);
+        var bench = BuiltPrograms.Bench;
+        var bareArguments = BuiltPrograms.BenchArguments(BareWindow.Argument);
+        var libraryArguments = BuiltPrograms.BenchArguments(RaylibWindow.Argument);
 
         // One warm-up each, so that both find the system's libraries in the file cache.
         Time(program, "--frames", "1", "--data", data);
@@ -85,15 +80,5 @@ static class StartupFigure
     {
         var sorted = values.Order().ToArray();
         return sorted[sorted.Length / 2];
-    }
-
-    static string Repository()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "orvik.sln")))
-                return folder.FullName;
-        }
-        throw new DirectoryNotFoundException("the repository holding orvik.sln was not found above the bench");
     }
 }
