@@ -19,6 +19,7 @@ namespace Orvik.Bench;
 static partial class PhaseFigures
 {
     public const string Argument = "--floor-frames";
+    // The program runs a few frames more than the last one timed: the library's updates start a frame or so late.
     const int Width = 1280, Height = 720, LastFrame = 900;
 
     // The tile world, the village, and the tile world again after it; the frames around each door are left out.
@@ -44,7 +45,7 @@ static partial class PhaseFigures
             {
                 ["ORVIK_STANDIN_FRAME_SECONDS"] = "0.0166667",
                 ["ORVIK_STANDIN_FRAME_LOG"] = "1",
-            }, ["--frames", LastFrame.ToString(CultureInfo.InvariantCulture), "--settings", settings, "--data", Path.Combine(scratch, "data")]));
+            }, ["--frames", (LastFrame + 10).ToString(CultureInfo.InvariantCulture), "--settings", settings, "--data", Path.Combine(scratch, "data")]));
             var again = PerFrame(FrameTimes(bench, [], floorArguments));
             for (var i = 0; i < floor.Length; i++)
                 floor[i] = Math.Min(floor[i], again[i]);
