@@ -19,7 +19,6 @@ namespace Orvik.Bench;
 static partial class PhaseFigures
 {
     public const string Argument = "--floor-frames";
-    // The program runs a few frames more than the last one timed: the library's updates start a frame or so late.
     const int Width = 1280, Height = 720, LastFrame = 900;
 
     // The tile world, the village, and the tile world again after it; the frames around each door are left out.
@@ -41,6 +40,7 @@ static partial class PhaseFigures
             var floorArguments = BuiltPrograms.BenchArguments(Argument);
 
             var floor = PerFrame(FrameTimes(bench, [], floorArguments));
+            // The program runs a few frames more than the last one timed: the library's updates start a frame or so late.
             var ours = PerFrame(FrameTimes(program, new Dictionary<string, string>
             {
                 ["ORVIK_STANDIN_FRAME_SECONDS"] = "0.0166667",
