@@ -16,6 +16,7 @@ static char host_text[1024];
 static int announced;
 static int64_t frames;
 static int64_t steps;
+static int frame_log;
 
 static void host_log(const char* line)
 {
@@ -33,6 +34,10 @@ ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
     const char* frame_seconds = getenv("ORVIK_STANDIN_FRAME_SECONDS");
     if (frame_seconds && *frame_seconds)
         orvik_Time_SetCaptureDeltaTime((float)atof(frame_seconds));
+    /* ORVIK_STANDIN_FRAME_LOG=1 logs a line as each frame's update starts: whoever reads the log with a clock
+       times stretches of frames from outside the program. */
+    const char* log_frames = getenv("ORVIK_STANDIN_FRAME_LOG");
+    frame_log = log_frames && *log_frames && *log_frames != '0';
     printf("standin: Init with a block of %d bytes, object capacity %d\n", (int)block_size, (int)orvik_object_capacity());
     fflush(stdout);
 }
@@ -73,6 +78,12 @@ ORVIK_EXPORT void OrvikFixedStep(void)
 ORVIK_EXPORT void OrvikUpdate(void)
 {
     frames++;
+    if (frame_log)
+    {
+        char line[64];
+        snprintf(line, sizeof line, "standin: frame %lld starts", (long long)frames);
+        host_log(line);
+    }
     standin_sound_frame(frames);
     if (!standin_village_frame(frames))
         standin_world_frame(frames);

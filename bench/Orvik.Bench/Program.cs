@@ -18,6 +18,8 @@ static class Program
             return SpriteBatchYardstick.RunYardstick();
         if (args is [RaylibWindow.Argument])
             return RaylibWindow.Run();
+        if (args is [PhaseFigures.Argument])
+            return PhaseFigures.RunFloor();
 
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var figures = new List<Figure>();

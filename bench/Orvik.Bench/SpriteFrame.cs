@@ -122,10 +122,9 @@ static unsafe class SpriteFrame
     /// <summary>Milliseconds a frame of the yardstick, run in a process of its own; NaN when it cannot run.</summary>
     static double Yardstick(string argument)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (!Environment.ProcessPath!.EndsWith("Orvik.Bench", StringComparison.Ordinal))
-            start.ArgumentList.Add(typeof(SpriteFrame).Assembly.Location);
-        start.ArgumentList.Add(argument);
+        var start = new ProcessStartInfo(BuiltPrograms.Bench) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var each in BuiltPrograms.BenchArguments(argument))
+            start.ArgumentList.Add(each);
         using var child = Process.Start(start)!;
         var lines = child.StandardOutput.ReadToEnd().Split('\n');
         child.WaitForExit();

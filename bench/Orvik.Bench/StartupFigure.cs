@@ -7,11 +7,11 @@ using System.Linq;
 namespace Orvik.Bench;
 
 /// <summary>
-/// Start to first frame: the wall time from starting a process to its exit after it has shown one frame,
+/// Start to exit after one frame: the wall time from starting a process to its exit after it has shown one frame,
 /// for out/orvik with the stand-in (--frames 1), for a bare SDL window with an OpenGL context and for a C# program
 /// that opens a window through a small game library. All run in turn, several times; the medians are compared.
-/// The program's first frame is on screen when it logs "Quit": a run of one frame quits right after showing it,
-/// before the engine shuts down; the yardsticks are timed to their exit, which follows their frame at once.
+/// The exit counts, because the user waits for the window to go. The program's first frame is on screen when it
+/// logs "Quit" (a run of one frame quits right after showing it): the detail says when that was.
 /// </summary>
 static class StartupFigure
 {
@@ -19,16 +19,11 @@ static class StartupFigure
 
     public static List<Figure> Figures()
     {
-        var program = Path.Combine(Repository(), "out", "orvik");
-        if (!File.Exists(program))
-            throw new FileNotFoundException("out/orvik is not built: ./bench.sh builds it first", program);
+        var program = BuiltPrograms.Orvik();
         var data = Path.Combine(Path.GetTempPath(), "orvik-bench-" + Environment.ProcessId);
-        var bench = Environment.ProcessPath!;
-        string[] Arguments(string argument) => Path.GetFileNameWithoutExtension(bench) == "dotnet"
-            ? [typeof(StartupFigure).Assembly.Location, argument]
-            : [argument];
-        var bareArguments = Arguments(BareWindow.Argument);
-        var libraryArguments = Arguments(RaylibWindow.Argument);
+        var bench = BuiltPrograms.Bench;
+        var bareArguments = BuiltPrograms.BenchArguments(BareWindow.Argument);
+        var libraryArguments = BuiltPrograms.BenchArguments(RaylibWindow.Argument);
 
         // One warm-up each, so that both find the system's libraries in the file cache.
         Time(program, "--frames", "1", "--data", data);
@@ -48,8 +43,8 @@ static class StartupFigure
         double hostMs = Median(host), shownMs = Median(shown), bareMs = Median(bare), libraryMs = Median(library);
         return
         [
-            new Figure("start to first frame, against a bare SDL window", hostMs / bareMs, 3, "x", $"out/orvik {hostMs:F0} ms, bare window {bareMs:F0} ms (medians of {Runs})"),
-            new Figure("start to first frame, against a Raylib-cs window", shownMs / libraryMs, 1.5, "x",
+            new Figure("start to exit after one frame, against a bare SDL window", hostMs / bareMs, 3, "x", $"out/orvik {hostMs:F0} ms, bare window {bareMs:F0} ms (medians of {Runs})"),
+            new Figure("start to exit after one frame, against a Raylib-cs window", hostMs / libraryMs, 1.25, "x",
                 $"out/orvik shows its frame after {shownMs:F0} ms and exits after {hostMs:F0} ms, the Raylib-cs window exits after {libraryMs:F0} ms"),
         ];
     }
@@ -85,15 +80,5 @@ static class StartupFigure
     {
         var sorted = values.Order().ToArray();
         return sorted[sorted.Length / 2];
-    }
-
-    static string Repository()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "orvik.sln")))
-                return folder.FullName;
-        }
-        throw new DirectoryNotFoundException("the repository holding orvik.sln was not found above the bench");
     }
 }

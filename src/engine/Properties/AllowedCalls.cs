@@ -2,9 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 // The places where the engine means to differ by run or clock (see BannedSymbols.txt at the root), each with why.
 
-// A particle system without a seed of its own takes a fresh one each run.
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~F:KilnEngine.ParticleSystem.seedCounter",
-    Justification = "An unseeded particle system is meant to differ by run.")]
+// What varies on purpose (a particle system without a seed of its own, tiles out of step) differs each run,
+// unless the frames advance a fixed step.
+[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~F:KilnEngine.Variation.clocked",
+    Justification = "Variation is meant to differ by run.")]
 
 // Simulated loss and delay pick packets at random; a test sets its own seed.
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~F:KilnEngine.UdpLinkSimulation.random",

@@ -50,10 +50,16 @@ public static class Audio
         }
     }
 
-    /// <summary>Closes the output and stops every voice; the clock goes back to 0.</summary>
-    public static void Stop()
+    /// <summary>
+    /// Closes the output and stops every voice; the clock goes back to 0. With <paramref name="inBackground"/> (for
+    /// the program's exit) the device is let go at once and closes on a thread of its own.
+    /// </summary>
+    public static void Stop(bool inBackground = false)
     {
-        device?.Dispose();
+        if (inBackground)
+            device?.CloseInBackground();
+        else
+            device?.Dispose();
         device = null;
         Output = AudioOutputMode.Manual;
         clockFrames = 0;

@@ -1,6 +1,7 @@
 using System;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Threading;
 using SDL;
 using static SDL.SDL3;
 
@@ -87,5 +88,36 @@ sealed unsafe class AudioDevice : IDisposable
         stream = null;
         current = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // A device let go while the program exits, still closing on its own thread.
+    static Thread? closing;
+
+    /// <summary>
+    /// Lets go of the device on a thread that the process does not wait for: closing a device waits for its thread,
+    /// which the user need not see once the program is on its way out. The callback mixes nothing from here on.
+    /// </summary>
+    public void CloseInBackground()
+    {
+        if (stream is null)
+            return;
+        var closed = (nint)stream;
+        stream = null;
+        current = null;
+        WaitForClose();
+        closing = new Thread(() =>
+        {
+            SDL_DestroyAudioStream((SDL_AudioStream*)closed);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        })
+        { IsBackground = true, Name = "sound device close" };
+        closing.Start();
+    }
+
+    /// <summary>Waits until a device let go in the background is closed: a new device, or a new window, only opens after it.</summary>
+    public static void WaitForClose()
+    {
+        closing?.Join();
+        closing = null;
     }
 }

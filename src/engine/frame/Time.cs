@@ -219,5 +219,6 @@ public static class Time
         maximumParticleDeltaTime = 0.03f;
         captureDeltaTime = 0f;
         FixedUnscaledTimeExact = 0;
+        Variation.Reset();
     }
 }

@@ -40,6 +40,7 @@ public static class Engine
         if (loop is not null)
             throw new InvalidOperationException("The engine is running already: shut it down first.");
         options ??= new EngineOptions();
+        AudioDevice.WaitForClose();
 
         areas = options.Areas.Count == 0 ? EngineAreas.All : [.. EngineAreas.All, .. options.Areas];
         EngineAreas.Reset(areas);
@@ -64,8 +65,10 @@ public static class Engine
     /// <summary>
     /// Destroys every scene object (with its disable and destroy notices), lets go of the sound and video
     /// devices and the window, and resets every area. Safe to call when the engine is not running.
+    /// With <paramref name="processExits"/> the sound device, whose close waits for its thread, is let go after the
+    /// window and closes on a thread of its own that the process does not wait for; every sound has stopped by then.
     /// </summary>
-    public static void Shutdown()
+    public static void Shutdown(bool processExits = false)
     {
         if (loop is null)
             return;
@@ -78,14 +81,17 @@ public static class Engine
         finally
         {
             Video.Stop();
-            Audio.Stop();
+            if (!processExits)
+                Audio.Stop();
             loop.End();
             loop = null;
             Application.Disconnect();
 
             Cursor.Reset();
-            Window?.Dispose();
+            Window?.Close(endSdl: !processExits);
             Window = null;
+            if (processExits)
+                Audio.Stop(inBackground: true);
             EngineAreas.Reset(areas);
             areas = EngineAreas.All;
         }

@@ -257,7 +257,7 @@ public partial class ParticleSystem
     {
         culling.Reset();
         if (useAutoRandomSeed)
-            randomSeed = NextAutomaticSeed();
+            randomSeed = Variation.NextSeed();
         random = new ParticleRandom(randomSeed);
         time = 0f;
         totalTime = 0f;
@@ -285,14 +285,6 @@ public partial class ParticleSystem
             left -= dt;
         }
         time = 0f;
-    }
-
-    static uint seedCounter = (uint)Environment.TickCount;
-
-    static uint NextAutomaticSeed()
-    {
-        seedCounter = seedCounter * 1664525u + 1013904223u;
-        return seedCounter;
     }
 
     /// <summary>One step of playback: the start delay, then emission within the cycle, then the particles.</summary>

@@ -180,7 +180,10 @@ public sealed unsafe partial class Window : IScreen, IDisposable
             SDL_EnableScreenSaver();
     }
 
-    public void Dispose()
+    public void Dispose() => Close(endSdl: true);
+
+    /// <summary>Closes the window; <paramref name="endSdl"/> also ends what is left of SDL, which a sound device still closing needs left alone.</summary>
+    internal void Close(bool endSdl)
     {
         if (window == null)
             return;
@@ -190,6 +193,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         context = null;
         window = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
-        SDL_Quit();
+        if (endSdl)
+            SDL_Quit();
     }
 }

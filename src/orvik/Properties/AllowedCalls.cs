@@ -12,14 +12,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Orvik.KilnExceptionHandler.GetTime~System.String",
     Justification = "The report's time stamp is local by intent.")]
 
-// Equal tiles side by side start their animation at a random time and pace, so that they do not move in step.
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:KilnEngine.Orvik3D.Tiles.Tile.Init(System.Boolean)",
-    Justification = "Variation between tiles is the point.")]
-
-// A character plays one of several clips of an action, picked at random.
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Orvik3D.CharacterVisual.PlayAnim(Orvik3D.CharacterVisual.CharacterAnim,System.Boolean,System.Single)",
-    Justification = "Variation between clips is the point.")]
-
 // The debug view shows a texture picked at random.
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Orvik.KilnRender.DebugTexturesRawImage",
     Justification = "A debug view only.")]

@@ -69,7 +69,8 @@ static class HostShell
         finally
         {
             exitCode = Application.ExitCode;
-            Engine.Shutdown();
+            // The program ends after this: the sound device need not keep the user waiting once the window is gone.
+            Engine.Shutdown(processExits: true);
         }
         if (bridgeFailure is not null)
         {

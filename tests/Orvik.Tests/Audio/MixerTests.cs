@@ -315,24 +315,58 @@ public sealed class MixerTests : IDisposable
         {
             KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
             Assert.Equal(AudioOutputMode.Device, KilnEngine.Audio.Output);
-            var source = Source(Sine(440, Rate / 5));
-            source.Play();
-            // Frames mix nothing while a device is open: only its pulls can move the clock and end the sound.
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (source.IsPlaying && clock.Elapsed.TotalSeconds < 60)
-            {
-                System.Threading.Thread.Sleep(10);
-                KilnEngine.Engine.Loop.StepFrame(0.01f);
-            }
-            Assert.False(source.IsPlaying);
+            var seconds = PlayOnTheDevice(Source(Sine(440, Rate / 5)));
             Assert.True(KilnEngine.Audio.ClockTime >= 0.2, $"the clock stands at {KilnEngine.Audio.ClockTime} s");
             // Real time: 0.2 s of sound cannot have been pulled much faster than it plays (a slow machine only adds).
-            Assert.True(clock.Elapsed.TotalSeconds >= 0.1, $"0.2 s of sound was pulled in {clock.Elapsed.TotalSeconds} s");
+            Assert.True(seconds >= 0.1, $"0.2 s of sound was pulled in {seconds} s");
         }
         finally
         {
             KilnEngine.Audio.DeviceDriver = null;
         }
+    }
+
+    [Fact]
+    public void A_device_let_go_as_the_program_exits_closes_on_its_own_thread_and_the_next_device_opens_after_it()
+    {
+        AudioTestScene.Stop();
+        KilnEngine.Audio.DeviceDriver = "dummy";
+        KilnEngine.Audio.RequestedOutput = AudioOutputMode.Device;
+        try
+        {
+            KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+            var source = Source(Sine(440, Rate * 10));
+            source.Play();
+            KilnEngine.Engine.Loop.StepFrame(0.01f);
+            KilnEngine.Engine.Shutdown(processExits: true);
+            Assert.Equal(AudioOutputMode.Manual, KilnEngine.Audio.Output);
+            Assert.Equal(0, KilnEngine.Audio.ClockTime);
+
+            // A start right after waits for the old device: the new one opens and plays.
+            KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+            Assert.Equal(AudioOutputMode.Device, KilnEngine.Audio.Output);
+            PlayOnTheDevice(Source(Sine(440, Rate / 10)));
+            Assert.True(KilnEngine.Audio.ClockTime >= 0.1, $"the clock stands at {KilnEngine.Audio.ClockTime} s");
+        }
+        finally
+        {
+            KilnEngine.Audio.DeviceDriver = null;
+        }
+    }
+
+    /// <summary>Plays a sound until the device's pulls have ended it; the seconds it took.</summary>
+    static double PlayOnTheDevice(AudioSource source)
+    {
+        source.Play();
+        // Frames mix nothing while a device is open: only its pulls can move the clock and end the sound.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (source.IsPlaying && clock.Elapsed.TotalSeconds < 60)
+        {
+            System.Threading.Thread.Sleep(10);
+            KilnEngine.Engine.Loop.StepFrame(0.01f);
+        }
+        Assert.False(source.IsPlaying);
+        return clock.Elapsed.TotalSeconds;
     }
 
     [Theory]

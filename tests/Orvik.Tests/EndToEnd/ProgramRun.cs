@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using System.Linq;
@@ -13,7 +14,10 @@ static class ProgramRun
     /// <summary>Runs the built program, out/orvik, on the dummy sound device.</summary>
     public static Result Start(TimeSpan limit, params string[] arguments) => Start(Program(), limit, arguments);
 
-    public static Result Start(string program, TimeSpan limit, params string[] arguments)
+    public static Result Start(string program, TimeSpan limit, params string[] arguments) => Start(program, limit, new Dictionary<string, string>(), arguments);
+
+    /// <summary>Runs a program with more variables in its environment.</summary>
+    public static Result Start(string program, TimeSpan limit, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -24,6 +28,8 @@ static class ProgramRun
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

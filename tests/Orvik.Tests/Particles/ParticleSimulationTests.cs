@@ -47,6 +47,38 @@ public sealed class ParticleSimulationTests : EngineTest
     }
 
     [Fact]
+    public void Under_a_fixed_frame_step_systems_with_automatic_seeds_play_alike_in_every_run()
+    {
+        // Two systems, so that the second seed of a run is compared too; the engine is started anew between runs, as a new process is.
+        List<Vector3> Run()
+        {
+            KilnEngine.Time.CaptureDeltaTime = 1f / 60f;
+            var systems = new[] { new SceneObject("smoke").AddComponent<ParticleSystem>(), new SceneObject("mist").AddComponent<ParticleSystem>() };
+            foreach (ParticleSystem system in systems)
+            {
+                ParticleShapeModule shape = system.Shape;
+                shape.ShapeType = ParticleShapeKind.Sphere;
+                shape.Radius = 2f;
+            }
+            var loop = KilnEngine.Engine.Loop;
+            for (int i = 0; i < 60; i++)
+                loop.StepFrame(0.05f);
+            var positions = new List<Vector3>();
+            foreach (ParticleSystem system in systems)
+                positions.AddRange(All(system).ConvertAll(p => p.position));
+            return positions;
+        }
+
+        List<Vector3> first = Run();
+        KilnEngine.Engine.Shutdown();
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        List<Vector3> second = Run();
+
+        Assert.True(first.Count > 10, $"only {first.Count} particles were emitted");
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
     public void A_cone_tilts_its_particles_no_more_than_its_angle_and_an_arc_keeps_them_in_its_sector()
     {
         ParticleSystem system = Free();

@@ -42,8 +42,8 @@ public partial class Tile : ScriptComponent
         // Equal tiles side by side do not animate in step.
         if (owner.GetComponent<Animator>() is { SceneObject: not null } animator)
         {
-            animator.Update(System.Random.Shared.NextSingle());
-            animator.Speed = 0.9f + 0.2f * System.Random.Shared.NextSingle();
+            animator.Update(Variation.NextSingle());
+            animator.Speed = 0.9f + 0.2f * Variation.NextSingle();
         }
     }
 

@@ -93,17 +93,17 @@ public class CharacterVisual : ScriptComponent
         int index = anim switch
         {
             CharacterAnim.BOWSHOOT => 0,
-            CharacterAnim.DEATH => Random.Shared.Next(1, 8),
-            CharacterAnim.GUNSHOOT => Random.Shared.Next(8, 11),
-            CharacterAnim.RUN => Random.Shared.Next(11, 13),
+            CharacterAnim.DEATH => Variation.Next(1, 8),
+            CharacterAnim.GUNSHOOT => Variation.Next(8, 11),
+            CharacterAnim.RUN => Variation.Next(11, 13),
             CharacterAnim.SPEAK => 13,
             CharacterAnim.SWORD => 14,
-            CharacterAnim.WAIT => Random.Shared.Next(15, 18),
+            CharacterAnim.WAIT => Variation.Next(15, 18),
             CharacterAnim.WALK => 18,
-            CharacterAnim.SIT => Random.Shared.Next(19, 22),
+            CharacterAnim.SIT => Variation.Next(19, 22),
             CharacterAnim.GRAB => 22,
             CharacterAnim.SLEEP => 23,
-            CharacterAnim.HURT => Random.Shared.Next(24, 29),
+            CharacterAnim.HURT => Variation.Next(24, 29),
             _ => 15,
         };
         if (anim == CharacterAnim.SWORD)

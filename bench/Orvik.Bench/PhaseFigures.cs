@@ -1,0 +1,129 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using System.Text.RegularExpressions;
+using Raylib_cs;
+
+namespace Orvik.Bench;
+
+/// <summary>
+/// The milliseconds a frame of each phase of the stand-in's cycle, measured from outside the program: out/orvik plays
+/// 900 frames (with batching on, in a fresh data folder, each frame a fixed step of game time, so that every run does
+/// the same work whatever its speed) and the stand-in logs a line as each frame's update starts; this side stamps each
+/// line as it arrives. Beside each phase, over the same frames, the floor of any frame: a window of the same size
+/// that clears and draws one window-sized textured quad a frame, through a small game library, timed the same way
+/// before and after the program (the faster of the two counts).
+/// </summary>
+static partial class PhaseFigures
+{
+    public const string Argument = "--floor-frames";
+    const int Width = 1280, Height = 720, LastFrame = 900;
+
+    // The tile world, the village, and the tile world again after it; the frames around each door are left out.
+    static readonly (string Name, int First, int Last)[] Phases = [("tile world", 60, 290), ("village", 340, 620), ("tile world after the village", 660, 900)];
+
+    [GeneratedRegex(@"^(?:standin|floor): frame (\d+) starts$")]
+    private static partial Regex FrameLine();
+
+    public static List<Figure> Figures()
+    {
+        var program = BuiltPrograms.Orvik();
+        var scratch = Path.Combine(Path.GetTempPath(), "orvik-phases-" + Environment.ProcessId);
+        Directory.CreateDirectory(scratch);
+        try
+        {
+            var settings = Path.Combine(scratch, "settings.json");
+            File.WriteAllText(settings, """{"world3d": {"graphicBatch": true, "physicBatch": true}}""");
+            var bench = BuiltPrograms.Bench;
+            var floorArguments = BuiltPrograms.BenchArguments(Argument);
+
+            var floor = PerFrame(FrameTimes(bench, [], floorArguments));
+            // The program runs a few frames more than the last one timed: the library's updates start a frame or so late.
+            var ours = PerFrame(FrameTimes(program, new Dictionary<string, string>
+            {
+                ["ORVIK_STANDIN_FRAME_SECONDS"] = "0.0166667",
+                ["ORVIK_STANDIN_FRAME_LOG"] = "1",
+            }, ["--frames", (LastFrame + 10).ToString(CultureInfo.InvariantCulture), "--settings", settings, "--data", Path.Combine(scratch, "data")]));
+            var again = PerFrame(FrameTimes(bench, [], floorArguments));
+            for (var i = 0; i < floor.Length; i++)
+                floor[i] = Math.Min(floor[i], again[i]);
+
+            string Detail(int i) => $"{ours[i]:0.0} ms a frame, the floor {floor[i]:0.00} ms (frames {Phases[i].First} to {Phases[i].Last})";
+            return
+            [
+                new Figure("tile world, a frame, against the floor", ours[0] / floor[0], 3, "x", Detail(0)),
+                new Figure("village, a frame, against the floor", ours[1] / floor[1], 10, "x", Detail(1)),
+                new Figure("tile world after the village / before it", ours[2] / ours[0], 1.05, "x",
+                    $"{Detail(2)}; before it {ours[0]:0.0} ms ({ours[2] / floor[2]:0.0} times the floor)"),
+            ];
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    /// <summary>Milliseconds a frame over each phase, from the times its frames started.</summary>
+    static double[] PerFrame(Dictionary<int, double> started)
+    {
+        var result = new double[Phases.Length];
+        for (var i = 0; i < Phases.Length; i++)
+        {
+            var (name, first, last) = Phases[i];
+            if (!started.TryGetValue(first, out var from) || !started.TryGetValue(last, out var to))
+                throw new InvalidOperationException($"no line for frame {first} or {last} of the {name}");
+            result[i] = (to - from) / (last - first);
+        }
+        return result;
+    }
+
+    /// <summary>Runs a program to its end and gives the millisecond at which each of its frame lines arrived.</summary>
+    static Dictionary<int, double> FrameTimes(string program, Dictionary<string, string> environment, string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        var started = new Dictionary<int, double>();
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            var now = clock.Elapsed.TotalMilliseconds;
+            if (FrameLine().Match(line) is { Success: true } match)
+                started[int.Parse(match.Groups[1].ValueSpan, CultureInfo.InvariantCulture)] = now;
+        }
+        errors.Wait();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{Path.GetFileName(program)} {string.Join(' ', arguments)} exited with {process.ExitCode}: {errors.Result.Trim()}");
+        return started;
+    }
+
+    /// <summary>The floor's side: a window-sized textured quad a frame, with a line as each frame starts.</summary>
+    public static int RunFloor()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitWindow(Width, Height, "floor");
+        if (!Raylib.IsWindowReady())
+            return 1;
+        var image = Raylib.GenImageChecked(Width, Height, 32, 32, Color.DarkGreen, Color.Brown);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        for (var frame = 1; frame <= LastFrame; frame++)
+        {
+            Console.WriteLine("floor: frame " + frame.ToString(CultureInfo.InvariantCulture) + " starts");
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.DrawTexture(texture, 0, 0, Color.White);
+            Raylib.EndDrawing();
+        }
+        Raylib.UnloadTexture(texture);
+        Raylib.CloseWindow();
+        return 0;
+    }
+}
