@@ -16,6 +16,7 @@ static char host_text[1024];
 static int announced;
 static int64_t frames;
 static int64_t steps;
+static int uncapped;
 static int frame_log;
 
 static void host_log(const char* line)
@@ -38,6 +39,10 @@ ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
        times stretches of frames from outside the program. */
     const char* log_frames = getenv("ORVIK_STANDIN_FRAME_LOG");
     frame_log = log_frames && *log_frames && *log_frames != '0';
+    /* ORVIK_STANDIN_UNCAPPED=1 lets frames come as fast as they are drawn instead of at the display's rate, so that
+       a stretch of frames timed from outside measures their work and not the pacing. */
+    const char* uncapped_frames = getenv("ORVIK_STANDIN_UNCAPPED");
+    uncapped = uncapped_frames && *uncapped_frames && *uncapped_frames != '0';
     printf("standin: Init with a block of %d bytes, object capacity %d\n", (int)block_size, (int)orvik_object_capacity());
     fflush(stdout);
 }
@@ -78,6 +83,9 @@ ORVIK_EXPORT void OrvikFixedStep(void)
 ORVIK_EXPORT void OrvikUpdate(void)
 {
     frames++;
+    /* The host sets its own pace as it starts; from the first frame the stand-in's word holds. */
+    if (frames == 1 && uncapped)
+        orvik_Application_SetTargetFrameRate(-1);
     if (frame_log)
     {
         char line[64];

@@ -45,6 +45,7 @@ static partial class PhaseFigures
             {
                 ["ORVIK_STANDIN_FRAME_SECONDS"] = "0.0166667",
                 ["ORVIK_STANDIN_FRAME_LOG"] = "1",
+                ["ORVIK_STANDIN_UNCAPPED"] = "1",
             }, ["--frames", (LastFrame + 10).ToString(CultureInfo.InvariantCulture), "--settings", settings, "--data", Path.Combine(scratch, "data")]));
             var again = PerFrame(FrameTimes(bench, [], floorArguments));
             for (var i = 0; i < floor.Length; i++)
