@@ -16,7 +16,7 @@ public sealed unsafe class ParticleAnimatedVelocityTests : ParticleTest
             int system = StraightSystem(rate: 20f, speed: 2f);
             int velocity = Module(system, 440);
             SetInt(2, 381, velocity, 1);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 383))(velocity, Bindings.StructStore<ParticleCurve>.Store(ParticleCurve.Constant(3f)));
+            SetCurve(2, 383, velocity, ParticleCurve.Constant(3f));
             Simulate(system, 0.5f);
             SetInt(2, 381, velocity, 0);
             SetFloat(2, 275, Module(system, 438), 0f);

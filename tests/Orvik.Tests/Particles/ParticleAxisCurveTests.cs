@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
@@ -8,7 +9,8 @@ namespace Orvik.Tests.Particles;
 
 /// <summary>
 /// The curves a module keeps for all axes at once and those it keeps per axis are separate settings, each with its
-/// own multiplier: writing one leaves the other as it was, and each acts in its own mode.
+/// own multiplier: writing one leaves the other as it was, and each acts in its own mode. A curve is skipped only
+/// when all its values are 0.
 /// </summary>
 public sealed unsafe class ParticleAxisCurveTests : ParticleTest
 {
@@ -32,6 +34,40 @@ public sealed unsafe class ParticleAxisCurveTests : ParticleTest
             SetFloat(2, axisWrite, m, 7f);
             Assert.True(GetFloat(2, oneWrite - 1, m) == 5f, curves);
         });
+    }
+
+    // A curve of two constants from a negative number up to 0 gives most particles a value below 0: the modules that
+    // skip a curve that is all 0 act on it. The module read of the system, the module's enabled write and the curve's write.
+    [Theory]
+    [InlineData("velocity over lifetime: orbital x", 440, 381, 395)]
+    [InlineData("velocity over lifetime: radial", 440, 381, 419)]
+    [InlineData("noise: rotation amount", 452, 635, 691)]
+    [InlineData("noise: size amount", 452, 635, 693)]
+    public void Two_constants_up_to_zero_act(string curve, int module, int enable, int write)
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            ParticleBuffer zero = Run(module, enable, write, ParticleCurve.Constant(0f));
+            ParticleBuffer below = Run(module, enable, write, ParticleCurve.Between(-2f, 0f));
+            Assert.True(zero.Count > 10 && zero.Count == below.Count, curve);
+            float apart = 0f;
+            for (int i = 0; i < zero.Count; i++)
+            {
+                apart += MathF.Abs(zero.px[i] - below.px[i]) + MathF.Abs(zero.py[i] - below.py[i]) + MathF.Abs(zero.pz[i] - below.pz[i]);
+                apart += MathF.Abs(zero.rz[i] - below.rz[i]) + MathF.Abs(zero.sizeX[i] - below.sizeX[i]);
+            }
+            Assert.True(apart > 0.1f, curve);
+        });
+    }
+
+    static ParticleBuffer Run(int module, int enable, int write, ParticleCurve curve)
+    {
+        int system = StraightSystem(rate: 20f, speed: 2f);
+        int m = Module(system, module);
+        SetInt(2, enable, m, 1);
+        SetCurve(2, write, m, curve);
+        Simulate(system, 1f);
+        return SystemOf(system).particles;
     }
 
     // Emits for a while, then steps on without emitting, so that every live particle has been through a step.
@@ -101,8 +137,6 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
 
     static int V2(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
 
-    static int Curve(ParticleCurve curve) => Bindings.StructStore<ParticleCurve>.Store(curve);
-
     static int Gradient(ParticleGradient gradient) => Bindings.StructStore<ParticleGradient>.Store(gradient);
 
     static Vector3 SizeOf(int record, int system) =>
@@ -119,7 +153,7 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
             int system = StraightSystem(rate: 0f);
             int bySpeed = Module(system, 448);
             SetInt(2, 549, bySpeed, 1);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 551))(bySpeed, Curve(ParticleCurve.Linear(1f, 3f)));
+            SetCurve(2, 551, bySpeed, ParticleCurve.Linear(1f, 3f));
             ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 569))(bySpeed, V2(0f, 6f));
             int colour = Module(system, 446);
             SetInt(2, 517, colour, 1);

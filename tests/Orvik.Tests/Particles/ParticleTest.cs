@@ -51,6 +51,10 @@ public abstract unsafe class ParticleTest : EngineTest
 
     protected static void SetInt(int part, int slot, int record, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(part, slot))(record, value);
 
+    /// <summary>Writes a curve through a module's slot, as the library does: the curve goes in as a struct handle.</summary>
+    protected static void SetCurve(int part, int slot, int record, ParticleCurve curve) =>
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(part, slot))(record, Bindings.StructStore<ParticleCurve>.Store(curve));
+
     protected static int GetInt(int part, int slot, int record) => ((delegate* unmanaged[Cdecl]<int, int>)Slot(part, slot))(record);
 
     protected static void Simulate(int system, float seconds) => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 473))(system, seconds);
