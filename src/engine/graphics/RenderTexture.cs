@@ -228,21 +228,38 @@ public partial class RenderTexture : Texture
         {
             Unmade("descriptor");
             RequireSize(value.width, value.height);
-            width = value.width;
-            height = value.height;
-            Dimension = value.dimension == TextureShape.Unknown || value.dimension == TextureShape.None ? TextureShape.Tex2D : value.dimension;
-            VolumeDepth = Math.Max(1, value.volumeDepth);
-            AntiAliasing = value.sampleCount <= 0 ? 1 : value.sampleCount;
-            ColorFormat = value.graphicsFormat;
-            DepthStencilFormat = value.depthStencilFormat;
-            ShadowSamplingMode = value.shadowSampling;
-            useMipMap = (value.flags & RenderTargetCreationFlags.MipMaps) != 0;
-            autoGenerateMips = (value.flags & RenderTargetCreationFlags.AutoGenerateMips) != 0;
-            EnableRandomWrite = (value.flags & RenderTargetCreationFlags.RandomWrite) != 0;
-            bindMultisampled = (value.flags & RenderTargetCreationFlags.BindMultisampled) != 0;
-            int full = Texture2D.FullChain(width, height);
-            mipCount = useMipMap ? (value.mipCount > 0 ? Math.Min(value.mipCount, full) : full) : 1;
+            // A descriptor is taken whole or not at all: one setting refused leaves every other as it was.
+            var was = (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
+                useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount);
+            try
+            {
+                Take(value);
+            }
+            catch
+            {
+                (width, height, dimension, volumeDepth, antiAliasing, colorFormat, depthFormat, shadowSampling,
+                    useMipMap, autoGenerateMips, randomWrite, bindMultisampled, mipCount) = was;
+                throw;
+            }
         }
+    }
+
+    void Take(in RenderTargetDesc value)
+    {
+        width = value.width;
+        height = value.height;
+        Dimension = value.dimension == TextureShape.Unknown || value.dimension == TextureShape.None ? TextureShape.Tex2D : value.dimension;
+        VolumeDepth = Math.Max(1, value.volumeDepth);
+        AntiAliasing = value.sampleCount <= 0 ? 1 : value.sampleCount;
+        ColorFormat = value.graphicsFormat;
+        DepthStencilFormat = value.depthStencilFormat;
+        ShadowSamplingMode = value.shadowSampling;
+        useMipMap = (value.flags & RenderTargetCreationFlags.MipMaps) != 0;
+        autoGenerateMips = (value.flags & RenderTargetCreationFlags.AutoGenerateMips) != 0;
+        EnableRandomWrite = (value.flags & RenderTargetCreationFlags.RandomWrite) != 0;
+        bindMultisampled = (value.flags & RenderTargetCreationFlags.BindMultisampled) != 0;
+        int full = Texture2D.FullChain(width, height);
+        mipCount = useMipMap ? (value.mipCount > 0 ? Math.Min(value.mipCount, full) : full) : 1;
     }
 
     void Unmade(string what)

@@ -121,5 +121,15 @@ public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlT
 
         SetShadowSampling(depth, (ShadowSampling)7);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Make(depth)));
+
+        // A descriptor refused on an existing render texture changes none of its settings.
+        RenderTexture kept = FromDescriptor(shadow);
+        int wider = Descriptor(32, 8, RenderTargetFormat.Depth, 16);
+        SetShadowSampling(wider, (ShadowSampling)7);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => SetDescriptor(kept, wider)));
+        Assert.Equal((16, 16, PixelFormat.D24_UNorm_S8_UInt, ShadowSampling.CompareDepths), (kept.Width, kept.Height, kept.DepthStencilFormat, kept.ShadowSamplingMode));
     }
+
+    static void SetDescriptor(RenderTexture texture, int descriptor) =>
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 773))(Bindings.ObjectStore.Store(texture), descriptor);
 }
