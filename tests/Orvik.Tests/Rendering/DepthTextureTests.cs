@@ -26,10 +26,11 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         endpass
         """;
 
-    public enum Into { TargetWithDepth, TargetWithoutDepth, FloatPicture, Window, Multisampled, MultisampledRightHalf }
+    public enum Into { TargetWithDepth, TargetWithDepthOnFirstUse, TargetWithoutDepth, FloatPicture, Window, Multisampled, MultisampledRightHalf }
 
     [DisplayTheory]
     [InlineData(Into.TargetWithDepth)]
+    [InlineData(Into.TargetWithDepthOnFirstUse)]
     [InlineData(Into.TargetWithoutDepth)]
     [InlineData(Into.FloatPicture)]
     [InlineData(Into.Window)]
@@ -40,6 +41,7 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         RenderTexture? target = into switch
         {
             Into.TargetWithDepth or Into.FloatPicture => new RenderTexture(32, 32, 24),
+            Into.TargetWithDepthOnFirstUse => new RenderTexture(32, 32, 24) { DepthOnFirstUse = true },
             Into.TargetWithoutDepth => new RenderTexture(32, 32, 0),
             Into.Multisampled or Into.MultisampledRightHalf => new RenderTexture(32, 32, 24) { AntiAliasing = 4 },
             _ => null,
