@@ -22,6 +22,9 @@ internal static class ReflectionProbes
     static readonly int lightColourId = ShaderProperties.ToId("kiln_LightColor");
     static Texture? boundCube;
     static float boundStrength = -1f;
+    // Set once the sky's cube has been read from outside the draws: whoever read it may keep it and look at it later,
+    // so from then on every camera brings it up to date before it draws, reader in view or not.
+    static bool skyHandedOut;
 
     /// <summary>True while a probe or the sky is being captured: what draws then reflects the default reflection.</summary>
     internal static bool Capturing { get; private set; }
@@ -61,7 +64,7 @@ internal static class ReflectionProbes
             }
         }
         if (RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
-            RefreshSky(read);
+            RefreshSky(read || skyHandedOut);
     }
 
     static readonly Action<int> beforeGlobalRead = BeforeGlobalRead;
@@ -70,6 +73,19 @@ internal static class ReflectionProbes
     static void BeforeGlobalRead(int id)
     {
         if (id == cubeId && !Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube))
+        {
+            skyHandedOut = true;
+            RefreshSky(read: true);
+        }
+    }
+
+    /// <summary>
+    /// Before a draw whose shader samples the reflection: the sky's cube, when that is what the shaders are handed, is
+    /// brought up to date. A camera's draws find it so already; a draw outside the cameras may not.
+    /// </summary>
+    internal static void BeforeSampling()
+    {
+        if (!Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube) && RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
             RefreshSky(read: true);
     }
 
@@ -215,6 +231,7 @@ internal static class ReflectionProbes
         captureCamera = null;
         skyCube = null;
         skyCaptured = default;
+        skyHandedOut = false;
         boundCube = null;
         boundStrength = -1f;
     }
