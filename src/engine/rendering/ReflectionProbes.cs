@@ -113,7 +113,22 @@ internal static class ReflectionProbes
     }
 
     /// <summary>What the sky's capture is drawn from: when any of it changes, the cube is drawn again.</summary>
-    record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
+    record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, long Textures, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
+
+    /// <summary>What the sky's textures hold: each one's identity and how often its pixels were written, in one number.</summary>
+    static long TexturesOf(Material sky)
+    {
+        long stamp = 17;
+        IReadOnlyList<ShaderPropertyInfo> properties = sky.Shader.Properties;
+        for (int i = 0; i < properties.Count; i++)
+        {
+            if (properties[i].Kind != ShaderPropertyKind.Texture)
+                continue;
+            Texture? t = sky.GetTexture(properties[i].Id);
+            stamp = stamp * 31 + (t is { IsAlive: true } ? ((long)t.InstanceId << 32) + t.UpdateCount : 0);
+        }
+        return stamp;
+    }
 
     /// <summary>
     /// The sky seen from anywhere, drawn again when the sky, its values or the default resolution change and
@@ -150,7 +165,7 @@ internal static class ReflectionProbes
         PropertySheet globals = ShaderGlobals.Values;
         // A sky lit by the sun is drawn again when the sun moves; other skies do not look at it.
         bool sunlit = sky.Shader is { IsAlive: true } shader && shader.Mentions(LightDirectionName);
-        var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, resolution, SceneLighting.SkyColour(Color.Black),
+        var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, TexturesOf(sky), resolution, SceneLighting.SkyColour(Color.Black),
             sunlit ? globals.GetVector(lightDirectionId) : default, sunlit ? globals.GetVector(lightColourId) : default);
         if (source == skyCaptured)
             return;

@@ -192,6 +192,33 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
     }
 
     /// <summary>
+    /// New pixels in the sky's own cube map change what it reflects, whether or not the library hands the sky the
+    /// same cube map again (which no longer marks the sky changed by itself).
+    /// </summary>
+    [DisplayFact]
+    public void New_pixels_in_the_sky_s_cube_map_are_reflected()
+    {
+        (Camera camera, RenderTexture target, Material sky) = SkyScene();
+        var cube = Filled(Blue);
+        sky.SetTexture("_Tex", cube);
+        Mirror();
+        camera.Render();
+        AssertColor(Blue, PixelOf(target, 16, 16), 0.1f);
+        foreach (var (colour, handAgain) in new[] { (Green, true), (Blue, false) })
+        {
+            var pixels = new Color[16];
+            Array.Fill(pixels, colour);
+            for (int f = 0; f < 6; f++)
+                cube.SetPixels(pixels, (CubeMapFace)f);
+            cube.Apply();
+            if (handAgain)
+                sky.SetTexture("_Tex", cube);
+            camera.Render();
+            AssertColor(colour, PixelOf(target, 16, 16), 0.1f);
+        }
+    }
+
+    /// <summary>
     /// Draws outside any camera that sample the reflection, and reads of the cube that the library keeps once it has
     /// it, find it current: the sky changed since the last capture is drawn again first.
     /// </summary>
