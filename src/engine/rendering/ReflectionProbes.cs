@@ -80,12 +80,13 @@ internal static class ReflectionProbes
     }
 
     /// <summary>
-    /// Before a draw whose shader samples the reflection: the sky's cube, when that is what the shaders are handed, is
-    /// brought up to date. A camera's draws find it so already; a draw outside the cameras may not.
+    /// Before a draw whose shader samples the reflection outside the cameras: the sky's cube, when that is what the
+    /// shaders are handed, is brought up to date. A camera brought it up to date for its draws before it drew.
     /// </summary>
     internal static void BeforeSampling()
     {
-        if (!Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube) && RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
+        if (Camera.Current is null && !Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube)
+            && RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
             RefreshSky(read: true);
     }
 
