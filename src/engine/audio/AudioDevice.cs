@@ -102,8 +102,12 @@ sealed unsafe class AudioDevice : IDisposable
         if (stream is null)
             return;
         var closed = (nint)stream;
-        stream = null;
+        // The callback runs with the stream locked: once the lock is held no mix is under way, and none starts
+        // after, so the voices can be reset at once while the device closes on its own.
+        SDL_LockAudioStream(stream);
         current = null;
+        SDL_UnlockAudioStream(stream);
+        stream = null;
         WaitForClose();
         closing = new Thread(() =>
         {

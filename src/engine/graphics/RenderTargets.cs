@@ -101,6 +101,7 @@ public static class RenderTargets
         {
             depth.ThrowIfDestroyed();
             depth.Bind(gl, 0);
+            depth.MakeWaitingDepth(gl);
             GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
             depth.AttachDepth(gl, mipLevel);
         }
@@ -163,11 +164,29 @@ public static class RenderTargets
         RenderTexture? target = ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
         if (target is not null)
         {
+            if (activeMip == 0 && activeSlice <= 0)
+                target.MakeWaitingDepth(gl);
             multisampled = target.AntiAliasing > 1;
             return activeMip == 0 && activeSlice <= 0 && target.DepthOfLevel0(out framebuffer, out format);
         }
         format = GraphicsDevice.WindowDepthFormat(gl);
         return format != PixelFormat.None;
+    }
+
+    /// <summary>The single target draws go to now, at level 0, when its depth waits for its first use.</summary>
+    static RenderTexture? WaitingDepth()
+    {
+        if (multiple is not null || activeMip != 0 || activeSlice > 0)
+            return null;
+        RenderTexture? target = ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
+        return target is { DepthWaits: true } ? target : null;
+    }
+
+    /// <summary>Before a draw with this depth test and write: makes the bound target's waiting depth if the draw would see it.</summary>
+    internal static void BeforeDepthUse(GL gl, DepthFunction test, bool write)
+    {
+        if (WaitingDepth() is { } target && target.DepthMatters(test, write))
+            target.MakeWaitingDepth(gl);
     }
 
     /// <summary>The pixel size of the active target.</summary>
@@ -221,6 +240,21 @@ public static class RenderTargets
         GL gl = GraphicsDevice.Require("Setting the scissor rectangle");
         RenderState.Scissor(gl, true);
         gl.Scissor((int)pixels.x, (int)pixels.y, (uint)Math.Max(0f, pixels.width), (uint)Math.Max(0f, pixels.height));
+        scissor = pixels;
+    }
+
+    static Rect scissor;
+
+    /// <summary>True when a clear reaches every pixel of the active target: no scissor, or one that covers it.</summary>
+    static bool ClearsWhole()
+    {
+        if (!RenderState.ScissorMayBeOn)
+            return true;
+        if (!RenderState.ScissorKnownOn)
+            return false;
+        (int w, int h) = ActiveSize();
+        return (int)scissor.x <= 0 && (int)scissor.y <= 0 && (int)scissor.x + (int)Math.Max(0f, scissor.width) >= w
+            && (int)scissor.y + (int)Math.Max(0f, scissor.height) >= h;
     }
 
     public static void DisableScissor(GL gl) => RenderState.Scissor(gl, false);
@@ -254,6 +288,15 @@ public static class RenderTargets
     public static void Clear(RenderTargetClearFlags flags, Color color, float depth, uint stencil)
     {
         GL gl = GraphicsDevice.Require("Clearing the render target");
+        const RenderTargetClearFlags depthAndStencil = RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil;
+        if ((flags & depthAndStencil) != 0 && WaitingDepth() is { } waiting)
+        {
+            // A depth not made yet takes a whole clear as where it starts; a clear inside a scissor needs it made.
+            if (!ClearsWhole())
+                waiting.MakeWaitingDepth(gl);
+            else if (waiting.RememberClear((flags & RenderTargetClearFlags.Depth) != 0, depth, (flags & RenderTargetClearFlags.Stencil) != 0, (int)stencil))
+                flags &= ~depthAndStencil;
+        }
         ClearBufferMask mask = 0;
         RenderState.OpenForClear(gl);
         if ((flags & RenderTargetClearFlags.Color) != 0)

@@ -14,6 +14,10 @@ public partial class RenderTexture
     // A texture whose samples shaders read themselves is resolved only for reading back, into these.
     uint resolvedFramebuffer, resolvedColor;
     bool resolvePending, mipsPending, holdMips;
+    // A depth buffer made on first need: until then the depth and stencil its clears left.
+    bool depthWaits;
+    float waitingDepth = 1f;
+    int waitingStencil;
     int attachedMip = -1, attachedFace = -2, attachedSlice = -1;
     long countedBytes;
 
@@ -98,6 +102,9 @@ public partial class RenderTexture
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref resolvedColor);
         created = false;
         attachedMip = -1;
+        depthWaits = false;
+        waitingDepth = 1f;
+        waitingStencil = 0;
     }
 
     internal override bool NeedsRefresh => !created || resolvePending || mipsPending && useMipMap && autoGenerateMips;
@@ -149,9 +156,10 @@ public partial class RenderTexture
         framebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
         if (!depthOnly && depthFormat != PixelFormat.None && antiAliasing == 1)
         {
-            depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+            if (depthOnFirstUse && dimension == TextureShape.Tex2D)
+                depthWaits = true;
+            else
+                MakeDepthBuffer(gl);
         }
         if (antiAliasing > 1 && dimension == TextureShape.Tex2D)
         {
@@ -180,6 +188,63 @@ public partial class RenderTexture
         countedBytes = bytes;
         created = true;
         attachedMip = -1;
+    }
+
+    void MakeDepthBuffer(GL gl)
+    {
+        depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+    }
+
+    /// <summary>True while the depth buffer waits for its first use (see <see cref="DepthOnFirstUse"/>).</summary>
+    internal bool DepthWaits => depthWaits;
+
+    /// <summary>
+    /// Takes a clear of the waiting depth and stencil as the values they start from when made. False when the
+    /// depth is made already, so the clear must be sent.
+    /// </summary>
+    internal bool RememberClear(bool depth, float depthValue, bool stencil, int stencilValue)
+    {
+        if (!depthWaits)
+            return false;
+        if (depth)
+            waitingDepth = Math.Clamp(depthValue, 0f, 1f);
+        if (stencil)
+            waitingStencil = stencilValue;
+        return true;
+    }
+
+    /// <summary>
+    /// A draw with this depth test and write would see the waiting depth: anything but a test every fragment passes
+    /// against the far plane, where the waiting depth lies untouched.
+    /// </summary>
+    internal bool DepthMatters(DepthFunction test, bool write) =>
+        write || test is not (DepthFunction.Always or DepthFunction.Lequal) || (test == DepthFunction.Lequal && waitingDepth < 1f);
+
+    /// <summary>
+    /// Makes the waiting depth buffer, attached to level 0 and filled with the depth and stencil its clears left,
+    /// then binds the active target again. A no-op once made.
+    /// </summary>
+    internal void MakeWaitingDepth(GL gl)
+    {
+        if (!depthWaits)
+            return;
+        depthWaits = false;
+        MakeDepthBuffer(gl);
+        attachedMip = -1;
+        BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
+        bool scissor = gl.IsEnabled(EnableCap.ScissorTest);
+        if (scissor)
+            gl.Disable(EnableCap.ScissorTest);
+        RenderState.OpenForClear(gl);
+        gl.ClearDepth(waitingDepth);
+        gl.ClearStencil(waitingStencil);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (TextureFormats.Of(depthFormat).HasStencil ? ClearBufferMask.StencilBufferBit : 0));
+        if (scissor)
+            gl.Enable(EnableCap.ScissorTest);
+        GraphicsDevice.CheckErrors(gl, $"Making the depth of {this}");
+        RenderTargets.Rebind(gl);
     }
 
     /// <summary>The texture holds the samples; depth goes into a multisampled renderbuffer beside it.</summary>
@@ -226,6 +291,8 @@ public partial class RenderTexture
             return false;
         if (antiAliasing > 1)
             throw new ArgumentException($"The depth of {this} is multisampled: it serves only its own colour.");
+        if (depthWaits)
+            throw new InvalidOperationException($"The depth of {this} is not made yet: make it before binding the framebuffer it joins.");
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, mip == 0 ? depthBuffer : 0);
         return true;
     }

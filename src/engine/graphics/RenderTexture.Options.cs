@@ -1,4 +1,5 @@
 using System;
+using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -110,7 +111,9 @@ public partial class RenderTexture
         get
         {
             ThrowIfDestroyed();
-            Bind(GraphicsDevice.Require("Reading a depth buffer"), 0);
+            GL gl = GraphicsDevice.Require("Reading a depth buffer");
+            Bind(gl, 0);
+            MakeWaitingDepth(gl);
             return colorFormat == PixelFormat.None ? (nint)glName : (nint)(depthBuffer != 0 ? depthBuffer : sampleDepth);
         }
     }

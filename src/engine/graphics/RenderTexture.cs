@@ -14,7 +14,7 @@ public partial class RenderTexture : Texture
     PixelFormat colorFormat = PixelFormat.R8G8B8A8_UNorm;
     PixelFormat depthFormat = PixelFormat.D24_UNorm_S8_UInt;
     TextureShape dimension = TextureShape.Tex2D;
-    bool useMipMap, autoGenerateMips = true, randomWrite;
+    bool useMipMap, autoGenerateMips = true, randomWrite, depthOnFirstUse;
     int mipCount = 1;
 
     /// <summary>A 1 x 1 render texture without depth, to be given its size and formats before it is created.</summary>
@@ -163,6 +163,18 @@ public partial class RenderTexture : Texture
     {
         get => TextureFormats.BitsOfDepthFormat(depthFormat);
         set { Unmade("depth"); depthFormat = TextureFormats.DepthFormatOfBits(value); }
+    }
+
+    /// <summary>
+    /// The depth buffer of a 2D colour target with one sample is made when something first needs it: a draw that
+    /// tests or writes depth against it, a clear of it inside a scissor, another target drawing with it, a copy of
+    /// it or a read of its native name. Until then its clears are remembered, not sent. Its depth reads as set all the
+    /// same: only the device's work waits.
+    /// </summary>
+    public bool DepthOnFirstUse
+    {
+        get => depthOnFirstUse;
+        set { Unmade("depth-on-first-use setting"); depthOnFirstUse = value; }
     }
 
     /// <summary>Samples per pixel: 1, 2, 4 or 8, at most what the device offers.</summary>

@@ -35,8 +35,8 @@ public partial class Camera
     /// <summary>
     /// Fills the camera's depth texture, a picture the size of its viewport, with the depth of the opaque scene and
     /// hands it to the shaders as _CameraDepthTexture with what turns it into distances. The depth the opaque draws
-    /// left in the bound target is copied across; only a target without depth has them drawn again. The target is
-    /// bound again after.
+    /// left in the bound target is copied across when it is theirs alone; otherwise, and for a target without depth,
+    /// they are drawn again. The target is bound again after.
     /// </summary>
     void MakeDepthTexture(Rect pixels, List<QueuedDraw> queued)
     {
@@ -44,7 +44,7 @@ public partial class Camera
         int w = (int)pixels.width, h = (int)pixels.height;
         // Samples are resolved only in place: a viewport away from the corner has its depth drawn instead.
         bool copies = RenderTargets.ActiveDepth(gl, out uint source, out PixelFormat format, out bool multisampled)
-            && (!multisampled || (int)pixels.x == 0 && (int)pixels.y == 0);
+            && (!multisampled || (int)pixels.x == 0 && (int)pixels.y == 0) && PictureDepthIsTheOpaqueScene();
         if (!copies || !CopyDepth(gl, source, format, pixels, w, h))
             DrawDepthTexture(gl, pixels, queued);
         PropertySheet globals = ShaderGlobals.Values;
@@ -52,6 +52,15 @@ public partial class Camera
         globals.SetVector(depthParamsId, new Vector4(nearClip, farClip, orthographic ? 1f : 0f, 0f));
         globals.SetVector(depthViewportId, new Vector4(pixels.x, pixels.y, 1f / w, 1f / h));
     }
+
+    /// <summary>
+    /// Whether the depth in the target after the opaque draws is what drawing them again would give: the camera
+    /// cleared it, so nothing drawn before lingers there; no command buffer drew into it before them; no replacement
+    /// shader drew them; and each of them tested and wrote depth as the depth pass does.
+    /// </summary>
+    bool PictureDepthIsTheOpaqueScene() =>
+        clearFlags != CameraClearFlags.Nothing && replacementShader is null && !opaqueOrderShows
+        && eventBuffers[EventIndex(CameraEvent.BeforeForwardOpaque)] is not { Count: > 0 };
 
     /// <summary>A depth texture of this size and depth format, made again when either changed.</summary>
     RenderTexture DepthTextureOf(int w, int h, PixelFormat format)

@@ -13,6 +13,7 @@ public partial class Camera
     {
         opaque.Clear();
         transparent.Clear();
+        opaqueOrderShows = false;
         FrustumPlanes(cullingMatrix, planes);
         Vector3 eye = CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         Vector3 forward = CameraToWorldMatrix.MultiplyVector(new Vector3(0f, 0f, -1f));
@@ -64,7 +65,7 @@ public partial class Camera
         {
             OpaqueSortMode.NoDistanceSort => inQueueOrder,
             OpaqueSortMode.FrontToBack => frontToBack,
-            _ => byBandThenState,
+            _ => opaqueOrderShows ? frontToBack : byBandThenState,
         });
         transparent.Sort(backToFront);
     }
@@ -88,11 +89,36 @@ public partial class Camera
             transparent.Add(q);
             return;
         }
+        opaqueOrderShows |= !OrderHidden(material, draw.Pass);
         q.Band = BandOf(distance);
         q.ShaderKey = material?.Shader.InstanceId ?? 0;
         q.MaterialKey = material?.InstanceId ?? 0;
         q.MeshKey = draw.Mesh?.InstanceId ?? 0;
         opaque.Add(q);
+    }
+
+    // Set while queuing when an opaque draw's picture depends on the order of the draws around it.
+    static bool opaqueOrderShows;
+
+    /// <summary>
+    /// Whether the order of this draw among other opaque draws cannot show in the picture: each pass it draws tests
+    /// depth as nearer-or-equal or nearer, writes depth and colour, and blends nothing. A draw that does not writes over
+    /// or under its neighbours by their order, so the queue keeps them front to back then.
+    /// </summary>
+    static bool OrderHidden(Material? material, int pass)
+    {
+        if (material is null)
+            return true;
+        IReadOnlyList<ShaderPassInfo> passes = material.Shader.Passes;
+        int first = pass < 0 ? 0 : pass, last = pass < 0 ? passes.Count - 1 : Math.Min(pass, passes.Count - 1);
+        for (int i = first; i <= last; i++)
+        {
+            RenderState state = passes[i].State;
+            if (state.blend || !state.depthWrite || !state.colorWrite
+                || state.depthTest is not (Silk.NET.OpenGL.DepthFunction.Lequal or Silk.NET.OpenGL.DepthFunction.Less))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>

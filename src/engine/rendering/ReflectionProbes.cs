@@ -22,6 +22,9 @@ internal static class ReflectionProbes
     static readonly int lightColourId = ShaderProperties.ToId("kiln_LightColor");
     static Texture? boundCube;
     static float boundStrength = -1f;
+    // Set once the sky's cube has been read from outside the draws: whoever read it may keep it and look at it later,
+    // so from then on every camera brings it up to date before it draws, reader in view or not.
+    static bool skyHandedOut;
 
     /// <summary>True while a probe or the sky is being captured: what draws then reflects the default reflection.</summary>
     internal static bool Capturing { get; private set; }
@@ -61,7 +64,7 @@ internal static class ReflectionProbes
             }
         }
         if (RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
-            RefreshSky(read);
+            RefreshSky(read || skyHandedOut);
     }
 
     static readonly Action<int> beforeGlobalRead = BeforeGlobalRead;
@@ -70,6 +73,20 @@ internal static class ReflectionProbes
     static void BeforeGlobalRead(int id)
     {
         if (id == cubeId && !Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube))
+        {
+            skyHandedOut = true;
+            RefreshSky(read: true);
+        }
+    }
+
+    /// <summary>
+    /// Before a draw whose shader samples the reflection outside the cameras: the sky's cube, when that is what the
+    /// shaders are handed, is brought up to date. A camera brought it up to date for its draws before it drew.
+    /// </summary>
+    internal static void BeforeSampling()
+    {
+        if (Camera.Current is null && !Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube)
+            && RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
             RefreshSky(read: true);
     }
 
@@ -97,7 +114,22 @@ internal static class ReflectionProbes
     }
 
     /// <summary>What the sky's capture is drawn from: when any of it changes, the cube is drawn again.</summary>
-    record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
+    record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, long Textures, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
+
+    /// <summary>What the sky's textures hold: each one's identity and how often its pixels were written, in one number.</summary>
+    static long TexturesOf(Material sky)
+    {
+        long stamp = 17;
+        IReadOnlyList<ShaderPropertyInfo> properties = sky.Shader.Properties;
+        for (int i = 0; i < properties.Count; i++)
+        {
+            if (properties[i].Kind != ShaderPropertyKind.Texture)
+                continue;
+            Texture? t = sky.GetTexture(properties[i].Id);
+            stamp = stamp * 31 + (t is { IsAlive: true } ? ((long)t.InstanceId << 32) + t.UpdateCount : 0);
+        }
+        return stamp;
+    }
 
     /// <summary>
     /// The sky seen from anywhere, drawn again when the sky, its values or the default resolution change and
@@ -134,7 +166,7 @@ internal static class ReflectionProbes
         PropertySheet globals = ShaderGlobals.Values;
         // A sky lit by the sun is drawn again when the sun moves; other skies do not look at it.
         bool sunlit = sky.Shader is { IsAlive: true } shader && shader.Mentions(LightDirectionName);
-        var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, resolution, SceneLighting.SkyColour(Color.Black),
+        var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, TexturesOf(sky), resolution, SceneLighting.SkyColour(Color.Black),
             sunlit ? globals.GetVector(lightDirectionId) : default, sunlit ? globals.GetVector(lightColourId) : default);
         if (source == skyCaptured)
             return;
@@ -215,6 +247,7 @@ internal static class ReflectionProbes
         captureCamera = null;
         skyCube = null;
         skyCaptured = default;
+        skyHandedOut = false;
         boundCube = null;
         boundStrength = -1f;
     }

@@ -22,7 +22,7 @@ static partial class OrvikC2DRenderer
         if (w <= 0 || h <= 0 || x < 0 || y < 0 || x > width - w || y > height - h)
             throw new ArgumentOutOfRangeException(nameof(w), $"A screenshot of {w} x {h} pixels at ({x}, {y}) does not lie within the screen of {width} x {height}.");
         NativeTypedDelegates.DoRenderBrevelControl();
-        var shot = new RenderTexture(width, height, 0) { Name = "MakeScreenShot size=" + width + "x" + height };
+        var shot = new RenderTexture(width, height, 16) { DepthOnFirstUse = true, Name = "MakeScreenShot size=" + width + "x" + height };
         var previousCamera = RenderTargets.CameraTarget;
         var previousActive = RenderTexture.Active;
         var read = new Texture2D(w, h, TextureDataFormat.RGBA32, mipChain: false);

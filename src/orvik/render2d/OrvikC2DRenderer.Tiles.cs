@@ -76,10 +76,9 @@ static partial class OrvikC2DRenderer
         int width = Screen.Width, height = Screen.Height;
         if (width <= 0 || height <= 0)
             return;
-        // No 2D draw tests depth: the targets have none to clear.
         var lightMap = Target(ref renderTextureLightMap, "renderTextureLightMap", width, height, 0);
-        var afterNpcs = Target(ref renderTextureAfterNpcs, "renderTextureAfterNpcs", width, height, 0);
-        var afterLightMap = Target(ref renderTextureAfterLightMap, "renderTextureAfterLightMap", width, height, 0);
+        var afterNpcs = Target(ref renderTextureAfterNpcs, "renderTextureAfterNpcs", width, height, 16);
+        var afterLightMap = Target(ref renderTextureAfterLightMap, "renderTextureAfterLightMap", width, height, 16);
         alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
         lightMapMultiply ??= new Material(Shaders2D.Get("lightmap")) { Name = "lightmap" };
         if (!useLightMappingOnTopOfNpcs)
@@ -98,7 +97,8 @@ static partial class OrvikC2DRenderer
             return kept;
         if (target is { IsAlive: true } old)
             EngineObject.DestroyNow(old);
-        return target = new RenderTexture(width, height, depth) { Name = name + " size=" + width + "x" + height };
+        // The 2D draws test no depth, so a target's depth buffer is made only if a draw of the library's needs it.
+        return target = new RenderTexture(width, height, depth) { DepthOnFirstUse = true, Name = name + " size=" + width + "x" + height };
     }
 
     /// <summary>Object rendering draws the light map no more: its targets go, and come back when next needed.</summary>
@@ -115,8 +115,7 @@ static partial class OrvikC2DRenderer
     {
         if (fakeWidth <= 0 || fakeHeight <= 0 || tiles.tilesCamera is not { IsAlive: true })
             return null;
-        // The tile layers and the object view draw with no depth test, so the target needs no depth buffer.
-        var target = Target(ref renderTexturetiles, "renderTexturetiles", fakeWidth, fakeHeight, 0);
+        var target = Target(ref renderTexturetiles, "renderTexturetiles", fakeWidth, fakeHeight, 16);
         if (target.FilterMode != TextureFilter.Point)
             target.FilterMode = TextureFilter.Point;
         return target;

@@ -147,7 +147,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     /// <summary>
     /// A whole tile frame as the loop draws it: the window's and the 2D camera's clears are left out, since the base
     /// buffer clears the window before anything reads it; the tiles camera draws straight into its 8-bit target,
-    /// which has no depth to clear; no clear that the plan keeps is replaced before something reads it; and the
+    /// whose depth no 2D draw tests and so is never made; no clear that the plan keeps is replaced before something reads it; and the
     /// window shows the tiles as before.
     /// </summary>
     [DisplayFact]
@@ -183,14 +183,40 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Assert.Equal(PassPlanes.None, passes.Single(p => p.OwnerName == BootScene.Camera2DName).ClearsKept);
         var tiles = passes.Single(p => p.OwnerName == "TilesCamera");
         Assert.Equal(Camera.ScenePass, tiles.What);
-        Assert.Equal(PassPlanes.Colour, tiles.ClearsKept);
-        Assert.Equal(0, tiles.Target!.Depth);
+        Assert.Equal(PassPlanes.Colour | PassPlanes.Depth, tiles.ClearsKept);
+        Assert.True(tiles.Target!.DepthWaits);
         Assert.False(tiles.Target.ColorFormat is PixelFormat.R16G16B16A16_SFloat or PixelFormat.R32G32B32A32_SFloat);
         Assert.Contains(passes, p => p.What == "kept copy" && !p.Dropped);
         Assert.Empty(DeadClears());
         Assert.Equal((255, 0, 0), At(2 * 16 + 8, 24));
         Assert.Equal((0, 255, 0), At(3 * 16 + 8, 24));
         Assert.Equal((0, 0, 0), At(8, 24));
+    }
+
+    /// <summary>
+    /// The targets the tile cameras draw into have the depth the frame gives them, as a library reads it through a
+    /// camera's target slot and the render texture's depth slots; no 2D draw tests it, so none of them makes it.
+    /// </summary>
+    [DisplayFact]
+    public void The_tile_cameras_targets_read_the_depth_they_are_given_and_make_none()
+    {
+        Call(525, 1);
+        Frame();
+        var seen = new System.Collections.Generic.Dictionary<string, (int Bits, PixelFormat Format, bool Waits)>();
+        var tiles = Orvik.Rendering.TileRenderer.Instance!;
+        foreach (var camera in new[] { tiles.tilesCamera!, tiles.tilesCameraLightMap!, tiles.TilesCameraAfterNpcs!, tiles.TilesCameraAfterLightMap! })
+        {
+            var target = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 412))(Bindings.ObjectStore.Store(camera));
+            if (target == 0)
+                continue;
+            var texture = (RenderTexture)Bindings.ObjectStore.Get(target)!;
+            seen[texture.Name[..texture.Name.IndexOf(' ')]] = (((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 770))(target),
+                ((delegate* unmanaged[Cdecl]<int, PixelFormat>)NativeSide.Slot(13, 748))(target), texture.DepthWaits);
+        }
+        Assert.Equal((16, PixelFormat.D16_UNorm, true), seen["renderTexturetiles"]);
+        Assert.Equal((0, PixelFormat.None, false), seen["renderTextureLightMap"]);
+        Assert.Equal((16, PixelFormat.D16_UNorm, true), seen["renderTextureAfterNpcs"]);
+        Assert.Equal((16, PixelFormat.D16_UNorm, true), seen["renderTextureAfterLightMap"]);
     }
 
     /// <summary>Each kept clear whose next use on its target, before any read of it, is a full clear of the same planes.</summary>

@@ -26,10 +26,11 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         endpass
         """;
 
-    public enum Into { TargetWithDepth, TargetWithoutDepth, FloatPicture, Window, Multisampled, MultisampledRightHalf }
+    public enum Into { TargetWithDepth, TargetWithDepthOnFirstUse, TargetWithoutDepth, FloatPicture, Window, Multisampled, MultisampledRightHalf }
 
     [DisplayTheory]
     [InlineData(Into.TargetWithDepth)]
+    [InlineData(Into.TargetWithDepthOnFirstUse)]
     [InlineData(Into.TargetWithoutDepth)]
     [InlineData(Into.FloatPicture)]
     [InlineData(Into.Window)]
@@ -40,6 +41,7 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         RenderTexture? target = into switch
         {
             Into.TargetWithDepth or Into.FloatPicture => new RenderTexture(32, 32, 24),
+            Into.TargetWithDepthOnFirstUse => new RenderTexture(32, 32, 24) { DepthOnFirstUse = true },
             Into.TargetWithoutDepth => new RenderTexture(32, 32, 0),
             Into.Multisampled or Into.MultisampledRightHalf => new RenderTexture(32, 32, 24) { AntiAliasing = 4 },
             _ => null,
@@ -68,12 +70,59 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         Assert.Equal(DepthAt(camera, 6f), far, 4);
     }
 
-    static void Wall(Vector3 at, Vector3 size)
+    public enum Picture { OverAnotherCamera, WithADrawThatWritesNoDepth }
+
+    /// <summary>
+    /// The depth texture holds this camera's opaque draws and nothing else, as drawing them again gives it: not the
+    /// depth an earlier camera left in a target this one does not clear, and also the draws that write no depth.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(Picture.OverAnotherCamera)]
+    [InlineData(Picture.WithADrawThatWritesNoDepth)]
+    public void The_depth_texture_holds_this_camera_s_opaque_draws_alone(Picture picture)
+    {
+        var target = new RenderTexture(32, 32, 24);
+        Camera camera = CameraOn(target, new Vector3(0f, 0f, -5f));
+        camera.AllowHdr = false;
+        camera.AllowMsaa = false;
+        camera.DepthTextureMode = DepthTextureModeFlags.Depth;
+        camera.CullingMask = 1 << 0;
+        // Far wall 6 units away on the camera's layer; what lies 3 units away on the left differs by case.
+        Wall(new Vector3(0f, 0f, 1f + 0.05f), new Vector3(40f, 40f, 0.1f));
+        if (picture == Picture.OverAnotherCamera)
+        {
+            // An earlier camera draws a near wall on a layer of its own; this one draws over its picture uncleared.
+            Camera first = CameraOn(target, new Vector3(0f, 0f, -5f), name: "first");
+            first.CullingMask = 1 << 8;
+            first.AllowHdr = false;
+            Wall(new Vector3(-5f, 0f, -2f + 0.05f), new Vector3(10f, 20f, 0.1f)).Layer = 8;
+            first.Render();
+            camera.ClearFlags = CameraClearFlags.Nothing;
+        }
+        else
+        {
+            SceneObject flat = Wall(new Vector3(-5f, 0f, -2f + 0.05f), new Vector3(10f, 20f, 0.1f));
+            flat.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite)) { RenderQueue = 2000 };
+        }
+
+        camera.Render();
+
+        RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
+        int w = depth.Width, h = depth.Height;
+        var read = new RenderTexture(w, h, 0, RenderTargetFormat.ARGBFloat);
+        Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
+        float left = PixelOf(read, w / 4, h / 2).r, right = PixelOf(read, w * 3 / 4, h / 2).r;
+        Assert.Equal(DepthAt(camera, picture == Picture.OverAnotherCamera ? 6f : 3f), left, 4);
+        Assert.Equal(DepthAt(camera, 6f), right, 4);
+    }
+
+    static SceneObject Wall(Vector3 at, Vector3 size)
     {
         SceneObject wall = Primitives.Create(PrimitiveShape.Cube);
         wall.Transform.LocalScale = size;
         wall.Transform.Position = at;
         wall.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0.5f, 0.5f, 0.5f) };
+        return wall;
     }
 
     /// <summary>The depth a GL depth buffer keeps for a point <paramref name="distance"/> along the view.</summary>

@@ -191,6 +191,66 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
         AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 16, 16), 0.1f);
     }
 
+    /// <summary>
+    /// New pixels in the sky's own cube map change what it reflects, whether or not the library hands the sky the
+    /// same cube map again (which no longer marks the sky changed by itself).
+    /// </summary>
+    [DisplayFact]
+    public void New_pixels_in_the_sky_s_cube_map_are_reflected()
+    {
+        (Camera camera, RenderTexture target, Material sky) = SkyScene();
+        var cube = Filled(Blue);
+        sky.SetTexture("_Tex", cube);
+        Mirror();
+        camera.Render();
+        AssertColor(Blue, PixelOf(target, 16, 16), 0.1f);
+        foreach (var (colour, handAgain) in new[] { (Green, true), (Blue, false) })
+        {
+            var pixels = new Color[16];
+            Array.Fill(pixels, colour);
+            for (int f = 0; f < 6; f++)
+                cube.SetPixels(pixels, (CubeMapFace)f);
+            cube.Apply();
+            if (handAgain)
+                sky.SetTexture("_Tex", cube);
+            camera.Render();
+            AssertColor(colour, PixelOf(target, 16, 16), 0.1f);
+        }
+    }
+
+    /// <summary>
+    /// Draws outside any camera that sample the reflection, and reads of the cube that the library keeps once it has
+    /// it, find it current: the sky changed since the last capture is drawn again first.
+    /// </summary>
+    [DisplayFact]
+    public void A_draw_outside_the_cameras_and_a_kept_cube_find_the_sky_current()
+    {
+        (Camera camera, _, Material sky) = SkyScene();
+        camera.Render();
+        var into = new RenderTexture(8, 8, 24);
+        var shiny = new Material(ShaderLibrary.Get(ShaderLibrary.Reflective));
+        shiny.SetColor("_Color", Black);
+        shiny.SetFloat("_Reflectivity", 1f);
+        var buffer = new CommandBuffer("mirror");
+        buffer.SetRenderTarget(into);
+        buffer.ClearRenderTarget(true, true, Black);
+        buffer.DrawMesh(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, shiny, 0, 0);
+        Graphics.ExecuteCommandBuffer(buffer);
+        AssertColor(Blue, PixelOf(into, 4, 4), 0.1f);
+
+        sky.SetTexture("_Tex", Filled(Green));
+        camera.Render();
+        Graphics.ExecuteCommandBuffer(buffer);
+        AssertColor(Green, PixelOf(into, 4, 4), 0.1f);
+
+        // The cube as the library holds it after one read of the global value: a later read of its pixels finds the
+        // sky as it is now, as it did when every camera drew the sky again after a change.
+        var cube = Assert.IsType<RenderTexture>(ShaderGlobals.GetTexture(Shader.ReflectionCubeName));
+        sky.SetTexture("_Tex", Filled(Blue));
+        camera.Render();
+        AssertColor(Blue, FaceColour(cube));
+    }
+
     static Color FaceColour(RenderTexture cube)
     {
         RenderTexture? was = RenderTargets.ActiveTexture;

@@ -93,4 +93,36 @@ public sealed class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
         // Shifted by a whole texture: repeating shows it again, clamping shows its right edge throughout.
         Assert.Equal(red, PixelOf(target, 0, 0).r, 2);
     }
+
+    /// <summary>
+    /// A target whose depth is made on first use reads its depth as set. Clears and draws that test no depth leave it
+    /// unmade; the first draw that tests it starts from the depth the last clear left, and later clears are sent.
+    /// </summary>
+    [DisplayFact]
+    public void A_depth_made_on_first_use_starts_from_the_depth_its_last_clear_left()
+    {
+        var target = new RenderTexture(8, 8, 16) { DepthOnFirstUse = true };
+        var flat = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite)) { Color = Rgba(0, 0, 1) };
+        var solid = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(1, 0, 0) };
+        Mesh quad = Quad(-1f, -1f, 1f, 1f);
+
+        Graphics.SetRenderTarget(target);
+        // Depth 0: a quad at the middle depth fails the test against it.
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 0f, 0);
+        Graphics.Draw(DrawRecord.Of(quad, Matrix4.Identity, flat));
+        Assert.True(target.DepthWaits);
+        Assert.Equal(16, target.Depth);
+        Assert.Equal(PixelFormat.D16_UNorm, target.Descriptor.depthStencilFormat);
+
+        Graphics.SetRenderTarget(target);
+        Graphics.Draw(DrawRecord.Of(quad, Matrix4.Identity, solid));
+        Assert.False(target.DepthWaits);
+        AssertColor(Rgba(0, 0, 1), PixelOf(target, 4, 4));
+
+        Graphics.SetRenderTarget(target);
+        RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
+        Graphics.Draw(DrawRecord.Of(quad, Matrix4.Identity, solid));
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 4, 4));
+        Assert.NotEqual(0, target.NativeDepthBufferPointer);
+    }
 }

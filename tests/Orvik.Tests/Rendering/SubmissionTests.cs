@@ -124,4 +124,27 @@ public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScr
         Assert.True(together[At(2)].r > 0.5f && together[At(2)].g < 0.1f, $"the cube of its own colour is {together[At(2)]}");
         Assert.True(together[At(3)].r < 0.1f, $"the cube the light leaves out is lit: {together[At(3)]}");
     }
+
+    /// <summary>
+    /// Opaque draws whose passes neither test nor write depth show their order: the queue keeps them front to back,
+    /// as without grouping, so the farther one drawn last lies on top whatever its material.
+    /// </summary>
+    [DisplayFact]
+    public void Opaque_draws_that_write_no_depth_keep_their_front_to_back_order()
+    {
+        var (camera, target) = CameraOnTarget(16, 16, new Vector3(0f, 0f, -10f));
+        Material Flat(Color colour) => new(ShaderLibrary.Get(ShaderLibrary.Sprite)) { Color = colour, RenderQueue = 2000 };
+        // The farther quad's material is made first, so grouping by material would draw it first.
+        Material far = Flat(Rgba(0, 1, 0)), near = Flat(Rgba(1, 0, 0));
+        foreach (var (z, material) in new[] { (-6.5f, far), (-7f, near) })
+        {
+            SceneObject quad = Primitives.Create(PrimitiveShape.Cube);
+            quad.Transform.Position = new Vector3(0f, 0f, z);
+            quad.Transform.LocalScale = new Vector3(4f, 4f, 0.01f);
+            quad.GetComponent<MeshRenderer>()!.SharedMaterial = material;
+        }
+        AssertColor(Rgba(0, 1, 0), Drawn(camera, target, 8, 8));
+        camera.OpaqueSortMode = OpaqueSortMode.FrontToBack;
+        AssertColor(Rgba(0, 1, 0), Drawn(camera, target, 8, 8));
+    }
 }

@@ -51,6 +51,8 @@ public struct RenderState
 
     internal static void Apply(GL gl, in RenderState state)
     {
+        if (state.depthTest != DepthFunction.Always || state.depthWrite)
+            RenderTargets.BeforeDepthUse(gl, state.depthTest, state.depthWrite);
         if (known && Same(applied, state))
             return;
         if (state.blend)
@@ -85,6 +87,12 @@ public struct RenderState
         applied = state;
         known = true;
     }
+
+    /// <summary>False only when the scissor test is known to be off.</summary>
+    internal static bool ScissorMayBeOn => !scissorKnown || scissorOn;
+
+    /// <summary>True only when the scissor test is known to be on.</summary>
+    internal static bool ScissorKnownOn => scissorKnown && scissorOn;
 
     internal static void Scissor(GL gl, bool on)
     {
