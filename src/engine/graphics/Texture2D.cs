@@ -298,7 +298,7 @@ public partial class Texture2D : Texture
                     System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()));
             }
         }
-        GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
+        GraphicsDevice.CheckErrors(gl, "Uploading", this);
         uploadPending = false;
         cpuCopyBehind = false;
         RaiseUpdateCount();

@@ -22,6 +22,20 @@ public class MeshRenderer : Renderer
     public int SubMeshStartIndex => 0;
 
     MeshFilter? filter;
+    Mesh? drawnInstead;
+    Material? drawnInsteadWith;
+
+    /// <summary>
+    /// Has the renderer draw <paramref name="mesh"/> with <paramref name="material"/> in place of the filter's mesh and
+    /// its own materials, until called again with null: for an owner that knows a cheaper draw giving the same picture
+    /// (one quad over a grid of cells, say). Everything else still sees the filter's mesh and the renderer's materials:
+    /// bounds, sorting and what is read of them.
+    /// </summary>
+    public void DrawInstead(Mesh? mesh, Material? material)
+    {
+        drawnInstead = mesh;
+        drawnInsteadWith = material;
+    }
 
     // The filter is looked for again only once the one found is gone or belongs elsewhere.
     internal Mesh? DrawnMesh
@@ -44,6 +58,15 @@ public class MeshRenderer : Renderer
     {
         if (DrawnMesh is not { } mesh || mesh.SubMeshCount == 0)
             return;
+        if (drawnInstead is { IsAlive: true } instead && drawnInsteadWith is { IsAlive: true } with)
+        {
+            var replaced = DrawRecord.Of(instead, LocalToWorldMatrix, with, 0, -1, PropertyValuesFor(0));
+            replaced.Layer = SceneObject!.Layer;
+            replaced.ShadowCasting = ShadowCastingMode;
+            replaced.ReceiveShadows = ReceiveShadows;
+            into.Add(replaced);
+            return;
+        }
         var materials = MaterialSpan;
         if (materials.Length == 0)
             return;

@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 
 namespace Orvik.Rendering;
@@ -8,7 +10,9 @@ namespace Orvik.Rendering;
 /// One tile layer: a grid mesh of w × h cells, built column by column, and the texture coordinates of its
 /// corners, which the native side writes in place: 32 bytes a cell, cell (x, y) at (x·h + y)·32, corners
 /// (x, y+1), (x+1, y+1), (x+1, y), (x, y). Mesh rows count from the bottom. The layer is a scene object on scene
-/// layer 16, one unit a cell, which only the tiles camera draws.
+/// layer 16, one unit a cell, which only the tiles camera draws. While the mesh and the material are what the layer
+/// made them, the camera draws one quad over the grid that looks the corners up in a float texture of them
+/// instead of two triangles a cell: the same picture, without thousands of small triangles to set up.
 /// </summary>
 sealed unsafe class TileMesh
 {
@@ -28,6 +32,14 @@ sealed unsafe class TileMesh
     public Vector3 position;
 
     public bool HasMesh => mesh is { IsAlive: true };
+
+    // The quad over the grid, the corners it looks up and the material that draws it, and the mesh version they match.
+    Mesh? quad;
+    Texture2D? cells;
+    Material? cellsMaterial;
+    int cellsVersion = -1;
+    int atlasId, tintId, topRowFirstId;
+    static readonly int cellsId = ShaderProperties.ToId("_Cells");
 
     /// <summary>
     /// Makes the layer's scene object under <paramref name="parent"/>. Its renderer stays out of every camera's
@@ -58,6 +70,9 @@ sealed unsafe class TileMesh
         meshMaterial!.SetTexture(atlasId, atlas);
         meshMaterial.SetColor(tintId, tint);
         meshMaterial.SetFloat(topRowFirstId, topRowFirst ? 1f : 0f);
+        this.atlasId = atlasId;
+        this.tintId = tintId;
+        this.topRowFirstId = topRowFirstId;
     }
 
     bool prepared;
@@ -65,9 +80,38 @@ sealed unsafe class TileMesh
     /// <summary>Brings a prepared layer into sight for the tiles camera's render, or takes it out again.</summary>
     public void Show(bool shown)
     {
-        if (meshRenderer is { IsAlive: true } renderer)
-            renderer.ForceRenderingOff = !(shown && prepared && HasMesh);
+        if (meshRenderer is not { IsAlive: true } renderer)
+            return;
+        renderer.ForceRenderingOff = !(shown && prepared && HasMesh);
+        if (shown && DrawsAsQuad(renderer))
+        {
+            cellsMaterial!.SetTexture(atlasId, meshMaterial!.GetTexture(atlasId));
+            cellsMaterial.SetColor(tintId, meshMaterial.GetColor(tintId));
+            cellsMaterial.SetFloat(topRowFirstId, meshMaterial.GetFloat(topRowFirstId));
+            cellsMaterial.RenderQueue = meshMaterial.RenderQueue;
+            renderer.DrawInstead(quad, cellsMaterial);
+        }
+        else
+        {
+            renderer.DrawInstead(null, null);
+        }
     }
+
+    /// <summary>
+    /// The quad draws what the grid would: the filter shows the layer's own mesh as the layer last left it, and the
+    /// renderer draws it with the layer's material alone, still with the tile shader.
+    /// </summary>
+    bool DrawsAsQuad(MeshRenderer renderer)
+    {
+        if (mesh is not { IsAlive: true } m || m.Version != cellsVersion || quad is not { IsAlive: true } || cells is not { IsAlive: true }
+            || cellsMaterial is not { IsAlive: true } || meshFilter is not { IsAlive: true } filter || filter.SharedMesh != m
+            || meshMaterial is not { IsAlive: true } material || renderer.AdditionalVertexStreams is not null)
+            return false;
+        renderer.GetSharedMaterials(materials);
+        return materials.Count == 1 && materials[0] == material && material.Shader == Shaders2D.Get("tiles");
+    }
+
+    static readonly List<Material?> materials = [];
 
     public void Build(int layer, int w, int h)
     {
@@ -104,6 +148,64 @@ sealed unsafe class TileMesh
             filter.SharedMesh = made;
         if (GraphicsDevice.HasContext)
             made.UploadMeshData(false);
+        BuildQuad(layer, w, h);
+        UploadCells();
+    }
+
+    /// <summary>The quad over the w × h grid and the float texture of its corners: 2h texels a row, a row a column of cells.</summary>
+    void BuildQuad(int layer, int w, int h)
+    {
+        DestroyQuad();
+        if (w <= 0 || h <= 0 || 2 * h > GraphicsDevice.MaxTextureSize || w > GraphicsDevice.MaxTextureSize)
+            return;
+        quad = new Mesh { Name = "tilerender quad layer=" + layer };
+        quad.SetVertices(new[] { new Vector3(0f, 0f, 0f), new Vector3(w, 0f, 0f), new Vector3(0f, h, 0f), new Vector3(w, h, 0f) });
+        quad.SetTriangles(new[] { 0, 2, 1, 1, 2, 3 }, 0);
+        cells = new Texture2D(2 * h, w, TextureDataFormat.RGBAFloat, mipChain: false, linear: true)
+        {
+            Name = "tilerender corners layer=" + layer,
+            FilterMode = TextureFilter.Point,
+            WrapMode = TextureWrap.Clamp,
+        };
+        cellsMaterial ??= new Material(Shaders2D.Get("tilecells")) { Name = "tiles layer=" + layer + " cells" };
+        cellsMaterial.SetTexture(cellsId, cells);
+    }
+
+    /// <summary>The corners as the mesh now holds them, for the quad to look up.</summary>
+    void UploadCells()
+    {
+        if (mesh is not { IsAlive: true } m)
+            return;
+        if (cells is { IsAlive: true } texture)
+        {
+            texture.LoadRawTextureData(MemoryMarshal.AsBytes(uvs.AsSpan()));
+            texture.Apply(false);
+        }
+        cellsVersion = m.Version;
+    }
+
+    /// <summary>The layer is gone for good: its mesh and both its materials.</summary>
+    public void DestroyAll()
+    {
+        Destroy();
+        if (meshMaterial is { IsAlive: true } material)
+            EngineObject.DestroyNow(material);
+        if (cellsMaterial is { IsAlive: true } drawn)
+            EngineObject.DestroyNow(drawn);
+        cellsMaterial = null;
+    }
+
+    void DestroyQuad()
+    {
+        if (meshRenderer is { IsAlive: true } renderer)
+            renderer.DrawInstead(null, null);
+        if (quad is { IsAlive: true })
+            EngineObject.DestroyNow(quad);
+        if (cells is { IsAlive: true })
+            EngineObject.DestroyNow(cells);
+        quad = null;
+        cells = null;
+        cellsVersion = -1;
     }
 
     public void Destroy()
@@ -115,12 +217,16 @@ sealed unsafe class TileMesh
         mesh = null;
         uvs = [];
         gcUVAddress = 0;
+        DestroyQuad();
     }
 
     /// <summary>Hands the coordinates the native side wrote to the mesh.</summary>
     public void Upload()
     {
         if (mesh is { IsAlive: true } m)
+        {
             m.SetUVs(0, uvs);
+            UploadCells();
+        }
     }
 }

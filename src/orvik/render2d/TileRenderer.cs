@@ -89,11 +89,7 @@ sealed partial class TileRenderer : ScriptComponent
     protected override void OnDestroy()
     {
         foreach (var layer in tileMeshes)
-        {
-            layer.Destroy();
-            if (layer.meshMaterial is { IsAlive: true } material)
-                EngineObject.DestroyNow(material);
-        }
+            layer.DestroyAll();
         if (Instance == this)
             Instance = null;
     }

@@ -115,6 +115,57 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     }
 
     /// <summary>
+    /// A layer is drawn as one quad over its grid, which looks its corners up, while the mesh is as the layer left it.
+    /// It shows what the grid's two triangles a cell show for any corners the native side writes: a tile stretched
+    /// over two, turned, skewed so that the two triangles differ, partly outside the atlas, or not a number. Once
+    /// anything else writes the mesh, the mesh itself is drawn: here its cells moved two to the right.
+    /// </summary>
+    [DisplayFact]
+    public void A_layer_drawn_as_one_quad_shows_what_its_triangles_show_until_something_else_changes_its_mesh()
+    {
+        const float Span = 24f / 2048f, Top = 1f, Bottom = 1f - 16f / 512f;
+        Vector2 left = new(0f, Bottom), right = new(Span, Bottom), upperLeft = new(0f, Top), upperRight = new(Span, Top);
+        // Corners 0 to 3 of each cell: (x, y+1), (x+1, y+1), (x+1, y), (x, y); mesh rows count from the bottom.
+        (int X, Vector2[] Corners)[] cells =
+        [
+            (2, [upperLeft, upperRight, right, left]),
+            (4, [upperRight, right, left, upperLeft]),
+            (6, [upperLeft, upperRight, left, right]),
+            (8, [upperLeft, new(-3f, -3f), right, left]),
+            (10, [upperLeft, upperRight, new(float.NaN, 0f), left]),
+        ];
+        var layer = Orvik.Rendering.TileRenderer.Instance!.tileMeshes[0];
+        NativeSide.DuringUpdate(() =>
+        {
+            foreach (var (x, corners) in cells)
+                corners.CopyTo(layer.uvs, 4 * (x * Height + Height - 2));
+            layer.uvsUpdated = true;
+        });
+        Frame();
+        var asQuad = Native2D.Shot;
+        Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16 + 2, 24));
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(2 * 16 + 13, 24));
+
+        // A write of the same coordinates from outside the layer: the grid itself is drawn, and shows the same.
+        NativeSide.DuringUpdate(() => layer.mesh!.SetUVs(0, layer.uvs));
+        Frame();
+        var differing = Enumerable.Range(0, asQuad.Length / 3).Where(i => asQuad[3 * i] != Native2D.Shot[3 * i]
+            || asQuad[3 * i + 1] != Native2D.Shot[3 * i + 1] || asQuad[3 * i + 2] != Native2D.Shot[3 * i + 2]).Select(i => (i % 320, i / 320)).ToArray();
+        Assert.True(differing.Length == 0, $"{differing.Length} pixels differ, the first at {string.Join(", ", differing.Take(5))}");
+
+        NativeSide.DuringUpdate(() =>
+        {
+            var moved = layer.mesh!.Vertices;
+            for (var i = 0; i < moved.Length; i++)
+                moved[i] += new Vector3(2f, 0f, 0f);
+            layer.mesh.SetVertices(moved);
+        });
+        Frame();
+        Assert.Equal((255, 0, 0), Native2D.ShotPixel(4 * 16 + 2, 24));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(2 * 16 + 2, 24));
+    }
+
+    /// <summary>
     /// Once warm, a frame that changes a cell (naming its image, as the library does), uploads it and has the tiles
     /// camera draw it allocates nothing.
     /// </summary>

@@ -1,0 +1,53 @@
+// A tile layer drawn as one quad over its grid, w × h cells of one unit each, in place of its two triangles a cell.
+// _Cells holds the corners' texture coordinates as the native side writes them: row x, texels 2y (corners 0 and 1)
+// and 2y + 1 (corners 2 and 3), corners 0 to 3 at (x, y+1), (x+1, y+1), (x+1, y) and (x, y). Each pixel takes its
+// coordinates as the cell's triangle (0, 1, 2) or (0, 2, 3) would have interpolated them, and then goes on as the
+// tile layer's own shader does.
+shader Orvik/TileCells
+queue 3000
+tag RenderType Transparent
+property _MainTex0 texture "Tile atlas" white MainTexture
+property _Cells texture "Corners of the cells" black
+property _Color color "Tint" 1 1 1 1 MainColor
+property _AtlasTopRowFirst float "Atlas rows top first" 1
+pass Main
+blend One OneMinusSrcAlpha
+zwrite off
+ztest always
+cull off
+glsl
+uniform sampler2D _MainTex0;
+uniform sampler2D _Cells;
+uniform vec4 _Color;
+uniform float _AtlasTopRowFirst;
+#ifdef VERTEX
+out vec2 grid;
+void main()
+{
+    gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
+    grid = kiln_Position.xy;
+}
+#endif
+#ifdef FRAGMENT
+in vec2 grid;
+out vec4 colour;
+void main()
+{
+    ivec2 size = textureSize(_Cells, 0);
+    vec2 cell = clamp(floor(grid), vec2(0.0), vec2(float(size.y - 1), float(size.x / 2 - 1)));
+    vec2 f = grid - cell;
+    ivec2 at = ivec2(int(cell.y) * 2, int(cell.x));
+    vec4 upper = texelFetch(_Cells, at, 0);
+    vec4 lower = texelFetch(_Cells, at + ivec2(1, 0), 0);
+    vec2 c0 = upper.xy, c1 = upper.zw, c2 = lower.xy, c3 = lower.zw;
+    // The diagonal from corner 0 to corner 2 splits the cell: above it (0, 1, 2), below it (0, 2, 3).
+    vec2 uv = f.x + f.y >= 1.0 ? c0 + f.x * (c1 - c0) + (1.0 - f.y) * (c2 - c1) : c3 + f.x * (c2 - c3) + f.y * (c0 - c3);
+    if (uv.x < 0.0 || uv.y < 0.0)
+        discard;
+    colour = texture(_MainTex0, vec2(uv.x, _AtlasTopRowFirst > 0.5 ? 1.0 - uv.y : uv.y)) * _Color;
+    if (any(isnan(colour)))
+        discard;
+    colour.rgb *= colour.a;
+}
+#endif
+endpass
