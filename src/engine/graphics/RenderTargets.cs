@@ -189,6 +189,10 @@ public static class RenderTargets
             target.MakeWaitingDepth(gl);
     }
 
+    /// <summary>The render texture whose depth <see cref="ActiveDepth"/> finds; null for the window.</summary>
+    internal static RenderTexture? ActiveDepthOwner =>
+        multiple is not null ? multipleDepth : ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
+
     /// <summary>The pixel size of the active target.</summary>
     public static (int Width, int Height) ActiveSize()
     {

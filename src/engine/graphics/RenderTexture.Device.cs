@@ -368,6 +368,28 @@ public partial class RenderTexture
         return colorFormat == PixelFormat.None ? dimension == TextureShape.Tex2D : depthBuffer != 0 || sampleDepth != 0;
     }
 
+    /// <summary>
+    /// The image that holds the depth of level 0, to copy from image to image: the depth buffer of a colour target, or
+    /// the texture of a depth-only one. False for a multisampled target, whose samples are resolved by a blit instead.
+    /// </summary>
+    internal bool DepthImage(out uint name, out CopyImageSubDataTarget kind)
+    {
+        name = 0;
+        kind = CopyImageSubDataTarget.Renderbuffer;
+        if (!created || antiAliasing > 1 || depthFormat == PixelFormat.None || dimension != TextureShape.Tex2D)
+            return false;
+        if (colorFormat == PixelFormat.None)
+        {
+            name = glName;
+            kind = CopyImageSubDataTarget.Texture2D;
+        }
+        else
+        {
+            name = depthBuffer;
+        }
+        return name != 0;
+    }
+
     /// <summary>The framebuffer to read the resolved pixels of level 0 from, of <paramref name="face"/> for a cube.</summary>
     internal uint ReadFramebuffer(GL gl, CubeMapFace face = CubeMapFace.PositiveX)
     {

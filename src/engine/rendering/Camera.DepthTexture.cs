@@ -87,9 +87,18 @@ public partial class Camera
     bool CopyDepth(GL gl, uint source, PixelFormat format, Rect pixels, int w, int h)
     {
         RenderTexture into = DepthTextureOf(w, h, format);
+        int x0 = (int)pixels.x, y0 = (int)pixels.y;
+        // A render texture's depth goes across image to image: no pass over the pixels, and nothing to wait for
+        // when the first draw reads it.
+        if (GraphicsDevice.SupportsImageCopy && RenderTargets.ActiveDepthOwner is { } owner && owner.DepthImage(out uint image, out CopyImageSubDataTarget kind))
+        {
+            uint to = into.Bind(gl, 0);
+            gl.CopyImageSubData(image, kind, 0, x0, y0, 0, to, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, (uint)w, (uint)h, 1);
+            FramePlan.Note("camera", "depth texture, copied", into, PassStart.DontCare, PassPlanes.None, PassPlanes.Depth);
+            return true;
+        }
         into.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
-        int x0 = (int)pixels.x, y0 = (int)pixels.y;
         gl.BlitFramebuffer(x0, y0, x0 + w, y0 + h, 0, 0, w, h, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         bool refused = source == 0 && gl.GetError() != GLEnum.NoError;
         GraphicsDevice.FramebufferChanged();

@@ -53,9 +53,33 @@ public partial class Camera
             RenderTargets.Rebind(gl);
             return;
         }
+        if (to is null && from is RenderTexture { AntiAliasing: 1 } picture && WholePixels(pixels))
+        {
+            BlitOntoWindow(gl, picture, pixels);
+            return;
+        }
         RenderTargets.SetTarget(to, 0, CubeMapFace.Unknown, 0);
         RenderTargets.SetViewport(pixels);
         var scaleOffset = new Vector4(pixels.width / w, pixels.height / h, pixels.x / w, pixels.y / h);
         Graphics.DrawOverViewport(gl, from, null, -1, scaleOffset);
     }
+
+    /// <summary>
+    /// Copies a picture onto the window texel for texel, as the draw over the viewport would: without a draw, so the
+    /// device moves the pixels in one pass, converting them as a draw's output would be converted.
+    /// </summary>
+    static void BlitOntoWindow(GL gl, RenderTexture picture, Rect pixels)
+    {
+        uint read = picture.ReadFramebuffer(gl);
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        RenderTargets.SetViewport(pixels);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
+        RenderState.Scissor(gl, false);
+        int x0 = (int)pixels.x, y0 = (int)pixels.y, x1 = (int)(pixels.x + pixels.width), y1 = (int)(pixels.y + pixels.height);
+        gl.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        RenderTargets.Rebind(gl);
+    }
+
+    static bool WholePixels(Rect pixels) =>
+        pixels.x == MathF.Floor(pixels.x) && pixels.y == MathF.Floor(pixels.y) && pixels.width == MathF.Floor(pixels.width) && pixels.height == MathF.Floor(pixels.height);
 }

@@ -26,7 +26,7 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         endpass
         """;
 
-    public enum Into { TargetWithDepth, TargetWithDepthOnFirstUse, TargetWithoutDepth, FloatPicture, Window, Multisampled, MultisampledRightHalf }
+    public enum Into { TargetWithDepth, TargetWithDepthOnFirstUse, TargetWithoutDepth, FloatPicture, Window, Multisampled, MultisampledRightHalf, RightHalf, FloatPictureRightHalf }
 
     [DisplayTheory]
     [InlineData(Into.TargetWithDepth)]
@@ -36,21 +36,24 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
     [InlineData(Into.Window)]
     [InlineData(Into.Multisampled)]
     [InlineData(Into.MultisampledRightHalf)]
+    [InlineData(Into.RightHalf)]
+    [InlineData(Into.FloatPictureRightHalf)]
     public void The_depth_texture_holds_the_opaque_scene_s_depth_wherever_the_camera_draws(Into into)
     {
         RenderTexture? target = into switch
         {
-            Into.TargetWithDepth or Into.FloatPicture => new RenderTexture(32, 32, 24),
+            Into.TargetWithDepth or Into.FloatPicture or Into.RightHalf or Into.FloatPictureRightHalf => new RenderTexture(32, 32, 24),
             Into.TargetWithDepthOnFirstUse => new RenderTexture(32, 32, 24) { DepthOnFirstUse = true },
             Into.TargetWithoutDepth => new RenderTexture(32, 32, 0),
             Into.Multisampled or Into.MultisampledRightHalf => new RenderTexture(32, 32, 24) { AntiAliasing = 4 },
             _ => null,
         };
         Camera camera = CameraOn(target, new Vector3(0f, 0f, -5f));
-        if (into == Into.MultisampledRightHalf)
+        bool rightHalf = into is Into.MultisampledRightHalf or Into.RightHalf or Into.FloatPictureRightHalf;
+        if (rightHalf)
             camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
         // Only the float picture draws through a picture of its own; the others draw straight into their output.
-        camera.AllowHdr = into == Into.FloatPicture;
+        camera.AllowHdr = into is Into.FloatPicture or Into.FloatPictureRightHalf;
         camera.AllowMsaa = false;
         camera.DepthTextureMode = DepthTextureModeFlags.Depth;
         // The left half of the view is a wall 3 units away, the rest a wall 6 units away.
@@ -61,7 +64,7 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
 
         RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
         int w = depth.Width, h = depth.Height;
-        Assert.Equal((target?.Width ?? Window.Main!.Width) / (into == Into.MultisampledRightHalf ? 2 : 1), w);
+        Assert.Equal((target?.Width ?? Window.Main!.Width) / (rightHalf ? 2 : 1), w);
         var read = new RenderTexture(w, h, 0, RenderTargetFormat.ARGBFloat);
         Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
         float near = PixelOf(read, w / 4, h / 2).r, far = PixelOf(read, w * 3 / 4, h / 2).r;
