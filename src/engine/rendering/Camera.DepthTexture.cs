@@ -90,7 +90,10 @@ public partial class Camera
         int x0 = (int)pixels.x, y0 = (int)pixels.y;
         // A render texture's depth goes across image to image: no pass over the pixels, and nothing to wait for
         // when the first draw reads it.
-        if (GraphicsDevice.SupportsImageCopy && RenderTargets.ActiveDepthOwner is { } owner && owner.DepthImage(out uint image, out CopyImageSubDataTarget kind))
+        RenderTexture? owner = RenderTargets.ActiveDepthOwner;
+        // A depth still waiting for its first use is made first, from the clears it took.
+        owner?.MakeWaitingDepth(gl);
+        if (GraphicsDevice.SupportsImageCopy && owner is not null && owner.DepthImage(out uint image, out CopyImageSubDataTarget kind))
         {
             uint to = into.Bind(gl, 0);
             gl.CopyImageSubData(image, kind, 0, x0, y0, 0, to, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, (uint)w, (uint)h, 1);
