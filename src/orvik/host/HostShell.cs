@@ -25,6 +25,9 @@ static class HostShell
             return ExitBadLibrary;
         }
 
+        // The window's libraries load while the engine's areas reset; not sooner, as a library being loaded
+        // holds up every other load (the native library's, and the runtime's own).
+        WindowLibraries.LoadAhead();
         ApplicationPaths.DataPath = options.Data;
         ApplicationPaths.AssetsPath = options.Assets;
         if (options.Settings is { } settings)
