@@ -14,6 +14,7 @@ static class Program
 
     static int Main(string[] args)
     {
+        HostShell.KeepStartProfile();
         HostShell.WarmUp();
         // A value that looks like an option ("-5") would be taken for one and named as a miscount of arguments:
         // the numeric options are read first, so that their line says what the number must be.

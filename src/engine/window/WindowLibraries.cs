@@ -16,9 +16,10 @@ public static class WindowLibraries
 {
     static Thread? loading;
 
-    /// <summary>Loaded by name, in this order: SDL tries Wayland before X11, then loads the OpenGL client.</summary>
+    /// <summary>Loaded by name, in this order: SDL starts its message bus, tries Wayland before X11, then loads the OpenGL client.</summary>
     internal static readonly string[] ByName =
     [
+        "libdbus-1.so.3",
         "libwayland-client.so.0", "libwayland-egl.so.1", "libwayland-cursor.so.0", "libxkbcommon.so.0", "libdecor-0.so.0",
         "libX11.so.6", "libXext.so.6", "libXcursor.so.1", "libXi.so.6", "libXrandr.so.2", "libXss.so.1", "libXtst.so.6",
         "libGL.so.1", "libEGL.so.1", "libGLX_mesa.so.0",

@@ -84,6 +84,29 @@ static class HostShell
     }
 
     /// <summary>
+    /// Keeps the runtime's record of the code that a start runs, and has it made ready on a thread of its own at
+    /// the next start, ahead of the main thread (the runtime's multicore start-up profile). The record is a
+    /// file of the program's own cache, outside every folder the library is given; without it, or when it cannot
+    /// be kept, the program starts as it would without one.
+    /// </summary>
+    public static void KeepStartProfile()
+    {
+        try
+        {
+            string folder = ApplicationPaths.HostCachePath;
+            Directory.CreateDirectory(folder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // No record this time: only the start is slower.
+        }
+    }
+
+    public const string StartProfileName = "start.profile";
+
+    /// <summary>
     /// Some things are slow the first time and the same on any thread: the slot addresses of the entry block, the
     /// engine's shader files, the culture data of en-US (which the main component switches to once the library has started) and the JSON
     /// reader. A thread makes them while the main thread reads the command line and waits for the window system.
