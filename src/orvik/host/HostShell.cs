@@ -60,6 +60,7 @@ static class HostShell
                     Application.Quit();
                 }
             });
+            WriteStartProfileOnceShown(loop);
             StateMachineNotices.Install();
             if (options.FiguresEvery > 0)
                 new LiveFigures(options.FiguresEvery).Join(loop);
@@ -97,12 +98,28 @@ static class HostShell
             Directory.CreateDirectory(folder);
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
             System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
+            recordingStart = true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // No record this time: only the start is slower.
         }
     }
+
+    static bool recordingStart;
+
+    /// <summary>
+    /// The start is over once the first frame is shown: the record ends there and is written on a thread of its
+    /// own, not at the exit, where the user would wait for it.
+    /// </summary>
+    static void WriteStartProfileOnceShown(EngineLoop loop) =>
+        loop.Steps.Add(FrameStep.Destruction, "write the start profile", () =>
+        {
+            if (!recordingStart || Time.RenderedFrameCount == 0)
+                return;
+            recordingStart = false;
+            new Thread(static () => System.Runtime.ProfileOptimization.StartProfile(null)) { IsBackground = true, Name = "start profile" }.Start();
+        });
 
     public const string StartProfileName = "start.profile";
 
