@@ -14,12 +14,15 @@ static class Program
 
     static int Main(string[] args)
     {
-        HostShell.KeepStartProfile();
-        HostShell.WarmUp();
         // A value that looks like an option ("-5") would be taken for one and named as a miscount of arguments:
         // the numeric options are read first, so that their line says what the number must be.
         string? fault = NumericValueFault(args);
-        if (fault is null && PlainOptions(args) is { } plain)
+        HostOptions? plain = fault is null ? PlainOptions(args) : null;
+        // Only a plain start keeps its record: help, a refusal or an unusual command line would replace it.
+        if (plain is not null)
+            HostShell.KeepStartProfile();
+        HostShell.WarmUp();
+        if (plain is not null)
         {
             try
             {
