@@ -2,6 +2,7 @@ using System;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.IO;
+using System.Runtime.ExceptionServices;
 using KilnEngine;
 using NativeScript;
 
@@ -13,12 +14,54 @@ static class Program
 
     static int Main(string[] args)
     {
+        // A value that looks like an option ("-5") would be taken for one and named as a miscount of arguments:
+        // the numeric options are read first, so that their line says what the number must be.
+        string? fault = NumericValueFault(args);
+        HostOptions? plain = fault is null ? PlainOptions(args) : null;
+        // Only a plain start keeps its record: help, a refusal or an unusual command line would replace it.
+        if (plain is not null)
+            HostShell.KeepStartProfile();
         HostShell.WarmUp();
+        if (plain is not null)
+        {
+            try
+            {
+                return HostShell.Run(plain);
+            }
+            catch (Exception failure)
+            {
+                // A run that fails is reported by the parser's handler, as on any other command line.
+                var (failed, _) = Command();
+                failed.SetAction(_ =>
+                {
+                    ExceptionDispatchInfo.Throw(failure);
+                    return ExitBadOption;
+                });
+                return failed.Parse(args).Invoke();
+            }
+        }
+        var (root, read) = Command();
+        root.SetAction(parsed => HostShell.Run(read(parsed)));
+        ParseResult? parsedArgs = fault is null ? root.Parse(args) : null;
+        if (parsedArgs is { Errors.Count: > 0 })
+            fault = parsedArgs.Errors[0].Message;
+        if (fault is not null || parsedArgs is null)
+        {
+            // One line is enough to say what is wrong; --help lists the options.
+            Console.Error.WriteLine("orvik: " + fault + " (see --help)");
+            return ExitBadOption;
+        }
+        return parsedArgs.Invoke();
+    }
+
+    /// <summary>The command line's options, and how a parse of them reads as <see cref="HostOptions"/>.</summary>
+    internal static (RootCommand Root, Func<ParseResult, HostOptions> Read) Command()
+    {
         var library = new Option<string>("--library")
         {
             Description = "The native engine library to load.",
             HelpName = "FILE",
-            DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, NativeLibraryHost.DefaultName),
+            DefaultValueFactory = _ => DefaultLibrary,
         };
         var data = new Option<string>("--data")
         {
@@ -49,40 +92,78 @@ static class Program
         {
             library, data, assets, settings, size, link, frames, screenshot, figures,
         };
-        root.SetAction(parsed =>
+        return (root, parsed => Options(
+            parsed.GetValue(library)!, parsed.GetValue(data)!, parsed.GetValue(assets)!, parsed.GetValue(settings), parsed.GetValue(size),
+            parsed.GetValue(link) ?? "", parsed.GetValue(frames), parsed.GetValue(screenshot), parsed.GetValue(figures)));
+    }
+
+    static string DefaultLibrary => Path.Combine(AppContext.BaseDirectory, NativeLibraryHost.DefaultName);
+
+    static HostOptions Options(string library, string data, string assets, string? settings, (int Width, int Height) size,
+        string link, int frames, string? screenshot, int figures) => new()
         {
-            var (width, height) = parsed.GetValue(size);
-            return HostShell.Run(new HostOptions
+            // Whole paths: the library can change the working directory (bindings part 10, slot 1122).
+            Library = Path.GetFullPath(library),
+            Data = Whole(data),
+            Assets = Whole(assets),
+            Settings = settings is { } file ? Whole(file) : null,
+            Width = size.Width,
+            Height = size.Height,
+            Link = link,
+            Frames = frames,
+            Screenshot = screenshot is { } picture ? Whole(picture) : null,
+            FiguresEvery = figures,
+        };
+
+    static string Whole(string path) => path.Length == 0 ? path : Path.GetFullPath(path);
+
+    /// <summary>
+    /// The options of a plain command line, read without the parser, which takes some milliseconds to start:
+    /// each option by its whole name at most once, as "--name value", "--name=value" or "--name:value", with a
+    /// value that the parser could not take for anything else. Null for any other command line (help, version,
+    /// an unknown or repeated option, a value beginning with '-' or '@', a bad number), which the parser reads,
+    /// so that it is read and refused as before.
+    /// </summary>
+    internal static HostOptions? PlainOptions(string[] args)
+    {
+        string? library = null, data = null, assets = null, settings = null, link = null, screenshot = null;
+        (int Width, int Height)? size = null;
+        int? frames = null, figures = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string name = args[i];
+            int joined = name.IndexOfAny([':', '=']);
+            string? value = joined > 0 ? name[(joined + 1)..] : i + 1 < args.Length ? args[++i] : null;
+            if (joined > 0)
+                name = name[..joined];
+            if (value is null || value.Length == 0 || value[0] is '-' or '@')
+                return null;
+            bool fresh = name switch
             {
-                // Whole paths: the library can change the working directory (bindings part 10, slot 1122).
-                Library = Path.GetFullPath(parsed.GetValue(library)!),
-                Data = Whole(parsed.GetValue(data)!),
-                Assets = Whole(parsed.GetValue(assets)!),
-                Settings = parsed.GetValue(settings) is { } file ? Whole(file) : null,
-                Width = width,
-                Height = height,
-                Link = parsed.GetValue(link) ?? "",
-                Frames = parsed.GetValue(frames),
-                Screenshot = parsed.GetValue(screenshot) is { } picture ? Whole(picture) : null,
-                FiguresEvery = parsed.GetValue(figures),
-            });
-        });
-
-        static string Whole(string path) => path.Length == 0 ? path : Path.GetFullPath(path);
-
-        // A value that looks like an option ("-5") would be taken for one and named as a miscount of arguments:
-        // the numeric options are read first, so that their line says what the number must be.
-        string? fault = NumericValueFault(args);
-        ParseResult? parsedArgs = fault is null ? root.Parse(args) : null;
-        if (parsedArgs is { Errors.Count: > 0 })
-            fault = parsedArgs.Errors[0].Message;
-        if (fault is not null || parsedArgs is null)
-        {
-            // One line is enough to say what is wrong; --help lists the options.
-            Console.Error.WriteLine("orvik: " + fault + " (see --help)");
-            return ExitBadOption;
+                "--library" => Take(ref library, value),
+                "--data" => Take(ref data, value),
+                "--assets" => Take(ref assets, value),
+                "--settings" => Take(ref settings, value),
+                "--link" => Take(ref link, value),
+                "--screenshot" => Take(ref screenshot, value),
+                "--size" => size is null && (size = Size(value)) is not null,
+                "--frames" => frames is null && (frames = Count(value)) is not null,
+                "--figures" => figures is null && (figures = Count(value)) is not null,
+                _ => false,
+            };
+            if (!fresh)
+                return null;
         }
-        return parsedArgs.Invoke();
+        return Options(library ?? DefaultLibrary, data ?? ApplicationPaths.DataPath, assets ?? ApplicationPaths.AssetsPath, settings,
+            size ?? (1280, 720), link ?? "", frames ?? 0, screenshot, figures ?? 0);
+
+        static bool Take(ref string? slot, string value)
+        {
+            if (slot is not null)
+                return false;
+            slot = value;
+            return true;
+        }
     }
 
     const string CountRule = "N, a positive whole number";

@@ -38,6 +38,12 @@ public static class ApplicationPaths
         set => cachePath = Full(value);
     }
 
+    /// <summary>
+    /// The program's own cache beside the cache folder, for files of the runtime that what the program runs is
+    /// never shown: $XDG_CACHE_HOME/orvik-host, else ~/.cache/orvik-host.
+    /// </summary>
+    public static string HostCachePath => UserFolder("XDG_CACHE_HOME", ".cache") + "-host";
+
     /// <summary>The stored settings: "settings.json" in the data folder unless set.</summary>
     public static string SettingsFile
     {

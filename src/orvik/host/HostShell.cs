@@ -25,6 +25,9 @@ static class HostShell
             return ExitBadLibrary;
         }
 
+        // The window's libraries load while the engine's areas reset; not sooner, as a library being loaded
+        // holds up every other load (the native library's, and the runtime's own).
+        WindowLibraries.LoadAhead();
         ApplicationPaths.DataPath = options.Data;
         ApplicationPaths.AssetsPath = options.Assets;
         if (options.Settings is { } settings)
@@ -57,6 +60,7 @@ static class HostShell
                     Application.Quit();
                 }
             });
+            WriteStartProfileOnceShown(loop);
             StateMachineNotices.Install();
             if (options.FiguresEvery > 0)
                 new LiveFigures(options.FiguresEvery).Join(loop);
@@ -79,6 +83,45 @@ static class HostShell
         }
         return exitCode;
     }
+
+    /// <summary>
+    /// Keeps the runtime's record of the code that a start runs, and has it made ready on a thread of its own at
+    /// the next start, ahead of the main thread (the runtime's multicore start-up profile). The record is a
+    /// file of the program's own cache, outside every folder the library is given; without it, or when it cannot
+    /// be kept, the program starts as it would without one.
+    /// </summary>
+    public static void KeepStartProfile()
+    {
+        try
+        {
+            string folder = ApplicationPaths.HostCachePath;
+            Directory.CreateDirectory(folder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+            System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
+            recordingStart = true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // No record this time: only the start is slower.
+        }
+    }
+
+    static bool recordingStart;
+
+    /// <summary>
+    /// The start is over once the first frame is shown: the record ends there and is written on a thread of its
+    /// own, not at the exit, where the user would wait for it.
+    /// </summary>
+    static void WriteStartProfileOnceShown(EngineLoop loop) =>
+        loop.Steps.Add(FrameStep.Destruction, "write the start profile", () =>
+        {
+            if (!recordingStart || Time.RenderedFrameCount == 0)
+                return;
+            recordingStart = false;
+            new Thread(static () => System.Runtime.ProfileOptimization.StartProfile(null)) { IsBackground = true, Name = "start profile" }.Start();
+        });
+
+    public const string StartProfileName = "start.profile";
 
     /// <summary>
     /// Some things are slow the first time and the same on any thread: the slot addresses of the entry block, the

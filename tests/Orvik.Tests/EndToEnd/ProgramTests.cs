@@ -1,5 +1,6 @@
 using System;
 using System.Buffers.Binary;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Orvik.Tests.Fixture;
@@ -153,6 +154,34 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Contains($"The settings file {settings} could not be read (it is not JSON: line 1, byte 1)", told);
         Assert.Contains("default settings", told);
         Assert.Equal("graphicBatch = true", File.ReadAllText(settings));
+    }
+
+    [DisplayFact]
+    public void The_start_profile_is_kept_in_the_hosts_own_cache_and_a_start_that_plays_it_runs_as_before()
+    {
+        string cache = Path.Combine(scratch, "cache"), data = Path.Combine(scratch, "data");
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache };
+
+        var first = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "3", "--data", data);
+        Assert.True(File.Exists(Path.Combine(cache, "orvik-host", "start.profile")), "no start profile was kept");
+        var second = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "3", "--data", data);
+
+        foreach (var run in new[] { first, second })
+        {
+            Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Stderr}");
+            Assert.Contains("standin: Init", run.Stdout);
+            Assert.Contains("standin: quit", run.Stdout);
+            Assert.Contains("Bindings.Close 2", run.Stdout);
+        }
+        // Help or a refused option records nothing in its place.
+        string profile = Path.Combine(cache, "orvik-host", "start.profile");
+        byte[] kept = File.ReadAllBytes(profile);
+        Assert.Equal(0, ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--help").Code);
+        Assert.Equal(1, ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "0").Code);
+        Assert.Equal(kept, File.ReadAllBytes(profile));
+        // Nothing of it in the folders the library is given.
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Path.Combine(cache, "orvik"), "*", SearchOption.AllDirectories));
+        Assert.DoesNotContain(Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories), file => file.EndsWith(".profile", StringComparison.Ordinal));
     }
 
     static ProgramRun.Result Run(params string[] arguments) => ProgramRun.Start(TimeSpan.FromSeconds(60), arguments);

@@ -63,5 +63,20 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.False(KilnEngine.Engine.IsStarted);
     }
 
+    [Theory]
+    [InlineData(false, null, "/usr/lib/x", "/usr/lib/x/dri/swrast_dri.so")]
+    [InlineData(false, "/own/dri:/more", "/usr/lib/x", "/own/dri/swrast_dri.so")]
+    [InlineData(false, "", "/usr/lib/x", "/usr/lib/x/dri/swrast_dri.so")]
+    [InlineData(true, null, "/usr/lib/x", null)]
+    [InlineData(false, null, null, null)]
+    [InlineData(false, "/missing", "/usr/lib/x", null)]
+    public void The_software_driver_is_loaded_ahead_only_without_a_render_node_and_from_where_the_client_looks(
+        bool hasRenderNode, string? driversPath, string? clientFolder, string? expected)
+    {
+        var files = new HashSet<string> { "/usr/lib/x/dri/swrast_dri.so", "/own/dri/swrast_dri.so" };
+
+        Assert.Equal(expected, WindowLibraries.SoftwareDriver(hasRenderNode, driversPath, clientFolder, files.Contains));
+    }
+
     public void Dispose() => KilnEngine.Engine.Shutdown();
 }
