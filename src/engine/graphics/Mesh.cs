@@ -52,6 +52,22 @@ public partial class Mesh : EngineObject
 
     public int VertexCount => vertices.Count;
 
+    /// <summary>The smallest x-y box holding every vertex as <paramref name="m"/> places it; false without vertices.</summary>
+    internal bool TryFlatBox(in Matrix4 m, out float x0, out float y0, out float x1, out float y1)
+    {
+        x0 = y0 = float.PositiveInfinity;
+        x1 = y1 = float.NegativeInfinity;
+        for (int i = 0; i < vertices.Count; i++)
+        {
+            Vector3 p = m.MultiplyPoint(vertices[i]);
+            x0 = MathF.Min(x0, p.x);
+            y0 = MathF.Min(y0, p.y);
+            x1 = MathF.Max(x1, p.x);
+            y1 = MathF.Max(y1, p.y);
+        }
+        return vertices.Count > 0;
+    }
+
     public Bounds Bounds
     {
         get => bounds;

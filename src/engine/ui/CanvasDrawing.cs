@@ -197,13 +197,33 @@ public static class CanvasDrawing
             CanvasRenderer r = list[i];
             if (!r.IsAlive || !r.Draws || r.SceneObject is not { activeInHierarchy: true } owner)
                 continue;
+            Material material = r.Material ?? fallback;
+            Matrix4 toWorld = owner.Transform.LocalToWorldMatrix;
             if (r.HasRectClipping)
+            {
+                if (ClippedAway(r, material, worldToCanvas * toWorld))
+                    continue;
                 r.Values.SetMatrix(CanvasRenderer.WorldToCanvasId, worldToCanvas);
+            }
             if (r.Values.GetFloat(CanvasRenderer.VertexLinearId) != vertexLinear)
                 r.Values.SetFloat(CanvasRenderer.VertexLinearId, vertexLinear);
-            var draw = DrawRecord.Of(r.Mesh!, owner.Transform.LocalToWorldMatrix, r.Material ?? fallback, 0, 0, r.Values);
+            var draw = DrawRecord.Of(r.Mesh!, toWorld, material, 0, 0, r.Values);
             DrawExecutor.Draw(gl, draw);
         }
+    }
+
+    /// <summary>
+    /// Whether the widgets' own shader would discard every pixel of the element: its geometry, in the root canvas's
+    /// space, lies wholly outside its clipping rectangle (by more than a unit, so that no rounding at the edge counts).
+    /// Another shader may clip otherwise, or not at all, and is always drawn.
+    /// </summary>
+    static bool ClippedAway(CanvasRenderer r, Material material, in Matrix4 toCanvas)
+    {
+        if (!ReferenceEquals(material.Shader, UiGraphic.DefaultUiMaterial.Shader) || !r.Mesh!.TryFlatBox(toCanvas, out float x0, out float y0, out float x1, out float y1))
+            return false;
+        Rect clip = r.ClipRect;
+        const float margin = 1f;
+        return x1 < clip.x - margin || y1 < clip.y - margin || x0 > clip.x + clip.width + margin || y0 > clip.y + clip.height + margin;
     }
 
     /// <summary>Forgets every canvas, for a fresh start of the engine.</summary>

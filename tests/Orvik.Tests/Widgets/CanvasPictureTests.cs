@@ -149,4 +149,34 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         Frame();
         AssertNear(grey, Pixel(90, 30));
     }
+
+    [DisplayFact]
+    public void An_element_clipped_away_whole_is_not_drawn_and_one_at_the_clip_edge_still_is()
+    {
+        NativeSide.OpenBridge();
+        Image inside = null!, edge = null!, away = null!;
+        NativeSide.DuringUpdate(() =>
+        {
+            Canvas canvas = NewCanvas("clipped");
+            inside = Box(canvas.SceneObject!.Transform, Red, 10f, 10f, 40f, 40f);
+            edge = Box(canvas.SceneObject!.Transform, Blue, 100f, 10f, 30f, 30f);
+            away = Box(canvas.SceneObject!.Transform, Blue, 150f, 80f, 20f, 20f);
+        });
+        Frame();
+        // The clip is in the canvas's space, whose origin is the middle of the screen.
+        var clip = new Rect(-90f, -50f, 105f, 20f);
+        foreach (Image image in new[] { inside, edge, away })
+            image.CanvasRenderer!.EnableRectClipping(clip);
+        GraphicsDevice.ResetDrawCalls();
+        Frame();
+        int drawn = GraphicsDevice.DrawCalls;
+        // Only the parts inside the clip show: 40 x 20 of the red box, the first 15 x 20 of the blue one across its edge.
+        Assert.Equal(40 * 20, Count(0, 0, Width, Height, Red));
+        Assert.Equal(15 * 20, Count(0, 0, Width, Height, Blue));
+        away.CanvasRenderer!.Cull = true;
+        GraphicsDevice.ResetDrawCalls();
+        Frame();
+        // The box wholly outside costs no draw: as many as with it culled.
+        Assert.Equal(GraphicsDevice.DrawCalls, drawn);
+    }
 }
