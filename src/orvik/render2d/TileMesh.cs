@@ -12,7 +12,8 @@ namespace Orvik.Rendering;
 /// (x, y+1), (x+1, y+1), (x+1, y), (x, y). Mesh rows count from the bottom. The layer is a scene object on scene
 /// layer 16, one unit a cell, which only the tiles camera draws. While the mesh and the material are what the layer
 /// made them, the camera draws one quad over the grid that looks the corners up in a float texture of them
-/// instead of two triangles a cell: the same picture, without thousands of small triangles to set up.
+/// instead of two triangles a cell: the same picture, without thousands of small triangles to set up. While every
+/// cell shows its tile upright, as most layers do, the quad looks up one rectangle a cell instead of four corners.
 /// </summary>
 sealed unsafe class TileMesh
 {
@@ -33,11 +34,19 @@ sealed unsafe class TileMesh
 
     public bool HasMesh => mesh is { IsAlive: true };
 
-    // The quad over the grid, the corners it looks up and the material that draws it, and the mesh version they match.
+    /// <summary>Whether the quad looks up one rectangle a cell, every cell showing its tile upright.</summary>
+    public bool DrawsUprightCells => drawsRectangles;
+
+    // The quad over the grid, the corners it looks up and the material that draws it, and the mesh version they match;
+    // and the rectangles of upright cells with the material that draws from them, while they are what the quad shows.
     Mesh? quad;
     Texture2D? cells;
     Material? cellsMaterial;
     int cellsVersion = -1;
+    Texture2D? rectangles;
+    Material? rectanglesMaterial;
+    Vector4[] rectangleData = [];
+    bool drawsRectangles;
     int atlasId, tintId, topRowFirstId;
     static readonly int cellsId = ShaderProperties.ToId("_Cells");
 
@@ -85,11 +94,12 @@ sealed unsafe class TileMesh
         renderer.ForceRenderingOff = !(shown && prepared && HasMesh);
         if (shown && DrawsAsQuad(renderer))
         {
-            cellsMaterial!.SetTexture(atlasId, meshMaterial!.GetTexture(atlasId));
-            cellsMaterial.SetColor(tintId, meshMaterial.GetColor(tintId));
-            cellsMaterial.SetFloat(topRowFirstId, meshMaterial.GetFloat(topRowFirstId));
-            cellsMaterial.RenderQueue = meshMaterial.RenderQueue;
-            renderer.DrawInstead(quad, cellsMaterial);
+            var drawn = drawsRectangles ? rectanglesMaterial! : cellsMaterial!;
+            drawn.SetTexture(atlasId, meshMaterial!.GetTexture(atlasId));
+            drawn.SetColor(tintId, meshMaterial.GetColor(tintId));
+            drawn.SetFloat(topRowFirstId, meshMaterial.GetFloat(topRowFirstId));
+            drawn.RenderQueue = meshMaterial.RenderQueue;
+            renderer.DrawInstead(quad, drawn);
         }
         else
         {
@@ -104,7 +114,7 @@ sealed unsafe class TileMesh
     bool DrawsAsQuad(MeshRenderer renderer)
     {
         if (mesh is not { IsAlive: true } m || m.Version != cellsVersion || quad is not { IsAlive: true } || cells is not { IsAlive: true }
-            || cellsMaterial is not { IsAlive: true } || meshFilter is not { IsAlive: true } filter || filter.SharedMesh != m
+            || cellsMaterial is not { IsAlive: true } || (drawsRectangles && rectanglesMaterial is not { IsAlive: true }) || meshFilter is not { IsAlive: true } filter || filter.SharedMesh != m
             || meshMaterial is not { IsAlive: true } material || renderer.AdditionalVertexStreams is not null)
             return false;
         renderer.GetSharedMaterials(materials);
@@ -169,6 +179,37 @@ sealed unsafe class TileMesh
         };
         cellsMaterial ??= new Material(Shaders2D.Get("tilecells")) { Name = "tiles layer=" + layer + " cells" };
         cellsMaterial.SetTexture(cellsId, cells);
+        rectangles = new Texture2D(h, w, TextureDataFormat.RGBAFloat, mipChain: false, linear: true)
+        {
+            Name = "tilerender rectangles layer=" + layer,
+            FilterMode = TextureFilter.Point,
+            WrapMode = TextureWrap.Clamp,
+        };
+        rectangleData = GC.AllocateArray<Vector4>(w * h);
+        rectanglesMaterial ??= new Material(Shaders2D.Get("tileplaincells")) { Name = "tiles layer=" + layer + " upright cells" };
+        rectanglesMaterial.SetTexture(cellsId, rectangles);
+    }
+
+    /// <summary>
+    /// Whether every cell shows its tile upright, with coordinates that are numbers, and if so its rectangle in
+    /// <see cref="rectangleData"/>: (u of corners 0 and 3, v of corners 2 and 3, u of corners 1 and 2, v of corners
+    /// 0 and 1). Equal means the same bits, so that the four corners rebuilt from the rectangle are the ones written.
+    /// </summary>
+    bool AllUpright()
+    {
+        if (rectangleData.Length * 4 != uvs.Length)
+            return false;
+        for (var q = 0; q < rectangleData.Length; q++)
+        {
+            Vector2 c0 = uvs[4 * q], c1 = uvs[4 * q + 1], c2 = uvs[4 * q + 2], c3 = uvs[4 * q + 3];
+            if (!Same(c0.x, c3.x) || !Same(c1.x, c2.x) || !Same(c0.y, c1.y) || !Same(c2.y, c3.y)
+                || !float.IsFinite(c0.x) || !float.IsFinite(c1.x) || !float.IsFinite(c0.y) || !float.IsFinite(c2.y))
+                return false;
+            rectangleData[q] = new Vector4(c3.x, c3.y, c1.x, c1.y);
+        }
+        return true;
+
+        static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
     }
 
     /// <summary>The corners as the mesh now holds them, for the quad to look up.</summary>
@@ -176,7 +217,13 @@ sealed unsafe class TileMesh
     {
         if (mesh is not { IsAlive: true } m)
             return;
-        if (cells is { IsAlive: true } texture)
+        drawsRectangles = rectangles is { IsAlive: true } && AllUpright();
+        if (drawsRectangles)
+        {
+            rectangles!.LoadRawTextureData(MemoryMarshal.AsBytes(rectangleData.AsSpan()));
+            rectangles.Apply(false);
+        }
+        else if (cells is { IsAlive: true } texture)
         {
             texture.LoadRawTextureData(MemoryMarshal.AsBytes(uvs.AsSpan()));
             texture.Apply(false);
@@ -193,6 +240,9 @@ sealed unsafe class TileMesh
         if (cellsMaterial is { IsAlive: true } drawn)
             EngineObject.DestroyNow(drawn);
         cellsMaterial = null;
+        if (rectanglesMaterial is { IsAlive: true } upright)
+            EngineObject.DestroyNow(upright);
+        rectanglesMaterial = null;
     }
 
     void DestroyQuad()
@@ -203,8 +253,13 @@ sealed unsafe class TileMesh
             EngineObject.DestroyNow(quad);
         if (cells is { IsAlive: true })
             EngineObject.DestroyNow(cells);
+        if (rectangles is { IsAlive: true })
+            EngineObject.DestroyNow(rectangles);
         quad = null;
         cells = null;
+        rectangles = null;
+        rectangleData = [];
+        drawsRectangles = false;
         cellsVersion = -1;
     }
 

@@ -117,23 +117,35 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     /// <summary>
     /// A layer is drawn as one quad over its grid, which looks its corners up, while the mesh is as the layer left it.
     /// It shows what the grid's two triangles a cell show for any corners the native side writes: a tile stretched
-    /// over two, turned, skewed so that the two triangles differ, partly outside the atlas, or not a number. Once
-    /// anything else writes the mesh, the mesh itself is drawn: here its cells moved two to the right.
+    /// over two, turned, skewed so that the two triangles differ, partly outside the atlas, or not a number. A layer
+    /// whose cells all show their tiles upright, mirrored, flipped or partly outside the atlas looks up one rectangle
+    /// a cell instead, and shows the same. Once anything else writes the mesh, the mesh itself is drawn: here its
+    /// cells moved two to the right.
     /// </summary>
-    [DisplayFact]
-    public void A_layer_drawn_as_one_quad_shows_what_its_triangles_show_until_something_else_changes_its_mesh()
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_layer_drawn_as_one_quad_shows_what_its_triangles_show_until_something_else_changes_its_mesh(bool upright)
     {
         const float Span = 24f / 2048f, Top = 1f, Bottom = 1f - 16f / 512f;
         Vector2 left = new(0f, Bottom), right = new(Span, Bottom), upperLeft = new(0f, Top), upperRight = new(Span, Top);
         // Corners 0 to 3 of each cell: (x, y+1), (x+1, y+1), (x+1, y), (x, y); mesh rows count from the bottom.
-        (int X, Vector2[] Corners)[] cells =
-        [
-            (2, [upperLeft, upperRight, right, left]),
-            (4, [upperRight, right, left, upperLeft]),
-            (6, [upperLeft, upperRight, left, right]),
-            (8, [upperLeft, new(-3f, -3f), right, left]),
-            (10, [upperLeft, upperRight, new(float.NaN, 0f), left]),
-        ];
+        (int X, Vector2[] Corners)[] cells = upright
+            ?
+            [
+                (2, [upperLeft, upperRight, right, left]),
+                (4, [upperRight, upperLeft, left, right]),
+                (6, [left, right, upperRight, upperLeft]),
+                (8, [new(-3f, Top), upperRight, right, new(-3f, Bottom)]),
+            ]
+            :
+            [
+                (2, [upperLeft, upperRight, right, left]),
+                (4, [upperRight, right, left, upperLeft]),
+                (6, [upperLeft, upperRight, left, right]),
+                (8, [upperLeft, new(-3f, -3f), right, left]),
+                (10, [upperLeft, upperRight, new(float.NaN, 0f), left]),
+            ];
         var layer = Orvik.Rendering.TileRenderer.Instance!.tileMeshes[0];
         NativeSide.DuringUpdate(() =>
         {
@@ -142,6 +154,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
             layer.uvsUpdated = true;
         });
         Frame();
+        Assert.Equal(upright, layer.DrawsUprightCells);
         var asQuad = Native2D.Shot;
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16 + 2, 24));
         Assert.Equal((0, 255, 0), Native2D.ShotPixel(2 * 16 + 13, 24));

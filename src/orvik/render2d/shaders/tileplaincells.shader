@@ -1,0 +1,50 @@
+// A tile layer drawn as one quad over its grid, as tilecells does, while every cell shows its tile upright: corners 0
+// and 3 share their u, corners 1 and 2 theirs, corners 0 and 1 their v, corners 2 and 3 theirs. _Cells then holds one
+// texel a cell, row x, texel y: (u of corners 0 and 3, v of corners 2 and 3, u of corners 1 and 2, v of corners 0 and 1).
+// From it the pixel rebuilds the four corners exactly and goes on as tilecells does, with one look-up instead of two.
+shader Orvik/TilePlainCells
+queue 3000
+tag RenderType Transparent
+property _MainTex0 texture "Tile atlas" white MainTexture
+property _Cells texture "Rectangles of the cells" black
+property _Color color "Tint" 1 1 1 1 MainColor
+property _AtlasTopRowFirst float "Atlas rows top first" 1
+pass Main
+blend One OneMinusSrcAlpha
+zwrite off
+ztest always
+cull off
+glsl
+uniform sampler2D _MainTex0;
+uniform sampler2D _Cells;
+uniform vec4 _Color;
+uniform float _AtlasTopRowFirst;
+#ifdef VERTEX
+out vec2 grid;
+void main()
+{
+    gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
+    grid = kiln_Position.xy;
+}
+#endif
+#ifdef FRAGMENT
+in vec2 grid;
+out vec4 colour;
+void main()
+{
+    ivec2 size = textureSize(_Cells, 0);
+    vec2 cell = clamp(floor(grid), vec2(0.0), vec2(float(size.y - 1), float(size.x - 1)));
+    vec2 f = grid - cell;
+    vec4 r = texelFetch(_Cells, ivec2(int(cell.y), int(cell.x)), 0);
+    vec2 c0 = r.xw, c1 = r.zw, c2 = r.zy, c3 = r.xy;
+    // The diagonal from corner 0 to corner 2 splits the cell: above it (0, 1, 2), below it (0, 2, 3).
+    vec2 uv = f.x + f.y >= 1.0 ? c0 + f.x * (c1 - c0) + (1.0 - f.y) * (c2 - c1) : c3 + f.x * (c2 - c3) + f.y * (c0 - c3);
+    if (uv.x < 0.0 || uv.y < 0.0)
+        discard;
+    colour = texture(_MainTex0, vec2(uv.x, _AtlasTopRowFirst > 0.5 ? 1.0 - uv.y : uv.y)) * _Color;
+    if (any(isnan(colour)))
+        discard;
+    colour.rgb *= colour.a;
+}
+#endif
+endpass
