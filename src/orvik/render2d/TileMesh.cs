@@ -186,7 +186,8 @@ sealed unsafe class TileMesh
             WrapMode = TextureWrap.Clamp,
         };
         rectangleData = GC.AllocateArray<Vector4>(w * h);
-        rectanglesMaterial ??= new Material(Shaders2D.Get("tileplaincells")) { Name = "tiles layer=" + layer + " upright cells" };
+        rectanglesMaterial ??= new Material(Shaders2D.Get("tilecells")) { Name = "tiles layer=" + layer + " upright cells" };
+        rectanglesMaterial.EnableKeyword("UPRIGHT_CELLS");
         rectanglesMaterial.SetTexture(cellsId, rectangles);
     }
 

@@ -2,7 +2,10 @@
 // _Cells holds the corners' texture coordinates as the native side writes them: row x, texels 2y (corners 0 and 1)
 // and 2y + 1 (corners 2 and 3), corners 0 to 3 at (x, y+1), (x+1, y+1), (x+1, y) and (x, y). Each pixel takes its
 // coordinates as the cell's triangle (0, 1, 2) or (0, 2, 3) would have interpolated them, and then goes on as the
-// tile layer's own shader does.
+// tile layer's own shader does. With UPRIGHT_CELLS, for a layer whose every cell shows its tile upright (corners 0
+// and 3 share their u, corners 1 and 2 theirs, corners 0 and 1 their v, corners 2 and 3 theirs), _Cells holds one
+// texel a cell instead, row x, texel y: (u of corners 0 and 3, v of corners 2 and 3, u of corners 1 and 2, v of
+// corners 0 and 1), from which the pixel rebuilds the four corners exactly, with one look-up instead of two.
 shader Orvik/TileCells
 queue 3000
 tag RenderType Transparent
@@ -10,6 +13,7 @@ property _MainTex0 texture "Tile atlas" white MainTexture
 property _Cells texture "Corners of the cells" black
 property _Color color "Tint" 1 1 1 1 MainColor
 property _AtlasTopRowFirst float "Atlas rows top first" 1
+keyword UPRIGHT_CELLS
 pass Main
 blend One OneMinusSrcAlpha
 zwrite off
@@ -34,12 +38,19 @@ out vec4 colour;
 void main()
 {
     ivec2 size = textureSize(_Cells, 0);
+#ifdef UPRIGHT_CELLS
+    vec2 cell = clamp(floor(grid), vec2(0.0), vec2(float(size.y - 1), float(size.x - 1)));
+    vec2 f = grid - cell;
+    vec4 r = texelFetch(_Cells, ivec2(int(cell.y), int(cell.x)), 0);
+    vec2 c0 = r.xw, c1 = r.zw, c2 = r.zy, c3 = r.xy;
+#else
     vec2 cell = clamp(floor(grid), vec2(0.0), vec2(float(size.y - 1), float(size.x / 2 - 1)));
     vec2 f = grid - cell;
     ivec2 at = ivec2(int(cell.y) * 2, int(cell.x));
     vec4 upper = texelFetch(_Cells, at, 0);
     vec4 lower = texelFetch(_Cells, at + ivec2(1, 0), 0);
     vec2 c0 = upper.xy, c1 = upper.zw, c2 = lower.xy, c3 = lower.zw;
+#endif
     // The diagonal from corner 0 to corner 2 splits the cell: above it (0, 1, 2), below it (0, 2, 3).
     vec2 uv = f.x + f.y >= 1.0 ? c0 + f.x * (c1 - c0) + (1.0 - f.y) * (c2 - c1) : c3 + f.x * (c2 - c3) + f.y * (c0 - c3);
     if (uv.x < 0.0 || uv.y < 0.0)
