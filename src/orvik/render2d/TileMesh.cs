@@ -43,6 +43,9 @@ sealed unsafe class TileMesh
     Texture2D? cells;
     Material? cellsMaterial;
     int cellsVersion = -1;
+    // Set once anything but the layer wrote its mesh: what was written (vertices, indices, other channels) stays in
+    // the mesh however often the layer uploads its coordinates again, so the mesh is drawn until it is built anew.
+    bool writtenElsewhere;
     Texture2D? rectangles;
     Material? rectanglesMaterial;
     Vector4[] rectangleData = [];
@@ -108,17 +111,17 @@ sealed unsafe class TileMesh
     }
 
     /// <summary>
-    /// The quad draws what the grid would: the filter shows the layer's own mesh as the layer last left it, and the
-    /// renderer draws it with the layer's material alone, still with the tile shader.
+    /// The quad draws what the grid would: the filter shows the layer's own mesh, which nothing but the layer wrote,
+    /// and the renderer draws it with the layer's material alone, still with the tile shader and its pass on.
     /// </summary>
     bool DrawsAsQuad(MeshRenderer renderer)
     {
-        if (mesh is not { IsAlive: true } m || m.Version != cellsVersion || quad is not { IsAlive: true } || cells is not { IsAlive: true }
+        if (mesh is not { IsAlive: true } m || writtenElsewhere || m.Version != cellsVersion || quad is not { IsAlive: true } || cells is not { IsAlive: true }
             || cellsMaterial is not { IsAlive: true } || (drawsRectangles && rectanglesMaterial is not { IsAlive: true }) || meshFilter is not { IsAlive: true } filter || filter.SharedMesh != m
             || meshMaterial is not { IsAlive: true } material || renderer.AdditionalVertexStreams is not null)
             return false;
         renderer.GetSharedMaterials(materials);
-        return materials.Count == 1 && materials[0] == material && material.Shader == Shaders2D.Get("tiles");
+        return materials.Count == 1 && materials[0] == material && material.Shader == Shaders2D.Get("tiles") && material.IsPassEnabled(0);
     }
 
     static readonly List<Material?> materials = [];
@@ -262,6 +265,7 @@ sealed unsafe class TileMesh
         rectangleData = [];
         drawsRectangles = false;
         cellsVersion = -1;
+        writtenElsewhere = false;
     }
 
     public void Destroy()
@@ -281,6 +285,7 @@ sealed unsafe class TileMesh
     {
         if (mesh is { IsAlive: true } m)
         {
+            writtenElsewhere |= m.Version != cellsVersion;
             m.SetUVs(0, uvs);
             UploadCells();
         }

@@ -179,6 +179,34 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     }
 
     /// <summary>
+    /// What is written into a layer from outside it stays in the picture, also once a later cell change uploads the
+    /// coordinates again: a material whose pass is switched off draws nothing, and vertices moved two cells to the
+    /// right are drawn where they were moved to.
+    /// </summary>
+    [DisplayFact]
+    public void A_layer_written_from_outside_shows_what_was_written_after_later_cell_changes_too()
+    {
+        var layer = Orvik.Rendering.TileRenderer.Instance!.tileMeshes[0];
+        NativeSide.DuringUpdate(() => layer.meshMaterial!.SetShaderPassEnabled("Main", false));
+        Frame(() => Tile(6, 1, 16, 0));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(2 * 16 + 2, 24));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(6 * 16 + 8, 24));
+
+        NativeSide.DuringUpdate(() =>
+        {
+            layer.meshMaterial!.SetShaderPassEnabled("Main", true);
+            var moved = layer.mesh!.Vertices;
+            for (var i = 0; i < moved.Length; i++)
+                moved[i] += new Vector3(2f, 0f, 0f);
+            layer.mesh.SetVertices(moved);
+        });
+        Frame(() => Tile(7, 1, 16, 0));
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(2 * 16 + 2, 24));
+        Assert.Equal((255, 0, 0), Native2D.ShotPixel(4 * 16 + 2, 24));
+        Assert.Equal((0, 255, 0), Native2D.ShotPixel(9 * 16 + 8, 24));
+    }
+
+    /// <summary>
     /// Once warm, a frame that changes a cell (naming its image, as the library does), uploads it and has the tiles
     /// camera draw it allocates nothing.
     /// </summary>
