@@ -128,6 +128,9 @@ static partial class OrvikC2DRenderer
             return;
         if (tilesCameraComposed)
         {
+            // The layers are placed on the target's pixels: the camera draws into it before they are shown.
+            if (tiles.tilesCamera is { IsAlive: true } camera && renderTexturetiles is { IsAlive: true })
+                camera.TargetTexture = renderTexturetiles;
             tiles.ShowLayers(true);
             RenderInto(tiles.tilesCamera, renderTexturetiles);
             tiles.ShowLayers(false);

@@ -37,12 +37,16 @@ sealed unsafe class TileMesh
     /// <summary>Whether the quad looks up one rectangle a cell, every cell showing its tile upright.</summary>
     public bool DrawsUprightCells => drawsRectangles;
 
+    /// <summary>Whether the tiles camera's last render drew the layer as one quad rather than its grid.</summary>
+    public bool DrewQuad { get; private set; }
+
     // The quad over the grid, the corners it looks up and the material that draws it, and the mesh version they match;
     // and the rectangles of upright cells with the material that draws from them, while they are what the quad shows.
     Mesh? quad;
     Texture2D? cells;
     Material? cellsMaterial;
     int cellsVersion = -1;
+    int gridWidth, gridHeight;
     // Set once anything but the layer wrote its mesh: what was written (vertices, indices, other channels) stays in
     // the mesh however often the layer uploads its coordinates again, so the mesh is drawn until it is built anew.
     bool writtenElsewhere;
@@ -89,13 +93,18 @@ sealed unsafe class TileMesh
 
     bool prepared;
 
-    /// <summary>Brings a prepared layer into sight for the tiles camera's render, or takes it out again.</summary>
-    public void Show(bool shown)
+    /// <summary>
+    /// Brings a prepared layer into sight for the render of a camera that maps the world to its target's pixels by
+    /// <paramref name="worldToPixels"/>, or takes it out again.
+    /// </summary>
+    public void Show(bool shown, in Matrix4 worldToPixels)
     {
         if (meshRenderer is not { IsAlive: true } renderer)
             return;
         renderer.ForceRenderingOff = !(shown && prepared && HasMesh);
-        if (shown && DrawsAsQuad(renderer))
+        if (shown)
+            DrewQuad = prepared && DrawsAsQuad(renderer) && FallsOnPixels(worldToPixels * renderer.LocalToWorldMatrix, Math.Max(gridWidth, gridHeight));
+        if (shown && DrewQuad)
         {
             var drawn = drawsRectangles ? rectanglesMaterial! : cellsMaterial!;
             drawn.SetTexture(atlasId, meshMaterial!.GetTexture(atlasId));
@@ -125,6 +134,28 @@ sealed unsafe class TileMesh
     }
 
     static readonly List<Material?> materials = [];
+
+    /// <summary>
+    /// Whether the grid lies on the target's pixels, as <paramref name="m"/> takes grid units to them, so that the
+    /// quad gives each pixel the cell and the texel its triangles give it: not turned, each cell a whole number of
+    /// 16-pixel steps wide and high (each texel of a tile on whole pixels), and every cell edge well away from pixel
+    /// centres. A pixel centre on an edge between two cells goes to one of them by the rasteriser's rule for shared
+    /// edges, after it has snapped the corners to its sub-pixel grid, which a look-up cannot follow.
+    /// </summary>
+    internal static bool FallsOnPixels(in Matrix4 m, int cells)
+    {
+        // Edges a quarter of a pixel from every centre at the grid's corner, and still three sixteenths at its far side.
+        const float Slack = 1f / 16f, FromCentre = 1f / 4f;
+        if (m.m30 != 0f || m.m31 != 0f || !(m.m33 > 0f) || !float.IsFinite(m.m33))
+            return false;
+        float along = cells, x = m.m00 / m.m33, y = m.m11 / m.m33;
+        float cellX = 16f * MathF.Round(x / 16f), cellY = 16f * MathF.Round(y / 16f);
+        return cellX != 0f && cellY != 0f && MathF.Abs(x - cellX) * along <= Slack && MathF.Abs(y - cellY) * along <= Slack
+            && MathF.Abs(m.m01 / m.m33) * along <= Slack && MathF.Abs(m.m10 / m.m33) * along <= Slack
+            && OffCentre(m.m03 / m.m33) && OffCentre(m.m13 / m.m33);
+
+        static bool OffCentre(float edge) => float.IsFinite(edge) && MathF.Abs(edge - MathF.Floor(edge) - 0.5f) >= FromCentre;
+    }
 
     public void Build(int layer, int w, int h)
     {
@@ -171,6 +202,7 @@ sealed unsafe class TileMesh
         DestroyQuad();
         if (w <= 0 || h <= 0 || 2 * h > GraphicsDevice.MaxTextureSize || w > GraphicsDevice.MaxTextureSize)
             return;
+        (gridWidth, gridHeight) = (w, h);
         quad = new Mesh { Name = "tilerender quad layer=" + layer };
         quad.SetVertices(new[] { new Vector3(0f, 0f, 0f), new Vector3(w, 0f, 0f), new Vector3(0f, h, 0f), new Vector3(w, h, 0f) });
         quad.SetTriangles(new[] { 0, 2, 1, 1, 2, 3 }, 0);

@@ -297,8 +297,15 @@ sealed partial class TileRenderer : ScriptComponent
     /// <summary>Brings the prepared layers into sight while the tiles camera renders, and out of it after.</summary>
     public void ShowLayers(bool shown)
     {
+        var worldToPixels = Matrix4.Identity;
+        if (shown && tilesCamera is { IsAlive: true } camera)
+        {
+            var pixels = camera.PixelRect;
+            worldToPixels = Matrix4.Translate(new Vector3(pixels.x + pixels.width / 2f, pixels.y + pixels.height / 2f, 0f))
+                * Matrix4.Scale(new Vector3(pixels.width / 2f, pixels.height / 2f, 1f)) * camera.ProjectionMatrix * camera.WorldToCameraMatrix;
+        }
         foreach (var tiles in tileMeshes)
-            tiles.Show(shown);
+            tiles.Show(shown, worldToPixels);
     }
 
     public bool AreTilesRendered()

@@ -155,6 +155,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         });
         Frame();
         Assert.Equal(upright, layer.DrawsUprightCells);
+        Assert.True(layer.DrewQuad);
         var asQuad = Native2D.Shot;
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16 + 2, 24));
         Assert.Equal((0, 255, 0), Native2D.ShotPixel(2 * 16 + 13, 24));
@@ -176,6 +177,35 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Frame();
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(4 * 16 + 2, 24));
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(2 * 16 + 2, 24));
+    }
+
+    /// <summary>
+    /// A board moved by part of a pixel shows what the layer's triangles show, pixel for pixel, also where the cell
+    /// edges fall on pixel centres: the quad serves only where every edge lies well away from them.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(0.5f, 0f, false)]
+    [InlineData(0f, 0.5f, false)]
+    [InlineData(8.5f, 3.5f, false)]
+    [InlineData(8.25f, 3.75f, true)]
+    public void A_board_moved_by_part_of_a_pixel_shows_what_the_layers_triangles_show(float dx, float dy, bool asQuad)
+    {
+        var layer = Orvik.Rendering.TileRenderer.Instance!.tileMeshes[0];
+        Frame(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<float, float, float, float, int, int, int, int, void>)Native2D.Slot(404))(dx, (Height - 20) * 16f + dy, 0f, 0f, 0, 0, 0, 0);
+            for (var x = 1; x < 8; x++)
+                for (var y = 1; y < 6; y++)
+                    if ((x + y) % 4 != 0)
+                        Tile(x, y, 16 * ((x + y) % 2), 0);
+        });
+        Assert.Equal(asQuad, layer.DrewQuad);
+        var shown = Native2D.Shot;
+        NativeSide.DuringUpdate(() => layer.mesh!.SetUVs(0, layer.uvs));
+        Frame();
+        Assert.False(layer.DrewQuad);
+        var differing = Enumerable.Range(0, shown.Length).Where(i => shown[i] != Native2D.Shot[i]).Select(i => (i / 3 % 320, i / 3 / 320)).Distinct().ToArray();
+        Assert.True(differing.Length == 0, $"{differing.Length} pixels differ, the first at {string.Join(", ", differing.Take(5))}");
     }
 
     /// <summary>
