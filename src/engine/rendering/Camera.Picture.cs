@@ -53,7 +53,7 @@ public partial class Camera
             RenderTargets.Rebind(gl);
             return;
         }
-        if (to is null && from is RenderTexture { AntiAliasing: 1 } picture && WholePixels(pixels))
+        if (to is null && from is RenderTexture { AntiAliasing: 1 } picture && WholePixels(pixels) && !GraphicsDevice.WindowIsMultisampled)
         {
             BlitOntoWindow(gl, picture, pixels);
             return;

@@ -36,8 +36,15 @@ public static partial class GraphicsDevice
         gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)GLEnum.BackLeft,
             FramebufferAttachmentParameterName.ColorEncoding, out int encoding);
         windowIsSrgb = encoding == (int)GLEnum.Srgb;
+        // GL_SAMPLE_BUFFERS of the window's buffer, bound above.
+        windowIsMultisampled = gl.GetInteger((GetPName)0x80A8) > 0;
         srgbWrites = -1;
     }
+
+    static bool windowIsMultisampled;
+
+    /// <summary>Whether the window's buffer holds samples, which a picture can reach only by a draw, never by a copy of its pixels.</summary>
+    internal static bool WindowIsMultisampled => windowIsMultisampled;
 
     /// <summary>Turns the encoding of written colour on while drawing linear and off while drawing in gamma space.</summary>
     internal static void SyncSrgbWrites(GL gl)
