@@ -26,10 +26,13 @@ static class Program
         {
             try
             {
-                return HostShell.Run(plain);
+                int code = HostShell.Run(plain);
+                HostShell.EndStartProfile();
+                return code;
             }
             catch (Exception failure)
             {
+                HostShell.EndStartProfile();
                 // A run that fails is reported by the parser's handler, as on any other command line.
                 var (failed, _) = Command();
                 failed.SetAction(_ =>

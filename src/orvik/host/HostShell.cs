@@ -96,6 +96,8 @@ static class HostShell
         {
             string folder = ApplicationPaths.HostCachePath;
             Directory.CreateDirectory(folder);
+            keptProfile = Path.Combine(folder, StartProfileName);
+            keptRecord = File.Exists(keptProfile) ? File.ReadAllBytes(keptProfile) : null;
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
             System.Runtime.ProfileOptimization.StartProfile(StartProfileName);
             recordingStart = true;
@@ -107,6 +109,31 @@ static class HostShell
     }
 
     static bool recordingStart;
+    // The record this start plays, put back if the start ends before showing a frame.
+    static string? keptProfile;
+    static byte[]? keptRecord;
+
+    /// <summary>
+    /// A start that ended before its first frame was shown (a library that would not load, a window that would not
+    /// open) records too little to help the next one, and the runtime would write it at the exit: the record stops
+    /// here, and the one it replaced is put back.
+    /// </summary>
+    public static void EndStartProfile()
+    {
+        if (!recordingStart)
+            return;
+        recordingStart = false;
+        try
+        {
+            System.Runtime.ProfileOptimization.StartProfile(null);
+            if (keptProfile is not null && keptRecord is not null)
+                File.WriteAllBytes(keptProfile, keptRecord);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The next start is only slower.
+        }
+    }
 
     /// <summary>
     /// The start is over once the first frame is shown: the record ends there and is written on a thread of its

@@ -173,11 +173,12 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
             Assert.Contains("standin: quit", run.Stdout);
             Assert.Contains("Bindings.Close 2", run.Stdout);
         }
-        // Help or a refused option records nothing in its place.
+        // Help, a refused option or a start that shows no frame records nothing in its place.
         string profile = Path.Combine(cache, "orvik-host", "start.profile");
         byte[] kept = File.ReadAllBytes(profile);
         Assert.Equal(0, ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--help").Code);
         Assert.Equal(1, ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "0").Code);
+        Assert.Equal(2, ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--library", Path.Combine(scratch, "none.so")).Code);
         Assert.Equal(kept, File.ReadAllBytes(profile));
         // Nothing of it in the folders the library is given.
         Assert.Empty(Directory.EnumerateFileSystemEntries(Path.Combine(cache, "orvik"), "*", SearchOption.AllDirectories));
