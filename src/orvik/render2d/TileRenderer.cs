@@ -287,11 +287,14 @@ sealed partial class TileRenderer : ScriptComponent
         tileMeshes[layer].tint = new Color(r, g, b, a);
     }
 
-    /// <summary>Readies every layer for the tiles camera, drawn in layer order from the given atlas.</summary>
+    /// <summary>
+    /// Readies every layer for the tiles camera from the given atlas. Every layer has the one sorting order; they are
+    /// drawn in layer order since each lies nearer the tiles camera than the one before it, or in the same place.
+    /// </summary>
     public void PrepareLayers(Texture? atlas, bool topRowFirst, int atlasId, int tintId, int topRowFirstId)
     {
         for (var layer = 0; layer < NUMBEROFMESHES; layer++)
-            tileMeshes[layer].Prepare(atlas, topRowFirst, sortingOrder + layer, atlasId, tintId, topRowFirstId);
+            tileMeshes[layer].Prepare(atlas, topRowFirst, sortingOrder, atlasId, tintId, topRowFirstId);
     }
 
     /// <summary>Brings the prepared layers into sight while the tiles camera renders, and out of it after.</summary>

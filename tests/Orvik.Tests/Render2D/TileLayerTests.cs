@@ -112,6 +112,9 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Near((128, 255, 128), Native2D.ShotPixel(5 * 16 + 8, 24));
         Assert.Equal((0, 255, 0), Native2D.ShotPixel(3 * 16 + 8, 24));
         Assert.Equal((255, 255, 255), Native2D.ShotPixel(8 * 16 + 8, 24));
+        // The order comes from where the layers lie, not from their renderers: each has the tiles' one order.
+        var tiles = Orvik.Rendering.TileRenderer.Instance!;
+        Assert.All(tiles.tileMeshes.Take(2), layer => Assert.Equal(tiles.sortingOrder, layer.meshRenderer!.SortingOrder));
     }
 
     /// <summary>
