@@ -62,7 +62,10 @@ public static class DrawExecutor
             }
             else
             {
-                material.Bind(gl, pass, draw.Properties, draw.Matrix);
+                if (draw.Unclipped)
+                    material.BindUnclipped(gl, pass, draw.Properties, draw.Matrix);
+                else
+                    material.Bind(gl, pass, draw.Properties, draw.Matrix);
                 Geometry(gl, draw, draw.Instances);
             }
         }

@@ -58,6 +58,13 @@ public partial class Shader : EngineObject
     }
 
     internal const string ReflectionCubeName = "kiln_ReflectionCube";
+
+    /// <summary>
+    /// Whether pass <paramref name="passIndex"/> has a form without its clipping rectangle: its text tests the keyword
+    /// and the shader leaves the bit of <see cref="ShaderProgram.UnclippedBit"/> free of keywords of its own.
+    /// </summary>
+    internal bool HasUnclippedForm(int passIndex) =>
+        (uint)passIndex < (uint)source.Passes.Count && source.Passes[passIndex].HasUnclippedForm && source.Keywords.Count <= 62;
     // 0 not looked at yet, 1 reads the reflection cube, 2 does not.
     int readsReflection;
 
@@ -216,6 +223,8 @@ public partial class Shader : EngineObject
         }
         if ((keywords & ShaderProgram.InstancedBit) != 0)
             on.Add("KILN_INSTANCED");
+        if ((keywords & ShaderProgram.UnclippedBit) != 0 && HasUnclippedForm(passIndex))
+            on.Add(ShaderProgram.UnclippedKeyword);
         LightingVariants.AddKeywords(lighting, on);
         try
         {

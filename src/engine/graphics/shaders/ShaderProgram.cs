@@ -69,6 +69,13 @@ layout(location = 13) in vec4 kiln_BoneIndices;
 
     /// <summary>The keyword-mask bit of a pass's instanced form, above every keyword a shader can declare.</summary>
     internal const ulong InstancedBit = 1UL << 63;
+
+    /// <summary>
+    /// The keyword-mask bit of a pass's form without its clipping rectangle, asked for only where
+    /// <see cref="Shader.HasUnclippedForm"/> says the pass has one.
+    /// </summary>
+    internal const ulong UnclippedBit = 1UL << 62;
+    internal const string UnclippedKeyword = "KILN_UNCLIPPED";
     internal static readonly int TargetSizeId = ShaderProperties.ToId("kiln_TargetSize");
 
     uint program;

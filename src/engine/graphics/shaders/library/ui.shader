@@ -1,6 +1,7 @@
 // UI canvases: texture times vertex colour times the renderer's tint, alpha blended, no depth, both faces, with
 // an optional clipping rectangle given in the space of the canvas. Vertex colours are turned into linear light
-// while _UiVertexLinear is on (linear space, unless the canvas keeps them in gamma space).
+// while _UiVertexLinear is on (linear space, unless the canvas keeps them in gamma space). The canvases draw with
+// KILN_UNCLIPPED where nothing is clipped or the scissor does it, which leaves out the test and its discard.
 shader Kiln/UI
 queue 3000
 tag RenderType Transparent
@@ -8,6 +9,7 @@ property _MainTex texture "Texture" white MainTexture
 property _Color color "Tint" 1 1 1 1 MainColor
 pass Main
 passtag LightMode Always
+batch on
 blend SrcAlpha OneMinusSrcAlpha
 zwrite off
 ztest always
@@ -48,9 +50,11 @@ in vec2 canvasPoint;
 out vec4 colour;
 void main()
 {
+#ifndef KILN_UNCLIPPED
     if (_UiClipOn > 0.5 && (canvasPoint.x < _UiClipRect.x || canvasPoint.y < _UiClipRect.y
         || canvasPoint.x >= _UiClipRect.z || canvasPoint.y >= _UiClipRect.w))
         discard;
+#endif
     colour = texture(_MainTex, uv) * tint;
 }
 #endif
