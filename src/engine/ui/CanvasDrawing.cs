@@ -199,6 +199,12 @@ public static class CanvasDrawing
 
     static Element[] elements = new Element[64];
 
+    /// <summary>
+    /// Draws every element on its own and clips in the shader: the plain way, whose pixels the merged draws and the
+    /// scissor keep exactly.
+    /// </summary>
+    internal static bool DrawsSeparately { get; set; }
+
     static void DrawCanvas(GL gl, Canvas canvas)
     {
         List<CanvasRenderer> list = canvas.DrawList;
@@ -207,7 +213,7 @@ public static class CanvasDrawing
         // In linear space vertex colours become linear light in the shader, unless the canvas keeps them as stored.
         float vertexLinear = GraphicsDevice.DrawsLinear && !canvas.VertexColorAlwaysGammaSpace && !canvas.RootCanvas.VertexColorAlwaysGammaSpace ? 1f : 0f;
         // The scissor may stand in for the shader's clipping only where it is known to be off, as it is left after.
-        bool mayScissor = !RenderState.ScissorMayBeOn;
+        bool mayScissor = !RenderState.ScissorMayBeOn && !DrawsSeparately;
         int count = 0;
         for (int i = 0; i < list.Count; i++)
         {
@@ -230,10 +236,10 @@ public static class CanvasDrawing
             e.Renderer = r;
             e.Material = material;
             e.ToWorld = toWorld;
-            e.Batchable = DrawBatcher.CanBatch(r.Mesh!, 0, material, 0);
+            e.Batchable = !DrawsSeparately && DrawBatcher.CanBatch(r.Mesh!, 0, material, 0);
             e.Width = -1;
             e.Unclipped = false;
-            if (material.Shader.HasUnclippedForm(0))
+            if (!DrawsSeparately && material.Shader.HasUnclippedForm(0))
             {
                 if (material.ResolvedFloat(CanvasRenderer.ClipOnId, r.Values) <= 0.5f)
                     e.Unclipped = true;
