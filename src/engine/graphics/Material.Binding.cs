@@ -14,9 +14,9 @@ public partial class Material
     /// </summary>
     internal ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld) => Bind(gl, pass, block, objectToWorld, 0UL);
 
-    /// <summary>As <see cref="Bind(GL, int, PropertySheet?, in Matrix4)"/>, in the pass's form without its clipping rectangle where it has one.</summary>
-    internal ShaderProgram BindUnclipped(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld) =>
-        Bind(gl, pass, block, objectToWorld, shader.HasUnclippedForm(pass) ? ShaderProgram.UnclippedBit : 0UL);
+    /// <summary>As <see cref="Bind(GL, int, PropertySheet?, in Matrix4)"/>, in those of the engine's <paramref name="forms"/> that the pass has.</summary>
+    internal ShaderProgram BindForms(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong forms) =>
+        Bind(gl, pass, block, objectToWorld, forms & shader.FormsOf(pass));
 
     /// <summary>The program that pass <paramref name="pass"/> draws with now, for the keywords that are on.</summary>
     internal ShaderProgram ProgramOf(GL gl, int pass) => shader.Program(gl, pass, KeywordMask(), LightingVariants.Current);
@@ -86,6 +86,15 @@ public partial class Material
         if (firstUnit >= 0)
             BindTexture(gl, uniforms[firstUnit], block);
         return program;
+    }
+
+    /// <summary>The texture that a draw with <paramref name="block"/> samples through 2D texture <paramref name="id"/>.</summary>
+    internal Texture SampledTexture(int id, PropertySheet? block)
+    {
+        Texture? texture = Resolve(id, block, out PropertyValue v) ? v.Reference as Texture : null;
+        if (texture is null || !texture.IsAlive)
+            texture = DefaultTexture(id);
+        return texture.GlTarget == TextureTarget.Texture2D ? texture : Texture2D.WhiteTexture;
     }
 
     /// <summary>The number that a draw with <paramref name="block"/> sends for <paramref name="id"/>: the block's, this material's, the global one or the default.</summary>

@@ -192,7 +192,8 @@ public static class CanvasDrawing
         public Material Material;
         public Matrix4 ToWorld;
         public bool Batchable;
-        public bool Unclipped;
+        // The engine's forms of the pass that the element draws in.
+        public ulong Forms;
         // The scissor that clips in place of the shader, in the target's pixels; width -1 for none.
         public int X, Y, Width, Height;
     }
@@ -238,14 +239,7 @@ public static class CanvasDrawing
             e.ToWorld = toWorld;
             e.Batchable = !DrawsSeparately && DrawBatcher.CanBatch(r.Mesh!, 0, material, 0);
             e.Width = -1;
-            e.Unclipped = false;
-            if (!DrawsSeparately && material.Shader.HasUnclippedForm(0))
-            {
-                if (material.ResolvedFloat(CanvasRenderer.ClipOnId, r.Values) <= 0.5f)
-                    e.Unclipped = true;
-                else if (r.HasRectClipping && mayScissor && ScissorOf(r.ClipRect, worldToCanvas, out e.X, out e.Y, out e.Width, out e.Height))
-                    e.Unclipped = true;
-            }
+            e.Forms = DrawsSeparately ? 0UL : FormsOf(r, material, worldToCanvas, mayScissor, ref e);
         }
         DrawElements(gl, elements.AsSpan(0, count));
         elements.AsSpan(0, count).Clear();
@@ -280,11 +274,11 @@ public static class CanvasDrawing
             Mesh mesh = e.Renderer.Mesh!;
             if (end - i == 1)
             {
-                DrawExecutor.Draw(gl, DrawRecord.Of(mesh, e.ToWorld, e.Material, 0, 0, e.Renderer.Values) with { Unclipped = e.Unclipped });
+                DrawExecutor.Draw(gl, DrawRecord.Of(mesh, e.ToWorld, e.Material, 0, 0, e.Renderer.Values) with { Forms = e.Forms });
             }
             else
             {
-                DrawBatcher.Begin(gl, mesh, e.Material, 0, e.Renderer.Values, e.Unclipped);
+                DrawBatcher.Begin(gl, mesh, e.Material, 0, e.Renderer.Values, e.Forms);
                 for (int k = i; k < end; k++)
                     DrawBatcher.Add(gl, all[k].Renderer.Mesh!, 0, all[k].ToWorld, 0);
                 DrawBatcher.Flush(gl);
@@ -295,10 +289,32 @@ public static class CanvasDrawing
             RenderTargets.DisableScissor(gl);
     }
 
+    /// <summary>
+    /// The forms of the material's pass that draw the element as its general code would: without the clipping test
+    /// where the values turn it off or the scissor keeps the same pixels (which then goes into the element), and
+    /// without sampling where the texture is white everywhere.
+    /// </summary>
+    static ulong FormsOf(CanvasRenderer r, Material material, in Matrix4 worldToCanvas, bool mayScissor, ref Element e)
+    {
+        ulong has = material.Shader.FormsOf(0), forms = 0;
+        if (has == 0)
+            return 0;
+        if ((has & ShaderProgram.UnclippedBit) != 0)
+        {
+            if (material.ResolvedFloat(CanvasRenderer.ClipOnId, r.Values) <= 0.5f)
+                forms |= ShaderProgram.UnclippedBit;
+            else if (r.HasRectClipping && mayScissor && ScissorOf(r.ClipRect, worldToCanvas, out e.X, out e.Y, out e.Width, out e.Height))
+                forms |= ShaderProgram.UnclippedBit;
+        }
+        if ((has & ShaderProgram.WhiteMainTextureBit) != 0 && material.SampledTexture(CanvasRenderer.MainTexId, r.Values) is Texture2D { IsPlainWhite: true })
+            forms |= ShaderProgram.WhiteMainTextureBit;
+        return forms;
+    }
+
     /// <summary>Whether <paramref name="b"/> joins the draw of <paramref name="a"/>, just before it.</summary>
     static bool Merges(in Element a, in Element b)
     {
-        if (!a.Batchable || !b.Batchable || !ReferenceEquals(a.Material, b.Material) || a.Unclipped != b.Unclipped)
+        if (!a.Batchable || !b.Batchable || !ReferenceEquals(a.Material, b.Material) || a.Forms != b.Forms)
             return false;
         if (a.Width != b.Width || (a.Width >= 0 && (a.X != b.X || a.Y != b.Y || a.Height != b.Height)))
             return false;
@@ -315,7 +331,9 @@ public static class CanvasDrawing
     /// </summary>
     static bool ScissorOf(Rect clip, in Matrix4 worldToCanvas, out int x, out int y, out int width, out int height)
     {
-        x = y = width = height = 0;
+        // Width -1 where there is none, as the element keeps it.
+        x = y = height = 0;
+        width = -1;
         ref readonly Matrix4 w = ref worldToCanvas;
         Matrix4 p = DrawMatrices.Current.ViewProjection;
         if (w.m01 != 0f || w.m02 != 0f || w.m10 != 0f || w.m12 != 0f || !(w.m00 > 0f) || !(w.m11 > 0f)

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
@@ -185,6 +186,7 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
     {
         NativeSide.OpenBridge();
         Image[] clipped = null!;
+        Image centred = null!;
         NativeSide.DuringUpdate(() =>
         {
             Transform t = NewCanvas("runs").SceneObject!.Transform;
@@ -204,12 +206,15 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
             label.FontSize = 24;
             Box(t, new Color(1f, 1f, 0f, 1f), 150f, 80f, 30f, 30f);
             clipped = [Box(t, Red, 0f, 0f, 40f, 50f), Box(t, Red, 40f, 0f, 40f, 50f)];
+            centred = Box(t, Blue, 120f, 0f, 60f, 50f);
         });
         Frame();
         // Edges between pixels, off whole pixels: the screen's x from 10.3 to 55.8 and y from 10.4 to 30.6 (the
         // canvas's origin is the middle of the screen), which keeps the pixels whose centres lie inside.
         foreach (Image image in clipped)
             image.CanvasRenderer!.EnableRectClipping(new Rect(-89.7f, -49.6f, 45.5f, 20.2f));
+        // Edges on pixel centres, x from 130.5 to 150.5, are left to the shader.
+        centred.CanvasRenderer!.EnableRectClipping(new Rect(30.5f, -50f, 20f, 30f));
         GraphicsDevice.ResetDrawCalls();
         Frame();
         int combined = GraphicsDevice.DrawCalls;
@@ -218,12 +223,13 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         AssertNear(new Color(0.125f, 0.25f, 0.5f, 1f), Pixel(80, 90));
         Assert.Equal(46 * 21, Count(10, 10, 56, 31, Red));
         Assert.Equal(46 * 21, Count(0, 0, Width, Height, Red));
+        Assert.InRange(Count(0, 0, Width, Height, Blue), 19 * 30, 21 * 30);
         try
         {
             CanvasDrawing.DrawsSeparately = true;
             GraphicsDevice.ResetDrawCalls();
             Frame();
-            // Seven elements, seven draws; combined, the three boxes are one and the two clipped boxes another.
+            // Eight elements, eight draws; combined, the three boxes are one and the two clipped boxes another.
             Assert.Equal(combined + 3, GraphicsDevice.DrawCalls);
             Assert.Equal(picture, Picture());
         }
@@ -247,5 +253,30 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         });
         Frame();
         Assert.Equal(50 * 40, Count(0, 0, Width, Height, Red));
+    }
+
+    [DisplayFact]
+    public void The_default_white_texture_once_written_to_is_sampled_again()
+    {
+        NativeSide.OpenBridge();
+        Texture2D white = Texture2D.WhiteTexture;
+        var pixels = new Color[16];
+        try
+        {
+            NativeSide.DuringUpdate(() => Box(NewCanvas("white").SceneObject!.Transform, new Color(1f, 1f, 1f, 1f), 0f, 0f, 50f, 50f));
+            Frame();
+            AssertNear(new Color(1f, 1f, 1f, 1f), Pixel(25, 25));
+            Array.Fill(pixels, Blue);
+            white.SetPixels(pixels);
+            white.Apply(false);
+            Frame();
+            AssertNear(Blue, Pixel(25, 25));
+        }
+        finally
+        {
+            Array.Fill(pixels, new Color(1f, 1f, 1f, 1f));
+            white.SetPixels(pixels);
+            white.Apply(false);
+        }
     }
 }

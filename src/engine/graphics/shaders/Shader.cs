@@ -60,11 +60,11 @@ public partial class Shader : EngineObject
     internal const string ReflectionCubeName = "kiln_ReflectionCube";
 
     /// <summary>
-    /// Whether pass <paramref name="passIndex"/> has a form without its clipping rectangle: its text tests the keyword
-    /// and the shader leaves the bit of <see cref="ShaderProgram.UnclippedBit"/> free of keywords of its own.
+    /// The engine's forms that pass <paramref name="passIndex"/> has (<see cref="ShaderProgram.FormBits"/>): those whose
+    /// keywords its text tests, in a shader that leaves their bits free of keywords of its own.
     /// </summary>
-    internal bool HasUnclippedForm(int passIndex) =>
-        (uint)passIndex < (uint)source.Passes.Count && source.Passes[passIndex].HasUnclippedForm && source.Keywords.Count <= 62;
+    internal ulong FormsOf(int passIndex) =>
+        (uint)passIndex < (uint)source.Passes.Count && source.Keywords.Count <= 61 ? source.Passes[passIndex].Forms : 0UL;
     // 0 not looked at yet, 1 reads the reflection cube, 2 does not.
     int readsReflection;
 
@@ -223,8 +223,7 @@ public partial class Shader : EngineObject
         }
         if ((keywords & ShaderProgram.InstancedBit) != 0)
             on.Add("KILN_INSTANCED");
-        if ((keywords & ShaderProgram.UnclippedBit) != 0 && HasUnclippedForm(passIndex))
-            on.Add(ShaderProgram.UnclippedKeyword);
+        ShaderProgram.AddFormKeywords(keywords & FormsOf(passIndex), on);
         LightingVariants.AddKeywords(lighting, on);
         try
         {

@@ -8,6 +8,6 @@ public sealed record ShaderPassInfo(string Name, RenderState State, IReadOnlyDic
     /// <summary>The lighting pieces whose keywords the text tests; a draw's other pieces do not change its program.</summary>
     internal int LightingVariants { get; } = KilnEngine.LightingVariants.TestedBy(Glsl);
 
-    /// <summary>Whether the text has a form without its clipping rectangle, for draws that clip otherwise or not at all.</summary>
-    internal bool HasUnclippedForm { get; } = Glsl.Contains(ShaderProgram.UnclippedKeyword, System.StringComparison.Ordinal);
+    /// <summary>The engine's forms (<see cref="ShaderProgram.FormBits"/>) whose keywords the text tests.</summary>
+    internal ulong Forms { get; } = ShaderProgram.FormsTestedBy(Glsl);
 }

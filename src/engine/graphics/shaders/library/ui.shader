@@ -1,7 +1,8 @@
 // UI canvases: texture times vertex colour times the renderer's tint, alpha blended, no depth, both faces, with
 // an optional clipping rectangle given in the space of the canvas. Vertex colours are turned into linear light
 // while _UiVertexLinear is on (linear space, unless the canvas keeps them in gamma space). The canvases draw with
-// KILN_UNCLIPPED where nothing is clipped or the scissor does it, which leaves out the test and its discard.
+// KILN_UNCLIPPED where nothing is clipped or the scissor does it, which leaves out the test and its discard, and with
+// KILN_WHITE_MAIN_TEXTURE where the texture is white everywhere, which leaves out the sampling.
 shader Kiln/UI
 queue 3000
 tag RenderType Transparent
@@ -55,7 +56,11 @@ void main()
         || canvasPoint.x >= _UiClipRect.z || canvasPoint.y >= _UiClipRect.w))
         discard;
 #endif
+#ifdef KILN_WHITE_MAIN_TEXTURE
+    colour = tint;
+#else
     colour = texture(_MainTex, uv) * tint;
+#endif
 }
 #endif
 endpass
