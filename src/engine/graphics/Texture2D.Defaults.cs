@@ -32,8 +32,9 @@ public partial class Texture2D
         var colors = new Color[16];
         Array.Fill(colors, new Color { r = r, g = g, b = b, a = a });
         texture.SetPixels(colors);
-        texture.Apply(false);
+        // Known before its pixels go up, so that the upload of the white one finds it white.
         cache = texture;
+        texture.Apply(false);
         return texture;
     }
 

@@ -265,12 +265,19 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         {
             NativeSide.DuringUpdate(() => Box(NewCanvas("white").SceneObject!.Transform, new Color(1f, 1f, 1f, 1f), 0f, 0f, 50f, 50f));
             Frame();
+            // White as made, it is not sampled; written to, it is again, until it is white once more.
+            Assert.True(white.IsPlainWhite);
             AssertNear(new Color(1f, 1f, 1f, 1f), Pixel(25, 25));
             Array.Fill(pixels, Blue);
             white.SetPixels(pixels);
             white.Apply(false);
+            Assert.False(white.IsPlainWhite);
             Frame();
             AssertNear(Blue, Pixel(25, 25));
+            Array.Fill(pixels, new Color(1f, 1f, 1f, 1f));
+            white.SetPixels(pixels);
+            white.Apply(false);
+            Assert.True(white.IsPlainWhite);
         }
         finally
         {
