@@ -12,7 +12,11 @@ public partial class Material
     /// needs, its state, the engine's matrices and every uniform resolved through the block, this material, the global
     /// values and the defaults.
     /// </summary>
-    internal ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld) => Bind(gl, pass, block, objectToWorld, false);
+    internal ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld) => Bind(gl, pass, block, objectToWorld, 0UL);
+
+    /// <summary>As <see cref="Bind(GL, int, PropertySheet?, in Matrix4)"/>, in those of the engine's <paramref name="forms"/> that the pass has.</summary>
+    internal ShaderProgram BindForms(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong forms) =>
+        Bind(gl, pass, block, objectToWorld, forms & shader.FormsOf(pass));
 
     /// <summary>The program that pass <paramref name="pass"/> draws with now, for the keywords that are on.</summary>
     internal ShaderProgram ProgramOf(GL gl, int pass) => shader.Program(gl, pass, KeywordMask(), LightingVariants.Current);
@@ -20,7 +24,7 @@ public partial class Material
     /// <summary>Makes the instanced form of pass <paramref name="pass"/> current with the placements of up to 64 instances, one per matrix.</summary>
     internal unsafe ShaderProgram BindInstanced(GL gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements)
     {
-        ShaderProgram program = Bind(gl, pass, block, Matrix4.Identity, true);
+        ShaderProgram program = Bind(gl, pass, block, Matrix4.Identity, ShaderProgram.InstancedBit);
         if (program.InstanceMatrices >= 0 && placements.Length > 0)
         {
             fixed (Matrix4* p = placements)
@@ -29,10 +33,10 @@ public partial class Material
         return program;
     }
 
-    ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, bool instanced)
+    ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong engineBits)
     {
         ThrowIfDestroyed();
-        ShaderProgram program = shader.Program(gl, pass, KeywordMask() | (instanced ? ShaderProgram.InstancedBit : 0UL), LightingVariants.Current);
+        ShaderProgram program = shader.Program(gl, pass, KeywordMask() | engineBits, LightingVariants.Current);
         GraphicsDevice.UseProgram(gl, program.Name);
         program.CheckRecord();
         RenderState.Apply(gl, shader.Passes[pass].State);
@@ -83,6 +87,18 @@ public partial class Material
             BindTexture(gl, uniforms[firstUnit], block);
         return program;
     }
+
+    /// <summary>The texture that a draw with <paramref name="block"/> samples through 2D texture <paramref name="id"/>.</summary>
+    internal Texture SampledTexture(int id, PropertySheet? block)
+    {
+        Texture? texture = Resolve(id, block, out PropertyValue v) ? v.Reference as Texture : null;
+        if (texture is null || !texture.IsAlive)
+            texture = DefaultTexture(id);
+        return texture.GlTarget == TextureTarget.Texture2D ? texture : Texture2D.WhiteTexture;
+    }
+
+    /// <summary>The number that a draw with <paramref name="block"/> sends for <paramref name="id"/>: the block's, this material's, the global one or the default.</summary>
+    internal float ResolvedFloat(int id, PropertySheet? block) => Resolve(id, block, out PropertyValue v) ? v.Vector.x : DefaultOf(id).x;
 
     bool Resolve(int id, PropertySheet? block, out PropertyValue value)
     {

@@ -5,6 +5,14 @@ namespace KilnEngine;
 public partial class Texture2D
 {
     static Texture2D? white, black, red, grey, linearGrey, normal;
+    // The update count of the default white's last upload when it uploaded white pixels alone; 0 otherwise.
+    static uint whiteUpload;
+
+    /// <summary>
+    /// Whether this is the default white texture with the pixels it has on the device white everywhere, so that
+    /// sampling it gives 1 in every channel: nothing has been uploaded or copied into it since it last uploaded white.
+    /// </summary>
+    internal bool IsPlainWhite => ReferenceEquals(this, white) && !external && !uploadPending && whiteUpload != 0 && UpdateCount == whiteUpload;
 
     /// <summary>4 x 4 textures of one colour, made on first use and made again if destroyed.</summary>
     public static Texture2D WhiteTexture => Solid(ref white, "white", 1f, 1f, 1f, 1f, false);
@@ -24,8 +32,9 @@ public partial class Texture2D
         var colors = new Color[16];
         Array.Fill(colors, new Color { r = r, g = g, b = b, a = a });
         texture.SetPixels(colors);
-        texture.Apply(false);
+        // Known before its pixels go up, so that the upload of the white one finds it white.
         cache = texture;
+        texture.Apply(false);
         return texture;
     }
 

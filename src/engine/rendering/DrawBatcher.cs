@@ -32,6 +32,8 @@ static class DrawBatcher
     // The channels of HasNormals and HasTangents that the open batch's pass reads.
     static int reads;
     static PropertySheet? values;
+    // The engine's forms of the pass that the open batch draws in.
+    static ulong forms;
     // The draw the open batch took last, which the next one of the same mesh, sub-mesh, material and pass joins unchecked.
     static Mesh? lastMesh;
     static Material? lastMaterial;
@@ -69,7 +71,7 @@ static class DrawBatcher
 
     /// <summary>True when the open batch takes this draw: same material, pass, values and vertex layout.</summary>
     internal static bool Matches(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet) =>
-        ReferenceEquals(m, material) && pass == Math.Max(0, shaderPass) && layout == (LayoutOf(mesh) & reads) && (ReferenceEquals(sheet, values) || (values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
+        forms == 0 && ReferenceEquals(m, material) && pass == Math.Max(0, shaderPass) && layout == (LayoutOf(mesh) & reads) && (ReferenceEquals(sheet, values) || (values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
 
     internal static bool IsOpen => material is not null;
 
@@ -77,8 +79,10 @@ static class DrawBatcher
     internal static bool Repeats(Mesh mesh, int subMesh, Material m, int shaderPass, PropertySheet? sheet) =>
         ReferenceEquals(mesh, lastMesh) && ReferenceEquals(m, lastMaterial) && subMesh == lastSubMesh && shaderPass == lastPass && ReferenceEquals(sheet, values);
 
-    internal static void Begin(GL gl, Mesh mesh, Material m, int shaderPass, PropertySheet? sheet)
+    /// <summary>Opens a batch, drawn in those of the engine's <paramref name="passForms"/> that the pass has.</summary>
+    internal static void Begin(GL gl, Mesh mesh, Material m, int shaderPass, PropertySheet? sheet, ulong passForms = 0)
     {
+        forms = passForms;
         // Normals and tangents that the pass does not read are left out: they would be turned and sent for nothing.
         ShaderProgram program = m.ProgramOf(gl, Math.Max(0, shaderPass));
         reads = (program.ReadsNormals ? HasNormals : 0) | (program.ReadsTangents ? HasTangents : 0);
@@ -306,7 +310,10 @@ static class DrawBatcher
         {
             if (vertexArrays[layout] == 0 || !ReferenceEquals(owner, gl))
                 Make(gl, layout);
-            m.Bind(gl, pass, values, Matrix4.Identity);
+            if (forms != 0)
+                m.BindForms(gl, pass, values, Matrix4.Identity, forms);
+            else
+                m.Bind(gl, pass, values, Matrix4.Identity);
             GraphicsDevice.BindVertexArray(gl, vertexArrays[layout]);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
             fixed (float* p = vertices)
@@ -323,6 +330,7 @@ static class DrawBatcher
             return;
         material = null;
         values = null;
+        forms = 0;
         lastMesh = null;
         lastMaterial = null;
     }

@@ -62,7 +62,10 @@ public static class DrawExecutor
             }
             else
             {
-                material.Bind(gl, pass, draw.Properties, draw.Matrix);
+                if (draw.Forms != 0)
+                    material.BindForms(gl, pass, draw.Properties, draw.Matrix, draw.Forms);
+                else
+                    material.Bind(gl, pass, draw.Properties, draw.Matrix);
                 Geometry(gl, draw, draw.Instances);
             }
         }

@@ -40,6 +40,8 @@ public struct DrawRecord
     public ReflectionProbe? Reflection;
     /// <summary>A particle draw: with soft particles on, it fades where it comes near the opaque scene behind it.</summary>
     public bool SoftParticle;
+    /// <summary>The engine's forms of the pass to draw in, where it has them (<see cref="ShaderProgram.FormBits"/>).</summary>
+    internal ulong Forms;
 
     public static DrawRecord Of(Mesh mesh, in Matrix4 matrix, Material material, int subMesh = 0, int pass = -1, PropertySheet? properties = null) => new()
     {

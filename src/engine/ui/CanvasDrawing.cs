@@ -185,6 +185,27 @@ public static class CanvasDrawing
         }
     }
 
+    // One element to draw this frame, as the canvas's walk found it.
+    struct Element
+    {
+        public CanvasRenderer Renderer;
+        public Material Material;
+        public Matrix4 ToWorld;
+        public bool Batchable;
+        // The engine's forms of the pass that the element draws in.
+        public ulong Forms;
+        // The scissor that clips in place of the shader, in the target's pixels; width -1 for none.
+        public int X, Y, Width, Height;
+    }
+
+    static Element[] elements = new Element[64];
+
+    /// <summary>
+    /// Draws every element on its own and clips in the shader: the plain way, whose pixels the merged draws and the
+    /// scissor keep exactly.
+    /// </summary>
+    internal static bool DrawsSeparately { get; set; }
+
     static void DrawCanvas(GL gl, Canvas canvas)
     {
         List<CanvasRenderer> list = canvas.DrawList;
@@ -192,6 +213,9 @@ public static class CanvasDrawing
         Matrix4 worldToCanvas = canvas.RootCanvas.SceneObject is { } root ? root.Transform.WorldToLocalMatrix : Matrix4.Identity;
         // In linear space vertex colours become linear light in the shader, unless the canvas keeps them as stored.
         float vertexLinear = GraphicsDevice.DrawsLinear && !canvas.VertexColorAlwaysGammaSpace && !canvas.RootCanvas.VertexColorAlwaysGammaSpace ? 1f : 0f;
+        // The scissor may stand in for the shader's clipping only where it is known to be off, as it is left after.
+        bool mayScissor = !RenderState.ScissorMayBeOn && !DrawsSeparately;
+        int count = 0;
         for (int i = 0; i < list.Count; i++)
         {
             CanvasRenderer r = list[i];
@@ -207,9 +231,145 @@ public static class CanvasDrawing
             }
             if (r.Values.GetFloat(CanvasRenderer.VertexLinearId) != vertexLinear)
                 r.Values.SetFloat(CanvasRenderer.VertexLinearId, vertexLinear);
-            var draw = DrawRecord.Of(r.Mesh!, toWorld, material, 0, 0, r.Values);
-            DrawExecutor.Draw(gl, draw);
+            if (count == elements.Length)
+                Array.Resize(ref elements, count * 2);
+            ref Element e = ref elements[count++];
+            e.Renderer = r;
+            e.Material = material;
+            e.ToWorld = toWorld;
+            e.Batchable = !DrawsSeparately && DrawBatcher.CanBatch(r.Mesh!, 0, material, 0);
+            e.Width = -1;
+            e.Forms = DrawsSeparately ? 0UL : FormsOf(r, material, worldToCanvas, mayScissor, ref e);
         }
+        DrawElements(gl, elements.AsSpan(0, count));
+        elements.AsSpan(0, count).Clear();
+    }
+
+    /// <summary>
+    /// Draws the elements in order, each run of two or more that one draw can take (the same material, values and
+    /// clipping, meshes the batcher merges) as one draw: the order within the run is the order of its triangles.
+    /// </summary>
+    static void DrawElements(GL gl, Span<Element> all)
+    {
+        DrawBatcher.Flush(gl);
+        bool scissorOn = false;
+        int sx = 0, sy = 0, sw = 0, sh = 0;
+        for (int i = 0; i < all.Length;)
+        {
+            ref Element e = ref all[i];
+            if (e.Width >= 0 && (!scissorOn || e.X != sx || e.Y != sy || e.Width != sw || e.Height != sh))
+            {
+                (sx, sy, sw, sh) = (e.X, e.Y, e.Width, e.Height);
+                RenderTargets.EnableScissor(new Rect(sx, sy, sw, sh));
+                scissorOn = true;
+            }
+            else if (e.Width < 0 && scissorOn)
+            {
+                RenderTargets.DisableScissor(gl);
+                scissorOn = false;
+            }
+            int end = i + 1;
+            while (end < all.Length && Merges(all[end - 1], all[end]))
+                end++;
+            Mesh mesh = e.Renderer.Mesh!;
+            if (end - i == 1)
+            {
+                DrawExecutor.Draw(gl, DrawRecord.Of(mesh, e.ToWorld, e.Material, 0, 0, e.Renderer.Values) with { Forms = e.Forms });
+            }
+            else
+            {
+                DrawBatcher.Begin(gl, mesh, e.Material, 0, e.Renderer.Values, e.Forms);
+                for (int k = i; k < end; k++)
+                    DrawBatcher.Add(gl, all[k].Renderer.Mesh!, 0, all[k].ToWorld, 0);
+                DrawBatcher.Flush(gl);
+            }
+            i = end;
+        }
+        if (scissorOn)
+            RenderTargets.DisableScissor(gl);
+    }
+
+    /// <summary>
+    /// The forms of the material's pass that draw the element as its general code would: without the clipping test
+    /// where the values turn it off or the scissor keeps the same pixels (which then goes into the element), and
+    /// without sampling where the texture is white everywhere.
+    /// </summary>
+    static ulong FormsOf(CanvasRenderer r, Material material, in Matrix4 worldToCanvas, bool mayScissor, ref Element e)
+    {
+        ulong has = material.Shader.FormsOf(0), forms = 0;
+        if (has == 0)
+            return 0;
+        if ((has & ShaderProgram.UnclippedBit) != 0)
+        {
+            if (material.ResolvedFloat(CanvasRenderer.ClipOnId, r.Values) <= 0.5f)
+                forms |= ShaderProgram.UnclippedBit;
+            else if (r.HasRectClipping && mayScissor && ScissorOf(r.ClipRect, worldToCanvas, out e.X, out e.Y, out e.Width, out e.Height))
+                forms |= ShaderProgram.UnclippedBit;
+        }
+        if ((has & ShaderProgram.WhiteMainTextureBit) != 0 && material.SampledTexture(CanvasRenderer.MainTexId, r.Values) is Texture2D { IsPlainWhite: true })
+            forms |= ShaderProgram.WhiteMainTextureBit;
+        return forms;
+    }
+
+    /// <summary>Whether <paramref name="b"/> joins the draw of <paramref name="a"/>, just before it.</summary>
+    static bool Merges(in Element a, in Element b)
+    {
+        if (!a.Batchable || !b.Batchable || !ReferenceEquals(a.Material, b.Material) || a.Forms != b.Forms)
+            return false;
+        if (a.Width != b.Width || (a.Width >= 0 && (a.X != b.X || a.Y != b.Y || a.Height != b.Height)))
+            return false;
+        Mesh ma = a.Renderer.Mesh!, mb = b.Renderer.Mesh!;
+        if ((ma.NormalList.Count > 0) != (mb.NormalList.Count > 0) || (ma.TangentList.Count > 0) != (mb.TangentList.Count > 0))
+            return false;
+        return a.Renderer.Values.SameAs(b.Renderer.Values);
+    }
+
+    /// <summary>
+    /// The scissor that keeps exactly the pixels the shader's clipping rectangle keeps, where there is one: the
+    /// canvas's x and y follow the target's x and y alone, each growing with it, and no edge comes within a
+    /// hundredth of a pixel of a pixel's centre, where rounding could tip the shader's test either way.
+    /// </summary>
+    static bool ScissorOf(Rect clip, in Matrix4 worldToCanvas, out int x, out int y, out int width, out int height)
+    {
+        // Width -1 where there is none, as the element keeps it.
+        x = y = height = 0;
+        width = -1;
+        ref readonly Matrix4 w = ref worldToCanvas;
+        Matrix4 p = DrawMatrices.Current.ViewProjection;
+        if (w.m01 != 0f || w.m02 != 0f || w.m10 != 0f || w.m12 != 0f || !(w.m00 > 0f) || !(w.m11 > 0f)
+            || p.m01 != 0f || p.m02 != 0f || p.m10 != 0f || p.m12 != 0f || p.m30 != 0f || p.m31 != 0f || p.m32 != 0f || p.m33 != 1f
+            || !(p.m00 > 0f) || !(p.m11 > 0f))
+            return false;
+        Rect v = RenderTargets.Viewport;
+        if (!(v.width > 0f) || !(v.height > 0f))
+            return false;
+        // A pixel is kept where its centre, in the canvas, lies in [min, max) on both axes.
+        if (!FirstPixel(clip.x, w.m00, w.m03, p.m00, p.m03, v.x, v.width, out int x0) || !FirstPixel(clip.x + clip.width, w.m00, w.m03, p.m00, p.m03, v.x, v.width, out int x1)
+            || !FirstPixel(clip.y, w.m11, w.m13, p.m11, p.m13, v.y, v.height, out int y0) || !FirstPixel(clip.y + clip.height, w.m11, w.m13, p.m11, p.m13, v.y, v.height, out int y1))
+            return false;
+        x = x0;
+        y = y0;
+        width = Math.Max(0, x1 - x0);
+        height = Math.Max(0, y1 - y0);
+        return true;
+    }
+
+    /// <summary>
+    /// The first pixel whose centre lies at or past <paramref name="edge"/> of the canvas, along one axis: the canvas
+    /// is <paramref name="scale"/> times the world plus <paramref name="offset"/>, the device's coordinate
+    /// <paramref name="projectionScale"/> times the world plus <paramref name="projectionOffset"/>, over a viewport from
+    /// <paramref name="viewportStart"/> of <paramref name="viewportSize"/> pixels. False where the edge lies too near a centre.
+    /// </summary>
+    static bool FirstPixel(float edge, float scale, float offset, float projectionScale, float projectionOffset, float viewportStart, float viewportSize, out int pixel)
+    {
+        pixel = 0;
+        double world = ((double)edge - offset) / scale;
+        double device = projectionScale * world + projectionOffset;
+        double at = (device + 1.0) * 0.5 * viewportSize + viewportStart - 0.5;
+        if (!double.IsFinite(at) || Math.Abs(at) > 1 << 24 || Math.Abs(at - Math.Round(at)) < 0.01)
+            return false;
+        pixel = (int)Math.Ceiling(at);
+        return true;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
@@ -178,5 +179,111 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         Frame();
         // The box wholly outside costs no draw: as many as with it culled.
         Assert.Equal(GraphicsDevice.DrawCalls, drawn);
+    }
+
+    [DisplayFact]
+    public void Runs_of_alike_widgets_are_one_draw_and_a_clip_the_scissor_can_keep_is_clipped_by_it_with_the_pixels_of_separate_draws()
+    {
+        NativeSide.OpenBridge();
+        Image[] clipped = null!;
+        Image centred = null!;
+        NativeSide.DuringUpdate(() =>
+        {
+            Transform t = NewCanvas("runs").SceneObject!.Transform;
+            // Three see-through boxes overlapping in turn: one run, whose overlaps show the order they blend in.
+            Box(t, new Color(1f, 0f, 0f, 0.5f), 10f, 70f, 80f, 40f);
+            Box(t, new Color(0f, 1f, 0f, 0.5f), 40f, 70f, 60f, 40f);
+            Box(t, new Color(0f, 0f, 1f, 0.5f), 70f, 70f, 60f, 40f);
+            // A label (another texture) ends the run; the box after it starts another.
+            var o = new SceneObject("label");
+            var label = o.AddComponent<TextLabel>();
+            var rt = (RectangleTransform)o.Transform;
+            rt.SetParent(t, false);
+            rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+            rt.AnchoredPosition = new Vector2(90f, 70f);
+            rt.SizeDelta = new Vector2(100f, 40f);
+            label.Text = "Run";
+            label.FontSize = 24;
+            Box(t, new Color(1f, 1f, 0f, 1f), 150f, 80f, 30f, 30f);
+            clipped = [Box(t, Red, 0f, 0f, 40f, 50f), Box(t, Red, 40f, 0f, 40f, 50f)];
+            centred = Box(t, Blue, 120f, 0f, 60f, 50f);
+        });
+        Frame();
+        // Edges between pixels, off whole pixels: the screen's x from 10.3 to 55.8 and y from 10.4 to 30.6 (the
+        // canvas's origin is the middle of the screen), which keeps the pixels whose centres lie inside.
+        foreach (Image image in clipped)
+            image.CanvasRenderer!.EnableRectClipping(new Rect(-89.7f, -49.6f, 45.5f, 20.2f));
+        // Edges on pixel centres, x from 130.5 to 150.5, are left to the shader.
+        centred.CanvasRenderer!.EnableRectClipping(new Rect(30.5f, -50f, 20f, 30f));
+        GraphicsDevice.ResetDrawCalls();
+        Frame();
+        int combined = GraphicsDevice.DrawCalls;
+        byte[] picture = Picture();
+        AssertNear(new Color(0.25f, 0.5f, 0f, 1f), Pixel(55, 90));
+        AssertNear(new Color(0.125f, 0.25f, 0.5f, 1f), Pixel(80, 90));
+        Assert.Equal(46 * 21, Count(10, 10, 56, 31, Red));
+        Assert.Equal(46 * 21, Count(0, 0, Width, Height, Red));
+        Assert.InRange(Count(0, 0, Width, Height, Blue), 19 * 30, 21 * 30);
+        try
+        {
+            CanvasDrawing.DrawsSeparately = true;
+            GraphicsDevice.ResetDrawCalls();
+            Frame();
+            // Eight elements, eight draws; combined, the three boxes are one and the two clipped boxes another.
+            Assert.Equal(combined + 3, GraphicsDevice.DrawCalls);
+            Assert.Equal(picture, Picture());
+        }
+        finally
+        {
+            CanvasDrawing.DrawsSeparately = false;
+        }
+    }
+
+    [DisplayFact]
+    public void A_material_whose_own_values_clip_still_clips_a_widget_that_has_no_clipping_rectangle()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var material = new Material(UiGraphic.DefaultUiMaterial);
+            material.SetFloat("_UiClipOn", 1f);
+            // No canvas matrix given: the shader's canvas is the world, which over the screen is its pixels.
+            material.SetVector("_UiClipRect", new Vector4(0f, 0f, 50f, Height));
+            Box(NewCanvas("clipped by its material").SceneObject!.Transform, Red, 0f, 0f, 100f, 40f).Material = material;
+        });
+        Frame();
+        Assert.Equal(50 * 40, Count(0, 0, Width, Height, Red));
+    }
+
+    [DisplayFact]
+    public void The_default_white_texture_once_written_to_is_sampled_again()
+    {
+        NativeSide.OpenBridge();
+        Texture2D white = Texture2D.WhiteTexture;
+        var pixels = new Color[16];
+        try
+        {
+            NativeSide.DuringUpdate(() => Box(NewCanvas("white").SceneObject!.Transform, new Color(1f, 1f, 1f, 1f), 0f, 0f, 50f, 50f));
+            Frame();
+            // White as made, it is not sampled; written to, it is again, until it is white once more.
+            Assert.True(white.IsPlainWhite);
+            AssertNear(new Color(1f, 1f, 1f, 1f), Pixel(25, 25));
+            Array.Fill(pixels, Blue);
+            white.SetPixels(pixels);
+            white.Apply(false);
+            Assert.False(white.IsPlainWhite);
+            Frame();
+            AssertNear(Blue, Pixel(25, 25));
+            Array.Fill(pixels, new Color(1f, 1f, 1f, 1f));
+            white.SetPixels(pixels);
+            white.Apply(false);
+            Assert.True(white.IsPlainWhite);
+        }
+        finally
+        {
+            Array.Fill(pixels, new Color(1f, 1f, 1f, 1f));
+            white.SetPixels(pixels);
+            white.Apply(false);
+        }
     }
 }

@@ -37,6 +37,9 @@ public abstract class WidgetScreen : IDisposable
         return new Color(pixels[at] / 255f, pixels[at + 1] / 255f, pixels[at + 2] / 255f, 1f);
     }
 
+    /// <summary>A copy of the window's pixels after the last frame, four bytes a pixel from the bottom left.</summary>
+    protected byte[] Picture() => (byte[])pixels.Clone();
+
     /// <summary>How many pixels of a window rectangle are closer to <paramref name="colour"/> than the tolerance.</summary>
     protected int Count(int x0, int y0, int x1, int y1, Color colour, float tolerance = 0.1f)
     {

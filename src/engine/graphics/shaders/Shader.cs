@@ -58,6 +58,13 @@ public partial class Shader : EngineObject
     }
 
     internal const string ReflectionCubeName = "kiln_ReflectionCube";
+
+    /// <summary>
+    /// The engine's forms that pass <paramref name="passIndex"/> has (<see cref="ShaderProgram.FormBits"/>): those whose
+    /// keywords its text tests, in a shader that leaves their bits free of keywords of its own.
+    /// </summary>
+    internal ulong FormsOf(int passIndex) =>
+        (uint)passIndex < (uint)source.Passes.Count && source.Keywords.Count <= 61 ? source.Passes[passIndex].Forms : 0UL;
     // 0 not looked at yet, 1 reads the reflection cube, 2 does not.
     int readsReflection;
 
@@ -216,6 +223,7 @@ public partial class Shader : EngineObject
         }
         if ((keywords & ShaderProgram.InstancedBit) != 0)
             on.Add("KILN_INSTANCED");
+        ShaderProgram.AddFormKeywords(keywords & FormsOf(passIndex), on);
         LightingVariants.AddKeywords(lighting, on);
         try
         {

@@ -7,4 +7,7 @@ public sealed record ShaderPassInfo(string Name, RenderState State, IReadOnlyDic
 {
     /// <summary>The lighting pieces whose keywords the text tests; a draw's other pieces do not change its program.</summary>
     internal int LightingVariants { get; } = KilnEngine.LightingVariants.TestedBy(Glsl);
+
+    /// <summary>The engine's forms (<see cref="ShaderProgram.FormBits"/>) whose keywords the text tests.</summary>
+    internal ulong Forms { get; } = ShaderProgram.FormsTestedBy(Glsl);
 }

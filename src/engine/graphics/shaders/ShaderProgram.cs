@@ -69,6 +69,40 @@ layout(location = 13) in vec4 kiln_BoneIndices;
 
     /// <summary>The keyword-mask bit of a pass's instanced form, above every keyword a shader can declare.</summary>
     internal const ulong InstancedBit = 1UL << 63;
+
+    /// <summary>
+    /// The keyword-mask bits of the engine's forms of a pass, below <see cref="InstancedBit"/>: a draw asks for one
+    /// where it knows the pass's general code would come to the same, and gets it where <see cref="Shader.FormsOf"/>
+    /// says the pass has it. Without its clipping rectangle, for a draw that nothing clips or the scissor clips:
+    /// </summary>
+    internal const ulong UnclippedBit = 1UL << 62;
+    /// <summary>With a main texture that is white everywhere, which the pass then does not sample.</summary>
+    internal const ulong WhiteMainTextureBit = 1UL << 61;
+    internal const ulong FormBits = UnclippedBit | WhiteMainTextureBit;
+    const int FirstFormBit = 61;
+    static readonly string[] formKeywords = ["KILN_WHITE_MAIN_TEXTURE", "KILN_UNCLIPPED"];
+
+    /// <summary>The form bits whose keywords the GLSL text tests.</summary>
+    internal static ulong FormsTestedBy(string glsl)
+    {
+        ulong tested = 0;
+        for (int k = 0; k < formKeywords.Length; k++)
+        {
+            if (glsl.Contains(formKeywords[k], StringComparison.Ordinal))
+                tested |= 1UL << (FirstFormBit + k);
+        }
+        return tested;
+    }
+
+    /// <summary>Adds the keywords of the form bits in <paramref name="forms"/> to <paramref name="into"/>.</summary>
+    internal static void AddFormKeywords(ulong forms, List<string> into)
+    {
+        for (int k = 0; k < formKeywords.Length; k++)
+        {
+            if ((forms & (1UL << (FirstFormBit + k))) != 0)
+                into.Add(formKeywords[k]);
+        }
+    }
     internal static readonly int TargetSizeId = ShaderProperties.ToId("kiln_TargetSize");
 
     uint program;

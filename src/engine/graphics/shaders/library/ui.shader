@@ -1,6 +1,8 @@
 // UI canvases: texture times vertex colour times the renderer's tint, alpha blended, no depth, both faces, with
 // an optional clipping rectangle given in the space of the canvas. Vertex colours are turned into linear light
-// while _UiVertexLinear is on (linear space, unless the canvas keeps them in gamma space).
+// while _UiVertexLinear is on (linear space, unless the canvas keeps them in gamma space). The canvases draw with
+// KILN_UNCLIPPED where nothing is clipped or the scissor does it, which leaves out the test and its discard, and with
+// KILN_WHITE_MAIN_TEXTURE where the texture is white everywhere, which leaves out the sampling.
 shader Kiln/UI
 queue 3000
 tag RenderType Transparent
@@ -8,6 +10,7 @@ property _MainTex texture "Texture" white MainTexture
 property _Color color "Tint" 1 1 1 1 MainColor
 pass Main
 passtag LightMode Always
+batch on
 blend SrcAlpha OneMinusSrcAlpha
 zwrite off
 ztest always
@@ -48,10 +51,16 @@ in vec2 canvasPoint;
 out vec4 colour;
 void main()
 {
+#ifndef KILN_UNCLIPPED
     if (_UiClipOn > 0.5 && (canvasPoint.x < _UiClipRect.x || canvasPoint.y < _UiClipRect.y
         || canvasPoint.x >= _UiClipRect.z || canvasPoint.y >= _UiClipRect.w))
         discard;
+#endif
+#ifdef KILN_WHITE_MAIN_TEXTURE
+    colour = tint;
+#else
     colour = texture(_MainTex, uv) * tint;
+#endif
 }
 #endif
 endpass
