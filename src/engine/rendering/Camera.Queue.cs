@@ -179,8 +179,16 @@ public partial class Camera
         Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
         if (replacementShader is { IsAlive: true } shader && (replacementMaterial is not { IsAlive: true } || replacementMaterial.Shader != shader))
             replacementMaterial = new Material(shader);
+        // The opaque draws are handed to the device in runs: a device that rasterises on the CPU draws the first
+        // runs on its own threads while the rest are sent, instead of starting on all of them at the depth copy.
+        int handOnAfter = ReferenceEquals(queued, opaque) ? OpaqueRun : int.MaxValue, sent = 0;
         for (int i = 0; i < queued.Count; i++)
         {
+            if (sent == handOnAfter)
+            {
+                gl.Flush();
+                sent = 0;
+            }
             DrawRecord d = queued[i].Draw;
             if (d.ShadowCasting == ShadowCastingMode.ShadowsOnly)
                 continue;
@@ -209,6 +217,7 @@ public partial class Camera
                 d.Material = replacementMaterial;
                 d.Pass = -1;
             }
+            sent++;
             int run = InstancedRun(queued, i, d);
             if (run > 1)
             {
@@ -233,6 +242,11 @@ public partial class Camera
     }
 
     static readonly List<Matrix4> placements = [];
+
+    // Draw calls between two flushes of the opaque queue. On the village frame (about 150 opaque draws) runs of 32
+    // to 40 shortened the frame by about a tenth; runs of 8 to 20 cost as much as they saved, each run being a
+    // batch the rasteriser starts and ends on its own.
+    const int OpaqueRun = 32;
 
     /// <summary>
     /// How many draws from <paramref name="at"/> on share a mesh, sub-mesh, pass, shadow settings, lights and an

@@ -147,4 +147,48 @@ public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScr
         camera.OpaqueSortMode = OpaqueSortMode.FrontToBack;
         AssertColor(Rgba(0, 1, 0), Drawn(camera, target, 8, 8));
     }
+
+    /// <summary>
+    /// A queue longer than one run of draws goes to the device run by run: every draw still reaches the picture, and
+    /// what a later run draws behind lies under what an earlier one drew in front.
+    /// </summary>
+    [DisplayFact]
+    public void Every_draw_of_an_opaque_queue_longer_than_one_run_lands_and_hides_what_lies_behind_it()
+    {
+        // 8 pixels a unit: a grid of 10 x 10 cubes of a colour each, 4 pixels across in cells of 8, before a red wall.
+        var (camera, target) = CameraOnTarget(80, 80, new Vector3(0f, 0f, -10f), orthographicSize: 5f);
+        Color ColourOf(int i, int j) => Rgba(i / 9f, j / 9f, 1f);
+        for (int i = 0; i < 10; i++)
+        {
+            for (int j = 0; j < 10; j++)
+            {
+                SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
+                cube.Transform.Position = new Vector3(-4.5f + i, -4.5f + j, 0f);
+                cube.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+                cube.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = ColourOf(i, j) };
+            }
+        }
+        SceneObject wall = Primitives.Create(PrimitiveShape.Cube);
+        wall.Transform.Position = new Vector3(0f, 0f, 5f);
+        wall.Transform.LocalScale = new Vector3(12f, 12f, 0.1f);
+        wall.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(1f, 0f, 0f) };
+
+        GraphicsDevice.ResetDrawCalls();
+        camera.Render();
+        Output.WriteLine($"{GraphicsDevice.DrawCalls} draw calls");
+        Assert.True(GraphicsDevice.DrawCalls > 64, "the queue fits in one or two runs");
+        var probe = new Texture2D(80, 80, TextureDataFormat.RGBAFloat, 1, linear: true);
+        RenderTexture.Active = target;
+        probe.ReadPixels(new Rect(0f, 0f, 80f, 80f), 0, 0, false);
+        RenderTexture.Active = null;
+        Color[] picture = probe.GetPixels();
+        for (int i = 0; i < 10; i++)
+        {
+            for (int j = 0; j < 10; j++)
+            {
+                AssertColor(ColourOf(i, j), picture[(8 * j + 4) * 80 + 8 * i + 4]);
+                AssertColor(Rgba(1f, 0f, 0f), picture[8 * j * 80 + 8 * i]);
+            }
+        }
+    }
 }
