@@ -41,6 +41,16 @@ public static class RenderTargets
         multiple = null;
     }
 
+    /// <summary>
+    /// Before a draw or clear into the bound target: while that is the window, the frame it still holds waiting to be
+    /// shown is shown first, so that nothing lands on it.
+    /// </summary>
+    internal static void BeforeDrawing()
+    {
+        if (active is null && multiple is null)
+            Window.Main?.ShowWaitingFrame();
+    }
+
     /// <summary>Draws go to <paramref name="target"/> (null: the camera target) from now on, with a full viewport.</summary>
     public static void SetTarget(RenderTexture? target, int mipLevel, CubeMapFace face, int depthSlice)
     {
@@ -292,6 +302,7 @@ public static class RenderTargets
     public static void Clear(RenderTargetClearFlags flags, Color color, float depth, uint stencil)
     {
         GL gl = GraphicsDevice.Require("Clearing the render target");
+        BeforeDrawing();
         const RenderTargetClearFlags depthAndStencil = RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil;
         if ((flags & depthAndStencil) != 0 && WaitingDepth() is { } waiting)
         {

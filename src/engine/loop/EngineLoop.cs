@@ -14,6 +14,8 @@ public sealed partial class EngineLoop
     readonly Window? window;
     readonly List<SystemEvent> posted = [];
     double physicsAccumulator;
+    // True while Run drives the frames on the real clock.
+    bool onRealClock;
 
     internal EngineLoop(Window? window, IReadOnlyList<EngineArea> areas)
     {
@@ -48,6 +50,20 @@ public sealed partial class EngineLoop
     /// and vertical sync. With <paramref name="frames"/> above 0, quits in the normal way after that many frames.
     /// </summary>
     public void Run(int frames = 0)
+    {
+        onRealClock = true;
+        try
+        {
+            RunOnClock(frames);
+        }
+        finally
+        {
+            onRealClock = false;
+            window?.ShowWaitingFrame();
+        }
+    }
+
+    void RunOnClock(int frames)
     {
         var clock = Stopwatch.StartNew();
         double previousStart = 0;
@@ -88,7 +104,9 @@ public sealed partial class EngineLoop
         Log.ClaimMainThread();
         Input.Clear();
         Steps.Run(FrameStep.Input);
-        if (!Application.IsPaused)
+        if (Application.IsPaused)
+            window?.ShowWaitingFrame();
+        else
         {
             Time.BeginFrame(unscaledDelta);
             RunPhysicsSteps();
@@ -98,6 +116,7 @@ public sealed partial class EngineLoop
             Steps.Run(FrameStep.LateFrame);
             Steps.Run(FrameStep.Particles);
             Steps.Run(FrameStep.Layout);
+            window?.ShowWaitingFrame();
             Steps.Run(FrameStep.Draw);
             Steps.Run(FrameStep.Destruction);
         }
@@ -144,11 +163,22 @@ public sealed partial class EngineLoop
     internal void ClearScreen(PassPlanes planes) =>
         window?.Clear((planes & PassPlanes.Colour) != 0, (planes & PassPlanes.Depth) != 0, (planes & PassPlanes.Stencil) != 0);
 
+    /// <summary>
+    /// Ends the frame's drawing. On the real clock with no pace to keep (no vertical sync, no frame rate), the frame
+    /// is handed to the device and shown just before the next frame draws, or earlier when something draws into the
+    /// window or native code runs a render event: the device draws it while the next frame's update runs. Otherwise,
+    /// and for the frame that quits, it is shown at once.
+    /// </summary>
     internal void SwapBuffers()
     {
         Time.RenderedFrameCount++;
-        window?.Swap();
-        if (window is not null && Engine.Gl is { } gl)
+        if (window is null)
+            return;
+        if (onRealClock && CurrentInterval() == 0 && !Application.QuitRequested)
+            window.SwapLater();
+        else
+            window.Swap();
+        if (Engine.Gl is { } gl)
             FrameQueue.FrameShown(gl);
     }
 

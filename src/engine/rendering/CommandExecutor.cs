@@ -22,6 +22,7 @@ static class CommandExecutor
     internal static void Execute(CommandBuffer buffer)
     {
         GL gl = GraphicsDevice.Require("Executing a command buffer");
+        RenderTargets.BeforeDrawing();
         RenderTexture? savedTarget = RenderTargets.ActiveTexture;
         int savedMip = RenderTargets.ActiveMipLevel, savedSlice = RenderTargets.ActiveSlice;
         CubeMapFace savedFace = RenderTargets.ActiveFace;
@@ -449,6 +450,8 @@ static class CommandExecutor
 
     static unsafe void RenderEvent(GL gl, in RecordedCommand c, bool withData)
     {
+        // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first.
+        Window.Main?.ShowWaitingFrame();
         Exception? outer = CommandBuffer.RenderEventBegin?.Invoke();
         try
         {

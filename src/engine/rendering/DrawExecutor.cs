@@ -46,6 +46,7 @@ public static class DrawExecutor
     /// <summary>Draws now into the active target. Objects destroyed since the draw was described are skipped.</summary>
     public static void Draw(GL gl, in DrawRecord draw)
     {
+        RenderTargets.BeforeDrawing();
         Material? material = draw.Material;
         if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || draw.Instances == 0 || !material.Shader.IsWithinLod)
             return;
@@ -89,6 +90,7 @@ public static class DrawExecutor
     /// <summary>Draws the mesh of <paramref name="draw"/> once per matrix, in every pass the material leaves on.</summary>
     public static void DrawInstanced(GL gl, in DrawRecord draw, ReadOnlySpan<Matrix4> matrices)
     {
+        RenderTargets.BeforeDrawing();
         Material? material = draw.Material;
         if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || matrices.IsEmpty || !material.Shader.IsWithinLod)
             return;
@@ -116,6 +118,7 @@ public static class DrawExecutor
     /// <summary>Vertices made by the shader, drawn through a buffer of 16-bit (stride 2) or 32-bit indices.</summary>
     internal static unsafe void DrawIndexed(GL gl, MeshTopology topology, GraphicsBuffer indices, int count, int instances)
     {
+        RenderTargets.BeforeDrawing();
         if (count == 0 || indices.Released)
             return;
         uint name = (uint)indices.NativeBufferPointer;
@@ -130,6 +133,7 @@ public static class DrawExecutor
     /// <summary>Vertices with no buffer behind them: the shader makes them from their number.</summary>
     internal static void DrawProcedural(GL gl, MeshTopology topology, int vertexCount, int instances)
     {
+        RenderTargets.BeforeDrawing();
         if (vertexCount == 0)
             return;
         BindEmptyVertexArray(gl);

@@ -138,7 +138,35 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     public bool HasInputFocus => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
     /// <summary>Shows the finished frame; with vertical sync on, waits for the display.</summary>
-    public void Swap() => SDL_GL_SwapWindow(window);
+    public void Swap()
+    {
+        frameWaits = false;
+        SDL_GL_SwapWindow(window);
+    }
+
+    // A finished frame handed to the device that is not shown yet: see SwapLater.
+    bool frameWaits;
+
+    /// <summary>
+    /// Hands the finished frame to the device now (a flush) and shows it at <see cref="ShowWaitingFrame"/>. A
+    /// device that rasterises on the CPU then draws the frame while the program works on the next one, instead of
+    /// making the swap wait for it; the swap itself then finds the frame drawn.
+    /// </summary>
+    internal void SwapLater()
+    {
+        Gl.Flush();
+        frameWaits = true;
+    }
+
+    /// <summary>True while a finished frame waits to be shown.</summary>
+    internal bool HasWaitingFrame => frameWaits;
+
+    /// <summary>Shows the frame <see cref="SwapLater"/> left waiting, before anything draws into the window again.</summary>
+    internal void ShowWaitingFrame()
+    {
+        if (frameWaits)
+            Swap();
+    }
 
     /// <summary>Clears the whole drawable to opaque black, depth and stencil included.</summary>
     public void Clear() => Clear(colour: true, depth: true, stencil: true);

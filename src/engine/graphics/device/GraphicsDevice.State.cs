@@ -48,6 +48,9 @@ public static partial class GraphicsDevice
 
     internal static void BindDrawFramebuffer(GL gl, uint framebuffer)
     {
+        // The window's last frame may still wait to be shown: it is shown before anything draws over it.
+        if (framebuffer == 0)
+            Window.Main?.ShowWaitingFrame();
         SyncSrgbWrites(gl);
         if (boundDrawFramebuffer == framebuffer)
             return;
