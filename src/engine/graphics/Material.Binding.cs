@@ -77,7 +77,7 @@ public partial class Material
                 SendVector(gl, program, i, new Vector4(w, h, 1f / w, 1f / h));
                 continue;
             }
-            if (!Resolve(u.PropertyId, block, out PropertyValue v))
+            if (!Resolve(u.PropertyId, block, u.PerDraw, out PropertyValue v))
                 v = new PropertyValue { Vector = DefaultOf(u.PropertyId), IsColor = DeclaredAs(u.PropertyId, ShaderPropertyKind.Color, ShaderPropertyKind.Color) };
             if (v.IsColor && GraphicsDevice.DrawsLinear && !IsGammaProperty(u.PropertyId))
                 v.Vector = LinearOf(v.Vector);
@@ -100,11 +100,16 @@ public partial class Material
     /// <summary>The number that a draw with <paramref name="block"/> sends for <paramref name="id"/>: the block's, this material's, the global one or the default.</summary>
     internal float ResolvedFloat(int id, PropertySheet? block) => Resolve(id, block, out PropertyValue v) ? v.Vector.x : DefaultOf(id).x;
 
-    bool Resolve(int id, PropertySheet? block, out PropertyValue value)
+    bool Resolve(int id, PropertySheet? block, out PropertyValue value) => Resolve(id, block, false, out value);
+
+    /// <summary>The value of a uniform: the block's, the material's, for <paramref name="perDraw"/> the engine's own value for this draw, or the global one.</summary>
+    bool Resolve(int id, PropertySheet? block, bool perDraw, out PropertyValue value)
     {
         if (block is not null && block.TryGet(id, out value))
             return true;
         if (Values.TryGet(id, out value))
+            return true;
+        if (perDraw && ShaderGlobals.PerDraw.TryGet(id, out value))
             return true;
         return ShaderGlobals.Values.TryGet(id, out value);
     }

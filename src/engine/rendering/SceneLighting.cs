@@ -200,9 +200,15 @@ static class SceneLighting
         {
             if ((off & (1 << i)) != 0)
                 continue;
+            drawPositions[pixels] = positions[i];
+            drawColours[pixels] = colours[i];
+            drawSpots[pixels] = spots[i];
+            drawRanges[pixels] = new Vector4(ranges[i].x, ranges[i].y, i, 0f);
             pixelList |= i << (3 * pixels++);
             pieces |= piecesOf[i];
         }
+        for (int k = pixels; k < MaxLights; k++)
+            drawPositions[k] = drawColours[k] = drawSpots[k] = drawRanges[k] = default;
         for (int j = 0; j < vertexCount; j++)
         {
             if ((off & (1 << (MaxLights + j))) != 0)
@@ -216,8 +222,24 @@ static class SceneLighting
         PropertySheet globals = ShaderGlobals.Values;
         globals.SetVector(objectLightsId, new Vector4(pixels, pixelList, vertices, vertexList));
         globals.SetFloat(lightsOffId, off);
-        LightingVariants.Current = pieces;
+        // The lit shaders read the draw's own lights in order, each at its place in the loop, under the names of the
+        // scene's arrays, which keep the scene's lights.
+        PropertySheet own = ShaderGlobals.PerDraw;
+        own.SetVectorArray(positionsId, drawPositions);
+        own.SetVectorArray(coloursId, drawColours);
+        own.SetVectorArray(spotsId, drawSpots);
+        own.SetVectorArray(rangesId, drawRanges);
+        LightingVariants.Current = pieces | (Unrolled ? LightingVariants.ForLights(pixels) : 0);
     }
+
+    // The lights of the draws to come, in the scene's order: what the scene's arrays hold for each, the range's z its place among them.
+    static readonly Vector4[] drawPositions = new Vector4[MaxLights];
+    static readonly Vector4[] drawColours = new Vector4[MaxLights];
+    static readonly Vector4[] drawSpots = new Vector4[MaxLights];
+    static readonly Vector4[] drawRanges = new Vector4[MaxLights];
+
+    /// <summary>Whether draws run the light loop written out for their count of lights; off, every draw runs the plain loop, as a reference.</summary>
+    internal static bool Unrolled { get; set; } = true;
 
     public const int MaxVertexLights = 4;
     static int vertexCount;

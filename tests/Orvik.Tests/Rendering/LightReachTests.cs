@@ -186,4 +186,68 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
             SameColumns(without, with, 64, 0, 64, $"the {piece} that changes nothing");
         });
     }
+
+    public static TheoryData<int> LightCounts => [0, 1, 2, 3, 5, 9];
+
+    [DisplayTheory]
+    [MemberData(nameof(LightCounts))]
+    public void A_draw_lit_by_n_lights_of_mixed_kinds_draws_the_pixels_of_the_plain_light_loop(int count)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = new Color(0.05f, 0.05f, 0.08f, 1f);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(8);
+            // A float target, so that the smallest difference of the light's sum shows.
+            var target = new RenderTexture(64, 64, 24, RenderTargetFormat.ARGBFloat);
+            Camera camera = CameraOn(target, new Vector3(0f, 0f, -2f));
+            SceneObject box = Box(new Vector3(0f, 0f, 2f), new Vector3(2f, 2f, 1f));
+            box.Transform.EulerAngles = new Vector3(15f, 30f, 0f);
+            // A light nearer the camera than any other that does not reach the box: the box's own list is not the scene's.
+            Light apart = MakeLight(LightKind.Point, new Vector3(0f, 0f, -1.5f), Color.White);
+            LightFloat(SetRange, apart, 1f);
+            for (int i = 0; i < count; i++)
+            {
+                // Directional, point and spot lights by turns, each of its own colour, around the box's front and turned
+                // towards points spread over it.
+                LightKind kind = (i % 3) switch { 0 => LightKind.Directional, 1 => LightKind.Point, _ => LightKind.Spot };
+                float turn = i * 0.7f;
+                Light l = MakeLight(kind, new Vector3(MathF.Sin(turn) * 1.5f, MathF.Cos(turn) * 1.2f, 0.6f + 0.1f * i),
+                    new Color(0.2f + 0.1f * (i % 4), 0.15f + 0.08f * (i % 3), 0.3f - 0.03f * i, 1f));
+                l.Transform.LookAt(new Vector3(MathF.Cos(turn) * 0.6f, MathF.Sin(turn) * 0.6f, 2f));
+                l.SpotAngle = 60f;
+                LightFloat(SetRange, l, 4f);
+            }
+            Color[] written = Picture(camera, target);
+            int field = LightingVariants.Current & LightingVariants.CountField;
+            int programs = GlObjects.Live(GlObjectKind.Program);
+            SceneLighting.Unrolled = false;
+            Color[] plain;
+            try
+            {
+                plain = Picture(camera, target);
+                Assert.Equal(0, LightingVariants.Current & LightingVariants.CountField);
+                // Every way of running the loop was compiled with the first: the plain loop makes no new program.
+                Assert.Equal(programs, GlObjects.Live(GlObjectKind.Program));
+            }
+            finally
+            {
+                SceneLighting.Unrolled = true;
+            }
+            // After its draws a camera lights what follows by all its lights, the light apart too: their count picks the loop.
+            Assert.Equal(LightingVariants.ForLights(Math.Min(count + 1, 8)), field);
+            SameColumns(plain, written, 64, 0, 64, $"the box lit by {count} lights");
+            Color middle = written[32 * 64 + 32];
+            float sum = 0f;
+            foreach (Color c in written)
+                sum += c.r + c.g + c.b;
+            Output.WriteLine($"{count} lights: middle ({middle.r}, {middle.g}, {middle.b}), sum {sum}");
+            if (count < 8)
+            {
+                // Without the light apart, the box's lights stand at the same places in the scene's list as in its own.
+                apart.Enabled = false;
+                SameColumns(written, Picture(camera, target), 64, 0, 64, $"the box lit by {count} lights without the light apart");
+            }
+        });
+    }
 }

@@ -11,6 +11,9 @@ namespace KilnEngine;
 /// that reach it need, and the pass draws with the program compiled for those alone, so no draw runs the code of a
 /// shadow, cookie or fog that is not there. A pass is compiled for a set only as far as its text tests the keywords,
 /// and a program made for one set is kept for the next draw that asks for it.
+/// The count of a draw's per-pixel lights chooses a program too, where the pass's text tests it: up to
+/// <see cref="MaxUnrolled"/> lights the loop over them is written out, one light after the other, and a draw with more
+/// runs the plain loop. A pass is compiled for every count at once, so no new program comes when a count first shows.
 /// </summary>
 static class LightingVariants
 {
@@ -24,8 +27,36 @@ static class LightingVariants
     public const int AmbientProbe = 128;
     public const int All = 255;
 
+    /// <summary>The most lights a draw's per-pixel loop is written out for.</summary>
+    public const int MaxUnrolled = 4;
+
+    // Bits 8 to 10: the count of per-pixel lights plus one, for a loop written out for that many; 0 for the plain loop.
+    const int CountShift = 8;
+    public const int CountField = 7 << CountShift;
+
     static readonly string[] keywords = ["KILN_HARD_SHADOWS", "KILN_SOFT_SHADOWS", "KILN_COOKIES", "KILN_POINT_LIGHTS", "KILN_SPOT_LIGHTS",
         "KILN_FOG", "KILN_AMBIENT_GRADIENT", "KILN_AMBIENT_PROBE"];
+
+    // The keyword of each written-out count; the text tests them by their common start.
+    const string CountKeyword = "KILN_PIXEL_LIGHTS_";
+    static readonly string[] countKeywords = MakeCountKeywords();
+
+    static string[] MakeCountKeywords()
+    {
+        var all = new string[MaxUnrolled + 1];
+        for (int n = 0; n <= MaxUnrolled; n++)
+            all[n] = CountKeyword + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return all;
+    }
+
+    /// <summary>The piece that says how a draw lit by <paramref name="lights"/> per-pixel lights runs its loop over them.</summary>
+    public static int ForLights(int lights) => lights >= 0 && lights <= MaxUnrolled ? (lights + 1) << CountShift : 0;
+
+    /// <summary>Every way of running the light loop, as pieces: the plain loop (0) first, then each written-out count.</summary>
+    public static int CountChoice(int index) => index << CountShift;
+
+    /// <summary>How many ways of running the light loop there are: <see cref="CountChoice"/> takes 0 to this, not included.</summary>
+    public const int CountChoices = MaxUnrolled + 2;
 
     /// <summary>The pieces the draws to come need. Every piece until the lighting says otherwise: a pass then does all it can.</summary>
     public static int Current { get; set; } = All;
@@ -39,6 +70,8 @@ static class LightingVariants
             if (glsl.Contains(keywords[k], StringComparison.Ordinal))
                 tested |= 1 << k;
         }
+        if (glsl.Contains(CountKeyword, StringComparison.Ordinal))
+            tested |= CountField;
         return tested;
     }
 
@@ -50,5 +83,8 @@ static class LightingVariants
             if ((variant & (1 << k)) != 0)
                 into.Add(keywords[k]);
         }
+        int count = (variant & CountField) >> CountShift;
+        if (count > 0)
+            into.Add(countKeywords[count - 1]);
     }
 }

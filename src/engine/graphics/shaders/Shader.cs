@@ -198,21 +198,34 @@ public partial class Shader : EngineObject
 
     /// <summary>
     /// The program of a pass for a keyword mask and the lighting pieces the draw needs (<see cref="LightingVariants"/>),
-    /// compiled on first use. A GLSL error fails cleanly and marks the shader unsupported.
+    /// compiled on first use. Where the pass tests the count of lights, the programs of every count are compiled with it,
+    /// so that a count seen first later in a run makes no new program. A GLSL error fails cleanly and marks the shader unsupported.
     /// </summary>
     internal ShaderProgram Program(GL gl, int passIndex, ulong keywords, int lighting = LightingVariants.All)
     {
         ThrowIfDestroyed();
         RequirePass(passIndex);
-        lighting &= source.Passes[passIndex].LightingVariants;
-        var key = (passIndex, keywords, lighting);
-        if (programs.TryGetValue(key, out ShaderProgram? program))
+        int tested = source.Passes[passIndex].LightingVariants;
+        lighting &= tested;
+        if (programs.TryGetValue((passIndex, keywords, lighting), out ShaderProgram? program) && ReferenceEquals(program.Owner, gl))
+            return program;
+        if ((tested & LightingVariants.CountField) == 0)
+            return Made(gl, passIndex, keywords, lighting);
+        for (int c = 0; c < LightingVariants.CountChoices; c++)
         {
-            if (ReferenceEquals(program.Owner, gl))
-                return program;
-            program.Delete();
-            programs.Remove(key);
+            int other = (lighting & ~LightingVariants.CountField) | LightingVariants.CountChoice(c);
+            if (other != lighting && !(programs.TryGetValue((passIndex, keywords, other), out ShaderProgram? made) && ReferenceEquals(made.Owner, gl)))
+                Made(gl, passIndex, keywords, other);
         }
+        return Made(gl, passIndex, keywords, lighting);
+    }
+
+    /// <summary>Compiles the program of a pass for a keyword mask and lighting pieces, in place of one made for another GL.</summary>
+    ShaderProgram Made(GL gl, int passIndex, ulong keywords, int lighting)
+    {
+        var key = (passIndex, keywords, lighting);
+        if (programs.Remove(key, out ShaderProgram? old))
+            old.Delete();
         if (failure is not null)
             throw new ShaderCompileException(failure);
         var on = new List<string>();
@@ -225,6 +238,7 @@ public partial class Shader : EngineObject
             on.Add("KILN_INSTANCED");
         ShaderProgram.AddFormKeywords(keywords & FormsOf(passIndex), on);
         LightingVariants.AddKeywords(lighting, on);
+        ShaderProgram program;
         try
         {
             program = ShaderProgram.Compile(gl, Name, source.Passes[passIndex], on);

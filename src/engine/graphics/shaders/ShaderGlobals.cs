@@ -11,6 +11,16 @@ public static partial class ShaderGlobals
 
     public static PropertySheet Values { get; } = new();
 
+    /// <summary>
+    /// Values the engine hands its shaders for each draw in place of the global values of the same names, which keep
+    /// what they hold for anything that reads them back; a block's or material's own value still comes first. Only
+    /// the names <see cref="IsPerDraw"/> takes are looked up here.
+    /// </summary>
+    internal static PropertySheet PerDraw { get; } = new();
+
+    /// <summary>Whether a uniform of this name takes its value from <see cref="PerDraw"/> when that holds one: the lights of the draw.</summary>
+    internal static bool IsPerDraw(string name) => name is "kiln_LightPositions" or "kiln_LightColors" or "kiln_LightSpots" or "kiln_LightRanges";
+
     /// <summary>Raised by every keyword change, so that cached keyword masks know to look again.</summary>
     public static int KeywordVersion { get; private set; }
 
@@ -54,6 +64,7 @@ public static partial class ShaderGlobals
     public static void Reset()
     {
         Values.Clear();
+        PerDraw.Clear();
         keywords.Clear();
         KeywordVersion++;
     }

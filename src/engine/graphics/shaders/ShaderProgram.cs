@@ -25,6 +25,8 @@ sealed class ShaderProgram
         public int Sent;
         /// <summary>Floats of that value: the element's width times the array's length.</summary>
         public int Width;
+        /// <summary>Whether the engine's value for the draw (<see cref="ShaderGlobals.PerDraw"/>) stands before the global one.</summary>
+        public bool PerDraw;
     }
 
     const string Prelude = """
@@ -273,7 +275,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
             int bracket = name.IndexOf('[');
             if (bracket >= 0)
                 name = name[..bracket];
-            var u = new Uniform { Location = location, Type = type, PropertyId = ShaderProperties.ToId(name), Size = size, Unit = -1 };
+            var u = new Uniform { Location = location, Type = type, PropertyId = ShaderProperties.ToId(name), Size = size, Unit = -1, PerDraw = ShaderGlobals.IsPerDraw(name) };
             if (IsSampler(type))
             {
                 u.Unit = unit++;

@@ -1,7 +1,7 @@
 // Per-pixel light from up to eight lights of the scene (directional, point, spot) with their shadows, plus ambient and fog.
 // The engine's keywords leave out what the lights of a draw do not need: KILN_HARD_SHADOWS and KILN_SOFT_SHADOWS,
 // KILN_COOKIES, KILN_POINT_LIGHTS and KILN_SPOT_LIGHTS, KILN_FOG.
-// Per light: position, or for a directional light the direction towards it (w: 0 directional, 1 point, 2 spot).
+// Per light of the draw: position, or for a directional light the direction towards it (w: 0 directional, 1 point, 2 spot).
 uniform vec4 kiln_LightPositions[8];
 // Colour times intensity.
 uniform vec4 kiln_LightColors[8];
@@ -12,6 +12,7 @@ uniform vec4 kiln_LightRanges[8];
 // The lights that light the object being drawn, in the scene's order: how many per pixel (x) and their places
 // among the scene's lights, three bits each from the lowest (y); how many per vertex (z) and their places, two bits
 // each (w). A light that does not reach the object, or whose culling mask or rendering layers leave it out, is not there.
+// The per-pixel arrays above hold those lights for the draw in that order, and the range's z holds each one's place.
 uniform vec4 kiln_ObjectLights;
 #include "ambient"
 // Fog colour (rgb) and mode (a: 0 off, 1 linear, 2 exponential, 3 exponential squared); start, end, density.
@@ -77,55 +78,78 @@ float kiln_Cookie(int light, vec3 world)
 }
 #endif
 
-// The light that reaches a surface at `world` facing `n` (normalised): ambient plus each light's share.
+// Light `k` of the draw's own list: its share of the light that reaches a surface at `world` facing `n`.
+vec3 kiln_PixelLight(int k, vec3 world, vec3 n)
+{
+    vec4 p = kiln_LightPositions[k];
+    vec3 towards;
+    float reach = 1.0;
+    float distance = 0.0;
+#ifdef KILN_POINT_LIGHTS
+    if (p.w < 0.5)
+    {
+        towards = normalize(p.xyz);
+    }
+    else
+    {
+        vec3 d = p.xyz - world;
+        distance = length(d);
+        towards = d / max(distance, 1e-5);
+        float r = max(kiln_LightRanges[k].x, 1e-5);
+        float f = clamp(1.0 - distance / r, 0.0, 1.0);
+        reach = f * f;
+#ifdef KILN_SPOT_LIGHTS
+        if (p.w > 1.5)
+        {
+            float c = dot(-towards, normalize(kiln_LightSpots[k].xyz));
+            reach *= smoothstep(kiln_LightSpots[k].w, max(kiln_LightRanges[k].y, kiln_LightSpots[k].w + 1e-4), c);
+        }
+#endif
+    }
+#else
+    towards = normalize(p.xyz);
+#endif
+#if defined(KILN_COOKIES) || defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)
+    // Cookies and shadow maps are kept by the light's place among the scene's lights.
+    int i = int(kiln_LightRanges[k].z + 0.5);
+#endif
+#ifdef KILN_COOKIES
+    reach *= kiln_Cookie(i, world);
+#endif
+    float facing = max(dot(n, towards), 0.0);
+#if defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)
+    if (facing > 0.0 && reach > 0.0)
+        reach *= kiln_Shadow(i, world, n, towards, distance);
+#endif
+    return kiln_LightColors[k].rgb * facing * reach;
+}
+
+// The light that reaches a surface at `world` facing `n` (normalised): ambient plus each light's share, in order.
+// For a few lights the engine says how many (KILN_PIXEL_LIGHTS_0 to _4) and the loop is written out.
 vec3 kiln_ForwardLight(vec3 world, vec3 n)
 {
     vec3 light = kiln_Ambient(n);
+#if defined(KILN_PIXEL_LIGHTS_1) || defined(KILN_PIXEL_LIGHTS_2) || defined(KILN_PIXEL_LIGHTS_3) || defined(KILN_PIXEL_LIGHTS_4)
+    light += kiln_PixelLight(0, world, n);
+#endif
+#if defined(KILN_PIXEL_LIGHTS_2) || defined(KILN_PIXEL_LIGHTS_3) || defined(KILN_PIXEL_LIGHTS_4)
+    light += kiln_PixelLight(1, world, n);
+#endif
+#if defined(KILN_PIXEL_LIGHTS_3) || defined(KILN_PIXEL_LIGHTS_4)
+    light += kiln_PixelLight(2, world, n);
+#endif
+#if defined(KILN_PIXEL_LIGHTS_4)
+    light += kiln_PixelLight(3, world, n);
+#endif
+#if !defined(KILN_PIXEL_LIGHTS_0) && !defined(KILN_PIXEL_LIGHTS_1) && !defined(KILN_PIXEL_LIGHTS_2) && !defined(KILN_PIXEL_LIGHTS_3) && !defined(KILN_PIXEL_LIGHTS_4)
     int count = int(kiln_ObjectLights.x + 0.5);
-    int list = int(kiln_ObjectLights.y + 0.5);
     for (int k = 0; k < 8; k++)
     {
         if (k >= count)
             break;
-        int i = (list >> (3 * k)) & 7;
-        vec4 p = kiln_LightPositions[i];
-        vec3 towards;
-        float reach = 1.0;
-        float distance = 0.0;
-#ifdef KILN_POINT_LIGHTS
-        if (p.w < 0.5)
-        {
-            towards = normalize(p.xyz);
-        }
-        else
-        {
-            vec3 d = p.xyz - world;
-            distance = length(d);
-            towards = d / max(distance, 1e-5);
-            float r = max(kiln_LightRanges[i].x, 1e-5);
-            float f = clamp(1.0 - distance / r, 0.0, 1.0);
-            reach = f * f;
-#ifdef KILN_SPOT_LIGHTS
-            if (p.w > 1.5)
-            {
-                float c = dot(-towards, normalize(kiln_LightSpots[i].xyz));
-                reach *= smoothstep(kiln_LightSpots[i].w, max(kiln_LightRanges[i].y, kiln_LightSpots[i].w + 1e-4), c);
-            }
-#endif
-        }
-#else
-        towards = normalize(p.xyz);
-#endif
-#ifdef KILN_COOKIES
-        reach *= kiln_Cookie(i, world);
-#endif
-        float facing = max(dot(n, towards), 0.0);
-#if defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)
-        if (facing > 0.0 && reach > 0.0)
-            reach *= kiln_Shadow(i, world, n, towards, distance);
-#endif
-        light += kiln_LightColors[i].rgb * facing * reach;
+        light += kiln_PixelLight(k, world, n);
     }
+#endif
     return light;
 }
 
