@@ -12,9 +12,8 @@ public sealed unsafe partial class Window
     {
         get
         {
-            int w, h;
-            SDL_GetWindowSizeInPixels(window, &w, &h);
-            return Math.Max(w, 1);
+            ReadPixelSize();
+            return pixelWidth;
         }
     }
 
@@ -22,10 +21,25 @@ public sealed unsafe partial class Window
     {
         get
         {
-            int w, h;
-            SDL_GetWindowSizeInPixels(window, &w, &h);
-            return Math.Max(h, 1);
+            ReadPixelSize();
+            return pixelHeight;
         }
+    }
+
+    // The drawable size as last asked of SDL. A frame reads it many times, and SDL changes it only while it
+    // handles the window system's events or when this window asks for a new size: both forget it.
+    int pixelWidth, pixelHeight;
+    bool pixelSizeKnown;
+
+    void ReadPixelSize()
+    {
+        if (pixelSizeKnown)
+            return;
+        int w, h;
+        SDL_GetWindowSizeInPixels(window, &w, &h);
+        pixelWidth = Math.Max(w, 1);
+        pixelHeight = Math.Max(h, 1);
+        pixelSizeKnown = true;
     }
 
     /// <summary>96 times the display's content scale; 96 where SDL reports no scale.</summary>
@@ -45,6 +59,7 @@ public sealed unsafe partial class Window
         {
             SDL_SetWindowFullscreen(window, value);
             SDL_SyncWindow(window);
+            pixelSizeKnown = false;
         }
     }
 
@@ -102,6 +117,7 @@ public sealed unsafe partial class Window
             SDL_SetWindowSize(window, width, height);
         }
         SDL_SyncWindow(window);
+        pixelSizeKnown = false;
     }
 
     /// <summary>
@@ -111,13 +127,19 @@ public sealed unsafe partial class Window
     internal bool PollEvent(out SystemEvent result)
     {
         SDL_Event e;
-        while (SDL_PollEvent(&e))
+        while (Poll(&e))
         {
             if (Translate(ref e, out result))
                 return true;
         }
         result = default;
         return false;
+    }
+
+    bool Poll(SDL_Event* e)
+    {
+        pixelSizeKnown = false;
+        return SDL_PollEvent(e);
     }
 
     bool Translate(ref SDL_Event e, out SystemEvent result)

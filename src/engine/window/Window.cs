@@ -220,6 +220,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         SDL_DestroyWindow(window);
         context = null;
         window = null;
+        pixelSizeKnown = false;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
         if (endSdl)
             SDL_Quit();

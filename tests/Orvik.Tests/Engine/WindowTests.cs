@@ -4,6 +4,7 @@ using KilnEngine;
 using Orvik.Tests.Fixture;
 using Xunit;
 using Xunit.Abstractions;
+using static SDL.SDL3;
 
 namespace Orvik.Tests.Engine;
 
@@ -48,6 +49,15 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             loop.StepFrame(1f / 60);
         Assert.Equal(400, Screen.Width);
         Assert.Equal((400, 300), sizes[^1]);
+
+        // A size the window system sets on its own (a user's drag) is seen too, once its events are handled.
+        unsafe
+        {
+            Assert.True(SDL_SetWindowSize(window.Handle, 360, 240), SDL_GetError());
+        }
+        for (int i = 0; i < 5 && sizes[^1] != (360, 240); i++)
+            loop.StepFrame(1f / 60);
+        Assert.Equal((360, 240), (Screen.Width, Screen.Height));
 
         loop.Post(SystemEvent.Of(SystemEventKind.QuitRequested));
         Assert.False(loop.StepFrame(1f / 60));
