@@ -368,7 +368,9 @@ sealed partial class PhysicsWorld : IDisposable
             // bodies whatever this says, and neither is a trigger to test.
             if (proxyA is TrianglePart ta && proxyB is TrianglePart tb && ta.RigidBody.MotionType == MotionType.Static
                 && tb.RigidBody.MotionType == MotionType.Static && !ta.Owner.IsTrigger && !tb.Owner.IsTrigger)
+            {
                 return false;
+            }
             if (proxyA is not IColliderPart partA || proxyB is not IColliderPart partB)
                 return false;
             WorldShape a = partA.Owner, b = partB.Owner;
