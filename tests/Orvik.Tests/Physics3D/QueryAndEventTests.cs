@@ -78,6 +78,36 @@ public unsafe class QueryAndEventTests : PhysicsTest
         Assert.Equal(["enter zone", "exit zone"], ballEars.Heard);
     }
 
+    static SceneObject Quad(string name, Vector3 a, Vector3 b, Vector3 c, Vector3 d, bool trigger)
+    {
+        var quad = new SceneObject(name);
+        var mesh = quad.AddComponent<MeshCollider>();
+        MeshCollider.ReadMesh = _ => ([a, b, c, d], [0, 1, 2, 2, 1, 3]);
+        try
+        {
+            mesh.SharedMesh = new Mesh();
+        }
+        finally
+        {
+            MeshCollider.ReadMesh = null;
+        }
+        mesh.IsTrigger = trigger;
+        return quad;
+    }
+
+    // Two fixed mesh colliders that cross are passed over quickly, unless one is a trigger.
+    [Theory]
+    [InlineData(true, "enter floor")]
+    [InlineData(false, null)]
+    public void Two_fixed_meshes_that_cross_meet_only_when_one_is_a_trigger(bool trigger, string? heard)
+    {
+        Quad("floor", new Vector3(-1, 0, -1), new Vector3(-1, 0, 1), new Vector3(1, 0, -1), new Vector3(1, 0, 1), trigger: false);
+        var ears = Quad("wall", new Vector3(-1, -1, 0), new Vector3(-1, 1, 0), new Vector3(1, -1, 0), new Vector3(1, 1, 0), trigger)
+            .AddComponent<Listener>();
+        Steps(5);
+        Assert.Equal(heard is null ? [] : [heard], ears.Heard);
+    }
+
     [Fact]
     public void A_landing_reports_its_contacts_and_a_handler_may_destroy_the_object()
     {

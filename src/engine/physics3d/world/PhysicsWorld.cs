@@ -37,6 +37,7 @@ sealed partial class PhysicsWorld : IDisposable
         filter = new ContactFilter(this, Jitter.NarrowPhaseFilter);
         Jitter.BroadPhaseFilter = filter;
         Jitter.NarrowPhaseFilter = filter;
+        Jitter.DynamicTree.Filter = ContactFilter.NotOneBody;
         rayPre = PassesActive;
         sweepPre = PassesActive;
         beginCollide = SetSurface;
@@ -354,8 +355,22 @@ sealed partial class PhysicsWorld : IDisposable
     /// <summary>Applies the layer and pair rules before the library looks closer, and takes trigger overlaps out of the contacts.</summary>
     sealed class ContactFilter(PhysicsWorld world, INarrowPhaseFilter? next) : IBroadPhaseFilter, INarrowPhaseFilter
     {
+        /// <summary>
+        /// The library's own rule for which pairs it keeps (any two but the shapes of one body), asked of every kept
+        /// pair every step: most pairs of a built-up world are two triangles, told apart by an exact type test first.
+        /// </summary>
+        public static bool NotOneBody(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+            proxyA is TrianglePart a && proxyB is TrianglePart b ? a.RigidBody != b.RigidBody : World.DefaultDynamicTreeFilter(proxyA, proxyB);
+
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
+            // Two triangles of fixed mesh colliders are never looked at closer: the step passes over two fixed
+            // bodies whatever this says, and neither is a trigger to test.
+            if (proxyA is TrianglePart ta && proxyB is TrianglePart tb && ta.RigidBody.MotionType == MotionType.Static
+                && tb.RigidBody.MotionType == MotionType.Static && !ta.Owner.IsTrigger && !tb.Owner.IsTrigger)
+            {
+                return false;
+            }
             if (proxyA is not IColliderPart partA || proxyB is not IColliderPart partB)
                 return false;
             WorldShape a = partA.Owner, b = partB.Owner;
