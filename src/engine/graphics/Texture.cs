@@ -105,9 +105,14 @@ public partial class Texture : EngineObject
         get
         {
             ThrowIfDestroyed();
-            return (nint)Bind(GraphicsDevice.Require("Reading a native texture pointer"), 0);
+            var name = (nint)Bind(GraphicsDevice.Require("Reading a native texture pointer"), 0);
+            NameHandedOut();
+            return name;
         }
     }
+
+    /// <summary>The GL name has gone to native code, which may read or write the texture unseen from now on.</summary>
+    internal virtual void NameHandedOut() { }
 
     internal virtual TextureTarget GlTarget => TextureTarget.Texture2D;
 
