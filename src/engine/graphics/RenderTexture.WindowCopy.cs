@@ -109,8 +109,13 @@ public partial class RenderTexture
             attachedSlice = 0;
         }
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, turnedFramebuffer);
-        RenderState.Scissor(gl, false);
+        // The turn may come in the middle of a draw that samples this texture under a scissor: that stays as it was.
+        bool scissor = gl.IsEnabled(EnableCap.ScissorTest);
+        if (scissor)
+            gl.Disable(EnableCap.ScissorTest);
         gl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        if (scissor)
+            gl.Enable(EnableCap.ScissorTest);
         GraphicsDevice.CheckErrors(gl, $"Turning the window's copy into {this}");
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
