@@ -73,7 +73,7 @@ public partial class RenderTexture
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, turnedFramebuffer);
         RenderState.Scissor(gl, false);
         gl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        GraphicsDevice.CheckErrors(gl, $"Copying the window for {this}");
+        GraphicsDevice.CheckErrors(gl, "Copying the window");
         GraphicsDevice.FramebufferChanged();
         colourWaits = true;
     }
