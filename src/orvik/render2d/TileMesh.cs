@@ -74,15 +74,14 @@ sealed unsafe class TileMesh
 
     /// <summary>
     /// Readies the layer for the tiles camera's next render: placed where the board put it, tinted, drawing from the
-    /// atlas, sorted by <paramref name="sortingOrder"/>. Switched off, unbuilt or without an atlas, it shows nothing.
+    /// atlas. Switched off, unbuilt or without an atlas, it shows nothing.
     /// </summary>
-    public void Prepare(Texture? atlas, bool topRowFirst, int sortingOrder, int atlasId, int tintId, int topRowFirstId)
+    public void Prepare(Texture? atlas, bool topRowFirst, int atlasId, int tintId, int topRowFirstId)
     {
         prepared = rendererEnabled && HasMesh && atlas is { IsAlive: true } && meshRenderer is { IsAlive: true } && meshMaterial is { IsAlive: true };
         if (!prepared)
             return;
         meshRenderer!.Transform.Position = position;
-        meshRenderer.SortingOrder = sortingOrder;
         meshMaterial!.SetTexture(atlasId, atlas);
         meshMaterial.SetColor(tintId, tint);
         meshMaterial.SetFloat(topRowFirstId, topRowFirst ? 1f : 0f);

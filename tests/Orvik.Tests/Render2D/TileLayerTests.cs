@@ -118,6 +118,25 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     }
 
     /// <summary>
+    /// The frame start of the object view gives every layer's renderer the tiles' sorting order at once, as the
+    /// renderer's own slot reads it back: the layers shown, and those never built or shown alike.
+    /// </summary>
+    [DisplayFact]
+    public void Every_layer_renderer_reads_back_the_tiles_sorting_order_at_once()
+    {
+        var tiles = Orvik.Rendering.TileRenderer.Instance!;
+        foreach (var order in (ReadOnlySpan<int>)[-77, 12])
+        {
+            NativeSide.DuringUpdate(() =>
+            {
+                tiles.SetSortingOrder(order);
+                foreach (var layer in tiles.tileMeshes)
+                    Assert.Equal(order, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 302))(Bindings.ObjectStore.Store(layer.meshRenderer!)));
+            });
+        }
+    }
+
+    /// <summary>
     /// A layer is drawn as one quad over its grid, which looks its corners up, while the mesh is as the layer left it.
     /// It shows what the grid's two triangles a cell show for any corners the native side writes: a tile stretched
     /// over two, turned, skewed so that the two triangles differ, partly outside the atlas, or not a number. A layer
