@@ -74,15 +74,14 @@ sealed unsafe class TileMesh
 
     /// <summary>
     /// Readies the layer for the tiles camera's next render: placed where the board put it, tinted, drawing from the
-    /// atlas, sorted by <paramref name="sortingOrder"/>. Switched off, unbuilt or without an atlas, it shows nothing.
+    /// atlas. Switched off, unbuilt or without an atlas, it shows nothing.
     /// </summary>
-    public void Prepare(Texture? atlas, bool topRowFirst, int sortingOrder, int atlasId, int tintId, int topRowFirstId)
+    public void Prepare(Texture? atlas, bool topRowFirst, int atlasId, int tintId, int topRowFirstId)
     {
         prepared = rendererEnabled && HasMesh && atlas is { IsAlive: true } && meshRenderer is { IsAlive: true } && meshMaterial is { IsAlive: true };
         if (!prepared)
             return;
         meshRenderer!.Transform.Position = position;
-        meshRenderer.SortingOrder = sortingOrder;
         meshMaterial!.SetTexture(atlasId, atlas);
         meshMaterial.SetColor(tintId, tint);
         meshMaterial.SetFloat(topRowFirstId, topRowFirst ? 1f : 0f);
@@ -120,12 +119,13 @@ sealed unsafe class TileMesh
     }
 
     /// <summary>
-    /// The quad draws what the grid would: the filter shows the layer's own mesh, which nothing but the layer wrote,
-    /// and the renderer draws it with the layer's material alone, still with the tile shader and its pass on.
+    /// The quad draws what the grid would: the filter shows the layer's own mesh, which nothing but the layer wrote
+    /// (no native code holds its buffers either), and the renderer draws it with the layer's material alone, still
+    /// with the tile shader and its pass on.
     /// </summary>
     bool DrawsAsQuad(MeshRenderer renderer)
     {
-        if (mesh is not { IsAlive: true } m || writtenElsewhere || m.Version != cellsVersion || quad is not { IsAlive: true } || cells is not { IsAlive: true }
+        if (mesh is not { IsAlive: true } m || writtenElsewhere || m.NativePointerGiven || m.Version != cellsVersion || quad is not { IsAlive: true } || cells is not { IsAlive: true }
             || cellsMaterial is not { IsAlive: true } || (drawsRectangles && rectanglesMaterial is not { IsAlive: true }) || meshFilter is not { IsAlive: true } filter || filter.SharedMesh != m
             || meshMaterial is not { IsAlive: true } material || renderer.AdditionalVertexStreams is not null)
             return false;

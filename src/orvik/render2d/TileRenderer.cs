@@ -276,7 +276,14 @@ sealed partial class TileRenderer : ScriptComponent
                 tileMeshes[layer].position = new Vector3(x / 16f + dx, m - y / 16f - dy, -10f * layer);
     }
 
-    public void SetSortingOrder(int order) => sortingOrder = order;
+    /// <summary>Gives every layer's renderer the sorting order now, whether or not the layer shows this frame.</summary>
+    public void SetSortingOrder(int order)
+    {
+        sortingOrder = order;
+        foreach (var tiles in tileMeshes)
+            if (tiles.meshRenderer is { IsAlive: true } renderer)
+                renderer.SortingOrder = order;
+    }
 
     public void SetEffect(int layer, float r, float g, float b, float a)
     {
@@ -294,7 +301,7 @@ sealed partial class TileRenderer : ScriptComponent
     public void PrepareLayers(Texture? atlas, bool topRowFirst, int atlasId, int tintId, int topRowFirstId)
     {
         for (var layer = 0; layer < NUMBEROFMESHES; layer++)
-            tileMeshes[layer].Prepare(atlas, topRowFirst, sortingOrder, atlasId, tintId, topRowFirstId);
+            tileMeshes[layer].Prepare(atlas, topRowFirst, atlasId, tintId, topRowFirstId);
     }
 
     /// <summary>Brings the prepared layers into sight while the tiles camera renders, and out of it after.</summary>

@@ -1,5 +1,7 @@
 using System;
 using System.Linq;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -118,6 +120,25 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     }
 
     /// <summary>
+    /// The frame start of the object view gives every layer's renderer the tiles' sorting order at once, as the
+    /// renderer's own slot reads it back: the layers shown, and those never built or shown alike.
+    /// </summary>
+    [DisplayFact]
+    public void Every_layer_renderer_reads_back_the_tiles_sorting_order_at_once()
+    {
+        var tiles = Orvik.Rendering.TileRenderer.Instance!;
+        foreach (var order in (ReadOnlySpan<int>)[-77, 12])
+        {
+            NativeSide.DuringUpdate(() =>
+            {
+                tiles.SetSortingOrder(order);
+                foreach (var layer in tiles.tileMeshes)
+                    Assert.Equal(order, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 302))(Bindings.ObjectStore.Store(layer.meshRenderer!)));
+            });
+        }
+    }
+
+    /// <summary>
     /// A layer is drawn as one quad over its grid, which looks its corners up, while the mesh is as the layer left it.
     /// It shows what the grid's two triangles a cell show for any corners the native side writes: a tile stretched
     /// over two, turned, skewed so that the two triangles differ, partly outside the atlas, or not a number. A layer
@@ -180,6 +201,45 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Frame();
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(4 * 16 + 2, 24));
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(2 * 16 + 2, 24));
+    }
+
+    static uint zeroedBuffer;
+    static int zeroedBytes;
+
+    // What native code may do with a mesh's vertex buffer in a render event: here it zeroes every vertex.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ZeroVertices(int id)
+    {
+        Silk.NET.OpenGL.GL gl = KilnEngine.Engine.Gl!;
+        var zeros = new byte[zeroedBytes];
+        gl.BindBuffer(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, zeroedBuffer);
+        fixed (byte* p = zeros)
+            gl.BufferSubData(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, 0, (nuint)zeros.Length, p);
+    }
+
+    /// <summary>
+    /// Once native code holds the layer mesh's vertex buffer, the grid itself is drawn from it: what the native side
+    /// wrote there shows, here every vertex moved onto one point, so that no cell is drawn.
+    /// </summary>
+    [DisplayFact]
+    public void A_layer_whose_vertex_buffer_native_code_holds_draws_what_the_buffer_holds()
+    {
+        var layer = Orvik.Rendering.TileRenderer.Instance!.tileMeshes[0];
+        var events = new CommandBuffer("native write");
+        events.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&ZeroVertices, 0);
+        Frame();
+        Assert.True(layer.DrewQuad);
+        Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16 + 8, 24));
+        NativeSide.DuringUpdate(() =>
+        {
+            int pointer = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1049))(Bindings.ObjectStore.Store(layer.mesh!), 0);
+            zeroedBuffer = (uint)((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(0, 6))(pointer);
+            zeroedBytes = layer.mesh!.VertexCount * layer.mesh.GetVertexBufferStride(0);
+            Graphics.ExecuteCommandBuffer(events);
+        });
+        Frame();
+        Assert.False(layer.DrewQuad);
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(2 * 16 + 8, 24));
     }
 
     /// <summary>
