@@ -36,6 +36,9 @@ public partial class Material
     ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong engineBits)
     {
         ThrowIfDestroyed();
+        // Every way of drawing binds here: one placement or many, a batch, quads or vertices the shader makes.
+        if (shader.ReadsReflection)
+            ReflectionProbes.BeforeSampling();
         ShaderProgram program = shader.Program(gl, pass, KeywordMask() | engineBits, LightingVariants.Current);
         GraphicsDevice.UseProgram(gl, program.Name);
         program.CheckRecord();

@@ -251,6 +251,37 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
         AssertColor(Blue, FaceColour(cube));
     }
 
+    /// <summary>
+    /// However a command buffer run outside the cameras draws the mirror, one placement or many at once, the sky it
+    /// reflects is the sky as it is now.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mirror_drawn_outside_the_cameras_one_or_many_at_once_reflects_the_sky_as_it_is_now(bool instanced)
+    {
+        (Camera camera, _, Material sky) = SkyScene();
+        camera.Render();
+        var into = new RenderTexture(8, 8, 24);
+        var shiny = new Material(ShaderLibrary.Get(ShaderLibrary.Reflective)) { EnableInstancing = true };
+        shiny.SetColor("_Color", Black);
+        shiny.SetFloat("_Reflectivity", 1f);
+        var buffer = new CommandBuffer("mirrors");
+        buffer.SetRenderTarget(into);
+        buffer.ClearRenderTarget(true, true, Black);
+        if (instanced)
+            buffer.DrawMeshInstanced(Quad(-1f, -1f, 0f, 1f), 0, shiny, 0, [Matrix4.Identity, Matrix4.Translate(new Vector3(1f, 0f, 0f))]);
+        else
+            buffer.DrawMesh(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, shiny, 0, 0);
+        foreach (Color colour in new[] { Blue, Green, Blue })
+        {
+            sky.SetTexture("_Tex", Filled(colour));
+            Graphics.ExecuteCommandBuffer(buffer);
+            AssertColor(colour, PixelOf(into, 2, 4), 0.1f);
+            AssertColor(colour, PixelOf(into, 6, 4), 0.1f);
+        }
+    }
+
     static Color FaceColour(RenderTexture cube)
     {
         RenderTexture? was = RenderTargets.ActiveTexture;
