@@ -192,6 +192,9 @@ public static class RenderTargets
         return target is { DepthWaits: true } ? target : null;
     }
 
+    /// <summary>Before GL work the engine cannot see into, such as native code's: makes the bound target's waiting depth.</summary>
+    internal static void MakeWaitingDepth(GL gl) => WaitingDepth()?.MakeWaitingDepth(gl);
+
     /// <summary>Before a draw with this depth test and write: makes the bound target's waiting depth if the draw would see it.</summary>
     internal static void BeforeDepthUse(GL gl, DepthFunction test, bool write)
     {

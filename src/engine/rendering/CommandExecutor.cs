@@ -450,8 +450,10 @@ static class CommandExecutor
 
     static unsafe void RenderEvent(GL gl, in RecordedCommand c, bool withData)
     {
-        // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first.
+        // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first, and
+        // a depth waiting for its first use is made, since native code may test, write or read it.
         Window.Main?.ShowWaitingFrame();
+        RenderTargets.MakeWaitingDepth(gl);
         Exception? outer = CommandBuffer.RenderEventBegin?.Invoke();
         try
         {

@@ -1,4 +1,6 @@
 using System;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using Orvik.Tests.Fixture;
 using Xunit;
@@ -6,7 +8,7 @@ using Xunit.Abstractions;
 
 namespace Orvik.Tests.Rendering;
 
-public sealed class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
 {
     [DisplayFact]
     public void A_recorded_temporary_a_read_back_with_its_callback_and_a_mip_chain_work_when_the_buffer_runs()
@@ -124,5 +126,34 @@ public sealed class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
         Graphics.Draw(DrawRecord.Of(quad, Matrix4.Identity, solid));
         AssertColor(Rgba(1, 0, 0), PixelOf(target, 4, 4));
         Assert.NotEqual(0, target.NativeDepthBufferPointer);
+    }
+    static float eventDepth;
+    static int eventDepthKind;
+
+    /// <summary>The library's own GL work in a render event: it reads the depth of the bound target where it stands.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ReadDepth(int eventId)
+    {
+        Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
+        gl.GetFramebufferAttachmentParameter(Silk.NET.OpenGL.FramebufferTarget.DrawFramebuffer, Silk.NET.OpenGL.FramebufferAttachment.DepthAttachment,
+            Silk.NET.OpenGL.FramebufferAttachmentParameterName.ObjectType, out eventDepthKind);
+        float depth = -1f;
+        gl.ReadPixels(4, 4, 1, 1, Silk.NET.OpenGL.PixelFormat.DepthComponent, Silk.NET.OpenGL.PixelType.Float, &depth);
+        eventDepth = depth;
+    }
+
+    [DisplayFact]
+    public void Native_code_in_a_render_event_finds_the_depth_of_a_target_made_on_first_use_with_its_clear()
+    {
+        var target = new RenderTexture(8, 8, 16) { DepthOnFirstUse = true };
+        var buffer = new CommandBuffer("library");
+        buffer.SetRenderTarget(target);
+        buffer.ClearRenderTarget(true, true, Rgba(0, 0, 0), 0.25f);
+        buffer.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&ReadDepth, 1);
+        eventDepthKind = 0;
+        eventDepth = -1f;
+        Graphics.ExecuteCommandBuffer(buffer);
+        Assert.Equal((int)Silk.NET.OpenGL.GLEnum.Renderbuffer, eventDepthKind);
+        Assert.Equal(0.25f, eventDepth, 0.01f);
     }
 }
