@@ -250,4 +250,58 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
             }
         });
     }
+
+    /// <summary>
+    /// A shadowed or cookie-lit spot light that comes second among the scene's lights but first in a wall's own list:
+    /// its shadow map and cookie are found by its place in the scene, so a light before it that reaches nothing there
+    /// leaves the wall as it is.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("shadow")]
+    [InlineData("cookie")]
+    public void A_spot_light_s_shadow_and_cookie_follow_it_to_its_place_in_a_draw_s_own_list(string piece)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(4);
+            var (camera, target) = CameraOnTarget(64, 64, new Vector3(0f, 0f, -4f));
+            Box(new Vector3(0f, 0f, 6f), new Vector3(12f, 12f, 1f)).GetComponent<Renderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
+            Light spot = MakeLight(LightKind.Spot, new Vector3(0f, 0f, 1f), Color.White);
+            spot.Transform.LookAt(new Vector3(0f, 0f, 6f));
+            spot.SpotAngle = 60f;
+            spot.Intensity = 4f;
+            LightFloat(SetRange, spot, 8f);
+            if (piece == "shadow")
+            {
+                // A caster on the light's axis throws its shadow onto the middle of the wall.
+                Box(new Vector3(0f, 0f, 3f), new Vector3(0.6f, 0.6f, 0.6f)).GetComponent<Renderer>()!.ShadowCastingMode = ShadowCastingMode.ShadowsOnly;
+                spot.Shadows = LightShadows.Hard;
+            }
+            else
+            {
+                // Black on the left half, white on the right.
+                var cookie = new Texture2D(2, 2) { WrapMode = TextureWrap.Clamp };
+                cookie.SetPixels([Color.Black, Color.White, Color.Black, Color.White]);
+                cookie.Apply();
+                spot.Cookie = cookie;
+            }
+            // Nearer the camera than the spot light, so first among the scene's lights, and far short of the wall.
+            Light apart = MakeLight(LightKind.Point, new Vector3(0f, 0f, -3.5f), Color.White);
+            LightFloat(SetRange, apart, 1f);
+            apart.Enabled = false;
+            Color[] alone = Picture(camera, target);
+            apart.Enabled = true;
+            Color[] after = Picture(camera, target);
+            // The piece shows: the shadow darkens the middle against a point beside it, the cookie darkens one side.
+            float middle = alone[32 * 64 + 32].r, beside = alone[32 * 64 + 40].r, left = alone[32 * 64 + 26].r, right = alone[32 * 64 + 38].r;
+            Output.WriteLine($"middle {middle}, beside {beside}, left {left}, right {right}");
+            if (piece == "shadow")
+                Assert.True(middle < beside - 0.1f, "the caster's shadow lies in the middle");
+            else
+                Assert.True(left < right - 0.1f, "the cookie darkens the left");
+            SameColumns(alone, after, 64, 0, 64, $"the wall under the spot light's {piece} with a light before it");
+        });
+    }
 }
