@@ -304,4 +304,50 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
             SameColumns(alone, after, 64, 0, 64, $"the wall under the spot light's {piece} with a light before it");
         });
     }
+
+    // A shader of the library's own that names two of its keywords as the engine names its lighting pieces.
+    const string OwnKeywords = """
+        shader Test/OwnKeywords
+        keyword KILN_PIXEL_LIGHTS_1 KILN_POINT_LIGHTS
+        pass Main
+        glsl
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main()
+        {
+            colour = vec4(0.0, 0.0, 0.0, 1.0);
+        #ifdef KILN_PIXEL_LIGHTS_1
+            colour.r = 1.0;
+        #endif
+        #ifdef KILN_POINT_LIGHTS
+            colour.g = 1.0;
+        #endif
+        }
+        #endif
+        endpass
+        """;
+
+    [DisplayTheory]
+    [InlineData(null, 0f, 0f)]
+    [InlineData("KILN_PIXEL_LIGHTS_1", 1f, 0f)]
+    [InlineData("KILN_POINT_LIGHTS", 0f, 1f)]
+    public void A_shader_s_own_keyword_named_as_a_lighting_piece_is_on_only_where_its_material_turns_it_on(string? on, float red, float green)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = CameraOnTarget(16, 16, new Vector3(0f, 0f, -2f));
+            var material = new Material(KilnEngine.Shader.FromSource(OwnKeywords));
+            if (on is not null)
+                material.EnableKeyword(on);
+            Box(new Vector3(0f, 0f, 2f), new Vector3(4f, 4f, 1f)).GetComponent<Renderer>()!.SharedMaterial = material;
+            // One point light that reaches the box: the draw's lights would switch both pieces on for the engine's shaders.
+            LightFloat(SetRange, MakeLight(LightKind.Point, new Vector3(0f, 0f, 1f), Color.White), 3f);
+            camera.Render();
+            AssertColor(new Color(red, green, 0f, 1f), PixelOf(target, 8, 8));
+        });
+    }
 }
