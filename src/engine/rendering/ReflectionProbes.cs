@@ -68,6 +68,7 @@ internal static class ReflectionProbes
     }
 
     static readonly Action<int> beforeGlobalRead = BeforeGlobalRead;
+    static readonly Action beforeSampling = BeforeSampling;
 
     /// <summary>Brings the sky's cube up to date before its global value is read from outside a draw.</summary>
     static void BeforeGlobalRead(int id)
@@ -158,6 +159,7 @@ internal static class ReflectionProbes
         if (skyCube is not { IsAlive: true })
         {
             ShaderGlobals.BeforeTextureRead = beforeGlobalRead;
+            Material.BeforeReflectionSampled = beforeSampling;
             skyCube = new RenderTexture(resolution, resolution, 24, RenderTargetFormat.DefaultHDR) { Name = "sky reflection", Dimension = TextureShape.Cube, UseMipMap = true, AutoGenerateMips = true };
             skyCaptured = default;
         }
