@@ -16,7 +16,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
     static void LightFloat(int slot, Light light, float value) =>
         ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(light), value);
 
-    const int SetRange = 96, SetPixelLightCount = 852;
+    const int SetRange = 96, SetRenderMode = 121, SetPixelLightCount = 852;
 
     static Light MakeLight(LightKind kind, Vector3 position, Color colour)
     {
@@ -132,6 +132,31 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
             // With the nearer light gone the farther one takes the place per pixel.
             near.Enabled = false;
             Assert.InRange(Picture(camera, target)[32 * 128 + 101].r, pixel - 0.02f, pixel + 0.02f);
+        });
+    }
+
+    [DisplayFact]
+    public void A_light_forced_per_pixel_lights_per_pixel_behind_a_second_directional_light_with_no_pixel_lights_to_spare()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            var (camera, target) = CameraOnTarget(128, 64, new Vector3(0f, 0f, 2f));
+            Box(new Vector3(3f, 0f, 7f), Vector3.One);
+            // Two directional lights that shine towards the camera, so that they leave the box's front face dark; the
+            // second comes before every point light among the scene's lights.
+            foreach (float strength in new[] { 1f, 0.5f })
+                MakeLight(LightKind.Directional, Vector3.Zero, new Color(strength, strength, strength, 1f)).Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+            // Just before the middle of the box's front face: per pixel it lights the middle brightly, per vertex dimly.
+            Light near = MakeLight(LightKind.Point, new Vector3(3f, 0f, 6.4f), Color.White);
+            LightFloat(SetRange, near, 1f);
+            int handle = Bindings.ObjectStore.Store(near);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, SetRenderMode))(handle, (int)LightRenderMode.ForcePixel);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(0);
+            float middle = Picture(camera, target)[32 * 128 + 101].r;
+            Output.WriteLine($"middle {middle}");
+            Assert.True(middle > 0.5f, $"the light forced per pixel lights the middle per pixel: {middle}");
         });
     }
 
