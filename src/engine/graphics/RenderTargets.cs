@@ -17,7 +17,7 @@ public static class RenderTargets
     static int activeMip;
     static CubeMapFace activeFace = CubeMapFace.Unknown;
     static int activeSlice;
-    static RenderTexture?[]? multiple;
+    static RenderTexture[]? multiple;
     static RenderTexture? multipleDepth;
     static uint multipleFramebuffer;
     static GL? multipleOwner;
@@ -31,6 +31,11 @@ public static class RenderTargets
     public static int ActiveMipLevel => activeMip;
     public static CubeMapFace ActiveFace => activeFace;
     public static int ActiveSlice => activeSlice;
+
+    /// <summary>The colour targets draws go to together, with <see cref="ActiveTargetsDepth"/>; null while they go to one.</summary>
+    internal static RenderTexture[]? ActiveTargets => multiple;
+
+    internal static RenderTexture? ActiveTargetsDepth => multipleDepth;
 
     /// <summary>The off-screen target cameras draw into and the frame is shown from; null draws straight to the window.</summary>
     public static RenderTexture? CameraTarget { get; set; }

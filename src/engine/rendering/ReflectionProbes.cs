@@ -176,6 +176,8 @@ internal static class ReflectionProbes
         CaptureCount++;
         GL gl = GraphicsDevice.Gl;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
+        RenderTexture[]? wasTargets = RenderTargets.ActiveTargets;
+        RenderTexture? wasTargetsDepth = RenderTargets.ActiveTargetsDepth;
         int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
         CubeMapFace wasFace = RenderTargets.ActiveFace;
         Rect wasViewport = RenderTargets.Viewport;
@@ -198,13 +200,26 @@ internal static class ReflectionProbes
         finally
         {
             gl.FrontFace(FrontFaceDirection.Ccw);
-            // Where a read comes in the middle of a camera's pass, the pass goes on where it was.
-            RenderTargets.SetTarget(wasTarget, wasTarget is null ? 0 : wasMip, wasTarget is null ? CubeMapFace.Unknown : wasFace, wasTarget is null ? 0 : wasSlice);
+            // Where a read comes in the middle of a camera's pass or of a draw into several targets, that goes on where it was.
+            if (wasTargets is not null && AllAlive(wasTargets) && wasTargetsDepth is null or { IsAlive: true })
+                RenderTargets.SetTargets(wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
+            else
+                RenderTargets.SetTarget(wasTarget, wasTarget is null ? 0 : wasMip, wasTarget is null ? CubeMapFace.Unknown : wasFace, wasTarget is null ? 0 : wasSlice);
             if (!RenderTargets.Viewport.Equals(wasViewport))
                 RenderTargets.SetViewport(wasViewport);
             DrawMatrices.Restore(wasMatrices);
             globals.SetVector(cameraPositionId, wasEye);
         }
+    }
+
+    static bool AllAlive(RenderTexture[] targets)
+    {
+        foreach (RenderTexture t in targets)
+        {
+            if (!t.IsAlive)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The reflection of renderers no probe reaches: the custom cube map, or the sky.</summary>
