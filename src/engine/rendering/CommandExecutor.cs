@@ -24,6 +24,8 @@ static class CommandExecutor
         GL gl = GraphicsDevice.Require("Executing a command buffer");
         RenderTargets.BeforeDrawing();
         RenderTexture? savedTarget = RenderTargets.ActiveTexture;
+        RenderTexture[]? savedTargets = RenderTargets.ActiveTargets;
+        RenderTexture? savedTargetsDepth = RenderTargets.ActiveTargetsDepth;
         int savedMip = RenderTargets.ActiveMipLevel, savedSlice = RenderTargets.ActiveSlice;
         CubeMapFace savedFace = RenderTargets.ActiveFace;
         DrawMatrices savedMatrices = DrawMatrices.Active;
@@ -49,7 +51,7 @@ static class CommandExecutor
             DrawMatrices.Restore(savedMatrices);
             gl.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
             gl.Disable(EnableCap.PolygonOffsetFill);
-            RenderTargets.SetTarget(savedTarget is { IsAlive: true } ? savedTarget : null, savedMip, savedFace, savedSlice);
+            RenderTargets.SetAgain(savedTarget, savedTargets, savedTargetsDepth, savedMip, savedFace, savedSlice);
         }
     }
 

@@ -201,25 +201,12 @@ internal static class ReflectionProbes
         {
             gl.FrontFace(FrontFaceDirection.Ccw);
             // Where a read comes in the middle of a camera's pass or of a draw into several targets, that goes on where it was.
-            if (wasTargets is not null && AllAlive(wasTargets) && wasTargetsDepth is null or { IsAlive: true })
-                RenderTargets.SetTargets(wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
-            else
-                RenderTargets.SetTarget(wasTarget, wasTarget is null ? 0 : wasMip, wasTarget is null ? CubeMapFace.Unknown : wasFace, wasTarget is null ? 0 : wasSlice);
+            RenderTargets.SetAgain(wasTarget, wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
             if (!RenderTargets.Viewport.Equals(wasViewport))
                 RenderTargets.SetViewport(wasViewport);
             DrawMatrices.Restore(wasMatrices);
             globals.SetVector(cameraPositionId, wasEye);
         }
-    }
-
-    static bool AllAlive(RenderTexture[] targets)
-    {
-        foreach (RenderTexture t in targets)
-        {
-            if (!t.IsAlive)
-                return false;
-        }
-        return true;
     }
 
     /// <summary>The reflection of renderers no probe reaches: the custom cube map, or the sky.</summary>

@@ -156,4 +156,39 @@ public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(
         Assert.Equal((int)Silk.NET.OpenGL.GLEnum.Renderbuffer, eventDepthKind);
         Assert.Equal(0.25f, eventDepth, 0.01f);
     }
+
+    const string TwoTargets = """
+        shader Test/TwoTargets
+        property _Color color "Colour" 1 1 1 1
+        pass Main
+        ztest always
+        glsl
+        uniform vec4 _Color;
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        layout(location = 0) out vec4 first;
+        layout(location = 1) out vec4 second;
+        void main() { first = _Color; second = _Color; }
+        #endif
+        endpass
+        """;
+
+    [DisplayFact]
+    public void After_a_command_buffer_draws_go_again_to_the_several_targets_set_before_it()
+    {
+        RenderTexture first = new(8, 8, 24), second = new(8, 8, 0), elsewhere = new(8, 8, 0);
+        var both = new Material(Shader.FromSource(TwoTargets)) { Color = Rgba(0, 1, 0) };
+        Graphics.SetRenderTarget([first.ColorBuffer, second.ColorBuffer], first.DepthBuffer);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        var buffer = new CommandBuffer("elsewhere");
+        buffer.SetRenderTarget(elsewhere);
+        buffer.ClearRenderTarget(true, true, Rgba(1, 0, 0));
+        Graphics.ExecuteCommandBuffer(buffer);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, both));
+        AssertColor(Rgba(0, 1, 0), PixelOf(first, 4, 4));
+        AssertColor(Rgba(0, 1, 0), PixelOf(second, 4, 4));
+        AssertColor(Rgba(1, 0, 0), PixelOf(elsewhere, 4, 4));
+    }
 }
