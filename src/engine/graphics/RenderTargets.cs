@@ -17,7 +17,7 @@ public static class RenderTargets
     static int activeMip;
     static CubeMapFace activeFace = CubeMapFace.Unknown;
     static int activeSlice;
-    static RenderTexture?[]? multiple;
+    static RenderTexture[]? multiple;
     static RenderTexture? multipleDepth;
     static uint multipleFramebuffer;
     static GL? multipleOwner;
@@ -31,6 +31,11 @@ public static class RenderTargets
     public static int ActiveMipLevel => activeMip;
     public static CubeMapFace ActiveFace => activeFace;
     public static int ActiveSlice => activeSlice;
+
+    /// <summary>The colour targets draws go to together, with <see cref="ActiveTargetsDepth"/>; null while they go to one.</summary>
+    internal static RenderTexture[]? ActiveTargets => multiple;
+
+    internal static RenderTexture? ActiveTargetsDepth => multipleDepth;
 
     /// <summary>The off-screen target cameras draw into and the frame is shown from; null draws straight to the window.</summary>
     public static RenderTexture? CameraTarget { get; set; }
@@ -68,11 +73,40 @@ public static class RenderTargets
         FullViewport(gl);
     }
 
+    /// <summary>
+    /// Draws go again where they went when <see cref="ActiveTexture"/>, <see cref="ActiveTargets"/> and the rest were
+    /// read: to those several targets together while they all live, else to the one (gone: the camera target).
+    /// </summary>
+    internal static void SetAgain(RenderTexture? target, RenderTexture[]? targets, RenderTexture? targetsDepth, int mipLevel, CubeMapFace face, int depthSlice)
+    {
+        if (targets is not null && AllAlive(targets) && targetsDepth is null or { IsAlive: true })
+        {
+            SetTargets(targets, targetsDepth, mipLevel, face, depthSlice);
+            return;
+        }
+        if (target is not { IsAlive: true })
+            SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        else
+            SetTarget(target, mipLevel, face, depthSlice);
+    }
+
+    static bool AllAlive(RenderTexture[] targets)
+    {
+        foreach (RenderTexture t in targets)
+        {
+            if (!t.IsAlive)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Several colour targets with one depth target; all must share a size.</summary>
     public static void SetTargets(ReadOnlySpan<RenderTexture> colors, RenderTexture? depth, int mipLevel, CubeMapFace face, int depthSlice)
     {
         if (colors.Length == 0)
             throw new ArgumentException("Several render targets need at least one colour target.", nameof(colors));
+        // The device's limits are known once its context has been asked for.
+        GL gl = GraphicsDevice.Require("Setting the render targets");
         if (colors.Length > GraphicsDevice.MaxRenderTargets)
             throw new ArgumentException($"This device draws into at most {GraphicsDevice.MaxRenderTargets} colour targets at once, not {colors.Length}.", nameof(colors));
         if (colors.Length == 1 && (depth is null || depth == colors[0]))
@@ -80,7 +114,6 @@ public static class RenderTargets
             SetTarget(colors[0], mipLevel, face, depthSlice);
             return;
         }
-        GL gl = GraphicsDevice.Require("Setting the render targets");
         if (multipleFramebuffer != 0 && !ReferenceEquals(multipleOwner, gl))
             GlObjects.Delete(multipleOwner, GlObjectKind.Framebuffer, ref multipleFramebuffer);
         if (multipleFramebuffer == 0)
@@ -191,6 +224,9 @@ public static class RenderTargets
         RenderTexture? target = ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
         return target is { DepthWaits: true } ? target : null;
     }
+
+    /// <summary>Before GL work the engine cannot see into, such as native code's: makes the bound target's waiting depth.</summary>
+    internal static void MakeWaitingDepth(GL gl) => WaitingDepth()?.MakeWaitingDepth(gl);
 
     /// <summary>Before a draw with this depth test and write: makes the bound target's waiting depth if the draw would see it.</summary>
     internal static void BeforeDepthUse(GL gl, DepthFunction test, bool write)

@@ -68,6 +68,7 @@ internal static class ReflectionProbes
     }
 
     static readonly Action<int> beforeGlobalRead = BeforeGlobalRead;
+    static readonly Action beforeSampling = BeforeSampling;
 
     /// <summary>Brings the sky's cube up to date before its global value is read from outside a draw.</summary>
     static void BeforeGlobalRead(int id)
@@ -158,6 +159,7 @@ internal static class ReflectionProbes
         if (skyCube is not { IsAlive: true })
         {
             ShaderGlobals.BeforeTextureRead = beforeGlobalRead;
+            Material.BeforeReflectionSampled = beforeSampling;
             skyCube = new RenderTexture(resolution, resolution, 24, RenderTargetFormat.DefaultHDR) { Name = "sky reflection", Dimension = TextureShape.Cube, UseMipMap = true, AutoGenerateMips = true };
             skyCaptured = default;
         }
@@ -174,6 +176,8 @@ internal static class ReflectionProbes
         CaptureCount++;
         GL gl = GraphicsDevice.Gl;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
+        RenderTexture[]? wasTargets = RenderTargets.ActiveTargets;
+        RenderTexture? wasTargetsDepth = RenderTargets.ActiveTargetsDepth;
         int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
         CubeMapFace wasFace = RenderTargets.ActiveFace;
         Rect wasViewport = RenderTargets.Viewport;
@@ -196,8 +200,8 @@ internal static class ReflectionProbes
         finally
         {
             gl.FrontFace(FrontFaceDirection.Ccw);
-            // Where a read comes in the middle of a camera's pass, the pass goes on where it was.
-            RenderTargets.SetTarget(wasTarget, wasTarget is null ? 0 : wasMip, wasTarget is null ? CubeMapFace.Unknown : wasFace, wasTarget is null ? 0 : wasSlice);
+            // Where a read comes in the middle of a camera's pass or of a draw into several targets, that goes on where it was.
+            RenderTargets.SetAgain(wasTarget, wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
             if (!RenderTargets.Viewport.Equals(wasViewport))
                 RenderTargets.SetViewport(wasViewport);
             DrawMatrices.Restore(wasMatrices);

@@ -96,6 +96,19 @@ layout(location = 13) in vec4 kiln_BoneIndices;
         return tested;
     }
 
+    /// <summary>The form bits whose keywords a shader declares as keywords of its own, which it then switches itself.</summary>
+    internal static ulong FormsDeclaredBy(IReadOnlyList<string> own)
+    {
+        ulong declared = 0;
+        for (int i = 0; i < own.Count; i++)
+        {
+            int k = Array.IndexOf(formKeywords, own[i]);
+            if (k >= 0)
+                declared |= 1UL << (FirstFormBit + k);
+        }
+        return declared;
+    }
+
     /// <summary>Adds the keywords of the form bits in <paramref name="forms"/> to <paramref name="into"/>.</summary>
     internal static void AddFormKeywords(ulong forms, List<string> into)
     {
