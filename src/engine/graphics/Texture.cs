@@ -117,6 +117,12 @@ public partial class Texture : EngineObject
     /// <summary>Whether the native texture pointer was handed out, so that what the device holds is no longer known.</summary>
     internal bool NativePointerGiven { get; private set; }
 
+    /// <summary>
+    /// Whether what the texture holds can change without its update count: a render texture is drawn into, and
+    /// native code may write one whose pointer it holds. A copy of such a texture is taken again at every use.
+    /// </summary>
+    internal bool ChangesUnseen => this is RenderTexture || NativePointerGiven;
+
     internal virtual TextureTarget GlTarget => TextureTarget.Texture2D;
 
     /// <summary>True for a depth texture whose lookups compare against a reference depth.</summary>

@@ -118,9 +118,10 @@ internal static class ReflectionProbes
     record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, long Textures, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
 
     /// <summary>What the sky's textures hold: each one's identity and how often its pixels were written, in one number.</summary>
-    static long TexturesOf(Material sky)
+    static long TexturesOf(Material sky, out bool unseen)
     {
         long stamp = 17;
+        unseen = false;
         IReadOnlyList<ShaderPropertyInfo> properties = sky.Shader.Properties;
         for (int i = 0; i < properties.Count; i++)
         {
@@ -128,6 +129,8 @@ internal static class ReflectionProbes
                 continue;
             Texture? t = sky.GetTexture(properties[i].Id);
             stamp = stamp * 31 + (t is { IsAlive: true } ? ((long)t.InstanceId << 32) + t.UpdateCount : 0);
+            // What a render texture holds, or a texture native code can write, changes without its update count.
+            unseen |= t is { IsAlive: true } && t.ChangesUnseen;
         }
         return stamp;
     }
@@ -168,9 +171,9 @@ internal static class ReflectionProbes
         PropertySheet globals = ShaderGlobals.Values;
         // A sky lit by the sun is drawn again when the sun moves; other skies do not look at it.
         bool sunlit = sky.Shader is { IsAlive: true } shader && shader.Mentions(LightDirectionName);
-        var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, TexturesOf(sky), resolution, SceneLighting.SkyColour(Color.Black),
+        var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, TexturesOf(sky, out bool unseen), resolution, SceneLighting.SkyColour(Color.Black),
             sunlit ? globals.GetVector(lightDirectionId) : default, sunlit ? globals.GetVector(lightColourId) : default);
-        if (source == skyCaptured)
+        if (source == skyCaptured && !unseen)
             return;
         skyCaptured = source;
         CaptureCount++;

@@ -219,6 +219,57 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
     }
 
     /// <summary>
+    /// A sky drawn from a cube map whose pixels change without the engine's sight, a render texture drawn into or a
+    /// cube map that native code writes through its pointer, is drawn again for each frame that reflects it.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("render texture")]
+    [InlineData("native writes")]
+    public unsafe void A_sky_from_a_cube_map_that_changes_unseen_is_reflected_as_it_is_now(string kind)
+    {
+        (Camera camera, RenderTexture target, Material sky) = SkyScene();
+        Action<Color> fill;
+        if (kind == "render texture")
+        {
+            var cube = new RenderTexture(4, 4, 0) { Dimension = TextureShape.Cube };
+            fill = colour =>
+            {
+                for (int f = 0; f < 6; f++)
+                {
+                    RenderTargets.SetTarget(cube, 0, (CubeMapFace)f, 0);
+                    RenderTargets.Clear(RenderTargetClearFlags.Color, colour, 1f, 0);
+                }
+                RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+            };
+            sky.SetTexture("_Tex", cube);
+        }
+        else
+        {
+            CubeMap cube = Filled(Blue);
+            uint name = (uint)cube.NativeTexturePointer;
+            fill = colour =>
+            {
+                var gl = GraphicsDevice.Gl;
+                var bytes = new byte[16 * 4];
+                for (int i = 0; i < 16; i++)
+                    (bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], bytes[i * 4 + 3]) = ((byte)(colour.r * 255), (byte)(colour.g * 255), (byte)(colour.b * 255), 255);
+                gl.BindTexture(Silk.NET.OpenGL.TextureTarget.TextureCubeMap, name);
+                fixed (byte* p = bytes)
+                    for (int f = 0; f < 6; f++)
+                        gl.TexSubImage2D(Silk.NET.OpenGL.TextureTarget.TextureCubeMapPositiveX + f, 0, 0, 0, 4, 4, Silk.NET.OpenGL.PixelFormat.Rgba, Silk.NET.OpenGL.PixelType.UnsignedByte, p);
+            };
+            sky.SetTexture("_Tex", cube);
+        }
+        Mirror();
+        foreach (Color colour in new[] { Blue, Green, Blue })
+        {
+            fill(colour);
+            camera.Render();
+            AssertColor(colour, PixelOf(target, 16, 16), 0.1f);
+        }
+    }
+
+    /// <summary>
     /// Draws outside any camera that sample the reflection, and reads of the cube that the library keeps once it has
     /// it, find it current: the sky changed since the last capture is drawn again first.
     /// </summary>
