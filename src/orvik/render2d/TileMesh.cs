@@ -55,7 +55,7 @@ sealed unsafe class TileMesh
     Vector4[] rectangleData = [];
     bool drawsRectangles;
     int atlasId, tintId, topRowFirstId;
-    static readonly int cellsId = ShaderProperties.ToId("_Cells");
+    static readonly int cellsId = ShaderProperties.ToId("_Cells"), cellsScaleId = ShaderProperties.ToId("_CellsScale");
 
     /// <summary>
     /// Makes the layer's scene object under <paramref name="parent"/>. Its renderer stays out of every camera's
@@ -107,8 +107,11 @@ sealed unsafe class TileMesh
         if (shown && DrewQuad)
         {
             var drawn = drawsRectangles ? rectanglesMaterial! : cellsMaterial!;
-            drawn.SetTexture(atlasId, meshMaterial!.GetTexture(atlasId));
-            drawn.SetColor(tintId, meshMaterial.GetColor(tintId));
+            var atlas = meshMaterial!.GetTexture(atlasId);
+            var tint = meshMaterial.GetColor(tintId);
+            drawn.SetTexture(atlasId, atlas);
+            drawn.SetColor(tintId, tint);
+            drawn.SetKeyword(FiniteTint, IsPlainTint(tint) && HoldsNormalisedTexels(atlas));
             drawn.SetFloat(topRowFirstId, meshMaterial.GetFloat(topRowFirstId));
             drawn.RenderQueue = meshMaterial.RenderQueue;
             renderer.DrawInstead(quad, drawn);
@@ -134,6 +137,18 @@ sealed unsafe class TileMesh
     }
 
     static readonly List<Material?> materials = [];
+
+    /// <summary>The quad's form for a tint and an atlas under which no colour can come out not a number.</summary>
+    const string FiniteTint = "FINITE_TINT";
+
+    // Bounded so that the tint stays a number once turned into linear light and multiplied by its alpha.
+    static bool IsPlainTint(Color c) => Plain(c.r) && Plain(c.g) && Plain(c.b) && Plain(c.a);
+
+    static bool Plain(float v) => v is >= 0f and <= 65536f;
+
+    /// <summary>Whether every texel of <paramref name="atlas"/> samples as a number from 0 to 1.</summary>
+    static bool HoldsNormalisedTexels(Texture? atlas) =>
+        atlas is { IsAlive: true } && TextureFormats.IsSupported(atlas.GraphicsFormat) && TextureFormats.Of(atlas.GraphicsFormat).SamplesFractions;
 
     /// <summary>
     /// Whether the grid lies on the target's pixels, as <paramref name="m"/> takes grid units to them, so that the
@@ -214,6 +229,7 @@ sealed unsafe class TileMesh
         };
         cellsMaterial ??= new Material(Shaders2D.Get("tilecells")) { Name = "tiles layer=" + layer + " cells" };
         cellsMaterial.SetTexture(cellsId, cells);
+        cellsMaterial.SetVector(cellsScaleId, new Vector4(1f / (2 * h), 1f / w, 0f, 0f));
         rectangles = new Texture2D(h, w, TextureDataFormat.RGBAFloat, mipChain: false, linear: true)
         {
             Name = "tilerender rectangles layer=" + layer,
@@ -224,6 +240,7 @@ sealed unsafe class TileMesh
         rectanglesMaterial ??= new Material(Shaders2D.Get("tilecells")) { Name = "tiles layer=" + layer + " upright cells" };
         rectanglesMaterial.EnableKeyword("UPRIGHT_CELLS");
         rectanglesMaterial.SetTexture(cellsId, rectangles);
+        rectanglesMaterial.SetVector(cellsScaleId, new Vector4(1f / h, 1f / w, 0f, 0f));
     }
 
     /// <summary>
