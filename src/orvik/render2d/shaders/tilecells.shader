@@ -9,7 +9,9 @@
 // The quad is drawn only while every cell edge lies well away from pixel centres, so each pixel's cell lies inside
 // the grid and its texels are read at their centres (_CellsScale: one over the texture's size), where the sampler's
 // nearest texel is the one fetched by number. With FINITE_TINT, for a finite tint over an atlas of normalised texels,
-// no colour can be not a number and the pixel skips that test.
+// no colour can be not a number and the pixel skips that test. The pass OverCleared draws the same pixels as Main
+// does over transparent black, without blending: what Main leaves out it writes as transparent black, for the first
+// layer drawn over the whole of a target cleared to it.
 shader Orvik/TileCells
 queue 3000
 tag RenderType Transparent
@@ -42,6 +44,11 @@ void main()
 #ifdef FRAGMENT
 in vec2 grid;
 out vec4 colour;
+#ifdef OVER_CLEARED
+#define LEAVE { colour = vec4(0.0); return; }
+#else
+#define LEAVE discard
+#endif
 void main()
 {
     vec2 cell = floor(grid);
@@ -58,11 +65,65 @@ void main()
     // The diagonal from corner 0 to corner 2 splits the cell: above it (0, 1, 2), below it (0, 2, 3).
     vec2 uv = f.x + f.y >= 1.0 ? c0 + f.x * (c1 - c0) + (1.0 - f.y) * (c2 - c1) : c3 + f.x * (c2 - c3) + f.y * (c0 - c3);
     if (uv.x < 0.0 || uv.y < 0.0)
-        discard;
+        LEAVE;
     colour = texture(_MainTex0, vec2(uv.x, _AtlasTopRowFirst > 0.5 ? 1.0 - uv.y : uv.y)) * _Color;
 #ifndef FINITE_TINT
     if (any(isnan(colour)))
-        discard;
+        LEAVE;
+#endif
+    colour.rgb *= colour.a;
+}
+#endif
+endpass
+pass OverCleared
+blend off
+zwrite off
+ztest always
+cull off
+glsl
+#define OVER_CLEARED
+uniform sampler2D _MainTex0;
+uniform sampler2D _Cells;
+uniform vec4 _Color;
+uniform float _AtlasTopRowFirst;
+uniform vec4 _CellsScale;
+#ifdef VERTEX
+out vec2 grid;
+void main()
+{
+    gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
+    grid = kiln_Position.xy;
+}
+#endif
+#ifdef FRAGMENT
+in vec2 grid;
+out vec4 colour;
+#ifdef OVER_CLEARED
+#define LEAVE { colour = vec4(0.0); return; }
+#else
+#define LEAVE discard
+#endif
+void main()
+{
+    vec2 cell = floor(grid);
+    vec2 f = grid - cell;
+#ifdef UPRIGHT_CELLS
+    vec4 r = texture(_Cells, (cell.yx + 0.5) * _CellsScale.xy);
+    vec2 c0 = r.xw, c1 = r.zw, c2 = r.zy, c3 = r.xy;
+#else
+    vec2 at = vec2(cell.y * 2.0 + 0.5, cell.x + 0.5) * _CellsScale.xy;
+    vec4 upper = texture(_Cells, at);
+    vec4 lower = texture(_Cells, at + vec2(_CellsScale.x, 0.0));
+    vec2 c0 = upper.xy, c1 = upper.zw, c2 = lower.xy, c3 = lower.zw;
+#endif
+    // The diagonal from corner 0 to corner 2 splits the cell: above it (0, 1, 2), below it (0, 2, 3).
+    vec2 uv = f.x + f.y >= 1.0 ? c0 + f.x * (c1 - c0) + (1.0 - f.y) * (c2 - c1) : c3 + f.x * (c2 - c3) + f.y * (c0 - c3);
+    if (uv.x < 0.0 || uv.y < 0.0)
+        LEAVE;
+    colour = texture(_MainTex0, vec2(uv.x, _AtlasTopRowFirst > 0.5 ? 1.0 - uv.y : uv.y)) * _Color;
+#ifndef FINITE_TINT
+    if (any(isnan(colour)))
+        LEAVE;
 #endif
     colour.rgb *= colour.a;
 }
