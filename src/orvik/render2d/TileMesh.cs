@@ -115,6 +115,8 @@ sealed unsafe class TileMesh
             var tint = meshMaterial.GetColor(tintId);
             var finite = IsPlainTint(tint) && HoldsNormalisedTexels(atlas);
             var topRowFirst = meshMaterial.GetFloat(topRowFirstId);
+            // Anisotropic filtering may take in a neighbour of the texel a look-up falls in: then the cells are fetched.
+            var fetched = Texture.AnisotropicFiltering == AnisotropicMode.ForceEnable || (drawsRectangles ? rectangles : cells)!.AnisoLevel > 1;
             var covers = over is { IsAlive: true } && Covers(m, gridWidth, gridHeight, viewport);
             foreach (var material in (ReadOnlySpan<Material?>)[drawn, covers ? over : null])
             {
@@ -123,6 +125,7 @@ sealed unsafe class TileMesh
                 material.SetTexture(atlasId, atlas);
                 material.SetColor(tintId, tint);
                 material.SetKeyword(FiniteTint, finite);
+                material.SetKeyword(FetchedCells, fetched);
                 material.SetFloat(topRowFirstId, topRowFirst);
                 material.RenderQueue = meshMaterial.RenderQueue;
             }
@@ -158,8 +161,8 @@ sealed unsafe class TileMesh
             && Math.Min(y0, y1) <= viewport.y && Math.Max(y0, y1) >= viewport.y + viewport.height;
     }
 
-    /// <summary>The quad's form for a tint and an atlas under which no colour can come out not a number.</summary>
-    const string FiniteTint = "FINITE_TINT";
+    /// <summary>The quad's forms: for a tint and an atlas under which no colour can come out not a number; with its cells fetched by number.</summary>
+    const string FiniteTint = "FINITE_TINT", FetchedCells = "FETCHED_CELLS";
 
     // Bounded so that the tint stays a number once turned into linear light and multiplied by its alpha.
     static bool IsPlainTint(Color c) => Plain(c.r) && Plain(c.g) && Plain(c.b) && Plain(c.a);

@@ -219,16 +219,33 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     /// drew, to the clear.
     /// </summary>
     [DisplayTheory]
-    [InlineData(true, 0, true, 0f, 0f, false, true)]
-    [InlineData(false, 0, true, 0f, 0f, false, true)]
-    [InlineData(true, 1, true, 0f, -3.75f, false, true)]
-    [InlineData(false, 2, false, 0f, -3.75f, false, true)]
-    [InlineData(true, 3, true, 0f, 0f, true, true)]
-    [InlineData(true, 0, false, -0.25f, 0f, false, false)]
-    [InlineData(false, 1, true, 8.25f, 3.75f, true, false)]
-    [InlineData(true, 0, true, 0f, 8.25f, false, false)]
+    [InlineData(true, 0, true, 0f, 0f, false, false, true)]
+    [InlineData(false, 0, true, 0f, 0f, false, false, true)]
+    [InlineData(false, 1, true, 0f, 0f, false, true, true)]
+    [InlineData(true, 0, true, 0f, -3.75f, false, true, true)]
+    [InlineData(true, 1, true, 0f, -3.75f, false, false, true)]
+    [InlineData(false, 2, false, 0f, -3.75f, false, false, true)]
+    [InlineData(true, 3, true, 0f, 0f, true, false, true)]
+    [InlineData(true, 0, false, -0.25f, 0f, false, false, false)]
+    [InlineData(false, 1, true, 8.25f, 3.75f, true, false, false)]
+    [InlineData(true, 0, true, 0f, 8.25f, false, false, false)]
     public void The_tiles_target_holds_what_the_layers_triangles_draw_in_place_of_its_clear_or_over_it(
-        bool upright, int tintCase, bool topRowFirst, float dx, float dy, bool second, bool drawnOverClear)
+        bool upright, int tintCase, bool topRowFirst, float dx, float dy, bool second, bool anisotropic, bool drawnOverClear)
+    {
+        var wasAnisotropic = Texture.AnisotropicFiltering;
+        if (anisotropic)
+            Texture.AnisotropicFiltering = AnisotropicMode.ForceEnable;
+        try
+        {
+            TilesTargetMatchesTriangles(upright, tintCase, topRowFirst, dx, dy, second, drawnOverClear);
+        }
+        finally
+        {
+            Texture.AnisotropicFiltering = wasAnisotropic;
+        }
+    }
+
+    static void TilesTargetMatchesTriangles(bool upright, int tintCase, bool topRowFirst, float dx, float dy, bool second, bool drawnOverClear)
     {
         Color[] tints = [new(1f, 1f, 1f, 1f), new(1f, 0.5f, 0.25f, 0.75f), new(1f, float.NaN, 1f, 1f), new(-1f, 1f, 0.5f, 1f)];
         var tiles = Orvik.Rendering.TileRenderer.Instance!;

@@ -8,7 +8,8 @@
 // corners 0 and 1), from which the pixel rebuilds the four corners exactly, with one look-up instead of two.
 // The quad is drawn only while every cell edge lies well away from pixel centres, so each pixel's cell lies inside
 // the grid and its texels are read at their centres (_CellsScale: one over the texture's size), where the sampler's
-// nearest texel is the one fetched by number. With FINITE_TINT, for a finite tint over an atlas of normalised texels,
+// nearest texel is the one fetched by number; with FETCHED_CELLS, for textures that anisotropic filtering may reach,
+// they are fetched by number instead. With FINITE_TINT, for a finite tint over an atlas of normalised texels,
 // no colour can be not a number and the pixel skips that test. The pass OverCleared draws the same pixels as Main
 // does over transparent black, without blending: what Main leaves out it writes as transparent black, for the first
 // layer drawn over the whole of a target cleared to it.
@@ -22,6 +23,7 @@ property _AtlasTopRowFirst float "Atlas rows top first" 1
 property _CellsScale vector "One over the size of the corners texture" 1 1 0 0
 keyword UPRIGHT_CELLS
 keyword FINITE_TINT
+keyword FETCHED_CELLS
 pass Main
 blend One OneMinusSrcAlpha
 zwrite off
@@ -53,13 +55,22 @@ void main()
 {
     vec2 cell = floor(grid);
     vec2 f = grid - cell;
-#ifdef UPRIGHT_CELLS
+#if defined(UPRIGHT_CELLS) && defined(FETCHED_CELLS)
+    vec4 r = texelFetch(_Cells, ivec2(cell.yx), 0);
+#elif defined(UPRIGHT_CELLS)
     vec4 r = texture(_Cells, (cell.yx + 0.5) * _CellsScale.xy);
-    vec2 c0 = r.xw, c1 = r.zw, c2 = r.zy, c3 = r.xy;
+#elif defined(FETCHED_CELLS)
+    ivec2 at = ivec2(int(cell.y) * 2, int(cell.x));
+    vec4 upper = texelFetch(_Cells, at, 0);
+    vec4 lower = texelFetch(_Cells, at + ivec2(1, 0), 0);
 #else
     vec2 at = vec2(cell.y * 2.0 + 0.5, cell.x + 0.5) * _CellsScale.xy;
     vec4 upper = texture(_Cells, at);
     vec4 lower = texture(_Cells, at + vec2(_CellsScale.x, 0.0));
+#endif
+#ifdef UPRIGHT_CELLS
+    vec2 c0 = r.xw, c1 = r.zw, c2 = r.zy, c3 = r.xy;
+#else
     vec2 c0 = upper.xy, c1 = upper.zw, c2 = lower.xy, c3 = lower.zw;
 #endif
     // The diagonal from corner 0 to corner 2 splits the cell: above it (0, 1, 2), below it (0, 2, 3).
@@ -107,13 +118,22 @@ void main()
 {
     vec2 cell = floor(grid);
     vec2 f = grid - cell;
-#ifdef UPRIGHT_CELLS
+#if defined(UPRIGHT_CELLS) && defined(FETCHED_CELLS)
+    vec4 r = texelFetch(_Cells, ivec2(cell.yx), 0);
+#elif defined(UPRIGHT_CELLS)
     vec4 r = texture(_Cells, (cell.yx + 0.5) * _CellsScale.xy);
-    vec2 c0 = r.xw, c1 = r.zw, c2 = r.zy, c3 = r.xy;
+#elif defined(FETCHED_CELLS)
+    ivec2 at = ivec2(int(cell.y) * 2, int(cell.x));
+    vec4 upper = texelFetch(_Cells, at, 0);
+    vec4 lower = texelFetch(_Cells, at + ivec2(1, 0), 0);
 #else
     vec2 at = vec2(cell.y * 2.0 + 0.5, cell.x + 0.5) * _CellsScale.xy;
     vec4 upper = texture(_Cells, at);
     vec4 lower = texture(_Cells, at + vec2(_CellsScale.x, 0.0));
+#endif
+#ifdef UPRIGHT_CELLS
+    vec2 c0 = r.xw, c1 = r.zw, c2 = r.zy, c3 = r.xy;
+#else
     vec2 c0 = upper.xy, c1 = upper.zw, c2 = lower.xy, c3 = lower.zw;
 #endif
     // The diagonal from corner 0 to corner 2 splits the cell: above it (0, 1, 2), below it (0, 2, 3).
