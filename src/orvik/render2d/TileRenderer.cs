@@ -308,14 +308,15 @@ sealed partial class TileRenderer : ScriptComponent
     public void ShowLayers(bool shown)
     {
         var worldToPixels = Matrix4.Identity;
+        var pixels = default(Rect);
         if (shown && tilesCamera is { IsAlive: true } camera)
         {
-            var pixels = camera.PixelRect;
+            pixels = camera.PixelRect;
             worldToPixels = Matrix4.Translate(new Vector3(pixels.x + pixels.width / 2f, pixels.y + pixels.height / 2f, 0f))
                 * Matrix4.Scale(new Vector3(pixels.width / 2f, pixels.height / 2f, 1f)) * camera.ProjectionMatrix * camera.WorldToCameraMatrix;
         }
         foreach (var tiles in tileMeshes)
-            tiles.Show(shown, worldToPixels);
+            tiles.Show(shown, worldToPixels, pixels);
     }
 
     public bool AreTilesRendered()
