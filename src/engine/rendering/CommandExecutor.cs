@@ -452,6 +452,8 @@ static class CommandExecutor
     {
         // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first.
         Window.Main?.ShowWaitingFrame();
+        // It may test the window's depth or stencil too: the clears they owe are sent first.
+        RenderTargets.PayWindowDepth(gl);
         Exception? outer = CommandBuffer.RenderEventBegin?.Invoke();
         try
         {

@@ -141,6 +141,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     public void Swap()
     {
         frameWaits = false;
+        RenderTargets.ForgetWindowContents();
         SDL_GL_SwapWindow(window);
     }
 
@@ -154,6 +155,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     /// </summary>
     internal void SwapLater()
     {
+        RenderTargets.ForgetWindowContents();
         Gl.Flush();
         frameWaits = true;
     }
@@ -178,6 +180,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
             | (stencil ? ClearBufferMask.StencilBufferBit : 0);
         if (mask == 0)
             return;
+        RenderTargets.WindowPlanesCleared(colour, depth, stencil);
         Gl.Viewport(0, 0, (uint)Width, (uint)Height);
         Gl.ClearColor(0f, 0f, 0f, 1f);
         Gl.Clear(mask);
