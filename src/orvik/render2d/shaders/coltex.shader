@@ -19,7 +19,8 @@ uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
 #ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
-// A texture of one texel gives that texel wherever it is sampled: it is read once a vertex, not at every pixel.
+// A texture of one texel gives that texel wherever it is sampled, with either filter: it is sampled once a vertex,
+// at its centre, not at every pixel.
 flat out vec4 mainTexel;
 #endif
 #ifndef WHOLE_TARGET
@@ -40,7 +41,7 @@ void main()
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
 #ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
-    mainTexel = texelFetch(_MainTex, ivec2(0), 0);
+    mainTexel = textureLod(_MainTex, vec2(0.5), 0.0);
 #endif
 #ifndef WHOLE_TARGET
     logical = world.xy;
@@ -114,7 +115,8 @@ uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
 #ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
-// A texture of one texel gives that texel wherever it is sampled: it is read once a vertex, not at every pixel.
+// A texture of one texel gives that texel wherever it is sampled, with either filter: it is sampled once a vertex,
+// at its centre, not at every pixel.
 flat out vec4 mainTexel;
 #endif
 #ifndef WHOLE_TARGET
@@ -135,7 +137,7 @@ void main()
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
 #ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
-    mainTexel = texelFetch(_MainTex, ivec2(0), 0);
+    mainTexel = textureLod(_MainTex, vec2(0.5), 0.0);
 #endif
 #ifndef WHOLE_TARGET
     logical = world.xy;
@@ -209,7 +211,8 @@ uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
 #ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
-// A texture of one texel gives that texel wherever it is sampled: it is read once a vertex, not at every pixel.
+// A texture of one texel gives that texel wherever it is sampled, with either filter: it is sampled once a vertex,
+// at its centre, not at every pixel.
 flat out vec4 mainTexel;
 #endif
 #ifndef WHOLE_TARGET
@@ -230,7 +233,7 @@ void main()
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
 #ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
-    mainTexel = texelFetch(_MainTex, ivec2(0), 0);
+    mainTexel = textureLod(_MainTex, vec2(0.5), 0.0);
 #endif
 #ifndef WHOLE_TARGET
     logical = world.xy;
@@ -304,7 +307,8 @@ uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
 #ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
-// A texture of one texel gives that texel wherever it is sampled: it is read once a vertex, not at every pixel.
+// A texture of one texel gives that texel wherever it is sampled, with either filter: it is sampled once a vertex,
+// at its centre, not at every pixel.
 flat out vec4 mainTexel;
 #endif
 #ifndef WHOLE_TARGET
@@ -325,7 +329,7 @@ void main()
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
 #ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
-    mainTexel = texelFetch(_MainTex, ivec2(0), 0);
+    mainTexel = textureLod(_MainTex, vec2(0.5), 0.0);
 #endif
 #ifndef WHOLE_TARGET
     logical = world.xy;
