@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text.RegularExpressions;
 using Raylib_cs;
 
@@ -14,12 +15,13 @@ namespace Orvik.Bench;
 /// the same work whatever its speed) and the stand-in logs a line as each frame's update starts; this side stamps each
 /// line as it arrives. Beside each phase, over the same frames, the floor of any frame: a window of the same size
 /// that clears and draws one window-sized textured quad a frame, through a small game library, timed the same way
-/// before and after the program (the faster of the two counts).
+/// before and after each run of the program (the faster of the two counts). The program runs three times; each
+/// figure is the middle of its three runs.
 /// </summary>
 static partial class PhaseFigures
 {
     public const string Argument = "--floor-frames";
-    const int Width = 1280, Height = 720, LastFrame = 900;
+    const int Width = 1280, Height = 720, LastFrame = 900, Runs = 3;
 
     // The tile world, the village, and the tile world again after it; the frames around each door are left out.
     static readonly (string Name, int First, int Last)[] Phases = [("tile world", 60, 290), ("village", 340, 620), ("tile world after the village", 660, 900)];
@@ -39,25 +41,43 @@ static partial class PhaseFigures
             var bench = BuiltPrograms.Bench;
             var floorArguments = BuiltPrograms.BenchArguments(Argument);
 
-            var floor = PerFrame(FrameTimes(bench, [], floorArguments));
-            // The program runs a few frames more than the last one timed: the library's updates start a frame or so late.
-            var ours = PerFrame(FrameTimes(program, new Dictionary<string, string>
+            // Three runs of the program, each between two runs of the floor: each run's ratios are taken against the
+            // faster floor beside it, and the figure is the middle run's, which a stray stall of the machine in one
+            // run does not move.
+            var floors = new List<double[]> { PerFrame(FrameTimes(bench, [], floorArguments)) };
+            var runs = new List<double[]>();
+            for (var run = 0; run < Runs; run++)
             {
-                ["ORVIK_STANDIN_FRAME_SECONDS"] = "0.0166667",
-                ["ORVIK_STANDIN_FRAME_LOG"] = "1",
-                ["ORVIK_STANDIN_UNCAPPED"] = "1",
-            }, ["--frames", (LastFrame + 10).ToString(CultureInfo.InvariantCulture), "--settings", settings, "--data", Path.Combine(scratch, "data")]));
-            var again = PerFrame(FrameTimes(bench, [], floorArguments));
-            for (var i = 0; i < floor.Length; i++)
-                floor[i] = Math.Min(floor[i], again[i]);
+                // The program runs a few frames more than the last one timed: the library's updates start a frame or so late.
+                runs.Add(PerFrame(FrameTimes(program, new Dictionary<string, string>
+                {
+                    ["ORVIK_STANDIN_FRAME_SECONDS"] = "0.0166667",
+                    ["ORVIK_STANDIN_FRAME_LOG"] = "1",
+                    ["ORVIK_STANDIN_UNCAPPED"] = "1",
+                }, ["--frames", (LastFrame + 10).ToString(CultureInfo.InvariantCulture), "--settings", settings, "--data", Path.Combine(scratch, "data" + run)])));
+                floors.Add(PerFrame(FrameTimes(bench, [], floorArguments)));
+            }
+            double Floor(int run, int phase) => Math.Min(floors[run][phase], floors[run + 1][phase]);
 
-            string Detail(int i) => $"{ours[i]:0.0} ms a frame, the floor {floor[i]:0.00} ms (frames {Phases[i].First} to {Phases[i].Last})";
+            // The middle of the three runs by a ratio, with that run's milliseconds.
+            (double Ratio, int Run) Middle(Func<int, double> ratio)
+            {
+                var middle = Enumerable.Range(0, Runs).OrderBy(ratio).ElementAt(Runs / 2);
+                return (ratio(middle), middle);
+            }
+            string Detail(int run, int i) =>
+                $"{runs[run][i]:0.0} ms a frame, the floor {Floor(run, i):0.00} ms (frames {Phases[i].First} to {Phases[i].Last}); " +
+                $"runs {string.Join(", ", Enumerable.Range(0, Runs).Select(r => (runs[r][i] / Floor(r, i)).ToString("0.00", CultureInfo.InvariantCulture)))}";
+            var tiles = Middle(run => runs[run][0] / Floor(run, 0));
+            var village = Middle(run => runs[run][1] / Floor(run, 1));
+            var after = Middle(run => runs[run][2] / runs[run][0]);
             return
             [
-                new Figure("tile world, a frame, against the floor", ours[0] / floor[0], 3, "x", Detail(0)),
-                new Figure("village, a frame, against the floor", ours[1] / floor[1], 10, "x", Detail(1)),
-                new Figure("tile world after the village / before it", ours[2] / ours[0], 1.05, "x",
-                    $"{Detail(2)}; before it {ours[0]:0.0} ms ({ours[2] / floor[2]:0.0} times the floor)"),
+                new Figure("tile world, a frame, against the floor", tiles.Ratio, 3, "x", Detail(tiles.Run, 0)),
+                new Figure("village, a frame, against the floor", village.Ratio, 10, "x", Detail(village.Run, 1)),
+                new Figure("tile world after the village / before it", after.Ratio, 1.05, "x",
+                    $"{runs[after.Run][2]:0.0} ms a frame against {runs[after.Run][0]:0.0} ms (frames {Phases[2].First} to {Phases[2].Last} and {Phases[0].First} to {Phases[0].Last}); " +
+                    $"runs {string.Join(", ", Enumerable.Range(0, Runs).Select(r => (runs[r][2] / runs[r][0]).ToString("0.00", CultureInfo.InvariantCulture)))}"),
             ];
         }
         finally
