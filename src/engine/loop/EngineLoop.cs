@@ -168,6 +168,7 @@ public sealed partial class EngineLoop
         // Depth and stencil are cleared when something first uses them, which a 2D frame never does.
         if ((depth || stencil) && RenderTargets.OweWholeWindowClear(depth, stencil))
             depth = stencil = false;
+        RenderTargets.WindowPlanesCleared(colour, depth, stencil);
         window.Clear(colour, depth, stencil);
     }
 
@@ -180,6 +181,8 @@ public sealed partial class EngineLoop
     internal void SwapBuffers()
     {
         Time.RenderedFrameCount++;
+        // What the window owed or held is never seen once the frame is done.
+        RenderTargets.ForgetWindowContents();
         if (window is null)
             return;
         if (onRealClock && CurrentInterval() == 0 && !Application.QuitRequested)

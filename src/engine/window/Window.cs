@@ -141,7 +141,6 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     public void Swap()
     {
         frameWaits = false;
-        RenderTargets.ForgetWindowContents();
         SDL_GL_SwapWindow(window);
     }
 
@@ -155,7 +154,6 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     /// </summary>
     internal void SwapLater()
     {
-        RenderTargets.ForgetWindowContents();
         Gl.Flush();
         frameWaits = true;
     }
@@ -180,7 +178,6 @@ public sealed unsafe partial class Window : IScreen, IDisposable
             | (stencil ? ClearBufferMask.StencilBufferBit : 0);
         if (mask == 0)
             return;
-        RenderTargets.WindowPlanesCleared(colour, depth, stencil);
         Gl.Viewport(0, 0, (uint)Width, (uint)Height);
         Gl.ClearColor(0f, 0f, 0f, 1f);
         Gl.Clear(mask);

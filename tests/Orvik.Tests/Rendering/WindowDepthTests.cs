@@ -85,7 +85,8 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
         RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
         Graphics.Blit(Texture2D.WhiteTexture, overlay, 0);
         Assert.True(RenderTargets.WindowDepthOwed);
-        KilnEngine.Engine.Window!.Swap();
+        // A frame clears the window again (owed as well) and is shown: what it owed goes with it.
+        Loop!.Run(frames: 1);
         Assert.False(RenderTargets.WindowDepthOwed);
     }
 
