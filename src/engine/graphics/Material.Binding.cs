@@ -45,7 +45,16 @@ public partial class Material
         ShaderProgram program = shader.Program(gl, pass, KeywordMask() | engineBits, LightingVariants.Current);
         GraphicsDevice.UseProgram(gl, program.Name);
         program.CheckRecord();
-        RenderState.Apply(gl, shader.Passes[pass].State);
+        if ((engineBits & ShaderProgram.OverOpaqueBlackBit) != 0)
+        {
+            RenderState unblended = shader.Passes[pass].State;
+            unblended.blend = false;
+            RenderState.Apply(gl, unblended);
+        }
+        else
+        {
+            RenderState.Apply(gl, shader.Passes[pass].State);
+        }
         ref readonly DrawMatrices matrices = ref DrawMatrices.Current;
         if (program.ObjectToWorld >= 0)
             SendMatrix(gl, program, program.ObjectToWorldIndex, objectToWorld);

@@ -456,6 +456,8 @@ static class CommandExecutor
         // a depth waiting for its first use is made, since native code may test, write or read it.
         Window.Main?.ShowWaitingFrame();
         RenderTargets.MakeWaitingDepth(gl);
+        // It may test the window's depth or stencil too: the clears they owe are sent first.
+        RenderTargets.PayWindowDepth(gl);
         Exception? outer = CommandBuffer.RenderEventBegin?.Invoke();
         try
         {

@@ -69,7 +69,7 @@ public partial class Shader : EngineObject
     /// keywords its text tests, in a shader that leaves their bits free of keywords of its own.
     /// </summary>
     internal ulong FormsOf(int passIndex) =>
-        (uint)passIndex < (uint)source.Passes.Count && source.Keywords.Count <= 61 ? source.Passes[passIndex].Forms & ~ownForms : 0UL;
+        (uint)passIndex < (uint)source.Passes.Count && source.Keywords.Count <= ShaderProgram.FirstFormBit ? source.Passes[passIndex].Forms & ~ownForms : 0UL;
     // 0 not looked at yet, 1 reads the reflection cube, 2 does not.
     int readsReflection;
 
