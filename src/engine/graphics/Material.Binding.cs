@@ -33,13 +33,28 @@ public partial class Material
         return program;
     }
 
+    /// <summary>Runs before a pass that samples the reflection binds: whoever keeps the reflection brings it up to date.</summary>
+    internal static Action? BeforeReflectionSampled { get; set; }
+
     ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong engineBits)
     {
         ThrowIfDestroyed();
+        // Every way of drawing binds here: one placement or many, a batch, quads or vertices the shader makes.
+        if (shader.ReadsReflection)
+            BeforeReflectionSampled?.Invoke();
         ShaderProgram program = shader.Program(gl, pass, KeywordMask() | engineBits, LightingVariants.Current);
         GraphicsDevice.UseProgram(gl, program.Name);
         program.CheckRecord();
-        RenderState.Apply(gl, shader.Passes[pass].State);
+        if ((engineBits & ShaderProgram.OverOpaqueBlackBit) != 0)
+        {
+            RenderState unblended = shader.Passes[pass].State;
+            unblended.blend = false;
+            RenderState.Apply(gl, unblended);
+        }
+        else
+        {
+            RenderState.Apply(gl, shader.Passes[pass].State);
+        }
         ref readonly DrawMatrices matrices = ref DrawMatrices.Current;
         if (program.ObjectToWorld >= 0)
             SendMatrix(gl, program, program.ObjectToWorldIndex, objectToWorld);

@@ -87,14 +87,22 @@ public partial class Mesh
     {
         GetVertexBufferStride(stream);
         Upload(GraphicsDevice.Require("Reading a vertex buffer"));
+        NativePointerGiven = true;
         return (nint)vertexBuffer;
     }
 
     public nint GetNativeIndexBufferPointer()
     {
         Upload(GraphicsDevice.Require("Reading an index buffer"));
+        NativePointerGiven = true;
         return (nint)indexBuffer;
     }
+
+    /// <summary>
+    /// Whether native code holds the name of a GL buffer of this mesh, through which it may write vertices or
+    /// indices unseen: only the buffers then hold what the mesh draws, not the copy on the host.
+    /// </summary>
+    public bool NativePointerGiven { get; private set; }
 
     internal void Upload(GL gl)
     {
@@ -297,6 +305,8 @@ public partial class Mesh
         GlObjects.Delete(glOwner, GlObjectKind.Buffer, ref vertexBuffer);
         GlObjects.Delete(glOwner, GlObjectKind.Buffer, ref indexBuffer);
         dirty = true;
+        // The names handed out are gone with the buffers.
+        NativePointerGiven = false;
     }
 
     protected override void OnDestroyed()

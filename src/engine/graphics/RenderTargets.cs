@@ -17,7 +17,7 @@ public static class RenderTargets
     static int activeMip;
     static CubeMapFace activeFace = CubeMapFace.Unknown;
     static int activeSlice;
-    static RenderTexture?[]? multiple;
+    static RenderTexture[]? multiple;
     static RenderTexture? multipleDepth;
     static uint multipleFramebuffer;
     static GL? multipleOwner;
@@ -31,6 +31,11 @@ public static class RenderTargets
     public static int ActiveMipLevel => activeMip;
     public static CubeMapFace ActiveFace => activeFace;
     public static int ActiveSlice => activeSlice;
+
+    /// <summary>The colour targets draws go to together, with <see cref="ActiveTargetsDepth"/>; null while they go to one.</summary>
+    internal static RenderTexture[]? ActiveTargets => multiple;
+
+    internal static RenderTexture? ActiveTargetsDepth => multipleDepth;
 
     /// <summary>The off-screen target cameras draw into and the frame is shown from; null draws straight to the window.</summary>
     public static RenderTexture? CameraTarget { get; set; }
@@ -68,11 +73,40 @@ public static class RenderTargets
         FullViewport(gl);
     }
 
+    /// <summary>
+    /// Draws go again where they went when <see cref="ActiveTexture"/>, <see cref="ActiveTargets"/> and the rest were
+    /// read: to those several targets together while they all live, else to the one (gone: the camera target).
+    /// </summary>
+    internal static void SetAgain(RenderTexture? target, RenderTexture[]? targets, RenderTexture? targetsDepth, int mipLevel, CubeMapFace face, int depthSlice)
+    {
+        if (targets is not null && AllAlive(targets) && targetsDepth is null or { IsAlive: true })
+        {
+            SetTargets(targets, targetsDepth, mipLevel, face, depthSlice);
+            return;
+        }
+        if (target is not { IsAlive: true })
+            SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        else
+            SetTarget(target, mipLevel, face, depthSlice);
+    }
+
+    static bool AllAlive(RenderTexture[] targets)
+    {
+        foreach (RenderTexture t in targets)
+        {
+            if (!t.IsAlive)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Several colour targets with one depth target; all must share a size.</summary>
     public static void SetTargets(ReadOnlySpan<RenderTexture> colors, RenderTexture? depth, int mipLevel, CubeMapFace face, int depthSlice)
     {
         if (colors.Length == 0)
             throw new ArgumentException("Several render targets need at least one colour target.", nameof(colors));
+        // The device's limits are known once its context has been asked for.
+        GL gl = GraphicsDevice.Require("Setting the render targets");
         if (colors.Length > GraphicsDevice.MaxRenderTargets)
             throw new ArgumentException($"This device draws into at most {GraphicsDevice.MaxRenderTargets} colour targets at once, not {colors.Length}.", nameof(colors));
         if (colors.Length == 1 && (depth is null || depth == colors[0]))
@@ -80,7 +114,6 @@ public static class RenderTargets
             SetTarget(colors[0], mipLevel, face, depthSlice);
             return;
         }
-        GL gl = GraphicsDevice.Require("Setting the render targets");
         if (multipleFramebuffer != 0 && !ReferenceEquals(multipleOwner, gl))
             GlObjects.Delete(multipleOwner, GlObjectKind.Framebuffer, ref multipleFramebuffer);
         if (multipleFramebuffer == 0)
@@ -180,6 +213,7 @@ public static class RenderTargets
             return activeMip == 0 && activeSlice <= 0 && target.DepthOfLevel0(out framebuffer, out format);
         }
         format = GraphicsDevice.WindowDepthFormat(gl);
+        PayWindowDepth(gl);
         return format != PixelFormat.None;
     }
 
@@ -192,12 +226,106 @@ public static class RenderTargets
         return target is { DepthWaits: true } ? target : null;
     }
 
+    /// <summary>Before GL work the engine cannot see into, such as native code's: makes the bound target's waiting depth.</summary>
+    internal static void MakeWaitingDepth(GL gl) => WaitingDepth()?.MakeWaitingDepth(gl);
+
     /// <summary>Before a draw with this depth test and write: makes the bound target's waiting depth if the draw would see it.</summary>
     internal static void BeforeDepthUse(GL gl, DepthFunction test, bool write)
     {
         if (WaitingDepth() is { } target && target.DepthMatters(test, write))
             target.MakeWaitingDepth(gl);
+        else if (windowDepthOwed && DrawsToWindow)
+            PayWindowDepth(gl);
     }
+
+    /// <summary>True while draws go to the window itself.</summary>
+    static bool DrawsToWindow => multiple is null && ActiveTexture is null && CameraTarget is not { IsAlive: true };
+
+    // The window's depth and stencil as its last whole clears left them, not sent yet: no 2D draw tests or writes
+    // them, so most frames never need them. They are sent before anything sees them (a draw that tests or writes
+    // depth, a clear of part of them, a copy of the depth, native code) and dropped when the frame is shown, since
+    // every frame clears them again before its first draw.
+    static bool windowDepthOwed, owesDepth, owesStencil;
+    static float owedDepth = 1f;
+    static int owedStencil;
+
+    /// <summary>
+    /// Takes the frame's clear of the window's depth (to far) and stencil (to 0) as owed instead of sending it. False,
+    /// and nothing owed, unless draws go to the window and the scissor is known to be off: that clear is sent then.
+    /// </summary>
+    internal static bool OweWholeWindowClear(bool depth, bool stencil)
+    {
+        if (!DrawsToWindow || RenderState.ScissorMayBeOn)
+            return false;
+        OweWindowClear(depth, 1f, stencil, 0);
+        return true;
+    }
+
+    /// <summary>Takes a clear of the whole window's depth and stencil as owed instead of sending it.</summary>
+    static void OweWindowClear(bool depth, float depthValue, bool stencil, int stencilValue)
+    {
+        if (depth)
+            (owesDepth, owedDepth) = (true, Math.Clamp(depthValue, 0f, 1f));
+        if (stencil)
+            (owesStencil, owedStencil) = (true, stencilValue);
+        windowDepthOwed |= depth || stencil;
+    }
+
+    /// <summary>True while the window owes a clear of its depth or stencil.</summary>
+    internal static bool WindowDepthOwed => windowDepthOwed;
+
+    /// <summary>Sends the window's owed clears of depth and stencil, to the whole window, then binds the active target again.</summary>
+    internal static void PayWindowDepth(GL gl)
+    {
+        if (!windowDepthOwed)
+            return;
+        windowDepthOwed = false;
+        ClearBufferMask mask = (owesDepth ? ClearBufferMask.DepthBufferBit : 0) | (owesStencil ? ClearBufferMask.StencilBufferBit : 0);
+        owesDepth = owesStencil = false;
+        GraphicsDevice.BindDrawFramebuffer(gl, 0);
+        bool scissor = gl.IsEnabled(EnableCap.ScissorTest);
+        if (scissor)
+            gl.Disable(EnableCap.ScissorTest);
+        RenderState.OpenForClear(gl);
+        gl.ClearDepth(owedDepth);
+        gl.ClearStencil(owedStencil);
+        gl.Clear(mask);
+        if (scissor)
+            gl.Enable(EnableCap.ScissorTest);
+        Rebind(gl);
+    }
+
+    /// <summary>The frame is shown or the device starts afresh: what the window owed is never seen.</summary>
+    internal static void ForgetWindowContents()
+    {
+        windowDepthOwed = owesDepth = owesStencil = false;
+        windowColourKnown = false;
+    }
+
+    // The colour every pixel of the window holds, while nothing has changed a pixel since the whole colour clear
+    // that gave it; a draw over such pixels can take a cheaper form that gives the same result.
+    static bool windowColourKnown;
+    static Color windowColour;
+
+    /// <summary>The window's planes were cleared behind the owed clears: those planes owe nothing now.</summary>
+    internal static void WindowPlanesCleared(bool colour, bool depth, bool stencil)
+    {
+        if (colour)
+            windowColourKnown = false;
+        owesDepth &= !depth;
+        owesStencil &= !stencil;
+        windowDepthOwed = owesDepth || owesStencil;
+    }
+
+    /// <summary>Something may have written pixels of the window's colour.</summary>
+    internal static void WindowColourChanged() => windowColourKnown = false;
+
+    /// <summary>The window's whole colour was cleared to <paramref name="color"/> (as stored).</summary>
+    internal static void WindowCleared(Color color) => (windowColourKnown, windowColour) = (true, color);
+
+    /// <summary>True while draws go to the window and every pixel of it holds opaque black, untouched since it was cleared.</summary>
+    internal static bool WindowIsOpaqueBlack =>
+        windowColourKnown && DrawsToWindow && windowColour is { r: 0f, g: 0f, b: 0f, a: 1f };
 
     /// <summary>The render texture whose depth <see cref="ActiveDepth"/> finds; null for the window.</summary>
     internal static RenderTexture? ActiveDepthOwner =>
@@ -304,13 +432,25 @@ public static class RenderTargets
         GL gl = GraphicsDevice.Require("Clearing the render target");
         BeforeDrawing();
         const RenderTargetClearFlags depthAndStencil = RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil;
+        bool window = DrawsToWindow, whole = ClearsWhole();
         if ((flags & depthAndStencil) != 0 && WaitingDepth() is { } waiting)
         {
             // A depth not made yet takes a whole clear as where it starts; a clear inside a scissor needs it made.
-            if (!ClearsWhole())
+            if (!whole)
                 waiting.MakeWaitingDepth(gl);
             else if (waiting.RememberClear((flags & RenderTargetClearFlags.Depth) != 0, depth, (flags & RenderTargetClearFlags.Stencil) != 0, (int)stencil))
                 flags &= ~depthAndStencil;
+        }
+        else if ((flags & depthAndStencil) != 0 && window)
+        {
+            // The window's depth and stencil wait for a use likewise; a clear of part of them needs the owed ones first.
+            if (!whole)
+                PayWindowDepth(gl);
+            else
+            {
+                OweWindowClear((flags & RenderTargetClearFlags.Depth) != 0, depth, (flags & RenderTargetClearFlags.Stencil) != 0, (int)stencil);
+                flags &= ~depthAndStencil;
+            }
         }
         ClearBufferMask mask = 0;
         RenderState.OpenForClear(gl);
@@ -321,6 +461,13 @@ public static class RenderTargets
                 color = color.Linear;
             gl.ClearColor(color.r, color.g, color.b, color.a);
             mask |= ClearBufferMask.ColorBufferBit;
+            if (window)
+            {
+                if (whole)
+                    WindowCleared(color);
+                else
+                    WindowColourChanged();
+            }
         }
         if ((flags & RenderTargetClearFlags.Depth) != 0)
         {

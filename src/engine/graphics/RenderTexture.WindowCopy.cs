@@ -6,7 +6,7 @@ namespace KilnEngine;
 
 public partial class RenderTexture
 {
-    bool colourOnFirstRead, nameHandedOut;
+    bool colourOnFirstRead;
     // The window as a memory copy leaves it: its rows in the window's order, so upside down as a texture, and
     // stored blue first like the window. The texture's own colour is turned upright from it when first read.
     uint turnedColour, turnedFramebuffer;
@@ -34,8 +34,6 @@ public partial class RenderTexture
     /// <summary>True while the last copy of the window waits to be turned into the texture.</summary>
     internal bool ColourWaits => colourWaits;
 
-    internal override void NameHandedOut() => nameHandedOut = true;
-
     /// <summary>Forgets a waiting copy of the window, for a write that replaces the whole texture.</summary>
     internal void DropWaitingColour() => colourWaits = false;
 
@@ -45,7 +43,7 @@ public partial class RenderTexture
     /// </summary>
     internal bool KeepWindow(GL gl, int width, int height)
     {
-        if (!colourOnFirstRead || nameHandedOut || width != this.width || height != this.height || colorFormat != PixelFormat.R8G8B8A8_UNorm
+        if (!colourOnFirstRead || NativePointerGiven || width != this.width || height != this.height || colorFormat != PixelFormat.R8G8B8A8_UNorm
             || dimension != TextureShape.Tex2D || antiAliasing != 1 || mipCount != 1)
             return false;
         if (!ReferenceEquals(measuredOn, gl))

@@ -99,20 +99,29 @@ public partial class Texture : EngineObject
 
     public void IncrementUpdateCount() => UpdateCount++;
 
-    /// <summary>The GL texture name, which serves as the native texture pointer; made and uploaded on first use.</summary>
+    /// <summary>
+    /// The GL texture name, which serves as the native texture pointer; made and uploaded on first use. Native code
+    /// may write the texture's pixels through it from then on, out of the engine's sight.
+    /// </summary>
     public nint NativeTexturePointer
     {
         get
         {
             ThrowIfDestroyed();
-            var name = (nint)Bind(GraphicsDevice.Require("Reading a native texture pointer"), 0);
-            NameHandedOut();
+            nint name = (nint)Bind(GraphicsDevice.Require("Reading a native texture pointer"), 0);
+            NativePointerGiven = true;
             return name;
         }
     }
 
-    /// <summary>The GL name has gone to native code, which may read or write the texture unseen from now on.</summary>
-    internal virtual void NameHandedOut() { }
+    /// <summary>Whether the native texture pointer was handed out, so that what the device holds is no longer known.</summary>
+    internal bool NativePointerGiven { get; private set; }
+
+    /// <summary>
+    /// Whether what the texture holds can change without its update count: a render texture is drawn into, and
+    /// native code may write one whose pointer it holds. A copy of such a texture is taken again at every use.
+    /// </summary>
+    internal bool ChangesUnseen => this is RenderTexture || NativePointerGiven;
 
     internal virtual TextureTarget GlTarget => TextureTarget.Texture2D;
 
@@ -125,9 +134,10 @@ public partial class Texture : EngineObject
         ThrowIfDestroyed();
         if (glName != 0 && !ReferenceEquals(glOwner, gl))
         {
-            // Made in a context that is gone: the name died with it.
+            // Made in a context that is gone: the name died with it, and no native code holds the one made now.
             GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);
             samplerDirty = true;
+            NativePointerGiven = false;
             ContextLost();
         }
         if (glName == 0)

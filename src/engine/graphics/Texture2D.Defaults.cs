@@ -10,9 +10,10 @@ public partial class Texture2D
 
     /// <summary>
     /// Whether this is the default white texture with the pixels it has on the device white everywhere, so that
-    /// sampling it gives 1 in every channel: nothing has been uploaded or copied into it since it last uploaded white.
+    /// sampling it gives 1 in every channel: nothing has been uploaded or copied into it since it last uploaded white,
+    /// and no native code holds its name, through which it could write the pixels unseen.
     /// </summary>
-    internal bool IsPlainWhite => ReferenceEquals(this, white) && !external && !uploadPending && whiteUpload != 0 && UpdateCount == whiteUpload;
+    internal bool IsPlainWhite => ReferenceEquals(this, white) && !external && !NativePointerGiven && !uploadPending && whiteUpload != 0 && UpdateCount == whiteUpload;
 
     /// <summary>4 x 4 textures of one colour, made on first use and made again if destroyed.</summary>
     public static Texture2D WhiteTexture => Solid(ref white, "white", 1f, 1f, 1f, 1f, false);

@@ -160,8 +160,17 @@ public sealed partial class EngineLoop
     double CurrentInterval() =>
         FrameLimiter.IntervalSeconds(Application.TargetFrameRate, Application.VSyncCount, Screen.RefreshRate);
 
-    internal void ClearScreen(PassPlanes planes) =>
-        window?.Clear((planes & PassPlanes.Colour) != 0, (planes & PassPlanes.Depth) != 0, (planes & PassPlanes.Stencil) != 0);
+    internal void ClearScreen(PassPlanes planes)
+    {
+        if (window is null)
+            return;
+        bool colour = (planes & PassPlanes.Colour) != 0, depth = (planes & PassPlanes.Depth) != 0, stencil = (planes & PassPlanes.Stencil) != 0;
+        // Depth and stencil are cleared when something first uses them, which a 2D frame never does.
+        if ((depth || stencil) && RenderTargets.OweWholeWindowClear(depth, stencil))
+            depth = stencil = false;
+        RenderTargets.WindowPlanesCleared(colour, depth, stencil);
+        window.Clear(colour, depth, stencil);
+    }
 
     /// <summary>
     /// Ends the frame's drawing. On the real clock with no pace to keep (no vertical sync, no frame rate), the frame
@@ -172,6 +181,8 @@ public sealed partial class EngineLoop
     internal void SwapBuffers()
     {
         Time.RenderedFrameCount++;
+        // What the window owed or held is never seen once the frame is done.
+        RenderTargets.ForgetWindowContents();
         if (window is null)
             return;
         if (onRealClock && CurrentInterval() == 0 && !Application.QuitRequested)

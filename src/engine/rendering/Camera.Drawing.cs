@@ -18,6 +18,12 @@ public partial class Camera
     static readonly Plane[] planes = new Plane[6];
 
     readonly List<CommandBuffer>?[] eventBuffers = new List<CommandBuffer>?[EventCount];
+    // Set while the camera draws straight into its target as its planned pass: then its colour clear may wait for the queue.
+    bool mayDrawOverClear;
+    FramePass? drawingPass;
+
+    /// <summary>Whether the camera's last draw had its first draw take the place of its colour clear.</summary>
+    internal bool ColourDrawnOver { get; private set; }
 
     [Stored] OpaqueSortMode opaqueSort;
     [Stored] TransparencySortMode transparencySort;
@@ -147,11 +153,15 @@ public partial class Camera
                 // A pass planned for a picture says nothing of the clears: the camera clears all it asks for.
                 plannedClears = planned is { What: ScenePass } ? planned.ClearsKept : PassPlanes.All;
                 BindTarget();
+                drawingPass = planned;
+                mayDrawOverClear = true;
                 DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
             }
         }
         finally
         {
+            mayDrawOverClear = false;
+            drawingPass = null;
             plannedClears = wasPlannedClears;
             RenderTargets.CameraTarget = wasCameraTarget;
             if (picture is not null)
@@ -169,7 +179,10 @@ public partial class Camera
         if (pixels.width < 1f || pixels.height < 1f)
             return;
         RenderTargets.SetViewport(pixels);
-        Clear(pixels);
+        bool colourWaits = ColourClearMayWait();
+        mayDrawOverClear = false;
+        ColourDrawnOver = false;
+        Clear(pixels, colourWaits);
         CameraPassHooks.FarPlane?.Invoke(this);
         // Lighting first: the shadow maps it draws set matrices of their own.
         SceneLighting.Apply(this, projection * view);
@@ -178,6 +191,13 @@ public partial class Camera
         ReflectionProbes.BeginCamera();
         RunEvent(CameraEvent.BeforeForwardOpaque);
         Queue(culling ?? projection * view);
+        if (colourWaits && !FirstDrawOverClear())
+        {
+            // Lighting may have drawn shadow maps on the way: the camera's own target is bound again for its clear.
+            BindTarget();
+            RenderTargets.SetViewport(pixels);
+            Clear(pixels, false, onlyColour: true);
+        }
         softParticles = false;
         DrawQueued(opaque);
         bool soft = WantsDepthTexture();
@@ -209,7 +229,44 @@ public partial class Camera
         RunEvent(CameraEvent.AfterEverything);
     }
 
-    void Clear(Rect pixels)
+    /// <summary>
+    /// Whether the colour clear may wait until the queue is known, so that a first draw that covers the viewport and
+    /// needs nothing under it can take its place: a plain transparent black clear drawn straight into the target, with
+    /// nothing that could draw before the transparent queue (buffers at the events before it, video on the far plane,
+    /// a replacement shader).
+    /// </summary>
+    bool ColourClearMayWait()
+    {
+        if (!mayDrawOverClear || clearFlags != CameraClearFlags.SolidColour || (plannedClears & PassPlanes.Colour) == 0 || replacementShader is not null
+            || background.r != 0f || background.g != 0f || background.b != 0f || background.a != 0f)
+            return false;
+        if (CameraPassHooks.FarPlane is not null && CameraPassHooks.FarPlaneDraws?.Invoke(this) != false)
+            return false;
+        foreach (CameraEvent at in (ReadOnlySpan<CameraEvent>)[CameraEvent.BeforeForwardOpaque, CameraEvent.AfterForwardOpaque, CameraEvent.BeforeImageEffectsOpaque,
+            CameraEvent.AfterImageEffectsOpaque, CameraEvent.BeforeSky, CameraEvent.AfterSky, CameraEvent.BeforeForwardTransparent])
+        {
+            if (eventBuffers[(int)at] is { Count: > 0 })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// With the colour clear held back: the first draw, when nothing opaque comes before it and it has a form that
+    /// draws over transparent black, draws in that form in place of the clear.
+    /// </summary>
+    bool FirstDrawOverClear()
+    {
+        if (opaque.Count > 0 || transparent.Count == 0 || transparent[0].Draw is not { OverCleared: { IsAlive: true } over, ShadowCasting: not ShadowCastingMode.ShadowsOnly })
+            return false;
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transparent)[0].Draw.Material = over;
+        ColourDrawnOver = true;
+        if (drawingPass is not null)
+            drawingPass.ColourDrawnOver = true;
+        return true;
+    }
+
+    void Clear(Rect pixels, bool colourWaits, bool onlyColour = false)
     {
         RenderTargetClearFlags flags = clearFlags switch
         {
@@ -218,6 +275,10 @@ public partial class Camera
             _ => RenderTargetClearFlags.None,
         };
         flags = Kept(flags, plannedClears);
+        if (colourWaits)
+            flags &= ~RenderTargetClearFlags.Color;
+        else if (onlyColour)
+            flags &= RenderTargetClearFlags.Color;
         if (flags == RenderTargetClearFlags.None)
             return;
         Color colour = clearFlags == CameraClearFlags.Sky ? SceneLighting.SkyColour(background) : background;

@@ -77,6 +77,7 @@ public partial class Camera
         RenderState.Scissor(gl, false);
         int x0 = (int)pixels.x, y0 = (int)pixels.y, x1 = (int)(pixels.x + pixels.width), y1 = (int)(pixels.y + pixels.height);
         gl.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        RenderTargets.WindowColourChanged();
         RenderTargets.Rebind(gl);
     }
 

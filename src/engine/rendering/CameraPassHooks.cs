@@ -11,6 +11,9 @@ public static class CameraPassHooks
     /// <summary>Right after the clear, under everything the camera draws (video on the camera's far plane).</summary>
     public static Action<Camera>? FarPlane { get; set; }
 
+    /// <summary>Whether <see cref="FarPlane"/> draws anything for the camera; unset, it is taken to.</summary>
+    public static Func<Camera, bool>? FarPlaneDraws { get; set; }
+
     /// <summary>After the halos and flares: the canvases drawn for the camera or in the world on its layers.</summary>
     public static Action<Camera>? Canvases { get; set; }
 

@@ -24,6 +24,8 @@ static class CommandExecutor
         GL gl = GraphicsDevice.Require("Executing a command buffer");
         RenderTargets.BeforeDrawing();
         RenderTexture? savedTarget = RenderTargets.ActiveTexture;
+        RenderTexture[]? savedTargets = RenderTargets.ActiveTargets;
+        RenderTexture? savedTargetsDepth = RenderTargets.ActiveTargetsDepth;
         int savedMip = RenderTargets.ActiveMipLevel, savedSlice = RenderTargets.ActiveSlice;
         CubeMapFace savedFace = RenderTargets.ActiveFace;
         DrawMatrices savedMatrices = DrawMatrices.Active;
@@ -49,7 +51,7 @@ static class CommandExecutor
             DrawMatrices.Restore(savedMatrices);
             gl.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
             gl.Disable(EnableCap.PolygonOffsetFill);
-            RenderTargets.SetTarget(savedTarget is { IsAlive: true } ? savedTarget : null, savedMip, savedFace, savedSlice);
+            RenderTargets.SetAgain(savedTarget, savedTargets, savedTargetsDepth, savedMip, savedFace, savedSlice);
         }
     }
 
@@ -450,8 +452,12 @@ static class CommandExecutor
 
     static unsafe void RenderEvent(GL gl, in RecordedCommand c, bool withData)
     {
-        // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first.
+        // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first, and
+        // a depth waiting for its first use is made, since native code may test, write or read it.
         Window.Main?.ShowWaitingFrame();
+        RenderTargets.MakeWaitingDepth(gl);
+        // It may test the window's depth or stencil too: the clears they owe are sent first.
+        RenderTargets.PayWindowDepth(gl);
         Exception? outer = CommandBuffer.RenderEventBegin?.Invoke();
         try
         {

@@ -58,7 +58,8 @@ static class DrawBatcher
     /// <summary>True when this draw can join a batch at all: a small mesh of positions, colours, normals, tangents and one texture channel, a pass that allows it.</summary>
     internal static bool CanBatch(Mesh mesh, int subMesh, Material m, int shaderPass)
     {
-        if (mesh.VertexCount > MaxMeshVertices || !mesh.HasOnlyBatchChannels || !mesh.IsReadable)
+        // A mesh whose buffers native code may have written draws from them, not from the host's copy that a batch reads.
+        if (mesh.VertexCount > MaxMeshVertices || !mesh.HasOnlyBatchChannels || !mesh.IsReadable || mesh.NativePointerGiven)
             return false;
         if (shaderPass < 0 ? m.PassCount != 1 : shaderPass >= m.PassCount)
             return false;

@@ -50,8 +50,6 @@ public static class DrawExecutor
         Material? material = draw.Material;
         if (material is null || !material.IsAlive || (draw.Mesh is { } m && !m.IsAlive) || draw.Instances == 0 || !material.Shader.IsWithinLod)
             return;
-        if (material.Shader.ReadsReflection)
-            ReflectionProbes.BeforeSampling();
         int first = draw.Pass < 0 ? 0 : draw.Pass, last = draw.Pass < 0 ? material.PassCount - 1 : draw.Pass;
         for (int pass = first; pass <= last; pass++)
         {

@@ -40,6 +40,12 @@ public struct DrawRecord
     public ReflectionProbe? Reflection;
     /// <summary>A particle draw: with soft particles on, it fades where it comes near the opaque scene behind it.</summary>
     public bool SoftParticle;
+    /// <summary>
+    /// The material that draws this draw's pixels without reading what lies under them, as it would draw them over
+    /// transparent black, and covers the drawing camera's whole viewport: when it comes first in a camera that clears
+    /// its colour to transparent black, the camera draws with it and leaves its colour clear out. Null: none.
+    /// </summary>
+    public Material? OverCleared;
     /// <summary>The engine's forms of the pass to draw in, where it has them (<see cref="ShaderProgram.FormBits"/>).</summary>
     internal ulong Forms;
 

@@ -43,6 +43,8 @@ public sealed class FramePass
     public bool Dropped { get; internal set; }
     /// <summary>After the walk: the planes still cleared; a clear that something later replaces, or that nothing reads, is left out.</summary>
     public PassPlanes ClearsKept { get; internal set; }
+    /// <summary>As it ran: the pass's first draw covered its viewport without reading it, in place of its colour clear.</summary>
+    public bool ColourDrawnOver { get; internal set; }
     /// <summary>The pass has begun this frame.</summary>
     internal bool Begun { get; set; }
 
@@ -74,6 +76,7 @@ public sealed class FramePass
         ReadCount = 0;
         Dropped = false;
         ClearsKept = Clears;
+        ColourDrawnOver = false;
         Begun = false;
     }
 
@@ -118,6 +121,8 @@ public sealed class FramePass
                     AppendPlanes(line, ClearsKept);
                     line.Append(')');
                 }
+                if (ColourDrawnOver)
+                    line.Append(" (colour drawn over by its first draw)");
                 break;
             case PassStart.DontCare: line.Append("replaced"); break;
             default: line.Append("kept"); break;

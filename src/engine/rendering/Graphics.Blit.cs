@@ -118,6 +118,26 @@ public static partial class Graphics
         return copy;
     }
 
+    /// <summary>
+    /// The form that writes without blending, where it gives the pixels the blend would: one pass that blends by one
+    /// and one minus the source's alpha, into a window that holds opaque black everywhere and stores what it is given
+    /// (no linear writes), from a source whose texels are finite numbers (a float texel could be NaN, which the blend
+    /// would carry into the alpha).
+    /// </summary>
+    static ulong OverOpaqueBlackForm(Material material, int pass, Texture? source)
+    {
+        if (pass < 0)
+            pass = material.PassCount == 1 ? 0 : -1;
+        if (pass < 0 || (material.Shader.FormsOf(pass) & ShaderProgram.OverOpaqueBlackBit) == 0 || !RenderTargets.WindowIsOpaqueBlack || GraphicsDevice.DrawsLinear)
+            return 0;
+        if (source is not null && source.GraphicsFormat != PixelFormat.None && TextureFormats.Of(source.GraphicsFormat).IsFloat)
+            return 0;
+        RenderState state = material.Shader.Passes[pass].State;
+        bool over = state.blend && state.sourceBlend == Silk.NET.OpenGL.BlendingFactor.One
+            && state.destinationBlend == Silk.NET.OpenGL.BlendingFactor.OneMinusSrcAlpha && state.colorWrite;
+        return over ? ShaderProgram.OverOpaqueBlackBit : 0;
+    }
+
     /// <summary>Draws <paramref name="source"/> (with scale and offset) over the viewport of the bound target.</summary>
     internal static void DrawOverViewport(Silk.NET.OpenGL.GL gl, Texture? source, Material? material, int pass, Vector4 scaleOffset)
     {
@@ -127,7 +147,10 @@ public static partial class Graphics
         DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
         try
         {
-            DrawExecutor.Draw(gl, DrawRecord.Of(FullScreenTriangle, Matrix4.Identity, material ?? BlitMaterial, 0, pass, blitValues));
+            Material m = material ?? BlitMaterial;
+            DrawRecord draw = DrawRecord.Of(FullScreenTriangle, Matrix4.Identity, m, 0, pass, blitValues);
+            draw.Forms = OverOpaqueBlackForm(m, pass, source);
+            DrawExecutor.Draw(gl, draw);
         }
         finally
         {

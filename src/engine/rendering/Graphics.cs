@@ -28,6 +28,7 @@ public static partial class Graphics
         Fences.Forget();
         ShaderGlobals.Reset();
         RenderTargets.ForgetActive();
+        RenderTargets.ForgetWindowContents();
         RenderTargets.CameraTarget = null;
         DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
         passMaterial = null;

@@ -104,10 +104,10 @@ static class LightCookies
                     continue;
                 Texture cookie = lights[i].Cookie!;
                 bool cube = cookie.Dimension == TextureShape.Cube;
-                // Binding uploads pending changes, which is when the update count moves; what a render texture holds
-                // changes without it, so one is copied every time.
+                // Binding uploads pending changes, which is when the update count moves; what a render texture or a
+                // texture in native hands holds changes without it, so such a cookie is copied every time.
                 cookie.Bind(gl, 0);
-                bool drawnInto = cookie is RenderTexture;
+                bool drawnInto = cookie.ChangesUnseen;
                 int faces = cube ? ShadowMaps.CubeFaces : 1;
                 for (int f = 0; f < faces; f++)
                 {

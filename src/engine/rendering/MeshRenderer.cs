@@ -24,17 +24,20 @@ public class MeshRenderer : Renderer
     MeshFilter? filter;
     Mesh? drawnInstead;
     Material? drawnInsteadWith;
+    Material? drawnOverCleared;
 
     /// <summary>
     /// Has the renderer draw <paramref name="mesh"/> with <paramref name="material"/> in place of the filter's mesh and
     /// its own materials, until called again with null: for an owner that knows a cheaper draw giving the same picture
     /// (one quad over a grid of cells, say). Everything else still sees the filter's mesh and the renderer's materials:
-    /// bounds, sorting and what is read of them.
+    /// bounds, sorting and what is read of them. <paramref name="overCleared"/>, when given, draws the same pixels
+    /// over transparent black without reading them and the draw covers the camera's viewport (see <see cref="DrawRecord.OverCleared"/>).
     /// </summary>
-    public void DrawInstead(Mesh? mesh, Material? material)
+    public void DrawInstead(Mesh? mesh, Material? material, Material? overCleared = null)
     {
         drawnInstead = mesh;
         drawnInsteadWith = material;
+        drawnOverCleared = overCleared;
     }
 
     // The filter is looked for again only once the one found is gone or belongs elsewhere.
@@ -64,6 +67,7 @@ public class MeshRenderer : Renderer
             replaced.Layer = SceneObject!.Layer;
             replaced.ShadowCasting = ShadowCastingMode;
             replaced.ReceiveShadows = ReceiveShadows;
+            replaced.OverCleared = drawnOverCleared is { IsAlive: true } over ? over : null;
             into.Add(replaced);
             return;
         }

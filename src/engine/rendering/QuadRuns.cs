@@ -80,7 +80,11 @@ static class QuadRuns
         {
             if (!material.IsPassEnabled(pass))
                 continue;
-            material.Bind(gl, pass, sheet, Matrix4.Identity);
+            if ((material.Shader.FormsOf(pass) & ShaderProgram.OneTexelMainTextureBit) != 0
+                && material.SampledTexture(ShaderProperties.MainTex, sheet) is { Width: 1, Height: 1 })
+                material.BindForms(gl, pass, sheet, Matrix4.Identity, ShaderProgram.OneTexelMainTextureBit);
+            else
+                material.Bind(gl, pass, sheet, Matrix4.Identity);
             GraphicsDevice.BindVertexArray(gl, vertexArray);
             gl.VertexAttrib4(3, 1f, 1f, 1f, 1f);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);

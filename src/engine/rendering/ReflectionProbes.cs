@@ -68,6 +68,7 @@ internal static class ReflectionProbes
     }
 
     static readonly Action<int> beforeGlobalRead = BeforeGlobalRead;
+    static readonly Action beforeSampling = BeforeSampling;
 
     /// <summary>Brings the sky's cube up to date before its global value is read from outside a draw.</summary>
     static void BeforeGlobalRead(int id)
@@ -117,9 +118,10 @@ internal static class ReflectionProbes
     record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, long Textures, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
 
     /// <summary>What the sky's textures hold: each one's identity and how often its pixels were written, in one number.</summary>
-    static long TexturesOf(Material sky)
+    static long TexturesOf(Material sky, out bool unseen)
     {
         long stamp = 17;
+        unseen = false;
         IReadOnlyList<ShaderPropertyInfo> properties = sky.Shader.Properties;
         for (int i = 0; i < properties.Count; i++)
         {
@@ -127,6 +129,8 @@ internal static class ReflectionProbes
                 continue;
             Texture? t = sky.GetTexture(properties[i].Id);
             stamp = stamp * 31 + (t is { IsAlive: true } ? ((long)t.InstanceId << 32) + t.UpdateCount : 0);
+            // What a render texture holds, or a texture native code can write, changes without its update count.
+            unseen |= t is { IsAlive: true } && t.ChangesUnseen;
         }
         return stamp;
     }
@@ -158,6 +162,7 @@ internal static class ReflectionProbes
         if (skyCube is not { IsAlive: true })
         {
             ShaderGlobals.BeforeTextureRead = beforeGlobalRead;
+            Material.BeforeReflectionSampled = beforeSampling;
             skyCube = new RenderTexture(resolution, resolution, 24, RenderTargetFormat.DefaultHDR) { Name = "sky reflection", Dimension = TextureShape.Cube, UseMipMap = true, AutoGenerateMips = true };
             skyCaptured = default;
         }
@@ -166,14 +171,16 @@ internal static class ReflectionProbes
         PropertySheet globals = ShaderGlobals.Values;
         // A sky lit by the sun is drawn again when the sun moves; other skies do not look at it.
         bool sunlit = sky.Shader is { IsAlive: true } shader && shader.Mentions(LightDirectionName);
-        var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, TexturesOf(sky), resolution, SceneLighting.SkyColour(Color.Black),
+        var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, TexturesOf(sky, out bool unseen), resolution, SceneLighting.SkyColour(Color.Black),
             sunlit ? globals.GetVector(lightDirectionId) : default, sunlit ? globals.GetVector(lightColourId) : default);
-        if (source == skyCaptured)
+        if (source == skyCaptured && !unseen)
             return;
         skyCaptured = source;
         CaptureCount++;
         GL gl = GraphicsDevice.Gl;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
+        RenderTexture[]? wasTargets = RenderTargets.ActiveTargets;
+        RenderTexture? wasTargetsDepth = RenderTargets.ActiveTargetsDepth;
         int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
         CubeMapFace wasFace = RenderTargets.ActiveFace;
         Rect wasViewport = RenderTargets.Viewport;
@@ -196,8 +203,8 @@ internal static class ReflectionProbes
         finally
         {
             gl.FrontFace(FrontFaceDirection.Ccw);
-            // Where a read comes in the middle of a camera's pass, the pass goes on where it was.
-            RenderTargets.SetTarget(wasTarget, wasTarget is null ? 0 : wasMip, wasTarget is null ? CubeMapFace.Unknown : wasFace, wasTarget is null ? 0 : wasSlice);
+            // Where a read comes in the middle of a camera's pass or of a draw into several targets, that goes on where it was.
+            RenderTargets.SetAgain(wasTarget, wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
             if (!RenderTargets.Viewport.Equals(wasViewport))
                 RenderTargets.SetViewport(wasViewport);
             DrawMatrices.Restore(wasMatrices);

@@ -52,20 +52,7 @@ static class SceneLighting
             chosen.Add(l);
         }
         chosen.Sort(nearestFirst);
-        // The main directional light and the lights forced per pixel always light; the pixel-light count adds the nearest others.
-        int always = 0;
-        while (always < chosen.Count && (always == 0 && chosen[0].Kind == LightKind.Directional || chosen[always].RenderMode == LightRenderMode.ForcePixel))
-            always++;
-        int count = Math.Min(Math.Min(chosen.Count, MaxLights), always + QualitySettings.PixelLightCount);
-        // Lights forced per vertex come last and never light per pixel.
-        for (int i = always; i < count; i++)
-        {
-            if (chosen[i].RenderMode == LightRenderMode.ForceVertex)
-            {
-                count = i;
-                break;
-            }
-        }
+        int count = TakePixelLights();
         chosenCount = count;
         ApplyVertexLights(count);
         Light? sun = null;
@@ -119,6 +106,31 @@ static class SceneLighting
         NoteReach(count, (mode > 0.5f ? LightingVariants.Fog : 0) | ambient);
     }
 
+    /// <summary>
+    /// Moves the lights that light per pixel to the front of the chosen ones, each part in its order, and returns
+    /// how many they are: the main directional light and every light forced per pixel, wherever they stand, and the
+    /// pixel-light count of the others but those forced per vertex, nearest first; at most <see cref="MaxLights"/>.
+    /// </summary>
+    static int TakePixelLights()
+    {
+        int budget = QualitySettings.PixelLightCount, count = 0;
+        others.Clear();
+        for (int i = 0; i < chosen.Count; i++)
+        {
+            Light l = chosen[i];
+            bool always = i == 0 && l.Kind == LightKind.Directional || l.RenderMode == LightRenderMode.ForcePixel;
+            if (count < MaxLights && (always || l.RenderMode != LightRenderMode.ForceVertex && budget-- > 0))
+                chosen[count++] = l;
+            else
+                others.Add(l);
+        }
+        for (int i = 0; i < others.Count; i++)
+            chosen[count + i] = others[i];
+        others.Clear();
+        return count;
+    }
+
+    static readonly List<Light> others = [];
     static int chosenCount;
     static readonly Plane[] planes = new Plane[6];
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 
 namespace KilnEngine;
 
@@ -53,12 +54,29 @@ public static class Video
         for (int i = 0; i < players.Count; i++)
         {
             VideoPlayer player = players[i];
-            if (player.RenderMode != plane || !ReferenceEquals(player.TargetCamera, camera) || player.Texture is not { } frame
-                || player.CameraOpacity <= 0f || !player.IsActiveAndEnabled)
+            if (!DrawsOn(player, camera, plane, out Texture? frame))
                 continue;
             Rect pixels = camera.PixelRect;
             DrawFitted(player, frame, pixels.width, pixels.height, player.CameraOpacity, player.CameraStereoLayout);
         }
+    }
+
+    /// <summary>Whether any player draws on <paramref name="plane"/> of <paramref name="camera"/>.</summary>
+    internal static bool DrawsCameraPlane(Camera camera, VideoOutputKind plane)
+    {
+        for (int i = 0; i < players.Count; i++)
+        {
+            if (DrawsOn(players[i], camera, plane, out _))
+                return true;
+        }
+        return false;
+    }
+
+    static bool DrawsOn(VideoPlayer player, Camera camera, VideoOutputKind plane, [NotNullWhen(true)] out Texture? frame)
+    {
+        frame = player.Texture;
+        return player.RenderMode == plane && ReferenceEquals(player.TargetCamera, camera) && frame is not null
+            && player.CameraOpacity > 0f && player.IsActiveAndEnabled;
     }
 
     /// <summary>

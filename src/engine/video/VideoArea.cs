@@ -10,6 +10,7 @@ static class VideoArea
             Video.Stop();
             // Cameras leave their far and near planes to video; the wiring outlives an engine.
             CameraPassHooks.FarPlane = static camera => Video.DrawCameraPlane(camera, VideoOutputKind.CameraFarPlane);
+            CameraPassHooks.FarPlaneDraws = static camera => Video.DrawsCameraPlane(camera, VideoOutputKind.CameraFarPlane);
             CameraPassHooks.NearPlane = static camera => Video.DrawCameraPlane(camera, VideoOutputKind.CameraNearPlane);
         });
 }

@@ -52,11 +52,13 @@ public sealed unsafe partial class Window
         }
     }
 
+    /// <summary>Whether the window covers its display. A frame still waiting to be shown is shown before it changes.</summary>
     public bool FullScreen
     {
         get => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
         set
         {
+            ShowWaitingFrame();
             SDL_SetWindowFullscreen(window, value);
             SDL_SyncWindow(window);
             pixelSizeKnown = false;
@@ -99,9 +101,13 @@ public sealed unsafe partial class Window
         }
     }
 
-    /// <summary>Full screen takes the display mode closest to the size (the desktop's where none is close); windowed sets the window's size.</summary>
+    /// <summary>
+    /// Full screen takes the display mode closest to the size (the desktop's where none is close); windowed sets the
+    /// window's size. A frame still waiting to be shown is shown first, at the size it was drawn for.
+    /// </summary>
     public void SetResolution(int width, int height, bool fullScreen)
     {
+        ShowWaitingFrame();
         width = Math.Max(width, 1);
         height = Math.Max(height, 1);
         if (fullScreen)

@@ -52,10 +52,13 @@ sealed unsafe class TileMesh
     bool writtenElsewhere;
     Texture2D? rectangles;
     Material? rectanglesMaterial;
+    // The quad's materials for the first layer over the whole tiles target just cleared: the same pixels, not blended.
+    Material? cellsOverCleared, rectanglesOverCleared;
+    const string MainPass = "Main", OverClearedPass = "OverCleared";
     Vector4[] rectangleData = [];
     bool drawsRectangles;
     int atlasId, tintId, topRowFirstId;
-    static readonly int cellsId = ShaderProperties.ToId("_Cells");
+    static readonly int cellsId = ShaderProperties.ToId("_Cells"), cellsScaleId = ShaderProperties.ToId("_CellsScale");
 
     /// <summary>
     /// Makes the layer's scene object under <paramref name="parent"/>. Its renderer stays out of every camera's
@@ -74,15 +77,14 @@ sealed unsafe class TileMesh
 
     /// <summary>
     /// Readies the layer for the tiles camera's next render: placed where the board put it, tinted, drawing from the
-    /// atlas, sorted by <paramref name="sortingOrder"/>. Switched off, unbuilt or without an atlas, it shows nothing.
+    /// atlas. Switched off, unbuilt or without an atlas, it shows nothing.
     /// </summary>
-    public void Prepare(Texture? atlas, bool topRowFirst, int sortingOrder, int atlasId, int tintId, int topRowFirstId)
+    public void Prepare(Texture? atlas, bool topRowFirst, int atlasId, int tintId, int topRowFirstId)
     {
         prepared = rendererEnabled && HasMesh && atlas is { IsAlive: true } && meshRenderer is { IsAlive: true } && meshMaterial is { IsAlive: true };
         if (!prepared)
             return;
         meshRenderer!.Transform.Position = position;
-        meshRenderer.SortingOrder = sortingOrder;
         meshMaterial!.SetTexture(atlasId, atlas);
         meshMaterial.SetColor(tintId, tint);
         meshMaterial.SetFloat(topRowFirstId, topRowFirst ? 1f : 0f);
@@ -95,23 +97,38 @@ sealed unsafe class TileMesh
 
     /// <summary>
     /// Brings a prepared layer into sight for the render of a camera that maps the world to its target's pixels by
-    /// <paramref name="worldToPixels"/>, or takes it out again.
+    /// <paramref name="worldToPixels"/> and draws into <paramref name="viewport"/> of them, or takes it out again.
     /// </summary>
-    public void Show(bool shown, in Matrix4 worldToPixels)
+    public void Show(bool shown, in Matrix4 worldToPixels, in Rect viewport)
     {
         if (meshRenderer is not { IsAlive: true } renderer)
             return;
         renderer.ForceRenderingOff = !(shown && prepared && HasMesh);
+        var m = worldToPixels * renderer.LocalToWorldMatrix;
         if (shown)
-            DrewQuad = prepared && DrawsAsQuad(renderer) && FallsOnPixels(worldToPixels * renderer.LocalToWorldMatrix, Math.Max(gridWidth, gridHeight));
+            DrewQuad = prepared && DrawsAsQuad(renderer) && FallsOnPixels(m, Math.Max(gridWidth, gridHeight));
         if (shown && DrewQuad)
         {
-            var drawn = drawsRectangles ? rectanglesMaterial! : cellsMaterial!;
-            drawn.SetTexture(atlasId, meshMaterial!.GetTexture(atlasId));
-            drawn.SetColor(tintId, meshMaterial.GetColor(tintId));
-            drawn.SetFloat(topRowFirstId, meshMaterial.GetFloat(topRowFirstId));
-            drawn.RenderQueue = meshMaterial.RenderQueue;
-            renderer.DrawInstead(quad, drawn);
+            var (drawn, over) = drawsRectangles ? (rectanglesMaterial!, rectanglesOverCleared) : (cellsMaterial!, cellsOverCleared);
+            var atlas = meshMaterial!.GetTexture(atlasId);
+            var tint = meshMaterial.GetColor(tintId);
+            var finite = IsPlainTint(tint) && HoldsNormalisedTexels(atlas);
+            var topRowFirst = meshMaterial.GetFloat(topRowFirstId);
+            // Anisotropic filtering may take in a neighbour of the texel a look-up falls in: then the cells are fetched.
+            var fetched = Texture.AnisotropicFiltering == AnisotropicMode.ForceEnable || (drawsRectangles ? rectangles : cells)!.AnisoLevel > 1;
+            var covers = over is { IsAlive: true } && Covers(m, gridWidth, gridHeight, viewport);
+            foreach (var material in (ReadOnlySpan<Material?>)[drawn, covers ? over : null])
+            {
+                if (material is null)
+                    continue;
+                material.SetTexture(atlasId, atlas);
+                material.SetColor(tintId, tint);
+                material.SetKeyword(FiniteTint, finite);
+                material.SetKeyword(FetchedCells, fetched);
+                material.SetFloat(topRowFirstId, topRowFirst);
+                material.RenderQueue = meshMaterial.RenderQueue;
+            }
+            renderer.DrawInstead(quad, drawn, covers ? over : null);
         }
         else
         {
@@ -120,12 +137,13 @@ sealed unsafe class TileMesh
     }
 
     /// <summary>
-    /// The quad draws what the grid would: the filter shows the layer's own mesh, which nothing but the layer wrote,
-    /// and the renderer draws it with the layer's material alone, still with the tile shader and its pass on.
+    /// The quad draws what the grid would: the filter shows the layer's own mesh, which nothing but the layer wrote
+    /// (no native code holds its buffers either), and the renderer draws it with the layer's material alone, still
+    /// with the tile shader and its pass on.
     /// </summary>
     bool DrawsAsQuad(MeshRenderer renderer)
     {
-        if (mesh is not { IsAlive: true } m || writtenElsewhere || m.Version != cellsVersion || quad is not { IsAlive: true } || cells is not { IsAlive: true }
+        if (mesh is not { IsAlive: true } m || writtenElsewhere || m.NativePointerGiven || m.Version != cellsVersion || quad is not { IsAlive: true } || cells is not { IsAlive: true }
             || cellsMaterial is not { IsAlive: true } || (drawsRectangles && rectanglesMaterial is not { IsAlive: true }) || meshFilter is not { IsAlive: true } filter || filter.SharedMesh != m
             || meshMaterial is not { IsAlive: true } material || renderer.AdditionalVertexStreams is not null)
             return false;
@@ -134,6 +152,26 @@ sealed unsafe class TileMesh
     }
 
     static readonly List<Material?> materials = [];
+
+    /// <summary>Whether the w × h grid, placed on the pixels by <paramref name="m"/> (not turned), covers the whole viewport.</summary>
+    static bool Covers(in Matrix4 m, int w, int h, in Rect viewport)
+    {
+        float x0 = m.m03 / m.m33, x1 = (m.m00 * w + m.m03) / m.m33, y0 = m.m13 / m.m33, y1 = (m.m11 * h + m.m13) / m.m33;
+        return Math.Min(x0, x1) <= viewport.x && Math.Max(x0, x1) >= viewport.x + viewport.width
+            && Math.Min(y0, y1) <= viewport.y && Math.Max(y0, y1) >= viewport.y + viewport.height;
+    }
+
+    /// <summary>The quad's forms: for a tint and an atlas under which no colour can come out not a number; with its cells fetched by number.</summary>
+    const string FiniteTint = "FINITE_TINT", FetchedCells = "FETCHED_CELLS";
+
+    // Bounded so that the tint stays a number once turned into linear light and multiplied by its alpha.
+    static bool IsPlainTint(Color c) => Plain(c.r) && Plain(c.g) && Plain(c.b) && Plain(c.a);
+
+    static bool Plain(float v) => v is >= 0f and <= 65536f;
+
+    /// <summary>Whether every texel of <paramref name="atlas"/> samples as a number from 0 to 1.</summary>
+    static bool HoldsNormalisedTexels(Texture? atlas) =>
+        atlas is { IsAlive: true } && TextureFormats.IsSupported(atlas.GraphicsFormat) && TextureFormats.Of(atlas.GraphicsFormat).SamplesFractions;
 
     /// <summary>
     /// Whether the grid lies on the target's pixels, as <paramref name="m"/> takes grid units to them, so that the
@@ -212,8 +250,13 @@ sealed unsafe class TileMesh
             FilterMode = TextureFilter.Point,
             WrapMode = TextureWrap.Clamp,
         };
-        cellsMaterial ??= new Material(Shaders2D.Get("tilecells")) { Name = "tiles layer=" + layer + " cells" };
-        cellsMaterial.SetTexture(cellsId, cells);
+        cellsMaterial ??= QuadMaterial("tiles layer=" + layer + " cells", upright: false, overCleared: false);
+        cellsOverCleared ??= QuadMaterial("tiles layer=" + layer + " cells over cleared", upright: false, overCleared: true);
+        foreach (var material in (ReadOnlySpan<Material>)[cellsMaterial, cellsOverCleared])
+        {
+            material.SetTexture(cellsId, cells);
+            material.SetVector(cellsScaleId, new Vector4(1f / (2 * h), 1f / w, 0f, 0f));
+        }
         rectangles = new Texture2D(h, w, TextureDataFormat.RGBAFloat, mipChain: false, linear: true)
         {
             Name = "tilerender rectangles layer=" + layer,
@@ -221,9 +264,23 @@ sealed unsafe class TileMesh
             WrapMode = TextureWrap.Clamp,
         };
         rectangleData = GC.AllocateArray<Vector4>(w * h);
-        rectanglesMaterial ??= new Material(Shaders2D.Get("tilecells")) { Name = "tiles layer=" + layer + " upright cells" };
-        rectanglesMaterial.EnableKeyword("UPRIGHT_CELLS");
-        rectanglesMaterial.SetTexture(cellsId, rectangles);
+        rectanglesMaterial ??= QuadMaterial("tiles layer=" + layer + " upright cells", upright: true, overCleared: false);
+        rectanglesOverCleared ??= QuadMaterial("tiles layer=" + layer + " upright cells over cleared", upright: true, overCleared: true);
+        foreach (var material in (ReadOnlySpan<Material>)[rectanglesMaterial, rectanglesOverCleared])
+        {
+            material.SetTexture(cellsId, rectangles);
+            material.SetVector(cellsScaleId, new Vector4(1f / h, 1f / w, 0f, 0f));
+        }
+    }
+
+    /// <summary>A material of the quad's shader with one of its two passes on: blended, or over a cleared target.</summary>
+    static Material QuadMaterial(string name, bool upright, bool overCleared)
+    {
+        var material = new Material(Shaders2D.Get("tilecells")) { Name = name };
+        material.SetShaderPassEnabled(overCleared ? MainPass : OverClearedPass, false);
+        if (upright)
+            material.EnableKeyword("UPRIGHT_CELLS");
+        return material;
     }
 
     /// <summary>
@@ -273,12 +330,10 @@ sealed unsafe class TileMesh
         Destroy();
         if (meshMaterial is { IsAlive: true } material)
             EngineObject.DestroyNow(material);
-        if (cellsMaterial is { IsAlive: true } drawn)
-            EngineObject.DestroyNow(drawn);
-        cellsMaterial = null;
-        if (rectanglesMaterial is { IsAlive: true } upright)
-            EngineObject.DestroyNow(upright);
-        rectanglesMaterial = null;
+        foreach (var quadMaterial in (ReadOnlySpan<Material?>)[cellsMaterial, rectanglesMaterial, cellsOverCleared, rectanglesOverCleared])
+            if (quadMaterial is { IsAlive: true })
+                EngineObject.DestroyNow(quadMaterial);
+        cellsMaterial = rectanglesMaterial = cellsOverCleared = rectanglesOverCleared = null;
     }
 
     void DestroyQuad()

@@ -276,7 +276,14 @@ sealed partial class TileRenderer : ScriptComponent
                 tileMeshes[layer].position = new Vector3(x / 16f + dx, m - y / 16f - dy, -10f * layer);
     }
 
-    public void SetSortingOrder(int order) => sortingOrder = order;
+    /// <summary>Gives every layer's renderer the sorting order now, whether or not the layer shows this frame.</summary>
+    public void SetSortingOrder(int order)
+    {
+        sortingOrder = order;
+        foreach (var tiles in tileMeshes)
+            if (tiles.meshRenderer is { IsAlive: true } renderer)
+                renderer.SortingOrder = order;
+    }
 
     public void SetEffect(int layer, float r, float g, float b, float a)
     {
@@ -294,21 +301,22 @@ sealed partial class TileRenderer : ScriptComponent
     public void PrepareLayers(Texture? atlas, bool topRowFirst, int atlasId, int tintId, int topRowFirstId)
     {
         for (var layer = 0; layer < NUMBEROFMESHES; layer++)
-            tileMeshes[layer].Prepare(atlas, topRowFirst, sortingOrder, atlasId, tintId, topRowFirstId);
+            tileMeshes[layer].Prepare(atlas, topRowFirst, atlasId, tintId, topRowFirstId);
     }
 
     /// <summary>Brings the prepared layers into sight while the tiles camera renders, and out of it after.</summary>
     public void ShowLayers(bool shown)
     {
         var worldToPixels = Matrix4.Identity;
+        var pixels = default(Rect);
         if (shown && tilesCamera is { IsAlive: true } camera)
         {
-            var pixels = camera.PixelRect;
+            pixels = camera.PixelRect;
             worldToPixels = Matrix4.Translate(new Vector3(pixels.x + pixels.width / 2f, pixels.y + pixels.height / 2f, 0f))
                 * Matrix4.Scale(new Vector3(pixels.width / 2f, pixels.height / 2f, 1f)) * camera.ProjectionMatrix * camera.WorldToCameraMatrix;
         }
         foreach (var tiles in tileMeshes)
-            tiles.Show(shown, worldToPixels);
+            tiles.Show(shown, worldToPixels, pixels);
     }
 
     public bool AreTilesRendered()

@@ -47,6 +47,51 @@ public sealed class FrameTests : Render2DScreen
         Assert.Equal(1u, Native2D.TextureId(texture));
     }
 
+    /// <summary>
+    /// A texture of one texel draws as a larger texture of that colour does, in every blend mode and with either
+    /// filter, over a backdrop the blend mixes in; its texel written again shows in the next frame.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    public void A_one_texel_texture_draws_as_a_larger_one_of_its_colour(int blend, int filter)
+    {
+        int backdrop = 0, one = 0, four = 0;
+        void Draw(byte r, byte g, byte b, byte a) => Frame(() =>
+        {
+            if (backdrop == 0)
+            {
+                backdrop = Native2D.Texture(2, 2, Native2D.Plain(2, 2, 90, 160, 220));
+                one = Native2D.Texture(1, 1, Native2D.Plain(1, 1, r, g, b, a));
+                four = Native2D.Texture(2, 2, Native2D.Plain(2, 2, r, g, b, a));
+            }
+            else
+            {
+                Native2D.WriteAgain(one, 1, 1, Native2D.Plain(1, 1, r, g, b, a));
+                Native2D.WriteAgain(four, 2, 2, Native2D.Plain(2, 2, r, g, b, a));
+            }
+            Native2D.Bind(backdrop);
+            Native2D.Color(255, 255, 255, 255);
+            Native2D.Quad(0f, 0f, 320f, 200f);
+            Native2D.Blend(blend);
+            Native2D.Color(255, 200, 120, 200);
+            Native2D.Bind(one, filter);
+            Native2D.Quad(0f, 0f, 160f, 200f);
+            Native2D.Bind(four, filter);
+            Native2D.Quad(160f, 0f, 160f, 200f);
+            Native2D.Blend(1);
+        });
+        Draw(200, 100, 50, 128);
+        var first = Native2D.ShotPixel(40, 100);
+        Assert.NotEqual((90, 160, 220), first);
+        Assert.Equal(Native2D.ShotPixel(200, 100), first);
+        Draw(20, 240, 90, 255);
+        Assert.NotEqual(first, Native2D.ShotPixel(40, 100));
+        Assert.Equal(Native2D.ShotPixel(200, 100), Native2D.ShotPixel(40, 100));
+    }
+
     [DisplayFact]
     public void Buffers_run_in_frame_order_whatever_order_they_are_drawn_in()
     {

@@ -93,7 +93,7 @@ static unsafe class Native2D
     public static void Color(byte r, byte g, byte b, byte a) => ((delegate* unmanaged[Cdecl]<byte, byte, byte, byte, void>)Slot(359))(r, g, b, a);
     public static void Clip(float x, float y, float w, float h) => ((delegate* unmanaged[Cdecl]<float, float, float, float, void>)Slot(372))(x, y, w, h);
     public static void Blend(int pass) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(360))(pass);
-    public static void Bind(int wrapper) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(353))(wrapper, 0);
+    public static void Bind(int wrapper, int filter = 0) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(353))(wrapper, filter);
     public static void SetShader(bool textured, bool colours) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(356))(textured ? 1 : 0, colours ? 1 : 0);
     public static void DrawNow() => ((delegate* unmanaged[Cdecl]<void>)Slot(361))();
     public static void SetBuffer(int handle) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(375))(handle);
@@ -110,11 +110,17 @@ static unsafe class Native2D
         var wrapper = ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(335))(width, height, name);
         ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(337))(wrapper, 4, 0);
         ((delegate* unmanaged[Cdecl]<int, uint, uint, void>)Slot(341))(wrapper, 0, 0);
+        WriteAgain(wrapper, width, height, rgba);
+        return wrapper;
+    }
+
+    /// <summary>Writes the texture's pixels (top row first) again, as the library's upload event does.</summary>
+    public static void WriteAgain(int wrapper, int width, int height, byte[] rgba)
+    {
         NextPixels = rgba;
         NextWidth = width;
         NextHeight = height;
         ((delegate* unmanaged[Cdecl]<int, void>)Slot(342))(wrapper);
-        return wrapper;
     }
 
     public static uint TextureId(int wrapper)

@@ -1,5 +1,7 @@
 using System;
 using System.Linq;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -118,6 +120,25 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     }
 
     /// <summary>
+    /// The frame start of the object view gives every layer's renderer the tiles' sorting order at once, as the
+    /// renderer's own slot reads it back: the layers shown, and those never built or shown alike.
+    /// </summary>
+    [DisplayFact]
+    public void Every_layer_renderer_reads_back_the_tiles_sorting_order_at_once()
+    {
+        var tiles = Orvik.Rendering.TileRenderer.Instance!;
+        foreach (var order in (ReadOnlySpan<int>)[-77, 12])
+        {
+            NativeSide.DuringUpdate(() =>
+            {
+                tiles.SetSortingOrder(order);
+                foreach (var layer in tiles.tileMeshes)
+                    Assert.Equal(order, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 302))(Bindings.ObjectStore.Store(layer.meshRenderer!)));
+            });
+        }
+    }
+
+    /// <summary>
     /// A layer is drawn as one quad over its grid, which looks its corners up, while the mesh is as the layer left it.
     /// It shows what the grid's two triangles a cell show for any corners the native side writes: a tile stretched
     /// over two, turned, skewed so that the two triangles differ, partly outside the atlas, or not a number. A layer
@@ -182,6 +203,45 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(2 * 16 + 2, 24));
     }
 
+    static uint zeroedBuffer;
+    static int zeroedBytes;
+
+    // What native code may do with a mesh's vertex buffer in a render event: here it zeroes every vertex.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ZeroVertices(int id)
+    {
+        Silk.NET.OpenGL.GL gl = KilnEngine.Engine.Gl!;
+        var zeros = new byte[zeroedBytes];
+        gl.BindBuffer(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, zeroedBuffer);
+        fixed (byte* p = zeros)
+            gl.BufferSubData(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, 0, (nuint)zeros.Length, p);
+    }
+
+    /// <summary>
+    /// Once native code holds the layer mesh's vertex buffer, the grid itself is drawn from it: what the native side
+    /// wrote there shows, here every vertex moved onto one point, so that no cell is drawn.
+    /// </summary>
+    [DisplayFact]
+    public void A_layer_whose_vertex_buffer_native_code_holds_draws_what_the_buffer_holds()
+    {
+        var layer = Orvik.Rendering.TileRenderer.Instance!.tileMeshes[0];
+        var events = new CommandBuffer("native write");
+        events.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&ZeroVertices, 0);
+        Frame();
+        Assert.True(layer.DrewQuad);
+        Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16 + 8, 24));
+        NativeSide.DuringUpdate(() =>
+        {
+            int pointer = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1049))(Bindings.ObjectStore.Store(layer.mesh!), 0);
+            zeroedBuffer = (uint)((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(0, 6))(pointer);
+            zeroedBytes = layer.mesh!.VertexCount * layer.mesh.GetVertexBufferStride(0);
+            Graphics.ExecuteCommandBuffer(events);
+        });
+        Frame();
+        Assert.False(layer.DrewQuad);
+        Assert.Equal((0, 0, 0), Native2D.ShotPixel(2 * 16 + 8, 24));
+    }
+
     /// <summary>
     /// A board moved by part of a pixel shows what the layer's triangles show, pixel for pixel, also where the cell
     /// edges fall on pixel centres: the quad serves only where every edge lies well away from them.
@@ -209,6 +269,122 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Assert.False(layer.DrewQuad);
         var differing = Enumerable.Range(0, shown.Length).Where(i => shown[i] != Native2D.Shot[i]).Select(i => (i / 3 % 320, i / 3 / 320)).Distinct().ToArray();
         Assert.True(differing.Length == 0, $"{differing.Length} pixels differ, the first at {string.Join(", ", differing.Take(5))}");
+    }
+
+    /// <summary>
+    /// The tiles target, alpha too, holds what the layers' own triangles draw over its clear, whether the first layer
+    /// is drawn in place of the clear or the clear stays: cells upright or free, empty cells, tints plain, see-through,
+    /// not a number or negative (which keep the test for colours that are not numbers), an atlas of either row order,
+    /// a second layer over the first, and boards that cover the target or leave a strip of it, where the last frame
+    /// drew, to the clear.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(true, 0, true, 0f, 0f, false, false, true)]
+    [InlineData(false, 0, true, 0f, 0f, false, false, true)]
+    [InlineData(false, 1, true, 0f, 0f, false, true, true)]
+    [InlineData(true, 0, true, 0f, -3.75f, false, true, true)]
+    [InlineData(true, 1, true, 0f, -3.75f, false, false, true)]
+    [InlineData(false, 2, false, 0f, -3.75f, false, false, true)]
+    [InlineData(true, 3, true, 0f, 0f, true, false, true)]
+    [InlineData(true, 0, false, -0.25f, 0f, false, false, false)]
+    [InlineData(false, 1, true, 8.25f, 3.75f, true, false, false)]
+    [InlineData(true, 0, true, 0f, 8.25f, false, false, false)]
+    public void The_tiles_target_holds_what_the_layers_triangles_draw_in_place_of_its_clear_or_over_it(
+        bool upright, int tintCase, bool topRowFirst, float dx, float dy, bool second, bool anisotropic, bool drawnOverClear)
+    {
+        var wasAnisotropic = Texture.AnisotropicFiltering;
+        if (anisotropic)
+            Texture.AnisotropicFiltering = AnisotropicMode.ForceEnable;
+        try
+        {
+            TilesTargetMatchesTriangles(upright, tintCase, topRowFirst, dx, dy, second, drawnOverClear);
+        }
+        finally
+        {
+            Texture.AnisotropicFiltering = wasAnisotropic;
+        }
+    }
+
+    static void TilesTargetMatchesTriangles(bool upright, int tintCase, bool topRowFirst, float dx, float dy, bool second, bool drawnOverClear)
+    {
+        Color[] tints = [new(1f, 1f, 1f, 1f), new(1f, 0.5f, 0.25f, 0.75f), new(1f, float.NaN, 1f, 1f), new(-1f, 1f, 0.5f, 1f)];
+        var tiles = Orvik.Rendering.TileRenderer.Instance!;
+        var layer = tiles.tileMeshes[0];
+        var tint = tints[tintCase];
+        NativeSide.DuringUpdate(() =>
+        {
+            if (!topRowFirst)
+            {
+                // An atlas the host built counts its rows from the bottom: a few see-through colours on its first tiles.
+                var atlas = new Texture2D(2048, 512, TextureDataFormat.RGBA32, mipChain: false);
+                var pixels = new ColorBytes[2048 * 512];
+                for (var y = 0; y < 512; y++)
+                    for (var x = 0; x < 64; x++)
+                        pixels[y * 2048 + x] = new ColorBytes((byte)(x * 4), (byte)(y / 2), (byte)(x ^ y), (byte)(255 - (x + y) % 7 * 30));
+                atlas.SetPixels32(pixels);
+                atlas.Apply(false);
+                tiles.boundAtlas = atlas;
+                tiles.boundAtlasTopRowFirst = false;
+            }
+            for (var x = 0; x < Width; x++)
+                for (var y = 0; y < Height; y++)
+                    if ((x + 2 * y) % 7 != 0)
+                        Tile(x, y, 16 * ((x + y) % 3), 0);
+            if (!upright)
+            {
+                // One cell turned a quarter: its corners are no longer upright.
+                var turned = layer.uvs.AsSpan(4 * (5 * Height + 3), 4);
+                var first = turned[0];
+                turned[1..].CopyTo(turned);
+                turned[3] = first;
+            }
+            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(0, tint.r, tint.g, tint.b, tint.a);
+            if (second)
+            {
+                Call(414, 1);
+                ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(1, 1f, 1f, 1f, 0.5f);
+                foreach (var x in (ReadOnlySpan<int>)[0, 2, 5, 19])
+                    ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400))(1, x, 1, 16, 0, 0);
+            }
+            layer.uvsUpdated = true;
+        });
+        // A frame over the whole target first, so that a strip the next board leaves holds what this one drew there.
+        Frame();
+        Frame(() => ((delegate* unmanaged[Cdecl]<float, float, float, float, int, int, int, int, void>)Native2D.Slot(404))(dx, (Height - 20) * 16f + dy, 0f, 0f, 0, 0, 0, 0));
+        Assert.True(layer.DrewQuad);
+        Assert.Equal(upright, layer.DrawsUprightCells);
+        Assert.Equal(drawnOverClear, tiles.tilesCamera!.ColourDrawnOver);
+        var drawn = TilesTarget();
+
+        // The same written from outside the layers: their triangles are drawn, blended over the cleared target.
+        NativeSide.DuringUpdate(() =>
+        {
+            foreach (var built in tiles.tileMeshes.Take(second ? 2 : 1))
+                built.mesh!.SetUVs(0, built.uvs);
+        });
+        Frame();
+        Assert.False(layer.DrewQuad);
+        Assert.False(tiles.tilesCamera!.ColourDrawnOver);
+        var triangles = TilesTarget();
+        var differing = Enumerable.Range(0, drawn.Length).Where(i => drawn[i] != triangles[i]).Select(i => (i % 320, i / 320, drawn[i], triangles[i])).ToArray();
+        Assert.True(differing.Length == 0, $"{differing.Length} pixels differ, the first at {string.Join(", ", differing.Take(3))}");
+    }
+
+    /// <summary>The tiles target as it was left by the last frame, bottom row first.</summary>
+    static Color[] TilesTarget()
+    {
+        Color[] seen = [];
+        NativeSide.DuringUpdate(() =>
+        {
+            var target = Orvik.Rendering.OrvikC2DRenderer.renderTexturetiles!;
+            RenderTargets.SetTarget(target, 0, CubeMapFace.Unknown, 0);
+            var probe = new Texture2D(target.Width, target.Height, TextureDataFormat.RGBAFloat, 1, linear: true);
+            probe.ReadPixels(new Rect(0f, 0f, target.Width, target.Height), 0, 0, false);
+            RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+            seen = probe.GetPixels();
+            EngineObject.DestroyNow(probe);
+        });
+        return seen;
     }
 
     /// <summary>

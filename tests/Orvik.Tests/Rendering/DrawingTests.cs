@@ -1,4 +1,6 @@
 using System;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using Orvik.Tests.Fixture;
 using Xunit;
@@ -87,6 +89,45 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
         for (int i = 0; i < 8; i++)
             AssertColor(Rgba(1, 1, 1), PixelOf(target, i * 2, i * 2));
         AssertColor(Rgba(0, 0, 0), PixelOf(target, 15, 0));
+    }
+
+    static uint zeroedBuffer;
+    static int zeroedBytes;
+
+    // What native code may do with a mesh's vertex buffer in a render event: here it zeroes every vertex.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void ZeroVertices(int id)
+    {
+        Silk.NET.OpenGL.GL gl = KilnEngine.Engine.Gl!;
+        var zeros = new byte[zeroedBytes];
+        gl.BindBuffer(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, zeroedBuffer);
+        fixed (byte* p = zeros)
+            gl.BufferSubData(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, 0, (nuint)zeros.Length, p);
+    }
+
+    /// <summary>
+    /// Quads whose vertex buffer native code holds are drawn from that buffer, not merged from the host's copy of
+    /// their vertices: here the native code moved every vertex onto one point, and nothing shows.
+    /// </summary>
+    [DisplayFact]
+    public unsafe void Quads_whose_vertex_buffer_native_code_holds_draw_what_the_buffer_holds()
+    {
+        var target = new RenderTexture(16, 16, 0);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite));
+        Mesh quad = Quad(0f, 0f, 0.125f, 0.125f);
+        zeroedBuffer = (uint)quad.GetNativeVertexBufferPointer(0);
+        zeroedBytes = quad.VertexCount * quad.GetVertexBufferStride(0);
+        var buffer = new CommandBuffer();
+        buffer.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&ZeroVertices, 0);
+        buffer.SetRenderTarget(target);
+        buffer.ClearRenderTarget(false, true, Rgba(0, 0, 0));
+        for (int i = 0; i < 8; i++)
+            buffer.DrawMesh(quad, Matrix4.Translate(new Vector3(-1f + i * 0.25f, -1f + i * 0.25f, 0f)), material);
+
+        Graphics.ExecuteCommandBuffer(buffer);
+
+        for (int i = 0; i < 8; i++)
+            AssertColor(Rgba(0, 0, 0), PixelOf(target, i * 2, i * 2));
     }
 
     [DisplayFact]

@@ -16,7 +16,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
     static void LightFloat(int slot, Light light, float value) =>
         ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(light), value);
 
-    const int SetRange = 96, SetPixelLightCount = 852;
+    const int SetRange = 96, SetRenderMode = 121, SetPixelLightCount = 852;
 
     static Light MakeLight(LightKind kind, Vector3 position, Color colour)
     {
@@ -135,6 +135,31 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
         });
     }
 
+    [DisplayFact]
+    public void A_light_forced_per_pixel_lights_per_pixel_behind_a_second_directional_light_with_no_pixel_lights_to_spare()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            var (camera, target) = CameraOnTarget(128, 64, new Vector3(0f, 0f, 2f));
+            Box(new Vector3(3f, 0f, 7f), Vector3.One);
+            // Two directional lights that shine towards the camera, so that they leave the box's front face dark; the
+            // second comes before every point light among the scene's lights.
+            foreach (float strength in new[] { 1f, 0.5f })
+                MakeLight(LightKind.Directional, Vector3.Zero, new Color(strength, strength, strength, 1f)).Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+            // Just before the middle of the box's front face: per pixel it lights the middle brightly, per vertex dimly.
+            Light near = MakeLight(LightKind.Point, new Vector3(3f, 0f, 6.4f), Color.White);
+            LightFloat(SetRange, near, 1f);
+            int handle = Bindings.ObjectStore.Store(near);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, SetRenderMode))(handle, (int)LightRenderMode.ForcePixel);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(0);
+            float middle = Picture(camera, target)[32 * 128 + 101].r;
+            Output.WriteLine($"middle {middle}");
+            Assert.True(middle > 0.5f, $"the light forced per pixel lights the middle per pixel: {middle}");
+        });
+    }
+
     public static TheoryData<string> NeutralPieces => ["fog", "cookie", "hard shadows", "soft shadows", "point light", "spot light"];
 
     [DisplayTheory]
@@ -248,6 +273,106 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
                 apart.Enabled = false;
                 SameColumns(written, Picture(camera, target), 64, 0, 64, $"the box lit by {count} lights without the light apart");
             }
+        });
+    }
+
+    /// <summary>
+    /// A shadowed or cookie-lit spot light that comes second among the scene's lights but first in a wall's own list:
+    /// its shadow map and cookie are found by its place in the scene, so a light before it that reaches nothing there
+    /// leaves the wall as it is.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("shadow")]
+    [InlineData("cookie")]
+    public void A_spot_light_s_shadow_and_cookie_follow_it_to_its_place_in_a_draw_s_own_list(string piece)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            RenderSettings.AmbientLight = Color.Black;
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(4);
+            var (camera, target) = CameraOnTarget(64, 64, new Vector3(0f, 0f, -4f));
+            Box(new Vector3(0f, 0f, 6f), new Vector3(12f, 12f, 1f)).GetComponent<Renderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
+            Light spot = MakeLight(LightKind.Spot, new Vector3(0f, 0f, 1f), Color.White);
+            spot.Transform.LookAt(new Vector3(0f, 0f, 6f));
+            spot.SpotAngle = 60f;
+            spot.Intensity = 4f;
+            LightFloat(SetRange, spot, 8f);
+            if (piece == "shadow")
+            {
+                // A caster on the light's axis throws its shadow onto the middle of the wall.
+                Box(new Vector3(0f, 0f, 3f), new Vector3(0.6f, 0.6f, 0.6f)).GetComponent<Renderer>()!.ShadowCastingMode = ShadowCastingMode.ShadowsOnly;
+                spot.Shadows = LightShadows.Hard;
+            }
+            else
+            {
+                // Black on the left half, white on the right.
+                var cookie = new Texture2D(2, 2) { WrapMode = TextureWrap.Clamp };
+                cookie.SetPixels([Color.Black, Color.White, Color.Black, Color.White]);
+                cookie.Apply();
+                spot.Cookie = cookie;
+            }
+            // Nearer the camera than the spot light, so first among the scene's lights, and far short of the wall.
+            Light apart = MakeLight(LightKind.Point, new Vector3(0f, 0f, -3.5f), Color.White);
+            LightFloat(SetRange, apart, 1f);
+            apart.Enabled = false;
+            Color[] alone = Picture(camera, target);
+            apart.Enabled = true;
+            Color[] after = Picture(camera, target);
+            // The piece shows: the shadow darkens the middle against a point beside it, the cookie darkens one side.
+            float middle = alone[32 * 64 + 32].r, beside = alone[32 * 64 + 40].r, left = alone[32 * 64 + 26].r, right = alone[32 * 64 + 38].r;
+            Output.WriteLine($"middle {middle}, beside {beside}, left {left}, right {right}");
+            if (piece == "shadow")
+                Assert.True(middle < beside - 0.1f, "the caster's shadow lies in the middle");
+            else
+                Assert.True(left < right - 0.1f, "the cookie darkens the left");
+            SameColumns(alone, after, 64, 0, 64, $"the wall under the spot light's {piece} with a light before it");
+        });
+    }
+
+    // A shader of the library's own that names two of its keywords as the engine names its lighting pieces.
+    const string OwnKeywords = """
+        shader Test/OwnKeywords
+        keyword KILN_PIXEL_LIGHTS_1 KILN_POINT_LIGHTS
+        pass Main
+        glsl
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main()
+        {
+            colour = vec4(0.0, 0.0, 0.0, 1.0);
+        #ifdef KILN_PIXEL_LIGHTS_1
+            colour.r = 1.0;
+        #endif
+        #ifdef KILN_POINT_LIGHTS
+            colour.g = 1.0;
+        #endif
+        }
+        #endif
+        endpass
+        """;
+
+    [DisplayTheory]
+    [InlineData(null, 0f, 0f)]
+    [InlineData("KILN_PIXEL_LIGHTS_1", 1f, 0f)]
+    [InlineData("KILN_POINT_LIGHTS", 0f, 1f)]
+    public void A_shader_s_own_keyword_named_as_a_lighting_piece_is_on_only_where_its_material_turns_it_on(string? on, float red, float green)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = CameraOnTarget(16, 16, new Vector3(0f, 0f, -2f));
+            var material = new Material(KilnEngine.Shader.FromSource(OwnKeywords));
+            if (on is not null)
+                material.EnableKeyword(on);
+            Box(new Vector3(0f, 0f, 2f), new Vector3(4f, 4f, 1f)).GetComponent<Renderer>()!.SharedMaterial = material;
+            // One point light that reaches the box: the draw's lights would switch both pieces on for the engine's shaders.
+            LightFloat(SetRange, MakeLight(LightKind.Point, new Vector3(0f, 0f, 1f), Color.White), 3f);
+            camera.Render();
+            AssertColor(new Color(red, green, 0f, 1f), PixelOf(target, 8, 8));
         });
     }
 }

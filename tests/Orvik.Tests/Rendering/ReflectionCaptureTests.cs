@@ -219,6 +219,57 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
     }
 
     /// <summary>
+    /// A sky drawn from a cube map whose pixels change without the engine's sight, a render texture drawn into or a
+    /// cube map that native code writes through its pointer, is drawn again for each frame that reflects it.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("render texture")]
+    [InlineData("native writes")]
+    public unsafe void A_sky_from_a_cube_map_that_changes_unseen_is_reflected_as_it_is_now(string kind)
+    {
+        (Camera camera, RenderTexture target, Material sky) = SkyScene();
+        Action<Color> fill;
+        if (kind == "render texture")
+        {
+            var cube = new RenderTexture(4, 4, 0) { Dimension = TextureShape.Cube };
+            fill = colour =>
+            {
+                for (int f = 0; f < 6; f++)
+                {
+                    RenderTargets.SetTarget(cube, 0, (CubeMapFace)f, 0);
+                    RenderTargets.Clear(RenderTargetClearFlags.Color, colour, 1f, 0);
+                }
+                RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+            };
+            sky.SetTexture("_Tex", cube);
+        }
+        else
+        {
+            CubeMap cube = Filled(Blue);
+            uint name = (uint)cube.NativeTexturePointer;
+            fill = colour =>
+            {
+                var gl = GraphicsDevice.Gl;
+                var bytes = new byte[16 * 4];
+                for (int i = 0; i < 16; i++)
+                    (bytes[i * 4], bytes[i * 4 + 1], bytes[i * 4 + 2], bytes[i * 4 + 3]) = ((byte)(colour.r * 255), (byte)(colour.g * 255), (byte)(colour.b * 255), 255);
+                gl.BindTexture(Silk.NET.OpenGL.TextureTarget.TextureCubeMap, name);
+                fixed (byte* p = bytes)
+                    for (int f = 0; f < 6; f++)
+                        gl.TexSubImage2D(Silk.NET.OpenGL.TextureTarget.TextureCubeMapPositiveX + f, 0, 0, 0, 4, 4, Silk.NET.OpenGL.PixelFormat.Rgba, Silk.NET.OpenGL.PixelType.UnsignedByte, p);
+            };
+            sky.SetTexture("_Tex", cube);
+        }
+        Mirror();
+        foreach (Color colour in new[] { Blue, Green, Blue })
+        {
+            fill(colour);
+            camera.Render();
+            AssertColor(colour, PixelOf(target, 16, 16), 0.1f);
+        }
+    }
+
+    /// <summary>
     /// Draws outside any camera that sample the reflection, and reads of the cube that the library keeps once it has
     /// it, find it current: the sky changed since the last capture is drawn again first.
     /// </summary>
@@ -249,6 +300,70 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
         sky.SetTexture("_Tex", Filled(Blue));
         camera.Render();
         AssertColor(Blue, FaceColour(cube));
+    }
+
+    /// <summary>
+    /// However a command buffer run outside the cameras draws the mirror, one placement or many at once, the sky it
+    /// reflects is the sky as it is now.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mirror_drawn_outside_the_cameras_one_or_many_at_once_reflects_the_sky_as_it_is_now(bool instanced)
+    {
+        (Camera camera, _, Material sky) = SkyScene();
+        camera.Render();
+        var into = new RenderTexture(8, 8, 24);
+        var shiny = new Material(ShaderLibrary.Get(ShaderLibrary.Reflective)) { EnableInstancing = true };
+        shiny.SetColor("_Color", Black);
+        shiny.SetFloat("_Reflectivity", 1f);
+        var buffer = new CommandBuffer("mirrors");
+        buffer.SetRenderTarget(into);
+        buffer.ClearRenderTarget(true, true, Black);
+        if (instanced)
+            buffer.DrawMeshInstanced(Quad(-1f, -1f, 0f, 1f), 0, shiny, 0, [Matrix4.Identity, Matrix4.Translate(new Vector3(1f, 0f, 0f))]);
+        else
+            buffer.DrawMesh(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, shiny, 0, 0);
+        foreach (Color colour in new[] { Blue, Green, Blue })
+        {
+            sky.SetTexture("_Tex", Filled(colour));
+            Graphics.ExecuteCommandBuffer(buffer);
+            AssertColor(colour, PixelOf(into, 2, 4), 0.1f);
+            AssertColor(colour, PixelOf(into, 6, 4), 0.1f);
+        }
+    }
+
+    // A library's mirror that writes the reflection ahead into two colour targets at once.
+    const string TwoTargetMirror = """
+        shader Test/TwoTargetMirror
+        pass Main
+        glsl
+        uniform samplerCube kiln_ReflectionCube;
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        layout(location = 0) out vec4 first;
+        layout(location = 1) out vec4 second;
+        void main() { first = texture(kiln_ReflectionCube, vec3(0.0, 0.0, 1.0)); second = first; }
+        #endif
+        endpass
+        """;
+
+    [DisplayFact]
+    public void A_sky_brought_up_to_date_for_a_draw_into_two_targets_leaves_the_draw_going_to_both()
+    {
+        (Camera camera, _, Material sky) = SkyScene();
+        camera.Render();
+        RenderTexture first = new(8, 8, 24), second = new(8, 8, 0);
+        var buffer = new CommandBuffer("two mirrors");
+        buffer.SetRenderTarget([RenderTargetIds.Of(first), RenderTargetIds.Of(second)], RenderTargetIds.Of(first));
+        buffer.ClearRenderTarget(true, true, Black);
+        buffer.DrawMesh(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, new Material(Shader.FromSource(TwoTargetMirror)), 0, 0);
+        sky.SetTexture("_Tex", Filled(Green));
+        Graphics.ExecuteCommandBuffer(buffer);
+        AssertColor(Green, PixelOf(first, 4, 4), 0.1f);
+        AssertColor(Green, PixelOf(second, 4, 4), 0.1f);
     }
 
     static Color FaceColour(RenderTexture cube)

@@ -1,4 +1,6 @@
 using System;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using Orvik.Tests.Fixture;
 using Xunit;
@@ -6,7 +8,7 @@ using Xunit.Abstractions;
 
 namespace Orvik.Tests.Rendering;
 
-public sealed class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
 {
     [DisplayFact]
     public void A_recorded_temporary_a_read_back_with_its_callback_and_a_mip_chain_work_when_the_buffer_runs()
@@ -124,5 +126,69 @@ public sealed class RenderTargetTests(ITestOutputHelper output) : GlTest(output)
         Graphics.Draw(DrawRecord.Of(quad, Matrix4.Identity, solid));
         AssertColor(Rgba(1, 0, 0), PixelOf(target, 4, 4));
         Assert.NotEqual(0, target.NativeDepthBufferPointer);
+    }
+    static float eventDepth;
+    static int eventDepthKind;
+
+    /// <summary>The library's own GL work in a render event: it reads the depth of the bound target where it stands.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ReadDepth(int eventId)
+    {
+        Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
+        gl.GetFramebufferAttachmentParameter(Silk.NET.OpenGL.FramebufferTarget.DrawFramebuffer, Silk.NET.OpenGL.FramebufferAttachment.DepthAttachment,
+            Silk.NET.OpenGL.FramebufferAttachmentParameterName.ObjectType, out eventDepthKind);
+        float depth = -1f;
+        gl.ReadPixels(4, 4, 1, 1, Silk.NET.OpenGL.PixelFormat.DepthComponent, Silk.NET.OpenGL.PixelType.Float, &depth);
+        eventDepth = depth;
+    }
+
+    [DisplayFact]
+    public void Native_code_in_a_render_event_finds_the_depth_of_a_target_made_on_first_use_with_its_clear()
+    {
+        var target = new RenderTexture(8, 8, 16) { DepthOnFirstUse = true };
+        var buffer = new CommandBuffer("library");
+        buffer.SetRenderTarget(target);
+        buffer.ClearRenderTarget(true, true, Rgba(0, 0, 0), 0.25f);
+        buffer.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&ReadDepth, 1);
+        eventDepthKind = 0;
+        eventDepth = -1f;
+        Graphics.ExecuteCommandBuffer(buffer);
+        Assert.Equal((int)Silk.NET.OpenGL.GLEnum.Renderbuffer, eventDepthKind);
+        Assert.Equal(0.25f, eventDepth, 0.01f);
+    }
+
+    const string TwoTargets = """
+        shader Test/TwoTargets
+        property _Color color "Colour" 1 1 1 1
+        pass Main
+        ztest always
+        glsl
+        uniform vec4 _Color;
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        layout(location = 0) out vec4 first;
+        layout(location = 1) out vec4 second;
+        void main() { first = _Color; second = _Color; }
+        #endif
+        endpass
+        """;
+
+    [DisplayFact]
+    public void After_a_command_buffer_draws_go_again_to_the_several_targets_set_before_it()
+    {
+        RenderTexture first = new(8, 8, 24), second = new(8, 8, 0), elsewhere = new(8, 8, 0);
+        var both = new Material(Shader.FromSource(TwoTargets)) { Color = Rgba(0, 1, 0) };
+        Graphics.SetRenderTarget([first.ColorBuffer, second.ColorBuffer], first.DepthBuffer);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        var buffer = new CommandBuffer("elsewhere");
+        buffer.SetRenderTarget(elsewhere);
+        buffer.ClearRenderTarget(true, true, Rgba(1, 0, 0));
+        Graphics.ExecuteCommandBuffer(buffer);
+        Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, both));
+        AssertColor(Rgba(0, 1, 0), PixelOf(first, 4, 4));
+        AssertColor(Rgba(0, 1, 0), PixelOf(second, 4, 4));
+        AssertColor(Rgba(1, 0, 0), PixelOf(elsewhere, 4, 4));
     }
 }

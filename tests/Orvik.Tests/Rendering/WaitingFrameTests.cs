@@ -57,6 +57,30 @@ public sealed unsafe class WaitingFrameTests(ITestOutputHelper output) : GlTest(
         Assert.False(window.HasWaitingFrame);
     }
 
+    /// <summary>A waiting frame is shown before the window changes size or goes full screen: at the size it was drawn for.</summary>
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_waiting_frame_is_shown_before_the_window_changes_size(bool fullScreen)
+    {
+        Application.TargetFrameRate = -1;
+        Window window = KilnEngine.Engine.Window!;
+        var seen = new List<string>();
+        Loop!.Steps.Add(FrameStep.Frame, "update", () =>
+        {
+            if (Time.FrameCount != 2)
+                return;
+            seen.Add(window.HasWaitingFrame ? "waits" : "shown");
+            if (fullScreen)
+                Screen.FullScreen = true;
+            else
+                Screen.SetResolution(80, 48, false);
+            seen.Add(window.HasWaitingFrame ? "waits" : "shown");
+        });
+        Loop.Run(frames: 3);
+        Assert.Equal(["waits", "shown"], seen);
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void NoEvent(int id)
     {

@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -284,6 +286,52 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
             Array.Fill(pixels, new Color(1f, 1f, 1f, 1f));
             white.SetPixels(pixels);
             white.Apply(false);
+        }
+    }
+
+    static uint writtenName;
+
+    // What native code does with a texture's name in a render event: writes its pixels, here green.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void WriteGreen(int id)
+    {
+        Silk.NET.OpenGL.GL gl = KilnEngine.Engine.Gl!;
+        var green = new byte[4 * 4 * 4];
+        for (int i = 0; i < green.Length; i += 4)
+            (green[i], green[i + 1], green[i + 2], green[i + 3]) = ((byte)0, (byte)255, (byte)0, (byte)255);
+        gl.BindTexture(Silk.NET.OpenGL.TextureTarget.Texture2D, writtenName);
+        fixed (byte* p = green)
+            gl.TexSubImage2D(Silk.NET.OpenGL.TextureTarget.Texture2D, 0, 0, 0, 4, 4, Silk.NET.OpenGL.PixelFormat.Rgba, Silk.NET.OpenGL.PixelType.UnsignedByte, p);
+    }
+
+    [DisplayFact]
+    public void The_default_white_texture_whose_native_pointer_was_handed_out_is_sampled()
+    {
+        NativeSide.OpenBridge();
+        var events = new CommandBuffer("native write");
+        events.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&WriteGreen, 0);
+        var pixels = new Color[16];
+        try
+        {
+            NativeSide.DuringUpdate(() => Box(NewCanvas("white").SceneObject!.Transform, new Color(1f, 1f, 1f, 1f), 0f, 0f, 50f, 50f));
+            Frame();
+            AssertNear(new Color(1f, 1f, 1f, 1f), Pixel(25, 25));
+            NativeSide.DuringUpdate(() =>
+            {
+                int white = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 360))();
+                int pointer = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 495))(white);
+                writtenName = (uint)((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(0, 6))(pointer);
+                Graphics.ExecuteCommandBuffer(events);
+            });
+            Frame();
+            // The widget shows what the native code wrote, as it would had the texture been sampled all along.
+            AssertNear(new Color(0f, 1f, 0f, 1f), Pixel(25, 25));
+        }
+        finally
+        {
+            Array.Fill(pixels, new Color(1f, 1f, 1f, 1f));
+            Texture2D.WhiteTexture.SetPixels(pixels);
+            Texture2D.WhiteTexture.Apply(false);
         }
     }
 }

@@ -28,6 +28,8 @@ public static partial class GraphicsDevice
         boundDrawFramebuffer = uint.MaxValue;
         srgbWrites = -1;
         RenderState.Forget();
+        // Whatever forgot the state may have drawn into the window too.
+        RenderTargets.WindowColourChanged();
     }
 
     internal static void UseProgram(GL gl, uint program)

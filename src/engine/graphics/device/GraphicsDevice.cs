@@ -118,12 +118,20 @@ public static partial class GraphicsDevice
     static bool AtLeast(int major, int minor) => versionMajor > major || (versionMajor == major && versionMinor >= minor);
 
     /// <summary>The largest width or height of a 2D texture or render target on this device (16384 before a context exists).</summary>
-    public static int MaxTextureSize => maxTextureSize;
-    public static int MaxCubeMapSize => maxCubeSize;
-    public static int Max3DTextureSize => max3DSize;
-    public static int MaxTextureArraySlices => maxArrayLayers;
-    public static int MaxSamples => maxSamples;
-    public static int MaxRenderTargets => maxColorTargets;
+    public static int MaxTextureSize => Known(ref maxTextureSize);
+    public static int MaxCubeMapSize => Known(ref maxCubeSize);
+    public static int Max3DTextureSize => Known(ref max3DSize);
+    public static int MaxTextureArraySlices => Known(ref maxArrayLayers);
+    public static int MaxSamples => Known(ref maxSamples);
+    public static int MaxRenderTargets => Known(ref maxColorTargets);
+
+    // A limit asked for before anything asked for the context is read from the device then, not left at its default.
+    static int Known(ref int limit)
+    {
+        if (!ReferenceEquals(limitsOf, Window.Main?.Gl) && Current is { } gl)
+            ReadLimits(gl);
+        return limit;
+    }
 
     /// <summary>Random-write targets are bound at indices 0 to this less one; the device facts report no more.</summary>
     internal const int RandomWriteTargetSlots = 8;

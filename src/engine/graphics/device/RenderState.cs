@@ -51,6 +51,8 @@ public struct RenderState
 
     internal static void Apply(GL gl, in RenderState state)
     {
+        // Every draw with a material comes through here: the window's pixels are not known once one may land there.
+        RenderTargets.WindowColourChanged();
         if (state.depthTest != DepthFunction.Always || state.depthWrite)
             RenderTargets.BeforeDepthUse(gl, state.depthTest, state.depthWrite);
         if (known && Same(applied, state))

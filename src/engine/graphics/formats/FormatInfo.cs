@@ -26,6 +26,9 @@ public readonly record struct FormatInfo(
     /// <summary>True for colours stored as floating-point numbers, which hold values above 1.</summary>
     public bool IsFloat => !IsDepth && UploadType is PixelType.Float or PixelType.HalfFloat or PixelType.UnsignedInt10f11f11fRev;
 
+    /// <summary>True for colours that sample as fixed-point fractions (blocks included): never infinite or not a number.</summary>
+    public bool SamplesFractions => !IsFloat && !IsDepth;
+
     /// <summary>Bytes of one level of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public int LevelBytes(int width, int height) =>
         IsCompressed ? BlockCodec.LevelBytes(Layout, width, height) : width * height * BytesPerPixel;

@@ -75,6 +75,24 @@ static class LightingVariants
         return tested;
     }
 
+    /// <summary>
+    /// The pieces whose keywords a shader declares as keywords of its own: the material switches those, so the
+    /// engine does not, and a keyword left off by the library stays off in the shader's text.
+    /// </summary>
+    public static int DeclaredBy(IReadOnlyList<string> own)
+    {
+        int declared = 0;
+        for (int i = 0; i < own.Count; i++)
+        {
+            int k = Array.IndexOf(keywords, own[i]);
+            if (k >= 0)
+                declared |= 1 << k;
+            else if (own[i].StartsWith(CountKeyword, StringComparison.Ordinal))
+                declared |= CountField;
+        }
+        return declared;
+    }
+
     /// <summary>Adds the keywords of the pieces in <paramref name="variant"/> to <paramref name="into"/>.</summary>
     public static void AddKeywords(int variant, List<string> into)
     {

@@ -16,10 +16,15 @@ public partial class Shader : EngineObject
     // One compiled program per pass, keyword mask (bit k: the shader's keyword k is on) and set of lighting pieces.
     readonly Dictionary<(int Pass, ulong Keywords, int Lighting), ShaderProgram> programs = [];
     string? failure;
+    // The lighting pieces and forms whose keywords the shader declares as its own: the engine leaves those to it.
+    readonly int ownLighting;
+    readonly ulong ownForms;
 
     internal Shader(ShaderSource source)
     {
         this.source = source;
+        ownLighting = LightingVariants.DeclaredBy(source.Keywords);
+        ownForms = ShaderProgram.FormsDeclaredBy(source.Keywords);
         Name = source.Name;
         MaximumLod = source.Lod;
         foreach (ShaderPropertyInfo p in source.Properties)
@@ -64,7 +69,7 @@ public partial class Shader : EngineObject
     /// keywords its text tests, in a shader that leaves their bits free of keywords of its own.
     /// </summary>
     internal ulong FormsOf(int passIndex) =>
-        (uint)passIndex < (uint)source.Passes.Count && source.Keywords.Count <= 61 ? source.Passes[passIndex].Forms : 0UL;
+        (uint)passIndex < (uint)source.Passes.Count && source.Keywords.Count <= ShaderProgram.FirstFormBit ? source.Passes[passIndex].Forms & ~ownForms : 0UL;
     // 0 not looked at yet, 1 reads the reflection cube, 2 does not.
     int readsReflection;
 
@@ -205,7 +210,7 @@ public partial class Shader : EngineObject
     {
         ThrowIfDestroyed();
         RequirePass(passIndex);
-        int tested = source.Passes[passIndex].LightingVariants;
+        int tested = source.Passes[passIndex].LightingVariants & ~ownLighting;
         lighting &= tested;
         if (programs.TryGetValue((passIndex, keywords, lighting), out ShaderProgram? program) && ReferenceEquals(program.Owner, gl))
             return program;

@@ -80,9 +80,17 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     internal const ulong UnclippedBit = 1UL << 62;
     /// <summary>With a main texture that is white everywhere, which the pass then does not sample.</summary>
     internal const ulong WhiteMainTextureBit = 1UL << 61;
-    internal const ulong FormBits = UnclippedBit | WhiteMainTextureBit;
-    const int FirstFormBit = 61;
-    static readonly string[] formKeywords = ["KILN_WHITE_MAIN_TEXTURE", "KILN_UNCLIPPED"];
+    /// <summary>
+    /// Over pixels that all hold opaque black, for a pass that blends by one and one minus the source's alpha: that
+    /// blend gives the source's colour with an alpha of one, which the pass then writes without blending.
+    /// </summary>
+    internal const ulong OverOpaqueBlackBit = 1UL << 60;
+    /// <summary>With a main texture of one texel, which the pass reads once a vertex instead of sampling it at every pixel.</summary>
+    internal const ulong OneTexelMainTextureBit = 1UL << 59;
+    internal const ulong FormBits = UnclippedBit | WhiteMainTextureBit | OverOpaqueBlackBit | OneTexelMainTextureBit;
+    /// <summary>The lowest bit of the forms: a shader that declares more keywords than this has none of them.</summary>
+    internal const int FirstFormBit = 59;
+    static readonly string[] formKeywords = ["KILN_ONE_TEXEL_MAIN_TEXTURE", "KILN_OVER_OPAQUE_BLACK", "KILN_WHITE_MAIN_TEXTURE", "KILN_UNCLIPPED"];
 
     /// <summary>The form bits whose keywords the GLSL text tests.</summary>
     internal static ulong FormsTestedBy(string glsl)
@@ -94,6 +102,19 @@ layout(location = 13) in vec4 kiln_BoneIndices;
                 tested |= 1UL << (FirstFormBit + k);
         }
         return tested;
+    }
+
+    /// <summary>The form bits whose keywords a shader declares as keywords of its own, which it then switches itself.</summary>
+    internal static ulong FormsDeclaredBy(IReadOnlyList<string> own)
+    {
+        ulong declared = 0;
+        for (int i = 0; i < own.Count; i++)
+        {
+            int k = Array.IndexOf(formKeywords, own[i]);
+            if (k >= 0)
+                declared |= 1UL << (FirstFormBit + k);
+        }
+        return declared;
     }
 
     /// <summary>Adds the keywords of the form bits in <paramref name="forms"/> to <paramref name="into"/>.</summary>

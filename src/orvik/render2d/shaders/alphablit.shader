@@ -25,6 +25,10 @@ out vec4 colour;
 void main()
 {
     colour = texture(_MainTex, uv);
+#ifdef KILN_OVER_OPAQUE_BLACK
+    // Over opaque black the blend would give this colour with an alpha of one; this form is drawn unblended.
+    colour.a = 1.0;
+#endif
 }
 #endif
 endpass

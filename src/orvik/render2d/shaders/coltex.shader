@@ -18,6 +18,11 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+// A texture of one texel gives that texel wherever it is sampled, with either filter: it is sampled once a vertex,
+// at its centre, not at every pixel.
+flat out vec4 mainTexel;
+#endif
 #ifndef WHOLE_TARGET
 // A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
 #ifdef VERTEX_COLOURS
@@ -35,6 +40,9 @@ void main()
     // right/bottom in row 0; a mesh brings its own coordinates.
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+    mainTexel = textureLod(_MainTex, vec2(0.5), 0.0);
+#endif
 #ifndef WHOLE_TARGET
     logical = world.xy;
 #ifdef VERTEX_COLOURS
@@ -47,6 +55,9 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+flat in vec4 mainTexel;
+#endif
 #ifdef WHOLE_TARGET
 // The clip holds the whole target and the texture and tint are finite: nothing can be cut away or come out NaN.
 #define tint vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3])
@@ -67,7 +78,11 @@ void main()
         discard;
 #endif
 #ifdef TEXTURED
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+    vec4 texel = mainTexel;
+#else
     vec4 texel = texture(_MainTex, uv);
+#endif
     // An alpha-only texture keeps its one channel in red.
     if (_config[0][1] > 0.5)
         texel = vec4(1.0, 1.0, 1.0, texel.r);
@@ -99,6 +114,11 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+// A texture of one texel gives that texel wherever it is sampled, with either filter: it is sampled once a vertex,
+// at its centre, not at every pixel.
+flat out vec4 mainTexel;
+#endif
 #ifndef WHOLE_TARGET
 // A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
 #ifdef VERTEX_COLOURS
@@ -116,6 +136,9 @@ void main()
     // right/bottom in row 0; a mesh brings its own coordinates.
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+    mainTexel = textureLod(_MainTex, vec2(0.5), 0.0);
+#endif
 #ifndef WHOLE_TARGET
     logical = world.xy;
 #ifdef VERTEX_COLOURS
@@ -128,6 +151,9 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+flat in vec4 mainTexel;
+#endif
 #ifdef WHOLE_TARGET
 // The clip holds the whole target and the texture and tint are finite: nothing can be cut away or come out NaN.
 #define tint vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3])
@@ -148,7 +174,11 @@ void main()
         discard;
 #endif
 #ifdef TEXTURED
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+    vec4 texel = mainTexel;
+#else
     vec4 texel = texture(_MainTex, uv);
+#endif
     // An alpha-only texture keeps its one channel in red.
     if (_config[0][1] > 0.5)
         texel = vec4(1.0, 1.0, 1.0, texel.r);
@@ -180,6 +210,11 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+// A texture of one texel gives that texel wherever it is sampled, with either filter: it is sampled once a vertex,
+// at its centre, not at every pixel.
+flat out vec4 mainTexel;
+#endif
 #ifndef WHOLE_TARGET
 // A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
 #ifdef VERTEX_COLOURS
@@ -197,6 +232,9 @@ void main()
     // right/bottom in row 0; a mesh brings its own coordinates.
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+    mainTexel = textureLod(_MainTex, vec2(0.5), 0.0);
+#endif
 #ifndef WHOLE_TARGET
     logical = world.xy;
 #ifdef VERTEX_COLOURS
@@ -209,6 +247,9 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+flat in vec4 mainTexel;
+#endif
 #ifdef WHOLE_TARGET
 // The clip holds the whole target and the texture and tint are finite: nothing can be cut away or come out NaN.
 #define tint vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3])
@@ -229,7 +270,11 @@ void main()
         discard;
 #endif
 #ifdef TEXTURED
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+    vec4 texel = mainTexel;
+#else
     vec4 texel = texture(_MainTex, uv);
+#endif
     // An alpha-only texture keeps its one channel in red.
     if (_config[0][1] > 0.5)
         texel = vec4(1.0, 1.0, 1.0, texel.r);
@@ -261,6 +306,11 @@ uniform sampler2D _MainTex;
 uniform mat4 _config;
 #ifdef VERTEX
 out vec2 uv;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+// A texture of one texel gives that texel wherever it is sampled, with either filter: it is sampled once a vertex,
+// at its centre, not at every pixel.
+flat out vec4 mainTexel;
+#endif
 #ifndef WHOLE_TARGET
 // A tint from the draw's parameters is one value for the whole draw: flat, it needs no interpolating.
 #ifdef VERTEX_COLOURS
@@ -278,6 +328,9 @@ void main()
     // right/bottom in row 0; a mesh brings its own coordinates.
     vec2 corner = kiln_TexCoord0.xy;
     uv = _config[2][1] > 98.0 ? vec2(mix(_config[0][0], _config[2][0], corner.x), mix(_config[1][0], _config[3][0], corner.y)) : corner;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+    mainTexel = textureLod(_MainTex, vec2(0.5), 0.0);
+#endif
 #ifndef WHOLE_TARGET
     logical = world.xy;
 #ifdef VERTEX_COLOURS
@@ -290,6 +343,9 @@ void main()
 #endif
 #ifdef FRAGMENT
 in vec2 uv;
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+flat in vec4 mainTexel;
+#endif
 #ifdef WHOLE_TARGET
 // The clip holds the whole target and the texture and tint are finite: nothing can be cut away or come out NaN.
 #define tint vec4(_config[0][3], _config[1][3], _config[2][3], _config[3][3])
@@ -310,7 +366,11 @@ void main()
         discard;
 #endif
 #ifdef TEXTURED
+#ifdef KILN_ONE_TEXEL_MAIN_TEXTURE
+    vec4 texel = mainTexel;
+#else
     vec4 texel = texture(_MainTex, uv);
+#endif
     // An alpha-only texture keeps its one channel in red.
     if (_config[0][1] > 0.5)
         texel = vec4(1.0, 1.0, 1.0, texel.r);

@@ -1,0 +1,111 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using KilnEngine;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>
+/// The window's depth and stencil clears are sent only when something uses them; whatever uses them sees them as
+/// cleared. Each case leaves a near depth (0.2) in the window, clears again and then tests depth at 0.5, which a
+/// depth still holding 0.2 would refuse.
+/// </summary>
+public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(output)
+{
+    const int Size = 64;
+
+    public enum Use { Draw, CommandBuffer, ClearInBuffer, PartClear, FarClear, RenderEvent }
+
+    [DisplayTheory]
+    [InlineData(Use.Draw)]
+    [InlineData(Use.CommandBuffer)]
+    [InlineData(Use.ClearInBuffer)]
+    [InlineData(Use.PartClear)]
+    [InlineData(Use.FarClear)]
+    [InlineData(Use.RenderEvent)]
+    public void A_later_use_of_the_window_depth_sees_the_last_clear(Use use)
+    {
+        var near = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 1, 0) };
+        var far = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(1, 0, 0) };
+        // Depth 0.2 and 0.5 through the identity matrices.
+        Mesh nearQuad = Quad(-1f, -1f, 1f, 1f), farQuad = Quad(-1f, -1f, 1f, 1f);
+        nearQuad.SetVertices(new[] { new Vector3(-1f, -1f, -0.6f), new Vector3(1f, -1f, -0.6f), new Vector3(1f, 1f, -0.6f), new Vector3(-1f, 1f, -0.6f) });
+
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(nearQuad, Matrix4.Identity, near));
+        Assert.Equal((0, 255, 0), Pixel(10, 10));
+
+        // The clear itself waits: nothing has used the depth yet.
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        var buffer = new CommandBuffer("later");
+        if (use == Use.ClearInBuffer)
+            buffer.ClearRenderTarget(true, true, Rgba(0, 0, 0), 1f);
+        else
+            RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), use == Use.FarClear ? 0.3f : 1f, 0);
+        if (use != Use.ClearInBuffer)
+            Assert.True(RenderTargets.WindowDepthOwed);
+
+        switch (use)
+        {
+            case Use.Draw or Use.FarClear:
+                Graphics.Draw(DrawRecord.Of(farQuad, Matrix4.Identity, far));
+                break;
+            case Use.CommandBuffer or Use.ClearInBuffer:
+                buffer.DrawMesh(farQuad, Matrix4.Identity, far, 0, 0);
+                Graphics.ExecuteCommandBuffer(buffer);
+                break;
+            case Use.PartClear:
+                // Depth 0.3 over the left half only: the right half keeps the whole clear it owed.
+                RenderTargets.EnableScissor(new Rect { x = 0, y = 0, width = Size / 2, height = Size });
+                RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 0.3f, 0);
+                RenderTargets.DisableScissor(GraphicsDevice.Gl);
+                Graphics.Draw(DrawRecord.Of(farQuad, Matrix4.Identity, far));
+                Assert.Equal((0, 0, 0), Pixel(10, 10));
+                Assert.Equal((255, 0, 0), Pixel(50, 10));
+                return;
+            case Use.RenderEvent:
+                buffer.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&ReadDepth, 0);
+                Graphics.ExecuteCommandBuffer(buffer);
+                Assert.Equal(1f, readDepth, 3);
+                return;
+        }
+        // A depth of 0.3 refuses the draw at 0.5; a depth of 1 takes it.
+        Assert.Equal(use == Use.FarClear ? (0, 0, 0) : (255, 0, 0), Pixel(10, 10));
+        Assert.False(RenderTargets.WindowDepthOwed);
+    }
+
+    [DisplayFact]
+    public void Draws_that_test_no_depth_and_a_shown_frame_leave_the_clear_unsent()
+    {
+        var overlay = new Material(Orvik.Rendering.Shaders2D.Get("alphablit"));
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Blit(Texture2D.WhiteTexture, overlay, 0);
+        Assert.True(RenderTargets.WindowDepthOwed);
+        // A frame clears the window again (owed as well) and is shown: what it owed goes with it.
+        Loop!.Run(frames: 1);
+        Assert.False(RenderTargets.WindowDepthOwed);
+    }
+
+    static float readDepth;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void ReadDepth(int id)
+    {
+        float depth;
+        GraphicsDevice.Gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.ReadFramebuffer, 0);
+        GraphicsDevice.Gl.ReadPixels(10, 10, 1, 1, Silk.NET.OpenGL.PixelFormat.DepthComponent, Silk.NET.OpenGL.PixelType.Float, &depth);
+        readDepth = depth;
+    }
+
+    static (int R, int G, int B) Pixel(int x, int y)
+    {
+        var rgba = new byte[Size * Size * 4];
+        KilnEngine.Engine.Window!.ReadPixels(rgba);
+        int i = (y * Size + x) * 4;
+        return (rgba[i], rgba[i + 1], rgba[i + 2]);
+    }
+}
