@@ -100,6 +100,7 @@ public partial class RenderTexture
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleDepth);
         GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref resolvedFramebuffer);
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref resolvedColor);
+        DeleteTurnedPicture();
         created = false;
         attachedMip = -1;
         depthWaits = false;
@@ -107,7 +108,7 @@ public partial class RenderTexture
         waitingStencil = 0;
     }
 
-    internal override bool NeedsRefresh => !created || resolvePending || mipsPending && useMipMap && autoGenerateMips;
+    internal override bool NeedsRefresh => !created || resolvePending || colourWaits || mipsPending && useMipMap && autoGenerateMips;
 
     internal override void Refresh(GL gl)
     {
@@ -115,6 +116,8 @@ public partial class RenderTexture
             Allocate(gl);
         if (resolvePending)
             Resolve(gl);
+        if (colourWaits)
+            TurnUpright(gl);
         if (mipsPending && useMipMap && autoGenerateMips && !holdMips)
         {
             gl.GenerateMipmap(GlTarget);

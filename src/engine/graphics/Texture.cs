@@ -148,6 +148,8 @@ public partial class Texture : EngineObject
         }
         GraphicsDevice.BindTexture(gl, unit, GlTarget, glName);
         Refresh(gl);
+        // A refresh that copies between targets binds the active one again, which may take the unit.
+        GraphicsDevice.BindTexture(gl, unit, GlTarget, glName);
         if (samplerDirty || samplerEpoch != SamplerEpoch)
             ApplySampler(gl);
         return glName;

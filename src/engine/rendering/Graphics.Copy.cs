@@ -186,6 +186,12 @@ public static partial class Graphics
         target.ThrowIfDestroyed();
         Window? window = Window.Main;
         int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
+        if (target.KeepWindow(gl, width, height))
+        {
+            target.RaiseUpdateCount();
+            RenderTargets.Rebind(gl);
+            return;
+        }
         if (drawFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
         {
             readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
@@ -194,6 +200,8 @@ public static partial class Graphics
         }
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
+        // The copy replaces the whole target: a copy that waits to be turned into it is not turned first.
+        target.DropWaitingColour();
         Attach(gl, FramebufferTarget.DrawFramebuffer, target, 0, 0);
         RenderState.Scissor(gl, false);
         bool same = target.Width == width && target.Height == height;

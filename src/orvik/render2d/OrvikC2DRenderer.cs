@@ -257,7 +257,8 @@ static partial class OrvikC2DRenderer
         {
             if (backBufferCam1 is { IsAlive: true })
                 EngineObject.DestroyNow(backBufferCam1);
-            backBufferCam1 = new RenderTexture(width, height, 0) { Name = "backBufferCam1 size=" + width + "x" + height };
+            // Most frames nothing reads the copy before the next one replaces it: it is turned upright only when read.
+            backBufferCam1 = new RenderTexture(width, height, 0) { ColourOnFirstRead = true, Name = "backBufferCam1 size=" + width + "x" + height };
         }
         guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(backBufferCam1));
         keptFrame = Time.FrameCount;

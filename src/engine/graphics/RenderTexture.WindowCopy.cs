@@ -1,0 +1,176 @@
+using System;
+using System.Diagnostics;
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+public partial class RenderTexture
+{
+    bool colourOnFirstRead;
+    // The window as a memory copy leaves it: its rows in the window's order, so upside down as a texture, and
+    // stored blue first like the window. The texture's own colour is turned upright from it when first read.
+    uint turnedColour, turnedFramebuffer;
+    bool colourWaits;
+
+    // Whether the device copies the window at memory speed into a picture that keeps its rows and channel order,
+    // against a copy into an upright texture: measured once in each context.
+    static GL? measuredOn;
+    static bool windowCopiesAtMemorySpeed;
+
+    /// <summary>
+    /// A copy of the whole window into this target is taken into a picture of the engine's own, which a device that
+    /// stores the window top row first fills at memory speed, and turned upright into the texture only when
+    /// something first reads it: a draw, blit or copy from it, a draw into it, its pixels, mips or native name. A
+    /// copy that the next one replaces before anything read it is never turned. Whatever reads it sees the pixels of
+    /// a plain copy. Once its native name has been handed out, native code may read it unseen, so every copy then
+    /// goes upright at once.
+    /// </summary>
+    public bool ColourOnFirstRead
+    {
+        get => colourOnFirstRead;
+        set { ThrowIfDestroyed(); colourOnFirstRead = value; }
+    }
+
+    /// <summary>True while the last copy of the window waits to be turned into the texture.</summary>
+    internal bool ColourWaits => colourWaits;
+
+    /// <summary>Forgets a waiting copy of the window, for a write that replaces the whole texture.</summary>
+    internal void DropWaitingColour() => colourWaits = false;
+
+    /// <summary>
+    /// Takes the whole window (<paramref name="width"/> x <paramref name="height"/>) as a memory copy, to be turned
+    /// upright on first read; false when this target or the device does not allow it, and nothing was done.
+    /// </summary>
+    internal bool KeepWindow(GL gl, int width, int height)
+    {
+        if (!colourOnFirstRead || NativePointerGiven || width != this.width || height != this.height || colorFormat != PixelFormat.R8G8B8A8_UNorm
+            || dimension != TextureShape.Tex2D || antiAliasing != 1 || mipCount != 1)
+            return false;
+        if (!ReferenceEquals(measuredOn, gl))
+        {
+            // The target holds a plain copy once measured, so this frame's copy is done either way.
+            windowCopiesAtMemorySpeed = MeasureWindowCopy(gl, width, height);
+            measuredOn = gl;
+            return true;
+        }
+        if (!windowCopiesAtMemorySpeed)
+            return false;
+        TakeWindow(gl, width, height);
+        return true;
+    }
+
+    void TakeWindow(GL gl, int width, int height)
+    {
+        // The copy replaces the last one whole: what waited is not turned.
+        colourWaits = false;
+        if (!created)
+            Bind(gl, 0);
+        if (turnedFramebuffer == 0)
+            MakeTurnedPicture(gl);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, turnedFramebuffer);
+        RenderState.Scissor(gl, false);
+        gl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        GraphicsDevice.CheckErrors(gl, "Copying the window");
+        GraphicsDevice.FramebufferChanged();
+        colourWaits = true;
+    }
+
+    // Unsized RGBA with blue-first data is the one texture the device stores in the window's channel order.
+    void MakeTurnedPicture(GL gl)
+    {
+        turnedColour = GlObjects.Create(gl, GlObjectKind.Texture);
+        GraphicsDevice.BindTexture(gl, 0, TextureTarget.Texture2D, turnedColour);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)width, (uint)height, 0, Silk.NET.OpenGL.PixelFormat.Bgra,
+            PixelType.UnsignedByte, ReadOnlySpan<byte>.Empty);
+        GraphicsDevice.BindTexture(gl, 0, GlTarget, glName);
+        turnedFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, turnedFramebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, turnedColour, 0);
+        RequireComplete(gl);
+        GraphicsDevice.FramebufferChanged();
+    }
+
+    /// <summary>Turns the waiting copy of the window upright into level 0: a same-size copy, each pixel taken whole.</summary>
+    void TurnUpright(GL gl)
+    {
+        colourWaits = false;
+        GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
+        if (attachedMip != 0)
+        {
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, glName, 0);
+            attachedMip = 0;
+            attachedFace = -1;
+            attachedSlice = 0;
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, turnedFramebuffer);
+        // The turn may come in the middle of a draw that samples this texture under a scissor: that stays as it was.
+        bool scissor = gl.IsEnabled(EnableCap.ScissorTest);
+        if (scissor)
+            gl.Disable(EnableCap.ScissorTest);
+        gl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        if (scissor)
+            gl.Enable(EnableCap.ScissorTest);
+        GraphicsDevice.CheckErrors(gl, $"Turning the window's copy into {this}");
+        GraphicsDevice.FramebufferChanged();
+        RenderTargets.Rebind(gl);
+    }
+
+    void DeleteTurnedPicture()
+    {
+        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref turnedFramebuffer);
+        GlObjects.Delete(glOwner, GlObjectKind.Texture, ref turnedColour);
+        colourWaits = false;
+    }
+
+    /// <summary>
+    /// True when the memory copy takes at most half the time of a plain copy into this target, each the best of
+    /// three; the target is left holding a plain copy of the window.
+    /// </summary>
+    bool MeasureWindowCopy(GL gl, int width, int height)
+    {
+        long memory = long.MaxValue, plain = long.MaxValue;
+        for (int i = 0; i < 3; i++)
+        {
+            gl.Finish();
+            long start = Stopwatch.GetTimestamp();
+            TakeWindow(gl, width, height);
+            gl.Finish();
+            memory = Math.Min(memory, Stopwatch.GetTimestamp() - start);
+            colourWaits = false;
+            start = Stopwatch.GetTimestamp();
+            CopyWindowUpright(gl, width, height);
+            gl.Finish();
+            plain = Math.Min(plain, Stopwatch.GetTimestamp() - start);
+        }
+        RenderTargets.Rebind(gl);
+        return memory * 2 <= plain;
+    }
+
+    void CopyWindowUpright(GL gl, int width, int height)
+    {
+        GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
+        if (attachedMip != 0)
+        {
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, glName, 0);
+            attachedMip = 0;
+            attachedFace = -1;
+            attachedSlice = 0;
+        }
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        RenderState.Scissor(gl, false);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        GraphicsDevice.CheckErrors(gl, $"Copying the window into {this}");
+        GraphicsDevice.FramebufferChanged();
+    }
+
+    /// <summary>Sets the measure's outcome for this context without measuring.</summary>
+    internal static void SetWindowCopyAtMemorySpeed(GL gl, bool atMemorySpeed)
+    {
+        measuredOn = gl;
+        windowCopiesAtMemorySpeed = atMemorySpeed;
+    }
+}

@@ -1,0 +1,158 @@
+using System;
+using System.IO;
+using KilnEngine;
+using NativeScript;
+using Orvik.Rendering;
+using Orvik.Tests.Fixture;
+using Silk.NET.OpenGL;
+using Xunit;
+
+namespace Orvik.Tests.Render2D;
+
+/// <summary>
+/// The kept copy of the finished frame, read the ways the native side and the host can read it. Each frame has a
+/// corner of its own colour, so that a copy upside down, mirrored or with red and blue swapped shows.
+/// </summary>
+public sealed unsafe class KeptCopyTests : Render2DScreen
+{
+    static readonly (int X, int Y, (int, int, int) Colour)[] Corners =
+        [(5, 5, (250, 20, 10)), (314, 5, (10, 240, 30)), (5, 194, (20, 40, 230)), (314, 194, (250, 230, 60))];
+
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+
+    /// <summary>Plays one host frame with a quad in each corner, in the corner colours turned by <paramref name="shift"/> places.</summary>
+    void Drawn(int shift)
+    {
+        NativeSide.OnUpdate = () =>
+        {
+            Native2D.BeforeFrame();
+            Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+            Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
+            for (int i = 0; i < 4; i++)
+            {
+                var (r, g, b) = Corners[(i + shift) % 4].Colour;
+                Native2D.Color((byte)r, (byte)g, (byte)b, 255);
+                Native2D.Quad(Corners[i].X < 160 ? 0f : 300f, Corners[i].Y < 100 ? 0f : 180f, 20f, 20f);
+            }
+            Native2D.AfterFrame();
+        };
+        try
+        {
+            host!.Frames(1);
+        }
+        finally
+        {
+            NativeSide.OnUpdate = null;
+        }
+    }
+
+    /// <summary>Frames of two pictures, the second one kept; the copy is taken as a memory copy or as a plain one.</summary>
+    RenderTexture Kept(bool memoryCopy)
+    {
+        Assert.NotNull(host);
+        NativeSide.Call(16, 417);
+        NativeSide.DuringUpdate(() => RenderTexture.SetWindowCopyAtMemorySpeed(GraphicsDevice.Gl, memoryCopy));
+        Drawn(1);
+        Drawn(0);
+        var kept = OrvikC2DRenderer.backBufferCam1;
+        Assert.NotNull(kept);
+        // Nothing has read the copy since it was taken: a memory copy still waits to be turned.
+        Assert.Equal(memoryCopy, kept.ColourWaits);
+        return kept;
+    }
+
+    /// <summary>The pixels of a render texture as the native side reads them: made active, read into a 2D texture.</summary>
+    static ColorBytes[] Pixels(int target)
+    {
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(target);
+        int probe = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(320, 200);
+        int whole = Bindings.StructStore<Rect>.Store(new Rect { width = 320, height = 200 });
+        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 413))(probe, whole, 0, 0);
+        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(0);
+        return ((Texture2D)Bindings.ObjectStore.GetObject(probe)!).GetPixels32();
+    }
+
+    static int Copy(RenderTexture kept, int slot)
+    {
+        int into = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(9, slot))(H(kept), into);
+        return into;
+    }
+
+    // Logical pixels count from the top left; pixels read back start at the bottom row.
+    static void AssertCorners(Func<int, int, (int, int, int)> at)
+    {
+        foreach (var (x, y, colour) in Corners)
+            Assert.Equal(colour, at(x, y));
+        Assert.Equal((0, 0, 0), at(160, 100));
+    }
+
+    static Func<int, int, (int, int, int)> BottomUp(ColorBytes[] pixels) => (x, y) =>
+    {
+        var p = pixels[(199 - y) * 320 + x];
+        return (p.r, p.g, p.b);
+    };
+
+    [DisplayTheory]
+    [InlineData("pixels", true)]
+    [InlineData("pixels", false)]
+    [InlineData("copy", true)]
+    [InlineData("copy", false)]
+    [InlineData("blit", true)]
+    [InlineData("blit", false)]
+    [InlineData("crash picture", true)]
+    [InlineData("crash picture", false)]
+    public void Whatever_reads_the_kept_copy_sees_the_last_finished_frame_upright(string route, bool memoryCopy)
+    {
+        var kept = Kept(memoryCopy);
+        NativeSide.DuringUpdate(() =>
+        {
+            switch (route)
+            {
+                case "pixels":
+                    AssertCorners(BottomUp(Pixels(H(kept))));
+                    break;
+                case "copy":
+                    AssertCorners(BottomUp(Pixels(Copy(kept, 1536))));
+                    break;
+                case "blit":
+                    AssertCorners(BottomUp(Pixels(Copy(kept, 1583))));
+                    break;
+                default:
+                    var file = ScreenBuffer.Write();
+                    Assert.NotNull(file);
+                    var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(file), StbImageSharp.ColorComponents.RedGreenBlue);
+                    AssertCorners((x, y) => (image.Data[(y * 320 + x) * 3], image.Data[(y * 320 + x) * 3 + 1], image.Data[(y * 320 + x) * 3 + 2]));
+                    break;
+            }
+        });
+        Assert.False(kept.ColourWaits);
+    }
+
+    [DisplayFact]
+    public void Once_its_native_pointer_is_handed_out_the_kept_copy_is_upright_after_every_frame()
+    {
+        var kept = Kept(memoryCopy: true);
+        uint name = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            int pointer = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 495))(H(kept));
+            name = (uint)((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(0, 6))(pointer);
+        });
+        Drawn(2);
+        Assert.False(kept.ColourWaits);
+        // Native code reads the texture by its name, unseen by the engine.
+        var pixels = new ColorBytes[320 * 200];
+        NativeSide.DuringUpdate(() =>
+        {
+            var gl = GraphicsDevice.Gl;
+            gl.BindTexture(TextureTarget.Texture2D, name);
+            fixed (ColorBytes* at = pixels)
+                gl.GetTexImage(TextureTarget.Texture2D, 0, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.UnsignedByte, at);
+            GraphicsDevice.ForgetState();
+        });
+        var shifted = BottomUp(pixels);
+        for (int i = 0; i < 4; i++)
+            Assert.Equal(Corners[(i + 2) % 4].Colour, shifted(Corners[i].X, Corners[i].Y));
+    }
+}
