@@ -243,8 +243,8 @@ public static class RenderTargets
 
     // The window's depth and stencil as its last whole clears left them, not sent yet: no 2D draw tests or writes
     // them, so most frames never need them. They are sent before anything sees them (a draw that tests or writes
-    // depth, a clear of part of them, a copy of the depth, native code) and dropped when the frame is shown, since
-    // every frame clears them again before its first draw.
+    // depth, a clear of part of them, a copy of the depth, native code). Showing the frame keeps them owed: a
+    // frame that does not clear the depth again sees it as the last clear left it.
     static bool windowDepthOwed, owesDepth, owesStencil;
     static float owedDepth = 1f;
     static int owedStencil;
@@ -295,7 +295,10 @@ public static class RenderTargets
         Rebind(gl);
     }
 
-    /// <summary>The frame is shown or the device starts afresh: what the window owed is never seen.</summary>
+    /// <summary>The frame was shown: the window's colour is not known any more.</summary>
+    internal static void WindowColourShown() => windowColourKnown = false;
+
+    /// <summary>The device starts afresh: what the window owed is never seen.</summary>
     internal static void ForgetWindowContents()
     {
         windowDepthOwed = owesDepth = owesStencil = false;

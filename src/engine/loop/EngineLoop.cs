@@ -181,8 +181,8 @@ public sealed partial class EngineLoop
     internal void SwapBuffers()
     {
         Time.RenderedFrameCount++;
-        // What the window owed or held is never seen once the frame is done.
-        RenderTargets.ForgetWindowContents();
+        // The shown frame's colour is gone; the depth and stencil stay, clears owed to them included.
+        RenderTargets.WindowColourShown();
         if (window is null)
             return;
         if (onRealClock && CurrentInterval() == 0 && !Application.QuitRequested)

@@ -80,8 +80,9 @@ static class QuadRuns
         {
             if (!material.IsPassEnabled(pass))
                 continue;
+            // A texture over a foreign GL texture may hold more texels than the one it says it has.
             if ((material.Shader.FormsOf(pass) & ShaderProgram.OneTexelMainTextureBit) != 0
-                && material.SampledTexture(ShaderProperties.MainTex, sheet) is { Width: 1, Height: 1 })
+                && material.SampledTexture(ShaderProperties.MainTex, sheet) is { Width: 1, Height: 1 } oneTexel && oneTexel is not Texture2D { IsExternal: true })
                 material.BindForms(gl, pass, sheet, Matrix4.Identity, ShaderProgram.OneTexelMainTextureBit);
             else
                 material.Bind(gl, pass, sheet, Matrix4.Identity);

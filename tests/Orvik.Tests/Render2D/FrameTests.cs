@@ -92,6 +92,40 @@ public sealed class FrameTests : Render2DScreen
         Assert.Equal(Native2D.ShotPixel(200, 100), Native2D.ShotPixel(40, 100));
     }
 
+    /// <summary>
+    /// A texture the library made one texel and then pointed at a GL texture of its own draws that texture's
+    /// pixels, whatever size the texture says it has.
+    /// </summary>
+    [DisplayFact]
+    public unsafe void A_one_texel_texture_over_a_foreign_texture_draws_the_foreign_pixels()
+    {
+        int wrapper = 0;
+        Frame(() =>
+        {
+            if (wrapper == 0)
+            {
+                var gl = GraphicsDevice.Gl;
+                uint name = gl.GenTexture();
+                gl.BindTexture(Silk.NET.OpenGL.TextureTarget.Texture2D, name);
+                gl.PixelStore(Silk.NET.OpenGL.PixelStoreParameter.UnpackAlignment, 1);
+                byte[] twoTexels = [240, 30, 20, 255, 20, 40, 230, 255];
+                fixed (byte* p = twoTexels)
+                    gl.TexImage2D(Silk.NET.OpenGL.TextureTarget.Texture2D, 0, Silk.NET.OpenGL.InternalFormat.Rgba8, 2, 1, 0,
+                        Silk.NET.OpenGL.PixelFormat.Rgba, Silk.NET.OpenGL.PixelType.UnsignedByte, p);
+                GraphicsDevice.ForgetState();
+                // A one-texel texture, then over the foreign name; wrapped for the 2D draws.
+                int native = ((delegate* unmanaged[Cdecl]<long, int>)NativeSide.Slot(0, 2))(name);
+                int texture = ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int>)NativeSide.Slot(13, 393))(1, 1, 4, 0, 0, native);
+                wrapper = ((delegate* unmanaged[Cdecl]<int, int>)Native2D.Slot(336))(texture);
+            }
+            Native2D.Bind(wrapper);
+            Native2D.Color(255, 255, 255, 255);
+            Native2D.Quad(0f, 0f, 320f, 200f);
+        });
+        Assert.Equal((240, 30, 20), Native2D.ShotPixel(40, 100));
+        Assert.Equal((20, 40, 230), Native2D.ShotPixel(280, 100));
+    }
+
     [DisplayFact]
     public void Buffers_run_in_frame_order_whatever_order_they_are_drawn_in()
     {

@@ -85,9 +85,41 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
         RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
         Graphics.Blit(Texture2D.WhiteTexture, overlay, 0);
         Assert.True(RenderTargets.WindowDepthOwed);
-        // A frame clears the window again (owed as well) and is shown: what it owed goes with it.
+        // A frame is shown: what the window owes stays owed, unsent, for the next use to find.
         Loop!.Run(frames: 1);
-        Assert.False(RenderTargets.WindowDepthOwed);
+        Assert.True(RenderTargets.WindowDepthOwed);
+    }
+
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clear_owed_when_the_frame_is_shown_is_seen_by_the_next_frame(bool byNativeCode)
+    {
+        // A frame that never clears the window's depth sees it as the last frame's clear left it.
+        var near = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 1, 0) };
+        var far = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(1, 0, 0) };
+        Mesh nearQuad = Quad(-1f, -1f, 1f, 1f), farQuad = Quad(-1f, -1f, 1f, 1f);
+        nearQuad.SetVertices(new[] { new Vector3(-1f, -1f, -0.6f), new Vector3(1f, -1f, -0.6f), new Vector3(1f, 1f, -0.6f), new Vector3(-1f, 1f, -0.6f) });
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(nearQuad, Matrix4.Identity, near));
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        Assert.True(RenderTargets.WindowDepthOwed);
+        Loop!.SwapBuffers();
+
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+        if (byNativeCode)
+        {
+            var buffer = new CommandBuffer("next frame");
+            buffer.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&ReadDepth, 0);
+            Graphics.ExecuteCommandBuffer(buffer);
+            Assert.Equal(1f, readDepth, 3);
+            return;
+        }
+        Graphics.Draw(DrawRecord.Of(farQuad, Matrix4.Identity, far));
+        Assert.Equal((255, 0, 0), Pixel(10, 10));
     }
 
     static float readDepth;
