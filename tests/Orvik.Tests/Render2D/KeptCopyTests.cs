@@ -100,6 +100,10 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     [InlineData("copy", false)]
     [InlineData("blit", true)]
     [InlineData("blit", false)]
+    [InlineData("copy by framebuffers", true)]
+    [InlineData("copy by framebuffers", false)]
+    [InlineData("convert", true)]
+    [InlineData("convert", false)]
     [InlineData("crash picture", true)]
     [InlineData("crash picture", false)]
     public void Whatever_reads_the_kept_copy_sees_the_last_finished_frame_upright(string route, bool memoryCopy)
@@ -118,6 +122,22 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                 case "blit":
                     AssertCorners(BottomUp(Pixels(Copy(kept, 1583))));
                     break;
+                case "copy by framebuffers":
+                    Graphics.CopyByImages = false;
+                    try
+                    {
+                        AssertCorners(BottomUp(Pixels(Copy(kept, 1536))));
+                    }
+                    finally
+                    {
+                        Graphics.CopyByImages = true;
+                    }
+                    break;
+                case "convert":
+                    int into = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
+                    Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, byte>)NativeSide.Slot(9, 1540))(H(kept), into));
+                    AssertCorners(BottomUp(Pixels(into)));
+                    break;
                 default:
                     var file = ScreenBuffer.Write();
                     Assert.NotNull(file);
@@ -127,6 +147,49 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
             }
         });
         Assert.False(kept.ColourWaits);
+    }
+
+    /// <summary>A square of magenta written over part of the kept copy, by a copy from another target or a clear inside a scissor.</summary>
+    [DisplayTheory]
+    [InlineData("copy", true)]
+    [InlineData("copy by framebuffers", true)]
+    [InlineData("copy by framebuffers", false)]
+    [InlineData("clear", true)]
+    public void What_is_written_over_part_of_the_kept_copy_lies_over_the_last_finished_frame(string route, bool memoryCopy)
+    {
+        var kept = Kept(memoryCopy);
+        var square = new Rect(100, 50, 40, 40);
+        var magenta = new Color(1f, 0f, 1f, 1f);
+        NativeSide.DuringUpdate(() =>
+        {
+            if (route == "clear")
+            {
+                RenderTexture.Active = kept;
+                RenderTargets.EnableScissor(square);
+                RenderTargets.Clear(RenderTargetClearFlags.Color, magenta, 1f, 0);
+                RenderTargets.DisableScissor(GraphicsDevice.Gl);
+                RenderTexture.Active = null;
+            }
+            else
+            {
+                var other = (RenderTexture)Bindings.ObjectStore.GetObject(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0))!;
+                RenderTexture.Active = other;
+                RenderTargets.Clear(RenderTargetClearFlags.Color, magenta, 1f, 0);
+                RenderTexture.Active = null;
+                Graphics.CopyByImages = route == "copy";
+                try
+                {
+                    Graphics.CopyTexture(other, 0, 0, 100, 50, 40, 40, kept, 0, 0, 100, 50);
+                }
+                finally
+                {
+                    Graphics.CopyByImages = true;
+                }
+            }
+            var pixels = BottomUp(Pixels(H(kept)));
+            AssertCorners(pixels);
+            Assert.Equal((255, 0, 255), pixels(120, 120));
+        });
     }
 
     [DisplayFact]
