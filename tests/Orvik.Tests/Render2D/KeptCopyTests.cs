@@ -155,6 +155,8 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     [InlineData("copy by framebuffers", true)]
     [InlineData("copy by framebuffers", false)]
     [InlineData("clear", true)]
+    [InlineData("buffer over several targets", true)]
+    [InlineData("buffer over several targets", false)]
     public void What_is_written_over_part_of_the_kept_copy_lies_over_the_last_finished_frame(string route, bool memoryCopy)
     {
         var kept = Kept(memoryCopy);
@@ -169,6 +171,18 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                 RenderTargets.Clear(RenderTargetClearFlags.Color, magenta, 1f, 0);
                 RenderTargets.DisableScissor(GraphicsDevice.Gl);
                 RenderTexture.Active = null;
+            }
+            else if (route == "buffer over several targets")
+            {
+                // A buffer that copies the window into the kept copy while it is one of several targets, then draws over part.
+                var other = (RenderTexture)Bindings.ObjectStore.GetObject(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0))!;
+                var buffer = new CommandBuffer();
+                buffer.SetRenderTarget([RenderTargetIds.Of(kept), RenderTargetIds.Of(other)], RenderTargetIds.Of(BuiltinTargetKind.None));
+                buffer.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(kept));
+                buffer.EnableScissorRect(square);
+                buffer.ClearRenderTarget(false, true, magenta);
+                buffer.DisableScissorRect();
+                Graphics.ExecuteCommandBuffer(buffer);
             }
             else
             {
@@ -187,7 +201,9 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                 }
             }
             var pixels = BottomUp(Pixels(H(kept)));
-            AssertCorners(pixels);
+            // The buffer copies the window as it stands mid-frame, not the last finished frame.
+            if (route != "buffer over several targets")
+                AssertCorners(pixels);
             Assert.Equal((255, 0, 255), pixels(120, 120));
         });
     }
