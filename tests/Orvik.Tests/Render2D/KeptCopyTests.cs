@@ -104,6 +104,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     [InlineData("copy by framebuffers", false)]
     [InlineData("convert", true)]
     [InlineData("convert", false)]
+    [InlineData("read back", true)]
     [InlineData("crash picture", true)]
     [InlineData("crash picture", false)]
     public void Whatever_reads_the_kept_copy_sees_the_last_finished_frame_upright(string route, bool memoryCopy)
@@ -132,6 +133,11 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                     {
                         Graphics.CopyByImages = true;
                     }
+                    break;
+                case "read back":
+                    var request = GpuReadback.Request(kept, 0, 0, 320, 0, 200, 0, 1, KilnEngine.PixelFormat.R8G8B8A8_UNorm, null);
+                    var bytes = GpuReadback.Data(request).ToArray();
+                    AssertCorners((x, y) => (bytes[((199 - y) * 320 + x) * 4], bytes[((199 - y) * 320 + x) * 4 + 1], bytes[((199 - y) * 320 + x) * 4 + 2]));
                     break;
                 case "convert":
                     int into = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
@@ -205,6 +211,56 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
             if (route != "buffer over several targets")
                 AssertCorners(pixels);
             Assert.Equal((255, 0, 255), pixels(120, 120));
+        });
+    }
+
+    const string TwoTextures = """
+        shader Test/TwoTextures
+        property _MainTex texture "Red from here" white MainTexture
+        property _Second texture "Green from here" black
+        pass Copy
+        zwrite off
+        ztest always
+        cull off
+        glsl
+        uniform sampler2D _MainTex;
+        uniform sampler2D _Second;
+        #ifdef VERTEX
+        out vec2 uv;
+        void main()
+        {
+            vec4 position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
+            gl_Position = position;
+            uv = position.xy / position.w * 0.5 + 0.5;
+        }
+        #endif
+        #ifdef FRAGMENT
+        in vec2 uv;
+        out vec4 colour;
+        void main()
+        {
+            colour = vec4(texture(_MainTex, uv).r, texture(_Second, uv).g, 0.0, 1.0);
+        }
+        #endif
+        endpass
+        """;
+
+    /// <summary>The kept copy sampled by a draw into another target, beside a texture the draw binds first.</summary>
+    [DisplayTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_draw_that_samples_the_kept_copy_beside_another_texture_sees_both(bool memoryCopy)
+    {
+        var kept = Kept(memoryCopy);
+        NativeSide.DuringUpdate(() =>
+        {
+            int into = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
+            var material = new Material(KilnEngine.Shader.FromSource(TwoTextures));
+            material.SetTexture("_Second", kept);
+            Graphics.Blit(Texture2D.WhiteTexture, (RenderTexture)Bindings.ObjectStore.GetObject(into)!, material);
+            var pixels = BottomUp(Pixels(into));
+            foreach (var (x, y, (_, g, _)) in Corners)
+                Assert.Equal((255, g, 0), pixels(x, y));
         });
     }
 
