@@ -35,6 +35,10 @@ public static class RenderTargets
     /// <summary>The colour targets draws go to together, with <see cref="ActiveTargetsDepth"/>; null while they go to one.</summary>
     internal static RenderTexture[]? ActiveTargets => multiple;
 
+    /// <summary>True while draws go into <paramref name="target"/>, alone or as one of several targets.</summary>
+    internal static bool DrawsInto(RenderTexture target) =>
+        ReferenceEquals(ActiveTexture, target) || multiple is not null && Array.IndexOf(multiple, target) >= 0;
+
     internal static RenderTexture? ActiveTargetsDepth => multipleDepth;
 
     /// <summary>The off-screen target cameras draw into and the frame is shown from; null draws straight to the window.</summary>

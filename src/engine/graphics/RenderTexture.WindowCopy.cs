@@ -43,7 +43,8 @@ public partial class RenderTexture
     /// </summary>
     internal bool KeepWindow(GL gl, int width, int height)
     {
-        if (!colourOnFirstRead || NativePointerGiven || width != this.width || height != this.height || colorFormat != PixelFormat.R8G8B8A8_UNorm
+        // A target bound for drawing takes the copy upright: the draws that follow land on it.
+        if (!colourOnFirstRead || NativePointerGiven || RenderTargets.DrawsInto(this) || width != this.width || height != this.height || colorFormat != PixelFormat.R8G8B8A8_UNorm
             || dimension != TextureShape.Tex2D || antiAliasing != 1 || mipCount != 1)
             return false;
         if (!ReferenceEquals(measuredOn, gl))

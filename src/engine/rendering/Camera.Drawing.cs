@@ -232,8 +232,8 @@ public partial class Camera
     /// <summary>
     /// Whether the colour clear may wait until the queue is known, so that a first draw that covers the viewport and
     /// needs nothing under it can take its place: a plain transparent black clear drawn straight into the target, with
-    /// nothing that could draw before the transparent queue (buffers at the events before it, video on the far plane,
-    /// a replacement shader).
+    /// nothing that could draw before the transparent queue (buffers at the events before it or at a light's events,
+    /// video on the far plane, a replacement shader).
     /// </summary>
     bool ColourClearMayWait()
     {
@@ -242,6 +242,13 @@ public partial class Camera
             return false;
         if (CameraPassHooks.FarPlane is not null && CameraPassHooks.FarPlaneDraws?.Invoke(this) != false)
             return false;
+        // The lighting runs the buffers of the lights it takes, some with this camera's target bound.
+        IReadOnlyList<Light> lights = Light.AllLights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            if (lights[i].CommandBufferCount > 0 && (lights[i].CullingMask & cullingMask) != 0)
+                return false;
+        }
         foreach (CameraEvent at in (ReadOnlySpan<CameraEvent>)[CameraEvent.BeforeForwardOpaque, CameraEvent.AfterForwardOpaque, CameraEvent.BeforeImageEffectsOpaque,
             CameraEvent.AfterImageEffectsOpaque, CameraEvent.BeforeSky, CameraEvent.AfterSky, CameraEvent.BeforeForwardTransparent])
         {

@@ -222,6 +222,10 @@ public static partial class Graphics
             drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
             copyOwner = gl;
         }
+        // Bringing a texture up to date (a resolve, a waiting copy turned upright) binds framebuffers of its own:
+        // both sides are brought up to date before the copy's framebuffers are bound.
+        source.Bind(gl, 0);
+        destination.Bind(gl, 0);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, readFramebuffer);
         Attach(gl, FramebufferTarget.ReadFramebuffer, source, sourceElement, sourceMip);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);

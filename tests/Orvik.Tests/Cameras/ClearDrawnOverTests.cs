@@ -13,7 +13,7 @@ namespace Orvik.Tests.Cameras;
 /// </summary>
 public sealed class ClearDrawnOverTests(ITestOutputHelper output) : CameraScreen(output)
 {
-    public enum Before { Nothing, BufferAtAnEvent, OpaqueQuad, BlackClear }
+    public enum Before { Nothing, BufferAtAnEvent, OpaqueQuad, BlackClear, LightBuffer }
 
     /// <summary>
     /// The quad is half see-through red; its form over the clear is green, so that the pixels say which one drew.
@@ -24,6 +24,7 @@ public sealed class ClearDrawnOverTests(ITestOutputHelper output) : CameraScreen
     [InlineData(Before.BufferAtAnEvent, false)]
     [InlineData(Before.OpaqueQuad, false)]
     [InlineData(Before.BlackClear, false)]
+    [InlineData(Before.LightBuffer, false)]
     public void The_first_draw_takes_the_place_of_the_colour_clear_only_when_nothing_comes_before_it(Before before, bool drawnOver)
     {
         NativeSide.OpenBridge();
@@ -60,12 +61,24 @@ public sealed class ClearDrawnOverTests(ITestOutputHelper output) : CameraScreen
                 blue.SetColor("_Color", new Color(0f, 0f, 1f, 1f));
                 behind.GetComponent<Renderer>()!.SharedMaterial = blue;
             }
+            if (before == Before.LightBuffer)
+            {
+                // A shadowed light's buffer at the screen-space mask draws into the camera's target, after its clear.
+                var light = new SceneObject("sun").AddComponent<Light>();
+                light.Kind = LightKind.Directional;
+                light.Shadows = LightShadows.Hard;
+                var buffer = new CommandBuffer();
+                buffer.ClearRenderTarget(false, true, new Color(0f, 0f, 1f, 1f));
+                light.AddCommandBuffer(LightEvent.AfterScreenspaceMask, buffer);
+            }
             camera.Render();
 
             Assert.Equal(drawnOver, camera.ColourDrawnOver);
             float clearAlpha = before == Before.BlackClear ? 1f : 0f;
             // Colour's blend reaches alpha too: 0.5 x 0.5 over the clear's alpha times a half.
-            Color expected = drawnOver ? new Color(0f, 1f, 0f, 1f) : new Color(0.5f, 0f, 0f, 0.25f + clearAlpha * 0.5f);
+            Color expected = drawnOver ? new Color(0f, 1f, 0f, 1f)
+                : before == Before.LightBuffer ? new Color(0.5f, 0f, 0.5f, 0.75f)
+                : new Color(0.5f, 0f, 0f, 0.25f + clearAlpha * 0.5f);
             AssertColor(expected, PixelOf(target, 1, 1));
         });
     }

@@ -100,6 +100,11 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     [InlineData("copy", false)]
     [InlineData("blit", true)]
     [InlineData("blit", false)]
+    [InlineData("copy by framebuffers", true)]
+    [InlineData("copy by framebuffers", false)]
+    [InlineData("convert", true)]
+    [InlineData("convert", false)]
+    [InlineData("read back", true)]
     [InlineData("crash picture", true)]
     [InlineData("crash picture", false)]
     public void Whatever_reads_the_kept_copy_sees_the_last_finished_frame_upright(string route, bool memoryCopy)
@@ -118,6 +123,27 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                 case "blit":
                     AssertCorners(BottomUp(Pixels(Copy(kept, 1583))));
                     break;
+                case "copy by framebuffers":
+                    Graphics.CopyByImages = false;
+                    try
+                    {
+                        AssertCorners(BottomUp(Pixels(Copy(kept, 1536))));
+                    }
+                    finally
+                    {
+                        Graphics.CopyByImages = true;
+                    }
+                    break;
+                case "read back":
+                    var request = GpuReadback.Request(kept, 0, 0, 320, 0, 200, 0, 1, KilnEngine.PixelFormat.R8G8B8A8_UNorm, null);
+                    var bytes = GpuReadback.Data(request).ToArray();
+                    AssertCorners((x, y) => (bytes[((199 - y) * 320 + x) * 4], bytes[((199 - y) * 320 + x) * 4 + 1], bytes[((199 - y) * 320 + x) * 4 + 2]));
+                    break;
+                case "convert":
+                    int into = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
+                    Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, byte>)NativeSide.Slot(9, 1540))(H(kept), into));
+                    AssertCorners(BottomUp(Pixels(into)));
+                    break;
                 default:
                     var file = ScreenBuffer.Write();
                     Assert.NotNull(file);
@@ -127,6 +153,115 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
             }
         });
         Assert.False(kept.ColourWaits);
+    }
+
+    /// <summary>A square of magenta written over part of the kept copy, by a copy from another target or a clear inside a scissor.</summary>
+    [DisplayTheory]
+    [InlineData("copy", true)]
+    [InlineData("copy by framebuffers", true)]
+    [InlineData("copy by framebuffers", false)]
+    [InlineData("clear", true)]
+    [InlineData("buffer over several targets", true)]
+    [InlineData("buffer over several targets", false)]
+    public void What_is_written_over_part_of_the_kept_copy_lies_over_the_last_finished_frame(string route, bool memoryCopy)
+    {
+        var kept = Kept(memoryCopy);
+        var square = new Rect(100, 50, 40, 40);
+        var magenta = new Color(1f, 0f, 1f, 1f);
+        NativeSide.DuringUpdate(() =>
+        {
+            if (route == "clear")
+            {
+                RenderTexture.Active = kept;
+                RenderTargets.EnableScissor(square);
+                RenderTargets.Clear(RenderTargetClearFlags.Color, magenta, 1f, 0);
+                RenderTargets.DisableScissor(GraphicsDevice.Gl);
+                RenderTexture.Active = null;
+            }
+            else if (route == "buffer over several targets")
+            {
+                // A buffer that copies the window into the kept copy while it is one of several targets, then draws over part.
+                var other = (RenderTexture)Bindings.ObjectStore.GetObject(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0))!;
+                var buffer = new CommandBuffer();
+                buffer.SetRenderTarget([RenderTargetIds.Of(kept), RenderTargetIds.Of(other)], RenderTargetIds.Of(BuiltinTargetKind.None));
+                buffer.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(kept));
+                buffer.EnableScissorRect(square);
+                buffer.ClearRenderTarget(false, true, magenta);
+                buffer.DisableScissorRect();
+                Graphics.ExecuteCommandBuffer(buffer);
+            }
+            else
+            {
+                var other = (RenderTexture)Bindings.ObjectStore.GetObject(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0))!;
+                RenderTexture.Active = other;
+                RenderTargets.Clear(RenderTargetClearFlags.Color, magenta, 1f, 0);
+                RenderTexture.Active = null;
+                Graphics.CopyByImages = route == "copy";
+                try
+                {
+                    Graphics.CopyTexture(other, 0, 0, 100, 50, 40, 40, kept, 0, 0, 100, 50);
+                }
+                finally
+                {
+                    Graphics.CopyByImages = true;
+                }
+            }
+            var pixels = BottomUp(Pixels(H(kept)));
+            // The buffer copies the window as it stands mid-frame, not the last finished frame.
+            if (route != "buffer over several targets")
+                AssertCorners(pixels);
+            Assert.Equal((255, 0, 255), pixels(120, 120));
+        });
+    }
+
+    const string TwoTextures = """
+        shader Test/TwoTextures
+        property _MainTex texture "Red from here" white MainTexture
+        property _Second texture "Green from here" black
+        pass Copy
+        zwrite off
+        ztest always
+        cull off
+        glsl
+        uniform sampler2D _MainTex;
+        uniform sampler2D _Second;
+        #ifdef VERTEX
+        out vec2 uv;
+        void main()
+        {
+            vec4 position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
+            gl_Position = position;
+            uv = position.xy / position.w * 0.5 + 0.5;
+        }
+        #endif
+        #ifdef FRAGMENT
+        in vec2 uv;
+        out vec4 colour;
+        void main()
+        {
+            colour = vec4(texture(_MainTex, uv).r, texture(_Second, uv).g, 0.0, 1.0);
+        }
+        #endif
+        endpass
+        """;
+
+    /// <summary>The kept copy sampled by a draw into another target, beside a texture the draw binds first.</summary>
+    [DisplayTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_draw_that_samples_the_kept_copy_beside_another_texture_sees_both(bool memoryCopy)
+    {
+        var kept = Kept(memoryCopy);
+        NativeSide.DuringUpdate(() =>
+        {
+            int into = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
+            var material = new Material(KilnEngine.Shader.FromSource(TwoTextures));
+            material.SetTexture("_Second", kept);
+            Graphics.Blit(Texture2D.WhiteTexture, (RenderTexture)Bindings.ObjectStore.GetObject(into)!, material);
+            var pixels = BottomUp(Pixels(into));
+            foreach (var (x, y, (_, g, _)) in Corners)
+                Assert.Equal((255, g, 0), pixels(x, y));
+        });
     }
 
     [DisplayFact]
