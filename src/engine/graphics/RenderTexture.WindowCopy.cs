@@ -95,10 +95,9 @@ public partial class RenderTexture
         GraphicsDevice.FramebufferChanged();
     }
 
-    /// <summary>Turns the waiting copy of the window upright into level 0: a same-size copy, each pixel taken whole.</summary>
-    void TurnUpright(GL gl)
+    /// <summary>Binds this target's framebuffer for drawing, with level 0 of its colour attached.</summary>
+    void DrawIntoLevelZero(GL gl)
     {
-        colourWaits = false;
         GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
         if (attachedMip != 0)
         {
@@ -107,6 +106,13 @@ public partial class RenderTexture
             attachedFace = -1;
             attachedSlice = 0;
         }
+    }
+
+    /// <summary>Turns the waiting copy of the window upright into level 0: a same-size copy, each pixel taken whole.</summary>
+    void TurnUpright(GL gl)
+    {
+        colourWaits = false;
+        DrawIntoLevelZero(gl);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, turnedFramebuffer);
         // The turn may come in the middle of a draw that samples this texture under a scissor: that stays as it was.
         bool scissor = gl.IsEnabled(EnableCap.ScissorTest);
@@ -153,14 +159,7 @@ public partial class RenderTexture
 
     void CopyWindowUpright(GL gl, int width, int height)
     {
-        GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
-        if (attachedMip != 0)
-        {
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, glName, 0);
-            attachedMip = 0;
-            attachedFace = -1;
-            attachedSlice = 0;
-        }
+        DrawIntoLevelZero(gl);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
         RenderState.Scissor(gl, false);
         gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
