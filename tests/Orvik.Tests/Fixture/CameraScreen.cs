@@ -51,15 +51,4 @@ public abstract class CameraScreen(ITestOutputHelper output) : GlTest(output)
         camera.Render();
         return PixelOf(target, x, y);
     }
-
-    /// <summary>The colour of one pixel of the window's picture.</summary>
-    protected static Color WindowPixel(int x, int y)
-    {
-        RenderTexture.Active = null;
-        var probe = new Texture2D(1, 1, TextureDataFormat.RGBAFloat, 1, linear: true);
-        probe.ReadPixels(new Rect(x, y, 1f, 1f), 0, 0, false);
-        Color c = probe.GetPixel(0, 0);
-        EngineObject.DestroyNow(probe);
-        return c;
-    }
 }

@@ -14,6 +14,9 @@ public abstract class GlTest : IDisposable
     protected readonly ITestOutputHelper Output;
     protected readonly EngineLoop? Loop;
 
+    /// <summary>The width and height of the test window, in pixels.</summary>
+    protected const int Size = 64;
+
     protected GlTest(ITestOutputHelper output)
     {
         Output = output;
@@ -22,7 +25,7 @@ public abstract class GlTest : IDisposable
         // SDL reads its driver hint itself: a variable set from here would not reach it.
         KilnEngine.Audio.DeviceDriver = "dummy";
         // Starting resets every area, the shader globals, submitted draws and draw matrices among them.
-        Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 64, Height = 64, Title = "graphics test" });
+        Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Size, Height = Size, Title = "graphics test" });
     }
 
     protected static Color Rgba(float r, float g, float b, float a = 1f) => new() { r = r, g = g, b = b, a = a };
@@ -39,6 +42,22 @@ public abstract class GlTest : IDisposable
         EngineObject.DestroyNow(probe);
         return c;
     }
+
+    /// <summary>The colour of one pixel of the window's picture.</summary>
+    protected static Color WindowPixel(int x, int y)
+    {
+        RenderTexture.Active = null;
+        var probe = new Texture2D(1, 1, TextureDataFormat.RGBAFloat, 1, linear: true);
+        probe.ReadPixels(new Rect(x, y, 1f, 1f), 0, 0, false);
+        Color c = probe.GetPixel(0, 0);
+        EngineObject.DestroyNow(probe);
+        return c;
+    }
+
+    /// <summary>A colour's red, green and blue as the 8-bit values of a picture.</summary>
+    protected static (int R, int G, int B) Bytes(Color c) => (Byte(c.r), Byte(c.g), Byte(c.b));
+
+    static int Byte(float channel) => (int)MathF.Round(channel * 255f);
 
     protected static void AssertColor(Color expected, Color actual, float tolerance = 0.02f)
     {

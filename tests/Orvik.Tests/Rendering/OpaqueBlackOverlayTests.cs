@@ -15,8 +15,6 @@ namespace Orvik.Tests.Rendering;
 /// </summary>
 public sealed unsafe class OpaqueBlackOverlayTests(ITestOutputHelper output) : GlTest(output)
 {
-    const int Size = 64;
-
     public enum Before { Nothing, Draw, GreyClear, PartClear, RenderEvent, Overlay }
 
     [DisplayTheory]
@@ -65,19 +63,15 @@ public sealed unsafe class OpaqueBlackOverlayTests(ITestOutputHelper output) : G
         var reference = new RenderTexture(Size, Size, 0);
         Run(reference);
         Run(null);
-        var window = new byte[Size * Size * 4];
-        KilnEngine.Engine.Window!.ReadPixels(window);
         foreach ((int x, int y) in new[] { (10, 10), (10, 50), (50, 10), (50, 50) })
         {
             Color want = PixelOf(reference, x, y);
-            int i = (y * Size + x) * 4;
-            Assert.Equal((Byte(want.r), Byte(want.g), Byte(want.b)), (window[i], window[i + 1], window[i + 2]));
+            Assert.Equal(Bytes(want), Bytes(WindowPixel(x, y)));
         }
         if (before == Before.Nothing)
-            Assert.Equal((102, 51, 26), (window[(10 * Size + 10) * 4], window[(10 * Size + 10) * 4 + 1], window[(10 * Size + 10) * 4 + 2]));
+            Assert.Equal((102, 51, 26), Bytes(WindowPixel(10, 10)));
     }
 
-    static byte Byte(float channel) => (byte)MathF.Round(channel * 255f);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void ClearWhite(int id)

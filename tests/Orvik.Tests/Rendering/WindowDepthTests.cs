@@ -14,8 +14,6 @@ namespace Orvik.Tests.Rendering;
 /// </summary>
 public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(output)
 {
-    const int Size = 64;
-
     public enum Use { Draw, CommandBuffer, ClearInBuffer, PartClear, FarClear, RenderEvent }
 
     [DisplayTheory]
@@ -27,16 +25,8 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
     [InlineData(Use.RenderEvent)]
     public void A_later_use_of_the_window_depth_sees_the_last_clear(Use use)
     {
-        var near = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 1, 0) };
-        var far = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(1, 0, 0) };
-        // Depth 0.2 and 0.5 through the identity matrices.
-        Mesh nearQuad = Quad(-1f, -1f, 1f, 1f), farQuad = Quad(-1f, -1f, 1f, 1f);
-        nearQuad.SetVertices(new[] { new Vector3(-1f, -1f, -0.6f), new Vector3(1f, -1f, -0.6f), new Vector3(1f, 1f, -0.6f), new Vector3(-1f, 1f, -0.6f) });
-
-        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
-        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
-        Graphics.Draw(DrawRecord.Of(nearQuad, Matrix4.Identity, near));
-        Assert.Equal((0, 255, 0), Pixel(10, 10));
+        DrawFarQuad far = NearDepthLeft();
+        Assert.Equal((0, 255, 0), Bytes(WindowPixel(10, 10)));
 
         // The clear itself waits: nothing has used the depth yet.
         RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
@@ -51,10 +41,10 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
         switch (use)
         {
             case Use.Draw or Use.FarClear:
-                Graphics.Draw(DrawRecord.Of(farQuad, Matrix4.Identity, far));
+                far.Draw();
                 break;
             case Use.CommandBuffer or Use.ClearInBuffer:
-                buffer.DrawMesh(farQuad, Matrix4.Identity, far, 0, 0);
+                buffer.DrawMesh(far.Mesh, Matrix4.Identity, far.Material, 0, 0);
                 Graphics.ExecuteCommandBuffer(buffer);
                 break;
             case Use.PartClear:
@@ -62,9 +52,9 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
                 RenderTargets.EnableScissor(new Rect { x = 0, y = 0, width = Size / 2, height = Size });
                 RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 0.3f, 0);
                 RenderTargets.DisableScissor(GraphicsDevice.Gl);
-                Graphics.Draw(DrawRecord.Of(farQuad, Matrix4.Identity, far));
-                Assert.Equal((0, 0, 0), Pixel(10, 10));
-                Assert.Equal((255, 0, 0), Pixel(50, 10));
+                far.Draw();
+                Assert.Equal((0, 0, 0), Bytes(WindowPixel(10, 10)));
+                Assert.Equal((255, 0, 0), Bytes(WindowPixel(50, 10)));
                 return;
             case Use.RenderEvent:
                 buffer.IssuePluginEvent((nint)(delegate* unmanaged[Cdecl]<int, void>)&ReadDepth, 0);
@@ -73,7 +63,7 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
                 return;
         }
         // A depth of 0.3 refuses the draw at 0.5; a depth of 1 takes it.
-        Assert.Equal(use == Use.FarClear ? (0, 0, 0) : (255, 0, 0), Pixel(10, 10));
+        Assert.Equal(use == Use.FarClear ? (0, 0, 0) : (255, 0, 0), Bytes(WindowPixel(10, 10)));
         Assert.False(RenderTargets.WindowDepthOwed);
     }
 
@@ -96,13 +86,7 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
     public void A_clear_owed_when_the_frame_is_shown_is_seen_by_the_next_frame(bool byNativeCode)
     {
         // A frame that never clears the window's depth sees it as the last frame's clear left it.
-        var near = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 1, 0) };
-        var far = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(1, 0, 0) };
-        Mesh nearQuad = Quad(-1f, -1f, 1f, 1f), farQuad = Quad(-1f, -1f, 1f, 1f);
-        nearQuad.SetVertices(new[] { new Vector3(-1f, -1f, -0.6f), new Vector3(1f, -1f, -0.6f), new Vector3(1f, 1f, -0.6f), new Vector3(-1f, 1f, -0.6f) });
-        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
-        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
-        Graphics.Draw(DrawRecord.Of(nearQuad, Matrix4.Identity, near));
+        DrawFarQuad far = NearDepthLeft();
         RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
         RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
         Assert.True(RenderTargets.WindowDepthOwed);
@@ -118,8 +102,29 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
             Assert.Equal(1f, readDepth, 3);
             return;
         }
-        Graphics.Draw(DrawRecord.Of(farQuad, Matrix4.Identity, far));
-        Assert.Equal((255, 0, 0), Pixel(10, 10));
+        far.Draw();
+        Assert.Equal((255, 0, 0), Bytes(WindowPixel(10, 10)));
+    }
+
+    /// <summary>A red quad at depth 0.5 through the identity matrices.</summary>
+    sealed record DrawFarQuad(Mesh Mesh, Material Material)
+    {
+        public void Draw() => Graphics.Draw(DrawRecord.Of(Mesh, Matrix4.Identity, Material));
+    }
+
+    /// <summary>
+    /// Clears the whole window and draws a green quad at depth 0.2 into it, so a depth left uncleared would refuse
+    /// what is drawn at 0.5 later; gives that later red quad.
+    /// </summary>
+    static DrawFarQuad NearDepthLeft()
+    {
+        var near = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 1, 0) };
+        Mesh nearQuad = Quad(-1f, -1f, 1f, 1f);
+        nearQuad.SetVertices(new[] { new Vector3(-1f, -1f, -0.6f), new Vector3(1f, -1f, -0.6f), new Vector3(1f, 1f, -0.6f), new Vector3(-1f, 1f, -0.6f) });
+        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
+        Graphics.Draw(DrawRecord.Of(nearQuad, Matrix4.Identity, near));
+        return new DrawFarQuad(Quad(-1f, -1f, 1f, 1f), new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(1, 0, 0) });
     }
 
     static float readDepth;
@@ -131,13 +136,5 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
         GraphicsDevice.Gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.ReadFramebuffer, 0);
         GraphicsDevice.Gl.ReadPixels(10, 10, 1, 1, Silk.NET.OpenGL.PixelFormat.DepthComponent, Silk.NET.OpenGL.PixelType.Float, &depth);
         readDepth = depth;
-    }
-
-    static (int R, int G, int B) Pixel(int x, int y)
-    {
-        var rgba = new byte[Size * Size * 4];
-        KilnEngine.Engine.Window!.ReadPixels(rgba);
-        int i = (y * Size + x) * 4;
-        return (rgba[i], rgba[i + 1], rgba[i + 2]);
     }
 }
