@@ -60,7 +60,7 @@ static class HostShell
                     Application.Quit();
                 }
             });
-            WriteStartProfileOnceShown(loop);
+            WriteStartProfileOnceDrawn(loop);
             StateMachineNotices.Install();
             if (options.FiguresEvery > 0)
                 new LiveFigures(options.FiguresEvery).Join(loop);
@@ -136,23 +136,25 @@ static class HostShell
     }
 
     /// <summary>
-    /// The start is over once the first frame is shown: the record ends there and is written on a thread of its
-    /// own, not at the exit, where the user would wait for it.
+    /// The start is over once the first frame is drawn: the record ends there and is written on a thread of its
+    /// own, not at the exit, where the user would wait for it. It ends just before that frame is shown, because
+    /// the runtime holds back every thread that runs code for the first time until the record is written, and the
+    /// show is where the main thread runs none: it waits for the device to finish the frame.
     /// </summary>
-    static void WriteStartProfileOnceShown(EngineLoop loop) =>
-        loop.Steps.Add(FrameStep.Destruction, "write the start profile", () =>
+    static void WriteStartProfileOnceDrawn(EngineLoop loop) =>
+        loop.Steps.Add(FrameStep.Draw, "write the start profile", static () =>
         {
-            if (!recordingStart || Time.RenderedFrameCount == 0)
+            if (!recordingStart)
                 return;
             recordingStart = false;
             new Thread(static () => System.Runtime.ProfileOptimization.StartProfile(null)) { IsBackground = true, Name = "start profile" }.Start();
-        });
+        }, FrameSteps.SwapOrder - 2);
 
     public const string StartProfileName = "start.profile";
 
     /// <summary>
     /// Some things are slow the first time and the same on any thread: the slot addresses of the entry block, the
-    /// engine's shader files, the culture data of en-US (which the main component switches to once the library has started) and the JSON
+    /// engine's shader files, the cursor pictures, the culture data of en-US (which the main component switches to once the library has started) and the JSON
     /// reader. A thread makes them while the main thread reads the command line and waits for the window system.
     /// </summary>
     public static void WarmUp()
@@ -163,6 +165,7 @@ static class HostShell
             {
                 Bindings.PrepareSlots();
                 ShaderLibrary.ReadFiles();
+                CursorPictures.DrawAhead();
                 CultureInfo.GetCultureInfo("en-US").NumberFormat.ToString();
                 using var document = JsonDocument.Parse("{\"size\": 0}");
                 document.RootElement.GetProperty("size").GetInt64();

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Threading;
 
 namespace Orvik;
 
@@ -11,7 +12,16 @@ static class CursorPictures
 {
     static readonly (float X, float Y)[] arrow = [(1, 1), (1, 23), (6, 18), (10, 27), (13, 26), (9, 17), (16, 17)];
 
-    public static List<CursorTexture> All() =>
+    // Pictures drawn ahead on another thread, taken by the next call of All.
+    static List<CursorTexture>? drawnAhead;
+
+    /// <summary>Draws the pictures now, for the next <see cref="All"/>, which then only takes them.</summary>
+    public static void DrawAhead() => Interlocked.CompareExchange(ref drawnAhead, Draw(), null);
+
+    /// <summary>The pictures, drawn ahead when <see cref="DrawAhead"/> came first, else now; each call gets pictures of its own.</summary>
+    public static List<CursorTexture> All() => Interlocked.Exchange(ref drawnAhead, null) ?? Draw();
+
+    static List<CursorTexture> Draw() =>
     [
         Draw("IDC_ARROW", 32, 32, [arrow], []),
         Draw("IDC_BEAM", 32, 80, [Box(10, 2, 22, 6), Box(14, 6, 18, 72), Box(10, 72, 22, 76)], []),
