@@ -50,4 +50,24 @@ public sealed class CursorTests(ITestOutputHelper output)
         Assert.Equal(beam, Cursor.Current);
         Assert.Equal(7, Orvik.TWindowFromKiln.currentCursorType);
     }
+
+    [Fact]
+    public void Pictures_drawn_ahead_on_another_thread_are_the_pictures_drawn_at_once_and_are_handed_out_once()
+    {
+        var atOnce = Orvik.CursorPictures.All();
+        var thread = new System.Threading.Thread(Orvik.CursorPictures.DrawAhead);
+        thread.Start();
+        thread.Join();
+        var ahead = Orvik.CursorPictures.All();
+        var after = Orvik.CursorPictures.All();
+
+        Assert.Equal(atOnce.Count, ahead.Count);
+        for (int i = 0; i < atOnce.Count; i++)
+        {
+            Assert.Equal((atOnce[i].name, atOnce[i].width, atOnce[i].height), (ahead[i].name, ahead[i].width, ahead[i].height));
+            Assert.Equal(atOnce[i].rgba, ahead[i].rgba);
+            Assert.NotSame(ahead[i], after[i]);
+            Assert.NotSame(ahead[i].rgba, after[i].rgba);
+        }
+    }
 }
