@@ -10,7 +10,8 @@ namespace KilnEngine;
 /// will run, in the order it runs them. One walk from the last pass back to the first then leaves out a clear
 /// that a later pass replaces before anything reads it, and a pass whose output nothing later reads. Owners look
 /// their pass up when they run and do only what the plan kept. Work that binds its own target inside another pass
-/// (shadow maps, captures, the depth texture) goes through <see cref="Bind"/>, which notes it in the list as it runs.
+/// (shadow maps, captures, a depth texture drawn) goes through <see cref="Bind"/>, which notes it in the list as it
+/// runs; a copy into a target of its own (a depth texture copied) is noted by <see cref="Note"/>.
 /// The plan is printed with the live figures.
 /// </summary>
 public static class FramePlan

@@ -185,6 +185,38 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain(Directory.EnumerateFiles(data, "*", SearchOption.AllDirectories), file => file.EndsWith(".profile", StringComparison.Ordinal));
     }
 
+    [DisplayFact]
+    public void The_figures_print_the_plan_of_a_tile_frame_with_the_window_clear_left_out()
+    {
+        var environment = new Dictionary<string, string> { ["ORVIK_STANDIN_FRAME_SECONDS"] = "0.0166667" };
+        var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment,
+            "--frames", "4", "--figures", "3", "--data", Path.Combine(scratch, "data"));
+        output.WriteLine(stdout);
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        string[] lines = stdout.Split('\n');
+        int heading = Array.FindIndex(lines, line => line.StartsWith("plan frame=3 ", StringComparison.Ordinal));
+        Assert.True(heading >= 0, "no plan after the figures of frame 3");
+        Assert.StartsWith("plan frame=3 passes=6 dropped=1 clears=2", lines[heading]);
+        // Each pass by its owner and what it does, with what shows it is planned right.
+        (string Pass, string Shows)[] expected =
+        [
+            ("frame loop: clear -> window", ", dropped: nothing reads it"),
+            ("camera 'MainCameraOrvik2D': scene -> window", "cleared colour+depth+stencil (kept nothing)"),
+            ("camera 'TilesCamera': scene -> 'renderTexturetiles", "(colour drawn over by its first draw)"),
+            ("2D frame: upload and the seven buffers -> window", "reads 'renderTexturetiles"),
+            ("2D frame: kept copy -> 'backBufferCam1", "reads window"),
+            ("widgets: canvases over the screen -> window", "kept, writes colour"),
+        ];
+        for (int i = 0; i < expected.Length; i++)
+        {
+            string line = lines[heading + 1 + i];
+            Assert.StartsWith($"plan   {i + 1}. {expected[i].Pass}", line);
+            Assert.Contains(expected[i].Shows, line);
+            Assert.Equal(i == 0, line.Contains("dropped", StringComparison.Ordinal));
+        }
+    }
+
     static ProgramRun.Result Run(params string[] arguments) => ProgramRun.Start(TimeSpan.FromSeconds(60), arguments);
 
     /// <summary>Width and height from a PNG's header chunk.</summary>

@@ -71,6 +71,23 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         Output.WriteLine($"{into}: {near} {far}");
         Assert.Equal(DepthAt(camera, 3f), near, 4);
         Assert.Equal(DepthAt(camera, 6f), far, 4);
+
+        // The depth the opaque draws left is copied across: they are drawn again only into a target that keeps no
+        // depth, from multisamples away from the corner, or from a window whose depth the device will not copy.
+        int withDepth = DrawsOf(camera);
+        camera.DepthTextureMode = DepthTextureModeFlags.None;
+        int without = DrawsOf(camera);
+        bool redraws = into is Into.TargetWithoutDepth or Into.MultisampledRightHalf
+            || into == Into.Window && GraphicsDevice.WindowDepthFormat(GraphicsDevice.Gl) == PixelFormat.None;
+        Output.WriteLine($"{into}: {withDepth} draws with the depth texture, {without} without");
+        Assert.Equal(redraws ? 2 : 0, withDepth - without);
+    }
+
+    static int DrawsOf(Camera camera)
+    {
+        GraphicsDevice.ResetDrawCalls();
+        camera.Render();
+        return GraphicsDevice.DrawCalls;
     }
 
     public enum Picture { OverAnotherCamera, WithADrawThatWritesNoDepth }

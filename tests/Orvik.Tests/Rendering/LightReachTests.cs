@@ -212,6 +212,67 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
         });
     }
 
+    // Shows which lighting pieces its program was compiled with: red for fog, green for shadows, blue for cookies.
+    const string PieceProbe = """
+        shader Test/PieceProbe
+        pass Main
+        glsl
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main()
+        {
+            colour = vec4(0.0, 0.0, 0.0, 1.0);
+        #ifdef KILN_FOG
+            colour.r = 1.0;
+        #endif
+        #if defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)
+            colour.g = 1.0;
+        #endif
+        #ifdef KILN_COOKIES
+            colour.b = 1.0;
+        #endif
+        }
+        #endif
+        endpass
+        """;
+
+    [DisplayTheory]
+    [InlineData("nothing", 0f, 0f, 0f)]
+    [InlineData("fog", 1f, 0f, 0f)]
+    [InlineData("shadows", 0f, 1f, 0f)]
+    [InlineData("cookie", 0f, 0f, 1f)]
+    public void A_lit_draw_runs_the_program_of_only_the_pieces_its_scene_and_lights_have(string piece, float red, float green, float blue)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = CameraOnTarget(16, 16, new Vector3(0f, 0f, -2f));
+            SceneObject box = Box(new Vector3(0f, 0f, 2f), new Vector3(4f, 4f, 1f));
+            box.GetComponent<Renderer>()!.SharedMaterial = new Material(KilnEngine.Shader.FromSource(PieceProbe));
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, Color.White);
+            switch (piece)
+            {
+                case "fog":
+                    RenderSettings.Fog = true;
+                    break;
+                case "shadows":
+                    sun.Shadows = LightShadows.Hard;
+                    break;
+                case "cookie":
+                    var white = new Texture2D(2, 2);
+                    white.SetPixels([Color.White, Color.White, Color.White, Color.White]);
+                    white.Apply();
+                    sun.Cookie = white;
+                    break;
+            }
+            camera.Render();
+            AssertColor(new Color(red, green, blue, 1f), PixelOf(target, 8, 8));
+        });
+    }
+
     public static TheoryData<int> LightCounts => [0, 1, 2, 3, 5, 9];
 
     [DisplayTheory]
