@@ -175,6 +175,20 @@ public static class RenderTargets
         return window is null ? (1, 1) : (Math.Max(1, window.Width), Math.Max(1, window.Height));
     }
 
+    /// <summary>Binds the window's own framebuffer for work on the window alone (its clear), whatever draws go to.</summary>
+    internal static void BindWindow(GL gl) => GraphicsDevice.BindDrawFramebuffer(gl, 0);
+
+    /// <summary>After work on the window alone: the active target bound again, where it is not bound already.</summary>
+    internal static void BindActive(GL gl)
+    {
+        if (multiple is not null && multipleFramebuffer != 0)
+            GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
+        else if (ActiveTexture is { } rt)
+            size = rt.BindAsTarget(gl, activeMip, activeFace, activeSlice);
+        else
+            size = BindCameraTarget(gl);
+    }
+
     /// <summary>Binds the active target again, after something bound another framebuffer.</summary>
     internal static void Rebind(GL gl)
     {

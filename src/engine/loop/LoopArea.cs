@@ -30,7 +30,7 @@ static class LoopArea
     static void PlanWindowClear()
     {
         if (Engine.Window is not null)
-            FramePlan.Add("frame loop", null, windowClear, "clear", null, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.All);
+            FramePlan.Add("frame loop", null, windowClear, "clear", null, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.All).BindsWindow();
     }
 
     static void ClearWindow()
@@ -41,8 +41,11 @@ static class LoopArea
             Engine.Loop.ClearScreen(PassPlanes.All);
             return;
         }
-        FramePlan.Begin(pass);
-        if (!pass.Dropped)
-            Engine.Loop.ClearScreen(pass.ClearsKept);
+        FramePlan.Run(pass);
+        if (pass.Dropped)
+            return;
+        Engine.Loop.ClearScreen(pass.ClearsKept);
+        // Draws go on where they went: the clear is the window's alone.
+        RenderTargets.BindActive(GraphicsDevice.Gl);
     }
 }

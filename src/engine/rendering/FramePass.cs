@@ -1,3 +1,4 @@
+using System;
 using System.Text;
 
 namespace KilnEngine;
@@ -14,6 +15,11 @@ public sealed class FramePass
     readonly RenderTexture?[] reads = new RenderTexture?[MaxReads];
     readonly PassPlanes[] readPlanes = new PassPlanes[MaxReads];
     readonly bool[] readsWindow = new bool[MaxReads];
+    RenderTexture? boundTarget;
+    RenderTexture[]? boundColours;
+    RenderTexture? boundDepth;
+    int boundMip;
+    CubeMapFace boundFace = CubeMapFace.Unknown;
 
     /// <summary>The kind of owner ("frame loop", "camera", "2D frame", "widgets") and its name, kept apart so that no text is made a frame.</summary>
     public string Owner { get; private set; } = "";
@@ -38,6 +44,8 @@ public sealed class FramePass
     /// <summary>The pass covers only part of its target: what it clears or replaces is not replaced everywhere.</summary>
     public bool Partial { get; private set; }
     public int ReadCount { get; private set; }
+    /// <summary>What starting the pass binds: nothing (it draws into what its caller has bound), a target, or the window.</summary>
+    public PassBinding Binding { get; private set; }
 
     /// <summary>After the walk: nothing later reads what the pass writes, so it does not run.</summary>
     public bool Dropped { get; internal set; }
@@ -74,6 +82,11 @@ public sealed class FramePass
         for (int i = 0; i < ReadCount; i++)
             reads[i] = null;
         ReadCount = 0;
+        Binding = PassBinding.None;
+        boundTarget = boundDepth = null;
+        boundColours = null;
+        boundMip = 0;
+        boundFace = CubeMapFace.Unknown;
         Dropped = false;
         ClearsKept = Clears;
         ColourDrawnOver = false;
@@ -91,6 +104,54 @@ public sealed class FramePass
         readPlanes[at] = planes;
         readsWindow[at] = window;
         return this;
+    }
+
+    /// <summary>
+    /// Starting the pass binds <paramref name="target"/> (null: the camera target) at a level and face, with a full
+    /// viewport; with <paramref name="colours"/>, those colour targets together with <paramref name="depth"/> while
+    /// they all live, else the one target (once gone, the camera target).
+    /// </summary>
+    public FramePass Binds(RenderTexture? target, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, RenderTexture[]? colours = null, RenderTexture? depth = null)
+    {
+        Binding = PassBinding.Target;
+        boundTarget = target;
+        boundMip = mipLevel;
+        boundFace = face;
+        boundColours = colours;
+        boundDepth = depth;
+        return this;
+    }
+
+    /// <summary>
+    /// Starting the pass binds the window itself, whatever the camera target or the active target is; the owner
+    /// binds the active target again when its work on the window is done.
+    /// </summary>
+    public FramePass BindsWindow()
+    {
+        Binds(null);
+        Binding = PassBinding.Window;
+        return this;
+    }
+
+    /// <summary>Whether the pass binds just these, so that a record made when the plan was built still holds.</summary>
+    public bool BindsSame(RenderTexture? target, RenderTexture[]? colours, RenderTexture? depth) =>
+        Binding == PassBinding.Target && ReferenceEquals(boundTarget, target) && ReferenceEquals(boundColours, colours) && ReferenceEquals(boundDepth, depth);
+
+    /// <summary>Binds what the pass draws into, as it records it.</summary>
+    internal void BindTarget()
+    {
+        switch (Binding)
+        {
+            case PassBinding.Target:
+                if (boundColours is { } colours && Array.TrueForAll(colours, static c => c.IsAlive))
+                    RenderTargets.SetTargets(colours, boundDepth is { IsAlive: true } d ? d : null, boundMip, boundFace, 0);
+                else
+                    RenderTargets.SetTarget(boundTarget is { IsAlive: true } target ? target : null, boundMip, boundFace, 0);
+                break;
+            case PassBinding.Window:
+                RenderTargets.BindWindow(GraphicsDevice.Require("Binding the window"));
+                break;
+        }
     }
 
     internal bool ReadsTarget(RenderTexture? target, out PassPlanes planes)

@@ -9,9 +9,10 @@ namespace KilnEngine;
 /// (the window clear, the cameras by depth with the passes their features add, the overlays) adds the passes it
 /// will run, in the order it runs them. One walk from the last pass back to the first then leaves out a clear
 /// that a later pass replaces before anything reads it, and a pass whose output nothing later reads. Owners look
-/// their pass up when they run and do only what the plan kept. Work that binds its own target inside another pass
-/// (shadow maps, captures, a depth texture drawn) goes through <see cref="Bind"/>, which notes it in the list as it
-/// runs; a copy into a target of its own (a depth texture copied) is noted by <see cref="Note"/>.
+/// their pass up when they run and do only what the plan kept; starting a pass binds the target it records. Work
+/// that binds its own target inside another pass (shadow maps, captures, a depth texture drawn) goes through
+/// <see cref="Bind"/>, which notes it in the list as it runs; a copy into a target of its own (a depth texture
+/// copied) is noted by <see cref="Note"/>.
 /// The plan is printed with the live figures.
 /// </summary>
 public static class FramePlan
@@ -112,12 +113,29 @@ public static class FramePlan
         return null;
     }
 
-    /// <summary>The pass starts running: work it binds on its own is noted just before it.</summary>
+    /// <summary>
+    /// The pass starts running and, unless the walk dropped it, its target is bound as the pass records it (see
+    /// <see cref="FramePass.Binds"/>): work it binds on its own is noted just before it.
+    /// </summary>
+    public static void Run(FramePass pass)
+    {
+        Begin(pass);
+        if (!pass.Dropped)
+            pass.BindTarget();
+    }
+
+    /// <summary>
+    /// The pass starts running without binding yet, for an owner with work to do first that binds targets of its
+    /// own (captures it draws for the pass): it then binds the pass's target through <see cref="BindTarget"/>.
+    /// </summary>
     public static void Begin(FramePass pass)
     {
         pass.Begun = true;
         running = passes.IndexOf(pass);
     }
+
+    /// <summary>Binds the running pass's target as the pass records it, again after inner work bound others.</summary>
+    public static void BindTarget(FramePass pass) => pass.BindTarget();
 
     /// <summary>
     /// Binds <paramref name="target"/> for work inside the running pass that draws into a target of its own, and
