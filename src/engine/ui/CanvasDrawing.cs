@@ -124,14 +124,15 @@ public static class CanvasDrawing
     static readonly object overlays = new();
 
     /// <summary>
-    /// The overlays' pass of the frame plan: drawn over whatever the cameras left, so never dropped. The widgets'
-    /// own shader tests no depth, but a canvas may draw with any material: the window's depth and stencil stay cleared.
+    /// The overlays' pass of the frame plan, which binds the camera target: drawn over whatever the cameras left, so
+    /// never dropped. The widgets' own shader tests no depth, but a canvas may draw with any material: the window's
+    /// depth and stencil stay cleared.
     /// </summary>
     public static void PlanOverlays()
     {
         if (GraphicsDevice.HasContext && canvases.Count > 0)
             FramePlan.Add("widgets", null, overlays, "canvases over the screen", RenderTargets.CameraTarget, PassStart.Kept,
-                PassPlanes.None, PassPlanes.Depth | PassPlanes.Stencil, PassPlanes.Colour, pinned: true);
+                PassPlanes.None, PassPlanes.Depth | PassPlanes.Stencil, PassPlanes.Colour, pinned: true).Binds(null);
     }
 
     /// <summary>The draw step: every canvas drawn over the screen, into the window (or the camera target).</summary>
@@ -139,15 +140,16 @@ public static class CanvasDrawing
     {
         if (!GraphicsDevice.HasContext || canvases.Count == 0)
             return;
-        if (FramePlan.Find(overlays) is { } pass)
-            FramePlan.Begin(pass);
         Prepare();
         GL gl = GraphicsDevice.Gl;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         try
         {
-            RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+            if (FramePlan.Find(overlays) is { } pass)
+                FramePlan.Run(pass);
+            else
+                RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
             (int w, int h) = RenderTargets.ActiveSize();
             RenderTargets.SetViewport(new Rect(0f, 0f, w, h));
             DrawMatrices.Set(Matrix4.Identity, Matrix4.Ortho(0f, w, 0f, h, -100000f, 100000f));
