@@ -110,7 +110,12 @@ public partial class Camera
         // Drawn as the frame plan has it: with only the clears whose planes something later reads.
         FramePass? planned = FramePlan.Find(this, null);
         if (planned is not null)
+        {
+            // What the camera draws into may have changed since the plan was built: the pass binds what it is now.
+            if (!BindsAsPlanned(planned))
+                PlanBinding(planned);
             FramePlan.Begin(planned);
+        }
         // Probes draw cameras of their own: before this one sets anything up.
         ReflectionProbes.Prepare(this);
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
@@ -143,7 +148,7 @@ public partial class Camera
                 CopyPicture(picture, output, pixels, w, h);
                 if (runPipelinePasses)
                 {
-                    BindTarget();
+                    BindTarget(planned);
                     DrawMatrices.Set(WorldToCameraMatrix, ProjectionMatrix);
                     RenderPipeline.RunPipelinePasses();
                 }
@@ -152,7 +157,7 @@ public partial class Camera
             {
                 // A pass planned for a picture says nothing of the clears: the camera clears all it asks for.
                 plannedClears = planned is { What: ScenePass } ? planned.ClearsKept : PassPlanes.All;
-                BindTarget();
+                BindTarget(planned);
                 drawingPass = planned;
                 mayDrawOverClear = true;
                 DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
@@ -194,7 +199,7 @@ public partial class Camera
         if (colourWaits && !FirstDrawOverClear())
         {
             // Lighting may have drawn shadow maps on the way: the camera's own target is bound again for its clear.
-            BindTarget();
+            BindTarget(drawingPass);
             RenderTargets.SetViewport(pixels);
             Clear(pixels, false, onlyColour: true);
         }

@@ -23,17 +23,24 @@ public partial class Camera
         RenderTexture? output = OutputTexture();
         bool whole = bufferColours is null && rect.x <= 0f && rect.y <= 0f && rect.x + rect.width >= 1f && rect.y + rect.height >= 1f;
         string? name = SceneObject?.Name;
+        FramePass pass;
         if (WantsPicture(out _, out bool hdr))
-            return FramePlan.Add("camera", name, this, hdr ? "scene through a float picture" : "scene through a picture", output,
+        {
+            pass = FramePlan.Add("camera", name, this, hdr ? "scene through a float picture" : "scene through a picture", output,
                 ClearsColour ? PassStart.DontCare : PassStart.Kept, PassPlanes.None, PassPlanes.None, PassPlanes.Colour, pinned: true, partial: !whole);
+            PlanBinding(pass);
+            return pass;
+        }
         PassPlanes clears = clearFlags switch
         {
             CameraClearFlags.Sky or CameraClearFlags.SolidColour => PassPlanes.All,
             CameraClearFlags.DepthOnly => PassPlanes.Depth | PassPlanes.Stencil,
             _ => PassPlanes.None,
         };
-        return FramePlan.Add("camera", name, this, ScenePass, output, clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared, clears,
+        pass = FramePlan.Add("camera", name, this, ScenePass, output, clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared, clears,
             PassPlanes.Depth | PassPlanes.Stencil, PassPlanes.All, pinned: true, partial: !whole);
+        PlanBinding(pass);
+        return pass;
     }
 
     /// <summary>The clear flags of this camera that the plan keeps.</summary>

@@ -44,14 +44,24 @@ public partial class Camera
         bufferDepth = Texture.FindByInstanceId(depth.renderTextureInstanceId) as RenderTexture;
     }
 
-    /// <summary>Binds what this camera draws into: its target buffers when set, else its target texture (null the screen).</summary>
-    void BindTarget()
+    /// <summary>
+    /// Binds what this camera draws into: through its planned pass when it has one, else itself (a camera drawn
+    /// outside the plan): its target buffers when set, else its target texture (null the screen).
+    /// </summary>
+    void BindTarget(FramePass? planned)
     {
-        if (bufferColours is { } colours && Array.TrueForAll(colours, static c => c.IsAlive))
+        if (planned is not null)
+            FramePlan.BindTarget(planned);
+        else if (bufferColours is { } colours && Array.TrueForAll(colours, static c => c.IsAlive))
             RenderTargets.SetTargets(colours, bufferDepth is { IsAlive: true } d ? d : null, 0, CubeMapFace.Unknown, 0);
         else
             RenderTargets.SetTarget(TargetTexture, 0, CubeMapFace.Unknown, 0);
     }
+
+    /// <summary>What the camera's pass binds: its target buffers while they all live, else its target texture.</summary>
+    void PlanBinding(FramePass pass) => pass.Binds(TargetTexture, colours: bufferColours, depth: bufferDepth);
+
+    bool BindsAsPlanned(FramePass pass) => pass.BindsSame(TargetTexture, bufferColours, bufferDepth);
 
     /// <summary>The projection with its near plane replaced by <paramref name="clipPlane"/> (in camera space), keeping the far plane's reach.</summary>
     public Matrix4 CalculateObliqueMatrix(Vector4 clipPlane)

@@ -107,6 +107,66 @@ public sealed class FramePlanTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [DisplayFact]
+    public void The_window_clear_binds_the_window_and_a_render_texture_left_active_keeps_its_pixels()
+    {
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1f, 0f, 0f), 1f, 0);
+        var left = new RenderTexture(8, 8, 0) { Name = "left active" };
+        RenderTexture.Active = left;
+        RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0f, 1f, 0f), 1f, 0);
+        Color window = default;
+        FrameHook readBack = Loop!.Steps.Add(FrameStep.Draw, "read back", () =>
+        {
+            window = WindowPixel(4, 4);
+            RenderTexture.Active = left;
+        }, FrameSteps.SwapOrder - 1);
+        try
+        {
+            Loop.StepFrame(1f / 60);
+        }
+        finally
+        {
+            Loop.Steps.Remove(readBack);
+        }
+
+        Assert.False(FramePlan.Passes.Single(p => p.Owner == "frame loop").Dropped);
+        Assert.Same(left, RenderTexture.Active);
+        AssertColor(Rgba(0f, 0f, 0f), window);
+        AssertColor(Rgba(0f, 1f, 0f), PixelOf(left, 4, 4));
+    }
+
+    [DisplayFact]
+    public void A_camera_given_another_target_after_the_plan_is_built_draws_into_the_new_one()
+    {
+        var planned = new RenderTexture(8, 8, 24) { Name = "planned" };
+        var given = new RenderTexture(8, 8, 24) { Name = "given" };
+        foreach (RenderTexture target in (RenderTexture[])[planned, given])
+        {
+            RenderTexture.Active = target;
+            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0f, 0f, 0f), 1f, 0);
+        }
+        RenderTexture.Active = null;
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = Rgba(0f, 0f, 1f);
+        camera.AllowHdr = false;
+        camera.AllowMsaa = false;
+        camera.TargetTexture = planned;
+        FrameHook retarget = Loop!.Steps.Add(FrameStep.Draw, "retarget", () => camera.TargetTexture = given, FramePlan.BuildOrder + 1);
+        try
+        {
+            Loop.StepFrame(1f / 60);
+        }
+        finally
+        {
+            Loop.Steps.Remove(retarget);
+        }
+
+        Assert.Same(planned, FramePlan.Passes.Single(p => p.OwnerObject == camera).Target);
+        AssertColor(Rgba(0f, 0f, 1f), PixelOf(given, 4, 4));
+        AssertColor(Rgba(0f, 0f, 0f), PixelOf(planned, 4, 4));
+    }
+
+    [DisplayFact]
     public void A_warm_plan_allocates_nothing()
     {
         new SceneObject("camera").AddComponent<Camera>();
