@@ -22,7 +22,9 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
     /// the upload and the seven buffers over the camera's output (cleared first when the base buffer starts with its
     /// clear), reading the tile targets and, on a frame that repeats the last one, the kept copy; then the kept copy
     /// taken at the end of the interface buffer. No pass is planned for a frame the pass skips, so the camera's own
-    /// clear, its backdrop, is what the frame shows.
+    /// clear, its backdrop, is what the frame shows. The tile cameras' passes bind their targets; the two passes of
+    /// the frame bind nothing of their own: they run inside the camera's pass, over what it bound, and the buffers
+    /// bind what they blit into.
     /// </summary>
     public override void Plan(Camera camera)
     {
