@@ -189,8 +189,12 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         int width = Width, height = Height;
         if (rgba.Length < width * height * 4)
             throw new ArgumentException($"{width} x {height} pixels need {width * height * 4} bytes.", nameof(rgba));
+        // The back buffer is read whatever is bound for drawing then, a render texture included; that stays bound.
+        Gl.GetInteger(GetPName.ReadFramebufferBinding, out int bound);
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
         Gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         Gl.ReadPixels(0, 0, (uint)width, (uint)height, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)bound);
     }
 
     /// <summary>Waits for this many display refreshes per swap; falls back to 1 where a larger count is not offered.</summary>

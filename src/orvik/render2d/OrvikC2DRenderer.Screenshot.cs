@@ -29,7 +29,9 @@ static partial class OrvikC2DRenderer
         nint block = 0;
         try
         {
+            // The frame is drawn into the shot, whatever render texture the native side has active.
             RenderTargets.CameraTarget = shot;
+            RenderTexture.Active = null;
             Orvik2DRenderPass.ExecuteAll();
             RenderTexture.Active = shot;
             // The target's rows run bottom up.
