@@ -15,13 +15,13 @@ namespace Orvik.Bench;
 /// the same work whatever its speed) and the stand-in logs a line as each frame's update starts; this side stamps each
 /// line as it arrives. Beside each phase, over the same frames, the floor of any frame: a window of the same size
 /// that clears and draws one window-sized textured quad a frame, through a small game library, timed the same way
-/// before and after each run of the program (the faster of the two counts). The program runs three times; each
-/// figure is the middle of its three runs.
+/// before and after each run of the program (the faster of the two counts). The program runs five times; each
+/// figure is the middle of its five runs.
 /// </summary>
 static partial class PhaseFigures
 {
     public const string Argument = "--floor-frames";
-    const int Width = 1280, Height = 720, LastFrame = 900, Runs = 3;
+    const int Width = 1280, Height = 720, LastFrame = 900, Runs = 5;
 
     // The tile world, the village, and the tile world again after it; the frames around each door are left out.
     static readonly (string Name, int First, int Last)[] Phases = [("tile world", 60, 290), ("village", 340, 620), ("tile world after the village", 660, 900)];
@@ -59,7 +59,7 @@ static partial class PhaseFigures
             }
             double Floor(int run, int phase) => Math.Min(floors[run][phase], floors[run + 1][phase]);
 
-            // The middle of the three runs by a ratio, with that run's milliseconds.
+            // The middle of the runs by a ratio, with that run's milliseconds.
             (double Ratio, int Run) Middle(Func<int, double> ratio)
             {
                 var middle = Enumerable.Range(0, Runs).OrderBy(ratio).ElementAt(Runs / 2);
