@@ -29,15 +29,7 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
     public enum Into { TargetWithDepth, TargetWithDepthOnFirstUse, TargetWithoutDepth, FloatPicture, Window, Multisampled, MultisampledRightHalf, RightHalf, FloatPictureRightHalf }
 
     [DisplayTheory]
-    [InlineData(Into.TargetWithDepth)]
-    [InlineData(Into.TargetWithDepthOnFirstUse)]
-    [InlineData(Into.TargetWithoutDepth)]
-    [InlineData(Into.FloatPicture)]
-    [InlineData(Into.Window)]
-    [InlineData(Into.Multisampled)]
-    [InlineData(Into.MultisampledRightHalf)]
-    [InlineData(Into.RightHalf)]
-    [InlineData(Into.FloatPictureRightHalf)]
+    [EveryValue]
     public void The_depth_texture_holds_the_opaque_scene_s_depth_wherever_the_camera_draws(Into into)
     {
         RenderTexture? target = into switch

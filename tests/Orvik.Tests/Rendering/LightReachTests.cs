@@ -213,31 +213,8 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
     }
 
     // Shows which lighting pieces its program was compiled with: red for fog, green for shadows, blue for cookies.
-    const string PieceProbe = """
-        shader Test/PieceProbe
-        pass Main
-        glsl
-        #ifdef VERTEX
-        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
-        #endif
-        #ifdef FRAGMENT
-        out vec4 colour;
-        void main()
-        {
-            colour = vec4(0.0, 0.0, 0.0, 1.0);
-        #ifdef KILN_FOG
-            colour.r = 1.0;
-        #endif
-        #if defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)
-            colour.g = 1.0;
-        #endif
-        #ifdef KILN_COOKIES
-            colour.b = 1.0;
-        #endif
-        }
-        #endif
-        endpass
-        """;
+    static readonly string PieceProbe = FlagShader("Test/PieceProbe", "",
+        ("defined(KILN_FOG)", "r"), ("defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)", "g"), ("defined(KILN_COOKIES)", "b"));
 
     [DisplayTheory]
     [InlineData("nothing", 0f, 0f, 0f)]
@@ -392,29 +369,22 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
     }
 
     // A shader of the library's own that names two of its keywords as the engine names its lighting pieces.
-    const string OwnKeywords = """
-        shader Test/OwnKeywords
-        keyword KILN_PIXEL_LIGHTS_1 KILN_POINT_LIGHTS
-        pass Main
-        glsl
-        #ifdef VERTEX
-        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
-        #endif
-        #ifdef FRAGMENT
-        out vec4 colour;
-        void main()
-        {
-            colour = vec4(0.0, 0.0, 0.0, 1.0);
-        #ifdef KILN_PIXEL_LIGHTS_1
-            colour.r = 1.0;
-        #endif
-        #ifdef KILN_POINT_LIGHTS
-            colour.g = 1.0;
-        #endif
-        }
-        #endif
-        endpass
-        """;
+    static readonly string OwnKeywords = FlagShader("Test/OwnKeywords", "keyword KILN_PIXEL_LIGHTS_1 KILN_POINT_LIGHTS\n",
+        ("defined(KILN_PIXEL_LIGHTS_1)", "r"), ("defined(KILN_POINT_LIGHTS)", "g"));
+
+    /// <summary>
+    /// An unlit shader that draws opaque black, with one colour channel set to 1 for each condition on the keywords
+    /// its program was compiled with: what a draw's program holds shows in its pixels.
+    /// </summary>
+    static string FlagShader(string name, string header, params (string Condition, string Channel)[] flags)
+    {
+        var fragment = new System.Text.StringBuilder();
+        foreach (var (condition, channel) in flags)
+            fragment.Append($"#if {condition}\n    colour.{channel} = 1.0;\n#endif\n");
+        return $"shader {name}\n{header}pass Main\nglsl\n#ifdef VERTEX\n"
+            + "void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }\n#endif\n"
+            + $"#ifdef FRAGMENT\nout vec4 colour;\nvoid main()\n{{\n    colour = vec4(0.0, 0.0, 0.0, 1.0);\n{fragment}}}\n#endif\nendpass\n";
+    }
 
     [DisplayTheory]
     [InlineData(null, 0f, 0f)]

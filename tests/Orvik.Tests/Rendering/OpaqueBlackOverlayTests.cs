@@ -18,12 +18,7 @@ public sealed unsafe class OpaqueBlackOverlayTests(ITestOutputHelper output) : G
     public enum Before { Nothing, Draw, GreyClear, PartClear, RenderEvent, Overlay }
 
     [DisplayTheory]
-    [InlineData(Before.Nothing)]
-    [InlineData(Before.Draw)]
-    [InlineData(Before.GreyClear)]
-    [InlineData(Before.PartClear)]
-    [InlineData(Before.RenderEvent)]
-    [InlineData(Before.Overlay)]
+    [EveryValue]
     public void An_overlay_on_the_window_gives_the_pixels_of_the_blend(Before before)
     {
         var source = new Texture2D(2, 2, TextureDataFormat.RGBA32, 1, linear: true) { FilterMode = TextureFilter.Point };

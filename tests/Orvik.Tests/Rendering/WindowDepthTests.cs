@@ -17,12 +17,7 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
     public enum Use { Draw, CommandBuffer, ClearInBuffer, PartClear, FarClear, RenderEvent }
 
     [DisplayTheory]
-    [InlineData(Use.Draw)]
-    [InlineData(Use.CommandBuffer)]
-    [InlineData(Use.ClearInBuffer)]
-    [InlineData(Use.PartClear)]
-    [InlineData(Use.FarClear)]
-    [InlineData(Use.RenderEvent)]
+    [EveryValue]
     public void A_later_use_of_the_window_depth_sees_the_last_clear(Use use)
     {
         DrawFarQuad far = NearDepthLeft();
