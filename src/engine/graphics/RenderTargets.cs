@@ -193,12 +193,7 @@ public static class RenderTargets
     internal static void Rebind(GL gl)
     {
         GraphicsDevice.FramebufferChanged();
-        if (multiple is not null && multipleFramebuffer != 0)
-            GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
-        else if (ActiveTexture is { } rt)
-            size = rt.BindAsTarget(gl, activeMip, activeFace, activeSlice);
-        else
-            size = BindCameraTarget(gl);
+        BindActive(gl);
         ApplyViewport(gl);
     }
 

@@ -187,10 +187,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
                     wanted = LightingVariants.Fog;
                     break;
                 case "cookie":
-                    var white = new Texture2D(2, 2);
-                    white.SetPixels([Color.White, Color.White, Color.White, Color.White]);
-                    white.Apply();
-                    sun.Cookie = white;
+                    sun.Cookie = WhiteCookie();
                     wanted = LightingVariants.Cookies;
                     break;
                 case "hard shadows" or "soft shadows":
@@ -210,6 +207,15 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
             Assert.True((LightingVariants.Current & wanted) != 0, $"the {piece} is drawn");
             SameColumns(without, with, 64, 0, 64, $"the {piece} that changes nothing");
         });
+    }
+
+    // A cookie that lets all light through: it changes the program, not the picture.
+    static Texture2D WhiteCookie()
+    {
+        var white = new Texture2D(2, 2);
+        white.SetPixels([Color.White, Color.White, Color.White, Color.White]);
+        white.Apply();
+        return white;
     }
 
     // Shows which lighting pieces its program was compiled with: red for fog, green for shadows, blue for cookies.
@@ -239,10 +245,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
                     sun.Shadows = LightShadows.Hard;
                     break;
                 case "cookie":
-                    var white = new Texture2D(2, 2);
-                    white.SetPixels([Color.White, Color.White, Color.White, Color.White]);
-                    white.Apply();
-                    sun.Cookie = white;
+                    sun.Cookie = WhiteCookie();
                     break;
             }
             camera.Render();
