@@ -217,23 +217,69 @@ public unsafe class ColliderTests : Physics2DTest
 
     static int AsInt(bool value) => value ? 1 : 0;
 
-    // The ground on layer 0 takes or refuses the force of a crate on layer 3, by what each side's force layers say.
+    // The ground on layer 0 and a crate on layer 3 falling onto it: the crate rests while the ground's force
+    // reaches it, whether or not the crate's reaches the ground, and falls through otherwise.
     [Theory]
     [InlineData(1003, -1, true)]
-    [InlineData(1003, ~(1 << 3), false)]
+    [InlineData(1003, ~(1 << 3), true)]
     [InlineData(1001, ~(1 << 3), false)]
-    public void A_crate_rests_on_the_ground_only_while_their_contact_forces_pass_both_ways(int slot, int groundMask, bool rests)
+    public void A_crate_rests_on_the_ground_while_the_ground_sends_it_its_contact_force(int slot, int groundMask, bool rests)
     {
         BoxCollider2D ground = Ground(Vector2.Zero, new Vector2(10, 1));
         RigidBody2D crate = Crate(new Vector2(0, 2), Vector2.One, layer: 3);
-        int mask = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = groundMask });
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(ground), mask);
+        SetForceLayers(ground, slot, groundMask);
 
         Steps(60);
         float y = crate.SceneObject!.Transform.Position.y;
         if (rests)
-            Assert.InRange(y, 0.95f, 1.05f);
+            Assert.InRange(y, 0.98f, 1.02f);
         else
             Assert.True(y < 0f, $"the crate falls through, now at {y}");
+    }
+
+    // Crate A on layer 3 slides at 5 units a second into crate B on layer 4, which stands still one unit away;
+    // one side's force layers are changed through a slot. A force that reaches one side only pushes that side,
+    // as if the other could not move, and the other goes on as if nothing were there.
+    [Theory]
+    [InlineData("B", 1001, ~(1 << 3), "A pushes B")]
+    [InlineData("A", 1003, ~(1 << 4), "A pushes B")]
+    [InlineData("A", 1001, ~(1 << 4), "B stops A")]
+    [InlineData("B", 1003, ~(1 << 3), "B stops A")]
+    [InlineData("A", 1001, -1, "both")]
+    public void A_contact_force_that_reaches_one_side_only_pushes_that_side_alone(string changed, int slot, int mask, string outcome)
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        RigidBody2D a = Crate(new Vector2(0, 0), Vector2.One, layer: 3, name: "A");
+        RigidBody2D b = Crate(new Vector2(2, 0), Vector2.One, layer: 4, name: "B");
+        a.LinearVelocity = new Vector2(5f, 0f);
+        SetForceLayers((changed == "A" ? a : b).SceneObject!.GetComponent<BoxCollider2D>()!, slot, mask);
+
+        Steps(50);
+        float ax = a.SceneObject!.Transform.Position.x, bx = b.SceneObject!.Transform.Position.x;
+        switch (outcome)
+        {
+            case "A pushes B":
+                Assert.Equal(5f, ax, 2);
+                Assert.Equal(5f, a.LinearVelocity.x, 3);
+                Assert.True(bx - ax >= 0.97f, $"B ({bx}) is pushed ahead of A ({ax})");
+                break;
+            case "B stops A":
+                Assert.Equal(2f, bx, 4);
+                Assert.Equal(0f, b.LinearVelocity.x);
+                Assert.InRange(ax, 0.97f, 1.01f);
+                Assert.InRange(a.LinearVelocity.x, -0.05f, 0.05f);
+                break;
+            default:
+                // Alike masses that meet without bounce share the motion.
+                Assert.Equal(2.5f, a.LinearVelocity.x, 1);
+                Assert.Equal(2.5f, b.LinearVelocity.x, 1);
+                break;
+        }
+    }
+
+    static void SetForceLayers(Collider2D collider, int slot, int mask)
+    {
+        int handle = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = mask });
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(collider), handle);
     }
 }

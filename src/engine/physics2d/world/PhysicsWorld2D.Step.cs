@@ -60,7 +60,9 @@ sealed partial class PhysicsWorld2D
                     // The simulation clears forces after each of its steps: they are given again for each piece.
                     ApplyForces(piece, pieces);
                     bounced.Clear();
+                    pushedOneWay.Clear();
                     world.Step(piece, ref iterations);
+                    SeparateOneWay();
                 }
             }
             finally
