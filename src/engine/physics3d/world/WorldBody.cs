@@ -100,6 +100,9 @@ sealed class WorldBody
 
     /// <summary>Metres a second and radians a second; the speeds the step clamps to.</summary>
     public float MaxLinearVelocity = 1e16f;
+
+    /// <summary>Metres a second: how fast the solver may move the body out of an overlap, beyond its velocity.</summary>
+    public float MaxDepenetrationVelocity = float.MaxValue;
     public float MaxAngularVelocity = 7f;
 
     /// <summary>Whether the body's shapes take part in contacts at all.</summary>
