@@ -282,4 +282,65 @@ public unsafe class ColliderTests : Physics2DTest
         int handle = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = mask });
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(collider), handle);
     }
+
+    // A sprite of 1 x 1 unit with quarter-unit borders, drawn sliced or tiled over 4 x 1 and then 6 x 1, its pivot
+    // at its centre or its bottom left. A polygon or box that follows its tiling (switched on through the slot)
+    // covers the drawn rectangle: a ray down just inside its right edge meets it, one just outside does not.
+    [Theory]
+    [InlineData(1286, 0.5f, SpriteDrawKind.Tiled)]
+    [InlineData(1286, 0f, SpriteDrawKind.Sliced)]
+    [InlineData(1323, 0.5f, SpriteDrawKind.Sliced)]
+    [InlineData(1323, 0f, SpriteDrawKind.Tiled)]
+    public void A_collider_that_follows_its_sprite_s_tiling_covers_the_drawn_size(int slot, float pivot, SpriteDrawKind mode)
+    {
+        var sprite = Sprite.Create(new Texture2D(100, 100), new Rect(0f, 0f, 100f, 100f), new Vector2(pivot, pivot), 100f, border: new Vector4(25, 25, 25, 25));
+        var owner = new SceneObject("tiles");
+        var renderer = owner.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.DrawMode = mode;
+        renderer.Size = new Vector2(4f, 1f);
+        Collider2D collider = slot == 1286 ? owner.AddComponent<PolygonCollider2D>() : owner.AddComponent<BoxCollider2D>();
+        int self = Bindings.ObjectStore.GetHandle(collider);
+        Steps(1);
+        Assert.False(Meets(collider, 4f * (1f - pivot) - 0.05f), "before it follows, it is its own unit square");
+
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(self, 1));
+        Steps(1);
+        float right = 4f * (1f - pivot);
+        Assert.True(Meets(collider, right - 0.05f));
+        Assert.False(Meets(collider, right + 0.05f));
+        Assert.True(Meets(collider, right - 3.95f));
+
+        renderer.Size = new Vector2(6f, 1f);
+        Steps(1);
+        right = 6f * (1f - pivot);
+        Assert.True(Meets(collider, right - 0.05f));
+        Assert.False(Meets(collider, right + 0.05f));
+        if (collider is PolygonCollider2D polygon)
+        {
+            float low = -pivot;
+            Assert.Equal([new(-6f * pivot, low), new(right, low), new(right, low + 1f), new(-6f * pivot, low + 1f)], polygon.Points);
+        }
+    }
+
+    static bool Meets(Collider2D collider, float x) =>
+        KilnEngine.Physics2D.Raycast(new Vector2(x, 10f), new Vector2(0f, -1f), 20f).Collider == collider;
+
+    // The same sprite about its centre: a point in a border keeps its distance from that edge, one in the middle
+    // moves with the stretched middle, and a drawn size shorter than both borders shrinks them alike.
+    [Theory]
+    [InlineData(-0.25f, 0f, 4f, -1.75f)]
+    [InlineData(0f, 0f, 4f, 0f)]
+    [InlineData(0.125f, 0.5f, 4f, 0.875f)]
+    [InlineData(0.375f, 0.5f, 4f, 1.875f)]
+    [InlineData(0.5f, 0.5f, 0.3f, 0.15f)]
+    public void A_point_of_a_stretched_sprite_keeps_to_its_border_or_moves_with_the_middle(float x, float y, float width, float expected)
+    {
+        var sprite = Sprite.Create(new Texture2D(100, 100), new Rect(0f, 0f, 100f, 100f), new Vector2(0.5f, 0.5f), 100f, border: new Vector4(25, 25, 25, 25));
+
+        Vector2 at = SpriteGeometry.Stretched(sprite, new Vector2(x, y), new Vector2(width, 1f));
+
+        Assert.Equal(expected, at.x, 5);
+        Assert.Equal(y, at.y, 5);
+    }
 }

@@ -110,7 +110,7 @@ sealed partial class PhysicsWorld2D
         {
             Transform t = c.SceneObject!.Transform;
             Vector3 lossy = t.LossyScale;
-            if (lossy.x != c.builtScale.x || lossy.y != c.builtScale.y)
+            if (lossy.x != c.builtScale.x || lossy.y != c.builtScale.y || c.FollowsTiling && c.TilingChanged())
             {
                 MarkDirty(c);
                 continue;
