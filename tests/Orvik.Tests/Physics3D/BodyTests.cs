@@ -29,6 +29,60 @@ public unsafe class BodyTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(13, 604)]
+    [InlineData(14, 908)]
+    public void A_body_put_to_sleep_or_woken_reads_so_at_once_and_a_sleeping_one_stays_in_the_air(int part, int sleepSlot)
+    {
+        // A body in the air, touching nothing: asleep it stays where it is until it is woken.
+        SceneObject falling = Box("falling", new Vector3(0, 10, 0), Vector3.One);
+        int handle = part == 13 ? H(falling.AddComponent<RigidBody>()) : H(falling.AddComponent<ArticulationBody>());
+        void Sleep() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(part, sleepSlot))(handle);
+        int Asleep() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(part, sleepSlot + 1))(handle);
+        void Wake() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(part, sleepSlot + 2))(handle);
+        Steps(2);
+
+        var read = new List<int>();
+        Sleep();
+        read.Add(Asleep());
+        float height = falling.Transform.Position.y;
+        Steps(1);
+        read.Add(Asleep());
+        Assert.Equal(height, falling.Transform.Position.y);
+        Wake();
+        read.Add(Asleep());
+        Steps(1);
+        read.Add(Asleep());
+        Sleep();
+        Wake();
+        read.Add(Asleep());
+
+        Steps(3);
+        read.Add(Asleep());
+
+        Assert.Equal([1, 1, 0, 0, 0, 0], read);
+        Assert.True(falling.Transform.Position.y < height, "woken, it falls");
+    }
+
+    [Fact]
+    public void A_sleeping_body_given_a_velocity_or_a_push_reads_awake_at_once()
+    {
+        RigidBody body = Box("resting", Vector3.Zero, Vector3.One, body: true).GetComponent<RigidBody>()!;
+        body.UseGravity = false;
+        int rb = H(body);
+        var asleep = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 605);
+        Steps(1);
+        var read = new List<int>();
+        body.Sleep();
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 546))(rb, V(1, 0, 0));
+        read.Add(asleep(rb));
+        body.Sleep();
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 616))(rb, V(0, 1, 0), (int)ForceMode.Force);
+        read.Add(asleep(rb));
+
+        Assert.Equal([0, 0], read);
+    }
+
+    [Theory]
     [InlineData(ForceMode.Impulse, 2.5f)]
     [InlineData(ForceMode.VelocityChange, 5f)]
     [InlineData(ForceMode.Force, 5f * Step / 2f)]
