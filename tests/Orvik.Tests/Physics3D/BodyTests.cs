@@ -70,16 +70,21 @@ public unsafe class BodyTests : PhysicsTest
         body.UseGravity = false;
         int rb = H(body);
         var asleep = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 605);
-        Steps(1);
         var read = new List<int>();
-        body.Sleep();
+        void Settle()
+        {
+            body.Sleep();
+            Steps(3);
+            read.Add(asleep(rb));
+        }
+        Settle();
         ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 546))(rb, V(1, 0, 0));
         read.Add(asleep(rb));
-        body.Sleep();
+        Settle();
         ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 616))(rb, V(0, 1, 0), (int)ForceMode.Force);
         read.Add(asleep(rb));
 
-        Assert.Equal([0, 0], read);
+        Assert.Equal([1, 0, 1, 0], read);
     }
 
     [Theory]
