@@ -74,12 +74,5 @@ public sealed partial class CommandBuffer
 
     public void DrawOcclusionMesh(IntRect viewport) => throw new NotSupportedException("The occlusion mesh belongs to stereo devices, which this is not.");
 
-    /// <summary>Native blit and texture-update callbacks of the custom forms are not offered; plain render events are.</summary>
-    public void IssuePluginCustomBlit(nint callback, uint command, RenderTargetId source, RenderTargetId destination, uint commandParam, uint commandFlags) =>
-        throw new NotSupportedException("Custom native blits are not supported on this device; use a render event.");
-
-    public void IssuePluginCustomTextureUpdate(nint callback, Texture? target, uint userData) =>
-        throw new NotSupportedException("Custom native texture updates are not supported on this device; use a render event.");
-
     public void ProcessVirtualTexturingFeedback() => throw new NotSupportedException("Virtual texturing is not supported on this device.");
 }
