@@ -257,8 +257,8 @@ public partial class Texture : EngineObject
     {
         TextureWrap.Clamp => GLEnum.ClampToEdge,
         TextureWrap.Mirror => GLEnum.MirroredRepeat,
-        // Mirrored once is GL 4.4 core; 3.3 clamps instead.
-        TextureWrap.MirrorOnce => GraphicsDevice.SupportsImageCopy ? GLEnum.MirrorClampToEdge : GLEnum.ClampToEdge,
+        // Mirrored once is GL 4.4 core or an extension; without either it clamps.
+        TextureWrap.MirrorOnce => GraphicsDevice.SupportsMirrorOnce ? GLEnum.MirrorClampToEdge : GLEnum.ClampToEdge,
         _ => GLEnum.Repeat,
     };
 

@@ -27,7 +27,7 @@ public sealed partial class CommandBuffer
     public void SetRandomWriteTarget(int index, object? target, bool preserveCounter = false)
     {
         Graphics.RequireRandomWriteIndex(index);
-        if (!GraphicsDevice.SupportsCompute)
+        if (!GraphicsDevice.SupportsRandomWrite)
             throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
         Add(Of(CommandKind.Nothing));
     }

@@ -178,7 +178,7 @@ public static partial class Graphics
     {
         RequireRandomWriteIndex(index);
         GraphicsDevice.Require("Setting a random-write target");
-        if (!GraphicsDevice.SupportsCompute)
+        if (!GraphicsDevice.SupportsRandomWrite)
             throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
         if (target is GpuBuffer buffer && !keepCounter)
             buffer.SetCounterValue(0);
