@@ -14,7 +14,6 @@ static class UiArea
         .Step(FrameStep.Draw, "canvases over the screen", CanvasDrawing.DrawOverlays, 200)
         .Resets(static () =>
         {
-            GuiEvent.Reset();
             // Cameras leave the canvases they draw to the widgets; the wiring outlives an engine.
             CameraPassHooks.Canvases = CanvasDrawing.DrawForCamera;
             FramePlan.Join(200, CanvasDrawing.PlanOverlays);
