@@ -189,7 +189,7 @@ sealed partial class PhysicsWorld : IDisposable
         foreach (WorldBody body in moving)
         {
             if (body.Motion == BodyMotion.Dynamic)
-                body.Jitter.SetActivationState(true);
+                body.Activate(true);
         }
     }
 
@@ -311,7 +311,7 @@ sealed partial class PhysicsWorld : IDisposable
             {
                 body.WakeAsked = false;
                 if (!body.Jitter.IsActive)
-                    body.Jitter.SetActivationState(true);
+                    body.Activate(true);
             }
             if (body.Motion != BodyMotion.Dynamic || !body.Jitter.IsActive)
                 continue;
