@@ -45,7 +45,7 @@ public static class StoredSettings
     }
 
     /// <summary>
-    /// Replaces the file in one step (written beside it, then renamed over it) with one whose sections named in
+    /// Replaces the file in one step (<see cref="WholeFile"/>) with one whose sections named in
     /// <paramref name="own"/> are written by <paramref name="writeSection"/>, where they stood, and whose other
     /// sections are copied from the file as it is now. Fails with an <see cref="IOException"/> (or an
     /// <see cref="UnauthorizedAccessException"/>) and leaves the file whole when it cannot be read or written.
@@ -55,33 +55,12 @@ public static class StoredSettings
         lock (gate)
         {
             using JsonDocument? kept = Read(file);
-            string folder = Path.GetDirectoryName(file)!;
-            Directory.CreateDirectory(folder);
-            string temporary = Path.Combine(folder, "." + Path.GetFileName(file) + "." + Environment.ProcessId + ".new");
-            try
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            WholeFile.Write(file, stream =>
             {
-                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    WriteAll(json, kept, own, writeSection);
-                    json.Flush();
-                    stream.Flush(flushToDisk: true);
-                }
-                // A rename within one folder replaces the file in one step: a reader sees the old file or the new one.
-                File.Move(temporary, file, overwrite: true);
-            }
-            catch
-            {
-                // A full disk leaves a part-written file: the old one stays, and so must nothing else.
-                try
-                {
-                    File.Delete(temporary);
-                }
-                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-                {
-                }
-                throw;
-            }
+                using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                WriteAll(json, kept, own, writeSection);
+            });
             told.Remove(file);
         }
     }

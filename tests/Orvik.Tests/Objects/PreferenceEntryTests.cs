@@ -161,7 +161,7 @@ public unsafe class PreferenceEntryTests : SceneTest
         System.IO.File.WriteAllText(File, HostSections);
         setInt(Text("level"), 7);
         // Where the new file would be written there is a folder that cannot be replaced.
-        string temporary = Path.Combine(folder, $".settings.json.{Environment.ProcessId}.new");
+        string temporary = File + ".part";
         Directory.CreateDirectory(Path.Combine(temporary, "held"));
 
         var failed = Assert.Throws<EntryFailedException>(() => Native(() => save()));
