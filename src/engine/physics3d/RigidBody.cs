@@ -94,11 +94,7 @@ public partial class RigidBody : Component
         set
         {
             useGravity = value;
-            if (body is not null)
-            {
-                body.UseGravity = value;
-                body.Wake();
-            }
+            body?.ChangeGravity(value);
         }
     }
 
@@ -229,7 +225,7 @@ public partial class RigidBody : Component
         set
         {
             excludeLayers = value;
-            if (body is not null) body.ExcludeLayers = value.value;
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 
@@ -239,7 +235,7 @@ public partial class RigidBody : Component
         set
         {
             includeLayers = value;
-            if (body is not null) body.IncludeLayers = value.value;
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 
