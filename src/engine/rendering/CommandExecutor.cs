@@ -315,13 +315,10 @@ static class CommandExecutor
     {
         if (buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
-        int vertices = c.D, instances = c.E;
+        var indices = buffer.ObjectAt(c.Object0) as GraphicsBuffer;
+        var command = new Graphics.DrawArguments(c.D, c.E, 0, 0);
         if (buffer.ObjectAt(c.Object2) is GpuBuffer { Released: false } arguments)
-        {
-            Span<uint> counts = stackalloc uint[2];
-            arguments.GetBytes(c.F, System.Runtime.InteropServices.MemoryMarshal.AsBytes(counts));
-            (vertices, instances) = ((int)Math.Min(counts[0], 1u << 24), (int)Math.Min(counts[1], 1u << 20));
-        }
+            command = Graphics.ReadArguments(arguments, c.F, indices is not null);
         DrawExecutor.Draw(gl, new DrawRecord
         {
             Material = material,
@@ -329,9 +326,11 @@ static class CommandExecutor
             Matrix = MatrixAt(buffer, c.Data),
             Properties = buffer.SheetAt(c.C),
             ProceduralTopology = (MeshTopology)c.A,
-            ProceduralVertexCount = vertices,
-            ProceduralIndices = buffer.ObjectAt(c.Object0) as GraphicsBuffer,
-            Instances = instances,
+            ProceduralVertexCount = command.Count,
+            ProceduralIndices = indices,
+            ProceduralFirst = command.First,
+            ProceduralBaseVertex = command.BaseVertex,
+            Instances = command.Instances,
             SubMesh = -1,
         });
     }
