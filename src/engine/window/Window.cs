@@ -24,7 +24,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         GlVersion = gl.GetStringS(StringName.Version) ?? "";
         GlRenderer = gl.GetStringS(StringName.Renderer) ?? "";
         // Read here, on the main thread with the context current: the device queries may come from any thread.
-        Facts = new GraphicsFacts(gl);
+        Facts = new GraphicsFacts(gl, GlxRendererQuery.Read());
         reportedWidth = Width;
         reportedHeight = Height;
     }

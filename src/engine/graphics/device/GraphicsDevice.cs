@@ -137,8 +137,14 @@ public static partial class GraphicsDevice
     internal const int RandomWriteTargetSlots = 8;
     public static float MaxAnisotropy => maxAnisotropy;
 
-    /// <summary>Compute shaders, storage buffers and random-write images: OpenGL 4.3, beyond the 3.3 baseline.</summary>
-    public static bool SupportsCompute => limitsOf is not null && AtLeast(4, 3);
+    /// <summary>
+    /// Storage buffers and random-write images: OpenGL 4.3, beyond the 3.3 baseline. Compute programs are not
+    /// offered whatever the device: the shader library has none, and no compute shader can be made.
+    /// </summary>
+    public static bool SupportsRandomWrite => Window.Main?.Facts.RandomWrite == true;
+
+    /// <summary>Mirrored-once wrapping: OpenGL 4.4 core, or an extension before it; elsewhere it clamps.</summary>
+    public static bool SupportsMirrorOnce => Window.Main?.Facts.MirrorOnce == true;
 
     public static bool SupportsAnisotropy => hasAnisotropy;
 
