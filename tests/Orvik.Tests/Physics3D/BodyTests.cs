@@ -111,11 +111,49 @@ public unsafe class BodyTests : PhysicsTest
         SceneObject before = Box("before", Vector3.Zero, Vector3.One, body: true);
         ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 10))(0.05f);
         ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 12))(0.2f);
+        ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 20))(3f);
         SceneObject after = Box("after", new Vector3(5, 0, 0), Vector3.One, body: true);
+        var depenetration = (delegate* unmanaged[Cdecl]<int, float>)Slot(13, 557);
 
-        Assert.Equal((0.01f, 0.005f), (before.GetComponent<BoxCollider>()!.ContactOffset, before.GetComponent<RigidBody>()!.SleepThreshold));
-        Assert.Equal((0.05f, 0.2f), (after.GetComponent<BoxCollider>()!.ContactOffset, after.GetComponent<RigidBody>()!.SleepThreshold));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 12))(-1f)));
+        Assert.Equal((0.01f, 0.005f, 10f), (before.GetComponent<BoxCollider>()!.ContactOffset, before.GetComponent<RigidBody>()!.SleepThreshold,
+            depenetration(H(before.GetComponent<RigidBody>()!))));
+        Assert.Equal((0.05f, 0.2f, 3f), (after.GetComponent<BoxCollider>()!.ContactOffset, after.GetComponent<RigidBody>()!.SleepThreshold,
+            depenetration(H(after.GetComponent<RigidBody>()!))));
+        foreach (int slot in new[] { 12, 20 })
+        {
+            foreach (float wrong in new[] { -1f, float.NaN })
+                Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, slot))(wrong)));
+        }
+    }
+
+    // Two boxes a metre wide whose centres stand 0.4 m apart, with no gravity: the solver takes them apart, each
+    // no faster than its depenetration speed, set on the body or taken from the world's default when it was made.
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(2f, false)]
+    [InlineData(0.25f, true)]
+    public void Overlapping_bodies_separate_no_faster_than_their_depenetration_speed(float bound, bool byDefault)
+    {
+        KilnEngine.Physics3D.Gravity = default;
+        if (byDefault)
+            ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 20))(bound);
+        SceneObject a = Box("a", Vector3.Zero, Vector3.One, body: true), b = Box("b", new Vector3(0.4f, 0, 0), Vector3.One, body: true);
+        if (!byDefault)
+        {
+            foreach (SceneObject o in new[] { a, b })
+                ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 558))(H(o.GetComponent<RigidBody>()!), bound);
+        }
+        float fastest = 0f, ax = 0f, bx = 0.4f;
+        for (int i = 0; i < 60; i++)
+        {
+            Steps(1);
+            float nowA = a.Transform.Position.x, nowB = b.Transform.Position.x;
+            fastest = MathF.Max(fastest, MathF.Max(ax - nowA, nowB - bx) / Step);
+            (ax, bx) = (nowA, nowB);
+        }
+
+        Assert.InRange(fastest, bound * 0.98f, bound * 1.001f);
+        Assert.InRange(bx - ax, 0.97f, 1.02f);
     }
 
     [Fact]
@@ -280,6 +318,23 @@ public unsafe class BodyTests : PhysicsTest
         NativeSide.DuringUpdate(() => set(h, 3));
         Steps(1);
         Assert.Equal(3, get(h));
+    }
+
+    [Fact]
+    public void An_articulated_body_put_to_sleep_falls_once_its_gravity_is_turned_on()
+    {
+        SceneObject o = Box("body", new Vector3(0, 5, 0), Vector3.One);
+        var articulated = o.AddComponent<ArticulationBody>();
+        articulated.UseGravity = false;
+        int h = H(articulated);
+        Steps(2);
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 908))(h);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 839))(h, 1);
+        });
+        Steps(10);
+        Assert.True(o.Transform.Position.y < 4.9f, $"the body stayed at {o.Transform.Position.y} m");
     }
 
     [Fact]

@@ -121,6 +121,9 @@ sealed class WorldBody
 
     /// <summary>Metres a second and radians a second; the speeds the step clamps to.</summary>
     public float MaxLinearVelocity = 1e16f;
+
+    /// <summary>Metres a second: how fast the solver may move the body out of an overlap, beyond its velocity.</summary>
+    public float MaxDepenetrationVelocity = float.MaxValue;
     public float MaxAngularVelocity = 7f;
 
     /// <summary>Whether the body's shapes take part in contacts at all.</summary>
@@ -243,6 +246,21 @@ sealed class WorldBody
         Jitter.SetActivationState(awake);
         askedAwake = awake;
         askedAtStep = World.StepCount;
+    }
+
+    /// <summary>A component's change of gravity: it wakes the body, so that a sleeping one feels it at the next step.</summary>
+    public void ChangeGravity(bool on)
+    {
+        UseGravity = on;
+        Wake();
+    }
+
+    /// <summary>A component's change of the layers it touches beyond the rules: every resting contact may change, so the world wakes.</summary>
+    public void ChangeLayers(LayerMask include, LayerMask exclude)
+    {
+        IncludeLayers = include.value;
+        ExcludeLayers = exclude.value;
+        World.WakeAll();
     }
 
     /// <summary>
