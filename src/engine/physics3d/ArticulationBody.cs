@@ -54,8 +54,7 @@ public partial class ArticulationBody : Behaviour
         set
         {
             useGravity = value;
-            if (body is { } b)
-                b.UseGravity = value;
+            body?.ChangeGravity(value);
         }
     }
 
@@ -189,11 +188,7 @@ public partial class ArticulationBody : Behaviour
         set
         {
             excludeLayers = value;
-            if (body is { } b)
-            {
-                b.ExcludeLayers = value.value;
-                b.World.WakeAll();
-            }
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 
@@ -203,11 +198,7 @@ public partial class ArticulationBody : Behaviour
         set
         {
             includeLayers = value;
-            if (body is { } b)
-            {
-                b.IncludeLayers = value.value;
-                b.World.WakeAll();
-            }
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 

@@ -95,11 +95,7 @@ public partial class RigidBody : Component
         set
         {
             useGravity = value;
-            if (body is not null)
-            {
-                body.UseGravity = value;
-                body.Wake();
-            }
+            body?.ChangeGravity(value);
         }
     }
 
@@ -234,7 +230,7 @@ public partial class RigidBody : Component
         set
         {
             excludeLayers = value;
-            if (body is not null) body.ExcludeLayers = value.value;
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 
@@ -244,7 +240,7 @@ public partial class RigidBody : Component
         set
         {
             includeLayers = value;
-            if (body is not null) body.IncludeLayers = value.value;
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 

@@ -321,6 +321,23 @@ public unsafe class BodyTests : PhysicsTest
     }
 
     [Fact]
+    public void An_articulated_body_put_to_sleep_falls_once_its_gravity_is_turned_on()
+    {
+        SceneObject o = Box("body", new Vector3(0, 5, 0), Vector3.One);
+        var articulated = o.AddComponent<ArticulationBody>();
+        articulated.UseGravity = false;
+        int h = H(articulated);
+        Steps(2);
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 908))(h);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 839))(h, 1);
+        });
+        Steps(10);
+        Assert.True(o.Transform.Position.y < 4.9f, $"the body stayed at {o.Transform.Position.y} m");
+    }
+
+    [Fact]
     public void The_worlds_own_solver_passes_past_the_limit_fail_and_leave_the_world_as_it_was()
     {
         var (solver, velocity) = KilnEngine.Physics3D.World.Jitter.SolverIterations;

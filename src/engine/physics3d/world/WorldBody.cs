@@ -248,6 +248,21 @@ sealed class WorldBody
         askedAtStep = World.StepCount;
     }
 
+    /// <summary>A component's change of gravity: it wakes the body, so that a sleeping one feels it at the next step.</summary>
+    public void ChangeGravity(bool on)
+    {
+        UseGravity = on;
+        Wake();
+    }
+
+    /// <summary>A component's change of the layers it touches beyond the rules: every resting contact may change, so the world wakes.</summary>
+    public void ChangeLayers(LayerMask include, LayerMask exclude)
+    {
+        IncludeLayers = include.value;
+        ExcludeLayers = exclude.value;
+        World.WakeAll();
+    }
+
     /// <summary>
     /// Wakes the body for the next step. A body that was awake but quiet long enough may still be put to sleep at
     /// the start of that step (say, moved into the air by its transform): the step then wakes it again, so that it
