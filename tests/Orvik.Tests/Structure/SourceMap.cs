@@ -24,6 +24,13 @@ sealed class SourceMap
     public readonly Dictionary<string, HashSet<string>> FolderUses = [];
     /// <summary>Per file, the outside assemblies whose types it names.</summary>
     public readonly Dictionary<string, HashSet<string>> AssemblyUses = [];
+    /// <summary>
+    /// Per file, the outside assemblies it reaches at all: whose types it names, whose members it uses, or whose
+    /// values it holds or passes on (the type of every field, property, local, parameter and result it names).
+    /// </summary>
+    public readonly Dictionary<string, HashSet<string>> AssemblyReach = [];
+    /// <summary>Per file and outside assembly it reaches, the lines and names that reach it, for a failing check's message.</summary>
+    public readonly Dictionary<(string File, string Assembly), SortedSet<string>> ReachBecause = [];
     /// <summary>Per file and used folder, the type names that made the use, for the message of a failing check.</summary>
     public readonly Dictionary<(string File, string Folder), SortedSet<string>> Because = [];
 
@@ -54,9 +61,20 @@ sealed class SourceMap
             var folders = new HashSet<string>();
             var assemblies = new HashSet<string>();
             var because = new Dictionary<string, SortedSet<string>>();
+            var reach = new HashSet<string>();
+            var reachBecause = new Dictionary<string, SortedSet<string>>();
             foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
             {
                 var symbol = model.GetSymbolInfo(name).Symbol ?? model.GetSymbolInfo(name).CandidateSymbols.FirstOrDefault();
+                foreach (var reached in Reached(symbol))
+                {
+                    if (Outside(reached.ContainingAssembly?.Name) is not { } outside)
+                        continue;
+                    reach.Add(outside);
+                    if (!reachBecause.TryGetValue(outside, out var lines))
+                        reachBecause[outside] = lines = new SortedSet<string>(StringComparer.Ordinal);
+                    lines.Add($"{name.GetLocation().GetLineSpan().StartLinePosition.Line + 1,5}: {name.Identifier.Text}");
+                }
                 if (symbol is IMethodSymbol { IsExtensionMethod: true } extension)
                     symbol = extension.ContainingType;
                 if (symbol is IAliasSymbol alias)
@@ -86,15 +104,73 @@ sealed class SourceMap
                     names.Add(type.Name);
                 }
             }
-            return (file, folders, assemblies, because);
+            return (file, folders, assemblies, because, reach, reachBecause);
         }).ToArray();
 
-        foreach (var (file, folders, assemblies, because) in results)
+        foreach (var (file, folders, assemblies, because, reach, reachBecause) in results)
         {
             FolderUses[file] = folders;
             AssemblyUses[file] = assemblies;
+            AssemblyReach[file] = reach;
+            foreach (var (assembly, lines) in reachBecause)
+                ReachBecause[(file, assembly)] = lines;
             foreach (var (folder, names) in because)
                 Because[(file, folder)] = names;
+        }
+    }
+
+    static string? Outside(string? assembly) =>
+        assembly is null || assembly == "EngineMap" || assembly.StartsWith("System", StringComparison.Ordinal) || assembly == "netstandard"
+            || assembly == "mscorlib" ? null : assembly;
+
+    /// <summary>The types a name brings into the file: the type it names, or a member's own type and the type that declares it.</summary>
+    static IEnumerable<ITypeSymbol> Reached(ISymbol? symbol)
+    {
+        var found = new List<ITypeSymbol>();
+        switch (symbol)
+        {
+            case ITypeSymbol type:
+                Add(type);
+                break;
+            case IMethodSymbol method:
+                Add(method.ContainingType);
+                Add(method.ReturnType);
+                foreach (var parameter in method.Parameters)
+                    Add(parameter.Type);
+                break;
+            case IPropertySymbol property:
+                Add(property.ContainingType);
+                Add(property.Type);
+                break;
+            case IFieldSymbol field:
+                Add(field.ContainingType);
+                Add(field.Type);
+                break;
+            case IEventSymbol notice:
+                Add(notice.ContainingType);
+                Add(notice.Type);
+                break;
+            case ILocalSymbol local:
+                Add(local.Type);
+                break;
+            case IParameterSymbol parameter:
+                Add(parameter.Type);
+                break;
+        }
+        return found;
+
+        void Add(ITypeSymbol? type)
+        {
+            if (type is null)
+                return;
+            found.Add(type);
+            if (type is IArrayTypeSymbol array)
+                Add(array.ElementType);
+            else if (type is INamedTypeSymbol { IsGenericType: true } generic)
+            {
+                foreach (var argument in generic.TypeArguments)
+                    Add(argument);
+            }
         }
     }
 
