@@ -66,4 +66,18 @@ public unsafe class FreshStateTests
 
         Run(() => Assert.Equal((null, false, false), EventSystem.PanelEventSystemOverride));
     }
+
+    [Fact]
+    public void The_netcode_manager_made_the_singleton_in_one_run_is_not_the_next_runs()
+    {
+        Run(() =>
+        {
+            // A manager with no scene object outlives the scene's destruction at the stop.
+            int manager = Store(new NetcodeManager());
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, 48))(manager);
+            Assert.Equal(manager, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(15, 17))());
+        });
+
+        Run(() => Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(15, 17))()));
+    }
 }
