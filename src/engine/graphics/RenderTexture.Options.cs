@@ -111,7 +111,7 @@ public partial class RenderTexture
         get
         {
             ThrowIfDestroyed();
-            GL gl = GraphicsDevice.Require("Reading a depth buffer");
+            Gpu gl = GraphicsDevice.Require("Reading a depth buffer");
             Bind(gl, 0);
             MakeWaitingDepth(gl);
             return colorFormat == PixelFormat.None ? (nint)glName : (nint)(depthBuffer != 0 ? depthBuffer : sampleDepth);

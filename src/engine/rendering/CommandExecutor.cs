@@ -21,7 +21,7 @@ static class CommandExecutor
 
     internal static void Execute(CommandBuffer buffer)
     {
-        GL gl = GraphicsDevice.Require("Executing a command buffer");
+        Gpu gl = GraphicsDevice.Require("Executing a command buffer");
         RenderTargets.BeforeDrawing();
         RenderTexture? savedTarget = RenderTargets.ActiveTexture;
         RenderTexture[]? savedTargets = RenderTargets.ActiveTargets;
@@ -49,13 +49,13 @@ static class CommandExecutor
             }
             depth--;
             DrawMatrices.Restore(savedMatrices);
-            gl.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
-            gl.Disable(EnableCap.PolygonOffsetFill);
+            gl.Api.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
+            gl.Api.Disable(EnableCap.PolygonOffsetFill);
             RenderTargets.SetAgain(savedTarget, savedTargets, savedTargetsDepth, savedMip, savedFace, savedSlice);
         }
     }
 
-    static void Run(GL gl, CommandBuffer buffer)
+    static void Run(Gpu gl, CommandBuffer buffer)
     {
         List<RecordedCommand> commands = buffer.Commands;
         for (int i = 0; i < commands.Count; i++)
@@ -136,16 +136,16 @@ static class CommandExecutor
                 case CommandKind.DepthBias:
                     if (c.X == 0f && c.Y == 0f)
                     {
-                        gl.Disable(EnableCap.PolygonOffsetFill);
+                        gl.Api.Disable(EnableCap.PolygonOffsetFill);
                     }
                     else
                     {
-                        gl.Enable(EnableCap.PolygonOffsetFill);
-                        gl.PolygonOffset(c.Y, c.X);
+                        gl.Api.Enable(EnableCap.PolygonOffsetFill);
+                        gl.Api.PolygonOffset(c.Y, c.X);
                     }
                     break;
-                case CommandKind.InvertCulling: gl.FrontFace(c.A != 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw); break;
-                case CommandKind.Wireframe: gl.PolygonMode(TriangleFace.FrontAndBack, c.A != 0 ? PolygonMode.Line : PolygonMode.Fill); break;
+                case CommandKind.InvertCulling: gl.Api.FrontFace(c.A != 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw); break;
+                case CommandKind.Wireframe: gl.Api.PolygonMode(TriangleFace.FrontAndBack, c.A != 0 ? PolygonMode.Line : PolygonMode.Fill); break;
                 case CommandKind.CopyCounter:
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from2 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to2)
                         GpuBuffer.CopyCount(from2, to2, c.A);
@@ -198,7 +198,7 @@ static class CommandExecutor
         || id.kind == BuiltinTargetKind.ShaderProperty && Resolve(id) is null
         || id.kind == BuiltinTargetKind.None;
 
-    static void SetTarget(GL gl, in RecordedCommand c)
+    static void SetTarget(Gpu gl, in RecordedCommand c)
     {
         if (c.Target0.kind == BuiltinTargetKind.CurrentActive)
             return;
@@ -228,7 +228,7 @@ static class CommandExecutor
         RenderTargets.SetTargets(textures, Resolve(c.Target1) as RenderTexture, c.A, (CubeMapFace)c.B, c.C);
     }
 
-    static void DrawMesh(GL gl, CommandBuffer buffer, in RecordedCommand c, List<RecordedCommand> commands, int index)
+    static void DrawMesh(Gpu gl, CommandBuffer buffer, in RecordedCommand c, List<RecordedCommand> commands, int index)
     {
         if (buffer.ObjectAt(c.Object0) is not Mesh { IsAlive: true } mesh || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -264,7 +264,7 @@ static class CommandExecutor
     }
 
     // The renderer as it stands now: its mesh filter's mesh at its transform.
-    static void DrawRenderer(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static void DrawRenderer(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object0) is not Renderer { IsAlive: true } renderer || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -289,7 +289,7 @@ static class CommandExecutor
         return x is null ? y is null : x.SameAs(y);
     }
 
-    static void DrawInstanced(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static void DrawInstanced(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object0) is not Mesh { IsAlive: true } mesh || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -309,7 +309,7 @@ static class CommandExecutor
         DrawExecutor.DrawInstanced(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Properties = buffer.SheetAt(c.C), Instances = 1 }, matrices);
     }
 
-    static void DrawProcedural(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static void DrawProcedural(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -450,7 +450,7 @@ static class CommandExecutor
         RenderTexture.ReleaseTemporary(t);
     }
 
-    static unsafe void RenderEvent(GL gl, in RecordedCommand c, bool withData)
+    static unsafe void RenderEvent(Gpu gl, in RecordedCommand c, bool withData)
     {
         // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first, and
         // a depth waiting for its first use is made, since native code may test, write or read it.

@@ -71,7 +71,7 @@ public static partial class Graphics
         RequireIndices(indices, indexCount);
         if (passMaterial is not { IsAlive: true } material)
             throw new InvalidOperationException("DrawProceduralNow draws with the pass set by SetPass; no material pass has been set.");
-        GL gl = GraphicsDevice.Require("Drawing procedural geometry");
+        Gpu gl = GraphicsDevice.Require("Drawing procedural geometry");
         material.Bind(gl, passIndex, null, Matrix4.Identity);
         DrawExecutor.DrawIndexed(gl, topology, indices, indexCount, instanceCount);
     }

@@ -45,7 +45,7 @@ public static partial class Graphics
         ArgumentNullException.ThrowIfNull(material);
         material.ThrowIfDestroyed();
         material.Shader.RequirePass(pass);
-        GL gl = GraphicsDevice.Require("Setting a material pass");
+        Gpu gl = GraphicsDevice.Require("Setting a material pass");
         material.Bind(gl, pass, null, Matrix4.Identity);
         passMaterial = material;
         passIndex = pass;
@@ -60,7 +60,7 @@ public static partial class Graphics
         mesh.ThrowIfDestroyed();
         if (passMaterial is not { IsAlive: true } material)
             throw new InvalidOperationException("DrawMeshNow draws with the pass set by SetPass; no material pass has been set.");
-        GL gl = GraphicsDevice.Require("Drawing a mesh");
+        Gpu gl = GraphicsDevice.Require("Drawing a mesh");
         var draw = DrawRecord.Of(mesh, matrix, material, subMesh, passIndex);
         DrawExecutor.Validate(draw);
         DrawExecutor.Draw(gl, draw);
@@ -83,7 +83,7 @@ public static partial class Graphics
             throw new ArgumentOutOfRangeException(nameof(vertexCount), $"Counts cannot be negative ({vertexCount} vertices, {instanceCount} instances).");
         if (passMaterial is not { IsAlive: true } material)
             throw new InvalidOperationException("DrawProceduralNow draws with the pass set by SetPass; no material pass has been set.");
-        GL gl = GraphicsDevice.Require("Drawing procedural geometry");
+        Gpu gl = GraphicsDevice.Require("Drawing procedural geometry");
         material.Bind(gl, passIndex, null, Matrix4.Identity);
         DrawExecutor.DrawProcedural(gl, topology, vertexCount, instanceCount);
     }
@@ -156,7 +156,7 @@ public static partial class Graphics
     /// <summary>A fence after every command sent so far; it passes once the device has finished them.</summary>
     public static GraphicsFence CreateFence(GraphicsFenceKind kind = default, SynchronisationStageFlags stages = default)
     {
-        GL gl = GraphicsDevice.Require("Creating a fence");
+        Gpu gl = GraphicsDevice.Require("Creating a fence");
         return new GraphicsFence { kind = kind, version = 1, pointer = Fences.Place(gl) };
     }
 

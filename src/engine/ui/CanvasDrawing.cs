@@ -141,7 +141,7 @@ public static class CanvasDrawing
         if (!GraphicsDevice.HasContext || canvases.Count == 0)
             return;
         Prepare();
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         try
@@ -173,7 +173,7 @@ public static class CanvasDrawing
         if (canvases.Count == 0)
             return;
         Prepare();
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas c = canvases[i];
@@ -208,7 +208,7 @@ public static class CanvasDrawing
     /// </summary>
     internal static bool DrawsSeparately { get; set; }
 
-    static void DrawCanvas(GL gl, Canvas canvas)
+    static void DrawCanvas(Gpu gl, Canvas canvas)
     {
         List<CanvasRenderer> list = canvas.DrawList;
         Material fallback = UiGraphic.DefaultUiMaterial;
@@ -251,7 +251,7 @@ public static class CanvasDrawing
     /// Draws the elements in order, each run of two or more that one draw can take (the same material, values and
     /// clipping, meshes the batcher merges) as one draw: the order within the run is the order of its triangles.
     /// </summary>
-    static void DrawElements(GL gl, Span<Element> all)
+    static void DrawElements(Gpu gl, Span<Element> all)
     {
         DrawBatcher.Flush(gl);
         bool scissorOn = false;

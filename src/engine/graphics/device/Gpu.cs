@@ -1,0 +1,20 @@
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+/// <summary>
+/// One opened graphics context, as the engine's kinds speak to it: binding targets, uploading texture levels,
+/// setting the blend and depth state, drawing. Every verb goes straight to the device; the bindings it caches
+/// live in <see cref="GraphicsDevice"/>. A name the device made belongs to the context it was made in, so the
+/// kinds keep the context they made it in and compare it with the current one.
+/// </summary>
+/// <remarks>The only kind outside this folder that holds the device's function table; a second backend replaces this folder.</remarks>
+internal sealed partial class Gpu
+{
+    readonly GL gl;
+
+    internal Gpu(GL gl) => this.gl = gl;
+
+    /// <summary>The function table, for this folder's own use.</summary>
+    internal GL Api => gl;
+}
