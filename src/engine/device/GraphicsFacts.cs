@@ -3,7 +3,10 @@ using System.Collections.Generic;
 
 namespace KilnEngine;
 
-/// <summary>The graphics device's facts, read once from its context: names, version, limits and extensions.</summary>
+/// <summary>
+/// The graphics device's facts, read once from its context: names, version, limits and extensions, and what
+/// the driver tells of the device beyond them.
+/// </summary>
 sealed class GraphicsFacts
 {
     readonly HashSet<string> extensions = new(StringComparer.Ordinal);
@@ -45,26 +48,31 @@ sealed class GraphicsFacts
     public int UniformOffsetAlignment { get; init; }
     public int MaxUniformBlockSize { get; init; }
     public int MaxAnisotropyLevel { get; init; }
+    /// <summary>Megabytes of graphics memory as the driver tells; 0 where it does not.</summary>
     public int GpuMemoryMegabytes { get; init; }
+
+    /// <summary>The device's PCI number, where the driver tells it; 0 otherwise.</summary>
+    public int DeviceId { get; init; }
+
+    /// <summary>The vendor's PCI number: the driver's, else told from the vendor's name; 0 where neither says (software renderers).</summary>
+    public int VendorId { get; init; }
     public int MaxImageUnits { get; init; }
-    public int VertexStorageBlocks { get; init; }
-    public int FragmentStorageBlocks { get; init; }
-    public int GeometryStorageBlocks { get; init; }
-    public int EvaluationStorageBlocks { get; init; }
-    public int ControlStorageBlocks { get; init; }
-    public int ComputeStorageBlocks { get; init; }
-    public int MaxComputeInvocationCount { get; init; }
-    public int[] ComputeGroupSize { get; init; } = new int[3];
     public long MaxStorageBufferSize { get; init; }
 
     public bool AtLeast(int major, int minor) => IsPresent && (Major > major || (Major == major && Minor >= minor));
 
     public bool Has(string extension) => extensions.Contains(extension);
 
-    /// <summary>The vendor's PCI number, told from its name: 0 where the name says nothing (software renderers).</summary>
-    public int VendorId =>
-        Vendor.Contains("NVIDIA", StringComparison.OrdinalIgnoreCase) ? 0x10DE
-        : Vendor.Contains("AMD", StringComparison.OrdinalIgnoreCase) || Vendor.Contains("ATI", StringComparison.Ordinal) ? 0x1002
-        : Vendor.Contains("Intel", StringComparison.OrdinalIgnoreCase) ? 0x8086
+    /// <summary>Random-write images and storage buffers: image units and OpenGL 4.3.</summary>
+    public bool RandomWrite => AtLeast(4, 3) && MaxImageUnits > 0;
+
+    /// <summary>Mirrored-once wrapping: OpenGL 4.4 core, or one of the extensions that gave it before (the same enum).</summary>
+    public bool MirrorOnce => AtLeast(4, 4) || Has("GL_ARB_texture_mirror_clamp_to_edge") || Has("GL_EXT_texture_mirror_clamp") || Has("GL_ATI_texture_mirror_once");
+
+    /// <summary>The vendor's PCI number told from its name: 0 where the name says nothing.</summary>
+    internal static int VendorIdByName(string vendor) =>
+        vendor.Contains("NVIDIA", StringComparison.OrdinalIgnoreCase) ? 0x10DE
+        : vendor.Contains("AMD", StringComparison.OrdinalIgnoreCase) || vendor.Contains("ATI", StringComparison.Ordinal) ? 0x1002
+        : vendor.Contains("Intel", StringComparison.OrdinalIgnoreCase) ? 0x8086
         : 0;
 }

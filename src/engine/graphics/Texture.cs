@@ -183,6 +183,22 @@ public partial class Texture : EngineObject
 
     internal void RaiseUpdateCount() => UpdateCount++;
 
+    /// <summary>
+    /// Replaces level 0 of the GL texture <paramref name="name"/>, this texture's, with native pixels in its own
+    /// format, and the levels below it with them filtered down; a readable 2D texture's CPU copy reads them back.
+    /// </summary>
+    internal unsafe void TakeNativePixels(Gpu gl, uint name, in FormatInfo row, nint pixels)
+    {
+        GraphicsDevice.WriteLevelZero(gl, name, Width, Height, row, (void*)pixels, MipCount > 1);
+        GraphicsDevice.CheckErrors(gl, "Writing native pixels into", this);
+        if (this is Texture2D { IsReadable: true } readable)
+        {
+            for (int level = 0; level < MipCount; level++)
+                readable.ReadLevelBack(gl, level);
+        }
+        RaiseUpdateCount();
+    }
+
     void ApplySampler(Gpu gl)
     {
         TextureTarget target = GlTarget;
@@ -241,8 +257,8 @@ public partial class Texture : EngineObject
     {
         TextureWrap.Clamp => GLEnum.ClampToEdge,
         TextureWrap.Mirror => GLEnum.MirroredRepeat,
-        // Mirrored once is GL 4.4 core; 3.3 clamps instead.
-        TextureWrap.MirrorOnce => GraphicsDevice.SupportsImageCopy ? GLEnum.MirrorClampToEdge : GLEnum.ClampToEdge,
+        // Mirrored once is GL 4.4 core or an extension; without either it clamps.
+        TextureWrap.MirrorOnce => GraphicsDevice.SupportsMirrorOnce ? GLEnum.MirrorClampToEdge : GLEnum.ClampToEdge,
         _ => GLEnum.Repeat,
     };
 

@@ -49,10 +49,15 @@ public static class EngineAreas
         }
     }
 
-    /// <summary>Resets every area of <paramref name="areas"/>, in list order.</summary>
+    /// <summary>
+    /// Resets every area of <paramref name="areas"/>: first every area's state objects are made fresh, then each
+    /// area's own reset runs, in list order, so a reset that joins another area's state joins the fresh one.
+    /// </summary>
     internal static void Reset(IReadOnlyList<EngineArea> areas)
     {
         foreach (EngineArea area in areas)
-            area.Reset();
+            area.Renew();
+        foreach (EngineArea area in areas)
+            area.ResetOwn();
     }
 }

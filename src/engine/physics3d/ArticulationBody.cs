@@ -147,14 +147,14 @@ public partial class ArticulationBody : Behaviour
         set => maxDepenetrationVelocity = Physics3D.Sane(value, 0, float.MaxValue, "depenetration speed");
     }
 
-    /// <summary>Solver passes a step runs while this body is awake: the world's own or more.</summary>
+    /// <summary>Solver passes a step runs while this body is awake: the world's own or more. Kept as set.</summary>
     public int SolverIterations
     {
         get => solverIterations;
         set
         {
-            solverIterations = Math.Max(1, value);
-            if (body is not null) body.SolverIterations = solverIterations;
+            solverIterations = WorldBody.Passes(value, "solver passes");
+            WorldBody.AskPasses(body, solverIterations, solverVelocityIterations);
         }
     }
 
@@ -163,8 +163,8 @@ public partial class ArticulationBody : Behaviour
         get => solverVelocityIterations;
         set
         {
-            solverVelocityIterations = Math.Max(0, value);
-            if (body is not null) body.RelaxationIterations = solverVelocityIterations;
+            solverVelocityIterations = WorldBody.Passes(value, "velocity passes");
+            WorldBody.AskPasses(body, solverIterations, solverVelocityIterations);
         }
     }
 

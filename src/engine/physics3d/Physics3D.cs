@@ -73,14 +73,19 @@ public sealed partial class Physics3D
     public static int DefaultSolverIterations
     {
         get => World.Jitter.SolverIterations.solver;
-        set => World.Jitter.SolverIterations = (Math.Max(1, value), World.Jitter.SolverIterations.relaxation);
+        set => World.Jitter.SolverIterations = (Math.Max(1, WorldPasses(value)), World.Jitter.SolverIterations.relaxation);
     }
 
     public static int DefaultSolverVelocityIterations
     {
         get => World.Jitter.SolverIterations.relaxation;
-        set => World.Jitter.SolverIterations = (World.Jitter.SolverIterations.solver, Math.Max(0, value));
+        set => World.Jitter.SolverIterations = (World.Jitter.SolverIterations.solver, Math.Max(0, WorldPasses(value)));
     }
+
+    // Fewer passes than one (or none) are raised as ever; more than a body may ask for would hold up every step.
+    static int WorldPasses(int value) =>
+        value <= WorldBody.MostPasses ? value
+        : throw new ArgumentOutOfRangeException(nameof(value), value, $"The world runs at most {WorldBody.MostPasses} solver passes of a kind, not {value}.");
 
     /// <summary>What advances the default world: the physics steps, each frame, or only <see cref="Simulate"/>.</summary>
     public static SimulationMode SimulationMode { get; set; }

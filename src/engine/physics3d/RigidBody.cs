@@ -187,13 +187,14 @@ public partial class RigidBody : Component
         }
     }
 
+    /// <summary>Solver passes a step runs while this body is awake: the world's own or more. Kept as set.</summary>
     public int SolverIterations
     {
         get => solverIterations;
         set
         {
-            solverIterations = Math.Max(1, value);
-            if (body is not null) body.SolverIterations = solverIterations;
+            solverIterations = WorldBody.Passes(value, "solver passes");
+            WorldBody.AskPasses(body, solverIterations, solverVelocityIterations);
         }
     }
 
@@ -202,8 +203,8 @@ public partial class RigidBody : Component
         get => solverVelocityIterations;
         set
         {
-            solverVelocityIterations = Math.Max(1, value);
-            if (body is not null) body.RelaxationIterations = solverVelocityIterations;
+            solverVelocityIterations = WorldBody.Passes(value, "velocity passes");
+            WorldBody.AskPasses(body, solverIterations, solverVelocityIterations);
         }
     }
 

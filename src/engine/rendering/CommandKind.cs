@@ -52,4 +52,6 @@ public enum CommandKind : byte
     DrawRenderer = 46,
     DrawQuads = 47,
     ShadowSampling = 48,
+    CustomBlit = 49,
+    CustomTextureUpdate = 50,
 }

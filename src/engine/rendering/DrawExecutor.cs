@@ -24,9 +24,9 @@ public static class DrawExecutor
             if (draw.SubMesh < -1 || draw.SubMesh >= mesh.SubMeshCount)
                 throw new ArgumentOutOfRangeException(nameof(draw), $"{mesh} has sub-meshes 0 to {mesh.SubMeshCount - 1}, not {draw.SubMesh}.");
         }
-        else if (draw.ProceduralVertexCount < 0)
+        else if (draw.ProceduralVertexCount < 0 || draw.ProceduralFirst < 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(draw), $"A vertex count cannot be negative ({draw.ProceduralVertexCount}).");
+            throw new ArgumentOutOfRangeException(nameof(draw), $"A vertex count and its start cannot be negative ({draw.ProceduralVertexCount} from {draw.ProceduralFirst}).");
         }
         if (draw.InstanceMatrices is { } m && (draw.InstanceMatrixCount < 0 || draw.InstanceMatrixCount > m.Length))
             throw new ArgumentOutOfRangeException(nameof(draw), $"{draw.InstanceMatrixCount} instances need as many matrices; {m.Length} were given.");
@@ -108,36 +108,34 @@ public static class DrawExecutor
             return;
         }
         if (draw.ProceduralIndices is { } indices)
-            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralVertexCount, instances);
+            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralFirst, draw.ProceduralVertexCount, draw.ProceduralBaseVertex, instances);
         else
-            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralVertexCount, instances);
+            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralFirst, draw.ProceduralVertexCount, instances);
     }
 
-    /// <summary>Vertices made by the shader, drawn through a buffer of 16-bit (stride 2) or 32-bit indices.</summary>
-    internal static unsafe void DrawIndexed(Gpu gl, MeshTopology topology, GraphicsBuffer indices, int count, int instances)
+    /// <summary>
+    /// Vertices made by the shader, drawn through <paramref name="count"/> indices of a buffer of 16-bit (stride 2) or
+    /// 32-bit indices from <paramref name="first"/> on, each with <paramref name="baseVertex"/> added. A range past the
+    /// buffer's end draws nothing.
+    /// </summary>
+    internal static void DrawIndexed(Gpu gl, MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
     {
         RenderTargets.BeforeDrawing();
-        if (count == 0 || indices.Released)
+        if (count == 0 || indices.Released || first < 0 || count < 0 || (long)first + count > indices.Count)
             return;
         uint name = (uint)indices.NativeBufferPointer;
         BindEmptyVertexArray(gl);
-        gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, name);
-        gl.Api.DrawElementsInstanced(Primitive(topology), (uint)count, indices.Stride == 2 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt,
-            null, (uint)Math.Max(1, instances));
-        gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, 0);
-        GraphicsDevice.CountDraw();
+        GraphicsDevice.DrawIndexedVertices(gl, Primitive(topology), name, indices.Stride == 2, first, count, baseVertex, Math.Max(1, instances));
     }
 
-    /// <summary>Vertices with no buffer behind them: the shader makes them from their number.</summary>
-    internal static void DrawProcedural(Gpu gl, MeshTopology topology, int vertexCount, int instances)
+    /// <summary>Vertices with no buffer behind them, numbered from <paramref name="first"/> on: the shader makes them from their number.</summary>
+    internal static void DrawProcedural(Gpu gl, MeshTopology topology, int first, int vertexCount, int instances)
     {
         RenderTargets.BeforeDrawing();
         if (vertexCount == 0)
             return;
         BindEmptyVertexArray(gl);
-        PrimitiveType primitive = Primitive(topology);
-        gl.Api.DrawArraysInstanced(primitive, 0, (uint)vertexCount, (uint)Math.Max(1, instances));
-        GraphicsDevice.CountDraw();
+        GraphicsDevice.DrawVertices(gl, Primitive(topology), first, vertexCount, Math.Max(1, instances));
     }
 
     internal static void BindEmptyVertexArray(Gpu gl)

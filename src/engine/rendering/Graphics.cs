@@ -80,11 +80,7 @@ public static partial class Graphics
     {
         if (vertexCount < 0 || instanceCount < 0)
             throw new ArgumentOutOfRangeException(nameof(vertexCount), $"Counts cannot be negative ({vertexCount} vertices, {instanceCount} instances).");
-        if (passMaterial is not { IsAlive: true } material)
-            throw new InvalidOperationException("DrawProceduralNow draws with the pass set by SetPass; no material pass has been set.");
-        Gpu gl = GraphicsDevice.Require("Drawing procedural geometry");
-        material.Bind(gl, passIndex, null, Matrix4.Identity);
-        DrawExecutor.DrawProcedural(gl, topology, vertexCount, instanceCount);
+        DrawExecutor.DrawProcedural(BindPassForProcedural(), topology, 0, vertexCount, instanceCount);
     }
 
     /// <summary>Runs the commands of <paramref name="buffer"/> now; the active target afterwards is the one before.</summary>
@@ -181,7 +177,7 @@ public static partial class Graphics
     {
         RequireRandomWriteIndex(index);
         GraphicsDevice.Require("Setting a random-write target");
-        if (!GraphicsDevice.SupportsCompute)
+        if (!GraphicsDevice.SupportsRandomWrite)
             throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
         if (target is GpuBuffer buffer && !keepCounter)
             buffer.SetCounterValue(0);

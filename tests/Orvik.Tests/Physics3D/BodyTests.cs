@@ -181,6 +181,60 @@ public unsafe class BodyTests : PhysicsTest
         }
     }
 
+    [Theory]
+    [InlineData("rigid", 586, 587, false)]
+    [InlineData("rigid", 594, 595, true)]
+    [InlineData("articulated", 869, 870, false)]
+    [InlineData("articulated", 871, 872, true)]
+    public void A_solver_pass_count_reads_back_as_set_reaches_the_step_and_one_past_the_limit_fails(string kind, int read, int write, bool velocity)
+    {
+        SceneObject o = Box(kind, Vector3.Zero, Vector3.One, body: kind == "rigid");
+        Func<WorldBody?> world;
+        int h;
+        if (kind == "rigid")
+        {
+            var rigid = o.GetComponent<RigidBody>()!;
+            (h, world) = (H(rigid), () => rigid.body);
+        }
+        else
+        {
+            var articulated = o.AddComponent<ArticulationBody>();
+            (h, world) = (H(articulated), () => articulated.body);
+        }
+        int part = kind == "rigid" ? 13 : 14;
+        var get = (delegate* unmanaged[Cdecl]<int, int>)Slot(part, read);
+        var set = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(part, write);
+        Steps(1);
+        Assert.NotNull(world());
+        foreach (int count in new[] { 0, 1, 7, WorldBody.MostPasses })
+        {
+            NativeSide.DuringUpdate(() => set(h, count));
+            Assert.Equal(count, get(h));
+            Assert.Equal(count, velocity ? world()!.RelaxationIterations : world()!.SolverIterations);
+        }
+        // A count past the limit would hold up every step; a negative one is no count. Both fail and change nothing.
+        foreach (int bad in new[] { -1, WorldBody.MostPasses + 1, int.MaxValue })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => set(h, bad)));
+            Assert.Equal(WorldBody.MostPasses, get(h));
+        }
+        NativeSide.DuringUpdate(() => set(h, 3));
+        Steps(1);
+        Assert.Equal(3, get(h));
+    }
+
+    [Fact]
+    public void The_worlds_own_solver_passes_past_the_limit_fail_and_leave_the_world_as_it_was()
+    {
+        var (solver, velocity) = KilnEngine.Physics3D.World.Jitter.SolverIterations;
+        foreach (int slot in new[] { 22, 24 })
+        {
+            var set = (delegate* unmanaged[Cdecl]<int, void>)Slot(10, slot);
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => set(int.MaxValue)));
+            Assert.Equal((solver, velocity), KilnEngine.Physics3D.World.Jitter.SolverIterations);
+        }
+    }
+
     [Fact]
     public void Bodies_that_ask_for_more_solver_passes_are_held_apart_better()
     {

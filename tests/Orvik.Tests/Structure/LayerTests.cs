@@ -162,7 +162,7 @@ public class LayerTests
             "rendering/Camera.Queue.cs", "rendering/Camera.Targets.cs", "rendering/CommandExecutor.cs",
             "rendering/DrawBatcher.cs", "rendering/DrawExecutor.cs", "rendering/Fences.cs", "rendering/FrameQueue.cs",
             "rendering/GpuReadback.cs", "rendering/Graphics.Blit.cs", "rendering/Graphics.Copy.cs",
-            "rendering/HalosAndFlares.cs", "rendering/QuadRuns.cs", "rendering/ReflectionProbes.cs",
+            "rendering/HalosAndFlares.cs", "rendering/NativeCallbackRecords.cs", "rendering/QuadRuns.cs", "rendering/ReflectionProbes.cs",
             "rendering/ShadowMaps.cs",
         ]),
         (["SDL3-CS"], file => file.StartsWith("window/", StringComparison.Ordinal) || file.StartsWith("device/", StringComparison.Ordinal)

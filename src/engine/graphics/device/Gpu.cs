@@ -13,7 +13,21 @@ internal sealed partial class Gpu
 {
     readonly GL gl;
 
-    internal Gpu(GL gl) => this.gl = gl;
+    internal Gpu(GL gl, string version, string renderer, GraphicsFacts facts)
+    {
+        this.gl = gl;
+        Version = version;
+        Renderer = renderer;
+        Facts = facts;
+    }
+
+    /// <summary>The version text of the context, e.g. "4.5 (Core Profile) Mesa 22.3.6".</summary>
+    internal string Version { get; }
+
+    internal string Renderer { get; }
+
+    /// <summary>The names, limits and extensions of the context, read once when it opened.</summary>
+    internal GraphicsFacts Facts { get; }
 
     /// <summary>The function table, for this folder's own use.</summary>
     internal GL Api => gl;

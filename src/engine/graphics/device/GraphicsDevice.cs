@@ -30,7 +30,7 @@ public static partial class GraphicsDevice
 
     internal static void CountDraw() => DrawCalls++;
 
-    // The GL function table of the window the device was opened on: one table a context, made when it opens.
+    // The context of the window the device was opened on, with its function table: one a context, made when it opens.
     static Gpu? table;
     static Window? tableOf;
 
@@ -52,24 +52,21 @@ public static partial class GraphicsDevice
             throw new GraphicsUnavailableException(
                 $"The OpenGL context is version {major}.{minor}; the engine needs OpenGL 3.3 core or newer.");
         }
-        Version = gl.GetStringS(StringName.Version) ?? "";
-        Renderer = gl.GetStringS(StringName.Renderer) ?? "";
         // Read here, on the main thread with the context current: the device queries may come from any thread.
-        facts = ReadFacts(gl);
-        table = new Gpu(gl);
+        var gpu = new Gpu(gl, gl.GetStringS(StringName.Version) ?? "", gl.GetStringS(StringName.Renderer) ?? "",
+            ReadFacts(gl, GlxRendererQuery.Read()));
+        table = gpu;
         tableOf = window;
     }
 
-    /// <summary>The version text of the context, e.g. "4.5 (Core Profile) Mesa 22.3.6"; empty before a context opens.</summary>
-    public static string Version { get; private set; } = "";
+    /// <summary>The version text of the context, e.g. "4.5 (Core Profile) Mesa 22.3.6"; empty without one.</summary>
+    public static string Version => Table?.Version ?? "";
 
-    /// <summary>The renderer's name as the context gives it.</summary>
-    public static string Renderer { get; private set; } = "";
+    /// <summary>The renderer's name as the context gives it; empty without one.</summary>
+    public static string Renderer => Table?.Renderer ?? "";
 
-    /// <summary>The names, limits and extensions of the last context opened; those of no device before one.</summary>
-    internal static GraphicsFacts Facts => Window.Main is not null ? facts : GraphicsFacts.None;
-
-    static GraphicsFacts facts = GraphicsFacts.None;
+    /// <summary>The names, limits and extensions of the context; those of no device without one. Any thread may ask.</summary>
+    internal static GraphicsFacts Facts => Table?.Facts ?? GraphicsFacts.None;
 
     /// <summary>True where a draw or upload can happen now: a window's context on its main thread.</summary>
     public static bool HasContext => Table is not null && Log.IsMainThread;
@@ -183,8 +180,14 @@ public static partial class GraphicsDevice
     internal const int RandomWriteTargetSlots = 8;
     public static float MaxAnisotropy => maxAnisotropy;
 
-    /// <summary>Compute shaders, storage buffers and random-write images: OpenGL 4.3, beyond the 3.3 baseline.</summary>
-    public static bool SupportsCompute => limitsOf is not null && AtLeast(4, 3);
+    /// <summary>
+    /// Storage buffers and random-write images: OpenGL 4.3, beyond the 3.3 baseline. Compute programs are not
+    /// offered whatever the device: the shader library has none, and no compute shader can be made.
+    /// </summary>
+    public static bool SupportsRandomWrite => Facts.RandomWrite;
+
+    /// <summary>Mirrored-once wrapping: OpenGL 4.4 core, or an extension before it; elsewhere it clamps.</summary>
+    public static bool SupportsMirrorOnce => Facts.MirrorOnce;
 
     public static bool SupportsAnisotropy => hasAnisotropy;
 

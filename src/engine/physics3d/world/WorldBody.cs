@@ -98,6 +98,27 @@ sealed class WorldBody
     /// <summary>The solver and relaxation passes the body asks of each step; a step runs the most any awake body asks.</summary>
     public int SolverIterations = 1, RelaxationIterations;
 
+    /// <summary>The most solver passes of either kind that a body may ask of a step.</summary>
+    public const int MostPasses = 1000;
+
+    /// <summary>
+    /// A count of solver passes that a body asks for, kept as given: 0 to <see cref="MostPasses"/>. A step runs
+    /// the world's own passes or the most that an awake body asks for, so a count at or below the world's asks
+    /// for nothing more; a count beyond the limit is refused rather than left to hold up every step.
+    /// </summary>
+    internal static int Passes(int value, string what) =>
+        value is >= 0 and <= MostPasses ? value
+        : throw new ArgumentOutOfRangeException(nameof(value), value, $"A body asks for 0 to {MostPasses} {what}, not {value}.");
+
+    /// <summary>Hands a component's solver passes to its world body, if it has one.</summary>
+    internal static void AskPasses(WorldBody? body, int solver, int velocity)
+    {
+        if (body is null)
+            return;
+        body.SolverIterations = solver;
+        body.RelaxationIterations = velocity;
+    }
+
     /// <summary>Metres a second and radians a second; the speeds the step clamps to.</summary>
     public float MaxLinearVelocity = 1e16f;
     public float MaxAngularVelocity = 7f;
@@ -419,8 +440,7 @@ sealed class WorldBody
         IncludeLayers = include.value;
         ExcludeLayers = exclude.value;
         SetSleepThreshold(sleepThreshold);
-        SolverIterations = solverIterations;
-        RelaxationIterations = velocityIterations;
+        AskPasses(this, solverIterations, velocityIterations);
         Jitter.EnableCcd = detection != CollisionDetectionMode.Discrete;
     }
 
