@@ -68,7 +68,12 @@ public sealed partial class Physics3D
     /// <summary>Metres a second of approach below which contacts do not bounce.</summary>
     public static float BounceThreshold { get; set; } = 2f;
 
-    public static float DefaultMaxDepenetrationVelocity { get; set; } = 10f;
+    /// <summary>Metres a second: the depenetration speed of bodies made from now on.</summary>
+    public static float DefaultMaxDepenetrationVelocity
+    {
+        get;
+        set => field = Sane(value, 0, float.MaxValue, "default depenetration velocity");
+    } = 10f;
 
     public static int DefaultSolverIterations
     {

@@ -203,16 +203,32 @@ public sealed partial class CommandBuffer
         Add(c);
     }
 
-    /// <summary>Profiler samples are not recorded on this device; the commands keep their place and do nothing.</summary>
     /// <summary>
     /// The point at which per-object render callbacks of script components would run. Script components have no
     /// render step of their own here, so the command keeps its place in the buffer and does nothing.
     /// </summary>
     public void InvokeOnRenderObjectCallbacks() => Add(Of(CommandKind.Nothing));
 
-    public void BeginSample(string name) => Add(Of(CommandKind.Nothing));
+    /// <summary>
+    /// Marks where a profiler sample of that name begins. This device takes no timings: the mark keeps its place in
+    /// the buffer, with its name, and does nothing when the buffer runs.
+    /// </summary>
+    public void BeginSample(string name) => Sample(true, name ?? throw new ArgumentNullException(nameof(name)));
 
-    public void EndSample(string name) => Add(Of(CommandKind.Nothing));
+    public void EndSample(string name) => Sample(false, name ?? throw new ArgumentNullException(nameof(name)));
+
+    /// <summary>As <see cref="BeginSample(string)"/> for a sample of the sampler; none marks a sample of no sampler.</summary>
+    public void BeginSample(ProfilerSampler? sampler) => Sample(true, sampler);
+
+    public void EndSample(ProfilerSampler? sampler) => Sample(false, sampler);
+
+    void Sample(bool begins, object? what)
+    {
+        RecordedCommand c = Of(CommandKind.Sample);
+        c.A = begins ? 1 : 0;
+        c.Object0 = Keep(what);
+        Add(c);
+    }
 
     /// <summary>A fence that passes once this buffer has run up to it and the device has finished those commands.</summary>
     public GraphicsFence CreateGraphicsFence(GraphicsFenceKind kind = GraphicsFenceKind.AsyncQueueSynchronisation, SynchronisationStageFlags stages = SynchronisationStageFlags.PixelProcessing)

@@ -72,7 +72,11 @@ public sealed partial class CommandBuffer
     /// <summary>Renderer lists come from culling, which the cameras do; a list made elsewhere cannot be drawn here.</summary>
     public void DrawRendererList(RendererList list) => throw new NotSupportedException("Renderer lists are not offered: record the renderers' draws instead.");
 
-    public void DrawOcclusionMesh(IntRect viewport) => throw new NotSupportedException("The occlusion mesh belongs to stereo devices, which this is not.");
+    /// <summary>
+    /// The occlusion mesh of a stereo device masks what its lenses cannot show. This device has no lenses, so its
+    /// occlusion mesh is empty: the draw is recorded, keeps its place and draws nothing.
+    /// </summary>
+    public void DrawOcclusionMesh(IntRect viewport) => Add(Of(CommandKind.Nothing));
 
     public void ProcessVirtualTexturingFeedback() => throw new NotSupportedException("Virtual texturing is not supported on this device.");
 }

@@ -18,6 +18,8 @@ static class HostShell
 
     public static int Run(HostOptions options)
     {
+        // From here on a signal to end quits the normal way, also while the library starts.
+        QuitSignals.Listen();
         HostLog.Connect();
         if (LoadLibrary(options.Library) is { } problem)
         {

@@ -115,7 +115,9 @@ public sealed partial class MutatedInputTests
         }
         finally
         {
-            File.Delete(file);
+            // A damaged file is kept beside it.
+            foreach (var left in Directory.GetFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + "*"))
+                File.Delete(left);
         }
     }
 }

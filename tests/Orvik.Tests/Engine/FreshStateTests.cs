@@ -53,4 +53,17 @@ public unsafe class FreshStateTests
             Assert.Equal(first, SortingLayers.Add("other"));
         });
     }
+
+    [Fact]
+    public void The_panel_event_system_chosen_in_one_run_is_not_kept_by_the_next()
+    {
+        Run(() =>
+        {
+            var events = new SceneObject("events").AddComponent<EventSystem>();
+            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(15, 590))(Store(events), 1, 1);
+            Assert.Equal((events, true, true), EventSystem.PanelEventSystemOverride);
+        });
+
+        Run(() => Assert.Equal((null, false, false), EventSystem.PanelEventSystemOverride));
+    }
 }
