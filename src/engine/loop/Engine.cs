@@ -39,7 +39,7 @@ public static class Engine
         AudioDevice.WaitForClose();
 
         areas = options.Areas.Count == 0 ? EngineAreas.All : [.. EngineAreas.All, .. options.Areas];
-        EngineAreas.Reset(areas);
+        EngineAreas.Reset(areas, () => UsePaths(options));
         Window? window = null;
         if (options.Display != EngineDisplay.None)
         {
@@ -65,6 +65,17 @@ public static class Engine
         Audio.Start(hasWindow: window is not null);
         loop = started;
         return started;
+    }
+
+    static void UsePaths(EngineOptions options)
+    {
+        if (options.DataPath is { } data)
+            ApplicationPaths.DataPath = data;
+        if (options.AssetsPath is { } assets)
+            ApplicationPaths.AssetsPath = assets;
+        if (options.SettingsFile is { } settings)
+            ApplicationPaths.SettingsFile = settings;
+        DeepLinks.LaunchUrl = options.LaunchUrl;
     }
 
     /// <summary>
