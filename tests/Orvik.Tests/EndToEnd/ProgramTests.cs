@@ -46,10 +46,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [DisplayFact]
     public void A_library_whose_Init_fails_ends_the_program_with_the_failure_and_a_non_zero_exit_code()
     {
-        Directory.CreateDirectory(scratch);
-        var source = Path.Combine(scratch, "failing.c");
-        var library = Path.Combine(scratch, "libfailing.so");
-        File.WriteAllText(source, """
+        var library = ProgramRun.Compile(scratch, "failing", """
             #include "orvik_entries.h"
             ORVIK_DEFINE_BLOCK
             /* Handle 0 names no text: the entry fails, and the failure comes back when Init returns. */
@@ -60,9 +57,6 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
                 orvik_UOrvikKilnBridge_GetStringFromHandle(0);
             }
             """);
-        var include = Path.Combine(Path.GetDirectoryName(ProgramRun.Program())!, "include");
-        var (built, _, compiler) = ProgramRun.Start("cc", TimeSpan.FromSeconds(60), "-std=c11", "-shared", "-fPIC", "-I", include, source, "-o", library);
-        Assert.True(built == 0, compiler);
 
         var (code, stdout, stderr) = Run("--library", library, "--frames", "100", "--data", Path.Combine(scratch, "data"));
 
@@ -75,10 +69,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [DisplayFact]
     public void A_library_exporting_only_the_frame_calls_plays_and_each_call_it_leaves_out_is_named_once()
     {
-        Directory.CreateDirectory(scratch);
-        var source = Path.Combine(scratch, "smallest.c");
-        var library = Path.Combine(scratch, "libsmallest.so");
-        File.WriteAllText(source, """
+        var library = ProgramRun.Compile(scratch, "smallest", """
             #include <stdio.h>
             #include "orvik_entries.h"
             ORVIK_DEFINE_BLOCK
@@ -103,9 +94,6 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
                 fflush(stdout);
             }
             """);
-        var include = Path.Combine(Path.GetDirectoryName(ProgramRun.Program())!, "include");
-        var (built, _, compiler) = ProgramRun.Start("cc", TimeSpan.FromSeconds(60), "-std=c11", "-shared", "-fPIC", "-I", include, source, "-o", library);
-        Assert.True(built == 0, compiler);
 
         var (code, stdout, stderr) = Run("--library", library, "--frames", "30", "--data", Path.Combine(scratch, "data"));
         output.WriteLine(stdout);
@@ -151,9 +139,9 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
 
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         string told = Assert.Single((stdout + stderr).Split('\n'), line => line.Contains("settings", StringComparison.OrdinalIgnoreCase) && line.Contains("read"));
-        Assert.Contains($"The settings file {settings} could not be read (it is not JSON: line 1, byte 1)", told);
-        Assert.Contains("default settings", told);
-        Assert.Equal("graphicBatch = true", File.ReadAllText(settings));
+        string aside = Assert.Single(Directory.GetFiles(scratch, "settings.json.damaged-*"));
+        Assert.Contains($"The settings file {settings} could not be read (it is not JSON: line 1, byte 1): it is kept as {aside}", told);
+        Assert.Equal("graphicBatch = true", File.ReadAllText(aside));
     }
 
     [DisplayFact]
