@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -28,9 +27,6 @@ public static class Engine
         private set => KilnEngine.Window.Main = value;
     }
 
-    /// <summary>The OpenGL functions of the window's context; null without a window.</summary>
-    public static GL? Gl => Window?.Gl;
-
     /// <summary>
     /// Starts the engine on the calling thread, which becomes its main thread. A window that cannot be made
     /// fails with a <see cref="GraphicsUnavailableException"/> and leaves the engine stopped.
@@ -49,6 +45,15 @@ public static class Engine
         {
             window = Window.Open(options.Title, options.Width, options.Height,
                 hidden: options.Display == EngineDisplay.HiddenWindow, fullScreen: options.FullScreen);
+            try
+            {
+                GraphicsDevice.Open(window);
+            }
+            catch (GraphicsUnavailableException)
+            {
+                window.Close(endSdl: true);
+                throw;
+            }
         }
         Window = window;
         var started = new EngineLoop(window, areas);
