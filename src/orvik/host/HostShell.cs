@@ -15,9 +15,15 @@ static class HostShell
     public const int ExitBadLibrary = 2;
     public const int ExitNoWindow = 3;
     public const int ExitBridgeFailed = 4;
+    public const int ExitNoScreenshot = 5;
 
     public static int Run(HostOptions options)
     {
+        if (StartPaths.Problem(options) is { } badPath)
+        {
+            Console.Error.WriteLine("orvik: " + badPath);
+            return Program.ExitBadOption;
+        }
         HostLog.Connect();
         if (LoadLibrary(options.Library) is { } problem)
         {
@@ -32,8 +38,6 @@ static class HostShell
         ApplicationPaths.AssetsPath = options.Assets;
         if (options.Settings is { } settings)
             ApplicationPaths.SettingsFile = settings;
-        Directory.CreateDirectory(ApplicationPaths.DataPath);
-        Directory.CreateDirectory(ApplicationPaths.CachePath);
         DeepLinks.LaunchUrl = options.Link;
 
         EngineLoop loop;
@@ -48,6 +52,7 @@ static class HostShell
         }
 
         Exception? bridgeFailure = null;
+        Screenshot? screenshot = null;
         int exitCode;
         try
         {
@@ -65,7 +70,7 @@ static class HostShell
             if (options.FiguresEvery > 0)
                 new LiveFigures(options.FiguresEvery).Join(loop);
             if (options.Screenshot is { } path)
-                new Screenshot(path).Join(loop);
+                (screenshot = new Screenshot(path)).Join(loop);
             SceneManager.AddSceneBuilder(BootScene.Name, BootScene.Build);
             SceneManager.LoadSceneNow(BootScene.Name);
             loop.Run(options.Frames);
@@ -80,6 +85,12 @@ static class HostShell
         {
             Console.Error.WriteLine("orvik: the native library failed to start: " + bridgeFailure.Message);
             return ExitBridgeFailed;
+        }
+        // A picture asked for and not made is a failed run, whatever else went well.
+        if (screenshot is { Written: false })
+        {
+            Console.Error.WriteLine($"orvik: the screenshot {screenshot.Destination} was not written: {screenshot.Failure ?? "the run ended before a last frame was drawn"}");
+            return ExitNoScreenshot;
         }
         return exitCode;
     }
@@ -183,6 +194,8 @@ static class HostShell
     /// <summary>Loads the native library and checks that it can be started; the reason in one line when not.</summary>
     static string? LoadLibrary(string path)
     {
+        if (Directory.Exists(path))
+            return $"the native library {path} is a folder, not a library file";
         if (!File.Exists(path))
             return $"the native library {path} does not exist";
         try

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
-using System.Linq;
 
 namespace Orvik.Tests.EndToEnd;
 
@@ -16,7 +15,7 @@ static class ProgramRun
 
     public static Result Start(string program, TimeSpan limit, params string[] arguments) => Start(program, limit, new Dictionary<string, string>(), arguments);
 
-    /// <summary>Runs a program with more variables in its environment.</summary>
+    /// <summary>Runs a program with more variables in its environment; an empty value takes the variable out of it.</summary>
     public static Result Start(string program, TimeSpan limit, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(program)
@@ -29,7 +28,12 @@ static class ProgramRun
             start.ArgumentList.Add(argument);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         foreach (var (name, value) in environment)
-            start.Environment[name] = value;
+        {
+            if (value.Length == 0)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -38,9 +42,7 @@ static class ProgramRun
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"{program} ran for more than {limit.TotalSeconds:0} seconds");
         }
-        // Lines some display drivers print about the runtime folder of the desktop, not about the program.
-        var errors = string.Join('\n', stderr.Result.Split('\n').Where(line => !line.Contains("XDG_RUNTIME_DIR")));
-        return new Result(process.ExitCode, stdout.Result, errors);
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
 
     public static string Program()
