@@ -181,6 +181,39 @@ static inline void orvik_SetException(int32_t handle) { ((void (*)(int32_t))orvi
 static inline int32_t orvik_ArrayGetLength(int32_t handle) { return ((int32_t (*)(int32_t))orvik_core(3))(handle); }
 static inline int32_t orvik_EnumerableGetEnumerator(int32_t handle) { return ((int32_t (*)(int32_t))orvik_core(4))(handle); }
 
+/*
+ * The native functions of a command buffer's custom blits and texture updates are
+ * void (*)(int32_t eventId, void* data), called with the context current when the buffer runs.
+ * A custom blit's is called once, with ORVIK_EVENT_CUSTOM_BLIT and an OrvikCustomBlit (GL texture
+ * names, 0 for the window). A custom texture update's is called twice with the same OrvikTextureUpdate:
+ * with ORVIK_EVENT_TEXTURE_UPDATE_BEGINS, when it leaves in pixels the address of width * height *
+ * bytesPerPixel bytes (rows bottom first, in the texture's format) or 0; then, once they are taken,
+ * with ORVIK_EVENT_TEXTURE_UPDATE_ENDS.
+ */
+#define ORVIK_EVENT_CUSTOM_BLIT 1
+#define ORVIK_EVENT_TEXTURE_UPDATE_BEGINS 2
+#define ORVIK_EVENT_TEXTURE_UPDATE_ENDS 3
+
+typedef struct OrvikCustomBlit
+{
+    uint32_t command;
+    uint32_t source;
+    uint32_t destination;
+    uint32_t commandParam;
+    uint32_t commandFlags;
+} OrvikCustomBlit;
+
+typedef struct OrvikTextureUpdate
+{
+    void* pixels;
+    uint32_t texture;
+    uint32_t userData;
+    int32_t format;
+    uint32_t width;
+    uint32_t height;
+    uint32_t bytesPerPixel;
+} OrvikTextureUpdate;
+
 
 """;
 }

@@ -133,9 +133,7 @@ static class Packer
     {
         if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
             return;
-        var part = path + ".part";
-        File.WriteAllBytes(part, bytes);
-        File.Move(part, path, overwrite: true);
+        WholeFile.Write(path, bytes);
         output.WriteLine("orvik-packer: wrote " + path + " (" + bytes.Length + " bytes)");
     }
 }

@@ -8,9 +8,10 @@ namespace KilnEngine;
 
 /// <summary>
 /// Small settings under text keys: integers, floats and texts, one value a key (writing a key with another
-/// kind replaces its value). They live in one JSON file, <see cref="ApplicationPaths.SettingsFile"/>, read on
-/// first use and replaced as a whole (written beside it, then renamed over it) on <see cref="Save"/> and when
-/// the engine stops. A file that cannot be read is set aside under a new name, never overwritten.
+/// kind replaces its value). They live in the sections "int", "float" and "text" of the file of stored settings
+/// (<see cref="StoredSettings"/>), read on first use and written on <see cref="Save"/> and when the engine stops;
+/// a write keeps the file's other sections. Sections of the store that cannot be read leave the store empty,
+/// with the file copied aside first: nothing read is ever lost.
 /// </summary>
 public static class Preferences
 {
@@ -23,11 +24,16 @@ public static class Preferences
 
     enum Kind { Int, Float, Text }
 
+    // The store's sections of the file, one a kind, in the order of the kinds.
+    static readonly string[] Sections = ["int", "float", "text"];
+
     readonly record struct Value(Kind Kind, long Number, double Real, string? Text);
 
     static readonly Lock gate = new();
     static Dictionary<string, Value>? values;
     static bool changed;
+    // Why the store may not write its sections: they could not be read nor kept elsewhere. Null when it may.
+    static string? unwritable;
 
     public static void SetInt(string? key, int value) => Put(key, new Value(Kind.Int, value, 0, null));
 
@@ -69,13 +75,16 @@ public static class Preferences
         }
     }
 
-    /// <summary>Writes the store to its file now, replacing the file in one step.</summary>
+    /// <summary>
+    /// Writes the store to its file now, replacing the file in one step. A write that fails leaves the file as it was
+    /// and fails with an <see cref="IOException"/> that says why.
+    /// </summary>
     public static void Save()
     {
         lock (gate)
         {
-            Write(Loaded(), ApplicationPaths.SettingsFile);
-            changed = false;
+            if (WriteOut(Loaded()) is { } failure)
+                throw failure;
         }
     }
 
@@ -83,17 +92,24 @@ public static class Preferences
     {
         lock (gate)
         {
-            if (values is null || !changed)
-                return;
-            try
-            {
-                Write(values, ApplicationPaths.SettingsFile);
-                changed = false;
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"The preferences could not be saved to {ApplicationPaths.SettingsFile}: {failure.Message}");
-            }
+            if (values is not null && changed && WriteOut(values) is { } failure)
+                Log.Error(failure.Message);
+        }
+    }
+
+    // Null when written.
+    static IOException? WriteOut(Dictionary<string, Value> all)
+    {
+        string file = ApplicationPaths.SettingsFile;
+        try
+        {
+            Write(all, file);
+            changed = false;
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return new IOException($"The preferences could not be saved to {file}: {failure.Message}", failure);
         }
     }
 
@@ -104,6 +120,7 @@ public static class Preferences
         {
             values = null;
             changed = false;
+            unwritable = null;
         }
     }
 
@@ -141,16 +158,16 @@ public static class Preferences
             return values;
         string file = ApplicationPaths.SettingsFile;
         values = new Dictionary<string, Value>(StringComparer.Ordinal);
-        if (!File.Exists(file))
+        using JsonDocument? document = StoredSettings.Open(file);
+        if (document is null)
             return values;
         try
         {
-            ReadFile(File.ReadAllBytes(file), values);
+            ReadSections(document.RootElement, values);
         }
-        // A value of the wrong form (a fraction or a text where a whole number goes, bytes that are no UTF-8) is
-        // damage too: the file goes aside whole rather than leave some of its values read.
-        catch (Exception failure) when (failure is JsonException or InvalidDataException or FormatException or InvalidOperationException
-            or IOException or UnauthorizedAccessException)
+        // A value of the wrong form (a fraction or a text where a whole number goes) is damage too: the store's
+        // sections are dropped whole rather than leave some of their values read, once a copy of the file is kept.
+        catch (Exception failure) when (failure is InvalidDataException or FormatException or InvalidOperationException)
         {
             values.Clear();
             SetAside(file, failure.Message);
@@ -158,24 +175,23 @@ public static class Preferences
         return values;
     }
 
-    // The file: {"int": {"key": 1}, "float": {"key": 0.5}, "text": {"key": "a"}}.
-    static void ReadFile(byte[] bytes, Dictionary<string, Value> into)
+    // The store's sections: {"int": {"key": 1}, "float": {"key": 0.5}, "text": {"key": "a"}}; the file's others are not its own.
+    static void ReadSections(JsonElement root, Dictionary<string, Value> into)
     {
-        using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new InvalidDataException("the file holds no JSON object");
-        foreach (JsonProperty group in document.RootElement.EnumerateObject())
+        foreach (JsonProperty group in root.EnumerateObject())
         {
+            int kind = Array.IndexOf(Sections, group.Name);
+            if (kind < 0)
+                continue;
             if (group.Value.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException($"\"{group.Name}\" holds no object");
             foreach (JsonProperty entry in group.Value.EnumerateObject())
             {
-                into[entry.Name] = group.Name switch
+                into[entry.Name] = (Kind)kind switch
                 {
-                    "int" => new Value(Kind.Int, entry.Value.GetInt32(), 0, null),
-                    "float" => new Value(Kind.Float, 0, ReadReal(entry.Value), null),
-                    "text" => new Value(Kind.Text, 0, 0, entry.Value.GetString() ?? throw new InvalidDataException($"\"{entry.Name}\" holds no text")),
-                    _ => throw new InvalidDataException($"\"{group.Name}\" is no kind of preference"),
+                    Kind.Int => new Value(Kind.Int, entry.Value.GetInt32(), 0, null),
+                    Kind.Float => new Value(Kind.Float, 0, ReadReal(entry.Value), null),
+                    _ => new Value(Kind.Text, 0, 0, entry.Value.GetString() ?? throw new InvalidDataException($"\"{entry.Name}\" holds no text")),
                 };
             }
         }
@@ -194,27 +210,14 @@ public static class Preferences
 
     static void Write(Dictionary<string, Value> all, string file)
     {
-        string folder = Path.GetDirectoryName(file)!;
-        Directory.CreateDirectory(folder);
-        string temporary = Path.Combine(folder, "." + Path.GetFileName(file) + "." + Environment.ProcessId + ".new");
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            WriteGroup(json, all, Kind.Int, "int");
-            WriteGroup(json, all, Kind.Float, "float");
-            WriteGroup(json, all, Kind.Text, "text");
-            json.WriteEndObject();
-            json.Flush();
-            stream.Flush(flushToDisk: true);
-        }
-        // A rename within one folder replaces the file in one step: a reader sees the old file or the new one.
-        File.Move(temporary, file, overwrite: true);
+        if (unwritable is not null)
+            throw new IOException(unwritable);
+        StoredSettings.Replace(file, Sections, (json, name) => WriteGroup(json, all, (Kind)Array.IndexOf(Sections, name)));
     }
 
-    static void WriteGroup(Utf8JsonWriter json, Dictionary<string, Value> all, Kind kind, string name)
+    static void WriteGroup(Utf8JsonWriter json, Dictionary<string, Value> all, Kind kind)
     {
-        json.WriteStartObject(name);
+        json.WriteStartObject();
         foreach (var (key, value) in all)
         {
             if (value.Kind != kind)
@@ -230,17 +233,29 @@ public static class Preferences
         json.WriteEndObject();
     }
 
+    // The file goes aside as a copy, and the store's sections are written again empty, so that the next start does
+    // not find the same damage; the file's other sections stay where they are.
     static void SetAside(string file, string reason)
     {
-        string aside = file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff");
+        string aside;
         try
         {
-            File.Move(file, aside);
-            Log.Warning($"The preferences in {file} could not be read ({reason}); the file is kept as {aside} and the store starts empty.");
+            aside = StoredSettings.CopyAside(file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences in {file} could not be read ({reason}) nor set aside ({failure.Message}).");
+            unwritable = $"the preferences in it could not be read ({reason}) nor copied aside, so they are not written over";
+            Log.Error($"The preferences in {file} could not be read ({reason}) nor copied aside ({failure.Message}): the store starts empty, and the file is not written to.");
+            return;
+        }
+        Log.Warning($"The preferences in {file} could not be read ({reason}): the file is kept as {aside}, and the store starts empty.");
+        try
+        {
+            Write(values!, file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The damaged preferences could not be taken out of {file}: {failure.Message}");
         }
     }
 }

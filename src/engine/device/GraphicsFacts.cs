@@ -1,21 +1,14 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
-/// <summary>The graphics device's facts, read once from an OpenGL context: names, version, limits and extensions.</summary>
+/// <summary>
+/// The graphics device's facts, read once from its context: names, version, limits and extensions, and what
+/// the driver tells of the device beyond them.
+/// </summary>
 sealed class GraphicsFacts
 {
-    // OpenGL numbers that the bindings name only in extension enumerations.
-    const int MaxAnisotropy = 0x84FF;
-    const int GpuMemoryTotalKb = 0x9048;
-    const int MaxComputeInvocations = 0x90EB;
-    const int MaxComputeWorkGroupSize = 0x91BF;
-    const int MaxSamplesName = 0x8D57;
-    const int MaxImageUnitsName = 0x8F38;
-    const int MaxStorageBlockSizeName = 0x90DE;
-
     readonly HashSet<string> extensions = new(StringComparer.Ordinal);
 
     /// <summary>The facts of a device there is none of: no window, so no context.</summary>
@@ -28,51 +21,16 @@ sealed class GraphicsFacts
         Version = "";
     }
 
-    public GraphicsFacts(GL gl)
+    /// <summary>The facts of a present device with these names, version and extensions; the limits are set by whoever read them.</summary>
+    internal GraphicsFacts(string name, string vendor, string version, int major, int minor, IEnumerable<string> extensions)
     {
-        Name = gl.GetStringS(StringName.Renderer) ?? "";
-        Vendor = gl.GetStringS(StringName.Vendor) ?? "";
-        Version = "OpenGL " + (gl.GetStringS(StringName.Version) ?? "");
-        Major = gl.GetInteger(GetPName.MajorVersion);
-        Minor = gl.GetInteger(GetPName.MinorVersion);
-        int count = gl.GetInteger(GetPName.NumExtensions);
-        for (uint i = 0; i < count; i++)
-            extensions.Add(gl.GetStringS(StringName.Extensions, i) ?? "");
+        Name = name;
+        Vendor = vendor;
+        Version = version;
+        Major = major;
+        Minor = minor;
+        this.extensions.UnionWith(extensions);
         IsPresent = true;
-
-        MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize);
-        Max3DTextureSize = gl.GetInteger(GetPName.Max3DTextureSize);
-        MaxArraySlices = gl.GetInteger(GetPName.MaxArrayTextureLayers);
-        MaxCubeMapSize = gl.GetInteger(GetPName.MaxCubeMapTextureSize);
-        MaxRenderTargets = gl.GetInteger(GetPName.MaxDrawBuffers);
-        MaxSamples = gl.GetInteger((GetPName)MaxSamplesName);
-        UniformOffsetAlignment = gl.GetInteger(GetPName.UniformBufferOffsetAlignment);
-        MaxUniformBlockSize = gl.GetInteger(GetPName.MaxUniformBlockSize);
-        MaxAnisotropyLevel = Has("GL_EXT_texture_filter_anisotropic") || AtLeast(4, 6) ? (int)gl.GetFloat((GetPName)MaxAnisotropy) : 1;
-        GpuMemoryMegabytes = Has("GL_NVX_gpu_memory_info") ? gl.GetInteger((GetPName)GpuMemoryTotalKb) / 1024 : 0;
-        if (AtLeast(4, 2))
-            MaxImageUnits = gl.GetInteger((GetPName)MaxImageUnitsName);
-        if (AtLeast(4, 3))
-        {
-            VertexStorageBlocks = gl.GetInteger(GetPName.MaxVertexShaderStorageBlocks);
-            FragmentStorageBlocks = gl.GetInteger(GetPName.MaxFragmentShaderStorageBlocks);
-            GeometryStorageBlocks = gl.GetInteger(GetPName.MaxGeometryShaderStorageBlocks);
-            EvaluationStorageBlocks = gl.GetInteger(GetPName.MaxTessEvaluationShaderStorageBlocks);
-            ControlStorageBlocks = gl.GetInteger(GetPName.MaxTessControlShaderStorageBlocks);
-            ComputeStorageBlocks = gl.GetInteger(GetPName.MaxComputeShaderStorageBlocks);
-            MaxComputeInvocationCount = gl.GetInteger((GetPName)MaxComputeInvocations);
-            for (uint axis = 0; axis < 3; axis++)
-            {
-                gl.GetInteger((GetPName)MaxComputeWorkGroupSize, axis, out int size);
-                ComputeGroupSize[axis] = size;
-            }
-            gl.GetInteger64((GetPName)MaxStorageBlockSizeName, out long largest);
-            MaxStorageBufferSize = largest;
-        }
-        // Reading the limits must leave no error behind for whoever draws next.
-        while (gl.GetError() != GLEnum.NoError)
-        {
-        }
     }
 
     public bool IsPresent { get; }
@@ -81,35 +39,40 @@ sealed class GraphicsFacts
     public string Version { get; }
     public int Major { get; }
     public int Minor { get; }
-    public int MaxTextureSize { get; }
-    public int Max3DTextureSize { get; }
-    public int MaxArraySlices { get; }
-    public int MaxCubeMapSize { get; }
-    public int MaxRenderTargets { get; }
-    public int MaxSamples { get; }
-    public int UniformOffsetAlignment { get; }
-    public int MaxUniformBlockSize { get; }
-    public int MaxAnisotropyLevel { get; }
-    public int GpuMemoryMegabytes { get; }
-    public int MaxImageUnits { get; }
-    public int VertexStorageBlocks { get; }
-    public int FragmentStorageBlocks { get; }
-    public int GeometryStorageBlocks { get; }
-    public int EvaluationStorageBlocks { get; }
-    public int ControlStorageBlocks { get; }
-    public int ComputeStorageBlocks { get; }
-    public int MaxComputeInvocationCount { get; }
-    public int[] ComputeGroupSize { get; } = new int[3];
-    public long MaxStorageBufferSize { get; }
+    public int MaxTextureSize { get; init; }
+    public int Max3DTextureSize { get; init; }
+    public int MaxArraySlices { get; init; }
+    public int MaxCubeMapSize { get; init; }
+    public int MaxRenderTargets { get; init; }
+    public int MaxSamples { get; init; }
+    public int UniformOffsetAlignment { get; init; }
+    public int MaxUniformBlockSize { get; init; }
+    public int MaxAnisotropyLevel { get; init; }
+    /// <summary>Megabytes of graphics memory as the driver tells; 0 where it does not.</summary>
+    public int GpuMemoryMegabytes { get; init; }
+
+    /// <summary>The device's PCI number, where the driver tells it; 0 otherwise.</summary>
+    public int DeviceId { get; init; }
+
+    /// <summary>The vendor's PCI number: the driver's, else told from the vendor's name; 0 where neither says (software renderers).</summary>
+    public int VendorId { get; init; }
+    public int MaxImageUnits { get; init; }
+    public long MaxStorageBufferSize { get; init; }
 
     public bool AtLeast(int major, int minor) => IsPresent && (Major > major || (Major == major && Minor >= minor));
 
     public bool Has(string extension) => extensions.Contains(extension);
 
-    /// <summary>The vendor's PCI number, told from its name: 0 where the name says nothing (software renderers).</summary>
-    public int VendorId =>
-        Vendor.Contains("NVIDIA", StringComparison.OrdinalIgnoreCase) ? 0x10DE
-        : Vendor.Contains("AMD", StringComparison.OrdinalIgnoreCase) || Vendor.Contains("ATI", StringComparison.Ordinal) ? 0x1002
-        : Vendor.Contains("Intel", StringComparison.OrdinalIgnoreCase) ? 0x8086
+    /// <summary>Random-write images and storage buffers: image units and OpenGL 4.3.</summary>
+    public bool RandomWrite => AtLeast(4, 3) && MaxImageUnits > 0;
+
+    /// <summary>Mirrored-once wrapping: OpenGL 4.4 core, or one of the extensions that gave it before (the same enum).</summary>
+    public bool MirrorOnce => AtLeast(4, 4) || Has("GL_ARB_texture_mirror_clamp_to_edge") || Has("GL_EXT_texture_mirror_clamp") || Has("GL_ATI_texture_mirror_once");
+
+    /// <summary>The vendor's PCI number told from its name: 0 where the name says nothing.</summary>
+    internal static int VendorIdByName(string vendor) =>
+        vendor.Contains("NVIDIA", StringComparison.OrdinalIgnoreCase) ? 0x10DE
+        : vendor.Contains("AMD", StringComparison.OrdinalIgnoreCase) || vendor.Contains("ATI", StringComparison.Ordinal) ? 0x1002
+        : vendor.Contains("Intel", StringComparison.OrdinalIgnoreCase) ? 0x8086
         : 0;
 }

@@ -5,13 +5,14 @@ namespace KilnEngine;
 
 /// <summary>
 /// An area's one registration with the engine: the hooks it adds to the frame, each at its position and order,
-/// and the reset that puts its state back to what a fresh engine has. The engine lists its areas once
-/// (the engine's area table), a program adds its own when it starts the engine, and every
-/// start and shutdown resets them all; nothing else resets an area's state or adds its hooks.
+/// the state objects it keeps (<see cref="AreaState{TState}"/>), and what its reset does beyond making them fresh.
+/// The engine lists its areas once (the engine's area table), a program adds its own when it starts the engine,
+/// and every start and shutdown resets them all; nothing else resets an area's state or adds its hooks.
 /// </summary>
 public sealed class EngineArea(string name)
 {
     readonly List<AreaStep> steps = [];
+    readonly List<Action> renewals = [];
     Action? reset;
 
     public string Name { get; } = name;
@@ -38,7 +39,23 @@ public sealed class EngineArea(string name)
         return this;
     }
 
-    /// <summary>What <see cref="Reset"/> does; an area has one reset.</summary>
+    /// <summary>
+    /// The area keeps its state in a <typeparamref name="TState"/>: every reset replaces it with a fresh one
+    /// (see <see cref="AreaState{TState}"/>). A kind of state belongs to one area.
+    /// </summary>
+    public EngineArea Keeps<TState>() where TState : class, new()
+    {
+        Action renew = AreaState<TState>.Renew;
+        if (renewals.Contains(renew))
+            throw new InvalidOperationException($"The area {Name} keeps {typeof(TState).Name} already.");
+        renewals.Add(renew);
+        return this;
+    }
+
+    /// <summary>
+    /// What <see cref="Reset"/> does once every area's state is fresh: let go of what lives outside the objects
+    /// (a device, a thread), or join a fresh state of another area (a planner of the frame). An area has one reset.
+    /// </summary>
     public EngineArea Resets(Action reset)
     {
         ArgumentNullException.ThrowIfNull(reset);
@@ -48,8 +65,22 @@ public sealed class EngineArea(string name)
         return this;
     }
 
-    /// <summary>Puts the area's state back to a fresh engine's.</summary>
-    public void Reset() => reset?.Invoke();
+    /// <summary>Puts the area's state back to a fresh engine's: fresh state objects, then its reset.</summary>
+    public void Reset()
+    {
+        Renew();
+        ResetOwn();
+    }
+
+    /// <summary>Replaces the state objects the area keeps with fresh ones.</summary>
+    internal void Renew()
+    {
+        foreach (Action renew in renewals)
+            renew();
+    }
+
+    /// <summary>Runs the area's own reset, on state objects already fresh.</summary>
+    internal void ResetOwn() => reset?.Invoke();
 
     public override string ToString() => Name;
 }

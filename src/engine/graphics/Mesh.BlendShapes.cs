@@ -175,18 +175,22 @@ public partial class Mesh
     /// <summary>
     /// A copy of the bone weights as a buffer in the layout asked for: for one, two or four bones a vertex, that many
     /// weights and then as many bone indices (the strongest bones first, as they are stored), the weights scaled to
-    /// sum to 1 again where bones were left out.
+    /// sum to 1 again where bones were left out. A vertex holds four bones at most, so the unlimited layout is the
+    /// four-bone one; the layout of no bones has no buffer (null).
     /// </summary>
-    public GraphicsBuffer GetBoneWeightBuffer(SkinWeightCount layout)
+    public GraphicsBuffer? GetBoneWeightBuffer(SkinWeightCount layout)
     {
         RequireReadable("Reading the bone weights");
         int bones = layout switch
         {
+            SkinWeightCount.None => 0,
             SkinWeightCount.OneBone => 1,
             SkinWeightCount.TwoBones => 2,
-            SkinWeightCount.FourBones => 4,
-            _ => throw new NotSupportedException($"Bone weights are kept four a vertex here; a {layout} layout is not offered."),
+            SkinWeightCount.FourBones or SkinWeightCount.Unlimited => 4,
+            _ => throw new ArgumentOutOfRangeException(nameof(layout), $"{(int)layout} is no skin-weight layout: 0, 1, 2, 4 or 255 bones a vertex."),
         };
+        if (bones == 0)
+            return null;
         var buffer = new GraphicsBuffer(GpuBufferTargetFlags.Structured, Math.Max(1, boneWeights.Count), 8 * bones);
         if (bones == 4)
         {

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -205,7 +204,7 @@ public partial class RenderTexture : Texture
         set
         {
             Unmade("random-write setting");
-            if (value && !GraphicsDevice.SupportsCompute)
+            if (value && !GraphicsDevice.SupportsRandomWrite)
                 throw new NotSupportedException("Random-write render textures need OpenGL 4.3, which this device does not offer.");
             randomWrite = value;
         }

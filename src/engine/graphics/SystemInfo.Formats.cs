@@ -11,9 +11,9 @@ public static partial class SystemInfo
     public static bool SupportsBlendingOnRenderTextureFormat(RenderTargetFormat format) =>
         Known(format) && Gpu.IsPresent && Renders(format) && format is not (RenderTargetFormat.Depth or RenderTargetFormat.Shadowmap);
 
-    /// <summary>Random writes need image units (OpenGL 4.2), and a colour format.</summary>
+    /// <summary>Random writes need what binding a random-write target needs (OpenGL 4.3), and a colour format.</summary>
     public static bool SupportsRandomWriteOnRenderTextureFormat(RenderTargetFormat format) =>
-        Known(format) && Gpu.MaxImageUnits > 0 && SupportsBlendingOnRenderTextureFormat(format);
+        Known(format) && Gpu.RandomWrite && SupportsBlendingOnRenderTextureFormat(format);
 
     /// <summary>The formats of the format table, the 4x4 block formats among them (decoded before upload where the device lacks them).</summary>
     public static bool SupportsTextureFormat(TextureDataFormat format)
@@ -95,7 +95,7 @@ public static partial class SystemInfo
         }
         if (hasCopy)
             usage |= PixelFormatUsage.GetPixels | (row.IsCompressed ? 0 : PixelFormatUsage.SetPixels);
-        if (Gpu.MaxImageUnits > 0 && !row.IsSrgb)
+        if (Gpu.RandomWrite && !row.IsSrgb)
             usage |= PixelFormatUsage.LoadStore;
         return usage;
     }

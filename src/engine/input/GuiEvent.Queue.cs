@@ -5,27 +5,38 @@ namespace KilnEngine;
 
 public sealed partial class GuiEvent
 {
+    internal static Kept State => AreaState<InputState>.Current.GuiEvent;
+
     /// <summary>Events held at most: input beyond that in one frame is not queued.</summary>
     const int QueueLimit = 256;
 
     /// <summary>Two presses this close in seconds and pixels count as one more click.</summary>
     const float ClickSeconds = 0.3f, ClickPixels = 4f;
 
-    static readonly Queue<GuiEvent> queue = new();
-    static float lastPressTime = float.NegativeInfinity;
-    static Vector2 lastPressAt;
-    static int clicks;
+    /// <summary>What GuiEvent keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly Queue<GuiEvent> queue = new();
+        public float lastPressTime = float.NegativeInfinity;
+        public Vector2 lastPressAt;
+        public int clicks;
+        public GuiEvent? Current;
+    }
 
     /// <summary>The event being handled now; none when nothing set one.</summary>
-    public static GuiEvent? Current { get; set; }
+    public static GuiEvent? Current
+    {
+        get => State.Current;
+        set => State.Current = value;
+    }
 
-    public static int GetEventCount() => queue.Count;
+    public static int GetEventCount() => State.queue.Count;
 
     /// <summary>Takes the next queued event into <paramref name="outEvent"/>; false when none is queued.</summary>
     public static bool PopEvent(GuiEvent outEvent)
     {
         ArgumentNullException.ThrowIfNull(outEvent);
-        if (!queue.TryDequeue(out var next))
+        if (!State.queue.TryDequeue(out var next))
             return false;
         outEvent.CopyFrom(next);
         return true;
@@ -81,20 +92,12 @@ public sealed partial class GuiEvent
 
     static void Enqueue(GuiEvent e)
     {
-        if (queue.Count < QueueLimit)
-            queue.Enqueue(e);
+        if (State.queue.Count < QueueLimit)
+            State.queue.Enqueue(e);
     }
 
     /// <summary>Events the last frame did not take are dropped when a frame's input comes in.</summary>
-    internal static void BeginFrame() => queue.Clear();
-
-    internal static void Reset()
-    {
-        queue.Clear();
-        Current = null;
-        lastPressTime = float.NegativeInfinity;
-        clicks = 0;
-    }
+    internal static void BeginFrame() => State.queue.Clear();
 
     internal static void FromKey(KeyId code, bool down, GuiEventModifiers modifiers) =>
         Enqueue(new GuiEvent { Type = down ? GuiEventKind.KeyDown : GuiEventKind.KeyUp, KeyCode = code, Modifiers = modifiers });
@@ -117,14 +120,14 @@ public sealed partial class GuiEvent
         if (kind == GuiEventKind.MouseDown)
         {
             float now = Time.UnscaledTime;
-            bool near = Math.Abs(at.x - lastPressAt.x) <= ClickPixels && Math.Abs(at.y - lastPressAt.y) <= ClickPixels;
-            clicks = now - lastPressTime <= ClickSeconds && near ? clicks + 1 : 1;
-            (lastPressTime, lastPressAt) = (now, at);
-            e.ClickCount = clicks;
+            bool near = Math.Abs(at.x - State.lastPressAt.x) <= ClickPixels && Math.Abs(at.y - State.lastPressAt.y) <= ClickPixels;
+            State.clicks = now - State.lastPressTime <= ClickSeconds && near ? State.clicks + 1 : 1;
+            (State.lastPressTime, State.lastPressAt) = (now, at);
+            e.ClickCount = State.clicks;
         }
         else if (kind == GuiEventKind.MouseUp)
         {
-            e.ClickCount = clicks;
+            e.ClickCount = State.clicks;
         }
         Enqueue(e);
     }

@@ -23,6 +23,4 @@ public sealed class Gyroscope
         get => updateInterval;
         set => updateInterval = value;
     }
-
-    internal void Reset() => updateInterval = 1f / 60f;
 }

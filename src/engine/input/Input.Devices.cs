@@ -16,11 +16,26 @@ public static partial class Input
     public static AccelerationSample GetAccelerationEvent(int index) =>
         throw new ArgumentOutOfRangeException(nameof(index), index, "There are no acceleration samples: this system has no accelerometer.");
 
+    /// <summary>What Input keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public bool CompensateSensors = true;
+        public bool BackButtonLeavesApp;
+    }
+
     /// <summary>Whether sensor values follow the screen orientation; kept, with no sensors to apply it to.</summary>
-    public static bool CompensateSensors { get; set; } = true;
+    public static bool CompensateSensors
+    {
+        get => State.CompensateSensors;
+        set => State.CompensateSensors = value;
+    }
 
     /// <summary>Whether the back button leaves the program; a desktop has none, so this is kept only.</summary>
-    public static bool BackButtonLeavesApp { get; set; }
+    public static bool BackButtonLeavesApp
+    {
+        get => State.BackButtonLeavesApp;
+        set => State.BackButtonLeavesApp = value;
+    }
 
     /// <summary>No joystick is read by this system.</summary>
     public static string[] GetJoystickNames() => [];
@@ -30,15 +45,5 @@ public static partial class Input
 
     public static Compass Compass { get; } = new();
 
-    public static Gyroscope Gyro { get; } = new();
-
-    static void ResetDevices()
-    {
-        ResetTextInput();
-        ResetPen();
-        CompensateSensors = true;
-        BackButtonLeavesApp = false;
-        LocationService.Reset();
-        Gyro.Reset();
-    }
+    public static Gyroscope Gyro => State.Gyro;
 }

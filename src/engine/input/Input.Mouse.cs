@@ -2,37 +2,34 @@ namespace KilnEngine;
 
 public static partial class Input
 {
-    static Vector3 mousePosition;
-    static Vector3 mouseDelta;
-    static Vector2 mouseScroll;
+    /// <summary>What Input keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public Vector3 mousePosition;
+        public Vector3 mouseDelta;
+        public Vector2 mouseScroll;
+    }
 
     /// <summary>The mouse in window pixels from the bottom left; z is 0.</summary>
-    public static Vector3 MousePosition => mousePosition;
+    public static Vector3 MousePosition => State.mousePosition;
 
     /// <summary>How far the mouse moved this frame, in pixels (up is positive).</summary>
-    public static Vector3 MousePositionDelta => mouseDelta;
+    public static Vector3 MousePositionDelta => State.mouseDelta;
 
     /// <summary>The wheel's turn this frame: y up and away from the user, x to the right.</summary>
-    public static Vector2 MouseScrollDelta => mouseScroll;
-
-    static void ResetMouse()
-    {
-        mousePosition = default;
-        mouseDelta = default;
-        mouseScroll = default;
-    }
+    public static Vector2 MouseScrollDelta => State.mouseScroll;
 
     static void BeginMouseFrame()
     {
-        mouseDelta = default;
-        mouseScroll = default;
+        State.mouseDelta = default;
+        State.mouseScroll = default;
     }
 
     static bool AnyButtonHeld()
     {
         for (int i = 0; i < ButtonCount; i++)
         {
-            if (codeHeld[(int)KeyId.Mouse0 + i])
+            if (State.codeHeld[(int)KeyId.Mouse0 + i])
                 return true;
         }
         return false;
@@ -41,9 +38,9 @@ public static partial class Input
     static void ApplyMouse(in InputEvent e)
     {
         var at = new Vector3(e.x, e.y, 0f);
-        var moved = new Vector2(at.x - mousePosition.x, at.y - mousePosition.y);
-        mouseDelta = new Vector3(mouseDelta.x + moved.x, mouseDelta.y + moved.y, 0f);
-        mousePosition = at;
+        var moved = new Vector2(at.x - State.mousePosition.x, at.y - State.mousePosition.y);
+        State.mouseDelta = new Vector3(State.mouseDelta.x + moved.x, State.mouseDelta.y + moved.y, 0f);
+        State.mousePosition = at;
         var position = new Vector2(at.x, at.y);
         switch (e.kind)
         {
@@ -51,7 +48,7 @@ public static partial class Input
                 GuiEvent.FromMouse(AnyButtonHeld() ? GuiEventKind.MouseDrag : GuiEventKind.MouseMove, position, moved, 0, GuiModifiers(Key.None), e);
                 break;
             case InputEventKind.MouseWheel:
-                mouseScroll = new Vector2(mouseScroll.x + e.wheelX, mouseScroll.y + e.wheelY);
+                State.mouseScroll = new Vector2(State.mouseScroll.x + e.wheelX, State.mouseScroll.y + e.wheelY);
                 GuiEvent.FromMouse(GuiEventKind.ScrollWheel, position, new Vector2(e.wheelX, e.wheelY), 0, GuiModifiers(Key.None), e);
                 break;
             case InputEventKind.MouseButtonDown:
@@ -61,7 +58,7 @@ public static partial class Input
                 if (button is >= 0 and < ButtonCount)
                 {
                     bool down = e.kind == InputEventKind.MouseButtonDown;
-                    if (codeHeld[(int)KeyId.Mouse0 + button] != down)
+                    if (State.codeHeld[(int)KeyId.Mouse0 + button] != down)
                     {
                         SetCode(KeyId.Mouse0 + button, down);
                         GuiEvent.FromMouse(down ? GuiEventKind.MouseDown : GuiEventKind.MouseUp, position, default, button, GuiModifiers(Key.None), e);

@@ -8,50 +8,44 @@ public static partial class Input
     // Pen events wait until the reader discards them; beyond this many the oldest goes.
     const int PenEventLimit = 128;
 
-    static readonly List<PenSample> penEvents = new(PenEventLimit);
-    static PenSample lastPenContact;
-    static PenSample penNow;
-    static float penTangentialPressure;
-    static bool penInRange;
-    static bool penSeen;
+    /// <summary>What Input keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly List<PenSample> penEvents = new(PenEventLimit);
+        public PenSample lastPenContact;
+        public PenSample penNow;
+        public float penTangentialPressure;
+        public bool penInRange;
+        public bool penSeen;
+    }
 
     /// <summary>The pen events that came in since they were last discarded, oldest first.</summary>
-    public static int PenEventCount => penEvents.Count;
+    public static int PenEventCount => State.penEvents.Count;
 
     public static PenSample GetPenEvent(int index) =>
-        (uint)index < (uint)penEvents.Count ? penEvents[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {penEvents.Count} pen events.");
+        (uint)index < (uint)State.penEvents.Count ? State.penEvents[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {State.penEvents.Count} pen events.");
 
     /// <summary>The last time the pen touched down or lifted off; all zero once cleared.</summary>
-    public static PenSample LastPenContactEvent => lastPenContact;
+    public static PenSample LastPenContactEvent => State.lastPenContact;
 
-    public static void ResetPenEvents() => penEvents.Clear();
+    public static void ResetPenEvents() => State.penEvents.Clear();
 
-    public static void ClearLastPenContactEvent() => lastPenContact = default;
+    public static void ClearLastPenContactEvent() => State.lastPenContact = default;
 
     /// <summary>A pen hovers over or touches the window now.</summary>
-    public static bool PenInRange => penInRange;
+    public static bool PenInRange => State.penInRange;
 
     /// <summary>The pen's latest reading: position, tilt and twist in degrees, pressure 0 to 1, status.</summary>
-    public static PenSample Pen => penNow;
+    public static PenSample Pen => State.penNow;
 
     /// <summary>The pressure on the pen's barrel, -1 to 1.</summary>
-    public static float PenTangentialPressure => penTangentialPressure;
+    public static float PenTangentialPressure => State.penTangentialPressure;
 
     /// <summary>A pen has been used on the window.</summary>
-    public static bool StylusTouchSupported => penSeen;
+    public static bool StylusTouchSupported => State.penSeen;
 
     /// <summary>Fingers on a touch device and a pen report how hard they press.</summary>
-    public static bool TouchPressureSupported => penSeen || TouchSupported;
-
-    static void ResetPen()
-    {
-        penEvents.Clear();
-        lastPenContact = default;
-        penNow = default;
-        penTangentialPressure = 0f;
-        penInRange = false;
-        penSeen = false;
-    }
+    public static bool TouchPressureSupported => State.penSeen || TouchSupported;
 
     static void ApplyPen(in InputEvent e)
     {
@@ -69,16 +63,16 @@ public static partial class Input
                 InputEventKind.PenUp => PenEventKind.ContactStopped,
                 _ => PenEventKind.NoContact,
             },
-            positionDelta = penInRange ? position - penNow.position : Vector2.Zero,
+            positionDelta = State.penInRange ? position - State.penNow.position : Vector2.Zero,
         };
-        penNow = sample;
-        penTangentialPressure = e.tangentialPressure;
-        penInRange = e.kind != InputEventKind.PenLeft;
-        penSeen = true;
-        if (penEvents.Count == PenEventLimit)
-            penEvents.RemoveAt(0);
-        penEvents.Add(sample);
+        State.penNow = sample;
+        State.penTangentialPressure = e.tangentialPressure;
+        State.penInRange = e.kind != InputEventKind.PenLeft;
+        State.penSeen = true;
+        if (State.penEvents.Count == PenEventLimit)
+            State.penEvents.RemoveAt(0);
+        State.penEvents.Add(sample);
         if (sample.contactKind != PenEventKind.NoContact)
-            lastPenContact = sample;
+            State.lastPenContact = sample;
     }
 }

@@ -4,9 +4,13 @@ namespace KilnEngine;
 
 public static partial class Input
 {
-    static ImeMode imeMode;
-    static Vector2 compositionCursor;
-    static string composition = "";
+    /// <summary>What Input keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public ImeMode imeMode;
+        public Vector2 compositionCursor;
+        public string composition = "";
+    }
 
     /// <summary>
     /// The input method's composition mode. Off stops the window's text input: no input method composes, and each
@@ -14,54 +18,46 @@ public static partial class Input
     /// </summary>
     public static ImeMode ImeCompositionMode
     {
-        get => imeMode;
+        get => State.imeMode;
         set
         {
             if (!Enum.IsDefined(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The composition modes are 0 auto, 1 on and 2 off.");
-            imeMode = value;
+            State.imeMode = value;
             ApplyTextInput();
         }
     }
 
     /// <summary>The text the input method is composing; empty once it is typed or given up.</summary>
-    public static string CompositionString => composition;
+    public static string CompositionString => State.composition;
 
     /// <summary>An input method is composing text now.</summary>
-    public static bool ImeIsSelected => composition.Length > 0;
+    public static bool ImeIsSelected => State.composition.Length > 0;
 
     /// <summary>Where the composition window goes, in screen pixels from the bottom left.</summary>
     public static Vector2 CompositionCursorPosition
     {
-        get => compositionCursor;
+        get => State.compositionCursor;
         set
         {
-            compositionCursor = value;
+            State.compositionCursor = value;
             if (float.IsFinite(value.x) && float.IsFinite(value.y))
                 Window.Main?.SetTextInputArea((int)value.x, (int)value.y);
         }
     }
 
     /// <summary>Whether the window takes typed text now: the composition mode is not off.</summary>
-    public static bool TextInputActive => Window.Main?.TextInputActive ?? imeMode != ImeMode.Off;
+    public static bool TextInputActive => Window.Main?.TextInputActive ?? State.imeMode != ImeMode.Off;
 
     static void ApplyTextInput()
     {
-        if (imeMode == ImeMode.Off)
-            composition = "";
+        if (State.imeMode == ImeMode.Off)
+            State.composition = "";
         if (Window.Main is { } window)
-            window.TextInputActive = imeMode != ImeMode.Off;
+            window.TextInputActive = State.imeMode != ImeMode.Off;
     }
 
-    static void ResetTextInput()
-    {
-        compositionCursor = default;
-        composition = "";
-        imeMode = ImeMode.Auto;
-        ApplyTextInput();
-    }
-
-    static void Compose(string? text) => composition = text ?? "";
+    static void Compose(string? text) => State.composition = text ?? "";
 
     // SDL's key modifier bits: either Shift, and Caps Lock.
     const int ShiftBits = 0x0003, CapsBit = 0x2000;

@@ -5,76 +5,70 @@ namespace KilnEngine;
 
 public static partial class Input
 {
-    // The window system's finger ids beside the small ids the touches carry, in the order the fingers went down.
-    static readonly List<long> fingers = [];
-    static readonly List<TouchPoint> touches = [];
-
-    /// <summary>Touches also act as the mouse; SDL sends such mouse events itself, so this is only kept.</summary>
-    public static bool SimulateMouseWithTouches { get; set; } = true;
-
-    public static bool MultiTouchEnabled { get; set; } = true;
-
-    /// <summary>A touch screen is there: SDL knows a touch device.</summary>
-    public static unsafe bool TouchSupported
+    /// <summary>What Input keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed partial class Kept
     {
-        get
-        {
-            if (Window.Main is null)
-                return false;
-            int count;
-            var devices = SDL.SDL3.SDL_GetTouchDevices(&count);
-            if (devices != null)
-                SDL.SDL3.SDL_free(devices);
-            return count > 0;
-        }
+        // The window system's finger ids beside the small ids the touches carry, in the order the fingers went down.
+        public readonly List<long> fingers = [];
+        public readonly List<TouchPoint> touches = [];
+        public bool SimulateMouseWithTouches = true;
+        public bool MultiTouchEnabled = true;
     }
 
+    /// <summary>Touches also act as the mouse; SDL sends such mouse events itself, so this is only kept.</summary>
+    public static bool SimulateMouseWithTouches
+    {
+        get => State.SimulateMouseWithTouches;
+        set => State.SimulateMouseWithTouches = value;
+    }
+
+    public static bool MultiTouchEnabled
+    {
+        get => State.MultiTouchEnabled;
+        set => State.MultiTouchEnabled = value;
+    }
+
+    /// <summary>A touch screen is there: the window system knows a touch device.</summary>
+    public static bool TouchSupported => Window.Main is not null && Window.HasTouchDevice;
+
     /// <summary>The fingers of this frame, an ended one for the frame in which it left.</summary>
-    public static int TouchCount => touches.Count;
+    public static int TouchCount => State.touches.Count;
 
     /// <summary>Touch <paramref name="index"/> of this frame, in the order the fingers went down.</summary>
     public static TouchPoint GetTouch(int index) =>
-        (uint)index < (uint)touches.Count ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {touches.Count} touches.");
+        (uint)index < (uint)State.touches.Count ? State.touches[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {State.touches.Count} touches.");
 
     /// <summary>A new array of this frame's touches.</summary>
-    public static TouchPoint[] Touches => touches.ToArray();
-
-    static void ResetTouches()
-    {
-        fingers.Clear();
-        touches.Clear();
-        SimulateMouseWithTouches = true;
-        MultiTouchEnabled = true;
-    }
+    public static TouchPoint[] Touches => State.touches.ToArray();
 
     /// <summary>Fingers that left last frame are gone; the others rest until they move.</summary>
     static void BeginTouchFrame()
     {
-        for (int i = touches.Count - 1; i >= 0; i--)
+        for (int i = State.touches.Count - 1; i >= 0; i--)
         {
-            var touch = touches[i];
+            var touch = State.touches[i];
             if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
             {
-                touches.RemoveAt(i);
-                fingers.RemoveAt(i);
+                State.touches.RemoveAt(i);
+                State.fingers.RemoveAt(i);
                 continue;
             }
             touch.phase = TouchPhase.Stationary;
             touch.positionDelta = default;
-            touches[i] = touch;
+            State.touches[i] = touch;
         }
     }
 
     static void ApplyFinger(in InputEvent e)
     {
-        int at = fingers.IndexOf(e.finger);
+        int at = State.fingers.IndexOf(e.finger);
         var position = new Vector2(e.x, e.y);
         if (e.kind == InputEventKind.FingerDown)
         {
-            if (at >= 0 || (!MultiTouchEnabled && touches.Count > 0))
+            if (at >= 0 || (!MultiTouchEnabled && State.touches.Count > 0))
                 return;
-            fingers.Add(e.finger);
-            touches.Add(new TouchPoint
+            State.fingers.Add(e.finger);
+            State.touches.Add(new TouchPoint
             {
                 fingerId = FreeFingerId(),
                 position = position,
@@ -89,7 +83,7 @@ public static partial class Input
         }
         if (at < 0)
             return;
-        var touch = touches[at];
+        var touch = State.touches[at];
         touch.positionDelta = new Vector2(touch.positionDelta.x + position.x - touch.position.x, touch.positionDelta.y + position.y - touch.position.y);
         touch.position = position;
         if (e.kind == InputEventKind.FingerMove)
@@ -101,7 +95,7 @@ public static partial class Input
             // A finger that went down this frame stays new for the frame, however it moved.
             _ => touch.phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved,
         };
-        touches[at] = touch;
+        State.touches[at] = touch;
     }
 
     /// <summary>The smallest id no current touch has, from 0.</summary>
@@ -110,7 +104,7 @@ public static partial class Input
         for (int id = 0; ; id++)
         {
             bool taken = false;
-            foreach (var touch in touches)
+            foreach (var touch in State.touches)
                 taken |= touch.fingerId == id;
             if (!taken)
                 return id;

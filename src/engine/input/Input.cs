@@ -16,24 +16,44 @@ public static partial class Input
     const int CodeCount = (int)KeyId.Mouse6 + 1;
     const int ButtonCount = 7;
 
-    static readonly bool[] keyHeld = new bool[KeyCount];
-    static readonly bool[] codeHeld = new bool[CodeCount];
-    static readonly bool[] codeDown = new bool[CodeCount];
-    static readonly bool[] codeUp = new bool[CodeCount];
-    static readonly StringBuilder typed = new();
-    static string? typedText;
-    static bool anyDown;
-    // SDL repeats a held key with a repeated key-down and then its text again; both are dropped here.
-    static bool dropNextText;
+    /// <summary>What Input keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly Gyroscope Gyro = new();
+        public readonly bool[] keyHeld = new bool[KeyCount];
+        public readonly bool[] codeHeld = new bool[CodeCount];
+        public readonly bool[] codeDown = new bool[CodeCount];
+        public readonly bool[] codeUp = new bool[CodeCount];
+        public readonly StringBuilder typed = new();
+        public string? typedText;
+        public bool anyDown;
+        // SDL repeats a held key with a repeated key-down and then its text again; both are dropped here.
+        public bool dropNextText;
+        public Action<Key, bool, int>? KeyChanged;
+        public Action<char>? CharacterTyped;
+        public Action? Updated;
+    }
 
     /// <summary>A key changed: the key, whether it is down now, its scan code. A press and release in one frame are two changes.</summary>
-    public static event Action<Key, bool, int>? KeyChanged;
+    public static event Action<Key, bool, int>? KeyChanged
+    {
+        add => State.KeyChanged += value;
+        remove => State.KeyChanged -= value;
+    }
 
     /// <summary>A character was typed, control characters (Enter, Tab, Backspace) included.</summary>
-    public static event Action<char>? CharacterTyped;
+    public static event Action<char>? CharacterTyped
+    {
+        add => State.CharacterTyped += value;
+        remove => State.CharacterTyped -= value;
+    }
 
     /// <summary>Raised after every update of the input: the frame's, and each extra <see cref="Update"/>.</summary>
-    public static event Action? Updated;
+    public static event Action? Updated
+    {
+        add => State.Updated += value;
+        remove => State.Updated -= value;
+    }
 
     /// <summary>A keyboard is there to type on; a desktop always has one.</summary>
     public static bool HasKeyboard => true;
@@ -41,7 +61,7 @@ public static partial class Input
     public static bool MousePresent => true;
 
     /// <summary>The text typed this frame, in order; Enter is '\r', Tab '\t', Backspace '\b'.</summary>
-    public static string InputString => typedText ??= typed.ToString();
+    public static string InputString => State.typedText ??= State.typed.ToString();
 
     public static bool AnyKey
     {
@@ -49,22 +69,22 @@ public static partial class Input
         {
             for (int i = 1; i < CodeCount; i++)
             {
-                if (codeHeld[i])
+                if (State.codeHeld[i])
                     return true;
             }
             return false;
         }
     }
 
-    public static bool AnyKeyDown => anyDown;
+    public static bool AnyKeyDown => State.anyDown;
 
-    public static bool GetKey(Key key) => (uint)key < KeyCount && keyHeld[(int)key];
+    public static bool GetKey(Key key) => (uint)key < KeyCount && State.keyHeld[(int)key];
 
-    public static bool GetKey(KeyId code) => (uint)code < CodeCount && codeHeld[(int)code];
+    public static bool GetKey(KeyId code) => (uint)code < CodeCount && State.codeHeld[(int)code];
 
-    public static bool GetKeyDown(KeyId code) => (uint)code < CodeCount && codeDown[(int)code];
+    public static bool GetKeyDown(KeyId code) => (uint)code < CodeCount && State.codeDown[(int)code];
 
-    public static bool GetKeyUp(KeyId code) => (uint)code < CodeCount && codeUp[(int)code];
+    public static bool GetKeyUp(KeyId code) => (uint)code < CodeCount && State.codeUp[(int)code];
 
     public static bool GetKey(string name) => GetKey(KeyNamed(name));
 
@@ -83,36 +103,16 @@ public static partial class Input
         button is >= 0 and < ButtonCount ? KeyId.Mouse0 + button : throw new ArgumentOutOfRangeException(nameof(button), button, "Mouse buttons are 0 to 6.");
 
     /// <summary>An extra update: the after-update notice runs again with no new events; this frame's edges stay.</summary>
-    public static void Update() => Updated?.Invoke();
-
-    internal static void Reset()
-    {
-        Array.Clear(keyHeld);
-        Array.Clear(codeHeld);
-        Array.Clear(codeDown);
-        Array.Clear(codeUp);
-        typed.Clear();
-        typedText = null;
-        anyDown = false;
-        dropNextText = false;
-        KeyChanged = null;
-        CharacterTyped = null;
-        Updated = null;
-        ResetMouse();
-        ResetAxes();
-        ResetTouches();
-        ScreenKeyboard.Reset();
-        ResetDevices();
-    }
+    public static void Update() => State.Updated?.Invoke();
 
     /// <summary>The start of a frame's input step: the last frame's edges, movement and text are over.</summary>
     internal static void BeginFrame()
     {
-        Array.Clear(codeDown);
-        Array.Clear(codeUp);
-        typed.Clear();
-        typedText = null;
-        anyDown = false;
+        Array.Clear(State.codeDown);
+        Array.Clear(State.codeUp);
+        State.typed.Clear();
+        State.typedText = null;
+        State.anyDown = false;
         BeginMouseFrame();
         BeginTouchFrame();
         GuiEvent.BeginFrame();
@@ -122,7 +122,7 @@ public static partial class Input
     internal static void EndFrame()
     {
         UpdateAxes();
-        Updated?.Invoke();
+        State.Updated?.Invoke();
     }
 
     internal static void Apply(in InputEvent e)
@@ -134,9 +134,9 @@ public static partial class Input
                 ApplyKey(e);
                 break;
             case InputEventKind.Text:
-                composition = "";
-                if (dropNextText)
-                    dropNextText = false;
+                State.composition = "";
+                if (State.dropNextText)
+                    State.dropNextText = false;
                 else
                     Type(e.text);
                 break;
@@ -166,24 +166,24 @@ public static partial class Input
         bool down = e.kind == InputEventKind.KeyDown;
         if (down && e.repeat)
         {
-            dropNextText = true;
+            State.dropNextText = true;
             return;
         }
-        dropNextText = false;
+        State.dropNextText = false;
         Key key = KeyMap.FromScanCode(e.scancode);
-        if (key == Key.None || keyHeld[(int)key] == down)
+        if (key == Key.None || State.keyHeld[(int)key] == down)
             return;
-        keyHeld[(int)key] = down;
+        State.keyHeld[(int)key] = down;
         SetCode(KeyMap.CodeOf(key), down);
         SetCode(KeyMap.SecondCode(key), down);
         GuiEvent.FromKey(KeyMap.CodeOf(key), down, GuiModifiers(key));
-        KeyChanged?.Invoke(key, down, e.scancode);
+        State.KeyChanged?.Invoke(key, down, e.scancode);
         if (down && key == Key.Escape)
             ScreenKeyboard.OnEscape();
         char control = KeyMap.ControlCharacter(key);
         if (down && control != '\0')
             Type(control);
-        else if (down && imeMode == ImeMode.Off && !TextInputActive)
+        else if (down && State.imeMode == ImeMode.Off && !TextInputActive)
             TypeKey(e.key, e.modifiers);
     }
 
@@ -195,14 +195,14 @@ public static partial class Input
     {
         for (int i = 1; i < KeyCount; i++)
         {
-            if (!keyHeld[i])
+            if (!State.keyHeld[i])
                 continue;
             var key = (Key)i;
-            keyHeld[i] = false;
+            State.keyHeld[i] = false;
             SetCode(KeyMap.CodeOf(key), false);
             SetCode(KeyMap.SecondCode(key), false);
             GuiEvent.FromKey(KeyMap.CodeOf(key), false, GuiModifiers(key));
-            KeyChanged?.Invoke(key, false, KeyMap.ScanCodeOf(key));
+            State.KeyChanged?.Invoke(key, false, KeyMap.ScanCodeOf(key));
         }
     }
 
@@ -210,15 +210,15 @@ public static partial class Input
     {
         if (code == KeyId.None)
             return;
-        codeHeld[(int)code] = down;
+        State.codeHeld[(int)code] = down;
         if (down)
         {
-            codeDown[(int)code] = true;
-            anyDown = true;
+            State.codeDown[(int)code] = true;
+            State.anyDown = true;
         }
         else
         {
-            codeUp[(int)code] = true;
+            State.codeUp[(int)code] = true;
         }
     }
 
@@ -226,15 +226,15 @@ public static partial class Input
     static GuiEventModifiers GuiModifiers(Key key)
     {
         var flags = GuiEventModifiers.None;
-        if (keyHeld[(int)Key.LeftShift] || keyHeld[(int)Key.RightShift])
+        if (State.keyHeld[(int)Key.LeftShift] || State.keyHeld[(int)Key.RightShift])
             flags |= GuiEventModifiers.Shift;
-        if (keyHeld[(int)Key.LeftCtrl] || keyHeld[(int)Key.RightCtrl])
+        if (State.keyHeld[(int)Key.LeftCtrl] || State.keyHeld[(int)Key.RightCtrl])
             flags |= GuiEventModifiers.Control;
-        if (keyHeld[(int)Key.LeftAlt] || keyHeld[(int)Key.RightAlt])
+        if (State.keyHeld[(int)Key.LeftAlt] || State.keyHeld[(int)Key.RightAlt])
             flags |= GuiEventModifiers.Alt;
-        if (keyHeld[(int)Key.LeftMeta] || keyHeld[(int)Key.RightMeta])
+        if (State.keyHeld[(int)Key.LeftMeta] || State.keyHeld[(int)Key.RightMeta])
             flags |= GuiEventModifiers.Command;
-        if (keyHeld[(int)Key.CapsLock])
+        if (State.keyHeld[(int)Key.CapsLock])
             flags |= GuiEventModifiers.CapsLock;
         if (key is >= Key.NumpadEnter and <= Key.Numpad9)
             flags |= GuiEventModifiers.Numeric;
@@ -253,10 +253,10 @@ public static partial class Input
 
     static void Type(char c)
     {
-        typed.Append(c);
-        typedText = null;
+        State.typed.Append(c);
+        State.typedText = null;
         GuiEvent.FromCharacter(c, GuiModifiers(Key.None));
         ScreenKeyboard.OnCharacter(c);
-        CharacterTyped?.Invoke(c);
+        State.CharacterTyped?.Invoke(c);
     }
 }

@@ -4,10 +4,6 @@ namespace KilnEngine;
 static class InputArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("input")
-        .Step(FrameStep.Frame, "mouse over colliders", MouseOverColliders.RunFrame, -50)
-        .Resets(static () =>
-        {
-            Input.Reset();
-            MouseOverColliders.Reset();
-        });
+        .Keeps<InputState>()
+        .Step(FrameStep.Frame, "mouse over colliders", MouseOverColliders.RunFrame, -50);
 }

@@ -6,11 +6,17 @@ namespace KilnEngine;
 /// </summary>
 public sealed class LocationService
 {
-    static LocationServiceStatus status;
+    internal static Kept State => AreaState<InputState>.Current.LocationService;
+
+    /// <summary>What LocationService keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed class Kept
+    {
+        public LocationServiceStatus status;
+    }
 
     public bool IsEnabledByUser => false;
 
-    public LocationServiceStatus Status => status;
+    public LocationServiceStatus Status => State.status;
 
     public LocationInfo LastData => default;
 
@@ -21,10 +27,8 @@ public sealed class LocationService
     {
         DesiredAccuracyInMeters = desiredAccuracyInMeters;
         UpdateDistanceInMeters = updateDistanceInMeters;
-        status = LocationServiceStatus.Failed;
+        State.status = LocationServiceStatus.Failed;
     }
 
-    public void Stop() => status = LocationServiceStatus.Stopped;
-
-    internal static void Reset() => status = LocationServiceStatus.Stopped;
+    public void Stop() => State.status = LocationServiceStatus.Stopped;
 }

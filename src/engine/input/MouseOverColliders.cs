@@ -11,6 +11,8 @@ namespace KilnEngine;
 /// </summary>
 public static class MouseOverColliders
 {
+    internal static Kept State => AreaState<InputState>.Current.MouseOverColliders;
+
     enum Notice
     {
         Enter,
@@ -22,47 +24,45 @@ public static class MouseOverColliders
         UpAsButton,
     }
 
-    static SceneObject? hovered;
-    static SceneObject? pressed;
+    /// <summary>What MouseOverColliders keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed class Kept
+    {
+        public SceneObject? hovered;
+        public SceneObject? pressed;
+    }
 
     /// <summary>The scene object under the mouse after the frame's look; none when no collider is there.</summary>
-    public static SceneObject? Hovered => hovered;
-
-    internal static void Reset()
-    {
-        hovered = null;
-        pressed = null;
-    }
+    public static SceneObject? Hovered => State.hovered;
 
     internal static void RunFrame()
     {
         SceneObject? over = Find();
-        if (over != hovered)
+        if (over != State.hovered)
         {
-            SceneObject? left = hovered;
-            hovered = over;
+            SceneObject? left = State.hovered;
+            State.hovered = over;
             if (left is not null)
                 Tell(left, Notice.Exit);
             if (over is not null)
                 Tell(over, Notice.Enter);
         }
-        if (hovered is not null)
-            Tell(hovered, Notice.Over);
-        if (Input.GetMouseButtonDown(0) && hovered is not null)
+        if (State.hovered is not null)
+            Tell(State.hovered, Notice.Over);
+        if (Input.GetMouseButtonDown(0) && State.hovered is not null)
         {
-            pressed = hovered;
-            Tell(pressed, Notice.Down);
+            State.pressed = State.hovered;
+            Tell(State.pressed, Notice.Down);
         }
-        else if (pressed is not null && Input.GetMouseButton(0))
+        else if (State.pressed is not null && Input.GetMouseButton(0))
         {
-            Tell(pressed, Notice.Drag);
+            Tell(State.pressed, Notice.Drag);
         }
-        if (pressed is not null && Input.GetMouseButtonUp(0))
+        if (State.pressed is not null && Input.GetMouseButtonUp(0))
         {
-            SceneObject released = pressed;
-            pressed = null;
+            SceneObject released = State.pressed;
+            State.pressed = null;
             Tell(released, Notice.Up);
-            if (released == hovered)
+            if (released == State.hovered)
                 Tell(released, Notice.UpAsButton);
         }
     }

@@ -10,7 +10,14 @@ namespace KilnEngine;
 /// </summary>
 public sealed class ScreenKeyboard
 {
-    static ScreenKeyboard? open;
+    internal static Kept State => AreaState<InputState>.Current.ScreenKeyboard;
+
+    /// <summary>What ScreenKeyboard keeps in one engine run, part of <see cref="InputState"/>.</summary>
+    internal sealed class Kept
+    {
+        public ScreenKeyboard? open;
+        public bool HideInput;
+    }
 
     string text;
     int limit;
@@ -27,7 +34,7 @@ public sealed class ScreenKeyboard
         Placeholder = textPlaceholder ?? "";
         limit = characterLimit;
         Status = ScreenKeyboardStatus.Visible;
-        open = this;
+        State.open = this;
         ApplyLimit();
     }
 
@@ -41,10 +48,14 @@ public sealed class ScreenKeyboard
     public static bool IsInPlaceEditingAllowed => true;
 
     /// <summary>Whether the input line is hidden; a desktop editor has none to hide, so the value is only kept.</summary>
-    public static bool HideInput { get; set; }
+    public static bool HideInput
+    {
+        get => State.HideInput;
+        set => State.HideInput = value;
+    }
 
     /// <summary>A keyboard is taking input.</summary>
-    public static bool Visible => open is { Status: ScreenKeyboardStatus.Visible };
+    public static bool Visible => State.open is { Status: ScreenKeyboardStatus.Visible };
 
     /// <summary>The screen area it covers: none on a desktop, whose editor draws in the game's own field.</summary>
     public static Rect Area => default;
@@ -82,13 +93,13 @@ public sealed class ScreenKeyboard
     /// <summary>Taking input; setting false closes it (status cancelled, unless it ended already).</summary>
     public bool Active
     {
-        get => Status == ScreenKeyboardStatus.Visible && open == this;
+        get => Status == ScreenKeyboardStatus.Visible && State.open == this;
         set
         {
             if (value)
             {
                 if (Status == ScreenKeyboardStatus.Visible)
-                    open = this;
+                    State.open = this;
                 return;
             }
             End(ScreenKeyboardStatus.Canceled);
@@ -111,19 +122,13 @@ public sealed class ScreenKeyboard
     {
         if (Status == ScreenKeyboardStatus.Visible)
             Status = status;
-        if (open == this)
-            open = null;
-    }
-
-    internal static void Reset()
-    {
-        open = null;
-        HideInput = false;
+        if (State.open == this)
+            State.open = null;
     }
 
     internal static void OnCharacter(char c)
     {
-        var keyboard = open;
+        var keyboard = State.open;
         if (keyboard is null)
             return;
         switch (c)
@@ -151,7 +156,7 @@ public sealed class ScreenKeyboard
         Selection = new IntRange { start = text.Length };
     }
 
-    internal static void OnEscape() => open?.End(ScreenKeyboardStatus.Canceled);
+    internal static void OnEscape() => State.open?.End(ScreenKeyboardStatus.Canceled);
 
-    internal static void OnFocusLost() => open?.End(ScreenKeyboardStatus.LostFocus);
+    internal static void OnFocusLost() => State.open?.End(ScreenKeyboardStatus.LostFocus);
 }

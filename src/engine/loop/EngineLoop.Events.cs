@@ -2,9 +2,12 @@ namespace KilnEngine;
 
 public sealed partial class EngineLoop
 {
-    /// <summary>The input step's own work: posted events first, then the window system's, then the input notices.</summary>
+    /// <summary>
+    /// The input step's own work: a quit signal, posted events first, then the window system's, then the input notices.
+    /// </summary>
     internal void PumpEvents()
     {
+        QuitSignals.Poll();
         KilnEngine.Input.BeginFrame();
         // Handling an event may post another (a headless resize): those wait for the next frame.
         int count = posted.Count;

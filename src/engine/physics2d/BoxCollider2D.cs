@@ -35,11 +35,25 @@ public class BoxCollider2D : Collider2D
         }
     }
 
-    /// <summary>Stored only: sprites do not drive collider sizes here.</summary>
+    /// <summary>Whether the box takes its size and offset from the sliced or tiled sprite drawn on its object.</summary>
     public bool AutoTiling
     {
         get => autoTiling;
-        set => autoTiling = value;
+        set
+        {
+            autoTiling = value;
+            Changed();
+        }
+    }
+
+    internal override bool FollowsTiling => autoTiling;
+
+    // The drawn rectangle, which lies about the pivot as the pivot lies in the sprite.
+    internal override void TakeTiling(Sprite sprite, Vector2 drawn)
+    {
+        size = new Vector2(MathF.Abs(drawn.x), MathF.Abs(drawn.y));
+        Vector2 pivot = new(sprite.Pivot.x / sprite.Rect.width, sprite.Pivot.y / sprite.Rect.height);
+        TakeOffset(new Vector2(size.x * (0.5f - pivot.x), size.y * (0.5f - pivot.y)));
     }
 
     internal override void AddShapes(ShapeSink sink, Vector2 scale) =>

@@ -20,11 +20,46 @@ public class PolygonCollider2D : Collider2D
         set => useDelaunayMesh = value;
     }
 
-    /// <summary>Stored only: sprites do not drive collider shapes here.</summary>
+    /// <summary>Whether the paths are taken from the sliced or tiled sprite drawn on its object.</summary>
     public bool AutoTiling
     {
         get => autoTiling;
-        set => autoTiling = value;
+        set
+        {
+            autoTiling = value;
+            Changed();
+        }
+    }
+
+    internal override bool FollowsTiling => autoTiling;
+
+    // One path for each of the sprite's physics shapes, each point where the drawing puts that point of the sprite.
+    internal override void TakeTiling(Sprite sprite, Vector2 drawn)
+    {
+        var shapes = new List<Vector2[]>();
+        var points = new List<Vector2>();
+        for (int i = 0; i < sprite.PhysicsShapeCount; i++)
+        {
+            sprite.GetPhysicsShape(i, points);
+            shapes.Add(Stretched(sprite, points, drawn));
+        }
+        if (shapes.Count == 0)
+        {
+            float x0 = -sprite.Pivot.x / sprite.PixelsPerUnit, y0 = -sprite.Pivot.y / sprite.PixelsPerUnit;
+            float x1 = x0 + sprite.Size.x, y1 = y0 + sprite.Size.y;
+            points.Clear();
+            points.AddRange([new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1)]);
+            shapes.Add(Stretched(sprite, points, drawn));
+        }
+        paths = shapes;
+    }
+
+    static Vector2[] Stretched(Sprite sprite, List<Vector2> points, Vector2 drawn)
+    {
+        var path = new Vector2[points.Count];
+        for (int i = 0; i < path.Length; i++)
+            path[i] = SpriteGeometry.Stretched(sprite, points[i], drawn);
+        return path;
     }
 
     /// <summary>The points of the first path, as a new array; setting them makes the collider one path.</summary>

@@ -54,8 +54,7 @@ public partial class ArticulationBody : Behaviour
         set
         {
             useGravity = value;
-            if (body is { } b)
-                b.UseGravity = value;
+            body?.ChangeGravity(value);
         }
     }
 
@@ -140,21 +139,25 @@ public partial class ArticulationBody : Behaviour
         set => maxJointVelocity = Physics3D.Sane(value, 0, float.MaxValue, "largest joint speed");
     }
 
-    /// <summary>Kept as set: the solver separates overlaps at its own pace.</summary>
+    /// <summary>Metres a second: the fastest the solver moves the body out of an overlap.</summary>
     public float MaxDepenetrationVelocity
     {
         get => maxDepenetrationVelocity;
-        set => maxDepenetrationVelocity = Physics3D.Sane(value, 0, float.MaxValue, "depenetration speed");
+        set
+        {
+            maxDepenetrationVelocity = Physics3D.Sane(value, 0, float.MaxValue, "depenetration speed");
+            if (body is not null) body.MaxDepenetrationVelocity = maxDepenetrationVelocity;
+        }
     }
 
-    /// <summary>Solver passes a step runs while this body is awake: the world's own or more.</summary>
+    /// <summary>Solver passes a step runs while this body is awake: the world's own or more. Kept as set.</summary>
     public int SolverIterations
     {
         get => solverIterations;
         set
         {
-            solverIterations = Math.Max(1, value);
-            if (body is not null) body.SolverIterations = solverIterations;
+            solverIterations = WorldBody.Passes(value, "solver passes");
+            WorldBody.AskPasses(body, solverIterations, solverVelocityIterations);
         }
     }
 
@@ -163,8 +166,8 @@ public partial class ArticulationBody : Behaviour
         get => solverVelocityIterations;
         set
         {
-            solverVelocityIterations = Math.Max(0, value);
-            if (body is not null) body.RelaxationIterations = solverVelocityIterations;
+            solverVelocityIterations = WorldBody.Passes(value, "velocity passes");
+            WorldBody.AskPasses(body, solverIterations, solverVelocityIterations);
         }
     }
 
@@ -185,11 +188,7 @@ public partial class ArticulationBody : Behaviour
         set
         {
             excludeLayers = value;
-            if (body is { } b)
-            {
-                b.ExcludeLayers = value.value;
-                b.World.WakeAll();
-            }
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 
@@ -199,11 +198,7 @@ public partial class ArticulationBody : Behaviour
         set
         {
             includeLayers = value;
-            if (body is { } b)
-            {
-                b.IncludeLayers = value.value;
-                b.World.WakeAll();
-            }
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 
@@ -310,9 +305,12 @@ public partial class ArticulationBody : Behaviour
         Physics3D.WriteTransform(this);
     }
 
-    internal void PushSettings() =>
+    internal void PushSettings()
+    {
         body!.TakeSettings(mass, massLayout, useGravity, linearDamping, angularDamping, maxLinearVelocity, maxAngularVelocity,
             includeLayers, excludeLayers, sleepThreshold, solverIterations, solverVelocityIterations, collisionDetection);
+        body.MaxDepenetrationVelocity = maxDepenetrationVelocity;
+    }
 
     internal override void EnableStep()
     {

@@ -28,6 +28,8 @@ public sealed partial class Physics3D
         AutoSyncTransforms = false;
         DefaultMaxAngularSpeed = 7f;
         DefaultContactOffset = 0.01f;
+        DefaultMaxDepenetrationVelocity = 10f;
+        BounceThreshold = 2f;
         SleepThreshold = 0.005f;
         ReuseCollisionCallbacks = false;
     }

@@ -68,19 +68,29 @@ public sealed partial class Physics3D
     /// <summary>Metres a second of approach below which contacts do not bounce.</summary>
     public static float BounceThreshold { get; set; } = 2f;
 
-    public static float DefaultMaxDepenetrationVelocity { get; set; } = 10f;
+    /// <summary>Metres a second: the depenetration speed of bodies made from now on.</summary>
+    public static float DefaultMaxDepenetrationVelocity
+    {
+        get;
+        set => field = Sane(value, 0, float.MaxValue, "default depenetration velocity");
+    } = 10f;
 
     public static int DefaultSolverIterations
     {
         get => World.Jitter.SolverIterations.solver;
-        set => World.Jitter.SolverIterations = (Math.Max(1, value), World.Jitter.SolverIterations.relaxation);
+        set => World.Jitter.SolverIterations = (Math.Max(1, WorldPasses(value)), World.Jitter.SolverIterations.relaxation);
     }
 
     public static int DefaultSolverVelocityIterations
     {
         get => World.Jitter.SolverIterations.relaxation;
-        set => World.Jitter.SolverIterations = (World.Jitter.SolverIterations.solver, Math.Max(0, value));
+        set => World.Jitter.SolverIterations = (World.Jitter.SolverIterations.solver, Math.Max(0, WorldPasses(value)));
     }
+
+    // Fewer passes than one (or none) are raised as ever; more than a body may ask for would hold up every step.
+    static int WorldPasses(int value) =>
+        value <= WorldBody.MostPasses ? value
+        : throw new ArgumentOutOfRangeException(nameof(value), value, $"The world runs at most {WorldBody.MostPasses} solver passes of a kind, not {value}.");
 
     /// <summary>What advances the default world: the physics steps, each frame, or only <see cref="Simulate"/>.</summary>
     public static SimulationMode SimulationMode { get; set; }

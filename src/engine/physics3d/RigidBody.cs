@@ -18,7 +18,8 @@ public partial class RigidBody : Component
     [Stored] RigidBodyConstraints constraints;
     [Stored] CollisionDetectionMode collisionDetection;
     [Stored] RigidBodyInterpolation interpolation;
-    [Stored] float maxDepenetrationVelocity = 1e32f;
+    // A body takes the world's default when it is made.
+    [Stored] float maxDepenetrationVelocity = Physics3D.DefaultMaxDepenetrationVelocity;
     [Stored] float maxLinearVelocity = 1e16f;
     [Stored] float maxAngularVelocity = Physics3D.DefaultMaxAngularSpeed;
     [Stored] float sleepThreshold = Physics3D.SleepThreshold;
@@ -94,11 +95,7 @@ public partial class RigidBody : Component
         set
         {
             useGravity = value;
-            if (body is not null)
-            {
-                body.UseGravity = value;
-                body.Wake();
-            }
+            body?.ChangeGravity(value);
         }
     }
 
@@ -147,11 +144,15 @@ public partial class RigidBody : Component
         set => interpolation = value;
     }
 
-    /// <summary>Kept as set: the solver separates overlaps at its own pace.</summary>
+    /// <summary>Metres a second: the fastest the solver moves the body out of an overlap.</summary>
     public float MaxDepenetrationVelocity
     {
         get => maxDepenetrationVelocity;
-        set => maxDepenetrationVelocity = Physics3D.Sane(value, 0, float.MaxValue, "depenetration velocity");
+        set
+        {
+            maxDepenetrationVelocity = Physics3D.Sane(value, 0, float.MaxValue, "depenetration velocity");
+            if (body is not null) body.MaxDepenetrationVelocity = maxDepenetrationVelocity;
+        }
     }
 
     /// <summary>Metres a second; the step clamps the body's speed to it.</summary>
@@ -187,13 +188,14 @@ public partial class RigidBody : Component
         }
     }
 
+    /// <summary>Solver passes a step runs while this body is awake: the world's own or more. Kept as set.</summary>
     public int SolverIterations
     {
         get => solverIterations;
         set
         {
-            solverIterations = Math.Max(1, value);
-            if (body is not null) body.SolverIterations = solverIterations;
+            solverIterations = WorldBody.Passes(value, "solver passes");
+            WorldBody.AskPasses(body, solverIterations, solverVelocityIterations);
         }
     }
 
@@ -202,8 +204,8 @@ public partial class RigidBody : Component
         get => solverVelocityIterations;
         set
         {
-            solverVelocityIterations = Math.Max(1, value);
-            if (body is not null) body.RelaxationIterations = solverVelocityIterations;
+            solverVelocityIterations = WorldBody.Passes(value, "velocity passes");
+            WorldBody.AskPasses(body, solverIterations, solverVelocityIterations);
         }
     }
 
@@ -228,7 +230,7 @@ public partial class RigidBody : Component
         set
         {
             excludeLayers = value;
-            if (body is not null) body.ExcludeLayers = value.value;
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 
@@ -238,7 +240,7 @@ public partial class RigidBody : Component
         set
         {
             includeLayers = value;
-            if (body is not null) body.IncludeLayers = value.value;
+            body?.ChangeLayers(includeLayers, excludeLayers);
         }
     }
 
@@ -368,6 +370,7 @@ public partial class RigidBody : Component
     {
         body!.TakeSettings(mass, massLayout, useGravity, linearDrag, angularDrag, maxLinearVelocity, maxAngularVelocity,
             includeLayers, excludeLayers, sleepThreshold, solverIterations, solverVelocityIterations, collisionDetection);
+        body.MaxDepenetrationVelocity = maxDepenetrationVelocity;
         body.Constraints = constraints;
         body.DetectCollisions = detectCollisions;
     }

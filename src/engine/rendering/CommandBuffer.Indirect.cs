@@ -103,11 +103,7 @@ public sealed partial class CommandBuffer
     public void DrawProcedural(GraphicsBuffer indices, Matrix4 matrix, Material material, int shaderPass, MeshTopology topology, int indexCount, int instanceCount = 1,
         MaterialPropertyBlock? properties = null)
     {
-        ArgumentNullException.ThrowIfNull(indices);
-        if (indices.Stride is not (2 or 4))
-            throw new ArgumentException($"An index buffer holds 16-bit or 32-bit indices, not elements of {indices.Stride} bytes.", nameof(indices));
-        if (indexCount < 0 || indexCount > indices.Count * (indices.Stride == 2 ? 2 : 1))
-            throw new ArgumentOutOfRangeException(nameof(indexCount), $"{indexCount} indices are more than the buffer holds.");
+        Graphics.RequireIndices(indices, 0, indexCount);
         DrawProcedural(matrix, material, shaderPass, topology, indexCount, instanceCount, properties);
         RecordedCommand c = Commands[^1];
         c.Object0 = Keep(indices);

@@ -161,16 +161,74 @@ public sealed partial class CommandBuffer
         Add(c);
     }
 
-    /// <summary>Profiler samples are not recorded on this device; the commands keep their place and do nothing.</summary>
+    /// <summary>
+    /// Records a custom blit by the native function at <paramref name="callback"/>, a <c>void (int32, void*)</c>: when
+    /// the buffer runs it is called with <see cref="CustomBlitEvent"/> and a <see cref="NativeCustomBlit"/> that holds
+    /// <paramref name="command"/>, the GL texture names of the source and destination (0 for the window) and
+    /// <paramref name="commandParam"/> and <paramref name="commandFlags"/>. A target destroyed by then skips the call.
+    /// </summary>
+    public void IssuePluginCustomBlit(nint callback, uint command, RenderTargetId source, RenderTargetId destination, uint commandParam, uint commandFlags)
+    {
+        if (callback == 0)
+            throw new ArgumentNullException(nameof(callback), "A custom blit needs the address of a native function, not 0.");
+        RecordedCommand c = Of(CommandKind.CustomBlit);
+        c.Object0 = Keep(callback);
+        (c.A, c.B, c.C) = ((int)command, (int)commandParam, (int)commandFlags);
+        (c.Target0, c.Target1) = (source, destination);
+        Add(c);
+    }
+
+    /// <summary>
+    /// Records a custom update of <paramref name="target"/>, a 2D texture of an uncompressed colour format, by the
+    /// native function at <paramref name="callback"/>, a <c>void (int32, void*)</c>. When the buffer runs it is called
+    /// with <see cref="TextureUpdateBeginsEvent"/> and a <see cref="NativeTextureUpdate"/> that names the texture; the
+    /// pixels it leaves there (level 0, rows bottom first, in the texture's format) replace the texture's, and it is
+    /// called again with <see cref="TextureUpdateEndsEvent"/> and the same record, to free them.
+    /// </summary>
+    public void IssuePluginCustomTextureUpdate(nint callback, Texture? target, uint userData)
+    {
+        if (callback == 0)
+            throw new ArgumentNullException(nameof(callback), "A custom texture update needs the address of a native function, not 0.");
+        ArgumentNullException.ThrowIfNull(target);
+        target.ThrowIfDestroyed();
+        if (!NativeTextureUpdate.CanWrite(target))
+        {
+            throw new ArgumentException(
+                $"A custom texture update writes a 2D texture of an uncompressed colour format; {target} ({target.Dimension}, {target.GraphicsFormat}) is not one.", nameof(target));
+        }
+        RecordedCommand c = Of(CommandKind.CustomTextureUpdate);
+        c.Object0 = Keep(target);
+        c.A = (int)userData;
+        c.Target0.bufferPointer = callback;
+        Add(c);
+    }
+
     /// <summary>
     /// The point at which per-object render callbacks of script components would run. Script components have no
     /// render step of their own here, so the command keeps its place in the buffer and does nothing.
     /// </summary>
     public void InvokeOnRenderObjectCallbacks() => Add(Of(CommandKind.Nothing));
 
-    public void BeginSample(string name) => Add(Of(CommandKind.Nothing));
+    /// <summary>
+    /// Marks where a profiler sample of that name begins. This device takes no timings: the mark keeps its place in
+    /// the buffer, with its name, and does nothing when the buffer runs.
+    /// </summary>
+    public void BeginSample(string name) => Sample(true, name ?? throw new ArgumentNullException(nameof(name)));
 
-    public void EndSample(string name) => Add(Of(CommandKind.Nothing));
+    public void EndSample(string name) => Sample(false, name ?? throw new ArgumentNullException(nameof(name)));
+
+    /// <summary>As <see cref="BeginSample(string)"/> for a sample of the sampler; none marks a sample of no sampler.</summary>
+    public void BeginSample(ProfilerSampler? sampler) => Sample(true, sampler);
+
+    public void EndSample(ProfilerSampler? sampler) => Sample(false, sampler);
+
+    void Sample(bool begins, object? what)
+    {
+        RecordedCommand c = Of(CommandKind.Sample);
+        c.A = begins ? 1 : 0;
+        c.Object0 = Keep(what);
+        Add(c);
+    }
 
     /// <summary>A fence that passes once this buffer has run up to it and the device has finished those commands.</summary>
     public GraphicsFence CreateGraphicsFence(GraphicsFenceKind kind = GraphicsFenceKind.AsyncQueueSynchronisation, SynchronisationStageFlags stages = SynchronisationStageFlags.PixelProcessing)

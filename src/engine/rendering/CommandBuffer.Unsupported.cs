@@ -27,7 +27,7 @@ public sealed partial class CommandBuffer
     public void SetRandomWriteTarget(int index, object? target, bool preserveCounter = false)
     {
         Graphics.RequireRandomWriteIndex(index);
-        if (!GraphicsDevice.SupportsCompute)
+        if (!GraphicsDevice.SupportsRandomWrite)
             throw new NotSupportedException("Random-write targets need OpenGL 4.3, which this device does not offer.");
         Add(Of(CommandKind.Nothing));
     }
@@ -72,14 +72,11 @@ public sealed partial class CommandBuffer
     /// <summary>Renderer lists come from culling, which the cameras do; a list made elsewhere cannot be drawn here.</summary>
     public void DrawRendererList(RendererList list) => throw new NotSupportedException("Renderer lists are not offered: record the renderers' draws instead.");
 
-    public void DrawOcclusionMesh(IntRect viewport) => throw new NotSupportedException("The occlusion mesh belongs to stereo devices, which this is not.");
-
-    /// <summary>Native blit and texture-update callbacks of the custom forms are not offered; plain render events are.</summary>
-    public void IssuePluginCustomBlit(nint callback, uint command, RenderTargetId source, RenderTargetId destination, uint commandParam, uint commandFlags) =>
-        throw new NotSupportedException("Custom native blits are not supported on this device; use a render event.");
-
-    public void IssuePluginCustomTextureUpdate(nint callback, Texture? target, uint userData) =>
-        throw new NotSupportedException("Custom native texture updates are not supported on this device; use a render event.");
+    /// <summary>
+    /// The occlusion mesh of a stereo device masks what its lenses cannot show. This device has no lenses, so its
+    /// occlusion mesh is empty: the draw is recorded, keeps its place and draws nothing.
+    /// </summary>
+    public void DrawOcclusionMesh(IntRect viewport) => Add(Of(CommandKind.Nothing));
 
     public void ProcessVirtualTexturingFeedback() => throw new NotSupportedException("Virtual texturing is not supported on this device.");
 }

@@ -21,7 +21,7 @@ static class CommandExecutor
 
     internal static void Execute(CommandBuffer buffer)
     {
-        GL gl = GraphicsDevice.Require("Executing a command buffer");
+        Gpu gl = GraphicsDevice.Require("Executing a command buffer");
         RenderTargets.BeforeDrawing();
         RenderTexture? savedTarget = RenderTargets.ActiveTexture;
         RenderTexture[]? savedTargets = RenderTargets.ActiveTargets;
@@ -49,13 +49,13 @@ static class CommandExecutor
             }
             depth--;
             DrawMatrices.Restore(savedMatrices);
-            gl.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
-            gl.Disable(EnableCap.PolygonOffsetFill);
+            gl.Api.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
+            gl.Api.Disable(EnableCap.PolygonOffsetFill);
             RenderTargets.SetAgain(savedTarget, savedTargets, savedTargetsDepth, savedMip, savedFace, savedSlice);
         }
     }
 
-    static void Run(GL gl, CommandBuffer buffer)
+    static void Run(Gpu gl, CommandBuffer buffer)
     {
         List<RecordedCommand> commands = buffer.Commands;
         for (int i = 0; i < commands.Count; i++)
@@ -130,22 +130,24 @@ static class CommandExecutor
                 case CommandKind.ReleaseTemporary: ReleaseTemporary(c.A); break;
                 case CommandKind.RenderEvent: RenderEvent(gl, c, withData: false); break;
                 case CommandKind.RenderEventAndData: RenderEvent(gl, c, withData: true); break;
+                case CommandKind.CustomBlit: CustomBlit(gl, buffer, c); break;
+                case CommandKind.CustomTextureUpdate: CustomTextureUpdate(gl, buffer, c); break;
                 case CommandKind.ReadBack: ReadBack(buffer, c); break;
                 case CommandKind.Fence: Fences.Place(gl, c.A); break;
                 case CommandKind.WaitFence: Fences.Wait(gl, c.A); break;
                 case CommandKind.DepthBias:
                     if (c.X == 0f && c.Y == 0f)
                     {
-                        gl.Disable(EnableCap.PolygonOffsetFill);
+                        gl.Api.Disable(EnableCap.PolygonOffsetFill);
                     }
                     else
                     {
-                        gl.Enable(EnableCap.PolygonOffsetFill);
-                        gl.PolygonOffset(c.Y, c.X);
+                        gl.Api.Enable(EnableCap.PolygonOffsetFill);
+                        gl.Api.PolygonOffset(c.Y, c.X);
                     }
                     break;
-                case CommandKind.InvertCulling: gl.FrontFace(c.A != 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw); break;
-                case CommandKind.Wireframe: gl.PolygonMode(TriangleFace.FrontAndBack, c.A != 0 ? PolygonMode.Line : PolygonMode.Fill); break;
+                case CommandKind.InvertCulling: gl.Api.FrontFace(c.A != 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw); break;
+                case CommandKind.Wireframe: gl.Api.PolygonMode(TriangleFace.FrontAndBack, c.A != 0 ? PolygonMode.Line : PolygonMode.Fill); break;
                 case CommandKind.CopyCounter:
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from2 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to2)
                         GpuBuffer.CopyCount(from2, to2, c.A);
@@ -198,7 +200,7 @@ static class CommandExecutor
         || id.kind == BuiltinTargetKind.ShaderProperty && Resolve(id) is null
         || id.kind == BuiltinTargetKind.None;
 
-    static void SetTarget(GL gl, in RecordedCommand c)
+    static void SetTarget(Gpu gl, in RecordedCommand c)
     {
         if (c.Target0.kind == BuiltinTargetKind.CurrentActive)
             return;
@@ -228,7 +230,7 @@ static class CommandExecutor
         RenderTargets.SetTargets(textures, Resolve(c.Target1) as RenderTexture, c.A, (CubeMapFace)c.B, c.C);
     }
 
-    static void DrawMesh(GL gl, CommandBuffer buffer, in RecordedCommand c, List<RecordedCommand> commands, int index)
+    static void DrawMesh(Gpu gl, CommandBuffer buffer, in RecordedCommand c, List<RecordedCommand> commands, int index)
     {
         if (buffer.ObjectAt(c.Object0) is not Mesh { IsAlive: true } mesh || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -264,7 +266,7 @@ static class CommandExecutor
     }
 
     // The renderer as it stands now: its mesh filter's mesh at its transform.
-    static void DrawRenderer(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static void DrawRenderer(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object0) is not Renderer { IsAlive: true } renderer || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -289,7 +291,7 @@ static class CommandExecutor
         return x is null ? y is null : x.SameAs(y);
     }
 
-    static void DrawInstanced(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static void DrawInstanced(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object0) is not Mesh { IsAlive: true } mesh || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -309,17 +311,14 @@ static class CommandExecutor
         DrawExecutor.DrawInstanced(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Properties = buffer.SheetAt(c.C), Instances = 1 }, matrices);
     }
 
-    static void DrawProcedural(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static void DrawProcedural(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
-        int vertices = c.D, instances = c.E;
+        var indices = buffer.ObjectAt(c.Object0) as GraphicsBuffer;
+        var command = new Graphics.DrawArguments(c.D, c.E, 0, 0);
         if (buffer.ObjectAt(c.Object2) is GpuBuffer { Released: false } arguments)
-        {
-            Span<uint> counts = stackalloc uint[2];
-            arguments.GetBytes(c.F, System.Runtime.InteropServices.MemoryMarshal.AsBytes(counts));
-            (vertices, instances) = ((int)Math.Min(counts[0], 1u << 24), (int)Math.Min(counts[1], 1u << 20));
-        }
+            command = Graphics.ReadArguments(arguments, c.F, indices is not null);
         DrawExecutor.Draw(gl, new DrawRecord
         {
             Material = material,
@@ -327,9 +326,11 @@ static class CommandExecutor
             Matrix = MatrixAt(buffer, c.Data),
             Properties = buffer.SheetAt(c.C),
             ProceduralTopology = (MeshTopology)c.A,
-            ProceduralVertexCount = vertices,
-            ProceduralIndices = buffer.ObjectAt(c.Object0) as GraphicsBuffer,
-            Instances = instances,
+            ProceduralVertexCount = command.Count,
+            ProceduralIndices = indices,
+            ProceduralFirst = command.First,
+            ProceduralBaseVertex = command.BaseVertex,
+            Instances = command.Instances,
             SubMesh = -1,
         });
     }
@@ -450,15 +451,9 @@ static class CommandExecutor
         RenderTexture.ReleaseTemporary(t);
     }
 
-    static unsafe void RenderEvent(GL gl, in RecordedCommand c, bool withData)
+    static unsafe void RenderEvent(Gpu gl, in RecordedCommand c, bool withData)
     {
-        // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first, and
-        // a depth waiting for its first use is made, since native code may test, write or read it.
-        Window.Main?.ShowWaitingFrame();
-        RenderTargets.MakeWaitingDepth(gl);
-        // It may test the window's depth or stencil too: the clears they owe are sent first.
-        RenderTargets.PayWindowDepth(gl);
-        Exception? outer = CommandBuffer.RenderEventBegin?.Invoke();
+        Exception? outer = BeforeNative(gl);
         try
         {
             if (withData)
@@ -468,11 +463,96 @@ static class CommandExecutor
         }
         finally
         {
-            // The native side may have changed any GL state: bind everything afresh from here on.
-            GraphicsDevice.ForgetState();
-            RenderTargets.Rebind(gl);
-            CommandBuffer.RenderEventEnd?.Invoke(outer);
+            AfterNative(gl, outer);
         }
+    }
+
+    static unsafe void CustomBlit(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
+    {
+        if (!NativeName(c.Target0, out uint source) || !NativeName(c.Target1, out uint destination))
+            return;
+        var blit = new NativeCustomBlit { Command = (uint)c.A, Source = source, Destination = destination, CommandParam = (uint)c.B, CommandFlags = (uint)c.C };
+        var callback = (delegate* unmanaged[Cdecl]<int, NativeCustomBlit*, void>)(nint)buffer.ObjectAt(c.Object0)!;
+        Exception? outer = BeforeNative(gl);
+        try
+        {
+            callback(CommandBuffer.CustomBlitEvent, &blit);
+        }
+        finally
+        {
+            // The destination was written out of the engine's sight.
+            if (Resolve(c.Target1) is { } written)
+                written.RaiseUpdateCount();
+            AfterNative(gl, outer);
+        }
+    }
+
+    // The GL texture name a custom blit hands over: 0 for the window, false for a texture destroyed since.
+    static bool NativeName(in RenderTargetId id, out uint name)
+    {
+        name = 0;
+        Texture? texture = Resolve(id);
+        if (texture is { IsAlive: true })
+            name = (uint)texture.NativeTexturePointer;
+        else if (id.kind is BuiltinTargetKind.Texture or BuiltinTargetKind.RenderTexture or BuiltinTargetKind.RenderBuffer or BuiltinTargetKind.ShaderProperty)
+            return false;
+        return true;
+    }
+
+    static unsafe void CustomTextureUpdate(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
+    {
+        // A texture destroyed, or reshaped into one that takes no native pixels, since the command was recorded is skipped.
+        if (buffer.ObjectAt(c.Object0) is not Texture { IsAlive: true } texture || !NativeTextureUpdate.CanWrite(texture))
+            return;
+        FormatInfo row = TextureFormats.Of(texture.GraphicsFormat);
+        uint name = (uint)texture.NativeTexturePointer;
+        var update = new NativeTextureUpdate
+        {
+            Texture = name,
+            UserData = (uint)c.A,
+            Format = (int)texture.GraphicsFormat,
+            Width = (uint)texture.Width,
+            Height = (uint)texture.Height,
+            BytesPerPixel = (uint)row.BytesPerPixel,
+        };
+        var callback = (delegate* unmanaged[Cdecl]<int, NativeTextureUpdate*, void>)c.Target0.bufferPointer;
+        Exception? outer = BeforeNative(gl);
+        try
+        {
+            callback(CommandBuffer.TextureUpdateBeginsEvent, &update);
+            try
+            {
+                if (update.Pixels != 0)
+                    texture.TakeNativePixels(gl, name, row, update.Pixels);
+            }
+            finally
+            {
+                callback(CommandBuffer.TextureUpdateEndsEvent, &update);
+            }
+        }
+        finally
+        {
+            AfterNative(gl, outer);
+        }
+    }
+
+    // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first, and a
+    // depth waiting for its first use is made, since native code may test, write or read it.
+    static Exception? BeforeNative(Gpu gl)
+    {
+        Window.Main?.ShowWaitingFrame();
+        RenderTargets.MakeWaitingDepth(gl);
+        // It may test the window's depth or stencil too: the clears they owe are sent first.
+        RenderTargets.PayWindowDepth(gl);
+        return CommandBuffer.RenderEventBegin?.Invoke();
+    }
+
+    // The native side may have changed any GL state: bind everything afresh from here on.
+    static void AfterNative(Gpu gl, Exception? outer)
+    {
+        GraphicsDevice.ForgetState();
+        RenderTargets.Rebind(gl);
+        CommandBuffer.RenderEventEnd?.Invoke(outer);
     }
 
     static void ReadBack(CommandBuffer buffer, in RecordedCommand c)

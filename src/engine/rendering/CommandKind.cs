@@ -52,4 +52,8 @@ public enum CommandKind : byte
     DrawRenderer = 46,
     DrawQuads = 47,
     ShadowSampling = 48,
+    CustomBlit = 49,
+    CustomTextureUpdate = 50,
+    /// <summary>A profiler sample begins (A = 1) or ends (A = 0); the object is its name or its sampler. It does nothing when the buffer runs.</summary>
+    Sample = 51,
 }

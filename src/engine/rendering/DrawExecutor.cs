@@ -7,7 +7,7 @@ namespace KilnEngine;
 public static class DrawExecutor
 {
     static uint emptyVertexArray;
-    static GL? emptyOwner;
+    static Gpu? emptyOwner;
 
     /// <summary>Checks a draw before anything reaches GL: a live mesh and material, a sub-mesh and pass they have, sane counts.</summary>
     public static void Validate(in DrawRecord draw)
@@ -24,9 +24,9 @@ public static class DrawExecutor
             if (draw.SubMesh < -1 || draw.SubMesh >= mesh.SubMeshCount)
                 throw new ArgumentOutOfRangeException(nameof(draw), $"{mesh} has sub-meshes 0 to {mesh.SubMeshCount - 1}, not {draw.SubMesh}.");
         }
-        else if (draw.ProceduralVertexCount < 0)
+        else if (draw.ProceduralVertexCount < 0 || draw.ProceduralFirst < 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(draw), $"A vertex count cannot be negative ({draw.ProceduralVertexCount}).");
+            throw new ArgumentOutOfRangeException(nameof(draw), $"A vertex count and its start cannot be negative ({draw.ProceduralVertexCount} from {draw.ProceduralFirst}).");
         }
         if (draw.InstanceMatrices is { } m && (draw.InstanceMatrixCount < 0 || draw.InstanceMatrixCount > m.Length))
             throw new ArgumentOutOfRangeException(nameof(draw), $"{draw.InstanceMatrixCount} instances need as many matrices; {m.Length} were given.");
@@ -44,7 +44,7 @@ public static class DrawExecutor
     }
 
     /// <summary>Draws now into the active target. Objects destroyed since the draw was described are skipped.</summary>
-    public static void Draw(GL gl, in DrawRecord draw)
+    internal static void Draw(Gpu gl, in DrawRecord draw)
     {
         RenderTargets.BeforeDrawing();
         Material? material = draw.Material;
@@ -74,7 +74,7 @@ public static class DrawExecutor
     /// Draws one instance per matrix with GL instancing, 64 to a call: each call's matrices go to the pass's instanced
     /// form, which places instance k by the k-th of them.
     /// </summary>
-    internal static void DrawInstances(GL gl, in DrawRecord draw, int pass, ReadOnlySpan<Matrix4> matrices)
+    internal static void DrawInstances(Gpu gl, in DrawRecord draw, int pass, ReadOnlySpan<Matrix4> matrices)
     {
         Material material = draw.Material!;
         for (int first = 0; first < matrices.Length; first += ShaderProgram.MaxInstances)
@@ -86,7 +86,7 @@ public static class DrawExecutor
     }
 
     /// <summary>Draws the mesh of <paramref name="draw"/> once per matrix, in every pass the material leaves on.</summary>
-    public static void DrawInstanced(GL gl, in DrawRecord draw, ReadOnlySpan<Matrix4> matrices)
+    internal static void DrawInstanced(Gpu gl, in DrawRecord draw, ReadOnlySpan<Matrix4> matrices)
     {
         RenderTargets.BeforeDrawing();
         Material? material = draw.Material;
@@ -100,7 +100,7 @@ public static class DrawExecutor
         }
     }
 
-    static void Geometry(GL gl, in DrawRecord draw, int instances)
+    static void Geometry(Gpu gl, in DrawRecord draw, int instances)
     {
         if (draw.Mesh is { } mesh)
         {
@@ -108,39 +108,37 @@ public static class DrawExecutor
             return;
         }
         if (draw.ProceduralIndices is { } indices)
-            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralVertexCount, instances);
+            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralFirst, draw.ProceduralVertexCount, draw.ProceduralBaseVertex, instances);
         else
-            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralVertexCount, instances);
+            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralFirst, draw.ProceduralVertexCount, instances);
     }
 
-    /// <summary>Vertices made by the shader, drawn through a buffer of 16-bit (stride 2) or 32-bit indices.</summary>
-    internal static unsafe void DrawIndexed(GL gl, MeshTopology topology, GraphicsBuffer indices, int count, int instances)
+    /// <summary>
+    /// Vertices made by the shader, drawn through <paramref name="count"/> indices of a buffer of 16-bit (stride 2) or
+    /// 32-bit indices from <paramref name="first"/> on, each with <paramref name="baseVertex"/> added. A range past the
+    /// buffer's end draws nothing.
+    /// </summary>
+    internal static void DrawIndexed(Gpu gl, MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
     {
         RenderTargets.BeforeDrawing();
-        if (count == 0 || indices.Released)
+        if (count == 0 || indices.Released || first < 0 || count < 0 || (long)first + count > indices.Count)
             return;
         uint name = (uint)indices.NativeBufferPointer;
         BindEmptyVertexArray(gl);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, name);
-        gl.DrawElementsInstanced(Primitive(topology), (uint)count, indices.Stride == 2 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt,
-            null, (uint)Math.Max(1, instances));
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, 0);
-        GraphicsDevice.CountDraw();
+        GraphicsDevice.DrawIndexedVertices(gl, Primitive(topology), name, indices.Stride == 2, first, count, baseVertex, Math.Max(1, instances));
     }
 
-    /// <summary>Vertices with no buffer behind them: the shader makes them from their number.</summary>
-    internal static void DrawProcedural(GL gl, MeshTopology topology, int vertexCount, int instances)
+    /// <summary>Vertices with no buffer behind them, numbered from <paramref name="first"/> on: the shader makes them from their number.</summary>
+    internal static void DrawProcedural(Gpu gl, MeshTopology topology, int first, int vertexCount, int instances)
     {
         RenderTargets.BeforeDrawing();
         if (vertexCount == 0)
             return;
         BindEmptyVertexArray(gl);
-        PrimitiveType primitive = Primitive(topology);
-        gl.DrawArraysInstanced(primitive, 0, (uint)vertexCount, (uint)Math.Max(1, instances));
-        GraphicsDevice.CountDraw();
+        GraphicsDevice.DrawVertices(gl, Primitive(topology), first, vertexCount, Math.Max(1, instances));
     }
 
-    internal static void BindEmptyVertexArray(GL gl)
+    internal static void BindEmptyVertexArray(Gpu gl)
     {
         if (emptyVertexArray == 0 || !ReferenceEquals(emptyOwner, gl))
         {

@@ -22,6 +22,10 @@ public struct DrawRecord
     public int ProceduralVertexCount;
     /// <summary>Indices (16- or 32-bit) that the procedural vertices are drawn through, when set.</summary>
     public GraphicsBuffer? ProceduralIndices;
+    /// <summary>The first index of <see cref="ProceduralIndices"/> drawn, or without them the number of the first vertex.</summary>
+    public int ProceduralFirst;
+    /// <summary>What is added to each index of <see cref="ProceduralIndices"/> before it numbers its vertex.</summary>
+    public int ProceduralBaseVertex;
     public int Layer;
     public ShadowCastingMode ShadowCasting;
     public bool ReceiveShadows;

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -30,9 +29,15 @@ public static partial class Graphics
 
     /// <summary>Procedural geometry through an index buffer of 32-bit (stride 4) or 16-bit (stride 2) indices, submitted.</summary>
     public static void DrawProcedural(Material material, Bounds bounds, MeshTopology topology, GraphicsBuffer indices, int indexCount, int instanceCount = 1,
-        Camera? camera = null, MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0)
+        Camera? camera = null, MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0) =>
+        SubmitProcedural(material, topology, indices ?? throw new ArgumentNullException(nameof(indices)), 0, indexCount, 0, instanceCount, camera, properties, shadows, receiveShadows, layer);
+
+    /// <summary>Submits procedural vertices: <paramref name="count"/> of them from <paramref name="first"/> on, or as many indices of <paramref name="indices"/>.</summary>
+    static void SubmitProcedural(Material material, MeshTopology topology, GraphicsBuffer? indices, int first, int count, int baseVertex, int instances,
+        Camera? camera, MaterialPropertyBlock? properties, ShadowCastingMode shadows, bool receiveShadows, int layer)
     {
-        RequireIndices(indices, indexCount);
+        if (indices is not null)
+            RequireIndices(indices, first, count);
         var draw = new DrawRecord
         {
             Material = material ?? throw new ArgumentNullException(nameof(material)),
@@ -40,9 +45,11 @@ public static partial class Graphics
             SubMesh = -1,
             Matrix = Matrix4.Identity,
             ProceduralTopology = topology,
-            ProceduralVertexCount = indexCount,
+            ProceduralVertexCount = count,
             ProceduralIndices = indices,
-            Instances = instanceCount,
+            ProceduralFirst = first,
+            ProceduralBaseVertex = baseVertex,
+            Instances = instances,
             Layer = layer,
             Camera = camera,
             Properties = Copy(properties),
@@ -52,38 +59,48 @@ public static partial class Graphics
         Submit(draw);
     }
 
-    /// <summary>Procedural geometry whose counts are read from <paramref name="arguments"/>, submitted.</summary>
+    /// <summary>
+    /// Procedural geometry whose counts are read from <paramref name="arguments"/> (<see cref="ReadArguments"/>), submitted:
+    /// the command's first index and base vertex, or its first vertex, are drawn from.
+    /// </summary>
     public static void DrawProceduralIndirect(Material material, Bounds bounds, MeshTopology topology, GraphicsBuffer? indices, GpuBuffer arguments, int offset,
         Camera? camera = null, MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0)
     {
-        (uint vertices, uint instances) = Counts(arguments, offset);
-        if (indices is not null)
-        {
-            DrawProcedural(material, bounds, topology, indices, (int)Math.Min(vertices, int.MaxValue), (int)Math.Min(instances, 1u << 20), camera, properties, shadows, receiveShadows, layer);
-            return;
-        }
-        DrawProcedural(material, bounds, topology, (int)Math.Min(vertices, 1u << 24), (int)Math.Min(instances, 1u << 20), camera, properties, shadows, receiveShadows, layer);
+        DrawArguments command = ReadArguments(arguments, offset, indices is not null);
+        SubmitProcedural(material, topology, indices, command.First, command.Count, command.BaseVertex, command.Instances, camera, properties, shadows, receiveShadows, layer);
     }
 
     /// <summary>Procedural geometry now, through an index buffer, with the pass set last by <see cref="SetPass"/>.</summary>
-    public static void DrawProceduralNow(MeshTopology topology, GraphicsBuffer indices, int indexCount, int instanceCount = 1)
+    public static void DrawProceduralNow(MeshTopology topology, GraphicsBuffer indices, int indexCount, int instanceCount = 1) =>
+        DrawIndexedNow(topology, indices, 0, indexCount, 0, instanceCount);
+
+    static void DrawIndexedNow(MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
     {
-        RequireIndices(indices, indexCount);
-        if (passMaterial is not { IsAlive: true } material)
-            throw new InvalidOperationException("DrawProceduralNow draws with the pass set by SetPass; no material pass has been set.");
-        GL gl = GraphicsDevice.Require("Drawing procedural geometry");
-        material.Bind(gl, passIndex, null, Matrix4.Identity);
-        DrawExecutor.DrawIndexed(gl, topology, indices, indexCount, instanceCount);
+        RequireIndices(indices, first, count);
+        Gpu gl = BindPassForProcedural();
+        DrawExecutor.DrawIndexed(gl, topology, indices, first, count, baseVertex, instances);
     }
 
-    /// <summary>Procedural geometry now, its counts read from <paramref name="arguments"/>.</summary>
+    /// <summary>Procedural geometry now, its counts and starts read from <paramref name="arguments"/>.</summary>
     public static void DrawProceduralIndirectNow(MeshTopology topology, GraphicsBuffer? indices, GpuBuffer arguments, int offset)
     {
-        (uint count, uint instances) = Counts(arguments, offset);
+        DrawArguments command = ReadArguments(arguments, offset, indices is not null);
         if (indices is not null)
-            DrawProceduralNow(topology, indices, (int)Math.Min(count, int.MaxValue), (int)Math.Min(instances, 1u << 20));
-        else
-            DrawProceduralNow(topology, (int)Math.Min(count, 1u << 24), (int)Math.Min(instances, 1u << 20));
+        {
+            DrawIndexedNow(topology, indices, command.First, command.Count, command.BaseVertex, command.Instances);
+            return;
+        }
+        Gpu gl = BindPassForProcedural();
+        DrawExecutor.DrawProcedural(gl, topology, command.First, command.Count, command.Instances);
+    }
+
+    static Gpu BindPassForProcedural()
+    {
+        if (passMaterial is not { IsAlive: true } material)
+            throw new InvalidOperationException("DrawProceduralNow draws with the pass set by SetPass; no material pass has been set.");
+        Gpu gl = GraphicsDevice.Require("Drawing procedural geometry");
+        material.Bind(gl, passIndex, null, Matrix4.Identity);
+        return gl;
     }
 
     static (uint First, uint Second) Counts(GpuBuffer arguments, int offset)
@@ -94,13 +111,37 @@ public static partial class Graphics
         return (counts[0], counts[1]);
     }
 
-    static void RequireIndices(GraphicsBuffer indices, int count)
+    /// <summary>The numbers of one procedural draw command: the index or vertex count, the instances, the first index or vertex and, with indices, the base vertex.</summary>
+    internal readonly record struct DrawArguments(int Count, int Instances, int First, int BaseVertex);
+
+    /// <summary>
+    /// Reads a draw command at <paramref name="offset"/> bytes: index count, instance count, first index, base vertex
+    /// and first instance with <paramref name="indexed"/>, else vertex count, instance count, first vertex and first
+    /// instance, 32 bits each. A buffer that ends after the two counts gives 0 for the rest; the first instance is not
+    /// read, since the shaders number instances from 0. Counts are held to what a draw may take.
+    /// </summary>
+    internal static DrawArguments ReadArguments(GpuBuffer arguments, int offset, bool indexed)
+    {
+        ArgumentNullException.ThrowIfNull(arguments);
+        Span<uint> numbers = stackalloc uint[4];
+        numbers.Clear();
+        long left = (long)arguments.Count * arguments.Stride - offset;
+        int bytes = (int)Math.Clamp(left, 8, indexed ? 16 : 12);
+        arguments.GetBytes(offset, System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers)[..bytes]);
+        return new DrawArguments((int)Math.Min(numbers[0], indexed ? int.MaxValue : 1u << 24), (int)Math.Min(numbers[1], 1u << 20),
+            (int)Math.Min(numbers[2], int.MaxValue), indexed ? unchecked((int)numbers[3]) : 0);
+    }
+
+    /// <summary>Checks an index buffer and the range of <paramref name="count"/> indices from <paramref name="first"/> on that a draw reads of it.</summary>
+    internal static void RequireIndices(GraphicsBuffer indices, int first, int count)
     {
         ArgumentNullException.ThrowIfNull(indices);
         if (indices.Stride is not (2 or 4))
             throw new ArgumentException($"An index buffer holds 16-bit or 32-bit indices, not elements of {indices.Stride} bytes.", nameof(indices));
-        if (count < 0 || count > indices.Count * (indices.Stride == 2 ? 2 : 1))
-            throw new ArgumentOutOfRangeException(nameof(count), $"{count} indices are more than the buffer holds.");
+        if (first < 0 || count < 0)
+            throw new ArgumentOutOfRangeException(nameof(first), $"An index range cannot start or run negative ({count} indices from {first}).");
+        if ((long)first + count > indices.Count)
+            throw new ArgumentOutOfRangeException(nameof(count), $"{count} indices from index {first} run past the {indices.Count} the buffer holds.");
     }
 
     static PropertySheet? Copy(MaterialPropertyBlock? properties)

@@ -45,29 +45,31 @@ public static partial class Graphics
         }
     }
 
-    public static void RenderPrimitives(in RenderParams parameters, MeshTopology topology, int vertexCount, int instanceCount = 1)
-    {
-        DrawRecord draw = FromParams(parameters);
-        draw.ProceduralTopology = topology;
-        draw.ProceduralVertexCount = vertexCount;
-        draw.Instances = instanceCount;
-        Submit(draw);
-    }
+    public static void RenderPrimitives(in RenderParams parameters, MeshTopology topology, int vertexCount, int instanceCount = 1) =>
+        RenderProcedural(parameters, topology, null, new DrawArguments(vertexCount, instanceCount, 0, 0));
 
-    public static void RenderPrimitivesIndexed(in RenderParams parameters, MeshTopology topology, GraphicsBuffer indices, int indexCount, int startIndex = 0, int instanceCount = 1)
+    /// <summary>Primitives through <paramref name="indexCount"/> indices of <paramref name="indices"/> from <paramref name="startIndex"/> on.</summary>
+    public static void RenderPrimitivesIndexed(in RenderParams parameters, MeshTopology topology, GraphicsBuffer indices, int indexCount, int startIndex = 0, int instanceCount = 1) =>
+        RenderProcedural(parameters, topology, indices ?? throw new ArgumentNullException(nameof(indices)), new DrawArguments(indexCount, instanceCount, startIndex, 0));
+
+    static void RenderProcedural(in RenderParams parameters, MeshTopology topology, GraphicsBuffer? indices, in DrawArguments command)
     {
-        RequireIndices(indices, indexCount);
-        if (startIndex != 0)
-            throw new NotSupportedException("Indexed primitives start at index 0 on this device.");
+        if (indices is not null)
+            RequireIndices(indices, command.First, command.Count);
         DrawRecord draw = FromParams(parameters);
         draw.ProceduralTopology = topology;
-        draw.ProceduralVertexCount = indexCount;
+        draw.ProceduralVertexCount = command.Count;
         draw.ProceduralIndices = indices;
-        draw.Instances = instanceCount;
+        draw.ProceduralFirst = command.First;
+        draw.ProceduralBaseVertex = command.BaseVertex;
+        draw.Instances = command.Instances;
         Submit(draw);
     }
 
-    /// <summary>Primitives whose counts come from a draw-command buffer (four numbers a command; five with indices).</summary>
+    /// <summary>
+    /// Primitives whose counts and starts come from a draw-command buffer (four numbers a command; five with indices,
+    /// <see cref="ReadArguments"/>).
+    /// </summary>
     public static void RenderPrimitivesIndirect(in RenderParams parameters, MeshTopology topology, GraphicsBuffer? indices, GraphicsBuffer commands, int commandCount, int startCommand = 0)
     {
         ArgumentNullException.ThrowIfNull(commands);
@@ -75,12 +77,6 @@ public static partial class Graphics
             throw new ArgumentOutOfRangeException(nameof(commandCount), $"Command count and start cannot be negative ({commandCount}, {startCommand}).");
         int stride = indices is null ? 16 : 20;
         for (int i = 0; i < commandCount; i++)
-        {
-            (uint count, uint instances) = Counts(commands, (startCommand + i) * stride);
-            if (indices is null)
-                RenderPrimitives(parameters, topology, (int)Math.Min(count, 1u << 24), (int)Math.Min(instances, 1u << 20));
-            else
-                RenderPrimitivesIndexed(parameters, topology, indices, (int)Math.Min(count, int.MaxValue), 0, (int)Math.Min(instances, 1u << 20));
-        }
+            RenderProcedural(parameters, topology, indices, ReadArguments(commands, (startCommand + i) * stride, indices is not null));
     }
 }

@@ -71,29 +71,8 @@ public static partial class Graphics
 
     /// <summary>Submits procedural geometry inside <paramref name="bounds"/>: the shader makes the vertices from their number.</summary>
     public static void DrawProcedural(Material material, Bounds bounds, MeshTopology topology, int vertexCount, int instanceCount = 1, Camera? camera = null,
-        MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0)
-    {
-        var draw = new DrawRecord
-        {
-            Material = material ?? throw new ArgumentNullException(nameof(material)),
-            Pass = -1,
-            SubMesh = -1,
-            Matrix = Matrix4.Identity,
-            ProceduralTopology = topology,
-            ProceduralVertexCount = vertexCount,
-            Instances = instanceCount,
-            Layer = layer,
-            Camera = camera,
-            ShadowCasting = shadows,
-            ReceiveShadows = receiveShadows,
-        };
-        if (properties is { IsEmpty: false })
-        {
-            draw.Properties = new PropertySheet();
-            draw.Properties.CopyFrom(properties.Values);
-        }
-        Submit(draw);
-    }
+        MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0) =>
+        SubmitProcedural(material, topology, null, 0, vertexCount, 0, instanceCount, camera, properties, shadows, receiveShadows, layer);
 
     public static void Submit(in DrawRecord draw)
     {
@@ -117,7 +96,7 @@ public static partial class Graphics
             submitted.Clear();
             return;
         }
-        Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         order.Clear();
         for (int i = 0; i < submitted.Count; i++)
             order.Add(i);

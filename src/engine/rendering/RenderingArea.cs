@@ -7,6 +7,7 @@ namespace KilnEngine;
 static class RenderingArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("rendering")
+        .Keeps<RenderingState>()
         .Step(FrameStep.Draw, "frame plan", FramePlan.Build, FramePlan.BuildOrder)
         .Step(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50)
         .Step(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100)

@@ -11,20 +11,27 @@ public static class SortingLayers
 {
     public const string DefaultName = "Default";
 
-    static readonly List<(int Id, string Name)> layers = [(0, DefaultName)];
-    static int nextId = 1;
+    /// <summary>The layers of one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<(int Id, string Name)> Layers = [(0, DefaultName)];
+        public int NextId = 1;
+    }
 
-    public static int Count => layers.Count;
+    static Kept State => AreaState<RenderingState>.Current.SortingLayers;
+
+    public static int Count => State.Layers.Count;
 
     /// <summary>Adds a layer after the others (or finds it when the name is taken) and gives its id.</summary>
     public static int Add(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         int found = Find(name);
+        Kept state = State;
         if (found >= 0)
-            return layers[found].Id;
-        int id = nextId++;
-        layers.Add((id, name));
+            return state.Layers[found].Id;
+        int id = state.NextId++;
+        state.Layers.Add((id, name));
         return id;
     }
 
@@ -40,14 +47,14 @@ public static class SortingLayers
     public static string NameOf(int id)
     {
         int i = IndexOfId(id);
-        return i < 0 ? "" : layers[i].Name;
+        return i < 0 ? "" : State.Layers[i].Name;
     }
 
     /// <summary>The id of a layer by name; 0 (the default layer) for a name that names none.</summary>
     public static int IdOf(string name)
     {
         int i = Find(name);
-        return i < 0 ? 0 : layers[i].Id;
+        return i < 0 ? 0 : State.Layers[i].Id;
     }
 
     /// <summary>A layer id that a renderer or group is given: refused when no layer has it.</summary>
@@ -62,6 +69,7 @@ public static class SortingLayers
 
     static int Find(string name)
     {
+        List<(int Id, string Name)> layers = State.Layers;
         for (int i = 0; i < layers.Count; i++)
             if (string.Equals(layers[i].Name, name, StringComparison.Ordinal))
                 return i;
@@ -70,6 +78,7 @@ public static class SortingLayers
 
     static int IndexOfId(int id)
     {
+        List<(int Id, string Name)> layers = State.Layers;
         for (int i = 0; i < layers.Count; i++)
             if (layers[i].Id == id)
                 return i;

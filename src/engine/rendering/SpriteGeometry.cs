@@ -87,7 +87,7 @@ static class SpriteGeometry
         into.Clear();
         float total = MathF.Abs(length);
         float start = -pivot * total;
-        float scale = low + high > total && low + high > 0f ? total / (low + high) : 1f;
+        float scale = BorderScale(total, low, high);
         float lo = low * scale, hi = high * scale;
         float middle = total - lo - hi;
         float uvA = uv0 + uvLow, uvB = uv0 + uvSpan - uvHigh;
@@ -121,5 +121,40 @@ static class SpriteGeometry
         }
         if (hi > 0f)
             into.Add(new Cut(start + total - hi, start + total, uvB, uv0 + uvSpan));
+    }
+
+    // Borders shrink together when the length is shorter than both.
+    static float BorderScale(float total, float low, float high) => low + high > total && low + high > 0f ? total / (low + high) : 1f;
+
+    /// <summary>
+    /// Where a point of the sprite's own space (world units about its pivot) lands when the sprite is drawn sliced or
+    /// tiled over <paramref name="size"/>: within a border it keeps its distance from that edge, and between the
+    /// borders it stretches with the middle. The outline of a tiled sprite is that of a sliced one.
+    /// </summary>
+    internal static Vector2 Stretched(Sprite s, Vector2 point, Vector2 size)
+    {
+        Rect r = s.Rect;
+        float ppu = s.PixelsPerUnit;
+        Vector4 b = s.Border;
+        return new Vector2(
+            Along(point.x, size.x, b.x / ppu, b.z / ppu, r.width / ppu, s.Pivot.x / r.width),
+            Along(point.y, size.y, b.y / ppu, b.w / ppu, r.height / ppu, s.Pivot.y / r.height));
+    }
+
+    static float Along(float at, float length, float low, float high, float natural, float pivot)
+    {
+        float total = MathF.Abs(length);
+        float scale = BorderScale(total, low, high);
+        float lo = low * scale, hi = high * scale, inner = natural - low - high;
+        // From the sprite's low edge, in its own size and then in the drawn one.
+        float from = at + pivot * natural;
+        float to;
+        if (from <= low)
+            to = from * scale;
+        else if (from >= natural - high)
+            to = total - (natural - from) * scale;
+        else
+            to = lo + (inner > 0f ? (from - low) / inner * (total - lo - hi) : 0f);
+        return to - pivot * total;
     }
 }

@@ -4,6 +4,8 @@ namespace KilnEngine;
 
 public partial class Canvas
 {
+    internal static Kept State => AreaState<UiState>.Current.Canvas;
+
     Canvas? parentCanvas;
     bool parentKnown;
 
@@ -11,9 +13,14 @@ public partial class Canvas
     internal readonly List<CanvasRenderer> DrawList = [];
     internal bool DrawListStale = true;
 
-    /// <summary>Counts canvases made, so that canvases of equal sorting draw in the order they were made.</summary>
-    static long made;
-    internal readonly long MadeOrder = ++made;
+    /// <summary>What Canvas keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>Counts canvases made, so that canvases of equal sorting draw in the order they were made.</summary>
+        public long made;
+    }
+
+    internal readonly long MadeOrder = ++State.made;
 
     /// <summary>The nearest enabled canvas above this one, or null for a root canvas.</summary>
     public Canvas? ParentCanvas

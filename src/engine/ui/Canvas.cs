@@ -25,11 +25,26 @@ public partial class Canvas : Behaviour, ICanvasMember
     [Stored] float normalizedSortingGridSize = 0.1f;
     Camera? worldCamera;
 
+    /// <summary>What Canvas keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public CanvasWillRenderCallback? PreWillRenderCanvases;
+        public CanvasWillRenderCallback? WillRenderCanvases;
+    }
+
     /// <summary>Raised before the canvases bring their layout and geometry up to date for drawing.</summary>
-    public static event CanvasWillRenderCallback? PreWillRenderCanvases;
+    public static event CanvasWillRenderCallback? PreWillRenderCanvases
+    {
+        add => State.PreWillRenderCanvases += value;
+        remove => State.PreWillRenderCanvases -= value;
+    }
 
     /// <summary>Raised once the canvases are up to date, just before they draw.</summary>
-    public static event CanvasWillRenderCallback? WillRenderCanvases;
+    public static event CanvasWillRenderCallback? WillRenderCanvases
+    {
+        add => State.WillRenderCanvases += value;
+        remove => State.WillRenderCanvases -= value;
+    }
 
     public CanvasRenderMode RenderMode
     {
@@ -203,7 +218,7 @@ public partial class Canvas : Behaviour, ICanvasMember
     /// <summary>Brings the layout and the geometry of all canvases up to date now.</summary>
     public static void ForceUpdateCanvases() => CanvasUpdates.PerformUpdate();
 
-    internal static void RaisePreWillRender() => PreWillRenderCanvases?.Invoke();
+    internal static void RaisePreWillRender() => State.PreWillRenderCanvases?.Invoke();
 
-    internal static void RaiseWillRender() => WillRenderCanvases?.Invoke();
+    internal static void RaiseWillRender() => State.WillRenderCanvases?.Invoke();
 }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -11,28 +10,43 @@ namespace KilnEngine;
 /// </summary>
 public static class CanvasDrawing
 {
-    static readonly List<Canvas> canvases = [];
-    static bool sortStale;
+    internal static Kept State => AreaState<UiState>.Current.CanvasDrawing;
+
+    /// <summary>What CanvasDrawing keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<Canvas> canvases = [];
+        public bool sortStale;
+        public int DrawListRebuilds;
+
+        public Element[] elements = new Element[64];
+        public bool DrawsSeparately;
+    }
+
     static readonly Comparison<Canvas> bySorting = CompareSorting;
 
     /// <summary>How many times a canvas's list of renderers was rebuilt since start: an unchanged tree adds none.</summary>
-    public static int DrawListRebuilds { get; private set; }
+    public static int DrawListRebuilds
+    {
+        get => State.DrawListRebuilds;
+        private set => State.DrawListRebuilds = value;
+    }
 
     /// <summary>The enabled canvases, in the order they were last sorted.</summary>
-    public static IReadOnlyList<Canvas> Canvases => canvases;
+    public static IReadOnlyList<Canvas> Canvases => State.canvases;
 
     internal static void Add(Canvas canvas)
     {
-        if (!canvases.Contains(canvas))
-            canvases.Add(canvas);
-        sortStale = true;
+        if (!State.canvases.Contains(canvas))
+            State.canvases.Add(canvas);
+        State.sortStale = true;
         TreeChanged(canvas);
     }
 
     internal static void Remove(Canvas canvas)
     {
-        canvases.Remove(canvas);
-        sortStale = true;
+        State.canvases.Remove(canvas);
+        State.sortStale = true;
         foreach (CanvasRenderer r in canvas.DrawList)
             r.AbsoluteDepth = -1;
         canvas.DrawList.Clear();
@@ -40,7 +54,7 @@ public static class CanvasDrawing
             up.DrawingCanvas.DrawListStale = true;
     }
 
-    internal static void SortingChanged() => sortStale = true;
+    internal static void SortingChanged() => State.sortStale = true;
 
     /// <summary>The tree at or below <paramref name="canvas"/> changed: the lists it and its parent draw from are stale.</summary>
     internal static void TreeChanged(Canvas? canvas)
@@ -51,22 +65,22 @@ public static class CanvasDrawing
         canvas.DrawingCanvas.DrawListStale = true;
         if (canvas.ParentCanvas is { } up)
             up.DrawingCanvas.DrawListStale = true;
-        sortStale = true;
+        State.sortStale = true;
     }
 
     /// <summary>Sorts the canvases and rebuilds stale lists of renderers; nothing when nothing changed.</summary>
     internal static void Prepare()
     {
-        if (sortStale)
+        if (State.sortStale)
         {
-            sortStale = false;
-            canvases.Sort(bySorting);
-            for (int i = 0; i < canvases.Count; i++)
-                canvases[i].RenderOrder = i;
+            State.sortStale = false;
+            State.canvases.Sort(bySorting);
+            for (int i = 0; i < State.canvases.Count; i++)
+                State.canvases[i].RenderOrder = i;
         }
-        for (int i = 0; i < canvases.Count; i++)
+        for (int i = 0; i < State.canvases.Count; i++)
         {
-            Canvas c = canvases[i];
+            Canvas c = State.canvases[i];
             if (c.DrawListStale)
                 Rebuild(c);
         }
@@ -130,7 +144,7 @@ public static class CanvasDrawing
     /// </summary>
     public static void PlanOverlays()
     {
-        if (GraphicsDevice.HasContext && canvases.Count > 0)
+        if (GraphicsDevice.HasContext && State.canvases.Count > 0)
             FramePlan.Add("widgets", null, overlays, "canvases over the screen", RenderTargets.CameraTarget, PassStart.Kept,
                 PassPlanes.None, PassPlanes.Depth | PassPlanes.Stencil, PassPlanes.Colour, pinned: true).Binds(null);
     }
@@ -138,10 +152,10 @@ public static class CanvasDrawing
     /// <summary>The draw step: every canvas drawn over the screen, into the window (or the camera target).</summary>
     public static void DrawOverlays()
     {
-        if (!GraphicsDevice.HasContext || canvases.Count == 0)
+        if (!GraphicsDevice.HasContext || State.canvases.Count == 0)
             return;
         Prepare();
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         try
@@ -153,9 +167,9 @@ public static class CanvasDrawing
             (int w, int h) = RenderTargets.ActiveSize();
             RenderTargets.SetViewport(new Rect(0f, 0f, w, h));
             DrawMatrices.Set(Matrix4.Identity, Matrix4.Ortho(0f, w, 0f, h, -100000f, 100000f));
-            for (int i = 0; i < canvases.Count; i++)
+            for (int i = 0; i < State.canvases.Count; i++)
             {
-                Canvas c = canvases[i];
+                Canvas c = State.canvases[i];
                 if (c.IsAlive && c.SortsItself && c.RootCanvas.DrawsAsOverlay)
                     DrawCanvas(gl, c);
             }
@@ -170,13 +184,13 @@ public static class CanvasDrawing
     /// <summary>Inside a camera's pass: the canvases drawn for that camera, and those in the world on its layers.</summary>
     internal static void DrawForCamera(Camera camera)
     {
-        if (canvases.Count == 0)
+        if (State.canvases.Count == 0)
             return;
         Prepare();
-        GL gl = GraphicsDevice.Gl;
-        for (int i = 0; i < canvases.Count; i++)
+        Gpu gl = GraphicsDevice.Device;
+        for (int i = 0; i < State.canvases.Count; i++)
         {
-            Canvas c = canvases[i];
+            Canvas c = State.canvases[i];
             if (!c.IsAlive || !c.SortsItself)
                 continue;
             Canvas root = c.RootCanvas;
@@ -188,7 +202,7 @@ public static class CanvasDrawing
     }
 
     // One element to draw this frame, as the canvas's walk found it.
-    struct Element
+    internal struct Element
     {
         public CanvasRenderer Renderer;
         public Material Material;
@@ -200,15 +214,17 @@ public static class CanvasDrawing
         public int X, Y, Width, Height;
     }
 
-    static Element[] elements = new Element[64];
-
     /// <summary>
     /// Draws every element on its own and clips in the shader: the plain way, whose pixels the merged draws and the
     /// scissor keep exactly.
     /// </summary>
-    internal static bool DrawsSeparately { get; set; }
+    internal static bool DrawsSeparately
+    {
+        get => State.DrawsSeparately;
+        set => State.DrawsSeparately = value;
+    }
 
-    static void DrawCanvas(GL gl, Canvas canvas)
+    static void DrawCanvas(Gpu gl, Canvas canvas)
     {
         List<CanvasRenderer> list = canvas.DrawList;
         Material fallback = UiGraphic.DefaultUiMaterial;
@@ -233,9 +249,9 @@ public static class CanvasDrawing
             }
             if (r.Values.GetFloat(CanvasRenderer.VertexLinearId) != vertexLinear)
                 r.Values.SetFloat(CanvasRenderer.VertexLinearId, vertexLinear);
-            if (count == elements.Length)
-                Array.Resize(ref elements, count * 2);
-            ref Element e = ref elements[count++];
+            if (count == State.elements.Length)
+                Array.Resize(ref State.elements, count * 2);
+            ref Element e = ref State.elements[count++];
             e.Renderer = r;
             e.Material = material;
             e.ToWorld = toWorld;
@@ -243,15 +259,15 @@ public static class CanvasDrawing
             e.Width = -1;
             e.Forms = DrawsSeparately ? 0UL : FormsOf(r, material, worldToCanvas, mayScissor, ref e);
         }
-        DrawElements(gl, elements.AsSpan(0, count));
-        elements.AsSpan(0, count).Clear();
+        DrawElements(gl, State.elements.AsSpan(0, count));
+        State.elements.AsSpan(0, count).Clear();
     }
 
     /// <summary>
     /// Draws the elements in order, each run of two or more that one draw can take (the same material, values and
     /// clipping, meshes the batcher merges) as one draw: the order within the run is the order of its triangles.
     /// </summary>
-    static void DrawElements(GL gl, Span<Element> all)
+    static void DrawElements(Gpu gl, Span<Element> all)
     {
         DrawBatcher.Flush(gl);
         bool scissorOn = false;
@@ -386,12 +402,5 @@ public static class CanvasDrawing
         Rect clip = r.ClipRect;
         const float margin = 1f;
         return x1 < clip.x - margin || y1 < clip.y - margin || x0 > clip.x + clip.width + margin || y0 > clip.y + clip.height + margin;
-    }
-
-    /// <summary>Forgets every canvas, for a fresh start of the engine.</summary>
-    internal static void Reset()
-    {
-        canvases.Clear();
-        sortStale = false;
     }
 }

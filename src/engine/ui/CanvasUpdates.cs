@@ -9,17 +9,41 @@ namespace KilnEngine;
 /// </summary>
 public static class CanvasUpdates
 {
-    static readonly List<ICanvasElement> layoutQueue = [];
-    static readonly HashSet<ICanvasElement> layoutQueued = [];
-    static readonly List<ICanvasElement> graphicQueue = [];
-    static readonly HashSet<ICanvasElement> graphicQueued = [];
+    internal static Kept State => AreaState<UiState>.Current.CanvasUpdates;
+
+    /// <summary>What CanvasUpdates keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<ICanvasElement> layoutQueue = [];
+        public readonly HashSet<ICanvasElement> layoutQueued = [];
+        public readonly List<ICanvasElement> graphicQueue = [];
+        public readonly HashSet<ICanvasElement> graphicQueued = [];
+        public bool IsRebuildingLayout;
+        public bool IsRebuildingGraphics;
+        public long Rebuilds;
+
+        public readonly List<ICanvasElement> deferred = [];
+    }
+
     static readonly Comparison<ICanvasElement> parentsFirst = CompareDepth;
 
-    public static bool IsRebuildingLayout { get; private set; }
-    public static bool IsRebuildingGraphics { get; private set; }
+    public static bool IsRebuildingLayout
+    {
+        get => State.IsRebuildingLayout;
+        private set => State.IsRebuildingLayout = value;
+    }
+    public static bool IsRebuildingGraphics
+    {
+        get => State.IsRebuildingGraphics;
+        private set => State.IsRebuildingGraphics = value;
+    }
 
     /// <summary>Element rebuilds (one per element and update) since start.</summary>
-    public static long Rebuilds { get; private set; }
+    public static long Rebuilds
+    {
+        get => State.Rebuilds;
+        private set => State.Rebuilds = value;
+    }
 
     /// <summary>Queues a layout rebuild; false while layouts are being rebuilt (the element is then too late for this update).</summary>
     public static bool RegisterLayoutRebuild(ICanvasElement element)
@@ -27,8 +51,8 @@ public static class CanvasUpdates
         ArgumentNullException.ThrowIfNull(element);
         if (IsRebuildingLayout)
             return false;
-        if (layoutQueued.Add(element))
-            layoutQueue.Add(element);
+        if (State.layoutQueued.Add(element))
+            State.layoutQueue.Add(element);
         return true;
     }
 
@@ -41,28 +65,26 @@ public static class CanvasUpdates
             Log.Error($"{element} was marked for a graphic rebuild while graphics were being rebuilt.");
             return false;
         }
-        if (graphicQueued.Add(element))
-            graphicQueue.Add(element);
+        if (State.graphicQueued.Add(element))
+            State.graphicQueue.Add(element);
         return true;
     }
-
-    static readonly List<ICanvasElement> deferred = [];
 
     /// <summary>Queues a graphic rebuild for the next update when graphics are being rebuilt now (a font's texture was packed anew mid-update).</summary>
     public static void RegisterGraphicRebuildSoon(ICanvasElement element)
     {
         if (IsRebuildingGraphics)
-            deferred.Add(element);
+            State.deferred.Add(element);
         else
             RegisterGraphicRebuild(element);
     }
 
     public static void Unregister(ICanvasElement element)
     {
-        if (!IsRebuildingLayout && layoutQueued.Remove(element))
-            layoutQueue.Remove(element);
-        if (!IsRebuildingGraphics && graphicQueued.Remove(element))
-            graphicQueue.Remove(element);
+        if (!IsRebuildingLayout && State.layoutQueued.Remove(element))
+            State.layoutQueue.Remove(element);
+        if (!IsRebuildingGraphics && State.graphicQueued.Remove(element))
+            State.graphicQueue.Remove(element);
     }
 
     /// <summary>The layout step of a frame: cross-fades move on, then every canvas is brought up to date.</summary>
@@ -76,42 +98,42 @@ public static class CanvasUpdates
     public static void PerformUpdate()
     {
         Canvas.RaisePreWillRender();
-        for (int i = 0; i < deferred.Count; i++)
+        for (int i = 0; i < State.deferred.Count; i++)
         {
-            if (!deferred[i].IsElementDestroyed && graphicQueued.Add(deferred[i]))
-                graphicQueue.Add(deferred[i]);
+            if (!State.deferred[i].IsElementDestroyed && State.graphicQueued.Add(State.deferred[i]))
+                State.graphicQueue.Add(State.deferred[i]);
         }
-        deferred.Clear();
+        State.deferred.Clear();
         CanvasPlacement.PlaceRootCanvases();
         IsRebuildingLayout = true;
         try
         {
-            layoutQueue.Sort(parentsFirst);
+            State.layoutQueue.Sort(parentsFirst);
             for (int stage = (int)CanvasUpdateStage.BeforeLayout; stage <= (int)CanvasUpdateStage.AfterLayout; stage++)
-                RunStage(layoutQueue, (CanvasUpdateStage)stage);
-            for (int i = 0; i < layoutQueue.Count; i++)
-                layoutQueue[i].LayoutComplete();
+                RunStage(State.layoutQueue, (CanvasUpdateStage)stage);
+            for (int i = 0; i < State.layoutQueue.Count; i++)
+                State.layoutQueue[i].LayoutComplete();
         }
         finally
         {
-            Rebuilds += layoutQueue.Count;
-            layoutQueue.Clear();
-            layoutQueued.Clear();
+            Rebuilds += State.layoutQueue.Count;
+            State.layoutQueue.Clear();
+            State.layoutQueued.Clear();
             IsRebuildingLayout = false;
         }
         IsRebuildingGraphics = true;
         try
         {
             for (int stage = (int)CanvasUpdateStage.BeforeRendering; stage <= (int)CanvasUpdateStage.LateBeforeRendering; stage++)
-                RunStage(graphicQueue, (CanvasUpdateStage)stage);
-            for (int i = 0; i < graphicQueue.Count; i++)
-                graphicQueue[i].GraphicUpdateComplete();
+                RunStage(State.graphicQueue, (CanvasUpdateStage)stage);
+            for (int i = 0; i < State.graphicQueue.Count; i++)
+                State.graphicQueue[i].GraphicUpdateComplete();
         }
         finally
         {
-            Rebuilds += graphicQueue.Count;
-            graphicQueue.Clear();
-            graphicQueued.Clear();
+            Rebuilds += State.graphicQueue.Count;
+            State.graphicQueue.Clear();
+            State.graphicQueued.Clear();
             IsRebuildingGraphics = false;
         }
         CanvasDrawing.Prepare();
@@ -145,18 +167,5 @@ public static class CanvasUpdates
         for (; t is not null; t = t.Parent)
             depth++;
         return depth;
-    }
-
-    internal static void Reset()
-    {
-        layoutQueue.Clear();
-        layoutQueued.Clear();
-        graphicQueue.Clear();
-        graphicQueued.Clear();
-        deferred.Clear();
-        IsRebuildingLayout = false;
-        IsRebuildingGraphics = false;
-        CrossFades.Reset();
-        CanvasDrawing.Reset();
     }
 }

@@ -5,7 +5,9 @@ namespace KilnEngine;
 /// <summary>The colour and alpha fades of canvas renderers under way, moved on once a frame before the canvases update.</summary>
 static class CrossFades
 {
-    struct Fade
+    internal static Kept State => AreaState<UiState>.Current.CrossFades;
+
+    internal struct Fade
     {
         public CanvasRenderer Renderer;
         public Color From;
@@ -17,7 +19,11 @@ static class CrossFades
         public bool Rgb;
     }
 
-    static readonly List<Fade> fades = [];
+    /// <summary>What CrossFades keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<Fade> fades = [];
+    }
 
     /// <summary>Starts a fade of <paramref name="renderer"/>'s colour, replacing one under way; a duration of 0 or less sets the end at once.</summary>
     public static void Start(CanvasRenderer renderer, Color to, float duration, bool unscaled, bool alpha, bool rgb)
@@ -31,35 +37,35 @@ static class CrossFades
             renderer.SetColor(Mix(from, to, 1f, alpha, rgb));
             return;
         }
-        fades.Add(new Fade { Renderer = renderer, From = from, To = to, Duration = duration, Unscaled = unscaled, Alpha = alpha, Rgb = rgb });
+        State.fades.Add(new Fade { Renderer = renderer, From = from, To = to, Duration = duration, Unscaled = unscaled, Alpha = alpha, Rgb = rgb });
     }
 
     public static void Stop(CanvasRenderer renderer)
     {
-        for (int i = fades.Count - 1; i >= 0; i--)
+        for (int i = State.fades.Count - 1; i >= 0; i--)
         {
-            if (fades[i].Renderer == renderer)
-                fades.RemoveAt(i);
+            if (State.fades[i].Renderer == renderer)
+                State.fades.RemoveAt(i);
         }
     }
 
     public static void Tick()
     {
-        for (int i = fades.Count - 1; i >= 0; i--)
+        for (int i = State.fades.Count - 1; i >= 0; i--)
         {
-            Fade f = fades[i];
+            Fade f = State.fades[i];
             if (!f.Renderer.IsAlive)
             {
-                fades.RemoveAt(i);
+                State.fades.RemoveAt(i);
                 continue;
             }
             f.Elapsed += f.Unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime;
             float t = f.Elapsed >= f.Duration ? 1f : f.Elapsed / f.Duration;
             f.Renderer.SetColor(Mix(f.From, f.To, t, f.Alpha, f.Rgb));
             if (t >= 1f)
-                fades.RemoveAt(i);
+                State.fades.RemoveAt(i);
             else
-                fades[i] = f;
+                State.fades[i] = f;
         }
     }
 
@@ -68,6 +74,4 @@ static class CrossFades
         Color c = Color.Lerp(from, to, t);
         return new Color(rgb ? c.r : from.r, rgb ? c.g : from.g, rgb ? c.b : from.b, alpha ? c.a : from.a);
     }
-
-    public static void Reset() => fades.Clear();
 }

@@ -5,21 +5,27 @@ namespace KilnEngine;
 
 public partial class EventSystem
 {
-    // Panel-based UI is not part of this engine: the choice is kept and read back, and nothing else happens.
-    static EventSystem? panelEventSystem;
-    static bool panelSendEvents;
-    static bool panelCreateObjects;
+    internal static Kept State => AreaState<UiState>.Current.EventSystem;
+
+    /// <summary>What EventSystem keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        // Panel-based UI is not part of this engine: the choice is kept and read back, and nothing else happens.
+        public EventSystem? panelEventSystem;
+        public bool panelSendEvents;
+        public bool panelCreateObjects;
+    }
 
     /// <summary>Chooses the event system that would also serve panel-based UI; this engine has none, so the choice is only kept.</summary>
     public static void SetPanelEventSystemOverride(EventSystem? activeEventSystem, bool sendEvents, bool createPanelObjectsOnStart)
     {
-        panelEventSystem = activeEventSystem;
-        panelSendEvents = sendEvents;
-        panelCreateObjects = createPanelObjectsOnStart;
+        State.panelEventSystem = activeEventSystem;
+        State.panelSendEvents = sendEvents;
+        State.panelCreateObjects = createPanelObjectsOnStart;
     }
 
     public static (EventSystem? System, bool SendEvents, bool CreateOnStart) PanelEventSystemOverride =>
-        (panelEventSystem, panelSendEvents, panelCreateObjects);
+        (State.panelEventSystem, State.panelSendEvents, State.panelCreateObjects);
 
     protected override void OnCreate()
     {
@@ -29,16 +35,16 @@ public partial class EventSystem
 
     protected override void OnEnable()
     {
-        systems.Add(this);
+        State.systems.Add(this);
         if (Current is null)
-            current = this;
+            State.current = this;
     }
 
     protected override void OnDisable()
     {
-        systems.Remove(this);
-        if (current == this)
-            current = systems.Count > 0 ? systems[0] : null;
+        State.systems.Remove(this);
+        if (State.current == this)
+            State.current = State.systems.Count > 0 ? State.systems[0] : null;
         if (currentModule is { IsAlive: true } m)
             m.DeactivateModule();
         currentModule = null;
@@ -86,13 +92,4 @@ public partial class EventSystem
         text.Append(CurrentInputModule?.Describe() ?? "no input module");
         return text.ToString();
     }
-
-    internal static void Reset()
-    {
-        systems.Clear();
-        current = null;
-        panelEventSystem = null;
-    }
-
-
 }

@@ -10,8 +10,13 @@ namespace KilnEngine;
 /// </summary>
 public partial class EventSystem : ScriptComponent
 {
-    static readonly List<EventSystem> systems = [];
-    static EventSystem? current;
+    /// <summary>What EventSystem keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly List<EventSystem> systems = [];
+        public EventSystem? current;
+    }
+
     static readonly Comparison<UiRayResult> frontFirst = CompareHits;
 
     [Stored] bool sendNavigationEvents = true;
@@ -25,8 +30,8 @@ public partial class EventSystem : ScriptComponent
     /// <summary>The event system that handles input: the first enabled one unless another is set.</summary>
     public static EventSystem? Current
     {
-        get => current is { IsAlive: true } ? current : null;
-        set => current = value;
+        get => State.current is { IsAlive: true } ? State.current : null;
+        set => State.current = value;
     }
 
     public bool SendNavigationEvents { get => sendNavigationEvents; set => sendNavigationEvents = value; }

@@ -10,49 +10,55 @@ namespace KilnEngine;
 /// </summary>
 public static class ImmediateGui
 {
+    internal static Kept State => AreaState<UiState>.Current.ImmediateGui;
+
     /// <summary>The late-frame order of the pass: after the components' late steps, before layout and drawing.</summary>
     public const int FrameOrder = 2000;
 
     /// <summary>The canvas sort order of the controls: above every canvas a program makes.</summary>
     const int SortOrder = short.MaxValue;
 
-    static SceneObject? root;
-    static readonly List<(Image Back, TextLabel Caption)> pool = [];
-    static int used;
-    static Rect pressedIn;
-    static bool pressing;
+    /// <summary>What ImmediateGui keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed class Kept
+    {
+        public SceneObject? root;
+        public readonly List<(Image Back, TextLabel Caption)> pool = [];
+        public int used;
+        public Rect pressedIn;
+        public bool pressing;
+        public Color BackgroundColor = new(0.25f, 0.25f, 0.3f, 0.9f);
+        public Color ContentColor = Color.White;
+        public readonly ImmediateStyle ButtonStyle = new();
+    }
 
     /// <summary>The colour of the controls' backgrounds.</summary>
-    public static Color BackgroundColor { get; set; } = new(0.25f, 0.25f, 0.3f, 0.9f);
+    public static Color BackgroundColor
+    {
+        get => State.BackgroundColor;
+        set => State.BackgroundColor = value;
+    }
 
     /// <summary>The colour of the controls' captions.</summary>
-    public static Color ContentColor { get; set; } = Color.White;
+    public static Color ContentColor
+    {
+        get => State.ContentColor;
+        set => State.ContentColor = value;
+    }
 
     /// <summary>The look of the buttons: their caption size in pixels (0: a size from the button's height).</summary>
-    public static ImmediateStyle ButtonStyle { get; } = new();
-
-    internal static void Reset()
-    {
-        root = null;
-        pool.Clear();
-        used = 0;
-        pressing = false;
-        BackgroundColor = new Color(0.25f, 0.25f, 0.3f, 0.9f);
-        ContentColor = Color.White;
-        ButtonStyle.FontSize = 0;
-    }
+    public static ImmediateStyle ButtonStyle => State.ButtonStyle;
 
     internal static void Run()
     {
-        used = 0;
+        State.used = 0;
         Lifecycle.RunImmediateGui();
-        for (int i = used; i < pool.Count; i++)
+        for (int i = State.used; i < State.pool.Count; i++)
         {
-            if (pool[i].Back.SceneObject is { ActiveSelf: true } control)
+            if (State.pool[i].Back.SceneObject is { ActiveSelf: true } control)
                 control.SetActive(false);
         }
         if (Input.GetMouseButtonUp(0))
-            pressing = false;
+            State.pressing = false;
     }
 
     /// <summary>
@@ -68,10 +74,10 @@ public static class ImmediateGui
         bool over = place.Contains(pointer);
         if (over && Input.GetMouseButtonDown(0))
         {
-            pressing = true;
-            pressedIn = place;
+            State.pressing = true;
+            State.pressedIn = place;
         }
-        bool held = pressing && pressedIn.x == place.x && pressedIn.y == place.y && pressedIn.width == place.width && pressedIn.height == place.height;
+        bool held = State.pressing && State.pressedIn.x == place.x && State.pressedIn.y == place.y && State.pressedIn.width == place.width && State.pressedIn.height == place.height;
         (Image back, TextLabel text) = Control(place);
         float shade = held && over ? 0.7f : over ? 1.2f : 1f;
         Color b = BackgroundColor;
@@ -85,19 +91,19 @@ public static class ImmediateGui
     /// <summary>The next control of the pool, made when the pool is used up, placed and shown.</summary>
     static (Image Back, TextLabel Caption) Control(Rect place)
     {
-        if (root is not { IsAlive: true })
+        if (State.root is not { IsAlive: true })
         {
-            root = new SceneObject("immediate-mode UI") { HideFlags = ObjectHideFlags.HideAndDontSave };
-            EngineObject.KeepAcrossSceneLoads(root);
-            var canvas = root.AddComponent<Canvas>();
+            State.root = new SceneObject("immediate-mode UI") { HideFlags = ObjectHideFlags.HideAndDontSave };
+            EngineObject.KeepAcrossSceneLoads(State.root);
+            var canvas = State.root.AddComponent<Canvas>();
             canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
             canvas.SortingOrder = SortOrder;
-            pool.Clear();
+            State.pool.Clear();
         }
-        if (used == pool.Count)
+        if (State.used == State.pool.Count)
         {
             var control = new SceneObject("control");
-            control.Transform.SetParent(root.Transform, keepWorldPose: false);
+            control.Transform.SetParent(State.root.Transform, keepWorldPose: false);
             Image back = control.AddComponent<Image>();
             var label = new SceneObject("caption");
             label.Transform.SetParent(control.Transform, keepWorldPose: false);
@@ -110,9 +116,9 @@ public static class ImmediateGui
                 fill.OffsetMin = Vector2.Zero;
                 fill.OffsetMax = Vector2.Zero;
             }
-            pool.Add((back, caption));
+            State.pool.Add((back, caption));
         }
-        (Image image, TextLabel text) = pool[used++];
+        (Image image, TextLabel text) = State.pool[State.used++];
         SceneObject owner = image.SceneObject!;
         if (!owner.ActiveSelf)
             owner.SetActive(true);

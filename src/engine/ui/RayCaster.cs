@@ -8,10 +8,16 @@ namespace KilnEngine;
 /// </summary>
 public abstract class RayCaster : Behaviour
 {
-    static readonly List<RayCaster> enabled = [];
+    internal static Kept State => AreaState<UiState>.Current.RayCaster;
+
+    /// <summary>What RayCaster keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<RayCaster> enabled = [];
+    }
 
     /// <summary>The enabled ray-casters, in the order they were enabled.</summary>
-    public static IReadOnlyList<RayCaster> All => enabled;
+    public static IReadOnlyList<RayCaster> All => State.enabled;
 
     /// <summary>The camera through which screen points are seen; null for the screen itself.</summary>
     public abstract Camera? EventCamera { get; }
@@ -24,9 +30,7 @@ public abstract class RayCaster : Behaviour
     /// <summary>Appends what is under the pointer of <paramref name="eventData"/> to <paramref name="results"/>.</summary>
     public abstract void Raycast(PointerEventData eventData, List<UiRayResult> results);
 
-    internal override void EnableStep() => enabled.Add(this);
+    internal override void EnableStep() => State.enabled.Add(this);
 
-    internal override void DisableStep() => enabled.Remove(this);
-
-    internal static void Reset() => enabled.Clear();
+    internal override void DisableStep() => State.enabled.Remove(this);
 }

@@ -10,6 +10,8 @@ namespace KilnEngine;
 /// </summary>
 public partial class RectangleTransform : Transform
 {
+    internal static Kept State => AreaState<UiState>.Current.RectangleTransform;
+
     // A rectangle's world pose is seldom what a layout wants kept: the call that says so is clearer.
     internal override void NoteParentProperty() =>
         Log.Warning($"The parent of the rectangle transform '{Name}' is set through its parent property: SetParent says whether to keep the world pose.");
@@ -26,9 +28,18 @@ public partial class RectangleTransform : Transform
 
     /// <summary>The object whose layout sets some of this rectangle's values, or null.</summary>
     public EngineObject? DrivenBy { get; private set; }
+    /// <summary>What RectangleTransform keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed class Kept
+    {
+        public ReapplyDrivenLayoutCallback? ReapplyDrivenProperties;
+    }
 
     /// <summary>Raised for a driven rectangle when its driven values should be set again by their driver.</summary>
-    public static event ReapplyDrivenLayoutCallback? ReapplyDrivenProperties;
+    public static event ReapplyDrivenLayoutCallback? ReapplyDrivenProperties
+    {
+        add => State.ReapplyDrivenProperties += value;
+        remove => State.ReapplyDrivenProperties -= value;
+    }
 
     public Vector2 AnchorMin
     {
@@ -184,7 +195,7 @@ public partial class RectangleTransform : Transform
     public void ForceUpdateRectTransforms()
     {
         if (DrivenBy is not null)
-            ReapplyDrivenProperties?.Invoke(this);
+            State.ReapplyDrivenProperties?.Invoke(this);
         Place(LocalPosition.z);
         lastSize = new Vector2(float.NaN, float.NaN);
         Changed();

@@ -23,7 +23,11 @@ public static class RectangleUtility
         return new Vector2(s.x, s.y);
     }
 
-    /// <summary>Where the ray through a screen point meets the rectangle's plane, in world space; false when it runs along the plane.</summary>
+    /// <summary>
+    /// Where the ray through a screen point meets the rectangle's plane, in world space; false when it runs along the
+    /// plane, or when a camera looks through the point and the plane lies behind it: nothing behind the eye is under
+    /// the point. Without a camera the screen has no eye, and the plane is met at any depth.
+    /// </summary>
     public static bool ScreenPointToWorldPointInRectangle(RectangleTransform rect, Vector2 screenPoint, Camera? camera, out Vector3 worldPoint)
     {
         ArgumentNullException.ThrowIfNull(rect);
@@ -37,7 +41,7 @@ public static class RectangleUtility
         if (MathF.Abs(along) < 1e-12f)
             return false;
         float t = Vector3.Dot(origin - ray.origin, normal) / along;
-        if (!float.IsFinite(t))
+        if (!float.IsFinite(t) || camera is not null && t < 0f)
             return false;
         worldPoint = ray.origin + ray.direction * t;
         return true;

@@ -19,9 +19,9 @@ public partial class Selectable
         Vector3 from = own.TransformPoint(EdgePoint(own as RectangleTransform, new Vector2(localDirection.x, localDirection.y)));
         Selectable? best = null, farthestBehind = null;
         float bestScore = float.NegativeInfinity, behindScore = 0f;
-        for (int i = 0; i < active.Count; i++)
+        for (int i = 0; i < State.active.Count; i++)
         {
-            Selectable other = active[i];
+            Selectable other = State.active[i];
             if (ReferenceEquals(other, this) || !other.IsInteractable() || other.navigation.mode == UiNavigationMode.None || other.SceneObject is null)
                 continue;
             Vector3 centre = other.Transform is RectangleTransform r ? new Vector3(r.Rectangle.Center.x, r.Rectangle.Center.y, 0f) : Vector3.Zero;

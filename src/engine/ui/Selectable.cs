@@ -11,8 +11,14 @@ namespace KilnEngine;
 public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler,
     IPointerExitHandler, ISelectHandler, IDeselectHandler, IMoveHandler
 {
-    // The controls that are enabled on active objects, in the order they were enabled.
-    static readonly List<Selectable> active = [];
+    internal static Kept State => AreaState<UiState>.Current.Selectable;
+
+    /// <summary>What Selectable keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed class Kept
+    {
+        // The controls that are enabled on active objects, in the order they were enabled.
+        public readonly List<Selectable> active = [];
+    }
 
     [Stored] UiNavigation navigation = new() { mode = UiNavigationMode.Automatic };
     [Stored] SelectableTransition transition = SelectableTransition.ColorTint;
@@ -23,18 +29,18 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
     [Stored] bool interactable = true;
     bool pointerInside, pointerDown, hasSelection;
 
-    public static int AllSelectableCount => active.Count;
+    public static int AllSelectableCount => State.active.Count;
 
     /// <summary>A new array of the controls that are switched on.</summary>
-    public static Selectable[] AllSelectablesArray => active.ToArray();
+    public static Selectable[] AllSelectablesArray => State.active.ToArray();
 
     /// <summary>Copies as many controls as fit into <paramref name="into"/> from its start and says how many.</summary>
     public static int AllSelectablesNoAlloc(Selectable?[] into)
     {
         System.ArgumentNullException.ThrowIfNull(into, "An array to copy the controls into is needed");
-        int count = System.Math.Min(into.Length, active.Count);
+        int count = System.Math.Min(into.Length, State.active.Count);
         for (int i = 0; i < count; i++)
-            into[i] = active[i];
+            into[i] = State.active[i];
         return count;
     }
 
@@ -154,7 +160,7 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
 
     protected override void OnEnable()
     {
-        active.Add(this);
+        State.active.Add(this);
         if (EventSystem.Current is { } events && SceneObject is not null && events.CurrentSelectedObject == SceneObject)
             hasSelection = true;
         pointerDown = false;
@@ -163,7 +169,7 @@ public partial class Selectable : ScriptComponent, IPointerDownHandler, IPointer
 
     protected override void OnDisable()
     {
-        active.Remove(this);
+        State.active.Remove(this);
         pointerInside = pointerDown = hasSelection = false;
         ClearTransition();
     }

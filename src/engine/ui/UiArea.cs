@@ -7,17 +7,13 @@ namespace KilnEngine;
 static class UiArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("ui")
+        .Keeps<UiState>()
         .Step(FrameStep.LateFrame, "immediate-mode UI", ImmediateGui.Run, ImmediateGui.FrameOrder)
         .Step(FrameStep.Layout, "layout groups whose children changed", LayoutTree.WatchChildren, -10)
         .Step(FrameStep.Layout, "canvases", CanvasUpdates.RunFrame)
         .Step(FrameStep.Draw, "canvases over the screen", CanvasDrawing.DrawOverlays, 200)
         .Resets(static () =>
         {
-            GuiEvent.Reset();
-            CanvasUpdates.Reset();
-            ImmediateGui.Reset();
-            RayCaster.Reset();
-            EventSystem.Reset();
             // Cameras leave the canvases they draw to the widgets; the wiring outlives an engine.
             CameraPassHooks.Canvases = CanvasDrawing.DrawForCamera;
             FramePlan.Join(200, CanvasDrawing.PlanOverlays);

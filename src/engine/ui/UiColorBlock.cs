@@ -6,6 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public struct UiColorBlock
 {
+    internal static Kept State => AreaState<UiState>.Current.UiColorBlock;
+
     public Color normalColor;
     public Color highlightedColor;
     public Color pressedColor;
@@ -17,7 +19,7 @@ public struct UiColorBlock
     /// <summary>The widget kit's shared default, set up on first use; writing it changes every later use.</summary>
     public static UiColorBlock Default
     {
-        get => shared ??= new UiColorBlock
+        get => State.shared ??= new UiColorBlock
         {
             normalColor = new Color(1f, 1f, 1f, 1f),
             highlightedColor = new Color(0.9607843f, 0.9607843f, 0.9607843f, 1f),
@@ -27,8 +29,12 @@ public struct UiColorBlock
             colorMultiplier = 1f,
             fadeDuration = 0.1f,
         };
-        set => shared = value;
+        set => State.shared = value;
     }
 
-    static UiColorBlock? shared;
+    /// <summary>What UiColorBlock keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed class Kept
+    {
+        public UiColorBlock? shared;
+    }
 }

@@ -80,7 +80,7 @@ static unsafe partial class Bindings
     {
         try
         {
-            return ObjectStore.Store(HeldEnumerator.Hold(Arg.Object<IEnumerable>(handle).GetEnumerator()));
+            return ObjectStore.Store(HeldEnumerator.Of(Arg.Object<IEnumerable>(handle)));
         }
         catch (Exception failure)
         {

@@ -85,10 +85,9 @@ static partial class Bindings
         }
 
         /// <summary>
-        /// The handle of an equal object already stored, or a new one. An empty array that no handle holds is stored
-        /// as a new empty array of its own kind: it may be the one instance that the runtime hands to every caller
-        /// that makes an empty array of that kind, which belongs to no one object, so two callers never share its
-        /// handle and releasing one leaves the other's.
+        /// The handle of an equal object already stored, or a new one. A value that no handle holds is stored as
+        /// <see cref="OwnOf"/> gives it, so that two callers never share the handle of an object that belongs to
+        /// neither, and releasing one leaves the other's.
         /// </summary>
         public static int GetHandle(object? value)
         {
@@ -99,7 +98,28 @@ static partial class Bindings
                 if (d1.TryGetValue(value, out var handle))
                     return handle;
             }
-            return Store(value is Array { Length: 0 } empty ? NewEmpty(empty) : value);
+            return Store(OwnOf(value));
+        }
+
+        /// <summary>
+        /// What to store for a value: the value itself, unless it may be the one instance that the runtime hands to
+        /// every caller alike, which belongs to no one object. An empty array of a kind (an empty collection
+        /// expression, an empty list's or span's copy) becomes a new empty array of that kind, and the runtime's one
+        /// finished task (what a write done at once, or an asynchronous call that finished without waiting, hands
+        /// back) a new finished task.
+        /// </summary>
+        public static object OwnOf(object value) => value switch
+        {
+            Array { Length: 0 } empty => NewEmpty(empty),
+            System.Threading.Tasks.Task task when ReferenceEquals(task, System.Threading.Tasks.Task.CompletedTask) => NewFinishedTask(),
+            _ => value,
+        };
+
+        static System.Threading.Tasks.Task NewFinishedTask()
+        {
+            var finished = new System.Threading.Tasks.TaskCompletionSource();
+            finished.SetResult();
+            return finished.Task;
         }
 
         /// <summary>A new empty array of the same kind (element kind and rank) as the one given.</summary>

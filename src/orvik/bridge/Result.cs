@@ -4,11 +4,10 @@ using System.Runtime.CompilerServices;
 namespace NativeScript;
 
 /// <summary>
-/// Wraps entry results: objects as found or new handles, records as new struct handles. An empty array that the
-/// object store does not hold already may be the runtime's one empty array of its kind (an empty collection
-/// expression, an empty list's or span's copy, a cached field), which belongs to no one object: it is never stored
-/// as it came, but as a new empty array of the same kind, so two calls never give the library one handle and
-/// releasing one leaves the other readable.
+/// Wraps entry results: objects as found or new handles, records as new struct handles. An empty array or a finished
+/// task that the object store does not hold already may be the runtime's one instance of it, which belongs to no one
+/// object: it is never stored as it came, but as an equal object of its own (<see cref="Bindings.ObjectStore.OwnOf"/>),
+/// so two calls never give the library one handle and releasing one leaves the other readable.
 /// </summary>
 static class Result
 {
@@ -17,7 +16,7 @@ static class Result
 
     /// <summary>Always a new handle; 0 for null.</summary>
     public static int New(object? value) =>
-        value is null ? 0 : Bindings.ObjectStore.Store(value is Array { Length: 0 } empty ? Bindings.ObjectStore.NewEmpty(empty) : value);
+        value is null ? 0 : Bindings.ObjectStore.Store(Bindings.ObjectStore.OwnOf(value));
 
     /// <summary>A new handle to an array of its own; 0 for null.</summary>
     public static int NewArray<T>(T[]? value) =>

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Text.Json;
 using System.Threading;
 using KilnEngine;
@@ -8,9 +7,10 @@ using KilnEngine;
 namespace Orvik;
 
 /// <summary>
-/// The host's objects of the settings file ("reportMail", "world3d", "samples"). A file that cannot be read, or is
-/// not a JSON object, gives none of them: each reader keeps its defaults and the file is left as it is. One line
-/// says so, once for the file, whichever reader came first; it is said again only after the file was read well.
+/// The host's sections of the file of stored settings ("reportMail", "world3d", "samples"), which it shares with
+/// the preference store (<see cref="StoredSettings"/>): the host only reads them, and the store's writes keep them.
+/// A section or value of the wrong kind is named once in a warning, with the kind that goes there, and its
+/// default holds.
 /// </summary>
 static class SettingsSections
 {
@@ -18,36 +18,77 @@ static class SettingsSections
     static readonly HashSet<string> told = new(StringComparer.Ordinal);
 
     /// <summary>A copy of the object named <paramref name="name"/> at the top of <paramref name="file"/>; null without one.</summary>
-    public static JsonElement? Read(string? file, string name)
+    public static SettingsSection? Read(string? file, string name)
     {
-        if (string.IsNullOrEmpty(file) || !File.Exists(file))
+        using JsonDocument? document = StoredSettings.Open(file);
+        if (document is null || !document.RootElement.TryGetProperty(name, out JsonElement section))
             return null;
-        string? fault;
-        try
-        {
-            // Read as text: bytes that are no UTF-8 become replacement characters, as they did in any reader before.
-            using var json = JsonDocument.Parse(File.ReadAllText(file));
-            if (json.RootElement.ValueKind == JsonValueKind.Object)
-            {
-                lock (gate)
-                    told.Remove(file);
-                return json.RootElement.TryGetProperty(name, out JsonElement section) && section.ValueKind == JsonValueKind.Object ? section.Clone() : null;
-            }
-            fault = "it holds no JSON object";
-        }
-        catch (JsonException e)
-        {
-            fault = $"it is not JSON: line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            fault = e.Message;
-        }
-        lock (gate)
-        {
-            if (told.Add(file))
-                Log.Warning($"The settings file {file} could not be read ({fault}): the host goes on with its default settings and leaves the file as it is.");
-        }
+        if (section.ValueKind == JsonValueKind.Object)
+            return new SettingsSection(file!, name, section.Clone());
+        WrongKind(file!, name, section, "an object");
         return null;
     }
+
+    /// <summary>Says once for the file and key that <paramref name="value"/> is not what goes there.</summary>
+    internal static void WrongKind(string file, string key, JsonElement value, string expected)
+    {
+        lock (gate)
+        {
+            if (!told.Add(file + "\n" + key))
+                return;
+        }
+        // The kind only, never the value: a password is one of them.
+        string given = value.ValueKind switch
+        {
+            JsonValueKind.Object => "an object",
+            JsonValueKind.Array => "a list",
+            JsonValueKind.String => "a text",
+            JsonValueKind.Number => "a number",
+            JsonValueKind.True => "true",
+            JsonValueKind.False => "false",
+            _ => "null",
+        };
+        Log.Warning($"The settings file {file} gives \"{key}\" as {given}, where {expected} goes: its default holds.");
+    }
+}
+
+/// <summary>One section of the settings file, read by key; a value of the wrong kind reads as none and is named once.</summary>
+readonly record struct SettingsSection(string File, string Name, JsonElement Values)
+{
+    /// <summary>True for true; false when missing, false or of another kind.</summary>
+    public bool Switch(string key)
+    {
+        if (Value(key) is not { } value || value.ValueKind == JsonValueKind.False)
+            return false;
+        if (value.ValueKind == JsonValueKind.True)
+            return true;
+        Wrong(key, value, "true or false");
+        return false;
+    }
+
+    /// <summary>The text under the key; null when missing or of another kind.</summary>
+    public string? Text(string key)
+    {
+        if (Value(key) is not { } value)
+            return null;
+        if (value.ValueKind == JsonValueKind.String)
+            return value.GetString();
+        Wrong(key, value, "a text");
+        return null;
+    }
+
+    /// <summary>The whole number from <paramref name="least"/> to <paramref name="most"/> under the key; null when missing or not one.</summary>
+    public int? Number(string key, int least, int most)
+    {
+        if (Value(key) is not { } value)
+            return null;
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number) && number >= least && number <= most)
+            return number;
+        Wrong(key, value, $"a whole number from {least} to {most}");
+        return null;
+    }
+
+    JsonElement? Value(string key) => Values.TryGetProperty(key, out JsonElement value) ? value : null;
+
+    void Wrong(string key, JsonElement value, string expected) => SettingsSections.WrongKind(File, Name + "." + key, value, expected);
 }

@@ -66,36 +66,13 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
             if (bytes is null)
                 throw new IOException("The packaged archive " + StreamingAssetsReader.PackagedArchivePath + " could not be read.");
             DeleteDirectory(P + "/StreamingAssets/levels");
-            WriteWhole(LocalCopyPath, bytes);
+            WholeFile.Write(LocalCopyPath, bytes);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             KilnMain.SendException(failure, Origin);
         }
         FinallyInitialize();
-    }
-
-    /// <summary>
-    /// Writes the bytes under a temporary name, flushed to the disk, and renames that over the target: a kill at
-    /// any moment leaves the old file or the new one, whole.
-    /// </summary>
-    public static void WriteWhole(string path, byte[] bytes)
-    {
-        var part = path + ".part";
-        try
-        {
-            using (var output = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                output.Write(bytes);
-                output.Flush(flushToDisk: true);
-            }
-            File.Move(part, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(part))
-                File.Delete(part);
-        }
     }
 
     public static void DeleteOldTranisUncryptedDirectory() => DeleteDirectory(P + S + "levels" + S + "tranis");

@@ -24,6 +24,8 @@ static class HostShell
             Console.Error.WriteLine("orvik: " + badPath);
             return Program.ExitBadOption;
         }
+        // From here on a signal to end quits the normal way, also while the library starts.
+        QuitSignals.Listen();
         HostLog.Connect();
         if (LoadLibrary(options.Library) is { } problem)
         {
@@ -34,16 +36,21 @@ static class HostShell
         // The window's libraries load while the engine's areas reset; not sooner, as a library being loaded
         // holds up every other load (the native library's, and the runtime's own).
         WindowLibraries.LoadAhead();
-        ApplicationPaths.DataPath = options.Data;
-        ApplicationPaths.AssetsPath = options.Assets;
-        if (options.Settings is { } settings)
-            ApplicationPaths.SettingsFile = settings;
-        DeepLinks.LaunchUrl = options.Link;
 
         EngineLoop loop;
         try
         {
-            loop = Engine.Start(new EngineOptions { Title = "Orvik", Width = options.Width, Height = options.Height, Areas = HostAreas.All });
+            loop = Engine.Start(new EngineOptions
+            {
+                Title = "Orvik",
+                Width = options.Width,
+                Height = options.Height,
+                Areas = HostAreas.All,
+                DataPath = options.Data,
+                AssetsPath = options.Assets,
+                SettingsFile = options.Settings,
+                LaunchUrl = options.Link,
+            });
         }
         catch (GraphicsUnavailableException failure)
         {

@@ -57,7 +57,7 @@ sealed class Screenshot(string path)
     {
         int width = window.Width, height = window.Height;
         var rgba = new byte[width * height * 4];
-        window.ReadPixels(rgba);
+        KilnEngine.GraphicsDevice.ReadWindowPixels(rgba);
         var rgb = TopDownRgb(rgba, width, height);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))

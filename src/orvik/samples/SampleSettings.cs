@@ -1,4 +1,3 @@
-using System.Text.Json;
 using KilnEngine;
 
 namespace Orvik;
@@ -19,9 +18,6 @@ static class SampleSettings
 
     static string? Read(string name)
     {
-        return SettingsSections.Read(ApplicationPaths.SettingsFile, "samples") is { } samples
-            && samples.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.String
-            ? value.GetString()
-            : null;
+        return SettingsSections.Read(ApplicationPaths.SettingsFile, "samples")?.Text(name);
     }
 }

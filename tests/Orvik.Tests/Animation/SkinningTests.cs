@@ -178,4 +178,36 @@ public unsafe class SkinningTests : AnimationTest
             QualitySettings.SkinWeights = was;
         }
     }
+
+    [Theory]
+    [InlineData(SkinWeightCount.OneBone, 1f)]
+    [InlineData(SkinWeightCount.TwoBones, 1.1f / 0.8f)]
+    [InlineData(SkinWeightCount.FourBones, 1.7f)]
+    [InlineData(SkinWeightCount.Unlimited, 1.7f)]
+    public void A_vertex_of_three_bones_moves_by_as_many_of_them_as_the_skin_weights_let_it(SkinWeightCount skinWeights, float height)
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, left, right) = SkinnedQuad(holder);
+        var top = new SceneObject("top bone").Transform;
+        top.SetParent(holder.Transform, false);
+        renderer.Bones = [left, right, top];
+        Mesh mesh = renderer.SharedMesh!;
+        mesh.BindPoses = [Matrix4.Identity, Matrix4.Translate(new Vector3(-1f, 0f, 0f)), Matrix4.Identity];
+        BoneWeight[] weights = mesh.BoneWeights;
+        // The top left corner, at height 1, follows the still bone by half, the right one by 0.3 and the top one by 0.2.
+        weights[3] = new BoneWeight { weight0 = 0.5f, boneIndex0 = 0, weight1 = 0.3f, boneIndex1 = 1, weight2 = 0.2f, boneIndex2 = 2 };
+        mesh.BoneWeights = weights;
+        right.LocalPosition = new Vector3(1f, 1f, 0f);
+        top.LocalPosition = new Vector3(0f, 2f, 0f);
+        SkinWeightCount was = QualitySettings.SkinWeights;
+        try
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 928))((int)skinWeights);
+            Near(height, Bake(H(renderer))[3].y, 1e-4f);
+        }
+        finally
+        {
+            QualitySettings.SkinWeights = was;
+        }
+    }
 }

@@ -151,4 +151,22 @@ public sealed unsafe class NewArrayResultTests : EngineTest
         NativeSide.ReleaseObject(second);
         NativeSide.ReleaseObject(third);
     }
+
+    [Fact]
+    public void Two_writes_done_at_once_hand_out_two_finished_tasks_and_releasing_one_leaves_the_other()
+    {
+        int writer = Obj(new StreamWriter(new MemoryStream())), text = Obj("a");
+        int first = 0, second = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            first = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 30))(writer, text);
+            second = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 30))(writer, text);
+        });
+
+        Assert.NotEqual(first, second);
+        NativeSide.ReleaseObject(first);
+        Assert.True(Assert.IsAssignableFrom<System.Threading.Tasks.Task>(Bindings.ObjectStore.GetObject(second)).IsCompletedSuccessfully);
+        Assert.Equal(0, Bindings.ObjectStore.Find(System.Threading.Tasks.Task.CompletedTask));
+        NativeSide.ReleaseObject(second);
+    }
 }

@@ -2,11 +2,14 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
+using System.Runtime.InteropServices;
+using System.Threading;
+using Xunit;
 
 namespace Orvik.Tests.EndToEnd;
 
 /// <summary>Runs a program to its end and gives back its exit code and what it wrote.</summary>
-static class ProgramRun
+static partial class ProgramRun
 {
     public readonly record struct Result(int Code, string Stdout, string Stderr);
 
@@ -18,6 +21,27 @@ static class ProgramRun
     /// <summary>Runs a program with more variables in its environment; an empty value takes the variable out of it.</summary>
     public static Result Start(string program, TimeSpan limit, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
+        var start = StartInfo(program, arguments);
+        Put(start, environment);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        return Finish(program, process, limit, () => stdout.Result, stderr);
+    }
+
+    static void Put(ProcessStartInfo start, IReadOnlyDictionary<string, string> environment)
+    {
+        foreach (var (name, value) in environment)
+        {
+            if (value.Length == 0)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+    }
+
+    static ProcessStartInfo StartInfo(string program, string[] arguments)
+    {
         var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
@@ -27,22 +51,76 @@ static class ProgramRun
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        foreach (var (name, value) in environment)
-        {
-            if (value.Length == 0)
-                start.Environment.Remove(name);
-            else
-                start.Environment[name] = value;
-        }
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
+        return start;
+    }
+
+    static Result Finish(string program, Process process, TimeSpan limit, Func<string> stdout, System.Threading.Tasks.Task<string> stderr)
+    {
         if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"{program} ran for more than {limit.TotalSeconds:0} seconds");
         }
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout(), stderr.Result);
+    }
+
+    /// <summary>
+    /// Runs out/orvik and, once a line of its output holds <paramref name="cue"/>, sends it each of
+    /// <paramref name="signals"/> (signal numbers), then lets it run to its end.
+    /// </summary>
+    public static Result Signalled(TimeSpan limit, string cue, int[] signals, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    {
+        var start = StartInfo(Program(), arguments);
+        Put(start, environment);
+        using var process = new Process { StartInfo = start };
+        var lines = new List<string>();
+        using var cued = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null)
+                return;
+            lock (lines)
+                lines.Add(e.Data);
+            if (e.Data.Contains(cue, StringComparison.Ordinal))
+                cued.Set();
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!cued.Wait(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"out/orvik wrote no line with '{cue}' in {limit.TotalSeconds:0} seconds");
+        }
+        for (int i = 0; i < signals.Length; i++)
+        {
+            // Two of one signal sent at once may reach the program as one, as a user's two key presses do not.
+            if (i > 0)
+                Thread.Sleep(300);
+            Assert.Equal(0, Kill(process.Id, signals[i]));
+        }
+        return Finish(Program(), process, limit, () =>
+        {
+            lock (lines)
+                return string.Join('\n', lines);
+        }, stderr);
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Kill(int process, int signal);
+
+    /// <summary>Builds a library from C source against out/include, in <paramref name="folder"/>; the library's path.</summary>
+    public static string Compile(string folder, string name, string source)
+    {
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, name + ".c");
+        var library = Path.Combine(folder, "lib" + name + ".so");
+        File.WriteAllText(file, source);
+        var include = Path.Combine(Path.GetDirectoryName(Program())!, "include");
+        var (built, _, compiler) = Start("cc", TimeSpan.FromSeconds(60), "-std=c11", "-shared", "-fPIC", "-I", include, file, "-o", library);
+        Assert.True(built == 0, compiler);
+        return library;
     }
 
     public static string Program()

@@ -46,7 +46,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [DisplayFact]
     public void A_library_whose_Init_fails_ends_the_program_with_the_failure_and_a_non_zero_exit_code()
     {
-        var library = Library("failing", """
+        var library = ProgramRun.Compile(scratch, "failing", """
             #include "orvik_entries.h"
             ORVIK_DEFINE_BLOCK
             /* Handle 0 names no text: the entry fails, and the failure comes back when Init returns. */
@@ -74,7 +74,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     public void Frames_asked_for_are_frames_of_the_library_each_with_its_update_and_the_last_ends_with_the_quit()
     {
         // Bridge created in Init: every frame of the run pumps the library.
-        var library = Library("counting", """
+        var library = ProgramRun.Compile(scratch, "counting", """
             #include <stdio.h>
             #include "orvik_entries.h"
             ORVIK_DEFINE_BLOCK
@@ -104,7 +104,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     public void A_screenshot_that_cannot_be_written_at_the_end_fails_the_run_in_one_line()
     {
         // The path was free at the start; the library puts a folder in its place before the last frame.
-        var library = Library("blocking", """
+        var library = ProgramRun.Compile(scratch, "blocking", """
             #include <stdlib.h>
             #include <sys/stat.h>
             #include "orvik_entries.h"
@@ -144,7 +144,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [DisplayFact]
     public void A_library_exporting_only_the_frame_calls_plays_and_each_call_it_leaves_out_is_named_once()
     {
-        var library = Library("smallest", """
+        var library = ProgramRun.Compile(scratch, "smallest", """
             #include <stdio.h>
             #include "orvik_entries.h"
             ORVIK_DEFINE_BLOCK
@@ -244,9 +244,9 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
 
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         string told = Assert.Single((stdout + stderr).Split('\n'), line => line.Contains("settings", StringComparison.OrdinalIgnoreCase) && line.Contains("read"));
-        Assert.Contains($"The settings file {settings} could not be read (it is not JSON: line 1, byte 1)", told);
-        Assert.Contains("default settings", told);
-        Assert.Equal("graphicBatch = true", File.ReadAllText(settings));
+        string aside = Assert.Single(Directory.GetFiles(scratch, "settings.json.damaged-*"));
+        Assert.Contains($"The settings file {settings} could not be read (it is not JSON: line 1, byte 1): it is kept as {aside}", told);
+        Assert.Equal("graphicBatch = true", File.ReadAllText(aside));
     }
 
     [DisplayFact]
@@ -313,18 +313,6 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     static ProgramRun.Result Run(params string[] arguments) => ProgramRun.Start(TimeSpan.FromSeconds(60), arguments);
 
     static string RepositoryRoot => Path.GetDirectoryName(Path.GetDirectoryName(ProgramRun.Program()))!;
-
-    /// <summary>A native library of the test's own, built from its C source against the program's header.</summary>
-    string Library(string name, string source)
-    {
-        Directory.CreateDirectory(scratch);
-        string code = Path.Combine(scratch, name + ".c"), library = Path.Combine(scratch, "lib" + name + ".so");
-        File.WriteAllText(code, source);
-        var include = Path.Combine(RepositoryRoot, "out", "include");
-        var (built, _, compiler) = ProgramRun.Start("cc", TimeSpan.FromSeconds(60), "-std=c11", "-shared", "-fPIC", "-I", include, code, "-o", library);
-        Assert.True(built == 0, compiler);
-        return library;
-    }
 
     /// <summary>Width and height from a PNG's header chunk.</summary>
     static (int, int) PngSize(string path)

@@ -44,6 +44,39 @@ public class EngineAreaTests
         Assert.Empty(heard);
     }
 
+    sealed class KeptCount : System.IDisposable
+    {
+        public static readonly List<KeptCount> Disposed = [];
+        public int Count;
+        public void Dispose() => Disposed.Add(this);
+    }
+
+    sealed class JoinedList
+    {
+        public readonly List<string> Joined = [];
+    }
+
+    [Fact]
+    public void Each_start_and_shutdown_gives_an_area_fresh_state_lets_the_old_go_and_runs_resets_on_fresh_state_only()
+    {
+        // The second area's reset joins the first area's state, which comes later in the list: it must join the fresh one.
+        var keeper = new EngineArea("keeper").Keeps<KeptCount>();
+        var joiner = new EngineArea("joiner").Resets(() => AreaState<JoinedList>.Current.Joined.Add("joiner"));
+        var listed = new EngineArea("listed").Keeps<JoinedList>();
+        Assert.Throws<System.InvalidOperationException>(() => new EngineArea("twice").Keeps<KeptCount>().Keeps<KeptCount>());
+
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, Areas = [keeper, joiner, listed] });
+        KeptCount running = AreaState<KeptCount>.Current;
+        running.Count = 5;
+        Assert.Equal(["joiner"], AreaState<JoinedList>.Current.Joined);
+        KilnEngine.Engine.Shutdown();
+
+        Assert.Contains(running, KeptCount.Disposed);
+        Assert.NotSame(running, AreaState<KeptCount>.Current);
+        Assert.Equal(0, AreaState<KeptCount>.Current.Count);
+        Assert.Equal(["joiner"], AreaState<JoinedList>.Current.Joined);
+    }
+
     [Fact]
     public void The_switches_every_texture_shares_start_fresh_with_each_engine()
     {

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
 using KilnEngine;
 using NativeScript;
@@ -14,8 +15,8 @@ public unsafe class PreferenceEntryTests : SceneTest
     public PreferenceEntryTests()
     {
         Directory.CreateDirectory(folder);
-        ApplicationPaths.SettingsFile = Path.Combine(folder, "settings.json");
         ApplicationArea.Registration.Reset();
+        ApplicationPaths.SettingsFile = Path.Combine(folder, "settings.json");
     }
 
     string File => ApplicationPaths.SettingsFile;
@@ -66,27 +67,116 @@ public unsafe class PreferenceEntryTests : SceneTest
         Assert.Single(Directory.GetFiles(folder));
 
         setString(Text("name"), Text("Ada"));
+        string file = File;
         KilnEngine.Engine.Shutdown();
-        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, SettingsFile = file });
         Assert.Equal("Ada", Preferences.GetString("name"));
         Assert.Equal(7, Preferences.GetInt("level"));
         Assert.True(float.IsNaN(Preferences.GetFloat("odd")));
     }
 
     [Fact]
-    public void A_damaged_file_is_set_aside_and_never_overwritten()
+    public void A_damaged_file_is_set_aside_once_for_the_store_and_the_host_and_never_overwritten()
     {
-        System.IO.File.WriteAllText(File, "{\"int\": {\"level\": 7");
+        System.IO.File.WriteAllText(File, "{\"int\": {\"level\": 7}, \"world3d\": {\"graphicBatch\": true");
         Assert.Equal(0, getInt(Text("level")));
-        string[] aside = Directory.GetFiles(folder, "settings.json.damaged-*");
-        Assert.Single(aside);
-        Assert.Equal("{\"int\": {\"level\": 7", System.IO.File.ReadAllText(aside[0]));
-        Assert.Contains(Logged, line => line.Kind == LogKind.Warning && line.Text.Contains("could not be read"));
+        Assert.False(Zell3D.Build.WorldSettings.Read("graphicBatch"));
+        Assert.Null(Orvik.SettingsSections.Read(File, "samples"));
+        string aside = Assert.Single(Directory.GetFiles(folder, "settings.json.damaged-*"));
+        Assert.Equal("{\"int\": {\"level\": 7}, \"world3d\": {\"graphicBatch\": true", System.IO.File.ReadAllText(aside));
+        var told = Assert.Single(Logged, line => line.Text.Contains(File));
+        Assert.Equal(LogKind.Warning, told.Kind);
+        Assert.Equal($"The settings file {File} could not be read (it is not JSON: line 1, byte 55): it is kept as {aside}, and the settings and "
+            + "preferences in it start from their defaults.", told.Text);
 
         setInt(Text("level"), 8);
         Preferences.Save();
-        Assert.Equal("{\"int\": {\"level\": 7", System.IO.File.ReadAllText(aside[0]));
+        Assert.Equal("{\"int\": {\"level\": 7}, \"world3d\": {\"graphicBatch\": true", System.IO.File.ReadAllText(aside));
         Assert.Contains("8", System.IO.File.ReadAllText(File));
+    }
+
+    // The host's sections, one the user edits while the program runs, and one of no kind the host knows.
+    const string HostSections = """
+        {
+          "world3d": {"graphicBatch": true, "physicBatch": true},
+          "int": {"old": 1},
+          "mine": [1, "\u00e9t\u00e9",   {"deep": null}]
+        }
+        """;
+
+    [Fact]
+    public void A_write_keeps_every_section_that_is_not_the_stores_as_the_file_has_it_at_that_moment()
+    {
+        System.IO.File.WriteAllText(File, HostSections);
+        setInt(Text("level"), 7);
+        string edited = HostSections.Replace("\"physicBatch\": true", "\"physicBatch\": false, \"added\": 1");
+        System.IO.File.WriteAllText(File, edited);
+
+        ((delegate* unmanaged[Cdecl]<void>)Slot(9, 1177))();
+
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
+        using (var before = JsonDocument.Parse(edited))
+        {
+            foreach (string section in new[] { "world3d", "mine" })
+                Assert.Equal(before.RootElement.GetProperty(section).GetRawText(), written.RootElement.GetProperty(section).GetRawText());
+            Assert.Equal(7, written.RootElement.GetProperty("int").GetProperty("level").GetInt32());
+            Assert.Equal(1, written.RootElement.GetProperty("int").GetProperty("old").GetInt32());
+            Assert.Equal(new[] { "world3d", "int", "mine", "float", "text" }, written.RootElement.EnumerateObject().Select(section => section.Name));
+        }
+        Assert.True(Zell3D.Build.WorldSettings.Read("graphicBatch"));
+        Assert.False(Zell3D.Build.WorldSettings.Read("physicBatch"));
+        Assert.DoesNotContain(Logged, line => line.Kind != LogKind.Log);
+        Assert.Single(Directory.GetFiles(folder));
+    }
+
+    [Theory]
+    [InlineData("{\"int\": {\"level\": 0.5}}", "could not be read (")]
+    [InlineData("{\"int\": 5}", "(\"int\" holds no object)")]
+    [InlineData("{\"text\": {\"level\": 3}}", "could not be read (")]
+    [InlineData("{\"float\": {\"level\": \"half\"}}", "(\"half\" is no number)")]
+    public void Damaged_preferences_are_copied_aside_and_dropped_and_the_hosts_sections_stay_in_use(string damaged, string says)
+    {
+        string original = damaged.Insert(1, "\"world3d\": {\"graphicBatch\": true}, ");
+        System.IO.File.WriteAllText(File, original);
+
+        Assert.Equal(0, hasKey(Text("level")));
+
+        string aside = Assert.Single(Directory.GetFiles(folder, "settings.json.damaged-*"));
+        Assert.Equal(original, System.IO.File.ReadAllText(aside));
+        var told = Assert.Single(Logged, line => line.Text.Contains(File));
+        Assert.Equal(LogKind.Warning, told.Kind);
+        Assert.Contains(says, told.Text);
+        Assert.EndsWith($"the file is kept as {aside}, and the store starts empty.", told.Text);
+        // The store's sections are written again, empty, and the host reads its own as before.
+        Assert.True(Zell3D.Build.WorldSettings.Read("graphicBatch"));
+        ApplicationArea.Registration.Reset();
+        Assert.Equal(0, hasKey(Text("level")));
+        Assert.Single(Directory.GetFiles(folder, "settings.json.damaged-*"));
+        Assert.Single(Logged, line => line.Text.Contains(File));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_file_whole_says_why_and_leaves_nothing_beside_it()
+    {
+        var save = (delegate* unmanaged[Cdecl]<void>)Slot(9, 1177);
+        System.IO.File.WriteAllText(File, HostSections);
+        setInt(Text("level"), 7);
+        // Where the new file would be written there is a folder that cannot be replaced.
+        string temporary = File + ".part";
+        Directory.CreateDirectory(Path.Combine(temporary, "held"));
+
+        var failed = Assert.Throws<EntryFailedException>(() => Native(() => save()));
+        Assert.Contains($"The preferences could not be saved to {File}: ", failed.Message);
+        Assert.Equal(HostSections, System.IO.File.ReadAllText(File));
+
+        // A file written whole that cannot be renamed into place is taken away again.
+        Directory.Delete(temporary, recursive: true);
+        System.IO.File.Delete(File);
+        Directory.CreateDirectory(Path.Combine(File, "held"));
+        KilnEngine.Engine.Shutdown();
+        Assert.Contains(Logged, line => line.Kind == LogKind.Error && line.Text.StartsWith($"The preferences could not be saved to {File}: "));
+        Assert.Equal([File], Directory.GetFileSystemEntries(folder));
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
     }
 
     [Fact]

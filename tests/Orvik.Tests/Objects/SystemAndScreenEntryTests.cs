@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -55,10 +56,10 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         var asker = new System.Threading.Thread(() => nameOffMain = Obj<string>(I(1290)));
         asker.Start();
         asker.Join();
-        Assert.Equal(window.GlRenderer, nameOffMain);
+        Assert.Equal(KilnEngine.GraphicsDevice.Renderer, nameOffMain);
         output.WriteLine($"{Obj<string>(I(1296))} on {Obj<string>(I(1290))}, shader level {I(1297)}, largest buffer {((delegate* unmanaged[Cdecl]<long>)Slot(9, 1356))()}");
 
-        Assert.Equal(window.GlRenderer, Obj<string>(I(1290)));
+        Assert.Equal(KilnEngine.GraphicsDevice.Renderer, Obj<string>(I(1290)));
         Assert.StartsWith("OpenGL ", Obj<string>(I(1296)));
         Assert.Equal((int)GraphicsApiKind.OpenGlCore, I(1294));
         Assert.True(I(1330) >= 1024, "largest texture");
@@ -73,7 +74,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Assert.Throws<EntryFailedException>(() => Native(() => bindWriteTarget(writeTargets, 0)));
         for (int index = 0; index < writeTargets; index++)
             Native(() => bindWriteTarget(index, 0));
-        Assert.Equal(0, (int)KilnEngine.Engine.Gl!.GetError());
+        Assert.Equal(0, (int)KilnEngine.GraphicsDevice.Gl.GetError());
 
         // Format queries answer from the format table: what the device makes, renders and copies, and nothing else.
         var render = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1368);
@@ -97,6 +98,86 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1410))(H(displays));
         Assert.NotEmpty(displays);
         Assert.True(displays[0].width > 0);
+    }
+
+    /// <summary>Starts the engine again with a hidden window, whose context is current on this thread.</summary>
+    static Window HiddenWindow()
+    {
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        KilnEngine.Engine.Shutdown();
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 64, Height = 64 });
+        return KilnEngine.Engine.Window!;
+    }
+
+    [DisplayFact]
+    public void What_system_information_offers_is_what_the_entries_do()
+    {
+        HiddenWindow();
+        int commands = H(new CommandBuffer());
+        int target = H(new RenderTexture(4, 4, 0));
+        // A flag of 1 where the entry that uses the feature refuses it would send a library down a path that fails.
+        var refused = new (int Flag, string Feature, Action Use)[]
+        {
+            (1313, "compute shaders", () => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Slot(10, 1468))(commands, 0, 0, 1, 1, 1)),
+            (1362, "multiview", () => ((delegate* unmanaged[Cdecl]<int, uint, void>)Slot(10, 1408))(commands, 2)),
+            (1310, "cube-map arrays", () => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 734))(target, (int)TextureShape.CubeArray)),
+        };
+        foreach (var (flag, feature, use) in refused)
+        {
+            Assert.Throws<EntryFailedException>(() => Native(use));
+            Assert.True(I(flag) == 0, $"{feature} are refused, yet slot {flag} says they are supported");
+        }
+        // With no compute programs there is no compute level, no work group and no shader that reads a compute buffer.
+        Assert.Equal(35, I(1297));
+        for (int slot = 1335; slot <= 1344; slot++)
+            Assert.True(I(slot) == 0, $"slot {slot} gives {I(slot)}");
+        Assert.Equal(0, I(1345));
+    }
+
+    [DisplayFact]
+    public void Graphics_memory_and_device_numbers_are_what_the_driver_tells()
+    {
+        Window window = HiddenWindow();
+        DriverAnswer told = DriverAnswer.Ask();
+        output.WriteLine($"{KilnEngine.GraphicsDevice.Renderer}: the driver tells {(told.Tells ? $"{told.MemoryMegabytes} MB, vendor {told.Vendor:X}, device {told.Device:X}" : "nothing")}");
+        if (!told.Tells)
+        {
+            // Nothing to read the numbers from: the memory is 0 unless another vendor's extension says it.
+            Assert.InRange(I(1289), 0, int.MaxValue);
+            Assert.Equal(0, I(1292));
+            return;
+        }
+        Assert.True(told.MemoryMegabytes > 0, "the driver answers its memory query with 0");
+        Assert.Equal((int)told.MemoryMegabytes, I(1289));
+        // A software renderer has no PCI numbers, which the query gives as all ones: the entries say 0.
+        Assert.Equal(told.Device == uint.MaxValue ? 0 : (int)told.Device, I(1292));
+        if (told.Vendor != uint.MaxValue)
+            Assert.Equal((int)told.Vendor, I(1293));
+    }
+
+    /// <summary>The renderer query of the current GLX context, asked here directly of the GL client.</summary>
+    readonly record struct DriverAnswer(bool Tells, uint MemoryMegabytes, uint Vendor, uint Device)
+    {
+        [System.Runtime.InteropServices.DllImport("libGL.so.1")]
+        static extern nint glXGetCurrentDisplay();
+
+        [System.Runtime.InteropServices.DllImport("libGL.so.1")]
+        static extern nint glXQueryExtensionsString(nint display, int screen);
+
+        [System.Runtime.InteropServices.DllImport("libGL.so.1")]
+        static extern nint glXGetProcAddressARB(byte[] name);
+
+        public static DriverAnswer Ask()
+        {
+            nint display = glXGetCurrentDisplay();
+            string extensions = display == 0 ? "" : System.Runtime.InteropServices.Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, 0)) ?? "";
+            if (!extensions.Split(' ').Contains("GLX_MESA_query_renderer"))
+                return default;
+            var query = (delegate* unmanaged<int, uint*, int>)glXGetProcAddressARB(System.Text.Encoding.ASCII.GetBytes("glXQueryCurrentRendererIntegerMESA\0"));
+            uint* value = stackalloc uint[3];
+            uint Read(int attribute) => query(attribute, value) != 0 ? value[0] : throw new InvalidOperationException($"the driver refuses query {attribute:X}");
+            return new DriverAnswer(true, Read(0x8187), Read(0x8183), Read(0x8184));
+        }
     }
 
     [Fact]

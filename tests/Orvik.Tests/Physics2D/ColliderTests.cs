@@ -217,23 +217,130 @@ public unsafe class ColliderTests : Physics2DTest
 
     static int AsInt(bool value) => value ? 1 : 0;
 
-    // The ground on layer 0 takes or refuses the force of a crate on layer 3, by what each side's force layers say.
+    // The ground on layer 0 and a crate on layer 3 falling onto it: the crate rests while the ground's force
+    // reaches it, whether or not the crate's reaches the ground, and falls through otherwise.
     [Theory]
     [InlineData(1003, -1, true)]
-    [InlineData(1003, ~(1 << 3), false)]
+    [InlineData(1003, ~(1 << 3), true)]
     [InlineData(1001, ~(1 << 3), false)]
-    public void A_crate_rests_on_the_ground_only_while_their_contact_forces_pass_both_ways(int slot, int groundMask, bool rests)
+    public void A_crate_rests_on_the_ground_while_the_ground_sends_it_its_contact_force(int slot, int groundMask, bool rests)
     {
         BoxCollider2D ground = Ground(Vector2.Zero, new Vector2(10, 1));
         RigidBody2D crate = Crate(new Vector2(0, 2), Vector2.One, layer: 3);
-        int mask = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = groundMask });
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(ground), mask);
+        SetForceLayers(ground, slot, groundMask);
 
         Steps(60);
         float y = crate.SceneObject!.Transform.Position.y;
         if (rests)
-            Assert.InRange(y, 0.95f, 1.05f);
+            Assert.InRange(y, 0.98f, 1.02f);
         else
             Assert.True(y < 0f, $"the crate falls through, now at {y}");
+    }
+
+    // Crate A on layer 3 slides at 5 units a second into crate B on layer 4, which stands still one unit away;
+    // one side's force layers are changed through a slot. A force that reaches one side only pushes that side,
+    // as if the other could not move, and the other goes on as if nothing were there.
+    [Theory]
+    [InlineData("B", 1001, ~(1 << 3), "A pushes B")]
+    [InlineData("A", 1003, ~(1 << 4), "A pushes B")]
+    [InlineData("A", 1001, ~(1 << 4), "B stops A")]
+    [InlineData("B", 1003, ~(1 << 3), "B stops A")]
+    [InlineData("A", 1001, -1, "both")]
+    public void A_contact_force_that_reaches_one_side_only_pushes_that_side_alone(string changed, int slot, int mask, string outcome)
+    {
+        KilnEngine.Physics2D.Gravity = default;
+        RigidBody2D a = Crate(new Vector2(0, 0), Vector2.One, layer: 3, name: "A");
+        RigidBody2D b = Crate(new Vector2(2, 0), Vector2.One, layer: 4, name: "B");
+        a.LinearVelocity = new Vector2(5f, 0f);
+        SetForceLayers((changed == "A" ? a : b).SceneObject!.GetComponent<BoxCollider2D>()!, slot, mask);
+
+        Steps(50);
+        float ax = a.SceneObject!.Transform.Position.x, bx = b.SceneObject!.Transform.Position.x;
+        switch (outcome)
+        {
+            case "A pushes B":
+                Assert.Equal(5f, ax, 2);
+                Assert.Equal(5f, a.LinearVelocity.x, 3);
+                Assert.True(bx - ax >= 0.97f, $"B ({bx}) is pushed ahead of A ({ax})");
+                break;
+            case "B stops A":
+                Assert.Equal(2f, bx, 4);
+                Assert.Equal(0f, b.LinearVelocity.x);
+                Assert.InRange(ax, 0.97f, 1.01f);
+                Assert.InRange(a.LinearVelocity.x, -0.05f, 0.05f);
+                break;
+            default:
+                // Alike masses that meet without bounce share the motion.
+                Assert.Equal(2.5f, a.LinearVelocity.x, 1);
+                Assert.Equal(2.5f, b.LinearVelocity.x, 1);
+                break;
+        }
+    }
+
+    static void SetForceLayers(Collider2D collider, int slot, int mask)
+    {
+        int handle = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = mask });
+        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(collider), handle);
+    }
+
+    // A sprite of 1 x 1 unit with quarter-unit borders, drawn sliced or tiled over 4 x 1 and then 6 x 1, its pivot
+    // at its centre or its bottom left. A polygon or box that follows its tiling (switched on through the slot)
+    // covers the drawn rectangle: a ray down just inside its right edge meets it, one just outside does not.
+    [Theory]
+    [InlineData(1286, 0.5f, SpriteDrawKind.Tiled)]
+    [InlineData(1286, 0f, SpriteDrawKind.Sliced)]
+    [InlineData(1323, 0.5f, SpriteDrawKind.Sliced)]
+    [InlineData(1323, 0f, SpriteDrawKind.Tiled)]
+    public void A_collider_that_follows_its_sprite_s_tiling_covers_the_drawn_size(int slot, float pivot, SpriteDrawKind mode)
+    {
+        var sprite = Sprite.Create(new Texture2D(100, 100), new Rect(0f, 0f, 100f, 100f), new Vector2(pivot, pivot), 100f, border: new Vector4(25, 25, 25, 25));
+        var owner = new SceneObject("tiles");
+        var renderer = owner.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.DrawMode = mode;
+        renderer.Size = new Vector2(4f, 1f);
+        Collider2D collider = slot == 1286 ? owner.AddComponent<PolygonCollider2D>() : owner.AddComponent<BoxCollider2D>();
+        int self = Bindings.ObjectStore.GetHandle(collider);
+        Steps(1);
+        Assert.False(Meets(collider, 4f * (1f - pivot) - 0.05f), "before it follows, it is its own unit square");
+
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(self, 1));
+        Steps(1);
+        float right = 4f * (1f - pivot);
+        Assert.True(Meets(collider, right - 0.05f));
+        Assert.False(Meets(collider, right + 0.05f));
+        Assert.True(Meets(collider, right - 3.95f));
+
+        renderer.Size = new Vector2(6f, 1f);
+        Steps(1);
+        right = 6f * (1f - pivot);
+        Assert.True(Meets(collider, right - 0.05f));
+        Assert.False(Meets(collider, right + 0.05f));
+        if (collider is PolygonCollider2D polygon)
+        {
+            float low = -pivot;
+            Assert.Equal([new(-6f * pivot, low), new(right, low), new(right, low + 1f), new(-6f * pivot, low + 1f)], polygon.Points);
+        }
+    }
+
+    static bool Meets(Collider2D collider, float x) =>
+        KilnEngine.Physics2D.Raycast(new Vector2(x, 10f), new Vector2(0f, -1f), 20f).Collider == collider;
+
+    // The same sprite about its centre: a point in a border keeps its distance from that edge, one in the middle
+    // moves with the stretched middle, and a drawn size shorter than both borders shrinks them alike.
+    [Theory]
+    [InlineData(-0.25f, 0f, 4f, -1.75f)]
+    [InlineData(0f, 0f, 4f, 0f)]
+    [InlineData(0.125f, 0.5f, 4f, 0.875f)]
+    [InlineData(0.375f, 0.5f, 4f, 1.875f)]
+    [InlineData(0.5f, 0.5f, 0.3f, 0.15f)]
+    public void A_point_of_a_stretched_sprite_keeps_to_its_border_or_moves_with_the_middle(float x, float y, float width, float expected)
+    {
+        var sprite = Sprite.Create(new Texture2D(100, 100), new Rect(0f, 0f, 100f, 100f), new Vector2(0.5f, 0.5f), 100f, border: new Vector4(25, 25, 25, 25));
+
+        Vector2 at = SpriteGeometry.Stretched(sprite, new Vector2(x, y), new Vector2(width, 1f));
+
+        Assert.Equal(expected, at.x, 5);
+        Assert.Equal(y, at.y, 5);
     }
 }

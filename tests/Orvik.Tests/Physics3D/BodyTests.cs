@@ -29,6 +29,65 @@ public unsafe class BodyTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(13, 604)]
+    [InlineData(14, 908)]
+    public void A_body_put_to_sleep_or_woken_reads_so_at_once_and_a_sleeping_one_stays_in_the_air(int part, int sleepSlot)
+    {
+        // A body in the air, touching nothing: asleep it stays where it is until it is woken.
+        SceneObject falling = Box("falling", new Vector3(0, 10, 0), Vector3.One);
+        int handle = part == 13 ? H(falling.AddComponent<RigidBody>()) : H(falling.AddComponent<ArticulationBody>());
+        void Sleep() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(part, sleepSlot))(handle);
+        int Asleep() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(part, sleepSlot + 1))(handle);
+        void Wake() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(part, sleepSlot + 2))(handle);
+        Steps(2);
+
+        var read = new List<int>();
+        Sleep();
+        read.Add(Asleep());
+        float height = falling.Transform.Position.y;
+        Steps(1);
+        read.Add(Asleep());
+        Assert.Equal(height, falling.Transform.Position.y);
+        Wake();
+        read.Add(Asleep());
+        Steps(1);
+        read.Add(Asleep());
+        Sleep();
+        Wake();
+        read.Add(Asleep());
+
+        Steps(3);
+        read.Add(Asleep());
+
+        Assert.Equal([1, 1, 0, 0, 0, 0], read);
+        Assert.True(falling.Transform.Position.y < height, "woken, it falls");
+    }
+
+    [Fact]
+    public void A_sleeping_body_given_a_velocity_or_a_push_reads_awake_at_once()
+    {
+        RigidBody body = Box("resting", Vector3.Zero, Vector3.One, body: true).GetComponent<RigidBody>()!;
+        body.UseGravity = false;
+        int rb = H(body);
+        var asleep = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 605);
+        var read = new List<int>();
+        void Settle()
+        {
+            body.Sleep();
+            Steps(3);
+            read.Add(asleep(rb));
+        }
+        Settle();
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 546))(rb, V(1, 0, 0));
+        read.Add(asleep(rb));
+        Settle();
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 616))(rb, V(0, 1, 0), (int)ForceMode.Force);
+        read.Add(asleep(rb));
+
+        Assert.Equal([1, 0, 1, 0], read);
+    }
+
+    [Theory]
     [InlineData(ForceMode.Impulse, 2.5f)]
     [InlineData(ForceMode.VelocityChange, 5f)]
     [InlineData(ForceMode.Force, 5f * Step / 2f)]
@@ -52,11 +111,49 @@ public unsafe class BodyTests : PhysicsTest
         SceneObject before = Box("before", Vector3.Zero, Vector3.One, body: true);
         ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 10))(0.05f);
         ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 12))(0.2f);
+        ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 20))(3f);
         SceneObject after = Box("after", new Vector3(5, 0, 0), Vector3.One, body: true);
+        var depenetration = (delegate* unmanaged[Cdecl]<int, float>)Slot(13, 557);
 
-        Assert.Equal((0.01f, 0.005f), (before.GetComponent<BoxCollider>()!.ContactOffset, before.GetComponent<RigidBody>()!.SleepThreshold));
-        Assert.Equal((0.05f, 0.2f), (after.GetComponent<BoxCollider>()!.ContactOffset, after.GetComponent<RigidBody>()!.SleepThreshold));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 12))(-1f)));
+        Assert.Equal((0.01f, 0.005f, 10f), (before.GetComponent<BoxCollider>()!.ContactOffset, before.GetComponent<RigidBody>()!.SleepThreshold,
+            depenetration(H(before.GetComponent<RigidBody>()!))));
+        Assert.Equal((0.05f, 0.2f, 3f), (after.GetComponent<BoxCollider>()!.ContactOffset, after.GetComponent<RigidBody>()!.SleepThreshold,
+            depenetration(H(after.GetComponent<RigidBody>()!))));
+        foreach (int slot in new[] { 12, 20 })
+        {
+            foreach (float wrong in new[] { -1f, float.NaN })
+                Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, slot))(wrong)));
+        }
+    }
+
+    // Two boxes a metre wide whose centres stand 0.4 m apart, with no gravity: the solver takes them apart, each
+    // no faster than its depenetration speed, set on the body or taken from the world's default when it was made.
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(2f, false)]
+    [InlineData(0.25f, true)]
+    public void Overlapping_bodies_separate_no_faster_than_their_depenetration_speed(float bound, bool byDefault)
+    {
+        KilnEngine.Physics3D.Gravity = default;
+        if (byDefault)
+            ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 20))(bound);
+        SceneObject a = Box("a", Vector3.Zero, Vector3.One, body: true), b = Box("b", new Vector3(0.4f, 0, 0), Vector3.One, body: true);
+        if (!byDefault)
+        {
+            foreach (SceneObject o in new[] { a, b })
+                ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 558))(H(o.GetComponent<RigidBody>()!), bound);
+        }
+        float fastest = 0f, ax = 0f, bx = 0.4f;
+        for (int i = 0; i < 60; i++)
+        {
+            Steps(1);
+            float nowA = a.Transform.Position.x, nowB = b.Transform.Position.x;
+            fastest = MathF.Max(fastest, MathF.Max(ax - nowA, nowB - bx) / Step);
+            (ax, bx) = (nowA, nowB);
+        }
+
+        Assert.InRange(fastest, bound * 0.98f, bound * 1.001f);
+        Assert.InRange(bx - ax, 0.97f, 1.02f);
     }
 
     [Fact]
@@ -178,6 +275,77 @@ public unsafe class BodyTests : PhysicsTest
         finally
         {
             KilnEngine.Physics3D.DefaultSolverIterations = world;
+        }
+    }
+
+    [Theory]
+    [InlineData("rigid", 586, 587, false)]
+    [InlineData("rigid", 594, 595, true)]
+    [InlineData("articulated", 869, 870, false)]
+    [InlineData("articulated", 871, 872, true)]
+    public void A_solver_pass_count_reads_back_as_set_reaches_the_step_and_one_past_the_limit_fails(string kind, int read, int write, bool velocity)
+    {
+        SceneObject o = Box(kind, Vector3.Zero, Vector3.One, body: kind == "rigid");
+        Func<WorldBody?> world;
+        int h;
+        if (kind == "rigid")
+        {
+            var rigid = o.GetComponent<RigidBody>()!;
+            (h, world) = (H(rigid), () => rigid.body);
+        }
+        else
+        {
+            var articulated = o.AddComponent<ArticulationBody>();
+            (h, world) = (H(articulated), () => articulated.body);
+        }
+        int part = kind == "rigid" ? 13 : 14;
+        var get = (delegate* unmanaged[Cdecl]<int, int>)Slot(part, read);
+        var set = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(part, write);
+        Steps(1);
+        Assert.NotNull(world());
+        foreach (int count in new[] { 0, 1, 7, WorldBody.MostPasses })
+        {
+            NativeSide.DuringUpdate(() => set(h, count));
+            Assert.Equal(count, get(h));
+            Assert.Equal(count, velocity ? world()!.RelaxationIterations : world()!.SolverIterations);
+        }
+        // A count past the limit would hold up every step; a negative one is no count. Both fail and change nothing.
+        foreach (int bad in new[] { -1, WorldBody.MostPasses + 1, int.MaxValue })
+        {
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => set(h, bad)));
+            Assert.Equal(WorldBody.MostPasses, get(h));
+        }
+        NativeSide.DuringUpdate(() => set(h, 3));
+        Steps(1);
+        Assert.Equal(3, get(h));
+    }
+
+    [Fact]
+    public void An_articulated_body_put_to_sleep_falls_once_its_gravity_is_turned_on()
+    {
+        SceneObject o = Box("body", new Vector3(0, 5, 0), Vector3.One);
+        var articulated = o.AddComponent<ArticulationBody>();
+        articulated.UseGravity = false;
+        int h = H(articulated);
+        Steps(2);
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 908))(h);
+            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 839))(h, 1);
+        });
+        Steps(10);
+        Assert.True(o.Transform.Position.y < 4.9f, $"the body stayed at {o.Transform.Position.y} m");
+    }
+
+    [Fact]
+    public void The_worlds_own_solver_passes_past_the_limit_fail_and_leave_the_world_as_it_was()
+    {
+        var (solver, velocity) = KilnEngine.Physics3D.World.Jitter.SolverIterations;
+        foreach (int slot in new[] { 22, 24 })
+        {
+            var set = (delegate* unmanaged[Cdecl]<int, void>)Slot(10, slot);
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => set(int.MaxValue)));
+            Assert.Equal((solver, velocity), KilnEngine.Physics3D.World.Jitter.SolverIterations);
         }
     }
 

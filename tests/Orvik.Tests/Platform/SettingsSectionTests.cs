@@ -30,16 +30,18 @@ public sealed class SettingsSectionTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_is_told_once_for_all_its_readers_and_again_only_after_it_was_read_well()
+    public void A_damaged_file_is_set_aside_by_whichever_reader_comes_first_and_told_once()
     {
         File.WriteAllText(file, "{\"reportMail\": {\"host\": \"mail.example\"");
         Assert.Equal("", Orvik.ReportMailSettings.Load(file).reportMailHost);
         Assert.Null(Orvik.SettingsSections.Read(file, "world3d"));
         Assert.Null(Orvik.SettingsSections.Read(file, "samples"));
         string line = Assert.Single(told);
-        Assert.Contains($"The settings file {file} could not be read (it is not JSON: line 1, byte 39)", line);
-        Assert.Contains("goes on with its default settings and leaves the file as it is", line);
-        Assert.True(File.Exists(file));
+        string aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, "settings.json.damaged-*"));
+        Assert.Equal($"The settings file {file} could not be read (it is not JSON: line 1, byte 39): it is kept as {aside}, "
+            + "and the settings and preferences in it start from their defaults.", line);
+        Assert.Equal("{\"reportMail\": {\"host\": \"mail.example\"", File.ReadAllText(aside));
+        Assert.False(File.Exists(file));
 
         File.WriteAllText(file, "{\"reportMail\": {\"host\": \"mail.example\"}}");
         Assert.Equal("mail.example", Orvik.ReportMailSettings.Load(file).reportMailHost);
@@ -47,6 +49,30 @@ public sealed class SettingsSectionTests : IDisposable
         Assert.Null(Orvik.SettingsSections.Read(file, "reportMail"));
         Assert.Equal(2, told.Count);
         Assert.Contains("(it holds no JSON object)", told.Last());
+    }
+
+    [Theory]
+    [InlineData("""{"world3d": 5}""", "world3d", "a number, where an object goes")]
+    [InlineData("""{"world3d": {"graphicBatch": "yes"}}""", "world3d.graphicBatch", "a text, where true or false goes")]
+    [InlineData("""{"world3d": {"physicBatch": 1}}""", "world3d.physicBatch", "a number, where true or false goes")]
+    [InlineData("""{"reportMail": {"port": "587"}}""", "reportMail.port", "a text, where a whole number from 1 to 65535 goes")]
+    [InlineData("""{"reportMail": {"port": 70000}}""", "reportMail.port", "a number, where a whole number from 1 to 65535 goes")]
+    [InlineData("""{"reportMail": {"password": 1234}}""", "reportMail.password", "a number, where a text goes")]
+    [InlineData("""{"samples": {"levelsFolder": ["/tmp"]}}""", "samples.levelsFolder", "a list, where a text goes")]
+    public void A_value_of_the_wrong_kind_is_named_once_with_the_kind_that_goes_there_and_its_default_holds(string json, string key, string says)
+    {
+        File.WriteAllText(file, json);
+        for (int i = 0; i < 2; i++)
+        {
+            var mail = Orvik.ReportMailSettings.Load(file);
+            Assert.Equal((587, ""), (mail.reportMailPort, mail.reportMailPassword));
+            Assert.False(Orvik.SettingsSections.Read(file, "world3d") is { } world && (world.Switch("graphicBatch") || world.Switch("physicBatch")));
+            Assert.Null(Orvik.SettingsSections.Read(file, "samples")?.Text("levelsFolder"));
+        }
+        string line = Assert.Single(told);
+        Assert.Equal($"The settings file {file} gives \"{key}\" as {says}: its default holds.", line);
+        Assert.DoesNotContain("1234", line);
+        Assert.Equal(json, File.ReadAllText(file));
     }
 
     public void Dispose()

@@ -169,7 +169,7 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
     [DisplayFact]
     public void A_random_write_binding_starts_a_buffer_counter_again_unless_it_is_kept()
     {
-        if (!GraphicsDevice.SupportsCompute)
+        if (!GraphicsDevice.SupportsRandomWrite)
         {
             Output.WriteLine("Skipped: random-write targets need OpenGL 4.3, which this context does not offer.");
             return;

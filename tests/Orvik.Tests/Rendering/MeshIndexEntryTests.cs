@@ -126,6 +126,7 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
     [InlineData(SkinWeightCount.OneBone, new[] { 1f, 3f })]
     [InlineData(SkinWeightCount.TwoBones, new[] { 0.6f / 0.9f, 0.3f / 0.9f, 3f, 5f })]
     [InlineData(SkinWeightCount.FourBones, new[] { 0.6f, 0.3f, 0.1f, 0f, 3f, 5f, 7f, 0f })]
+    [InlineData(SkinWeightCount.Unlimited, new[] { 0.6f, 0.3f, 0.1f, 0f, 3f, 5f, 7f, 0f })]
     public void A_bone_weight_buffer_holds_as_many_bones_a_vertex_as_its_layout_names(SkinWeightCount layout, float[] first)
     {
         Mesh mesh = Strip();
@@ -145,5 +146,15 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
             else
                 Assert.Equal((int)first[i], element[i]);
         }
+    }
+
+    [Fact]
+    public void A_bone_weight_buffer_of_no_bones_is_none_and_a_layout_out_of_range_fails()
+    {
+        Mesh mesh = Strip();
+        mesh.BoneWeights = new BoneWeight[6];
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)P(1134))(H(mesh), (int)SkinWeightCount.None));
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int>)P(1134))(H(mesh), 3)));
+        Assert.Contains("no skin-weight layout", failure.Message);
     }
 }

@@ -81,10 +81,16 @@ public class StoredFormTests : EngineTest
             File.WriteAllText(path, File.ReadAllText(path)[..20]);
             var failure = Assert.Throws<StateMachineDataException>(() => StateMachineVariables.LoadGlobals(path));
             Assert.StartsWith(path + ": not a readable stored form", failure.Message);
+
+            // A save that cannot be renamed into place (a folder stands there) leaves nothing beside it.
+            Directory.CreateDirectory(path + ".d");
+            Assert.ThrowsAny<IOException>(() => saved.Save(path + ".d"));
+            Assert.Empty(Directory.GetFiles(Path.GetTempPath(), Path.GetFileName(path) + ".d*"));
         }
         finally
         {
             File.Delete(path);
+            Directory.Delete(path + ".d");
         }
     }
 }

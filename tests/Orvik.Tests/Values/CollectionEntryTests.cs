@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using NativeScript;
@@ -93,15 +94,37 @@ public unsafe class CollectionEntryTests
         Assert.Equal(0x141, ((delegate* unmanaged[Cdecl]<int, int, ushort>)P(0, ListSlot(typeof(char), 2)))(chars, 1));
     }
 
-    [Fact]
-    public void Clearing_counts_as_a_change_that_stops_an_enumerator()
+    [Theory]
+    [InlineData(typeof(int), typeof(int), 1, false)]
+    [InlineData(typeof(int), typeof(int), 0, false)]
+    [InlineData(typeof(int), typeof(int), 0, true)]
+    [InlineData(typeof(int), typeof(int), 1, true)]
+    [InlineData(typeof(Transform), typeof(Component), 0, false)]
+    public void Clearing_counts_as_a_change_that_stops_an_enumerator_of_a_full_or_an_empty_list(System.Type element, System.Type walked, int elements, bool untyped)
     {
-        int list = NewList(typeof(int));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P(0, ListSlot(typeof(int), 4)))(list, 5);
-        int enumerator = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 212 + Position(typeof(int))))(list);
-        ((delegate* unmanaged[Cdecl]<int, void>)P(0, ListSlot(typeof(int), 5)))(list);
-        Assert.Equal(0, Count(typeof(int), list));
+        int list = NewList(element);
+        for (int i = 0; i < elements; i++)
+            AddHandle(element, list, element == typeof(int) ? 5 : Bindings.ObjectStore.Store(new Transform()));
+        int enumerator = untyped
+            ? ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Core(4))(list)
+            : ((delegate* unmanaged[Cdecl]<int, int>)P(0, 212 + Position(walked)))(list);
+        ((delegate* unmanaged[Cdecl]<int, void>)P(0, ListSlot(element, 5)))(list);
+        Assert.Equal(0, Count(element, list));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 19))(enumerator));
+    }
+
+    [Fact]
+    public void Enumerators_of_an_empty_list_or_array_are_objects_of_their_own()
+    {
+        int list = NewList(typeof(int)), array = NewArray(typeof(int), 0);
+        var enumerate = (delegate* unmanaged[Cdecl]<int, int>)P(0, 212 + Position(typeof(int)));
+        var core = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Core(4);
+        foreach (int sequence in new[] { list, array })
+        {
+            object?[] made = [Object(enumerate(sequence)), Object(enumerate(sequence)), Object(core(sequence)), Object(core(sequence))];
+            Assert.Equal(4, made.Distinct(ReferenceEqualityComparer.Instance).Count());
+            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)P(0, 19))(Bindings.ObjectStore.Find(made[3]!)));
+        }
     }
 
     [Fact]

@@ -43,6 +43,35 @@ public sealed unsafe class RectangleUtilityTests
         Assert.Equal(inside, answer);
     }
 
+    [Theory]
+    [InlineData(10f, true)]
+    [InlineData(-10f, false)]
+    public void Through_a_camera_a_rectangle_behind_the_eye_holds_no_screen_point_and_its_plane_is_not_met(float depth, bool seen)
+    {
+        NativeSide.OpenBridge();
+        var camera = new SceneObject("eye").AddComponent<Camera>();
+        var rect = new SceneObject("rect").AddComponent<RectangleTransform>();
+        rect.SizeDelta = new Vector2(4f, 4f);
+        rect.Position = new Vector3(0f, 0f, depth);
+        Vector2 centre = new(camera.PixelWidth / 2f, camera.PixelHeight / 2f);
+        (bool Contains, bool Inset, bool World, bool Local) answers = default;
+        Vector3 world = default;
+        NativeSide.DuringUpdate(() =>
+        {
+            int r = H(rect), c = H(camera), point = V2(centre.x, centre.y);
+            int* at = stackalloc int[1];
+            answers.Contains = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(10, 573))(r, point, c) != 0;
+            answers.Inset = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(10, 574))(r, point, c, Bindings.StructStore<Vector4>.Store(default)) != 0;
+            answers.World = ((delegate* unmanaged[Cdecl]<int, int, int, int*, int>)NativeSide.Slot(10, 575))(r, point, c, at) != 0;
+            world = Bindings.StructStore<Vector3>.Get(*at);
+            answers.Local = ((delegate* unmanaged[Cdecl]<int, int, int, int*, int>)NativeSide.Slot(10, 576))(r, point, c, at) != 0;
+        });
+
+        Assert.Equal((seen, seen, seen, seen), answers);
+        if (seen)
+            Assert.Equal(depth, world.z, 3);
+    }
+
     [Fact]
     public void A_conversion_by_reference_always_writes_a_new_handle_and_keeps_the_old_one()
     {

@@ -7,13 +7,8 @@ public partial class StateMachineVariables
     /// <summary>Reads a saved set from a file; a damaged file fails with where the damage is.</summary>
     public static StateMachineVariables Load(string path) => StateMachineGraph.ReadVariables(StateMachineGraph.ReadFile(path), path);
 
-    /// <summary>Writes the set to a file, through a temporary file so that a failed write leaves the old one whole.</summary>
-    public void Save(string path)
-    {
-        var temporary = path + ".tmp";
-        File.WriteAllText(temporary, StateMachineGraph.WriteVariables(this));
-        File.Move(temporary, path, overwrite: true);
-    }
+    /// <summary>Writes the set to a file, whole or not at all: a failed write leaves the old one whole (<see cref="WholeFile"/>).</summary>
+    public void Save(string path) => WholeFile.Write(path, System.Text.Encoding.UTF8.GetBytes(StateMachineGraph.WriteVariables(this)));
 
     /// <summary>Brings the globals in line with a saved set: each global of the same name and kind takes its value, the others join.</summary>
     public static void LoadGlobals(string path)

@@ -73,7 +73,7 @@ sealed partial class PhysicsWorld2D
                 pairIndex[key] = index;
                 pairs.Add(new Pair { a = a, b = b, trigger = a.IsTrigger || b.IsTrigger });
             }
-            if (c.Enabled)
+            if (Solved(c))
                 System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs)[index].enabled = true;
             touchingContacts.Add((c, index, flip));
         }

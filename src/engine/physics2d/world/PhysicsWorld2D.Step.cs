@@ -60,7 +60,9 @@ sealed partial class PhysicsWorld2D
                     // The simulation clears forces after each of its steps: they are given again for each piece.
                     ApplyForces(piece, pieces);
                     bounced.Clear();
+                    pushedOneWay.Clear();
                     world.Step(piece, ref iterations);
+                    SeparateOneWay();
                 }
             }
             finally
@@ -108,7 +110,7 @@ sealed partial class PhysicsWorld2D
         {
             Transform t = c.SceneObject!.Transform;
             Vector3 lossy = t.LossyScale;
-            if (lossy.x != c.builtScale.x || lossy.y != c.builtScale.y)
+            if (lossy.x != c.builtScale.x || lossy.y != c.builtScale.y || c.FollowsTiling && c.TilingChanged())
             {
                 MarkDirty(c);
                 continue;

@@ -278,6 +278,7 @@ sealed partial class PhysicsWorld2D
     void Rebuild(Collider2D collider)
     {
         Notices.shapesVersion++;
+        collider.TakeTiling();
         RemoveFixtures(collider);
         RigidBody2D? previous = collider.attachedBody;
         RigidBody2D? rigidBody = collider.FindBody();

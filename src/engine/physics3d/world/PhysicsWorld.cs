@@ -189,7 +189,7 @@ sealed partial class PhysicsWorld : IDisposable
         foreach (WorldBody body in moving)
         {
             if (body.Motion == BodyMotion.Dynamic)
-                body.Jitter.SetActivationState(true);
+                body.Activate(true);
         }
     }
 
@@ -225,7 +225,7 @@ sealed partial class PhysicsWorld : IDisposable
             Jitter.SolverIterations = own;
         }
         StepCount++;
-        FinishBodies();
+        FinishBodies(delta);
         if (ReportsContacts)
             CollectContacts();
         EndNotices();
@@ -303,7 +303,7 @@ sealed partial class PhysicsWorld : IDisposable
         }
     }
 
-    void FinishBodies()
+    void FinishBodies(float delta)
     {
         foreach (WorldBody body in moving)
         {
@@ -311,10 +311,12 @@ sealed partial class PhysicsWorld : IDisposable
             {
                 body.WakeAsked = false;
                 if (!body.Jitter.IsActive)
-                    body.Jitter.SetActivationState(true);
+                    body.Activate(true);
             }
             if (body.Motion != BodyMotion.Dynamic || !body.Jitter.IsActive)
                 continue;
+            if (body.Jitter.Contacts.Count > 0)
+                BoundDepenetration(body, delta);
             JVector v = body.Jitter.Velocity;
             float speed = v.Length();
             if (speed > body.MaxLinearVelocity)
@@ -324,6 +326,22 @@ sealed partial class PhysicsWorld : IDisposable
             if (spin > body.MaxAngularVelocity)
                 body.Jitter.AngularVelocity = w * (body.MaxAngularVelocity / spin);
         }
+    }
+
+    /// <summary>
+    /// The solver takes overlapping bodies apart by moving them, within the step, faster than the velocity they keep
+    /// after it. What a step moved the body beyond that velocity, as a speed, is held to the body's depenetration
+    /// speed; the velocity itself stays as the solver left it.
+    /// </summary>
+    static void BoundDepenetration(WorldBody body, float delta)
+    {
+        JVector before = body.PreviousPosition + JitterValues.Rotate(body.PreviousRotation, body.Centre);
+        JVector velocity = body.Jitter.Velocity;
+        JVector push = (body.Jitter.Position - before) * (1f / delta) - velocity;
+        float speed = push.Length();
+        if (!(speed > body.MaxDepenetrationVelocity))
+            return;
+        body.Jitter.Position = before + (velocity + push * (body.MaxDepenetrationVelocity / speed)) * delta;
     }
 
     /// <summary>Gives a new contact the friction and bounciness of its two colliders' surfaces.</summary>

@@ -98,8 +98,32 @@ sealed class WorldBody
     /// <summary>The solver and relaxation passes the body asks of each step; a step runs the most any awake body asks.</summary>
     public int SolverIterations = 1, RelaxationIterations;
 
+    /// <summary>The most solver passes of either kind that a body may ask of a step.</summary>
+    public const int MostPasses = 1000;
+
+    /// <summary>
+    /// A count of solver passes that a body asks for, kept as given: 0 to <see cref="MostPasses"/>. A step runs
+    /// the world's own passes or the most that an awake body asks for, so a count at or below the world's asks
+    /// for nothing more; a count beyond the limit is refused rather than left to hold up every step.
+    /// </summary>
+    internal static int Passes(int value, string what) =>
+        value is >= 0 and <= MostPasses ? value
+        : throw new ArgumentOutOfRangeException(nameof(value), value, $"A body asks for 0 to {MostPasses} {what}, not {value}.");
+
+    /// <summary>Hands a component's solver passes to its world body, if it has one.</summary>
+    internal static void AskPasses(WorldBody? body, int solver, int velocity)
+    {
+        if (body is null)
+            return;
+        body.SolverIterations = solver;
+        body.RelaxationIterations = velocity;
+    }
+
     /// <summary>Metres a second and radians a second; the speeds the step clamps to.</summary>
     public float MaxLinearVelocity = 1e16f;
+
+    /// <summary>Metres a second: how fast the solver may move the body out of an overlap, beyond its velocity.</summary>
+    public float MaxDepenetrationVelocity = float.MaxValue;
     public float MaxAngularVelocity = 7f;
 
     /// <summary>Whether the body's shapes take part in contacts at all.</summary>
@@ -183,7 +207,7 @@ sealed class WorldBody
                 return;
             Jitter.Velocity = value;
             if (value.LengthSquared() > 0)
-                Jitter.SetActivationState(true);
+                Activate(true);
         }
     }
 
@@ -197,7 +221,7 @@ sealed class WorldBody
                 return;
             Jitter.AngularVelocity = value;
             if (value.LengthSquared() > 0)
-                Jitter.SetActivationState(true);
+                Activate(true);
         }
     }
 
@@ -207,7 +231,37 @@ sealed class WorldBody
         set => Jitter.AffectedByGravity = value;
     }
 
-    public bool IsAwake => Jitter.IsActive;
+    /// <summary>
+    /// Whether the body is awake. The library applies a wake or a sleep only at the start of its next step, so until
+    /// then the body answers with what was last asked of it: a read right after the write gives what was written.
+    /// </summary>
+    public bool IsAwake => askedAtStep == World.StepCount ? askedAwake : Jitter.IsActive;
+
+    bool askedAwake;
+    int askedAtStep = -1;
+
+    /// <summary>Asks the library to wake or put the body to sleep at the start of the next step, and answers so until then.</summary>
+    internal void Activate(bool awake)
+    {
+        Jitter.SetActivationState(awake);
+        askedAwake = awake;
+        askedAtStep = World.StepCount;
+    }
+
+    /// <summary>A component's change of gravity: it wakes the body, so that a sleeping one feels it at the next step.</summary>
+    public void ChangeGravity(bool on)
+    {
+        UseGravity = on;
+        Wake();
+    }
+
+    /// <summary>A component's change of the layers it touches beyond the rules: every resting contact may change, so the world wakes.</summary>
+    public void ChangeLayers(LayerMask include, LayerMask exclude)
+    {
+        IncludeLayers = include.value;
+        ExcludeLayers = exclude.value;
+        World.WakeAll();
+    }
 
     /// <summary>
     /// Wakes the body for the next step. A body that was awake but quiet long enough may still be put to sleep at
@@ -217,17 +271,24 @@ sealed class WorldBody
     public void Wake()
     {
         WakeAsked = true;
-        Jitter.SetActivationState(true);
+        Activate(true);
     }
 
     internal bool WakeAsked;
 
+    /// <summary>
+    /// Puts the body to sleep. A body that touches no other sleeps at once, and stays so until something wakes it,
+    /// also in the air; one that touches others is left to the library's own rule, which puts it to sleep with
+    /// them once they are quiet.
+    /// </summary>
     public void Sleep()
     {
         WakeAsked = false;
         Jitter.Velocity = JVector.Zero;
         Jitter.AngularVelocity = JVector.Zero;
-        Jitter.SetActivationState(false);
+        Activate(false);
+        if (motion != BodyMotion.Static && Jitter.Island is { Bodies.Count: 1 } alone)
+            World.Jitter.ForceSleepIsland(alone);
     }
 
     RigidBodyConstraints constraints;
@@ -419,8 +480,7 @@ sealed class WorldBody
         IncludeLayers = include.value;
         ExcludeLayers = exclude.value;
         SetSleepThreshold(sleepThreshold);
-        SolverIterations = solverIterations;
-        RelaxationIterations = velocityIterations;
+        AskPasses(this, solverIterations, velocityIterations);
         Jitter.EnableCcd = detection != CollisionDetectionMode.Discrete;
     }
 

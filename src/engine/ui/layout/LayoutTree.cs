@@ -11,10 +11,21 @@ namespace KilnEngine;
 /// </summary>
 public static class LayoutTree
 {
-    static readonly List<LayoutGroup> groups = [];
+    internal static Kept State => AreaState<UiState>.Current.LayoutTree;
+
+    /// <summary>What LayoutTree keeps in one engine run, part of <see cref="UiState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<LayoutGroup> groups = [];
+        public long RebuildCount;
+    }
 
     /// <summary>How many trees were negotiated since the start; a figure for tests and benchmarks.</summary>
-    public static long RebuildCount { get; private set; }
+    public static long RebuildCount
+    {
+        get => State.RebuildCount;
+        private set => State.RebuildCount = value;
+    }
 
     /// <summary>Negotiates the layout below <paramref name="root"/> now.</summary>
     public static void ForceRebuildLayoutImmediate(RectangleTransform root)
@@ -26,13 +37,13 @@ public static class LayoutTree
     /// <summary>The frame's look at the groups' children, before the canvases update; nothing is allocated.</summary>
     public static void WatchChildren()
     {
-        for (int i = 0; i < groups.Count; i++)
-            groups[i].MarkIfChildrenChanged();
+        for (int i = 0; i < State.groups.Count; i++)
+            State.groups[i].MarkIfChildrenChanged();
     }
 
-    internal static void Register(LayoutGroup group) => groups.Add(group);
+    internal static void Register(LayoutGroup group) => State.groups.Add(group);
 
-    internal static void Unregister(LayoutGroup group) => groups.Remove(group);
+    internal static void Unregister(LayoutGroup group) => State.groups.Remove(group);
 
     internal static void Rebuild(RectangleTransform root)
     {

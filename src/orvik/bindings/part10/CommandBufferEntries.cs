@@ -103,8 +103,8 @@ static partial class CommandBufferEntries
     [Entry(1402, "G7635")] public static void UnmarkLateLatchMatrix(CommandBuffer self, CameraLateLatchMatrixKind kind) => self.UnmarkLateLatchMatrix(kind);
     [Entry(1403, "G7636")] public static void BeginSample(CommandBuffer self, [NoneAsEmpty] string name) => self.BeginSample(name);
     [Entry(1404, "G7637")] public static void EndSample(CommandBuffer self, [NoneAsEmpty] string name) => self.EndSample(name);
-    [Entry(1405, "G7638")] public static void BeginSamplerSample(CommandBuffer self, [Unused] object? sampler) => self.BeginSample("");
-    [Entry(1406, "G7639")] public static void EndSamplerSample(CommandBuffer self, [Unused] object? sampler) => self.EndSample("");
+    [Entry(1405, "G7638")] public static void BeginSamplerSample(CommandBuffer self, ProfilerSampler? sampler) => self.BeginSample(sampler);
+    [Entry(1406, "G7639")] public static void EndSamplerSample(CommandBuffer self, ProfilerSampler? sampler) => self.EndSample(sampler);
     [Entry(1407, "G7640")] public static void IncrementUpdateCount(CommandBuffer self, RenderTargetId target) => self.IncrementUpdateCount(target);
     [Entry(1408, "G7641")] public static void SetInstanceMultiplier(CommandBuffer self, uint multiplier) => self.SetInstanceMultiplier(multiplier);
     [Entry(1409, "G7642")] public static void SetFoveatedRenderingMode(CommandBuffer self, FoveatedRenderingMode mode) => self.SetFoveatedRenderingMode(mode);

@@ -174,7 +174,7 @@ static class MeshEntries
     [Entry(1196, "G10350")] public static void CombineMeshesPlaced(Mesh self, CombineInstance[] combine, bool mergeSubMeshes, bool useMatrices) => self.CombineMeshes(combine, mergeSubMeshes, useMatrices);
     [Entry(1197, "G10351")] public static void CombineMeshesMerged(Mesh self, CombineInstance[] combine, bool mergeSubMeshes) => self.CombineMeshes(combine, mergeSubMeshes);
     [Entry(1198, "G10352")] public static void CombineMeshes(Mesh self, CombineInstance[] combine) => self.CombineMeshes(combine);
-    [Entry(1134, "G10288")] public static GraphicsBuffer GetBoneWeightBuffer(Mesh self, SkinWeightCount layout) => self.GetBoneWeightBuffer(layout);
+    [Entry(1134, "G10288")] public static GraphicsBuffer? GetBoneWeightBuffer(Mesh self, SkinWeightCount layout) => self.GetBoneWeightBuffer(layout);
     [Entry(1135, "G10289")] public static GraphicsBuffer GetBlendShapeBufferOfLayout(Mesh self, BlendShapeBufferLayout layout) => self.GetBlendShapeBuffer(layout);
     [Entry(1136, "G10290")] public static GraphicsBuffer GetBlendShapeBuffer(Mesh self) => self.GetBlendShapeBuffer();
     [Entry(1137, "G10291")] public static BlendShapeBufferRange GetBlendShapeBufferRange(Mesh self, int index) => self.GetBlendShapeBufferRange(index);

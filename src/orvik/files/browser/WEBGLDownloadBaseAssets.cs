@@ -59,7 +59,7 @@ public sealed class WEBGLDownloadBaseAssets : ScriptComponent
         if (filebytes.Length != 0)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(StreamingAssetsToOrvik.LocalCopyPath)!);
-            StreamingAssetsToOrvik.WriteWhole(StreamingAssetsToOrvik.LocalCopyPath, filebytes);
+            WholeFile.Write(StreamingAssetsToOrvik.LocalCopyPath, filebytes);
             StreamingAssetsToOrvik.ExtractAllMp3AndWavFromStreamingAssets(filebytes);
         }
         OnStreamingAssetsDownloadedFinalize();

@@ -1,5 +1,4 @@
 using System;
-using System.Text.Json;
 
 namespace Orvik;
 
@@ -29,22 +28,18 @@ sealed class ReportMailSettings
         var settings = new ReportMailSettings();
         if (SettingsSections.Read(settingsFile, "reportMail") is { } mail)
         {
-            settings.reportMailHost = Text(mail, "host");
-            settings.reportMailAddress = Text(mail, "address");
-            settings.reportMailDisplayName = Text(mail, "displayName");
-            settings.reportMailPassword = Text(mail, "password");
-            settings.reportMailTrustedCertificate = Text(mail, "trustedCertificate").Replace(":", "").Trim();
-            if (mail.TryGetProperty("port", out var port) && port.TryGetInt32(out var number) && number is > 0 and < 65536)
-                settings.reportMailPort = number;
+            settings.reportMailHost = mail.Text("host") ?? "";
+            settings.reportMailAddress = mail.Text("address") ?? "";
+            settings.reportMailDisplayName = mail.Text("displayName") ?? "";
+            settings.reportMailPassword = mail.Text("password") ?? "";
+            settings.reportMailTrustedCertificate = (mail.Text("trustedCertificate") ?? "").Replace(":", "").Trim();
+            settings.reportMailPort = mail.Number("port", 1, 65535) ?? settings.reportMailPort;
         }
         var fromEnvironment = Environment.GetEnvironmentVariable(PasswordVariable);
         if (!string.IsNullOrEmpty(fromEnvironment))
             settings.reportMailPassword = fromEnvironment;
         return settings;
     }
-
-    static string Text(JsonElement mail, string name) =>
-        mail.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : "";
 
     /// <summary>Everything but the password, for log lines.</summary>
     public override string ToString() => $"{reportMailHost}:{reportMailPort} as {reportMailAddress}";

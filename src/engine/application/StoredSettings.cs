@@ -1,0 +1,176 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+using System.Threading;
+
+namespace KilnEngine;
+
+/// <summary>
+/// The file of stored settings, <see cref="ApplicationPaths.SettingsFile"/>: one JSON object whose top-level
+/// objects are sections. The preference store owns some of them and the program others; each writer replaces only
+/// its own and keeps every other section as it stands in the file at that moment, so neither costs the other data.
+/// A file that is no JSON object is renamed aside, said once, and read as no file; one that cannot be read at all
+/// is left as it is, and nothing is written over it.
+/// </summary>
+public static class StoredSettings
+{
+    const int MaxDepth = 64;
+
+    static readonly Lock gate = new();
+    // The files already said to be unreadable and left as they are: each is said once, again only after it was read well.
+    static readonly HashSet<string> told = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The file's object, read now; null when there is no file or it could not be read. A damaged file is set aside
+    /// under a new name first (<see cref="AsideName"/>), with one warning that names it.
+    /// </summary>
+    public static JsonDocument? Open(string? file)
+    {
+        if (string.IsNullOrEmpty(file))
+            return null;
+        lock (gate)
+        {
+            try
+            {
+                return Read(file);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                if (told.Add(file))
+                    Log.Warning($"The settings file {file} could not be read ({failure.Message}): the defaults hold, and the file is left as it is.");
+                return null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Replaces the file in one step (<see cref="WholeFile"/>) with one whose sections named in
+    /// <paramref name="own"/> are written by <paramref name="writeSection"/>, where they stood, and whose other
+    /// sections are copied from the file as it is now. Fails with an <see cref="IOException"/> (or an
+    /// <see cref="UnauthorizedAccessException"/>) and leaves the file whole when it cannot be read or written.
+    /// </summary>
+    public static void Replace(string file, IReadOnlyList<string> own, Action<Utf8JsonWriter, string> writeSection)
+    {
+        lock (gate)
+        {
+            using JsonDocument? kept = Read(file);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            WholeFile.Write(file, stream =>
+            {
+                using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                WriteAll(json, kept, own, writeSection);
+            });
+            told.Remove(file);
+        }
+    }
+
+    /// <summary>A copy of the file beside it, under <see cref="AsideName"/>; the copy's name.</summary>
+    public static string CopyAside(string file)
+    {
+        lock (gate)
+        {
+            string aside = AsideName(file);
+            File.Copy(file, aside);
+            return aside;
+        }
+    }
+
+    /// <summary>Where a damaged <paramref name="file"/> is kept: beside it, named "….damaged-" and the time.</summary>
+    public static string AsideName(string file) => file + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff");
+
+    // Throws for a file that cannot be read; sets aside one that is no JSON object (or, when that fails, throws).
+    static JsonDocument? Read(string file)
+    {
+        if (!File.Exists(file))
+            return null;
+        byte[] bytes = File.ReadAllBytes(file);
+        JsonDocument? document = Parse(bytes, out string? damage);
+        if (document is not null)
+        {
+            told.Remove(file);
+            return document;
+        }
+        string aside = AsideName(file);
+        try
+        {
+            File.Move(file, aside);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"it is damaged ({damage}) and could not be set aside ({failure.Message})", failure);
+        }
+        Log.Warning($"The settings file {file} could not be read ({damage}): it is kept as {aside}, and the settings and preferences in it start from their defaults.");
+        return null;
+    }
+
+    static JsonDocument? Parse(byte[] bytes, out string? damage)
+    {
+        // Bytes that are no UTF-8 would come back changed from a copy of their section: the file is damaged.
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+        {
+            damage = "it is not UTF-8 text";
+            return null;
+        }
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = MaxDepth });
+        }
+        catch (JsonException e)
+        {
+            damage = $"it is not JSON: line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}";
+            return null;
+        }
+        if (document.RootElement.ValueKind == JsonValueKind.Object)
+        {
+            damage = null;
+            return document;
+        }
+        document.Dispose();
+        damage = "it holds no JSON object";
+        return null;
+    }
+
+    static void WriteAll(Utf8JsonWriter json, JsonDocument? kept, IReadOnlyList<string> own, Action<Utf8JsonWriter, string> writeSection)
+    {
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        json.WriteStartObject();
+        if (kept is not null)
+        {
+            foreach (JsonProperty section in kept.RootElement.EnumerateObject())
+            {
+                if (!Owns(own, section.Name))
+                {
+                    // As the file has it, to the byte: another owner's section is not this writer's to reformat.
+                    json.WritePropertyName(section.Name);
+                    json.WriteRawValue(section.Value.GetRawText(), skipInputValidation: true);
+                }
+                else if (written.Add(section.Name))
+                    WriteOwn(json, section.Name, writeSection);
+            }
+        }
+        foreach (string name in own)
+        {
+            if (written.Add(name))
+                WriteOwn(json, name, writeSection);
+        }
+        json.WriteEndObject();
+    }
+
+    static void WriteOwn(Utf8JsonWriter json, string name, Action<Utf8JsonWriter, string> writeSection)
+    {
+        json.WritePropertyName(name);
+        writeSection(json, name);
+    }
+
+    static bool Owns(IReadOnlyList<string> own, string name)
+    {
+        foreach (string mine in own)
+        {
+            if (string.Equals(mine, name, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+}

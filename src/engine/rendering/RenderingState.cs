@@ -1,0 +1,10 @@
+namespace KilnEngine;
+
+/// <summary>
+/// All that rendering keeps from one frame to the next, by the type that keeps it. The rendering area makes it
+/// fresh with every start and shutdown of the engine.
+/// </summary>
+sealed class RenderingState
+{
+    public readonly SortingLayers.Kept SortingLayers = new();
+}

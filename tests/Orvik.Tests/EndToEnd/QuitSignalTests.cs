@@ -1,0 +1,131 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.EndToEnd;
+
+/// <summary>
+/// The signals that ask the program to end, sent to out/orvik running a library that sets a preference and never
+/// saves it, with the settings file the README gives.
+/// </summary>
+public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
+{
+    const int SIGHUP = 1, SIGINT = 2, SIGTERM = 15;
+
+    const string ReadmeSettings = """{"world3d": {"graphicBatch": true, "physicBatch": true}}""";
+
+    // Sets the preference in its first physics step, or in Init (then waits there for WAIT_IN_INIT seconds).
+    const string Source = """
+        #define _POSIX_C_SOURCE 200809L
+        #include <stdio.h>
+        #include <stdlib.h>
+        #include <time.h>
+        #include "orvik_entries.h"
+        ORVIK_DEFINE_BLOCK
+        static int steps;
+        static void set_level(const char* where)
+        {
+            orvik_Preferences_SetInt(orvik_StringNew("level"), 7);
+            printf("pref: set in %s\n", where);
+            fflush(stdout);
+        }
+        ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
+        {
+            (void)memorySize; (void)initMode;
+            orvik_block = (unsigned char*)memory;
+            const char* wait = getenv("WAIT_IN_INIT");
+            if (wait != NULL)
+            {
+                set_level("Init");
+                /* A signal cuts a sleep short: sleep again until the time is up. */
+                struct timespec now, end;
+                clock_gettime(CLOCK_MONOTONIC, &end);
+                end.tv_sec += atoi(wait);
+                do
+                {
+                    struct timespec span = { 0, 10000000 };
+                    nanosleep(&span, NULL);
+                    clock_gettime(CLOCK_MONOTONIC, &now);
+                } while (now.tv_sec < end.tv_sec || (now.tv_sec == end.tv_sec && now.tv_nsec < end.tv_nsec));
+            }
+        }
+        ORVIK_EXPORT void OrvikFixedStep(void)
+        {
+            if (steps++ == 0)
+            {
+                orvik_UOrvikKilnBridge_SetOrvikBridgeCreated();
+                orvik_UOrvikKilnBridge_SetOrvikInitialized();
+                if (getenv("WAIT_IN_INIT") == NULL)
+                    set_level("a step");
+            }
+        }
+        ORVIK_EXPORT void OrvikUpdate(void) {}
+        ORVIK_EXPORT void DoQuit(void) { printf("pref: DoQuit\n"); fflush(stdout); }
+        """;
+
+    readonly string scratch = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(scratch))
+            Directory.Delete(scratch, recursive: true);
+    }
+
+    ProgramRun.Result Signal(string cue, int[] signals, Dictionary<string, string> environment)
+    {
+        string library = ProgramRun.Compile(scratch, "pref", Source);
+        File.WriteAllText(Settings, ReadmeSettings);
+        var run = ProgramRun.Signalled(TimeSpan.FromSeconds(60), cue, signals, environment,
+            "--library", library, "--settings", Settings, "--data", Path.Combine(scratch, "data"));
+        output.WriteLine(run.Stdout);
+        return run;
+    }
+
+    string Settings => Path.Combine(scratch, "settings.json");
+
+    [DisplayTheory]
+    [InlineData(SIGTERM, "SIGTERM")]
+    [InlineData(SIGINT, "SIGINT")]
+    [InlineData(SIGHUP, "SIGHUP")]
+    public void A_signal_quits_the_normal_way_and_the_preference_is_saved_beside_the_hosts_settings(int signal, string name)
+    {
+        var (code, stdout, stderr) = Signal("pref: set in a step", [signal], []);
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Contains($"{name}: quitting the normal way", stdout);
+        Assert.Contains("pref: DoQuit", stdout);
+        Assert.Contains("KilnMain Quit: bridge closed", stdout);
+        AssertSaved();
+        // Nothing is said of the settings file: it was read well and written well.
+        Assert.DoesNotContain(Settings, stdout);
+        Assert.Equal([Settings], Directory.GetFiles(scratch, "*settings.json*"));
+    }
+
+    [DisplayFact]
+    public void A_signal_while_the_librarys_Init_runs_quits_at_the_first_frame_and_a_second_one_ends_the_program_at_once()
+    {
+        var (code, stdout, stderr) = Signal("pref: set in Init", [SIGTERM], new() { ["WAIT_IN_INIT"] = "2" });
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Contains("SIGTERM: quitting the normal way", stdout);
+        AssertSaved();
+
+        // A library that would keep the program in its Init for a minute.
+        var started = DateTime.UtcNow;
+        var twice = Signal("pref: set in Init", [SIGINT, SIGINT], new() { ["WAIT_IN_INIT"] = "60" });
+        Assert.Equal(128 + SIGINT, twice.Code);
+        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(30), "the second signal did not end the program");
+    }
+
+    void AssertSaved()
+    {
+        using var saved = JsonDocument.Parse(File.ReadAllText(Settings));
+        Assert.Equal(7, saved.RootElement.GetProperty("int").GetProperty("level").GetInt32());
+        using var readme = JsonDocument.Parse(ReadmeSettings);
+        Assert.Equal(readme.RootElement.GetProperty("world3d").GetRawText(), saved.RootElement.GetProperty("world3d").GetRawText());
+    }
+}

@@ -1,0 +1,136 @@
+using System;
+using System.Collections.Generic;
+using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Orvik.Tests.Rendering;
+
+/// <summary>Procedural draws through the raw slots that start part way into their indices or vertices.</summary>
+public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTest(output)
+{
+    // Vertex n is corner n % 6 of column n / 6: four columns side by side across the whole target, six vertices each.
+    const string Numbered = """
+        shader Test/Numbered
+        property _Color color "Colour" 1 1 1 1
+        pass Main
+        cull off
+        zwrite off
+        glsl
+        uniform vec4 _Color;
+        #ifdef VERTEX
+        const vec2 corners[6] = vec2[6](vec2(0.0, 0.0), vec2(1.0, 0.0), vec2(1.0, 1.0), vec2(0.0, 0.0), vec2(1.0, 1.0), vec2(0.0, 1.0));
+        void main()
+        {
+            vec2 c = corners[gl_VertexID % 6];
+            gl_Position = vec4(-1.0 + 0.5 * (float(gl_VertexID / 6) + c.x), -1.0 + 2.0 * c.y, 0.0, 1.0);
+        }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main() { colour = _Color; }
+        #endif
+        endpass
+        """;
+
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+
+    static GraphicsBuffer Indices(int count)
+    {
+        var indices = new GraphicsBuffer(GpuBufferTargetFlags.Index, count, 4);
+        var numbers = new uint[count];
+        for (int i = 0; i < count; i++)
+            numbers[i] = (uint)i;
+        indices.SetData<uint>(numbers);
+        return indices;
+    }
+
+    static GraphicsBuffer Commands(params uint[] numbers)
+    {
+        var commands = new GraphicsBuffer(GpuBufferTargetFlags.IndirectArguments, numbers.Length, 4);
+        commands.SetData<uint>(numbers);
+        return commands;
+    }
+
+    public delegate void Draw(nint parameters, Material material, GraphicsBuffer indices, RenderTexture target);
+
+    public static IEnumerable<object[]> Draws() =>
+    [
+        // What is drawn, the slot call with (render parameters address, material, indices), and the columns lit.
+        ["indexed from index 12", (Draw)((at, _, indices, _) =>
+            ((delegate* unmanaged[Cdecl]<int*, int, int, int, int, int, void>)NativeSide.Slot(9, 1555))((int*)at, (int)MeshTopology.Triangles, H(indices), 6, 12, 1)), "..#."],
+        ["commands with a first index and with a base vertex", (Draw)((at, _, indices, _) =>
+            ((delegate* unmanaged[Cdecl]<int*, int, int, int, int, int, void>)NativeSide.Slot(9, 1557))(
+                (int*)at, (int)MeshTopology.Triangles, H(indices), H(Commands(6, 1, 6, 0, 0, 6, 1, 0, 18, 0)), 2, 0)), ".#.#"],
+        ["command from vertex 12", (Draw)((at, _, _, _) =>
+            ((delegate* unmanaged[Cdecl]<int*, int, int, int, int, void>)NativeSide.Slot(9, 1556))((int*)at, (int)MeshTopology.Triangles, H(Commands(6, 1, 12, 0)), 1, 0)), "..#."],
+        ["bounded draw of a command from index 18", (Draw)((_, material, indices, _) =>
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, int, int, void>)NativeSide.Slot(9, 1582))(
+                H(material), Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One)), (int)MeshTopology.Triangles, H(indices),
+                H(Commands(6, 1, 18, 0, 0)), 0, 0, 0, (int)ShadowCastingMode.Off, 0, 0)), "...#"],
+        ["command buffer's command from index 6 with base vertex 12", (Draw)((_, material, indices, target) =>
+        {
+            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, void>)NativeSide.Slot(10, 1529))(
+                buffer, H(indices), Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, H(Commands(6, 1, 6, 12, 0)));
+            Graphics.SetRenderTarget(target);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+        }), "...#"],
+    ];
+
+    [DisplayTheory]
+    [MemberData(nameof(Draws))]
+    public void A_procedural_draw_starts_at_the_index_or_vertex_it_is_given(string what, Draw draw, string lit)
+    {
+        NativeSide.OpenBridge();
+        var camera = new RenderTexture(8, 2, 0);
+        RenderTargets.CameraTarget = camera;
+        try
+        {
+            var material = new Material(KilnEngine.Shader.FromSource(Numbered)) { Color = Rgba(0, 1, 0) };
+            GraphicsBuffer indices = Indices(24);
+            Graphics.SetRenderTarget(camera);
+            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
+            NativeSide.DuringUpdate(() =>
+            {
+                int parameters = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 142))(H(material));
+                draw((nint)(&parameters), material, indices, camera);
+            });
+            Graphics.DrawSubmitted();
+            string seen = "";
+            for (int column = 0; column < 4; column++)
+                seen += PixelOf(camera, 2 * column + 1, 1).g > 0.5f ? '#' : '.';
+            Output.WriteLine($"{what}: {seen}");
+            Assert.Equal(lit, seen);
+        }
+        finally
+        {
+            RenderTargets.CameraTarget = null;
+        }
+    }
+
+    public static IEnumerable<object[]> BadRanges() =>
+    [
+        ["past the end", 24, 20, 6, "run past"],
+        ["negative start", 24, -1, 6, "cannot start or run negative"],
+    ];
+
+    [DisplayTheory]
+    [MemberData(nameof(BadRanges))]
+    public void An_index_range_outside_the_buffer_fails_clearly(string what, int count, int start, int indexCount, string message)
+    {
+        NativeSide.OpenBridge();
+        var material = new Material(KilnEngine.Shader.FromSource(Numbered));
+        GraphicsBuffer indices = Indices(count);
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            int parameters = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 142))(H(material));
+            ((delegate* unmanaged[Cdecl]<int*, int, int, int, int, int, void>)NativeSide.Slot(9, 1555))(&parameters, (int)MeshTopology.Triangles, H(indices), indexCount, start, 1);
+        }));
+        Output.WriteLine($"{what}: {failure.Message}");
+        Assert.Contains(message, failure.Message);
+        Assert.Equal(0, Graphics.SubmittedCount);
+    }
+}

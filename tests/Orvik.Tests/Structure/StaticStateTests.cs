@@ -1,0 +1,197 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Xunit;
+
+namespace Orvik.Tests.Structure;
+
+/// <summary>
+/// Holds that an area's state lives in its state object (docs/architecture.md, "An area's state"): the engine and the
+/// program keep mutable process-wide state (a static field that is not const; a readonly one only where it holds an
+/// array or a mutable collection; the fields behind static properties and events included) only where it is
+/// process-wide by nature, each with its reason, or where it waits in the list of fields not yet moved, which may only
+/// shrink. Code the build writes (the entry tables, the compiler's own caches) is not counted.
+/// </summary>
+public class StaticStateTests
+{
+    /// <summary>What stays process-wide whatever engine runs, by file and member, each with its reason.</summary>
+    static readonly Dictionary<string, string> ProcessWide = new(StringComparer.Ordinal)
+    {
+        ["engine/frame/AreaState.cs AreaState.Current"] = "the root of every area's state: one object per kind, made fresh by each start and stop",
+        ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.table"] = "the graphics context and its function table: one a window, made when the window opens",
+        ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.tableOf"] = "the window whose context the table is, so that a closed window's table is never used",
+    };
+
+    static readonly string NotYetMovedFile = Path.Combine(SourceMap.Repo, "tests", "Orvik.Tests", "Structure", "StaticsNotYetMoved.txt");
+
+    [Fact]
+    public void Every_mutable_static_is_process_wide_by_nature_or_waits_to_move()
+    {
+        var waiting = NotYetMoved();
+        var unlisted = MutableStatics.Value.Where(s => !ProcessWide.ContainsKey(s) && !waiting.Contains(s)).ToList();
+
+        Assert.True(unlisted.Count == 0, "Mutable process-wide state outside an area's state object (move it into the area's "
+            + "state, or, if it is process-wide by nature, list it with its reason):\n" + string.Join("\n", unlisted));
+    }
+
+    [Fact]
+    public void The_lists_name_only_statics_that_are_there()
+    {
+        var present = MutableStatics.Value.ToHashSet(StringComparer.Ordinal);
+        var stale = ProcessWide.Keys.Concat(NotYetMoved()).Where(s => !present.Contains(s)).Order(StringComparer.Ordinal).ToList();
+
+        Assert.True(stale.Count == 0, "Listed, but no longer a mutable static (take it off the list):\n" + string.Join("\n", stale));
+        Assert.All(ProcessWide, entry => Assert.False(string.IsNullOrWhiteSpace(entry.Value), entry.Key + " has no reason"));
+    }
+
+    [Theory]
+    [InlineData(typeof(int[]), true)]
+    [InlineData(typeof(List<string>), true)]
+    [InlineData(typeof(Dictionary<int, int>), true)]
+    [InlineData(typeof(System.Collections.Concurrent.ConcurrentQueue<int>), true)]
+    [InlineData(typeof(ConditionalWeakTable<object, object>), true)]
+    [InlineData(typeof(IReadOnlyList<int>), false)]
+    [InlineData(typeof(System.Collections.Frozen.FrozenDictionary<string, int>), false)]
+    [InlineData(typeof(System.Collections.Immutable.ImmutableArray<int>), false)]
+    [InlineData(typeof(string), false)]
+    [InlineData(typeof(object), false)]
+    public void A_readonly_static_counts_when_it_holds_an_array_or_a_mutable_collection(Type type, bool counts)
+    {
+        Assert.Equal(counts, HoldsMutableContents(type));
+    }
+
+    static HashSet<string> NotYetMoved() => File.ReadLines(NotYetMovedFile)
+        .Select(line => line.Trim())
+        .Where(line => line.Length > 0 && !line.StartsWith('#'))
+        .ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>Every mutable static of the engine and the program, as "file Type.member", in order.</summary>
+    static readonly Lazy<List<string>> MutableStatics = new(() =>
+    {
+        var declared = DeclaredStatics();
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var assembly in new[] { typeof(KilnEngine.Engine).Assembly, Assembly.Load("Orvik") })
+        {
+            foreach (var type in assembly.GetTypes())
+            {
+                if (IsCompilerMade(type))
+                    continue;
+                foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (field.IsLiteral || field.IsInitOnly && !HoldsMutableContents(field.FieldType))
+                        continue;
+                    // Fields the build writes (the generated entry tables) have no declaration in the sources.
+                    if (declared.TryGetValue((TypeKey(type), MemberName(field)), out var file))
+                        found.Add($"{file} {TypeName(type)}.{MemberName(field)}");
+                }
+            }
+        }
+        return [.. found];
+    });
+
+    static bool IsCompilerMade(Type type)
+    {
+        for (var at = type; at is not null; at = at.DeclaringType)
+        {
+            if (at.Name.StartsWith('<') || at.IsDefined(typeof(CompilerGeneratedAttribute), false))
+                return true;
+        }
+        return false;
+    }
+
+    static readonly Type[] MutableCollections =
+    [
+        typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(SortedList<,>),
+        typeof(SortedDictionary<,>), typeof(SortedSet<>), typeof(LinkedList<>), typeof(PriorityQueue<,>),
+        typeof(System.Collections.Concurrent.ConcurrentDictionary<,>), typeof(System.Collections.Concurrent.ConcurrentQueue<>),
+        typeof(System.Collections.Concurrent.ConcurrentBag<>), typeof(System.Collections.Concurrent.ConcurrentStack<>),
+        typeof(System.Collections.Concurrent.BlockingCollection<>), typeof(ConditionalWeakTable<,>),
+        typeof(ArrayList), typeof(Hashtable), typeof(BitArray),
+    ];
+
+    static bool HoldsMutableContents(Type type)
+    {
+        if (type.IsArray)
+            return true;
+        for (var at = type; at is not null; at = at.BaseType)
+        {
+            var definition = at.IsGenericType ? at.GetGenericTypeDefinition() : at;
+            if (Array.IndexOf(MutableCollections, definition) >= 0)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The member a field stores: the property or event behind a compiler-made backing field.</summary>
+    static string MemberName(FieldInfo field)
+    {
+        var name = field.Name;
+        if (name.StartsWith('<') && name.IndexOf(">k__BackingField", StringComparison.Ordinal) is var end and > 0)
+            return name[1..end];
+        return name;
+    }
+
+    /// <summary>The type's full name without arity marks, nested types joined by '.'.</summary>
+    static string TypeKey(Type type) => (type.Namespace is { } ns ? ns + "." : "") + TypeName(type);
+
+    static string TypeName(Type type)
+    {
+        var name = type.Name;
+        if (name.IndexOf('`') is var tick and > 0)
+            name = name[..tick];
+        return type.DeclaringType is { } outer ? TypeName(outer) + "." + name : name;
+    }
+
+    /// <summary>Every static field, property and event the sources of src/engine and src/orvik declare, by type and member, with its file.</summary>
+    static Dictionary<(string Type, string Member), string> DeclaredStatics()
+    {
+        var src = Path.Combine(SourceMap.Repo, "src");
+        var files = new[] { "engine", "orvik" }
+            .SelectMany(folder => Directory.GetFiles(Path.Combine(src, folder), "*.cs", SearchOption.AllDirectories))
+            .Where(f => !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar)
+                && !f.Contains(Path.DirectorySeparatorChar + "bin" + Path.DirectorySeparatorChar));
+        var options = new CSharpParseOptions(LanguageVersion.Preview);
+        var declared = new Dictionary<(string, string), string>();
+        foreach (var path in files)
+        {
+            var file = Path.GetRelativePath(src, path).Replace(Path.DirectorySeparatorChar, '/');
+            var root = CSharpSyntaxTree.ParseText(File.ReadAllText(path), options, path).GetRoot();
+            foreach (var member in root.DescendantNodes().OfType<MemberDeclarationSyntax>())
+            {
+                if (member.Parent is not TypeDeclarationSyntax owner || !member.Modifiers.Any(SyntaxKind.StaticKeyword))
+                    continue;
+                IEnumerable<string> names = member switch
+                {
+                    BaseFieldDeclarationSyntax field => field.Declaration.Variables.Select(v => v.Identifier.Text),
+                    PropertyDeclarationSyntax property => [property.Identifier.Text],
+                    EventDeclarationSyntax @event => [@event.Identifier.Text],
+                    _ => [],
+                };
+                foreach (var name in names)
+                    declared.TryAdd((DeclaredTypeKey(owner), name), file);
+            }
+        }
+        return declared;
+    }
+
+    static string DeclaredTypeKey(TypeDeclarationSyntax type)
+    {
+        var parts = new List<string>();
+        for (Microsoft.CodeAnalysis.SyntaxNode? at = type; at is not null; at = at.Parent)
+        {
+            if (at is BaseTypeDeclarationSyntax t)
+                parts.Add(t.Identifier.Text);
+            else if (at is BaseNamespaceDeclarationSyntax ns)
+                parts.Add(ns.Name.ToString());
+        }
+        parts.Reverse();
+        return string.Join('.', parts);
+    }
+}
