@@ -87,9 +87,8 @@ sealed class SourceMap
                     continue;
                 if (assembly != "EngineMap")
                 {
-                    if (!assembly.StartsWith("System", StringComparison.Ordinal) && assembly != "netstandard"
-                        && assembly != "mscorlib")
-                        assemblies.Add(assembly);
+                    if (Outside(type.ContainingAssembly?.Name) is { } outside)
+                        assemblies.Add(outside);
                     continue;
                 }
                 if (!declared.Contains(type.Name) && type.DeclaringSyntaxReferences.Length == 0)
@@ -166,6 +165,8 @@ sealed class SourceMap
             found.Add(type);
             if (type is IArrayTypeSymbol array)
                 Add(array.ElementType);
+            else if (type is IPointerTypeSymbol pointer)
+                Add(pointer.PointedAtType);
             else if (type is INamedTypeSymbol { IsGenericType: true } generic)
             {
                 foreach (var argument in generic.TypeArguments)
