@@ -4,12 +4,12 @@ namespace KilnEngine;
 static class ApplicationArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("application")
+        .Keeps<ApplicationState>()
         .Step(FrameStep.Input, "memory level", MemoryPressure.Watch)
         .Step(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue)
         .Resets(static () =>
         {
             MemoryPressure.Reset();
-            Preferences.Reset();
             Application.Reset(hasFocus: true);
         });
 }
