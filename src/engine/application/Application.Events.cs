@@ -31,7 +31,7 @@ public static partial class Application
         Log.Logged += RaiseLog;
         Log.LoggedThreaded += RaiseThreadedLog;
         MemoryPressure.Changed += RaiseMemory;
-        DeepLinks.Activated += RaiseDeepLink;
+        DeepLinks.State.Activated += RaiseDeepLink;
     }
 
     internal static void Disconnect()
@@ -39,7 +39,7 @@ public static partial class Application
         Log.Logged -= RaiseLog;
         Log.LoggedThreaded -= RaiseThreadedLog;
         MemoryPressure.Changed -= RaiseMemory;
-        DeepLinks.Activated -= RaiseDeepLink;
+        DeepLinks.State.Activated -= RaiseDeepLink;
     }
 
     internal static void RaiseBeforeRender()

@@ -4,6 +4,7 @@ namespace KilnEngine;
 static class ApplicationArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("application")
+        .Keeps<ApplicationState>()
         .Step(FrameStep.Input, "memory level", MemoryPressure.Watch)
         .Step(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue)
         .Resets(static () =>

@@ -6,36 +6,42 @@ namespace KilnEngine;
 /// <summary>
 /// The folders a program keeps its files in: persistent data, packaged assets and a temporary cache, and
 /// the file of stored settings. Each defaults to where the user's system keeps such things (the XDG base
-/// folders on Linux) and may be set once at start, before anything reads it.
+/// folders on Linux) and may be set by the engine's options (<see cref="EngineOptions.DataPath"/>) for one run.
 /// </summary>
 public static class ApplicationPaths
 {
+    internal static Kept State => AreaState<ApplicationState>.Current.ApplicationPaths;
+
     const string ProgramFolder = "orvik";
 
-    static string? dataPath;
-    static string? assetsPath;
-    static string? cachePath;
-    static string? settingsFile;
+    /// <summary>What ApplicationPaths keeps in one engine run, part of <see cref="ApplicationState"/>.</summary>
+    internal sealed class Kept
+    {
+        public string? dataPath;
+        public string? assetsPath;
+        public string? cachePath;
+        public string? settingsFile;
+    }
 
     /// <summary>Persistent data: $XDG_DATA_HOME/orvik, else ~/.local/share/orvik.</summary>
     public static string DataPath
     {
-        get => dataPath ??= UserFolder("XDG_DATA_HOME", ".local/share");
-        set => dataPath = Full(value);
+        get => State.dataPath ??= UserFolder("XDG_DATA_HOME", ".local/share");
+        set => State.dataPath = Full(value);
     }
 
     /// <summary>Packaged assets, read-only by convention: the "assets" folder beside the program.</summary>
     public static string AssetsPath
     {
-        get => assetsPath ??= Path.Combine(AppContext.BaseDirectory, "assets");
-        set => assetsPath = Full(value);
+        get => State.assetsPath ??= Path.Combine(AppContext.BaseDirectory, "assets");
+        set => State.assetsPath = Full(value);
     }
 
     /// <summary>Files that may be thrown away at any time: $XDG_CACHE_HOME/orvik, else ~/.cache/orvik.</summary>
     public static string CachePath
     {
-        get => cachePath ??= UserFolder("XDG_CACHE_HOME", ".cache");
-        set => cachePath = Full(value);
+        get => State.cachePath ??= UserFolder("XDG_CACHE_HOME", ".cache");
+        set => State.cachePath = Full(value);
     }
 
     /// <summary>
@@ -47,12 +53,12 @@ public static class ApplicationPaths
     /// <summary>The stored settings: "settings.json" in the data folder unless set.</summary>
     public static string SettingsFile
     {
-        get => settingsFile ?? Path.Combine(DataPath, "settings.json");
-        set => settingsFile = Full(value);
+        get => State.settingsFile ?? Path.Combine(DataPath, "settings.json");
+        set => State.settingsFile = Full(value);
     }
 
     /// <summary>Back to the settings file in the data folder.</summary>
-    internal static void UseDefaultSettingsFile() => settingsFile = null;
+    internal static void UseDefaultSettingsFile() => State.settingsFile = null;
 
     static string Full(string path)
     {

@@ -74,15 +74,15 @@ public class CubeMap : Texture
 
     unsafe void ReadBack(CubeMap original)
     {
-        GL gl = GraphicsDevice.Require("Copying a cube map that keeps no pixels");
+        Gpu gl = GraphicsDevice.Require("Copying a cube map that keeps no pixels");
         original.Bind(gl, 0);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 1);
         for (int f = 0; f < 6; f++)
         {
             for (int l = 0; l < mipCount; l++)
             {
                 fixed (byte* p = faces![f][l])
-                    gl.GetTexImage(TextureTarget.TextureCubeMapPositiveX + f, l, info.UploadFormat, info.UploadType, p);
+                    gl.Api.GetTexImage(TextureTarget.TextureCubeMapPositiveX + f, l, info.UploadFormat, info.UploadType, p);
             }
         }
         GraphicsDevice.CheckErrors(gl, $"Reading back {original} to copy it");
@@ -193,7 +193,7 @@ public class CubeMap : Texture
         dropAfterUpload |= makeNoLongerReadable;
         generateMips = updateMipmaps && mipCount > 1;
         if (GraphicsDevice.HasContext)
-            Bind(GraphicsDevice.Gl, 0);
+            Bind(GraphicsDevice.Device, 0);
     }
 
     bool generateMips;
@@ -213,7 +213,7 @@ public class CubeMap : Texture
         uploadPending = false;
     }
 
-    internal override uint CreateName(GL gl) => external ? glName : base.CreateName(gl);
+    internal override uint CreateName(Gpu gl) => external ? glName : base.CreateName(gl);
 
     internal override void ReleaseGl()
     {
@@ -227,23 +227,23 @@ public class CubeMap : Texture
 
     internal override bool NeedsRefresh => uploadPending && !external && faces is not null;
 
-    internal override void Refresh(GL gl)
+    internal override void Refresh(Gpu gl)
     {
         if (!uploadPending || external || faces is null)
             return;
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.Api.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         int levels = generateMips ? 1 : mipCount;
-        gl.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMaxLevel, mipCount - 1);
+        gl.Api.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMaxLevel, mipCount - 1);
         for (int f = 0; f < 6; f++)
         {
             for (int l = 0; l < levels; l++)
             {
                 ReadOnlySpan<byte> data = faces[f][l];
-                gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + f, l, GraphicsDevice.StoredFormat(info), (uint)Side(l), (uint)Side(l), 0, info.UploadFormat, info.UploadType, data);
+                gl.Api.TexImage2D(TextureTarget.TextureCubeMapPositiveX + f, l, GraphicsDevice.StoredFormat(info), (uint)Side(l), (uint)Side(l), 0, info.UploadFormat, info.UploadType, data);
             }
         }
         if (generateMips)
-            gl.GenerateMipmap(TextureTarget.TextureCubeMap);
+            gl.Api.GenerateMipmap(TextureTarget.TextureCubeMap);
         GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
         uploadPending = false;
         RaiseUpdateCount();

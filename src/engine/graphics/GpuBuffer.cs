@@ -11,7 +11,7 @@ namespace KilnEngine;
 public class GpuBuffer
 {
     uint name;
-    GL? owner;
+    Gpu? owner;
     byte[] shadow;
     bool dirty = true;
     uint counter;
@@ -100,7 +100,7 @@ public class GpuBuffer
         get
         {
             RequireLive();
-            GL gl = GraphicsDevice.Require("Reading a buffer's native pointer");
+            Gpu gl = GraphicsDevice.Require("Reading a buffer's native pointer");
             if (name != 0 && !ReferenceEquals(owner, gl))
             {
                 GlObjects.Delete(owner, GlObjectKind.Buffer, ref name);
@@ -113,9 +113,9 @@ public class GpuBuffer
             }
             if (dirty)
             {
-                gl.BindBuffer(BufferTargetARB.ArrayBuffer, name);
+                gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, name);
                 fixed (byte* p = shadow)
-                    gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)shadow.Length, p, BufferUsageARB.DynamicDraw);
+                    gl.Api.BufferData(BufferTargetARB.ArrayBuffer, (nuint)shadow.Length, p, BufferUsageARB.DynamicDraw);
                 dirty = false;
             }
             return (nint)name;

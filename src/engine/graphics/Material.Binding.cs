@@ -12,23 +12,23 @@ public partial class Material
     /// needs, its state, the engine's matrices and every uniform resolved through the block, this material, the global
     /// values and the defaults.
     /// </summary>
-    internal ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld) => Bind(gl, pass, block, objectToWorld, 0UL);
+    internal ShaderProgram Bind(Gpu gl, int pass, PropertySheet? block, in Matrix4 objectToWorld) => Bind(gl, pass, block, objectToWorld, 0UL);
 
     /// <summary>As <see cref="Bind(GL, int, PropertySheet?, in Matrix4)"/>, in those of the engine's <paramref name="forms"/> that the pass has.</summary>
-    internal ShaderProgram BindForms(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong forms) =>
+    internal ShaderProgram BindForms(Gpu gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong forms) =>
         Bind(gl, pass, block, objectToWorld, forms & shader.FormsOf(pass));
 
     /// <summary>The program that pass <paramref name="pass"/> draws with now, for the keywords that are on.</summary>
-    internal ShaderProgram ProgramOf(GL gl, int pass) => shader.Program(gl, pass, KeywordMask(), LightingVariants.Current);
+    internal ShaderProgram ProgramOf(Gpu gl, int pass) => shader.Program(gl, pass, KeywordMask(), LightingVariants.Current);
 
     /// <summary>Makes the instanced form of pass <paramref name="pass"/> current with the placements of up to 64 instances, one per matrix.</summary>
-    internal unsafe ShaderProgram BindInstanced(GL gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements)
+    internal unsafe ShaderProgram BindInstanced(Gpu gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements)
     {
         ShaderProgram program = Bind(gl, pass, block, Matrix4.Identity, ShaderProgram.InstancedBit);
         if (program.InstanceMatrices >= 0 && placements.Length > 0)
         {
             fixed (Matrix4* p = placements)
-                gl.UniformMatrix4(program.InstanceMatrices, (uint)Math.Min(placements.Length, ShaderProgram.MaxInstances), false, (float*)p);
+                gl.Api.UniformMatrix4(program.InstanceMatrices, (uint)Math.Min(placements.Length, ShaderProgram.MaxInstances), false, (float*)p);
         }
         return program;
     }
@@ -36,7 +36,7 @@ public partial class Material
     /// <summary>Runs before a pass that samples the reflection binds: whoever keeps the reflection brings it up to date.</summary>
     internal static Action? BeforeReflectionSampled { get; set; }
 
-    ShaderProgram Bind(GL gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong engineBits)
+    ShaderProgram Bind(Gpu gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong engineBits)
     {
         ThrowIfDestroyed();
         // Every way of drawing binds here: one placement or many, a batch, quads or vertices the shader makes.
@@ -143,7 +143,7 @@ public partial class Material
         return name is not null && name.EndsWith("_ST", StringComparison.Ordinal) ? unitScaleOffset : Vector4.Zero;
     }
 
-    void BindTexture(GL gl, in ShaderProgram.Uniform u, PropertySheet? block)
+    void BindTexture(Gpu gl, in ShaderProgram.Uniform u, PropertySheet? block)
     {
         Texture? texture = Resolve(u.PropertyId, block, out PropertyValue v) ? v.Reference as Texture : null;
         if (texture is null || !texture.IsAlive)
@@ -185,7 +185,7 @@ public partial class Material
     static float[] arrayScratch = new float[64];
 
     /// <summary>Sends a value to uniform <paramref name="index"/> of the bound program, unless it holds that value already.</summary>
-    static unsafe void Upload(GL gl, ShaderProgram program, int index, in PropertyValue v)
+    static unsafe void Upload(Gpu gl, ShaderProgram program, int index, in PropertyValue v)
     {
         ref readonly ShaderProgram.Uniform u = ref program.Uniforms[index];
         int stride = u.Type switch { UniformType.FloatVec4 => 4, UniformType.FloatMat4 => 16, UniformType.Float => 1, _ => 0 };
@@ -199,15 +199,15 @@ public partial class Material
         {
             case UniformType.Float:
                 if (program.NeedsSending(index, [x.x]))
-                    gl.Uniform1(u.Location, x.x);
+                    gl.Api.Uniform1(u.Location, x.x);
                 break;
             case UniformType.FloatVec2:
                 if (program.NeedsSending(index, [x.x, x.y]))
-                    gl.Uniform2(u.Location, x.x, x.y);
+                    gl.Api.Uniform2(u.Location, x.x, x.y);
                 break;
             case UniformType.FloatVec3:
                 if (program.NeedsSending(index, [x.x, x.y, x.z]))
-                    gl.Uniform3(u.Location, x.x, x.y, x.z);
+                    gl.Api.Uniform3(u.Location, x.x, x.y, x.z);
                 break;
             case UniformType.FloatVec4:
                 SendVector(gl, program, index, x);
@@ -215,7 +215,7 @@ public partial class Material
             case UniformType.Int or UniformType.Bool:
                 int n = v.Kind == MaterialPropertyKind.Int ? v.Integer : (int)x.x;
                 if (program.NeedsSending(index, [BitConverter.Int32BitsToSingle(n)]))
-                    gl.Uniform1(u.Location, n);
+                    gl.Api.Uniform1(u.Location, n);
                 break;
             case UniformType.FloatMat4:
                 SendMatrix(gl, program, index, v.Kind == MaterialPropertyKind.Matrix ? v.Matrix : Matrix4.Identity);
@@ -223,7 +223,7 @@ public partial class Material
         }
     }
 
-    static unsafe void UploadArray(GL gl, ShaderProgram program, int index, in PropertyValue v, int stride)
+    static unsafe void UploadArray(Gpu gl, ShaderProgram program, int index, in PropertyValue v, int stride)
     {
         ref readonly ShaderProgram.Uniform u = ref program.Uniforms[index];
         int size = Math.Max(1, u.Size), total = size * stride;
@@ -258,26 +258,26 @@ public partial class Material
         {
             switch (u.Type)
             {
-                case UniformType.FloatVec4: gl.Uniform4(u.Location, (uint)size, p); break;
-                case UniformType.FloatMat4: gl.UniformMatrix4(u.Location, (uint)size, false, p); break;
-                default: gl.Uniform1(u.Location, (uint)size, p); break;
+                case UniformType.FloatVec4: gl.Api.Uniform4(u.Location, (uint)size, p); break;
+                case UniformType.FloatMat4: gl.Api.UniformMatrix4(u.Location, (uint)size, false, p); break;
+                default: gl.Api.Uniform1(u.Location, (uint)size, p); break;
             }
         }
     }
 
-    static void SendVector(GL gl, ShaderProgram program, int index, in Vector4 x)
+    static void SendVector(Gpu gl, ShaderProgram program, int index, in Vector4 x)
     {
         if (program.NeedsSending(index, [x.x, x.y, x.z, x.w]))
-            gl.Uniform4(program.Uniforms[index].Location, x.x, x.y, x.z, x.w);
+            gl.Api.Uniform4(program.Uniforms[index].Location, x.x, x.y, x.z, x.w);
     }
 
-    static unsafe void SendMatrix(GL gl, ShaderProgram program, int index, in Matrix4 m)
+    static unsafe void SendMatrix(Gpu gl, ShaderProgram program, int index, in Matrix4 m)
     {
         // Column-major storage, as GL reads it.
         ReadOnlySpan<float> floats = System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4, float>(new ReadOnlySpan<Matrix4>(in m));
         if (!program.NeedsSending(index, floats))
             return;
         fixed (Matrix4* p = &m)
-            gl.UniformMatrix4(program.Uniforms[index].Location, 1, false, (float*)p);
+            gl.Api.UniformMatrix4(program.Uniforms[index].Location, 1, false, (float*)p);
     }
 }

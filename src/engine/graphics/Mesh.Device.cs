@@ -8,7 +8,7 @@ namespace KilnEngine;
 public partial class Mesh
 {
     uint vertexArray, vertexBuffer, indexBuffer;
-    GL? glOwner;
+    Gpu? glOwner;
     bool dropAfterUpload;
     // Where each sub-mesh lies in the GL index buffer, quads expanded to two triangles each.
     (int Start, int Count, PrimitiveType Primitive)[] drawRanges = [];
@@ -104,7 +104,7 @@ public partial class Mesh
     /// </summary>
     public bool NativePointerGiven { get; private set; }
 
-    internal void Upload(GL gl)
+    internal void Upload(Gpu gl)
     {
         ThrowIfDestroyed();
         if (vertexArray != 0 && !ReferenceEquals(glOwner, gl))
@@ -132,29 +132,29 @@ public partial class Mesh
             DropCopy();
     }
 
-    unsafe void WriteVertices(GL gl)
+    unsafe void WriteVertices(Gpu gl)
     {
         List<VertexAttributeDesc> layout = FillInterleaved();
         int floatsPerVertex = 0;
         foreach (VertexAttributeDesc a in layout)
             floatsPerVertex += a.dimension;
         int needed = floatsPerVertex * vertices.Count;
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         fixed (float* p = interleaved)
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(needed * sizeof(float)), p, BufferUsageARB.DynamicDraw);
+            gl.Api.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(needed * sizeof(float)), p, BufferUsageARB.DynamicDraw);
         for (uint location = 0; location < 14; location++)
-            gl.DisableVertexAttribArray(location);
+            gl.Api.DisableVertexAttribArray(location);
         PointAttributes(gl, withPositions: true);
         hasColorsUploaded = colors.Count > 0;
     }
 
     /// <summary>Points the bound vertex array's attributes of the uploaded layout at this mesh's vertex buffer.</summary>
-    unsafe void PointAttributes(GL gl, bool withPositions)
+    unsafe void PointAttributes(Gpu gl, bool withPositions)
     {
         int floatsPerVertex = 0;
         foreach (VertexAttributeDesc a in uploadLayout)
             floatsPerVertex += a.dimension;
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         uint stride = (uint)(floatsPerVertex * sizeof(float));
         int offset = 0;
         foreach (VertexAttributeDesc a in uploadLayout)
@@ -162,8 +162,8 @@ public partial class Mesh
             if (withPositions || a.attribute != VertexChannel.Position)
             {
                 uint location = (uint)a.attribute;
-                gl.EnableVertexAttribArray(location);
-                gl.VertexAttribPointer(location, a.dimension, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+                gl.Api.EnableVertexAttribArray(location);
+                gl.Api.VertexAttribPointer(location, a.dimension, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
             }
             offset += a.dimension;
         }
@@ -222,7 +222,7 @@ public partial class Mesh
         interleaved[at++] = v.w;
     }
 
-    unsafe void WriteIndices(GL gl)
+    unsafe void WriteIndices(Gpu gl)
     {
         expanded.Clear();
         if (drawRanges.Length != subMeshes.Count)
@@ -256,10 +256,10 @@ public partial class Mesh
             };
             drawRanges[s] = (start, expanded.Count - start, primitive);
         }
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         Span<uint> all = CollectionsMarshal.AsSpan(expanded);
         fixed (uint* p = all)
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(all.Length * sizeof(uint)), p, BufferUsageARB.DynamicDraw);
+            gl.Api.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(all.Length * sizeof(uint)), p, BufferUsageARB.DynamicDraw);
     }
 
     /// <summary>
@@ -267,7 +267,7 @@ public partial class Mesh
     /// <paramref name="streams"/> (its positions excepted) take the place of this mesh's own, or add to them, when it
     /// has a vertex for each of this mesh's.
     /// </summary>
-    internal unsafe void DrawSubMesh(GL gl, int subMesh, int instances, Mesh? streams = null)
+    internal unsafe void DrawSubMesh(Gpu gl, int subMesh, int instances, Mesh? streams = null)
     {
         Upload(gl);
         bool extra = streams is { IsAlive: true, IsReadable: true } && streams != this && streams.vertices.Count >= vertices.Count;
@@ -277,7 +277,7 @@ public partial class Mesh
         if (extra)
             streams!.PointAttributes(gl, withPositions: false);
         if (!hasColorsUploaded && !(extra && streams!.hasColorsUploaded))
-            gl.VertexAttrib4(3, 1f, 1f, 1f, 1f);
+            gl.Api.VertexAttrib4(3, 1f, 1f, 1f, 1f);
         int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? drawRanges.Length - 1 : subMesh;
         for (int s = first; s <= last; s++)
         {
@@ -285,16 +285,16 @@ public partial class Mesh
             if (count == 0)
                 continue;
             if (instances == 1)
-                gl.DrawElements(primitive, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)));
+                gl.Api.DrawElements(primitive, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)));
             else
-                gl.DrawElementsInstanced(primitive, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)), (uint)instances);
+                gl.Api.DrawElementsInstanced(primitive, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)), (uint)instances);
             GraphicsDevice.CountDraw();
         }
         if (extra)
         {
             // The vertex array goes back to this mesh's own channels alone.
             foreach (VertexAttributeDesc a in streams!.uploadLayout)
-                gl.DisableVertexAttribArray((uint)a.attribute);
+                gl.Api.DisableVertexAttribArray((uint)a.attribute);
             PointAttributes(gl, withPositions: true);
         }
     }

@@ -131,7 +131,7 @@ public partial class Mesh
     {
         RequireReadable("Uploading");
         if (GraphicsDevice.HasContext)
-            Upload(GraphicsDevice.Gl);
+            Upload(GraphicsDevice.Device);
         dropAfterUpload |= markNoLongerReadable;
         if (dropAfterUpload && !dirty)
             DropCopy();

@@ -20,7 +20,7 @@ public static class RenderTargets
     static RenderTexture[]? multiple;
     static RenderTexture? multipleDepth;
     static uint multipleFramebuffer;
-    static GL? multipleOwner;
+    static Gpu? multipleOwner;
     static (int Width, int Height) size;
     static Rect viewport;
     static bool viewportIsFull = true;
@@ -64,7 +64,7 @@ public static class RenderTargets
     public static void SetTarget(RenderTexture? target, int mipLevel, CubeMapFace face, int depthSlice)
     {
         target?.ThrowIfDestroyed();
-        GL gl = GraphicsDevice.Require("Setting the render target");
+        Gpu gl = GraphicsDevice.Require("Setting the render target");
         if (target is not null)
             size = target.BindAsTarget(gl, mipLevel, face, depthSlice);
         active = target;
@@ -110,7 +110,7 @@ public static class RenderTargets
         if (colors.Length == 0)
             throw new ArgumentException("Several render targets need at least one colour target.", nameof(colors));
         // The device's limits are known once its context has been asked for.
-        GL gl = GraphicsDevice.Require("Setting the render targets");
+        Gpu gl = GraphicsDevice.Require("Setting the render targets");
         if (colors.Length > GraphicsDevice.MaxRenderTargets)
             throw new ArgumentException($"This device draws into at most {GraphicsDevice.MaxRenderTargets} colour targets at once, not {colors.Length}.", nameof(colors));
         if (colors.Length == 1 && (depth is null || depth == colors[0]))
@@ -137,12 +137,12 @@ public static class RenderTargets
             c.Bind(gl, 0);
             GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
             TextureTarget colourTarget = c.GlTarget == TextureTarget.Texture2DMultisample ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D;
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, colourTarget, c.glName, mipLevel);
+            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, colourTarget, c.glName, mipLevel);
             buffers[i] = DrawBufferMode.ColorAttachment0 + i;
         }
         for (int i = colors.Length; i < GraphicsDevice.MaxRenderTargets; i++)
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, TextureTarget.Texture2D, 0, 0);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, 0, 0);
+            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, TextureTarget.Texture2D, 0, 0);
+        gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, 0, 0);
         // The depth may be a depth-only texture or the depth buffer of another colour target.
         if (depth is not null)
         {
@@ -152,8 +152,8 @@ public static class RenderTargets
             GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
             depth.AttachDepth(gl, mipLevel);
         }
-        gl.DrawBuffers(buffers);
-        GLEnum status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        gl.Api.DrawBuffers(buffers);
+        GLEnum status = gl.Api.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"These {colors.Length} render targets cannot be drawn into together ({status}).");
         multiple = colors.ToArray();
@@ -166,7 +166,7 @@ public static class RenderTargets
         FullViewport(gl);
     }
 
-    static (int, int) BindCameraTarget(GL gl)
+    static (int, int) BindCameraTarget(Gpu gl)
     {
         if (CameraTarget is { IsAlive: true } target)
             return target.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
@@ -176,10 +176,10 @@ public static class RenderTargets
     }
 
     /// <summary>Binds the window's own framebuffer for work on the window alone (its clear), whatever draws go to.</summary>
-    internal static void BindWindow(GL gl) => GraphicsDevice.BindDrawFramebuffer(gl, 0);
+    internal static void BindWindow(Gpu gl) => GraphicsDevice.BindDrawFramebuffer(gl, 0);
 
     /// <summary>After work on the window alone: the active target bound again, where it is not bound already.</summary>
-    internal static void BindActive(GL gl)
+    internal static void BindActive(Gpu gl)
     {
         if (multiple is not null && multipleFramebuffer != 0)
             GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
@@ -190,7 +190,7 @@ public static class RenderTargets
     }
 
     /// <summary>Binds the active target again, after something bound another framebuffer.</summary>
-    internal static void Rebind(GL gl)
+    internal static void Rebind(Gpu gl)
     {
         GraphicsDevice.FramebufferChanged();
         BindActive(gl);
@@ -203,7 +203,7 @@ public static class RenderTargets
     /// <paramref name="multisampled"/> says that the depth is in samples, which a copy can only take from where it
     /// lies, not moved.
     /// </summary>
-    internal static bool ActiveDepth(GL gl, out uint framebuffer, out PixelFormat format, out bool multisampled)
+    internal static bool ActiveDepth(Gpu gl, out uint framebuffer, out PixelFormat format, out bool multisampled)
     {
         framebuffer = 0;
         format = PixelFormat.None;
@@ -240,10 +240,10 @@ public static class RenderTargets
     }
 
     /// <summary>Before GL work the engine cannot see into, such as native code's: makes the bound target's waiting depth.</summary>
-    internal static void MakeWaitingDepth(GL gl) => WaitingDepth()?.MakeWaitingDepth(gl);
+    internal static void MakeWaitingDepth(Gpu gl) => WaitingDepth()?.MakeWaitingDepth(gl);
 
     /// <summary>Before a draw with this depth test and write: makes the bound target's waiting depth if the draw would see it.</summary>
-    internal static void BeforeDepthUse(GL gl, DepthFunction test, bool write)
+    internal static void BeforeDepthUse(Gpu gl, DepthFunction test, bool write)
     {
         if (WaitingDepth() is { } target && target.DepthMatters(test, write))
             target.MakeWaitingDepth(gl);
@@ -288,7 +288,7 @@ public static class RenderTargets
     internal static bool WindowDepthOwed => windowDepthOwed;
 
     /// <summary>Sends the window's owed clears of depth and stencil, to the whole window, then binds the active target again.</summary>
-    internal static void PayWindowDepth(GL gl)
+    internal static void PayWindowDepth(Gpu gl)
     {
         if (!windowDepthOwed)
             return;
@@ -296,15 +296,15 @@ public static class RenderTargets
         ClearBufferMask mask = (owesDepth ? ClearBufferMask.DepthBufferBit : 0) | (owesStencil ? ClearBufferMask.StencilBufferBit : 0);
         owesDepth = owesStencil = false;
         GraphicsDevice.BindDrawFramebuffer(gl, 0);
-        bool scissor = gl.IsEnabled(EnableCap.ScissorTest);
+        bool scissor = gl.Api.IsEnabled(EnableCap.ScissorTest);
         if (scissor)
-            gl.Disable(EnableCap.ScissorTest);
+            gl.Api.Disable(EnableCap.ScissorTest);
         RenderState.OpenForClear(gl);
-        gl.ClearDepth(owedDepth);
-        gl.ClearStencil(owedStencil);
-        gl.Clear(mask);
+        gl.Api.ClearDepth(owedDepth);
+        gl.Api.ClearStencil(owedStencil);
+        gl.Api.Clear(mask);
         if (scissor)
-            gl.Enable(EnableCap.ScissorTest);
+            gl.Api.Enable(EnableCap.ScissorTest);
         Rebind(gl);
     }
 
@@ -380,24 +380,24 @@ public static class RenderTargets
         ApplyViewport(GraphicsDevice.Require("Setting the viewport"));
     }
 
-    static void FullViewport(GL gl)
+    static void FullViewport(Gpu gl)
     {
         viewportIsFull = true;
         ApplyViewport(gl);
         DisableScissor(gl);
     }
 
-    static void ApplyViewport(GL gl)
+    static void ApplyViewport(Gpu gl)
     {
         Rect v = Viewport;
-        gl.Viewport((int)v.x, (int)v.y, (uint)Math.Max(0, v.width), (uint)Math.Max(0, v.height));
+        gl.Api.Viewport((int)v.x, (int)v.y, (uint)Math.Max(0, v.width), (uint)Math.Max(0, v.height));
     }
 
     public static void EnableScissor(Rect pixels)
     {
-        GL gl = GraphicsDevice.Require("Setting the scissor rectangle");
+        Gpu gl = GraphicsDevice.Require("Setting the scissor rectangle");
         RenderState.Scissor(gl, true);
-        gl.Scissor((int)pixels.x, (int)pixels.y, (uint)Math.Max(0f, pixels.width), (uint)Math.Max(0f, pixels.height));
+        gl.Api.Scissor((int)pixels.x, (int)pixels.y, (uint)Math.Max(0f, pixels.width), (uint)Math.Max(0f, pixels.height));
         scissor = pixels;
     }
 
@@ -415,7 +415,7 @@ public static class RenderTargets
             && (int)scissor.y + (int)Math.Max(0f, scissor.height) >= h;
     }
 
-    public static void DisableScissor(GL gl) => RenderState.Scissor(gl, false);
+    internal static void DisableScissor(Gpu gl) => RenderState.Scissor(gl, false);
 
     /// <summary>
     /// Clears as <see cref="Clear(RenderTargetClearFlags, Color, float, uint)"/>, each colour target to its own colour in
@@ -428,7 +428,7 @@ public static class RenderTargets
             Clear(flags, colors.Length > 0 ? colors[0] : default, depth, stencil);
             return;
         }
-        GL gl = GraphicsDevice.Require("Clearing the render target");
+        Gpu gl = GraphicsDevice.Require("Clearing the render target");
         RenderState.OpenForClear(gl);
         float* rgba = stackalloc float[4];
         for (int i = 0; i < targets.Length; i++)
@@ -437,7 +437,7 @@ public static class RenderTargets
             if (GraphicsDevice.DrawsLinear)
                 color = color.Linear;
             (rgba[0], rgba[1], rgba[2], rgba[3]) = (color.r, color.g, color.b, color.a);
-            gl.ClearBuffer(BufferKind.Color, i, rgba);
+            gl.Api.ClearBuffer(BufferKind.Color, i, rgba);
         }
         Clear(flags & ~RenderTargetClearFlags.Color, default, depth, stencil);
     }
@@ -445,7 +445,7 @@ public static class RenderTargets
     /// <summary>Clears the active target's colour, depth and stencil as the flags say (within the scissor, if on).</summary>
     public static void Clear(RenderTargetClearFlags flags, Color color, float depth, uint stencil)
     {
-        GL gl = GraphicsDevice.Require("Clearing the render target");
+        Gpu gl = GraphicsDevice.Require("Clearing the render target");
         BeforeDrawing();
         const RenderTargetClearFlags depthAndStencil = RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil;
         bool window = DrawsToWindow, whole = ClearsWhole();
@@ -475,7 +475,7 @@ public static class RenderTargets
             // A clear colour is given as it looks; linear drawing stores its light.
             if (GraphicsDevice.DrawsLinear)
                 color = color.Linear;
-            gl.ClearColor(color.r, color.g, color.b, color.a);
+            gl.Api.ClearColor(color.r, color.g, color.b, color.a);
             mask |= ClearBufferMask.ColorBufferBit;
             if (window)
             {
@@ -487,20 +487,20 @@ public static class RenderTargets
         }
         if ((flags & RenderTargetClearFlags.Depth) != 0)
         {
-            gl.ClearDepth(Math.Clamp(depth, 0f, 1f));
+            gl.Api.ClearDepth(Math.Clamp(depth, 0f, 1f));
             mask |= ClearBufferMask.DepthBufferBit;
         }
         if ((flags & RenderTargetClearFlags.Stencil) != 0)
         {
-            gl.ClearStencil((int)stencil);
+            gl.Api.ClearStencil((int)stencil);
             mask |= ClearBufferMask.StencilBufferBit;
         }
         if (mask != 0)
-            gl.Clear(mask);
+            gl.Api.Clear(mask);
     }
 
     /// <summary>Reads pixels of the active target's colour into <paramref name="into"/>, row by row from the bottom.</summary>
-    internal static unsafe void ReadActive(GL gl, int x, int y, int w, int h, Span<Color> into)
+    internal static unsafe void ReadActive(Gpu gl, int x, int y, int w, int h, Span<Color> into)
     {
         if (into.Length < w * h)
             throw new ArgumentException($"{w} x {h} pixels need room for {w * h} colours.");
@@ -515,10 +515,10 @@ public static class RenderTargets
         {
             read = target.ReadFramebuffer(gl);
         }
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
+        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 4);
         fixed (Color* p = into)
-            gl.ReadPixels(x, y, (uint)w, (uint)h, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.Float, p);
+            gl.Api.ReadPixels(x, y, (uint)w, (uint)h, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.Float, p);
         GraphicsDevice.CheckErrors(gl, "Reading pixels");
         Rebind(gl);
     }

@@ -41,7 +41,7 @@ public partial class RenderTexture
         ThrowIfDestroyed();
         if (created && ReferenceEquals(glOwner, GraphicsDevice.Current))
             return true;
-        GL gl;
+        Gpu gl;
         try
         {
             gl = GraphicsDevice.Require("Creating a render texture");
@@ -110,7 +110,7 @@ public partial class RenderTexture
 
     internal override bool NeedsRefresh => !created || resolvePending || colourWaits || mipsPending && useMipMap && autoGenerateMips;
 
-    internal override void Refresh(GL gl)
+    internal override void Refresh(Gpu gl)
     {
         if (!created)
             Allocate(gl);
@@ -120,12 +120,12 @@ public partial class RenderTexture
             TurnUpright(gl);
         if (mipsPending && useMipMap && autoGenerateMips && !holdMips)
         {
-            gl.GenerateMipmap(GlTarget);
+            gl.Api.GenerateMipmap(GlTarget);
             mipsPending = false;
         }
     }
 
-    void Allocate(GL gl)
+    void Allocate(Gpu gl)
     {
         TextureTarget target = GlTarget;
         bool depthOnly = colorFormat == PixelFormat.None;
@@ -135,7 +135,7 @@ public partial class RenderTexture
             AllocateSamples(gl, row, depthOnly);
             return;
         }
-        gl.TexParameter(target, TextureParameterName.TextureMaxLevel, mipCount - 1);
+        gl.Api.TexParameter(target, TextureParameterName.TextureMaxLevel, mipCount - 1);
         for (int level = 0; level < mipCount; level++)
         {
             uint w = (uint)Math.Max(1, width >> level), h = (uint)Math.Max(1, height >> level);
@@ -143,16 +143,16 @@ public partial class RenderTexture
             {
                 case TextureShape.Cube:
                     for (int face = 0; face < 6; face++)
-                        gl.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, GraphicsDevice.StoredFormat(row), w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                        gl.Api.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, GraphicsDevice.StoredFormat(row), w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
                 case TextureShape.Tex2DArray:
-                    gl.TexImage3D(target, level, GraphicsDevice.StoredFormat(row), w, h, (uint)volumeDepth, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    gl.Api.TexImage3D(target, level, GraphicsDevice.StoredFormat(row), w, h, (uint)volumeDepth, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
                 case TextureShape.Tex3D:
-                    gl.TexImage3D(target, level, GraphicsDevice.StoredFormat(row), w, h, (uint)Math.Max(1, volumeDepth >> level), 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    gl.Api.TexImage3D(target, level, GraphicsDevice.StoredFormat(row), w, h, (uint)Math.Max(1, volumeDepth >> level), 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
                 default:
-                    gl.TexImage2D(target, level, GraphicsDevice.StoredFormat(row), w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    gl.Api.TexImage2D(target, level, GraphicsDevice.StoredFormat(row), w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
             }
         }
@@ -167,20 +167,20 @@ public partial class RenderTexture
         if (antiAliasing > 1 && dimension == TextureShape.Tex2D)
         {
             sampleFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, sampleFramebuffer);
+            gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, sampleFramebuffer);
             if (!depthOnly)
             {
                 sampleColor = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-                gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, sampleColor);
-                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, GraphicsDevice.StoredFormat(row), (uint)width, (uint)height);
-                gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, sampleColor);
+                gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, sampleColor);
+                gl.Api.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, GraphicsDevice.StoredFormat(row), (uint)width, (uint)height);
+                gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, sampleColor);
             }
             if (depthFormat != PixelFormat.None)
             {
                 sampleDepth = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-                gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, sampleDepth);
-                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
-                gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, sampleDepth);
+                gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, sampleDepth);
+                gl.Api.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+                gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, sampleDepth);
             }
             RequireComplete(gl);
             GraphicsDevice.FramebufferChanged();
@@ -193,11 +193,11 @@ public partial class RenderTexture
         attachedMip = -1;
     }
 
-    void MakeDepthBuffer(GL gl)
+    void MakeDepthBuffer(Gpu gl)
     {
         depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+        gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
+        gl.Api.RenderbufferStorage(RenderbufferTarget.Renderbuffer, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
     }
 
     /// <summary>True while the depth buffer waits for its first use (see <see cref="DepthOnFirstUse"/>).</summary>
@@ -229,7 +229,7 @@ public partial class RenderTexture
     /// Makes the waiting depth buffer, attached to level 0 and filled with the depth and stencil its clears left,
     /// then binds the active target again. A no-op once made.
     /// </summary>
-    internal void MakeWaitingDepth(GL gl)
+    internal void MakeWaitingDepth(Gpu gl)
     {
         if (!depthWaits)
             return;
@@ -237,29 +237,29 @@ public partial class RenderTexture
         MakeDepthBuffer(gl);
         attachedMip = -1;
         BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
-        bool scissor = gl.IsEnabled(EnableCap.ScissorTest);
+        bool scissor = gl.Api.IsEnabled(EnableCap.ScissorTest);
         if (scissor)
-            gl.Disable(EnableCap.ScissorTest);
+            gl.Api.Disable(EnableCap.ScissorTest);
         RenderState.OpenForClear(gl);
-        gl.ClearDepth(waitingDepth);
-        gl.ClearStencil(waitingStencil);
-        gl.Clear(ClearBufferMask.DepthBufferBit | (TextureFormats.Of(depthFormat).HasStencil ? ClearBufferMask.StencilBufferBit : 0));
+        gl.Api.ClearDepth(waitingDepth);
+        gl.Api.ClearStencil(waitingStencil);
+        gl.Api.Clear(ClearBufferMask.DepthBufferBit | (TextureFormats.Of(depthFormat).HasStencil ? ClearBufferMask.StencilBufferBit : 0));
         if (scissor)
-            gl.Enable(EnableCap.ScissorTest);
+            gl.Api.Enable(EnableCap.ScissorTest);
         GraphicsDevice.CheckErrors(gl, $"Making the depth of {this}");
         RenderTargets.Rebind(gl);
     }
 
     /// <summary>The texture holds the samples; depth goes into a multisampled renderbuffer beside it.</summary>
-    void AllocateSamples(GL gl, FormatInfo row, bool depthOnly)
+    void AllocateSamples(Gpu gl, FormatInfo row, bool depthOnly)
     {
-        gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, (uint)antiAliasing, GraphicsDevice.StoredFormat(row), (uint)width, (uint)height, true);
+        gl.Api.TexImage2DMultisample(TextureTarget.Texture2DMultisample, (uint)antiAliasing, GraphicsDevice.StoredFormat(row), (uint)width, (uint)height, true);
         framebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
         if (!depthOnly && depthFormat != PixelFormat.None)
         {
             depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
-            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+            gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
+            gl.Api.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
         }
         GraphicsDevice.CheckErrors(gl, $"Creating {this}");
         long bytes = (long)width * height * row.BytesPerPixel * antiAliasing;
@@ -272,9 +272,9 @@ public partial class RenderTexture
     static FramebufferAttachment DepthAttachmentOf(PixelFormat format) =>
         TextureFormats.Of(format).HasStencil ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.DepthAttachment;
 
-    void RequireComplete(GL gl)
+    void RequireComplete(Gpu gl)
     {
-        GLEnum status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        GLEnum status = gl.Api.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"{this} cannot be rendered into on this device ({status}).");
     }
@@ -283,11 +283,11 @@ public partial class RenderTexture
     /// Attaches this texture's depth to the bound draw framebuffer, beside colour targets of other textures: the
     /// texture itself for a depth-only one, else its depth buffer (which serves level 0). False when it has no depth.
     /// </summary>
-    internal bool AttachDepth(GL gl, int mip)
+    internal bool AttachDepth(Gpu gl, int mip)
     {
         if (colorFormat == PixelFormat.None)
         {
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), TextureTarget.Texture2D, glName, mip);
+            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), TextureTarget.Texture2D, glName, mip);
             return true;
         }
         if (depthFormat == PixelFormat.None)
@@ -296,12 +296,12 @@ public partial class RenderTexture
             throw new ArgumentException($"The depth of {this} is multisampled: it serves only its own colour.");
         if (depthWaits)
             throw new InvalidOperationException($"The depth of {this} is not made yet: make it before binding the framebuffer it joins.");
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, mip == 0 ? depthBuffer : 0);
+        gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, mip == 0 ? depthBuffer : 0);
         return true;
     }
 
     /// <summary>Binds the framebuffer that draws into <paramref name="mip"/>, <paramref name="face"/> and <paramref name="slice"/>; returns its size.</summary>
-    internal (int Width, int Height) BindAsTarget(GL gl, int mip, CubeMapFace face, int slice)
+    internal (int Width, int Height) BindAsTarget(Gpu gl, int mip, CubeMapFace face, int slice)
     {
         ThrowIfDestroyed();
         // Drawing into level 0 again leaves the mips pending: they are made once, when the texture is next read,
@@ -335,19 +335,19 @@ public partial class RenderTexture
             bool depthOnly = colorFormat == PixelFormat.None;
             FramebufferAttachment attachment = depthOnly ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0;
             if (dimension == TextureShape.Cube)
-                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.TextureCubeMapPositiveX + faceIndex, glName, mip);
+                gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.TextureCubeMapPositiveX + faceIndex, glName, mip);
             else if (dimension is TextureShape.Tex2DArray or TextureShape.Tex3D)
-                gl.FramebufferTextureLayer(FramebufferTarget.Framebuffer, attachment, glName, mip, Math.Max(0, slice));
+                gl.Api.FramebufferTextureLayer(FramebufferTarget.Framebuffer, attachment, glName, mip, Math.Max(0, slice));
             else
-                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, GlTarget, glName, mip);
+                gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, GlTarget, glName, mip);
             if (depthOnly)
             {
-                gl.DrawBuffer(DrawBufferMode.None);
-                gl.ReadBuffer(ReadBufferMode.None);
+                gl.Api.DrawBuffer(DrawBufferMode.None);
+                gl.Api.ReadBuffer(ReadBufferMode.None);
             }
             else if (depthBuffer != 0)
             {
-                gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, mip == 0 ? depthBuffer : 0);
+                gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, mip == 0 ? depthBuffer : 0);
             }
             RequireComplete(gl);
             attachedMip = mip;
@@ -394,7 +394,7 @@ public partial class RenderTexture
     }
 
     /// <summary>The framebuffer to read the resolved pixels of level 0 from, of <paramref name="face"/> for a cube.</summary>
-    internal uint ReadFramebuffer(GL gl, CubeMapFace face = CubeMapFace.PositiveX)
+    internal uint ReadFramebuffer(Gpu gl, CubeMapFace face = CubeMapFace.PositiveX)
     {
         Bind(gl, 0);
         int faceIndex = dimension == TextureShape.Cube ? Math.Max(0, (int)face) : -1;
@@ -404,28 +404,28 @@ public partial class RenderTexture
     }
 
     /// <summary>Averages the samples into a plain buffer that pixels can be read from; returns its framebuffer.</summary>
-    uint ResolveForReading(GL gl)
+    uint ResolveForReading(Gpu gl)
     {
         bool depthOnly = colorFormat == PixelFormat.None;
         if (resolvedFramebuffer == 0)
         {
             resolvedFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
             resolvedColor = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, resolvedColor);
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, GraphicsDevice.StoredFormat(TextureFormats.Of(depthOnly ? depthFormat : colorFormat)), (uint)width, (uint)height);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolvedFramebuffer);
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, depthOnly ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, resolvedColor);
+            gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, resolvedColor);
+            gl.Api.RenderbufferStorage(RenderbufferTarget.Renderbuffer, GraphicsDevice.StoredFormat(TextureFormats.Of(depthOnly ? depthFormat : colorFormat)), (uint)width, (uint)height);
+            gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, resolvedFramebuffer);
+            gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, depthOnly ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, resolvedColor);
             RequireComplete(gl);
         }
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolvedFramebuffer);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, depthOnly ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolvedFramebuffer);
+        gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, depthOnly ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
         return resolvedFramebuffer;
     }
 
-    void Resolve(GL gl)
+    void Resolve(Gpu gl)
     {
         resolvePending = false;
         if (sampleFramebuffer == 0)
@@ -435,15 +435,15 @@ public partial class RenderTexture
             uint was = glName;
             GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
             FramebufferAttachment attachment = colorFormat == PixelFormat.None ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0;
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, was, 0);
+            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, was, 0);
             attachedMip = 0;
             attachedFace = -1;
             attachedSlice = 0;
         }
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampleFramebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampleFramebuffer);
+        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         ClearBufferMask mask = colorFormat == PixelFormat.None ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, BlitFramebufferFilter.Nearest);
+        gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, BlitFramebufferFilter.Nearest);
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
         GraphicsDevice.BindTexture(gl, 0, GlTarget, glName);
@@ -453,7 +453,7 @@ public partial class RenderTexture
     public void ResolveAntiAliasedSurface()
     {
         ThrowIfDestroyed();
-        GL gl = GraphicsDevice.Require("Resolving a render texture");
+        Gpu gl = GraphicsDevice.Require("Resolving a render texture");
         Bind(gl, 0);
     }
 
@@ -463,9 +463,9 @@ public partial class RenderTexture
         ThrowIfDestroyed();
         if (!useMipMap)
             throw new InvalidOperationException($"{this} has no mip levels to generate.");
-        GL gl = GraphicsDevice.Require("Generating mips");
+        Gpu gl = GraphicsDevice.Require("Generating mips");
         Bind(gl, 0);
-        gl.GenerateMipmap(GlTarget);
+        gl.Api.GenerateMipmap(GlTarget);
         mipsPending = false;
     }
 }

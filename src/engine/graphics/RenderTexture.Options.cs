@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -111,7 +110,7 @@ public partial class RenderTexture
         get
         {
             ThrowIfDestroyed();
-            GL gl = GraphicsDevice.Require("Reading a depth buffer");
+            Gpu gl = GraphicsDevice.Require("Reading a depth buffer");
             Bind(gl, 0);
             MakeWaitingDepth(gl);
             return colorFormat == PixelFormat.None ? (nint)glName : (nint)(depthBuffer != 0 ? depthBuffer : sampleDepth);

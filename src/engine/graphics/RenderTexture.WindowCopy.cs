@@ -14,7 +14,7 @@ public partial class RenderTexture
 
     // Whether the device copies the window at memory speed into a picture that keeps its rows and channel order,
     // against a copy into an upright texture: measured once in each context.
-    static GL? measuredOn;
+    static Gpu? measuredOn;
     static bool windowCopiesAtMemorySpeed;
 
     /// <summary>
@@ -41,7 +41,7 @@ public partial class RenderTexture
     /// Takes the whole window (<paramref name="width"/> x <paramref name="height"/>) as a memory copy, to be turned
     /// upright on first read; false when this target or the device does not allow it, and nothing was done.
     /// </summary>
-    internal bool KeepWindow(GL gl, int width, int height)
+    internal bool KeepWindow(Gpu gl, int width, int height)
     {
         // A target bound for drawing takes the copy upright: the draws that follow land on it.
         if (!colourOnFirstRead || NativePointerGiven || RenderTargets.DrawsInto(this) || width != this.width || height != this.height || colorFormat != PixelFormat.R8G8B8A8_UNorm
@@ -60,7 +60,7 @@ public partial class RenderTexture
         return true;
     }
 
-    void TakeWindow(GL gl, int width, int height)
+    void TakeWindow(Gpu gl, int width, int height)
     {
         // The copy replaces the last one whole: what waited is not turned.
         colourWaits = false;
@@ -68,40 +68,40 @@ public partial class RenderTexture
             Bind(gl, 0);
         if (turnedFramebuffer == 0)
             MakeTurnedPicture(gl);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, turnedFramebuffer);
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, turnedFramebuffer);
         RenderState.Scissor(gl, false);
-        gl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.Api.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         GraphicsDevice.CheckErrors(gl, "Copying the window");
         GraphicsDevice.FramebufferChanged();
         colourWaits = true;
     }
 
     // Unsized RGBA with blue-first data is the one texture the device stores in the window's channel order.
-    void MakeTurnedPicture(GL gl)
+    void MakeTurnedPicture(Gpu gl)
     {
         turnedColour = GlObjects.Create(gl, GlObjectKind.Texture);
         GraphicsDevice.BindTexture(gl, 0, TextureTarget.Texture2D, turnedColour);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)width, (uint)height, 0, Silk.NET.OpenGL.PixelFormat.Bgra,
+        gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+        gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+        gl.Api.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)width, (uint)height, 0, Silk.NET.OpenGL.PixelFormat.Bgra,
             PixelType.UnsignedByte, ReadOnlySpan<byte>.Empty);
         GraphicsDevice.BindTexture(gl, 0, GlTarget, glName);
         turnedFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, turnedFramebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, turnedColour, 0);
+        gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, turnedFramebuffer);
+        gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, turnedColour, 0);
         RequireComplete(gl);
         GraphicsDevice.FramebufferChanged();
     }
 
     /// <summary>Binds this target's framebuffer for drawing, with level 0 of its colour attached.</summary>
-    void DrawIntoLevelZero(GL gl)
+    void DrawIntoLevelZero(Gpu gl)
     {
         GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
         if (attachedMip != 0)
         {
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, glName, 0);
+            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, glName, 0);
             attachedMip = 0;
             attachedFace = -1;
             attachedSlice = 0;
@@ -109,18 +109,18 @@ public partial class RenderTexture
     }
 
     /// <summary>Turns the waiting copy of the window upright into level 0: a same-size copy, each pixel taken whole.</summary>
-    void TurnUpright(GL gl)
+    void TurnUpright(Gpu gl)
     {
         colourWaits = false;
         DrawIntoLevelZero(gl);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, turnedFramebuffer);
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, turnedFramebuffer);
         // The turn may come in the middle of a draw that samples this texture under a scissor: that stays as it was.
-        bool scissor = gl.IsEnabled(EnableCap.ScissorTest);
+        bool scissor = gl.Api.IsEnabled(EnableCap.ScissorTest);
         if (scissor)
-            gl.Disable(EnableCap.ScissorTest);
-        gl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            gl.Api.Disable(EnableCap.ScissorTest);
+        gl.Api.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         if (scissor)
-            gl.Enable(EnableCap.ScissorTest);
+            gl.Api.Enable(EnableCap.ScissorTest);
         GraphicsDevice.CheckErrors(gl, $"Turning the window's copy into {this}");
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
@@ -137,38 +137,38 @@ public partial class RenderTexture
     /// True when the memory copy takes at most half the time of a plain copy into this target, each the best of
     /// three; the target is left holding a plain copy of the window.
     /// </summary>
-    bool MeasureWindowCopy(GL gl, int width, int height)
+    bool MeasureWindowCopy(Gpu gl, int width, int height)
     {
         long memory = long.MaxValue, plain = long.MaxValue;
         for (int i = 0; i < 3; i++)
         {
-            gl.Finish();
+            gl.Api.Finish();
             long start = Stopwatch.GetTimestamp();
             TakeWindow(gl, width, height);
-            gl.Finish();
+            gl.Api.Finish();
             memory = Math.Min(memory, Stopwatch.GetTimestamp() - start);
             colourWaits = false;
             start = Stopwatch.GetTimestamp();
             CopyWindowUpright(gl, width, height);
-            gl.Finish();
+            gl.Api.Finish();
             plain = Math.Min(plain, Stopwatch.GetTimestamp() - start);
         }
         RenderTargets.Rebind(gl);
         return memory * 2 <= plain;
     }
 
-    void CopyWindowUpright(GL gl, int width, int height)
+    void CopyWindowUpright(Gpu gl, int width, int height)
     {
         DrawIntoLevelZero(gl);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
         RenderState.Scissor(gl, false);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         GraphicsDevice.CheckErrors(gl, $"Copying the window into {this}");
         GraphicsDevice.FramebufferChanged();
     }
 
     /// <summary>Sets the measure's outcome for this context without measuring.</summary>
-    internal static void SetWindowCopyAtMemorySpeed(GL gl, bool atMemorySpeed)
+    internal static void SetWindowCopyAtMemorySpeed(Gpu gl, bool atMemorySpeed)
     {
         measuredOn = gl;
         windowCopiesAtMemorySpeed = atMemorySpeed;

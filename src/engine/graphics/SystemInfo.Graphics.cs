@@ -5,7 +5,7 @@ namespace KilnEngine;
 public static partial class SystemInfo
 {
     /// <summary>The facts of the current window's context; those of no device without one.</summary>
-    static GraphicsFacts Gpu => Window.Main?.Facts ?? GraphicsFacts.None;
+    static GraphicsFacts Gpu => GraphicsDevice.Facts;
 
     /// <summary>Megabytes of graphics memory, where the driver tells; 0 otherwise.</summary>
     public static int GraphicsMemorySize => Gpu.GpuMemoryMegabytes;

@@ -4,13 +4,12 @@ using System.Linq;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
-using static SDL.SDL3;
 
 namespace KilnEngine;
 
 /// <summary>
 /// What the engine knows of the device: battery, system, processor and memory from SDL and the system's own
-/// files, the graphics device from the OpenGL context (see the graphics part). Values that cannot be known
+/// files, the graphics device from its context. Values that cannot be known
 /// read as 0, false or "" rather than a guess.
 /// </summary>
 public static unsafe partial class SystemInfo
@@ -21,25 +20,9 @@ public static unsafe partial class SystemInfo
     static string? deviceId;
 
     /// <summary>The battery's charge from 0 to 1; -1 where there is no battery or it cannot be read.</summary>
-    public static float BatteryLevel
-    {
-        get
-        {
-            int percent;
-            SDL_GetPowerInfo(null, &percent);
-            return percent >= 0 ? percent / 100f : -1f;
-        }
-    }
+    public static float BatteryLevel => SystemDevice.BatteryPercent is var percent && percent >= 0 ? percent / 100f : -1f;
 
-    public static BatteryState BatteryStatus =>
-        SDL_GetPowerInfo(null, null) switch
-        {
-            SDL.SDL_PowerState.SDL_POWERSTATE_ON_BATTERY => BatteryState.Discharging,
-            SDL.SDL_PowerState.SDL_POWERSTATE_CHARGING => BatteryState.Charging,
-            SDL.SDL_PowerState.SDL_POWERSTATE_CHARGED => BatteryState.Full,
-            SDL.SDL_PowerState.SDL_POWERSTATE_NO_BATTERY => BatteryState.NotCharging,
-            _ => BatteryState.Unknown,
-        };
+    public static BatteryState BatteryStatus => SystemDevice.BatteryStatus;
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 
@@ -58,10 +41,10 @@ public static unsafe partial class SystemInfo
             ? (int)Math.Round(mhz)
             : 0;
 
-    public static int ProcessorCount => Math.Max(1, SDL_GetNumLogicalCPUCores());
+    public static int ProcessorCount => SystemDevice.LogicalCores;
 
     /// <summary>The system memory in megabytes.</summary>
-    public static int SystemMemorySize => SDL_GetSystemRAM();
+    public static int SystemMemorySize => SystemDevice.MemoryMegabytes;
 
     /// <summary>
     /// An identifier of this device that stays the same across runs. It is a hash of the system's machine id

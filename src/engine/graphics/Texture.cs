@@ -14,7 +14,7 @@ public partial class Texture : EngineObject
     static readonly ConcurrentDictionary<int, WeakReference<Texture>> byInstanceId = new();
 
     internal uint glName;
-    internal GL? glOwner;
+    internal Gpu? glOwner;
     bool samplerDirty = true;
     TextureFilter filter = TextureFilter.Bilinear;
     TextureWrap wrapU, wrapV, wrapW;
@@ -129,7 +129,7 @@ public partial class Texture : EngineObject
     internal virtual bool ComparesDepths => false;
 
     /// <summary>Makes the GL texture current, uploads what changed and binds it at <paramref name="unit"/>; returns its name.</summary>
-    internal uint Bind(GL gl, int unit)
+    internal uint Bind(Gpu gl, int unit)
     {
         ThrowIfDestroyed();
         if (glName != 0 && !ReferenceEquals(glOwner, gl))
@@ -159,7 +159,7 @@ public partial class Texture : EngineObject
     /// Binds the texture at <paramref name="unit"/> for a draw to sample. Unlike <see cref="Bind"/> it leaves the
     /// active unit as it is when the unit holds this texture already and nothing is due to be uploaded or set.
     /// </summary>
-    internal void BindForSampling(GL gl, int unit)
+    internal void BindForSampling(Gpu gl, int unit)
     {
         if (glName != 0 && ReferenceEquals(glOwner, gl) && !NeedsRefresh && !samplerDirty && samplerEpoch == SamplerEpoch
             && GraphicsDevice.Holds(unit, GlTarget, glName))
@@ -171,10 +171,10 @@ public partial class Texture : EngineObject
     internal virtual bool NeedsRefresh => false;
 
     /// <summary>Makes the GL name; a kind that wraps a foreign name hands that one out instead.</summary>
-    internal virtual uint CreateName(GL gl) => GlObjects.Create(gl, GlObjectKind.Texture);
+    internal virtual uint CreateName(Gpu gl) => GlObjects.Create(gl, GlObjectKind.Texture);
 
     /// <summary>Brings the bound GL texture up to date (uploads, resolves); the name is bound at the call.</summary>
-    internal virtual void Refresh(GL gl) { }
+    internal virtual void Refresh(Gpu gl) { }
 
     /// <summary>The GL name was lost with its context: what was uploaded must be uploaded again.</summary>
     internal virtual void ContextLost() { }
@@ -187,7 +187,7 @@ public partial class Texture : EngineObject
     /// Replaces level 0 of the GL texture <paramref name="name"/>, this texture's, with native pixels in its own
     /// format, and the levels below it with them filtered down; a readable 2D texture's CPU copy reads them back.
     /// </summary>
-    internal unsafe void TakeNativePixels(GL gl, uint name, in FormatInfo row, nint pixels)
+    internal unsafe void TakeNativePixels(Gpu gl, uint name, in FormatInfo row, nint pixels)
     {
         GraphicsDevice.WriteLevelZero(gl, name, Width, Height, row, (void*)pixels, MipCount > 1);
         GraphicsDevice.CheckErrors(gl, "Writing native pixels into", this);
@@ -199,7 +199,7 @@ public partial class Texture : EngineObject
         RaiseUpdateCount();
     }
 
-    void ApplySampler(GL gl)
+    void ApplySampler(Gpu gl)
     {
         TextureTarget target = GlTarget;
         if (target is TextureTarget.Texture2DMultisample)
@@ -215,27 +215,27 @@ public partial class Texture : EngineObject
             _ => mips ? GLEnum.LinearMipmapLinear : GLEnum.Linear,
         };
         GLEnum mag = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
-        gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)min);
-        gl.TexParameter(target, TextureParameterName.TextureMagFilter, (int)mag);
-        gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)GlWrap(wrapU));
-        gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)GlWrap(wrapV));
-        gl.TexParameter(target, TextureParameterName.TextureWrapR, (int)GlWrap(wrapW));
-        gl.TexParameter(target, TextureParameterName.TextureLodBias, mipBias);
+        gl.Api.TexParameter(target, TextureParameterName.TextureMinFilter, (int)min);
+        gl.Api.TexParameter(target, TextureParameterName.TextureMagFilter, (int)mag);
+        gl.Api.TexParameter(target, TextureParameterName.TextureWrapS, (int)GlWrap(wrapU));
+        gl.Api.TexParameter(target, TextureParameterName.TextureWrapT, (int)GlWrap(wrapV));
+        gl.Api.TexParameter(target, TextureParameterName.TextureWrapR, (int)GlWrap(wrapW));
+        gl.Api.TexParameter(target, TextureParameterName.TextureLodBias, mipBias);
         // A shadow map sampled through a shadow sampler compares depths in the lookup; anything else reads them raw.
-        gl.TexParameter(target, TextureParameterName.TextureCompareMode, (int)(ComparesDepths ? GLEnum.CompareRefToTexture : GLEnum.None));
-        gl.TexParameter(target, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
+        gl.Api.TexParameter(target, TextureParameterName.TextureCompareMode, (int)(ComparesDepths ? GLEnum.CompareRefToTexture : GLEnum.None));
+        gl.Api.TexParameter(target, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
         // An sRGB texture is decoded to light only when the picture is made in linear light.
         if (IsDataSrgb && GraphicsDevice.CanSkipSrgbDecode)
-            gl.TexParameter(target, GraphicsDevice.SrgbDecodeParameter, GraphicsDevice.DrawsLinear ? GraphicsDevice.SrgbDecode : GraphicsDevice.SrgbSkipDecode);
+            gl.Api.TexParameter(target, GraphicsDevice.SrgbDecodeParameter, GraphicsDevice.DrawsLinear ? GraphicsDevice.SrgbDecode : GraphicsDevice.SrgbSkipDecode);
         if (GraphicsDevice.SupportsAnisotropy)
         {
             float level = EffectiveAnisotropy(anisoLevel);
             // GL_TEXTURE_MAX_ANISOTROPY
-            gl.TexParameter(target, (TextureParameterName)0x84FE, Math.Min(level, GraphicsDevice.MaxAnisotropy));
+            gl.Api.TexParameter(target, (TextureParameterName)0x84FE, Math.Min(level, GraphicsDevice.MaxAnisotropy));
         }
         // The largest levels that the quality settings leave out are skipped by starting at a smaller one.
         if (mips)
-            gl.TexParameter(target, TextureParameterName.TextureBaseLevel, Math.Min(Math.Max(MipmapLimit, StreamedMipLevel), MipCount - 1));
+            gl.Api.TexParameter(target, TextureParameterName.TextureBaseLevel, Math.Min(Math.Max(MipmapLimit, StreamedMipLevel), MipCount - 1));
         samplerDirty = false;
         samplerEpoch = SamplerEpoch;
     }
@@ -281,8 +281,8 @@ public partial class Texture : EngineObject
         ThrowIfDestroyed();
         if (nativeTexture <= 0 || nativeTexture > uint.MaxValue)
             throw new ArgumentOutOfRangeException(nameof(nativeTexture), $"A native texture is a GL texture name above 0, not {nativeTexture}.");
-        GL gl = GraphicsDevice.Require("Using a native texture");
-        if (!gl.IsTexture((uint)nativeTexture))
+        Gpu gl = GraphicsDevice.Require("Using a native texture");
+        if (!gl.Api.IsTexture((uint)nativeTexture))
             throw new ArgumentException($"{nativeTexture} is not a texture name of this OpenGL context.", nameof(nativeTexture));
         if (!alreadyExternal)
             GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);

@@ -1,6 +1,5 @@
 using System;
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -234,7 +233,7 @@ public partial class Texture2D
         ThrowIfDestroyed();
         RequireReadable("ReadPixels");
         RequireUncompressed("ReadPixels");
-        GL gl = GraphicsDevice.Require("Reading pixels from the render target");
+        Gpu gl = GraphicsDevice.Require("Reading pixels from the render target");
         int sx = (int)source.x, sy = (int)source.y, sw = (int)source.width, sh = (int)source.height;
         (int tw, int th) = RenderTargets.ActiveSize();
         if (sw <= 0 || sh <= 0 || sx < 0 || sy < 0 || sx + sw > tw || sy + sh > th)

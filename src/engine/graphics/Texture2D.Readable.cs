@@ -45,12 +45,12 @@ public partial class Texture2D
     }
 
     /// <summary>Reads one level back from the device into the CPU copy, which then holds what the device does.</summary>
-    internal unsafe void ReadLevelBack(GL gl, int level)
+    internal unsafe void ReadLevelBack(Gpu gl, int level)
     {
         Bind(gl, 0);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 1);
         fixed (byte* p = levels![level])
-            gl.GetTexImage(TextureTarget.Texture2D, level, info.UploadFormat, info.UploadType, p);
+            gl.Api.GetTexImage(TextureTarget.Texture2D, level, info.UploadFormat, info.UploadType, p);
         GraphicsDevice.CheckErrors(gl, $"Reading back {this}");
     }
 }

@@ -65,13 +65,13 @@ public partial class Texture2D : Texture
     {
         if (info.IsCompressed)
             throw new NotSupportedException($"{original} keeps no pixels here and its block format cannot be read back to copy it.");
-        GL gl = GraphicsDevice.Require("Copying a texture that keeps no pixels");
+        Gpu gl = GraphicsDevice.Require("Copying a texture that keeps no pixels");
         original.Bind(gl, 0);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 1);
         for (int level = 0; level < mipCount; level++)
         {
             fixed (byte* p = levels![level])
-                gl.GetTexImage(TextureTarget.Texture2D, level, info.UploadFormat, info.UploadType, p);
+                gl.Api.GetTexImage(TextureTarget.Texture2D, level, info.UploadFormat, info.UploadType, p);
         }
         GraphicsDevice.CheckErrors(gl, $"Reading back {original} to copy it");
     }
@@ -200,7 +200,7 @@ public partial class Texture2D : Texture
         uploadPending = true;
         dropCopyAfterUpload |= makeNoLongerReadable;
         if (GraphicsDevice.HasContext)
-            Bind(GraphicsDevice.Gl, 0);
+            Bind(GraphicsDevice.Device, 0);
     }
 
     /// <summary>Gives the texture a new size (and format and level count); the pixels start cleared.</summary>
@@ -264,21 +264,21 @@ public partial class Texture2D : Texture
     /// <summary>True while the texture samples a foreign GL texture, whose size is the foreign owner's, not this texture's.</summary>
     internal bool IsExternal => external;
 
-    internal override void Refresh(GL gl)
+    internal override void Refresh(Gpu gl)
     {
         if (!uploadPending || external)
             return;
         if (levels is null)
             throw new InvalidOperationException($"{this} has no pixels to upload: it was made no longer readable.");
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, mipCount - 1);
+        gl.Api.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, mipCount - 1);
         if (format == TextureDataFormat.Alpha8)
         {
             // Alpha only: the single red channel is read as alpha, colour as white.
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, (int)GLEnum.One);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
+            gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, (int)GLEnum.One);
+            gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
+            gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
+            gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
         }
         for (int level = 0; level < mipCount; level++)
         {
@@ -286,18 +286,18 @@ public partial class Texture2D : Texture
             uint w = (uint)LevelWidth(level), h = (uint)LevelHeight(level);
             if (!info.IsCompressed)
             {
-                gl.TexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(info), w, h, 0, info.UploadFormat, info.UploadType, data);
+                gl.Api.TexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(info), w, h, 0, info.UploadFormat, info.UploadType, data);
             }
             else if (GraphicsDevice.TakesBlocks(info))
             {
-                gl.CompressedTexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(info), w, h, 0, (uint)data.Length, data);
+                gl.Api.CompressedTexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(info), w, h, 0, (uint)data.Length, data);
             }
             else
             {
                 var pixels = new ColorBytes[w * h];
                 BlockCodec.DecodeLevel(info.Layout, data, (int)w, (int)h, pixels);
                 FormatInfo decoded = TextureFormats.DecodedOf(info);
-                gl.TexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(decoded), w, h, 0, decoded.UploadFormat, decoded.UploadType,
+                gl.Api.TexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(decoded), w, h, 0, decoded.UploadFormat, decoded.UploadType,
                     System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()));
             }
         }
@@ -316,7 +316,7 @@ public partial class Texture2D : Texture
 
     internal override void ContextLost() => uploadPending = true;
 
-    internal override uint CreateName(GL gl) => external ? glName : base.CreateName(gl);
+    internal override uint CreateName(Gpu gl) => external ? glName : base.CreateName(gl);
 
     internal override void ReleaseGl()
     {

@@ -28,20 +28,8 @@ public static partial class Input
         set => State.MultiTouchEnabled = value;
     }
 
-    /// <summary>A touch screen is there: SDL knows a touch device.</summary>
-    public static unsafe bool TouchSupported
-    {
-        get
-        {
-            if (Window.Main is null)
-                return false;
-            int count;
-            var devices = SDL.SDL3.SDL_GetTouchDevices(&count);
-            if (devices != null)
-                SDL.SDL3.SDL_free(devices);
-            return count > 0;
-        }
-    }
+    /// <summary>A touch screen is there: the window system knows a touch device.</summary>
+    public static bool TouchSupported => Window.Main is not null && Window.HasTouchDevice;
 
     /// <summary>The fingers of this frame, an ended one for the frame in which it left.</summary>
     public static int TouchCount => State.touches.Count;

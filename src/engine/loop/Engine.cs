@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -28,9 +27,6 @@ public static class Engine
         private set => KilnEngine.Window.Main = value;
     }
 
-    /// <summary>The OpenGL functions of the window's context; null without a window.</summary>
-    public static GL? Gl => Window?.Gl;
-
     /// <summary>
     /// Starts the engine on the calling thread, which becomes its main thread. A window that cannot be made
     /// fails with a <see cref="GraphicsUnavailableException"/> and leaves the engine stopped.
@@ -43,12 +39,21 @@ public static class Engine
         AudioDevice.WaitForClose();
 
         areas = options.Areas.Count == 0 ? EngineAreas.All : [.. EngineAreas.All, .. options.Areas];
-        EngineAreas.Reset(areas);
+        EngineAreas.Reset(areas, () => UsePaths(options));
         Window? window = null;
         if (options.Display != EngineDisplay.None)
         {
             window = Window.Open(options.Title, options.Width, options.Height,
                 hidden: options.Display == EngineDisplay.HiddenWindow, fullScreen: options.FullScreen);
+            try
+            {
+                GraphicsDevice.Open(window);
+            }
+            catch (GraphicsUnavailableException)
+            {
+                window.Close(endSdl: true);
+                throw;
+            }
         }
         Window = window;
         var started = new EngineLoop(window, areas);
@@ -60,6 +65,17 @@ public static class Engine
         Audio.Start(hasWindow: window is not null);
         loop = started;
         return started;
+    }
+
+    static void UsePaths(EngineOptions options)
+    {
+        if (options.DataPath is { } data)
+            ApplicationPaths.DataPath = data;
+        if (options.AssetsPath is { } assets)
+            ApplicationPaths.AssetsPath = assets;
+        if (options.SettingsFile is { } settings)
+            ApplicationPaths.SettingsFile = settings;
+        DeepLinks.LaunchUrl = options.LaunchUrl;
     }
 
     /// <summary>

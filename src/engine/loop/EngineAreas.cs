@@ -52,11 +52,14 @@ public static class EngineAreas
     /// <summary>
     /// Resets every area of <paramref name="areas"/>: first every area's state objects are made fresh, then each
     /// area's own reset runs, in list order, so a reset that joins another area's state joins the fresh one.
+    /// <paramref name="fresh"/> runs in between: a start puts its options into the fresh state there, before any
+    /// reset reads them.
     /// </summary>
-    internal static void Reset(IReadOnlyList<EngineArea> areas)
+    internal static void Reset(IReadOnlyList<EngineArea> areas, Action? fresh = null)
     {
         foreach (EngineArea area in areas)
             area.Renew();
+        fresh?.Invoke();
         foreach (EngineArea area in areas)
             area.ResetOwn();
     }

@@ -169,7 +169,7 @@ public sealed partial class EngineLoop
         if ((depth || stencil) && RenderTargets.OweWholeWindowClear(depth, stencil))
             depth = stencil = false;
         RenderTargets.WindowPlanesCleared(colour, depth, stencil);
-        window.Clear(colour, depth, stencil);
+        GraphicsDevice.ClearWindow(window, colour, depth, stencil);
     }
 
     /// <summary>
@@ -186,10 +186,15 @@ public sealed partial class EngineLoop
         if (window is null)
             return;
         if (onRealClock && CurrentInterval() == 0 && !Application.QuitRequested)
+        {
+            GraphicsDevice.Flush();
             window.SwapLater();
+        }
         else
+        {
             window.Swap();
-        if (Engine.Gl is { } gl)
+        }
+        if (GraphicsDevice.Current is { } gl)
             FrameQueue.FrameShown(gl);
     }
 

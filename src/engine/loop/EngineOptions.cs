@@ -13,6 +13,17 @@ public sealed class EngineOptions
     public int Height { get; init; } = 720;
     public bool FullScreen { get; init; }
 
+    /// <summary>
+    /// The folders and the settings file of this run (<see cref="ApplicationPaths"/>); null keeps the default that
+    /// the user's system gives. Each run starts from these, whatever the one before set.
+    /// </summary>
+    public string? DataPath { get; init; }
+    public string? AssetsPath { get; init; }
+    public string? SettingsFile { get; init; }
+
+    /// <summary>The link the program was launched with (<see cref="DeepLinks.LaunchUrl"/>); "" when none.</summary>
+    public string LaunchUrl { get; init; } = "";
+
     /// <summary>The program's own areas: they join the frame and reset after the engine's (<see cref="EngineAreas"/>).</summary>
     public IReadOnlyList<EngineArea> Areas { get; init; } = [];
 }

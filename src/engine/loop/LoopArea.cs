@@ -46,6 +46,6 @@ static class LoopArea
             return;
         Engine.Loop.ClearScreen(pass.ClearsKept);
         // Draws go on where they went: the clear is the window's alone.
-        RenderTargets.BindActive(GraphicsDevice.Gl);
+        RenderTargets.BindActive(GraphicsDevice.Device);
     }
 }

@@ -222,7 +222,8 @@ public partial class ParticleSystem
         {
             ParticleShapeKind.Mesh => shapeMesh,
             ParticleShapeKind.MeshRenderer => shapeMeshRenderer is { IsAlive: true, SceneObject: { } o } ? o.GetComponent<MeshFilter>()?.SharedMesh : null,
-            ParticleShapeKind.SkinnedMeshRenderer => shapeSkinnedMeshRenderer is { IsAlive: true } skinned ? skinned.SharedMesh : null,
+            // The pose the bones give it now, as the renderer draws it.
+            ParticleShapeKind.SkinnedMeshRenderer => shapeSkinnedMeshRenderer is { IsAlive: true } skinned ? skinned.PresentPose() : null,
             _ => null,
         };
         // A negative material index is taken as no choice: the whole mesh.

@@ -40,7 +40,7 @@ public partial class Camera
     /// </summary>
     void MakeDepthTexture(Rect pixels, List<QueuedDraw> queued)
     {
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         int w = (int)pixels.width, h = (int)pixels.height;
         // Samples are resolved only in place: a viewport away from the corner has its depth drawn instead.
         bool copies = RenderTargets.ActiveDepth(gl, out uint source, out PixelFormat format, out bool multisampled)
@@ -84,7 +84,7 @@ public partial class Camera
     /// Copies the depth of <paramref name="pixels"/> in the framebuffer <paramref name="source"/> into the depth
     /// texture. False when the device refuses the copy (only the window's depth, of a format it keeps to itself, can).
     /// </summary>
-    bool CopyDepth(GL gl, uint source, PixelFormat format, Rect pixels, int w, int h)
+    bool CopyDepth(Gpu gl, uint source, PixelFormat format, Rect pixels, int w, int h)
     {
         RenderTexture into = DepthTextureOf(w, h, format);
         int x0 = (int)pixels.x, y0 = (int)pixels.y;
@@ -96,14 +96,14 @@ public partial class Camera
         if (GraphicsDevice.SupportsImageCopy && owner is not null && owner.DepthImage(out uint image, out CopyImageSubDataTarget kind))
         {
             uint to = into.Bind(gl, 0);
-            gl.CopyImageSubData(image, kind, 0, x0, y0, 0, to, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, (uint)w, (uint)h, 1);
+            gl.Api.CopyImageSubData(image, kind, 0, x0, y0, 0, to, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, (uint)w, (uint)h, 1);
             FramePlan.Note("camera", "depth texture, copied", into, PassStart.DontCare, PassPlanes.None, PassPlanes.Depth);
             return true;
         }
         into.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
-        gl.BlitFramebuffer(x0, y0, x0 + w, y0 + h, 0, 0, w, h, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
-        bool refused = source == 0 && gl.GetError() != GLEnum.NoError;
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
+        gl.Api.BlitFramebuffer(x0, y0, x0 + w, y0 + h, 0, 0, w, h, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        bool refused = source == 0 && gl.Api.GetError() != GLEnum.NoError;
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
         if (refused)
@@ -114,7 +114,7 @@ public partial class Camera
     }
 
     /// <summary>Draws the depth of the opaque draws into the depth texture, for a target that keeps no depth of its own.</summary>
-    void DrawDepthTexture(GL gl, Rect pixels, List<QueuedDraw> queued)
+    void DrawDepthTexture(Gpu gl, Rect pixels, List<QueuedDraw> queued)
     {
         int w = (int)pixels.width, h = (int)pixels.height;
         RenderTexture into = DepthTextureOf(w, h, PixelFormat.D24_UNorm_S8_UInt);

@@ -296,7 +296,7 @@ public partial class Camera
         Color colour = clearFlags == CameraClearFlags.Sky ? SceneLighting.SkyColour(background) : background;
         RenderTargets.EnableScissor(pixels);
         RenderTargets.Clear(flags, colour, 1f, 0);
-        RenderTargets.DisableScissor(GraphicsDevice.Gl);
+        RenderTargets.DisableScissor(GraphicsDevice.Device);
     }
 
     /// <summary>The sky box of this camera's own sky component, else of the render settings, behind the opaque objects.</summary>
@@ -307,7 +307,7 @@ public partial class Camera
         Material? sky = SceneObject?.GetComponent<SkyBox>() is { IsActiveAndEnabled: true, Material: { } own } ? own : RenderSettings.SkyBox;
         if (sky is not { IsAlive: true })
             return;
-        DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
+        DrawExecutor.Draw(GraphicsDevice.Device, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
     }
 
     void RunEvent(CameraEvent at)

@@ -39,16 +39,16 @@ public partial class Camera
     /// <summary>Copies the <paramref name="pixels"/> of one picture of <paramref name="w"/> x <paramref name="h"/> onto another; null is the window.</summary>
     static void CopyPicture(RenderTexture? from, RenderTexture? to, Rect pixels, int w, int h)
     {
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         if (from is null)
         {
             // The window cannot be sampled: its pixels are copied across framebuffers.
             if (to is null)
                 return;
             to.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+            gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
             int x0 = (int)pixels.x, y0 = (int)pixels.y, x1 = (int)(pixels.x + pixels.width), y1 = (int)(pixels.y + pixels.height);
-            gl.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            gl.Api.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             GraphicsDevice.FramebufferChanged();
             RenderTargets.Rebind(gl);
             return;
@@ -68,15 +68,15 @@ public partial class Camera
     /// Copies a picture onto the window texel for texel, as the draw over the viewport would: without a draw, so the
     /// device moves the pixels in one pass, converting them as a draw's output would be converted.
     /// </summary>
-    static void BlitOntoWindow(GL gl, RenderTexture picture, Rect pixels)
+    static void BlitOntoWindow(Gpu gl, RenderTexture picture, Rect pixels)
     {
         uint read = picture.ReadFramebuffer(gl);
         RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
         RenderTargets.SetViewport(pixels);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
         RenderState.Scissor(gl, false);
         int x0 = (int)pixels.x, y0 = (int)pixels.y, x1 = (int)(pixels.x + pixels.width), y1 = (int)(pixels.y + pixels.height);
-        gl.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.Api.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         RenderTargets.WindowColourChanged();
         RenderTargets.Rebind(gl);
     }

@@ -176,7 +176,7 @@ public partial class Camera
 
     void DrawQueued(List<QueuedDraw> queued)
     {
-        Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         if (replacementShader is { IsAlive: true } shader && (replacementMaterial is not { IsAlive: true } || replacementMaterial.Shader != shader))
             replacementMaterial = new Material(shader);
         // The opaque draws are handed to the device in runs: a device that rasterises on the CPU draws the first
@@ -186,7 +186,7 @@ public partial class Camera
         {
             if (sent == handOnAfter)
             {
-                gl.Flush();
+                gl.Api.Flush();
                 sent = 0;
             }
             DrawRecord d = queued[i].Draw;

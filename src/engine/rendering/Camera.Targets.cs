@@ -131,7 +131,7 @@ public partial class Camera
 
     void DrawFaces(RenderTexture target, CubeMap? copyInto, int faceMask)
     {
-        GL gl = GraphicsDevice.Require("Drawing a camera into a cube map");
+        Gpu gl = GraphicsDevice.Require("Drawing a camera into a cube map");
         // What this camera sees all round may sample a reflection: it is brought up to date first.
         ReflectionProbes.Prepare(this, allAround: true);
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
@@ -142,7 +142,7 @@ public partial class Camera
         Matrix4 projection = Matrix4.Perspective(90f, 1f, nearClip, farClip);
         // The faces look along the axes the way cube map lookups read them; that turn is not mirrored as a camera's
         // view is, so the winding of front faces flips while they draw.
-        gl.FrontFace(FrontFaceDirection.CW);
+        gl.Api.FrontFace(FrontFaceDirection.CW);
         try
         {
             for (int f = 0; f < 6; f++)
@@ -158,7 +158,7 @@ public partial class Camera
         }
         finally
         {
-            gl.FrontFace(FrontFaceDirection.Ccw);
+            gl.Api.FrontFace(FrontFaceDirection.Ccw);
             Current = wasCurrent;
             RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
             DrawMatrices.Restore(wasMatrices);

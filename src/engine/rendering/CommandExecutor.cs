@@ -21,7 +21,7 @@ static class CommandExecutor
 
     internal static void Execute(CommandBuffer buffer)
     {
-        GL gl = GraphicsDevice.Require("Executing a command buffer");
+        Gpu gl = GraphicsDevice.Require("Executing a command buffer");
         RenderTargets.BeforeDrawing();
         RenderTexture? savedTarget = RenderTargets.ActiveTexture;
         RenderTexture[]? savedTargets = RenderTargets.ActiveTargets;
@@ -49,13 +49,13 @@ static class CommandExecutor
             }
             depth--;
             DrawMatrices.Restore(savedMatrices);
-            gl.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
-            gl.Disable(EnableCap.PolygonOffsetFill);
+            gl.Api.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
+            gl.Api.Disable(EnableCap.PolygonOffsetFill);
             RenderTargets.SetAgain(savedTarget, savedTargets, savedTargetsDepth, savedMip, savedFace, savedSlice);
         }
     }
 
-    static void Run(GL gl, CommandBuffer buffer)
+    static void Run(Gpu gl, CommandBuffer buffer)
     {
         List<RecordedCommand> commands = buffer.Commands;
         for (int i = 0; i < commands.Count; i++)
@@ -138,16 +138,16 @@ static class CommandExecutor
                 case CommandKind.DepthBias:
                     if (c.X == 0f && c.Y == 0f)
                     {
-                        gl.Disable(EnableCap.PolygonOffsetFill);
+                        gl.Api.Disable(EnableCap.PolygonOffsetFill);
                     }
                     else
                     {
-                        gl.Enable(EnableCap.PolygonOffsetFill);
-                        gl.PolygonOffset(c.Y, c.X);
+                        gl.Api.Enable(EnableCap.PolygonOffsetFill);
+                        gl.Api.PolygonOffset(c.Y, c.X);
                     }
                     break;
-                case CommandKind.InvertCulling: gl.FrontFace(c.A != 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw); break;
-                case CommandKind.Wireframe: gl.PolygonMode(TriangleFace.FrontAndBack, c.A != 0 ? PolygonMode.Line : PolygonMode.Fill); break;
+                case CommandKind.InvertCulling: gl.Api.FrontFace(c.A != 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw); break;
+                case CommandKind.Wireframe: gl.Api.PolygonMode(TriangleFace.FrontAndBack, c.A != 0 ? PolygonMode.Line : PolygonMode.Fill); break;
                 case CommandKind.CopyCounter:
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from2 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to2)
                         GpuBuffer.CopyCount(from2, to2, c.A);
@@ -200,7 +200,7 @@ static class CommandExecutor
         || id.kind == BuiltinTargetKind.ShaderProperty && Resolve(id) is null
         || id.kind == BuiltinTargetKind.None;
 
-    static void SetTarget(GL gl, in RecordedCommand c)
+    static void SetTarget(Gpu gl, in RecordedCommand c)
     {
         if (c.Target0.kind == BuiltinTargetKind.CurrentActive)
             return;
@@ -230,7 +230,7 @@ static class CommandExecutor
         RenderTargets.SetTargets(textures, Resolve(c.Target1) as RenderTexture, c.A, (CubeMapFace)c.B, c.C);
     }
 
-    static void DrawMesh(GL gl, CommandBuffer buffer, in RecordedCommand c, List<RecordedCommand> commands, int index)
+    static void DrawMesh(Gpu gl, CommandBuffer buffer, in RecordedCommand c, List<RecordedCommand> commands, int index)
     {
         if (buffer.ObjectAt(c.Object0) is not Mesh { IsAlive: true } mesh || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -266,7 +266,7 @@ static class CommandExecutor
     }
 
     // The renderer as it stands now: its mesh filter's mesh at its transform.
-    static void DrawRenderer(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static void DrawRenderer(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object0) is not Renderer { IsAlive: true } renderer || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -291,7 +291,7 @@ static class CommandExecutor
         return x is null ? y is null : x.SameAs(y);
     }
 
-    static void DrawInstanced(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static void DrawInstanced(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object0) is not Mesh { IsAlive: true } mesh || buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -311,7 +311,7 @@ static class CommandExecutor
         DrawExecutor.DrawInstanced(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Properties = buffer.SheetAt(c.C), Instances = 1 }, matrices);
     }
 
-    static void DrawProcedural(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static void DrawProcedural(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (buffer.ObjectAt(c.Object1) is not Material { IsAlive: true } material)
             return;
@@ -451,7 +451,7 @@ static class CommandExecutor
         RenderTexture.ReleaseTemporary(t);
     }
 
-    static unsafe void RenderEvent(GL gl, in RecordedCommand c, bool withData)
+    static unsafe void RenderEvent(Gpu gl, in RecordedCommand c, bool withData)
     {
         Exception? outer = BeforeNative(gl);
         try
@@ -467,7 +467,7 @@ static class CommandExecutor
         }
     }
 
-    static unsafe void CustomBlit(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static unsafe void CustomBlit(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         if (!NativeName(c.Target0, out uint source) || !NativeName(c.Target1, out uint destination))
             return;
@@ -499,7 +499,7 @@ static class CommandExecutor
         return true;
     }
 
-    static unsafe void CustomTextureUpdate(GL gl, CommandBuffer buffer, in RecordedCommand c)
+    static unsafe void CustomTextureUpdate(Gpu gl, CommandBuffer buffer, in RecordedCommand c)
     {
         // A texture destroyed, or reshaped into one that takes no native pixels, since the command was recorded is skipped.
         if (buffer.ObjectAt(c.Object0) is not Texture { IsAlive: true } texture || !NativeTextureUpdate.CanWrite(texture))
@@ -538,7 +538,7 @@ static class CommandExecutor
 
     // Native code draws into whatever is bound, the window too: a frame waiting to be shown is shown first, and a
     // depth waiting for its first use is made, since native code may test, write or read it.
-    static Exception? BeforeNative(GL gl)
+    static Exception? BeforeNative(Gpu gl)
     {
         Window.Main?.ShowWaitingFrame();
         RenderTargets.MakeWaitingDepth(gl);
@@ -548,7 +548,7 @@ static class CommandExecutor
     }
 
     // The native side may have changed any GL state: bind everything afresh from here on.
-    static void AfterNative(GL gl, Exception? outer)
+    static void AfterNative(Gpu gl, Exception? outer)
     {
         GraphicsDevice.ForgetState();
         RenderTargets.Rebind(gl);

@@ -25,7 +25,7 @@ static class DrawBatcher
     // One vertex array per layout; all of them read the one vertex and index buffer.
     static readonly uint[] vertexArrays = new uint[4];
     static uint vertexBuffer, indexBuffer;
-    static GL? owner;
+    static Gpu? owner;
     static Material? material;
     static int pass;
     static int layout;
@@ -81,7 +81,7 @@ static class DrawBatcher
         ReferenceEquals(mesh, lastMesh) && ReferenceEquals(m, lastMaterial) && subMesh == lastSubMesh && shaderPass == lastPass && ReferenceEquals(sheet, values);
 
     /// <summary>Opens a batch, drawn in those of the engine's <paramref name="passForms"/> that the pass has.</summary>
-    internal static void Begin(GL gl, Mesh mesh, Material m, int shaderPass, PropertySheet? sheet, ulong passForms = 0)
+    internal static void Begin(Gpu gl, Mesh mesh, Material m, int shaderPass, PropertySheet? sheet, ulong passForms = 0)
     {
         forms = passForms;
         // Normals and tangents that the pass does not read are left out: they would be turned and sent for nothing.
@@ -95,7 +95,7 @@ static class DrawBatcher
         indexCount = 0;
     }
 
-    internal static void Add(GL gl, Mesh mesh, int subMesh, in Matrix4 matrix, int shaderPass)
+    internal static void Add(Gpu gl, Mesh mesh, int subMesh, in Matrix4 matrix, int shaderPass)
     {
         lastMesh = mesh;
         lastMaterial = material;
@@ -243,7 +243,7 @@ static class DrawBatcher
         MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     /// <summary>Adds the planned mesh: its distinct vertices moved by the placement, its triangles over them.</summary>
-    static void AddPlanned(GL gl, Mesh mesh, in Matrix4 matrix)
+    static void AddPlanned(Gpu gl, Mesh mesh, in Matrix4 matrix)
     {
         if (vertexCount + planVertexCount > MaxVertices)
             Flush(gl, keepOpen: true);
@@ -299,10 +299,10 @@ static class DrawBatcher
     }
 
     /// <summary>Draws what was gathered and closes the batch.</summary>
-    internal static void Flush(GL gl) => Flush(gl, keepOpen: false);
+    internal static void Flush(Gpu gl) => Flush(gl, keepOpen: false);
 
     /// <summary>Draws what was gathered; the batch stays open for more of the same when <paramref name="keepOpen"/>.</summary>
-    static unsafe void Flush(GL gl, bool keepOpen)
+    static unsafe void Flush(Gpu gl, bool keepOpen)
     {
         Material? m = material;
         if (m is null)
@@ -316,13 +316,13 @@ static class DrawBatcher
             else
                 m.Bind(gl, pass, values, Matrix4.Identity);
             GraphicsDevice.BindVertexArray(gl, vertexArrays[layout]);
-            gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+            gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
             fixed (float* p = vertices)
-                gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexCount * FloatsPerVertex(layout) * sizeof(float)), p, BufferUsageARB.StreamDraw);
-            gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+                gl.Api.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexCount * FloatsPerVertex(layout) * sizeof(float)), p, BufferUsageARB.StreamDraw);
+            gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
             fixed (uint* p = indices)
-                gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * sizeof(uint)), p, BufferUsageARB.StreamDraw);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
+                gl.Api.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * sizeof(uint)), p, BufferUsageARB.StreamDraw);
+            gl.Api.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
             GraphicsDevice.CountDraw();
         }
         vertexCount = 0;
@@ -353,7 +353,7 @@ static class DrawBatcher
         return r;
     }
 
-    static unsafe void Make(GL gl, int l)
+    static unsafe void Make(Gpu gl, int l)
     {
         if (!ReferenceEquals(owner, gl))
         {
@@ -364,26 +364,26 @@ static class DrawBatcher
         }
         uint vertexArray = vertexArrays[l] = GlObjects.Create(gl, GlObjectKind.VertexArray);
         GraphicsDevice.BindVertexArray(gl, vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         uint stride = (uint)(FloatsPerVertex(l) * sizeof(float));
-        gl.EnableVertexAttribArray(0);
-        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
-        gl.EnableVertexAttribArray(3);
-        gl.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)(3 * sizeof(float)));
-        gl.EnableVertexAttribArray(4);
-        gl.VertexAttribPointer(4, 4, VertexAttribPointerType.Float, false, stride, (void*)(7 * sizeof(float)));
+        gl.Api.EnableVertexAttribArray(0);
+        gl.Api.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.Api.EnableVertexAttribArray(3);
+        gl.Api.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)(3 * sizeof(float)));
+        gl.Api.EnableVertexAttribArray(4);
+        gl.Api.VertexAttribPointer(4, 4, VertexAttribPointerType.Float, false, stride, (void*)(7 * sizeof(float)));
         int offset = BaseFloats;
         if ((l & HasNormals) != 0)
         {
-            gl.EnableVertexAttribArray(1);
-            gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+            gl.Api.EnableVertexAttribArray(1);
+            gl.Api.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
             offset += 3;
         }
         if ((l & HasTangents) != 0)
         {
-            gl.EnableVertexAttribArray(2);
-            gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+            gl.Api.EnableVertexAttribArray(2);
+            gl.Api.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
         }
     }
 }

@@ -7,7 +7,7 @@ namespace KilnEngine;
 public static class DrawExecutor
 {
     static uint emptyVertexArray;
-    static GL? emptyOwner;
+    static Gpu? emptyOwner;
 
     /// <summary>Checks a draw before anything reaches GL: a live mesh and material, a sub-mesh and pass they have, sane counts.</summary>
     public static void Validate(in DrawRecord draw)
@@ -44,7 +44,7 @@ public static class DrawExecutor
     }
 
     /// <summary>Draws now into the active target. Objects destroyed since the draw was described are skipped.</summary>
-    public static void Draw(GL gl, in DrawRecord draw)
+    internal static void Draw(Gpu gl, in DrawRecord draw)
     {
         RenderTargets.BeforeDrawing();
         Material? material = draw.Material;
@@ -74,7 +74,7 @@ public static class DrawExecutor
     /// Draws one instance per matrix with GL instancing, 64 to a call: each call's matrices go to the pass's instanced
     /// form, which places instance k by the k-th of them.
     /// </summary>
-    internal static void DrawInstances(GL gl, in DrawRecord draw, int pass, ReadOnlySpan<Matrix4> matrices)
+    internal static void DrawInstances(Gpu gl, in DrawRecord draw, int pass, ReadOnlySpan<Matrix4> matrices)
     {
         Material material = draw.Material!;
         for (int first = 0; first < matrices.Length; first += ShaderProgram.MaxInstances)
@@ -86,7 +86,7 @@ public static class DrawExecutor
     }
 
     /// <summary>Draws the mesh of <paramref name="draw"/> once per matrix, in every pass the material leaves on.</summary>
-    public static void DrawInstanced(GL gl, in DrawRecord draw, ReadOnlySpan<Matrix4> matrices)
+    internal static void DrawInstanced(Gpu gl, in DrawRecord draw, ReadOnlySpan<Matrix4> matrices)
     {
         RenderTargets.BeforeDrawing();
         Material? material = draw.Material;
@@ -100,7 +100,7 @@ public static class DrawExecutor
         }
     }
 
-    static void Geometry(GL gl, in DrawRecord draw, int instances)
+    static void Geometry(Gpu gl, in DrawRecord draw, int instances)
     {
         if (draw.Mesh is { } mesh)
         {
@@ -118,7 +118,7 @@ public static class DrawExecutor
     /// 32-bit indices from <paramref name="first"/> on, each with <paramref name="baseVertex"/> added. A range past the
     /// buffer's end draws nothing.
     /// </summary>
-    internal static void DrawIndexed(GL gl, MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
+    internal static void DrawIndexed(Gpu gl, MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
     {
         RenderTargets.BeforeDrawing();
         if (count == 0 || indices.Released || first < 0 || count < 0 || (long)first + count > indices.Count)
@@ -129,7 +129,7 @@ public static class DrawExecutor
     }
 
     /// <summary>Vertices with no buffer behind them, numbered from <paramref name="first"/> on: the shader makes them from their number.</summary>
-    internal static void DrawProcedural(GL gl, MeshTopology topology, int first, int vertexCount, int instances)
+    internal static void DrawProcedural(Gpu gl, MeshTopology topology, int first, int vertexCount, int instances)
     {
         RenderTargets.BeforeDrawing();
         if (vertexCount == 0)
@@ -138,7 +138,7 @@ public static class DrawExecutor
         GraphicsDevice.DrawVertices(gl, Primitive(topology), first, vertexCount, Math.Max(1, instances));
     }
 
-    internal static void BindEmptyVertexArray(GL gl)
+    internal static void BindEmptyVertexArray(Gpu gl)
     {
         if (emptyVertexArray == 0 || !ReferenceEquals(emptyOwner, gl))
         {

@@ -31,20 +31,20 @@ static class Fences
     }
 
     /// <summary>The fence is reached now: the commands before it are flushed towards the device.</summary>
-    public static int Place(GL gl, int id = 0)
+    public static int Place(Gpu gl, int id = 0)
     {
         if (id == 0)
             id = ++next;
         pending.Remove(id);
         ForgetFinished(gl);
         if (syncs.Remove(id, out nint old))
-            gl.DeleteSync(old);
-        syncs[id] = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
-        gl.Flush();
+            gl.Api.DeleteSync(old);
+        syncs[id] = gl.Api.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        gl.Api.Flush();
         return id;
     }
 
-    public static bool HasPassed(GL gl, int id)
+    public static bool HasPassed(Gpu gl, int id)
     {
         if (id == 0)
             return true;
@@ -52,14 +52,14 @@ static class Fences
             return !pending.Contains(id);
         if (!Signalled(gl, sync))
             return false;
-        gl.DeleteSync(sync);
+        gl.Api.DeleteSync(sync);
         syncs.Remove(id);
         return true;
     }
 
-    static bool Signalled(GL gl, nint sync) => gl.ClientWaitSync(sync, (SyncObjectMask)0, 0) is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied;
+    static bool Signalled(Gpu gl, nint sync) => gl.Api.ClientWaitSync(sync, (SyncObjectMask)0, 0) is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied;
 
-    static void ForgetFinished(GL gl)
+    static void ForgetFinished(Gpu gl)
     {
         foreach ((int id, nint sync) in syncs)
         {
@@ -68,17 +68,17 @@ static class Fences
         }
         foreach (int id in finished)
         {
-            gl.DeleteSync(syncs[id]);
+            gl.Api.DeleteSync(syncs[id]);
             syncs.Remove(id);
         }
         finished.Clear();
     }
 
     /// <summary>Commands sent after this wait on the device until the fence has passed; the caller's thread does not wait.</summary>
-    public static void Wait(GL gl, int id)
+    public static void Wait(Gpu gl, int id)
     {
         if (syncs.TryGetValue(id, out nint sync))
-            gl.WaitSync(sync, SyncBehaviorFlags.None, ulong.MaxValue);
+            gl.Api.WaitSync(sync, SyncBehaviorFlags.None, ulong.MaxValue);
     }
 
     /// <summary>A fresh context: the sync objects died with the old one, and what was before it has run.</summary>

@@ -12,13 +12,13 @@ static class FrameQueue
     const int Capacity = 10;
     static readonly nint[] fences = new nint[Capacity];
     static int first, count;
-    static GL? owner;
+    static Gpu? owner;
 
     /// <summary>Frames handed to the device that it may not have finished yet.</summary>
     internal static int Outstanding => count;
 
     /// <summary>After a frame is shown: leaves its fence, then waits until no more than the maximum are outstanding.</summary>
-    public static void FrameShown(GL gl)
+    public static void FrameShown(Gpu gl)
     {
         if (!ReferenceEquals(owner, gl))
         {
@@ -33,19 +33,19 @@ static class FrameQueue
                 Drop(gl, wait: false);
             return;
         }
-        fences[(first + count) % Capacity] = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        fences[(first + count) % Capacity] = gl.Api.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         count++;
         while (count > most)
             Drop(gl, wait: true);
     }
 
-    static void Drop(GL gl, bool wait)
+    static void Drop(Gpu gl, bool wait)
     {
         nint sync = fences[first];
         // Commands are flushed first (mask 1), and a second at most is waited: a device that hangs must not hang the program with it.
         if (wait)
-            gl.ClientWaitSync(sync, (SyncObjectMask)1, 1_000_000_000);
-        gl.DeleteSync(sync);
+            gl.Api.ClientWaitSync(sync, (SyncObjectMask)1, 1_000_000_000);
+        gl.Api.DeleteSync(sync);
         fences[first] = 0;
         first = (first + 1) % Capacity;
         count--;

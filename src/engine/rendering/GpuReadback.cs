@@ -78,13 +78,13 @@ public static class GpuReadback
         // Blocks come back decoded, as 8-bit colour.
         if (into.IsCompressed)
             into = TextureFormats.DecodedOf(into);
-        GL gl = GraphicsDevice.Require("Reading a texture back");
+        Gpu gl = GraphicsDevice.Require("Reading a texture back");
         var pixels = new Color[lw * lh];
         texture.Bind(gl, 0);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 4);
         TextureTarget target = texture.GlTarget == TextureTarget.TextureCubeMap ? TextureTarget.TextureCubeMapPositiveX : texture.GlTarget;
         fixed (Color* p = pixels)
-            gl.GetTexImage(target, mip, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.Float, p);
+            gl.Api.GetTexImage(target, mip, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.Float, p);
         GraphicsDevice.CheckErrors(gl, $"Reading back {texture}");
         result.Data = new byte[width * height * into.BytesPerPixel];
         for (int row = 0; row < height; row++)

@@ -81,7 +81,7 @@ public static partial class Graphics
         Material m = material ?? BlitMaterial;
         if (pass < -1 || pass >= m.PassCount)
             throw new ArgumentOutOfRangeException(nameof(pass), $"Material {m.Name} has passes 0 to {m.PassCount - 1}, not {pass}.");
-        Silk.NET.OpenGL.GL gl = GraphicsDevice.Require("A blit");
+        Gpu gl = GraphicsDevice.Require("A blit");
         RenderTexture? copy = null;
         if (sourceSlice >= 0 && source is RenderTexture { Dimension: TextureShape.Tex2DArray or TextureShape.Tex3D, ColorFormat: not PixelFormat.None } layered)
         {
@@ -139,7 +139,7 @@ public static partial class Graphics
     }
 
     /// <summary>Draws <paramref name="source"/> (with scale and offset) over the viewport of the bound target.</summary>
-    internal static void DrawOverViewport(Silk.NET.OpenGL.GL gl, Texture? source, Material? material, int pass, Vector4 scaleOffset)
+    internal static void DrawOverViewport(Gpu gl, Texture? source, Material? material, int pass, Vector4 scaleOffset)
     {
         blitValues.SetTexture(ShaderProperties.MainTex, source);
         blitValues.SetVector(mainTexScaleOffset, scaleOffset);

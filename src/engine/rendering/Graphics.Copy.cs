@@ -6,7 +6,7 @@ namespace KilnEngine;
 public static partial class Graphics
 {
     static uint readFramebuffer, drawFramebuffer;
-    static GL? copyOwner;
+    static Gpu? copyOwner;
 
     /// <summary>The whole of <paramref name="source"/> into <paramref name="destination"/>: same size, compatible formats.</summary>
     public static void CopyTexture(Texture source, Texture destination)
@@ -54,7 +54,7 @@ public static partial class Graphics
             throw new ArgumentException($"{source} ({a}) or {destination} ({b}) is compressed: blit it, or move its blocks as raw data.");
         if (a != PixelFormat.None && b != PixelFormat.None && TextureFormats.Of(a).BytesPerPixel != TextureFormats.Of(b).BytesPerPixel)
             throw new ArgumentException($"{source} ({a}) and {destination} ({b}) have formats of different sizes; copy between compatible formats or blit.");
-        GL gl = GraphicsDevice.Require("Copying a texture");
+        Gpu gl = GraphicsDevice.Require("Copying a texture");
         if (CanCopyImages(source, destination))
             CopyImage(gl, source, sourceElement, sourceMip, sourceX, sourceY, width, height, destination, destinationElement, destinationMip, destinationX, destinationY);
         else
@@ -81,12 +81,12 @@ public static partial class Graphics
     static bool IsPlainColour(Texture t) => t.GraphicsFormat != PixelFormat.None && !TextureFormats.Of(t.GraphicsFormat).IsDepth
         && t.GlTarget != TextureTarget.Texture2DMultisample;
 
-    static void CopyImage(GL gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int width, int height,
+    static void CopyImage(Gpu gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int width, int height,
         Texture destination, int destinationElement, int destinationMip, int dx, int dy)
     {
         // Binding brings each side up to date first: pending uploads go up, samples are resolved.
         uint from = source.Bind(gl, 0), to = destination.Bind(gl, 0);
-        gl.CopyImageSubData(from, (CopyImageSubDataTarget)source.GlTarget, sourceMip, sx, sy, sourceElement,
+        gl.Api.CopyImageSubData(from, (CopyImageSubDataTarget)source.GlTarget, sourceMip, sx, sy, sourceElement,
             to, (CopyImageSubDataTarget)destination.GlTarget, destinationMip, dx, dy, destinationElement, (uint)width, (uint)height, 1);
         GraphicsDevice.CheckErrors(gl, $"Copying {source} into {destination}");
         if (destination is Texture2D written)
@@ -109,7 +109,7 @@ public static partial class Graphics
         destination.ThrowIfDestroyed();
         RequireRegion(source, sourceElement, 0, 0, 0, source.Width, source.Height, "source");
         RequireRegion(destination, destinationElement, 0, 0, 0, destination.Width, destination.Height, "destination");
-        GL gl = GraphicsDevice.Require("Converting a texture");
+        Gpu gl = GraphicsDevice.Require("Converting a texture");
         if (!CanConvert(source.GraphicsFormat, destination.GraphicsFormat))
             return false;
         BlitRegion(gl, source, sourceElement, 0, 0, 0, source.Width, source.Height, destination, destinationElement, 0, 0, 0,
@@ -152,18 +152,18 @@ public static partial class Graphics
             throw new ArgumentOutOfRangeException(nameof(x), $"{w} x {h} at ({x}, {y}) lies outside mip level {mip} of the {role} {t} ({lw} x {lh}).");
     }
 
-    static void Attach(GL gl, FramebufferTarget target, Texture t, int element, int mip)
+    static void Attach(Gpu gl, FramebufferTarget target, Texture t, int element, int mip)
     {
         t.Bind(gl, 0);
         bool depth = t.GraphicsFormat == PixelFormat.None;
         FramebufferAttachment attachment = depth ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.ColorAttachment0;
         TextureTarget kind = t.GlTarget;
         if (kind == TextureTarget.TextureCubeMap)
-            gl.FramebufferTexture2D(target, attachment, TextureTarget.TextureCubeMapPositiveX + element, t.glName, mip);
+            gl.Api.FramebufferTexture2D(target, attachment, TextureTarget.TextureCubeMapPositiveX + element, t.glName, mip);
         else if (kind is TextureTarget.Texture2DArray or TextureTarget.Texture3D)
-            gl.FramebufferTextureLayer(target, attachment, t.glName, mip, element);
+            gl.Api.FramebufferTextureLayer(target, attachment, t.glName, mip, element);
         else
-            gl.FramebufferTexture2D(target, attachment, TextureTarget.Texture2D, t.glName, mip);
+            gl.Api.FramebufferTexture2D(target, attachment, TextureTarget.Texture2D, t.glName, mip);
     }
 
     /// <summary>
@@ -182,7 +182,7 @@ public static partial class Graphics
     /// <summary>The window's back buffer as it stands into the whole of a 2D render texture, scaled to its size.</summary>
     internal static void CopyWindowInto(RenderTexture target)
     {
-        GL gl = GraphicsDevice.Require("Reading the window");
+        Gpu gl = GraphicsDevice.Require("Reading the window");
         target.ThrowIfDestroyed();
         Window? window = Window.Main;
         int width = window is null ? 1 : Math.Max(1, window.Width), height = window is null ? 1 : Math.Max(1, window.Height);
@@ -198,22 +198,22 @@ public static partial class Graphics
             drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
             copyOwner = gl;
         }
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
         // The copy replaces the whole target: a copy that waits to be turned into it is not turned first.
         target.DropWaitingColour();
         Attach(gl, FramebufferTarget.DrawFramebuffer, target, 0, 0);
         RenderState.Scissor(gl, false);
         bool same = target.Width == width && target.Height == height;
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, target.Width, target.Height, ClearBufferMask.ColorBufferBit,
+        gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, target.Width, target.Height, ClearBufferMask.ColorBufferBit,
             same ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
-        gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
+        gl.Api.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
         GraphicsDevice.CheckErrors(gl, "Copying the window");
         target.RaiseUpdateCount();
         RenderTargets.Rebind(gl);
     }
 
-    static void BlitRegion(GL gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int sw, int sh,
+    static void BlitRegion(Gpu gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int sw, int sh,
         Texture destination, int destinationElement, int destinationMip, int dx, int dy, int dw, int dh, BlitFramebufferFilter filter)
     {
         if (readFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
@@ -226,16 +226,16 @@ public static partial class Graphics
         // both sides are brought up to date before the copy's framebuffers are bound.
         source.Bind(gl, 0);
         destination.Bind(gl, 0);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, readFramebuffer);
+        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, readFramebuffer);
         Attach(gl, FramebufferTarget.ReadFramebuffer, source, sourceElement, sourceMip);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
+        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
         Attach(gl, FramebufferTarget.DrawFramebuffer, destination, destinationElement, destinationMip);
         bool depth = source.GraphicsFormat == PixelFormat.None;
         RenderState.Scissor(gl, false);
-        gl.BlitFramebuffer(sx, sy, sx + sw, sy + sh, dx, dy, dx + dw, dy + dh,
+        gl.Api.BlitFramebuffer(sx, sy, sx + sw, sy + sh, dx, dy, dx + dw, dy + dh,
             depth ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit, depth ? BlitFramebufferFilter.Nearest : filter);
-        gl.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
-        gl.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
+        gl.Api.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
+        gl.Api.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
         GraphicsDevice.CheckErrors(gl, $"Copying {source} into {destination}");
         if (destination is Texture2D written)
             written.DeviceWrote();

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -78,7 +77,7 @@ public static partial class Graphics
     static void DrawIndexedNow(MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
     {
         RequireIndices(indices, first, count);
-        GL gl = BindPassForProcedural();
+        Gpu gl = BindPassForProcedural();
         DrawExecutor.DrawIndexed(gl, topology, indices, first, count, baseVertex, instances);
     }
 
@@ -91,15 +90,15 @@ public static partial class Graphics
             DrawIndexedNow(topology, indices, command.First, command.Count, command.BaseVertex, command.Instances);
             return;
         }
-        GL gl = BindPassForProcedural();
+        Gpu gl = BindPassForProcedural();
         DrawExecutor.DrawProcedural(gl, topology, command.First, command.Count, command.Instances);
     }
 
-    static GL BindPassForProcedural()
+    static Gpu BindPassForProcedural()
     {
         if (passMaterial is not { IsAlive: true } material)
             throw new InvalidOperationException("DrawProceduralNow draws with the pass set by SetPass; no material pass has been set.");
-        GL gl = GraphicsDevice.Require("Drawing procedural geometry");
+        Gpu gl = GraphicsDevice.Require("Drawing procedural geometry");
         material.Bind(gl, passIndex, null, Matrix4.Identity);
         return gl;
     }

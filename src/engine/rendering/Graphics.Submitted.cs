@@ -96,7 +96,7 @@ public static partial class Graphics
             submitted.Clear();
             return;
         }
-        Silk.NET.OpenGL.GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         order.Clear();
         for (int i = 0; i < submitted.Count; i++)
             order.Add(i);

@@ -41,7 +41,7 @@ public static partial class Graphics
         if (!float.IsFinite(screen.x) || !float.IsFinite(screen.y) || !float.IsFinite(screen.width) || !float.IsFinite(screen.height))
             throw new ArgumentException("A screen rectangle must be finite.", nameof(screen));
         Material m = material ?? (textureMaterial is { IsAlive: true } t ? t : textureMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent)) { Name = "texture draw" });
-        Silk.NET.OpenGL.GL gl = GraphicsDevice.Require("Drawing a texture");
+        Gpu gl = GraphicsDevice.Require("Drawing a texture");
         (int w, int h) = RenderTargets.ActiveSize();
         Span<float> xs = [screen.x, screen.x + Math.Min(left, screen.width), screen.x + Math.Max(screen.width - right, left), screen.x + screen.width];
         Span<float> ys = [screen.y, screen.y + Math.Min(bottom, screen.height), screen.y + Math.Max(screen.height - top, bottom), screen.y + screen.height];

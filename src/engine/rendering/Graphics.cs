@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -45,7 +44,7 @@ public static partial class Graphics
         ArgumentNullException.ThrowIfNull(material);
         material.ThrowIfDestroyed();
         material.Shader.RequirePass(pass);
-        GL gl = GraphicsDevice.Require("Setting a material pass");
+        Gpu gl = GraphicsDevice.Require("Setting a material pass");
         material.Bind(gl, pass, null, Matrix4.Identity);
         passMaterial = material;
         passIndex = pass;
@@ -60,7 +59,7 @@ public static partial class Graphics
         mesh.ThrowIfDestroyed();
         if (passMaterial is not { IsAlive: true } material)
             throw new InvalidOperationException("DrawMeshNow draws with the pass set by SetPass; no material pass has been set.");
-        GL gl = GraphicsDevice.Require("Drawing a mesh");
+        Gpu gl = GraphicsDevice.Require("Drawing a mesh");
         var draw = DrawRecord.Of(mesh, matrix, material, subMesh, passIndex);
         DrawExecutor.Validate(draw);
         DrawExecutor.Draw(gl, draw);
@@ -152,7 +151,7 @@ public static partial class Graphics
     /// <summary>A fence after every command sent so far; it passes once the device has finished them.</summary>
     public static GraphicsFence CreateFence(GraphicsFenceKind kind = default, SynchronisationStageFlags stages = default)
     {
-        GL gl = GraphicsDevice.Require("Creating a fence");
+        Gpu gl = GraphicsDevice.Require("Creating a fence");
         return new GraphicsFence { kind = kind, version = 1, pointer = Fences.Place(gl) };
     }
 

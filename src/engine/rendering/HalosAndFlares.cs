@@ -21,7 +21,7 @@ internal static class HalosAndFlares
     static readonly int colourId = ShaderProperties.ToId("_Color");
     static readonly int shapeId = ShaderProperties.ToId("_GlowShape");
     static uint query;
-    static GL? queryOwner;
+    static Gpu? queryOwner;
 
     static Material Material => material is { IsAlive: true } m ? m : material = new Material(ShaderLibrary.Get(ShaderLibrary.Glow)) { Name = "halos and flares" };
 
@@ -33,7 +33,7 @@ internal static class HalosAndFlares
             any = lights[i].DrawHalo || lights[i].Flare is { IsAlive: true };
         if (!any)
             return;
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         Matrix4 cameraToWorld = view.Inverse;
         Mesh quad = PrimitiveMeshes.Of(PrimitiveShape.Quad);
         for (int i = 0; i < lights.Count; i++)
@@ -97,7 +97,7 @@ internal static class HalosAndFlares
 
     static bool Seen(Camera camera, Light l) => l.SceneObject is { } owner && (camera.CullingMask & (1 << owner.Layer)) != 0;
 
-    static void Draw(GL gl, Mesh quad, in Matrix4 matrix, int pass, Color colour, LensFlareShape shape)
+    static void Draw(Gpu gl, Mesh quad, in Matrix4 matrix, int pass, Color colour, LensFlareShape shape)
     {
         values.SetColor(colourId, new Color(colour.r, colour.g, colour.b, 1f));
         values.SetFloat(shapeId, (float)shape);
@@ -114,7 +114,7 @@ internal static class HalosAndFlares
     }
 
     /// <summary>The share (0 to 1) of a few pixels around the point at <paramref name="ndc"/> that pass the depth test.</summary>
-    static float Unhidden(GL gl, Mesh quad, Vector3 ndc, Rect pixels)
+    static float Unhidden(Gpu gl, Mesh quad, Vector3 ndc, Rect pixels)
     {
         if (query != 0 && !ReferenceEquals(queryOwner, gl))
             query = 0;
@@ -125,10 +125,10 @@ internal static class HalosAndFlares
         }
         float w = ProbePixels * 2f / Math.Max(1f, pixels.width), h = ProbePixels * 2f / Math.Max(1f, pixels.height);
         Matrix4 place = Matrix4.Translate(ndc) * Matrix4.Scale(new Vector3(w, h, 1f));
-        gl.BeginQuery(QueryTarget.SamplesPassed, query);
+        gl.Api.BeginQuery(QueryTarget.SamplesPassed, query);
         Draw(gl, quad, place, OcclusionPass, Color.White, LensFlareShape.Glow);
-        gl.EndQuery(QueryTarget.SamplesPassed);
-        gl.GetQueryObject(query, QueryObjectParameterName.Result, out uint passed);
+        gl.Api.EndQuery(QueryTarget.SamplesPassed);
+        gl.Api.GetQueryObject(query, QueryObjectParameterName.Result, out uint passed);
         int samples = RenderTargets.ActiveTexture is { AntiAliasing: > 1 } t ? t.AntiAliasing : 1;
         return Math.Clamp(passed / (ProbePixels * ProbePixels * samples), 0f, 1f);
     }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -87,7 +86,7 @@ static class LightCookies
     static void Copy(List<Light> lights, int count, int tiles)
     {
         RenderTexture map = Atlas(tiles);
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         copier = copier is { IsAlive: true } ? copier : new Material(ShaderLibrary.Get(ShaderLibrary.CookieCopy)) { Name = "Cookie copy" };
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;

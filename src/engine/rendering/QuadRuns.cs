@@ -19,7 +19,7 @@ static class QuadRuns
     const int PieceQuads = 2048;
 
     static uint vertexArray, vertexBuffer, indexBuffer;
-    static GL? owner;
+    static Gpu? owner;
 
     /// <summary>Writes the quad's corners: the unit square through the matrix, as a merged draw of the unit quad mesh places them.</summary>
     internal static void Place(in Matrix4 m, Vector4 rect, Span<float> to)
@@ -68,7 +68,7 @@ static class QuadRuns
     }
 
     /// <summary>Draws a run in every pass it names (all that are on, for -1).</summary>
-    internal static unsafe void Draw(GL gl, Material? material, int shaderPass, PropertySheet? sheet, ReadOnlySpan<float> corners)
+    internal static unsafe void Draw(Gpu gl, Material? material, int shaderPass, PropertySheet? sheet, ReadOnlySpan<float> corners)
     {
         if (material is not { IsAlive: true } || corners.IsEmpty || !material.Shader.IsWithinLod)
             return;
@@ -87,31 +87,31 @@ static class QuadRuns
             else
                 material.Bind(gl, pass, sheet, Matrix4.Identity);
             GraphicsDevice.BindVertexArray(gl, vertexArray);
-            gl.VertexAttrib4(3, 1f, 1f, 1f, 1f);
-            gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+            gl.Api.VertexAttrib4(3, 1f, 1f, 1f, 1f);
+            gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
             for (int done = 0; done < quads; done += PieceQuads)
             {
                 int n = Math.Min(PieceQuads, quads - done);
                 fixed (float* p = corners.Slice(done * FloatsPerQuad, n * FloatsPerQuad))
-                    gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(n * FloatsPerQuad * sizeof(float)), p, BufferUsageARB.StreamDraw);
-                gl.DrawElements(PrimitiveType.Triangles, (uint)(n * 6), DrawElementsType.UnsignedShort, null);
+                    gl.Api.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(n * FloatsPerQuad * sizeof(float)), p, BufferUsageARB.StreamDraw);
+                gl.Api.DrawElements(PrimitiveType.Triangles, (uint)(n * 6), DrawElementsType.UnsignedShort, null);
                 GraphicsDevice.CountDraw();
                 // Sent on at once, a piece is filled while the next one is set up: a device that rasterises on the
                 // CPU does both at the same time (a tenth of a 10,000-quad frame on 15 cores), a GPU starts sooner.
                 if (done + n < quads)
-                    gl.Flush();
+                    gl.Api.Flush();
             }
         }
     }
 
-    static unsafe void Make(GL gl)
+    static unsafe void Make(Gpu gl)
     {
         owner = gl;
         vertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
         vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
         indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
         GraphicsDevice.BindVertexArray(gl, vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         var indices = new ushort[PieceQuads * 6];
         for (int q = 0; q < PieceQuads; q++)
         {
@@ -124,13 +124,13 @@ static class QuadRuns
             indices[at + 4] = (ushort)(b + 1);
             indices[at + 5] = (ushort)(b + 3);
         }
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         fixed (ushort* p = indices)
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(ushort)), p, BufferUsageARB.StaticDraw);
+            gl.Api.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(ushort)), p, BufferUsageARB.StaticDraw);
         const uint stride = FloatsPerCorner * sizeof(float);
-        gl.EnableVertexAttribArray(0);
-        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
-        gl.EnableVertexAttribArray(4);
-        gl.VertexAttribPointer(4, 2, VertexAttribPointerType.Float, false, stride, (void*)(3 * sizeof(float)));
+        gl.Api.EnableVertexAttribArray(0);
+        gl.Api.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.Api.EnableVertexAttribArray(4);
+        gl.Api.VertexAttribPointer(4, 2, VertexAttribPointerType.Float, false, stride, (void*)(3 * sizeof(float)));
     }
 }

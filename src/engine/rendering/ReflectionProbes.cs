@@ -177,7 +177,7 @@ internal static class ReflectionProbes
             return;
         skyCaptured = source;
         CaptureCount++;
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         RenderTexture[]? wasTargets = RenderTargets.ActiveTargets;
         RenderTexture? wasTargetsDepth = RenderTargets.ActiveTargetsDepth;
@@ -189,7 +189,7 @@ internal static class ReflectionProbes
         Matrix4 projection = Matrix4.Perspective(90f, 1f, 0.3f, 1000f);
         // The sky box lies around the eye, here the centre of the world.
         globals.SetVector(cameraPositionId, Vector4.Zero);
-        gl.FrontFace(FrontFaceDirection.CW);
+        gl.Api.FrontFace(FrontFaceDirection.CW);
         try
         {
             for (int f = 0; f < 6; f++)
@@ -202,7 +202,7 @@ internal static class ReflectionProbes
         }
         finally
         {
-            gl.FrontFace(FrontFaceDirection.Ccw);
+            gl.Api.FrontFace(FrontFaceDirection.Ccw);
             // Where a read comes in the middle of a camera's pass or of a draw into several targets, that goes on where it was.
             RenderTargets.SetAgain(wasTarget, wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
             if (!RenderTargets.Viewport.Equals(wasViewport))

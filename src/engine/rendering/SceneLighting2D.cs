@@ -241,6 +241,6 @@ static class SceneLighting2D
         if (!anyVolume)
             return;
         volumeMaterial = volumeMaterial is { IsAlive: true } m ? m : new Material(ShaderLibrary.Get(ShaderLibrary.LightVolume2D)) { Name = "2D light volumes" };
-        DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, volumeMaterial, 0, 0));
+        DrawExecutor.Draw(GraphicsDevice.Device, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, volumeMaterial, 0, 0));
     }
 }

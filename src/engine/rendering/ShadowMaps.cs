@@ -62,7 +62,7 @@ static class ShadowMaps
         if (wanted > 0)
         {
             RenderTexture map = Atlas(wanted);
-            GL gl = GraphicsDevice.Gl;
+            Gpu gl = GraphicsDevice.Device;
             RenderTexture? wasTarget = RenderTargets.ActiveTexture;
             int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
             CubeMapFace wasFace = RenderTargets.ActiveFace;
@@ -71,9 +71,9 @@ static class ShadowMaps
             RenderTargets.SetViewport(new Rect(0f, 0f, map.Width, map.Height));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             // Casters between the light and the near plane still cast: their depth is clamped rather than cut.
-            gl.Enable(EnableCap.DepthClamp);
-            gl.Enable(EnableCap.PolygonOffsetFill);
-            gl.PolygonOffset(1f, 1f);
+            gl.Api.Enable(EnableCap.DepthClamp);
+            gl.Api.Enable(EnableCap.PolygonOffsetFill);
+            gl.Api.PolygonOffset(1f, 1f);
             int tile = 0;
             try
             {
@@ -101,8 +101,8 @@ static class ShadowMaps
             }
             finally
             {
-                gl.Disable(EnableCap.DepthClamp);
-                gl.Disable(EnableCap.PolygonOffsetFill);
+                gl.Api.Disable(EnableCap.DepthClamp);
+                gl.Api.Disable(EnableCap.PolygonOffsetFill);
                 RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
                 RenderTargets.SetViewport(wasViewport);
             }
@@ -251,7 +251,7 @@ static class ShadowMaps
         }
     }
 
-    static void DrawTile(GL gl, Camera camera, Light light, int index, int cascade, int cascades, int tile, Vector3 eye, Vector3 forward, Vector4 splits, RenderTexture map)
+    static void DrawTile(Gpu gl, Camera camera, Light light, int index, int cascade, int cascades, int tile, Vector3 eye, Vector3 forward, Vector4 splits, RenderTexture map)
     {
         IntRect place = mapPlace[index];
         // Cascades share their map two by two; a cube's six faces lie three by two in the top two thirds of its map.

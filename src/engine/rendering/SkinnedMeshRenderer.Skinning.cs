@@ -215,6 +215,18 @@ public partial class SkinnedMeshRenderer
         }
     }
 
+    /// <summary>
+    /// The renderer's own mesh in the present pose (bones and blend shapes applied, in this renderer's space), skinned
+    /// now if anything moved since; the shared mesh itself while that cannot be read, and null without one.
+    /// </summary>
+    internal Mesh? PresentPose()
+    {
+        if (SharedMesh is not { IsAlive: true } source || !source.IsReadable)
+            return SharedMesh;
+        Skin(source, force: false);
+        return skinned;
+    }
+
     /// <summary>Writes the present skinned pose into <paramref name="into"/>: the mesh's triangles and channels with the deformed positions and normals.</summary>
     public void BakeMesh(Mesh into, bool useScale = false)
     {

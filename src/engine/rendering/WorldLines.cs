@@ -43,8 +43,8 @@ static class WorldLines
         lineMesh.SetIndices(hidden, MeshTopology.Lines, 0, calculateBounds: false);
         lineMesh.SetIndices(over, MeshTopology.Lines, 1, calculateBounds: false);
         if (hidden.Count > 0)
-            DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(lineMesh, Matrix4.Identity, lineMaterial, 0, 0));
+            DrawExecutor.Draw(GraphicsDevice.Device, DrawRecord.Of(lineMesh, Matrix4.Identity, lineMaterial, 0, 0));
         if (over.Count > 0)
-            DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(lineMesh, Matrix4.Identity, lineMaterial, 1, 1));
+            DrawExecutor.Draw(GraphicsDevice.Device, DrawRecord.Of(lineMesh, Matrix4.Identity, lineMaterial, 1, 1));
     }
 }

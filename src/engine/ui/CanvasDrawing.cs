@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -156,7 +155,7 @@ public static class CanvasDrawing
         if (!GraphicsDevice.HasContext || State.canvases.Count == 0)
             return;
         Prepare();
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         try
@@ -188,7 +187,7 @@ public static class CanvasDrawing
         if (State.canvases.Count == 0)
             return;
         Prepare();
-        GL gl = GraphicsDevice.Gl;
+        Gpu gl = GraphicsDevice.Device;
         for (int i = 0; i < State.canvases.Count; i++)
         {
             Canvas c = State.canvases[i];
@@ -225,7 +224,7 @@ public static class CanvasDrawing
         set => State.DrawsSeparately = value;
     }
 
-    static void DrawCanvas(GL gl, Canvas canvas)
+    static void DrawCanvas(Gpu gl, Canvas canvas)
     {
         List<CanvasRenderer> list = canvas.DrawList;
         Material fallback = UiGraphic.DefaultUiMaterial;
@@ -268,7 +267,7 @@ public static class CanvasDrawing
     /// Draws the elements in order, each run of two or more that one draw can take (the same material, values and
     /// clipping, meshes the batcher merges) as one draw: the order within the run is the order of its triangles.
     /// </summary>
-    static void DrawElements(GL gl, Span<Element> all)
+    static void DrawElements(Gpu gl, Span<Element> all)
     {
         DrawBatcher.Flush(gl);
         bool scissorOn = false;

@@ -103,7 +103,7 @@ public static class Video
         DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
         try
         {
-            DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(PlaneQuad, place, material, 0, 0, planeValues));
+            DrawExecutor.Draw(GraphicsDevice.Device, DrawRecord.Of(PlaneQuad, place, material, 0, 0, planeValues));
         }
         finally
         {

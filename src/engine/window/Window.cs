@@ -1,6 +1,5 @@
 using System;
 using SDL;
-using Silk.NET.OpenGL;
 using static SDL.SDL3;
 
 namespace KilnEngine;
@@ -16,27 +15,16 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     int reportedWidth;
     int reportedHeight;
 
-    Window(SDL_Window* window, SDL_GLContextState* context, GL gl)
+    Window(SDL_Window* window, SDL_GLContextState* context)
     {
         this.window = window;
         this.context = context;
-        Gl = gl;
-        GlVersion = gl.GetStringS(StringName.Version) ?? "";
-        GlRenderer = gl.GetStringS(StringName.Renderer) ?? "";
-        // Read here, on the main thread with the context current: the device queries may come from any thread.
-        Facts = new GraphicsFacts(gl, GlxRendererQuery.Read());
         reportedWidth = Width;
         reportedHeight = Height;
     }
 
-    public GL Gl { get; }
-
-    /// <summary>The version text of the context, e.g. "4.5 (Core Profile) Mesa 22.3.6".</summary>
-    public string GlVersion { get; }
-    public string GlRenderer { get; }
-
-    /// <summary>The names, limits and extensions of the context, read once when it was made.</summary>
-    internal GraphicsFacts Facts { get; }
+    /// <summary>The address of an OpenGL function of the window's context, by name; zero where it has none.</summary>
+    internal static nint GlFunction(string name) => SDL_GL_GetProcAddress(name);
 
     public bool IsOpen => window != null;
 
@@ -46,9 +34,28 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     /// <summary>The engine's window while it runs with one; null for an engine stopped or started without one.</summary>
     public static Window? Main { get; internal set; }
 
+    /// <summary>
+    /// SDL tries Wayland before X11. Where no Wayland display can be found (WAYLAND_DISPLAY is no socket path and
+    /// there is no runtime folder to look in) that try fails anyway, and the Wayland client library prints an
+    /// "error" line on the way that is no fault of the program: SDL is then given its other drivers, in its own
+    /// order. A driver the user names in SDL_VIDEO_DRIVER comes first, as always.
+    /// </summary>
+    static void SkipUnreachableWayland()
+    {
+        if (OperatingSystem.IsLinux()
+            && !WaylandReachable(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"), System.IO.Directory.Exists))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm");
+    }
+
+    /// <summary>Whether the Wayland client could find a display: by a whole socket path, or by a name in the runtime folder.</summary>
+    internal static bool WaylandReachable(string? display, string? runtimeFolder, Func<string, bool> folderExists) =>
+        display is { Length: > 0 } && display[0] == '/'
+        || runtimeFolder is { Length: > 0 } && runtimeFolder[0] == '/' && folderExists(runtimeFolder);
+
     /// <summary>Opens a window of <paramref name="width"/> × <paramref name="height"/> pixels; hidden ones serve tests and off-screen runs.</summary>
     public static Window Open(string title, int width, int height, bool hidden = false, bool fullScreen = false)
     {
+        SkipUnreachableWayland();
         // A display server under heavy load can refuse a connection for a moment: a few tries, a short wait apart.
         bool started = false;
         for (int attempt = 0; attempt < 3 && !started; attempt++)
@@ -92,21 +99,10 @@ public sealed unsafe partial class Window : IScreen, IDisposable
                 $"An OpenGL 3.3 core context could not be made ({reason}); the engine needs OpenGL 3.3 core or newer (Mesa gives it in software).");
         }
         SDL_GL_MakeCurrent(window, context);
-        GL gl = GL.GetApi(static name => SDL_GL_GetProcAddress(name));
-        int major = gl.GetInteger(GetPName.MajorVersion);
-        int minor = gl.GetInteger(GetPName.MinorVersion);
-        if (major < 3 || (major == 3 && minor < 3))
-        {
-            SDL_GL_DestroyContext(context);
-            SDL_DestroyWindow(window);
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
-            throw new GraphicsUnavailableException(
-                $"The OpenGL context is version {major}.{minor}; the engine needs OpenGL 3.3 core or newer.");
-        }
         if (!hidden)
             SDL_ShowWindow(window);
         SDL_StartTextInput(window);
-        return new Window(window, context, gl);
+        return new Window(window, context);
     }
 
     public string Title
@@ -148,15 +144,11 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     bool frameWaits;
 
     /// <summary>
-    /// Hands the finished frame to the device now (a flush) and shows it at <see cref="ShowWaitingFrame"/>. A
-    /// device that rasterises on the CPU then draws the frame while the program works on the next one, instead of
-    /// making the swap wait for it; the swap itself then finds the frame drawn.
+    /// Shows the finished frame at <see cref="ShowWaitingFrame"/>, once the caller has handed it to the device (a
+    /// flush). A device that rasterises on the CPU then draws the frame while the program works on the next one,
+    /// instead of making the swap wait for it; the swap itself then finds the frame drawn.
     /// </summary>
-    internal void SwapLater()
-    {
-        Gl.Flush();
-        frameWaits = true;
-    }
+    internal void SwapLater() => frameWaits = true;
 
     /// <summary>True while a finished frame waits to be shown.</summary>
     internal bool HasWaitingFrame => frameWaits;
@@ -166,35 +158,6 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     {
         if (frameWaits)
             Swap();
-    }
-
-    /// <summary>Clears the whole drawable to opaque black, depth and stencil included.</summary>
-    public void Clear() => Clear(colour: true, depth: true, stencil: true);
-
-    /// <summary>Clears the planes asked for of the whole drawable: colour to opaque black, depth to far, stencil to 0.</summary>
-    public void Clear(bool colour, bool depth, bool stencil)
-    {
-        ClearBufferMask mask = (colour ? ClearBufferMask.ColorBufferBit : 0) | (depth ? ClearBufferMask.DepthBufferBit : 0)
-            | (stencil ? ClearBufferMask.StencilBufferBit : 0);
-        if (mask == 0)
-            return;
-        Gl.Viewport(0, 0, (uint)Width, (uint)Height);
-        Gl.ClearColor(0f, 0f, 0f, 1f);
-        Gl.Clear(mask);
-    }
-
-    /// <summary>Reads the back buffer as rows of RGBA bytes, bottom row first; <paramref name="rgba"/> holds Width × Height × 4 bytes.</summary>
-    public void ReadPixels(Span<byte> rgba)
-    {
-        int width = Width, height = Height;
-        if (rgba.Length < width * height * 4)
-            throw new ArgumentException($"{width} x {height} pixels need {width * height * 4} bytes.", nameof(rgba));
-        // The back buffer is read whatever is bound for drawing then, a render texture included; that stays bound.
-        Gl.GetInteger(GetPName.ReadFramebufferBinding, out int bound);
-        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        Gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        Gl.ReadPixels(0, 0, (uint)width, (uint)height, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
-        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)bound);
     }
 
     /// <summary>Waits for this many display refreshes per swap; falls back to 1 where a larger count is not offered.</summary>

@@ -15,9 +15,15 @@ static class HostShell
     public const int ExitBadLibrary = 2;
     public const int ExitNoWindow = 3;
     public const int ExitBridgeFailed = 4;
+    public const int ExitNoScreenshot = 5;
 
     public static int Run(HostOptions options)
     {
+        if (StartPaths.Problem(options) is { } badPath)
+        {
+            Console.Error.WriteLine("orvik: " + badPath);
+            return Program.ExitBadOption;
+        }
         // From here on a signal to end quits the normal way, also while the library starts.
         QuitSignals.Listen();
         HostLog.Connect();
@@ -30,18 +36,21 @@ static class HostShell
         // The window's libraries load while the engine's areas reset; not sooner, as a library being loaded
         // holds up every other load (the native library's, and the runtime's own).
         WindowLibraries.LoadAhead();
-        ApplicationPaths.DataPath = options.Data;
-        ApplicationPaths.AssetsPath = options.Assets;
-        if (options.Settings is { } settings)
-            ApplicationPaths.SettingsFile = settings;
-        Directory.CreateDirectory(ApplicationPaths.DataPath);
-        Directory.CreateDirectory(ApplicationPaths.CachePath);
-        DeepLinks.LaunchUrl = options.Link;
 
         EngineLoop loop;
         try
         {
-            loop = Engine.Start(new EngineOptions { Title = "Orvik", Width = options.Width, Height = options.Height, Areas = HostAreas.All });
+            loop = Engine.Start(new EngineOptions
+            {
+                Title = "Orvik",
+                Width = options.Width,
+                Height = options.Height,
+                Areas = HostAreas.All,
+                DataPath = options.Data,
+                AssetsPath = options.Assets,
+                SettingsFile = options.Settings,
+                LaunchUrl = options.Link,
+            });
         }
         catch (GraphicsUnavailableException failure)
         {
@@ -50,6 +59,7 @@ static class HostShell
         }
 
         Exception? bridgeFailure = null;
+        Screenshot? screenshot = null;
         int exitCode;
         try
         {
@@ -67,7 +77,7 @@ static class HostShell
             if (options.FiguresEvery > 0)
                 new LiveFigures(options.FiguresEvery).Join(loop);
             if (options.Screenshot is { } path)
-                new Screenshot(path).Join(loop);
+                (screenshot = new Screenshot(path)).Join(loop);
             SceneManager.AddSceneBuilder(BootScene.Name, BootScene.Build);
             SceneManager.LoadSceneNow(BootScene.Name);
             loop.Run(options.Frames);
@@ -82,6 +92,12 @@ static class HostShell
         {
             Console.Error.WriteLine("orvik: the native library failed to start: " + bridgeFailure.Message);
             return ExitBridgeFailed;
+        }
+        // A picture asked for and not made is a failed run, whatever else went well.
+        if (screenshot is { Written: false })
+        {
+            Console.Error.WriteLine($"orvik: the screenshot {screenshot.Destination} was not written: {screenshot.Failure ?? "the run ended before a last frame was drawn"}");
+            return ExitNoScreenshot;
         }
         return exitCode;
     }
@@ -185,6 +201,8 @@ static class HostShell
     /// <summary>Loads the native library and checks that it can be started; the reason in one line when not.</summary>
     static string? LoadLibrary(string path)
     {
+        if (Directory.Exists(path))
+            return $"the native library {path} is a folder, not a library file";
         if (!File.Exists(path))
             return $"the native library {path} does not exist";
         try

@@ -60,7 +60,7 @@ static class ScreenBuffer
     {
         int width = window.Width, height = window.Height;
         var rgba = new byte[width * height * 4];
-        window.ReadPixels(rgba);
+        KilnEngine.GraphicsDevice.ReadWindowPixels(rgba);
         // OpenGL reads bottom row first; PNG starts at the top. The picture is RGB: alpha is dropped.
         var rgb = new byte[width * height * 3];
         for (int y = 0; y < height; y++)

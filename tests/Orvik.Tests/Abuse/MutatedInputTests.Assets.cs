@@ -78,6 +78,7 @@ public sealed partial class MutatedInputTests
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(file, bytes);
         ApplicationArea.Registration.Reset();
+        ApplicationPaths.SettingsFile = file;
         try
         {
             var found = Array.FindAll(PreferenceKeys, Preferences.HasKey).Length;
@@ -91,6 +92,7 @@ public sealed partial class MutatedInputTests
             foreach (var left in Directory.GetFiles(folder, Path.GetFileName(file) + "*"))
                 File.Delete(left);
             ApplicationArea.Registration.Reset();
+            ApplicationPaths.SettingsFile = file;
         }
     }
 }

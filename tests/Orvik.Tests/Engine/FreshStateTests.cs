@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -65,5 +66,57 @@ public unsafe class FreshStateTests
         });
 
         Run(() => Assert.Equal((null, false, false), EventSystem.PanelEventSystemOverride));
+    }
+
+    [Fact]
+    public void The_netcode_manager_made_the_singleton_in_one_run_is_not_the_next_runs()
+    {
+        Run(() =>
+        {
+            // A manager with no scene object outlives the scene's destruction at the stop.
+            int manager = Store(new NetcodeManager());
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, 48))(manager);
+            Assert.Equal(manager, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(15, 17))());
+        });
+
+        Run(() => Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(15, 17))()));
+    }
+
+    [Fact]
+    public void The_folders_and_launch_link_of_a_run_are_its_options_or_the_defaults_never_the_last_runs()
+    {
+        string Text(int slot) => NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(9, slot))());
+        string folder = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));
+        string defaultAssets = "", defaultData = "";
+        Run(() => (defaultAssets, defaultData) = (Text(1218), Text(1219)));
+
+        KilnEngine.Engine.Start(new EngineOptions
+        {
+            Display = EngineDisplay.None,
+            DataPath = folder,
+            AssetsPath = Path.Combine(folder, "assets"),
+            LaunchUrl = "orvik://first",
+        });
+        try
+        {
+            NativeSide.OpenBridge();
+            Assert.Equal(folder, Text(1219));
+            Assert.Equal(Path.Combine(folder, "assets"), Text(1218));
+            Assert.Equal(Path.Combine(folder, "settings.json"), ApplicationPaths.SettingsFile);
+            Assert.Equal("orvik://first", Text(1221));
+            ApplicationPaths.CachePath = folder;
+        }
+        finally
+        {
+            KilnEngine.Engine.Shutdown();
+        }
+
+        Run(() =>
+        {
+            Assert.Equal(defaultAssets, Text(1218));
+            Assert.Equal(defaultData, Text(1219));
+            Assert.NotEqual(folder, Text(1220));
+            Assert.Equal("", Text(1221));
+        });
     }
 }

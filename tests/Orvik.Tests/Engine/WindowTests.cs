@@ -24,9 +24,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             Title = "engine test",
         });
         Window window = KilnEngine.Engine.Window!;
-        output.WriteLine($"OpenGL {window.GlVersion} on {window.GlRenderer}; {Screen.Dpi} dpi; mode {Screen.CurrentDisplayMode}");
+        output.WriteLine($"OpenGL {KilnEngine.GraphicsDevice.Version} on {KilnEngine.GraphicsDevice.Renderer}; {Screen.Dpi} dpi; mode {Screen.CurrentDisplayMode}");
 
-        Assert.NotNull(KilnEngine.Engine.Gl);
+        Assert.True(KilnEngine.GraphicsDevice.HasContext);
         Assert.Equal(320, Screen.Width);
         Assert.Equal(200, Screen.Height);
         Assert.True(Screen.Dpi > 0f);
@@ -35,7 +35,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.False(Screen.FullScreen);
 
         byte[] pixels = new byte[320 * 200 * 4];
-        FrameHook readBack = loop.Steps.Add(FrameStep.Draw, "read back", () => window.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        FrameHook readBack = loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         Application.VSyncCount = 0;
         Assert.True(loop.StepFrame(1f / 60));
         Assert.True(loop.Steps.Remove(readBack));

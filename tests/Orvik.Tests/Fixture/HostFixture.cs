@@ -32,7 +32,7 @@ sealed class HostFixture : IDisposable
     /// <summary>Every line the engine logged since the boot, with its kind.</summary>
     public List<(string Text, LogKind Kind)> Lines { get; } = new();
 
-    public static HostFixture Boot(EngineDisplay display = EngineDisplay.None, string launchLink = "")
+    public static HostFixture Boot(EngineDisplay display = EngineDisplay.None, string launchLink = "", string? settingsFile = null)
     {
         // Starting resets the engine's areas and the program's (HostAreas), as the program's start does.
         KilnEngine.Engine.Shutdown();
@@ -42,10 +42,17 @@ sealed class HostFixture : IDisposable
 
         var data = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
-        ApplicationPaths.DataPath = data;
-        DeepLinks.LaunchUrl = launchLink;
 
-        var options = new EngineOptions { Display = display, Width = 320, Height = 200, Areas = HostAreas.All };
+        var options = new EngineOptions
+        {
+            Display = display,
+            Width = 320,
+            Height = 200,
+            Areas = HostAreas.All,
+            DataPath = data,
+            SettingsFile = settingsFile,
+            LaunchUrl = launchLink,
+        };
         var fixture = new HostFixture(KilnEngine.Engine.Start(options), data);
         Log.Output = fixture.output;
         Log.Logged += fixture.OnLogged;
@@ -73,7 +80,6 @@ sealed class HostFixture : IDisposable
         Log.Logged -= OnLogged;
         KilnEngine.Engine.Shutdown();
         Log.Output = null;
-        DeepLinks.LaunchUrl = "";
         try
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -28,7 +28,7 @@ public sealed class SceneHelperTests
     {
         using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
         var pixels = new byte[320 * 200 * 4];
-        host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         host.Frames(1);
         var screen = SceneObject.Find(InternalExtensions.LoadingScreenName)!;
         var parts = screen.Transform;

@@ -15,8 +15,8 @@ public unsafe class PreferenceEntryTests : SceneTest
     public PreferenceEntryTests()
     {
         Directory.CreateDirectory(folder);
-        ApplicationPaths.SettingsFile = Path.Combine(folder, "settings.json");
         ApplicationArea.Registration.Reset();
+        ApplicationPaths.SettingsFile = Path.Combine(folder, "settings.json");
     }
 
     string File => ApplicationPaths.SettingsFile;
@@ -67,8 +67,9 @@ public unsafe class PreferenceEntryTests : SceneTest
         Assert.Single(Directory.GetFiles(folder));
 
         setString(Text("name"), Text("Ada"));
+        string file = File;
         KilnEngine.Engine.Shutdown();
-        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, SettingsFile = file });
         Assert.Equal("Ada", Preferences.GetString("name"));
         Assert.Equal(7, Preferences.GetInt("level"));
         Assert.True(float.IsNaN(Preferences.GetFloat("odd")));

@@ -56,10 +56,10 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         var asker = new System.Threading.Thread(() => nameOffMain = Obj<string>(I(1290)));
         asker.Start();
         asker.Join();
-        Assert.Equal(window.GlRenderer, nameOffMain);
+        Assert.Equal(KilnEngine.GraphicsDevice.Renderer, nameOffMain);
         output.WriteLine($"{Obj<string>(I(1296))} on {Obj<string>(I(1290))}, shader level {I(1297)}, largest buffer {((delegate* unmanaged[Cdecl]<long>)Slot(9, 1356))()}");
 
-        Assert.Equal(window.GlRenderer, Obj<string>(I(1290)));
+        Assert.Equal(KilnEngine.GraphicsDevice.Renderer, Obj<string>(I(1290)));
         Assert.StartsWith("OpenGL ", Obj<string>(I(1296)));
         Assert.Equal((int)GraphicsApiKind.OpenGlCore, I(1294));
         Assert.True(I(1330) >= 1024, "largest texture");
@@ -74,7 +74,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Assert.Throws<EntryFailedException>(() => Native(() => bindWriteTarget(writeTargets, 0)));
         for (int index = 0; index < writeTargets; index++)
             Native(() => bindWriteTarget(index, 0));
-        Assert.Equal(0, (int)KilnEngine.Engine.Gl!.GetError());
+        Assert.Equal(0, (int)KilnEngine.GraphicsDevice.Gl.GetError());
 
         // Format queries answer from the format table: what the device makes, renders and copies, and nothing else.
         var render = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1368);
@@ -139,7 +139,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     {
         Window window = HiddenWindow();
         DriverAnswer told = DriverAnswer.Ask();
-        output.WriteLine($"{window.GlRenderer}: the driver tells {(told.Tells ? $"{told.MemoryMegabytes} MB, vendor {told.Vendor:X}, device {told.Device:X}" : "nothing")}");
+        output.WriteLine($"{KilnEngine.GraphicsDevice.Renderer}: the driver tells {(told.Tells ? $"{told.MemoryMegabytes} MB, vendor {told.Vendor:X}, device {told.Device:X}" : "nothing")}");
         if (!told.Tells)
         {
             // Nothing to read the numbers from: the memory is 0 unless another vendor's extension says it.

@@ -1,3 +1,4 @@
+using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -65,6 +66,59 @@ public sealed unsafe class ParticleEventTests : ParticleTest
             SystemOf(system).Emit(new ParticleEmitParams { Velocity = new Vector3(10f, 0f, 0f) }, 1);
             ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.45f, 1, 0, 1);
             Assert.InRange(SystemOf(system).ParticleAt(0).position.x, beyond, before);
+        });
+    }
+
+    // Three particles fly side by side, each towards a wall of its own; the middle one flies from the emitter
+    // straight ahead. With a largest number of shapes below three, only that many walls stop particles, the one
+    // nearest the middle of the particles first, and the others let theirs through.
+    [Theory]
+    [InlineData(false, true, 3, 3)]
+    [InlineData(false, true, 1, 1)]
+    [InlineData(false, false, 1, 1)]
+    [InlineData(false, true, 0, 0)]
+    [InlineData(true, true, 2, 2)]
+    [InlineData(true, false, 1, 1)]
+    public void Only_the_largest_number_of_collision_shapes_stop_particles(bool flat, bool dynamic, int most, int stopped)
+    {
+        Vector3 Across(float side, float along) => flat ? new Vector3(along, side, 0f) : new Vector3(side, 0f, along);
+        foreach (float side in new[] { -2f, 0f, 2f })
+        {
+            var wall = new SceneObject("wall");
+            wall.Transform.Position = Across(side, 3.5f);
+            if (flat)
+                wall.AddComponent<BoxCollider2D>();
+            else
+                wall.AddComponent<BoxCollider>();
+        }
+        Frames(2);
+        NativeSide.DuringUpdate(() =>
+        {
+            int system = StraightSystem(rate: 0f, speed: 0f);
+            int collision = Module(system, 453);
+            SetInt(2, 698, collision, 1);
+            SetInt(2, 700, collision, (int)ParticleCollisionKind.World);
+            SetInt(2, 702, collision, (int)(flat ? ParticleCollisionMode.Collision2D : ParticleCollisionMode.Collision3D));
+            SetInt(2, 722, collision, dynamic ? 1 : 0);
+            SetInt(2, 724, collision, most);
+            ParticleSystem s = SystemOf(system);
+            foreach (float side in new[] { -2f, 0f, 2f })
+                s.Emit(new ParticleEmitParams { Position = Across(side, 0f), Velocity = Across(0f, 10f) }, 1);
+            // 0.45 s at 10 units a second would take each to 4.5, past its wall.
+            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.45f, 1, 0, 1);
+            int held = 0;
+            bool middleHeld = false;
+            for (int i = 0; i < s.ParticleCount; i++)
+            {
+                Vector3 at = s.ParticleAt(i).position;
+                float along = flat ? at.x : at.z, side = flat ? at.y : at.x;
+                Assert.True(along < 3f || along > 4f, $"a particle stands in a wall, at {at}");
+                held += along < 3f ? 1 : 0;
+                middleHeld |= along < 3f && MathF.Abs(side) < 0.5f;
+            }
+            Assert.Equal(3, s.ParticleCount);
+            Assert.Equal(stopped, held);
+            Assert.Equal(most > 0, middleHeld);
         });
     }
 

@@ -155,6 +155,32 @@ public sealed unsafe class ParticleShapeTests : ParticleTest
         });
     }
 
+    [Fact]
+    public void A_skinned_mesh_renderer_shape_emits_from_the_vertices_where_its_bones_have_taken_them()
+    {
+        var holder = new SceneObject("skin");
+        var (renderer, _, right) = Animation.SkinningTests.SkinnedQuad(holder);
+        // The right bone lifts and pushes out the right edge of the quad.
+        right.LocalPosition = new Vector3(2f, 1f, 0f);
+        NativeSide.DuringUpdate(() =>
+        {
+            (int system, int shape) = Shaped(ParticleShapeKind.SkinnedMeshRenderer);
+            SetInt(2, 324, shape, Handle(renderer));
+            SetInt(2, 338, shape, (int)ParticleShapeMultiMode.Loop);
+            SetFloat(2, 344, shape, 2.5f);
+            Emit(system, 4);
+            Particle[] all = Particles(system, 4);
+            Vector3[] expected = [new(2f, 1f, 0f), new(2f, 2f, 0f), new(0f, 1f, 0f), new(0f, 0f, 0f)];
+            for (int i = 0; i < 4; i++)
+                Assert.Equal(expected[i], all[i].position);
+
+            // Moved again, the bone takes the next starts along.
+            right.LocalPosition = new Vector3(1f, -1f, 0f);
+            Emit(system, 1);
+            Assert.Equal(new Vector3(1f, -1f, 0f), SystemOf(system).ParticleAt(4).position);
+        });
+    }
+
     [Theory]
     // The mesh has two material parts: a triangle at x 0 .. 2 and one at x 10 .. 12, each its own three vertices.
     [InlineData(ParticleShapeKind.Mesh, false, 1, 0f, 12f)]

@@ -205,14 +205,14 @@ public sealed class FrameTests : Render2DScreen
     {
         Assert.NotNull(host);
         // The window is kept as a memory copy turned upright when the repeat reads it, or as a plain copy.
-        NativeSide.DuringUpdate(() => RenderTexture.SetWindowCopyAtMemorySpeed(GraphicsDevice.Gl, memoryCopy));
+        NativeSide.DuringUpdate(() => RenderTexture.SetWindowCopyAtMemorySpeed(GraphicsDevice.Device, memoryCopy));
         // The frame end runs at AfterFrame, or in the late-frame upload step when that is asked to run it.
         Orvik.Rendering.Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes = frameEndInUploadStep;
         // The library's per-frame call runs in each host frame once it says the bridge is made.
         NativeSide.Call(16, 417);
         // The window is 320 x 200; its rows are read back bottom up just before the swap.
         var pixels = new byte[320 * 200 * 4];
-        FrameHook readBack = host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        FrameHook readBack = host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         (int R, int G, int B) At(int x, int y)
         {
             var at = ((199 - y) * 320 + x) * 4;
@@ -263,7 +263,7 @@ public sealed class FrameTests : Render2DScreen
         Assert.NotNull(host);
         NativeSide.Call(16, 417);
         var pixels = new byte[320 * 200 * 4];
-        FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         NativeSide.OnUpdate = () =>
         {
             Native2D.BeforeFrame();

@@ -51,7 +51,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     {
         Assert.NotNull(host);
         NativeSide.Call(16, 417);
-        NativeSide.DuringUpdate(() => RenderTexture.SetWindowCopyAtMemorySpeed(GraphicsDevice.Gl, memoryCopy));
+        NativeSide.DuringUpdate(() => RenderTexture.SetWindowCopyAtMemorySpeed(GraphicsDevice.Device, memoryCopy));
         Drawn(1);
         Drawn(0);
         var kept = OrvikC2DRenderer.backBufferCam1;
@@ -175,7 +175,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                 RenderTexture.Active = kept;
                 RenderTargets.EnableScissor(square);
                 RenderTargets.Clear(RenderTargetClearFlags.Color, magenta, 1f, 0);
-                RenderTargets.DisableScissor(GraphicsDevice.Gl);
+                RenderTargets.DisableScissor(GraphicsDevice.Device);
                 RenderTexture.Active = null;
             }
             else if (route == "buffer over several targets")

@@ -210,7 +210,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void ZeroVertices(int id)
     {
-        Silk.NET.OpenGL.GL gl = KilnEngine.Engine.Gl!;
+        Silk.NET.OpenGL.GL gl = KilnEngine.GraphicsDevice.Gl;
         var zeros = new byte[zeroedBytes];
         gl.BindBuffer(Silk.NET.OpenGL.BufferTargetARB.ArrayBuffer, zeroedBuffer);
         fixed (byte* p = zeros)
@@ -457,7 +457,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Assert.NotNull(host);
         NativeSide.Call(16, 417);
         var pixels = new byte[320 * 200 * 4];
-        FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         (int, int, int) At(int x, int y)
         {
             var at = ((199 - y) * 320 + x) * 4;

@@ -70,7 +70,7 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         camera.DepthTextureMode = DepthTextureModeFlags.None;
         int without = DrawsOf(camera);
         bool redraws = into is Into.TargetWithoutDepth or Into.MultisampledRightHalf
-            || into == Into.Window && GraphicsDevice.WindowDepthFormat(GraphicsDevice.Gl) == PixelFormat.None;
+            || into == Into.Window && GraphicsDevice.WindowDepthFormat(GraphicsDevice.Device) == PixelFormat.None;
         Output.WriteLine($"{into}: {withDepth} draws with the depth texture, {without} without");
         Assert.Equal(redraws ? 2 : 0, withDepth - without);
     }

@@ -25,7 +25,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
     {
         events.Add(eventId);
         // The native side draws with the context current: here it clears what is bound, and leaves state changed.
-        Silk.NET.OpenGL.GL gl = KilnEngine.Engine.Gl!;
+        Silk.NET.OpenGL.GL gl = KilnEngine.GraphicsDevice.Gl;
         framebufferSeenByEvent = (uint)gl.GetInteger(Silk.NET.OpenGL.GetPName.DrawFramebufferBinding);
         gl.ClearColor(1f, 1f, 0f, 1f);
         gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);

@@ -35,16 +35,16 @@ public sealed class ExternalTextureTests(ITestOutputHelper output) : GlTest(outp
     {
         GL gl = GraphicsDevice.Gl;
         Texture texture = Make(cube);
-        uint own = texture.Bind(gl, 0);
+        uint own = texture.Bind(GraphicsDevice.Device, 0);
         uint first = OutsideName(gl, cube), second = OutsideName(gl, cube);
 
         Adopt(texture, (nint)first);
-        Assert.Equal(first, texture.Bind(gl, 0));
+        Assert.Equal(first, texture.Bind(GraphicsDevice.Device, 0));
         Assert.False(gl.IsTexture(own));
 
         // The first outside name belongs to whoever made it: taking a second one must leave it alive.
         Adopt(texture, (nint)second);
-        Assert.Equal(second, texture.Bind(gl, 0));
+        Assert.Equal(second, texture.Bind(GraphicsDevice.Device, 0));
         Assert.True(gl.IsTexture(first));
         gl.DeleteTexture(first);
         gl.DeleteTexture(second);
@@ -57,11 +57,11 @@ public sealed class ExternalTextureTests(ITestOutputHelper output) : GlTest(outp
     {
         GL gl = GraphicsDevice.Gl;
         Texture texture = Make(cube);
-        uint own = texture.Bind(gl, 0);
+        uint own = texture.Bind(GraphicsDevice.Device, 0);
         foreach (nint bad in new nint[] { 0, -1, unchecked((nint)(uint.MaxValue + 1L)) })
             Assert.Contains("is a GL texture name above 0", Assert.Throws<ArgumentOutOfRangeException>(() => Adopt(texture, bad)).Message);
         Assert.Contains("is not a texture name of this OpenGL context", Assert.Throws<ArgumentException>(() => Adopt(texture, 987654)).Message);
-        Assert.Equal(own, texture.Bind(gl, 0));
+        Assert.Equal(own, texture.Bind(GraphicsDevice.Device, 0));
         Assert.True(gl.IsTexture(own));
     }
 }

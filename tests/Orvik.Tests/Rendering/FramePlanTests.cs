@@ -86,7 +86,7 @@ public sealed class FramePlanTests(ITestOutputHelper output) : GlTest(output)
         Make("under", 0f, Rgba(1f, 0f, 0f), new Rect(0f, 0f, 1f, 1f));
         Make("over", 1f, Rgba(0f, 0f, 1f), new Rect(1f - width, 0f, width, 1f));
         var pixels = new byte[64 * 64 * 4];
-        FrameHook readBack = Loop!.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        FrameHook readBack = Loop!.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         try
         {
             Loop.StepFrame(1f / 60);

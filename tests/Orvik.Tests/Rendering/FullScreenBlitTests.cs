@@ -39,7 +39,7 @@ public sealed class FullScreenBlitTests(ITestOutputHelper output) : GlTest(outpu
         RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 1), 1f, 0);
         RenderTargets.EnableScissor(new Rect { width = 8, height = 8 });
         RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 0.5f, 0), 1f, 0);
-        RenderTargets.DisableScissor(GraphicsDevice.Gl);
+        RenderTargets.DisableScissor(GraphicsDevice.Device);
         var copied = new RenderTexture(64, 64, 0);
         var blitted = new RenderTexture(64, 64, 0);
         var tinted = new RenderTexture(32, 32, 0);

@@ -43,7 +43,7 @@ public sealed unsafe class MultisampleBindingTests(ITestOutputHelper output) : G
         var red = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         red.SetColor("_Color", new Color(1f, 0f, 0f, 1f));
         DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
-        DrawExecutor.Draw(GraphicsDevice.Gl, DrawRecord.Of(Quad(-1f, -1f, 0.0625f, 1f), Matrix4.Identity, red));
+        DrawExecutor.Draw(GraphicsDevice.Device, DrawRecord.Of(Quad(-1f, -1f, 0.0625f, 1f), Matrix4.Identity, red));
     }
 
     static float Sum(Color c) => c.r + c.g + c.b + c.a;

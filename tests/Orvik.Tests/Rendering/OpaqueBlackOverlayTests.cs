@@ -41,7 +41,7 @@ public sealed unsafe class OpaqueBlackOverlayTests(ITestOutputHelper output) : G
                 case Before.PartClear:
                     RenderTargets.EnableScissor(new Rect { x = 0, y = 0, width = Size / 2, height = Size });
                     RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 1, 1), 1f, 0);
-                    RenderTargets.DisableScissor(GraphicsDevice.Gl);
+                    RenderTargets.DisableScissor(GraphicsDevice.Device);
                     break;
                 case Before.RenderEvent:
                     var buffer = new CommandBuffer("native clear");

@@ -78,7 +78,7 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
 
         Assert.Equal(ShadowSampling.RawDepth, shadowMap.ShadowSamplingMode);
         GL gl = GraphicsDevice.Gl;
-        shadowMap.Bind(gl, 0);
+        shadowMap.Bind(GraphicsDevice.Device, 0);
         gl.GetTexParameter(TextureTarget.Texture2D, GLEnum.TextureCompareMode, out int compare);
         Assert.Equal((int)GLEnum.None, compare);
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(10, 1592))(buffer, id, 7));

@@ -123,7 +123,7 @@ public sealed unsafe class TextureCompressionTests(ITestOutputHelper output) : G
         texture.Apply(updateMipmaps: false);
 
         var gl = GraphicsDevice.Gl;
-        texture.Bind(gl, 0);
+        texture.Bind(GraphicsDevice.Device, 0);
         gl.GetTexLevelParameter(Silk.NET.OpenGL.TextureTarget.Texture2D, 0, (Silk.NET.OpenGL.GetTextureParameter)0x86A1, out int compressed);
         Output.WriteLine($"device takes blocks: {GraphicsDevice.SupportsBlockCompression}");
         Assert.Equal(GraphicsDevice.TakesBlocks(TextureFormats.Of(texture.GraphicsFormat)) ? 1 : 0, compressed);

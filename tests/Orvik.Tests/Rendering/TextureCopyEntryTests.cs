@@ -98,7 +98,7 @@ public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlT
     static bool Compares(Texture t)
     {
         GL gl = GraphicsDevice.Gl;
-        t.Bind(gl, 0);
+        t.Bind(GraphicsDevice.Device, 0);
         gl.GetTexParameter(t.GlTarget, (GetTextureParameter)GLEnum.TextureCompareMode, out int mode);
         return mode == (int)GLEnum.CompareRefToTexture;
     }

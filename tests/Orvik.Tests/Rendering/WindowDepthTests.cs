@@ -46,7 +46,7 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
                 // Depth 0.3 over the left half only: the right half keeps the whole clear it owed.
                 RenderTargets.EnableScissor(new Rect { x = 0, y = 0, width = Size / 2, height = Size });
                 RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 0.3f, 0);
-                RenderTargets.DisableScissor(GraphicsDevice.Gl);
+                RenderTargets.DisableScissor(GraphicsDevice.Device);
                 far.Draw();
                 Assert.Equal((0, 0, 0), Bytes(WindowPixel(10, 10)));
                 Assert.Equal((255, 0, 0), Bytes(WindowPixel(50, 10)));

@@ -146,4 +146,51 @@ public class LayerTests
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
+
+    // OpenGL and SDL are each spoken by their adapter folders alone: OpenGL by the graphics device, SDL by the window,
+    // the device's facts and the device folders of the areas that need it. The rest of the engine speaks the engine's
+    // own types. A file still listed is one the move onto the device's verbs has not reached.
+    static readonly (string[] Assemblies, Func<string, bool> Adapter, string[] NotYet)[] DeviceLibraries =
+    [
+        (["Silk.NET.OpenGL", "Silk.NET.Core"], file => file.StartsWith("graphics/device/", StringComparison.Ordinal),
+        [
+            "graphics/CubeMap.cs", "graphics/GpuBuffer.cs", "graphics/Material.Binding.cs", "graphics/Mesh.Device.cs",
+            "graphics/RenderTargets.cs", "graphics/RenderTexture.Device.cs", "graphics/RenderTexture.WindowCopy.cs",
+            "graphics/Texture.cs", "graphics/Texture2D.Readable.cs", "graphics/Texture2D.cs",
+            "graphics/formats/FormatInfo.cs", "graphics/formats/TextureFormats.cs", "graphics/shaders/ShaderProgram.cs",
+            "graphics/shaders/ShaderSource.cs", "rendering/Camera.DepthTexture.cs", "rendering/Camera.Picture.cs",
+            "rendering/Camera.Queue.cs", "rendering/Camera.Targets.cs", "rendering/CommandExecutor.cs",
+            "rendering/DrawBatcher.cs", "rendering/DrawExecutor.cs", "rendering/Fences.cs", "rendering/FrameQueue.cs",
+            "rendering/GpuReadback.cs", "rendering/Graphics.Blit.cs", "rendering/Graphics.Copy.cs",
+            "rendering/HalosAndFlares.cs", "rendering/NativeCallbackRecords.cs", "rendering/QuadRuns.cs", "rendering/ReflectionProbes.cs",
+            "rendering/ShadowMaps.cs",
+        ]),
+        (["SDL3-CS"], file => file.StartsWith("window/", StringComparison.Ordinal) || file.StartsWith("device/", StringComparison.Ordinal)
+            || file.Split('/') is [_, "device", ..],
+        [
+        ]),
+    ];
+
+    [Fact]
+    public void OpenGL_and_SDL_are_reached_only_from_their_adapters()
+    {
+        var map = SourceMap.Engine;
+        var wrong = new List<string>();
+        foreach (var (assemblies, adapter, notYet) in DeviceLibraries)
+        {
+            var users = map.AssemblyReach.Where(u => u.Value.Overlaps(assemblies)).Select(u => u.Key).ToHashSet();
+            foreach (var file in users.Order(StringComparer.Ordinal))
+            {
+                if (!adapter(file) && Array.IndexOf(notYet, file) < 0)
+                    wrong.Add($"{file} reaches {string.Join(", ", map.AssemblyReach[file].Intersect(assemblies))}");
+            }
+            foreach (var file in notYet)
+            {
+                if (!users.Contains(file))
+                    wrong.Add($"{file} is listed but no longer reaches {string.Join(", ", assemblies)}");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
 }

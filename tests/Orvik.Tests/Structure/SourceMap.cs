@@ -24,6 +24,8 @@ sealed class SourceMap
     public readonly Dictionary<string, HashSet<string>> FolderUses = [];
     /// <summary>Per file, the outside assemblies whose types it names.</summary>
     public readonly Dictionary<string, HashSet<string>> AssemblyUses = [];
+    /// <summary>Per file, the outside assemblies it reaches: whose types it names, or whose members, values or results it uses unnamed.</summary>
+    public readonly Dictionary<string, HashSet<string>> AssemblyReach = [];
     /// <summary>Per file and used folder, the type names that made the use, for the message of a failing check.</summary>
     public readonly Dictionary<(string File, string Folder), SortedSet<string>> Because = [];
 
@@ -53,10 +55,18 @@ sealed class SourceMap
             var folder = FolderOf(file);
             var folders = new HashSet<string>();
             var assemblies = new HashSet<string>();
+            var reached = new HashSet<string>();
             var because = new Dictionary<string, SortedSet<string>>();
             foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
             {
                 var symbol = model.GetSymbolInfo(name).Symbol ?? model.GetSymbolInfo(name).CandidateSymbols.FirstOrDefault();
+                // A member of an outside type, or a value of one (a local, a parameter, a result), reaches its assembly.
+                foreach (var reach in new[] { symbol?.ContainingType, (symbol as ILocalSymbol)?.Type, (symbol as IParameterSymbol)?.Type,
+                    (symbol as IMethodSymbol)?.ReturnType, (symbol as IPropertySymbol)?.Type, (symbol as IFieldSymbol)?.Type })
+                {
+                    if (Outside(reach) is { } reachedAssembly)
+                        reached.Add(reachedAssembly);
+                }
                 if (symbol is IMethodSymbol { IsExtensionMethod: true } extension)
                     symbol = extension.ContainingType;
                 if (symbol is IAliasSymbol alias)
@@ -69,9 +79,11 @@ sealed class SourceMap
                     continue;
                 if (assembly != "EngineMap")
                 {
-                    if (!assembly.StartsWith("System", StringComparison.Ordinal) && assembly != "netstandard"
-                        && assembly != "mscorlib")
-                        assemblies.Add(assembly);
+                    if (Outside(type) is { } outside)
+                    {
+                        assemblies.Add(outside);
+                        reached.Add(outside);
+                    }
                     continue;
                 }
                 if (!declared.Contains(type.Name) && type.DeclaringSyntaxReferences.Length == 0)
@@ -86,16 +98,31 @@ sealed class SourceMap
                     names.Add(type.Name);
                 }
             }
-            return (file, folders, assemblies, because);
+            return (file, folders, assemblies, reached, because);
         }).ToArray();
 
-        foreach (var (file, folders, assemblies, because) in results)
+        foreach (var (file, folders, assemblies, reached, because) in results)
         {
             FolderUses[file] = folders;
             AssemblyUses[file] = assemblies;
+            AssemblyReach[file] = reached;
             foreach (var (folder, names) in because)
                 Because[(file, folder)] = names;
         }
+    }
+
+    /// <summary>The outside library that declares <paramref name="type"/>: null for the engine's own types and the runtime's.</summary>
+    static string? Outside(ITypeSymbol? type)
+    {
+        while (type is IArrayTypeSymbol array)
+            type = array.ElementType;
+        while (type is IPointerTypeSymbol pointer)
+            type = pointer.PointedAtType;
+        var assembly = type?.ContainingAssembly?.Name;
+        if (assembly is null || assembly == "EngineMap" || assembly.StartsWith("System", StringComparison.Ordinal)
+            || assembly == "netstandard" || assembly == "mscorlib")
+            return null;
+        return assembly;
     }
 
     /// <summary>The folder that owns a type: the folder of its outermost declaration's first file.</summary>

@@ -25,6 +25,8 @@ public class StaticStateTests
     static readonly Dictionary<string, string> ProcessWide = new(StringComparer.Ordinal)
     {
         ["engine/frame/AreaState.cs AreaState.Current"] = "the root of every area's state: one object per kind, made fresh by each start and stop",
+        ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.table"] = "the graphics context and its function table: one a window, made when the window opens",
+        ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.tableOf"] = "the window whose context the table is, so that a closed window's table is never used",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 

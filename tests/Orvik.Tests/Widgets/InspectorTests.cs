@@ -91,7 +91,7 @@ public sealed unsafe class InspectorTests
         _ = new SceneObject("Player");
         NativeSide.DuringUpdate(() => Call(584));
         var pixels = new byte[320 * 200 * 4];
-        FrameHook readBack = host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        FrameHook readBack = host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         host.Frames(2);
         host.Loop.Steps.Remove(readBack);
         // The panel is dark blue-grey from 10 pixels in; its rows are light text on it.

@@ -24,7 +24,7 @@ public abstract class WidgetScreen : IDisposable
         KilnEngine.Audio.DeviceDriver = "dummy";
         Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Width, Height = Height, Title = "widget test" });
         Application.VSyncCount = 0;
-        Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.Engine.Window!.ReadPixels(pixels), FrameSteps.SwapOrder - 1);
+        Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
     }
 
     /// <summary>Runs one frame of a sixtieth of a second.</summary>

@@ -39,10 +39,9 @@ public sealed unsafe class WorldResetTests
         string settings = Path.Combine(Path.GetTempPath(), "orvik-tests", System.Guid.NewGuid().ToString("N"), "settings.json");
         Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
         File.WriteAllText(settings, "{\"world3d\": {\"graphicBatch\": true}}");
-        ApplicationPaths.SettingsFile = settings;
         try
         {
-            using HostFixture second = HostFixture.Boot();
+            using HostFixture second = HostFixture.Boot(settingsFile: settings);
             NativeSide.OpenBridge();
             Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(16, 577))());
             Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(16, 587))(3));

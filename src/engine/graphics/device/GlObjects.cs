@@ -25,7 +25,7 @@ public static class GlObjects
     static readonly int[] live = new int[7];
 
     // The counts are of one context's names: a new context starts them from zero.
-    static GL? countedFor;
+    static Gpu? countedFor;
 
     public static int Live(GlObjectKind kind) => live[(int)kind];
 
@@ -40,8 +40,9 @@ public static class GlObjects
         }
     }
 
-    internal static uint Create(GL gl, GlObjectKind kind)
+    internal static uint Create(Gpu gpu, GlObjectKind kind)
     {
+        GL gl = gpu.Api;
         uint name = kind switch
         {
             GlObjectKind.Texture => gl.GenTexture(),
@@ -55,27 +56,28 @@ public static class GlObjects
         };
         if (name == 0)
             throw new InvalidOperationException($"The graphics device gave no {kind} name.");
-        if (!ReferenceEquals(countedFor, gl))
+        if (!ReferenceEquals(countedFor, gpu))
         {
             Array.Clear(live);
-            countedFor = gl;
+            countedFor = gpu;
         }
         live[(int)kind]++;
         return name;
     }
 
     /// <summary>Deletes <paramref name="name"/> when its context is still the current one; counts it gone either way.</summary>
-    internal static void Delete(GL? owner, GlObjectKind kind, ref uint name)
+    internal static void Delete(Gpu? owner, GlObjectKind kind, ref uint name)
     {
         if (name == 0)
             return;
         if (ReferenceEquals(owner, countedFor))
             live[(int)kind]--;
-        GL? gl = GraphicsDevice.Current;
+        Gpu? current = GraphicsDevice.Current;
         uint n = name;
         name = 0;
-        if (gl is null || !ReferenceEquals(gl, owner))
+        if (current is null || !ReferenceEquals(current, owner))
             return;
+        GL gl = current.Api;
         switch (kind)
         {
             case GlObjectKind.Texture: gl.DeleteTexture(n); GraphicsDevice.TextureDeleted(n); break;

@@ -47,8 +47,9 @@ public static partial class GraphicsDevice
     internal static bool WindowIsMultisampled => windowIsMultisampled;
 
     /// <summary>Turns the encoding of written colour on while drawing linear and off while drawing in gamma space.</summary>
-    internal static void SyncSrgbWrites(GL gl)
+    internal static void SyncSrgbWrites(Gpu gpu)
     {
+        GL gl = gpu.Api;
         int wanted = DrawsLinear ? 1 : 0;
         if (srgbWrites == wanted)
             return;

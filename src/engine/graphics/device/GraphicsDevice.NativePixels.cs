@@ -8,9 +8,10 @@ public static partial class GraphicsDevice
     /// Replaces level 0 of the 2D texture <paramref name="name"/> with <paramref name="pixels"/> (rows bottom first,
     /// packed, in the upload layout of <paramref name="row"/>) and, with <paramref name="mips"/>, filters the levels below it again.
     /// </summary>
-    internal static unsafe void WriteLevelZero(GL gl, uint name, int width, int height, in FormatInfo row, void* pixels, bool mips)
+    internal static unsafe void WriteLevelZero(Gpu gpu, uint name, int width, int height, in FormatInfo row, void* pixels, bool mips)
     {
-        BindTexture(gl, 0, TextureTarget.Texture2D, name);
+        GL gl = gpu.Api;
+        BindTexture(gpu, 0, TextureTarget.Texture2D, name);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, row.UploadFormat, row.UploadType, pixels);
         if (mips)

@@ -32,28 +32,31 @@ public static partial class GraphicsDevice
         RenderTargets.WindowColourChanged();
     }
 
-    internal static void UseProgram(GL gl, uint program)
+    internal static void UseProgram(Gpu gpu, uint program)
     {
+        GL gl = gpu.Api;
         if (boundProgram == program)
             return;
         gl.UseProgram(program);
         boundProgram = program;
     }
 
-    internal static void BindVertexArray(GL gl, uint vertexArray)
+    internal static void BindVertexArray(Gpu gpu, uint vertexArray)
     {
+        GL gl = gpu.Api;
         if (boundVertexArray == vertexArray)
             return;
         gl.BindVertexArray(vertexArray);
         boundVertexArray = vertexArray;
     }
 
-    internal static void BindDrawFramebuffer(GL gl, uint framebuffer)
+    internal static void BindDrawFramebuffer(Gpu gpu, uint framebuffer)
     {
+        GL gl = gpu.Api;
         // The window's last frame may still wait to be shown: it is shown before anything draws over it.
         if (framebuffer == 0)
             Window.Main?.ShowWaitingFrame();
-        SyncSrgbWrites(gl);
+        SyncSrgbWrites(gpu);
         if (boundDrawFramebuffer == framebuffer)
             return;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
@@ -64,8 +67,9 @@ public static partial class GraphicsDevice
     internal static void FramebufferChanged() => boundDrawFramebuffer = uint.MaxValue;
 
     /// <summary>Binds <paramref name="name"/> at <paramref name="unit"/>, making the unit active; a binding the unit holds already is not sent again.</summary>
-    internal static void BindTexture(GL gl, int unit, TextureTarget target, uint name)
+    internal static void BindTexture(Gpu gpu, int unit, TextureTarget target, uint name)
     {
+        GL gl = gpu.Api;
         if (activeUnit != unit)
         {
             gl.ActiveTexture(TextureUnit.Texture0 + unit);

@@ -10,7 +10,7 @@ namespace KilnEngine;
 /// </summary>
 public static partial class GraphicsDevice
 {
-    static GL? limitsOf;
+    static Gpu? limitsOf;
     static int maxTextureSize = 16384;
     static int maxCubeSize = 16384;
     static int max3DSize = 2048;
@@ -30,31 +30,73 @@ public static partial class GraphicsDevice
 
     internal static void CountDraw() => DrawCalls++;
 
+    // The context of the window the device was opened on, with its function table: one a context, made when it opens.
+    static Gpu? table;
+    static Window? tableOf;
+
+    /// <summary>The context while its window is the engine's window; null before and after.</summary>
+    static Gpu? Table => ReferenceEquals(tableOf, Window.Main) && tableOf is { IsOpen: true } ? table : null;
+
+
+    /// <summary>
+    /// Takes the OpenGL context that <paramref name="window"/> made current: loads its functions, checks its version
+    /// and reads its facts. Fails with a <see cref="GraphicsUnavailableException"/> for a context older than 3.3.
+    /// </summary>
+    internal static void Open(Window window)
+    {
+        GL gl = GL.GetApi(Window.GlFunction);
+        int major = gl.GetInteger(GetPName.MajorVersion);
+        int minor = gl.GetInteger(GetPName.MinorVersion);
+        if (major < 3 || (major == 3 && minor < 3))
+        {
+            throw new GraphicsUnavailableException(
+                $"The OpenGL context is version {major}.{minor}; the engine needs OpenGL 3.3 core or newer.");
+        }
+        // Read here, on the main thread with the context current: the device queries may come from any thread.
+        var gpu = new Gpu(gl, gl.GetStringS(StringName.Version) ?? "", gl.GetStringS(StringName.Renderer) ?? "",
+            ReadFacts(gl, GlxRendererQuery.Read()));
+        table = gpu;
+        tableOf = window;
+    }
+
+    /// <summary>The version text of the context, e.g. "4.5 (Core Profile) Mesa 22.3.6"; empty without one.</summary>
+    public static string Version => Table?.Version ?? "";
+
+    /// <summary>The renderer's name as the context gives it; empty without one.</summary>
+    public static string Renderer => Table?.Renderer ?? "";
+
+    /// <summary>The names, limits and extensions of the context; those of no device without one. Any thread may ask.</summary>
+    internal static GraphicsFacts Facts => Table?.Facts ?? GraphicsFacts.None;
+
     /// <summary>True where a draw or upload can happen now: a window's context on its main thread.</summary>
-    public static bool HasContext => Window.Main?.Gl is not null && Log.IsMainThread;
+    public static bool HasContext => Table is not null && Log.IsMainThread;
 
     /// <summary>The GL functions, for work that needs the context; fails cleanly off the main thread or without a window.</summary>
-    public static GL Gl => Require("This graphics operation");
+    public static GL Gl => Require("This graphics operation").Api;
+
+    /// <summary>The context, for work that needs it; fails cleanly off the main thread or without a window.</summary>
+    internal static Gpu Device => Require("This graphics operation");
 
     /// <summary>The context's functions; <paramref name="what"/> names the operation in the failure.</summary>
-    internal static GL Require(string what)
+    internal static Gpu Require(string what)
     {
         if (!Log.IsMainThread)
             throw new InvalidOperationException($"{what} needs the OpenGL context, which belongs to the main thread; call it from there.");
-        GL gl = Window.Main?.Gl ?? throw new GraphicsUnavailableException(
+        Gpu gl = Table ?? throw new GraphicsUnavailableException(
             $"{what} needs an OpenGL context: start the engine with a window (a hidden one serves off-screen work).");
         ReadLimits(gl);
         return gl;
     }
 
     /// <summary>The context on the main thread, or null where there is none.</summary>
-    internal static GL? Current => HasContext ? Window.Main?.Gl : null;
+    internal static Gpu? Current => Log.IsMainThread ? Table : null;
 
-    static void ReadLimits(GL gl)
+    static void ReadLimits(Gpu gpu)
     {
-        if (ReferenceEquals(limitsOf, gl))
+        if (ReferenceEquals(limitsOf, gpu))
             return;
-        limitsOf = gl;
+        limitsOf = gpu;
+        GL gl = gpu.Api;
         versionMajor = gl.GetInteger(GetPName.MajorVersion);
         versionMinor = gl.GetInteger(GetPName.MinorVersion);
         maxTextureSize = gl.GetInteger(GetPName.MaxTextureSize);
@@ -75,16 +117,17 @@ public static partial class GraphicsDevice
         }
     }
 
-    static GL? windowDepthOf;
+    static Gpu? windowDepthOf;
     static PixelFormat windowDepth;
 
     /// <summary>The format of the window's depth buffer, as a depth texture would need it for a copy; none when it has none or one of another kind.</summary>
-    internal static PixelFormat WindowDepthFormat(GL gl)
+    internal static PixelFormat WindowDepthFormat(Gpu gpu)
     {
-        if (ReferenceEquals(windowDepthOf, gl))
+        if (ReferenceEquals(windowDepthOf, gpu))
             return windowDepth;
-        windowDepthOf = gl;
-        BindDrawFramebuffer(gl, 0);
+        windowDepthOf = gpu;
+        GL gl = gpu.Api;
+        BindDrawFramebuffer(gpu, 0);
         // GL_DEPTH and GL_STENCIL name the window's own buffers; GL_FRAMEBUFFER_ATTACHMENT_DEPTH_SIZE and _STENCIL_SIZE.
         gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)0x1801, (FramebufferAttachmentParameterName)0x8216, out int depth);
         gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)0x1802, (FramebufferAttachmentParameterName)0x8217, out int stencil);
@@ -128,7 +171,7 @@ public static partial class GraphicsDevice
     // A limit asked for before anything asked for the context is read from the device then, not left at its default.
     static int Known(ref int limit)
     {
-        if (!ReferenceEquals(limitsOf, Window.Main?.Gl) && Current is { } gl)
+        if (!ReferenceEquals(limitsOf, Table) && Current is { } gl)
             ReadLimits(gl);
         return limit;
     }
@@ -141,10 +184,10 @@ public static partial class GraphicsDevice
     /// Storage buffers and random-write images: OpenGL 4.3, beyond the 3.3 baseline. Compute programs are not
     /// offered whatever the device: the shader library has none, and no compute shader can be made.
     /// </summary>
-    public static bool SupportsRandomWrite => Window.Main?.Facts.RandomWrite == true;
+    public static bool SupportsRandomWrite => Facts.RandomWrite;
 
     /// <summary>Mirrored-once wrapping: OpenGL 4.4 core, or an extension before it; elsewhere it clamps.</summary>
-    public static bool SupportsMirrorOnce => Window.Main?.Facts.MirrorOnce == true;
+    public static bool SupportsMirrorOnce => Facts.MirrorOnce;
 
     public static bool SupportsAnisotropy => hasAnisotropy;
 
@@ -162,8 +205,9 @@ public static partial class GraphicsDevice
 
     /// <summary>Fails with what GL reported, after draining its error queue, so that no error outlives the operation that caused it.</summary>
     /// <summary>As <see cref="CheckErrors(GL, string)"/>, naming what was done to <paramref name="subject"/> only when it failed.</summary>
-    internal static void CheckErrors(GL gl, string what, object subject)
+    internal static void CheckErrors(Gpu gpu, string what, object subject)
     {
+        GL gl = gpu.Api;
         if (gl.GetError() is var first && first != GLEnum.NoError)
         {
             while (gl.GetError() != GLEnum.NoError)
@@ -173,8 +217,9 @@ public static partial class GraphicsDevice
         }
     }
 
-    internal static void CheckErrors(GL gl, string what)
+    internal static void CheckErrors(Gpu gpu, string what)
     {
+        GL gl = gpu.Api;
         GLEnum first = gl.GetError();
         if (first == GLEnum.NoError)
             return;

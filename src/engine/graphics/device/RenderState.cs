@@ -49,12 +49,13 @@ public struct RenderState
         scissorKnown = false;
     }
 
-    internal static void Apply(GL gl, in RenderState state)
+    internal static void Apply(Gpu gpu, in RenderState state)
     {
+        GL gl = gpu.Api;
         // Every draw with a material comes through here: the window's pixels are not known once one may land there.
         RenderTargets.WindowColourChanged();
         if (state.depthTest != DepthFunction.Always || state.depthWrite)
-            RenderTargets.BeforeDepthUse(gl, state.depthTest, state.depthWrite);
+            RenderTargets.BeforeDepthUse(gpu, state.depthTest, state.depthWrite);
         if (known && Same(applied, state))
             return;
         if (state.blend)
@@ -96,8 +97,9 @@ public struct RenderState
     /// <summary>True only when the scissor test is known to be on.</summary>
     internal static bool ScissorKnownOn => scissorKnown && scissorOn;
 
-    internal static void Scissor(GL gl, bool on)
+    internal static void Scissor(Gpu gpu, bool on)
     {
+        GL gl = gpu.Api;
         if (scissorKnown && scissorOn == on)
             return;
         if (on)
@@ -109,8 +111,9 @@ public struct RenderState
     }
 
     /// <summary>Leaves writes open for clears, which obey the masks and the scissor.</summary>
-    internal static void OpenForClear(GL gl)
+    internal static void OpenForClear(Gpu gpu)
     {
+        GL gl = gpu.Api;
         gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
         gl.StencilMask(0xFF);

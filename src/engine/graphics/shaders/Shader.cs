@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -206,7 +205,7 @@ public partial class Shader : EngineObject
     /// compiled on first use. Where the pass tests the count of lights, the programs of every count are compiled with it,
     /// so that a count seen first later in a run makes no new program. A GLSL error fails cleanly and marks the shader unsupported.
     /// </summary>
-    internal ShaderProgram Program(GL gl, int passIndex, ulong keywords, int lighting = LightingVariants.All)
+    internal ShaderProgram Program(Gpu gl, int passIndex, ulong keywords, int lighting = LightingVariants.All)
     {
         ThrowIfDestroyed();
         RequirePass(passIndex);
@@ -226,7 +225,7 @@ public partial class Shader : EngineObject
     }
 
     /// <summary>Compiles the program of a pass for a keyword mask and lighting pieces, in place of one made for another GL.</summary>
-    ShaderProgram Made(GL gl, int passIndex, ulong keywords, int lighting)
+    ShaderProgram Made(Gpu gl, int passIndex, ulong keywords, int lighting)
     {
         var key = (passIndex, keywords, lighting);
         if (programs.Remove(key, out ShaderProgram? old))
@@ -260,7 +259,7 @@ public partial class Shader : EngineObject
     /// <summary>Compiles every pass with no keywords and every lighting piece, so that a fault shows now and not at the first draw.</summary>
     public void WarmUp()
     {
-        GL gl = GraphicsDevice.Require("Compiling a shader");
+        Gpu gl = GraphicsDevice.Require("Compiling a shader");
         for (int pass = 0; pass < PassCount; pass++)
             Program(gl, pass, 0);
     }

@@ -129,7 +129,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     internal static readonly int TargetSizeId = ShaderProperties.ToId("kiln_TargetSize");
 
     uint program;
-    readonly GL owner;
+    readonly Gpu owner;
 
     internal Uniform[] Uniforms { get; }
     internal int ObjectToWorld { get; } = -1;
@@ -159,9 +159,9 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     internal bool ReadsTangents { get; private init; }
 
     internal uint Name => program;
-    internal GL Owner => owner;
+    internal Gpu Owner => owner;
 
-    ShaderProgram(GL gl, uint program, Uniform[] uniforms)
+    ShaderProgram(Gpu gl, uint program, Uniform[] uniforms)
     {
         owner = gl;
         this.program = program;
@@ -228,7 +228,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     /// <summary>True for the matrices and time the engine itself supplies, which no sheet overrides.</summary>
     internal static bool IsBuiltIn(int id) => id == objectToWorldId || id == viewId || id == projectionId || id == viewProjectionId || id == timeId || id == instanceMatricesId;
 
-    internal static ShaderProgram Compile(GL gl, string shaderName, ShaderPassInfo pass, IReadOnlyList<string> keywords)
+    internal static ShaderProgram Compile(Gpu gl, string shaderName, ShaderPassInfo pass, IReadOnlyList<string> keywords)
     {
         var defines = new StringBuilder();
         foreach (string keyword in keywords)
@@ -241,56 +241,56 @@ layout(location = 13) in vec4 kiln_BoneIndices;
         }
         catch
         {
-            gl.DeleteShader(vertex);
+            gl.Api.DeleteShader(vertex);
             throw;
         }
         uint program = GlObjects.Create(gl, GlObjectKind.Program);
-        gl.AttachShader(program, vertex);
-        gl.AttachShader(program, fragment);
-        gl.BindFragDataLocation(program, 0, "colour");
-        gl.LinkProgram(program);
-        gl.DetachShader(program, vertex);
-        gl.DetachShader(program, fragment);
-        gl.DeleteShader(vertex);
-        gl.DeleteShader(fragment);
-        gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
+        gl.Api.AttachShader(program, vertex);
+        gl.Api.AttachShader(program, fragment);
+        gl.Api.BindFragDataLocation(program, 0, "colour");
+        gl.Api.LinkProgram(program);
+        gl.Api.DetachShader(program, vertex);
+        gl.Api.DetachShader(program, fragment);
+        gl.Api.DeleteShader(vertex);
+        gl.Api.DeleteShader(fragment);
+        gl.Api.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
         if (linked == 0)
         {
-            string log = gl.GetProgramInfoLog(program);
+            string log = gl.Api.GetProgramInfoLog(program);
             GlObjects.Delete(gl, GlObjectKind.Program, ref program);
             throw new ShaderCompileException($"Shader {shaderName}, pass {pass.Name}: the program does not link: {log.Trim()}");
         }
         return new ShaderProgram(gl, program, ReadUniforms(gl, program))
         {
-            ReadsNormals = gl.GetAttribLocation(program, "kiln_Normal") >= 0,
-            ReadsTangents = gl.GetAttribLocation(program, "kiln_Tangent") >= 0,
+            ReadsNormals = gl.Api.GetAttribLocation(program, "kiln_Normal") >= 0,
+            ReadsTangents = gl.Api.GetAttribLocation(program, "kiln_Tangent") >= 0,
         };
     }
 
-    static uint Stage(GL gl, ShaderType type, string stage, StringBuilder defines, ShaderPassInfo pass, string shaderName)
+    static uint Stage(Gpu gl, ShaderType type, string stage, StringBuilder defines, ShaderPassInfo pass, string shaderName)
     {
         string text = "#version 330 core\n#define " + stage + " 1\n" + defines + Prelude + "#line " + pass.FirstLine + "\n" + pass.Glsl;
-        uint shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, text);
-        gl.CompileShader(shader);
-        gl.GetShader(shader, ShaderParameterName.CompileStatus, out int ok);
+        uint shader = gl.Api.CreateShader(type);
+        gl.Api.ShaderSource(shader, text);
+        gl.Api.CompileShader(shader);
+        gl.Api.GetShader(shader, ShaderParameterName.CompileStatus, out int ok);
         if (ok != 0)
             return shader;
-        string log = gl.GetShaderInfoLog(shader);
-        gl.DeleteShader(shader);
+        string log = gl.Api.GetShaderInfoLog(shader);
+        gl.Api.DeleteShader(shader);
         throw new ShaderCompileException($"Shader {shaderName}, pass {pass.Name}: the {stage.ToLowerInvariant()} stage does not compile: {log.Trim()}");
     }
 
-    static Uniform[] ReadUniforms(GL gl, uint program)
+    static Uniform[] ReadUniforms(Gpu gl, uint program)
     {
-        gl.GetProgram(program, ProgramPropertyARB.ActiveUniforms, out int count);
+        gl.Api.GetProgram(program, ProgramPropertyARB.ActiveUniforms, out int count);
         var uniforms = new List<Uniform>(count);
         int unit = 0;
-        gl.UseProgram(program);
+        gl.Api.UseProgram(program);
         for (uint i = 0; i < count; i++)
         {
-            string name = gl.GetActiveUniform(program, i, out int size, out UniformType type);
-            int location = gl.GetUniformLocation(program, name);
+            string name = gl.Api.GetActiveUniform(program, i, out int size, out UniformType type);
+            int location = gl.Api.GetUniformLocation(program, name);
             if (location < 0)
                 continue;
             int bracket = name.IndexOf('[');
@@ -300,7 +300,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
             if (IsSampler(type))
             {
                 u.Unit = unit++;
-                gl.Uniform1(location, u.Unit);
+                gl.Api.Uniform1(location, u.Unit);
             }
             uniforms.Add(u);
         }

@@ -7,6 +7,7 @@ namespace KilnEngine;
 static class NetcodeArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("netcode")
+        .Keeps<NetcodeState>()
         .Step(FrameStep.Input, "netcode receive", NetcodeManager.RunReceiveStep, 100)
         .Step(FrameStep.LateFrame, "netcode send", NetcodeManager.RunSendStep, 100);
 }

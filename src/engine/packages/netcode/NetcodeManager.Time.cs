@@ -29,7 +29,7 @@ public partial class NetcodeManager
             // A long stall does not cause a burst of ticks.
             nextTickAt = Math.Max(nextTickAt + interval, now);
             tickData.TickId++;
-            OnPerformanceDataEvent?.Invoke(tickData);
+            State.OnPerformanceDataEvent?.Invoke(tickData);
             tickData.Reset();
         }
         if (IsServer && Config.TimeResync && now >= nextResyncAt)

@@ -12,7 +12,15 @@ namespace KilnEngine;
 /// </summary>
 public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
 {
-    static readonly List<NetcodeManager> listening = new();
+    internal static Kept State => AreaState<NetcodeState>.Current.NetcodeManager;
+
+    /// <summary>What NetcodeManager keeps in one engine run, part of <see cref="NetcodeState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<NetcodeManager> listening = new();
+        public NetcodeManager? Singleton;
+        public PerformanceDataCallback? OnPerformanceDataEvent;
+    }
 
     readonly Stopwatch clock = new();
     readonly Dictionary<ulong, NetcodeClient> clients = new();
@@ -21,10 +29,18 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
     long lastFlushAt;
 
     /// <summary>The manager that messaging and the listener proxy use.</summary>
-    public static NetcodeManager? Singleton { get; private set; }
+    public static NetcodeManager? Singleton
+    {
+        get => State.Singleton;
+        private set => State.Singleton = value;
+    }
 
     /// <summary>Raised at each network tick with that tick's counters; the same profile object every time.</summary>
-    public static event PerformanceDataCallback? OnPerformanceDataEvent;
+    public static event PerformanceDataCallback? OnPerformanceDataEvent
+    {
+        add => State.OnPerformanceDataEvent += value;
+        remove => State.OnPerformanceDataEvent -= value;
+    }
 
     /// <summary>When the manager starts, its scene object is made to survive scene loads.</summary>
     public bool DontDestroy;
@@ -110,7 +126,7 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
         lastFlushAt = 0;
         nextTickAt = config.NetworkTickInterval;
         nextResyncAt = config.TimeResyncInterval;
-        listening.Add(this);
+        State.listening.Add(this);
         Singleton ??= this;
         if (DontDestroy && SceneObject is { IsAlive: true } holder)
             holder.SurvivesSceneLoads = true;
@@ -154,7 +170,7 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
             return;
         IsListening = false;
         IsServer = IsClient = IsConnectedClient = false;
-        listening.Remove(this);
+        State.listening.Remove(this);
         incoming.Clear();
         clients.Clear();
         ConnectedClientsList.Clear();
@@ -190,23 +206,23 @@ public partial class NetcodeManager : ScriptComponent, INetcodeTransportHandler
     /// <summary>The frame loop's input step: the receive and tick stages of every listening manager.</summary>
     public static void RunReceiveStep()
     {
-        for (var i = listening.Count - 1; i >= 0; i--)
+        for (var i = State.listening.Count - 1; i >= 0; i--)
         {
-            if (i >= listening.Count)
+            if (i >= State.listening.Count)
                 continue;
-            listening[i].NetworkUpdate(NetcodeUpdateStage.Receive);
-            if (i < listening.Count)
-                listening[i].NetworkUpdate(NetcodeUpdateStage.Tick);
+            State.listening[i].NetworkUpdate(NetcodeUpdateStage.Receive);
+            if (i < State.listening.Count)
+                State.listening[i].NetworkUpdate(NetcodeUpdateStage.Tick);
         }
     }
 
     /// <summary>The frame loop's late step: the send stage of every listening manager.</summary>
     public static void RunSendStep()
     {
-        for (var i = listening.Count - 1; i >= 0; i--)
+        for (var i = State.listening.Count - 1; i >= 0; i--)
         {
-            if (i < listening.Count)
-                listening[i].NetworkUpdate(NetcodeUpdateStage.Send);
+            if (i < State.listening.Count)
+                State.listening[i].NetworkUpdate(NetcodeUpdateStage.Send);
         }
     }
 

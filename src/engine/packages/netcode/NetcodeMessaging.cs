@@ -11,10 +11,21 @@ namespace KilnEngine;
 /// </summary>
 public static class NetcodeMessaging
 {
-    static readonly Dictionary<ulong, NamedMessageCallback> handlers = new();
+    internal static Kept State => AreaState<NetcodeState>.Current.NetcodeMessaging;
+
+    /// <summary>What NetcodeMessaging keeps in one engine run, part of <see cref="NetcodeState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly Dictionary<ulong, NamedMessageCallback> handlers = new();
+        public UnnamedMessageCallback? OnUnnamedMessage;
+    }
 
     /// <summary>The sender's client id and a netcode buffer over the payload.</summary>
-    public static event UnnamedMessageCallback? OnUnnamedMessage;
+    public static event UnnamedMessageCallback? OnUnnamedMessage
+    {
+        add => State.OnUnnamedMessage += value;
+        remove => State.OnUnnamedMessage -= value;
+    }
 
     public static void SendUnnamedMessage(List<ulong> clientIds, NetcodeBuffer buffer, NetcodeChannel channel)
     {
@@ -34,13 +45,13 @@ public static class NetcodeMessaging
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(callback);
-        handlers[Hash(name)] = callback;
+        State.handlers[Hash(name)] = callback;
     }
 
     public static void UnregisterNamedMessageHandler(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        handlers.Remove(Hash(name));
+        State.handlers.Remove(Hash(name));
     }
 
     public static void SendNamedMessage(string name, ulong clientId, Stream stream, NetcodeChannel channel) =>
@@ -100,11 +111,11 @@ public static class NetcodeMessaging
         return hash;
     }
 
-    internal static void RaiseUnnamed(ulong sender, NetcodeBuffer payload) => OnUnnamedMessage?.Invoke(sender, payload);
+    internal static void RaiseUnnamed(ulong sender, NetcodeBuffer payload) => State.OnUnnamedMessage?.Invoke(sender, payload);
 
     internal static void RaiseNamed(ulong hash, ulong sender, NetcodeBuffer payload)
     {
-        if (handlers.TryGetValue(hash, out var handler))
+        if (State.handlers.TryGetValue(hash, out var handler))
             handler(sender, payload);
     }
 }

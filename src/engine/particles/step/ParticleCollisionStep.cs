@@ -1,10 +1,13 @@
 using System;
+using System.Collections.Generic;
 
 namespace KilnEngine;
 
 /// <summary>
 /// The collision module: particles meet the planes (each a transform's up side) or the 3D or 2D world, and bounce,
-/// slow, lose life or die. World hits are ray casts, which push the bodies struck and tell their objects.
+/// slow, lose life or die. World hits are ray casts, which push the bodies struck and tell their objects. A step
+/// strikes at most the module's largest number of shapes: when more colliders lie about its particles, those
+/// nearest the middle of the particles are kept and the rest let the particles through.
 /// </summary>
 internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleStepModule(system)
 {
@@ -27,6 +30,7 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
             _ => 20_000,
         };
         int stride = world ? Math.Max(1, (b.Count + budget - 1) / budget) : 1;
+        capped = world && LimitShapes(b, dt, toWorld, scale);
         turn++;
         for (int i = b.Count - 1; i >= 0; i--)
         {
@@ -98,6 +102,80 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
 
     int turn;
 
+    // Whether this step strikes only the colliders kept in it, and those colliders.
+    bool capped;
+    readonly HashSet<Component> kept = [];
+    readonly List<(float Distance, int Id, Component Collider)> near = [];
+    Collider[] near3D = new Collider[64];
+    Collider2D[] near2D = new Collider2D[64];
+
+    /// <summary>
+    /// Finds the colliders that this step's particles may strike, round the paths of them all. True when there are
+    /// more than the module's largest number of shapes: then that many, the nearest to the middle of the
+    /// particles first, are kept, and only those are struck this step.
+    /// </summary>
+    bool LimitShapes(ParticleBuffer b, float dt, Matrix4 toWorld, float scale)
+    {
+        ParticleSystem s = system;
+        kept.Clear();
+        near.Clear();
+        if (b.Count == 0)
+            return false;
+        var low = new Vector3(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
+        Vector3 high = -low;
+        float widest = 0f;
+        for (int i = 0; i < b.Count; i++)
+        {
+            Vector3 p = new(b.px[i], b.py[i], b.pz[i]);
+            Vector3 motion = new Vector3(b.vx[i] + b.avx[i], b.vy[i] + b.avy[i], b.vz[i] + b.avz[i]) * dt;
+            Vector3 start = toWorld.MultiplyPoint3x4(p - motion), end = toWorld.MultiplyPoint3x4(p);
+            low = Vector3.Min(low, Vector3.Min(start, end));
+            high = Vector3.Max(high, Vector3.Max(start, end));
+            widest = MathF.Max(widest, 0.5f * b.sizeX[i] * scale);
+        }
+        if (!Finite(low) || !Finite(high) || !float.IsFinite(widest))
+            return false;
+        low -= new Vector3(widest, widest, widest);
+        high += new Vector3(widest, widest, widest);
+        Vector3 middle = (low + high) * 0.5f;
+        int most = Math.Max(0, s.collisionMaximumCollisionShapes);
+        int mask = s.collisionCollidesWith.value;
+        if (s.collisionCollisionMode == ParticleCollisionMode.Collision2D)
+        {
+            int count;
+            while ((count = Physics2D.OverlapArea(new Vector2(low.x, low.y), new Vector2(high.x, high.y), near2D, mask)) == near2D.Length)
+                near2D = new Collider2D[near2D.Length * 2];
+            if (count <= most)
+                return false;
+            var centre = new Vector3(middle.x, middle.y, 0f);
+            for (int k = 0; k < count; k++)
+            {
+                Bounds box = near2D[k].Bounds;
+                box.center = new Vector3(box.center.x, box.center.y, 0f);
+                near.Add((box.SqrDistance(centre), near2D[k].InstanceId, near2D[k]));
+            }
+            Array.Clear(near2D, 0, count);
+        }
+        else
+        {
+            int count;
+            while ((count = Physics3D.OverlapBoxInto(middle, (high - low) * 0.5f, near3D, Quaternion.Identity, mask)) == near3D.Length)
+                near3D = new Collider[near3D.Length * 2];
+            if (count <= most)
+                return false;
+            for (int k = 0; k < count; k++)
+                near.Add((near3D[k].Bounds.SqrDistance(middle), near3D[k].InstanceId, near3D[k]));
+            Array.Clear(near3D, 0, count);
+        }
+        near.Sort(static (x, y) => x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Id.CompareTo(y.Id));
+        for (int k = 0; k < most; k++)
+            kept.Add(near[k].Collider);
+        near.Clear();
+        return true;
+    }
+
+    static bool Finite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
+
     bool Hit3D(Vector3 start, Vector3 end, float radius, out Vector3 point, out Vector3 normal)
     {
         ParticleSystem s = system;
@@ -109,12 +187,12 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
             return false;
         Vector3 direction = path / length;
         RayHit hit;
-        if (s.collisionDynamicCollidersEnabled)
+        if (s.collisionDynamicCollidersEnabled && !capped)
         {
             if (!Physics3D.RayCast(start, direction, out hit, length + radius, s.collisionCollidesWith.value))
                 return false;
         }
-        else if (!NearestStill3D(start, direction, length + radius, out hit))
+        else if (!Nearest3D(start, direction, length + radius, out hit))
             return false;
         normal = hit.normal;
         point = hit.point + hit.normal * radius;
@@ -126,8 +204,11 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
     readonly RayHit[] hits3D = new RayHit[16];
     readonly RayHit2D[] hits2D = new RayHit2D[16];
 
-    /// <summary>The nearest hit on a collider that no dynamic body moves: static colliders and kinematic bodies.</summary>
-    bool NearestStill3D(Vector3 start, Vector3 direction, float reach, out RayHit nearest)
+    /// <summary>
+    /// The nearest hit on a collider that this step strikes; with moving colliders off, only on one that no dynamic
+    /// body moves (static colliders and kinematic bodies).
+    /// </summary>
+    bool Nearest3D(Vector3 start, Vector3 direction, float reach, out RayHit nearest)
     {
         ParticleSystem s = system;
         nearest = default;
@@ -135,7 +216,8 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
         bool found = false;
         for (int k = 0; k < n; k++)
         {
-            if (hits3D[k].RigidBody is { IsKinematic: false } || found && hits3D[k].distance >= nearest.distance)
+            if (!s.collisionDynamicCollidersEnabled && hits3D[k].RigidBody is { IsKinematic: false } || capped && !kept.Contains(hits3D[k].Collider!)
+                || found && hits3D[k].distance >= nearest.distance)
                 continue;
             nearest = hits3D[k];
             found = true;
@@ -176,9 +258,9 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
         normal = Vector3.Up;
         if (!(length > 0f))
             return false;
-        RayHit2D hit = s.collisionDynamicCollidersEnabled
+        RayHit2D hit = s.collisionDynamicCollidersEnabled && !capped
             ? Physics2D.Raycast(from, path / length, length + radius, s.collisionCollidesWith.value)
-            : NearestStill2D(from, path / length, length + radius);
+            : Nearest2D(from, path / length, length + radius);
         if (hit.colliderId == 0)
             return false;
         normal = new Vector3(hit.normal.x, hit.normal.y, 0f);
@@ -187,14 +269,15 @@ internal sealed class ParticleCollisionStep(ParticleSystem system) : ParticleSte
         return true;
     }
 
-    RayHit2D NearestStill2D(Vector2 from, Vector2 direction, float reach)
+    RayHit2D Nearest2D(Vector2 from, Vector2 direction, float reach)
     {
         ParticleSystem s = system;
         int n = Physics2D.Raycast(from, direction, reach, hits2D, s.collisionCollidesWith.value);
         RayHit2D nearest = default;
         for (int k = 0; k < n; k++)
         {
-            if (hits2D[k].RigidBody is { BodyType: RigidBody2DKind.Dynamic } || nearest.colliderId != 0 && hits2D[k].distance >= nearest.distance)
+            if (!s.collisionDynamicCollidersEnabled && hits2D[k].RigidBody is { BodyType: RigidBody2DKind.Dynamic } || capped && !kept.Contains(hits2D[k].Collider!)
+                || nearest.colliderId != 0 && hits2D[k].distance >= nearest.distance)
                 continue;
             nearest = hits2D[k];
         }

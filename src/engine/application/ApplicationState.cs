@@ -1,0 +1,12 @@
+namespace KilnEngine;
+
+/// <summary>
+/// All that the application keeps from one start to the next stop: its folders and the links that opened it.
+/// The application area makes it fresh with every start and shutdown of the engine; the start then puts in the
+/// folders and link of its options.
+/// </summary>
+sealed class ApplicationState
+{
+    public readonly ApplicationPaths.Kept ApplicationPaths = new();
+    public readonly DeepLinks.Kept DeepLinks = new();
+}

@@ -1,0 +1,39 @@
+using Silk.NET.OpenGL;
+
+namespace KilnEngine;
+
+internal sealed partial class Gpu
+{
+    /// <summary>Hands the commands sent so far to the device without waiting for them.</summary>
+    internal void Flush() => gl.Flush();
+
+    /// <summary>Waits until the device has done every command sent so far.</summary>
+    internal void Finish() => gl.Finish();
+
+    /// <summary>A fence after the commands sent so far; the device signals it when it has done them.</summary>
+    internal nint PlaceFence() => gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+
+    /// <summary>Whether the device has signalled <paramref name="fence"/>, asked without waiting.</summary>
+    internal bool FenceReached(nint fence) =>
+        gl.ClientWaitSync(fence, (SyncObjectMask)0, 0) is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied;
+
+    /// <summary>Waits on this thread, at most <paramref name="nanoseconds"/>, for the device to signal <paramref name="fence"/>, flushing first.</summary>
+    internal void WaitForFence(nint fence, ulong nanoseconds) => gl.ClientWaitSync(fence, (SyncObjectMask)1, nanoseconds);
+
+    /// <summary>Makes the device wait for <paramref name="fence"/> before it runs the commands sent after; the program goes on.</summary>
+    internal void QueueWaitForFence(nint fence) => gl.WaitSync(fence, SyncBehaviorFlags.None, ulong.MaxValue);
+
+    internal void DropFence(nint fence) => gl.DeleteSync(fence);
+
+    /// <summary>Starts counting the samples that pass the depth test into <paramref name="query"/>.</summary>
+    internal void BeginSampleCount(uint query) => gl.BeginQuery(QueryTarget.SamplesPassed, query);
+
+    internal void EndSampleCount() => gl.EndQuery(QueryTarget.SamplesPassed);
+
+    /// <summary>The samples counted into <paramref name="query"/>; waits for the device to finish counting.</summary>
+    internal uint SamplesCounted(uint query)
+    {
+        gl.GetQueryObject(query, QueryObjectParameterName.Result, out uint passed);
+        return passed;
+    }
+}
