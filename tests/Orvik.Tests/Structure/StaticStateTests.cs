@@ -25,6 +25,9 @@ public class StaticStateTests
     static readonly Dictionary<string, string> ProcessWide = new(StringComparer.Ordinal)
     {
         ["engine/frame/AreaState.cs AreaState.Current"] = "the root of every area's state: one object per kind, made fresh by each start and stop",
+        ["engine/loop/QuitSignals.cs QuitSignals.registrations"] = "a signal's handler belongs to the process: the program listens from its start to its exit, across engines",
+        ["engine/loop/QuitSignals.cs QuitSignals.pending"] = "a signal that came before the engine started waits for its first frame",
+        ["engine/loop/QuitSignals.cs QuitSignals.received"] = "the second signal of the process ends it at once, whichever engine runs",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.table"] = "the graphics context and its function table: one a window, made when the window opens",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.tableOf"] = "the window whose context the table is, so that a closed window's table is never used",
     };
