@@ -10,13 +10,20 @@ namespace KilnEngine;
 /// </summary>
 public partial class Font : EngineObject
 {
+    internal static Kept State => AreaState<TextState>.Current.Font;
+
     /// <summary>The families tried after a font's own names, the first installed one of them also for a font without names.</summary>
     public const string DefaultFamily = "DejaVu Sans";
 
-    static Font? defaultFont;
+    /// <summary>What Font keeps in one engine run, part of <see cref="TextState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Font? defaultFont;
+        public ActionFontCallback? TextureRebuilt;
+    }
 
     /// <summary>The font of text that names none: the default family, made again once destroyed.</summary>
-    public static Font Default => defaultFont is { IsAlive: true } ? defaultFont : defaultFont = new Font(DefaultFamily) { Name = "Default Font" };
+    public static Font Default => State.defaultFont is { IsAlive: true } ? State.defaultFont : State.defaultFont = new Font(DefaultFamily) { Name = "Default Font" };
 
     string[] fontNames;
     int fontSize = 16;
@@ -27,7 +34,11 @@ public partial class Font : EngineObject
     readonly FontFace?[][] facesByStyle = new FontFace?[4][];
 
     /// <summary>Raised after a font's texture was packed anew: every text drawn with it must lay itself out again.</summary>
-    public static event ActionFontCallback? TextureRebuilt;
+    public static event ActionFontCallback? TextureRebuilt
+    {
+        add => State.TextureRebuilt += value;
+        remove => State.TextureRebuilt -= value;
+    }
 
     /// <summary>Raised with the same notice, for this font only.</summary>
     internal event Action? Rebuilt;
