@@ -21,12 +21,33 @@ static class Program
         if (args is [PhaseFigures.Argument])
             return PhaseFigures.RunFloor();
 
+        var sources = Sources();
+        if (Array.Exists(args, argument => argument is "--help" or "-h"))
+        {
+            Console.WriteLine(Usage(sources));
+            return 0;
+        }
+        bool checkOnly = args is [CheckArgument, ..];
+        string[] names = checkOnly ? args[1..] : args;
+        // A name that is no benchmark would run nothing and look like a run that went well.
+        foreach (var name in names)
+        {
+            if (!sources.Exists(source => source.Name == name))
+            {
+                Console.Error.WriteLine($"bench: '{name}' is no benchmark.\n" + Usage(sources));
+                return 2;
+            }
+        }
+        // Only the names asked about: the build and the measuring are left to the script.
+        if (checkOnly)
+            return 0;
+
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var figures = new List<Figure>();
-        foreach (var source in Sources())
+        foreach (var source in sources)
         {
             // Names given on the command line choose the benchmarks to run.
-            if (args.Length > 0 && Array.IndexOf(args, source.Name) < 0)
+            if (names.Length > 0 && Array.IndexOf(names, source.Name) < 0)
                 continue;
             try
             {
@@ -48,8 +69,16 @@ static class Program
         return 0;
     }
 
+    /// <summary>Checks the names that follow it and measures nothing.</summary>
+    const string CheckArgument = "--check";
+
+    static string Usage(List<Type> sources) =>
+        "Usage: ./bench.sh [BENCHMARK...]\n"
+        + "Measures the named benchmarks (all of them when none is named) and prints each figure beside its target.\n"
+        + "Benchmarks:\n  " + string.Join("\n  ", sources.ConvertAll(source => source.Name));
+
     /// <summary>Every class that offers figures, in name order: each has a static <c>Figures()</c>.</summary>
-    static IEnumerable<Type> Sources()
+    static List<Type> Sources()
     {
         var sources = new List<Type>();
         foreach (var type in typeof(Program).Assembly.GetTypes())

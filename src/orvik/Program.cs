@@ -10,13 +10,13 @@ namespace Orvik;
 
 static class Program
 {
-    const int ExitBadOption = 1;
+    public const int ExitBadOption = 1;
 
     static int Main(string[] args)
     {
         // A value that looks like an option ("-5") would be taken for one and named as a miscount of arguments:
-        // the numeric options are read first, so that their line says what the number must be.
-        string? fault = NumericValueFault(args);
+        // the values are read first, so that their line says what the value must be.
+        string? fault = ValueFault(args);
         HostOptions? plain = fault is null ? PlainOptions(args) : null;
         // Only a plain start keeps its record: help, a refusal or an unusual command line would replace it.
         if (plain is not null)
@@ -171,9 +171,10 @@ static class Program
 
     const string CountRule = "N, a positive whole number";
     const string SizeRule = "WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720";
+    const string LinkRule = "URL, a whole link that starts with its scheme, e.g. orvik://go?to=1";
 
-    /// <summary>What is wrong with the value of a numeric option, the first one found; null when they are all good.</summary>
-    static string? NumericValueFault(string[] args)
+    /// <summary>What is wrong with the value of an option, the first one found; null when they are all good.</summary>
+    static string? ValueFault(string[] args)
     {
         for (int i = 0; i < args.Length; i++)
         {
@@ -189,19 +190,28 @@ static class Program
             }
             else
                 value = i + 1 < args.Length ? args[i + 1] : "";
+            // A blank path would be taken for the working folder, or fail deep inside the start.
+            bool given = !string.IsNullOrWhiteSpace(value);
             string? rule = name switch
             {
                 "--frames" or "--figures" => Count(value) is null ? CountRule : null,
                 "--size" => Size(value) is null ? SizeRule : null,
+                "--link" => IsLink(value) ? null : LinkRule,
+                "--library" or "--settings" or "--screenshot" => given ? null : "FILE, a path",
+                "--data" or "--assets" => given ? null : "DIR, a folder",
                 _ => null,
             };
             if (rule is not null)
-                return value.Length == 0 && !inline ? $"{name} takes {rule}; none was given" : $"{name} takes {rule}, not '{value}'";
-            if (!inline && name is "--frames" or "--figures" or "--size")
+                return value.Length == 0 ? $"{name} takes {rule}; none was given" : $"{name} takes {rule}, not '{value}'";
+            if (!inline && name is "--frames" or "--figures" or "--size" or "--link")
                 i++;
         }
         return null;
     }
+
+    /// <summary>A whole link: a scheme and what follows it, not a path that the system would read as a file link.</summary>
+    static bool IsLink(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out Uri? link) && text.StartsWith(link.Scheme + ":", StringComparison.OrdinalIgnoreCase);
 
     static int? Count(string text) => int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0 ? n : null;
 

@@ -131,12 +131,8 @@ public partial class Camera
             for (int i = 0; i < queued.Count; i++)
             {
                 DrawRecord d = queued[i].Draw;
-                if (d.ShadowCasting == ShadowCastingMode.ShadowsOnly || d.Mesh is null)
-                    continue;
-                d.Material = depthMaterial;
-                d.Pass = 0;
-                d.Properties = null;
-                DrawExecutor.Draw(gl, d);
+                if (d.ShadowCasting != ShadowCastingMode.ShadowsOnly && d.ToDepthOnly(depthMaterial))
+                    DrawExecutor.Draw(gl, d);
             }
         }
         finally

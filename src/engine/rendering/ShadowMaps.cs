@@ -332,12 +332,10 @@ static class ShadowMaps
         for (int i = 0; i < submitted.Count; i++)
         {
             DrawRecord d = submitted[i];
-            if (d.ShadowCasting == ShadowCastingMode.Off || (light.CullingMask & (1 << d.Layer)) == 0 || d.Mesh is null || d.Material is not { IsAlive: true } m || m.RenderQueue > 2500)
+            if (d.ShadowCasting == ShadowCastingMode.Off || (light.CullingMask & (1 << d.Layer)) == 0 || d.Material is not { IsAlive: true } m || m.RenderQueue > 2500)
                 continue;
-            d.Material = caster;
-            d.Pass = 0;
-            d.Properties = null;
-            DrawExecutor.Draw(gl, d);
+            if (d.ToDepthOnly(caster))
+                DrawExecutor.Draw(gl, d);
         }
         MapsDrawn++;
     }

@@ -21,16 +21,12 @@ static unsafe class GlxRendererQuery
     /// <summary>The driver's answer for the context current on this thread.</summary>
     public static DriverReport Read()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out nint library))
+        // A context that SDL made through EGL has no GLX driver to ask; a GLX one was made through the GL client,
+        // which is then loaded already and stays so.
+        if (!OperatingSystem.IsLinux() || SDL.SDL3.SDL_EGL_GetCurrentDisplay() != 0
+            || !NativeLibrary.TryLoad("libGL.so.1", out nint library))
             return DriverReport.Silent;
-        try
-        {
-            return Read(library);
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
+        return Read(library);
     }
 
     static DriverReport Read(nint library)

@@ -34,9 +34,28 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     /// <summary>The engine's window while it runs with one; null for an engine stopped or started without one.</summary>
     public static Window? Main { get; internal set; }
 
+    /// <summary>
+    /// SDL tries Wayland before X11. Where no Wayland display can be found (WAYLAND_DISPLAY is no socket path and
+    /// there is no runtime folder to look in) that try fails anyway, and the Wayland client library prints an
+    /// "error" line on the way that is no fault of the program: SDL is then given its other drivers, in its own
+    /// order. A driver the user names in SDL_VIDEO_DRIVER comes first, as always.
+    /// </summary>
+    static void SkipUnreachableWayland()
+    {
+        if (OperatingSystem.IsLinux()
+            && !WaylandReachable(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"), Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"), System.IO.Directory.Exists))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,kmsdrm");
+    }
+
+    /// <summary>Whether the Wayland client could find a display: by a whole socket path, or by a name in the runtime folder.</summary>
+    internal static bool WaylandReachable(string? display, string? runtimeFolder, Func<string, bool> folderExists) =>
+        display is { Length: > 0 } && display[0] == '/'
+        || runtimeFolder is { Length: > 0 } && runtimeFolder[0] == '/' && folderExists(runtimeFolder);
+
     /// <summary>Opens a window of <paramref name="width"/> × <paramref name="height"/> pixels; hidden ones serve tests and off-screen runs.</summary>
     public static Window Open(string title, int width, int height, bool hidden = false, bool fullScreen = false)
     {
+        SkipUnreachableWayland();
         // A display server under heavy load can refuse a connection for a moment: a few tries, a short wait apart.
         bool started = false;
         for (int attempt = 0; attempt < 3 && !started; attempt++)

@@ -18,10 +18,25 @@ static class NativeLibraryHost
     /// <summary>Loads the library; fails with one clear line when it cannot be loaded.</summary>
     public static void Load(string path)
     {
-        if (!NativeLibrary.TryLoad(path, out var handle))
-            throw new DllNotFoundException($"the native library {path} cannot be loaded");
-        library = handle;
+        try
+        {
+            library = NativeLibrary.Load(path);
+        }
+        catch (DllNotFoundException failure)
+        {
+            throw new DllNotFoundException($"the native library {path} cannot be loaded: {LoaderReason(failure.Message, path)}");
+        }
         Path = path;
+    }
+
+    /// <summary>
+    /// The system loader's own words (not an ELF file, a library it needs is missing), which the runtime puts on the
+    /// last line of its message after a paragraph of advice; "path: " before them is said once already.
+    /// </summary>
+    static string LoaderReason(string message, string path)
+    {
+        string last = message.TrimEnd().Split('\n')[^1].Trim();
+        return last.StartsWith(path + ": ", StringComparison.Ordinal) ? last[(path.Length + 2)..] : last;
     }
 
     /// <summary>Uses functions of this process as the native library: the lookup gives an address or 0.</summary>

@@ -15,9 +15,15 @@ static class HostShell
     public const int ExitBadLibrary = 2;
     public const int ExitNoWindow = 3;
     public const int ExitBridgeFailed = 4;
+    public const int ExitNoScreenshot = 5;
 
     public static int Run(HostOptions options)
     {
+        if (StartPaths.Problem(options) is { } badPath)
+        {
+            Console.Error.WriteLine("orvik: " + badPath);
+            return Program.ExitBadOption;
+        }
         // From here on a signal to end quits the normal way, also while the library starts.
         QuitSignals.Listen();
         HostLog.Connect();
@@ -51,10 +57,9 @@ static class HostShell
             Console.Error.WriteLine("orvik: " + failure.Message);
             return ExitNoWindow;
         }
-        Directory.CreateDirectory(ApplicationPaths.DataPath);
-        Directory.CreateDirectory(ApplicationPaths.CachePath);
 
         Exception? bridgeFailure = null;
+        Screenshot? screenshot = null;
         int exitCode;
         try
         {
@@ -72,7 +77,7 @@ static class HostShell
             if (options.FiguresEvery > 0)
                 new LiveFigures(options.FiguresEvery).Join(loop);
             if (options.Screenshot is { } path)
-                new Screenshot(path).Join(loop);
+                (screenshot = new Screenshot(path)).Join(loop);
             SceneManager.AddSceneBuilder(BootScene.Name, BootScene.Build);
             SceneManager.LoadSceneNow(BootScene.Name);
             loop.Run(options.Frames);
@@ -87,6 +92,12 @@ static class HostShell
         {
             Console.Error.WriteLine("orvik: the native library failed to start: " + bridgeFailure.Message);
             return ExitBridgeFailed;
+        }
+        // A picture asked for and not made is a failed run, whatever else went well.
+        if (screenshot is { Written: false })
+        {
+            Console.Error.WriteLine($"orvik: the screenshot {screenshot.Destination} was not written: {screenshot.Failure ?? "the run ended before a last frame was drawn"}");
+            return ExitNoScreenshot;
         }
         return exitCode;
     }
@@ -190,6 +201,8 @@ static class HostShell
     /// <summary>Loads the native library and checks that it can be started; the reason in one line when not.</summary>
     static string? LoadLibrary(string path)
     {
+        if (Directory.Exists(path))
+            return $"the native library {path} is a folder, not a library file";
         if (!File.Exists(path))
             return $"the native library {path} does not exist";
         try

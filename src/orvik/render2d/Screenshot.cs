@@ -7,10 +7,19 @@ namespace Orvik.Rendering;
 
 /// <summary>
 /// Writes a PNG of the last frame: the one at whose end the quit goes through, whoever asked for it. It reads
-/// the back buffer just before the swap.
+/// the back buffer just before the swap. A picture that cannot be written is not logged as a failure of the frame:
+/// the program says so when it ends, and fails.
 /// </summary>
 sealed class Screenshot(string path)
 {
+    public string Destination => path;
+
+    /// <summary>True once the picture is in its file.</summary>
+    public bool Written { get; private set; }
+
+    /// <summary>Why the picture could not be written; null while nothing failed.</summary>
+    public string? Failure { get; private set; }
+
     public void Join(EngineLoop loop)
     {
         loop.Steps.Add(FrameStep.Draw, "screenshot", Take, FrameSteps.SwapOrder - 1);
@@ -31,7 +40,15 @@ sealed class Screenshot(string path)
         {
             if (FramePlan.Find(this) is { } pass)
                 FramePlan.Begin(pass);
-            Write(window, path);
+            try
+            {
+                Write(window, path);
+                Written = true;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Failure = StartPaths.Why(path, failure);
+            }
         }
     }
 

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
-using System.Linq;
 using System.Runtime.InteropServices;
 using System.Threading;
 using Xunit;
@@ -19,16 +18,26 @@ static partial class ProgramRun
 
     public static Result Start(string program, TimeSpan limit, params string[] arguments) => Start(program, limit, new Dictionary<string, string>(), arguments);
 
-    /// <summary>Runs a program with more variables in its environment.</summary>
+    /// <summary>Runs a program with more variables in its environment; an empty value takes the variable out of it.</summary>
     public static Result Start(string program, TimeSpan limit, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = StartInfo(program, arguments);
-        foreach (var (name, value) in environment)
-            start.Environment[name] = value;
+        Put(start, environment);
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         return Finish(program, process, limit, () => stdout.Result, stderr);
+    }
+
+    static void Put(ProcessStartInfo start, IReadOnlyDictionary<string, string> environment)
+    {
+        foreach (var (name, value) in environment)
+        {
+            if (value.Length == 0)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
     }
 
     static ProcessStartInfo StartInfo(string program, string[] arguments)
@@ -53,9 +62,7 @@ static partial class ProgramRun
             throw new TimeoutException($"{program} ran for more than {limit.TotalSeconds:0} seconds");
         }
         process.WaitForExit();
-        // Lines some display drivers print about the runtime folder of the desktop, not about the program.
-        var errors = string.Join('\n', stderr.Result.Split('\n').Where(line => !line.Contains("XDG_RUNTIME_DIR")));
-        return new Result(process.ExitCode, stdout(), errors);
+        return new Result(process.ExitCode, stdout(), stderr.Result);
     }
 
     /// <summary>
@@ -65,8 +72,7 @@ static partial class ProgramRun
     public static Result Signalled(TimeSpan limit, string cue, int[] signals, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = StartInfo(Program(), arguments);
-        foreach (var (name, value) in environment)
-            start.Environment[name] = value;
+        Put(start, environment);
         using var process = new Process { StartInfo = start };
         var lines = new List<string>();
         using var cued = new ManualResetEventSlim();

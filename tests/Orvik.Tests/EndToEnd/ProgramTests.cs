@@ -64,6 +64,81 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("[exception]", stdout);
         Assert.Contains("Entry G14776 (part 16, slot 421) failed: ", stdout);
         Assert.StartsWith("orvik: the native library failed to start: ", stderr.Trim());
+        // The trace names the host's sources from the repository's root, not from the folder it was built in.
+        string[] trace = stdout.Split('\n').Where(line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal)).ToArray();
+        Assert.Contains(trace, line => line.Contains(" in ./src/orvik/host/KilnMain.cs:line ", StringComparison.Ordinal));
+        Assert.DoesNotContain(trace, line => line.Contains(RepositoryRoot, StringComparison.Ordinal));
+    }
+
+    [DisplayFact]
+    public void Frames_asked_for_are_frames_of_the_library_each_with_its_update_and_the_last_ends_with_the_quit()
+    {
+        // Bridge created in Init: every frame of the run pumps the library.
+        var library = ProgramRun.Compile(scratch, "counting", """
+            #include <stdio.h>
+            #include "orvik_entries.h"
+            ORVIK_DEFINE_BLOCK
+            static int updates;
+            ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
+            {
+                (void)memorySize; (void)initMode;
+                orvik_block = (unsigned char*)memory;
+                orvik_UOrvikKilnBridge_SetOrvikBridgeCreated();
+                orvik_UOrvikKilnBridge_SetOrvikInitialized();
+            }
+            ORVIK_EXPORT void OrvikUpdate(void) { printf("counting: update %d\n", ++updates); fflush(stdout); }
+            ORVIK_EXPORT void DoQuit(void) { printf("counting: quit after %d\n", updates); fflush(stdout); }
+            """);
+
+        foreach (int frames in new[] { 1, 3 })
+        {
+            var (code, stdout, stderr) = Run("--library", library, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data", Path.Combine(scratch, "data"));
+
+            Assert.True(code == 0, $"exit code {code}: {stderr}");
+            string[] told = stdout.Split('\n').Where(line => line.StartsWith("counting: ", StringComparison.Ordinal)).ToArray();
+            Assert.Equal(Enumerable.Range(1, frames).Select(n => $"counting: update {n}").Append($"counting: quit after {frames}"), told);
+        }
+    }
+
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_at_the_end_fails_the_run_in_one_line()
+    {
+        // The path was free at the start; the library puts a folder in its place before the last frame.
+        var library = ProgramRun.Compile(scratch, "blocking", """
+            #include <stdlib.h>
+            #include <sys/stat.h>
+            #include "orvik_entries.h"
+            ORVIK_DEFINE_BLOCK
+            ORVIK_EXPORT void Init(void* memory, int32_t memorySize, uint8_t initMode)
+            {
+                (void)memorySize; (void)initMode;
+                orvik_block = (unsigned char*)memory;
+                orvik_UOrvikKilnBridge_SetOrvikBridgeCreated();
+            }
+            ORVIK_EXPORT void OrvikUpdate(void) { mkdir(getenv("BLOCKED_PATH"), 0755); }
+            """);
+        string shot = Path.Combine(scratch, "shot.png");
+
+        var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), new Dictionary<string, string> { ["BLOCKED_PATH"] = shot },
+            "--library", library, "--frames", "3", "--screenshot", shot, "--data", Path.Combine(scratch, "data"));
+
+        Assert.Equal(5, code);
+        Assert.Equal($"orvik: the screenshot {shot} was not written: a folder stands in its place", Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.DoesNotContain("[exception]", stdout);
+    }
+
+    [DisplayFact]
+    public void On_a_screen_without_a_desktop_or_a_sound_card_the_log_holds_only_the_programs_own_lines()
+    {
+        // No runtime folder, so no Wayland display can be found; ALSA asked for, which has no card on a virtual machine.
+        var environment = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "alsa", ["XDG_RUNTIME_DIR"] = "", ["WAYLAND_DISPLAY"] = "" };
+
+        var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "5", "--data", Path.Combine(scratch, "data"));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Equal("", stderr);
+        Assert.DoesNotContain("ALSA lib", stdout);
+        Assert.True(stdout.Split('\n').Count(line => line.StartsWith("No sound device (", StringComparison.Ordinal)) <= 1, stdout);
     }
 
     [DisplayFact]
@@ -107,25 +182,55 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain(lines, line => line.Contains("does not export OrvikUpdate") || line.Contains("does not export OrvikFixedStep"));
     }
 
+    /// <summary>{file} and {folder} stand for a file and a folder of the test's own.</summary>
     [Theory]
     [InlineData(1, "--size takes WxH, two positive whole numbers", "--size", "640by480")]
     [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '-640x480'", "--size", "-640x480")]
+    [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '0x0'", "--size", "0x0")]
+    [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '16385x720'", "--size", "16385x720")]
     [InlineData(1, "--frames takes N, a positive whole number, not '0'", "--frames", "0")]
-    [InlineData(1, "--frames takes N, a positive whole number, not '-5'", "--frames", "-5")]
+    [InlineData(1, "--frames takes N, a positive whole number, not '-1'", "--frames", "-1")]
     [InlineData(1, "--frames takes N, a positive whole number, not '2.5'", "--frames=2.5")]
     [InlineData(1, "--frames takes N, a positive whole number; none was given", "--frames")]
     [InlineData(1, "--figures takes N, a positive whole number, not '-5'", "--figures", "-5")]
+    [InlineData(1, "--link takes URL, a whole link that starts with its scheme, e.g. orvik://go?to=1, not 'not a link'", "--link", "not a link")]
+    [InlineData(1, "--link takes URL, a whole link that starts with its scheme, e.g. orvik://go?to=1, not '/a/path'", "--link", "/a/path")]
+    [InlineData(1, "--data takes DIR, a folder; none was given", "--data", "")]
+    [InlineData(1, "--assets takes DIR, a folder, not ' '", "--assets", " ")]
+    [InlineData(1, "--library takes FILE, a path; none was given", "--library", "")]
+    [InlineData(1, "--settings takes FILE, a path; none was given", "--settings", "")]
+    [InlineData(1, "--screenshot takes FILE, a path; none was given", "--screenshot", "")]
     [InlineData(1, "--no-such-option", "--no-such-option")]
-    [InlineData(2, "/no/such/library.so", "--library", "/no/such/library.so")]
-    public void A_bad_option_or_library_gives_one_line_that_says_what_is_wanted_and_a_non_zero_exit_code(int expected, string says, params string[] arguments)
+    [InlineData(1, "orvik: the data folder {file} is a file, not a folder (--data)", "--data", "{file}")]
+    [InlineData(1, "orvik: the data folder {file}/data cannot be made: {file} is a file (--data)", "--data", "{file}/data")]
+    [InlineData(1, "orvik: the assets folder {folder}/none does not exist (--assets)", "--assets", "{folder}/none")]
+    [InlineData(1, "orvik: the assets folder {file} is a file, not a folder (--assets)", "--assets", "{file}")]
+    [InlineData(1, "orvik: the settings file {folder} is a folder, not a file (--settings)", "--settings", "{folder}")]
+    [InlineData(1, "orvik: the folder of the settings file {file} is a file, not a folder (--settings)", "--settings", "{file}/settings.json")]
+    [InlineData(1, "orvik: the screenshot {folder} is a folder, not a file (--screenshot)", "--screenshot", "{folder}")]
+    [InlineData(1, "orvik: the folder of the screenshot {file}/shots cannot be made: {file} is a file (--screenshot)", "--screenshot", "{file}/shots/shot.png")]
+    [InlineData(2, "/no/such/library.so does not exist", "--library", "/no/such/library.so")]
+    [InlineData(2, "orvik: the native library {folder} is a folder, not a library file", "--library", "{folder}")]
+    [InlineData(2, "orvik: the native library {file} cannot be loaded: file too short", "--library", "{file}")]
+    public void A_bad_option_or_path_gives_one_line_that_says_what_is_wanted_and_a_non_zero_exit_code(int expected, string says, params string[] arguments)
     {
-        var (code, stdout, stderr) = Run(arguments);
+        string folder = Path.Combine(scratch, "folder"), file = Path.Combine(scratch, "file");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(file, "");
+        string Fill(string text) => text.Replace("{file}", file, StringComparison.Ordinal).Replace("{folder}", folder, StringComparison.Ordinal);
+        // Every path the run would need, but the one under test, is a good one, and a run that starts ends soon.
+        string[] good = [.. arguments.Contains("--data") ? [] : new[] { "--data", Path.Combine(scratch, "data") },
+            .. arguments.Any(argument => argument.StartsWith("--frames", StringComparison.Ordinal)) ? [] : new[] { "--frames", "2" }];
+
+        var (code, stdout, stderr) = Run([.. good, .. arguments.Select(Fill)]);
 
         Assert.Equal(expected, code);
         Assert.Equal("", stdout);
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("orvik: ", line);
-        Assert.Contains(says, line);
+        Assert.Contains(Fill(says), line);
+        Assert.Equal("", File.ReadAllText(file));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
     [DisplayFact]
@@ -206,6 +311,8 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     static ProgramRun.Result Run(params string[] arguments) => ProgramRun.Start(TimeSpan.FromSeconds(60), arguments);
+
+    static string RepositoryRoot => Path.GetDirectoryName(Path.GetDirectoryName(ProgramRun.Program()))!;
 
     /// <summary>Width and height from a PNG's header chunk.</summary>
     static (int, int) PngSize(string path)

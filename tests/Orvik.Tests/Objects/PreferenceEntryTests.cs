@@ -165,6 +165,7 @@ public unsafe class PreferenceEntryTests : SceneTest
     public void A_write_that_fails_leaves_the_file_whole_says_why_and_leaves_nothing_beside_it()
     {
         var save = (delegate* unmanaged[Cdecl]<void>)Slot(9, 1177);
+        string file = File;
         System.IO.File.WriteAllText(File, HostSections);
         setInt(Text("level"), 7);
         // Where the new file would be written there is a folder that cannot be replaced.
@@ -180,8 +181,8 @@ public unsafe class PreferenceEntryTests : SceneTest
         System.IO.File.Delete(File);
         Directory.CreateDirectory(Path.Combine(File, "held"));
         KilnEngine.Engine.Shutdown();
-        Assert.Contains(Logged, line => line.Kind == LogKind.Error && line.Text.StartsWith($"The preferences could not be saved to {File}: "));
-        Assert.Equal([File], Directory.GetFileSystemEntries(folder));
+        Assert.Contains(Logged, line => line.Kind == LogKind.Error && line.Text.StartsWith($"The preferences could not be saved to {file}: "));
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder));
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
     }
 

@@ -41,8 +41,12 @@ public class StaticStateTests
         ["engine/text/SystemFonts.cs SystemFonts.paths"] = "the system's font files, found once; they do not change while the process runs",
         ["engine/text/SystemFonts.cs SystemFonts.loaded"] = "the system's fonts, each read once from its file",
         ["engine/text/SystemFonts.cs SystemFonts.fallbacks"] = "the fallback fonts among them, chosen once",
+        ["engine/loop/QuitSignals.cs QuitSignals.registrations"] = "a signal's handler belongs to the process: the program listens from its start to its exit, across engines",
+        ["engine/loop/QuitSignals.cs QuitSignals.pending"] = "a signal that came before the engine started waits for its first frame",
+        ["engine/loop/QuitSignals.cs QuitSignals.received"] = "the second signal of the process ends it at once, whichever engine runs",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.table"] = "the graphics context and its function table: one a window, made when the window opens",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.tableOf"] = "the window whose context the table is, so that a closed window's table is never used",
+        ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 
     static readonly string NotYetMovedFile = Path.Combine(SourceMap.Repo, "tests", "Orvik.Tests", "Structure", "StaticsNotYetMoved.txt");

@@ -27,6 +27,7 @@ sealed unsafe class AudioDevice : IDisposable
         // The hint is read when the audio subsystem starts; a variable set by the program is not seen by SDL.
         if (Audio.DeviceDriver is { } driver)
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
+        QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             why = SDL_GetError();
@@ -49,6 +50,29 @@ sealed unsafe class AudioDevice : IDisposable
         }
         SDL_ResumeAudioStreamDevice(opened);
         return new AudioDevice(opened);
+    }
+
+    static bool alsaQuiet;
+
+    /// <summary>
+    /// The ALSA library prints every step of a failed device search to standard error, a dozen lines of "error" on
+    /// a machine without a sound card, where the program goes on, on its clock, and says so in one line with the
+    /// reason SDL gives. Its messages go to a handler that drops them. The library stays loaded from here on, so
+    /// the handler stays when SDL loads and lets go of it.
+    /// </summary>
+    static void QuietenAlsa()
+    {
+        if (alsaQuiet || !OperatingSystem.IsLinux())
+            return;
+        alsaQuiet = true;
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void>, int>)setHandler)(&DropAlsaMessage);
+    }
+
+    // The handler takes a format and its values; the values are never read, so the fixed part is all it declares.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void DropAlsaMessage(byte* file, int line, byte* function, int error, byte* format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -192,6 +192,20 @@ public partial class Shader : EngineObject
         return PassCount;
     }
 
+    /// <summary>The first pass whose light mode is "ShadowCaster": what draws the shader's geometry into depth alone; -1 without one.</summary>
+    internal int ShadowCasterPass
+    {
+        get
+        {
+            for (int i = 0; i < source.Passes.Count; i++)
+            {
+                if (source.Passes[i].Tags.TryGetValue("LightMode", out string? mode) && string.Equals(mode, "ShadowCaster", StringComparison.OrdinalIgnoreCase))
+                    return i;
+            }
+            return -1;
+        }
+    }
+
     public int FindPass(string name)
     {
         for (int i = 0; i < source.Passes.Count; i++)

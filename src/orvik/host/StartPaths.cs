@@ -1,0 +1,83 @@
+using System;
+using System.IO;
+using KilnEngine;
+
+namespace Orvik;
+
+/// <summary>
+/// The folders and files a run needs, checked before anything starts, so that a mistyped path is told at once and
+/// not after the frames: the data and cache folders are made, the assets folder must be there, and the settings
+/// file and the screenshot must be files that can be put where they are named.
+/// </summary>
+static class StartPaths
+{
+    /// <summary>What is wrong, in one line that names the option to change; null when every path will do.</summary>
+    public static string? Problem(HostOptions options) =>
+        MadeFolder("the data folder", options.Data, "--data")
+        ?? MadeFolder("the cache folder", ApplicationPaths.CachePath, "XDG_CACHE_HOME")
+        ?? FoundFolder("the assets folder", options.Assets, "--assets")
+        ?? (options.Settings is { } settings ? PlaceableFile("the settings file", settings, "--settings") : null)
+        ?? (options.Screenshot is { } picture ? WritableFile("the screenshot", picture, "--screenshot") : null);
+
+    static string? MadeFolder(string what, string path, string setBy)
+    {
+        if (File.Exists(path))
+            return $"{what} {path} is a file, not a folder ({setBy})";
+        try
+        {
+            Directory.CreateDirectory(path);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"{what} {path} cannot be made: {Why(path, failure)} ({setBy})";
+        }
+    }
+
+    static string? FoundFolder(string what, string path, string setBy) =>
+        Directory.Exists(path) ? null
+        : File.Exists(path) ? $"{what} {path} is a file, not a folder ({setBy})"
+        : $"{what} {path} does not exist ({setBy})";
+
+    /// <summary>A file that is not a folder, in a folder that is there or can be made.</summary>
+    static string? PlaceableFile(string what, string path, string setBy)
+    {
+        if (Directory.Exists(path))
+            return $"{what} {path} is a folder, not a file ({setBy})";
+        return Path.GetDirectoryName(path) is { Length: > 0 } folder ? MadeFolder($"the folder of {what}", folder, setBy) : null;
+    }
+
+    /// <summary>As <see cref="PlaceableFile"/>, and open for writing now: a file that was not there is made and removed again.</summary>
+    static string? WritableFile(string what, string path, string setBy)
+    {
+        if (PlaceableFile(what, path, setBy) is { } problem)
+            return problem;
+        bool existed = File.Exists(path);
+        try
+        {
+            using (new FileStream(path, existed ? FileMode.Open : FileMode.CreateNew, FileAccess.Write))
+            {
+            }
+            if (!existed)
+                File.Delete(path);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"{what} {path} cannot be written: {Why(path, failure)} ({setBy})";
+        }
+    }
+
+    /// <summary>Why a path cannot be made or written, in words: a folder where a file must be or a file where a folder must be, else what the system said.</summary>
+    internal static string Why(string path, Exception failure)
+    {
+        if (Directory.Exists(path))
+            return "a folder stands in its place";
+        for (string? above = Path.GetDirectoryName(path); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+        {
+            if (File.Exists(above))
+                return $"{above} is a file";
+        }
+        return failure is UnauthorizedAccessException ? "permission denied" : failure.Message.TrimEnd('.');
+    }
+}
