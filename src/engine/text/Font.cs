@@ -103,7 +103,11 @@ public partial class Font : EngineObject
     /// <summary>The distance between baselines at the font's own size, in pixels.</summary>
     public int LineHeight => (int)MathF.Round(LineHeightAt(fontSize, FontStyle.Normal));
 
-    /// <summary>The material texts draw with: the UI shader over the glyph texture.</summary>
+    /// <summary>
+    /// The material the font's glyphs are drawn with: one given to it, or the one it makes when first asked for (the
+    /// UI shader over the glyph texture). Once it has one, widget texts that have no material of their own draw with
+    /// it; 3D texts draw with one given to it.
+    /// </summary>
     public Material Material
     {
         get
@@ -112,11 +116,36 @@ public partial class Font : EngineObject
             {
                 material = new Material(UiMaterial.Default) { Name = "Font Material" };
                 material.MainTexture = Texture;
+                materialGiven = false;
+                MaterialChanged?.Invoke();
             }
             return material;
         }
-        set => material = value;
+        set
+        {
+            material = value;
+            materialGiven = value is not null;
+            MaterialChanged?.Invoke();
+        }
     }
+
+    bool materialGiven;
+
+    /// <summary>The font's material once it has one, given or made for a caller; null before.</summary>
+    internal Material? TextMaterial => material is { IsAlive: true } m ? m : null;
+
+    /// <summary>The material given to the font, while it lives; null for none or the one it made itself.</summary>
+    internal Material? GivenMaterial => materialGiven && material is { IsAlive: true } m ? m : null;
+
+    /// <summary>Raised when the font's material is given or made: the texts drawn with it pick it up.</summary>
+    internal event Action? MaterialChanged;
+
+    /// <summary>
+    /// The texture a text drawn with <paramref name="with"/> samples its glyphs from: that material's own main texture
+    /// where it has another than the glyph texture, else the glyph texture with every glyph asked for uploaded.
+    /// </summary>
+    internal Texture GlyphTextureFor(Material with) =>
+        with.MainTexture is { IsAlive: true } own && own != atlas?.Texture ? own : Texture;
 
     Material? worldMaterial;
 
