@@ -5,6 +5,8 @@ namespace KilnEngine;
 /// <summary>A texture of six square faces, with a CPU copy of each face's levels and a GL cube-map texture.</summary>
 public class CubeMap : Texture
 {
+    internal static new Kept State => AreaState<GraphicsState>.Current.CubeMap;
+
     readonly int size;
     TextureDataFormat format;
     readonly FormatInfo info;
@@ -95,22 +97,25 @@ public class CubeMap : Texture
 
     public CubeMap(int width, DefaultPixelFormat format, TextureCreationFlags flags, int mipCount = -2)
         : this(width, Texture2D.DefaultGraphicsFormat(format), flags, mipCount) { }
-
-    static CubeMap? black;
+    /// <summary>What CubeMap keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal new sealed class Kept
+    {
+        public CubeMap? black;
+    }
 
     /// <summary>The cube map that a cube sampler without a texture reads: black on every face.</summary>
     public static CubeMap Black
     {
         get
         {
-            if (black is { IsAlive: true })
-                return black;
-            black = new CubeMap(1, TextureDataFormat.RGBA32, 1) { Name = "default black cube" };
+            if (State.black is { IsAlive: true })
+                return State.black;
+            State.black = new CubeMap(1, TextureDataFormat.RGBA32, 1) { Name = "default black cube" };
             var pixel = new[] { new Color { a = 1f } };
             for (int f = 0; f < 6; f++)
-                black.SetPixels(pixel, (CubeMapFace)f);
-            black.Apply(false);
-            return black;
+                State.black.SetPixels(pixel, (CubeMapFace)f);
+            State.black.Apply(false);
+            return State.black;
         }
     }
 

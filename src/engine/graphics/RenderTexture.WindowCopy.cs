@@ -5,16 +5,22 @@ namespace KilnEngine;
 
 public partial class RenderTexture
 {
+    internal static new Kept State => AreaState<GraphicsState>.Current.RenderTexture;
+
     bool colourOnFirstRead;
     // The window as a memory copy leaves it: its rows in the window's order, so upside down as a texture, and
     // stored blue first like the window. The texture's own colour is turned upright from it when first read.
     uint turnedColour, turnedFramebuffer;
     bool colourWaits;
 
-    // Whether the device copies the window at memory speed into a picture that keeps its rows and channel order,
-    // against a copy into an upright texture: measured once in each context.
-    static Gpu? measuredOn;
-    static bool windowCopiesAtMemorySpeed;
+    /// <summary>What RenderTexture keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal new sealed partial class Kept
+    {
+        // Whether the device copies the window at memory speed into a picture that keeps its rows and channel order,
+        // against a copy into an upright texture: measured once in each context.
+        public Gpu? measuredOn;
+        public bool windowCopiesAtMemorySpeed;
+    }
 
     /// <summary>
     /// A copy of the whole window into this target is taken into a picture of the engine's own, which a device that
@@ -46,14 +52,14 @@ public partial class RenderTexture
         if (!colourOnFirstRead || NativePointerGiven || RenderTargets.DrawsInto(this) || width != this.width || height != this.height || colorFormat != PixelFormat.R8G8B8A8_UNorm
             || dimension != TextureShape.Tex2D || antiAliasing != 1 || mipCount != 1)
             return false;
-        if (!ReferenceEquals(measuredOn, gl))
+        if (!ReferenceEquals(State.measuredOn, gl))
         {
             // The target holds a plain copy once measured, so this frame's copy is done either way.
-            windowCopiesAtMemorySpeed = MeasureWindowCopy(gl, width, height);
-            measuredOn = gl;
+            State.windowCopiesAtMemorySpeed = MeasureWindowCopy(gl, width, height);
+            State.measuredOn = gl;
             return true;
         }
-        if (!windowCopiesAtMemorySpeed)
+        if (!State.windowCopiesAtMemorySpeed)
             return false;
         TakeWindow(gl, width, height);
         return true;
@@ -165,7 +171,7 @@ public partial class RenderTexture
     /// <summary>Sets the measure's outcome for this context without measuring.</summary>
     internal static void SetWindowCopyAtMemorySpeed(Gpu gl, bool atMemorySpeed)
     {
-        measuredOn = gl;
-        windowCopiesAtMemorySpeed = atMemorySpeed;
+        State.measuredOn = gl;
+        State.windowCopiesAtMemorySpeed = atMemorySpeed;
     }
 }

@@ -301,8 +301,8 @@ public partial class Texture2D : Texture
         uploadPending = false;
         cpuCopyBehind = false;
         RaiseUpdateCount();
-        if (ReferenceEquals(this, white))
-            whiteUpload = format == TextureDataFormat.RGBA32 && Array.TrueForAll(levels, l => l.AsSpan().IndexOfAnyExcept((byte)255) < 0) ? UpdateCount : 0;
+        if (ReferenceEquals(this, State.white))
+            State.whiteUpload = format == TextureDataFormat.RGBA32 && Array.TrueForAll(levels, l => l.AsSpan().IndexOfAnyExcept((byte)255) < 0) ? UpdateCount : 0;
         if (dropCopyAfterUpload)
         {
             levels = null;

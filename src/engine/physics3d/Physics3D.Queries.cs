@@ -71,12 +71,6 @@ public sealed partial class Physics3D
         return list.ToArray();
     }
 
-    static void RequireRadius(float radius)
-    {
-        if (!float.IsFinite(radius) || radius < 0)
-            throw new ArgumentOutOfRangeException(nameof(radius), radius, "A radius is a finite distance of 0 or more.");
-    }
-
     /// <summary>The point of a collider, as if it stood at a pose, nearest to a point.</summary>
     public static Vector3 ClosestPoint(Vector3 point, Collider collider, Vector3 position, Quaternion rotation)
     {
@@ -99,4 +93,168 @@ public sealed partial class Physics3D
         if (meshInstanceId == 0)
             throw new ArgumentException("No mesh has the instance id 0.", nameof(meshInstanceId));
     }
+
+    public static bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting) =>
+        Ready().RayCast(origin, direction, maxDistance, Filter(layerMask, triggers), out hit);
+
+    public static RayHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        Ready().RayCastAll(origin, direction, maxDistance, Filter(layerMask, triggers), hitBuffer);
+        return hitBuffer.ToArray();
+    }
+
+    public static int RayCastInto(Vector3 origin, Vector3 direction, RayHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        Ready().RayCastAll(origin, direction, maxDistance, Filter(layerMask, triggers), hitBuffer);
+        return CopyHits(results);
+    }
+
+
+
+
+
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting) =>
+        Sweep(Ready(), QueryVolume.Sphere(origin, radius), direction, maxDistance, Filter(layerMask, triggers), out hit);
+
+    public static RayHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        SweepAll(Ready(), QueryVolume.Sphere(origin, radius), direction, maxDistance, Filter(layerMask, triggers));
+        return hitBuffer.ToArray();
+    }
+
+    public static int SphereCastInto(Vector3 origin, float radius, Vector3 direction, RayHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        SweepAll(Ready(), QueryVolume.Sphere(origin, radius), direction, maxDistance, Filter(layerMask, triggers));
+        return CopyHits(results);
+    }
+
+    public static bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RayHit hit,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        QueryVolume volume = QueryVolume.Capsule(point1, point2, radius);
+        return Sweep(Ready(), volume, direction, maxDistance, Filter(layerMask, triggers), out hit);
+    }
+
+    public static RayHit[] CapsuleCastAll(Vector3 point1, Vector3 point2, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        QueryVolume volume = QueryVolume.Capsule(point1, point2, radius);
+        SweepAll(Ready(), volume, direction, maxDistance, Filter(layerMask, triggers));
+        return hitBuffer.ToArray();
+    }
+
+    public static int CapsuleCastInto(Vector3 point1, Vector3 point2, float radius, Vector3 direction, RayHit[] results,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        QueryVolume volume = QueryVolume.Capsule(point1, point2, radius);
+        SweepAll(Ready(), volume, direction, maxDistance, Filter(layerMask, triggers));
+        return CopyHits(results);
+    }
+
+    public static bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, out RayHit hit, Quaternion orientation,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting) =>
+        Sweep(Ready(), QueryVolume.Box(center, halfExtents, orientation), direction, maxDistance, Filter(layerMask, triggers), out hit);
+
+    public static RayHit[] BoxCastAll(Vector3 center, Vector3 halfExtents, Vector3 direction, Quaternion orientation,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        SweepAll(Ready(), QueryVolume.Box(center, halfExtents, orientation), direction, maxDistance, Filter(layerMask, triggers));
+        return hitBuffer.ToArray();
+    }
+
+    public static int BoxCastInto(Vector3 center, Vector3 halfExtents, Vector3 direction, RayHit[] results, Quaternion orientation,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        SweepAll(Ready(), QueryVolume.Box(center, halfExtents, orientation), direction, maxDistance, Filter(layerMask, triggers));
+        return CopyHits(results);
+    }
+
+    public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        RequireFinite(center, "centre");
+        Lay(Ready(), QueryVolume.Sphere(center, radius), Filter(layerMask, triggers));
+        return Colliders();
+    }
+
+    public static int OverlapSphereInto(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        RequireFinite(center, "centre");
+        Lay(Ready(), QueryVolume.Sphere(center, radius), Filter(layerMask, triggers));
+        return CopyShapes(results);
+    }
+
+    public static Collider[] OverlapCapsule(Vector3 point1, Vector3 point2, float radius, int layerMask = AllLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        QueryVolume volume = QueryVolume.Capsule(point1, point2, radius);
+        Lay(Ready(), volume, Filter(layerMask, triggers));
+        return Colliders();
+    }
+
+    public static int OverlapCapsuleInto(Vector3 point1, Vector3 point2, float radius, Collider[] results, int layerMask = AllLayers,
+        TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        QueryVolume volume = QueryVolume.Capsule(point1, point2, radius);
+        Lay(Ready(), volume, Filter(layerMask, triggers));
+        return CopyShapes(results);
+    }
+
+    public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = AllLayers,
+        TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        RequireFinite(center, "centre");
+        Lay(Ready(), QueryVolume.Box(center, halfExtents, orientation), Filter(layerMask, triggers));
+        return Colliders();
+    }
+
+    public static int OverlapBoxInto(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation, int layerMask = AllLayers,
+        TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        RequireFinite(center, "centre");
+        Lay(Ready(), QueryVolume.Box(center, halfExtents, orientation), Filter(layerMask, triggers));
+        return CopyShapes(results);
+    }
+
+    public static bool CheckSphere(Vector3 center, float radius, int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        RequireFinite(center, "centre");
+        return Touches(Ready(), QueryVolume.Sphere(center, radius), Filter(layerMask, triggers));
+    }
+
+    public static bool CheckCapsule(Vector3 point1, Vector3 point2, float radius, int layerMask = DefaultRaycastLayers,
+        TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        QueryVolume volume = QueryVolume.Capsule(point1, point2, radius);
+        return Touches(Ready(), volume, Filter(layerMask, triggers));
+    }
+
+    public static bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = DefaultRaycastLayers,
+        TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        RequireFinite(center, "centre");
+        return Touches(Ready(), QueryVolume.Box(center, halfExtents, orientation), Filter(layerMask, triggers));
+    }
+
+    // The world is asked for first: a query that refuses its shape has still brought moved transforms in.
+    static bool Sweep(PhysicsWorld world, in QueryVolume volume, Vector3 direction, float maxDistance, QueryFilter filter, out RayHit hit) =>
+        volume.SweepCast(world, direction, maxDistance, filter, out hit);
+
+    static void SweepAll(PhysicsWorld world, in QueryVolume volume, Vector3 direction, float maxDistance, QueryFilter filter) =>
+        volume.SweepCastAll(world, direction, maxDistance, filter, hitBuffer);
+
+    static void Lay(PhysicsWorld world, in QueryVolume volume, QueryFilter filter) => volume.Overlap(world, filter, shapeBuffer);
+
+    static bool Touches(PhysicsWorld world, in QueryVolume volume, QueryFilter filter) => volume.Overlaps(world, filter);
 }

@@ -142,8 +142,12 @@ public sealed partial class Physics3D
             shape.Scale = t.LossyScale.ToJitter();
             if ((collider is CharacterController ? null : NearestBody(owner)) is { } target)
             {
-                JQuaternion bodyRotation = target.Rotation;
-                shape.Offset = JitterValues.InverseRotate(bodyRotation, t.Position.ToJitter() - target.Position);
+                // Where the collider sits on its body is what their transforms say: the body itself may already
+                // stand elsewhere (moved by hand, or drawn between steps), and the collider goes with it.
+                Transform? bodyTransform = (target.Owner as Component)?.SceneObject?.Transform;
+                JVector bodyPosition = bodyTransform?.Position.ToJitter() ?? target.Position;
+                JQuaternion bodyRotation = bodyTransform?.Rotation.ToJitter() ?? target.Rotation;
+                shape.Offset = JitterValues.InverseRotate(bodyRotation, t.Position.ToJitter() - bodyPosition);
                 shape.Turn = JQuaternion.Conjugate(bodyRotation) * t.Rotation.ToJitter();
                 target.World.AddShape(target, shape);
                 target.Wake();
