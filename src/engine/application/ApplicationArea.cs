@@ -10,7 +10,6 @@ static class ApplicationArea
         .Resets(static () =>
         {
             MemoryPressure.Reset();
-            Preferences.Reset();
             Application.Reset(hasFocus: true);
         });
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.Immutable;
 using System.IO;
 using System.Text.Json;
 using System.Threading;
@@ -22,18 +23,25 @@ public static class Preferences
     /// <summary>The most keys the store holds.</summary>
     public const int MaxKeys = 100_000;
 
-    enum Kind { Int, Float, Text }
+    internal enum Kind { Int, Float, Text }
 
     // The store's sections of the file, one a kind, in the order of the kinds.
-    static readonly string[] Sections = ["int", "float", "text"];
+    static readonly ImmutableArray<string> Sections = ["int", "float", "text"];
 
-    readonly record struct Value(Kind Kind, long Number, double Real, string? Text);
+    internal readonly record struct Value(Kind Kind, long Number, double Real, string? Text);
+
+    /// <summary>What the store has read and changed since the engine started; a fresh engine reads the file again.</summary>
+    internal sealed class Kept
+    {
+        public Dictionary<string, Value>? Values;
+        public bool Changed;
+        // Why the store may not write its sections: they could not be read nor kept elsewhere. Null when it may.
+        public string? Unwritable;
+    }
+
+    static Kept State => AreaState<ApplicationState>.Current.Preferences;
 
     static readonly Lock gate = new();
-    static Dictionary<string, Value>? values;
-    static bool changed;
-    // Why the store may not write its sections: they could not be read nor kept elsewhere. Null when it may.
-    static string? unwritable;
 
     public static void SetInt(string? key, int value) => Put(key, new Value(Kind.Int, value, 0, null));
 
@@ -62,7 +70,7 @@ public static class Preferences
     {
         RequireKey(key);
         lock (gate)
-            changed |= Loaded().Remove(key);
+            State.Changed |= Loaded().Remove(key);
     }
 
     public static void DeleteAll()
@@ -70,7 +78,7 @@ public static class Preferences
         lock (gate)
         {
             Dictionary<string, Value> all = Loaded();
-            changed |= all.Count > 0;
+            State.Changed |= all.Count > 0;
             all.Clear();
         }
     }
@@ -92,7 +100,7 @@ public static class Preferences
     {
         lock (gate)
         {
-            if (values is not null && changed && WriteOut(values) is { } failure)
+            if (State is { Values: { } values, Changed: true } && WriteOut(values) is { } failure)
                 Log.Error(failure.Message);
         }
     }
@@ -104,23 +112,12 @@ public static class Preferences
         try
         {
             Write(all, file);
-            changed = false;
+            State.Changed = false;
             return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return new IOException($"The preferences could not be saved to {file}: {failure.Message}", failure);
-        }
-    }
-
-    /// <summary>Forgets what was read, so that the next use reads the file again (after the folders changed).</summary>
-    internal static void Reset()
-    {
-        lock (gate)
-        {
-            values = null;
-            changed = false;
-            unwritable = null;
         }
     }
 
@@ -133,7 +130,7 @@ public static class Preferences
             if (all.Count >= MaxKeys && !all.ContainsKey(key))
                 throw new PreferenceStoreException($"The preferences hold {MaxKeys} keys already.");
             all[key] = value;
-            changed = true;
+            State.Changed = true;
         }
     }
 
@@ -154,10 +151,11 @@ public static class Preferences
 
     static Dictionary<string, Value> Loaded()
     {
-        if (values is not null)
+        Kept state = State;
+        if (state.Values is { } values)
             return values;
         string file = ApplicationPaths.SettingsFile;
-        values = new Dictionary<string, Value>(StringComparer.Ordinal);
+        values = state.Values = new Dictionary<string, Value>(StringComparer.Ordinal);
         using JsonDocument? document = StoredSettings.Open(file);
         if (document is null)
             return values;
@@ -180,7 +178,7 @@ public static class Preferences
     {
         foreach (JsonProperty group in root.EnumerateObject())
         {
-            int kind = Array.IndexOf(Sections, group.Name);
+            int kind = Sections.IndexOf(group.Name);
             if (kind < 0)
                 continue;
             if (group.Value.ValueKind != JsonValueKind.Object)
@@ -210,9 +208,9 @@ public static class Preferences
 
     static void Write(Dictionary<string, Value> all, string file)
     {
-        if (unwritable is not null)
-            throw new IOException(unwritable);
-        StoredSettings.Replace(file, Sections, (json, name) => WriteGroup(json, all, (Kind)Array.IndexOf(Sections, name)));
+        if (State.Unwritable is { } reason)
+            throw new IOException(reason);
+        StoredSettings.Replace(file, Sections, (json, name) => WriteGroup(json, all, (Kind)Sections.IndexOf(name)));
     }
 
     static void WriteGroup(Utf8JsonWriter json, Dictionary<string, Value> all, Kind kind)
@@ -244,14 +242,14 @@ public static class Preferences
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            unwritable = $"the preferences in it could not be read ({reason}) nor copied aside, so they are not written over";
+            State.Unwritable = $"the preferences in it could not be read ({reason}) nor copied aside, so they are not written over";
             Log.Error($"The preferences in {file} could not be read ({reason}) nor copied aside ({failure.Message}): the store starts empty, and the file is not written to.");
             return;
         }
         Log.Warning($"The preferences in {file} could not be read ({reason}): the file is kept as {aside}, and the store starts empty.");
         try
         {
-            Write(values!, file);
+            Write(State.Values!, file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -18,8 +18,14 @@ public static class StoredSettings
     const int MaxDepth = 64;
 
     static readonly Lock gate = new();
-    // The files already said to be unreadable and left as they are: each is said once, again only after it was read well.
-    static readonly HashSet<string> told = new(StringComparer.Ordinal);
+
+    internal sealed class Kept
+    {
+        // The files already said to be unreadable and left as they are: each is said once, again only after it was read well.
+        public readonly HashSet<string> Told = new(StringComparer.Ordinal);
+    }
+
+    static HashSet<string> Told => AreaState<ApplicationState>.Current.StoredSettings.Told;
 
     /// <summary>
     /// The file's object, read now; null when there is no file or it could not be read. A damaged file is set aside
@@ -37,7 +43,7 @@ public static class StoredSettings
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                if (told.Add(file))
+                if (Told.Add(file))
                     Log.Warning($"The settings file {file} could not be read ({failure.Message}): the defaults hold, and the file is left as it is.");
                 return null;
             }
@@ -61,7 +67,7 @@ public static class StoredSettings
                 using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 WriteAll(json, kept, own, writeSection);
             });
-            told.Remove(file);
+            Told.Remove(file);
         }
     }
 
@@ -88,7 +94,7 @@ public static class StoredSettings
         JsonDocument? document = Parse(bytes, out string? damage);
         if (document is not null)
         {
-            told.Remove(file);
+            Told.Remove(file);
             return document;
         }
         string aside = AsideName(file);

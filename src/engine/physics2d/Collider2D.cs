@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace KilnEngine;
 
@@ -32,9 +31,6 @@ public partial class Collider2D : Behaviour
 
     internal PhysicsWorld2D? world;
     internal RigidBody2D? attachedBody;
-    // The still body of a collider that has no 2D body above it.
-    internal Body? ownBody;
-    internal readonly List<Fixture> fixtures = [];
     internal bool dirty;
     internal int materialVersion = -1;
     internal Vector2 builtScale;

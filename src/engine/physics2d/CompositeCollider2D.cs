@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace KilnEngine;
 
@@ -10,7 +9,7 @@ namespace KilnEngine;
 /// Intersect keeps only what lies in both, Difference cuts its area away, and Flip does both at once, keeping
 /// what lies in exactly one of the two. The rounded corners of a box survive Merge only.
 /// </summary>
-public class CompositeCollider2D : Collider2D
+public partial class CompositeCollider2D : Collider2D
 {
     readonly List<Collider2D> members = [];
     // Convex pieces in the composite's own space: the area so far, and the member being added.
@@ -92,21 +91,5 @@ public class CompositeCollider2D : Collider2D
         }
         area.Clear();
         area.AddRange(next);
-    }
-
-    /// <summary>The convex pieces of a member's shapes, in the composite's own space.</summary>
-    void Pieces(Collider2D c, Vector2 scale, List<Vector2[]> into)
-    {
-        scratch.Begin(c.Name, default, 0f, 0f);
-        c.AddShapes(scratch, scale);
-        foreach (Shape shape in scratch.Shapes)
-        {
-            if (shape is not PolygonShape polygon)
-                continue;
-            var corners = new Vector2[polygon.Vertices.Count];
-            for (int i = 0; i < corners.Length; i++)
-                corners[i] = Convert2D.K(polygon.Vertices[i]);
-            into.Add(corners);
-        }
     }
 }

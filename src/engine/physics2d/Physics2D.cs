@@ -1,5 +1,4 @@
 using System;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace KilnEngine;
 
@@ -238,18 +237,6 @@ public sealed partial class Physics2D
         islandSolverBodiesPerJob = 50,
         islandSolverContactsPerJob = 50,
     };
-
-    /// <summary>Hands the settings to the simulation, whose own settings are shared by all its worlds.</summary>
-    internal static void ApplySettings(World world, ref SolverIterations iterations)
-    {
-        world.Gravity = Convert2D.A(gravity);
-        iterations.VelocityIterations = velocityIterations;
-        iterations.PositionIterations = positionIterations;
-        iterations.TOIVelocityIterations = velocityIterations;
-        iterations.TOIPositionIterations = Math.Max(positionIterations, 20);
-        // Forces added for a step act in that step only.
-        iterations.AutoClearForces = true;
-    }
 
     /// <summary>Back to the settings of a fresh start, with no worlds; the engine's reset.</summary>
     public static void Reset()

@@ -29,22 +29,6 @@ public partial class RigidBody2D
     public bool IsTouchingLayers(int layerMask = Physics2D.AllLayers) =>
         Physics2D.Touch(this, null, new ContactFilter2D { useTriggers = true, useLayerMask = true, layerMask = new LayerMask { value = layerMask } }).Queries.found.Count > 0;
 
-    /// <summary>Replaces the group's content with copies of the shapes of every collider that moves with the body; answers their number.</summary>
-    public int GetShapes(PhysicsShapeGroup2D? group)
-    {
-        System.ArgumentNullException.ThrowIfNull(group);
-        PhysicsWorld2D w = RequireWorld();
-        w.Flush();
-        group.Clear();
-        group.LocalToWorldMatrix = Collider2D.BodyMatrix(body!);
-        foreach (Collider2D c in w.Colliders)
-        {
-            if (c.attachedBody == this)
-                c.AddShapesTo(group);
-        }
-        return group.ShapeCount;
-    }
-
     public bool OverlapPoint(Vector2 point)
     {
         if (!IsInWorld())

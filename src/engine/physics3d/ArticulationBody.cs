@@ -1,5 +1,4 @@
 using System;
-using Jitter2.LinearMath;
 
 namespace KilnEngine;
 
@@ -29,8 +28,6 @@ public partial class ArticulationBody : Behaviour
     [Stored] LayerMask includeLayers;
 
     internal WorldBody? body;
-    internal JVector writtenPosition;
-    internal JQuaternion writtenRotation;
 
     internal bool InWorld => body is { IsRemoved: false };
 
@@ -171,17 +168,6 @@ public partial class ArticulationBody : Behaviour
         }
     }
 
-    public CollisionDetectionMode CollisionDetectionMode
-    {
-        get => collisionDetection;
-        set
-        {
-            collisionDetection = value;
-            if (body is { } b)
-                b.Jitter.EnableCcd = value != CollisionDetectionMode.Discrete;
-        }
-    }
-
     public LayerMask ExcludeLayers
     {
         get => excludeLayers;
@@ -202,31 +188,6 @@ public partial class ArticulationBody : Behaviour
         }
     }
 
-    /// <summary>Metres a second; zero while the body is not in a world.</summary>
-    public Vector3 Velocity
-    {
-        get => InWorld ? body!.Velocity.ToEngine() : Vector3.Zero;
-        set
-        {
-            Physics3D.RequireFinite(value, "velocity");
-            RequireBody().Velocity = value.ToJitter();
-        }
-    }
-
-    /// <summary>Radians a second.</summary>
-    public Vector3 AngularVelocity
-    {
-        get => InWorld ? body!.AngularVelocity.ToEngine() : Vector3.Zero;
-        set
-        {
-            Physics3D.RequireFinite(value, "angular velocity");
-            RequireBody().AngularVelocity = value.ToJitter();
-        }
-    }
-
-    /// <summary>The centre of mass in world space: the one set, or else the centre of the colliders, placed with the body.</summary>
-    public Vector3 WorldCenterOfMass => InWorld ? WorldCenterOfMassJ.ToEngine() : Vector3.Zero;
-
     public bool IsSleeping => RequireBody().Motion == BodyMotion.Static || !body!.IsAwake;
 
     public void Sleep() => RequireBody().Sleep();
@@ -235,68 +196,7 @@ public partial class ArticulationBody : Behaviour
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Push(force, mode, torque: false);
 
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        Push(JitterValues.Rotate(RequireBody().Rotation, force.ToJitter()).ToEngine(), mode, torque: false);
-
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => Push(torque, mode, torque: true);
-
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
-        Push(JitterValues.Rotate(RequireBody().Rotation, torque.ToJitter()).ToEngine(), mode, torque: true);
-
-    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
-    {
-        Physics3D.RequireFinite(position, "position");
-        WorldBody b = RequireBody();
-        AddForce(force, mode);
-        AddTorque(((position.ToJitter() - b.Position) % force.ToJitter()).ToEngine(), mode);
-    }
-
-    void Push(Vector3 amount, ForceMode mode, bool torque)
-    {
-        Physics3D.RequireFinite(amount, torque ? "torque" : "force");
-        WorldBody b = RequireBody();
-        if (b.Motion != BodyMotion.Dynamic)
-            return;
-        JVector v = amount.ToJitter();
-        if (!torque)
-        {
-            switch (mode)
-            {
-                case ForceMode.Force: b.PendingForce += v; break;
-                case ForceMode.Acceleration: b.PendingForce += v * b.Mass; break;
-                case ForceMode.Impulse: b.Velocity += v * (1f / b.Mass); break;
-                default: b.Velocity += v; break;
-            }
-        }
-        else
-        {
-            switch (mode)
-            {
-                case ForceMode.Force: b.PendingTorque += v; break;
-                case ForceMode.Acceleration: b.PendingAngularAcceleration += v; break;
-                case ForceMode.Impulse: b.AngularVelocity += JVector.Transform(v, b.Jitter.Data.InverseInertiaWorld); break;
-                default: b.AngularVelocity += v; break;
-            }
-        }
-        b.Wake();
-    }
-
-    /// <summary>The velocity of a world point that moves with the body.</summary>
-    public Vector3 GetPointVelocity(Vector3 worldPoint)
-    {
-        Physics3D.RequireFinite(worldPoint, "point");
-        return RequireBody().PointVelocity(worldPoint.ToJitter()).ToEngine();
-    }
-
-    /// <summary>Moves the root, and the chain with it, to a pose at once, without passing the space between.</summary>
-    public void TeleportRoot(Vector3 position, Quaternion rotation)
-    {
-        Physics3D.RequireFinite(position, "position");
-        Physics3D.RequireFinite(rotation, "rotation");
-        if (!IsRoot)
-            throw new InvalidOperationException($"Only the root of an articulation is moved at once, and '{Name}' is not one.");
-        Physics3D.TeleportArticulation(this, position.ToJitter(), JitterValues.NormalizedOrIdentity(rotation.ToJitter()));
-    }
 
     /// <summary>Writes the body's simulated pose to its transform now.</summary>
     public void PublishTransform()

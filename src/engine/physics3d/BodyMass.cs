@@ -6,7 +6,7 @@ namespace KilnEngine;
 /// The centre of mass and diagonal inertia that a body keeps for its world body: each computed from the colliders
 /// and the mass until it is set, and computed again once reset.
 /// </summary>
-struct BodyMass
+partial struct BodyMass
 {
     public bool AutomaticCenterOfMass;
     public Vector3 CenterOfMass;
@@ -24,18 +24,12 @@ struct BodyMass
         InertiaTensorRotation = Quaternion.Identity,
     };
 
-    public readonly Vector3 CenterOfMassOf(WorldBody? body) =>
-        AutomaticCenterOfMass && body is not null ? body.ComputedCenterOfMass().ToEngine() : CenterOfMass;
-
     public void SetCenterOfMass(Vector3 value)
     {
         Physics3D.RequireFinite(value, "centre of mass");
         CenterOfMass = value;
         AutomaticCenterOfMass = false;
     }
-
-    public readonly Vector3 InertiaTensorOf(WorldBody? body) =>
-        AutomaticInertiaTensor && body is not null ? body.DiagonalInertia().ToEngine() : InertiaTensor;
 
     public void SetInertiaTensor(Vector3 value, WorldBody? body)
     {
@@ -59,20 +53,5 @@ struct BodyMass
         AutomaticInertiaTensor = true;
         InertiaTensorRotation = Quaternion.Identity;
         Push(body);
-    }
-
-    /// <summary>A set centre of mass is the point the world body turns about; without one it turns about its pivot.</summary>
-    public readonly void PushCentre(WorldBody? body) =>
-        body?.SetCentre((AutomaticCenterOfMass ? Vector3.Zero : CenterOfMass).ToJitter());
-
-    /// <summary>Hands a set inertia to the world body, or lets it compute its own again.</summary>
-    public readonly void Push(WorldBody? body)
-    {
-        if (body is null)
-            return;
-        if (AutomaticInertiaTensor)
-            body.ComputeInertia();
-        else
-            body.SetDiagonalInertia(InertiaTensor.ToJitter(), InertiaTensorRotation.ToJitter());
     }
 }

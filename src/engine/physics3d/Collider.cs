@@ -1,5 +1,4 @@
 using System;
-using Jitter2.LinearMath;
 
 namespace KilnEngine;
 
@@ -159,19 +158,6 @@ public partial class Collider : Component
     /// <summary>The articulation body this collider moves with; null when none.</summary>
     public ArticulationBody? AttachedArticulationBody => shape.Body?.Owner as ArticulationBody;
 
-    /// <summary>The box around the collider as it stands in the world; empty at the origin when it is not in one.</summary>
-    public Bounds Bounds
-    {
-        get
-        {
-            JBoundingBox box = PhysicsWorld.Bounds(shape);
-            return new Bounds { center = ((box.Min + box.Max) * 0.5f).ToEngine(), extents = ((box.Max - box.Min) * 0.5f).ToEngine() };
-        }
-    }
-
-    /// <summary>The collider's geometry in its own space; each kind of collider gives its own.</summary>
-    internal virtual ShapeGeometry Geometry => ShapeGeometry.Sphere(JVector.Zero, 0.5f);
-
     /// <summary>
     /// Called by a kind when its geometry changed: the world rebuilds the shape. A collider that is switched on
     /// but stayed out of the world for want of geometry (a mesh collider given its mesh later) joins it now.
@@ -199,30 +185,12 @@ public partial class Collider : Component
         GeometryChanged();
     }
 
-    /// <summary>The point of the collider nearest to <paramref name="position"/>; the position itself inside it.</summary>
-    public Vector3 ClosestPoint(Vector3 position)
-    {
-        RequireInWorld();
-        Physics3D.SyncIfAsked();
-        return shape.World!.ClosestPoint(shape, position.ToJitter()).ToEngine();
-    }
-
     /// <summary>The point of the collider's bounds nearest to <paramref name="position"/>.</summary>
     public Vector3 ClosestPointOnBounds(Vector3 position)
     {
         Bounds b = Bounds;
         Vector3 min = b.center - b.extents, max = b.center + b.extents;
         return new Vector3(Math.Clamp(position.x, min.x, max.x), Math.Clamp(position.y, min.y, max.y), Math.Clamp(position.z, min.z, max.z));
-    }
-
-    /// <summary>Casts a ray against this collider alone; a miss leaves an empty hit.</summary>
-    public bool RayCast(Ray ray, out RayHit hit, float maxDistance)
-    {
-        hit = default;
-        if (!shape.IsAttached)
-            return false;
-        Physics3D.SyncIfAsked();
-        return shape.World!.RayCastShape(shape, ray.origin.ToJitter(), ray.direction.ToJitter(), maxDistance, out hit);
     }
 
     internal void RequireInWorld()

@@ -6,7 +6,7 @@ namespace KilnEngine;
 /// A 3D collider shaped by a mesh: its triangles, or with <see cref="Convex"/> the hull of its vertices. A
 /// body that is pushed around needs a convex mesh; a triangle mesh on one counts for no mass.
 /// </summary>
-public class MeshCollider : Collider
+public partial class MeshCollider : Collider
 {
     [Stored] Mesh? sharedMesh;
     [Stored] bool convex;
@@ -87,19 +87,6 @@ public class MeshCollider : Collider
         vertices = (Vector3[])meshVertices.Clone();
         triangles = (int[])meshTriangles.Clone();
         GeometryChanged();
-    }
-
-    internal override ShapeGeometry Geometry
-    {
-        get
-        {
-            if (vertices is null || triangles is null)
-                throw new ArgumentException("it has no mesh with triangles");
-            var v = new Jitter2.LinearMath.JVector[vertices.Length];
-            for (int i = 0; i < v.Length; i++)
-                v[i] = vertices[i].ToJitter();
-            return ShapeGeometry.Mesh(v, triangles, convex);
-        }
     }
 
     /// <summary>The mesh's vertices and triangles as the collider holds them, for texture lookups of hits.</summary>

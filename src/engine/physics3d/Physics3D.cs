@@ -1,5 +1,4 @@
 using System;
-using Jitter2.LinearMath;
 
 namespace KilnEngine;
 
@@ -27,17 +26,6 @@ public sealed partial class Physics3D
 
     /// <summary>The record that names the default world.</summary>
     public static PhysicsScene DefaultScene => new() { handle = World.Handle };
-
-    /// <summary>Metres per second squared; refused when not finite.</summary>
-    public static Vector3 Gravity
-    {
-        get => World.Gravity.ToEngine();
-        set
-        {
-            RequireFinite(value, "gravity");
-            World.Gravity = value.ToJitter();
-        }
-    }
 
     /// <summary>Metres around a shape within which contacts are kept, for colliders made from now on.</summary>
     public static float DefaultContactOffset
@@ -74,18 +62,6 @@ public sealed partial class Physics3D
         get;
         set => field = Sane(value, 0, float.MaxValue, "default depenetration velocity");
     } = 10f;
-
-    public static int DefaultSolverIterations
-    {
-        get => World.Jitter.SolverIterations.solver;
-        set => World.Jitter.SolverIterations = (Math.Max(1, WorldPasses(value)), World.Jitter.SolverIterations.relaxation);
-    }
-
-    public static int DefaultSolverVelocityIterations
-    {
-        get => World.Jitter.SolverIterations.relaxation;
-        set => World.Jitter.SolverIterations = (World.Jitter.SolverIterations.solver, Math.Max(0, WorldPasses(value)));
-    }
 
     // Fewer passes than one (or none) are raised as ever; more than a body may ask for would hold up every step.
     static int WorldPasses(int value) =>
@@ -183,6 +159,4 @@ public sealed partial class Physics3D
             throw new ArgumentOutOfRangeException(what, value, $"The {what} must be a finite number from {min} to {max}.");
         return value;
     }
-
-    internal static JVector Up => JVector.UnitY;
 }

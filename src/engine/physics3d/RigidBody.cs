@@ -1,5 +1,4 @@
 using System;
-using Jitter2.LinearMath;
 
 namespace KilnEngine;
 
@@ -39,10 +38,6 @@ public partial class RigidBody : Component
     Vector3 addedTorque;
 
     internal WorldBody? body;
-
-    /// <summary>Where the body last put its transform, to tell a move of the transform by others from its own.</summary>
-    internal JVector writtenPosition;
-    internal JQuaternion writtenRotation;
 
     internal bool InWorld => body is { IsRemoved: false };
 
@@ -124,17 +119,6 @@ public partial class RigidBody : Component
         {
             constraints = value & RigidBodyConstraints.FreezeAll;
             if (body is not null) body.Constraints = constraints;
-        }
-    }
-
-    /// <summary>Any mode but discrete sweeps the body through each step, so that it cannot pass through thin colliders.</summary>
-    public CollisionDetectionMode CollisionDetection
-    {
-        get => collisionDetection;
-        set
-        {
-            collisionDetection = value;
-            if (body is not null) body.Jitter.EnableCcd = value != CollisionDetectionMode.Discrete;
         }
     }
 
@@ -244,29 +228,6 @@ public partial class RigidBody : Component
         }
     }
 
-    public Vector3 Velocity
-    {
-        get => body is not null ? body.Velocity.ToEngine() : velocity;
-        set
-        {
-            Physics3D.RequireFinite(value, "velocity");
-            velocity = value;
-            if (body is not null) body.Velocity = value.ToJitter();
-        }
-    }
-
-    /// <summary>Radians a second about each world axis.</summary>
-    public Vector3 AngularVelocity
-    {
-        get => body is not null ? body.AngularVelocity.ToEngine() : angularVelocity;
-        set
-        {
-            Physics3D.RequireFinite(value, "angular velocity");
-            angularVelocity = value;
-            if (body is not null) body.AngularVelocity = value.ToJitter();
-        }
-    }
-
     public bool AutomaticCenterOfMass
     {
         get => massLayout.AutomaticCenterOfMass;
@@ -291,11 +252,6 @@ public partial class RigidBody : Component
     /// <summary>A set centre of mass is the point the world body turns about; without one it turns about its pivot.</summary>
     void PushCentre() => massLayout.PushCentre(body);
 
-    /// <summary>The centre of mass placed by the body's pose; out of the world, by its object's, if it has one.</summary>
-    public Vector3 WorldCenterOfMass => InWorld
-        ? (body!.Position + JitterValues.Rotate(body.Rotation, CenterOfMass.ToJitter())).ToEngine()
-        : SceneObject is { } owner ? owner.Transform.Position + owner.Transform.Rotation * CenterOfMass : CenterOfMass;
-
     public void ResetCenterOfMass() => AutomaticCenterOfMass = true;
 
     public bool AutomaticInertiaTensor
@@ -319,51 +275,8 @@ public partial class RigidBody : Component
 
     public void ResetInertiaTensor() => massLayout.ResetInertiaTensor(body);
 
-    /// <summary>The body's pose in the world, as the last step left it.</summary>
-    public Vector3 Position
-    {
-        get => body is not null ? body.Position.ToEngine() : RequireSceneObject().Transform.Position;
-        set
-        {
-            RequireBody();
-            Physics3D.RequireFinite(value, "position");
-            if (body is not null)
-            {
-                body.Position = value.ToJitter();
-                body.Wake();
-            }
-            else
-                Transform.Position = value;
-        }
-    }
-
-    public Quaternion Rotation
-    {
-        get => body is not null ? body.Rotation.ToEngine() : RequireSceneObject().Transform.Rotation;
-        set
-        {
-            RequireBody();
-            Physics3D.RequireFinite(value, "rotation");
-            if (body is not null)
-            {
-                body.Rotation = value.ToJitter();
-                body.Wake();
-            }
-            else
-                Transform.Rotation = value;
-        }
-    }
-
     internal Vector3 PendingVelocity => velocity;
     internal Vector3 PendingAngularVelocity => angularVelocity;
-
-    internal void KeepVelocities()
-    {
-        if (body is null)
-            return;
-        velocity = body.Velocity.ToEngine();
-        angularVelocity = body.AngularVelocity.ToEngine();
-    }
 
     /// <summary>Hands the settings kept on the component to its new world body.</summary>
     internal void PushSettings()

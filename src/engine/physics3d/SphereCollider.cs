@@ -2,7 +2,7 @@
 namespace KilnEngine;
 
 /// <summary>A sphere-shaped 3D collider; its radius grows with the largest axis of its transform's scale.</summary>
-public class SphereCollider : Collider
+public partial class SphereCollider : Collider
 {
     [Stored] Vector3 center;
     [Stored] float radius = 0.5f;
@@ -19,6 +19,4 @@ public class SphereCollider : Collider
         get => radius;
         set => ChangeLength(ref radius, value, "A sphere's radius");
     }
-
-    internal override ShapeGeometry Geometry => ShapeGeometry.Sphere(center.ToJitter(), radius);
 }

@@ -53,6 +53,28 @@ public struct DrawRecord
     /// <summary>The engine's forms of the pass to draw in, where it has them (<see cref="ShaderProgram.FormBits"/>).</summary>
     internal ulong Forms;
 
+    /// <summary>
+    /// Turns the draw into its depth-only form, as shadow maps and the scene's depth are drawn: a mesh draws with
+    /// <paramref name="caster"/>; procedural geometry, whose vertices only its own shader makes, with its material's
+    /// shadow-caster pass and its own values. False for procedural geometry whose material has no such pass on: it
+    /// leaves no depth.
+    /// </summary>
+    internal bool ToDepthOnly(Material caster)
+    {
+        if (Mesh is not null)
+        {
+            Material = caster;
+            Pass = 0;
+            Properties = null;
+            return true;
+        }
+        int pass = Material is { IsAlive: true } own ? own.Shader.ShadowCasterPass : -1;
+        if (pass < 0 || !Material!.IsPassEnabled(pass))
+            return false;
+        Pass = pass;
+        return true;
+    }
+
     public static DrawRecord Of(Mesh mesh, in Matrix4 matrix, Material material, int subMesh = 0, int pass = -1, PropertySheet? properties = null) => new()
     {
         Mesh = mesh,

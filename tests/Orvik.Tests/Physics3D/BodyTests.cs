@@ -87,6 +87,20 @@ public unsafe class BodyTests : PhysicsTest
         Assert.Equal([1, 0, 1, 0], read);
     }
 
+    [Fact]
+    public void A_collider_reshaped_after_its_body_was_moved_stays_on_the_body()
+    {
+        SceneObject o = Box("moved", new Vector3(0, 5, 0), Vector3.One, body: true);
+        int rb = H(o.GetComponent<RigidBody>()!), collider = H(o.GetComponent<BoxCollider>()!);
+        Steps(1);
+        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 581))(rb, V(3, 7, 1));
+        o.GetComponent<BoxCollider>()!.Size = new Vector3(2, 2, 2);
+
+        Bounds bounds = Bindings.StructStore<Bounds>.Get(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 526))(collider));
+        Assert.Equal((new Vector3(3, 7, 1), new Vector3(1, 1, 1)), (bounds.center, bounds.extents));
+        Assert.Equal(new Vector3(4, 7, 1), ReadV(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 541))(collider, V(10, 7, 1))));
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 2.5f)]
     [InlineData(ForceMode.VelocityChange, 5f)]

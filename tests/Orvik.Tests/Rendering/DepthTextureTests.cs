@@ -128,6 +128,62 @@ public sealed class DepthTextureTests(ITestOutputHelper output) : CameraScreen(o
         Assert.Equal(DepthAt(camera, 6f), right, 4);
     }
 
+    // A wall over the left half of the view 3 units from the camera, made by the shader from the vertex numbers, in
+    // its main pass and in its shadow-caster pass.
+    const string ProceduralWall = """
+        shader Test/ProceduralWall
+        pass Main
+        cull off
+        glsl
+        #ifdef VERTEX
+        const vec2 corners[6] = vec2[6](vec2(-10.0, -10.0), vec2(0.0, -10.0), vec2(0.0, 10.0), vec2(-10.0, -10.0), vec2(0.0, 10.0), vec2(-10.0, 10.0));
+        void main() { gl_Position = kiln_MatrixVP * vec4(corners[gl_VertexID], -2.0, 1.0); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main() { colour = vec4(1.0); }
+        #endif
+        endpass
+        pass ShadowCaster
+        passtag LightMode ShadowCaster
+        cull off
+        colormask 0
+        glsl
+        #ifdef VERTEX
+        const vec2 corners[6] = vec2[6](vec2(-10.0, -10.0), vec2(0.0, -10.0), vec2(0.0, 10.0), vec2(-10.0, -10.0), vec2(0.0, 10.0), vec2(-10.0, 10.0));
+        void main() { gl_Position = kiln_MatrixVP * vec4(corners[gl_VertexID], -2.0, 1.0); }
+        #endif
+        #ifdef FRAGMENT
+        void main() { }
+        #endif
+        endpass
+        """;
+
+    [DisplayFact]
+    public void Procedural_geometry_is_in_the_depth_texture_of_a_target_that_keeps_no_depth_through_its_shadow_caster_pass()
+    {
+        Camera camera = CameraOn(new RenderTexture(32, 32, 0), new Vector3(0f, 0f, -5f));
+        camera.AllowHdr = false;
+        camera.AllowMsaa = false;
+        camera.DepthTextureMode = DepthTextureModeFlags.Depth;
+        Wall(new Vector3(0f, 0f, 1f + 0.05f), new Vector3(40f, 40f, 0.1f));
+        Graphics.DrawProcedural(new Material(Shader.FromSource(ProceduralWall)), new Bounds(Vector3.Zero, new Vector3(20f, 20f, 20f)), MeshTopology.Triangles, 6);
+        try
+        {
+            camera.Render();
+        }
+        finally
+        {
+            Graphics.ClearSubmitted();
+        }
+
+        RenderTexture depth = camera.DepthTexture ?? throw new Xunit.Sdk.XunitException("The camera made no depth texture.");
+        var read = new RenderTexture(depth.Width, depth.Height, 0, RenderTargetFormat.ARGBFloat);
+        Graphics.Blit(Texture2D.BlackTexture, read, new Material(Shader.FromSource(DepthReader)));
+        Assert.Equal(DepthAt(camera, 3f), PixelOf(read, depth.Width / 4, depth.Height / 2).r, 4);
+        Assert.Equal(DepthAt(camera, 6f), PixelOf(read, depth.Width * 3 / 4, depth.Height / 2).r, 4);
+    }
+
     static SceneObject Wall(Vector3 at, Vector3 size)
     {
         SceneObject wall = Primitives.Create(PrimitiveShape.Cube);

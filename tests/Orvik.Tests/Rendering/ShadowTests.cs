@@ -23,12 +23,13 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : CameraScreen(
     const int SetQualityShadows = 854, SetShadowDistance = 860, SetQualityResolution = 862;
 
     /// <summary>Ground, a unit cube standing on it at the origin, and a camera 8 units above looking down (+z is up in the picture).</summary>
-    static (Camera Camera, RenderTexture Target) Scene()
+    static (Camera Camera, RenderTexture Target) Scene(bool cube = true)
     {
         RenderSettings.AmbientLight = new Color(0.2f, 0.2f, 0.2f, 1f);
         SceneObject ground = Primitives.Create(PrimitiveShape.Plane);
         ground.Transform.LocalScale = new Vector3(2f, 1f, 2f);
-        Primitives.Create(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0.5f, 0f);
+        if (cube)
+            Primitives.Create(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, 0.5f, 0f);
         var (camera, target) = CameraOnTarget(64, 64, new Vector3(0f, 8f, 0f));
         camera.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         camera.FieldOfView = 40f;
@@ -266,6 +267,71 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : CameraScreen(
             cut[0] = 0f;
             point.LayerShadowCullDistances = cut;
             Assert.True(Shade(camera, target) < 0.3f);
+        });
+    }
+
+    // A red unit square one unit above the ground at the origin, made by the shader from the vertex numbers; with
+    // a shadow-caster pass of the same geometry when asked.
+    static string Plate(bool casterPass) => $$"""
+        shader Test/ProceduralPlate
+        pass Main
+        cull off
+        glsl
+        #ifdef VERTEX
+        const vec2 corners[6] = vec2[6](vec2(-0.5, -0.5), vec2(0.5, -0.5), vec2(0.5, 0.5), vec2(-0.5, -0.5), vec2(0.5, 0.5), vec2(-0.5, 0.5));
+        void main() { vec2 c = corners[gl_VertexID]; gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(c.x, 1.0, c.y, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main() { colour = vec4(1.0, 0.0, 0.0, 1.0); }
+        #endif
+        endpass
+        {{(casterPass ? """
+        pass ShadowCaster
+        passtag LightMode ShadowCaster
+        cull off
+        colormask 0
+        glsl
+        #ifdef VERTEX
+        const vec2 corners[6] = vec2[6](vec2(-0.5, -0.5), vec2(0.5, -0.5), vec2(0.5, 0.5), vec2(-0.5, -0.5), vec2(0.5, 0.5), vec2(-0.5, 0.5));
+        void main() { vec2 c = corners[gl_VertexID]; gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(c.x, 1.0, c.y, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        void main() { }
+        #endif
+        endpass
+        """ : "")}}
+        """;
+
+    [DisplayTheory]
+    [EveryValue]
+    public void Procedural_geometry_casts_the_shadow_its_shadow_mode_asks_for(ShadowCastingMode mode)
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = Scene(cube: false);
+            Light sun = MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(45f, 0f, 0f));
+            Light(SetShadows, sun, (int)LightShadows.Hard);
+            foreach (bool casterPass in new[] { true, false })
+            {
+                Graphics.ClearSubmitted();
+                var material = new Material(KilnEngine.Shader.FromSource(Plate(casterPass)));
+                int bounds = Bindings.StructStore<Bounds>.Store(new Bounds(new Vector3(0f, 1f, 0f), Vector3.One));
+                ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, int, void>)NativeSide.Slot(9, 1577))(
+                    H(material), bounds, (int)MeshTopology.Triangles, 6, 1, 0, 0, (int)mode, 1, 0);
+                float shade = Shade(camera, target);
+                bool casts = casterPass && mode != ShadowCastingMode.Off;
+                Output.WriteLine($"{mode}, {(casterPass ? "with" : "without")} a shadow-caster pass: {shade}");
+                if (casts)
+                    Assert.InRange(shade, 0.15f, 0.3f);
+                else
+                    Assert.InRange(shade, 0.95f, 1.05f);
+                // The plate itself is seen unless it only casts its shadow.
+                Color top = PixelOf(target, 32, 32);
+                Assert.Equal(mode != ShadowCastingMode.ShadowsOnly, top.r > 0.9f && top.g < 0.1f);
+            }
+            Graphics.ClearSubmitted();
         });
     }
 }

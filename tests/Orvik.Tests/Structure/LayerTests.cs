@@ -104,43 +104,26 @@ public class LayerTests
         return false;
     }
 
-    // The physics libraries speak only to their own area. Within it, world/ holds the world and its steps; the
-    // components listed here hold the library's body or shape that stands for them and convert to and from it.
-    static readonly (string Assembly, string Area, string[] Holders)[] PhysicsLibraries =
+    // The physics libraries speak only to their own area's world/, which holds the world, its steps and the library's
+    // bodies and shapes; the rest of the area reaches them through the engine's own types.
+    static readonly (string Assembly, string Area)[] PhysicsLibraries =
     [
-        ("Jitter2", "physics3d",
-        [
-            "ArticulationBody.Dynamics.cs", "ArticulationBody.Joint.cs", "ArticulationBody.Mass.cs", "ArticulationBody.Reduced.cs",
-            "ArticulationBody.cs", "CharacterController.cs", "Collider.cs", "MeshCollider.cs", "Physics3D.Articulations.cs",
-            "Physics3D.Queries.cs", "Physics3D.Sync.cs", "Physics3D.cs", "RigidBody.Forces.cs", "RigidBody.cs",
-        ]),
-        ("Aether.Physics2D", "physics2d",
-        [
-            "Collider2D.Mesh.cs", "Collider2D.Queries.cs", "Collider2D.Shapes.cs", "Collider2D.cs", "CompositeCollider2D.cs",
-            "Physics2D.cs", "RigidBody2D.Motion.cs", "RigidBody2D.cs",
-        ]),
+        ("Jitter2", "physics3d"),
+        ("Aether.Physics2D", "physics2d"),
     ];
 
     [Fact]
-    public void The_physics_libraries_are_seen_only_by_their_world_and_the_listed_holders()
+    public void The_physics_libraries_are_reached_only_by_their_world()
     {
         var map = SourceMap.Engine;
         var wrong = new List<string>();
-        foreach (var (assembly, area, holders) in PhysicsLibraries)
+        foreach (var (assembly, area) in PhysicsLibraries)
         {
-            var users = map.AssemblyUses.Where(u => u.Value.Contains(assembly)).Select(u => u.Key).ToHashSet();
+            var users = map.AssemblyReach.Where(u => u.Value.Contains(assembly)).Select(u => u.Key);
             foreach (var file in users.Order(StringComparer.Ordinal))
             {
-                bool allowed = file.StartsWith(area + "/world/", StringComparison.Ordinal)
-                    || holders.Any(h => file == area + "/" + h);
-                if (!allowed)
-                    wrong.Add($"{file} uses {assembly}");
-            }
-            // A holder that no longer needs the library leaves the list, so that the list stays what is true.
-            foreach (var holder in holders)
-            {
-                if (!users.Contains(area + "/" + holder))
-                    wrong.Add($"{area}/{holder} is listed but no longer uses {assembly}");
+                if (!file.StartsWith(area + "/world/", StringComparison.Ordinal))
+                    wrong.Add($"{file} uses {assembly}:\n" + string.Join("\n", map.ReachBecause[(file, assembly)].Select(line => "    " + line)));
             }
         }
 
@@ -149,21 +132,11 @@ public class LayerTests
 
     // OpenGL and SDL are each spoken by their adapter folders alone: OpenGL by the graphics device, SDL by the window,
     // the device's facts and the device folders of the areas that need it. The rest of the engine speaks the engine's
-    // own types. A file still listed is one the move onto the device's verbs has not reached.
+    // own types. The lists of files let through stay empty.
     static readonly (string[] Assemblies, Func<string, bool> Adapter, string[] NotYet)[] DeviceLibraries =
     [
         (["Silk.NET.OpenGL", "Silk.NET.Core"], file => file.StartsWith("graphics/device/", StringComparison.Ordinal),
         [
-            "graphics/CubeMap.cs", "graphics/GpuBuffer.cs", "graphics/Material.Binding.cs", "graphics/Mesh.Device.cs",
-            "graphics/RenderTargets.cs", "graphics/RenderTexture.Device.cs", "graphics/RenderTexture.WindowCopy.cs",
-            "graphics/Texture.cs", "graphics/Texture2D.Readable.cs", "graphics/Texture2D.cs",
-            "graphics/formats/FormatInfo.cs", "graphics/formats/TextureFormats.cs", "graphics/shaders/ShaderProgram.cs",
-            "graphics/shaders/ShaderSource.cs", "rendering/Camera.DepthTexture.cs", "rendering/Camera.Picture.cs",
-            "rendering/Camera.Queue.cs", "rendering/Camera.Targets.cs", "rendering/CommandExecutor.cs",
-            "rendering/DrawBatcher.cs", "rendering/DrawExecutor.cs", "rendering/Fences.cs", "rendering/FrameQueue.cs",
-            "rendering/GpuReadback.cs", "rendering/Graphics.Blit.cs", "rendering/Graphics.Copy.cs",
-            "rendering/HalosAndFlares.cs", "rendering/NativeCallbackRecords.cs", "rendering/QuadRuns.cs", "rendering/ReflectionProbes.cs",
-            "rendering/ShadowMaps.cs",
         ]),
         (["SDL3-CS"], file => file.StartsWith("window/", StringComparison.Ordinal) || file.StartsWith("device/", StringComparison.Ordinal)
             || file.Split('/') is [_, "device", ..],

@@ -24,8 +24,13 @@ sealed class SourceMap
     public readonly Dictionary<string, HashSet<string>> FolderUses = [];
     /// <summary>Per file, the outside assemblies whose types it names.</summary>
     public readonly Dictionary<string, HashSet<string>> AssemblyUses = [];
-    /// <summary>Per file, the outside assemblies it reaches: whose types it names, or whose members, values or results it uses unnamed.</summary>
+    /// <summary>
+    /// Per file, the outside assemblies it reaches at all: whose types it names, whose members it uses, or whose
+    /// values it holds or passes on (the type of every field, property, local, parameter and result it names).
+    /// </summary>
     public readonly Dictionary<string, HashSet<string>> AssemblyReach = [];
+    /// <summary>Per file and outside assembly it reaches, the lines and names that reach it, for a failing check's message.</summary>
+    public readonly Dictionary<(string File, string Assembly), SortedSet<string>> ReachBecause = [];
     /// <summary>Per file and used folder, the type names that made the use, for the message of a failing check.</summary>
     public readonly Dictionary<(string File, string Folder), SortedSet<string>> Because = [];
 
@@ -55,17 +60,20 @@ sealed class SourceMap
             var folder = FolderOf(file);
             var folders = new HashSet<string>();
             var assemblies = new HashSet<string>();
-            var reached = new HashSet<string>();
             var because = new Dictionary<string, SortedSet<string>>();
+            var reach = new HashSet<string>();
+            var reachBecause = new Dictionary<string, SortedSet<string>>();
             foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
             {
                 var symbol = model.GetSymbolInfo(name).Symbol ?? model.GetSymbolInfo(name).CandidateSymbols.FirstOrDefault();
-                // A member of an outside type, or a value of one (a local, a parameter, a result), reaches its assembly.
-                foreach (var reach in new[] { symbol?.ContainingType, (symbol as ILocalSymbol)?.Type, (symbol as IParameterSymbol)?.Type,
-                    (symbol as IMethodSymbol)?.ReturnType, (symbol as IPropertySymbol)?.Type, (symbol as IFieldSymbol)?.Type })
+                foreach (var reached in Reached(symbol))
                 {
-                    if (Outside(reach) is { } reachedAssembly)
-                        reached.Add(reachedAssembly);
+                    if (Outside(reached.ContainingAssembly?.Name) is not { } outside)
+                        continue;
+                    reach.Add(outside);
+                    if (!reachBecause.TryGetValue(outside, out var lines))
+                        reachBecause[outside] = lines = new SortedSet<string>(StringComparer.Ordinal);
+                    lines.Add($"{name.GetLocation().GetLineSpan().StartLinePosition.Line + 1,5}: {name.Identifier.Text}");
                 }
                 if (symbol is IMethodSymbol { IsExtensionMethod: true } extension)
                     symbol = extension.ContainingType;
@@ -79,11 +87,8 @@ sealed class SourceMap
                     continue;
                 if (assembly != "EngineMap")
                 {
-                    if (Outside(type) is { } outside)
-                    {
+                    if (Outside(type.ContainingAssembly?.Name) is { } outside)
                         assemblies.Add(outside);
-                        reached.Add(outside);
-                    }
                     continue;
                 }
                 if (!declared.Contains(type.Name) && type.DeclaringSyntaxReferences.Length == 0)
@@ -98,31 +103,76 @@ sealed class SourceMap
                     names.Add(type.Name);
                 }
             }
-            return (file, folders, assemblies, reached, because);
+            return (file, folders, assemblies, because, reach, reachBecause);
         }).ToArray();
 
-        foreach (var (file, folders, assemblies, reached, because) in results)
+        foreach (var (file, folders, assemblies, because, reach, reachBecause) in results)
         {
             FolderUses[file] = folders;
             AssemblyUses[file] = assemblies;
-            AssemblyReach[file] = reached;
+            AssemblyReach[file] = reach;
+            foreach (var (assembly, lines) in reachBecause)
+                ReachBecause[(file, assembly)] = lines;
             foreach (var (folder, names) in because)
                 Because[(file, folder)] = names;
         }
     }
 
-    /// <summary>The outside library that declares <paramref name="type"/>: null for the engine's own types and the runtime's.</summary>
-    static string? Outside(ITypeSymbol? type)
+    static string? Outside(string? assembly) =>
+        assembly is null || assembly == "EngineMap" || assembly.StartsWith("System", StringComparison.Ordinal) || assembly == "netstandard"
+            || assembly == "mscorlib" ? null : assembly;
+
+    /// <summary>The types a name brings into the file: the type it names, or a member's own type and the type that declares it.</summary>
+    static IEnumerable<ITypeSymbol> Reached(ISymbol? symbol)
     {
-        while (type is IArrayTypeSymbol array)
-            type = array.ElementType;
-        while (type is IPointerTypeSymbol pointer)
-            type = pointer.PointedAtType;
-        var assembly = type?.ContainingAssembly?.Name;
-        if (assembly is null || assembly == "EngineMap" || assembly.StartsWith("System", StringComparison.Ordinal)
-            || assembly == "netstandard" || assembly == "mscorlib")
-            return null;
-        return assembly;
+        var found = new List<ITypeSymbol>();
+        switch (symbol)
+        {
+            case ITypeSymbol type:
+                Add(type);
+                break;
+            case IMethodSymbol method:
+                Add(method.ContainingType);
+                Add(method.ReturnType);
+                foreach (var parameter in method.Parameters)
+                    Add(parameter.Type);
+                break;
+            case IPropertySymbol property:
+                Add(property.ContainingType);
+                Add(property.Type);
+                break;
+            case IFieldSymbol field:
+                Add(field.ContainingType);
+                Add(field.Type);
+                break;
+            case IEventSymbol notice:
+                Add(notice.ContainingType);
+                Add(notice.Type);
+                break;
+            case ILocalSymbol local:
+                Add(local.Type);
+                break;
+            case IParameterSymbol parameter:
+                Add(parameter.Type);
+                break;
+        }
+        return found;
+
+        void Add(ITypeSymbol? type)
+        {
+            if (type is null)
+                return;
+            found.Add(type);
+            if (type is IArrayTypeSymbol array)
+                Add(array.ElementType);
+            else if (type is IPointerTypeSymbol pointer)
+                Add(pointer.PointedAtType);
+            else if (type is INamedTypeSymbol { IsGenericType: true } generic)
+            {
+                foreach (var argument in generic.TypeArguments)
+                    Add(argument);
+            }
+        }
     }
 
     /// <summary>The folder that owns a type: the folder of its outermost declaration's first file.</summary>

@@ -25,8 +25,29 @@ public class StaticStateTests
     static readonly Dictionary<string, string> ProcessWide = new(StringComparer.Ordinal)
     {
         ["engine/frame/AreaState.cs AreaState.Current"] = "the root of every area's state: one object per kind, made fresh by each start and stop",
+        ["engine/graphics/Texture.cs Texture.byInstanceId"] = "finds a live texture by its id; engine objects live as long as the process holds them, across runs",
+        ["engine/graphics/Mesh.Layout.cs Mesh.byInstanceId"] = "finds a live mesh by its id; engine objects live as long as the process holds them, across runs",
+        ["engine/graphics/KeywordSpaces.cs KeywordSpaces.owners"] = "a keyword space names its owner by id for as long as the owner lives, across runs",
+        ["engine/graphics/ShaderKeywords.cs ShaderKeywords.indices"] = "a keyword's index stays its name's for the whole process: materials and callers keep it",
+        ["engine/graphics/ShaderPropertyIds.cs ShaderPropertyIds.ids"] = "a property name's id stays the name's for the whole process: the library keeps the ids it was given",
+        ["engine/graphics/ShaderPropertyIds.cs ShaderPropertyIds.names"] = "the names behind those ids, for the whole process",
+        ["engine/graphics/shaders/ShaderLibrary.cs ShaderLibrary.sources"] = "the engine's shader files, read once (by the warm-up thread, before any start) and never changed",
+        ["engine/graphics/shaders/ShaderPieces.cs ShaderPieces.pieces"] = "the engine's shared shader pieces, read once and never changed",
+        ["engine/graphics/Texture.cs Texture.SamplerEpoch"] = "only grows, across runs too, so that samplers made in one run are never taken as current in the next",
+        ["engine/graphics/shaders/ShaderGlobals.cs ShaderGlobals.KeywordVersion"] = "only grows, across runs too, so that variants chosen in one run are never taken as current in the next",
+        ["engine/graphics/device/GraphicsDevice.State.cs GraphicsDevice.StateEpoch"] = "only grows, across runs too, so that device state cached in one run is never taken as current in the next",
+        ["engine/graphics/Texture.Global.cs Texture.memoryBytes"] = "the memory of the live textures, which outlive a run",
+        ["engine/graphics/SystemInfo.cs SystemInfo.deviceId"] = "the machine's id, the same for every run",
+        ["engine/text/SystemFonts.cs SystemFonts.paths"] = "the system's font files, found once; they do not change while the process runs",
+        ["engine/text/SystemFonts.cs SystemFonts.loaded"] = "the system's fonts, each read once from its file",
+        ["engine/text/SystemFonts.cs SystemFonts.fallbacks"] = "the fallback fonts among them, chosen once",
+        ["engine/loop/QuitSignals.cs QuitSignals.registrations"] = "a signal's handler belongs to the process: the program listens from its start to its exit, across engines",
+        ["engine/loop/QuitSignals.cs QuitSignals.pending"] = "a signal that came before the engine started waits for its first frame",
+        ["engine/loop/QuitSignals.cs QuitSignals.received"] = "the second signal of the process ends it at once, whichever engine runs",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.table"] = "the graphics context and its function table: one a window, made when the window opens",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.tableOf"] = "the window whose context the table is, so that a closed window's table is never used",
+        ["engine/audio/device/AudioDevice.cs AudioDevice.alsaQuiet"] = "the sound library's message handler is set once a process: the library stays loaded with it to the exit",
+        ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 
     static readonly string NotYetMovedFile = Path.Combine(SourceMap.Repo, "tests", "Orvik.Tests", "Structure", "StaticsNotYetMoved.txt");

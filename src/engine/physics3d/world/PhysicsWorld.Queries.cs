@@ -38,6 +38,12 @@ sealed partial class PhysicsWorld
     static float Reach(float maxDistance) => float.IsNaN(maxDistance) ? 0 : MathF.Min(maxDistance, float.MaxValue);
 
     /// <summary>The nearest hit of a ray, or false. Metres along a unit direction.</summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, out RayHit hit) =>
+        RayCast(origin.ToJitter(), direction.ToJitter(), maxDistance, filter, out hit);
+
+    public void RayCastAll(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, List<RayHit> hits) =>
+        RayCastAll(origin.ToJitter(), direction.ToJitter(), maxDistance, filter, hits);
+
     public bool RayCast(JVector origin, JVector direction, float maxDistance, QueryFilter filter, out RayHit hit)
     {
         hit = default;
