@@ -6,7 +6,7 @@ public partial class RenderTexture
 {
     bool created;
     uint framebuffer;
-    // Depth (and stencil) for a colour target: a renderbuffer, since nothing samples it. A depth-only target keeps its depth in the texture.
+    // Depth (and stencil) for a colour target: a renderbuffer, copied into a texture when a shader samples it. A depth-only target keeps its depth in the texture.
     uint depthBuffer;
     // Multisampled colour and depth, resolved into the texture when it is sampled.
     uint sampleFramebuffer, sampleColor, sampleDepth;
@@ -100,6 +100,7 @@ public partial class RenderTexture
         GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref resolvedFramebuffer);
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref resolvedColor);
         DeleteTurnedPicture();
+        ReleasePlanes();
         created = false;
         attachedMip = -1;
         depthWaits = false;
@@ -296,6 +297,7 @@ public partial class RenderTexture
         // Drawing into level 0 again leaves the mips pending: they are made once, when the texture is next read,
         // not after every face or pass that draws into it. A draw into a lower level needs them made first.
         holdMips = mip == 0;
+        drawnCount++;
         try
         {
             Bind(gl, 0);

@@ -25,6 +25,18 @@ public class StaticStateTests
     static readonly Dictionary<string, string> ProcessWide = new(StringComparer.Ordinal)
     {
         ["engine/frame/AreaState.cs AreaState.Current"] = "the root of every area's state: one object per kind, made fresh by each start and stop",
+        ["engine/scene/EngineObject.cs EngineObject.lastInstanceId"] = "an id is never given twice in the process: objects and the handles to them outlive a run",
+        ["engine/scene/ObjectRegistry.cs ObjectRegistry.inScenes"] = "the registry of the process's engine objects, which outlive a run",
+        ["engine/scene/ObjectRegistry.cs ObjectRegistry.loose"] = "the registry's weakly held objects, which outlive a run",
+        ["engine/scene/ObjectRegistry.cs ObjectRegistry.sweepAt"] = "when the registry next drops the objects nothing holds",
+        ["engine/scene/Transform.Changes.cs Transform.lastStamp"] = "only grows, so that a stamp taken in one run is never taken as current in the next",
+        ["engine/scene/SceneObject.Components.cs SceneObject.ComponentsVersion"] = "only grows, so that a list of components taken in one run is never taken as current in the next",
+        ["engine/scene/stored/StoredFields.cs StoredFields.cache"] = "the stored fields of a kind follow from the kind alone: found once by reflection",
+        ["engine/scene/MessageDispatch.cs MessageDispatch.methods"] = "the methods of a kind by name follow from the kind alone: found once by reflection",
+        ["engine/scene/DataAsset.cs DataAsset.kindsByName"] = "a kind found by its name, the same in every run",
+        ["engine/packages/statemachines/StateMachineActionFields.cs StateMachineActionFields.described"] = "the fields of an action kind follow from the kind alone: found once by reflection",
+        ["engine/packages/statemachines/StateMachineEnumVariable.cs StateMachineEnumVariable.knownTypes"] = "an enumeration found by its name, the same in every run",
+        ["engine/assets/LocaleId.cs LocaleId.knownCultures"] = "the cultures the runtime knows, read once",
         ["engine/graphics/Texture.cs Texture.byInstanceId"] = "finds a live texture by its id; engine objects live as long as the process holds them, across runs",
         ["engine/graphics/Mesh.Layout.cs Mesh.byInstanceId"] = "finds a live mesh by its id; engine objects live as long as the process holds them, across runs",
         ["engine/graphics/KeywordSpaces.cs KeywordSpaces.owners"] = "a keyword space names its owner by id for as long as the owner lives, across runs",

@@ -64,6 +64,11 @@ internal sealed unsafe partial class Gpu
         gl.TexParameter((TextureTarget)kind, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
     }
 
+    /// <summary>The bound 2D depth-stencil texture gives its stencil values to shaders, not its depths.</summary>
+    internal void SampleStencil() =>
+        // GL_DEPTH_STENCIL_TEXTURE_MODE set to GL_STENCIL_INDEX.
+        gl.TexParameter(TextureTarget.Texture2D, (TextureParameterName)0x90EA, (int)GLEnum.StencilIndex);
+
     /// <summary>Samples the bound 2D texture's red as alpha under white, as an alpha-only format reads.</summary>
     internal void SampleRedAsAlpha()
     {

@@ -5,14 +5,20 @@ namespace KilnEngine;
 
 public static partial class GraphicsDevice
 {
-    /// <summary>Clears the planes asked for of the whole window: colour to opaque black, depth to far, stencil to 0.</summary>
+    /// <summary>
+    /// Clears the planes asked for of the whole window: colour to opaque black, depth to far, stencil to 0, whatever
+    /// clear values, write masks and scissor the draws before left set.
+    /// </summary>
     internal static void ClearWindow(Window window, bool colour, bool depth, bool stencil)
     {
         TargetPlanes planes = (colour ? TargetPlanes.Colour : 0) | (depth ? TargetPlanes.Depth : 0) | (stencil ? TargetPlanes.Stencil : 0);
         if (planes == TargetPlanes.None || Current is not { } gpu)
             return;
         gpu.SetViewport(0, 0, window.Width, window.Height);
+        bool scissor = gpu.SuspendScissor();
+        RenderState.OpenForClear(gpu);
         gpu.Clear(planes, new Color(0f, 0f, 0f, 1f), 1f, 0);
+        gpu.ResumeScissor(scissor);
     }
 
     /// <summary>

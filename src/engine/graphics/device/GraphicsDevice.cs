@@ -186,6 +186,9 @@ public static partial class GraphicsDevice
     /// </summary>
     public static bool SupportsRandomWrite => Facts.RandomWrite;
 
+    /// <summary>The stencil of a render texture binds as a texture that shaders read through an unsigned integer sampler.</summary>
+    public static bool SupportsStencilTexturing => Facts.StencilTexturing;
+
     /// <summary>Mirrored-once wrapping: OpenGL 4.4 core, or an extension before it; elsewhere it clamps.</summary>
     public static bool SupportsMirrorOnce => Facts.MirrorOnce;
 
