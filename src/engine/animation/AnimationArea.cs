@@ -6,5 +6,5 @@ static class AnimationArea
     internal static EngineArea Registration { get; } = new EngineArea("animation")
         .Step(FrameStep.PhysicsStep, "animation in the physics step", AnimationRuntime.RunPhysicsStep, 50)
         .Step(FrameStep.Animation, "animation", AnimationRuntime.RunFrame)
-        .Resets(AnimationRuntime.Reset);
+        .Keeps<AnimationAreaState>();
 }

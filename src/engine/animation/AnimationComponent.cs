@@ -4,7 +4,7 @@ using System.Collections.Generic;
 namespace KilnEngine;
 
 /// <summary>
-/// Plays animation clips by name on its scene object: each clip is a state (<see cref="AnimationState"/>) with its
+/// Plays animation clips by name on its scene object: each clip is a state (<see cref="AnimationAreaState"/>) with its
 /// own time, weight, layer, speed and wrap mode. Higher layers take their weight first and lower ones share what is
 /// left; within the rest, the object keeps the pose it had before any clip moved it.
 /// </summary>

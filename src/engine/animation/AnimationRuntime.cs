@@ -8,45 +8,44 @@ namespace KilnEngine;
 /// </summary>
 public static class AnimationRuntime
 {
-    static readonly List<AnimationComponent> components = [];
-    static readonly List<Animator> animators = [];
+    internal static Kept State => AreaState<AnimationAreaState>.Current.AnimationRuntime;
+
+    /// <summary>What AnimationRuntime keeps in one engine run, part of <see cref="AnimationAreaState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<AnimationComponent> components = [];
+        public readonly List<Animator> animators = [];
+    }
 
     internal static void Add(AnimationComponent c)
     {
-        if (!components.Contains(c))
-            components.Add(c);
+        if (!State.components.Contains(c))
+            State.components.Add(c);
     }
 
-    internal static void Remove(AnimationComponent c) => components.Remove(c);
+    internal static void Remove(AnimationComponent c) => State.components.Remove(c);
 
     internal static void Add(Animator a)
     {
-        if (!animators.Contains(a))
-            animators.Add(a);
+        if (!State.animators.Contains(a))
+            State.animators.Add(a);
     }
 
-    internal static void Remove(Animator a) => animators.Remove(a);
-
-    /// <summary>Forgets every player, as a fresh engine starts with none.</summary>
-    public static void Reset()
-    {
-        components.Clear();
-        animators.Clear();
-    }
+    internal static void Remove(Animator a) => State.animators.Remove(a);
 
     /// <summary>Steps every player that animates per frame; a failing one is logged and the others go on.</summary>
     public static void RunFrame()
     {
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < State.components.Count; i++)
         {
-            AnimationComponent c = components[i];
+            AnimationComponent c = State.components[i];
             if (c.AnimatePhysics)
                 continue;
             Guard(c, c.UpdateMode == AnimationUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
         }
-        for (int i = 0; i < animators.Count; i++)
+        for (int i = 0; i < State.animators.Count; i++)
         {
-            Animator a = animators[i];
+            Animator a = State.animators[i];
             if (a.UpdateMode == AnimatorUpdateMode.Physics)
                 continue;
             Guard(a, a.UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
@@ -55,12 +54,12 @@ public static class AnimationRuntime
 
     public static void RunPhysicsStep()
     {
-        for (int i = 0; i < components.Count; i++)
-            if (components[i].AnimatePhysics)
-                Guard(components[i], Time.FixedDeltaTime);
-        for (int i = 0; i < animators.Count; i++)
-            if (animators[i].UpdateMode == AnimatorUpdateMode.Physics)
-                Guard(animators[i], Time.FixedDeltaTime);
+        for (int i = 0; i < State.components.Count; i++)
+            if (State.components[i].AnimatePhysics)
+                Guard(State.components[i], Time.FixedDeltaTime);
+        for (int i = 0; i < State.animators.Count; i++)
+            if (State.animators[i].UpdateMode == AnimatorUpdateMode.Physics)
+                Guard(State.animators[i], Time.FixedDeltaTime);
     }
 
     static void Guard(AnimationComponent c, float seconds)

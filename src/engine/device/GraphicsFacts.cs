@@ -67,6 +67,9 @@ sealed class GraphicsFacts
     public bool RandomWrite => AtLeast(4, 3) && MaxImageUnits > 0;
 
     /// <summary>Mirrored-once wrapping: OpenGL 4.4 core, or one of the extensions that gave it before (the same enum).</summary>
+    /// <summary>Shaders read the stencil of a depth-stencil texture: OpenGL 4.3 or its extension.</summary>
+    public bool StencilTexturing => AtLeast(4, 3) || Has("GL_ARB_stencil_texturing");
+
     public bool MirrorOnce => AtLeast(4, 4) || Has("GL_ARB_texture_mirror_clamp_to_edge") || Has("GL_EXT_texture_mirror_clamp") || Has("GL_ATI_texture_mirror_once");
 
     /// <summary>The vendor's PCI number told from its name: 0 where the name says nothing.</summary>

@@ -1,11 +1,12 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
 /// <summary>A texture of six square faces, with a CPU copy of each face's levels and a GL cube-map texture.</summary>
 public class CubeMap : Texture
 {
+    internal static new Kept State => AreaState<GraphicsState>.Current.CubeMap;
+
     readonly int size;
     TextureDataFormat format;
     readonly FormatInfo info;
@@ -76,13 +77,13 @@ public class CubeMap : Texture
     {
         Gpu gl = GraphicsDevice.Require("Copying a cube map that keeps no pixels");
         original.Bind(gl, 0);
-        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.SetReadRowAlignment(1);
         for (int f = 0; f < 6; f++)
         {
             for (int l = 0; l < mipCount; l++)
             {
                 fixed (byte* p = faces![f][l])
-                    gl.Api.GetTexImage(TextureTarget.TextureCubeMapPositiveX + f, l, info.UploadFormat, info.UploadType, p);
+                    gl.ReadLevel(TextureBinding.TextureCubeMapPositiveX + f, l, info.UploadFormat, info.UploadType, p);
             }
         }
         GraphicsDevice.CheckErrors(gl, $"Reading back {original} to copy it");
@@ -96,22 +97,25 @@ public class CubeMap : Texture
 
     public CubeMap(int width, DefaultPixelFormat format, TextureCreationFlags flags, int mipCount = -2)
         : this(width, Texture2D.DefaultGraphicsFormat(format), flags, mipCount) { }
-
-    static CubeMap? black;
+    /// <summary>What CubeMap keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal new sealed class Kept
+    {
+        public CubeMap? black;
+    }
 
     /// <summary>The cube map that a cube sampler without a texture reads: black on every face.</summary>
     public static CubeMap Black
     {
         get
         {
-            if (black is { IsAlive: true })
-                return black;
-            black = new CubeMap(1, TextureDataFormat.RGBA32, 1) { Name = "default black cube" };
+            if (State.black is { IsAlive: true })
+                return State.black;
+            State.black = new CubeMap(1, TextureDataFormat.RGBA32, 1) { Name = "default black cube" };
             var pixel = new[] { new Color { a = 1f } };
             for (int f = 0; f < 6; f++)
-                black.SetPixels(pixel, (CubeMapFace)f);
-            black.Apply(false);
-            return black;
+                State.black.SetPixels(pixel, (CubeMapFace)f);
+            State.black.Apply(false);
+            return State.black;
         }
     }
 
@@ -128,7 +132,7 @@ public class CubeMap : Texture
     public override bool IsReadable => faces is not null;
     public override bool IsDataSrgb => info.IsSrgb;
     public override int MipCount => mipCount;
-    internal override TextureTarget GlTarget => TextureTarget.TextureCubeMap;
+    internal override TextureBinding GlTarget => TextureBinding.TextureCubeMap;
 
     byte[] Level(CubeMapFace face, int level, string what)
     {
@@ -231,19 +235,19 @@ public class CubeMap : Texture
     {
         if (!uploadPending || external || faces is null)
             return;
-        gl.Api.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.SetUploadRowAlignment(1);
         int levels = generateMips ? 1 : mipCount;
-        gl.Api.TexParameter(TextureTarget.TextureCubeMap, TextureParameterName.TextureMaxLevel, mipCount - 1);
+        gl.SetLevelCount(TextureBinding.TextureCubeMap, mipCount - 1);
         for (int f = 0; f < 6; f++)
         {
             for (int l = 0; l < levels; l++)
             {
                 ReadOnlySpan<byte> data = faces[f][l];
-                gl.Api.TexImage2D(TextureTarget.TextureCubeMapPositiveX + f, l, GraphicsDevice.StoredFormat(info), (uint)Side(l), (uint)Side(l), 0, info.UploadFormat, info.UploadType, data);
+                gl.UploadLevel(TextureBinding.TextureCubeMapPositiveX + f, l, GraphicsDevice.StoredFormat(info), Side(l), Side(l), info.UploadFormat, info.UploadType, data);
             }
         }
         if (generateMips)
-            gl.Api.GenerateMipmap(TextureTarget.TextureCubeMap);
+            gl.MakeMips(TextureBinding.TextureCubeMap);
         GraphicsDevice.CheckErrors(gl, $"Uploading {this}");
         uploadPending = false;
         RaiseUpdateCount();

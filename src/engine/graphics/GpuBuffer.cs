@@ -1,6 +1,5 @@
 using System;
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -113,9 +112,9 @@ public class GpuBuffer
             }
             if (dirty)
             {
-                gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, name);
+                gl.BindVertexBuffer(name);
                 fixed (byte* p = shadow)
-                    gl.Api.BufferData(BufferTargetARB.ArrayBuffer, (nuint)shadow.Length, p, BufferUsageARB.DynamicDraw);
+                    gl.UploadVertices((nuint)shadow.Length, p, BufferUse.Dynamic);
                 dirty = false;
             }
             return (nint)name;

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -28,7 +27,7 @@ public partial class Material
         if (program.InstanceMatrices >= 0 && placements.Length > 0)
         {
             fixed (Matrix4* p = placements)
-                gl.Api.UniformMatrix4(program.InstanceMatrices, (uint)Math.Min(placements.Length, ShaderProgram.MaxInstances), false, (float*)p);
+                gl.SetMatrices(program.InstanceMatrices, Math.Min(placements.Length, ShaderProgram.MaxInstances), (float*)p);
         }
         return program;
     }
@@ -109,7 +108,7 @@ public partial class Material
         Texture? texture = Resolve(id, block, out PropertyValue v) ? v.Reference as Texture : null;
         if (texture is null || !texture.IsAlive)
             texture = DefaultTexture(id);
-        return texture.GlTarget == TextureTarget.Texture2D ? texture : Texture2D.WhiteTexture;
+        return texture.GlTarget == TextureBinding.Texture2D ? texture : Texture2D.WhiteTexture;
     }
 
     /// <summary>The number that a draw with <paramref name="block"/> sends for <paramref name="id"/>: the block's, this material's, the global one or the default.</summary>
@@ -148,16 +147,16 @@ public partial class Material
         Texture? texture = Resolve(u.PropertyId, block, out PropertyValue v) ? v.Reference as Texture : null;
         if (texture is null || !texture.IsAlive)
             texture = DefaultTexture(u.PropertyId);
-        TextureTarget wanted = u.Type switch
+        TextureBinding wanted = u.Type switch
         {
-            UniformType.SamplerCube => TextureTarget.TextureCubeMap,
-            UniformType.Sampler2DArray => TextureTarget.Texture2DArray,
-            UniformType.Sampler3D => TextureTarget.Texture3D,
-            UniformType.Sampler2DMultisample => TextureTarget.Texture2DMultisample,
-            _ => TextureTarget.Texture2D,
+            UniformKind.SamplerCube => TextureBinding.TextureCubeMap,
+            UniformKind.Sampler2DArray => TextureBinding.Texture2DArray,
+            UniformKind.Sampler3D => TextureBinding.Texture3D,
+            UniformKind.Sampler2DMultisample => TextureBinding.Texture2DMultisample,
+            _ => TextureBinding.Texture2D,
         };
         if (texture.GlTarget != wanted)
-            texture = wanted == TextureTarget.TextureCubeMap ? CubeMap.Black : wanted == TextureTarget.Texture2D ? Texture2D.WhiteTexture : null;
+            texture = wanted == TextureBinding.TextureCubeMap ? CubeMap.Black : wanted == TextureBinding.Texture2D ? Texture2D.WhiteTexture : null;
         if (texture is null)
         {
             // No default of this shape: leave the unit empty, which samples as black.
@@ -188,7 +187,7 @@ public partial class Material
     static unsafe void Upload(Gpu gl, ShaderProgram program, int index, in PropertyValue v)
     {
         ref readonly ShaderProgram.Uniform u = ref program.Uniforms[index];
-        int stride = u.Type switch { UniformType.FloatVec4 => 4, UniformType.FloatMat4 => 16, UniformType.Float => 1, _ => 0 };
+        int stride = u.Type switch { UniformKind.FloatVec4 => 4, UniformKind.FloatMat4 => 16, UniformKind.Float => 1, _ => 0 };
         if (stride > 0 && (u.Size > 1 || v.IsArray))
         {
             UploadArray(gl, program, index, v, stride);
@@ -197,27 +196,27 @@ public partial class Material
         Vector4 x = v.Vector;
         switch (u.Type)
         {
-            case UniformType.Float:
+            case UniformKind.Float:
                 if (program.NeedsSending(index, [x.x]))
-                    gl.Api.Uniform1(u.Location, x.x);
+                    gl.SetUniform(u.Location, x.x);
                 break;
-            case UniformType.FloatVec2:
+            case UniformKind.FloatVec2:
                 if (program.NeedsSending(index, [x.x, x.y]))
-                    gl.Api.Uniform2(u.Location, x.x, x.y);
+                    gl.SetUniform(u.Location, x.x, x.y);
                 break;
-            case UniformType.FloatVec3:
+            case UniformKind.FloatVec3:
                 if (program.NeedsSending(index, [x.x, x.y, x.z]))
-                    gl.Api.Uniform3(u.Location, x.x, x.y, x.z);
+                    gl.SetUniform(u.Location, x.x, x.y, x.z);
                 break;
-            case UniformType.FloatVec4:
+            case UniformKind.FloatVec4:
                 SendVector(gl, program, index, x);
                 break;
-            case UniformType.Int or UniformType.Bool:
+            case UniformKind.Int or UniformKind.Bool:
                 int n = v.Kind == MaterialPropertyKind.Int ? v.Integer : (int)x.x;
                 if (program.NeedsSending(index, [BitConverter.Int32BitsToSingle(n)]))
-                    gl.Api.Uniform1(u.Location, n);
+                    gl.SetUniform(u.Location, n);
                 break;
-            case UniformType.FloatMat4:
+            case UniformKind.FloatMat4:
                 SendMatrix(gl, program, index, v.Kind == MaterialPropertyKind.Matrix ? v.Matrix : Matrix4.Identity);
                 break;
         }
@@ -255,20 +254,13 @@ public partial class Material
         if (!program.NeedsSending(index, all))
             return;
         fixed (float* p = all)
-        {
-            switch (u.Type)
-            {
-                case UniformType.FloatVec4: gl.Api.Uniform4(u.Location, (uint)size, p); break;
-                case UniformType.FloatMat4: gl.Api.UniformMatrix4(u.Location, (uint)size, false, p); break;
-                default: gl.Api.Uniform1(u.Location, (uint)size, p); break;
-            }
-        }
+            gl.SetUniforms(u.Type, u.Location, size, p);
     }
 
     static void SendVector(Gpu gl, ShaderProgram program, int index, in Vector4 x)
     {
         if (program.NeedsSending(index, [x.x, x.y, x.z, x.w]))
-            gl.Api.Uniform4(program.Uniforms[index].Location, x.x, x.y, x.z, x.w);
+            gl.SetUniform(program.Uniforms[index].Location, x.x, x.y, x.z, x.w);
     }
 
     static unsafe void SendMatrix(Gpu gl, ShaderProgram program, int index, in Matrix4 m)
@@ -278,6 +270,6 @@ public partial class Material
         if (!program.NeedsSending(index, floats))
             return;
         fixed (Matrix4* p = &m)
-            gl.Api.UniformMatrix4(program.Uniforms[index].Location, 1, false, (float*)p);
+            gl.SetMatrices(program.Uniforms[index].Location, 1, (float*)p);
     }
 }

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -11,7 +10,7 @@ public partial class Mesh
     Gpu? glOwner;
     bool dropAfterUpload;
     // Where each sub-mesh lies in the GL index buffer, quads expanded to two triangles each.
-    (int Start, int Count, PrimitiveType Primitive)[] drawRanges = [];
+    (int Start, int Count, MeshTopology Topology)[] drawRanges = [];
     float[] interleaved = [];
     readonly List<uint> expanded = [];
     bool hasColorsUploaded;
@@ -139,11 +138,11 @@ public partial class Mesh
         foreach (VertexAttributeDesc a in layout)
             floatsPerVertex += a.dimension;
         int needed = floatsPerVertex * vertices.Count;
-        gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindVertexBuffer(vertexBuffer);
         fixed (float* p = interleaved)
-            gl.Api.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(needed * sizeof(float)), p, BufferUsageARB.DynamicDraw);
+            gl.UploadVertices((nuint)(needed * sizeof(float)), p, BufferUse.Dynamic);
         for (uint location = 0; location < 14; location++)
-            gl.Api.DisableVertexAttribArray(location);
+            gl.ClearVertexFloats(location);
         PointAttributes(gl, withPositions: true);
         hasColorsUploaded = colors.Count > 0;
     }
@@ -154,7 +153,7 @@ public partial class Mesh
         int floatsPerVertex = 0;
         foreach (VertexAttributeDesc a in uploadLayout)
             floatsPerVertex += a.dimension;
-        gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindVertexBuffer(vertexBuffer);
         uint stride = (uint)(floatsPerVertex * sizeof(float));
         int offset = 0;
         foreach (VertexAttributeDesc a in uploadLayout)
@@ -162,8 +161,7 @@ public partial class Mesh
             if (withPositions || a.attribute != VertexChannel.Position)
             {
                 uint location = (uint)a.attribute;
-                gl.Api.EnableVertexAttribArray(location);
-                gl.Api.VertexAttribPointer(location, a.dimension, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+                gl.SetVertexFloats(location, a.dimension, stride, offset * sizeof(float));
             }
             offset += a.dimension;
         }
@@ -226,7 +224,7 @@ public partial class Mesh
     {
         expanded.Clear();
         if (drawRanges.Length != subMeshes.Count)
-            drawRanges = new (int, int, PrimitiveType)[subMeshes.Count];
+            drawRanges = new (int, int, MeshTopology)[subMeshes.Count];
         for (int s = 0; s < subMeshes.Count; s++)
         {
             SubMeshDesc d = subMeshes[s];
@@ -247,19 +245,13 @@ public partial class Mesh
                 for (int i = d.indexStart; i < end; i++)
                     expanded.Add((uint)(indices[i] + d.baseVertex));
             }
-            PrimitiveType primitive = d.topology switch
-            {
-                MeshTopology.Lines => PrimitiveType.Lines,
-                MeshTopology.LineStrip => PrimitiveType.LineStrip,
-                MeshTopology.Points => PrimitiveType.Points,
-                _ => PrimitiveType.Triangles,
-            };
-            drawRanges[s] = (start, expanded.Count - start, primitive);
+            // Quads went in above as two triangles each: the device draws them as triangles.
+            drawRanges[s] = (start, expanded.Count - start, d.topology);
         }
-        gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.BindIndexBuffer(indexBuffer);
         Span<uint> all = CollectionsMarshal.AsSpan(expanded);
         fixed (uint* p = all)
-            gl.Api.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(all.Length * sizeof(uint)), p, BufferUsageARB.DynamicDraw);
+            gl.UploadIndices((nuint)(all.Length * sizeof(uint)), p, BufferUse.Dynamic);
     }
 
     /// <summary>
@@ -277,24 +269,20 @@ public partial class Mesh
         if (extra)
             streams!.PointAttributes(gl, withPositions: false);
         if (!hasColorsUploaded && !(extra && streams!.hasColorsUploaded))
-            gl.Api.VertexAttrib4(3, 1f, 1f, 1f, 1f);
+            gl.SetConstantAttribute(3, 1f, 1f, 1f, 1f);
         int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? drawRanges.Length - 1 : subMesh;
         for (int s = first; s <= last; s++)
         {
-            var (start, count, primitive) = drawRanges[s];
+            var (start, count, topology) = drawRanges[s];
             if (count == 0)
                 continue;
-            if (instances == 1)
-                gl.Api.DrawElements(primitive, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)));
-            else
-                gl.Api.DrawElementsInstanced(primitive, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)), (uint)instances);
-            GraphicsDevice.CountDraw();
+            gl.DrawIndexed(topology, count, wide: true, start, instances);
         }
         if (extra)
         {
             // The vertex array goes back to this mesh's own channels alone.
             foreach (VertexAttributeDesc a in streams!.uploadLayout)
-                gl.Api.DisableVertexAttribArray((uint)a.attribute);
+                gl.ClearVertexFloats((uint)a.attribute);
             PointAttributes(gl, withPositions: true);
         }
     }

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -21,7 +20,6 @@ public static class RenderTargets
     static RenderTexture? multipleDepth;
     static uint multipleFramebuffer;
     static Gpu? multipleOwner;
-    static (int Width, int Height) size;
     static Rect viewport;
     static bool viewportIsFull = true;
 
@@ -66,14 +64,14 @@ public static class RenderTargets
         target?.ThrowIfDestroyed();
         Gpu gl = GraphicsDevice.Require("Setting the render target");
         if (target is not null)
-            size = target.BindAsTarget(gl, mipLevel, face, depthSlice);
+            target.BindAsTarget(gl, mipLevel, face, depthSlice);
         active = target;
         activeMip = mipLevel;
         activeFace = face;
         activeSlice = depthSlice;
         multiple = null;
         if (target is null)
-            size = BindCameraTarget(gl);
+            BindCameraTarget(gl);
         FullViewport(gl);
     }
 
@@ -126,7 +124,6 @@ public static class RenderTargets
             multipleOwner = gl;
         }
         GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
-        Span<DrawBufferMode> buffers = stackalloc DrawBufferMode[colors.Length];
         int w = colors[0].Width >> mipLevel, h = colors[0].Height >> mipLevel;
         for (int i = 0; i < colors.Length; i++)
         {
@@ -136,13 +133,12 @@ public static class RenderTargets
                 throw new ArgumentException($"All render targets must share a size: {c} is {c.Width} x {c.Height}, the first {colors[0].Width} x {colors[0].Height}.");
             c.Bind(gl, 0);
             GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
-            TextureTarget colourTarget = c.GlTarget == TextureTarget.Texture2DMultisample ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D;
-            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, colourTarget, c.glName, mipLevel);
-            buffers[i] = DrawBufferMode.ColorAttachment0 + i;
+            TextureBinding colourTarget = c.GlTarget == TextureBinding.Texture2DMultisample ? TextureBinding.Texture2DMultisample : TextureBinding.Texture2D;
+            gl.AttachColour(BoundTarget.Both, i, colourTarget, c.glName, mipLevel);
         }
         for (int i = colors.Length; i < GraphicsDevice.MaxRenderTargets; i++)
-            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0 + i, TextureTarget.Texture2D, 0, 0);
-        gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, 0, 0);
+            gl.AttachColour(BoundTarget.Both, i, TextureBinding.Texture2D, 0, 0);
+        gl.AttachTexture(BoundTarget.Both, TargetAttachment.DepthStencil, TextureBinding.Texture2D, 0, 0);
         // The depth may be a depth-only texture or the depth buffer of another colour target.
         if (depth is not null)
         {
@@ -152,9 +148,8 @@ public static class RenderTargets
             GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
             depth.AttachDepth(gl, mipLevel);
         }
-        gl.Api.DrawBuffers(buffers);
-        GLEnum status = gl.Api.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        if (status != GLEnum.FramebufferComplete)
+        gl.DrawColourTargets(colors.Length);
+        if (gl.Incomplete() is { } status)
             throw new InvalidOperationException($"These {colors.Length} render targets cannot be drawn into together ({status}).");
         multiple = colors.ToArray();
         multipleDepth = depth;
@@ -162,7 +157,6 @@ public static class RenderTargets
         activeMip = mipLevel;
         activeFace = face;
         activeSlice = depthSlice;
-        size = (Math.Max(1, w), Math.Max(1, h));
         FullViewport(gl);
     }
 
@@ -184,9 +178,9 @@ public static class RenderTargets
         if (multiple is not null && multipleFramebuffer != 0)
             GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
         else if (ActiveTexture is { } rt)
-            size = rt.BindAsTarget(gl, activeMip, activeFace, activeSlice);
+            rt.BindAsTarget(gl, activeMip, activeFace, activeSlice);
         else
-            size = BindCameraTarget(gl);
+            BindCameraTarget(gl);
     }
 
     /// <summary>Binds the active target again, after something bound another framebuffer.</summary>
@@ -243,7 +237,7 @@ public static class RenderTargets
     internal static void MakeWaitingDepth(Gpu gl) => WaitingDepth()?.MakeWaitingDepth(gl);
 
     /// <summary>Before a draw with this depth test and write: makes the bound target's waiting depth if the draw would see it.</summary>
-    internal static void BeforeDepthUse(Gpu gl, DepthFunction test, bool write)
+    internal static void BeforeDepthUse(Gpu gl, DepthTest test, bool write)
     {
         if (WaitingDepth() is { } target && target.DepthMatters(test, write))
             target.MakeWaitingDepth(gl);
@@ -293,18 +287,13 @@ public static class RenderTargets
         if (!windowDepthOwed)
             return;
         windowDepthOwed = false;
-        ClearBufferMask mask = (owesDepth ? ClearBufferMask.DepthBufferBit : 0) | (owesStencil ? ClearBufferMask.StencilBufferBit : 0);
+        TargetPlanes planes = (owesDepth ? TargetPlanes.Depth : 0) | (owesStencil ? TargetPlanes.Stencil : 0);
         owesDepth = owesStencil = false;
         GraphicsDevice.BindDrawFramebuffer(gl, 0);
-        bool scissor = gl.Api.IsEnabled(EnableCap.ScissorTest);
-        if (scissor)
-            gl.Api.Disable(EnableCap.ScissorTest);
+        bool scissor = gl.SuspendScissor();
         RenderState.OpenForClear(gl);
-        gl.Api.ClearDepth(owedDepth);
-        gl.Api.ClearStencil(owedStencil);
-        gl.Api.Clear(mask);
-        if (scissor)
-            gl.Api.Enable(EnableCap.ScissorTest);
+        gl.Clear(planes, default, owedDepth, owedStencil);
+        gl.ResumeScissor(scissor);
         Rebind(gl);
     }
 
@@ -390,14 +379,14 @@ public static class RenderTargets
     static void ApplyViewport(Gpu gl)
     {
         Rect v = Viewport;
-        gl.Api.Viewport((int)v.x, (int)v.y, (uint)Math.Max(0, v.width), (uint)Math.Max(0, v.height));
+        gl.SetViewport((int)v.x, (int)v.y, (int)v.width, (int)v.height);
     }
 
     public static void EnableScissor(Rect pixels)
     {
         Gpu gl = GraphicsDevice.Require("Setting the scissor rectangle");
         RenderState.Scissor(gl, true);
-        gl.Api.Scissor((int)pixels.x, (int)pixels.y, (uint)Math.Max(0f, pixels.width), (uint)Math.Max(0f, pixels.height));
+        gl.SetScissorRect((int)pixels.x, (int)pixels.y, (int)pixels.width, (int)pixels.height);
         scissor = pixels;
     }
 
@@ -430,14 +419,12 @@ public static class RenderTargets
         }
         Gpu gl = GraphicsDevice.Require("Clearing the render target");
         RenderState.OpenForClear(gl);
-        float* rgba = stackalloc float[4];
         for (int i = 0; i < targets.Length; i++)
         {
             Color color = colors[Math.Min(i, colors.Length - 1)];
             if (GraphicsDevice.DrawsLinear)
                 color = color.Linear;
-            (rgba[0], rgba[1], rgba[2], rgba[3]) = (color.r, color.g, color.b, color.a);
-            gl.Api.ClearBuffer(BufferKind.Color, i, rgba);
+            gl.ClearColourTarget(i, color);
         }
         Clear(flags & ~RenderTargetClearFlags.Color, default, depth, stencil);
     }
@@ -468,15 +455,14 @@ public static class RenderTargets
                 flags &= ~depthAndStencil;
             }
         }
-        ClearBufferMask mask = 0;
+        TargetPlanes planes = 0;
         RenderState.OpenForClear(gl);
         if ((flags & RenderTargetClearFlags.Color) != 0)
         {
             // A clear colour is given as it looks; linear drawing stores its light.
             if (GraphicsDevice.DrawsLinear)
                 color = color.Linear;
-            gl.Api.ClearColor(color.r, color.g, color.b, color.a);
-            mask |= ClearBufferMask.ColorBufferBit;
+            planes |= TargetPlanes.Colour;
             if (window)
             {
                 if (whole)
@@ -486,17 +472,10 @@ public static class RenderTargets
             }
         }
         if ((flags & RenderTargetClearFlags.Depth) != 0)
-        {
-            gl.Api.ClearDepth(Math.Clamp(depth, 0f, 1f));
-            mask |= ClearBufferMask.DepthBufferBit;
-        }
+            planes |= TargetPlanes.Depth;
         if ((flags & RenderTargetClearFlags.Stencil) != 0)
-        {
-            gl.Api.ClearStencil((int)stencil);
-            mask |= ClearBufferMask.StencilBufferBit;
-        }
-        if (mask != 0)
-            gl.Api.Clear(mask);
+            planes |= TargetPlanes.Stencil;
+        gl.Clear(planes, color, Math.Clamp(depth, 0f, 1f), (int)stencil);
     }
 
     /// <summary>Reads pixels of the active target's colour into <paramref name="into"/>, row by row from the bottom.</summary>
@@ -515,10 +494,8 @@ public static class RenderTargets
         {
             read = target.ReadFramebuffer(gl);
         }
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
-        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 4);
-        fixed (Color* p = into)
-            gl.Api.ReadPixels(x, y, (uint)w, (uint)h, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.Float, p);
+        gl.BindReadTarget(read);
+        gl.ReadColours(x, y, w, h, into);
         GraphicsDevice.CheckErrors(gl, "Reading pixels");
         Rebind(gl);
     }

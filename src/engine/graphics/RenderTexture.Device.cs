@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -7,7 +6,7 @@ public partial class RenderTexture
 {
     bool created;
     uint framebuffer;
-    // Depth (and stencil) for a colour target: a renderbuffer, since nothing samples it. A depth-only target keeps its depth in the texture.
+    // Depth (and stencil) for a colour target: a renderbuffer, copied into a texture when a shader samples it. A depth-only target keeps its depth in the texture.
     uint depthBuffer;
     // Multisampled colour and depth, resolved into the texture when it is sampled.
     uint sampleFramebuffer, sampleColor, sampleDepth;
@@ -24,12 +23,12 @@ public partial class RenderTexture
     /// <summary>True when the texture is its samples: a multisampled 2D texture that shaders read through a multisample sampler.</summary>
     bool SamplesBound => bindMultisampled && antiAliasing > 1 && dimension == TextureShape.Tex2D;
 
-    internal override TextureTarget GlTarget => SamplesBound ? TextureTarget.Texture2DMultisample : dimension switch
+    internal override TextureBinding GlTarget => SamplesBound ? TextureBinding.Texture2DMultisample : dimension switch
     {
-        TextureShape.Cube => TextureTarget.TextureCubeMap,
-        TextureShape.Tex2DArray => TextureTarget.Texture2DArray,
-        TextureShape.Tex3D => TextureTarget.Texture3D,
-        _ => TextureTarget.Texture2D,
+        TextureShape.Cube => TextureBinding.TextureCubeMap,
+        TextureShape.Tex2DArray => TextureBinding.Texture2DArray,
+        TextureShape.Tex3D => TextureBinding.Texture3D,
+        _ => TextureBinding.Texture2D,
     };
 
     /// <summary>
@@ -101,6 +100,7 @@ public partial class RenderTexture
         GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref resolvedFramebuffer);
         GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref resolvedColor);
         DeleteTurnedPicture();
+        ReleasePlanes();
         created = false;
         attachedMip = -1;
         depthWaits = false;
@@ -120,14 +120,14 @@ public partial class RenderTexture
             TurnUpright(gl);
         if (mipsPending && useMipMap && autoGenerateMips && !holdMips)
         {
-            gl.Api.GenerateMipmap(GlTarget);
+            gl.MakeMips(GlTarget);
             mipsPending = false;
         }
     }
 
     void Allocate(Gpu gl)
     {
-        TextureTarget target = GlTarget;
+        TextureBinding target = GlTarget;
         bool depthOnly = colorFormat == PixelFormat.None;
         FormatInfo row = TextureFormats.Of(depthOnly ? depthFormat : colorFormat);
         if (SamplesBound)
@@ -135,24 +135,24 @@ public partial class RenderTexture
             AllocateSamples(gl, row, depthOnly);
             return;
         }
-        gl.Api.TexParameter(target, TextureParameterName.TextureMaxLevel, mipCount - 1);
+        gl.SetLevelCount(target, mipCount - 1);
         for (int level = 0; level < mipCount; level++)
         {
-            uint w = (uint)Math.Max(1, width >> level), h = (uint)Math.Max(1, height >> level);
+            int w = Math.Max(1, width >> level), h = Math.Max(1, height >> level);
             switch (dimension)
             {
                 case TextureShape.Cube:
                     for (int face = 0; face < 6; face++)
-                        gl.Api.TexImage2D(TextureTarget.TextureCubeMapPositiveX + face, level, GraphicsDevice.StoredFormat(row), w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                        gl.UploadLevel(TextureBinding.TextureCubeMapPositiveX + face, level, GraphicsDevice.StoredFormat(row), w, h, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
                 case TextureShape.Tex2DArray:
-                    gl.Api.TexImage3D(target, level, GraphicsDevice.StoredFormat(row), w, h, (uint)volumeDepth, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    gl.UploadVolumeLevel(target, level, GraphicsDevice.StoredFormat(row), w, h, volumeDepth, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
                 case TextureShape.Tex3D:
-                    gl.Api.TexImage3D(target, level, GraphicsDevice.StoredFormat(row), w, h, (uint)Math.Max(1, volumeDepth >> level), 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    gl.UploadVolumeLevel(target, level, GraphicsDevice.StoredFormat(row), w, h, Math.Max(1, volumeDepth >> level), row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
                 default:
-                    gl.Api.TexImage2D(target, level, GraphicsDevice.StoredFormat(row), w, h, 0, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
+                    gl.UploadLevel(target, level, GraphicsDevice.StoredFormat(row), w, h, row.UploadFormat, row.UploadType, ReadOnlySpan<byte>.Empty);
                     break;
             }
         }
@@ -167,20 +167,18 @@ public partial class RenderTexture
         if (antiAliasing > 1 && dimension == TextureShape.Tex2D)
         {
             sampleFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, sampleFramebuffer);
+            gl.BindTarget(BoundTarget.Both, sampleFramebuffer);
             if (!depthOnly)
             {
                 sampleColor = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-                gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, sampleColor);
-                gl.Api.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, GraphicsDevice.StoredFormat(row), (uint)width, (uint)height);
-                gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, sampleColor);
+                gl.AllocateBuffer(sampleColor, GraphicsDevice.StoredFormat(row), width, height, antiAliasing);
+                gl.AttachBuffer(BoundTarget.Both, TargetAttachment.Colour0, sampleColor);
             }
             if (depthFormat != PixelFormat.None)
             {
                 sampleDepth = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-                gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, sampleDepth);
-                gl.Api.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
-                gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, sampleDepth);
+                gl.AllocateBuffer(sampleDepth, TextureFormats.Of(depthFormat).Internal, width, height, antiAliasing);
+                gl.AttachBuffer(BoundTarget.Both, DepthAttachmentOf(depthFormat), sampleDepth);
             }
             RequireComplete(gl);
             GraphicsDevice.FramebufferChanged();
@@ -196,8 +194,7 @@ public partial class RenderTexture
     void MakeDepthBuffer(Gpu gl)
     {
         depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-        gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
-        gl.Api.RenderbufferStorage(RenderbufferTarget.Renderbuffer, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+        gl.AllocateBuffer(depthBuffer, TextureFormats.Of(depthFormat).Internal, width, height);
     }
 
     /// <summary>True while the depth buffer waits for its first use (see <see cref="DepthOnFirstUse"/>).</summary>
@@ -222,8 +219,8 @@ public partial class RenderTexture
     /// A draw with this depth test and write would see the waiting depth: anything but a test every fragment passes
     /// against the far plane, where the waiting depth lies untouched.
     /// </summary>
-    internal bool DepthMatters(DepthFunction test, bool write) =>
-        write || test is not (DepthFunction.Always or DepthFunction.Lequal) || (test == DepthFunction.Lequal && waitingDepth < 1f);
+    internal bool DepthMatters(DepthTest test, bool write) =>
+        write || test is not (DepthTest.Always or DepthTest.Lequal) || (test == DepthTest.Lequal && waitingDepth < 1f);
 
     /// <summary>
     /// Makes the waiting depth buffer, attached to level 0 and filled with the depth and stencil its clears left,
@@ -237,15 +234,10 @@ public partial class RenderTexture
         MakeDepthBuffer(gl);
         attachedMip = -1;
         BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
-        bool scissor = gl.Api.IsEnabled(EnableCap.ScissorTest);
-        if (scissor)
-            gl.Api.Disable(EnableCap.ScissorTest);
+        bool scissor = gl.SuspendScissor();
         RenderState.OpenForClear(gl);
-        gl.Api.ClearDepth(waitingDepth);
-        gl.Api.ClearStencil(waitingStencil);
-        gl.Api.Clear(ClearBufferMask.DepthBufferBit | (TextureFormats.Of(depthFormat).HasStencil ? ClearBufferMask.StencilBufferBit : 0));
-        if (scissor)
-            gl.Api.Enable(EnableCap.ScissorTest);
+        gl.Clear(TargetPlanes.Depth | (TextureFormats.Of(depthFormat).HasStencil ? TargetPlanes.Stencil : 0), default, waitingDepth, waitingStencil);
+        gl.ResumeScissor(scissor);
         GraphicsDevice.CheckErrors(gl, $"Making the depth of {this}");
         RenderTargets.Rebind(gl);
     }
@@ -253,13 +245,12 @@ public partial class RenderTexture
     /// <summary>The texture holds the samples; depth goes into a multisampled renderbuffer beside it.</summary>
     void AllocateSamples(Gpu gl, FormatInfo row, bool depthOnly)
     {
-        gl.Api.TexImage2DMultisample(TextureTarget.Texture2DMultisample, (uint)antiAliasing, GraphicsDevice.StoredFormat(row), (uint)width, (uint)height, true);
+        gl.AllocateSamples(antiAliasing, GraphicsDevice.StoredFormat(row), width, height);
         framebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
         if (!depthOnly && depthFormat != PixelFormat.None)
         {
             depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-            gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
-            gl.Api.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)antiAliasing, TextureFormats.Of(depthFormat).Internal, (uint)width, (uint)height);
+            gl.AllocateBuffer(depthBuffer, TextureFormats.Of(depthFormat).Internal, width, height, antiAliasing);
         }
         GraphicsDevice.CheckErrors(gl, $"Creating {this}");
         long bytes = (long)width * height * row.BytesPerPixel * antiAliasing;
@@ -269,13 +260,12 @@ public partial class RenderTexture
         attachedMip = -1;
     }
 
-    static FramebufferAttachment DepthAttachmentOf(PixelFormat format) =>
-        TextureFormats.Of(format).HasStencil ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.DepthAttachment;
+    static TargetAttachment DepthAttachmentOf(PixelFormat format) =>
+        TextureFormats.Of(format).HasStencil ? TargetAttachment.DepthStencil : TargetAttachment.Depth;
 
     void RequireComplete(Gpu gl)
     {
-        GLEnum status = gl.Api.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        if (status != GLEnum.FramebufferComplete)
+        if (gl.Incomplete() is { } status)
             throw new InvalidOperationException($"{this} cannot be rendered into on this device ({status}).");
     }
 
@@ -287,7 +277,7 @@ public partial class RenderTexture
     {
         if (colorFormat == PixelFormat.None)
         {
-            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), TextureTarget.Texture2D, glName, mip);
+            gl.AttachTexture(BoundTarget.Both, DepthAttachmentOf(depthFormat), TextureBinding.Texture2D, glName, mip);
             return true;
         }
         if (depthFormat == PixelFormat.None)
@@ -296,7 +286,7 @@ public partial class RenderTexture
             throw new ArgumentException($"The depth of {this} is multisampled: it serves only its own colour.");
         if (depthWaits)
             throw new InvalidOperationException($"The depth of {this} is not made yet: make it before binding the framebuffer it joins.");
-        gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, mip == 0 ? depthBuffer : 0);
+        gl.AttachBuffer(BoundTarget.Both, DepthAttachmentOf(depthFormat), mip == 0 ? depthBuffer : 0);
         return true;
     }
 
@@ -307,6 +297,7 @@ public partial class RenderTexture
         // Drawing into level 0 again leaves the mips pending: they are made once, when the texture is next read,
         // not after every face or pass that draws into it. A draw into a lower level needs them made first.
         holdMips = mip == 0;
+        drawnCount++;
         try
         {
             Bind(gl, 0);
@@ -333,21 +324,20 @@ public partial class RenderTexture
         if (attachedMip != mip || attachedFace != faceIndex || attachedSlice != slice)
         {
             bool depthOnly = colorFormat == PixelFormat.None;
-            FramebufferAttachment attachment = depthOnly ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0;
+            TargetAttachment attachment = depthOnly ? DepthAttachmentOf(depthFormat) : TargetAttachment.Colour0;
             if (dimension == TextureShape.Cube)
-                gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.TextureCubeMapPositiveX + faceIndex, glName, mip);
+                gl.AttachTexture(BoundTarget.Both, attachment, TextureBinding.TextureCubeMapPositiveX + faceIndex, glName, mip);
             else if (dimension is TextureShape.Tex2DArray or TextureShape.Tex3D)
-                gl.Api.FramebufferTextureLayer(FramebufferTarget.Framebuffer, attachment, glName, mip, Math.Max(0, slice));
+                gl.AttachLayer(BoundTarget.Both, attachment, glName, mip, Math.Max(0, slice));
             else
-                gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, GlTarget, glName, mip);
+                gl.AttachTexture(BoundTarget.Both, attachment, GlTarget, glName, mip);
             if (depthOnly)
             {
-                gl.Api.DrawBuffer(DrawBufferMode.None);
-                gl.Api.ReadBuffer(ReadBufferMode.None);
+                gl.DrawNoColour();
             }
             else if (depthBuffer != 0)
             {
-                gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, DepthAttachmentOf(depthFormat), RenderbufferTarget.Renderbuffer, mip == 0 ? depthBuffer : 0);
+                gl.AttachBuffer(BoundTarget.Both, DepthAttachmentOf(depthFormat), mip == 0 ? depthBuffer : 0);
             }
             RequireComplete(gl);
             attachedMip = mip;
@@ -375,16 +365,16 @@ public partial class RenderTexture
     /// The image that holds the depth of level 0, to copy from image to image: the depth buffer of a colour target, or
     /// the texture of a depth-only one. False for a multisampled target, whose samples are resolved by a blit instead.
     /// </summary>
-    internal bool DepthImage(out uint name, out CopyImageSubDataTarget kind)
+    internal bool DepthImage(out uint name, out TextureBinding kind)
     {
         name = 0;
-        kind = CopyImageSubDataTarget.Renderbuffer;
+        kind = TextureBinding.Renderbuffer;
         if (!created || antiAliasing > 1 || depthFormat == PixelFormat.None || dimension != TextureShape.Tex2D)
             return false;
         if (colorFormat == PixelFormat.None)
         {
             name = glName;
-            kind = CopyImageSubDataTarget.Texture2D;
+            kind = TextureBinding.Texture2D;
         }
         else
         {
@@ -411,15 +401,14 @@ public partial class RenderTexture
         {
             resolvedFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
             resolvedColor = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
-            gl.Api.BindRenderbuffer(RenderbufferTarget.Renderbuffer, resolvedColor);
-            gl.Api.RenderbufferStorage(RenderbufferTarget.Renderbuffer, GraphicsDevice.StoredFormat(TextureFormats.Of(depthOnly ? depthFormat : colorFormat)), (uint)width, (uint)height);
-            gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, resolvedFramebuffer);
-            gl.Api.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, depthOnly ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, resolvedColor);
+            gl.AllocateBuffer(resolvedColor, GraphicsDevice.StoredFormat(TextureFormats.Of(depthOnly ? depthFormat : colorFormat)), width, height);
+            gl.BindTarget(BoundTarget.Both, resolvedFramebuffer);
+            gl.AttachBuffer(BoundTarget.Both, depthOnly ? DepthAttachmentOf(depthFormat) : TargetAttachment.Colour0, resolvedColor);
             RequireComplete(gl);
         }
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolvedFramebuffer);
-        gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, depthOnly ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindReadTarget(framebuffer);
+        gl.BindTarget(BoundTarget.Drawing, resolvedFramebuffer);
+        gl.Blit(0, 0, width, height, 0, 0, width, height, depthOnly ? TargetPlanes.Depth : TargetPlanes.Colour);
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
         return resolvedFramebuffer;
@@ -434,16 +423,16 @@ public partial class RenderTexture
         {
             uint was = glName;
             GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
-            FramebufferAttachment attachment = colorFormat == PixelFormat.None ? DepthAttachmentOf(depthFormat) : FramebufferAttachment.ColorAttachment0;
-            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, was, 0);
+            TargetAttachment attachment = colorFormat == PixelFormat.None ? DepthAttachmentOf(depthFormat) : TargetAttachment.Colour0;
+            gl.AttachTexture(BoundTarget.Both, attachment, TextureBinding.Texture2D, was, 0);
             attachedMip = 0;
             attachedFace = -1;
             attachedSlice = 0;
         }
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, sampleFramebuffer);
-        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
-        ClearBufferMask mask = colorFormat == PixelFormat.None ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
-        gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, BlitFramebufferFilter.Nearest);
+        gl.BindReadTarget(sampleFramebuffer);
+        gl.BindTarget(BoundTarget.Drawing, framebuffer);
+        TargetPlanes planes = colorFormat == PixelFormat.None ? TargetPlanes.Depth : TargetPlanes.Colour;
+        gl.Blit(0, 0, width, height, 0, 0, width, height, planes);
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
         GraphicsDevice.BindTexture(gl, 0, GlTarget, glName);
@@ -465,7 +454,7 @@ public partial class RenderTexture
             throw new InvalidOperationException($"{this} has no mip levels to generate.");
         Gpu gl = GraphicsDevice.Require("Generating mips");
         Bind(gl, 0);
-        gl.Api.GenerateMipmap(GlTarget);
+        gl.MakeMips(GlTarget);
         mipsPending = false;
     }
 }

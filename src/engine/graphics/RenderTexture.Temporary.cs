@@ -5,9 +5,14 @@ namespace KilnEngine;
 
 public partial class RenderTexture
 {
-    // Released temporaries wait here for the next request of the same description; those unused for
-    // a few frames are destroyed on the next request.
-    static readonly List<(RenderTexture Texture, int ReleasedFrame)> pool = [];
+    /// <summary>What RenderTexture keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal new sealed partial class Kept
+    {
+        // Released temporaries wait here for the next request of the same description; those unused for
+        // a few frames are destroyed on the next request.
+        public readonly List<(RenderTexture Texture, int ReleasedFrame)> pool = [];
+    }
+
     const int FramesKept = 15;
     bool isTemporary;
     bool temporaryInUse;
@@ -50,23 +55,23 @@ public partial class RenderTexture
         if (desc.sampleCount <= 0)
             desc.sampleCount = 1;
         int now = Time.FrameCount;
-        for (int i = pool.Count - 1; i >= 0; i--)
+        for (int i = State.pool.Count - 1; i >= 0; i--)
         {
-            (RenderTexture t, int released) = pool[i];
+            (RenderTexture t, int released) = State.pool[i];
             if (!t.IsAlive)
             {
-                pool.RemoveAt(i);
+                State.pool.RemoveAt(i);
                 continue;
             }
             if (Same(t.Descriptor, desc))
             {
-                pool.RemoveAt(i);
+                State.pool.RemoveAt(i);
                 t.temporaryInUse = true;
                 return t;
             }
             if (now - released > FramesKept)
             {
-                pool.RemoveAt(i);
+                State.pool.RemoveAt(i);
                 DestroyNow(t);
             }
         }
@@ -88,7 +93,7 @@ public partial class RenderTexture
         if (!temporary.temporaryInUse)
             return;
         temporary.temporaryInUse = false;
-        pool.Add((temporary, Time.FrameCount));
+        State.pool.Add((temporary, Time.FrameCount));
     }
 
     public bool IsTemporary => isTemporary;

@@ -1,21 +1,26 @@
 using System;
 using System.Diagnostics;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
 public partial class RenderTexture
 {
+    internal static new Kept State => AreaState<GraphicsState>.Current.RenderTexture;
+
     bool colourOnFirstRead;
     // The window as a memory copy leaves it: its rows in the window's order, so upside down as a texture, and
     // stored blue first like the window. The texture's own colour is turned upright from it when first read.
     uint turnedColour, turnedFramebuffer;
     bool colourWaits;
 
-    // Whether the device copies the window at memory speed into a picture that keeps its rows and channel order,
-    // against a copy into an upright texture: measured once in each context.
-    static Gpu? measuredOn;
-    static bool windowCopiesAtMemorySpeed;
+    /// <summary>What RenderTexture keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal new sealed partial class Kept
+    {
+        // Whether the device copies the window at memory speed into a picture that keeps its rows and channel order,
+        // against a copy into an upright texture: measured once in each context.
+        public Gpu? measuredOn;
+        public bool windowCopiesAtMemorySpeed;
+    }
 
     /// <summary>
     /// A copy of the whole window into this target is taken into a picture of the engine's own, which a device that
@@ -47,14 +52,14 @@ public partial class RenderTexture
         if (!colourOnFirstRead || NativePointerGiven || RenderTargets.DrawsInto(this) || width != this.width || height != this.height || colorFormat != PixelFormat.R8G8B8A8_UNorm
             || dimension != TextureShape.Tex2D || antiAliasing != 1 || mipCount != 1)
             return false;
-        if (!ReferenceEquals(measuredOn, gl))
+        if (!ReferenceEquals(State.measuredOn, gl))
         {
             // The target holds a plain copy once measured, so this frame's copy is done either way.
-            windowCopiesAtMemorySpeed = MeasureWindowCopy(gl, width, height);
-            measuredOn = gl;
+            State.windowCopiesAtMemorySpeed = MeasureWindowCopy(gl, width, height);
+            State.measuredOn = gl;
             return true;
         }
-        if (!windowCopiesAtMemorySpeed)
+        if (!State.windowCopiesAtMemorySpeed)
             return false;
         TakeWindow(gl, width, height);
         return true;
@@ -68,10 +73,10 @@ public partial class RenderTexture
             Bind(gl, 0);
         if (turnedFramebuffer == 0)
             MakeTurnedPicture(gl);
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, turnedFramebuffer);
+        gl.BindReadTarget(0);
+        gl.BindTarget(BoundTarget.Drawing, turnedFramebuffer);
         RenderState.Scissor(gl, false);
-        gl.Api.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.Blit(0, 0, width, height, 0, height, width, 0, TargetPlanes.Colour);
         GraphicsDevice.CheckErrors(gl, "Copying the window");
         GraphicsDevice.FramebufferChanged();
         colourWaits = true;
@@ -81,16 +86,15 @@ public partial class RenderTexture
     void MakeTurnedPicture(Gpu gl)
     {
         turnedColour = GlObjects.Create(gl, GlObjectKind.Texture);
-        GraphicsDevice.BindTexture(gl, 0, TextureTarget.Texture2D, turnedColour);
-        gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
-        gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
-        gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
-        gl.Api.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba, (uint)width, (uint)height, 0, Silk.NET.OpenGL.PixelFormat.Bgra,
-            PixelType.UnsignedByte, ReadOnlySpan<byte>.Empty);
+        GraphicsDevice.BindTexture(gl, 0, TextureBinding.Texture2D, turnedColour);
+        gl.SetNearestFilter(TextureBinding.Texture2D);
+        gl.SetLevelCount(TextureBinding.Texture2D, 0);
+        gl.UploadLevel(TextureBinding.Texture2D, 0, StorageFormat.Rgba, width, height, ChannelOrder.Bgra, ChannelType.UnsignedByte,
+            ReadOnlySpan<byte>.Empty);
         GraphicsDevice.BindTexture(gl, 0, GlTarget, glName);
         turnedFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-        gl.Api.BindFramebuffer(FramebufferTarget.Framebuffer, turnedFramebuffer);
-        gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, turnedColour, 0);
+        gl.BindTarget(BoundTarget.Both, turnedFramebuffer);
+        gl.AttachTexture(BoundTarget.Both, TargetAttachment.Colour0, TextureBinding.Texture2D, turnedColour, 0);
         RequireComplete(gl);
         GraphicsDevice.FramebufferChanged();
     }
@@ -101,7 +105,7 @@ public partial class RenderTexture
         GraphicsDevice.BindDrawFramebuffer(gl, framebuffer);
         if (attachedMip != 0)
         {
-            gl.Api.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, glName, 0);
+            gl.AttachTexture(BoundTarget.Both, TargetAttachment.Colour0, TextureBinding.Texture2D, glName, 0);
             attachedMip = 0;
             attachedFace = -1;
             attachedSlice = 0;
@@ -113,14 +117,11 @@ public partial class RenderTexture
     {
         colourWaits = false;
         DrawIntoLevelZero(gl);
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, turnedFramebuffer);
+        gl.BindReadTarget(turnedFramebuffer);
         // The turn may come in the middle of a draw that samples this texture under a scissor: that stays as it was.
-        bool scissor = gl.Api.IsEnabled(EnableCap.ScissorTest);
-        if (scissor)
-            gl.Api.Disable(EnableCap.ScissorTest);
-        gl.Api.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        if (scissor)
-            gl.Api.Enable(EnableCap.ScissorTest);
+        bool scissor = gl.SuspendScissor();
+        gl.Blit(0, 0, width, height, 0, height, width, 0, TargetPlanes.Colour);
+        gl.ResumeScissor(scissor);
         GraphicsDevice.CheckErrors(gl, $"Turning the window's copy into {this}");
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
@@ -142,15 +143,15 @@ public partial class RenderTexture
         long memory = long.MaxValue, plain = long.MaxValue;
         for (int i = 0; i < 3; i++)
         {
-            gl.Api.Finish();
+            gl.Finish();
             long start = Stopwatch.GetTimestamp();
             TakeWindow(gl, width, height);
-            gl.Api.Finish();
+            gl.Finish();
             memory = Math.Min(memory, Stopwatch.GetTimestamp() - start);
             colourWaits = false;
             start = Stopwatch.GetTimestamp();
             CopyWindowUpright(gl, width, height);
-            gl.Api.Finish();
+            gl.Finish();
             plain = Math.Min(plain, Stopwatch.GetTimestamp() - start);
         }
         RenderTargets.Rebind(gl);
@@ -160,9 +161,9 @@ public partial class RenderTexture
     void CopyWindowUpright(Gpu gl, int width, int height)
     {
         DrawIntoLevelZero(gl);
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.BindReadTarget(0);
         RenderState.Scissor(gl, false);
-        gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.Blit(0, 0, width, height, 0, 0, width, height, TargetPlanes.Colour);
         GraphicsDevice.CheckErrors(gl, $"Copying the window into {this}");
         GraphicsDevice.FramebufferChanged();
     }
@@ -170,7 +171,7 @@ public partial class RenderTexture
     /// <summary>Sets the measure's outcome for this context without measuring.</summary>
     internal static void SetWindowCopyAtMemorySpeed(Gpu gl, bool atMemorySpeed)
     {
-        measuredOn = gl;
-        windowCopiesAtMemorySpeed = atMemorySpeed;
+        State.measuredOn = gl;
+        State.windowCopiesAtMemorySpeed = atMemorySpeed;
     }
 }

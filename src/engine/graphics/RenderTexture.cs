@@ -69,20 +69,6 @@ public partial class RenderTexture : Texture
 
     ShadowSampling shadowSampling = ShadowSampling.None;
 
-    /// <summary>
-    /// What a shader samples when <paramref name="element"/> of this target is bound: its colour, or the depth of a
-    /// depth-only target. The depth of a target with colour and every stencil lie in buffers that no shader reads
-    /// here, so binding them fails.
-    /// </summary>
-    public RenderTexture Sampled(RenderTextureSubElement element) => element switch
-    {
-        RenderTextureSubElement.Color or RenderTextureSubElement.Default => this,
-        RenderTextureSubElement.Depth when colorFormat == PixelFormat.None => this,
-        RenderTextureSubElement.Depth => throw new NotSupportedException($"The depth of {this} lies in a buffer no shader reads here; only a depth-only render texture binds its depth."),
-        RenderTextureSubElement.Stencil => throw new NotSupportedException($"The stencil of {this} cannot be bound: no shader reads stencil values here."),
-        _ => throw new ArgumentOutOfRangeException(nameof(element), $"{(int)element} is not a render texture element."),
-    };
-
     /// <summary>How a depth-only render texture is sampled: compared against a reference depth (a shadow map) or read raw.</summary>
     public ShadowSampling ShadowSamplingMode
     {

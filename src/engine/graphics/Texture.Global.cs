@@ -4,8 +4,18 @@ namespace KilnEngine;
 
 public partial class Texture
 {
-    static int forcedAnisoMin = 1;
-    static int globalAnisoMax = 16;
+    internal static Kept State => AreaState<GraphicsState>.Current.Texture;
+
+    /// <summary>What Texture keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal sealed class Kept
+    {
+        public int forcedAnisoMin = 1;
+        public int globalAnisoMax = 16;
+
+        public bool streamingForceLoadAll;
+        public bool StreamingDropUnusedMips;
+        public bool AllowThreadedTextureCreation;
+    }
 
     /// <summary>
     /// Whether textures filter anisotropically: off, by each texture's level, or at least at the forced minimum. It is
@@ -20,26 +30,19 @@ public partial class Texture
     /// <summary>The forced minimum (when filtering is forced on) and the global maximum of anisotropy levels.</summary>
     public static void SetGlobalAnisotropicFilteringLimits(int forcedMin, int globalMax)
     {
-        forcedAnisoMin = Math.Clamp(forcedMin < 0 ? 9 : forcedMin, 1, 16);
-        globalAnisoMax = Math.Clamp(globalMax < 0 ? 16 : globalMax, 1, 16);
+        State.forcedAnisoMin = Math.Clamp(forcedMin < 0 ? 9 : forcedMin, 1, 16);
+        State.globalAnisoMax = Math.Clamp(globalMax < 0 ? 16 : globalMax, 1, 16);
     }
 
     /// <summary>Puts the switches every texture shares back to a fresh engine's: one run's choice must not reach the next.</summary>
-    internal static void ResetGlobals()
-    {
-        forcedAnisoMin = 1;
-        globalAnisoMax = 16;
-        streamingForceLoadAll = false;
-        StreamingDropUnusedMips = false;
-        AllowThreadedTextureCreation = false;
-        SamplersChanged();
-    }
+    /// <summary>A fresh engine's switches sample textures anew: the samplers made for the last run's are out of date.</summary>
+    internal static void ResetGlobals() => SamplersChanged();
 
     static float EffectiveAnisotropy(int level) => AnisotropicFiltering switch
     {
         AnisotropicMode.Disable => 1f,
-        AnisotropicMode.ForceEnable => Math.Min(Math.Max(level, forcedAnisoMin), globalAnisoMax),
-        _ => Math.Min(Math.Max(level, 1), globalAnisoMax),
+        AnisotropicMode.ForceEnable => Math.Min(Math.Max(level, State.forcedAnisoMin), State.globalAnisoMax),
+        _ => Math.Min(Math.Max(level, 1), State.globalAnisoMax),
     };
 
     static long memoryBytes;
@@ -52,18 +55,20 @@ public partial class Texture
     /// <summary>While on, streaming textures sample from their finest level, whatever was requested.</summary>
     public static bool StreamingForceLoadAll
     {
-        get => streamingForceLoadAll;
+        get => State.streamingForceLoadAll;
         set
         {
-            streamingForceLoadAll = value;
+            State.streamingForceLoadAll = value;
             SamplersChanged();
         }
     }
 
-    static bool streamingForceLoadAll;
-
     /// <summary>Kept: a level that is not sampled holds no memory of its own to drop, since every level loads at once.</summary>
-    public static bool StreamingDropUnusedMips { get; set; }
+    public static bool StreamingDropUnusedMips
+    {
+        get => State.StreamingDropUnusedMips;
+        set => State.StreamingDropUnusedMips = value;
+    }
 
     /// <summary>The live 2D textures that stream their mips now, and those that do not.</summary>
     public static (int Streaming, int NotStreaming) CountStreaming()
@@ -88,5 +93,9 @@ public partial class Texture
     public static void SetStreamingTextureMaterialDebugProperties() { }
 
     /// <summary>Creation off the main thread is not allowed: every texture needs the main thread's context.</summary>
-    public static bool AllowThreadedTextureCreation { get; set; }
+    public static bool AllowThreadedTextureCreation
+    {
+        get => State.AllowThreadedTextureCreation;
+        set => State.AllowThreadedTextureCreation = value;
+    }
 }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Concurrent;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -123,7 +122,7 @@ public partial class Texture : EngineObject
     /// </summary>
     internal bool ChangesUnseen => this is RenderTexture || NativePointerGiven;
 
-    internal virtual TextureTarget GlTarget => TextureTarget.Texture2D;
+    internal virtual TextureBinding GlTarget => TextureBinding.Texture2D;
 
     /// <summary>True for a depth texture whose lookups compare against a reference depth.</summary>
     internal virtual bool ComparesDepths => false;
@@ -201,41 +200,20 @@ public partial class Texture : EngineObject
 
     void ApplySampler(Gpu gl)
     {
-        TextureTarget target = GlTarget;
-        if (target is TextureTarget.Texture2DMultisample)
+        TextureBinding target = GlTarget;
+        if (target is TextureBinding.Texture2DMultisample)
         {
             samplerDirty = false;
             return;
         }
         bool mips = MipCount > 1;
-        GLEnum min = filter switch
-        {
-            TextureFilter.Point => mips ? GLEnum.NearestMipmapNearest : GLEnum.Nearest,
-            TextureFilter.Bilinear => mips ? GLEnum.LinearMipmapNearest : GLEnum.Linear,
-            _ => mips ? GLEnum.LinearMipmapLinear : GLEnum.Linear,
-        };
-        GLEnum mag = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
-        gl.Api.TexParameter(target, TextureParameterName.TextureMinFilter, (int)min);
-        gl.Api.TexParameter(target, TextureParameterName.TextureMagFilter, (int)mag);
-        gl.Api.TexParameter(target, TextureParameterName.TextureWrapS, (int)GlWrap(wrapU));
-        gl.Api.TexParameter(target, TextureParameterName.TextureWrapT, (int)GlWrap(wrapV));
-        gl.Api.TexParameter(target, TextureParameterName.TextureWrapR, (int)GlWrap(wrapW));
-        gl.Api.TexParameter(target, TextureParameterName.TextureLodBias, mipBias);
         // A shadow map sampled through a shadow sampler compares depths in the lookup; anything else reads them raw.
-        gl.Api.TexParameter(target, TextureParameterName.TextureCompareMode, (int)(ComparesDepths ? GLEnum.CompareRefToTexture : GLEnum.None));
-        gl.Api.TexParameter(target, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
-        // An sRGB texture is decoded to light only when the picture is made in linear light.
-        if (IsDataSrgb && GraphicsDevice.CanSkipSrgbDecode)
-            gl.Api.TexParameter(target, GraphicsDevice.SrgbDecodeParameter, GraphicsDevice.DrawsLinear ? GraphicsDevice.SrgbDecode : GraphicsDevice.SrgbSkipDecode);
-        if (GraphicsDevice.SupportsAnisotropy)
-        {
-            float level = EffectiveAnisotropy(anisoLevel);
-            // GL_TEXTURE_MAX_ANISOTROPY
-            gl.Api.TexParameter(target, (TextureParameterName)0x84FE, Math.Min(level, GraphicsDevice.MaxAnisotropy));
-        }
-        // The largest levels that the quality settings leave out are skipped by starting at a smaller one.
-        if (mips)
-            gl.Api.TexParameter(target, TextureParameterName.TextureBaseLevel, Math.Min(Math.Max(MipmapLimit, StreamedMipLevel), MipCount - 1));
+        // An sRGB texture is decoded to light only when the picture is made in linear light. The largest levels that
+        // the quality settings leave out are skipped by starting at a smaller one.
+        gl.SetSampling(target, filter, mips, wrapU, wrapV, wrapW, mipBias, ComparesDepths,
+            IsDataSrgb && GraphicsDevice.CanSkipSrgbDecode ? GraphicsDevice.DrawsLinear : null,
+            GraphicsDevice.SupportsAnisotropy ? Math.Min(EffectiveAnisotropy(anisoLevel), GraphicsDevice.MaxAnisotropy) : 0f,
+            mips ? Math.Min(Math.Max(MipmapLimit, StreamedMipLevel), MipCount - 1) : -1);
         samplerDirty = false;
         samplerEpoch = SamplerEpoch;
     }
@@ -252,15 +230,6 @@ public partial class Texture : EngineObject
 
     /// <summary>The finest mip level that mip streaming has loaded; 0 for a kind that does not stream.</summary>
     internal virtual int StreamedMipLevel => 0;
-
-    static GLEnum GlWrap(TextureWrap wrap) => wrap switch
-    {
-        TextureWrap.Clamp => GLEnum.ClampToEdge,
-        TextureWrap.Mirror => GLEnum.MirroredRepeat,
-        // Mirrored once is GL 4.4 core or an extension; without either it clamps.
-        TextureWrap.MirrorOnce => GraphicsDevice.SupportsMirrorOnce ? GLEnum.MirrorClampToEdge : GLEnum.ClampToEdge,
-        _ => GLEnum.Repeat,
-    };
 
     protected override void OnDestroyed()
     {
@@ -282,7 +251,7 @@ public partial class Texture : EngineObject
         if (nativeTexture <= 0 || nativeTexture > uint.MaxValue)
             throw new ArgumentOutOfRangeException(nameof(nativeTexture), $"A native texture is a GL texture name above 0, not {nativeTexture}.");
         Gpu gl = GraphicsDevice.Require("Using a native texture");
-        if (!gl.Api.IsTexture((uint)nativeTexture))
+        if (!gl.IsTextureName((uint)nativeTexture))
             throw new ArgumentException($"{nativeTexture} is not a texture name of this OpenGL context.", nameof(nativeTexture));
         if (!alreadyExternal)
             GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);

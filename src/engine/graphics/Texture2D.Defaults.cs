@@ -4,26 +4,32 @@ namespace KilnEngine;
 
 public partial class Texture2D
 {
-    static Texture2D? white, black, red, grey, linearGrey, normal;
-    // The update count of the default white's last upload when it uploaded white pixels alone; 0 otherwise.
-    static uint whiteUpload;
+    internal static new Kept State => AreaState<GraphicsState>.Current.Texture2D;
+
+    /// <summary>What Texture2D keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal new sealed class Kept
+    {
+        public Texture2D? white, black, red, grey, linearGrey, normal;
+        // The update count of the default white's last upload when it uploaded white pixels alone; 0 otherwise.
+        public uint whiteUpload;
+    }
 
     /// <summary>
     /// Whether this is the default white texture with the pixels it has on the device white everywhere, so that
     /// sampling it gives 1 in every channel: nothing has been uploaded or copied into it since it last uploaded white,
     /// and no native code holds its name, through which it could write the pixels unseen.
     /// </summary>
-    internal bool IsPlainWhite => ReferenceEquals(this, white) && !external && !NativePointerGiven && !uploadPending && whiteUpload != 0 && UpdateCount == whiteUpload;
+    internal bool IsPlainWhite => ReferenceEquals(this, State.white) && !external && !NativePointerGiven && !uploadPending && State.whiteUpload != 0 && UpdateCount == State.whiteUpload;
 
     /// <summary>4 x 4 textures of one colour, made on first use and made again if destroyed.</summary>
-    public static Texture2D WhiteTexture => Solid(ref white, "white", 1f, 1f, 1f, 1f, false);
-    public static Texture2D BlackTexture => Solid(ref black, "black", 0f, 0f, 0f, 1f, false);
-    public static Texture2D RedTexture => Solid(ref red, "red", 1f, 0f, 0f, 1f, false);
-    public static Texture2D GreyTexture => Solid(ref grey, "grey", 0.5f, 0.5f, 0.5f, 0.5f, false);
-    public static Texture2D LinearGreyTexture => Solid(ref linearGrey, "linear grey", 0.5f, 0.5f, 0.5f, 0.5f, true);
+    public static Texture2D WhiteTexture => Solid(ref State.white, "white", 1f, 1f, 1f, 1f, false);
+    public static Texture2D BlackTexture => Solid(ref State.black, "black", 0f, 0f, 0f, 1f, false);
+    public static Texture2D RedTexture => Solid(ref State.red, "red", 1f, 0f, 0f, 1f, false);
+    public static Texture2D GreyTexture => Solid(ref State.grey, "grey", 0.5f, 0.5f, 0.5f, 0.5f, false);
+    public static Texture2D LinearGreyTexture => Solid(ref State.linearGrey, "linear grey", 0.5f, 0.5f, 0.5f, 0.5f, true);
 
     /// <summary>The flat normal map: every normal points straight out of the surface.</summary>
-    public static Texture2D NormalTexture => Solid(ref normal, "normal", 0.5f, 0.5f, 1f, 0.5f, true);
+    public static Texture2D NormalTexture => Solid(ref State.normal, "normal", 0.5f, 0.5f, 1f, 0.5f, true);
 
     static Texture2D Solid(ref Texture2D? cache, string name, float r, float g, float b, float a, bool isLinear)
     {

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -48,9 +47,9 @@ public partial class Texture2D
     internal unsafe void ReadLevelBack(Gpu gl, int level)
     {
         Bind(gl, 0);
-        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.SetReadRowAlignment(1);
         fixed (byte* p = levels![level])
-            gl.Api.GetTexImage(TextureTarget.Texture2D, level, info.UploadFormat, info.UploadType, p);
+            gl.ReadLevel(TextureBinding.Texture2D, level, info.UploadFormat, info.UploadType, p);
         GraphicsDevice.CheckErrors(gl, $"Reading back {this}");
     }
 }

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -67,11 +66,11 @@ public partial class Texture2D : Texture
             throw new NotSupportedException($"{original} keeps no pixels here and its block format cannot be read back to copy it.");
         Gpu gl = GraphicsDevice.Require("Copying a texture that keeps no pixels");
         original.Bind(gl, 0);
-        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.SetReadRowAlignment(1);
         for (int level = 0; level < mipCount; level++)
         {
             fixed (byte* p = levels![level])
-                gl.Api.GetTexImage(TextureTarget.Texture2D, level, info.UploadFormat, info.UploadType, p);
+                gl.ReadLevel(TextureBinding.Texture2D, level, info.UploadFormat, info.UploadType, p);
         }
         GraphicsDevice.CheckErrors(gl, $"Reading back {original} to copy it");
     }
@@ -270,34 +269,31 @@ public partial class Texture2D : Texture
             return;
         if (levels is null)
             throw new InvalidOperationException($"{this} has no pixels to upload: it was made no longer readable.");
-        gl.Api.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, mipCount - 1);
+        gl.SetUploadRowAlignment(1);
+        gl.SetLevelCount(TextureBinding.Texture2D, mipCount - 1);
         if (format == TextureDataFormat.Alpha8)
         {
             // Alpha only: the single red channel is read as alpha, colour as white.
-            gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, (int)GLEnum.One);
-            gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
-            gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
-            gl.Api.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
+            gl.SampleRedAsAlpha();
         }
         for (int level = 0; level < mipCount; level++)
         {
             ReadOnlySpan<byte> data = levels[level];
-            uint w = (uint)LevelWidth(level), h = (uint)LevelHeight(level);
+            int w = LevelWidth(level), h = LevelHeight(level);
             if (!info.IsCompressed)
             {
-                gl.Api.TexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(info), w, h, 0, info.UploadFormat, info.UploadType, data);
+                gl.UploadLevel(TextureBinding.Texture2D, level, GraphicsDevice.StoredFormat(info), w, h, info.UploadFormat, info.UploadType, data);
             }
             else if (GraphicsDevice.TakesBlocks(info))
             {
-                gl.Api.CompressedTexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(info), w, h, 0, (uint)data.Length, data);
+                gl.UploadBlocks(level, GraphicsDevice.StoredFormat(info), w, h, data);
             }
             else
             {
                 var pixels = new ColorBytes[w * h];
-                BlockCodec.DecodeLevel(info.Layout, data, (int)w, (int)h, pixels);
+                BlockCodec.DecodeLevel(info.Layout, data, w, h, pixels);
                 FormatInfo decoded = TextureFormats.DecodedOf(info);
-                gl.Api.TexImage2D(TextureTarget.Texture2D, level, GraphicsDevice.StoredFormat(decoded), w, h, 0, decoded.UploadFormat, decoded.UploadType,
+                gl.UploadLevel(TextureBinding.Texture2D, level, GraphicsDevice.StoredFormat(decoded), w, h, decoded.UploadFormat, decoded.UploadType,
                     System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()));
             }
         }
@@ -305,8 +301,8 @@ public partial class Texture2D : Texture
         uploadPending = false;
         cpuCopyBehind = false;
         RaiseUpdateCount();
-        if (ReferenceEquals(this, white))
-            whiteUpload = format == TextureDataFormat.RGBA32 && Array.TrueForAll(levels, l => l.AsSpan().IndexOfAnyExcept((byte)255) < 0) ? UpdateCount : 0;
+        if (ReferenceEquals(this, State.white))
+            State.whiteUpload = format == TextureDataFormat.RGBA32 && Array.TrueForAll(levels, l => l.AsSpan().IndexOfAnyExcept((byte)255) < 0) ? UpdateCount : 0;
         if (dropCopyAfterUpload)
         {
             levels = null;

@@ -10,7 +10,13 @@ namespace KilnEngine;
 /// </summary>
 public class ParticleForceField : Behaviour
 {
-    static readonly List<ParticleForceField> enabledFields = [];
+    internal static Kept State => AreaState<ParticlesState>.Current.ParticleForceField;
+
+    /// <summary>What ParticleForceField keeps in one engine run, part of <see cref="ParticlesState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<ParticleForceField> enabledFields = [];
+    }
 
     [Stored] float radius = 1f;
     [Stored] Vector3 directionalForce;
@@ -18,7 +24,7 @@ public class ParticleForceField : Behaviour
     [Stored] float rotationSpeed;
     [Stored] float drag;
 
-    internal static List<ParticleForceField> AllEnabled => enabledFields;
+    internal static List<ParticleForceField> AllEnabled => State.enabledFields;
 
     /// <summary>Reach from its centre, in world units.</summary>
     public float Radius { get => radius; set => radius = float.IsFinite(value) ? Math.Max(0f, value) : throw new ArgumentException($"A force field's radius must be finite, not {value}."); }
@@ -64,13 +70,13 @@ public class ParticleForceField : Behaviour
     internal override void EnableStep()
     {
         base.EnableStep();
-        if (!enabledFields.Contains(this))
-            enabledFields.Add(this);
+        if (!State.enabledFields.Contains(this))
+            State.enabledFields.Add(this);
     }
 
     internal override void DisableStep()
     {
-        enabledFields.Remove(this);
+        State.enabledFields.Remove(this);
         base.DisableStep();
     }
 }

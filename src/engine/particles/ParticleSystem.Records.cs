@@ -95,8 +95,23 @@ public partial class ParticleSystem
         MaximumPreMappedIndexBuffers = indexBuffers;
     }
 
-    public static int MaximumPreMappedVertexBuffers { get; private set; } = 8;
-    public static int MaximumPreMappedIndexBuffers { get; private set; } = 8;
+    /// <summary>What ParticleSystem keeps in one engine run, part of <see cref="ParticlesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public int MaximumPreMappedVertexBuffers = 8;
+        public int MaximumPreMappedIndexBuffers = 8;
+    }
+
+    public static int MaximumPreMappedVertexBuffers
+    {
+        get => State.MaximumPreMappedVertexBuffers;
+        private set => State.MaximumPreMappedVertexBuffers = value;
+    }
+    public static int MaximumPreMappedIndexBuffers
+    {
+        get => State.MaximumPreMappedIndexBuffers;
+        private set => State.MaximumPreMappedIndexBuffers = value;
+    }
 
     /// <summary>Every particle value lives in its own array from the start: the attributes asked for are there already.</summary>
     public void AllocateAxisOfRotationAttribute() { }

@@ -11,8 +11,14 @@ namespace KilnEngine;
 /// </summary>
 public partial class ParticleSystem : Component
 {
-    // The systems that run in the frame: enabled on an active scene object.
-    static readonly List<ParticleSystem> running = [];
+    internal static Kept State => AreaState<ParticlesState>.Current.ParticleSystem;
+
+    /// <summary>What ParticleSystem keeps in one engine run, part of <see cref="ParticlesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        // The systems that run in the frame: enabled on an active scene object.
+        public readonly List<ParticleSystem> running = [];
+    }
 
     internal readonly ParticleBuffer particles = new();
     [Stored] uint randomSeed;
@@ -92,13 +98,13 @@ public partial class ParticleSystem : Component
     internal override void EnableStep()
     {
         base.EnableStep();
-        if (!running.Contains(this))
-            running.Add(this);
+        if (!State.running.Contains(this))
+            State.running.Add(this);
     }
 
     internal override void DisableStep()
     {
-        running.Remove(this);
+        State.running.Remove(this);
         base.DisableStep();
     }
 
@@ -118,11 +124,11 @@ public partial class ParticleSystem : Component
     /// <summary>The particles position of the frame: every running system steps by the frame's time.</summary>
     internal static void RunFrame()
     {
-        for (int i = running.Count - 1; i >= 0; i--)
+        for (int i = State.running.Count - 1; i >= 0; i--)
         {
-            if (i >= running.Count)
+            if (i >= State.running.Count)
                 continue;
-            ParticleSystem system = running[i];
+            ParticleSystem system = State.running[i];
             float dt = system.useUnscaledTime ? KilnEngine.Time.UnscaledDeltaTime : KilnEngine.Time.DeltaTime;
             try
             {
@@ -133,12 +139,6 @@ public partial class ParticleSystem : Component
                 Log.Exception(failure);
             }
         }
-    }
-
-    internal static void ForgetAll()
-    {
-        running.Clear();
-        ParticleForceField.AllEnabled.Clear();
     }
 
     // A copy, or a system filled from a template's text, holds its curves without their samples (or with samples

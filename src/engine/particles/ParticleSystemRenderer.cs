@@ -11,7 +11,13 @@ namespace KilnEngine;
 /// </summary>
 public partial class ParticleSystemRenderer : Renderer
 {
-    static Material? defaultMaterial;
+    internal static Kept State => AreaState<ParticlesState>.Current.ParticleSystemRenderer;
+
+    /// <summary>What ParticleSystemRenderer keeps in one engine run, part of <see cref="ParticlesState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Material? defaultMaterial;
+    }
 
     [Stored] ParticleRenderMode renderMode;
     [Stored] float lengthScale = 2f;
@@ -34,11 +40,11 @@ public partial class ParticleSystemRenderer : Renderer
     {
         get
         {
-            if (defaultMaterial is { IsAlive: true } m)
+            if (State.defaultMaterial is { IsAlive: true } m)
                 return m;
             var made = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent)) { Name = "Particles-Default" };
             made.MainTexture = SoftDot();
-            return defaultMaterial = made;
+            return State.defaultMaterial = made;
         }
     }
 

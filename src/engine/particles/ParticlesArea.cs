@@ -5,5 +5,5 @@ static class ParticlesArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("particles")
         .Step(FrameStep.Particles, "particle systems", ParticleSystem.RunFrame)
-        .Resets(ParticleSystem.ForgetAll);
+        .Keeps<ParticlesState>();
 }

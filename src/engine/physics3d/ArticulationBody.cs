@@ -229,4 +229,37 @@ public partial class ArticulationBody : Behaviour
         Physics3D.DetachArticulation(this);
         base.OnDestroyed();
     }
+
+    public CollisionDetectionMode CollisionDetectionMode
+    {
+        get => collisionDetection;
+        set
+        {
+            collisionDetection = value;
+            if (body is { } b)
+                b.Sweeps = value != CollisionDetectionMode.Discrete;
+        }
+    }
+
+    /// <summary>Metres a second; zero while the body is not in a world.</summary>
+    public Vector3 Velocity
+    {
+        get => InWorld ? body!.LinearVelocity : Vector3.Zero;
+        set
+        {
+            Physics3D.RequireFinite(value, "velocity");
+            RequireBody().LinearVelocity = value;
+        }
+    }
+
+    /// <summary>Radians a second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => InWorld ? body!.Spin : Vector3.Zero;
+        set
+        {
+            Physics3D.RequireFinite(value, "angular velocity");
+            RequireBody().Spin = value;
+        }
+    }
 }

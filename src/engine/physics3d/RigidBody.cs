@@ -305,4 +305,87 @@ public partial class RigidBody : Component
         Physics3D.DetachBody(this);
         base.OnDestroyed();
     }
+
+    /// <summary>Any mode but discrete sweeps the body through each step, so that it cannot pass through thin colliders.</summary>
+    public CollisionDetectionMode CollisionDetection
+    {
+        get => collisionDetection;
+        set
+        {
+            collisionDetection = value;
+            if (body is not null) body.Sweeps = value != CollisionDetectionMode.Discrete;
+        }
+    }
+
+    public Vector3 Velocity
+    {
+        get => body is not null ? body.LinearVelocity : velocity;
+        set
+        {
+            Physics3D.RequireFinite(value, "velocity");
+            velocity = value;
+            if (body is not null) body.LinearVelocity = value;
+        }
+    }
+
+    /// <summary>Radians a second about each world axis.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => body is not null ? body.Spin : angularVelocity;
+        set
+        {
+            Physics3D.RequireFinite(value, "angular velocity");
+            angularVelocity = value;
+            if (body is not null) body.Spin = value;
+        }
+    }
+
+    /// <summary>The centre of mass placed by the body's pose; out of the world, by its object's, if it has one.</summary>
+    public Vector3 WorldCenterOfMass => InWorld
+        ? body!.PlacePoint(CenterOfMass)
+        : SceneObject is { } owner ? owner.Transform.Position + owner.Transform.Rotation * CenterOfMass : CenterOfMass;
+
+    /// <summary>The body's pose in the world, as the last step left it.</summary>
+    public Vector3 Position
+    {
+        get => body is not null ? body.Pivot : RequireSceneObject().Transform.Position;
+        set
+        {
+            RequireBody();
+            Physics3D.RequireFinite(value, "position");
+            if (body is not null)
+            {
+                body.Pivot = value;
+                body.Wake();
+            }
+            else
+                Transform.Position = value;
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => body is not null ? body.Turn : RequireSceneObject().Transform.Rotation;
+        set
+        {
+            RequireBody();
+            Physics3D.RequireFinite(value, "rotation");
+            if (body is not null)
+            {
+                body.Turn = value;
+                body.Wake();
+            }
+            else
+                Transform.Rotation = value;
+        }
+    }
+
+
+    internal void KeepVelocities()
+    {
+        if (body is null)
+            return;
+        velocity = body.LinearVelocity;
+        angularVelocity = body.Spin;
+    }
 }

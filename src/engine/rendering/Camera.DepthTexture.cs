@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -93,17 +92,17 @@ public partial class Camera
         RenderTexture? owner = RenderTargets.ActiveDepthOwner;
         // A depth still waiting for its first use is made first, from the clears it took.
         owner?.MakeWaitingDepth(gl);
-        if (GraphicsDevice.SupportsImageCopy && owner is not null && owner.DepthImage(out uint image, out CopyImageSubDataTarget kind))
+        if (GraphicsDevice.SupportsImageCopy && owner is not null && owner.DepthImage(out uint image, out TextureBinding kind))
         {
             uint to = into.Bind(gl, 0);
-            gl.Api.CopyImageSubData(image, kind, 0, x0, y0, 0, to, CopyImageSubDataTarget.Texture2D, 0, 0, 0, 0, (uint)w, (uint)h, 1);
+            gl.CopyImage(image, kind, 0, x0, y0, 0, to, TextureBinding.Texture2D, 0, 0, 0, 0, w, h, 1);
             FramePlan.Note("camera", "depth texture, copied", into, PassStart.DontCare, PassPlanes.None, PassPlanes.Depth);
             return true;
         }
         into.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
-        gl.Api.BlitFramebuffer(x0, y0, x0 + w, y0 + h, 0, 0, w, h, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
-        bool refused = source == 0 && gl.Api.GetError() != GLEnum.NoError;
+        gl.BindReadTarget(source);
+        gl.Blit(x0, y0, x0 + w, y0 + h, 0, 0, w, h, TargetPlanes.Depth);
+        bool refused = source == 0 && gl.TakeError();
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
         if (refused)

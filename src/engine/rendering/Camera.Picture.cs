@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -46,9 +45,9 @@ public partial class Camera
             if (to is null)
                 return;
             to.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
-            gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+            gl.BindReadTarget(0);
             int x0 = (int)pixels.x, y0 = (int)pixels.y, x1 = (int)(pixels.x + pixels.width), y1 = (int)(pixels.y + pixels.height);
-            gl.Api.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            gl.Blit(x0, y0, x1, y1, x0, y0, x1, y1, TargetPlanes.Colour);
             GraphicsDevice.FramebufferChanged();
             RenderTargets.Rebind(gl);
             return;
@@ -73,10 +72,10 @@ public partial class Camera
         uint read = picture.ReadFramebuffer(gl);
         RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
         RenderTargets.SetViewport(pixels);
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, read);
+        gl.BindReadTarget(read);
         RenderState.Scissor(gl, false);
         int x0 = (int)pixels.x, y0 = (int)pixels.y, x1 = (int)(pixels.x + pixels.width), y1 = (int)(pixels.y + pixels.height);
-        gl.Api.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.Blit(x0, y0, x1, y1, x0, y0, x1, y1, TargetPlanes.Colour);
         RenderTargets.WindowColourChanged();
         RenderTargets.Rebind(gl);
     }

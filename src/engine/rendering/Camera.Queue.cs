@@ -115,7 +115,7 @@ public partial class Camera
         {
             RenderState state = passes[i].State;
             if (state.blend || !state.depthWrite || !state.colorWrite
-                || state.depthTest is not (Silk.NET.OpenGL.DepthFunction.Lequal or Silk.NET.OpenGL.DepthFunction.Less))
+                || state.depthTest is not (DepthTest.Lequal or DepthTest.Less))
                 return false;
         }
         return true;
@@ -186,7 +186,7 @@ public partial class Camera
         {
             if (sent == handOnAfter)
             {
-                gl.Api.Flush();
+                gl.Flush();
                 sent = 0;
             }
             DrawRecord d = queued[i].Draw;

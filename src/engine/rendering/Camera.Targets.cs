@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -142,7 +141,7 @@ public partial class Camera
         Matrix4 projection = Matrix4.Perspective(90f, 1f, nearClip, farClip);
         // The faces look along the axes the way cube map lookups read them; that turn is not mirrored as a camera's
         // view is, so the winding of front faces flips while they draw.
-        gl.Api.FrontFace(FrontFaceDirection.CW);
+        gl.SetFrontFaceClockwise(true);
         try
         {
             for (int f = 0; f < 6; f++)
@@ -158,7 +157,7 @@ public partial class Camera
         }
         finally
         {
-            gl.Api.FrontFace(FrontFaceDirection.Ccw);
+            gl.SetFrontFaceClockwise(false);
             Current = wasCurrent;
             RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
             DrawMatrices.Restore(wasMatrices);

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -49,8 +48,8 @@ static class CommandExecutor
             }
             depth--;
             DrawMatrices.Restore(savedMatrices);
-            gl.Api.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
-            gl.Api.Disable(EnableCap.PolygonOffsetFill);
+            gl.SetWireframe(false);
+            gl.ClearDepthBias();
             RenderTargets.SetAgain(savedTarget, savedTargets, savedTargetsDepth, savedMip, savedFace, savedSlice);
         }
     }
@@ -138,16 +137,15 @@ static class CommandExecutor
                 case CommandKind.DepthBias:
                     if (c.X == 0f && c.Y == 0f)
                     {
-                        gl.Api.Disable(EnableCap.PolygonOffsetFill);
+                        gl.ClearDepthBias();
                     }
                     else
                     {
-                        gl.Api.Enable(EnableCap.PolygonOffsetFill);
-                        gl.Api.PolygonOffset(c.Y, c.X);
+                        gl.SetDepthBias(c.Y, c.X);
                     }
                     break;
-                case CommandKind.InvertCulling: gl.Api.FrontFace(c.A != 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw); break;
-                case CommandKind.Wireframe: gl.Api.PolygonMode(TriangleFace.FrontAndBack, c.A != 0 ? PolygonMode.Line : PolygonMode.Fill); break;
+                case CommandKind.InvertCulling: gl.SetFrontFaceClockwise(c.A != 0); break;
+                case CommandKind.Wireframe: gl.SetWireframe(c.A != 0); break;
                 case CommandKind.CopyCounter:
                     if (buffer.ObjectAt(c.Object0) is GpuBuffer { Released: false } from2 && buffer.ObjectAt(c.Object1) is GpuBuffer { Released: false } to2)
                         GpuBuffer.CopyCount(from2, to2, c.A);

@@ -1,6 +1,5 @@
 using System;
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -316,14 +315,13 @@ static class DrawBatcher
             else
                 m.Bind(gl, pass, values, Matrix4.Identity);
             GraphicsDevice.BindVertexArray(gl, vertexArrays[layout]);
-            gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+            gl.BindVertexBuffer(vertexBuffer);
             fixed (float* p = vertices)
-                gl.Api.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexCount * FloatsPerVertex(layout) * sizeof(float)), p, BufferUsageARB.StreamDraw);
-            gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+                gl.UploadVertices((nuint)(vertexCount * FloatsPerVertex(layout) * sizeof(float)), p, BufferUse.Stream);
+            gl.BindIndexBuffer(indexBuffer);
             fixed (uint* p = indices)
-                gl.Api.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * sizeof(uint)), p, BufferUsageARB.StreamDraw);
-            gl.Api.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
-            GraphicsDevice.CountDraw();
+                gl.UploadIndices((nuint)(indexCount * sizeof(uint)), p, BufferUse.Stream);
+            gl.DrawIndexed(MeshTopology.Triangles, indexCount, wide: true);
         }
         vertexCount = 0;
         indexCount = 0;
@@ -364,26 +362,21 @@ static class DrawBatcher
         }
         uint vertexArray = vertexArrays[l] = GlObjects.Create(gl, GlObjectKind.VertexArray);
         GraphicsDevice.BindVertexArray(gl, vertexArray);
-        gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.BindVertexBuffer(vertexBuffer);
+        gl.BindIndexBuffer(indexBuffer);
         uint stride = (uint)(FloatsPerVertex(l) * sizeof(float));
-        gl.Api.EnableVertexAttribArray(0);
-        gl.Api.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
-        gl.Api.EnableVertexAttribArray(3);
-        gl.Api.VertexAttribPointer(3, 4, VertexAttribPointerType.Float, false, stride, (void*)(3 * sizeof(float)));
-        gl.Api.EnableVertexAttribArray(4);
-        gl.Api.VertexAttribPointer(4, 4, VertexAttribPointerType.Float, false, stride, (void*)(7 * sizeof(float)));
+        gl.SetVertexFloats(0, 3, stride, 0);
+        gl.SetVertexFloats(3, 4, stride, 3 * sizeof(float));
+        gl.SetVertexFloats(4, 4, stride, 7 * sizeof(float));
         int offset = BaseFloats;
         if ((l & HasNormals) != 0)
         {
-            gl.Api.EnableVertexAttribArray(1);
-            gl.Api.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+            gl.SetVertexFloats(1, 3, stride, offset * sizeof(float));
             offset += 3;
         }
         if ((l & HasTangents) != 0)
         {
-            gl.Api.EnableVertexAttribArray(2);
-            gl.Api.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+            gl.SetVertexFloats(2, 4, stride, offset * sizeof(float));
         }
     }
 }

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -125,7 +124,7 @@ public static class DrawExecutor
             return;
         uint name = (uint)indices.NativeBufferPointer;
         BindEmptyVertexArray(gl);
-        GraphicsDevice.DrawIndexedVertices(gl, Primitive(topology), name, indices.Stride == 2, first, count, baseVertex, Math.Max(1, instances));
+        gl.DrawIndexedVertices(topology, name, indices.Stride == 2, first, count, baseVertex, Math.Max(1, instances));
     }
 
     /// <summary>Vertices with no buffer behind them, numbered from <paramref name="first"/> on: the shader makes them from their number.</summary>
@@ -135,7 +134,7 @@ public static class DrawExecutor
         if (vertexCount == 0)
             return;
         BindEmptyVertexArray(gl);
-        GraphicsDevice.DrawVertices(gl, Primitive(topology), first, vertexCount, Math.Max(1, instances));
+        gl.DrawVertices(topology, first, vertexCount, Math.Max(1, instances));
     }
 
     internal static void BindEmptyVertexArray(Gpu gl)
@@ -147,13 +146,4 @@ public static class DrawExecutor
         }
         GraphicsDevice.BindVertexArray(gl, emptyVertexArray);
     }
-
-    internal static PrimitiveType Primitive(MeshTopology topology) => topology switch
-    {
-        MeshTopology.Lines => PrimitiveType.Lines,
-        MeshTopology.LineStrip => PrimitiveType.LineStrip,
-        MeshTopology.Points => PrimitiveType.Points,
-        // Quads without indices draw as pairs of triangles over each four vertices (a fan each).
-        _ => PrimitiveType.Triangles,
-    };
 }

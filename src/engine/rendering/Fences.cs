@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -38,9 +37,9 @@ static class Fences
         pending.Remove(id);
         ForgetFinished(gl);
         if (syncs.Remove(id, out nint old))
-            gl.Api.DeleteSync(old);
-        syncs[id] = gl.Api.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
-        gl.Api.Flush();
+            gl.DropFence(old);
+        syncs[id] = gl.PlaceFence();
+        gl.Flush();
         return id;
     }
 
@@ -52,12 +51,12 @@ static class Fences
             return !pending.Contains(id);
         if (!Signalled(gl, sync))
             return false;
-        gl.Api.DeleteSync(sync);
+        gl.DropFence(sync);
         syncs.Remove(id);
         return true;
     }
 
-    static bool Signalled(Gpu gl, nint sync) => gl.Api.ClientWaitSync(sync, (SyncObjectMask)0, 0) is GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied;
+    static bool Signalled(Gpu gl, nint sync) => gl.FenceReached(sync);
 
     static void ForgetFinished(Gpu gl)
     {
@@ -68,7 +67,7 @@ static class Fences
         }
         foreach (int id in finished)
         {
-            gl.Api.DeleteSync(syncs[id]);
+            gl.DropFence(syncs[id]);
             syncs.Remove(id);
         }
         finished.Clear();
@@ -78,7 +77,7 @@ static class Fences
     public static void Wait(Gpu gl, int id)
     {
         if (syncs.TryGetValue(id, out nint sync))
-            gl.Api.WaitSync(sync, SyncBehaviorFlags.None, ulong.MaxValue);
+            gl.QueueWaitForFence(sync);
     }
 
     /// <summary>A fresh context: the sync objects died with the old one, and what was before it has run.</summary>

@@ -1,4 +1,3 @@
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -33,7 +32,7 @@ static class FrameQueue
                 Drop(gl, wait: false);
             return;
         }
-        fences[(first + count) % Capacity] = gl.Api.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        fences[(first + count) % Capacity] = gl.PlaceFence();
         count++;
         while (count > most)
             Drop(gl, wait: true);
@@ -44,8 +43,8 @@ static class FrameQueue
         nint sync = fences[first];
         // Commands are flushed first (mask 1), and a second at most is waited: a device that hangs must not hang the program with it.
         if (wait)
-            gl.Api.ClientWaitSync(sync, (SyncObjectMask)1, 1_000_000_000);
-        gl.Api.DeleteSync(sync);
+            gl.WaitForFence(sync, 1_000_000_000);
+        gl.DropFence(sync);
         fences[first] = 0;
         first = (first + 1) % Capacity;
         count--;

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -81,10 +80,10 @@ public static class GpuReadback
         Gpu gl = GraphicsDevice.Require("Reading a texture back");
         var pixels = new Color[lw * lh];
         texture.Bind(gl, 0);
-        gl.Api.PixelStore(PixelStoreParameter.PackAlignment, 4);
-        TextureTarget target = texture.GlTarget == TextureTarget.TextureCubeMap ? TextureTarget.TextureCubeMapPositiveX : texture.GlTarget;
+        gl.SetReadRowAlignment(4);
+        TextureBinding target = texture.GlTarget == TextureBinding.TextureCubeMap ? TextureBinding.TextureCubeMapPositiveX : texture.GlTarget;
         fixed (Color* p = pixels)
-            gl.Api.GetTexImage(target, mip, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.Float, p);
+            gl.ReadLevel(target, mip, ChannelOrder.Rgba, ChannelType.Float, p);
         GraphicsDevice.CheckErrors(gl, $"Reading back {texture}");
         result.Data = new byte[width * height * into.BytesPerPixel];
         for (int row = 0; row < height; row++)

@@ -1,5 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -60,7 +59,7 @@ public static partial class Graphics
         else
         {
             BlitRegion(gl, source, sourceElement, sourceMip, sourceX, sourceY, width, height,
-                destination, destinationElement, destinationMip, destinationX, destinationY, width, height, BlitFramebufferFilter.Nearest);
+                destination, destinationElement, destinationMip, destinationX, destinationY, width, height, smooth: false);
         }
         if (destination is Texture2D { IsReadable: true } cpuDestination)
         {
@@ -79,15 +78,15 @@ public static partial class Graphics
         && IsPlainColour(source) && IsPlainColour(destination);
 
     static bool IsPlainColour(Texture t) => t.GraphicsFormat != PixelFormat.None && !TextureFormats.Of(t.GraphicsFormat).IsDepth
-        && t.GlTarget != TextureTarget.Texture2DMultisample;
+        && t.GlTarget != TextureBinding.Texture2DMultisample;
 
     static void CopyImage(Gpu gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int width, int height,
         Texture destination, int destinationElement, int destinationMip, int dx, int dy)
     {
         // Binding brings each side up to date first: pending uploads go up, samples are resolved.
         uint from = source.Bind(gl, 0), to = destination.Bind(gl, 0);
-        gl.Api.CopyImageSubData(from, (CopyImageSubDataTarget)source.GlTarget, sourceMip, sx, sy, sourceElement,
-            to, (CopyImageSubDataTarget)destination.GlTarget, destinationMip, dx, dy, destinationElement, (uint)width, (uint)height, 1);
+        gl.CopyImage(from, source.GlTarget, sourceMip, sx, sy, sourceElement,
+            to, destination.GlTarget, destinationMip, dx, dy, destinationElement, width, height, 1);
         GraphicsDevice.CheckErrors(gl, $"Copying {source} into {destination}");
         if (destination is Texture2D written)
             written.DeviceWrote();
@@ -113,7 +112,7 @@ public static partial class Graphics
         if (!CanConvert(source.GraphicsFormat, destination.GraphicsFormat))
             return false;
         BlitRegion(gl, source, sourceElement, 0, 0, 0, source.Width, source.Height, destination, destinationElement, 0, 0, 0,
-            destination.Width, destination.Height, BlitFramebufferFilter.Linear);
+            destination.Width, destination.Height, smooth: true);
         if (destination is Texture2D { IsReadable: true } cpuDestination)
         {
             cpuDestination.ReadLevelBack(gl, 0);
@@ -131,8 +130,8 @@ public static partial class Graphics
         return !a.IsCompressed && !b.IsCompressed && b.CanRender && !a.IsDepth && !b.IsDepth && IsInteger(a) == IsInteger(b);
     }
 
-    static bool IsInteger(in FormatInfo row) => row.UploadFormat is Silk.NET.OpenGL.PixelFormat.RedInteger or Silk.NET.OpenGL.PixelFormat.RGInteger
-        or Silk.NET.OpenGL.PixelFormat.RgbInteger or Silk.NET.OpenGL.PixelFormat.RgbaInteger;
+    static bool IsInteger(in FormatInfo row) => row.UploadFormat is ChannelOrder.RedInteger or ChannelOrder.RGInteger
+        or ChannelOrder.RgbInteger or ChannelOrder.RgbaInteger;
 
     static void RequireRegion(Texture t, int element, int mip, int x, int y, int w, int h, string role)
     {
@@ -152,18 +151,18 @@ public static partial class Graphics
             throw new ArgumentOutOfRangeException(nameof(x), $"{w} x {h} at ({x}, {y}) lies outside mip level {mip} of the {role} {t} ({lw} x {lh}).");
     }
 
-    static void Attach(Gpu gl, FramebufferTarget target, Texture t, int element, int mip)
+    static void Attach(Gpu gl, BoundTarget target, Texture t, int element, int mip)
     {
         t.Bind(gl, 0);
         bool depth = t.GraphicsFormat == PixelFormat.None;
-        FramebufferAttachment attachment = depth ? FramebufferAttachment.DepthStencilAttachment : FramebufferAttachment.ColorAttachment0;
-        TextureTarget kind = t.GlTarget;
-        if (kind == TextureTarget.TextureCubeMap)
-            gl.Api.FramebufferTexture2D(target, attachment, TextureTarget.TextureCubeMapPositiveX + element, t.glName, mip);
-        else if (kind is TextureTarget.Texture2DArray or TextureTarget.Texture3D)
-            gl.Api.FramebufferTextureLayer(target, attachment, t.glName, mip, element);
+        TargetAttachment attachment = depth ? TargetAttachment.DepthStencil : TargetAttachment.Colour0;
+        TextureBinding kind = t.GlTarget;
+        if (kind == TextureBinding.TextureCubeMap)
+            gl.AttachTexture(target, attachment, TextureBinding.TextureCubeMapPositiveX + element, t.glName, mip);
+        else if (kind is TextureBinding.Texture2DArray or TextureBinding.Texture3D)
+            gl.AttachLayer(target, attachment, t.glName, mip, element);
         else
-            gl.Api.FramebufferTexture2D(target, attachment, TextureTarget.Texture2D, t.glName, mip);
+            gl.AttachTexture(target, attachment, TextureBinding.Texture2D, t.glName, mip);
     }
 
     /// <summary>
@@ -198,23 +197,22 @@ public static partial class Graphics
             drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
             copyOwner = gl;
         }
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
+        gl.BindReadTarget(0);
+        gl.BindTarget(BoundTarget.Drawing, drawFramebuffer);
         // The copy replaces the whole target: a copy that waits to be turned into it is not turned first.
         target.DropWaitingColour();
-        Attach(gl, FramebufferTarget.DrawFramebuffer, target, 0, 0);
+        Attach(gl, BoundTarget.Drawing, target, 0, 0);
         RenderState.Scissor(gl, false);
         bool same = target.Width == width && target.Height == height;
-        gl.Api.BlitFramebuffer(0, 0, width, height, 0, 0, target.Width, target.Height, ClearBufferMask.ColorBufferBit,
-            same ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
-        gl.Api.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
+        gl.Blit(0, 0, width, height, 0, 0, target.Width, target.Height, TargetPlanes.Colour, smooth: !same);
+        gl.AttachTexture(BoundTarget.Drawing, TargetAttachment.Colour0, TextureBinding.Texture2D, 0, 0);
         GraphicsDevice.CheckErrors(gl, "Copying the window");
         target.RaiseUpdateCount();
         RenderTargets.Rebind(gl);
     }
 
     static void BlitRegion(Gpu gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int sw, int sh,
-        Texture destination, int destinationElement, int destinationMip, int dx, int dy, int dw, int dh, BlitFramebufferFilter filter)
+        Texture destination, int destinationElement, int destinationMip, int dx, int dy, int dw, int dh, bool smooth)
     {
         if (readFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
         {
@@ -226,16 +224,15 @@ public static partial class Graphics
         // both sides are brought up to date before the copy's framebuffers are bound.
         source.Bind(gl, 0);
         destination.Bind(gl, 0);
-        gl.Api.BindFramebuffer(FramebufferTarget.ReadFramebuffer, readFramebuffer);
-        Attach(gl, FramebufferTarget.ReadFramebuffer, source, sourceElement, sourceMip);
-        gl.Api.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawFramebuffer);
-        Attach(gl, FramebufferTarget.DrawFramebuffer, destination, destinationElement, destinationMip);
+        gl.BindReadTarget(readFramebuffer);
+        Attach(gl, BoundTarget.Reading, source, sourceElement, sourceMip);
+        gl.BindTarget(BoundTarget.Drawing, drawFramebuffer);
+        Attach(gl, BoundTarget.Drawing, destination, destinationElement, destinationMip);
         bool depth = source.GraphicsFormat == PixelFormat.None;
         RenderState.Scissor(gl, false);
-        gl.Api.BlitFramebuffer(sx, sy, sx + sw, sy + sh, dx, dy, dx + dw, dy + dh,
-            depth ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit, depth ? BlitFramebufferFilter.Nearest : filter);
-        gl.Api.FramebufferTexture2D(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
-        gl.Api.FramebufferTexture2D(FramebufferTarget.DrawFramebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, 0, 0);
+        gl.Blit(sx, sy, sx + sw, sy + sh, dx, dy, dx + dw, dy + dh, depth ? TargetPlanes.Depth : TargetPlanes.Colour, smooth && !depth);
+        gl.AttachTexture(BoundTarget.Reading, TargetAttachment.Colour0, TextureBinding.Texture2D, 0, 0);
+        gl.AttachTexture(BoundTarget.Drawing, TargetAttachment.Colour0, TextureBinding.Texture2D, 0, 0);
         GraphicsDevice.CheckErrors(gl, $"Copying {source} into {destination}");
         if (destination is Texture2D written)
             written.DeviceWrote();

@@ -29,11 +29,9 @@ public static partial class Graphics
         RenderTargets.ForgetActive();
         RenderTargets.ForgetWindowContents();
         RenderTargets.CameraTarget = null;
-        DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
         passMaterial = null;
         // A switch one run of the engine turned on must not refuse the next run's target changes.
         CommandBuffer.ThrowOnSetRenderTarget = false;
-        Shader.GlobalMaximumLod = int.MaxValue;
         Texture.ResetGlobals();
         GraphicsDevice.ForgetState();
     }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -125,10 +124,10 @@ internal static class HalosAndFlares
         }
         float w = ProbePixels * 2f / Math.Max(1f, pixels.width), h = ProbePixels * 2f / Math.Max(1f, pixels.height);
         Matrix4 place = Matrix4.Translate(ndc) * Matrix4.Scale(new Vector3(w, h, 1f));
-        gl.Api.BeginQuery(QueryTarget.SamplesPassed, query);
+        gl.BeginSampleCount(query);
         Draw(gl, quad, place, OcclusionPass, Color.White, LensFlareShape.Glow);
-        gl.Api.EndQuery(QueryTarget.SamplesPassed);
-        gl.Api.GetQueryObject(query, QueryObjectParameterName.Result, out uint passed);
+        gl.EndSampleCount();
+        uint passed = gl.SamplesCounted(query);
         int samples = RenderTargets.ActiveTexture is { AntiAliasing: > 1 } t ? t.AntiAliasing : 1;
         return Math.Clamp(passed / (ProbePixels * ProbePixels * samples), 0f, 1f);
     }

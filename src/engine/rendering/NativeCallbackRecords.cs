@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -45,7 +44,7 @@ public struct NativeTextureUpdate
 
     /// <summary>Whether native pixels can replace the texture's: a flat 2D texture of an uncompressed colour format.</summary>
     internal static bool CanWrite(Texture texture) =>
-        texture.GlTarget == TextureTarget.Texture2D && texture.GraphicsFormat != PixelFormat.None
+        texture.GlTarget == TextureBinding.Texture2D && texture.GraphicsFormat != PixelFormat.None
         && TextureFormats.Of(texture.GraphicsFormat) is { IsCompressed: false, IsDepth: false }
         && texture is not Texture2D { IsExternal: true };
 }

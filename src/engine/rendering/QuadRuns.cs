@@ -1,7 +1,6 @@
 using System;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -87,19 +86,18 @@ static class QuadRuns
             else
                 material.Bind(gl, pass, sheet, Matrix4.Identity);
             GraphicsDevice.BindVertexArray(gl, vertexArray);
-            gl.Api.VertexAttrib4(3, 1f, 1f, 1f, 1f);
-            gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+            gl.SetConstantAttribute(3, 1f, 1f, 1f, 1f);
+            gl.BindVertexBuffer(vertexBuffer);
             for (int done = 0; done < quads; done += PieceQuads)
             {
                 int n = Math.Min(PieceQuads, quads - done);
                 fixed (float* p = corners.Slice(done * FloatsPerQuad, n * FloatsPerQuad))
-                    gl.Api.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(n * FloatsPerQuad * sizeof(float)), p, BufferUsageARB.StreamDraw);
-                gl.Api.DrawElements(PrimitiveType.Triangles, (uint)(n * 6), DrawElementsType.UnsignedShort, null);
-                GraphicsDevice.CountDraw();
+                    gl.UploadVertices((nuint)(n * FloatsPerQuad * sizeof(float)), p, BufferUse.Stream);
+                gl.DrawIndexed(MeshTopology.Triangles, n * 6, wide: false);
                 // Sent on at once, a piece is filled while the next one is set up: a device that rasterises on the
                 // CPU does both at the same time (a tenth of a 10,000-quad frame on 15 cores), a GPU starts sooner.
                 if (done + n < quads)
-                    gl.Api.Flush();
+                    gl.Flush();
             }
         }
     }
@@ -111,7 +109,7 @@ static class QuadRuns
         vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
         indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
         GraphicsDevice.BindVertexArray(gl, vertexArray);
-        gl.Api.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindVertexBuffer(vertexBuffer);
         var indices = new ushort[PieceQuads * 6];
         for (int q = 0; q < PieceQuads; q++)
         {
@@ -124,13 +122,11 @@ static class QuadRuns
             indices[at + 4] = (ushort)(b + 1);
             indices[at + 5] = (ushort)(b + 3);
         }
-        gl.Api.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.BindIndexBuffer(indexBuffer);
         fixed (ushort* p = indices)
-            gl.Api.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(ushort)), p, BufferUsageARB.StaticDraw);
+            gl.UploadIndices((nuint)(indices.Length * sizeof(ushort)), p, BufferUse.Static);
         const uint stride = FloatsPerCorner * sizeof(float);
-        gl.Api.EnableVertexAttribArray(0);
-        gl.Api.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
-        gl.Api.EnableVertexAttribArray(4);
-        gl.Api.VertexAttribPointer(4, 2, VertexAttribPointerType.Float, false, stride, (void*)(3 * sizeof(float)));
+        gl.SetVertexFloats(0, 3, stride, 0);
+        gl.SetVertexFloats(4, 2, stride, 3 * sizeof(float));
     }
 }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -189,7 +188,7 @@ internal static class ReflectionProbes
         Matrix4 projection = Matrix4.Perspective(90f, 1f, 0.3f, 1000f);
         // The sky box lies around the eye, here the centre of the world.
         globals.SetVector(cameraPositionId, Vector4.Zero);
-        gl.Api.FrontFace(FrontFaceDirection.CW);
+        gl.SetFrontFaceClockwise(true);
         try
         {
             for (int f = 0; f < 6; f++)
@@ -202,7 +201,7 @@ internal static class ReflectionProbes
         }
         finally
         {
-            gl.Api.FrontFace(FrontFaceDirection.Ccw);
+            gl.SetFrontFaceClockwise(false);
             // Where a read comes in the middle of a camera's pass or of a draw into several targets, that goes on where it was.
             RenderTargets.SetAgain(wasTarget, wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
             if (!RenderTargets.Viewport.Equals(wasViewport))

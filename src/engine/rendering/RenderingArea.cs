@@ -8,6 +8,8 @@ static class RenderingArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("rendering")
         .Keeps<RenderingState>()
+        .Keeps<GraphicsState>()
+        .Keeps<TextState>()
         .Step(FrameStep.Draw, "frame plan", FramePlan.Build, FramePlan.BuildOrder)
         .Step(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50)
         .Step(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100)

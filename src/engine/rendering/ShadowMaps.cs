@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -71,9 +70,8 @@ static class ShadowMaps
             RenderTargets.SetViewport(new Rect(0f, 0f, map.Width, map.Height));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             // Casters between the light and the near plane still cast: their depth is clamped rather than cut.
-            gl.Api.Enable(EnableCap.DepthClamp);
-            gl.Api.Enable(EnableCap.PolygonOffsetFill);
-            gl.Api.PolygonOffset(1f, 1f);
+            gl.SetDepthClamp(true);
+            gl.SetDepthBias(1f, 1f);
             int tile = 0;
             try
             {
@@ -101,8 +99,8 @@ static class ShadowMaps
             }
             finally
             {
-                gl.Api.Disable(EnableCap.DepthClamp);
-                gl.Api.Disable(EnableCap.PolygonOffsetFill);
+                gl.SetDepthClamp(false);
+                gl.ClearDepthBias();
                 RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
                 RenderTargets.SetViewport(wasViewport);
             }

@@ -32,6 +32,8 @@ public class TextMesh3D : Component
     readonly Action fontRebuilt;
     Font? listeningTo;
     Mesh? mesh;
+    // The material this text put on its renderer, which it may replace; one the renderer was given otherwise stays.
+    Material? placed;
 
     public TextMesh3D() => fontRebuilt = Rebuild;
 
@@ -80,7 +82,10 @@ public class TextMesh3D : Component
     internal override void DestroyStep()
     {
         if (listeningTo is not null)
+        {
             listeningTo.Rebuilt -= fontRebuilt;
+            listeningTo.MaterialChanged -= fontRebuilt;
+        }
         listeningTo = null;
     }
 
@@ -93,9 +98,13 @@ public class TextMesh3D : Component
         if (listeningTo != drawn)
         {
             if (listeningTo is not null)
+            {
                 listeningTo.Rebuilt -= fontRebuilt;
+                listeningTo.MaterialChanged -= fontRebuilt;
+            }
             listeningTo = drawn;
             drawn.Rebuilt += fontRebuilt;
+            drawn.MaterialChanged += fontRebuilt;
         }
         MeshFilter filter = owner.GetComponent<MeshFilter>() ?? owner.AddComponent<MeshFilter>();
         MeshRenderer renderer = owner.GetComponent<MeshRenderer>() ?? owner.AddComponent<MeshRenderer>();
@@ -123,7 +132,13 @@ public class TextMesh3D : Component
         generator.Populate(text, settings);
         Fill(generator.Verts, characterSize / 10f);
         filter.SharedMesh = mesh;
-        renderer.SharedMaterial ??= drawn.WorldMaterial;
+        // The material given to the font, else the glyph texture tested against depth.
+        Material? current = renderer.SharedMaterial;
+        if (current is null || current == placed || current == drawn.WorldMaterial)
+        {
+            placed = drawn.GivenMaterial ?? drawn.WorldMaterial;
+            renderer.SharedMaterial = placed;
+        }
     }
 
     void Fill(IReadOnlyList<UiVertex> verts, float unit)

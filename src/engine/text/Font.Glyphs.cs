@@ -111,7 +111,7 @@ public partial class Font
     internal void RaiseRebuilt()
     {
         Rebuilt?.Invoke();
-        TextureRebuilt?.Invoke(this);
+        State.TextureRebuilt?.Invoke(this);
     }
 
     AtlasGlyph Rasterise(int codePoint, int size, FontStyle style)

@@ -10,13 +10,20 @@ namespace KilnEngine;
 /// </summary>
 public partial class Font : EngineObject
 {
+    internal static Kept State => AreaState<TextState>.Current.Font;
+
     /// <summary>The families tried after a font's own names, the first installed one of them also for a font without names.</summary>
     public const string DefaultFamily = "DejaVu Sans";
 
-    static Font? defaultFont;
+    /// <summary>What Font keeps in one engine run, part of <see cref="TextState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Font? defaultFont;
+        public ActionFontCallback? TextureRebuilt;
+    }
 
     /// <summary>The font of text that names none: the default family, made again once destroyed.</summary>
-    public static Font Default => defaultFont is { IsAlive: true } ? defaultFont : defaultFont = new Font(DefaultFamily) { Name = "Default Font" };
+    public static Font Default => State.defaultFont is { IsAlive: true } ? State.defaultFont : State.defaultFont = new Font(DefaultFamily) { Name = "Default Font" };
 
     string[] fontNames;
     int fontSize = 16;
@@ -27,7 +34,11 @@ public partial class Font : EngineObject
     readonly FontFace?[][] facesByStyle = new FontFace?[4][];
 
     /// <summary>Raised after a font's texture was packed anew: every text drawn with it must lay itself out again.</summary>
-    public static event ActionFontCallback? TextureRebuilt;
+    public static event ActionFontCallback? TextureRebuilt
+    {
+        add => State.TextureRebuilt += value;
+        remove => State.TextureRebuilt -= value;
+    }
 
     /// <summary>Raised with the same notice, for this font only.</summary>
     internal event Action? Rebuilt;
@@ -92,7 +103,11 @@ public partial class Font : EngineObject
     /// <summary>The distance between baselines at the font's own size, in pixels.</summary>
     public int LineHeight => (int)MathF.Round(LineHeightAt(fontSize, FontStyle.Normal));
 
-    /// <summary>The material texts draw with: the UI shader over the glyph texture.</summary>
+    /// <summary>
+    /// The material the font's glyphs are drawn with: one given to it, or the one it makes when first asked for (the
+    /// UI shader over the glyph texture). Once it has one, widget texts that have no material of their own draw with
+    /// it; 3D texts draw with one given to it.
+    /// </summary>
     public Material Material
     {
         get
@@ -101,11 +116,36 @@ public partial class Font : EngineObject
             {
                 material = new Material(UiMaterial.Default) { Name = "Font Material" };
                 material.MainTexture = Texture;
+                materialGiven = false;
+                MaterialChanged?.Invoke();
             }
             return material;
         }
-        set => material = value;
+        set
+        {
+            material = value;
+            materialGiven = value is not null;
+            MaterialChanged?.Invoke();
+        }
     }
+
+    bool materialGiven;
+
+    /// <summary>The font's material once it has one, given or made for a caller; null before.</summary>
+    internal Material? TextMaterial => material is { IsAlive: true } m ? m : null;
+
+    /// <summary>The material given to the font, while it lives; null for none or the one it made itself.</summary>
+    internal Material? GivenMaterial => materialGiven && material is { IsAlive: true } m ? m : null;
+
+    /// <summary>Raised when the font's material is given or made: the texts drawn with it pick it up.</summary>
+    internal event Action? MaterialChanged;
+
+    /// <summary>
+    /// The texture a text drawn with <paramref name="with"/> samples its glyphs from: that material's own main texture
+    /// where it has another than the glyph texture, else the glyph texture with every glyph asked for uploaded.
+    /// </summary>
+    internal Texture GlyphTextureFor(Material with) =>
+        with.MainTexture is { IsAlive: true } own && own != atlas?.Texture ? own : Texture;
 
     Material? worldMaterial;
 

@@ -24,12 +24,14 @@ public partial class TextLabel : UiGraphic, ILayoutElement
     Font? font;
     Font? listeningTo;
     readonly Action fontRebuilt;
+    readonly Action fontMaterialChanged;
     TextGenerator? generator;
     TextGenerator? measurer;
 
     public TextLabel()
     {
         fontRebuilt = FontRebuilt;
+        fontMaterialChanged = SetMaterialDirty;
         Color = new Color(0.196f, 0.196f, 0.196f, 1f);
     }
 
@@ -93,7 +95,11 @@ public partial class TextLabel : UiGraphic, ILayoutElement
     /// <summary>A second generator for the sizes a layout asks about, so that asking does not redo the drawn text.</summary>
     public TextGenerator CachedTextGeneratorForLayout => measurer ??= new TextGenerator();
 
-    public override Texture MainTexture => DrawnFont.Texture;
+    /// <summary>The font's material once it has one, for a label that has none of its own; else the widgets' default.</summary>
+    public override Material DefaultMaterial => DrawnFont.TextMaterial ?? base.DefaultMaterial;
+
+    /// <summary>The glyph texture, or the main texture of the font's material when that is what the label draws with and it has its own.</summary>
+    public override Texture MainTexture => DrawnFont.TextMaterial is { } own && Material == own ? DrawnFont.GlyphTextureFor(own) : DrawnFont.Texture;
 
     /// <summary>Screen pixels per unit of the label's canvas: glyphs are drawn at the screen's own size.</summary>
     public float PixelsPerUnit => Canvas is { } c && c.RootCanvas.RenderMode != CanvasRenderMode.WorldSpace ? c.ScaleFactor : 1f;
@@ -175,10 +181,16 @@ public partial class TextLabel : UiGraphic, ILayoutElement
         if (now == listeningTo)
             return;
         if (listeningTo is not null)
+        {
             listeningTo.Rebuilt -= fontRebuilt;
+            listeningTo.MaterialChanged -= fontMaterialChanged;
+        }
         listeningTo = now;
         if (now is not null)
+        {
             now.Rebuilt += fontRebuilt;
+            now.MaterialChanged += fontMaterialChanged;
+        }
     }
 
     // The font's glyphs moved: this text is laid out again.

@@ -15,19 +15,25 @@ static class BSP
     public const int MaxBatch = 1023;
     const int Columns = 32, Rows = 32;
 
-    public static List<MeshDrawBatchingAndInstancing>? meshDraws;
-    public static float chronoStart, timeStart, frameTime;
-    public static int numberOfNodes, meshDrawsCount;
-    static readonly int[] cellMarks = new int[Columns * Rows];
-    static int stamp;
-    public static readonly List<SimpleDrawBatch> batches = new();
-    static readonly List<MeshDrawBatchingAndInstancing> made = new();
+    /// <summary>What BSP keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public List<MeshDrawBatchingAndInstancing>? meshDraws;
+        public float chronoStart, timeStart, frameTime;
+        public int numberOfNodes, meshDrawsCount;
+        public readonly int[] cellMarks = new int[Columns * Rows];
+        public int stamp;
+        public readonly List<SimpleDrawBatch> batches = new();
+        public readonly List<MeshDrawBatchingAndInstancing> made = new();
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.BSP;
 
     /// <summary>Remembers the list the frame records into.</summary>
     public static void InitBSP(List<MeshDrawBatchingAndInstancing> draws)
     {
-        meshDraws = draws;
-        timeStart = Time.UnscaledTime;
+        State.meshDraws = draws;
+        State.timeStart = Time.UnscaledTime;
     }
 
     /// <summary>The grouping runs on the main thread once the frame is recorded; there is no worker to wait for.</summary>
@@ -37,24 +43,25 @@ static class BSP
 
     public static void ProcessBSP()
     {
+        var kept = State;
         var draws = MeshDrawBatchingAndInstancing.meshDraws;
         lock (draws)
         {
             if (draws.Count == 0)
                 return;
-            meshDrawsCount = draws.Count;
-            numberOfNodes = Columns * Rows;
+            kept.meshDrawsCount = draws.Count;
+            kept.numberOfNodes = Columns * Rows;
             Process(draws);
             MakeList(draws);
-            for (var i = 0; i < batches.Count; i++)
+            for (var i = 0; i < kept.batches.Count; i++)
             {
-                batches[i].list.Clear();
-                SimpleDrawBatch.nodeQueue.Enqueue(batches[i]);
+                kept.batches[i].list.Clear();
+                SimpleDrawBatch.nodeQueue.Enqueue(kept.batches[i]);
             }
-            batches.Clear();
+            kept.batches.Clear();
         }
         if (DEBUG_BSP)
-            Log.Write("BSP draws=" + meshDrawsCount + " cells=" + numberOfNodes + " ms=" + (Time.UnscaledTime - timeStart) * 1000f);
+            Log.Write("BSP draws=" + kept.meshDrawsCount + " cells=" + kept.numberOfNodes + " ms=" + (Time.UnscaledTime - kept.timeStart) * 1000f);
     }
 
     static void Process(List<MeshDrawBatchingAndInstancing> draws)
@@ -67,10 +74,10 @@ static class BSP
             if (opener.IsAlreadyDrawn)
                 continue;
             var batch = SimpleDrawBatch.nodeQueue.Count > 0 ? SimpleDrawBatch.nodeQueue.Dequeue() : new SimpleDrawBatch();
-            batches.Add(batch);
+            State.batches.Add(batch);
             batch.list.Add(opener);
             opener.IsAlreadyDrawn = true;
-            stamp++;
+            State.stamp++;
             Mark(opener, test: false);
             if (!opener.isSimpleQuad)
                 continue;
@@ -100,10 +107,10 @@ static class BSP
         for (var r = r0; r <= r1; r++)
             for (var c = c0; c <= c1; c++)
             {
-                ref var mark = ref cellMarks[r * Columns + c];
-                if (test && mark == stamp)
+                ref var mark = ref State.cellMarks[r * Columns + c];
+                if (test && mark == State.stamp)
                     clear = false;
-                mark = stamp;
+                mark = State.stamp;
             }
         return clear;
     }
@@ -117,22 +124,23 @@ static class BSP
 
     static void MakeList(List<MeshDrawBatchingAndInstancing> draws)
     {
-        made.Clear();
-        for (var i = 0; i < batches.Count; i++)
+        var kept = State;
+        kept.made.Clear();
+        for (var i = 0; i < kept.batches.Count; i++)
         {
-            var list = batches[i].list;
+            var list = kept.batches[i].list;
             if (list.Count == 1)
             {
-                made.Add(list[0]);
+                kept.made.Add(list[0]);
                 continue;
             }
             var merged = MeshDrawInstanced.Take();
             for (var k = 0; k < list.Count; k++)
                 merged.Hold(list[k]);
-            made.Add(merged);
+            kept.made.Add(merged);
         }
         draws.Clear();
-        draws.AddRange(made);
-        made.Clear();
+        draws.AddRange(kept.made);
+        kept.made.Clear();
     }
 }

@@ -12,12 +12,19 @@ sealed class Experimental3DMode : ScriptComponent
     public bool ENABLED;
     public bool lastEnabled;
 
-    /// <summary>Set when the scene starts.</summary>
-    public static Experimental3DMode? Instance { get; private set; }
+    /// <summary>What Experimental3DMode keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>Set when the scene starts.</summary>
+        public Experimental3DMode? Instance;
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.Experimental3DMode;
+    public static Experimental3DMode? Instance { get => State.Instance; private set => State.Instance = value; }
 
     protected override void OnStart()
     {
-        Instance = this;
+        State.Instance = this;
         Switch(ENABLED);
     }
 
@@ -31,7 +38,7 @@ sealed class Experimental3DMode : ScriptComponent
 
     public static void Switch(bool threeD)
     {
-        var mode = Instance ?? throw new InvalidOperationException("The experimental 3D mode cannot switch: its component is not in the scene.");
+        var mode = State.Instance ?? throw new InvalidOperationException("The experimental 3D mode cannot switch: its component is not in the scene.");
         if (TileRenderer.Instance?.tilesCamera is { IsAlive: true } camera)
             camera.Orthographic = !threeD;
         mode.lastEnabled = threeD;
@@ -39,7 +46,7 @@ sealed class Experimental3DMode : ScriptComponent
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 }

@@ -6,12 +6,5 @@ namespace Orvik.Rendering;
 static class HostRender2DArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("2D renderer")
-        .Resets(static () =>
-        {
-            OrvikC2DRenderer.Reset();
-            Orvik2DOptimisedRenderingOption.Reset();
-            Texture2DWrapper.Reset();
-            TMeshWrapperDictionary.Reset();
-            TMeshWrapperManager.Reset();
-        });
+        .Keeps<HostRender2DState>();
 }

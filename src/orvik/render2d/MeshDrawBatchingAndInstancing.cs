@@ -23,27 +23,37 @@ class MeshDrawBatchingAndInstancing
     public int batchNumber;
     public bool IsAlreadyDrawn;
 
-    public static TMeshWrapper? simpleQuadMeshForInstancing;
-    public static readonly Queue<MeshDrawBatchingAndInstancing> poolMeshDraw = new();
-    public static readonly Queue<MeshDrawInstanced> poolMeshDrawInstanced = new();
-    public static int meshDrawUsed, meshDrawInstancedUsed;
-    public static int numberOfSimpleQuads, totalNumber;
-    /// <summary>The frame's recorded draws, in order; also the lock of the list.</summary>
-    public static readonly List<MeshDrawBatchingAndInstancing> meshDraws = new();
-    public static bool DEBUG, DEBUGINSTANCING, DEBUGONLYNUMBEROFBATCHED = true;
-    public static bool doNotBatchIfIntersec = true;
+    /// <summary>What MeshDrawBatchingAndInstancing keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public TMeshWrapper? simpleQuadMeshForInstancing;
+        public readonly Queue<MeshDrawBatchingAndInstancing> poolMeshDraw = new();
+        public readonly Queue<MeshDrawInstanced> poolMeshDrawInstanced = new();
+        public int meshDrawUsed, meshDrawInstancedUsed;
+        public int numberOfSimpleQuads, totalNumber;
+        /// <summary>The frame's recorded draws, in order; also the lock of the list.</summary>
+        public readonly List<MeshDrawBatchingAndInstancing> meshDraws = new();
+        public bool DEBUG, DEBUGINSTANCING, DEBUGONLYNUMBEROFBATCHED = true;
+        public bool doNotBatchIfIntersec = true;
+        public double timeLastFrame;
+        public int texId = -1, configId = -1;
+    }
+
+    private protected static Kept State => AreaState<HostRender2DState>.Current.MeshDrawBatchingAndInstancing;
+    public static TMeshWrapper? simpleQuadMeshForInstancing { get => State.simpleQuadMeshForInstancing; set => State.simpleQuadMeshForInstancing = value; }
+    public static List<MeshDrawBatchingAndInstancing> meshDraws => State.meshDraws;
+
     public static readonly MaterialPropertyBlock mpDrawMeshInstanced = new(), mpDrawMesh = new();
-    static double timeLastFrame;
-    static int texId = -1, configId = -1;
 
     public static void Add(Texture? texture, in Matrix4 configMatrix, in Matrix4 modelMatrix, TMeshWrapper mesh, Material mat, int shaderPass, int filterMode, Rect bounds)
     {
-        var draw = poolMeshDraw.Count > 0 ? poolMeshDraw.Dequeue() : new MeshDrawBatchingAndInstancing();
-        meshDrawUsed++;
+        var kept = State;
+        var draw = kept.poolMeshDraw.Count > 0 ? kept.poolMeshDraw.Dequeue() : new MeshDrawBatchingAndInstancing();
+        kept.meshDrawUsed++;
         draw.mesh = mesh;
-        draw.isSimpleQuad = mesh == simpleQuadMeshForInstancing;
+        draw.isSimpleQuad = mesh == kept.simpleQuadMeshForInstancing;
         if (draw.isSimpleQuad)
-            numberOfSimpleQuads++;
+            kept.numberOfSimpleQuads++;
         if (texture is not null)
             draw.texture = texture;
         draw.configMatrix = configMatrix;
@@ -53,9 +63,9 @@ class MeshDrawBatchingAndInstancing
         draw.shaderPass = shaderPass;
         draw.bounds = draw.isSimpleQuad ? new Rect(modelMatrix.m03, modelMatrix.m13, modelMatrix.m00, modelMatrix.m11) : MultRectByMatrix(bounds, modelMatrix);
         draw.IsAlreadyDrawn = false;
-        draw.batchNumber = totalNumber++;
-        lock (meshDraws)
-            meshDraws.Add(draw);
+        draw.batchNumber = kept.totalNumber++;
+        lock (kept.meshDraws)
+            kept.meshDraws.Add(draw);
         if (!draw.isSimpleQuad)
             OrvikC2DRenderer.currentFrameMeshes.Add(mesh);
     }
@@ -101,14 +111,15 @@ class MeshDrawBatchingAndInstancing
 
     public static void ClearBSPDatas()
     {
-        lock (meshDraws)
-            for (var i = 0; i < meshDraws.Count; i++)
-                meshDraws[i].IsAlreadyDrawn = false;
+        lock (State.meshDraws)
+            for (var i = 0; i < State.meshDraws.Count; i++)
+                State.meshDraws[i].IsAlreadyDrawn = false;
     }
 
     /// <summary>Merges, then emits every recorded draw in order into the buffer current now, and empties the list.</summary>
     public static void SendToCommandBuffer()
     {
+        var kept = State;
         if (SimpleQuadRectCross)
             SimpleQuadRectCrossing();
         else if (BSPMultiThreaded)
@@ -116,27 +127,27 @@ class MeshDrawBatchingAndInstancing
         else if (useBSPForQuadInstancingBatches)
             BSP.ProcessBSP();
         var buffer = Orvik2D.currentCommandBuffer;
-        lock (meshDraws)
+        lock (kept.meshDraws)
         {
             if (buffer is not null)
-                for (var i = 0; i < meshDraws.Count; i++)
-                    meshDraws[i].Emit(buffer);
-            for (var i = 0; i < meshDraws.Count; i++)
-                meshDraws[i].Release();
-            meshDraws.Clear();
+                for (var i = 0; i < kept.meshDraws.Count; i++)
+                    kept.meshDraws[i].Emit(buffer);
+            for (var i = 0; i < kept.meshDraws.Count; i++)
+                kept.meshDraws[i].Release();
+            kept.meshDraws.Clear();
         }
-        numberOfSimpleQuads = totalNumber = 0;
+        kept.numberOfSimpleQuads = kept.totalNumber = 0;
         if (DEBUG_SHOWFRAMETIMEINLOG)
         {
             var now = Time.UnscaledTime * 1000.0;
-            Log.Write(" frame time in ms=" + (now - timeLastFrame));
-            timeLastFrame = now;
+            Log.Write(" frame time in ms=" + (now - kept.timeLastFrame));
+            kept.timeLastFrame = now;
         }
     }
 
-    protected static int TexId => texId >= 0 ? texId : texId = ShaderProperties.ToId("_MainTex");
+    protected static int TexId => State.texId >= 0 ? State.texId : State.texId = ShaderProperties.ToId("_MainTex");
 
-    protected static int ConfigId => configId >= 0 ? configId : configId = ShaderProperties.ToId("_config");
+    protected static int ConfigId => State.configId >= 0 ? State.configId : State.configId = ShaderProperties.ToId("_config");
 
     protected static void Filter(Texture? texture, int mode)
     {
@@ -159,36 +170,37 @@ class MeshDrawBatchingAndInstancing
     protected virtual void Release()
     {
         IsAlreadyDrawn = false;
-        meshDrawUsed--;
-        poolMeshDraw.Enqueue(this);
+        State.meshDrawUsed--;
+        State.poolMeshDraw.Enqueue(this);
     }
 
     /// <summary>Runs of compatible quads that overlap none of the run become one merged draw each.</summary>
     static void SimpleQuadRectCrossing()
     {
-        if (DEBUGONLYNUMBEROFBATCHED)
-            Log.Write("number of meshDraws before instancing=" + meshDraws.Count);
-        lock (meshDraws)
+        var kept = State;
+        if (kept.DEBUGONLYNUMBEROFBATCHED)
+            Log.Write("number of meshDraws before instancing=" + kept.meshDraws.Count);
+        lock (kept.meshDraws)
         {
-            for (var i = 0; i < meshDraws.Count - 1; i++)
+            for (var i = 0; i < kept.meshDraws.Count - 1; i++)
             {
-                var first = meshDraws[i];
+                var first = kept.meshDraws[i];
                 var end = i + 1;
-                while (end < meshDraws.Count && first.IsSameAs(meshDraws[end]) && !(doNotBatchIfIntersec && meshDraws[end].Intersec(meshDraws, i, end)))
+                while (end < kept.meshDraws.Count && first.IsSameAs(kept.meshDraws[end]) && !(kept.doNotBatchIfIntersec && kept.meshDraws[end].Intersec(kept.meshDraws, i, end)))
                     end++;
                 if (end - i < 2)
                     continue;
                 var merged = MeshDrawInstanced.Take();
                 for (var k = i; k < end; k++)
-                    merged.Hold(meshDraws[k]);
-                if (DEBUGINSTANCING)
+                    merged.Hold(kept.meshDraws[k]);
+                if (kept.DEBUGINSTANCING)
                     Log.Write("instancing " + (end - i) + " quads from " + i);
-                meshDraws.RemoveRange(i + 1, end - i - 1);
-                meshDraws[i] = merged;
+                kept.meshDraws.RemoveRange(i + 1, end - i - 1);
+                kept.meshDraws[i] = merged;
             }
         }
-        if (DEBUGONLYNUMBEROFBATCHED)
-            Log.Write("number of meshdraws after instancing=" + meshDraws.Count);
+        if (kept.DEBUGONLYNUMBEROFBATCHED)
+            Log.Write("number of meshdraws after instancing=" + kept.meshDraws.Count);
     }
 
     bool Intersec(List<MeshDrawBatchingAndInstancing> list, int from, int to)

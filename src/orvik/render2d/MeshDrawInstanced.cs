@@ -15,9 +15,16 @@ sealed class MeshDrawInstanced : MeshDrawBatchingAndInstancing
     static readonly Rect Empty = new(99999f, 99999f, -199998f, -199998f);
     /// <summary>Instances of one draw: as many as the instanced form of a material pass places at once.</summary>
     public const int InstancesPerDraw = 64;
-    static readonly Matrix4[] models = new Matrix4[InstancesPerDraw];
-    static readonly Matrix4[] parameters = new Matrix4[InstancesPerDraw];
-    static int configArrayId = -1;
+    /// <summary>What MeshDrawInstanced keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal new sealed class Kept
+    {
+        public readonly Matrix4[] models = new Matrix4[InstancesPerDraw];
+        public readonly Matrix4[] parameters = new Matrix4[InstancesPerDraw];
+        public int configArrayId = -1;
+    }
+
+    static MeshDrawBatchingAndInstancing.Kept Shared => MeshDrawBatchingAndInstancing.State;
+    static new Kept State => AreaState<HostRender2DState>.Current.MeshDrawInstanced;
 
     public MeshDrawBatchingAndInstancing? baseMeshDrawForConfig;
     public readonly List<Matrix4> configs = new();
@@ -27,8 +34,8 @@ sealed class MeshDrawInstanced : MeshDrawBatchingAndInstancing
 
     public static MeshDrawInstanced Take()
     {
-        var made = poolMeshDrawInstanced.Count > 0 ? poolMeshDrawInstanced.Dequeue() : new MeshDrawInstanced();
-        meshDrawInstancedUsed++;
+        var made = Shared.poolMeshDrawInstanced.Count > 0 ? Shared.poolMeshDrawInstanced.Dequeue() : new MeshDrawInstanced();
+        Shared.meshDrawInstancedUsed++;
         made.bounds = Empty;
         return made;
     }
@@ -58,11 +65,12 @@ sealed class MeshDrawInstanced : MeshDrawBatchingAndInstancing
 
     protected override void Emit(CommandBuffer buffer)
     {
+        var kept = State;
         var material = OrvikC2DRenderer.ColTexInstanced ?? mat;
         if (material is null || mesh is null || configs.Count == 0)
             return;
-        if (configArrayId < 0)
-            configArrayId = ShaderProperties.ToId("_configArray");
+        if (kept.configArrayId < 0)
+            kept.configArrayId = ShaderProperties.ToId("_configArray");
         Filter(texture, filterMode);
         mpDrawMeshInstanced.Clear();
         if (texture is { IsAlive: true })
@@ -72,12 +80,12 @@ sealed class MeshDrawInstanced : MeshDrawBatchingAndInstancing
             var count = Math.Min(InstancesPerDraw, configs.Count - first);
             for (var i = 0; i < count; i++)
             {
-                models[i] = modelMatrixs[first + i];
-                parameters[i] = configs[first + i];
+                kept.models[i] = modelMatrixs[first + i];
+                kept.parameters[i] = configs[first + i];
             }
             // The buffer keeps a copy of the block as it is now: the next draw's parameters go into the same block.
-            mpDrawMeshInstanced.SetMatrixArray(configArrayId, parameters);
-            buffer.DrawMeshInstanced(mesh.mesh, 0, material, shaderPass, models, count, mpDrawMeshInstanced);
+            mpDrawMeshInstanced.SetMatrixArray(kept.configArrayId, kept.parameters);
+            buffer.DrawMeshInstanced(mesh.mesh, 0, material, shaderPass, kept.models, count, mpDrawMeshInstanced);
         }
     }
 
@@ -86,8 +94,8 @@ sealed class MeshDrawInstanced : MeshDrawBatchingAndInstancing
         for (var i = 0; i < meshDrawsInstances.Count; i++)
         {
             meshDrawsInstances[i].IsAlreadyDrawn = false;
-            meshDrawUsed--;
-            poolMeshDraw.Enqueue(meshDrawsInstances[i]);
+            Shared.meshDrawUsed--;
+            Shared.poolMeshDraw.Enqueue(meshDrawsInstances[i]);
         }
         meshDrawsInstances.Clear();
         configs.Clear();
@@ -96,7 +104,7 @@ sealed class MeshDrawInstanced : MeshDrawBatchingAndInstancing
         texture = null;
         Initialized = false;
         bounds = Empty;
-        meshDrawInstancedUsed--;
-        poolMeshDrawInstanced.Enqueue(this);
+        Shared.meshDrawInstancedUsed--;
+        Shared.poolMeshDrawInstanced.Enqueue(this);
     }
 }

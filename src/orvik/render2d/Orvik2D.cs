@@ -9,74 +9,93 @@ namespace Orvik.Rendering;
 /// </summary>
 sealed class Orvik2D
 {
-    public static CommandBuffer? sendTexturesAndMeshesCommandBuffer;
-    public static CommandBuffer? baseCommandBuffer;
-    public static CommandBuffer? tilesCommandBuffer;
-    public static CommandBuffer? npcsBeforePlayerCommandBuffer;
-    public static CommandBuffer? playerCommandBuffer;
-    public static CommandBuffer? npcsAfterPlayerCommandBuffer;
-    public static CommandBuffer? guiCommandBuffer;
-    /// <summary>Where draws go; the base buffer at every frame start.</summary>
-    public static CommandBuffer? currentCommandBuffer;
+    /// <summary>What Orvik2D keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public CommandBuffer? sendTexturesAndMeshesCommandBuffer;
+        public CommandBuffer? baseCommandBuffer;
+        public CommandBuffer? tilesCommandBuffer;
+        public CommandBuffer? npcsBeforePlayerCommandBuffer;
+        public CommandBuffer? playerCommandBuffer;
+        public CommandBuffer? npcsAfterPlayerCommandBuffer;
+        public CommandBuffer? guiCommandBuffer;
+        /// <summary>Where draws go; the base buffer at every frame start.</summary>
+        public CommandBuffer? currentCommandBuffer;
+        public bool useKilnTileSystem;
+        public bool useZoomFactorCulling;
+        public bool useZoomFactorCullingDebug;
+        public bool useLightMappingOnTopOfNpcs;
+        public bool forceDoNotRenderBrevel;
+        public bool lightMapping, objectRendering, objectRenderingWithProxies, reference, experimental, projection2D = true;
+        public int dpi = 81;
+    }
 
-    public static bool useKilnTileSystem;
-    public static bool useZoomFactorCulling;
-    public static bool useZoomFactorCullingDebug;
-    public static bool useLightMappingOnTopOfNpcs;
-    public static bool forceDoNotRenderBrevel;
-    static bool lightMapping, objectRendering, objectRenderingWithProxies, reference, experimental, projection2D = true;
-    static int dpi = 81;
+    static Kept State => AreaState<HostRender2DState>.Current.Orvik2D;
+    public static CommandBuffer? sendTexturesAndMeshesCommandBuffer { get => State.sendTexturesAndMeshesCommandBuffer; set => State.sendTexturesAndMeshesCommandBuffer = value; }
+    public static CommandBuffer? baseCommandBuffer { get => State.baseCommandBuffer; set => State.baseCommandBuffer = value; }
+    public static CommandBuffer? tilesCommandBuffer { get => State.tilesCommandBuffer; set => State.tilesCommandBuffer = value; }
+    public static CommandBuffer? npcsBeforePlayerCommandBuffer { get => State.npcsBeforePlayerCommandBuffer; set => State.npcsBeforePlayerCommandBuffer = value; }
+    public static CommandBuffer? playerCommandBuffer { get => State.playerCommandBuffer; set => State.playerCommandBuffer = value; }
+    public static CommandBuffer? npcsAfterPlayerCommandBuffer { get => State.npcsAfterPlayerCommandBuffer; set => State.npcsAfterPlayerCommandBuffer = value; }
+    public static CommandBuffer? guiCommandBuffer { get => State.guiCommandBuffer; set => State.guiCommandBuffer = value; }
+    public static CommandBuffer? currentCommandBuffer { get => State.currentCommandBuffer; set => State.currentCommandBuffer = value; }
+    public static bool useKilnTileSystem { get => State.useKilnTileSystem; set => State.useKilnTileSystem = value; }
+    public static bool useZoomFactorCulling { get => State.useZoomFactorCulling; set => State.useZoomFactorCulling = value; }
+    public static bool useZoomFactorCullingDebug { get => State.useZoomFactorCullingDebug; set => State.useZoomFactorCullingDebug = value; }
+    public static bool useLightMappingOnTopOfNpcs { get => State.useLightMappingOnTopOfNpcs; set => State.useLightMappingOnTopOfNpcs = value; }
+    public static bool forceDoNotRenderBrevel { get => State.forceDoNotRenderBrevel; set => State.forceDoNotRenderBrevel = value; }
+
 
     public static bool useLightMapping
     {
-        get => lightMapping;
+        get => State.lightMapping;
         set
         {
             if (Tiles().lightingTransform is { IsAlive: true } lighting)
                 lighting.SceneObject!.SetActive(value);
-            lightMapping = value;
+            State.lightMapping = value;
         }
     }
 
     public static bool useKilnCameraRenderingForBrevelObjects
     {
-        get => objectRendering;
+        get => State.objectRendering;
         set
         {
             (OrvikObjectRenderer.Instance ?? throw new InvalidOperationException("The object rendering cannot switch: the actor renderer is not in the scene.")).SetEnabled(value);
-            objectRendering = value;
+            State.objectRendering = value;
             OrvikC2DRenderer.SetCamerasSize();
         }
     }
 
-    public static bool useKilnCameraRenderingForBrevelObjectsAndOurProxySystem { get => objectRenderingWithProxies; set => objectRenderingWithProxies = value; }
+    public static bool useKilnCameraRenderingForBrevelObjectsAndOurProxySystem { get => State.objectRenderingWithProxies; set => State.objectRenderingWithProxies = value; }
 
     public static int referenceDPI
     {
-        get => dpi;
+        get => State.dpi;
         set
         {
-            dpi = value;
+            State.dpi = value;
             Display().referenceDPI = value;
         }
     }
 
     public static bool useReferenceDPI
     {
-        get => reference;
+        get => State.reference;
         set
         {
-            reference = value;
+            State.reference = value;
             Display().useReferenceDPI = value;
         }
     }
 
     public static bool experimental3DMode
     {
-        get => experimental;
+        get => State.experimental;
         set
         {
-            experimental = value;
+            State.experimental = value;
             // The tiles camera is the tile renderer's: without it nothing would turn perspective.
             Tiles();
             Experimental3DMode.Switch(value);
@@ -86,7 +105,7 @@ sealed class Orvik2D
     /// <summary>The tiles camera sees scene layers 16 and 18 from a near plane of −500, or layer 18 alone from 0.</summary>
     public static bool use2DProjection
     {
-        get => projection2D;
+        get => State.projection2D;
         set
         {
             if (Tiles().tilesCamera is { IsAlive: true } camera)
@@ -94,7 +113,7 @@ sealed class Orvik2D
                 camera.CullingMask = value ? 0x50000 : 0x40000;
                 camera.NearClipPlane = value ? -500f : 0f;
             }
-            projection2D = value;
+            State.projection2D = value;
         }
     }
 
@@ -109,31 +128,21 @@ sealed class Orvik2D
     /// <summary>The number of the drawing slot that holds exactly this buffer; any other buffer gives 0.</summary>
     public static int GetCommandBufferEnum(CommandBuffer? buffer)
     {
+        var kept = State;
         if (buffer is null)
             return 0;
-        if (buffer == baseCommandBuffer)
+        if (buffer == kept.baseCommandBuffer)
             return 0;
-        if (buffer == tilesCommandBuffer)
+        if (buffer == kept.tilesCommandBuffer)
             return 1;
-        if (buffer == npcsBeforePlayerCommandBuffer)
+        if (buffer == kept.npcsBeforePlayerCommandBuffer)
             return 2;
-        if (buffer == playerCommandBuffer)
+        if (buffer == kept.playerCommandBuffer)
             return 3;
-        if (buffer == npcsAfterPlayerCommandBuffer)
+        if (buffer == kept.npcsAfterPlayerCommandBuffer)
             return 4;
-        return buffer == guiCommandBuffer ? 5 : 0;
+        return buffer == kept.guiCommandBuffer ? 5 : 0;
     }
 
     public static void UseOurOwnBackBuffer(bool use) => OrvikC2DRenderer.UseOurOwnBackBuffer(use);
-
-    /// <summary>Puts every switch back to its default (for a fresh start of the host in one process).</summary>
-    public static void Reset()
-    {
-        sendTexturesAndMeshesCommandBuffer = baseCommandBuffer = tilesCommandBuffer = npcsBeforePlayerCommandBuffer = null;
-        playerCommandBuffer = npcsAfterPlayerCommandBuffer = guiCommandBuffer = currentCommandBuffer = null;
-        useKilnTileSystem = useZoomFactorCulling = useZoomFactorCullingDebug = useLightMappingOnTopOfNpcs = forceDoNotRenderBrevel = false;
-        lightMapping = objectRendering = objectRenderingWithProxies = reference = experimental = false;
-        projection2D = true;
-        dpi = 81;
-    }
 }

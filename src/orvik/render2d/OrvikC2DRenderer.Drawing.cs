@@ -7,27 +7,32 @@ namespace Orvik.Rendering;
 
 static partial class OrvikC2DRenderer
 {
-    public static Texture2DWrapper? texture;
-    public static bool alphaTex;
-    /// <summary>0 point, 1 bilinear, 2 trilinear: given with the binding, applied at each draw.</summary>
-    public static int filterMode;
-    public static Material? bindedMaterial;
+    /// <summary>What OrvikC2DRenderer keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public Texture2DWrapper? texture;
+        public bool alphaTex;
+        /// <summary>0 point, 1 bilinear, 2 trilinear: given with the binding, applied at each draw.</summary>
+        public int filterMode;
+        public Material? bindedMaterial;
+        public ColorBytes color;
+        /// <summary>The pending quad: (0,0) width, (1,1) height, (0,3) x, (1,3) y, in logical pixels.</summary>
+        public Matrix4 matrixSimpleQuadCanBeInstanced = Matrix4.Identity;
+        /// <summary>
+        /// The draw's parameters for the shaders. Row 0: texture rectangle left, top, right, bottom. Row 1: alpha-only
+        /// texture, not drawn by the object renderer, 99 for a quad or -1 for a mesh. Row 2: clip x, y, right, bottom.
+        /// Row 3: colour, 0 to 1.
+        /// </summary>
+        public Matrix4 configMatrix = Matrix4.Identity;
+        public bool useSimpleQuadCanBeInstanced;
+        public int skipthisquadcount;
+        public Rect currentMeshBounds;
+        public Texture? blockTexture;
+        public Matrix4 blockConfig;
+        public bool blockHoldsConfig;
+    }
+
     public static readonly ColorBytes white = new() { r = 255, g = 255, b = 255, a = 255 };
-    public static ColorBytes color;
-    /// <summary>The pending quad: (0,0) width, (1,1) height, (0,3) x, (1,3) y, in logical pixels.</summary>
-    public static Matrix4 matrixSimpleQuadCanBeInstanced = Matrix4.Identity;
-    /// <summary>
-    /// The draw's parameters for the shaders. Row 0: texture rectangle left, top, right, bottom. Row 1: alpha-only
-    /// texture, not drawn by the object renderer, 99 for a quad or -1 for a mesh. Row 2: clip x, y, right, bottom.
-    /// Row 3: colour, 0 to 1.
-    /// </summary>
-    public static Matrix4 configMatrix = Matrix4.Identity;
-    public static bool useSimpleQuadCanBeInstanced;
-    public static int skipthisquadcount;
-    public static Rect currentMeshBounds;
-    static Texture? blockTexture;
-    static Matrix4 blockConfig;
-    static bool blockHoldsConfig;
 
     public static void BindTexture(Texture2DWrapper? t, int fm)
     {
@@ -41,14 +46,14 @@ static partial class OrvikC2DRenderer
             Log.Write("binded a texture that doesnt exists !! t=" + t.name);
             return;
         }
-        filterMode = fm;
-        texture = t;
-        alphaTex = t.alphaTex;
+        State.filterMode = fm;
+        State.texture = t;
+        State.alphaTex = t.alphaTex;
     }
 
     public static void BindMaterial(Material? material)
     {
-        bindedMaterial = material;
+        State.bindedMaterial = material;
         if (OrvikObjectRenderer.Instance is { } objects)
             objects.bypassSimpleQuadInstancingPerMesh = material is not null;
     }
@@ -56,29 +61,30 @@ static partial class OrvikC2DRenderer
     public static void UnbindMaterial() => BindMaterial(null);
 
     public static void SetShader(bool textureCoords, bool colorsArray) =>
-        currentMat = colorsArray ? ColArrayTex : textureCoords ? ColTex : Col;
+        State.currentMat = colorsArray ? State.ColArrayTex : textureCoords ? State.ColTex : State.Col;
 
     public static void SetShaderColor(byte r, byte g, byte b, byte a)
     {
-        configMatrix.m30 = r / 255f;
-        configMatrix.m31 = g / 255f;
-        configMatrix.m32 = b / 255f;
-        configMatrix.m33 = a / 255f;
+        var kept = State;
+        kept.configMatrix.m30 = r / 255f;
+        kept.configMatrix.m31 = g / 255f;
+        kept.configMatrix.m32 = b / 255f;
+        kept.configMatrix.m33 = a / 255f;
         // Opaque white multiplies by nothing: the texture-only material draws the same picture.
-        if (currentMat == ColTex && (r & g & b & a) == 255)
-            currentMat = Tex;
+        if (kept.currentMat == kept.ColTex && (r & g & b & a) == 255)
+            kept.currentMat = kept.Tex;
     }
 
     public static void SetShaderColor(ColorBytes col)
     {
-        color = col;
-        if (currentMat == ColTex && col.Equals(white))
-            currentMat = Tex;
+        State.color = col;
+        if (State.currentMat == State.ColTex && col.Equals(white))
+            State.currentMat = State.Tex;
     }
 
-    public static void SetBlendFunc(int pass) => shaderPass = pass;
+    public static void SetBlendFunc(int pass) => State.shaderPass = pass;
 
-    public static void SetModelMatrix(Matrix4 model) => mm = model;
+    public static void SetModelMatrix(Matrix4 model) => State.mm = model;
 
     /// <summary>
     /// Clip rectangle in logical pixels. The right and bottom edges are whole numbers: truncated, then one past.
@@ -86,10 +92,10 @@ static partial class OrvikC2DRenderer
     /// </summary>
     public static void SetClipping(float x, float y, float w, float h)
     {
-        configMatrix.m20 = float.IsNaN(x) ? float.PositiveInfinity : x;
-        configMatrix.m21 = float.IsNaN(y) ? float.PositiveInfinity : y;
-        configMatrix.m22 = Edge(x + w);
-        configMatrix.m23 = Edge(y + h);
+        State.configMatrix.m20 = float.IsNaN(x) ? float.PositiveInfinity : x;
+        State.configMatrix.m21 = float.IsNaN(y) ? float.PositiveInfinity : y;
+        State.configMatrix.m22 = Edge(x + w);
+        State.configMatrix.m23 = Edge(y + h);
     }
 
     public static float Edge(float s)
@@ -104,23 +110,24 @@ static partial class OrvikC2DRenderer
     }
 
     public static void SetMeshWrapperBounds(float minX, float minY, float maxX, float maxY) =>
-        currentMeshBounds = new Rect(minX, minY, maxX - minX, maxY - minY);
+        State.currentMeshBounds = new Rect(minX, minY, maxX - minX, maxY - minY);
 
     public static void SetSimpleQuadCanBeInstanced(float px, float py, float sx, float sy, float left, float top, float right, float bottom)
     {
-        if (Orvik2DOptimisedRenderingOption.sendAtlasOnlyWhenQuadSystemNeedItInsteadOfSendingAll && texture is { sentToAtlas: false } first)
+        var kept = State;
+        if (Orvik2DOptimisedRenderingOption.sendAtlasOnlyWhenQuadSystemNeedItInsteadOfSendingAll && kept.texture is { sentToAtlas: false } first)
             TextureAtlasing.SendToAtlas(first);
-        matrixSimpleQuadCanBeInstanced.m03 = px;
-        matrixSimpleQuadCanBeInstanced.m13 = py;
-        matrixSimpleQuadCanBeInstanced.m00 = sx;
-        matrixSimpleQuadCanBeInstanced.m11 = sy;
+        kept.matrixSimpleQuadCanBeInstanced.m03 = px;
+        kept.matrixSimpleQuadCanBeInstanced.m13 = py;
+        kept.matrixSimpleQuadCanBeInstanced.m00 = sx;
+        kept.matrixSimpleQuadCanBeInstanced.m11 = sy;
         if (useZoomFactorCulling && currentCommandBuffer != baseCommandBuffer && currentCommandBuffer != guiCommandBuffer)
         {
-            var zoom = zoomRectSource;
+            var zoom = kept.zoomRectSource;
             // Strict: a quad that touches the window is drawn.
             if (px + sx < zoom.x || zoom.x + zoom.width < px || zoom.y + zoom.height < py || py + sy < zoom.y)
             {
-                skipthisquadcount++;
+                kept.skipthisquadcount++;
                 if (useZoomFactorCullingDebug)
                     Log.Write("useZoomFactorCulling squip quad SKIP pos= " + px + "/" + py + " scale=" + sx + "/" + sy + " zoomRectSource=" + zoom.x + "/" + zoom.y + " size=" + zoom.width + "/" + zoom.height);
                 SetShader(true, false);
@@ -128,20 +135,20 @@ static partial class OrvikC2DRenderer
             }
         }
         if (Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
-            currentMeshBounds = new Rect(px, py, sx, sy);
-        useSimpleQuadCanBeInstanced = true;
+            kept.currentMeshBounds = new Rect(px, py, sx, sy);
+        kept.useSimpleQuadCanBeInstanced = true;
         // Packed textures draw from their shared atlas, so that quads of different textures share one.
-        if (Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads && texture is { atlasNode.atlas.texWrapper: { } shared } packed)
+        if (Orvik2DOptimisedRenderingOption.useAtlasesToOptimiseInstancingForQuads && kept.texture is { atlasNode.atlas.texWrapper: { } shared } packed)
         {
             var from = packed.atlasNode!.Transform(left, top);
             var to = packed.atlasNode.Transform(right, bottom);
             (left, top, right, bottom) = (from.x, from.y, to.x, to.y);
-            texture = shared;
+            kept.texture = shared;
         }
-        configMatrix.m00 = left;
-        configMatrix.m01 = top;
-        configMatrix.m02 = right;
-        configMatrix.m03 = bottom;
+        kept.configMatrix.m00 = left;
+        kept.configMatrix.m01 = top;
+        kept.configMatrix.m02 = right;
+        kept.configMatrix.m03 = bottom;
         SetShader(true, false);
         DrawMeshWrapperNow();
     }
@@ -150,94 +157,95 @@ static partial class OrvikC2DRenderer
     [SkipLocalsInit]
     public static void DrawMeshWrapperNow()
     {
-        if (debugwebgl)
+        var kept = State;
+        if (kept.debugwebgl)
             Log.Write("DrawMeshWrapperNow IN ");
         var buffer = currentCommandBuffer ?? throw new InvalidOperationException("There is no command buffer to draw into: the 2D renderer has not been started.");
-        configMatrix.m12 = useSimpleQuadCanBeInstanced ? 99f : -1f;
-        configMatrix.m10 = texture is not null && alphaTex ? 1f : 0f;
+        kept.configMatrix.m12 = kept.useSimpleQuadCanBeInstanced ? 99f : -1f;
+        kept.configMatrix.m10 = kept.texture is not null && kept.alphaTex ? 1f : 0f;
         var objects = ObjectRendering();
         // The object renderer clips nothing: its draws are scene objects that the tiles camera sees.
-        configMatrix.m11 = objects is null ? 1f : 0f;
-        var block = matPros!;
-        var bound = texture?.texture is { IsAlive: true } t ? t : null;
+        kept.configMatrix.m11 = objects is null ? 1f : 0f;
+        var block = kept.matPros!;
+        var bound = kept.texture?.texture is { IsAlive: true } t ? t : null;
         // The block changes only when the draw's values do, so that a run of like draws shares one copy.
         if (bound is not null)
         {
-            if (bound != blockTexture)
-                block.SetTexture(texPropertyToID, blockTexture = bound);
-            var filter = (TextureFilter)Math.Clamp(filterMode, 0, 2);
+            if (bound != kept.blockTexture)
+                block.SetTexture(kept.texPropertyToID, kept.blockTexture = bound);
+            var filter = (TextureFilter)Math.Clamp(kept.filterMode, 0, 2);
             if (bound is Texture2D && bound.FilterMode != filter)
                 bound.FilterMode = filter;
         }
         // A quad drawn straight into the buffer carries its texture rectangle in its corners, so the values leave it
         // out and quads of different rectangles share them, and one run.
-        var inRun = useSimpleQuadCanBeInstanced && !Orvik2DOptimisedRenderingOption.useOurCommandBuffer && objects is not { RENDERQUADS: true };
-        var values = configMatrix;
+        var inRun = kept.useSimpleQuadCanBeInstanced && !Orvik2DOptimisedRenderingOption.useOurCommandBuffer && objects is not { RENDERQUADS: true };
+        var values = kept.configMatrix;
         if (inRun)
         {
             values.m00 = values.m01 = values.m02 = values.m03 = 0f;
             values.m12 = -1f;
         }
-        if (!blockHoldsConfig || !blockConfig.Equals(values))
+        if (!kept.blockHoldsConfig || !kept.blockConfig.Equals(values))
         {
-            block.SetMatrix(configPropertyToID, blockConfig = values);
-            blockHoldsConfig = true;
+            block.SetMatrix(kept.configPropertyToID, kept.blockConfig = values);
+            kept.blockHoldsConfig = true;
         }
         if (Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
         {
             // Recorded for batching: the frame's end merges what it can and draws everything in order.
-            var recorded = useSimpleQuadCanBeInstanced ? simpleQuadMeshForInstancing! : TMeshWrapperManager.GetMeshWrapper();
-            var model = useSimpleQuadCanBeInstanced ? mm * matrixSimpleQuadCanBeInstanced : mm;
-            var material = (useSimpleQuadCanBeInstanced ? currentMat : bindedMaterial ?? currentMat)
+            var recorded = kept.useSimpleQuadCanBeInstanced ? kept.simpleQuadMeshForInstancing! : TMeshWrapperManager.GetMeshWrapper();
+            var model = kept.useSimpleQuadCanBeInstanced ? kept.mm * kept.matrixSimpleQuadCanBeInstanced : kept.mm;
+            var material = (kept.useSimpleQuadCanBeInstanced ? kept.currentMat : kept.bindedMaterial ?? kept.currentMat)
                 ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
-            var pass = !useSimpleQuadCanBeInstanced && bindedMaterial is not null ? 0 : shaderPass;
-            MeshDrawBatchingAndInstancing.Add(bound, configMatrix, model, recorded, material, PassOf(material, pass), filterMode, currentMeshBounds);
-            if (!useSimpleQuadCanBeInstanced)
+            var pass = !kept.useSimpleQuadCanBeInstanced && kept.bindedMaterial is not null ? 0 : kept.shaderPass;
+            MeshDrawBatchingAndInstancing.Add(bound, kept.configMatrix, model, recorded, material, PassOf(material, pass), kept.filterMode, kept.currentMeshBounds);
+            if (!kept.useSimpleQuadCanBeInstanced)
                 TMeshWrapperManager.used = true;
-            useSimpleQuadCanBeInstanced = false;
+            kept.useSimpleQuadCanBeInstanced = false;
         }
-        else if (useSimpleQuadCanBeInstanced)
+        else if (kept.useSimpleQuadCanBeInstanced)
         {
-            var quad = simpleQuadMeshForInstancing!;
-            var material = currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
+            var quad = kept.simpleQuadMeshForInstancing!;
+            var material = kept.currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
             if (objects is not null && objects.RENDERQUADS)
             {
-                var placement = matrixSimpleQuadCanBeInstanced;
-                objects.DrawMesh(quad.mesh, mm, ref placement, material, PassOf(material, shaderPass), block, buffer, bound);
+                var placement = kept.matrixSimpleQuadCanBeInstanced;
+                objects.DrawMesh(quad.mesh, kept.mm, ref placement, material, PassOf(material, kept.shaderPass), block, buffer, bound);
             }
             else
             {
-                var rect = new Vector4(configMatrix.m00, configMatrix.m01, configMatrix.m02, configMatrix.m03);
-                if (material == ColTex && ColTexWholeTarget is { } whole && ClipsNothing(buffer) && FiniteTexels(bound))
+                var rect = new Vector4(kept.configMatrix.m00, kept.configMatrix.m01, kept.configMatrix.m02, kept.configMatrix.m03);
+                if (material == kept.ColTex && kept.ColTexWholeTarget is { } whole && ClipsNothing(buffer) && FiniteTexels(bound))
                     material = whole;
-                var placed = matrixSimpleQuadCanBeInstanced;
+                var placed = kept.matrixSimpleQuadCanBeInstanced;
                 // Without a model matrix a quad of finite numbers is its corner and size, which the buffer adds up alone.
-                if (mm.IsIdentity && float.IsFinite(placed.m03) && float.IsFinite(placed.m13) && float.IsFinite(placed.m00) && float.IsFinite(placed.m11))
-                    buffer.DrawQuad(placed.m03, placed.m13, placed.m00, placed.m11, rect, material, PassOf(material, shaderPass), block);
+                if (kept.mm.IsIdentity && float.IsFinite(placed.m03) && float.IsFinite(placed.m13) && float.IsFinite(placed.m00) && float.IsFinite(placed.m11))
+                    buffer.DrawQuad(placed.m03, placed.m13, placed.m00, placed.m11, rect, material, PassOf(material, kept.shaderPass), block);
                 else
-                    buffer.DrawQuad(mm * placed, rect, material, PassOf(material, shaderPass), block);
+                    buffer.DrawQuad(kept.mm * placed, rect, material, PassOf(material, kept.shaderPass), block);
             }
-            useSimpleQuadCanBeInstanced = false;
+            kept.useSimpleQuadCanBeInstanced = false;
         }
         else
         {
             var wrapper = TMeshWrapperManager.GetMeshWrapper();
-            var material = bindedMaterial ?? currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
-            var pass = bindedMaterial is not null ? 0 : shaderPass;
+            var material = kept.bindedMaterial ?? kept.currentMat ?? throw new InvalidOperationException("The 2D renderer has no draw material.");
+            var pass = kept.bindedMaterial is not null ? 0 : kept.shaderPass;
             if (objects is not null && objects.RENDERMESHES)
             {
-                var placement = matrixSimpleQuadCanBeInstanced;
-                objects.DrawMesh(wrapper.mesh, mm, ref placement, material, PassOf(material, pass), block, buffer, bound);
+                var placement = kept.matrixSimpleQuadCanBeInstanced;
+                objects.DrawMesh(wrapper.mesh, kept.mm, ref placement, material, PassOf(material, pass), block, buffer, bound);
                 objects.currentFrameMeshes.Add(wrapper);
             }
             else
             {
-                buffer.DrawMesh(wrapper.mesh, mm, material, 0, PassOf(material, pass), block);
-                currentFrameMeshes.Add(wrapper);
+                buffer.DrawMesh(wrapper.mesh, kept.mm, material, 0, PassOf(material, pass), block);
+                kept.currentFrameMeshes.Add(wrapper);
             }
             TMeshWrapperManager.used = true;
         }
-        if (debugwebgl)
+        if (kept.debugwebgl)
             Log.Write("DrawMeshWrapperNow OUT ");
     }
 
@@ -248,10 +256,11 @@ static partial class OrvikC2DRenderer
     /// </summary>
     static bool ClipsNothing(CommandBuffer buffer)
     {
-        if (configMatrix.m11 < 0.5f)
+        var kept = State;
+        if (kept.configMatrix.m11 < 0.5f)
             return true;
-        return frameProjectionIsPlain && buffer.ViewChanges == 1 && configMatrix.m20 <= 0f && configMatrix.m21 <= 0f
-            && configMatrix.m22 >= frameLogicalWidth && configMatrix.m23 >= frameLogicalHeight;
+        return kept.frameProjectionIsPlain && buffer.ViewChanges == 1 && kept.configMatrix.m20 <= 0f && kept.configMatrix.m21 <= 0f
+            && kept.configMatrix.m22 >= kept.frameLogicalWidth && kept.configMatrix.m23 >= kept.frameLogicalHeight;
     }
 
     /// <summary>True for no texture or a texture of whole-number texels: colour times such a texel is never NaN.</summary>
@@ -272,24 +281,9 @@ static partial class OrvikC2DRenderer
 
     public static void DestroyTexture(Texture2DWrapper t) => t.DisposeTexture();
 
-    static void ResetDrawState()
-    {
-        texture = null;
-        alphaTex = false;
-        filterMode = 0;
-        bindedMaterial = null;
-        color = default;
-        matrixSimpleQuadCanBeInstanced = Matrix4.Identity;
-        configMatrix = Matrix4.Identity;
-        useSimpleQuadCanBeInstanced = false;
-        skipthisquadcount = 0;
-        currentMeshBounds = default;
-        ForgetBlock();
-    }
-
     static void ForgetBlock()
     {
-        blockTexture = null;
-        blockHoldsConfig = false;
+        State.blockTexture = null;
+        State.blockHoldsConfig = false;
     }
 }

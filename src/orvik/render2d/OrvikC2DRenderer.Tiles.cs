@@ -10,14 +10,19 @@ static partial class OrvikC2DRenderer
     /// <summary>The tile atlas the native side builds and fills, found by its name.</summary>
     public const string AtlasName = "ouratlastexture";
 
-    /// <summary>What the tiles camera draws: the tile layers, and the object view with them, at the logical size.</summary>
-    public static RenderTexture? renderTexturetiles;
-    /// <summary>Set when this frame's buffers lay the tiles target over the frame, which the tiles camera draws as they run.</summary>
-    static bool tilesCameraComposed;
-    static Material? alphaBlit, lightMapMultiply, tilesMerge;
-    public static RenderTexture? renderTextureLightMap, renderTextureAfterNpcs, renderTextureAfterLightMap;
-    static bool lightMapComposed;
-    static int atlasPropertyId, tintPropertyId, topRowFirstPropertyId, tilesPropertyId;
+    /// <summary>What OrvikC2DRenderer keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>What the tiles camera draws: the tile layers, and the object view with them, at the logical size.</summary>
+        public RenderTexture? renderTexturetiles;
+        /// <summary>Set when this frame's buffers lay the tiles target over the frame, which the tiles camera draws as they run.</summary>
+        public bool tilesCameraComposed;
+        public Material? alphaBlit, lightMapMultiply, tilesMerge;
+        public RenderTexture? renderTextureLightMap, renderTextureAfterNpcs, renderTextureAfterLightMap;
+        public bool lightMapComposed;
+        public int atlasPropertyId, tintPropertyId, topRowFirstPropertyId, tilesPropertyId;
+    }
+
 
     /// <summary>Draws the tile layers into the tiles buffer when the native side asks for them this frame.</summary>
     public static void DoRenderKilnTileSystem()
@@ -42,6 +47,7 @@ static partial class OrvikC2DRenderer
     /// </summary>
     static void UseOurTileSystem(TileRenderer tiles)
     {
+        var kept = State;
         RequireInit();
         tiles.FinishWork();
         if (TilesTarget(tiles) is not { } target)
@@ -50,18 +56,18 @@ static partial class OrvikC2DRenderer
         var topRowFirst = tiles.boundAtlas is not { IsAlive: true } || tiles.boundAtlasTopRowFirst;
         if (!(tiles.cameraSize > 0f) || float.IsInfinity(tiles.cameraSize))
             atlas = null;
-        tiles.PrepareLayers(atlas, topRowFirst, atlasPropertyId, tintPropertyId, topRowFirstPropertyId);
-        tilesCameraComposed = true;
-        alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
+        tiles.PrepareLayers(atlas, topRowFirst, kept.atlasPropertyId, kept.tintPropertyId, kept.topRowFirstPropertyId);
+        kept.tilesCameraComposed = true;
+        kept.alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
         if (useKilnCameraRenderingForBrevelObjects && !useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
         {
-            npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(target), RenderTargetIds.CameraTarget, alphaBlit, 0);
+            npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(target), RenderTargetIds.CameraTarget, kept.alphaBlit, 0);
             return;
         }
-        tilesMerge ??= new Material(Shaders2D.Get("tilesmerge")) { Name = "tilesmerge" };
-        tilesMerge.SetTexture(tilesPropertyId, target);
-        var screen = Matrix4.Scale(new Vector3(fakeWidth, fakeHeight, 1f));
-        tilesCommandBuffer!.DrawMesh(simpleQuadMeshForInstancing!.mesh, screen, tilesMerge, 0, 0);
+        kept.tilesMerge ??= new Material(Shaders2D.Get("tilesmerge")) { Name = "tilesmerge" };
+        kept.tilesMerge.SetTexture(kept.tilesPropertyId, target);
+        var screen = Matrix4.Scale(new Vector3(kept.fakeWidth, kept.fakeHeight, 1f));
+        tilesCommandBuffer!.DrawMesh(kept.simpleQuadMeshForInstancing!.mesh, screen, kept.tilesMerge, 0, 0);
         if (useLightMapping)
             ComposeLightMap();
     }
@@ -73,21 +79,22 @@ static partial class OrvikC2DRenderer
     /// </summary>
     static void ComposeLightMap()
     {
+        var kept = State;
         int width = Screen.Width, height = Screen.Height;
         if (width <= 0 || height <= 0)
             return;
-        var lightMap = Target(ref renderTextureLightMap, "renderTextureLightMap", width, height, 0);
-        var afterNpcs = Target(ref renderTextureAfterNpcs, "renderTextureAfterNpcs", width, height, 16);
-        var afterLightMap = Target(ref renderTextureAfterLightMap, "renderTextureAfterLightMap", width, height, 16);
-        alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
-        lightMapMultiply ??= new Material(Shaders2D.Get("lightmap")) { Name = "lightmap" };
+        var lightMap = Target(ref kept.renderTextureLightMap, "renderTextureLightMap", width, height, 0);
+        var afterNpcs = Target(ref kept.renderTextureAfterNpcs, "renderTextureAfterNpcs", width, height, 16);
+        var afterLightMap = Target(ref kept.renderTextureAfterLightMap, "renderTextureAfterLightMap", width, height, 16);
+        kept.alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
+        kept.lightMapMultiply ??= new Material(Shaders2D.Get("lightmap")) { Name = "lightmap" };
         if (!useLightMappingOnTopOfNpcs)
-            tilesCommandBuffer!.Blit(RenderTargetIds.Of(lightMap), RenderTargetIds.CameraTarget, lightMapMultiply, 0);
-        npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(afterNpcs), RenderTargetIds.CameraTarget, alphaBlit, 0);
+            tilesCommandBuffer!.Blit(RenderTargetIds.Of(lightMap), RenderTargetIds.CameraTarget, kept.lightMapMultiply, 0);
+        npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(afterNpcs), RenderTargetIds.CameraTarget, kept.alphaBlit, 0);
         if (useLightMappingOnTopOfNpcs)
-            npcsAfterPlayerCommandBuffer.Blit(RenderTargetIds.Of(lightMap), RenderTargetIds.CameraTarget, lightMapMultiply, 0);
-        npcsAfterPlayerCommandBuffer.Blit(RenderTargetIds.Of(afterLightMap), RenderTargetIds.CameraTarget, alphaBlit, 0);
-        lightMapComposed = true;
+            npcsAfterPlayerCommandBuffer.Blit(RenderTargetIds.Of(lightMap), RenderTargetIds.CameraTarget, kept.lightMapMultiply, 0);
+        npcsAfterPlayerCommandBuffer.Blit(RenderTargetIds.Of(afterLightMap), RenderTargetIds.CameraTarget, kept.alphaBlit, 0);
+        kept.lightMapComposed = true;
     }
 
     /// <summary>A render target of the given size, remade only when its size changed.</summary>
@@ -104,18 +111,19 @@ static partial class OrvikC2DRenderer
     /// <summary>Object rendering draws the light map no more: its targets go, and come back when next needed.</summary>
     static void ForgetLightMapTargets()
     {
-        foreach (var target in (ReadOnlySpan<RenderTexture?>)[renderTextureLightMap, renderTextureAfterNpcs, renderTextureAfterLightMap])
+        var kept = State;
+        foreach (var target in (ReadOnlySpan<RenderTexture?>)[kept.renderTextureLightMap, kept.renderTextureAfterNpcs, kept.renderTextureAfterLightMap])
             if (target is { IsAlive: true })
                 EngineObject.DestroyNow(target);
-        renderTextureLightMap = renderTextureAfterNpcs = renderTextureAfterLightMap = null;
+        kept.renderTextureLightMap = kept.renderTextureAfterNpcs = kept.renderTextureAfterLightMap = null;
     }
 
     /// <summary>The tiles target at the logical size, remade only when that changed; none without a logical size or a tiles camera.</summary>
     static RenderTexture? TilesTarget(TileRenderer tiles)
     {
-        if (fakeWidth <= 0 || fakeHeight <= 0 || tiles.tilesCamera is not { IsAlive: true })
+        if (State.fakeWidth <= 0 || State.fakeHeight <= 0 || tiles.tilesCamera is not { IsAlive: true })
             return null;
-        var target = Target(ref renderTexturetiles, "renderTexturetiles", fakeWidth, fakeHeight, 16);
+        var target = Target(ref State.renderTexturetiles, "renderTexturetiles", State.fakeWidth, State.fakeHeight, 16);
         if (target.FilterMode != TextureFilter.Point)
             target.FilterMode = TextureFilter.Point;
         return target;
@@ -124,49 +132,52 @@ static partial class OrvikC2DRenderer
     /// <summary>Draws the tiles target now, when this frame's buffers are about to lay it over the frame.</summary>
     internal static void RenderTilesCameras()
     {
+        var kept = State;
         if (TileRenderer.Instance is not { } tiles)
             return;
-        if (tilesCameraComposed)
+        if (kept.tilesCameraComposed)
         {
             // The layers are placed on the target's pixels: the camera draws into it before they are shown.
-            if (tiles.tilesCamera is { IsAlive: true } camera && renderTexturetiles is { IsAlive: true })
-                camera.TargetTexture = renderTexturetiles;
+            if (tiles.tilesCamera is { IsAlive: true } camera && kept.renderTexturetiles is { IsAlive: true })
+                camera.TargetTexture = kept.renderTexturetiles;
             tiles.ShowLayers(true);
-            RenderInto(tiles.tilesCamera, renderTexturetiles);
+            RenderInto(tiles.tilesCamera, kept.renderTexturetiles);
             tiles.ShowLayers(false);
         }
-        if (lightMapComposed)
+        if (kept.lightMapComposed)
         {
-            RenderInto(tiles.tilesCameraLightMap, renderTextureLightMap);
-            RenderInto(tiles.TilesCameraAfterNpcs, renderTextureAfterNpcs);
-            RenderInto(tiles.TilesCameraAfterLightMap, renderTextureAfterLightMap);
+            RenderInto(tiles.tilesCameraLightMap, kept.renderTextureLightMap);
+            RenderInto(tiles.TilesCameraAfterNpcs, kept.renderTextureAfterNpcs);
+            RenderInto(tiles.TilesCameraAfterLightMap, kept.renderTextureAfterLightMap);
         }
     }
 
     /// <summary>The tile cameras' passes in the frame plan, in the order <see cref="RenderTilesCameras"/> draws them.</summary>
     internal static void PlanTilesCameras()
     {
+        var kept = State;
         if (TileRenderer.Instance is not { } tiles)
             return;
-        if (tilesCameraComposed)
-            PlanInto(tiles.tilesCamera, renderTexturetiles);
-        if (lightMapComposed)
+        if (kept.tilesCameraComposed)
+            PlanInto(tiles.tilesCamera, kept.renderTexturetiles);
+        if (kept.lightMapComposed)
         {
-            PlanInto(tiles.tilesCameraLightMap, renderTextureLightMap);
-            PlanInto(tiles.TilesCameraAfterNpcs, renderTextureAfterNpcs);
-            PlanInto(tiles.TilesCameraAfterLightMap, renderTextureAfterLightMap);
+            PlanInto(tiles.tilesCameraLightMap, kept.renderTextureLightMap);
+            PlanInto(tiles.TilesCameraAfterNpcs, kept.renderTextureAfterNpcs);
+            PlanInto(tiles.TilesCameraAfterLightMap, kept.renderTextureAfterLightMap);
         }
     }
 
     /// <summary>The tile targets the 2D frame lays over the camera this frame.</summary>
     internal static void PlanReads(FramePass frame)
     {
-        if (tilesCameraComposed)
-            frame.Reads(renderTexturetiles);
-        if (lightMapComposed)
-            frame.Reads(renderTextureLightMap).Reads(renderTextureAfterNpcs).Reads(renderTextureAfterLightMap);
+        var kept = State;
+        if (kept.tilesCameraComposed)
+            frame.Reads(kept.renderTexturetiles);
+        if (kept.lightMapComposed)
+            frame.Reads(kept.renderTextureLightMap).Reads(kept.renderTextureAfterNpcs).Reads(kept.renderTextureAfterLightMap);
         if (RepeatsBackBufferThisFrame)
-            frame.Reads(backBufferCam1);
+            frame.Reads(kept.backBufferCam1);
     }
 
     static void PlanInto(Camera? camera, RenderTexture? target)
@@ -187,6 +198,6 @@ static partial class OrvikC2DRenderer
 
     static void ForgetTilesCameras()
     {
-        tilesCameraComposed = lightMapComposed = false;
+        State.tilesCameraComposed = State.lightMapComposed = false;
     }
 }

@@ -12,65 +12,96 @@ namespace Orvik.Rendering;
 /// </summary>
 static partial class OrvikC2DRenderer
 {
-    public static Material? ColTex, Tex, Col, ColArrayTex, ColTexInstanced, TexInstanced, ColInstanced;
-    /// <summary>What <see cref="ColTex"/> draws, for quads that lie under a clip holding the whole target, with finite texels.</summary>
-    public static Material? ColTexWholeTarget;
-    public static Material? currentMat;
-    /// <summary>Pass of the next draw: its blend mode (0 replace, 1 alpha, 2 add, 3 multiply).</summary>
-    public static int shaderPass = 1;
-    public static int texPropertyToID, configPropertyToID, configArrayPropertyToID;
-    public static MaterialPropertyBlock? matPros;
-    /// <summary>The camera the 2D frame is drawn over: the 2D camera, or the player camera while the 3D view is on.</summary>
-    public static Camera? cam1;
-    public static RenderTexture? backBufferCam1;
-    public static int fakeWidth, fakeHeight;
-    public static Matrix4 projMatrix = Matrix4.Identity, projMatrixPosition = Matrix4.Identity, projMatrixScale = Matrix4.Identity;
-    public static float openGLDeviceScale = 1f;
-    public static Rect zoomRectSource, zoomRectDest;
-    public static bool useOurOwnBackBuffer = true;
-    public static bool usingBackBufferInsteadForThisFrame;
-    public static bool doSkipThisFrame;
-    public static bool forceDrawKilnLevelEveryFrame = true;
-    public static bool cameraSetupForObjectRender;
-    public static Matrix4 mm = Matrix4.Identity;
-    // The projection the buffers were given at the frame's start: plain when the logical screen fills the target as it is.
-    static bool frameProjectionIsPlain;
-    static float frameLogicalWidth, frameLogicalHeight;
-    public static readonly List<TMeshWrapper> currentFrameMeshes = new();
-    public static bool debugwebgl;
-    /// <summary>The quad that every simple-quad draw stretches: (0, 0) to (1, 1), texture coordinates alike.</summary>
-    public static TMeshWrapper? simpleQuadMeshForInstancing;
+    /// <summary>What OrvikC2DRenderer keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public Material? ColTex, Tex, Col, ColArrayTex, ColTexInstanced, TexInstanced, ColInstanced;
+        /// <summary>What <see cref="ColTex"/> draws, for quads that lie under a clip holding the whole target, with finite texels.</summary>
+        public Material? ColTexWholeTarget;
+        public Material? currentMat;
+        /// <summary>Pass of the next draw: its blend mode (0 replace, 1 alpha, 2 add, 3 multiply).</summary>
+        public int shaderPass = 1;
+        public int texPropertyToID, configPropertyToID, configArrayPropertyToID;
+        public MaterialPropertyBlock? matPros;
+        /// <summary>The camera the 2D frame is drawn over: the 2D camera, or the player camera while the 3D view is on.</summary>
+        public Camera? cam1;
+        public RenderTexture? backBufferCam1;
+        public int fakeWidth, fakeHeight;
+        public Matrix4 projMatrix = Matrix4.Identity, projMatrixPosition = Matrix4.Identity, projMatrixScale = Matrix4.Identity;
+        public float openGLDeviceScale = 1f;
+        public Rect zoomRectSource, zoomRectDest;
+        public bool useOurOwnBackBuffer = true;
+        public bool usingBackBufferInsteadForThisFrame;
+        public bool doSkipThisFrame;
+        public bool forceDrawKilnLevelEveryFrame = true;
+        public bool cameraSetupForObjectRender;
+        public Matrix4 mm = Matrix4.Identity;
+        // The projection the buffers were given at the frame's start: plain when the logical screen fills the target as it is.
+        public bool frameProjectionIsPlain;
+        public float frameLogicalWidth, frameLogicalHeight;
+        public readonly List<TMeshWrapper> currentFrameMeshes = new();
+        public bool debugwebgl;
+        /// <summary>The quad that every simple-quad draw stretches: (0, 0) to (1, 1), texture coordinates alike.</summary>
+        public TMeshWrapper? simpleQuadMeshForInstancing;
+        // The frame end that AfterFrame left to the late-frame upload step, which runs it while the native side uploads.
+        public bool frameEndDeferred;
+        // The frame whose end showed the kept copy: the late-frame upload step comes after that end has cleared the flag.
+        public int backBufferShownInFrame = -1;
+        // The frame whose interface buffer ends with the copy into the kept copy.
+        public int keptFrame = -1;
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.OrvikC2DRenderer;
+    public static RenderTexture? renderTexturetiles { get => State.renderTexturetiles; set => State.renderTexturetiles = value; }
+    public static Texture2DWrapper? texture { get => State.texture; set => State.texture = value; }
+    public static Material? ColTex { get => State.ColTex; set => State.ColTex = value; }
+    public static Material? ColTexInstanced { get => State.ColTexInstanced; set => State.ColTexInstanced = value; }
+    public static Camera? cam1 { get => State.cam1; set => State.cam1 = value; }
+    public static RenderTexture? backBufferCam1 { get => State.backBufferCam1; set => State.backBufferCam1 = value; }
+    public static int fakeWidth { get => State.fakeWidth; set => State.fakeWidth = value; }
+    public static int fakeHeight { get => State.fakeHeight; set => State.fakeHeight = value; }
+    public static Matrix4 projMatrix { get => State.projMatrix; set => State.projMatrix = value; }
+    public static Matrix4 projMatrixPosition { get => State.projMatrixPosition; set => State.projMatrixPosition = value; }
+    public static Matrix4 projMatrixScale { get => State.projMatrixScale; set => State.projMatrixScale = value; }
+    public static Rect zoomRectSource { get => State.zoomRectSource; set => State.zoomRectSource = value; }
+    public static Rect zoomRectDest { get => State.zoomRectDest; set => State.zoomRectDest = value; }
+    public static bool doSkipThisFrame { get => State.doSkipThisFrame; set => State.doSkipThisFrame = value; }
+    public static bool forceDrawKilnLevelEveryFrame { get => State.forceDrawKilnLevelEveryFrame; set => State.forceDrawKilnLevelEveryFrame = value; }
+    public static List<TMeshWrapper> currentFrameMeshes => State.currentFrameMeshes;
+    public static bool debugwebgl { get => State.debugwebgl; set => State.debugwebgl = value; }
+    public static TMeshWrapper? simpleQuadMeshForInstancing { get => State.simpleQuadMeshForInstancing; set => State.simpleQuadMeshForInstancing = value; }
 
     public static bool IsInitialised => baseCommandBuffer is not null;
 
     /// <summary>The logical size the native side draws in; 0 follows the screen.</summary>
-    public static int LogicalWidth => fakeWidth > 0 ? fakeWidth : Screen.Width;
-    public static int LogicalHeight => fakeHeight > 0 ? fakeHeight : Screen.Height;
+    public static int LogicalWidth => State.fakeWidth > 0 ? State.fakeWidth : Screen.Width;
+    public static int LogicalHeight => State.fakeHeight > 0 ? State.fakeHeight : Screen.Height;
 
     public static void Init()
     {
-        configMatrix.m11 = 1f;
-        if (debugwebgl)
+        var kept = State;
+        kept.configMatrix.m11 = 1f;
+        if (kept.debugwebgl)
             Log.Write("Init IN");
-        texPropertyToID = ShaderProperties.ToId("_MainTex");
-        configPropertyToID = ShaderProperties.ToId("_config");
-        configArrayPropertyToID = ShaderProperties.ToId("_configArray");
-        atlasPropertyId = ShaderProperties.ToId("_MainTex0");
-        tintPropertyId = ShaderProperties.ToId("_Color");
-        topRowFirstPropertyId = ShaderProperties.ToId("_AtlasTopRowFirst");
-        tilesPropertyId = ShaderProperties.ToId("_Tiles");
+        kept.texPropertyToID = ShaderProperties.ToId("_MainTex");
+        kept.configPropertyToID = ShaderProperties.ToId("_config");
+        kept.configArrayPropertyToID = ShaderProperties.ToId("_configArray");
+        kept.atlasPropertyId = ShaderProperties.ToId("_MainTex0");
+        kept.tintPropertyId = ShaderProperties.ToId("_Color");
+        kept.topRowFirstPropertyId = ShaderProperties.ToId("_AtlasTopRowFirst");
+        kept.tilesPropertyId = ShaderProperties.ToId("_Tiles");
         var plugin = RenderingPlugin.Instance
             ?? throw new InvalidOperationException("The 2D renderer needs its materials: the rendering plugin does not exist.");
-        ColTex = plugin.material_ColTex;
-        ColTexWholeTarget = plugin.material_ColTexWholeTarget;
-        Tex = plugin.material_Tex;
-        Col = plugin.material_Col;
-        ColArrayTex = plugin.material_ColArrayTex;
-        ColTexInstanced = plugin.material_coltex_instanced;
-        TexInstanced = plugin.material_tex_instanced;
-        ColInstanced = plugin.material_col_instanced;
-        currentMat = ColTex;
-        shaderPass = 1;
+        kept.ColTex = plugin.material_ColTex;
+        kept.ColTexWholeTarget = plugin.material_ColTexWholeTarget;
+        kept.Tex = plugin.material_Tex;
+        kept.Col = plugin.material_Col;
+        kept.ColArrayTex = plugin.material_ColArrayTex;
+        kept.ColTexInstanced = plugin.material_coltex_instanced;
+        kept.TexInstanced = plugin.material_tex_instanced;
+        kept.ColInstanced = plugin.material_col_instanced;
+        kept.currentMat = kept.ColTex;
+        kept.shaderPass = 1;
         sendTexturesAndMeshesCommandBuffer = new CommandBuffer("sendTexturesAndMeshes");
         baseCommandBuffer = new CommandBuffer("base");
         tilesCommandBuffer = new CommandBuffer("tiles");
@@ -79,14 +110,14 @@ static partial class OrvikC2DRenderer
         npcsAfterPlayerCommandBuffer = new CommandBuffer("npcsAfterPlayer");
         guiCommandBuffer = new CommandBuffer("gui");
         currentCommandBuffer = baseCommandBuffer;
-        matPros = new MaterialPropertyBlock();
+        kept.matPros = new MaterialPropertyBlock();
         ForgetBlock();
-        simpleQuadMeshForInstancing = TMeshWrapperDictionary.GetAMeshWrapper(2, MeshTopology.Triangles, true);
-        BuildUnitQuad(simpleQuadMeshForInstancing);
-        MeshDrawBatchingAndInstancing.simpleQuadMeshForInstancing = simpleQuadMeshForInstancing;
-        cam1 = SceneObject.Find(BootScene.Camera2DName)?.GetComponent<Camera>();
+        kept.simpleQuadMeshForInstancing = TMeshWrapperDictionary.GetAMeshWrapper(2, MeshTopology.Triangles, true);
+        BuildUnitQuad(kept.simpleQuadMeshForInstancing);
+        MeshDrawBatchingAndInstancing.simpleQuadMeshForInstancing = kept.simpleQuadMeshForInstancing;
+        kept.cam1 = SceneObject.Find(BootScene.Camera2DName)?.GetComponent<Camera>();
         Orvik2DRenderPass.Join();
-        if (debugwebgl)
+        if (kept.debugwebgl)
             Log.Write("Init OUT");
     }
 
@@ -112,35 +143,36 @@ static partial class OrvikC2DRenderer
 
     public static void BeforeFrame()
     {
-        if (debugwebgl)
+        var kept = State;
+        if (kept.debugwebgl)
             Log.Write("BeforeFrame IN");
-        if (!forceDrawKilnLevelEveryFrame)
+        if (!kept.forceDrawKilnLevelEveryFrame)
             TileRenderer.Instance?.DisableTilesBeforeFrame();
         Texture2DWrapper.dicTexturesByNameWaitingForCommandBuffer.Clear();
         if (useZoomFactorCullingDebug)
         {
-            Log.Write("useZoomFactorCulling skipped this frame=" + skipthisquadcount);
-            skipthisquadcount = 0;
+            Log.Write("useZoomFactorCulling skipped this frame=" + kept.skipthisquadcount);
+            kept.skipthisquadcount = 0;
         }
         if (RenderingPlugin.Instance is { } plugin)
             plugin.SentThisFrame = false;
-        if (debugwebgl)
+        if (kept.debugwebgl)
             Log.Write("BeforeFrame 1");
-        for (var i = 0; i < currentFrameMeshes.Count; i++)
-            TMeshWrapperDictionary.Enqueue(currentFrameMeshes[i]);
-        currentFrameMeshes.Clear();
-        if (debugwebgl)
+        for (var i = 0; i < kept.currentFrameMeshes.Count; i++)
+            TMeshWrapperDictionary.Enqueue(kept.currentFrameMeshes[i]);
+        kept.currentFrameMeshes.Clear();
+        if (kept.debugwebgl)
             Log.Write("BeforeFrame2 ");
-        shaderPass = 1;
+        kept.shaderPass = 1;
         RequireInit();
         currentCommandBuffer = baseCommandBuffer;
-        if (debugwebgl)
+        if (kept.debugwebgl)
             Log.Write("BeforeFrame3 ");
         sendTexturesAndMeshesCommandBuffer!.Clear();
         var projection = Projection();
-        frameProjectionIsPlain = projMatrixPosition.IsIdentity && projMatrixScale.IsIdentity;
-        frameLogicalWidth = fakeWidth > 0 ? fakeWidth : 1f;
-        frameLogicalHeight = fakeHeight > 0 ? fakeHeight : 1f;
+        kept.frameProjectionIsPlain = kept.projMatrixPosition.IsIdentity && kept.projMatrixScale.IsIdentity;
+        kept.frameLogicalWidth = kept.fakeWidth > 0 ? kept.fakeWidth : 1f;
+        kept.frameLogicalHeight = kept.fakeHeight > 0 ? kept.fakeHeight : 1f;
         for (var slot = 0; slot < 6; slot++)
         {
             var buffer = Drawing(slot)!;
@@ -149,7 +181,7 @@ static partial class OrvikC2DRenderer
         }
         baseCommandBuffer!.ClearRenderTarget(true, true, new Color(0f, 0f, 0f, 1f));
         ForgetTilesCameras();
-        if (debugwebgl)
+        if (kept.debugwebgl)
             Log.Write("BeforeFrame OUT");
         if (Orvik2DOptimisedRenderingOption.useBSPForQuadInstancingBatches)
             BSP.InitBSP(MeshDrawBatchingAndInstancing.meshDraws);
@@ -159,8 +191,9 @@ static partial class OrvikC2DRenderer
     /// <summary>Logical pixel (0, 0) at the top left, y downwards; a logical size of 0 counts as 1 so that no NaN is made.</summary>
     public static Matrix4 Projection()
     {
-        var ortho = Matrix4.Ortho(0f, fakeWidth > 0 ? fakeWidth : 1f, fakeHeight > 0 ? fakeHeight : 1f, 0f, -1f, 1f);
-        return projMatrixPosition * projMatrixScale * ortho;
+        var kept = State;
+        var ortho = Matrix4.Ortho(0f, kept.fakeWidth > 0 ? kept.fakeWidth : 1f, kept.fakeHeight > 0 ? kept.fakeHeight : 1f, 0f, -1f, 1f);
+        return kept.projMatrixPosition * kept.projMatrixScale * ortho;
     }
 
     public static CommandBuffer? Drawing(int slot) => slot switch
@@ -196,94 +229,91 @@ static partial class OrvikC2DRenderer
     public static void SetCommandBuffer(CommandBuffer buffer)
     {
         currentCommandBuffer = buffer;
-        mm = Matrix4.Identity;
+        State.mm = Matrix4.Identity;
     }
 
     public static void AfterFrame()
     {
         if (Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes)
-            frameEndDeferred = true;
+            State.frameEndDeferred = true;
         else
             SendToCommandBuffer();
     }
 
-    // The frame end that AfterFrame left to the late-frame upload step, which runs it while the native side uploads.
-    static bool frameEndDeferred;
 
-    // The frame whose end showed the kept copy: the late-frame upload step comes after that end has cleared the flag.
-    static int backBufferShownInFrame = -1;
 
     /// <summary>This frame shows the kept copy of the last one, whether or not its end has run yet.</summary>
-    public static bool RepeatsBackBufferThisFrame => usingBackBufferInsteadForThisFrame || backBufferShownInFrame == Time.FrameCount;
+    public static bool RepeatsBackBufferThisFrame => State.usingBackBufferInsteadForThisFrame || State.backBufferShownInFrame == Time.FrameCount;
 
     /// <summary>Runs the frame end that <see cref="AfterFrame"/> deferred, once; nothing when none is waiting.</summary>
     public static void RunDeferredFrameEnd()
     {
-        if (!frameEndDeferred)
+        if (!State.frameEndDeferred)
             return;
-        frameEndDeferred = false;
+        State.frameEndDeferred = false;
         SendToCommandBuffer();
     }
 
     public static void SendToCommandBuffer()
     {
+        var kept = State;
         RequireInit();
-        if (usingBackBufferInsteadForThisFrame)
+        if (kept.usingBackBufferInsteadForThisFrame)
         {
-            backBufferShownInFrame = Time.FrameCount;
+            kept.backBufferShownInFrame = Time.FrameCount;
             for (var slot = 0; slot < 6; slot++)
                 Drawing(slot)!.Clear();
-            if (useOurOwnBackBuffer && backBufferCam1 is { IsAlive: true })
+            if (kept.useOurOwnBackBuffer && kept.backBufferCam1 is { IsAlive: true })
             {
                 baseCommandBuffer!.SetViewProjectionMatrices(Matrix4.Identity, Projection());
-                baseCommandBuffer.Blit(backBufferCam1, RenderTargetIds.CameraTarget);
+                baseCommandBuffer.Blit(kept.backBufferCam1, RenderTargetIds.CameraTarget);
             }
         }
         else
         {
             if (currentCommandBuffer is not null && Orvik2DOptimisedRenderingOption.useOurCommandBuffer)
                 MeshDrawBatchingAndInstancing.SendToCommandBuffer();
-            if (useOurOwnBackBuffer)
+            if (kept.useOurOwnBackBuffer)
                 KeepFrame();
         }
-        usingBackBufferInsteadForThisFrame = false;
+        kept.usingBackBufferInsteadForThisFrame = false;
     }
 
     /// <summary>The finished frame is copied into the back buffer at the end of the interface buffer.</summary>
     static void KeepFrame()
     {
+        var kept = State;
         int width = Screen.Width, height = Screen.Height;
-        if (backBufferCam1 is null || !backBufferCam1.IsAlive || backBufferCam1.Width != width || backBufferCam1.Height != height)
+        if (kept.backBufferCam1 is null || !kept.backBufferCam1.IsAlive || kept.backBufferCam1.Width != width || kept.backBufferCam1.Height != height)
         {
-            if (backBufferCam1 is { IsAlive: true })
-                EngineObject.DestroyNow(backBufferCam1);
+            if (kept.backBufferCam1 is { IsAlive: true })
+                EngineObject.DestroyNow(kept.backBufferCam1);
             // Most frames nothing reads the copy before the next one replaces it: it is turned upright only when read.
-            backBufferCam1 = new RenderTexture(width, height, 0) { ColourOnFirstRead = true, Name = "backBufferCam1 size=" + width + "x" + height };
+            kept.backBufferCam1 = new RenderTexture(width, height, 0) { ColourOnFirstRead = true, Name = "backBufferCam1 size=" + width + "x" + height };
         }
-        guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(backBufferCam1));
-        keptFrame = Time.FrameCount;
+        guiCommandBuffer!.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(kept.backBufferCam1));
+        kept.keptFrame = Time.FrameCount;
     }
 
-    // The frame whose interface buffer ends with the copy into the kept copy.
-    static int keptFrame = -1;
 
     /// <summary>This frame's buffers end by copying the frame into the kept copy.</summary>
-    public static bool KeepsFrameThisFrame => keptFrame == Time.FrameCount && useOurOwnBackBuffer;
+    public static bool KeepsFrameThisFrame => State.keptFrame == Time.FrameCount && State.useOurOwnBackBuffer;
 
-    public static void CopyFromBackBufferInsteadForThisFrame() => usingBackBufferInsteadForThisFrame = true;
+    public static void CopyFromBackBufferInsteadForThisFrame() => State.usingBackBufferInsteadForThisFrame = true;
 
-    public static void SkipThisFrame() => doSkipThisFrame = true;
+    public static void SkipThisFrame() => State.doSkipThisFrame = true;
 
     /// <summary>Without the kept copy the main camera clears nothing, so what the window held stays under the next frame.</summary>
     public static void UseOurOwnBackBuffer(bool use)
     {
-        useOurOwnBackBuffer = use;
-        if (cam1 is { IsAlive: true })
-            cam1.ClearFlags = use ? CameraClearFlags.SolidColour : CameraClearFlags.Nothing;
-        if (!use && backBufferCam1 is { IsAlive: true })
+        var kept = State;
+        kept.useOurOwnBackBuffer = use;
+        if (kept.cam1 is { IsAlive: true })
+            kept.cam1.ClearFlags = use ? CameraClearFlags.SolidColour : CameraClearFlags.Nothing;
+        if (!use && kept.backBufferCam1 is { IsAlive: true })
         {
-            EngineObject.DestroyNow(backBufferCam1);
-            backBufferCam1 = null;
+            EngineObject.DestroyNow(kept.backBufferCam1);
+            kept.backBufferCam1 = null;
         }
     }
 
@@ -291,32 +321,32 @@ static partial class OrvikC2DRenderer
     {
         if (!(scale > 0f) || float.IsInfinity(scale))
             throw new ArgumentOutOfRangeException(nameof(scale), $"A device scale of {scale} cannot be used: it must be a finite number above 0.");
-        openGLDeviceScale = 1f / scale;
-        projMatrixScale = Matrix4.Scale(new Vector3(scale, scale, 1f));
+        State.openGLDeviceScale = 1f / scale;
+        State.projMatrixScale = Matrix4.Scale(new Vector3(scale, scale, 1f));
         SetCamerasSize();
     }
 
     public static void SetZoomRect(int offdx, int offdy, int offw, int offh, int recpointx, int recpointy, int recextentx, int recextenty)
     {
-        zoomRectDest = new Rect(offdx, offdy, offw, offh);
-        zoomRectSource = new Rect(offdx + recpointx, offdy + recpointy, recextentx, recextenty);
+        State.zoomRectDest = new Rect(offdx, offdy, offw, offh);
+        State.zoomRectSource = new Rect(offdx + recpointx, offdy + recpointy, recextentx, recextenty);
         SetCamerasSize();
     }
 
     public static void SetProjMatrix(Matrix4 proj)
     {
-        projMatrix = proj;
+        State.projMatrix = proj;
         var translation = proj.GetColumn(3);
-        projMatrixPosition = Matrix4.Translate(new Vector3(translation.x, translation.y, translation.z));
-        projMatrixScale = Matrix4.Scale(new Vector3(proj.GetColumn(0).Magnitude, proj.GetColumn(1).Magnitude, proj.GetColumn(2).Magnitude));
+        State.projMatrixPosition = Matrix4.Translate(new Vector3(translation.x, translation.y, translation.z));
+        State.projMatrixScale = Matrix4.Scale(new Vector3(proj.GetColumn(0).Magnitude, proj.GetColumn(1).Magnitude, proj.GetColumn(2).Magnitude));
     }
 
     public static void GetFPS(out float fps) => fps = KilnRender.Instance is { } display ? display.fps : 0f;
 
     public static void ScreenResolutionChange(int width, int height)
     {
-        fakeWidth = width;
-        fakeHeight = height;
+        State.fakeWidth = width;
+        State.fakeHeight = height;
         SetCamerasSize();
     }
 
@@ -325,7 +355,7 @@ static partial class OrvikC2DRenderer
     {
         if (TileRenderer.Instance is not { } tiles)
             return;
-        var size = openGLDeviceScale * (fakeHeight * 0.0625f * 0.5f);
+        var size = State.openGLDeviceScale * (State.fakeHeight * 0.0625f * 0.5f);
         // A zoom factor of 0 (the start) makes the size infinite: the cameras keep theirs, and the object view's
         // camera record tells the native side so by reading 1.
         if (useKilnCameraRenderingForBrevelObjects)
@@ -339,7 +369,7 @@ static partial class OrvikC2DRenderer
     /// </summary>
     public static void SetupForObjectRender(bool useObjectRenderer)
     {
-        if (useObjectRenderer == cameraSetupForObjectRender)
+        if (useObjectRenderer == State.cameraSetupForObjectRender)
             return;
         if (TileRenderer.Instance is { tilesCamera: { } tiles, tilesCameraLightMap: { } lightMap, TilesCameraAfterNpcs: { } afterNpcs, TilesCameraAfterLightMap: { } afterLightMap })
         {
@@ -356,7 +386,7 @@ static partial class OrvikC2DRenderer
             if (useObjectRenderer)
                 ForgetLightMapTargets();
         }
-        cameraSetupForObjectRender = useObjectRenderer;
+        State.cameraSetupForObjectRender = useObjectRenderer;
     }
 
     public static void ChangeCommandBufferToChangeCommandBufferTo3DCamera() => SwitchMainCamera("TPlayerCamera");
@@ -371,35 +401,12 @@ static partial class OrvikC2DRenderer
             ?? throw new InvalidOperationException($"There is no camera on a scene object named {name}.");
         for (var slot = 0; slot < 6; slot++)
             Drawing(slot)!.Clear();
-        if (cam1 is { IsAlive: true } was)
+        if (State.cam1 is { IsAlive: true } was)
         {
             was.RemoveAllCommandBuffers();
             was.Enabled = false;
         }
-        cam1 = next;
+        State.cam1 = next;
         next.Enabled = true;
-    }
-
-    /// <summary>Forgets the frame state (for a fresh start of the host in one process).</summary>
-    public static void Reset()
-    {
-        Orvik2D.Reset();
-        ColTex = Tex = Col = ColArrayTex = ColTexInstanced = TexInstanced = ColInstanced = ColTexWholeTarget = currentMat = null;
-        shaderPass = 1;
-        matPros = null;
-        cam1 = null;
-        backBufferCam1 = null;
-        fakeWidth = fakeHeight = 0;
-        projMatrix = projMatrixPosition = projMatrixScale = Matrix4.Identity;
-        openGLDeviceScale = 1f;
-        zoomRectSource = zoomRectDest = default;
-        useOurOwnBackBuffer = forceDrawKilnLevelEveryFrame = true;
-        usingBackBufferInsteadForThisFrame = doSkipThisFrame = cameraSetupForObjectRender = frameEndDeferred = false;
-        backBufferShownInFrame = keptFrame = -1;
-        mm = Matrix4.Identity;
-        frameProjectionIsPlain = false;
-        currentFrameMeshes.Clear();
-        simpleQuadMeshForInstancing = null;
-        ResetDrawState();
     }
 }

@@ -54,7 +54,7 @@ sealed partial class OrvikObjectRenderer
     /// </summary>
     void Place(OrvikObjectRendererSpriteDraw draw, OrvikObjectRendererActor owner, in Matrix4 m, float depth)
     {
-        float w = proxyMatrix.m00, h = proxyMatrix.m01, b = proxyMatrix.m12, z = zoomFactor;
+        float w = State.proxyMatrix.m00, h = State.proxyMatrix.m01, b = State.proxyMatrix.m12, z = State.zoomFactor;
         var camera = TileRenderer.Instance?.cameraWithZoomPosition ?? default;
         Vector3 position, scale;
         if (w > 0f && h > 0f)

@@ -12,7 +12,7 @@ namespace Orvik.Rendering;
 /// </summary>
 sealed partial class OrvikObjectRenderer : ScriptComponent
 {
-    public static OrvikObjectRenderer? Instance { get; private set; }
+    public static OrvikObjectRenderer? Instance { get => State.Instance; private set => State.Instance = value; }
 
     public const string NormalSortingLayerName = Backdrop.NormalSortingLayer, TopSortingLayerName = Backdrop.TopSortingLayer;
 
@@ -34,15 +34,25 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
     public bool bypassSimpleQuadInstancing;
     public bool DEBUGPUSHPOPTHISFRAME;
 
-    public static readonly Dictionary<int, OrvikObjectRendererActor> actorsFromNative = new();
-    public static int uniqueIDForNativeCurrent;
-    public static readonly Dictionary<int, OrvikObjectRendererActor> actorsCache = new();
-    /// <summary>A frame of the object view is open, between its BeforeFrame and AfterFrame.</summary>
-    public static bool useThisObjectRenderer;
-    /// <summary>The view's camera for the native side: m00, m01 logical size; m02 orthographic size, m12 twice it; m10, m11 camera position; m22 zoom.</summary>
-    public static Matrix4 proxyMatrix;
-    /// <summary>Zoom of the object view; 0 until the native side sets it, which collapses every quad to nothing.</summary>
-    public static float zoomFactor;
+    /// <summary>What OrvikObjectRenderer keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public OrvikObjectRenderer? Instance;
+        public readonly Dictionary<int, OrvikObjectRendererActor> actorsFromNative = new();
+        public int uniqueIDForNativeCurrent;
+        public readonly Dictionary<int, OrvikObjectRendererActor> actorsCache = new();
+        /// <summary>A frame of the object view is open, between its BeforeFrame and AfterFrame.</summary>
+        public bool useThisObjectRenderer;
+        /// <summary>The view's camera for the native side: m00, m01 logical size; m02 orthographic size, m12 twice it; m10, m11 camera position; m22 zoom.</summary>
+        public Matrix4 proxyMatrix;
+        /// <summary>Zoom of the object view; 0 until the native side sets it, which collapses every quad to nothing.</summary>
+        public float zoomFactor;
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.OrvikObjectRenderer;
+    public static Dictionary<int, OrvikObjectRendererActor> actorsFromNative => State.actorsFromNative;
+    public static Matrix4 proxyMatrix { get => State.proxyMatrix; set => State.proxyMatrix = value; }
+    public static float zoomFactor { get => State.zoomFactor; set => State.zoomFactor = value; }
 
     public readonly Dictionary<int, OrvikObjectRendererActor> frameActors = new(), toDisableActors = new();
     public OrvikObjectRendererActor? currentParent;
@@ -55,7 +65,7 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
 
     protected override void OnCreate()
     {
-        Instance = this;
+        State.Instance = this;
         SortingLayers.Add(NormalSortingLayerName);
         SortingLayers.Add(TopSortingLayerName);
         levelNpcsTransform = Node("Level NPCs");
@@ -76,21 +86,22 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
 
     protected override void OnDestroy()
     {
-        if (Instance != this)
+        var kept = State;
+        if (kept.Instance != this)
             return;
-        Instance = null;
-        useThisObjectRenderer = false;
-        actorsFromNative.Clear();
-        actorsCache.Clear();
-        uniqueIDForNativeCurrent = 0;
-        proxyMatrix = default;
-        zoomFactor = 0f;
+        kept.Instance = null;
+        kept.useThisObjectRenderer = false;
+        kept.actorsFromNative.Clear();
+        kept.actorsCache.Clear();
+        kept.uniqueIDForNativeCurrent = 0;
+        kept.proxyMatrix = default;
+        kept.zoomFactor = 0f;
     }
 
-    static OrvikObjectRenderer Renderer => Instance ?? throw new InvalidOperationException("There is no object renderer: the boot scene has not been built.");
+    static OrvikObjectRenderer Renderer => State.Instance ?? throw new InvalidOperationException("There is no object renderer: the boot scene has not been built.");
 
     static OrvikObjectRendererActor Actor(int number) =>
-        actorsFromNative.TryGetValue(number, out var actor) ? actor : throw new ArgumentException($"There is no renderer actor {number}.", nameof(number));
+        State.actorsFromNative.TryGetValue(number, out var actor) ? actor : throw new ArgumentException($"There is no renderer actor {number}.", nameof(number));
 
     OrvikObjectRendererActor MakeActor(string name, OrvikObjectRendererType type, int id, Transform parent)
     {
@@ -106,7 +117,7 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
     {
         var renderer = Renderer;
         var shared = renderer.useActorCache && type is OrvikObjectRendererType.NPC or OrvikObjectRendererType.PLAYER or OrvikObjectRendererType.SERVERPLAYER;
-        if (shared && actorsCache.TryGetValue(id, out var cached))
+        if (shared && State.actorsCache.TryGetValue(id, out var cached))
         {
             if (cached.type != type)
                 Log.Error("type in cache=" + cached.type + " whereas new type=" + type);
@@ -125,10 +136,10 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
         if (shared)
         {
             actor.references = 1;
-            actorsCache[id] = actor;
+            State.actorsCache[id] = actor;
         }
-        actor.uniqueIDForNative = uniqueIDForNativeCurrent++;
-        actorsFromNative[actor.uniqueIDForNative] = actor;
+        actor.uniqueIDForNative = State.uniqueIDForNativeCurrent++;
+        State.actorsFromNative[actor.uniqueIDForNative] = actor;
         return actor.uniqueIDForNative;
     }
 
@@ -178,8 +189,8 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
             if (--actor.references > 0)
                 return;
             if (actor.type is OrvikObjectRendererType.NPC or OrvikObjectRendererType.PLAYER or OrvikObjectRendererType.SERVERPLAYER
-                && actorsCache.TryGetValue(actor.id, out var cached) && cached == actor)
-                actorsCache.Remove(actor.id);
+                && State.actorsCache.TryGetValue(actor.id, out var cached) && cached == actor)
+                State.actorsCache.Remove(actor.id);
         }
         var key = actor.GetHashCode();
         renderer.frameActors.Remove(key);
@@ -188,7 +199,7 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
             renderer.currentParent = renderer.makeTree ? actor.parent : null;
         actor.Clear();
         EngineObject.DestroyNow(actor.SceneObject!);
-        actorsFromNative.Remove(number);
+        State.actorsFromNative.Remove(number);
     }
 
     public static SceneObject GetObjectRendererActorSceneObject(int number) => Actor(number).SceneObject!;
@@ -204,22 +215,23 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
         renderer.currentSortNumberTop = renderer.baseSortingOrderTop;
         TileRenderer.Instance?.SetSortingOrder(renderer.tilesSortingOrder);
         WriteProxyMatrix();
-        useThisObjectRenderer = true;
+        State.useThisObjectRenderer = true;
         renderer.noParentProxy!.Open(false);
     }
 
     /// <summary>The view's camera as the native side sees it; an infinite orthographic size reads as 1.</summary>
     static void WriteProxyMatrix()
     {
-        proxyMatrix.m00 = OrvikC2DRenderer.fakeWidth;
-        proxyMatrix.m01 = OrvikC2DRenderer.fakeHeight;
+        var kept = State;
+        kept.proxyMatrix.m00 = OrvikC2DRenderer.fakeWidth;
+        kept.proxyMatrix.m01 = OrvikC2DRenderer.fakeHeight;
         var tiles = TileRenderer.Instance;
-        proxyMatrix.m10 = tiles?.cameraWithZoomPosition.x ?? 0f;
-        proxyMatrix.m11 = tiles?.cameraWithZoomPosition.y ?? 0f;
+        kept.proxyMatrix.m10 = tiles?.cameraWithZoomPosition.x ?? 0f;
+        kept.proxyMatrix.m11 = tiles?.cameraWithZoomPosition.y ?? 0f;
         var size = tiles?.cameraSize ?? 0f;
-        proxyMatrix.m02 = float.IsInfinity(size) ? 1f : size;
-        proxyMatrix.m12 = float.IsInfinity(size) ? 1f : 2f * size;
-        proxyMatrix.m22 = zoomFactor;
+        kept.proxyMatrix.m02 = float.IsInfinity(size) ? 1f : size;
+        kept.proxyMatrix.m12 = float.IsInfinity(size) ? 1f : 2f * size;
+        kept.proxyMatrix.m22 = kept.zoomFactor;
     }
 
     public static void AfterFrame()
@@ -236,19 +248,19 @@ sealed partial class OrvikObjectRenderer : ScriptComponent
             renderer.toDisableActors[pair.Key] = pair.Value;
         renderer.frameActors.Clear();
         renderer.DEBUGPUSHPOPTHISFRAME = false;
-        useThisObjectRenderer = false;
+        State.useThisObjectRenderer = false;
         renderer.noParentProxy!.Close(false);
     }
 
-    public static bool isActive() => useThisObjectRenderer && Orvik2D.useKilnCameraRenderingForBrevelObjects;
+    public static bool isActive() => State.useThisObjectRenderer && Orvik2D.useKilnCameraRenderingForBrevelObjects;
 
-    public static bool BypasSimpleQuadInstancing() => Instance is { } r && (r.bypassSimpleQuadInstancing || r.bypassSimpleQuadInstancingPerMesh);
+    public static bool BypasSimpleQuadInstancing() => State.Instance is { } r && (r.bypassSimpleQuadInstancing || r.bypassSimpleQuadInstancingPerMesh);
 
     public static void SetZoomFactor(float zoom)
     {
         if (float.IsNaN(zoom) || float.IsInfinity(zoom) || zoom < 0f)
             throw new ArgumentOutOfRangeException(nameof(zoom), $"A zoom factor of {zoom} cannot be used: it must be a finite number, 0 or more.");
-        zoomFactor = zoom;
+        State.zoomFactor = zoom;
         OrvikC2DRenderer.SetCamerasSize();
     }
 

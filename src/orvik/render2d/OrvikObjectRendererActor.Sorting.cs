@@ -96,16 +96,22 @@ sealed partial class OrvikObjectRendererActor
         group.SetSortingOrder(counter);
     }
 
-    static readonly List<int> sorted = new();
+    /// <summary>What OrvikObjectRendererActor keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly List<int> sorted = new();
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.OrvikObjectRendererActor;
 
     /// <summary>The indices of the table from <paramref name="from"/> to <paramref name="to"/>, ascending, in a list that is reused.</summary>
     static List<int> Sorted(Dictionary<int, SortingGroupAutoSet> table, int from, int to)
     {
-        sorted.Clear();
+        State.sorted.Clear();
         foreach (var index in table.Keys)
             if (index >= from && index <= to)
-                sorted.Add(index);
-        sorted.Sort();
-        return sorted;
+                State.sorted.Add(index);
+        State.sorted.Sort();
+        return State.sorted;
     }
 }

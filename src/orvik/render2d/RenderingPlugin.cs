@@ -10,7 +10,7 @@ namespace Orvik.Rendering;
 /// <summary>Holds the 2D renderer's materials, which the renderer copies when it starts.</summary>
 sealed class RenderingPlugin : ScriptComponent
 {
-    public static RenderingPlugin? Instance { get; private set; }
+    public static RenderingPlugin? Instance { get => State.Instance; private set => State.Instance = value; }
 
     public Material? material_InverseY, material_AlphaBlit, material_MergeRenderTexture, material_MergeRenderTextureLightMap;
     public Material? material_LightMap, material_DisplayBlitResult;
@@ -24,7 +24,7 @@ sealed class RenderingPlugin : ScriptComponent
 
     protected override void OnCreate()
     {
-        Instance = this;
+        State.Instance = this;
         material_ColTex = new Material(Shaders2D.Get("coltex")) { Name = "ColTex" };
         material_Tex = new Material(Shaders2D.Get("tex")) { Name = "Tex" };
         material_Col = new Material(Shaders2D.Get("col")) { Name = "Col" };
@@ -41,8 +41,17 @@ sealed class RenderingPlugin : ScriptComponent
         material_col_instanced = material_Col;
     }
 
-    /// <summary>Seconds since start-up when the current wait for the native side's upload began.</summary>
-    public static float timeBefore;
+    /// <summary>What RenderingPlugin keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public RenderingPlugin? Instance;
+        /// <summary>Seconds since start-up when the current wait for the native side's upload began.</summary>
+        public float timeBefore;
+        public CommandBuffer? oneOff;
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.RenderingPlugin;
+
     /// <summary>How long the frame waits at most for the native side's upload.</summary>
     public const float UploadWaitSeconds = 1f;
 
@@ -62,7 +71,6 @@ sealed class RenderingPlugin : ScriptComponent
         OrvikC2DRenderer.RunDeferredFrameEnd();
     }
 
-    static CommandBuffer? oneOff;
 
     public static void WaitForMeshesAndTextures()
     {
@@ -84,7 +92,7 @@ sealed class RenderingPlugin : ScriptComponent
             Log.Write("WaitForMeshesAndTextures IN ");
         KilnProfile.StartPart("WaitForMeshesAndTextures");
         KilnProfile.StartPart("WaitForMeshes");
-        timeBefore = Time.UnscaledTime;
+        State.timeBefore = Time.UnscaledTime;
         KilnProfile.StopPart("WaitForMeshes");
         KilnProfile.StartPart("WaitForTextures");
         Texture2DWrapper.textureWaitSendToOpenGL.Clear();
@@ -93,7 +101,7 @@ sealed class RenderingPlugin : ScriptComponent
             Log.Write("WaitForMeshesAndTextures 2 ");
         if (sendAllMeshesInOneCommandBuffer && !sendMeshesByOldKilnSystemInsteadOfNative)
         {
-            timeBefore = Time.UnscaledTime;
+            State.timeBefore = Time.UnscaledTime;
             var started = Stopwatch.GetTimestamp();
             NativeTypedDelegates.StartRenderEvent();
             renderEvent = NativeTypedDelegates.GetRenderEventFunc();
@@ -103,7 +111,7 @@ sealed class RenderingPlugin : ScriptComponent
                 KilnProfile.StopPart("WaitForMeshesAndTextures");
                 return;
             }
-            var upload = oneOff ??= new CommandBuffer("upload now");
+            var upload = State.oneOff ??= new CommandBuffer("upload now");
             upload.Clear();
             upload.IssuePluginEvent(renderEvent, 1);
             Graphics.ExecuteCommandBuffer(upload);
@@ -132,7 +140,7 @@ sealed class RenderingPlugin : ScriptComponent
         nint sendTextures = NativeTypedDelegates.SendTexturesWithOpenGLESAndroid();
         if (sendTextures == 0)
             return;
-        var upload = oneOff ??= new CommandBuffer("upload now");
+        var upload = State.oneOff ??= new CommandBuffer("upload now");
         upload.Clear();
         upload.IssuePluginEvent(sendTextures, 1);
         Graphics.ExecuteCommandBuffer(upload);
@@ -158,7 +166,7 @@ sealed class RenderingPlugin : ScriptComponent
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 }

@@ -1,3 +1,4 @@
+using KilnEngine;
 using System.Collections.Generic;
 
 namespace Orvik.Rendering;
@@ -6,5 +7,13 @@ namespace Orvik.Rendering;
 sealed class SimpleDrawBatch
 {
     public readonly List<MeshDrawBatchingAndInstancing> list = new();
-    public static readonly Queue<SimpleDrawBatch> nodeQueue = new();
+    /// <summary>What SimpleDrawBatch keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly Queue<SimpleDrawBatch> nodeQueue = new();
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.SimpleDrawBatch;
+    public static Queue<SimpleDrawBatch> nodeQueue => State.nodeQueue;
+
 }

@@ -6,11 +6,17 @@ namespace Orvik.Rendering;
 /// <summary>The pool of free mesh wrappers, by colours, topology and capacity. It only grows.</summary>
 static class TMeshWrapperDictionary
 {
-    static readonly Dictionary<(bool Colors, MeshTopology Topology, int Size), Queue<TMeshWrapper>> mwDic = new();
-    // A wrapper drawn twice in a frame is listed twice for return; it must enter its queue once.
-    static readonly HashSet<TMeshWrapper> free = new(ReferenceEqualityComparer.Instance);
-    public static bool debugMeshWrappers;
-    public static int numbeOfMeshWrappersCreated;
+    /// <summary>What TMeshWrapperDictionary keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly Dictionary<(bool Colors, MeshTopology Topology, int Size), Queue<TMeshWrapper>> mwDic = new();
+        // A wrapper drawn twice in a frame is listed twice for return; it must enter its queue once.
+        public readonly HashSet<TMeshWrapper> free = new(ReferenceEqualityComparer.Instance);
+        public bool debugMeshWrappers;
+        public int numbeOfMeshWrappersCreated;
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.TMeshWrapperDictionary;
 
     /// <summary>
     /// Capacity of a request: the smallest power of two P not below <paramref name="size"/>, or 3P/4 when the
@@ -33,36 +39,30 @@ static class TMeshWrapperDictionary
 
     public static TMeshWrapper GetAMeshWrapper(int size, MeshTopology topology, bool colors)
     {
+        var kept = State;
         TMeshWrapper.VertexCount(size, topology);
         var capacity = GetFinalSize(size);
-        if (!mwDic.TryGetValue((colors, topology, capacity), out var queue))
-            mwDic[(colors, topology, capacity)] = queue = new Queue<TMeshWrapper>();
+        if (!kept.mwDic.TryGetValue((colors, topology, capacity), out var queue))
+            kept.mwDic[(colors, topology, capacity)] = queue = new Queue<TMeshWrapper>();
         if (queue.TryDequeue(out var wrapper))
         {
-            free.Remove(wrapper);
+            kept.free.Remove(wrapper);
             return wrapper;
         }
-        numbeOfMeshWrappersCreated++;
-        if (debugMeshWrappers && numbeOfMeshWrappersCreated % 100 == 0)
-            Log.Write("numbeOfMeshWrappersCreated=" + numbeOfMeshWrappersCreated);
+        kept.numbeOfMeshWrappersCreated++;
+        if (kept.debugMeshWrappers && kept.numbeOfMeshWrappersCreated % 100 == 0)
+            Log.Write("numbeOfMeshWrappersCreated=" + kept.numbeOfMeshWrappersCreated);
         return new TMeshWrapper(capacity, topology, colors);
     }
 
     public static void Enqueue(TMeshWrapper? wrapper)
     {
-        if (wrapper is null || !free.Add(wrapper))
+        if (wrapper is null || !State.free.Add(wrapper))
             return;
-        mwDic[(wrapper.hasColors, wrapper.meshTopology, wrapper.size)].Enqueue(wrapper);
+        State.mwDic[(wrapper.hasColors, wrapper.meshTopology, wrapper.size)].Enqueue(wrapper);
     }
 
     /// <summary>Free wrappers of one key, for the pool's own checks.</summary>
     public static int FreeCount(bool colors, MeshTopology topology, int capacity) =>
-        mwDic.TryGetValue((colors, topology, capacity), out var queue) ? queue.Count : 0;
-
-    public static void Reset()
-    {
-        mwDic.Clear();
-        free.Clear();
-        numbeOfMeshWrappersCreated = 0;
-    }
+        State.mwDic.TryGetValue((colors, topology, capacity), out var queue) ? queue.Count : 0;
 }

@@ -9,43 +9,54 @@ namespace Orvik.Rendering;
 /// </summary>
 static class TMeshWrapperManager
 {
-    public static TMeshWrapper? mw;
-    public static int size;
-    public static int meshTopology;
-    public static bool colors;
-    public static nint pointer;
-    /// <summary>The prepared wrapper has been drawn.</summary>
-    public static bool used = true;
+    /// <summary>What TMeshWrapperManager keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public TMeshWrapper? mw;
+        public int size;
+        public int meshTopology;
+        public bool colors;
+        public nint pointer;
+        /// <summary>The prepared wrapper has been drawn.</summary>
+        public bool used = true;
+        public readonly List<long> meshWaitSendToOpenGL = new();
+        public CommandBuffer? oneOff;
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.TMeshWrapperManager;
+    public static int size { get => State.size; set => State.size = value; }
+    public static int meshTopology { get => State.meshTopology; set => State.meshTopology = value; }
+    public static bool colors { get => State.colors; set => State.colors = value; }
+    public static bool used { get => State.used; set => State.used = value; }
 
     public static void PrepareMesh()
     {
-        if (!used)
+        var kept = State;
+        if (!kept.used)
             Log.Write("NNNNNNOOOOOOOOOTTTTTTTTTTTTTTTT    USED");
-        mw = TMeshWrapperDictionary.GetAMeshWrapper(size, (MeshTopology)meshTopology, colors);
-        pointer = mw.pointer;
-        used = false;
+        kept.mw = TMeshWrapperDictionary.GetAMeshWrapper(kept.size, (MeshTopology)kept.meshTopology, kept.colors);
+        kept.pointer = kept.mw.pointer;
+        kept.used = false;
     }
 
     public static long PrepareMeshAndGetRealMeshSize(int topology, int primitives, bool withColors, out int real)
     {
-        meshTopology = topology;
-        size = primitives;
-        colors = withColors;
+        State.meshTopology = topology;
+        State.size = primitives;
+        State.colors = withColors;
         PrepareMesh();
-        real = mw!.VertexCount();
-        return pointer;
+        real = State.mw!.VertexCount();
+        return State.pointer;
     }
 
     public static void GetRealMeshSize(out int real) =>
-        real = mw?.VertexCount() ?? TMeshWrapper.VertexCount(TMeshWrapperDictionary.GetFinalSize(size), (MeshTopology)meshTopology);
+        real = State.mw?.VertexCount() ?? TMeshWrapper.VertexCount(TMeshWrapperDictionary.GetFinalSize(State.size), (MeshTopology)State.meshTopology);
 
-    public static long GetPointer() => pointer;
+    public static long GetPointer() => State.pointer;
 
     // Meshes whose own upload render event has been issued and whose completion the native side has not reported.
     // The report may come from the render thread.
     static readonly object lockObject = new();
-    static readonly List<long> meshWaitSendToOpenGL = new();
-    static CommandBuffer? oneOff;
 
     /// <summary>
     /// Has the prepared wrapper filled: at once into its pinned arrays, or (with the native upload) by a render event
@@ -53,7 +64,7 @@ static class TMeshWrapperManager
     /// </summary>
     public static void SendToOpenGL(long meshPointer)
     {
-        var wrapper = mw ?? throw new System.InvalidOperationException("No mesh wrapper has been prepared: prepare one before it is filled.");
+        var wrapper = State.mw ?? throw new System.InvalidOperationException("No mesh wrapper has been prepared: prepare one before it is filled.");
         if (Orvik2DOptimisedRenderingOption.sendMeshesByOldKilnSystemInsteadOfNative)
         {
             wrapper.UpdateFromNative();
@@ -62,11 +73,11 @@ static class TMeshWrapperManager
         if (Orvik2DOptimisedRenderingOption.sendAllMeshesInOneCommandBuffer)
             return;
         lock (lockObject)
-            meshWaitSendToOpenGL.Add(meshPointer);
+            State.meshWaitSendToOpenGL.Add(meshPointer);
         var renderEvent = NativeTypedDelegates.GetRenderEventFuncWithMeshPointer();
         if (renderEvent == 0)
             return;
-        var upload = oneOff ??= new CommandBuffer("mesh upload now");
+        var upload = State.oneOff ??= new CommandBuffer("mesh upload now");
         upload.Clear();
         upload.IssuePluginEventAndData(renderEvent, 1, (nint)meshPointer);
         Graphics.ExecuteCommandBuffer(upload);
@@ -79,32 +90,21 @@ static class TMeshWrapperManager
         if (Orvik2DOptimisedRenderingOption.sendAllMeshesInOneCommandBuffer)
             return;
         lock (lockObject)
-            meshWaitSendToOpenGL.Remove(meshPointer);
+            State.meshWaitSendToOpenGL.Remove(meshPointer);
     }
 
     /// <summary>The late-frame upload step starts afresh: every mesh upload issued so far counts as over.</summary>
     public static void ForgetMeshesUnderWay()
     {
         lock (lockObject)
-            meshWaitSendToOpenGL.Clear();
+            State.meshWaitSendToOpenGL.Clear();
     }
 
     /// <summary>The prepared wrapper, for a draw; one that was drawn already is drawn again.</summary>
     public static TMeshWrapper GetMeshWrapper()
     {
-        if (used)
+        if (State.used)
             Log.Write("ALREADY USED");
-        return mw ?? throw new System.InvalidOperationException("No mesh wrapper has been prepared: prepare and fill one before it is drawn.");
-    }
-
-    public static void Reset()
-    {
-        mw = null;
-        size = meshTopology = 0;
-        colors = false;
-        pointer = 0;
-        used = true;
-        oneOff = null;
-        ForgetMeshesUnderWay();
+        return State.mw ?? throw new System.InvalidOperationException("No mesh wrapper has been prepared: prepare and fill one before it is drawn.");
     }
 }

@@ -12,15 +12,25 @@ namespace Orvik.Rendering;
 /// </summary>
 sealed class Texture2DWrapper : IDisposable
 {
-    /// <summary>The last id given: the first texture gets 1.</summary>
-    static uint pointerFake;
-    static bool formatsChecked;
+    /// <summary>What Texture2DWrapper keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>The last id given: the first texture gets 1.</summary>
+        public uint pointerFake;
+        public bool formatsChecked;
+        public readonly Dictionary<uint, Texture2DWrapper> dicTextures = new();
+        public readonly Dictionary<string, Texture2DWrapper> dicTexturesByName = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Texture2DWrapper> dicTexturesByNameWaitingForCommandBuffer = new(StringComparer.Ordinal);
+        public readonly List<uint> textureHavingBeenSentToOpenGLThisFrame = new();
+        public readonly List<uint> textureWaitSendToOpenGL = new();
+        public CommandBuffer? oneOff;
+    }
 
-    public static readonly Dictionary<uint, Texture2DWrapper> dicTextures = new();
-    public static readonly Dictionary<string, Texture2DWrapper> dicTexturesByName = new(StringComparer.Ordinal);
-    public static readonly Dictionary<string, Texture2DWrapper> dicTexturesByNameWaitingForCommandBuffer = new(StringComparer.Ordinal);
-    public static readonly List<uint> textureHavingBeenSentToOpenGLThisFrame = new();
-    public static readonly List<uint> textureWaitSendToOpenGL = new();
+    static Kept State => AreaState<HostRender2DState>.Current.Texture2DWrapper;
+    public static Dictionary<string, Texture2DWrapper> dicTexturesByName => State.dicTexturesByName;
+    public static Dictionary<string, Texture2DWrapper> dicTexturesByNameWaitingForCommandBuffer => State.dicTexturesByNameWaitingForCommandBuffer;
+    public static List<uint> textureWaitSendToOpenGL => State.textureWaitSendToOpenGL;
+
 
     public int width, height;
     public string name = "";
@@ -41,7 +51,7 @@ sealed class Texture2DWrapper : IDisposable
     {
         if (width <= 0 || height <= 0 || width > 16384 || height > 16384)
             throw new ArgumentOutOfRangeException(nameof(width), $"A texture of {width} x {height} pixels cannot be made: each side must be 1 to 16384.");
-        if (!formatsChecked)
+        if (!State.formatsChecked)
             CheckTextureFormats();
         this.width = width;
         this.height = height;
@@ -51,7 +61,7 @@ sealed class Texture2DWrapper : IDisposable
     /// <summary>Asks the device once about the formats the native side's pictures come in; the answers are not kept.</summary>
     static void CheckTextureFormats()
     {
-        formatsChecked = true;
+        State.formatsChecked = true;
         foreach (var format in (ReadOnlySpan<TextureDataFormat>)[TextureDataFormat.ARGB32, TextureDataFormat.RGBA32, TextureDataFormat.RGB565, TextureDataFormat.RGB24, TextureDataFormat.Alpha8])
             _ = SystemInfo.SupportsTextureFormat(format);
     }
@@ -73,9 +83,9 @@ sealed class Texture2DWrapper : IDisposable
         return at < 0 ? name : name[..at];
     }
 
-    public static Texture2DWrapper? Find(uint id) => dicTextures.GetValueOrDefault(id);
+    public static Texture2DWrapper? Find(uint id) => State.dicTextures.GetValueOrDefault(id);
 
-    public static Texture2DWrapper? FindByName(string name) => dicTexturesByName.GetValueOrDefault(name);
+    public static Texture2DWrapper? FindByName(string name) => State.dicTexturesByName.GetValueOrDefault(name);
 
     public void SetFormat(int bytesPerPixel, bool is565)
     {
@@ -108,9 +118,9 @@ sealed class Texture2DWrapper : IDisposable
                 made.Apply(false, true);
             texture = made;
             nativePointer = made.NativeTexturePointer;
-            pointer = ++pointerFake;
-            dicTextures[pointer] = this;
-            dicTexturesByName[NameKey(name)] = this;
+            pointer = ++State.pointerFake;
+            State.dicTextures[pointer] = this;
+            State.dicTexturesByName[NameKey(name)] = this;
         }
         alphaTex = texture is Texture2D { Format: TextureDataFormat.Alpha8 };
         atlasNode ??= TextureAtlasing.Insert(this);
@@ -128,7 +138,7 @@ sealed class Texture2DWrapper : IDisposable
             nint sendTexture = NativeTypedDelegates.SendTextureWithOpenGLESAndroid();
             if (sendTexture != 0)
             {
-                var upload = oneOff ??= new CommandBuffer("texture upload");
+                var upload = State.oneOff ??= new CommandBuffer("texture upload");
                 upload.Clear();
                 upload.IssuePluginEventAndData(sendTexture, 1, nativePointer);
                 Graphics.ExecuteCommandBuffer(upload);
@@ -141,32 +151,31 @@ sealed class Texture2DWrapper : IDisposable
         }
         if (sendAllTexturesUpdateInOneCommandBuffer)
             return;
-        if (!textureWaitSendToOpenGL.Contains(pointer))
+        if (!State.textureWaitSendToOpenGL.Contains(pointer))
             throw new NotSupportedException("Textures reach the device only through the native side's render event here.");
     }
 
-    static CommandBuffer? oneOff;
 
     /// <summary>The native side's notice that an upload of its own has finished.</summary>
     public static void ATextureSentToOpenGLHasBeenDone(uint id)
     {
         if (sendAllTexturesUpdateInOneCommandBuffer)
             return;
-        textureHavingBeenSentToOpenGLThisFrame.Add(id);
-        textureWaitSendToOpenGL.Remove(id);
+        State.textureHavingBeenSentToOpenGLThisFrame.Add(id);
+        State.textureWaitSendToOpenGL.Remove(id);
     }
 
     /// <summary>Cached tile atlases made from an image whose new pixels arrived since the last frame are dropped, to be built again.</summary>
     public static void ForceAtlasRecreatesForTextureJustBeingSentToOpenGL()
     {
-        for (var i = 0; i < textureHavingBeenSentToOpenGLThisFrame.Count; i++)
-            UpdateTileRenderAtlases(textureHavingBeenSentToOpenGLThisFrame[i]);
-        textureHavingBeenSentToOpenGLThisFrame.Clear();
+        for (var i = 0; i < State.textureHavingBeenSentToOpenGLThisFrame.Count; i++)
+            UpdateTileRenderAtlases(State.textureHavingBeenSentToOpenGLThisFrame[i]);
+        State.textureHavingBeenSentToOpenGLThisFrame.Clear();
     }
 
     public static void UpdateTileRenderAtlases(uint id)
     {
-        if (dicTextures.TryGetValue(id, out var wrapper))
+        if (State.dicTextures.TryGetValue(id, out var wrapper))
             TileRenderer.Instance?.DropAtlasesMadeFrom(wrapper.name);
     }
 
@@ -178,28 +187,14 @@ sealed class Texture2DWrapper : IDisposable
         texture = null;
         if (sendAllTexturesUpdateInOneCommandBuffer)
             return;
-        textureWaitSendToOpenGL.Remove(pointer);
-        dicTextures.Remove(pointer);
+        State.textureWaitSendToOpenGL.Remove(pointer);
+        State.dicTextures.Remove(pointer);
         // The name key keeps pointing at the newest texture of that name; only this one's entry goes.
         var key = NameKey(name);
-        if (dicTexturesByName.TryGetValue(key, out var held) && held == this)
-            dicTexturesByName.Remove(key);
+        if (State.dicTexturesByName.TryGetValue(key, out var held) && held == this)
+            State.dicTexturesByName.Remove(key);
     }
 
     /// <summary>Does nothing: only <see cref="DisposeTexture"/> gives the texture back.</summary>
     public void Dispose() { }
-
-    /// <summary>Forgets every wrapper and starts the ids at 1 again (for a fresh start of the host in one process).</summary>
-    public static void Reset()
-    {
-        pointerFake = 0;
-        formatsChecked = false;
-        dicTextures.Clear();
-        dicTexturesByName.Clear();
-        dicTexturesByNameWaitingForCommandBuffer.Clear();
-        textureHavingBeenSentToOpenGLThisFrame.Clear();
-        textureWaitSendToOpenGL.Clear();
-        oneOff = null;
-        TextureAtlasing.Reset();
-    }
 }

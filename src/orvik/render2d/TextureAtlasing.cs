@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using KilnEngine;
 using static Orvik.Rendering.Orvik2DOptimisedRenderingOption;
@@ -10,19 +11,37 @@ namespace Orvik.Rendering;
 /// </summary>
 static class TextureAtlasing
 {
-    public static readonly Queue<TextureAtlasNode> poolTextureAtlasNode = new();
-    public static int currentNumber;
-    public const int atlasSize = 4096;
-    public static readonly Dictionary<TextureDataFormat, List<Atlas>> atlases = new();
+    /// <summary>What TextureAtlasing keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public readonly Queue<TextureAtlasNode> poolTextureAtlasNode = new();
+        public int currentNumber;
+        public readonly Dictionary<TextureDataFormat, List<Atlas>> atlases = new();
 
-    public static TextureAtlasNode GetATextureAtlasNode() => poolTextureAtlasNode.Count > 0 ? poolTextureAtlasNode.Dequeue() : new TextureAtlasNode();
+        /// <summary>The shared atlas textures go with the run that made them.</summary>
+        public void Dispose()
+        {
+            foreach (var list in atlases.Values)
+                foreach (var atlas in list)
+                    if (atlas.texWrapper?.texture is { IsAlive: true } shared)
+                        EngineObject.DestroyNow(shared);
+        }
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.TextureAtlasing;
+    public static Queue<TextureAtlasNode> poolTextureAtlasNode => State.poolTextureAtlasNode;
+    public static Dictionary<TextureDataFormat, List<Atlas>> atlases => State.atlases;
+
+    public const int atlasSize = 4096;
+
+    public static TextureAtlasNode GetATextureAtlasNode() => State.poolTextureAtlasNode.Count > 0 ? State.poolTextureAtlasNode.Dequeue() : new TextureAtlasNode();
 
     public static TextureAtlasNode? Insert(Texture2DWrapper wrapper)
     {
         if (!useAtlasesToOptimiseInstancingForQuads || wrapper.texture is not Texture2D { IsAlive: true } texture)
             return null;
-        if (!atlases.TryGetValue(texture.Format, out var list))
-            atlases[texture.Format] = list = new List<Atlas>();
+        if (!State.atlases.TryGetValue(texture.Format, out var list))
+            State.atlases[texture.Format] = list = new List<Atlas>();
         foreach (var atlas in list)
             if (atlas.root!.InsertInto(wrapper) is { } placed)
                 return placed;
@@ -30,7 +49,7 @@ static class TextureAtlasing
         var root = GetATextureAtlasNode();
         root.Init(null, made);
         made.root = root;
-        var name = "Atlas" + currentNumber + " format=" + texture.Format + " size=" + atlasSize;
+        var name = "Atlas" + State.currentNumber + " format=" + texture.Format + " size=" + atlasSize;
         var shared = new Texture2D(atlasSize, atlasSize, texture.Format, mipChain: false, linear: false)
         {
             Name = name,
@@ -39,7 +58,7 @@ static class TextureAtlasing
         };
         shared.Apply(false, true);
         made.texWrapper = new Texture2DWrapper { name = name, width = atlasSize, height = atlasSize, texture = shared, alphaTex = texture.Format == TextureDataFormat.Alpha8 };
-        made.number = currentNumber;
+        made.number = State.currentNumber;
         Log.Write("created new atlas=" + name);
         root.rc = new Rect(0f, 0f, atlasSize, atlasSize);
         list.Add(made);
@@ -73,17 +92,5 @@ static class TextureAtlasing
         else
             Graphics.CopyTexture(own, 0, 0, 0, 0, own.Width, own.Height, shared, 0, 0, (int)node.rc.x, (int)node.rc.y);
         wrapper.sentToAtlas = true;
-    }
-
-    /// <summary>Forgets every atlas (for a fresh start of the host in one process).</summary>
-    public static void Reset()
-    {
-        foreach (var list in atlases.Values)
-            foreach (var atlas in list)
-                if (atlas.texWrapper?.texture is { IsAlive: true } shared)
-                    EngineObject.DestroyNow(shared);
-        atlases.Clear();
-        poolTextureAtlasNode.Clear();
-        currentNumber = 0;
     }
 }

@@ -147,11 +147,17 @@ sealed unsafe class TileMesh
             || cellsMaterial is not { IsAlive: true } || (drawsRectangles && rectanglesMaterial is not { IsAlive: true }) || meshFilter is not { IsAlive: true } filter || filter.SharedMesh != m
             || meshMaterial is not { IsAlive: true } material || renderer.AdditionalVertexStreams is not null)
             return false;
-        renderer.GetSharedMaterials(materials);
-        return materials.Count == 1 && materials[0] == material && material.Shader == Shaders2D.Get("tiles") && material.IsPassEnabled(0);
+        renderer.GetSharedMaterials(State.materials);
+        return State.materials.Count == 1 && State.materials[0] == material && material.Shader == Shaders2D.Get("tiles") && material.IsPassEnabled(0);
     }
 
-    static readonly List<Material?> materials = [];
+    /// <summary>What TileMesh keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly List<Material?> materials = [];
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.TileMesh;
 
     /// <summary>Whether the w × h grid, placed on the pixels by <paramref name="m"/> (not turned), covers the whole viewport.</summary>
     static bool Covers(in Matrix4 m, int w, int h, in Rect viewport)

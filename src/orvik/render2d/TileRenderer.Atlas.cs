@@ -16,14 +16,22 @@ sealed partial class TileRenderer
 {
     public const int AtlasColumns = 128, AtlasRows = 32;
 
-    public static bool useNativeSystem = true;
-    public static bool DEBUGATLAS;
-    public static bool DoRenderTilesWithOldAtlasWhenNewIsNotReady = true;
-    public static bool tileAtlasReadyDone;
-    public static readonly List<string> atlasTexturesNames = new();
-    public static readonly List<Vector2> atlasTexturesSizes = new();
-    public static readonly List<TTempTile> atlasTempTiles = new();
-    static readonly List<Atlas> toDestroy = new();
+    /// <summary>What TileRenderer keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public bool useNativeSystem = true;
+        public bool DEBUGATLAS;
+        public bool DoRenderTilesWithOldAtlasWhenNewIsNotReady = true;
+        public bool tileAtlasReadyDone;
+        public readonly List<string> atlasTexturesNames = new();
+        public readonly List<Vector2> atlasTexturesSizes = new();
+        public readonly List<TTempTile> atlasTempTiles = new();
+        public readonly List<Atlas> toDestroy = new();
+    }
+
+    public static bool useNativeSystem { get => State.useNativeSystem; set => State.useNativeSystem = value; }
+    public static List<string> atlasTexturesNames => State.atlasTexturesNames;
+    public static List<TTempTile> atlasTempTiles => State.atlasTempTiles;
 
     public readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     public readonly List<Texture2D> atlasTextures = new();
@@ -39,8 +47,8 @@ sealed partial class TileRenderer
 
     public void InitializeAtlas()
     {
-        atlasTexturesNames.Clear();
-        atlasTempTiles.Clear();
+        State.atlasTexturesNames.Clear();
+        State.atlasTempTiles.Clear();
         atlasTextures.Clear();
         doCheckAllTexturesOk = false;
     }
@@ -52,28 +60,28 @@ sealed partial class TileRenderer
             return;
         if (!bitmap.Contains('.'))
             bitmap += ".png";
-        atlasTexturesNames.Add(bitmap.ToLowerInvariant());
+        State.atlasTexturesNames.Add(bitmap.ToLowerInvariant());
     }
 
     /// <summary>A rectangle in atlas pixels, kept in whole cells (truncated).</summary>
     public void SetTileDef2(int numberInsideShader, int x, int y, int w, int h) =>
-        atlasTempTiles.Add(new TTempTile { x = x / 16, y = y / 16, w = w / 16, h = h / 16, textureNumber = numberInsideShader });
+        State.atlasTempTiles.Add(new TTempTile { x = x / 16, y = y / 16, w = w / 16, h = h / 16, textureNumber = numberInsideShader });
 
     public void EnteringALevel(bool level)
     {
-        if (!useNativeSystem)
-            DoRenderTilesWithOldAtlasWhenNewIsNotReady = !level;
+        if (!State.useNativeSystem)
+            State.DoRenderTilesWithOldAtlasWhenNewIsNotReady = !level;
     }
 
     public void FinalizeAtlas()
     {
-        tileAtlasReadyDone = false;
-        if (DEBUGATLAS)
+        State.tileAtlasReadyDone = false;
+        if (State.DEBUGATLAS)
             Log.Write("FinalizeAtlas");
         if (FindAtlas() is { } cached)
         {
             SetAtlas(cached);
-            if (DEBUGATLAS)
+            if (State.DEBUGATLAS)
                 Log.Write("FinalizeAtlas FindAtlas FOUND");
             doCheckAllTexturesOk = false;
             return;
@@ -85,7 +93,7 @@ sealed partial class TileRenderer
             DisableTilesBeforeFrame();
             return;
         }
-        if (useNativeSystem)
+        if (State.useNativeSystem)
             MakeTileAtlasNative();
         else
             MakeTileAtlas();
@@ -96,14 +104,14 @@ sealed partial class TileRenderer
     {
         foreach (var cached in atlases)
         {
-            if (!cached.SameTextures(atlasTexturesNames))
+            if (!cached.SameTextures(State.atlasTexturesNames))
                 continue;
-            if (DEBUGATLAS)
+            if (State.DEBUGATLAS)
                 Log.Write("FindAtlas SameTextures");
-            if (cached.SameTiles(atlasTempTiles))
+            if (cached.SameTiles(State.atlasTempTiles))
                 return cached;
-            if (DEBUGATLAS)
-                Log.Write("FindAtlas Not SameTiles" + atlasTempTiles.Count + " vs" + cached.atlasTempTiles.Count);
+            if (State.DEBUGATLAS)
+                Log.Write("FindAtlas Not SameTiles" + State.atlasTempTiles.Count + " vs" + cached.atlasTempTiles.Count);
         }
         return null;
     }
@@ -111,13 +119,14 @@ sealed partial class TileRenderer
     /// <summary>Every image of the description is there; the native side is asked to fetch one that is not.</summary>
     bool CheckAllTexturesOk(bool report)
     {
-        if (useNativeSystem)
+        var kept = State;
+        if (kept.useNativeSystem)
         {
             var ok = true;
-            foreach (var name in atlasTexturesNames)
+            foreach (var name in kept.atlasTexturesNames)
             {
                 ok = NativeTypedDelegates.canSendEventsToOrvik && NativeTypedDelegates.AskFileExists(name, true) >= 0;
-                if (DEBUGATLAS)
+                if (kept.DEBUGATLAS)
                     Log.Write("CheckAllTexturesOk= " + ok + " for=" + name);
                 if (!ok)
                     break;
@@ -126,7 +135,7 @@ sealed partial class TileRenderer
         }
         var all = true;
         var line = report ? "Debug Atlas :" : null;
-        foreach (var name in atlasTexturesNames)
+        foreach (var name in kept.atlasTexturesNames)
         {
             var loaded = MakeTileDatas(name) is not null;
             if (!loaded)
@@ -134,7 +143,7 @@ sealed partial class TileRenderer
                 all = false;
                 if (NativeTypedDelegates.canSendEventsToOrvik)
                     NativeTypedDelegates.AskFileExists(name, true);
-                if (DEBUGATLAS)
+                if (kept.DEBUGATLAS)
                     Log.Write("CheckAllTexturesOk= false for=" + name);
             }
             if (line is not null)
@@ -145,7 +154,7 @@ sealed partial class TileRenderer
         if (all)
         {
             atlasTextures.Clear();
-            foreach (var name in atlasTexturesNames)
+            foreach (var name in kept.atlasTexturesNames)
                 atlasTextures.Add(textures[name]);
         }
         return all;
@@ -174,7 +183,7 @@ sealed partial class TileRenderer
             for (var r = 0; r < AtlasRows; r++)
             {
                 TTempTile? taken = null;
-                foreach (var d in atlasTempTiles)
+                foreach (var d in State.atlasTempTiles)
                 {
                     if (c < d.x || c >= d.x + d.w || r < d.y || r >= d.y + d.h)
                         continue;
@@ -194,24 +203,25 @@ sealed partial class TileRenderer
     /// <summary>The native side copies every pixel: the first image under everything, then one copy per covered cell.</summary>
     void MakeTileAtlasNative()
     {
-        tileAtlasReadyDone = false;
-        if (atlasTexturesNames.Count == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
+        var kept = State;
+        kept.tileAtlasReadyDone = false;
+        if (kept.atlasTexturesNames.Count == 0 || !NativeTypedDelegates.canSendEventsToOrvik)
             return;
         NativeTypedDelegates.PrepareTilesAtlas();
-        foreach (var name in atlasTexturesNames)
+        foreach (var name in kept.atlasTexturesNames)
             NativeTypedDelegates.LoadTilesTexture(name);
-        if (DEBUGATLAS)
+        if (kept.DEBUGATLAS)
             Log.Write("ATLAS MakeTileAtlas all textures ok !");
-        atlasTexturesSizes.Clear();
-        foreach (var name in atlasTexturesNames)
+        kept.atlasTexturesSizes.Clear();
+        foreach (var name in kept.atlasTexturesNames)
         {
             var size = new Vector2(NativeTypedDelegates.GetBitmapWidth(name), NativeTypedDelegates.GetBitmapHeight(name));
-            atlasTexturesSizes.Add(size);
-            if (DEBUGATLAS)
+            kept.atlasTexturesSizes.Add(size);
+            if (kept.DEBUGATLAS)
                 Log.Write("name=" + name + " size=" + size.x + "x" + size.y);
         }
-        int w = (int)atlasTexturesSizes[0].x, h = (int)atlasTexturesSizes[0].y;
-        NativeTypedDelegates.CopyTilesPixels(atlasTexturesNames[0], 0, 0, Math.Min(w, 2048), Math.Min(h, 512), 0, h - 512);
+        int w = (int)kept.atlasTexturesSizes[0].x, h = (int)kept.atlasTexturesSizes[0].y;
+        NativeTypedDelegates.CopyTilesPixels(kept.atlasTexturesNames[0], 0, 0, Math.Min(w, 2048), Math.Min(h, 512), 0, h - 512);
         ChooseTiles();
         for (var c = 0; c < AtlasColumns; c++)
             for (var r = 0; r < AtlasRows; r++)
@@ -221,7 +231,7 @@ sealed partial class TileRenderer
                 var number = (int)cell.x;
                 if (TextureInt.Same(cell, TextureInt.wrong) || TextureInt.Same(offset, TextureInt.wrong) || number < 0)
                     continue;
-                var name = number < atlasTexturesNames.Count ? atlasTexturesNames[number] : null;
+                var name = number < kept.atlasTexturesNames.Count ? kept.atlasTexturesNames[number] : null;
                 try
                 {
                     if (name is null)
@@ -230,12 +240,12 @@ sealed partial class TileRenderer
                 }
                 catch (Exception failure)
                 {
-                    var size = number >= 0 && number < atlasTexturesSizes.Count ? atlasTexturesSizes[number] : default;
+                    var size = number >= 0 && number < kept.atlasTexturesSizes.Count ? kept.atlasTexturesSizes[number] : default;
                     Log.Error("ATLAS Exception write at x=" + 16 * c + " y=" + 16 * r + " from texture =" + number + " named " + name + " fromx=" + 16 * (int)offset.x
                         + " fromy=" + 16 * (int)offset.y + " tex size=" + size.x + "x" + size.y + " " + failure.Message);
                 }
             }
-        foreach (var name in atlasTexturesNames)
+        foreach (var name in kept.atlasTexturesNames)
             NativeTypedDelegates.UnloadTilesTexture(name);
         NativeTypedDelegates.SendTileAtlasToKiln();
     }
@@ -243,15 +253,15 @@ sealed partial class TileRenderer
     /// <summary>The host builds the atlas from the loaded images, rows counted from the bottom, and keeps it.</summary>
     void MakeTileAtlas()
     {
-        if (useNativeSystem || atlasTextures.Count == 0)
+        if (State.useNativeSystem || atlasTextures.Count == 0)
             return;
         var started = Time.UnscaledTime;
         KeepOnly2LastAtlases();
-        if (DEBUGATLAS)
+        if (State.DEBUGATLAS)
         {
             Log.Write("ATLAS MakeTileAtlas all textures ok !");
             for (var i = 0; i < atlasTextures.Count; i++)
-                Log.Write("ATLAS tex=" + i + " = " + atlasTexturesNames[i] + " size=" + atlasTextures[i].Width + "x" + atlasTextures[i].Height);
+                Log.Write("ATLAS tex=" + i + " = " + State.atlasTexturesNames[i] + " size=" + atlasTextures[i].Width + "x" + atlasTextures[i].Height);
         }
         var made = new Texture2D(2048, 512, TextureDataFormat.RGBA32, mipChain: false) { Name = "tile atlas", FilterMode = TextureFilter.Point, WrapMode = TextureWrap.Repeat };
         var first = atlasTextures[0];
@@ -267,7 +277,7 @@ sealed partial class TileRenderer
                 if (number < 0)
                     continue;
                 var offset = paletteCoords.GetPixel(c, r);
-                var name = number < atlasTexturesNames.Count ? atlasTexturesNames[number] : "?";
+                var name = number < State.atlasTexturesNames.Count ? State.atlasTexturesNames[number] : "?";
                 try
                 {
                     var image = number < atlasTextures.Count ? atlasTextures[number] : throw new ArgumentOutOfRangeException(nameof(number), $"No image is numbered {number}.");
@@ -282,36 +292,37 @@ sealed partial class TileRenderer
         made.Apply(false, true);
         atlas = made;
         var kept = new Atlas { atlas = made };
-        kept.atlasTempTiles.AddRange(atlasTempTiles);
-        kept.atlasTexturesNames.AddRange(atlasTexturesNames);
+        kept.atlasTempTiles.AddRange(State.atlasTempTiles);
+        kept.atlasTexturesNames.AddRange(State.atlasTexturesNames);
         atlases.Add(kept);
         SetAtlas(kept);
-        if (DEBUGATLAS)
+        if (State.DEBUGATLAS)
             Log.Error("MakeTileAtlas tooks=" + (Time.UnscaledTime - started) + " seconds");
     }
 
     /// <summary>Keeps the two atlases used last (ties in cache order), when more than two are kept.</summary>
     void KeepOnly2LastAtlases()
     {
+        var kept = State;
         if (atlases.Count <= 2)
             return;
-        toDestroy.Clear();
-        toDestroy.AddRange(atlases);
+        kept.toDestroy.Clear();
+        kept.toDestroy.AddRange(atlases);
         // A stable sort, latest first.
-        for (var i = 1; i < toDestroy.Count; i++)
+        for (var i = 1; i < kept.toDestroy.Count; i++)
         {
-            var moving = toDestroy[i];
+            var moving = kept.toDestroy[i];
             var j = i - 1;
-            while (j >= 0 && toDestroy[j].lastTimeUsed < moving.lastTimeUsed)
+            while (j >= 0 && kept.toDestroy[j].lastTimeUsed < moving.lastTimeUsed)
             {
-                toDestroy[j + 1] = toDestroy[j];
+                kept.toDestroy[j + 1] = kept.toDestroy[j];
                 j--;
             }
-            toDestroy[j + 1] = moving;
+            kept.toDestroy[j + 1] = moving;
         }
-        for (var i = 2; i < toDestroy.Count; i++)
-            Drop(toDestroy[i]);
-        toDestroy.Clear();
+        for (var i = 2; i < kept.toDestroy.Count; i++)
+            Drop(kept.toDestroy[i]);
+        kept.toDestroy.Clear();
     }
 
     void Drop(Atlas cached)
@@ -368,16 +379,16 @@ sealed partial class TileRenderer
     /// <summary>The atlas part of the per-frame step.</summary>
     void AtlasFrame()
     {
-        if (useNativeSystem)
+        if (State.useNativeSystem)
         {
-            if (!tileAtlasReadyDone && Texture2DWrapper.dicTexturesByName.TryGetValue(OrvikC2DRenderer.AtlasName, out var wrapper)
+            if (!State.tileAtlasReadyDone && Texture2DWrapper.dicTexturesByName.TryGetValue(OrvikC2DRenderer.AtlasName, out var wrapper)
                 && !Texture2DWrapper.dicTexturesByNameWaitingForCommandBuffer.ContainsKey(OrvikC2DRenderer.AtlasName) && wrapper.texture is { IsAlive: true } native)
             {
                 native.WrapMode = TextureWrap.Repeat;
                 native.FilterMode = TextureFilter.Point;
                 boundAtlas = native;
                 boundAtlasTopRowFirst = true;
-                tileAtlasReadyDone = true;
+                State.tileAtlasReadyDone = true;
             }
             return;
         }
@@ -404,5 +415,5 @@ sealed partial class TileRenderer
     }
 
     /// <summary>While the atlas waits for images, a layer stays off unless it may keep drawing with the old one.</summary>
-    bool LayerMayShow() => !doCheckAllTexturesOk || DoRenderTilesWithOldAtlasWhenNewIsNotReady;
+    bool LayerMayShow() => !doCheckAllTexturesOk || State.DoRenderTilesWithOldAtlasWhenNewIsNotReady;
 }

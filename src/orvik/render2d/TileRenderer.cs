@@ -14,11 +14,18 @@ sealed partial class TileRenderer : ScriptComponent
     public const int NUMBEROFMESHES = 4;
     public const float TileU = 16f / 2048f, TileV = 16f / 512f;
 
-    public static TileRenderer? Instance { get; private set; }
+    /// <summary>What TileRenderer keeps in one engine run, part of <see cref="HostRender2DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public TileRenderer? Instance;
+    }
+
+    static Kept State => AreaState<HostRender2DState>.Current.TileRenderer;
+    public static TileRenderer? Instance { get => State.Instance; private set => State.Instance = value; }
 
     /// <summary>The tile renderer of the boot scene; asking before the scene is built fails clearly.</summary>
     public static TileRenderer Required =>
-        Instance ?? throw new System.InvalidOperationException("There is no tile renderer: the boot scene has not been built.");
+        State.Instance ?? throw new System.InvalidOperationException("There is no tile renderer: the boot scene has not been built.");
 
     public readonly TileMesh[] tileMeshes = [new(), new(), new(), new()];
     public readonly bool[] tileMeshAVailable = new bool[NUMBEROFMESHES];
@@ -46,7 +53,7 @@ sealed partial class TileRenderer : ScriptComponent
 
     protected override void OnCreate()
     {
-        Instance = this;
+        State.Instance = this;
         for (var layer = 0; layer < NUMBEROFMESHES; layer++)
             tileMeshes[layer].Attach(Transform, layer);
         var transparent = new Color(0f, 0f, 0f, 0f);
@@ -90,8 +97,8 @@ sealed partial class TileRenderer : ScriptComponent
     {
         foreach (var layer in tileMeshes)
             layer.DestroyAll();
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     public void SetCamerasSize(float size)

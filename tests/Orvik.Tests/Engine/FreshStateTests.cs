@@ -119,4 +119,28 @@ public unsafe class FreshStateTests
             Assert.Equal("", Text(1221));
         });
     }
+
+    [Fact]
+    public void Shader_switches_and_the_default_textures_and_font_of_one_run_are_not_the_next_runs()
+    {
+        var chunks = (delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 498);
+        var pipeline = (delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 505);
+        Texture2D? white = null;
+        Font? font = null;
+        Run(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 499))(3);
+            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 506))(NativeSide.StringNew("forward"));
+            Assert.Equal(3, chunks());
+            (white, font) = (Texture2D.WhiteTexture, Font.Default);
+        });
+
+        Run(() =>
+        {
+            Assert.Equal(0, chunks());
+            Assert.Equal("", NativeSide.ReadText(pipeline()));
+            Assert.NotSame(white, Texture2D.WhiteTexture);
+            Assert.NotSame(font, Font.Default);
+        });
+    }
 }

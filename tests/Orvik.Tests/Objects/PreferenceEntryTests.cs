@@ -15,11 +15,18 @@ public unsafe class PreferenceEntryTests : SceneTest
     public PreferenceEntryTests()
     {
         Directory.CreateDirectory(folder);
-        ApplicationArea.Registration.Reset();
-        ApplicationPaths.SettingsFile = Path.Combine(folder, "settings.json");
+        File = Path.Combine(folder, "settings.json");
+        ResetPreferences();
     }
 
-    string File => ApplicationPaths.SettingsFile;
+    string File { get; }
+
+    /// <summary>The application area as a fresh engine has it, with this test's settings file.</summary>
+    void ResetPreferences()
+    {
+        ApplicationArea.Registration.Reset();
+        ApplicationPaths.SettingsFile = File;
+    }
 
     static readonly delegate* unmanaged[Cdecl]<int, int, void> setInt = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1165);
     static readonly delegate* unmanaged[Cdecl]<int, int> getInt = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1167);
@@ -67,9 +74,8 @@ public unsafe class PreferenceEntryTests : SceneTest
         Assert.Single(Directory.GetFiles(folder));
 
         setString(Text("name"), Text("Ada"));
-        string file = File;
         KilnEngine.Engine.Shutdown();
-        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, SettingsFile = file });
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, SettingsFile = File });
         Assert.Equal("Ada", Preferences.GetString("name"));
         Assert.Equal(7, Preferences.GetInt("level"));
         Assert.True(float.IsNaN(Preferences.GetFloat("odd")));
@@ -149,9 +155,7 @@ public unsafe class PreferenceEntryTests : SceneTest
         Assert.EndsWith($"the file is kept as {aside}, and the store starts empty.", told.Text);
         // The store's sections are written again, empty, and the host reads its own as before.
         Assert.True(Zell3D.Build.WorldSettings.Read("graphicBatch"));
-        string file = File;
-        ApplicationArea.Registration.Reset();
-        ApplicationPaths.SettingsFile = file;
+        ResetPreferences();
         Assert.Equal(0, hasKey(Text("level")));
         Assert.Single(Directory.GetFiles(folder, "settings.json.damaged-*"));
         Assert.Single(Logged, line => line.Text.Contains(File));

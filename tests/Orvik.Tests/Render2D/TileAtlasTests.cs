@@ -22,6 +22,11 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
         calls.Clear();
         missing.Clear();
         forcedLoads = 0;
+        Install();
+    }
+
+    static void Install()
+    {
         NativeSide.Export("AskFileExists", (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, int>)&AskFileExists);
         NativeSide.Export("PrepareTilesAtlas", (nint)(delegate* unmanaged[Cdecl]<void>)&Prepare);
         NativeSide.Export("LoadTilesTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&Load);
@@ -32,12 +37,6 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
         NativeSide.Export("CopyTilesPixels", (nint)(delegate* unmanaged[Cdecl]<byte*, int, int, int, int, int, int, int, void>)&Copy);
         NativeSide.Export("ForceLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceLoad);
         NativeSide.Export("ForceUnLoadTexture", (nint)(delegate* unmanaged[Cdecl]<byte*, int, void>)&ForceUnload);
-    }
-
-    public override void Dispose()
-    {
-        TileRenderer.useNativeSystem = true;
-        base.Dispose();
     }
 
     static string Text(byte* name, int size) => Marshal.PtrToStringUTF8((nint)name, size);
@@ -90,6 +89,33 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
     static void Call(int slot) => NativeSide.Call(16, slot);
     static void Bitmap(string name) => ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(408))(0, NativeSide.StringNew(name));
     static void Tile(int image, int x, int y, int w, int h) => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Native2D.Slot(410))(image, x, y, w, h);
+
+    [DisplayFact]
+    public void Images_and_tiles_described_in_one_run_are_not_in_the_next_runs_atlas()
+    {
+        NativeSide.DuringUpdate(() =>
+        {
+            Call(411);
+            Bitmap("Ground");
+            Tile(0, 0, 0, 128, 128);
+        });
+
+        using var next = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        next.Frames(1);
+        Native2D.Reset();
+        Native2D.Install();
+        Install();
+        NativeSide.DuringUpdate(() =>
+        {
+            Bitmap("Rocks");
+            Tile(0, 0, 0, 64, 64);
+            Call(412);
+        });
+        Assert.Equal(["rocks.png"], TileRenderer.atlasTexturesNames);
+        Assert.Single(TileRenderer.atlasTempTiles);
+        Assert.DoesNotContain("load ground.png", calls);
+        Assert.Contains("load rocks.png", calls);
+    }
 
     [DisplayFact]
     public void The_library_copies_the_first_image_then_each_covered_cell_from_the_definition_that_wins()

@@ -370,6 +370,19 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Assert.True(differing.Length == 0, $"{differing.Length} pixels differ, the first at {string.Join(", ", differing.Take(3))}");
     }
 
+    /// <summary>The tiles target belongs to the run that drew it: the next run makes its own when it draws tiles.</summary>
+    [DisplayFact]
+    public void The_tiles_target_of_one_run_is_not_the_next_runs()
+    {
+        Frame(() => Tile(6, 1, 0, 0));
+        var first = Orvik.Rendering.OrvikC2DRenderer.renderTexturetiles;
+        Assert.NotNull(first);
+
+        using var next = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        next.Frames(1);
+        Assert.Null(Orvik.Rendering.OrvikC2DRenderer.renderTexturetiles);
+    }
+
     /// <summary>The tiles target as it was left by the last frame, bottom row first.</summary>
     static Color[] TilesTarget()
     {

@@ -30,25 +30,106 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         Assert.Equal([("ui", 1), ("world", 0)], seen);
     }
 
+    // Writes depth 0.75 where it draws, whatever is there.
+    const string DepthWriter = """
+        shader Test/DepthWriter
+        pass Write
+        zwrite on
+        ztest always
+        cull off
+        glsl
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main() { colour = vec4(1.0); gl_FragDepth = 0.75; }
+        #endif
+        endpass
+        """;
+
+    // Shows in red what _MainTex holds: a depth as it is, a stencil value over 255.
+    static string PlaneReader(bool stencil) => $$"""
+        shader Test/PlaneReader
+        property _MainTex texture "Plane" white MainTexture
+        pass Read
+        zwrite off
+        ztest always
+        cull off
+        glsl
+        uniform {{(stencil ? "usampler2D" : "sampler2D")}} _MainTex;
+        #ifdef VERTEX
+        out vec2 uv;
+        void main()
+        {
+            gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0));
+            uv = gl_Position.xy * 0.5 + 0.5;
+        }
+        #endif
+        #ifdef FRAGMENT
+        in vec2 uv;
+        out vec4 colour;
+        void main() { colour = vec4({{(stencil ? "float(texture(_MainTex, uv).r) / 255.0" : "texture(_MainTex, uv).r")}}, 0.0, 0.0, 1.0); }
+        #endif
+        endpass
+        """;
+
     [DisplayFact]
-    public void A_render_texture_binds_its_colour_or_a_depth_only_targets_depth_and_refuses_what_no_shader_reads()
+    public void The_depth_and_stencil_of_a_colour_render_texture_bind_as_textures_that_show_what_was_drawn()
     {
         NativeSide.OpenBridge();
-        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
-        var colour = new RenderTexture(4, 4, 24);
-        var depthOnly = new RenderTexture(4, 4, 24, RenderTargetFormat.Depth);
+        var source = new RenderTexture(8, 8, 24);
+        var shown = new RenderTexture(8, 8, 0);
         int id = Shader.PropertyToId("_MainTex");
-        void Bind(RenderTexture target, RenderTextureSubElement element) =>
+        void Bind(Material material, RenderTexture target, RenderTextureSubElement element) =>
             NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(12, 689))(H(material), id, H(target), (int)element));
+        void Fill(float depth, int stencil)
+        {
+            Graphics.SetRenderTarget(source);
+            RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), depth, (uint)stencil);
+            Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 0f, 1f), Matrix4.Identity, new Material(Shader.FromSource(DepthWriter))));
+        }
+        (float Left, float Right) Show(Material reader)
+        {
+            Graphics.SetRenderTarget(shown);
+            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 1, 0), 1f, 0);
+            Graphics.Draw(DrawRecord.Of(Quad(-1f, -1f, 1f, 1f), Matrix4.Identity, reader));
+            return (PixelOf(shown, 1, 4).r, PixelOf(shown, 6, 4).r);
+        }
 
-        Bind(colour, RenderTextureSubElement.Color);
-        Assert.Same(colour, material.GetTexture(id));
-        Bind(depthOnly, RenderTextureSubElement.Depth);
-        Assert.Same(depthOnly, material.GetTexture(id));
+        var depth = new Material(Shader.FromSource(PlaneReader(stencil: false)));
+        Bind(depth, source, RenderTextureSubElement.Depth);
+        Fill(0.25f, 93);
+        var (left, right) = Show(depth);
+        Assert.Equal(0.75f, left, 0.01f);
+        Assert.Equal(0.25f, right, 0.01f);
+        // Drawn again, the bound depth follows without binding it anew.
+        Fill(0.5f, 7);
+        Assert.Equal(0.5f, Show(depth).Right, 0.01f);
 
-        Assert.Contains("lies in a buffer no shader reads", Assert.Throws<EntryFailedException>(() => Bind(colour, RenderTextureSubElement.Depth)).Message);
-        Assert.Contains("stencil", Assert.Throws<EntryFailedException>(() => Bind(colour, RenderTextureSubElement.Stencil)).Message);
-        Assert.Same(depthOnly, material.GetTexture(id));
+        if (GraphicsDevice.SupportsStencilTexturing)
+        {
+            var stencil = new Material(Shader.FromSource(PlaneReader(stencil: true)));
+            Bind(stencil, source, RenderTextureSubElement.Stencil);
+            Assert.Equal(7f / 255f, Show(stencil).Left, 0.001f);
+            Fill(0.5f, 200);
+            Assert.Equal(200f / 255f, Show(stencil).Right, 0.001f);
+        }
+        else
+        {
+            Output.WriteLine("This device offers no stencil texturing: the stencil is not sampled here.");
+        }
+
+        // The colour binds the target itself; what a target lacks is refused and the material keeps its texture.
+        var plain = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
+        Bind(plain, source, RenderTextureSubElement.Color);
+        Assert.Same(source, plain.GetTexture(id));
+        Assert.Contains("has no depth", Assert.Throws<EntryFailedException>(() => Bind(plain, shown, RenderTextureSubElement.Depth)).Message);
+        Assert.Contains("no stencil", Assert.Throws<EntryFailedException>(() => Bind(plain, new RenderTexture(4, 4, 16), RenderTextureSubElement.Stencil)).Message);
+        Assert.Same(source, plain.GetTexture(id));
+        var depthOnly = new RenderTexture(4, 4, 24, RenderTargetFormat.Depth);
+        Bind(plain, depthOnly, RenderTextureSubElement.Depth);
+        Assert.Same(depthOnly, plain.GetTexture(id));
     }
 
     [DisplayTheory]

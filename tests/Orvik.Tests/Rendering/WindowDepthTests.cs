@@ -101,6 +101,34 @@ public sealed unsafe class WindowDepthTests(ITestOutputHelper output) : GlTest(o
         Assert.Equal((255, 0, 0), Bytes(WindowPixel(10, 10)));
     }
 
+    [DisplayFact]
+    public void The_frame_clear_clears_the_whole_window_whatever_the_draws_before_it_left_set()
+    {
+        // A clear inside a scissor sends depth 0.3 at once and leaves the scissor on; a pass that tests depth
+        // without writing it leaves the depth writes shut. The near quad's depth 0.2 lies everywhere else.
+        NearDepthLeft();
+        RenderTargets.EnableScissor(new Rect { x = 0, y = 0, width = 8, height = 8 });
+        RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 0.3f, 0);
+        RenderState.Apply(GraphicsDevice.Device, RenderState.Opaque with { depthWrite = false });
+
+        Loop!.ClearScreen(PassPlanes.All);
+
+        RenderTargets.DisableScissor(GraphicsDevice.Device);
+        foreach ((int x, int y) in new[] { (4, 4), (40, 40) })
+        {
+            Assert.Equal((0, 0, 0), Bytes(WindowPixel(x, y)));
+            Assert.Equal(1f, WindowDepth(x, y), 3);
+        }
+    }
+
+    static float WindowDepth(int x, int y)
+    {
+        float depth;
+        GraphicsDevice.Gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.ReadFramebuffer, 0);
+        GraphicsDevice.Gl.ReadPixels(x, y, 1, 1, Silk.NET.OpenGL.PixelFormat.DepthComponent, Silk.NET.OpenGL.PixelType.Float, &depth);
+        return depth;
+    }
+
     /// <summary>A red quad at depth 0.5 through the identity matrices.</summary>
     sealed record DrawFarQuad(Mesh Mesh, Material Material)
     {

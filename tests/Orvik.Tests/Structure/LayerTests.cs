@@ -132,21 +132,11 @@ public class LayerTests
 
     // OpenGL and SDL are each spoken by their adapter folders alone: OpenGL by the graphics device, SDL by the window,
     // the device's facts and the device folders of the areas that need it. The rest of the engine speaks the engine's
-    // own types. A file still listed is one the move onto the device's verbs has not reached.
+    // own types. The lists of files let through stay empty.
     static readonly (string[] Assemblies, Func<string, bool> Adapter, string[] NotYet)[] DeviceLibraries =
     [
         (["Silk.NET.OpenGL", "Silk.NET.Core"], file => file.StartsWith("graphics/device/", StringComparison.Ordinal),
         [
-            "graphics/CubeMap.cs", "graphics/GpuBuffer.cs", "graphics/Material.Binding.cs", "graphics/Mesh.Device.cs",
-            "graphics/RenderTargets.cs", "graphics/RenderTexture.Device.cs", "graphics/RenderTexture.WindowCopy.cs",
-            "graphics/Texture.cs", "graphics/Texture2D.Readable.cs", "graphics/Texture2D.cs",
-            "graphics/formats/FormatInfo.cs", "graphics/formats/TextureFormats.cs", "graphics/shaders/ShaderProgram.cs",
-            "graphics/shaders/ShaderSource.cs", "rendering/Camera.DepthTexture.cs", "rendering/Camera.Picture.cs",
-            "rendering/Camera.Queue.cs", "rendering/Camera.Targets.cs", "rendering/CommandExecutor.cs",
-            "rendering/DrawBatcher.cs", "rendering/DrawExecutor.cs", "rendering/Fences.cs", "rendering/FrameQueue.cs",
-            "rendering/GpuReadback.cs", "rendering/Graphics.Blit.cs", "rendering/Graphics.Copy.cs",
-            "rendering/HalosAndFlares.cs", "rendering/NativeCallbackRecords.cs", "rendering/QuadRuns.cs", "rendering/ReflectionProbes.cs",
-            "rendering/ShadowMaps.cs",
         ]),
         (["SDL3-CS"], file => file.StartsWith("window/", StringComparison.Ordinal) || file.StartsWith("device/", StringComparison.Ordinal)
             || file.Split('/') is [_, "device", ..],

@@ -105,6 +105,87 @@ public sealed unsafe class TextPictureTests(ITestOutputHelper output) : WidgetSc
         AssertNear(new Color(1f, 1f, 0f, 1f), BrightestPixel(), 0.1f);
     }
 
+    static int H(object o) => Bindings.ObjectStore.Store(o);
+
+    static void Tint(int material, Color colour) =>
+        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 680))(material, NativeSide.StringNew("_Color"), Bindings.StructStore<Color>.Store(colour));
+
+    [DisplayFact]
+    public void A_label_draws_its_glyphs_with_the_font_s_material()
+    {
+        NativeSide.OpenBridge();
+        var canvas = new SceneObject("canvas");
+        canvas.AddComponent<Canvas>();
+        TextLabel label = Label(canvas.Transform, "Tinted", TextAnchor.MiddleCenter, 40f);
+        var font = new Font();
+        label.Font = font;
+        Frame();
+        AssertNear(White, BrightestPixel(), 0.1f);
+        int ink = Ink(0, 0, Width, Height).N;
+
+        // A material given to the font, over a green texture of its own: the glyph boxes take it whole.
+        var green = new Texture2D(2, 2);
+        green.SetPixels([new Color(0f, 1f, 0f, 1f), new Color(0f, 1f, 0f, 1f), new Color(0f, 1f, 0f, 1f), new Color(0f, 1f, 0f, 1f)]);
+        green.Apply();
+        var given = new Material(UiMaterial.Default) { MainTexture = green };
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), H(given)));
+        Frame();
+        SavePicture("widgets-font-material");
+        AssertNear(new Color(0f, 1f, 0f, 1f), BrightestPixel(), 0.1f);
+        Assert.True(Count(0, 0, Width, Height, new Color(0f, 1f, 0f, 1f)) > ink * 2, "the glyph boxes are not filled by the material's own texture");
+
+        // The material the font hands out when asked draws the glyphs as before.
+        NativeSide.DuringUpdate(() =>
+        {
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), 0);
+            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1206))(H(font));
+        });
+        Frame();
+        AssertNear(White, BrightestPixel(), 0.1f);
+        Assert.InRange(Ink(0, 0, Width, Height).N, ink - 5, ink + 5);
+
+        // A label's own material wins over the font's.
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), H(given)));
+        label.Material = new Material(UiMaterial.Default);
+        Frame();
+        AssertNear(White, BrightestPixel(), 0.1f);
+    }
+
+    [DisplayFact]
+    public void A_3d_text_draws_with_a_material_given_to_its_font()
+    {
+        NativeSide.OpenBridge();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.Orthographic = true;
+        camera.OrthographicSize = 6f;
+        camera.ClearFlags = CameraClearFlags.SolidColour;
+        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        var font = new Font();
+        var text = new SceneObject("sign").AddComponent<TextMesh3D>();
+        text.Font = font;
+        text.Text = "SIGN";
+        text.FontSize = 40;
+        text.CharacterSize = 1.5f;
+        text.Anchor = TextAnchor.MiddleCenter;
+        Frame();
+        AssertNear(White, BrightestPixel(), 0.1f);
+
+        var given = new Material(ShaderLibrary.Get("Kiln/Text3D")) { MainTexture = font.Texture };
+        NativeSide.DuringUpdate(() =>
+        {
+            Tint(H(given), new Color(1f, 0f, 0f, 1f));
+            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), H(given));
+        });
+        Frame();
+        AssertNear(new Color(1f, 0f, 0f, 1f), BrightestPixel(), 0.1f);
+
+        // Taken back, the text draws with its own glyph material again.
+        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), 0));
+        Frame();
+        AssertNear(White, BrightestPixel(), 0.1f);
+    }
+
     Color BrightestPixel()
     {
         Color best = default;

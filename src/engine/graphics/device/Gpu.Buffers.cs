@@ -11,11 +11,11 @@ internal sealed unsafe partial class Gpu
     internal void BindIndexBuffer(uint name) => gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, name);
 
     /// <summary>Replaces the whole store of the bound vertex buffer with <paramref name="bytes"/> bytes from <paramref name="data"/> (null leaves it undefined).</summary>
-    internal void UploadVertices(void* data, nuint bytes, BufferUse use) =>
+    internal void UploadVertices(nuint bytes, void* data, BufferUse use) =>
         gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, data, (BufferUsageARB)use);
 
     /// <summary>Replaces the whole store of the bound index buffer.</summary>
-    internal void UploadIndices(void* data, nuint bytes, BufferUse use) =>
+    internal void UploadIndices(nuint bytes, void* data, BufferUse use) =>
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, bytes, data, (BufferUsageARB)use);
 
     /// <summary>Attribute <paramref name="location"/> reads <paramref name="floats"/> floats a vertex, <paramref name="offsetBytes"/> into each of <paramref name="strideBytes"/>.</summary>

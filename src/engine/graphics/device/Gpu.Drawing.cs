@@ -20,7 +20,7 @@ internal sealed unsafe partial class Gpu
     internal void DrawIndexed(MeshTopology topology, int count, bool wide, int first = 0, int instances = 1)
     {
         DrawElementsType type = wide ? DrawElementsType.UnsignedInt : DrawElementsType.UnsignedShort;
-        void* start = (void*)(first * (wide ? 4 : 2));
+        void* start = (void*)((nint)first * (wide ? 4 : 2));
         if (instances == 1)
             gl.DrawElements(Primitive(topology), (uint)count, type, start);
         else
@@ -28,10 +28,24 @@ internal sealed unsafe partial class Gpu
         GraphicsDevice.CountDraw();
     }
 
-    /// <summary>Draws <paramref name="count"/> vertices that the shader makes from their number, <paramref name="instances"/> times, and counts the draw.</summary>
-    internal void DrawVertices(MeshTopology topology, int count, int instances)
+    /// <summary>
+    /// Draws <paramref name="count"/> indices of the buffer <paramref name="indices"/> from index <paramref name="first"/>
+    /// on (16-bit with <paramref name="shortIndices"/>, else 32-bit), each with <paramref name="baseVertex"/> added, as
+    /// vertices with no buffers behind them, and counts the draw; the vertex array bound is the caller's.
+    /// </summary>
+    internal void DrawIndexedVertices(MeshTopology topology, uint indices, bool shortIndices, int first, int count, int baseVertex, int instances)
     {
-        gl.DrawArraysInstanced(Primitive(topology), 0, (uint)count, (uint)instances);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        gl.DrawElementsInstancedBaseVertex(Primitive(topology), (uint)count, shortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt,
+            (void*)((nint)first * (shortIndices ? 2 : 4)), (uint)instances, baseVertex);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, 0);
+        GraphicsDevice.CountDraw();
+    }
+
+    /// <summary>Draws <paramref name="count"/> vertices numbered from <paramref name="first"/> on, with no buffers behind them, and counts the draw.</summary>
+    internal void DrawVertices(MeshTopology topology, int first, int count, int instances)
+    {
+        gl.DrawArraysInstanced(Primitive(topology), first, (uint)count, (uint)instances);
         GraphicsDevice.CountDraw();
     }
 }

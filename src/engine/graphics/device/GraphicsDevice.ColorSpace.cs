@@ -68,18 +68,18 @@ public static partial class GraphicsDevice
     }
 
     /// <summary>The GL internal format a texture of <paramref name="row"/> is stored in on this device.</summary>
-    internal static InternalFormat StoredFormat(in FormatInfo row)
+    internal static StorageFormat StoredFormat(in FormatInfo row)
     {
         // Without the switch an sRGB texture would always be decoded: gamma drawing stores it as plain colour.
         if (!row.IsSrgb || canSkipSrgbDecode || DrawsLinear)
             return row.Internal;
         return (int)row.Internal switch
         {
-            (int)InternalFormat.Srgb8 => InternalFormat.Rgb8,
-            (int)InternalFormat.Srgb8Alpha8 => InternalFormat.Rgba8,
+            (int)StorageFormat.Srgb8 => StorageFormat.Rgb8,
+            (int)StorageFormat.Srgb8Alpha8 => StorageFormat.Rgba8,
             // The sRGB 4x4 block formats and their plain twins.
-            0x8C4C => (InternalFormat)0x83F0,
-            0x8C4F => (InternalFormat)0x83F3,
+            0x8C4C => (StorageFormat)0x83F0,
+            0x8C4F => (StorageFormat)0x83F3,
             _ => row.Internal,
         };
     }

@@ -11,9 +11,9 @@ public static partial class GraphicsDevice
     internal static unsafe void WriteLevelZero(Gpu gpu, uint name, int width, int height, in FormatInfo row, void* pixels, bool mips)
     {
         GL gl = gpu.Api;
-        BindTexture(gpu, 0, TextureTarget.Texture2D, name);
+        BindTexture(gpu, 0, TextureBinding.Texture2D, name);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, row.UploadFormat, row.UploadType, pixels);
+        gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, (Silk.NET.OpenGL.PixelFormat)row.UploadFormat, (PixelType)row.UploadType, pixels);
         if (mips)
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }

@@ -12,7 +12,7 @@ public static partial class GraphicsDevice
     static uint boundDrawFramebuffer = uint.MaxValue;
     // The active texture unit and the texture each unit holds (its GL target and name); -1 and 0: unknown.
     static int activeUnit = -1;
-    static readonly (TextureTarget Target, uint Name)[] unitTextures = new (TextureTarget, uint)[32];
+    static readonly (TextureBinding Target, uint Name)[] unitTextures = new (TextureBinding, uint)[32];
 
     /// <summary>Counts the forgettings of the cached state: what was recorded under an older count is unknown.</summary>
     internal static int StateEpoch { get; private set; }
@@ -67,7 +67,7 @@ public static partial class GraphicsDevice
     internal static void FramebufferChanged() => boundDrawFramebuffer = uint.MaxValue;
 
     /// <summary>Binds <paramref name="name"/> at <paramref name="unit"/>, making the unit active; a binding the unit holds already is not sent again.</summary>
-    internal static void BindTexture(Gpu gpu, int unit, TextureTarget target, uint name)
+    internal static void BindTexture(Gpu gpu, int unit, TextureBinding target, uint name)
     {
         GL gl = gpu.Api;
         if (activeUnit != unit)
@@ -81,11 +81,11 @@ public static partial class GraphicsDevice
                 return;
             unitTextures[unit] = (target, name);
         }
-        gl.BindTexture(target, name);
+        gl.BindTexture((TextureTarget)target, name);
     }
 
     /// <summary>True when <paramref name="unit"/> is known to hold <paramref name="name"/> as its <paramref name="target"/>.</summary>
-    internal static bool Holds(int unit, TextureTarget target, uint name) =>
+    internal static bool Holds(int unit, TextureBinding target, uint name) =>
         name != 0 && (uint)unit < (uint)unitTextures.Length && unitTextures[unit] == (target, name);
 
     /// <summary>A deleted texture leaves every unit that held it: those units hold nothing known.</summary>

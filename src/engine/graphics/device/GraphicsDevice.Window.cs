@@ -5,17 +5,20 @@ namespace KilnEngine;
 
 public static partial class GraphicsDevice
 {
-    /// <summary>Clears the planes asked for of the whole window: colour to opaque black, depth to far, stencil to 0.</summary>
+    /// <summary>
+    /// Clears the planes asked for of the whole window: colour to opaque black, depth to far, stencil to 0, whatever
+    /// clear values, write masks and scissor the draws before left set.
+    /// </summary>
     internal static void ClearWindow(Window window, bool colour, bool depth, bool stencil)
     {
-        ClearBufferMask mask = (colour ? ClearBufferMask.ColorBufferBit : 0) | (depth ? ClearBufferMask.DepthBufferBit : 0)
-            | (stencil ? ClearBufferMask.StencilBufferBit : 0);
-        if (mask == 0 || Current is not { } gpu)
+        TargetPlanes planes = (colour ? TargetPlanes.Colour : 0) | (depth ? TargetPlanes.Depth : 0) | (stencil ? TargetPlanes.Stencil : 0);
+        if (planes == TargetPlanes.None || Current is not { } gpu)
             return;
-        GL gl = gpu.Api;
-        gl.Viewport(0, 0, (uint)window.Width, (uint)window.Height);
-        gl.ClearColor(0f, 0f, 0f, 1f);
-        gl.Clear(mask);
+        gpu.SetViewport(0, 0, window.Width, window.Height);
+        bool scissor = gpu.SuspendScissor();
+        RenderState.OpenForClear(gpu);
+        gpu.Clear(planes, new Color(0f, 0f, 0f, 1f), 1f, 0);
+        gpu.ResumeScissor(scissor);
     }
 
     /// <summary>
@@ -24,18 +27,17 @@ public static partial class GraphicsDevice
     /// </summary>
     public static void ReadWindowPixels(Span<byte> rgba)
     {
-        GL gl = Require("Reading the window's pixels").Api;
+        Gpu gpu = Require("Reading the window's pixels");
         Window window = Window.Main!;
         int width = window.Width, height = window.Height;
         if (rgba.Length < width * height * 4)
             throw new ArgumentException($"{width} x {height} pixels need {width * height * 4} bytes.", nameof(rgba));
-        gl.GetInteger(GetPName.ReadFramebufferBinding, out int bound);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        gl.ReadPixels(0, 0, (uint)width, (uint)height, Silk.NET.OpenGL.PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)bound);
+        gpu.Api.GetInteger(GetPName.ReadFramebufferBinding, out int bound);
+        gpu.BindReadTarget(0);
+        gpu.ReadBytes(0, 0, width, height, rgba);
+        gpu.BindReadTarget((uint)bound);
     }
 
     /// <summary>Hands the commands sent so far to the device without waiting for them.</summary>
-    internal static void Flush() => Current?.Api.Flush();
+    internal static void Flush() => Current?.Flush();
 }

@@ -5,30 +5,30 @@ namespace KilnEngine;
 /// <summary>How a pass writes its fragments: blending, depth test and write, culling and the colour mask.</summary>
 public struct RenderState
 {
-    public BlendingFactor sourceBlend;
-    public BlendingFactor destinationBlend;
+    public BlendFactor sourceBlend;
+    public BlendFactor destinationBlend;
     public bool blend;
-    public DepthFunction depthTest;
+    public DepthTest depthTest;
     public bool depthWrite;
-    public TriangleFace? cull;
+    public CullFace? cull;
     public bool colorWrite;
 
     public static RenderState Opaque => new()
     {
-        sourceBlend = BlendingFactor.One,
-        destinationBlend = BlendingFactor.Zero,
-        depthTest = DepthFunction.Lequal,
+        sourceBlend = BlendFactor.One,
+        destinationBlend = BlendFactor.Zero,
+        depthTest = DepthTest.Lequal,
         depthWrite = true,
-        cull = TriangleFace.Back,
+        cull = CullFace.Back,
         colorWrite = true,
     };
 
     public static RenderState Transparent => new()
     {
         blend = true,
-        sourceBlend = BlendingFactor.SrcAlpha,
-        destinationBlend = BlendingFactor.OneMinusSrcAlpha,
-        depthTest = DepthFunction.Lequal,
+        sourceBlend = BlendFactor.SrcAlpha,
+        destinationBlend = BlendFactor.OneMinusSrcAlpha,
+        depthTest = DepthTest.Lequal,
         depthWrite = false,
         cull = null,
         colorWrite = true,
@@ -54,33 +54,33 @@ public struct RenderState
         GL gl = gpu.Api;
         // Every draw with a material comes through here: the window's pixels are not known once one may land there.
         RenderTargets.WindowColourChanged();
-        if (state.depthTest != DepthFunction.Always || state.depthWrite)
+        if (state.depthTest != DepthTest.Always || state.depthWrite)
             RenderTargets.BeforeDepthUse(gpu, state.depthTest, state.depthWrite);
         if (known && Same(applied, state))
             return;
         if (state.blend)
         {
             gl.Enable(EnableCap.Blend);
-            gl.BlendFunc(state.sourceBlend, state.destinationBlend);
+            gl.BlendFunc((BlendingFactor)state.sourceBlend, (BlendingFactor)state.destinationBlend);
         }
         else
         {
             gl.Disable(EnableCap.Blend);
         }
-        if (state.depthTest == DepthFunction.Always && !state.depthWrite)
+        if (state.depthTest == DepthTest.Always && !state.depthWrite)
         {
             gl.Disable(EnableCap.DepthTest);
         }
         else
         {
             gl.Enable(EnableCap.DepthTest);
-            gl.DepthFunc(state.depthTest);
+            gl.DepthFunc((DepthFunction)state.depthTest);
         }
         gl.DepthMask(state.depthWrite);
         if (state.cull is { } face)
         {
             gl.Enable(EnableCap.CullFace);
-            gl.CullFace(face);
+            gl.CullFace((TriangleFace)face);
         }
         else
         {

@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-using GlPixelFormat = Silk.NET.OpenGL.PixelFormat;
 
 namespace KilnEngine;
 
@@ -12,9 +10,9 @@ public readonly record struct FormatInfo(
     PixelLayout Layout,
     int BytesPerPixel,
     int Channels,
-    InternalFormat Internal,
-    GlPixelFormat UploadFormat,
-    PixelType UploadType,
+    StorageFormat Internal,
+    ChannelOrder UploadFormat,
+    ChannelType UploadType,
     bool IsSrgb,
     bool IsDepth,
     bool HasStencil,
@@ -24,7 +22,7 @@ public readonly record struct FormatInfo(
     public bool IsCompressed => BlockBytes > 0;
 
     /// <summary>True for colours stored as floating-point numbers, which hold values above 1.</summary>
-    public bool IsFloat => !IsDepth && UploadType is PixelType.Float or PixelType.HalfFloat or PixelType.UnsignedInt10f11f11fRev;
+    public bool IsFloat => !IsDepth && UploadType is ChannelType.Float or ChannelType.HalfFloat or ChannelType.UnsignedInt10f11f11fRev;
 
     /// <summary>True for colours that sample as fixed-point fractions (blocks included): never infinite or not a number.</summary>
     public bool SamplesFractions => !IsFloat && !IsDepth;

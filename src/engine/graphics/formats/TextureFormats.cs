@@ -1,6 +1,4 @@
 using System;
-using Silk.NET.OpenGL;
-using GlPixelFormat = Silk.NET.OpenGL.PixelFormat;
 
 namespace KilnEngine;
 
@@ -10,40 +8,40 @@ namespace KilnEngine;
 /// </summary>
 public static class TextureFormats
 {
-    static FormatInfo Row(PixelFormat g, PixelLayout layout, int bytes, int channels, InternalFormat i, GlPixelFormat f,
-        PixelType t, bool srgb = false, bool depth = false, bool stencil = false, bool render = true) =>
+    static FormatInfo Row(PixelFormat g, PixelLayout layout, int bytes, int channels, StorageFormat i, ChannelOrder f,
+        ChannelType t, bool srgb = false, bool depth = false, bool stencil = false, bool render = true) =>
         new(g, layout, bytes, channels, i, f, t, srgb, depth, stencil, render);
 
     static readonly FormatInfo[] rows =
     [
-        Row(PixelFormat.R8_UNorm, PixelLayout.R8, 1, 1, InternalFormat.R8, GlPixelFormat.Red, PixelType.UnsignedByte),
+        Row(PixelFormat.R8_UNorm, PixelLayout.R8, 1, 1, StorageFormat.R8, ChannelOrder.Red, ChannelType.UnsignedByte),
         // GL has no one- or two-channel sRGB format: these are stored as four-channel sRGB, the missing channels 0 and alpha 1.
-        Row(PixelFormat.R8_SRGB, PixelLayout.R8, 1, 1, InternalFormat.Srgb8Alpha8, GlPixelFormat.Red, PixelType.UnsignedByte, srgb: true),
-        Row(PixelFormat.R8G8_UNorm, PixelLayout.RG8, 2, 2, InternalFormat.RG8, GlPixelFormat.RG, PixelType.UnsignedByte),
-        Row(PixelFormat.R8G8_SRGB, PixelLayout.RG8, 2, 2, InternalFormat.Srgb8Alpha8, GlPixelFormat.RG, PixelType.UnsignedByte, srgb: true),
-        Row(PixelFormat.R8G8B8_UNorm, PixelLayout.RGB8, 3, 3, InternalFormat.Rgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte),
-        Row(PixelFormat.R8G8B8_SRGB, PixelLayout.RGB8, 3, 3, InternalFormat.Srgb8, GlPixelFormat.Rgb, PixelType.UnsignedByte, srgb: true),
-        Row(PixelFormat.R8G8B8A8_UNorm, PixelLayout.RGBA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Rgba, PixelType.UnsignedByte),
-        Row(PixelFormat.R8G8B8A8_SRGB, PixelLayout.RGBA8, 4, 4, InternalFormat.Srgb8Alpha8, GlPixelFormat.Rgba, PixelType.UnsignedByte, srgb: true),
-        Row(PixelFormat.B8G8R8A8_UNorm, PixelLayout.BGRA8, 4, 4, InternalFormat.Rgba8, GlPixelFormat.Bgra, PixelType.UnsignedByte),
-        Row(PixelFormat.B8G8R8A8_SRGB, PixelLayout.BGRA8, 4, 4, InternalFormat.Srgb8Alpha8, GlPixelFormat.Bgra, PixelType.UnsignedByte, srgb: true),
-        Row(PixelFormat.R16_UNorm, PixelLayout.R16, 2, 1, InternalFormat.R16, GlPixelFormat.Red, PixelType.UnsignedShort),
-        Row(PixelFormat.R16G16_UNorm, PixelLayout.RG16, 4, 2, InternalFormat.RG16, GlPixelFormat.RG, PixelType.UnsignedShort),
-        Row(PixelFormat.R16G16B16A16_UNorm, PixelLayout.RGBA16, 8, 4, InternalFormat.Rgba16, GlPixelFormat.Rgba, PixelType.UnsignedShort),
-        Row(PixelFormat.R16_SFloat, PixelLayout.RHalf, 2, 1, InternalFormat.R16f, GlPixelFormat.Red, PixelType.HalfFloat),
-        Row(PixelFormat.R16G16_SFloat, PixelLayout.RGHalf, 4, 2, InternalFormat.RG16f, GlPixelFormat.RG, PixelType.HalfFloat),
-        Row(PixelFormat.R16G16B16A16_SFloat, PixelLayout.RGBAHalf, 8, 4, InternalFormat.Rgba16f, GlPixelFormat.Rgba, PixelType.HalfFloat),
-        Row(PixelFormat.R32_SFloat, PixelLayout.RFloat, 4, 1, InternalFormat.R32f, GlPixelFormat.Red, PixelType.Float),
-        Row(PixelFormat.R32G32_SFloat, PixelLayout.RGFloat, 8, 2, InternalFormat.RG32f, GlPixelFormat.RG, PixelType.Float),
-        Row(PixelFormat.R32G32B32A32_SFloat, PixelLayout.RGBAFloat, 16, 4, InternalFormat.Rgba32f, GlPixelFormat.Rgba, PixelType.Float),
-        Row(PixelFormat.R5G6B5_UNormPack16, PixelLayout.RGB565, 2, 3, InternalFormat.Rgb565, GlPixelFormat.Rgb, PixelType.UnsignedShort565),
-        Row(PixelFormat.R4G4B4A4_UNormPack16, PixelLayout.RGBA4444, 2, 4, InternalFormat.Rgba4, GlPixelFormat.Rgba, PixelType.UnsignedShort4444),
-        Row(PixelFormat.B10G11R11_UFloatPack32, PixelLayout.R11G11B10Float, 4, 3, InternalFormat.R11fG11fB10f, GlPixelFormat.Rgb, PixelType.UnsignedInt10f11f11fRev),
-        Row(PixelFormat.D16_UNorm, PixelLayout.Depth, 2, 1, InternalFormat.DepthComponent16, GlPixelFormat.DepthComponent, PixelType.UnsignedShort, depth: true),
-        Row(PixelFormat.D24_UNorm, PixelLayout.Depth, 4, 1, InternalFormat.DepthComponent24, GlPixelFormat.DepthComponent, PixelType.UnsignedInt, depth: true),
-        Row(PixelFormat.D24_UNorm_S8_UInt, PixelLayout.Depth, 4, 1, InternalFormat.Depth24Stencil8, GlPixelFormat.DepthStencil, PixelType.UnsignedInt248, depth: true, stencil: true),
-        Row(PixelFormat.D32_SFloat, PixelLayout.Depth, 4, 1, InternalFormat.DepthComponent32f, GlPixelFormat.DepthComponent, PixelType.Float, depth: true),
-        Row(PixelFormat.D32_SFloat_S8_UInt, PixelLayout.Depth, 8, 1, InternalFormat.Depth32fStencil8, GlPixelFormat.DepthStencil, PixelType.Float32UnsignedInt248Rev, depth: true, stencil: true),
+        Row(PixelFormat.R8_SRGB, PixelLayout.R8, 1, 1, StorageFormat.Srgb8Alpha8, ChannelOrder.Red, ChannelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R8G8_UNorm, PixelLayout.RG8, 2, 2, StorageFormat.RG8, ChannelOrder.RG, ChannelType.UnsignedByte),
+        Row(PixelFormat.R8G8_SRGB, PixelLayout.RG8, 2, 2, StorageFormat.Srgb8Alpha8, ChannelOrder.RG, ChannelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R8G8B8_UNorm, PixelLayout.RGB8, 3, 3, StorageFormat.Rgb8, ChannelOrder.Rgb, ChannelType.UnsignedByte),
+        Row(PixelFormat.R8G8B8_SRGB, PixelLayout.RGB8, 3, 3, StorageFormat.Srgb8, ChannelOrder.Rgb, ChannelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R8G8B8A8_UNorm, PixelLayout.RGBA8, 4, 4, StorageFormat.Rgba8, ChannelOrder.Rgba, ChannelType.UnsignedByte),
+        Row(PixelFormat.R8G8B8A8_SRGB, PixelLayout.RGBA8, 4, 4, StorageFormat.Srgb8Alpha8, ChannelOrder.Rgba, ChannelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.B8G8R8A8_UNorm, PixelLayout.BGRA8, 4, 4, StorageFormat.Rgba8, ChannelOrder.Bgra, ChannelType.UnsignedByte),
+        Row(PixelFormat.B8G8R8A8_SRGB, PixelLayout.BGRA8, 4, 4, StorageFormat.Srgb8Alpha8, ChannelOrder.Bgra, ChannelType.UnsignedByte, srgb: true),
+        Row(PixelFormat.R16_UNorm, PixelLayout.R16, 2, 1, StorageFormat.R16, ChannelOrder.Red, ChannelType.UnsignedShort),
+        Row(PixelFormat.R16G16_UNorm, PixelLayout.RG16, 4, 2, StorageFormat.RG16, ChannelOrder.RG, ChannelType.UnsignedShort),
+        Row(PixelFormat.R16G16B16A16_UNorm, PixelLayout.RGBA16, 8, 4, StorageFormat.Rgba16, ChannelOrder.Rgba, ChannelType.UnsignedShort),
+        Row(PixelFormat.R16_SFloat, PixelLayout.RHalf, 2, 1, StorageFormat.R16f, ChannelOrder.Red, ChannelType.HalfFloat),
+        Row(PixelFormat.R16G16_SFloat, PixelLayout.RGHalf, 4, 2, StorageFormat.RG16f, ChannelOrder.RG, ChannelType.HalfFloat),
+        Row(PixelFormat.R16G16B16A16_SFloat, PixelLayout.RGBAHalf, 8, 4, StorageFormat.Rgba16f, ChannelOrder.Rgba, ChannelType.HalfFloat),
+        Row(PixelFormat.R32_SFloat, PixelLayout.RFloat, 4, 1, StorageFormat.R32f, ChannelOrder.Red, ChannelType.Float),
+        Row(PixelFormat.R32G32_SFloat, PixelLayout.RGFloat, 8, 2, StorageFormat.RG32f, ChannelOrder.RG, ChannelType.Float),
+        Row(PixelFormat.R32G32B32A32_SFloat, PixelLayout.RGBAFloat, 16, 4, StorageFormat.Rgba32f, ChannelOrder.Rgba, ChannelType.Float),
+        Row(PixelFormat.R5G6B5_UNormPack16, PixelLayout.RGB565, 2, 3, StorageFormat.Rgb565, ChannelOrder.Rgb, ChannelType.UnsignedShort565),
+        Row(PixelFormat.R4G4B4A4_UNormPack16, PixelLayout.RGBA4444, 2, 4, StorageFormat.Rgba4, ChannelOrder.Rgba, ChannelType.UnsignedShort4444),
+        Row(PixelFormat.B10G11R11_UFloatPack32, PixelLayout.R11G11B10Float, 4, 3, StorageFormat.R11fG11fB10f, ChannelOrder.Rgb, ChannelType.UnsignedInt10f11f11fRev),
+        Row(PixelFormat.D16_UNorm, PixelLayout.Depth, 2, 1, StorageFormat.DepthComponent16, ChannelOrder.DepthComponent, ChannelType.UnsignedShort, depth: true),
+        Row(PixelFormat.D24_UNorm, PixelLayout.Depth, 4, 1, StorageFormat.DepthComponent24, ChannelOrder.DepthComponent, ChannelType.UnsignedInt, depth: true),
+        Row(PixelFormat.D24_UNorm_S8_UInt, PixelLayout.Depth, 4, 1, StorageFormat.Depth24Stencil8, ChannelOrder.DepthStencil, ChannelType.UnsignedInt248, depth: true, stencil: true),
+        Row(PixelFormat.D32_SFloat, PixelLayout.Depth, 4, 1, StorageFormat.DepthComponent32f, ChannelOrder.DepthComponent, ChannelType.Float, depth: true),
+        Row(PixelFormat.D32_SFloat_S8_UInt, PixelLayout.Depth, 8, 1, StorageFormat.Depth32fStencil8, ChannelOrder.DepthStencil, ChannelType.Float32UnsignedInt248Rev, depth: true, stencil: true),
         // GL's compressed 4x4 block formats of the same layout; where the device lacks them the blocks are decoded before upload.
         Block(PixelFormat.RGB_Block4x4_UNorm, PixelLayout.Block4x4Rgb, 3, 0x83F0, srgb: false),
         Block(PixelFormat.RGB_Block4x4_SRGB, PixelLayout.Block4x4Rgb, 3, 0x8C4C, srgb: true),
@@ -52,7 +50,7 @@ public static class TextureFormats
     ];
 
     static FormatInfo Block(PixelFormat g, PixelLayout layout, int channels, int glFormat, bool srgb) =>
-        new(g, layout, 0, channels, (InternalFormat)glFormat, GlPixelFormat.Rgba, PixelType.UnsignedByte, srgb, false, false, false, BlockCodec.BlockBytes(layout));
+        new(g, layout, 0, channels, (StorageFormat)glFormat, ChannelOrder.Rgba, ChannelType.UnsignedByte, srgb, false, false, false, BlockCodec.BlockBytes(layout));
 
     /// <summary>The row in which a block format's pixels are uploaded once decoded, where the device cannot take the blocks.</summary>
     internal static FormatInfo DecodedOf(in FormatInfo block) => Of(block.IsSrgb ? PixelFormat.R8G8B8A8_SRGB : PixelFormat.R8G8B8A8_UNorm);
@@ -85,8 +83,8 @@ public static class TextureFormats
         return format switch
         {
             TextureDataFormat.Alpha8 => row with { Layout = PixelLayout.Alpha8 },
-            TextureDataFormat.ARGB32 => row with { Layout = PixelLayout.ARGB8, UploadFormat = GlPixelFormat.Bgra, UploadType = PixelType.UnsignedInt8888 },
-            TextureDataFormat.ARGB4444 => row with { Layout = PixelLayout.ARGB4444, UploadFormat = GlPixelFormat.Bgra, UploadType = PixelType.UnsignedShort4444Rev },
+            TextureDataFormat.ARGB32 => row with { Layout = PixelLayout.ARGB8, UploadFormat = ChannelOrder.Bgra, UploadType = ChannelType.UnsignedInt8888 },
+            TextureDataFormat.ARGB4444 => row with { Layout = PixelLayout.ARGB4444, UploadFormat = ChannelOrder.Bgra, UploadType = ChannelType.UnsignedShort4444Rev },
             _ => row,
         };
     }

@@ -4,6 +4,8 @@ namespace KilnEngine;
 
 public partial class QualitySettings
 {
+    internal static Kept State => AreaState<GraphicsState>.Current.QualitySettings;
+
     /// <summary>Lights, besides the main directional one, that light each pixel; the others are left out.</summary>
     public static int PixelLightCount { get => Current.PixelLightCount; set => Current.PixelLightCount = NotNegative(value, "PixelLightCount"); }
 
@@ -121,7 +123,11 @@ public partial class QualitySettings
         }
     }
 
-    static ColorSpaceMode desiredColorSpace = ColorSpaceMode.Gamma;
+    /// <summary>What QualitySettings keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public ColorSpaceMode desiredColorSpace = ColorSpaceMode.Gamma;
+    }
 
     /// <summary>
     /// The colour space the project draws in: gamma (colours are mixed as they are stored, the default) or linear
@@ -129,21 +135,21 @@ public partial class QualitySettings
     /// </summary>
     public static ColorSpaceMode DesiredColorSpace
     {
-        get => desiredColorSpace;
+        get => State.desiredColorSpace;
         set
         {
             if (value is not (ColorSpaceMode.Gamma or ColorSpaceMode.Linear))
                 throw new ArgumentOutOfRangeException(nameof(value), $"A project draws in the gamma or the linear colour space, not {(int)value}.");
-            if (desiredColorSpace == value)
+            if (State.desiredColorSpace == value)
                 return;
-            desiredColorSpace = value;
+            State.desiredColorSpace = value;
             GraphicsDevice.ColorSpaceChanged();
         }
     }
 
     /// <summary>The colour space drawing happens in: linear only where it is asked for and the window's buffer can show it.</summary>
     public static ColorSpaceMode ActiveColorSpace =>
-        desiredColorSpace == ColorSpaceMode.Linear && GraphicsDevice.WindowCanShowLinear ? ColorSpaceMode.Linear : ColorSpaceMode.Gamma;
+        State.desiredColorSpace == ColorSpaceMode.Linear && GraphicsDevice.WindowCanShowLinear ? ColorSpaceMode.Linear : ColorSpaceMode.Gamma;
 
     static int NotNegative(int value, string what) =>
         value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), $"{what} cannot be negative ({value}).");

@@ -13,15 +13,21 @@ namespace KilnEngine;
 /// </summary>
 public partial class QualitySettings : EngineObject
 {
-    static readonly List<QualityLevel> levels = MakeLevels();
-    static readonly Dictionary<string, MipmapLimitSettings> textureGroups = new(StringComparer.Ordinal);
-    static int currentIndex = levels.Count - 1;
-    static QualitySettings? holder;
+    /// <summary>What QualitySettings keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly List<QualityLevel> levels = MakeLevels();
+        public readonly Dictionary<string, MipmapLimitSettings> textureGroups = new(StringComparer.Ordinal);
+        public int currentIndex;
+        public QualitySettings? holder;
 
-    static QualityLevel Current => levels[currentIndex];
+        public Kept() => currentIndex = levels.Count - 1;
+    }
+
+    static QualityLevel Current => State.levels[State.currentIndex];
 
     /// <summary>The one engine object that stands for the quality settings.</summary>
-    public static QualitySettings Instance => holder is { IsAlive: true } h ? h : holder = new QualitySettings { Name = "QualitySettings" };
+    public static QualitySettings Instance => State.holder is { IsAlive: true } h ? h : State.holder = new QualitySettings { Name = "QualitySettings" };
 
     static List<QualityLevel> MakeLevels()
     {
@@ -45,20 +51,20 @@ public partial class QualitySettings : EngineObject
     /// <summary>After the current level changed, or a setting that textures follow: every sampler is set again on its next use.</summary>
     static void Changed() => Texture.SamplersChanged();
 
-    public static int LevelCount => levels.Count;
+    public static int LevelCount => State.levels.Count;
 
     public static string[] Names
     {
         get
         {
-            var names = new string[levels.Count];
+            var names = new string[State.levels.Count];
             for (int i = 0; i < names.Length; i++)
-                names[i] = levels[i].Name;
+                names[i] = State.levels[i].Name;
             return names;
         }
     }
 
-    public static int GetQualityLevel() => currentIndex;
+    public static int GetQualityLevel() => State.currentIndex;
 
     /// <summary>
     /// Makes the level at <paramref name="index"/> current; an index outside the levels is clamped into them. Every
@@ -66,23 +72,23 @@ public partial class QualitySettings : EngineObject
     /// </summary>
     public static void SetQualityLevel(int index, bool applyExpensiveChanges = true)
     {
-        currentIndex = Math.Clamp(index, 0, levels.Count - 1);
+        State.currentIndex = Math.Clamp(index, 0, State.levels.Count - 1);
         Apply();
     }
 
-    public static void IncreaseLevel(bool applyExpensiveChanges = false) => SetQualityLevel(currentIndex + 1, applyExpensiveChanges);
+    public static void IncreaseLevel(bool applyExpensiveChanges = false) => SetQualityLevel(State.currentIndex + 1, applyExpensiveChanges);
 
-    public static void DecreaseLevel(bool applyExpensiveChanges = false) => SetQualityLevel(currentIndex - 1, applyExpensiveChanges);
+    public static void DecreaseLevel(bool applyExpensiveChanges = false) => SetQualityLevel(State.currentIndex - 1, applyExpensiveChanges);
 
     /// <summary>Calls <paramref name="action"/> once with each level current, then makes the level that was current so again, also when a call fails.</summary>
     public static void ForEach(ActionCallback? action)
     {
         if (action is null)
             return;
-        int was = currentIndex;
+        int was = State.currentIndex;
         try
         {
-            for (int i = 0; i < levels.Count; i++)
+            for (int i = 0; i < State.levels.Count; i++)
             {
                 SetQualityLevel(i, false);
                 action();
@@ -102,7 +108,7 @@ public partial class QualitySettings : EngineObject
     }
 
     public static RenderPipelineAsset? GetRenderPipelineAssetAt(int index) =>
-        index >= 0 && index < levels.Count ? levels[index].RenderPipeline : throw new ArgumentOutOfRangeException(nameof(index), $"There are quality levels 0 to {levels.Count - 1}, not {index}.");
+        index >= 0 && index < State.levels.Count ? State.levels[index].RenderPipeline : throw new ArgumentOutOfRangeException(nameof(index), $"There are quality levels 0 to {State.levels.Count - 1}, not {index}.");
 
     public static void SetLodSettings(float lodBias, int maximumLodLevel, bool setDirty = true)
     {
@@ -114,7 +120,7 @@ public partial class QualitySettings : EngineObject
     public static MipmapLimitSettings GetTextureMipmapLimitSettings(string groupName)
     {
         ArgumentNullException.ThrowIfNull(groupName);
-        return textureGroups.TryGetValue(groupName, out MipmapLimitSettings s) ? s : default;
+        return State.textureGroups.TryGetValue(groupName, out MipmapLimitSettings s) ? s : default;
     }
 
     public static void SetTextureMipmapLimitSettings(string groupName, MipmapLimitSettings settings)
@@ -122,7 +128,7 @@ public partial class QualitySettings : EngineObject
         ArgumentNullException.ThrowIfNull(groupName);
         if (!Enum.IsDefined(settings.limitBiasMode))
             throw new ArgumentOutOfRangeException(nameof(settings), $"{(int)settings.limitBiasMode} is no mipmap limit bias mode.");
-        textureGroups[groupName] = settings;
+        State.textureGroups[groupName] = settings;
         Changed();
     }
 
@@ -130,19 +136,12 @@ public partial class QualitySettings : EngineObject
     internal static int MipmapLimitFor(string? group)
     {
         int limit = Current.GlobalTextureMipmapLimit;
-        if (group is not null && textureGroups.TryGetValue(group, out MipmapLimitSettings s))
+        if (group is not null && State.textureGroups.TryGetValue(group, out MipmapLimitSettings s))
             limit = s.limitBiasMode == MipmapLimitBiasMode.OverrideGlobalLimit ? s.limitBias : limit + s.limitBias;
         return Math.Clamp(limit, 0, 8);
     }
 
     /// <summary>Back to the levels a new application has, the last one current.</summary>
-    internal static void Reset()
-    {
-        levels.Clear();
-        levels.AddRange(MakeLevels());
-        textureGroups.Clear();
-        currentIndex = levels.Count - 1;
-        DesiredColorSpace = ColorSpaceMode.Gamma;
-        Changed();
-    }
+    /// <summary>A fresh engine's levels sample textures anew: the samplers made for the last run's are out of date.</summary>
+    internal static void Reset() => Changed();
 }

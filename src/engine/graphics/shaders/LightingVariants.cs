@@ -17,6 +17,8 @@ namespace KilnEngine;
 /// </summary>
 static class LightingVariants
 {
+    internal static Kept State => AreaState<GraphicsState>.Current.LightingVariants;
+
     public const int HardShadows = 1;
     public const int SoftShadows = 2;
     public const int Cookies = 4;
@@ -58,8 +60,18 @@ static class LightingVariants
     /// <summary>How many ways of running the light loop there are: <see cref="CountChoice"/> takes 0 to this, not included.</summary>
     public const int CountChoices = MaxUnrolled + 2;
 
+    /// <summary>What LightingVariants keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal sealed class Kept
+    {
+        public int Current = All;
+    }
+
     /// <summary>The pieces the draws to come need. Every piece until the lighting says otherwise: a pass then does all it can.</summary>
-    public static int Current { get; set; } = All;
+    public static int Current
+    {
+        get => State.Current;
+        set => State.Current = value;
+    }
 
     /// <summary>The pieces whose keywords the GLSL text tests: the others make no difference to its program.</summary>
     public static int TestedBy(string glsl)

@@ -10,6 +10,8 @@ namespace KilnEngine;
 /// </summary>
 public partial class Shader : EngineObject
 {
+    internal static Kept State => AreaState<GraphicsState>.Current.Shader;
+
     readonly ShaderSource source;
     readonly Dictionary<int, ShaderPropertyInfo> propertiesById = [];
     // One compiled program per pass, keyword mask (bit k: the shader's keyword k is on) and set of lighting pieces.
@@ -84,9 +86,20 @@ public partial class Shader : EngineObject
 
     /// <summary>The highest level of detail this shader may draw at; it starts at its own level, so it draws.</summary>
     public int MaximumLod { get; set; }
+    /// <summary>What Shader keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal sealed class Kept
+    {
+        public int GlobalMaximumLod = int.MaxValue;
+        public int MaximumChunksOverride;
+        public string GlobalRenderPipeline = "";
+    }
 
     /// <summary>The highest level of detail any shader may draw at.</summary>
-    public static int GlobalMaximumLod { get; set; } = int.MaxValue;
+    public static int GlobalMaximumLod
+    {
+        get => State.GlobalMaximumLod;
+        set => State.GlobalMaximumLod = value;
+    }
 
     /// <summary>The level of detail the shader's passes are made for.</summary>
     public int Lod => source.Lod;
@@ -94,10 +107,18 @@ public partial class Shader : EngineObject
     /// <summary>False while a maximum level of detail, its own or the global one, lies below the shader's level: its draws are left out.</summary>
     public bool IsWithinLod => source.Lod <= Math.Min(MaximumLod, GlobalMaximumLod);
 
-    public static int MaximumChunksOverride { get; set; }
+    public static int MaximumChunksOverride
+    {
+        get => State.MaximumChunksOverride;
+        set => State.MaximumChunksOverride = value;
+    }
 
     /// <summary>The render pipeline that shaders and tags are chosen for; one pipeline here, named by content as it likes.</summary>
-    public static string GlobalRenderPipeline { get; set; } = "";
+    public static string GlobalRenderPipeline
+    {
+        get => State.GlobalRenderPipeline;
+        set => State.GlobalRenderPipeline = value;
+    }
 
     /// <summary>Shaders this one draws with for special passes: none here, every shader is complete.</summary>
     public Shader? GetDependency(string? name) => null;

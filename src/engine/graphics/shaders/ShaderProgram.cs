@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Runtime.InteropServices;
 using System.Text;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -17,7 +16,7 @@ sealed class ShaderProgram
     internal struct Uniform
     {
         public int Location;
-        public UniformType Type;
+        public UniformKind Type;
         public int PropertyId;
         public int Size;
         public int Unit;
@@ -188,13 +187,13 @@ layout(location = 13) in vec4 kiln_BoneIndices;
         known = new bool[uniforms.Length];
     }
 
-    static int WidthOf(UniformType type) => type switch
+    static int WidthOf(UniformKind type) => type switch
     {
-        UniformType.Float or UniformType.Int or UniformType.Bool => 1,
-        UniformType.FloatVec2 => 2,
-        UniformType.FloatVec3 => 3,
-        UniformType.FloatVec4 => 4,
-        UniformType.FloatMat4 => 16,
+        UniformKind.Float or UniformKind.Int or UniformKind.Bool => 1,
+        UniformKind.FloatVec2 => 2,
+        UniformKind.FloatVec3 => 3,
+        UniformKind.FloatVec4 => 4,
+        UniformKind.FloatMat4 => 16,
         _ => 0,
     };
 
@@ -233,64 +232,48 @@ layout(location = 13) in vec4 kiln_BoneIndices;
         var defines = new StringBuilder();
         foreach (string keyword in keywords)
             defines.Append("#define ").Append(keyword).Append(" 1\n");
-        uint vertex = Stage(gl, ShaderType.VertexShader, "VERTEX", defines, pass, shaderName);
+        uint vertex = Stage(gl, false, "VERTEX", defines, pass, shaderName);
         uint fragment;
         try
         {
-            fragment = Stage(gl, ShaderType.FragmentShader, "FRAGMENT", defines, pass, shaderName);
+            fragment = Stage(gl, true, "FRAGMENT", defines, pass, shaderName);
         }
         catch
         {
-            gl.Api.DeleteShader(vertex);
+            gl.DropStage(vertex);
             throw;
         }
         uint program = GlObjects.Create(gl, GlObjectKind.Program);
-        gl.Api.AttachShader(program, vertex);
-        gl.Api.AttachShader(program, fragment);
-        gl.Api.BindFragDataLocation(program, 0, "colour");
-        gl.Api.LinkProgram(program);
-        gl.Api.DetachShader(program, vertex);
-        gl.Api.DetachShader(program, fragment);
-        gl.Api.DeleteShader(vertex);
-        gl.Api.DeleteShader(fragment);
-        gl.Api.GetProgram(program, ProgramPropertyARB.LinkStatus, out int linked);
-        if (linked == 0)
+        if (gl.Link(program, vertex, fragment) is { } log)
         {
-            string log = gl.Api.GetProgramInfoLog(program);
             GlObjects.Delete(gl, GlObjectKind.Program, ref program);
             throw new ShaderCompileException($"Shader {shaderName}, pass {pass.Name}: the program does not link: {log.Trim()}");
         }
         return new ShaderProgram(gl, program, ReadUniforms(gl, program))
         {
-            ReadsNormals = gl.Api.GetAttribLocation(program, "kiln_Normal") >= 0,
-            ReadsTangents = gl.Api.GetAttribLocation(program, "kiln_Tangent") >= 0,
+            ReadsNormals = gl.ReadsAttribute(program, "kiln_Normal"),
+            ReadsTangents = gl.ReadsAttribute(program, "kiln_Tangent"),
         };
     }
 
-    static uint Stage(Gpu gl, ShaderType type, string stage, StringBuilder defines, ShaderPassInfo pass, string shaderName)
+    static uint Stage(Gpu gl, bool fragment, string stage, StringBuilder defines, ShaderPassInfo pass, string shaderName)
     {
         string text = "#version 330 core\n#define " + stage + " 1\n" + defines + Prelude + "#line " + pass.FirstLine + "\n" + pass.Glsl;
-        uint shader = gl.Api.CreateShader(type);
-        gl.Api.ShaderSource(shader, text);
-        gl.Api.CompileShader(shader);
-        gl.Api.GetShader(shader, ShaderParameterName.CompileStatus, out int ok);
-        if (ok != 0)
+        uint shader = gl.CompileStage(fragment, text, out string log);
+        if (shader != 0)
             return shader;
-        string log = gl.Api.GetShaderInfoLog(shader);
-        gl.Api.DeleteShader(shader);
         throw new ShaderCompileException($"Shader {shaderName}, pass {pass.Name}: the {stage.ToLowerInvariant()} stage does not compile: {log.Trim()}");
     }
 
     static Uniform[] ReadUniforms(Gpu gl, uint program)
     {
-        gl.Api.GetProgram(program, ProgramPropertyARB.ActiveUniforms, out int count);
+        int count = gl.UniformCount(program);
         var uniforms = new List<Uniform>(count);
         int unit = 0;
-        gl.Api.UseProgram(program);
+        GraphicsDevice.UseProgram(gl, program);
         for (uint i = 0; i < count; i++)
         {
-            string name = gl.Api.GetActiveUniform(program, i, out int size, out UniformType type);
-            int location = gl.Api.GetUniformLocation(program, name);
+            string name = gl.Uniform(program, i, out int size, out UniformKind type, out int location);
             if (location < 0)
                 continue;
             int bracket = name.IndexOf('[');
@@ -300,7 +283,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
             if (IsSampler(type))
             {
                 u.Unit = unit++;
-                gl.Api.Uniform1(location, u.Unit);
+                gl.SetUniform(location, u.Unit);
             }
             uniforms.Add(u);
         }
@@ -308,8 +291,8 @@ layout(location = 13) in vec4 kiln_BoneIndices;
         return uniforms.ToArray();
     }
 
-    internal static bool IsSampler(UniformType type) => type is UniformType.Sampler2D or UniformType.SamplerCube or UniformType.Sampler2DArray
-        or UniformType.Sampler3D or UniformType.Sampler2DMultisample or UniformType.Sampler2DShadow or UniformType.IntSampler2D or UniformType.UnsignedIntSampler2D;
+    internal static bool IsSampler(UniformKind type) => type is UniformKind.Sampler2D or UniformKind.SamplerCube or UniformKind.Sampler2DArray
+        or UniformKind.Sampler3D or UniformKind.Sampler2DMultisample or UniformKind.Sampler2DShadow or UniformKind.IntSampler2D or UniformKind.UnsignedIntSampler2D;
 
     internal void Delete() => GlObjects.Delete(owner, GlObjectKind.Program, ref program);
 }

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
-using Silk.NET.OpenGL;
 
 namespace KilnEngine;
 
@@ -59,13 +58,13 @@ public sealed class ShaderSource
                         state.blend = words[1] != "off";
                         if (state.blend)
                         {
-                            state.sourceBlend = Enum.Parse<BlendingFactor>(words[1], ignoreCase: true);
-                            state.destinationBlend = Enum.Parse<BlendingFactor>(words[2], ignoreCase: true);
+                            state.sourceBlend = Enum.Parse<BlendFactor>(words[1], ignoreCase: true);
+                            state.destinationBlend = Enum.Parse<BlendFactor>(words[2], ignoreCase: true);
                         }
                         break;
                     case "zwrite": state.depthWrite = words[1] == "on"; break;
-                    case "ztest": state.depthTest = Enum.Parse<DepthFunction>(words[1], ignoreCase: true); break;
-                    case "cull": state.cull = words[1] switch { "off" => null, "front" => TriangleFace.Front, _ => TriangleFace.Back }; break;
+                    case "ztest": state.depthTest = Enum.Parse<DepthTest>(words[1], ignoreCase: true); break;
+                    case "cull": state.cull = words[1] switch { "off" => null, "front" => CullFace.Front, _ => CullFace.Back }; break;
                     case "colormask": state.colorWrite = words[1] != "0"; break;
                     case "passtag": passTags[words[1]] = words[2]; break;
                     case "batch": batchable = words[1] == "on"; break;

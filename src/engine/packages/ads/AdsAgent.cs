@@ -9,9 +9,15 @@ namespace KilnEngine;
 /// </summary>
 public sealed class AdsAgent
 {
-    static AdsAgent? agent;
-    static bool unsupported;
-    static IAdsNetwork network = new UnavailableAdsNetwork();
+    internal static Kept State => AreaState<ServicesState>.Current.AdsAgent;
+
+    /// <summary>What AdsAgent keeps in one engine run, part of <see cref="ServicesState"/>.</summary>
+    internal sealed class Kept
+    {
+        public AdsAgent? agent;
+        public bool unsupported;
+        public IAdsNetwork network = new UnavailableAdsNetwork();
+    }
 
     /// <summary>The version of the mediation layer: this engine's own, with no vendor behind it.</summary>
     public const string PluginVersion = "1.0.0";
@@ -20,22 +26,22 @@ public sealed class AdsAgent
 
     AdsAgent(bool inactive) => this.inactive = inactive;
 
-    public static AdsAgent Agent => agent ??= new AdsAgent(unsupported);
+    public static AdsAgent Agent => State.agent ??= new AdsAgent(State.unsupported);
 
     /// <summary>The network ads come from; a desktop has none. Tests and other builds put in their own.</summary>
     public static IAdsNetwork Network
     {
-        get => network;
-        set => network = value ?? new UnavailableAdsNetwork();
+        get => State.network;
+        set => State.network = value ?? new UnavailableAdsNetwork();
     }
 
-    IAdsNetwork Ads => inactive ? Inactive : network;
+    IAdsNetwork Ads => inactive ? Inactive : State.network;
 
     static readonly UnavailableAdsNetwork Inactive = new();
 
     public static string EngineVersion => typeof(AdsAgent).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
-    public static void SetUnsupportedPlatform() => unsupported = true;
+    public static void SetUnsupportedPlatform() => State.unsupported = true;
 
     public bool Paused { get; private set; }
     public bool TrackNetworkState { get; private set; }
@@ -141,18 +147,4 @@ public sealed class AdsAgent
 
     public void LaunchTestSuite() => Log.Warning("The ads test suite is unavailable: this system has no ads network");
 
-    internal static void Reset()
-    {
-        agent = null;
-        unsupported = false;
-        network = new UnavailableAdsNetwork();
-        AdsBannerSize.Banner = new("BANNER");
-        AdsBannerSize.Large = new("LARGE");
-        AdsBannerSize.Rectangle = new("RECTANGLE");
-        AdsBannerSize.Smart = new("SMART");
-        AdsEventHub.Reset();
-        AdsRewardedVideoEventHub.Reset();
-        AdsInterstitialEventHub.Reset();
-        AdsBannerEventHub.Reset();
-    }
 }

@@ -4,5 +4,5 @@ namespace KilnEngine;
 static class ServicesArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("services")
-        .Resets(AdsAgent.Reset);
+        .Keeps<ServicesState>();
 }

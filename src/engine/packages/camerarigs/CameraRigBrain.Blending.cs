@@ -28,8 +28,8 @@ public partial class CameraRigBrain
     {
         get
         {
-            if (soloCamera is not null && soloCamera.IsValid)
-                return soloCamera;
+            if (State.soloCamera is not null && State.soloCamera.IsValid)
+                return State.soloCamera;
             for (int i = overrides.Count - 1; i >= 0; i--)
             {
                 if (overrides[i].camB is { IsValid: true } b)
@@ -157,9 +157,9 @@ public partial class CameraRigBrain
             b = running.CamB;
             weight = running.BlendWeight;
         }
-        else if (soloCamera is { IsValid: true })
+        else if (State.soloCamera is { IsValid: true })
         {
-            b = soloCamera;
+            b = State.soloCamera;
         }
         else
         {

@@ -67,9 +67,9 @@ public partial class CameraRigBrain
 
     void ChooseLiveCamera(Vector3 worldUp, float deltaTime)
     {
-        bool solo = soloCamera is not null && soloCamera.IsValid;
+        bool solo = State.soloCamera is not null && State.soloCamera.IsValid;
         var camera = OutputCamera;
-        ICameraRigCamera? live = solo ? soloCamera : CameraRigs.Top(camera is null ? -1 : camera.CullingMask);
+        ICameraRigCamera? live = solo ? State.soloCamera : CameraRigs.Top(camera is null ? -1 : camera.CullingMask);
         if (activeCamera is not null && !activeCamera.IsValid)
             activeCamera = null;
         if (ReferenceEquals(live, activeCamera))

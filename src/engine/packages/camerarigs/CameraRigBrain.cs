@@ -8,6 +8,8 @@ namespace KilnEngine;
 /// </summary>
 public partial class CameraRigBrain : ScriptComponent
 {
+    internal static Kept State => AreaState<CameraRigsAreaState>.Current.CameraRigBrain;
+
     public bool showDebugText;
     public bool showCameraFrustum = true;
     // Blends and damping run on real time, also while the game time is slowed or stopped.
@@ -20,19 +22,21 @@ public partial class CameraRigBrain : ScriptComponent
     public CameraRigBlendSettings? customBlends;
     [Stored] SceneObject? controlledObject;
 
-    static ICameraRigCamera? soloCamera;
+    /// <summary>What CameraRigBrain keeps in one engine run, part of <see cref="CameraRigsAreaState"/>.</summary>
+    internal sealed class Kept
+    {
+        public ICameraRigCamera? soloCamera;
+    }
 
     /// <summary>The camera every brain shows, whatever the priorities say; none for the usual choice.</summary>
     public static ICameraRigCamera? SoloCamera
     {
-        get => soloCamera;
-        set => soloCamera = value;
+        get => State.soloCamera;
+        set => State.soloCamera = value;
     }
 
     /// <summary>The colour that marks the solo camera.</summary>
     public static Color SoloCameraColor => new(1f, 0.5f, 0f, 1f);
-
-    internal static void ResetShared() => soloCamera = null;
 
     /// <summary>The camera on the brain's scene object, which takes the lens; none when there is none.</summary>
     public Camera? OutputCamera => SceneObject?.GetComponent<Camera>();

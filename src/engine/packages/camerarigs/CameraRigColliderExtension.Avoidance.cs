@@ -4,7 +4,13 @@ namespace KilnEngine;
 
 public partial class CameraRigColliderExtension
 {
-    static readonly Collider[] nearby = new Collider[16];
+    internal static Kept State => AreaState<CameraRigsAreaState>.Current.CameraRigColliderExtension;
+
+    /// <summary>What CameraRigColliderExtension keeps in one engine run, part of <see cref="CameraRigsAreaState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly Collider[] nearby = new Collider[16];
+    }
 
     void Avoid(CameraRigVirtualCameraBase camera, ref CameraRigState state, float deltaTime)
     {
@@ -143,13 +149,13 @@ public partial class CameraRigColliderExtension
     {
         if (!(cameraRadius > 0f) || Blocking == 0)
             return camera;
-        int count = Physics3D.OverlapSphereInto(camera, cameraRadius, nearby, Blocking, TriggerInteraction.Never);
+        int count = Physics3D.OverlapSphereInto(camera, cameraRadius, State.nearby, Blocking, TriggerInteraction.Never);
         for (int i = 0; i < count; i++)
         {
-            var owner = nearby[i].SceneObject;
+            var owner = State.nearby[i].SceneObject;
             if (owner is not null && !string.IsNullOrEmpty(ignoreTag) && owner.CompareTag(ignoreTag))
                 continue;
-            var closest = nearby[i].ClosestPoint(camera);
+            var closest = State.nearby[i].ClosestPoint(camera);
             var away = camera - closest;
             float gap = away.Magnitude;
             if (gap < 1e-5f)

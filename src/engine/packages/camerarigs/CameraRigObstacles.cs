@@ -3,8 +3,14 @@ namespace KilnEngine;
 /// <summary>The 3D physics queries of the camera-rig stages: the nearest hit that counts, leaving out tagged objects and triggers.</summary>
 static class CameraRigObstacles
 {
-    // The stages run on the main thread only, one query at a time.
-    static readonly RayHit[] hits = new RayHit[32];
+    internal static Kept State => AreaState<CameraRigsAreaState>.Current.CameraRigObstacles;
+
+    /// <summary>What CameraRigObstacles keeps in one engine run, part of <see cref="CameraRigsAreaState"/>.</summary>
+    internal sealed class Kept
+    {
+        // The stages run on the main thread only, one query at a time.
+        public readonly RayHit[] hits = new RayHit[32];
+    }
 
     /// <summary>The nearest obstacle a sphere of <paramref name="radius"/> meets from <paramref name="origin"/> along <paramref name="direction"/>.</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, float distance, int layers, string? ignoreTag, out RayHit nearest)
@@ -13,8 +19,8 @@ static class CameraRigObstacles
         if (layers == 0 || !(distance > 0f) || direction.SqrMagnitude < 1e-12f)
             return false;
         int count = radius > 0f
-            ? Physics3D.SphereCastInto(origin, radius, direction, hits, distance, layers, TriggerInteraction.Never)
-            : Physics3D.RayCastInto(origin, direction, hits, distance, layers, TriggerInteraction.Never);
+            ? Physics3D.SphereCastInto(origin, radius, direction, State.hits, distance, layers, TriggerInteraction.Never)
+            : Physics3D.RayCastInto(origin, direction, State.hits, distance, layers, TriggerInteraction.Never);
         return Nearest(count, ignoreTag, 0, out nearest);
     }
 
@@ -26,7 +32,7 @@ static class CameraRigObstacles
         float distance = direction.Magnitude;
         if (layers == 0 || !(distance > 1e-5f))
             return false;
-        int count = Physics3D.RayCastInto(from, direction / distance, hits, distance, layers, TriggerInteraction.Never);
+        int count = Physics3D.RayCastInto(from, direction / distance, State.hits, distance, layers, TriggerInteraction.Never);
         return Nearest(count, ignoreTag, seeThrough, out nearest);
     }
 
@@ -36,7 +42,7 @@ static class CameraRigObstacles
         bool found = false;
         for (int i = 0; i < count; i++)
         {
-            var hit = hits[i];
+            var hit = State.hits[i];
             var owner = hit.Collider?.SceneObject;
             if (owner is not null && ((!string.IsNullOrEmpty(ignoreTag) && owner.CompareTag(ignoreTag)) || (seeThrough & (1 << (owner.Layer & 31))) != 0))
                 continue;

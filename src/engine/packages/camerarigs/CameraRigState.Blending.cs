@@ -85,7 +85,7 @@ public partial struct CameraRigState
 
         bool bothLook = a.HasLookAt && b.HasLookAt;
         s.referenceLookAt = bothLook ? Vector3.LerpUnclamped(a.referenceLookAt, b.referenceLookAt, t)
-            : a.HasLookAt ? a.referenceLookAt : b.HasLookAt ? b.referenceLookAt : noPoint;
+            : a.HasLookAt ? a.referenceLookAt : b.HasLookAt ? b.referenceLookAt : State.noPoint;
 
         if ((a.blendHint & CameraStateBlendHint.NoPosition) != 0)
             s.rawPosition = b.rawPosition;

@@ -8,6 +8,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public partial struct CameraRigState
 {
+    internal static Kept State => AreaState<CameraRigsAreaState>.Current.CameraRigState;
+
     public LensSettings lens;
     public Vector3 referenceUp;
     // The point the camera looks at; the no-point marker when it looks at nothing.
@@ -29,30 +31,32 @@ public partial struct CameraRigState
     // The blendables beyond the fourth; every copy of the record shares the list.
     public List<CameraBlendable>? moreBlendables;
 
-    static Vector3 noPoint = new(float.NaN, float.NaN, float.NaN);
+    /// <summary>What CameraRigState keeps in one engine run, part of <see cref="CameraRigsAreaState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Vector3 noPoint = new(float.NaN, float.NaN, float.NaN);
+    }
 
     /// <summary>The look-at point of a state that looks at nothing; process-wide, and writable.</summary>
     public static Vector3 NoPoint
     {
-        get => noPoint;
-        set => noPoint = value;
+        get => State.noPoint;
+        set => State.noPoint = value;
     }
-
-    internal static void ResetNoPoint() => noPoint = new(float.NaN, float.NaN, float.NaN);
 
     /// <summary>A camera at the origin looking along z, with the default lens and a clear shot.</summary>
     public static CameraRigState Default => new()
     {
         lens = LensSettings.Default,
         referenceUp = Vector3.Up,
-        referenceLookAt = noPoint,
+        referenceLookAt = State.noPoint,
         rawOrientation = Quaternion.Identity,
         orientationCorrection = Quaternion.Identity,
         shotQuality = 1f,
     };
 
     public readonly bool HasLookAt => float.IsFinite(referenceLookAt.x) && float.IsFinite(referenceLookAt.y)
-        && float.IsFinite(referenceLookAt.z) && referenceLookAt != noPoint;
+        && float.IsFinite(referenceLookAt.z) && referenceLookAt != State.noPoint;
 
     public readonly Vector3 CorrectedPosition => rawPosition + positionCorrection;
 

@@ -9,27 +9,33 @@ namespace KilnEngine;
 /// </summary>
 public static class CameraRigs
 {
-    static readonly List<CameraRigBrain> brains = [];
-    static readonly List<CameraRigVirtualCameraBase> enabled = [];
-    // Counts enablings: among cameras of equal priority the latest enabled is shown.
-    static long activations;
+    internal static Kept State => AreaState<CameraRigsAreaState>.Current.CameraRigs;
+
+    /// <summary>What CameraRigs keeps in one engine run, part of <see cref="CameraRigsAreaState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<CameraRigBrain> brains = [];
+        public readonly List<CameraRigVirtualCameraBase> enabled = [];
+        // Counts enablings: among cameras of equal priority the latest enabled is shown.
+        public long activations;
+    }
 
     internal static void Enable(CameraRigVirtualCameraBase camera)
     {
-        camera.activation = ++activations;
-        if (!enabled.Contains(camera))
-            enabled.Add(camera);
+        camera.activation = ++State.activations;
+        if (!State.enabled.Contains(camera))
+            State.enabled.Add(camera);
     }
 
-    internal static void Disable(CameraRigVirtualCameraBase camera) => enabled.Remove(camera);
+    internal static void Disable(CameraRigVirtualCameraBase camera) => State.enabled.Remove(camera);
 
     internal static void Join(CameraRigBrain brain)
     {
-        if (!brains.Contains(brain))
-            brains.Add(brain);
+        if (!State.brains.Contains(brain))
+            State.brains.Add(brain);
     }
 
-    internal static void Leave(CameraRigBrain brain) => brains.Remove(brain);
+    internal static void Leave(CameraRigBrain brain) => State.brains.Remove(brain);
 
     /// <summary>
     /// The brains' step at the end of the late frame, after every component's late frame: the cameras see where
@@ -38,11 +44,11 @@ public static class CameraRigs
     public static void RunLateFrame()
     {
         // Indexed: a brain's cameras may enable or disable brains.
-        for (int i = 0; i < brains.Count; i++)
+        for (int i = 0; i < State.brains.Count; i++)
         {
             try
             {
-                brains[i].RunLateFrame();
+                State.brains[i].RunLateFrame();
             }
             catch (Exception failure)
             {
@@ -54,11 +60,11 @@ public static class CameraRigs
     /// <summary>The brains' step in each physics step, after the 3D world has stepped.</summary>
     public static void RunPhysicsStep()
     {
-        for (int i = 0; i < brains.Count; i++)
+        for (int i = 0; i < State.brains.Count; i++)
         {
             try
             {
-                brains[i].RunPhysicsStep();
+                State.brains[i].RunPhysicsStep();
             }
             catch (Exception failure)
             {
@@ -74,9 +80,9 @@ public static class CameraRigs
     public static CameraRigVirtualCameraBase? Top(int cullingMask)
     {
         CameraRigVirtualCameraBase? best = null;
-        for (int i = 0; i < enabled.Count; i++)
+        for (int i = 0; i < State.enabled.Count; i++)
         {
-            var camera = enabled[i];
+            var camera = State.enabled[i];
             if (!camera.IsValid || (cullingMask & (1 << (camera.SceneObject!.Layer & 31))) == 0)
                 continue;
             if (best is null || camera.Priority > best.Priority || (camera.Priority == best.Priority && camera.activation > best.activation))
@@ -92,8 +98,8 @@ public static class CameraRigs
     public static void OnTargetObjectWarped(Transform target, Vector3 positionDelta)
     {
         ArgumentNullException.ThrowIfNull(target);
-        for (int i = 0; i < enabled.Count; i++)
-            enabled[i].OnTargetObjectWarped(target, positionDelta);
+        for (int i = 0; i < State.enabled.Count; i++)
+            State.enabled[i].OnTargetObjectWarped(target, positionDelta);
     }
 
     /// <summary>
@@ -119,13 +125,4 @@ public static class CameraRigs
         return camera;
     }
 
-    internal static void Reset()
-    {
-        enabled.Clear();
-        brains.Clear();
-        activations = 0;
-        CameraRigBrain.ResetShared();
-        CameraRigState.ResetNoPoint();
-        LensSettings.ResetDefault();
-    }
 }

@@ -6,5 +6,5 @@ static class CameraRigsArea
     internal static EngineArea Registration { get; } = new EngineArea("camera rigs")
         .Step(FrameStep.PhysicsStep, "camera-rig brains", CameraRigs.RunPhysicsStep, 110)
         .Step(FrameStep.LateFrame, "camera-rig brains", CameraRigs.RunLateFrame, 50)
-        .Resets(CameraRigs.Reset);
+        .Keeps<CameraRigsAreaState>();
 }

@@ -6,6 +6,8 @@ namespace KilnEngine;
 [StructLayout(LayoutKind.Sequential)]
 public partial struct LensSettings
 {
+    internal static Kept State => AreaState<CameraRigsAreaState>.Current.LensSettings;
+
     // Vertical, in degrees.
     public float fieldOfView;
     // Half the view's height, in world units.
@@ -23,16 +25,18 @@ public partial struct LensSettings
     public bool orthographicFromCamera;
     public bool physicalFromCamera;
 
-    static LensSettings defaultLens = Made(40f, 10f, 0.1f, 5000f, 0f);
+    /// <summary>What LensSettings keeps in one engine run, part of <see cref="CameraRigsAreaState"/>.</summary>
+    internal sealed class Kept
+    {
+        public LensSettings defaultLens = Made(40f, 10f, 0.1f, 5000f, 0f);
+    }
 
     /// <summary>The lens that new virtual cameras take; process-wide, and writable.</summary>
     public static LensSettings Default
     {
-        get => defaultLens;
-        set => defaultLens = value;
+        get => State.defaultLens;
+        set => State.defaultLens = value;
     }
-
-    internal static void ResetDefault() => defaultLens = Made(40f, 10f, 0.1f, 5000f, 0f);
 
     public LensSettings(float verticalFieldOfView, float orthographicSize, float nearClipPlane, float farClipPlane, float dutch)
     {

@@ -4,35 +4,85 @@ namespace KilnEngine;
 
 public partial class StateMachine
 {
+    /// <summary>What StateMachine keeps in one engine run, part of <see cref="StateMachinesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public SceneObject? LastClickedSceneObject;
+        public bool BreakpointsEnabled;
+
+        public bool hitBreakpoint;
+        public StateMachine? BreakAtMachine;
+        public StateMachineState? BreakAtState;
+        public bool IsBreak;
+        public bool IsErrorBreak;
+        public string? LastError;
+        public bool StepToStateChange;
+        public StateMachine? SteppingMachine;
+    }
+
     /// <summary>The scene object last clicked in a debugging view. Only stored.</summary>
-    public static SceneObject? LastClickedSceneObject { get; set; }
+    public static SceneObject? LastClickedSceneObject
+    {
+        get => State.LastClickedSceneObject;
+        set => State.LastClickedSceneObject = value;
+    }
 
     /// <summary>While on, machines that allow breakpoints stop on entering a breakpoint state.</summary>
-    public static bool BreakpointsEnabled { get; set; }
+    public static bool BreakpointsEnabled
+    {
+        get => State.BreakpointsEnabled;
+        set => State.BreakpointsEnabled = value;
+    }
 
     /// <summary>Set when a machine stopped at a breakpoint; clearing it lets that machine go on.</summary>
     public static bool HitBreakpoint
     {
-        get => hitBreakpoint;
+        get => State.hitBreakpoint;
         set
         {
-            hitBreakpoint = value;
+            State.hitBreakpoint = value;
             if (!value)
                 IsBreak = false;
         }
     }
 
-    static bool hitBreakpoint;
-
-    public static StateMachine? BreakAtMachine { get; private set; }
-    public static StateMachineState? BreakAtState { get; private set; }
-    public static bool IsBreak { get; private set; }
-    public static bool IsErrorBreak { get; private set; }
-    public static string? LastError { get; private set; }
+    public static StateMachine? BreakAtMachine
+    {
+        get => State.BreakAtMachine;
+        private set => State.BreakAtMachine = value;
+    }
+    public static StateMachineState? BreakAtState
+    {
+        get => State.BreakAtState;
+        private set => State.BreakAtState = value;
+    }
+    public static bool IsBreak
+    {
+        get => State.IsBreak;
+        private set => State.IsBreak = value;
+    }
+    public static bool IsErrorBreak
+    {
+        get => State.IsErrorBreak;
+        private set => State.IsErrorBreak = value;
+    }
+    public static string? LastError
+    {
+        get => State.LastError;
+        private set => State.LastError = value;
+    }
 
     /// <summary>Debug stepping settings. Only stored.</summary>
-    public static bool StepToStateChange { get; set; }
-    public static StateMachine? SteppingMachine { get; set; }
+    public static bool StepToStateChange
+    {
+        get => State.StepToStateChange;
+        set => State.StepToStateChange = value;
+    }
+    public static StateMachine? SteppingMachine
+    {
+        get => State.SteppingMachine;
+        set => State.SteppingMachine = value;
+    }
 
     // Breakpoints of this machine, the debug flow (a log of every switch and event) and frame stepping.
     public bool EnableBreakpoints { get; set; } = true;
@@ -44,7 +94,7 @@ public partial class StateMachine
     void Break(StateMachineState? state)
     {
         IsBreak = true;
-        hitBreakpoint = true;
+        State.hitBreakpoint = true;
         BreakAtMachine = this;
         BreakAtState = state;
     }

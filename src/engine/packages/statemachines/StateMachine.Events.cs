@@ -179,9 +179,9 @@ public partial class StateMachine
         if (e is null)
             return;
         // Indexed: handling an event may initialise further machines, which join the list.
-        for (int i = 0; i < all.Count; i++)
+        for (int i = 0; i < State.all.Count; i++)
         {
-            var machine = all[i];
+            var machine = State.all[i];
             if (!ReferenceEquals(machine, except))
                 machine.ProcessEvent(e, data);
         }
@@ -191,9 +191,9 @@ public partial class StateMachine
     {
         if (e is null || sceneObject is null)
             return;
-        for (int i = 0; i < all.Count; i++)
+        for (int i = 0; i < State.all.Count; i++)
         {
-            var machine = all[i];
+            var machine = State.all[i];
             if (excludeSelf && ReferenceEquals(machine, this))
                 continue;
             if (machineName is not null && machine.name != machineName)

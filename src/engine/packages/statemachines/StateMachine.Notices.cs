@@ -299,7 +299,7 @@ public partial class StateMachine
     {
         if (Started && !Finished)
             Stop();
-        all.Remove(this);
+        State.all.Remove(this);
         for (int i = 0; i < subMachines.Count; i++)
             subMachines[i].OnOwnerDestroy();
     }

@@ -55,8 +55,8 @@ public partial class StateMachine
         InitEvents();
         InitStates();
         Initialized = true;
-        if (!all.Contains(this))
-            all.Add(this);
+        if (!State.all.Contains(this))
+            State.all.Add(this);
     }
 
     public void Reinitialize()
@@ -337,7 +337,7 @@ public partial class StateMachine
         switching = false;
         pendingState = null;
         Log.Add(StateMachineLogKind.Error, activeState, error);
-        ErrorReported?.Invoke(this, error);
+        State.ErrorReported?.Invoke(this, error);
     }
 
     /// <summary>Saves the current variable values as the defaults.</summary>

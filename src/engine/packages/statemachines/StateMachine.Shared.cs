@@ -6,23 +6,7 @@ namespace KilnEngine;
 
 public partial class StateMachine
 {
-    internal static void ResetShared()
-    {
-        all.Clear();
-        sorted.Clear();
-        eventData = new StateMachineEventData();
-        lastRaycastHits2D.Clear();
-        lastRaycastHit2DOfNone = default;
-        LastClickedSceneObject = null;
-        BreakpointsEnabled = false;
-        HitBreakpoint = false;
-        BreakAtMachine = null;
-        BreakAtState = null;
-        IsErrorBreak = false;
-        LastError = null;
-        StepToStateChange = false;
-        SteppingMachine = null;
-    }
+    internal static Kept State => AreaState<StateMachinesState>.Current.StateMachine;
 
     /// <summary>The stored-form version this package writes.</summary>
     public const int CurrentDataVersion = 2;
@@ -30,19 +14,30 @@ public partial class StateMachine
     /// <summary>How often one state may be entered in one frame when a machine sets no limit of its own.</summary>
     public const int DefaultMaxLoopCount = 1000;
 
-    static readonly List<StateMachine> all = [];
-    static readonly List<StateMachine> sorted = [];
+    /// <summary>What StateMachine keeps in one engine run, part of <see cref="StateMachinesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        // The last 2D ray-cast hit kept for each machine, and for none. A kept hit does not keep its machine alive.
+        public readonly ConditionalWeakTable<StateMachine, StrongBox<RayHit2D>> lastRaycastHits2D = [];
+        public readonly List<StateMachine> all = [];
+        public readonly List<StateMachine> sorted = [];
+
+        public StateMachineEventData eventData = new();
+        public Action<StateMachine, string, string?>? NoticeSent;
+        public Action<StateMachine, string>? ErrorReported;
+        public RayHit2D lastRaycastHit2DOfNone;
+    }
 
     /// <summary>Every initialised machine, in the order they were initialised. Broadcasts reach these.</summary>
-    public static List<StateMachine> All => all;
+    public static List<StateMachine> All => State.all;
 
     /// <summary>The same machines sorted by their full label; the list object stays the same from call to call.</summary>
     public static List<StateMachine> AllSorted()
     {
-        sorted.Clear();
-        sorted.AddRange(all);
-        sorted.Sort(static (a, b) => string.CompareOrdinal(FullLabel(a), FullLabel(b)));
-        return sorted;
+        State.sorted.Clear();
+        State.sorted.AddRange(State.all);
+        State.sorted.Sort(static (a, b) => string.CompareOrdinal(FullLabel(a), FullLabel(b)));
+        return State.sorted;
     }
 
     /// <summary>The machine whose step or event is running on this thread; null outside.</summary>
@@ -54,31 +49,37 @@ public partial class StateMachine
         private set => executing = value;
     }
 
-    static StateMachineEventData eventData = new();
-
     /// <summary>The data of the event being handled; actions read it. Setting none keeps a blank record.</summary>
     public static StateMachineEventData EventData
     {
-        get => eventData;
-        set => eventData = value ?? new StateMachineEventData();
+        get => State.eventData;
+        set => State.eventData = value ?? new StateMachineEventData();
     }
 
     /// <summary>Names the executing machine, its state and its scene object as the sender in the current event data.</summary>
     public static void FillEventDataSender()
     {
         var machine = ExecutingMachine;
-        eventData.SentByMachine = machine;
-        eventData.SentByState = machine?.activeState;
-        eventData.SentBySceneObject = machine?.OwnerSceneObject;
+        State.eventData.SentByMachine = machine;
+        State.eventData.SentByState = machine?.activeState;
+        State.eventData.SentBySceneObject = machine?.OwnerSceneObject;
     }
 
     /// <summary>Raised by the notice action: the machine, the notice and its text. The program relays it where it likes.</summary>
-    public static event Action<StateMachine, string, string?>? NoticeSent;
+    public static event Action<StateMachine, string, string?>? NoticeSent
+    {
+        add => State.NoticeSent += value;
+        remove => State.NoticeSent -= value;
+    }
 
     /// <summary>Raised when a machine halts on an error, with the error text.</summary>
-    public static event Action<StateMachine, string>? ErrorReported;
+    public static event Action<StateMachine, string>? ErrorReported
+    {
+        add => State.ErrorReported += value;
+        remove => State.ErrorReported -= value;
+    }
 
-    internal static void SendNotice(StateMachine machine, string notice, string? text) => NoticeSent?.Invoke(machine, notice, text);
+    internal static void SendNotice(StateMachine machine, string notice, string? text) => State.NoticeSent?.Invoke(machine, notice, text);
 
     /// <summary>Sends the event to every machine of the package, from no machine.</summary>
     public static void BroadcastToAll(StateMachineEvent? e) => Broadcast(e, null, null);
@@ -90,20 +91,16 @@ public partial class StateMachine
 
     public bool IsTemporary { get; private set; }
 
-    // The last 2D ray-cast hit kept for each machine, and for none. A kept hit does not keep its machine alive.
-    static readonly ConditionalWeakTable<StateMachine, StrongBox<RayHit2D>> lastRaycastHits2D = [];
-    static RayHit2D lastRaycastHit2DOfNone;
-
     public static void SetLastRaycastHit2D(StateMachine? machine, RayHit2D hit)
     {
         if (machine is null)
-            lastRaycastHit2DOfNone = hit;
+            State.lastRaycastHit2DOfNone = hit;
         else
-            lastRaycastHits2D.GetOrCreateValue(machine).Value = hit;
+            State.lastRaycastHits2D.GetOrCreateValue(machine).Value = hit;
     }
 
     public static RayHit2D GetLastRaycastHit2D(StateMachine? machine) =>
-        machine is null ? lastRaycastHit2DOfNone : lastRaycastHits2D.TryGetValue(machine, out var kept) ? kept.Value : default;
+        machine is null ? State.lastRaycastHit2DOfNone : State.lastRaycastHits2D.TryGetValue(machine, out var kept) ? kept.Value : default;
 
     /// <summary>"owner : machine", or the machine's name alone when it has no owner; "None" for none.</summary>
     public static string FullLabel(StateMachine? machine) =>

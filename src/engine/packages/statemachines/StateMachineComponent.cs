@@ -9,6 +9,8 @@ namespace KilnEngine;
 /// </summary>
 public class StateMachineComponent : ScriptComponent, ICollisionNotices, ITriggerNotices, ICharacterHitNotices, ICollision2DHandler, ITrigger2DHandler, IMouseNotices
 {
+    internal static Kept State => AreaState<StateMachinesState>.Current.StateMachineComponent;
+
     /// <summary>The machine's stored graph; empty for a machine with no states. It is read when the component is created, so it is set before (as object templates carry it).</summary>
     public string Graph = "";
 
@@ -104,11 +106,21 @@ public class StateMachineComponent : ScriptComponent, ICollisionNotices, ITrigge
     {
         var e = StateMachineEventTable.Get(eventName ?? throw new System.ArgumentNullException(nameof(eventName)));
         Machine.ProcessEvent(e, new StateMachineEventData { StringData = data, SentByMachine = Machine, SentBySceneObject = SceneObject });
-        RemoteEventSent?.Invoke(this, eventName, data);
+        State.RemoteEventSent?.Invoke(this, eventName, data);
+    }
+
+    /// <summary>What StateMachineComponent keeps in one engine run, part of <see cref="StateMachinesState"/>.</summary>
+    internal sealed class Kept
+    {
+        public System.Action<StateMachineComponent, string, string?>? RemoteEventSent;
     }
 
     /// <summary>Raised for each remote event, with its name and data text.</summary>
-    public static event System.Action<StateMachineComponent, string, string?>? RemoteEventSent;
+    public static event System.Action<StateMachineComponent, string, string?>? RemoteEventSent
+    {
+        add => State.RemoteEventSent += value;
+        remove => State.RemoteEventSent -= value;
+    }
 
     public void SetState(string stateName) => Machine.SetState(stateName);
 

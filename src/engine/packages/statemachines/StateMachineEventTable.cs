@@ -10,6 +10,8 @@ namespace KilnEngine;
 /// </summary>
 public static class StateMachineEventTable
 {
+    internal static Kept State => AreaState<StateMachinesState>.Current.StateMachineEventTable;
+
     /// <summary>Number of system events.</summary>
     public const int SystemEventCount = 55;
 
@@ -75,11 +77,16 @@ public static class StateMachineEventTable
 
     internal static readonly Dictionary<string, StateMachineEvent.EventCategory> SystemCategories = Categories();
 
-    static Dictionary<string, StateMachineEvent>? table;
-    static StateMachineEvent?[] systemEvents = new StateMachineEvent?[SystemEventCount];
+    /// <summary>What StateMachineEventTable keeps in one engine run, part of <see cref="StateMachinesState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Dictionary<string, StateMachineEvent>? table;
+        public StateMachineEvent?[] systemEvents = new StateMachineEvent?[SystemEventCount];
+        public readonly List<string> GlobalEventNames = [];
+    }
 
     /// <summary>The names of the events marked global, kept with the package's settings.</summary>
-    public static List<string> GlobalEventNames { get; } = [];
+    public static List<string> GlobalEventNames => State.GlobalEventNames;
 
     static Dictionary<string, StateMachineEvent.EventCategory> Categories()
     {
@@ -89,11 +96,11 @@ public static class StateMachineEventTable
         return categories;
     }
 
-    internal static StateMachineEvent? SystemEvent(int index) => systemEvents[index];
+    internal static StateMachineEvent? SystemEvent(int index) => State.systemEvents[index];
 
     internal static Dictionary<string, StateMachineEvent> EnsureSetUp()
     {
-        if (table is { } ready)
+        if (State.table is { } ready)
             return ready;
         var made = new Dictionary<string, StateMachineEvent>(StringComparer.Ordinal);
         var events = new StateMachineEvent?[SystemEventCount];
@@ -103,16 +110,9 @@ public static class StateMachineEventTable
             events[i] = e;
             made[systemRows[i].Name] = e;
         }
-        systemEvents = events;
-        table = made;
+        State.systemEvents = events;
+        State.table = made;
         return made;
-    }
-
-    internal static void Reset()
-    {
-        table = null;
-        systemEvents = new StateMachineEvent?[SystemEventCount];
-        GlobalEventNames.Clear();
     }
 
     /// <summary>A new list of every event in the table.</summary>

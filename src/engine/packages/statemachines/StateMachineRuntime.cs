@@ -11,17 +11,31 @@ namespace KilnEngine;
 /// </summary>
 public static class StateMachineRuntime
 {
-    static readonly List<StateMachineComponent> components = [];
+    internal static Kept State => AreaState<StateMachinesState>.Current.StateMachineRuntime;
+
+    /// <summary>What StateMachineRuntime keeps in one engine run, part of <see cref="StateMachinesState"/>.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public readonly List<StateMachineComponent> components = [];
+        public Action<StateMachine, Exception>? StepFailed;
+
+        /// <summary>The components of a run that is over are stepped by no list.</summary>
+        public void Dispose()
+        {
+            foreach (var component in components)
+                component.stepIndex = -1;
+        }
+    }
 
     /// <summary>The components whose machines the frame step steps, in the order they were enabled.</summary>
-    public static IReadOnlyList<StateMachineComponent> Components => components;
+    public static IReadOnlyList<StateMachineComponent> Components => State.components;
 
     internal static void Join(StateMachineComponent component)
     {
         if (component.stepIndex >= 0)
             return;
-        component.stepIndex = components.Count;
-        components.Add(component);
+        component.stepIndex = State.components.Count;
+        State.components.Add(component);
     }
 
     internal static void Leave(StateMachineComponent component)
@@ -30,15 +44,19 @@ public static class StateMachineRuntime
         if (at < 0)
             return;
         // The last component takes the place of the one leaving, so leaving costs no shift.
-        var last = components[^1];
-        components[at] = last;
+        var last = State.components[^1];
+        State.components[at] = last;
         last.stepIndex = at;
-        components.RemoveAt(components.Count - 1);
+        State.components.RemoveAt(State.components.Count - 1);
         component.stepIndex = -1;
     }
 
     /// <summary>Raised for a machine whose step failed, with the failure; the machine is marked as having errors.</summary>
-    public static event Action<StateMachine, Exception>? StepFailed;
+    public static event Action<StateMachine, Exception>? StepFailed
+    {
+        add => State.StepFailed += value;
+        remove => State.StepFailed -= value;
+    }
 
     public static void Frame() => Step(Stage.Frame);
 
@@ -48,23 +66,12 @@ public static class StateMachineRuntime
 
     enum Stage { Frame, LateFrame, PhysicsStep }
 
-    /// <summary>Forgets every component, machine, event, global variable and shared value: the package as at start.</summary>
-    internal static void Reset()
-    {
-        foreach (var component in components)
-            component.stepIndex = -1;
-        components.Clear();
-        StateMachine.ResetShared();
-        StateMachineEventTable.Reset();
-        StateMachineVariables.ResetGlobals();
-    }
-
     static void Step(Stage stage)
     {
         // Indexed: a step may enable or disable components, which changes the list.
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < State.components.Count; i++)
         {
-            var machine = components[i].Machine;
+            var machine = State.components[i].Machine;
             if (machine.ManualUpdate)
                 continue;
             try
@@ -80,7 +87,7 @@ public static class StateMachineRuntime
             {
                 machine.HasErrors = true;
                 machine.Log.Add(StateMachineLogKind.Error, machine.ActiveState, failure.Message);
-                StepFailed?.Invoke(machine, failure);
+                State.StepFailed?.Invoke(machine, failure);
             }
         }
     }

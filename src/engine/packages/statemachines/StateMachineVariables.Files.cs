@@ -15,7 +15,7 @@ public partial class StateMachineVariables
     {
         var saved = Load(path);
         GlobalVariables.Merge(saved);
-        GlobalVariablesSynced = true;
+        State.GlobalVariablesSynced = true;
     }
 
     void Merge(StateMachineVariables saved)

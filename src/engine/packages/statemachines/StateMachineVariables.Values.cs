@@ -4,19 +4,20 @@ namespace KilnEngine;
 
 public partial class StateMachineVariables
 {
-    static StateMachineVariables? globals;
+    internal static Kept State => AreaState<StateMachinesState>.Current.StateMachineVariables;
 
-    /// <summary>The package's global variables, which every machine can reach by name.</summary>
-    public static StateMachineVariables GlobalVariables => globals ??= new StateMachineVariables();
-
-    internal static void ResetGlobals()
+    /// <summary>What StateMachineVariables keeps in one engine run, part of <see cref="StateMachinesState"/>.</summary>
+    internal sealed class Kept
     {
-        globals = null;
-        GlobalVariablesSynced = false;
+        public StateMachineVariables? globals;
+        public bool GlobalVariablesSynced;
     }
 
+    /// <summary>The package's global variables, which every machine can reach by name.</summary>
+    public static StateMachineVariables GlobalVariables => State.globals ??= new StateMachineVariables();
+
     /// <summary>Set once the globals have been brought in line with their saved form.</summary>
-    public static bool GlobalVariablesSynced;
+    public static bool GlobalVariablesSynced { get => State.GlobalVariablesSynced; set => State.GlobalVariablesSynced = value; }
 
     /// <summary>Whether both sets hold the same names with the same kinds.</summary>
     public static bool AreCompatible(StateMachineVariables? a, StateMachineVariables? b)

@@ -7,5 +7,5 @@ static class StateMachinesArea
         .Step(FrameStep.PhysicsStep, "state machines", StateMachineRuntime.PhysicsStep)
         .Step(FrameStep.Frame, "state machines", StateMachineRuntime.Frame)
         .Step(FrameStep.LateFrame, "state machines", StateMachineRuntime.LateFrame)
-        .Resets(StateMachineRuntime.Reset);
+        .Keeps<StateMachinesState>();
 }

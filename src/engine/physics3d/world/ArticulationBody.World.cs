@@ -9,39 +9,6 @@ public partial class ArticulationBody
 
     internal JQuaternion writtenRotation;
 
-    public CollisionDetectionMode CollisionDetectionMode
-    {
-        get => collisionDetection;
-        set
-        {
-            collisionDetection = value;
-            if (body is { } b)
-                b.Jitter.EnableCcd = value != CollisionDetectionMode.Discrete;
-        }
-    }
-
-    /// <summary>Metres a second; zero while the body is not in a world.</summary>
-    public Vector3 Velocity
-    {
-        get => InWorld ? body!.Velocity.ToEngine() : Vector3.Zero;
-        set
-        {
-            Physics3D.RequireFinite(value, "velocity");
-            RequireBody().Velocity = value.ToJitter();
-        }
-    }
-
-    /// <summary>Radians a second.</summary>
-    public Vector3 AngularVelocity
-    {
-        get => InWorld ? body!.AngularVelocity.ToEngine() : Vector3.Zero;
-        set
-        {
-            Physics3D.RequireFinite(value, "angular velocity");
-            RequireBody().AngularVelocity = value.ToJitter();
-        }
-    }
-
     /// <summary>The centre of mass in world space: the one set, or else the centre of the colliders, placed with the body.</summary>
     public Vector3 WorldCenterOfMass => InWorld ? WorldCenterOfMassJ.ToEngine() : Vector3.Zero;
 

@@ -19,7 +19,7 @@ enum BodyMotion
 /// A body of the world: the library body, the shapes on it and the settings the library has no place for.
 /// Its pose is the pivot of its scene object; shapes are placed relative to it.
 /// </summary>
-sealed class WorldBody
+sealed partial class WorldBody
 {
     internal readonly JitterBody Jitter;
     readonly List<WorldShape> shapes = [];

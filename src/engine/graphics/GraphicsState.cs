@@ -1,0 +1,19 @@
+namespace KilnEngine;
+
+/// <summary>
+/// All that graphics keeps for one engine run, by the type that keeps it: the quality levels, the texture
+/// switches, the default textures and materials, the pool of temporary targets. The rendering area, which
+/// draws through graphics, makes it fresh with every start and shutdown of the engine.
+/// </summary>
+sealed class GraphicsState
+{
+    public readonly QualitySettings.Kept QualitySettings = new();
+    public readonly Texture.Kept Texture = new();
+    public readonly Texture2D.Kept Texture2D = new();
+    public readonly CubeMap.Kept CubeMap = new();
+    public readonly RenderTexture.Kept RenderTexture = new();
+    public readonly UiMaterial.Kept UiMaterial = new();
+    public readonly DrawMatrices.Kept DrawMatrices = new();
+    public readonly LightingVariants.Kept LightingVariants = new();
+    public readonly Shader.Kept Shader = new();
+}

@@ -1,0 +1,10 @@
+namespace KilnEngine;
+
+/// <summary>
+/// All that text keeps for one engine run: the default font and who hears of a font's texture being packed
+/// anew. The rendering area makes it fresh with every start and shutdown of the engine.
+/// </summary>
+sealed class TextState
+{
+    public readonly Font.Kept Font = new();
+}
