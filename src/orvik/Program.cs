@@ -81,14 +81,14 @@ static class Program
         var settings = new Option<string?>("--settings") { Description = "The file of stored settings (default: settings.json in the data folder).", HelpName = "FILE" };
         var size = new Option<(int Width, int Height)>("--size")
         {
-            Description = "The window's size in pixels.",
+            // Told in words: the parser would show the default as a pair of numbers.
+            Description = "The window's size in pixels (default: 1280x720).",
             HelpName = "WxH",
-            DefaultValueFactory = _ => (1280, 720),
             CustomParser = ParseSize,
         };
-        var link = new Option<string>("--link") { Description = "A deep link to launch with.", HelpName = "URL", DefaultValueFactory = _ => "" };
-        var frames = new Option<int>("--frames") { Description = "Run this many frames, then quit the normal way.", HelpName = "N", CustomParser = ParseCount };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame.", HelpName = "FILE" };
+        var link = new Option<string>("--link") { Description = "A deep link to launch with, scheme and all (orvik://go?to=1).", HelpName = "URL", DefaultValueFactory = _ => "" };
+        var frames = new Option<int>("--frames") { Description = "Run this many frames of the library, then quit the normal way.", HelpName = "N", CustomParser = ParseCount };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame; the run fails when it cannot.", HelpName = "FILE" };
         var figures = new Option<int>("--figures") { Description = "Every N frames, log the live handles, GL objects and memory.", HelpName = "N", CustomParser = ParseCount };
 
         var root = new RootCommand("Orvik: the host of a native game library.")
@@ -96,9 +96,12 @@ static class Program
             library, data, assets, settings, size, link, frames, screenshot, figures,
         };
         return (root, parsed => Options(
-            parsed.GetValue(library)!, parsed.GetValue(data)!, parsed.GetValue(assets)!, parsed.GetValue(settings), parsed.GetValue(size),
+            parsed.GetValue(library)!, parsed.GetValue(data)!, parsed.GetValue(assets)!, parsed.GetValue(settings),
+            parsed.GetValue(size) is { Width: > 0 } given ? given : DefaultSize,
             parsed.GetValue(link) ?? "", parsed.GetValue(frames), parsed.GetValue(screenshot), parsed.GetValue(figures)));
     }
+
+    static readonly (int Width, int Height) DefaultSize = (1280, 720);
 
     static string DefaultLibrary => Path.Combine(AppContext.BaseDirectory, NativeLibraryHost.DefaultName);
 
@@ -158,7 +161,7 @@ static class Program
                 return null;
         }
         return Options(library ?? DefaultLibrary, data ?? ApplicationPaths.DataPath, assets ?? ApplicationPaths.AssetsPath, settings,
-            size ?? (1280, 720), link ?? "", frames ?? 0, screenshot, figures ?? 0);
+            size ?? DefaultSize, link ?? "", frames ?? 0, screenshot, figures ?? 0);
 
         static bool Take(ref string? slot, string value)
         {

@@ -42,7 +42,7 @@ static class StartPaths
     /// <summary>A file that is not a folder, in a folder that is there or can be made.</summary>
     static string? PlaceableFile(string what, string path, string setBy)
     {
-        if (Directory.Exists(path))
+        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(path))
             return $"{what} {path} is a folder, not a file ({setBy})";
         return Path.GetDirectoryName(path) is { Length: > 0 } folder ? MadeFolder($"the folder of {what}", folder, setBy) : null;
     }

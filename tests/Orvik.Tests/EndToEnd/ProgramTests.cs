@@ -208,6 +208,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [InlineData(1, "orvik: the settings file {folder} is a folder, not a file (--settings)", "--settings", "{folder}")]
     [InlineData(1, "orvik: the folder of the settings file {file} is a file, not a folder (--settings)", "--settings", "{file}/settings.json")]
     [InlineData(1, "orvik: the screenshot {folder} is a folder, not a file (--screenshot)", "--screenshot", "{folder}")]
+    [InlineData(1, "orvik: the screenshot {folder}/shots/ is a folder, not a file (--screenshot)", "--screenshot", "{folder}/shots/")]
     [InlineData(1, "orvik: the folder of the screenshot {file}/shots cannot be made: {file} is a file (--screenshot)", "--screenshot", "{file}/shots/shot.png")]
     [InlineData(2, "/no/such/library.so does not exist", "--library", "/no/such/library.so")]
     [InlineData(2, "orvik: the native library {folder} is a folder, not a library file", "--library", "{folder}")]

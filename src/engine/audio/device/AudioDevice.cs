@@ -27,7 +27,9 @@ sealed unsafe class AudioDevice : IDisposable
         // The hint is read when the audio subsystem starts; a variable set by the program is not seen by SDL.
         if (Audio.DeviceDriver is { } driver)
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
-        QuietenAlsa();
+        // Only where SDL may try ALSA: loading the library costs the start a little.
+        if ((Audio.DeviceDriver ?? Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER")) is not { } named || named.Contains("alsa", StringComparison.OrdinalIgnoreCase))
+            QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             why = SDL_GetError();
@@ -52,19 +54,16 @@ sealed unsafe class AudioDevice : IDisposable
         return new AudioDevice(opened);
     }
 
-    static bool alsaQuiet;
-
     /// <summary>
     /// The ALSA library prints every step of a failed device search to standard error, a dozen lines of "error" on
     /// a machine without a sound card, where the program goes on, on its clock, and says so in one line with the
-    /// reason SDL gives. Its messages go to a handler that drops them. The library stays loaded from here on, so
-    /// the handler stays when SDL loads and lets go of it.
+    /// reason SDL gives. Its messages go to a handler that drops them. The library stays loaded from here on (each
+    /// device start loads it once more, which only counts up), so the handler stays when SDL loads and lets go of it.
     /// </summary>
     static void QuietenAlsa()
     {
-        if (alsaQuiet || !OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
             return;
-        alsaQuiet = true;
         if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void>, int>)setHandler)(&DropAlsaMessage);
     }
