@@ -10,34 +10,49 @@ namespace KilnEngine;
 /// </summary>
 public static class Diagnostics
 {
-    static readonly List<DebugLine> lines = [];
+    internal static Kept State => AreaState<DiagnosticsState>.Current.Diagnostics;
+
+    /// <summary>What Diagnostics keeps in one engine run, part of <see cref="DiagnosticsState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<DebugLine> lines = [];
+        public Logger Logger = new(EngineLineWriter.Instance);
+        public bool DeveloperConsoleEnabled;
+        public bool DeveloperConsoleVisible;
+        public Action? DeveloperConsoleChanged;
+        public Action? DeveloperConsoleCleared;
+    }
 
     /// <summary>The logger every line of these services goes through; at start it writes into the engine's log.</summary>
-    public static Logger Logger { get; private set; } = new(EngineLineWriter.Instance);
+    public static Logger Logger
+    {
+        get => State.Logger;
+        private set => State.Logger = value;
+    }
 
     /// <summary>Whether the developer console may show at all; turning it off hides it.</summary>
     public static bool DeveloperConsoleEnabled
     {
-        get;
+        get => State.DeveloperConsoleEnabled;
         set
         {
-            if (field == value)
+            if (State.DeveloperConsoleEnabled == value)
                 return;
-            field = value;
-            DeveloperConsoleChanged?.Invoke();
+            State.DeveloperConsoleEnabled = value;
+            State.DeveloperConsoleChanged?.Invoke();
         }
     }
 
     /// <summary>Whether the developer console is asked to show; it shows while it is also enabled.</summary>
     public static bool DeveloperConsoleVisible
     {
-        get;
+        get => State.DeveloperConsoleVisible;
         set
         {
-            if (field == value)
+            if (State.DeveloperConsoleVisible == value)
                 return;
-            field = value;
-            DeveloperConsoleChanged?.Invoke();
+            State.DeveloperConsoleVisible = value;
+            State.DeveloperConsoleChanged?.Invoke();
         }
     }
 
@@ -48,10 +63,18 @@ public static class Diagnostics
     /// Raised when <see cref="DeveloperConsoleShown"/> may have changed. The engine draws no console of its own:
     /// whoever shows the log lines on screen listens here.
     /// </summary>
-    public static event Action? DeveloperConsoleChanged;
+    public static event Action? DeveloperConsoleChanged
+    {
+        add => State.DeveloperConsoleChanged += value;
+        remove => State.DeveloperConsoleChanged -= value;
+    }
 
     /// <summary>Raised when the developer console is asked to drop the lines it shows.</summary>
-    public static event Action? DeveloperConsoleCleared;
+    public static event Action? DeveloperConsoleCleared
+    {
+        add => State.DeveloperConsoleCleared += value;
+        remove => State.DeveloperConsoleCleared -= value;
+    }
 
 #if DEBUG
     public static bool IsDevelopmentBuild => true;
@@ -60,7 +83,7 @@ public static class Diagnostics
 #endif
 
     /// <summary>The world lines still to draw; the renderer that draws them reads this list each frame.</summary>
-    public static IReadOnlyList<DebugLine> Lines => lines;
+    public static IReadOnlyList<DebugLine> Lines => State.lines;
 
     public static void Write(LogKind kind, object? message, EngineObject? context = null) =>
         Logger.WriteLine(kind, LogOption.None, context, Log.TextOf(message));
@@ -98,7 +121,15 @@ public static class Diagnostics
         RequireFinite(end, nameof(end));
         if (!(seconds >= 0f) || float.IsInfinity(seconds))
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A line is drawn for 0 or more seconds.");
-        lines.Add(new DebugLine(start, end, color, Time.GameTimeExact + seconds, depthTest));
+        State.lines.Add(new DebugLine(start, end, color, Time.GameTimeExact + seconds, depthTest));
+    }
+
+    /// <summary>A depth-tested line for this frame that every camera but <paramref name="hiddenFrom"/> draws, as a camera's own outline.</summary>
+    internal static void DrawLineHiddenFrom(Vector3 start, Vector3 end, Color color, Camera hiddenFrom)
+    {
+        RequireFinite(start, nameof(start));
+        RequireFinite(end, nameof(end));
+        State.lines.Add(new DebugLine(start, end, color, Time.GameTimeExact, true, hiddenFrom));
     }
 
     public static void DrawRay(Vector3 start, Vector3 direction, Color color, float seconds = 0f, bool depthTest = true)
@@ -118,31 +149,21 @@ public static class Diagnostics
     }
 
     /// <summary>Empties the developer console. World lines are not console lines: they are drawn on for their time.</summary>
-    public static void ClearDeveloperConsole() => DeveloperConsoleCleared?.Invoke();
+    public static void ClearDeveloperConsole() => State.DeveloperConsoleCleared?.Invoke();
 
     /// <summary>The frame's end: lines whose time is over go.</summary>
     internal static void RunFrameEnd()
     {
-        if (lines.Count == 0)
+        if (State.lines.Count == 0)
             return;
         double now = Time.GameTimeExact + Time.Tolerance;
         int kept = 0;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < State.lines.Count; i++)
         {
-            if (lines[i].Until > now)
-                lines[kept++] = lines[i];
+            if (State.lines[i].Until > now)
+                State.lines[kept++] = State.lines[i];
         }
-        lines.RemoveRange(kept, lines.Count - kept);
-    }
-
-    internal static void Reset()
-    {
-        Logger = new Logger(EngineLineWriter.Instance);
-        DeveloperConsoleChanged = null;
-        DeveloperConsoleCleared = null;
-        DeveloperConsoleEnabled = false;
-        DeveloperConsoleVisible = false;
-        lines.Clear();
+        State.lines.RemoveRange(kept, State.lines.Count - kept);
     }
 
     static void RequireFinite(Vector3 value, string name)

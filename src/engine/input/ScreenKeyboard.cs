@@ -6,7 +6,8 @@ namespace KilnEngine;
 /// The on-screen keyboard of a desktop: a one-line editor on the window's text input. Typed characters go
 /// into <see cref="Text"/> (up to <see cref="CharacterLimit"/> when it is above 0), Backspace takes the last one
 /// back, Enter is done, Escape cancels and losing focus leaves it. Only the keyboard opened last takes input.
-/// Its text is the player's: nothing here logs it, and a secure one is the same editor with its text hidden.
+/// Its one-line text box is drawn across the bottom of the window by the widgets (<see cref="ScreenKeyboardLine"/>).
+/// Its text is the player's: nothing here logs it, and a secure one shows a mask character for each of its characters.
 /// </summary>
 public sealed class ScreenKeyboard
 {
@@ -47,7 +48,7 @@ public sealed class ScreenKeyboard
 
     public static bool IsInPlaceEditingAllowed => true;
 
-    /// <summary>Whether the input line is hidden; a desktop editor has none to hide, so the value is only kept.</summary>
+    /// <summary>Whether the keyboard's input line is hidden: while it is, the open keyboard draws no text box.</summary>
     public static bool HideInput
     {
         get => State.HideInput;
@@ -57,8 +58,14 @@ public sealed class ScreenKeyboard
     /// <summary>A keyboard is taking input.</summary>
     public static bool Visible => State.open is { Status: ScreenKeyboardStatus.Visible };
 
-    /// <summary>The screen area it covers: none on a desktop, whose editor draws in the game's own field.</summary>
-    public static Rect Area => default;
+    /// <summary>
+    /// The screen area it covers, in pixels from the bottom left: the strip of its text box across the bottom of
+    /// the window while a keyboard takes input and its line is not hidden, else none.
+    /// </summary>
+    public static Rect Area => Shown is null ? default : new Rect(0f, 0f, Screen.Width, Math.Max(20, Screen.Height / 12));
+
+    /// <summary>The keyboard whose text box is on the screen: the one taking input, unless the input line is hidden.</summary>
+    internal static ScreenKeyboard? Shown => State.open is { Status: ScreenKeyboardStatus.Visible } open && !State.HideInput ? open : null;
 
     public ScreenKeyboardKind Kind { get; }
     public bool Autocorrection { get; }

@@ -16,5 +16,6 @@ sealed class UiState
     public readonly Selectable.Kept Selectable = new();
     public readonly CrossFades.Kept CrossFades = new();
     public readonly ImmediateGui.Kept ImmediateGui = new();
+    public readonly ScreenKeyboardLine.Kept ScreenKeyboardLine = new();
     public readonly LayoutTree.Kept LayoutTree = new();
 }

@@ -4,6 +4,7 @@ namespace KilnEngine;
 static class VideoArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("video")
+        .Keeps<VideoState>()
         .Step(FrameStep.Frame, "video", Video.Update, Video.FrameOrder)
         .Resets(static () =>
         {
