@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using static Orvik.Tests.Audio.AudioTestScene;
 
@@ -19,13 +20,13 @@ public sealed unsafe class CustomCurveTests : IDisposable
     public void Dispose() => Orvik.Tests.Audio.AudioTestScene.Stop();
 
     static void SetCurve(int source, AudioSourceCurveKind kind, int curve) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 1135))(source, (int)kind, curve);
+        Part14.AudioSource_SetCustomCurve(source, (int)kind, curve);
 
     static int GetCurve(int source, AudioSourceCurveKind kind) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 1136))(source, (int)kind);
+        Part14.AudioSource_GetCustomCurve(source, (int)kind);
 
     // A straight curve from (0, v0) to (1, v1), through the curve entries.
-    static int Line(float v0, float v1) => ((delegate* unmanaged[Cdecl]<float, float, float, float, int>)NativeSide.Slot(10, 1627))(0f, v0, 1f, v1);
+    static int Line(float v0, float v1) => Part10.AnimationCurve_Linear(0f, v0, 1f, v1);
 
     static AudioSource Spatial(float distance)
     {

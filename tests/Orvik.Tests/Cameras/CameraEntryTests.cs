@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Cameras;
@@ -18,12 +19,12 @@ public sealed unsafe class CameraEntryTests
         int* at = stackalloc int[1];
         *at = old;
         NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int*, float, int, int, float, float, int, void>)NativeSide.Slot(14, 478))(
+            Part14.Camera_CalculateProjectionMatrixFromPhysicalProperties(
                 at, 50f, Rec(new Vector2(36f, 24f)), Rec(new Vector2(0f, 0f)), 0.3f, 1000f, Rec(new GateFitParams { mode = GateFitMode.Vertical, aspect = 1.5f })));
         Assert.NotEqual(old, *at);
         Assert.Equal(Matrix4.Identity, Bindings.StructStore<Matrix4>.Get(old));
         // A 50 mm lens over a 24 mm high sensor sees 27 degrees up and down: the same as the field-of-view projection.
-        float fov = ((delegate* unmanaged[Cdecl]<float, float, float>)NativeSide.Slot(14, 479))(50f, 24f);
+        float fov = Part14.Camera_FocalLengthToFieldOfView(50f, 24f);
         Matrix4 expected = Matrix4.Perspective(fov, 1.5f, 0.3f, 1000f);
         Matrix4 made = Bindings.StructStore<Matrix4>.Get(*at);
         Assert.Equal(expected.m00, made.m00, 4);
@@ -39,15 +40,15 @@ public sealed unsafe class CameraEntryTests
         int h = Bindings.ObjectStore.Store(camera);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 358))(h, 2f);
-            Matrix4 computed = Bindings.StructStore<Matrix4>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 420))(h));
+            Part14.Camera_SetAspect(h, 2f);
+            Matrix4 computed = Bindings.StructStore<Matrix4>.Get(Part14.Camera_GetProjectionMatrix(h));
             Assert.Equal(Matrix4.Perspective(60f, 2f, 0.3f, 1000f), computed);
             int set = Rec(Matrix4.Scale(new Vector3(2f, 2f, 2f)));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 421))(h, set);
+            Part14.Camera_SetProjectionMatrix(h, set);
             camera.FieldOfView = 30f;
             Assert.Equal(Matrix4.Scale(new Vector3(2f, 2f, 2f)), camera.ProjectionMatrix);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 461))(h);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 452))(h);
+            Part14.Camera_ResetProjectionMatrix(h);
+            Part14.Camera_ResetAspect(h);
             Assert.Equal(Matrix4.Perspective(30f, camera.Aspect, 0.3f, 1000f), camera.ProjectionMatrix);
             // An orthographic camera may look from behind its position: a negative near plane.
             camera.Orthographic = true;
@@ -55,8 +56,8 @@ public sealed unsafe class CameraEntryTests
             Assert.Equal(-1f, camera.WorldToViewportPoint(new Vector3(0f, 0f, -1f)).z, 4);
             Assert.InRange(camera.ProjectionMatrix.MultiplyPoint(new Vector3(0f, 0f, 2f)).z, -1f, 1f);
         });
-        Assert.Equal(0.7f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(14, 446))());
-        Assert.Equal(11, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 449))());
+        Assert.Equal(0.7f, Part14.Camera_GetMinAperture());
+        Assert.Equal(11, Part14.Camera_GetMaxBladeCount());
     }
     [Fact]
     public void Culling_parameters_carry_the_six_planes_of_the_view_volume_and_the_layer_distances()
@@ -70,7 +71,7 @@ public sealed unsafe class CameraEntryTests
         int h = Bindings.ObjectStore.Store(camera);
         int* at = stackalloc int[1];
         *at = Rec(new CullingParameters());
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int*, int>)NativeSide.Slot(14, 508))(h, at));
+        NativeSide.DuringUpdate(() => Part14.Camera_TryGetCullingParameters(h, at));
         CullingParameters made = Bindings.StructStore<CullingParameters>.Get(*at);
         Assert.Equal(6, made.CullingPlaneCount);
         Assert.Equal(25f, made.GetLayerCullingDistance(4));
@@ -99,20 +100,20 @@ public sealed unsafe class CameraEntryTests
         int h = Bindings.ObjectStore.Store(camera);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 358))(h, 2f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 381))(h, 1);
+            Part14.Camera_SetAspect(h, 2f);
+            Part14.Camera_SetUsePhysicalProperties(h, 1);
             camera.FocalLength = 50f;
             var ahead = new Vector3(0f, 0f, 10f);
             Assert.Equal(0.5f, camera.WorldToViewportPoint(ahead).x, 4);
             // Half a sensor to the side: the point straight ahead comes to the left edge.
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 403))(h, Rec(new Vector2(0.5f, 0f)));
+            Part14.Camera_SetLensShift(h, Rec(new Vector2(0.5f, 0f)));
             Assert.Equal(0f, camera.WorldToViewportPoint(ahead).x, 4);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 403))(h, Rec(new Vector2(0f, 0f)));
+            Part14.Camera_SetLensShift(h, Rec(new Vector2(0f, 0f)));
 
             // Fitted by width, the 36 mm sensor's edge (18 mm at 50 mm) is the picture's side, and the height shrinks to the aspect.
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 405))(h, (int)GateFitMode.Horizontal);
+            Part14.Camera_SetGateFit(h, (int)GateFitMode.Horizontal);
             Assert.Equal(1f, camera.WorldToViewportPoint(new Vector3(18f / 50f * 10f, 0f, 10f)).x, 3);
-            float fitted = ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(14, 456))(h);
+            float fitted = Part14.Camera_GetGateFittedFieldOfView(h);
             Assert.Equal(2f * System.MathF.Atan(9f / 50f) * 180f / System.MathF.PI, fitted, 2);
         });
     }

@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -13,7 +14,7 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Ca
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
     static void SetInt(int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(self, value);
-    static void Render(int camera) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 497))(camera);
+    static void Render(int camera) => Part14.Camera_Render(camera);
 
     /// <summary>A camera at the origin looking along +z, cleared to black, drawing into <paramref name="target"/> (null: the window).</summary>
     static int MakeCamera(RenderTexture? target, bool hdr) => MakeCamera(target, hdr, out _);
@@ -98,9 +99,9 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Ca
         {
             Quad(5f, ShaderLibrary.Unlit, new Color(1f, 0f, 0f, 1f));
             int camera = MakeCamera(null, hdr: false, out Camera made);
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 345))(camera));
+            Assert.Equal(0, Part14.Camera_GetForceIntoRenderTexture(camera));
             SetInt(346, camera, 1);
-            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 345))(camera));
+            Assert.Equal(1, Part14.Camera_GetForceIntoRenderTexture(camera));
             RenderTexture grab = GrabAfterOpaque(made);
             Render(camera);
             AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(grab, 8, 8));

@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -153,7 +154,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         NativeSide.DuringUpdate(() =>
         {
             var (cam, camera, target) = MakeCamera();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 350))(camera, 1);
+            Part14.Camera_SetOrthographic(camera, 1);
             SetFloat(348, camera, 4f);
             // Half height 4 over 64 pixels: 8 pixels a unit. A unit quad centred on (1.5, -1.5) covers x 40..48, y 16..24.
             SceneObject quad = Primitives.Create(PrimitiveShape.Quad);
@@ -209,8 +210,8 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             // Before the opaque geometry: a red clear that the cube then covers in the middle.
             var before = new CommandBuffer("before");
             before.ClearRenderTarget(false, true, new Color(1f, 0f, 0f, 1f));
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 504))(camera, (int)CameraEvent.BeforeForwardOpaque, H(before));
-            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 445))(camera));
+            Part14.Camera_AddCommandBuffer(camera, (int)CameraEvent.BeforeForwardOpaque, H(before));
+            Assert.Equal(1, Part14.Camera_GetCommandBufferCount(camera));
         });
         var after = new CommandBuffer("after post-processing");
         after.ClearRenderTarget(false, true, new Color(0f, 1f, 0f, 1f));
@@ -224,7 +225,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             Loop.StepFrame(1f / 60f);
             AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target!, 2, 2));
             Assert.True(Brightness(PixelOf(target!, 32, 32)) > 2.5f);
-            Assert.Equal(camera, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 427))());
+            Assert.Equal(camera, Part14.Camera_GetMain());
         }
         finally
         {
@@ -242,15 +243,15 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             {
                 var (_, camera, target) = MakeCamera();
                 Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
-                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 981))(Rec(new Color(0f, 0.5f, 0f, 1f)));
+                Part12.RenderSettings_SetAmbientLight(Rec(new Color(0f, 0.5f, 0f, 1f)));
                 Call(497, camera);
                 AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 32, 32));
 
                 // Linear fog ending before the cube: it shows the fog colour.
-                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 959))(1);
-                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 965))((int)FogKind.Linear);
-                ((delegate* unmanaged[Cdecl]<float, void>)NativeSide.Slot(12, 963))(2f);
-                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 967))(Rec(new Color(1f, 0f, 0f, 1f)));
+                Part12.RenderSettings_SetFog(1);
+                Part12.RenderSettings_SetFogMode((int)FogKind.Linear);
+                Part12.RenderSettings_SetFogEndDistance(2f);
+                Part12.RenderSettings_SetFogColor(Rec(new Color(1f, 0f, 0f, 1f)));
                 Call(497, camera);
                 AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 32, 32));
                 Assert.Throws<ArgumentOutOfRangeException>(() => RenderSettings.FogDensity = float.NaN);
@@ -278,10 +279,10 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             var cut = new float[32];
             cut[0] = 5f;
             cut[3] = 4.15f;
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 369))(handle, H(cut));
+            Part14.Camera_SetLayerCullDistances(handle, H(cut));
             Assert.False(Seen(32), "layer 0 ends at 5 units");
             Assert.True(Seen(60), "4 units along the view");
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 363))(handle, 1);
+            Part14.Camera_SetLayerCullSpherical(handle, 1);
             Assert.False(Seen(60), "4.27 units all round");
         });
     }

@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -47,19 +48,19 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : CameraS
             Box(new Vector3(3f, 0f, 0f), Red);
             Box(new Vector3(0f, 0f, 3f), Blue);
             var cube = new RenderTexture(16, 16, 24) { Dimension = TextureShape.Cube };
-            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 495))(H(camera), H(cube)));
+            Assert.Equal(1, Part14.Camera_RenderToCubeTexture(H(camera), H(cube)));
             AssertColor(Red, FacePixel(cube, CubeMapFace.PositiveX));
             AssertColor(Blue, FacePixel(cube, CubeMapFace.PositiveZ));
             AssertColor(Black, FacePixel(cube, CubeMapFace.NegativeX));
 
             // Only the +x face (bit 0) is drawn again: the blue box moved to +x shows there, +z keeps what it had.
             SceneObject.Find("Cube")!.Transform.Position = new Vector3(0f, -30f, 0f);
-            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(14, 494))(H(camera), H(cube), 1));
+            Assert.Equal(1, Part14.Camera_RenderToCubeTextureFaces(H(camera), H(cube), 1));
             AssertColor(Black, FacePixel(cube, CubeMapFace.PositiveX));
             AssertColor(Blue, FacePixel(cube, CubeMapFace.PositiveZ));
 
             // A flat render texture is no cube: nothing is drawn and the answer is 0.
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 495))(H(camera), H(new RenderTexture(16, 16, 0))));
+            Assert.Equal(0, Part14.Camera_RenderToCubeTexture(H(camera), H(new RenderTexture(16, 16, 0))));
         });
     }
 
@@ -72,7 +73,7 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : CameraS
             Camera camera = MakeCamera();
             Box(new Vector3(0f, 0f, 3f), Red);
             var cube = new CubeMap(16, TextureDataFormat.RGBA32, false);
-            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 493))(H(camera), H(cube)));
+            Assert.Equal(1, Part14.Camera_RenderToCubeMap(H(camera), H(cube)));
             SceneObject.Find("Cube")!.SetActive(false);
             var sky = new Material(ShaderLibrary.Get(ShaderLibrary.SkyboxCube));
             sky.SetTexture("_Tex", cube);
@@ -99,7 +100,7 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : CameraS
             Box(new Vector3(0f, 0f, 3f), Red);
             var colour = new RenderTexture(16, 16, 24);
             int handle = H(camera);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 458))(handle, Rec(colour.ColorBuffer), Rec(colour.DepthBuffer));
+            Part14.Camera_SetTargetBuffers(handle, Rec(colour.ColorBuffer), Rec(colour.DepthBuffer));
             camera.Render();
             AssertColor(Red, PixelOf(colour, 8, 8));
             Assert.Equal(16, camera.PixelWidth);
@@ -118,11 +119,11 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : CameraS
             Box(new Vector3(0f, 0f, 3f), Red);
             Scene other = SceneManager.CreateScene("other");
             int handle = H(camera);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 430))(handle, Rec(other));
-            Assert.Equal(other, Get<Scene>(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 429))(handle)));
+            Part14.Camera_SetScene(handle, Rec(other));
+            Assert.Equal(other, Get<Scene>(Part14.Camera_GetScene(handle)));
             camera.Render();
             AssertColor(Black, PixelOf(target, 8, 8));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 430))(handle, Rec(SceneObject.Find("Cube")!.Scene));
+            Part14.Camera_SetScene(handle, Rec(SceneObject.Find("Cube")!.Scene));
             camera.Render();
             AssertColor(Red, PixelOf(target, 8, 8));
         });
@@ -136,25 +137,25 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : CameraS
         int handle = H(camera);
         // A plane 2 units in front, facing the camera (camera space looks down -z): points on it land on the near plane.
         var plane = new Vector4(0f, 0f, -1f, -2f);
-        Matrix4 oblique = Get<Matrix4>(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 462))(handle, Rec(plane)));
+        Matrix4 oblique = Get<Matrix4>(Part14.Camera_CalculateObliqueMatrix(handle, Rec(plane)));
         Vector4 clip = oblique * new Vector4(0.3f, -0.2f, -2f, 1f);
         Assert.Equal(-1f, clip.z / clip.w, 3);
         Vector4 beyond = oblique * new Vector4(0f, 0f, -5f, 1f);
         Assert.InRange(beyond.z / beyond.w, -1f, 1f);
 
         Matrix4 left = Matrix4.Translate(new Vector3(1f, 2f, 3f));
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 487))(handle, (int)StereoscopicEye.Left, Rec(left));
-        Assert.Equal(left, Get<Matrix4>(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 486))(handle, (int)StereoscopicEye.Left)));
-        Assert.Equal(camera.ProjectionMatrix, Get<Matrix4>(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 486))(handle, (int)StereoscopicEye.Right)));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 485))(handle, (int)StereoscopicEye.Left);
+        Part14.Camera_SetStereoProjectionMatrix(handle, (int)StereoscopicEye.Left, Rec(left));
+        Assert.Equal(left, Get<Matrix4>(Part14.Camera_GetStereoProjectionMatrix(handle, (int)StereoscopicEye.Left)));
+        Assert.Equal(camera.ProjectionMatrix, Get<Matrix4>(Part14.Camera_GetStereoProjectionMatrix(handle, (int)StereoscopicEye.Right)));
+        Part14.Camera_CopyStereoDeviceProjectionMatrixToNonJittered(handle, (int)StereoscopicEye.Left);
         Assert.Equal(left, camera.NonJitteredProjectionMatrix);
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 488))(handle);
-        Assert.Equal(camera.ProjectionMatrix, Get<Matrix4>(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 486))(handle, (int)StereoscopicEye.Left)));
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 489))(handle, (int)StereoscopicEye.Right, Rec(left));
-        Assert.Equal(left, Get<Matrix4>(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 484))(handle, (int)StereoscopicEye.Right)));
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 490))(handle);
-        Assert.Equal(camera.WorldToCameraMatrix, Get<Matrix4>(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 484))(handle, (int)StereoscopicEye.Right)));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 487))(handle, 7, Rec(left))));
+        Part14.Camera_ResetStereoProjectionMatrices(handle);
+        Assert.Equal(camera.ProjectionMatrix, Get<Matrix4>(Part14.Camera_GetStereoProjectionMatrix(handle, (int)StereoscopicEye.Left)));
+        Part14.Camera_SetStereoViewMatrix(handle, (int)StereoscopicEye.Right, Rec(left));
+        Assert.Equal(left, Get<Matrix4>(Part14.Camera_GetStereoViewMatrix(handle, (int)StereoscopicEye.Right)));
+        Part14.Camera_ResetStereoViewMatrices(handle);
+        Assert.Equal(camera.WorldToCameraMatrix, Get<Matrix4>(Part14.Camera_GetStereoViewMatrix(handle, (int)StereoscopicEye.Right)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Camera_SetStereoProjectionMatrix(handle, 7, Rec(left))));
     }
 
     [DisplayFact]
@@ -180,7 +181,7 @@ public sealed unsafe class CameraTargetTests(ITestOutputHelper output) : CameraS
                 return between;
             }
             Assert.Equal(0, Softened());
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 892))(4);
+            Part12.QualitySettings_SetAntiAliasing(4);
             Assert.True(Softened() > 8);
             camera.AllowMsaa = false;
             Assert.Equal(0, Softened());

@@ -4,6 +4,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -39,7 +40,7 @@ public sealed unsafe class RendererSlotTests(ITestOutputHelper output) : CameraS
             renderer.SharedMaterials = [white, white];
             var block = new MaterialPropertyBlock();
             block.SetColor(ShaderProperties.Color, new Color(0f, 0f, 1f, 1f));
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 333))(H(renderer), H(block), 1);
+            Part13.Renderer_SetSlotPropertyBlock(H(renderer), H(block), 1);
 
             var (camera, target) = CameraOnTarget(32, 32);
             AssertColor(new Color(1f, 1f, 1f, 1f), Drawn(camera, target, 12, 16));
@@ -47,14 +48,14 @@ public sealed unsafe class RendererSlotTests(ITestOutputHelper output) : CameraS
 
             // Read back into another block; slot 0 has none, and an empty block takes slot 1's away.
             var into = new MaterialPropertyBlock();
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 335))(H(renderer), H(into), 1);
+            Part13.Renderer_GetSlotPropertyBlock(H(renderer), H(into), 1);
             Assert.Equal(new Color(0f, 0f, 1f, 1f), into.GetColor(ShaderProperties.Color));
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 335))(H(renderer), H(into), 0);
+            Part13.Renderer_GetSlotPropertyBlock(H(renderer), H(into), 0);
             Assert.True(into.IsEmpty);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 333))(H(renderer), H(new MaterialPropertyBlock()), 1);
+            Part13.Renderer_SetSlotPropertyBlock(H(renderer), H(new MaterialPropertyBlock()), 1);
             camera.Render();
             AssertColor(new Color(1f, 1f, 1f, 1f), PixelOf(target, 20, 16));
-            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 333))(H(renderer), H(block), -1)));
+            Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.Renderer_SetSlotPropertyBlock(H(renderer), H(block), -1)));
         });
     }
 
@@ -83,18 +84,18 @@ public sealed unsafe class RendererSlotTests(ITestOutputHelper output) : CameraS
         var renderer = new MeshRenderer();
         int h = H(renderer);
         int offset = Rec(new Vector4(0.5f, 0.5f, 0.25f, 0f));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 318))(h, offset);
-        Assert.Equal(new Vector4(0.5f, 0.5f, 0.25f, 0f), Bindings.StructStore<Vector4>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 317))(h)));
-        Assert.Equal(new Vector4(1f, 1f, 0f, 0f), Bindings.StructStore<Vector4>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 319))(h)));
+        Part13.Renderer_SetLightmapScaleOffset(h, offset);
+        Assert.Equal(new Vector4(0.5f, 0.5f, 0.25f, 0f), Bindings.StructStore<Vector4>.Get(Part13.Renderer_GetLightmapScaleOffset(h)));
+        Assert.Equal(new Vector4(1f, 1f, 0f, 0f), Bindings.StructStore<Vector4>.Get(Part13.Renderer_GetRealtimeLightmapScaleOffset(h)));
         Transform anchor = new SceneObject("anchor").Transform;
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 312))(h, H(anchor));
-        Assert.Equal(H(anchor), ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 311))(h));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 309))(h));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 306))(h));
+        Part13.Renderer_SetProbeAnchor(h, H(anchor));
+        Assert.Equal(H(anchor), Part13.Renderer_GetProbeAnchor(h));
+        Assert.Equal(0, Part13.Renderer_GetLightProbeProxyVolumeOverride(h));
+        Assert.Equal(0, Part13.Renderer_GetIsPartOfStaticBatch(h));
         var probes = new List<ReflectionProbeBlendInfo> { default };
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 340))(h, H(probes));
+        Part13.Renderer_GetClosestReflectionProbes(h, H(probes));
         Assert.Empty(probes);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 318))(h, Rec(new Vector4(float.NaN, 0f, 0f, 0f)))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 285))(h, 9)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.Renderer_SetLightmapScaleOffset(h, Rec(new Vector4(float.NaN, 0f, 0f, 0f)))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.Renderer_SetMotionVectorGenerationMode(h, 9)));
     }
 }

@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -139,7 +140,7 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, FromCollider))(h);
         Assert.Equal([new Vector3(1f, 0f, 0f), new Vector3(3f, 0f, 0f), new Vector3(3f, 2f, 0f)], caster.ShapePath);
         Assert.NotEqual(hash, caster.ShapePathHash);
-        var mesh = (Mesh)Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, 313))(h))!;
+        var mesh = (Mesh)Bindings.ObjectStore.Get(Part15.ShadowCaster2D_GetMesh(h))!;
         Assert.Equal(3, mesh.VertexCount);
         // A caster with no scene object has no collider to read: a clear failure.
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, FromCollider))(H(new ShadowCaster2D()))));

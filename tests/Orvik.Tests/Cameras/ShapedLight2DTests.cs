@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -23,7 +24,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
 
     /// <summary>Sets stored fields the entries only read, the way the library does: its JSON through slot 1893.</summary>
     static void Overwrite(int light, string json) =>
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(9, 1893))(NativeSide.StringNew(json), light);
+        Part9.InternalExtensions_FromJsonOverwrite(NativeSide.StringNew(json), light);
 
     static int Light(Light2DKind kind)
     {
@@ -155,7 +156,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
             leaning.SetPixel(0, 0, new Color(0.854f, 0.5f, 0.854f, 1f));
             leaning.Apply();
             SpriteExtraTexture[] extras = [new SpriteExtraTexture { name = "_NormalMap", texture = leaning }];
-            int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, uint, int, int, int, int, int>)NativeSide.Slot(12, 806))(
+            int sprite = Part12.Sprite_CreateWithSecondaryTextures(
                 H(white), Rec(new Rect(0f, 0f, 1f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.125f, 0u,
                 (int)SpriteMeshKind.FullRect, Rec(new Vector4(0f, 0f, 0f, 0f)), 0, H(extras));
             int renderer = SpritePictureTests.SpriteRendererAt(sprite, Vector3.Zero);
@@ -175,7 +176,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
             Assert.Equal(0.95f, At(target, -2f, 0f), 2);
             Assert.Equal(0f, At(target, 2f, 0f), 2);
 
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 604))(renderer, 1);
+            Part14.SpriteRenderer_SetFlipX(renderer, 1);
             camera.Render();
             Assert.Equal(0f, At(target, -2f, 0f), 2);
             Assert.Equal(0.95f, At(target, 2f, 0f), 2);
@@ -266,7 +267,7 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
                 texture.SetPixel(0, 0, colours[k % 6]);
                 texture.SetPixel(1, 0, colours[(k + 1 + k / 6) % 6]);
                 texture.Apply();
-                int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
+                int sprite = Part12.Sprite_CreateWithPixelsPerUnit(
                     H(texture), Rec(new Rect(0f, 0f, 2f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 1.25f);
                 int light = Light(Light2DKind.Sprite);
                 Set(SetCookieSprite, light, sprite);

@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -36,7 +37,7 @@ public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : CameraS
 
     /// <summary>A sprite of a 2 x 2 white texture, 0.25 pixels a unit (8 x 8 units, the whole view), made by slot 806.</summary>
     static int WhiteSprite(SpriteExtraTexture[] extras) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, float, uint, int, int, int, int, int>)NativeSide.Slot(12, 806))(
+        Part12.Sprite_CreateWithSecondaryTextures(
             H(Plain(new Color(1f, 1f, 1f, 1f))), Rec(new Rect(0f, 0f, 2f, 2f)), Rec(new Vector2(0.5f, 0.5f)), 0.25f, 0u,
             (int)SpriteMeshKind.FullRect, Rec(new Vector4(0f, 0f, 0f, 0f)), 0, H(extras));
 
@@ -44,7 +45,7 @@ public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : CameraS
     {
         var holder = new SceneObject("sprite");
         var renderer = holder.AddComponent<SpriteRenderer>();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 590))(H(renderer), sprite);
+        Part14.SpriteRenderer_SetSprite(H(renderer), sprite);
         return renderer;
     }
 
@@ -56,7 +57,7 @@ public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : CameraS
         {
             var (camera, target) = Camera();
             SpriteRenderer renderer = RendererOf(WhiteSprite([]));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 600))(H(renderer), Rec(Grey));
+            Part14.SpriteRenderer_SetColor(H(renderer), Rec(Grey));
             camera.Render();
             AssertColor(Grey, PixelOf(target, 8, 8), 0.01f);
 
@@ -133,12 +134,12 @@ public sealed unsafe class SpriteColourTests(ITestOutputHelper output) : CameraS
             AssertColor(new Color(1f, 1f, 0f, 1f), PixelOf(target, 8, 8), 0.01f);
 
             // A sprite without a mask: the material's default (black) again, not the last sprite's mask.
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 590))(H(renderer), WhiteSprite([]));
+            Part14.SpriteRenderer_SetSprite(H(renderer), WhiteSprite([]));
             camera.Render();
             AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 8, 8), 0.01f);
 
             // A mask destroyed after the sprite was made is no longer sampled.
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 590))(H(renderer), masked);
+            Part14.SpriteRenderer_SetSprite(H(renderer), masked);
             camera.Render();
             AssertColor(new Color(1f, 1f, 0f, 1f), PixelOf(target, 8, 8), 0.01f);
             EngineObject.DestroyNow(mask);

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Cameras;
@@ -13,7 +14,7 @@ public sealed unsafe class SpriteExtrasTests
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
 
     static int MakeSprite(bool fallbackShape, SpriteExtraTexture[] extras) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, float, uint, int, int, int, int, int>)NativeSide.Slot(12, 806))(
+        Part12.Sprite_CreateWithSecondaryTextures(
             H(new Texture2D(4, 2)), Rec(new Rect(0f, 0f, 4f, 2f)), Rec(new Vector2(0.5f, 0.5f)), 2f, 0u, (int)SpriteMeshKind.FullRect,
             Rec(new Vector4(0f, 0f, 0f, 0f)), fallbackShape ? 1 : 0, H(extras));
 
@@ -23,19 +24,19 @@ public sealed unsafe class SpriteExtrasTests
         NativeSide.OpenBridge();
         var normal = new Texture2D(4, 2);
         int sprite = MakeSprite(true, [new SpriteExtraTexture { name = "_NormalMap", texture = normal }]);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 794))(sprite));
+        Assert.Equal(1, Part12.Sprite_GetSecondaryTextureCount(sprite));
         var into = new SpriteExtraTexture[2];
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 795))(sprite, H(into)));
+        Assert.Equal(1, Part12.Sprite_GetSecondaryTextures(sprite, H(into)));
         Assert.Same(normal, into[0].texture);
 
         // 4 x 2 pixels at 2 a unit around the centre: the rectangle from (-1, -0.5) to (1, 0.5).
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 796))(sprite));
-        Assert.Equal(4, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 802))(sprite, 0));
+        Assert.Equal(1, Part12.Sprite_GetPhysicsShapeCount(sprite));
+        Assert.Equal(4, Part12.Sprite_GetPhysicsShapePointCount(sprite, 0));
         var points = new List<Vector2>();
-        Assert.Equal(4, ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(12, 803))(sprite, 0, H(points)));
+        Assert.Equal(4, Part12.Sprite_GetPhysicsShape(sprite, 0, H(points)));
         Assert.Equal([new Vector2(-1f, -0.5f), new Vector2(1f, -0.5f), new Vector2(1f, 0.5f), new Vector2(-1f, 0.5f)], points);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 802))(sprite, 1)));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 796))(MakeSprite(false, [])));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.Sprite_GetPhysicsShapePointCount(sprite, 1)));
+        Assert.Equal(0, Part12.Sprite_GetPhysicsShapeCount(MakeSprite(false, [])));
     }
 
     [Fact]
@@ -51,13 +52,13 @@ public sealed unsafe class SpriteExtrasTests
         Assert.Equal(0, add(sprite, H(a)));
         Assert.Equal(1, put(sprite, H(b), 1u));
         Assert.Equal(0, put(sprite, H(b), 5u));
-        Assert.Equal(2u, ((delegate* unmanaged[Cdecl]<int, uint>)NativeSide.Slot(12, 797))(sprite));
+        Assert.Equal(2u, Part12.Sprite_GetDataAssetCount(sprite));
         var into = new DataAsset?[2];
-        Assert.Equal(2u, ((delegate* unmanaged[Cdecl]<int, int, uint>)NativeSide.Slot(12, 798))(sprite, H(into)));
+        Assert.Equal(2u, Part12.Sprite_GetDataAssets(sprite, H(into)));
         Assert.Equal([a, b], into);
         Assert.Equal(1, remove(sprite, 0u));
         Assert.Equal(0, remove(sprite, 1u));
-        Assert.Equal(1u, ((delegate* unmanaged[Cdecl]<int, uint>)NativeSide.Slot(12, 797))(sprite));
+        Assert.Equal(1u, Part12.Sprite_GetDataAssetCount(sprite));
     }
     // A sprite one unit square drawn tiled over 2.4 units across: continuous tiling cuts whole tiles and a cropped
     // last one; adaptive tiling stretches whole tiles, adding one once they would stretch past the threshold.

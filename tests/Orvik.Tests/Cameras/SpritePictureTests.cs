@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -21,7 +22,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
         texture.SetPixel(0, 0, new Color(1f, 0f, 0f, 1f));
         texture.SetPixel(1, 0, new Color(0f, 1f, 0f, 1f));
         texture.Apply();
-        return ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
+        return Part12.Sprite_CreateWithPixelsPerUnit(
             H(texture), Rec(new Rect(0f, 0f, 2f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.25f);
     }
 
@@ -31,14 +32,14 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
         var texture = new Texture2D(1, 1);
         texture.SetPixel(0, 0, new Color(1f, 1f, 1f, 1f));
         texture.Apply();
-        int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
+        int sprite = Part12.Sprite_CreateWithPixelsPerUnit(
             H(texture), Rec(new Rect(0f, 0f, 1f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 0.125f);
         SpriteRendererAt(sprite, Vector3.Zero);
     }
 
     internal static int SpriteRendererAt(int sprite, Vector3 position)
     {
-        int renderer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 588))();
+        int renderer = Part14.SpriteRenderer_New();
         var holder = new SceneObject("sprite");
         holder.Transform.Position = position;
         holder.AddComponent(typeof(SpriteRenderer));
@@ -180,8 +181,8 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             var holder = new SceneObject("light");
             holder.Transform.Position = new Vector3(-4f, 0f, 0f);
             int light = H(holder.AddComponent<Light2D>());
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 372))(light, 3f);
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 370))(light, 1f);
+            Part15.Light2D_SetPointLightOuterRadius(light, 3f);
+            Part15.Light2D_SetPointLightInnerRadius(light, 1f);
             Set(15, 345, light, Rec(new Color(1f, 0.5f, 0f, 1f)));
             camera.Render();
             AssertColor(new Color(1f, 0.5f, 0f, 1f), PixelOf(target, 2, 32));
@@ -192,7 +193,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             // A global light lights it all, at its intensity.
             var sky = new SceneObject("global").AddComponent<Light2D>();
             Set(15, 331, H(sky), (int)Light2DKind.Global);
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 347))(H(sky), 0.25f);
+            Part15.Light2D_SetIntensity(H(sky), 0.25f);
             camera.Render();
             AssertColor(new Color(0.25f, 0.25f, 0.25f, 1f), PixelOf(target, 48, 32));
         });
@@ -211,8 +212,8 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             int Light(Color colour, int order)
             {
                 int light = H(new SceneObject("light").AddComponent<Light2D>());
-                ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 370))(light, 20f);
-                ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, 372))(light, 21f);
+                Part15.Light2D_SetPointLightInnerRadius(light, 20f);
+                Part15.Light2D_SetPointLightOuterRadius(light, 21f);
                 Set(15, 345, light, Rec(colour));
                 Set(15, 361, light, order);
                 return light;

@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -13,7 +14,7 @@ public sealed unsafe class VertexStreamTests(ITestOutputHelper output) : CameraS
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static void SetStreams(MeshRenderer renderer, Mesh? streams) =>
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 57))(H(renderer), streams is null ? 0 : H(streams));
+        Part14.MeshRenderer_SetAdditionalVertexStreams(H(renderer), streams is null ? 0 : H(streams));
 
     static readonly Color White = new(1f, 1f, 1f, 1f), Green = new(0f, 1f, 0f, 1f);
 
@@ -51,7 +52,7 @@ public sealed unsafe class VertexStreamTests(ITestOutputHelper output) : CameraS
             MeshRenderer left = Show(quad, -1f), right = Show(quad, 1f);
             Mesh green = Coloured(4, Green);
             SetStreams(left, green);
-            Assert.Equal(H(green), ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 56))(H(left)));
+            Assert.Equal(H(green), Part14.MeshRenderer_GetAdditionalVertexStreams(H(left)));
             camera.Render();
             AssertColor(Green, PixelOf(target, 10, 16));
             AssertColor(White, PixelOf(target, 22, 16));

@@ -3,6 +3,7 @@ using System.IO;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Engine;
@@ -35,8 +36,8 @@ public unsafe class FreshStateTests
         static int LayerIdOfName(string name)
         {
             int renderer = Store(new SceneObject("r").AddComponent<MeshRenderer>());
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 299))(renderer, NativeSide.StringNew(name));
-            return ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 300))(renderer);
+            Part13.Renderer_SetSortingLayerName(renderer, NativeSide.StringNew(name));
+            return Part13.Renderer_GetSortingLayerId(renderer);
         }
 
         int first = 0;
@@ -61,7 +62,7 @@ public unsafe class FreshStateTests
         Run(() =>
         {
             var events = new SceneObject("events").AddComponent<EventSystem>();
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(15, 590))(Store(events), 1, 1);
+            Part15.EventSystem_SetPanelEventSystemOverride(Store(events), 1, 1);
             Assert.Equal((events, true, true), EventSystem.PanelEventSystemOverride);
         });
 
@@ -75,11 +76,11 @@ public unsafe class FreshStateTests
         {
             // A manager with no scene object outlives the scene's destruction at the stop.
             int manager = Store(new NetcodeManager());
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, 48))(manager);
-            Assert.Equal(manager, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(15, 17))());
+            Part15.NetcodeManager_SetSingleton(manager);
+            Assert.Equal(manager, Part15.NetcodeManager_GetSingleton());
         });
 
-        Run(() => Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(15, 17))()));
+        Run(() => Assert.Equal(0, Part15.NetcodeManager_GetSingleton()));
     }
 
     [Fact]
@@ -129,8 +130,8 @@ public unsafe class FreshStateTests
         Font? font = null;
         Run(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 499))(3);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 506))(NativeSide.StringNew("forward"));
+            Part12.Shader_SetMaximumChunksOverride(3);
+            Part12.Shader_SetGlobalRenderPipeline(NativeSide.StringNew("forward"));
             Assert.Equal(3, chunks());
             (white, font) = (Texture2D.WhiteTexture, Font.Default);
         });

@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 using Zell3D.Client;
@@ -183,8 +184,8 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
         LoadFile("town-android-.assetbundle");
 
         var clip = LoadObject("town", "tone.mp3");
-        Assert.Equal(rate, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 805))(clip));
-        Assert.Equal(rate, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 803))(clip));
+        Assert.Equal(rate, Part13.AudioClip_GetFrequency(clip));
+        Assert.Equal(rate, Part13.AudioClip_GetSamples(clip));
         // The tone starts at once: the first samples are its own, not the encoder's silence.
         var samples = new float[8];
         ((AudioClip)Bindings.ObjectStore.Get(clip)!).CopySamples(samples, 0);

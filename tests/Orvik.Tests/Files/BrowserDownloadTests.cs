@@ -5,6 +5,7 @@ using System.IO.Compression;
 using KilnEngine;
 using Orvik.Android;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Orvik.WEBGL;
 using Xunit;
 
@@ -97,9 +98,9 @@ public sealed unsafe class BrowserDownloadTests : IDisposable
     [Fact]
     public void Cookies_are_not_kept()
     {
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 456))(NativeSide.StringNew("a"), NativeSide.StringNew("b"));
+        Part16.WEBGLHttpCookie_SetCookie(NativeSide.StringNew("a"), NativeSide.StringNew("b"));
 
-        Assert.Equal("", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 457))(NativeSide.StringNew("a"))));
+        Assert.Equal("", NativeSide.ReadText(Part16.WEBGLHttpCookie_GetCookie(NativeSide.StringNew("a"))));
     }
 
     [Fact]

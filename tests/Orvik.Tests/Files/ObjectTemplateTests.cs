@@ -5,6 +5,7 @@ using System.Text;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using StbImageWriteSharp;
 using Xunit;
 using Zell3D.Client;
@@ -78,7 +79,7 @@ public sealed unsafe class ObjectTemplateTests : IDisposable
         Assert.True(template.IsAsset);
 
         int copyHandle = 0;
-        NativeSide.DuringUpdate(() => copyHandle = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(9, 38))(handle));
+        NativeSide.DuringUpdate(() => copyHandle = Part9.Copy_Copy(handle));
         var copy = (SceneObject)Bindings.ObjectStore.GetObject(copyHandle)!;
         Assert.True(copy.ActiveInHierarchy);
         Assert.Null(copy.Transform.Parent);

@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Files;
@@ -13,9 +14,9 @@ public sealed unsafe class TextAssetEntryTests : IDisposable
 
     public void Dispose() => Bindings.Close();
 
-    static int New() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 761))();
+    static int New() => Part12.TextAsset_New();
 
-    static int NewWith(string text) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 762))(NativeSide.StringNew(text));
+    static int NewWith(string text) => Part12.TextAsset_NewWithText(NativeSide.StringNew(text));
 
     static int Read(int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, slot))(handle);
 
@@ -27,7 +28,7 @@ public sealed unsafe class TextAssetEntryTests : IDisposable
         Assert.Equal("grüße", NativeSide.ReadText(Read(764, handle)));
         Assert.Equal("grüße", NativeSide.ReadText(Read(766, handle)));
         Assert.Equal("grüße"u8.ToArray(), (byte[])Bindings.ObjectStore.Get(Read(763, handle))!);
-        Assert.Equal(7L, ((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(12, 765))(handle));
+        Assert.Equal(7L, Part12.TextAsset_GetDataSize(handle));
         Assert.NotEqual(New(), New());
         Assert.Equal("", NativeSide.ReadText(Read(764, New())));
     }
@@ -45,9 +46,9 @@ public sealed unsafe class TextAssetEntryTests : IDisposable
     [Fact]
     public void Data_assets_are_made_new_by_kind_and_an_unknown_kind_gives_none()
     {
-        var first = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 769))();
-        var second = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 769))();
-        var blend = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 770))();
+        var first = Part12.DataAsset_CreateInstanceOfDataAsset();
+        var second = Part12.DataAsset_CreateInstanceOfDataAsset();
+        var blend = Part12.DataAsset_CreateInstanceOfBlendSettings();
         var named = Read(768, NativeSide.StringNew("CameraRigBlendSettings"));
 
         Assert.NotEqual(first, second);
@@ -56,13 +57,13 @@ public sealed unsafe class TextAssetEntryTests : IDisposable
         Assert.IsType<CameraRigBlendSettings>(Bindings.ObjectStore.Get(named));
         Assert.Equal(0, Read(768, NativeSide.StringNew("SceneObject")));
         Assert.Equal(0, Read(768, NativeSide.StringNew("System.IO.File")));
-        Assert.NotEqual(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 767))(), ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 767))());
+        Assert.NotEqual(Part12.DataAsset_New(), Part12.DataAsset_New());
     }
 
     [Fact]
     public void A_handle_of_another_kind_fails_cleanly()
     {
-        var notText = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 767))();
+        var notText = Part12.DataAsset_New();
 
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Read(764, notText)));
     }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Host;
@@ -45,7 +46,7 @@ public sealed class HelperTests
         using var host = HostFixture.Boot();
         host.Frames(1);
         var listing = "";
-        NativeSide.DuringUpdate(() => listing = NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 595))()));
+        NativeSide.DuringUpdate(() => listing = NativeSide.ReadText(Part16.UAssetManagement_ListSceneTransform()));
 
         var roots = new List<string>();
         foreach (var line in listing.Split('\n'))

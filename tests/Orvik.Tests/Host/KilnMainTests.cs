@@ -2,6 +2,7 @@ using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Host;
@@ -69,7 +70,7 @@ public sealed unsafe class KilnMainTests
         Assert.Equal([true], NativeSide.FocusNotices);
         Assert.Equal([true, false], NativeSide.PauseNotices);
         var focused = 0;
-        ((delegate* unmanaged[Cdecl]<int*, void>)NativeSide.Slot(16, 434))(&focused);
+        Part16.KilnMain_IsFocused(&focused);
         Assert.Equal(1, focused);
     }
 
@@ -124,8 +125,8 @@ public sealed unsafe class KilnMainTests
         // No sound is played in the first tenth of a second.
         host.Frames(6);
         NativeSide.Files["tune.mp3"] = Audio.Mp3DecoderTests.Tone;
-        var player = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(0, 1904))();
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(0, 1906))(player, NativeSide.StringNew("tune.mp3"), 0, 100);
+        var player = Part0.TSoundPlayer_New();
+        Part0.TSoundPlayer_PlayMusic(player, NativeSide.StringNew("tune.mp3"), 0, 100);
         if (failing)
         {
             NativeSide.Call(16, SetOrvikBridgeCreated);
@@ -150,7 +151,7 @@ public sealed unsafe class KilnMainTests
         using var host = HostFixture.Boot(launchLink: "orvik://launch");
         host.Frames(1);
 
-        var handle = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 444))();
+        var handle = Part16.KilnMain_GetDeepLinkDatas();
         Assert.Equal("orvik://launch", NativeSide.ReadText(handle));
         Assert.Empty(NativeSide.DeepLinks);
 
@@ -158,7 +159,7 @@ public sealed unsafe class KilnMainTests
         NativeSide.Call(16, 445);
 
         Assert.Equal(["orvik://later"], NativeSide.DeepLinks);
-        Assert.Equal("", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 444))()));
+        Assert.Equal("", NativeSide.ReadText(Part16.KilnMain_GetDeepLinkDatas()));
     }
 
     [Fact]

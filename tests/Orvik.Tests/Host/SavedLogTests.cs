@@ -1,5 +1,6 @@
 using KilnEngine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Host;
@@ -62,7 +63,7 @@ public sealed unsafe class SavedLogTests
         NativeSide.Logged.Clear();
 
         // Handle 0 makes the object store log a line while the library is inside the entry.
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 419))(0));
+        NativeSide.DuringUpdate(() => Part16.UOrvikKilnBridge_SendCommandToJavascript(0));
 
         Assert.Contains(NativeSide.Logged, line => line.StartsWith("lumoheap get null object !! for handle=0"));
     }

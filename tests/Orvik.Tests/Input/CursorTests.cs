@@ -1,6 +1,7 @@
 using System;
 using KilnEngine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -13,7 +14,7 @@ public sealed class CursorTests(ITestOutputHelper output)
     {
         unsafe
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 399))(type);
+            Part16.TWindowFromKiln_SetCursorType(type);
         }
     }
 

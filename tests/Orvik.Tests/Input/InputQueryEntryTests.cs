@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Input;
@@ -93,11 +94,11 @@ public sealed unsafe class InputQueryEntryTests
         NativeSide.DuringUpdate(() =>
         {
             enabled = Call(11, 966, 0);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(11, 971))(0);
+            Part11.LocationService_StartWithDefaults(0);
             status = Call(11, 967, 0);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(11, 980))(0, 1);
+            Part11.Compass_SetEnabled(0, 1);
             gyro = Call(10, 1040);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(11, 987))(gyro, 1);
+            Part11.Gyroscope_SetEnabled(gyro, 1);
             gyroOn = Call(11, 986, gyro);
         });
 

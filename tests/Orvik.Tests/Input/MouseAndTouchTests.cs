@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using Orvik.Rendering;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Input;
@@ -12,14 +13,14 @@ public sealed unsafe class MouseAndTouchTests
     static (int Down, int Up) Button(int button)
     {
         int down = -1, up = -1;
-        ((delegate* unmanaged[Cdecl]<int, int*, int*, void>)NativeSide.Slot(16, 398))(button, &down, &up);
+        Part16.KilnInputs_GetMouseButton(button, &down, &up);
         return (down, up);
     }
 
     static (float X, float Y) Position()
     {
         float x = -1, y = -1;
-        ((delegate* unmanaged[Cdecl]<float*, float*, void>)NativeSide.Slot(16, 397))(&x, &y);
+        Part16.KilnInputs_GetMousePosition(&x, &y);
         return (x, y);
     }
 
@@ -89,9 +90,9 @@ public sealed unsafe class MouseAndTouchTests
                 // The guard word after each result shows the entry writes one value and no more.
                 int* m = stackalloc int[] { -1, 0x5A5A5A5A };
                 float* h = stackalloc float[] { -1f, 12345f };
-                ((delegate* unmanaged[Cdecl]<int*, void>)NativeSide.Slot(16, 395))(m);
+                Part16.KilnInputs_GetModifiersForMouse(m);
                 int name = NativeSide.StringNew("Horizontal");
-                ((delegate* unmanaged[Cdecl]<int, float*, void>)NativeSide.Slot(16, 396))(name, h);
+                Part16.KilnInputs_GetAxis(name, h);
                 NativeSide.ReleaseObject(name);
                 guards = (m[1], h[1]);
                 (mask, horizontal, raw) = (m[0], h[0], KilnEngine.Input.GetAxisRaw("Horizontal"));

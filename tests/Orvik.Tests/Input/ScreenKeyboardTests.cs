@@ -1,5 +1,6 @@
 using KilnEngine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Input;
@@ -12,12 +13,12 @@ public sealed unsafe class ScreenKeyboardTests
     static void Open(string text, string inputType)
     {
         int t = NativeSide.StringNew(text), kind = NativeSide.StringNew(inputType);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 462))(t, kind);
+        Part16.VirtualKeyboard_OpenVirtualKeyboard(t, kind);
         NativeSide.ReleaseObject(t);
         NativeSide.ReleaseObject(kind);
     }
 
-    static void ForceClose(bool withText) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 463))(withText ? 1 : 0);
+    static void ForceClose(bool withText) => Part16.VirtualKeyboard_ForceCloseVirtualKeyboard(withText ? 1 : 0);
 
     [Fact]
     public void Typed_text_with_backspace_is_handed_back_as_UTF8_with_its_byte_count_when_Enter_is_pressed()

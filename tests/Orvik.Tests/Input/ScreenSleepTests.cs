@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -11,7 +12,7 @@ namespace Orvik.Tests.Input;
 /// <summary>The sleep timeout set through its slot, seen in the screen saver state that SDL holds.</summary>
 public sealed unsafe class ScreenSleepTests(ITestOutputHelper output) : GlTest(output)
 {
-    static void SetTimeout(int seconds) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1401))(seconds);
+    static void SetTimeout(int seconds) => Part9.Screen_SetSleepTimeout(seconds);
 
     bool SaverAfterFrame()
     {

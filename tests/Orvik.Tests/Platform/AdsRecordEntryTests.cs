@@ -1,5 +1,6 @@
 using KilnEngine;
 using Orvik.Tests.Networking;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Platform;
@@ -20,7 +21,7 @@ public sealed unsafe class AdsRecordEntryTests : EntryTest
         try
         {
             Assert.Equal(Get(793), Get(793));
-            var made = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 788))(320, 50);
+            var made = Part11.AdsBannerSize_New(320, 50);
             Assert.Equal((320, 50), (Read(791, made), Read(792, made)));
             Put(794, made);
             Assert.Equal(made, Get(793));
@@ -30,7 +31,7 @@ public sealed unsafe class AdsRecordEntryTests : EntryTest
 
             var described = Read(789, Text("SMART"));
             Assert.Equal((0, 0, "SMART"), (Read(791, described), Read(792, described), O<string>(Read(790, described))));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 801))(described, 7);
+            Part11.AdsBannerSize_SetAdaptive(described, 7);
             Assert.Equal(1, Read(802, described));
         }
         finally
@@ -44,22 +45,22 @@ public sealed unsafe class AdsRecordEntryTests : EntryTest
     {
         var segment = Get(805);
         Assert.Equal((-1, -1, -1, 0, 0), (Read(806, segment), Read(810, segment), Read(812, segment), Read(808, segment), Read(818, segment)));
-        Assert.Equal(-1L, ((delegate* unmanaged[Cdecl]<int, long>)Slot(11, 814))(segment));
-        Assert.Equal(0d, ((delegate* unmanaged[Cdecl]<int, double>)Slot(11, 816))(segment));
+        Assert.Equal(-1L, Part11.AdsUserSegment_GetUserCreationDate(segment));
+        Assert.Equal(0d, Part11.AdsUserSegment_GetIapt(segment));
 
-        ((delegate* unmanaged[Cdecl]<int, long, void>)Slot(11, 815))(segment, 1L << 40);
-        ((delegate* unmanaged[Cdecl]<int, double, void>)Slot(11, 817))(segment, 12.5);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 809))(segment, Text("f"));
+        Part11.AdsUserSegment_SetUserCreationDate(segment, 1L << 40);
+        Part11.AdsUserSegment_SetIapt(segment, 12.5);
+        Part11.AdsUserSegment_SetGender(segment, Text("f"));
         var again = H(O<AdsUserSegment>(segment));
-        Assert.Equal(1L << 40, ((delegate* unmanaged[Cdecl]<int, long>)Slot(11, 814))(again));
-        Assert.Equal(12.5, ((delegate* unmanaged[Cdecl]<int, double>)Slot(11, 816))(again));
+        Assert.Equal(1L << 40, Part11.AdsUserSegment_GetUserCreationDate(again));
+        Assert.Equal(12.5, Part11.AdsUserSegment_GetIapt(again));
         Assert.Equal("f", O<string>(Read(808, again)));
 
         var add = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(11, 820);
         add(segment, Text("tier"), Text("gold"));
         Fails(() => add(segment, Text("tier"), Text("silver")));
         Assert.Equal("gold", O<AdsUserSegment>(segment).customs["tier"]);
-        Assert.Contains("String", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 819))(segment, segment)).Message);
+        Assert.Contains("String", Fails(() => Part11.AdsUserSegment_SetSegmentName(segment, segment)).Message);
     }
 
     [Fact]

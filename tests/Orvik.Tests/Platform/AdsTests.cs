@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Input;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Platform;
@@ -10,7 +11,7 @@ namespace Orvik.Tests.Platform;
 /// <summary>Ads: "unavailable" through the load-failed events by default, and the full path with a network of the test's own.</summary>
 public sealed unsafe class AdsTests
 {
-    static int Agent() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 937))();
+    static int Agent() => Part10.AdsAgent_GetAgent();
 
     static void Call(int part, int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(part, slot))(handle);
 
@@ -88,11 +89,11 @@ public sealed unsafe class AdsTests
             int agent = Agent();
             Call(10, 955, agent);
             Call(10, 962, agent);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 967))(agent, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(11, 793))(), 1);
+            Part10.AdsAgent_LoadBanner(agent, Part11.AdsBannerSize_GetBanner(), 1);
             available = Ask(10, 959, agent);
             ready = Ask(10, 965, agent);
-            placement = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 958))(agent, NativeSide.StringNew("shop"));
-            id = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 945))(agent, NativeSide.StringNew("player"));
+            placement = Part10.AdsAgent_GetPlacementInfo(agent, NativeSide.StringNew("shop"));
+            id = Part10.AdsAgent_SetDynamicUserId(agent, NativeSide.StringNew("player"));
         });
 
         Assert.Equal(3, failures.Count);
@@ -120,10 +121,10 @@ public sealed unsafe class AdsTests
             Call(15, 118, r);
             Call(15, 111, c);
             int agent = Agent();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 953))(agent, NativeSide.StringNew("app key"));
+            Part10.AdsAgent_Init(agent, NativeSide.StringNew("app key"));
             Call(10, 955, agent);
             Assert.Equal(1, Ask(10, 959, agent));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 957))(agent, NativeSide.StringNew("shop"));
+            Part10.AdsAgent_ShowRewardedVideoPlacement(agent, NativeSide.StringNew("shop"));
             Assert.Equal(0, Ask(10, 959, agent));
         });
 
@@ -141,8 +142,8 @@ public sealed unsafe class AdsTests
         int segment = 0, described = 0;
         NativeSide.DuringUpdate(() =>
         {
-            segment = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(11, 805))();
-            described = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, 789))(NativeSide.StringNew("SMART"));
+            segment = Part11.AdsUserSegment_New();
+            described = Part11.AdsBannerSize_NewDescribed(NativeSide.StringNew("SMART"));
         });
         var made = (AdsUserSegment)Bindings.ObjectStore.GetObject(segment)!;
         var size = (AdsBannerSize)Bindings.ObjectStore.GetObject(described)!;

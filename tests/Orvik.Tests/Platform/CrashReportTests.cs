@@ -5,6 +5,7 @@ using System.Linq;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Input;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Platform;
@@ -20,7 +21,7 @@ public sealed unsafe class CrashReportTests
         return Bindings.ObjectStore.GetHandle(list);
     }
 
-    static void SetProperties(int keys, int values) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 433))(keys, values);
+    static void SetProperties(int keys, int values) => Part16.UOrvikKilnBridge_SetCrashReportProperties(keys, values);
 
     static string[] Reports(HostFixture host) =>
         Directory.Exists(Path.Combine(host.DataFolder, "crash-reports"))
@@ -56,18 +57,18 @@ public sealed unsafe class CrashReportTests
         {
             SetProperties(TextList("player"), TextList("42"));
             int line = NativeSide.StringNew("entering the shop");
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 420))(line);
+            Part16.UOrvikKilnBridge_Log(line);
             int message = NativeSide.StringNew("the shop fell over");
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 453))(message);
+            Part16.KilnMain_SendException(message);
         });
         Assert.Empty(Reports(host));
         Assert.Contains("Orvik->entering the shop\n", Orvik.KilnMain.savedLog);
 
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 454))(1);
+            Part16.KilnMain_SetExceptionReportEnabled(1);
             int message = NativeSide.StringNew("the shop fell over");
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 453))(message);
+            Part16.KilnMain_SendException(message);
         });
 
         var report = Assert.Single(Reports(host));
@@ -103,9 +104,9 @@ public sealed unsafe class CrashReportTests
             gl.ClearColor(0f, 1f, 0f, 1f);
             gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
             KilnEngine.GraphicsDevice.ForgetState();
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 454))(1);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 455))(1);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 453))(NativeSide.StringNew("the shop fell over"));
+            Part16.KilnMain_SetExceptionReportEnabled(1);
+            Part16.KilnMain_SetExceptionReportEnabledSendScreenBuffer(1);
+            Part16.KilnMain_SendException(NativeSide.StringNew("the shop fell over"));
         });
 
         var report = Assert.Single(Reports(host));
@@ -156,7 +157,7 @@ public sealed unsafe class CrashReportTests
         {
             SetProperties(TextList("a"), TextList("b"));
             int line = NativeSide.StringNew("a line for no client");
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 420))(line);
+            Part16.UOrvikKilnBridge_Log(line);
         });
         Assert.DoesNotContain(Orvik.KilnMain.savedLog, l => l.Contains("a line for no client"));
     }
@@ -171,9 +172,9 @@ public sealed unsafe class CrashReportTests
             int name = NativeSide.StringNew("level_done");
             int keys = Bindings.ObjectStore.GetHandle(new string?[] { "level", "", "time" });
             int values = Bindings.ObjectStore.GetHandle(new string?[] { "3" });
-            accepted = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(16, 490))(name, keys, values);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 493))(name, 0);
-            refused = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 491))(name);
+            accepted = Part16.KilnAnalytics_AnalyticsEventKeyValue(name, keys, values);
+            Part16.KilnAnalytics_EnableCustomEvent(name, 0);
+            refused = Part16.KilnAnalytics_AnalyticsEvent(name);
         });
 
         Assert.Equal((1, 0), (accepted, refused));
@@ -190,7 +191,7 @@ public sealed unsafe class CrashReportTests
         {
             int name = NativeSide.StringNew("twice");
             int keys = Bindings.ObjectStore.GetHandle(new string?[] { "k", "k" });
-            ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(16, 490))(name, keys, 0);
+            Part16.KilnAnalytics_AnalyticsEventKeyValue(name, keys, 0);
         }));
         Assert.Contains("the key k is given twice", failure.Message);
     }

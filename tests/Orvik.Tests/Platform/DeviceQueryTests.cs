@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Input;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Platform;
@@ -42,7 +43,7 @@ public sealed unsafe class DeviceQueryTests
     {
         using var host = InputDriver.Boot();
         int handle = 0;
-        NativeSide.DuringUpdate(() => handle = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 488))());
+        NativeSide.DuringUpdate(() => handle = Part16.AndroidOrvik_GetMemInfo());
         var lines = (string[])NativeScript.Bindings.ObjectStore.GetObject(handle)!;
 
         Assert.StartsWith("MemTotal:", lines[0]);
@@ -58,12 +59,12 @@ public sealed unsafe class DeviceQueryTests
         float scaled = 0;
         NativeSide.DuringUpdate(() =>
         {
-            dpi = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 467))();
-            rotation = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 468))();
-            densityDpi = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 458))();
-            scaled = ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(16, 461))();
+            dpi = Part16.MobileToOrvik_GetDpi();
+            rotation = Part16.MobileToOrvik_GetRotation();
+            densityDpi = Part16.DisplayMetricsAndroid_GetDensityDPI();
+            scaled = Part16.DisplayMetricsAndroid_GetScaledDensity();
             int name = NativeSide.StringNew("android.os.Debug");
-            javaClass = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 477))(name);
+            javaClass = Part16.AndroidOrvik_GetAndroidJavaClassExists(name);
         });
 
         Assert.Equal((96, 96, 0.6f, 3, 0), (dpi, densityDpi, scaled, rotation, javaClass));

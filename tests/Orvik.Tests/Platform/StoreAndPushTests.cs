@@ -5,6 +5,7 @@ using NativeScript;
 using Orvik.IAP;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Input;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Platform;
@@ -44,15 +45,15 @@ public sealed unsafe class StoreAndPushTests
     static void SetConsumables(string ids)
     {
         int text = NativeSide.StringNew(ids);
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 465))(text);
+        Part16.IAPToOrvik_SetConsumables(text);
     }
 
-    static int Init() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 464))();
+    static int Init() => Part16.IAPToOrvik_Init();
 
     static int Buy(string id)
     {
         int item = NativeSide.StringNew(id), payload = NativeSide.StringNew("p");
-        return ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, 466))(item, payload);
+        return Part16.IAPToOrvik_BuyItem(item, payload);
     }
 
     [Fact]
@@ -161,7 +162,7 @@ public sealed unsafe class StoreAndPushTests
         {
             NativeSide.Call(17, 3);
             NativeSide.Call(17, 4);
-            available = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(17, 5))();
+            available = Part17.PushServiceBridge_PushServiceIsAvailable();
         });
         host.Frames(2);
 
@@ -188,7 +189,7 @@ public sealed unsafe class StoreAndPushTests
         thread.Join();
         push.Raise(null, null);
 
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(17, 5))());
+        Assert.Equal(1, Part17.PushServiceBridge_PushServiceIsAvailable());
         Assert.Equal(["token-1", "token-from-service"], NativeSide.PushTokens);
         Assert.Equal(["You have mail"], NativeSide.PushMessages);
     }
@@ -236,6 +237,6 @@ public sealed unsafe class StoreAndPushTests
         using var host = InputDriver.Boot();
         int notText = Bindings.ObjectStore.GetHandle(new List<string>());
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(17, 1))(notText)));
+            Part17.PushServiceBridge_SubscribeToTopic(notText)));
     }
 }

@@ -5,6 +5,7 @@ using System.Text;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Render2D;
@@ -37,7 +38,7 @@ public sealed unsafe class AssetLoadingTests : Render2DScreen
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void ForceUnload(byte* name, int size) => forcedUnloads++;
 
-    static int LoadImage(string name) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1005))(NativeSide.StringNew(name));
+    static int LoadImage(string name) => Part10.AssetLoadingExtension_LoadImage(NativeSide.StringNew(name));
 
     [DisplayFact]
     public void A_loaded_image_reads_upright_on_the_host_and_still_draws_upright()
@@ -49,7 +50,7 @@ public sealed unsafe class AssetLoadingTests : Render2DScreen
         Assert.Equal(new ColorBytes { r = 30, g = 60, b = 220, a = 255 }, texture.GetPixels32()[0]);
         Assert.Equal(new ColorBytes { r = 240, g = 140, b = 20, a = 255 }, texture.GetPixels32()[2]);
         Assert.Equal((1, 1), (forcedLoads, forcedUnloads));
-        Assert.Equal(handle, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1004))(handle));
+        Assert.Equal(handle, Part10.AssetLoadingExtension_DuplicateTextureAndYFlip(handle));
 
         var wrapper = Bindings.ObjectStore.Store(Orvik.Rendering.Texture2DWrapper.dicTexturesByName["banner"]);
         NativeSide.DuringUpdate(() =>
@@ -74,12 +75,12 @@ public sealed unsafe class AssetLoadingTests : Render2DScreen
         NativeSide.DuringUpdate(() =>
         {
             results[0] = LoadImage("nowhere");
-            results[1] = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1006))(NativeSide.StringNew("nowhere.obj"));
-            results[2] = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1007))(NativeSide.StringNew("square.obj"), NativeSide.StringNew("nowhere.mtl"));
-            results[3] = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1004))(0);
+            results[1] = Part10.AssetLoadingExtension_LoadObj(NativeSide.StringNew("nowhere.obj"));
+            results[2] = Part10.AssetLoadingExtension_LoadObjWithMaterials(NativeSide.StringNew("square.obj"), NativeSide.StringNew("nowhere.mtl"));
+            results[3] = Part10.AssetLoadingExtension_DuplicateTextureAndYFlip(0);
         });
         Assert.Equal([0, 0, 0, 0], results);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1005))(0)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.AssetLoadingExtension_LoadImage(0)));
     }
 
     /// <summary>A wall of four corners and a roof of three, each of its own material; the roof's has a texture.</summary>
@@ -109,7 +110,7 @@ public sealed unsafe class AssetLoadingTests : Render2DScreen
     {
         NativeSide.Files["face.obj"] = Encoding.UTF8.GetBytes(obj);
         var handle = 0;
-        NativeSide.DuringUpdate(() => handle = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1006))(NativeSide.StringNew("face.obj")));
+        NativeSide.DuringUpdate(() => handle = Part10.AssetLoadingExtension_LoadObj(NativeSide.StringNew("face.obj")));
         var mesh = ((SceneObject)Bindings.ObjectStore.GetObject(handle)!).GetComponent<MeshFilter>()!.SharedMesh!;
         Vector3[] v = mesh.Vertices;
         int[] t = mesh.Triangles;
@@ -124,7 +125,7 @@ public sealed unsafe class AssetLoadingTests : Render2DScreen
         NativeSide.Files["house.obj"] = Encoding.UTF8.GetBytes(HouseObj);
         NativeSide.Files["house.mtl"] = Encoding.UTF8.GetBytes(HouseMtl);
         var handle = 0;
-        NativeSide.DuringUpdate(() => handle = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1007))(NativeSide.StringNew("house.obj"), NativeSide.StringNew("house.mtl")));
+        NativeSide.DuringUpdate(() => handle = Part10.AssetLoadingExtension_LoadObjWithMaterials(NativeSide.StringNew("house.obj"), NativeSide.StringNew("house.mtl")));
         var house = (SceneObject)Bindings.ObjectStore.GetObject(handle)!;
         var mesh = house.GetComponent<MeshFilter>()!.SharedMesh!;
         Assert.Equal(2, mesh.SubMeshCount);
@@ -137,7 +138,7 @@ public sealed unsafe class AssetLoadingTests : Render2DScreen
 
         NativeSide.Files["broken.obj"] = Encoding.UTF8.GetBytes("v 0 0 0\nf 1 2 9\n");
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1006))(NativeSide.StringNew("broken.obj"))));
+            Part10.AssetLoadingExtension_LoadObj(NativeSide.StringNew("broken.obj"))));
         Assert.Contains("line 2", failure.Message);
     }
 }

@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Render2D;
@@ -114,8 +115,8 @@ public sealed class FrameTests : Render2DScreen
                         Silk.NET.OpenGL.PixelFormat.Rgba, Silk.NET.OpenGL.PixelType.UnsignedByte, p);
                 GraphicsDevice.ForgetState();
                 // A one-texel texture, then over the foreign name; wrapped for the 2D draws.
-                int native = ((delegate* unmanaged[Cdecl]<long, int>)NativeSide.Slot(0, 2))(name);
-                int texture = ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int>)NativeSide.Slot(13, 393))(1, 1, 4, 0, 0, native);
+                int native = Part0.NativeInt_FromInt64(name);
+                int texture = Part13.Texture2D_CreateExternalTexture(1, 1, 4, 0, 0, native);
                 wrapper = ((delegate* unmanaged[Cdecl]<int, int>)Native2D.Slot(336))(texture);
             }
             Native2D.Bind(wrapper);

@@ -4,6 +4,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Rendering;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Silk.NET.OpenGL;
 using Xunit;
 
@@ -64,17 +65,17 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     /// <summary>The pixels of a render texture as the native side reads them: made active, read into a 2D texture.</summary>
     static ColorBytes[] Pixels(int target)
     {
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(target);
-        int probe = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(320, 200);
+        Part13.RenderTexture_SetActive(target);
+        int probe = Part13.Texture2D_New(320, 200);
         int whole = Bindings.StructStore<Rect>.Store(new Rect { width = 320, height = 200 });
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 413))(probe, whole, 0, 0);
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(0);
+        Part13.Texture2D_ReadPixels(probe, whole, 0, 0);
+        Part13.RenderTexture_SetActive(0);
         return ((Texture2D)Bindings.ObjectStore.GetObject(probe)!).GetPixels32();
     }
 
     static int Copy(RenderTexture kept, int slot)
     {
-        int into = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
+        int into = Part13.RenderTexture_New(320, 200, 0);
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(9, slot))(H(kept), into);
         return into;
     }
@@ -140,7 +141,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                     AssertCorners((x, y) => (bytes[((199 - y) * 320 + x) * 4], bytes[((199 - y) * 320 + x) * 4 + 1], bytes[((199 - y) * 320 + x) * 4 + 2]));
                     break;
                 case "convert":
-                    int into = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
+                    int into = Part13.RenderTexture_New(320, 200, 0);
                     Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, byte>)NativeSide.Slot(9, 1540))(H(kept), into));
                     AssertCorners(BottomUp(Pixels(into)));
                     break;
@@ -181,7 +182,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
             else if (route == "buffer over several targets")
             {
                 // A buffer that copies the window into the kept copy while it is one of several targets, then draws over part.
-                var other = (RenderTexture)Bindings.ObjectStore.GetObject(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0))!;
+                var other = (RenderTexture)Bindings.ObjectStore.GetObject(Part13.RenderTexture_New(320, 200, 0))!;
                 var buffer = new CommandBuffer();
                 buffer.SetRenderTarget([RenderTargetIds.Of(kept), RenderTargetIds.Of(other)], RenderTargetIds.Of(BuiltinTargetKind.None));
                 buffer.Blit(RenderTargetIds.CameraTarget, RenderTargetIds.Of(kept));
@@ -192,7 +193,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
             }
             else
             {
-                var other = (RenderTexture)Bindings.ObjectStore.GetObject(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0))!;
+                var other = (RenderTexture)Bindings.ObjectStore.GetObject(Part13.RenderTexture_New(320, 200, 0))!;
                 RenderTexture.Active = other;
                 RenderTargets.Clear(RenderTargetClearFlags.Color, magenta, 1f, 0);
                 RenderTexture.Active = null;
@@ -254,7 +255,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
         var kept = Kept(memoryCopy);
         NativeSide.DuringUpdate(() =>
         {
-            int into = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
+            int into = Part13.RenderTexture_New(320, 200, 0);
             var material = new Material(KilnEngine.Shader.FromSource(TwoTextures));
             material.SetTexture("_Second", kept);
             Graphics.Blit(Texture2D.WhiteTexture, (RenderTexture)Bindings.ObjectStore.GetObject(into)!, material);
@@ -271,8 +272,8 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
         uint name = 0;
         NativeSide.DuringUpdate(() =>
         {
-            int pointer = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 495))(H(kept));
-            name = (uint)((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(0, 6))(pointer);
+            int pointer = Part12.Texture_GetNativeTexturePointer(H(kept));
+            name = (uint)Part0.NativeInt_ToInt64(pointer);
         });
         Drawn(2);
         Assert.False(kept.ColourWaits);

@@ -4,6 +4,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Rendering;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Render2D;
@@ -17,8 +18,8 @@ public sealed unsafe class LeftActiveTargetTests : Render2DScreen
     /// <summary>A window-sized render texture made through the slots, cleared green and left active.</summary>
     static int LeaveGreenActive()
     {
-        int handle = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(320, 200, 0);
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(handle);
+        int handle = Part13.RenderTexture_New(320, 200, 0);
+        Part13.RenderTexture_SetActive(handle);
         RenderTargets.Clear(RenderTargetClearFlags.Color, new Color(0f, 1f, 0f, 1f), 1f, 0);
         return handle;
     }
@@ -26,10 +27,10 @@ public sealed unsafe class LeftActiveTargetTests : Render2DScreen
     /// <summary>A pixel of the render texture as the native side reads it, counted from the bottom left; it stays active.</summary>
     static (int, int, int) PixelOf(int target, int x, int y)
     {
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(target);
-        int probe = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(1, 1);
+        Part13.RenderTexture_SetActive(target);
+        int probe = Part13.Texture2D_New(1, 1);
         int at = Bindings.StructStore<Rect>.Store(new Rect { x = x, y = y, width = 1, height = 1 });
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 413))(probe, at, 0, 0);
+        Part13.Texture2D_ReadPixels(probe, at, 0, 0);
         var p = ((Texture2D)Bindings.ObjectStore.GetObject(probe)!).GetPixels32()[0];
         return (p.r, p.g, p.b);
     }
@@ -52,7 +53,7 @@ public sealed unsafe class LeftActiveTargetTests : Render2DScreen
             else
                 file = ScreenBuffer.Write()!;
             Assert.Equal((0, 255, 0), PixelOf(green, 160, 100));
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(0);
+            Part13.RenderTexture_SetActive(0);
         });
         var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(file), StbImageSharp.ColorComponents.RedGreenBlue);
         File.Delete(file);
@@ -76,9 +77,9 @@ public sealed unsafe class LeftActiveTargetTests : Render2DScreen
             Native2D.AfterFrame();
             green = LeaveGreenActive();
             Native2D.Screenshot(0, 0, 320, 200);
-            Assert.Equal(green, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 766))());
+            Assert.Equal(green, Part13.RenderTexture_GetActive());
             after = PixelOf(green, 20, 199 - 30);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(0);
+            Part13.RenderTexture_SetActive(0);
         });
         Assert.Equal(1, Native2D.Screenshots);
         Assert.Equal((30, 60, 220), Native2D.ShotPixel(20, 30));

@@ -4,6 +4,7 @@ using KilnEngine.Orvik;
 using NativeScript;
 using Orvik.Rendering;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Render2D;
@@ -178,9 +179,9 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         Assert.Single(OrvikObjectRenderer.Instance!.noParentProxy!.renderCommands);
     }
 
-    static void Set(int autoSet, int index, bool onTop) => ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(14, 1065))(autoSet, index, onTop ? 1 : 0);
+    static void Set(int autoSet, int index, bool onTop) => Part14.SortingGroupAutoSet_Set(autoSet, index, onTop ? 1 : 0);
 
-    static int Order(int autoSet) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 1061))(autoSet);
+    static int Order(int autoSet) => Part14.SortingGroupAutoSet_GetSortingOrder(autoSet);
 
     [DisplayFact]
     public void Sorting_groups_take_their_place_among_an_actors_draws()
@@ -223,7 +224,7 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         Assert.Equal(OrvikObjectRenderer.TopSortingLayerName, strayGroup.SortingLayerName);
         Assert.Equal(0, Order(stray));
         // One made through its slot belongs to no scene object: setting it fails clearly.
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 1056))(), 1, false)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(Part14.SortingGroupAutoSet_New(), 1, false)));
     }
 
     [DisplayFact]

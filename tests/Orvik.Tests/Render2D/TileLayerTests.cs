@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Render2D;
@@ -133,7 +134,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
             {
                 tiles.SetSortingOrder(order);
                 foreach (var layer in tiles.tileMeshes)
-                    Assert.Equal(order, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 302))(Bindings.ObjectStore.Store(layer.meshRenderer!)));
+                    Assert.Equal(order, Part13.Renderer_GetSortingOrder(Bindings.ObjectStore.Store(layer.meshRenderer!)));
             });
         }
     }
@@ -232,8 +233,8 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(2 * 16 + 8, 24));
         NativeSide.DuringUpdate(() =>
         {
-            int pointer = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1049))(Bindings.ObjectStore.Store(layer.mesh!), 0);
-            zeroedBuffer = (uint)((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(0, 6))(pointer);
+            int pointer = Part12.Mesh_GetNativeVertexBufferPointer(Bindings.ObjectStore.Store(layer.mesh!), 0);
+            zeroedBuffer = (uint)Part0.NativeInt_ToInt64(pointer);
             zeroedBytes = layer.mesh!.VertexCount * layer.mesh.GetVertexBufferStride(0);
             Graphics.ExecuteCommandBuffer(events);
         });
@@ -520,11 +521,11 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         var tiles = Orvik.Rendering.TileRenderer.Instance!;
         foreach (var camera in new[] { tiles.tilesCamera!, tiles.tilesCameraLightMap!, tiles.TilesCameraAfterNpcs!, tiles.TilesCameraAfterLightMap! })
         {
-            var target = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 412))(Bindings.ObjectStore.Store(camera));
+            var target = Part14.Camera_GetTargetTexture(Bindings.ObjectStore.Store(camera));
             if (target == 0)
                 continue;
             var texture = (RenderTexture)Bindings.ObjectStore.Get(target)!;
-            seen[texture.Name[..texture.Name.IndexOf(' ')]] = (((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 770))(target),
+            seen[texture.Name[..texture.Name.IndexOf(' ')]] = (Part13.RenderTexture_GetDepth(target),
                 ((delegate* unmanaged[Cdecl]<int, PixelFormat>)NativeSide.Slot(13, 748))(target), texture.DepthWaits);
         }
         Assert.Equal((16, PixelFormat.D16_UNorm, true), seen["renderTexturetiles"]);

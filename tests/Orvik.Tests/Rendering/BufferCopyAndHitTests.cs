@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -19,7 +20,7 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         var dest = new GraphicsBuffer(GpuBufferTargetFlags.Structured, GpuBufferUsageFlags.None, 4, 4);
         source.SetData<int>([1, 2, 3, 4]);
         var buffer = new CommandBuffer();
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1600))(H(buffer), H(source), H(dest));
+        Part10.CommandBuffer_CopyBuffer(H(buffer), H(source), H(dest));
         var back = new int[4];
         dest.GetData<int>(back);
         Assert.Equal([0, 0, 0, 0], back);
@@ -31,7 +32,7 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         dest.GetData<int>(back);
         Assert.Equal([9, 9, 9, 9], back);
         var small = new GraphicsBuffer(GpuBufferTargetFlags.Structured, GpuBufferUsageFlags.None, 2, 4);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1600))(H(buffer), H(source), H(small))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.CommandBuffer_CopyBuffer(H(buffer), H(source), H(small))));
     }
 
     [DisplayFact]
@@ -48,8 +49,8 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         ground.AddComponent<MeshCollider>().SharedMesh = mesh;
         Assert.True(KilnEngine.Physics3D.RayCast(new Vector3(0.5f, 3f, -0.5f), new Vector3(0f, -1f, 0f), out RayHit hit, 10f));
         int h = Bindings.StructStore<RayHit>.Store(hit);
-        Vector2 first = Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(1, 50))(h));
-        Vector2 second = Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(1, 51))(h));
+        Vector2 first = Bindings.StructStore<Vector2>.Get(Part1.RayHit_GetTextureCoord(h));
+        Vector2 second = Bindings.StructStore<Vector2>.Get(Part1.RayHit_GetTextureCoord2(h));
         Assert.Equal(0.75f, first.x, 3);
         Assert.Equal(0.25f, first.y, 3);
         Assert.Equal(0.25f, second.x, 3);
@@ -61,13 +62,13 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
     {
         NativeSide.OpenBridge();
         var buffer = new CommandBuffer();
-        int fence = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1435))(H(buffer));
+        int fence = Part10.CommandBuffer_CreateAsyncGraphicsFence(H(buffer));
         var passed = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 132);
         Assert.Equal(0, passed(fence));
         Graphics.ExecuteCommandBuffer(buffer);
         GraphicsDevice.Gl.Finish();
         Assert.Equal(1, passed(fence));
-        int now = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(9, 1543))();
+        int now = Part9.Graphics_CreateAsyncFence();
         GraphicsDevice.Gl.Finish();
         Assert.Equal(1, passed(now));
         // A fence the device never heard of has nothing to wait for.

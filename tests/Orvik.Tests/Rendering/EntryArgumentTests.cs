@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -21,10 +22,10 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         {
             int ui = Bindings.StructStore<MipmapLimitDesc>.Store(new MipmapLimitDesc { useMipmapLimit = false, groupName = "ui" });
             int world = Bindings.StructStore<MipmapLimitDesc>.Store(new MipmapLimitDesc { useMipmapLimit = true, groupName = "world" });
-            int first = ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int>)NativeSide.Slot(13, 344))(4, 4, (int)DefaultPixelFormat.LowDynamicRange, 1, 0, ui);
-            int second = ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int>)NativeSide.Slot(13, 351))(4, 4, (int)TextureDataFormat.RGBA32, 1, 0, 0, world);
+            int first = Part13.Texture2D_NewDefaultFormatWithLimit(4, 4, (int)DefaultPixelFormat.LowDynamicRange, 1, 0, ui);
+            int second = Part13.Texture2D_NewMipCountWithLimit(4, 4, (int)TextureDataFormat.RGBA32, 1, 0, 0, world);
             foreach (var (i, texture) in new[] { (0, first), (1, second) })
-                seen[i] = (NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 358))(texture)), ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 378))(texture));
+                seen[i] = (NativeSide.ReadText(Part13.Texture2D_GetMipmapLimitGroup(texture)), Part13.Texture2D_GetIgnoreMipmapLimit(texture));
         });
 
         Assert.Equal([("ui", 1), ("world", 0)], seen);
@@ -82,7 +83,7 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         var shown = new RenderTexture(8, 8, 0);
         int id = Shader.PropertyToId("_MainTex");
         void Bind(Material material, RenderTexture target, RenderTextureSubElement element) =>
-            NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(12, 689))(H(material), id, H(target), (int)element));
+            NativeSide.DuringUpdate(() => Part12.Material_SetRenderTextureElement(H(material), id, H(target), (int)element));
         void Fill(float depth, int stencil)
         {
             Graphics.SetRenderTarget(source);
@@ -151,15 +152,15 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         int commands = 0, size = -1;
         void Draw() => NativeSide.DuringUpdate(() =>
         {
-            commands = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            commands = Part10.CommandBuffer_New();
             try
             {
-                ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void>)NativeSide.Slot(10, 1507))(commands,
+                Part10.CommandBuffer_DrawMultipleMeshes(commands,
                     H(new Matrix4[matrices]), H(Array.ConvertAll(new int[meshes], _ => quad)), H(subMeshes), count, H(material), 0, 0);
             }
             finally
             {
-                size = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1311))(commands);
+                size = Part10.CommandBuffer_GetSizeInBytes(commands);
             }
         });
 
@@ -194,9 +195,9 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         NativeSide.DuringUpdate(() =>
         {
             if (slot == 1652)
-                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(9, 1652))(colourBuffer, depthBuffer);
+                Part9.Graphics_SetBuffers(colourBuffer, depthBuffer);
             else
-                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(9, 1531))(H(new[] { colour.ColorBuffer, second.ColorBuffer }), depthBuffer);
+                Part9.Graphics_SetColorBuffers(H(new[] { colour.ColorBuffer, second.ColorBuffer }), depthBuffer);
         });
         RenderTargets.Clear(RenderTargetClearFlags.All, Rgba(0, 0, 0), 1f, 0);
         Graphics.Draw(DrawRecord.Of(near, Matrix4.Identity, nearGreen));
@@ -237,10 +238,10 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         uint recorded = 99, afterRun = 0;
         NativeSide.DuringUpdate(() =>
         {
-            int commands = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, uint, void>)NativeSide.Slot(10, 1427))(commands, H(buffer), 7);
+            int commands = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetComputeBufferCounter(commands, H(buffer), 7);
             recorded = buffer.CounterValue;
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(commands);
+            Part9.Graphics_ExecuteCommandBuffer(commands);
             afterRun = buffer.CounterValue;
         });
 
@@ -261,9 +262,9 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         uint kept = 0, restarted = 99;
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(9, 1534))(1, H(buffer), 1);
+            Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 1);
             kept = buffer.CounterValue;
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(9, 1534))(1, H(buffer), 0);
+            Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 0);
             restarted = buffer.CounterValue;
         });
 
@@ -281,7 +282,7 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         NativeSide.DuringUpdate(() =>
         {
             int bounds = Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One));
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, int, void>)NativeSide.Slot(9, 1579))(
+            Part9.Graphics_DrawProceduralIndirect(
                 H(material), bounds, (int)MeshTopology.Triangles, H(arguments), 0, 0, 0, (int)ShadowCastingMode.ShadowsOnly, 0, 0);
         });
 

@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -41,45 +42,45 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         RenderTexture? rt = null;
         NativeSide.DuringUpdate(() =>
         {
-            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 2);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 394))(texture, 1, 0, Color(1, 0, 0));
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 394))(texture, 0, 0, Color(0, 0, 1));
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 394))(texture, 0, 1, Color(0, 0, 1));
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 394))(texture, 1, 1, Color(0, 0, 1));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 467))(texture, (int)TextureFilter.Point);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 408))(texture);
-            Assert.Equal(1f, ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(texture, 1, 0)).r);
+            int texture = Part13.Texture2D_New(2, 2);
+            Part13.Texture2D_SetPixel(texture, 1, 0, Color(1, 0, 0));
+            Part13.Texture2D_SetPixel(texture, 0, 0, Color(0, 0, 1));
+            Part13.Texture2D_SetPixel(texture, 0, 1, Color(0, 0, 1));
+            Part13.Texture2D_SetPixel(texture, 1, 1, Color(0, 0, 1));
+            Part12.Texture_SetFilterMode(texture, (int)TextureFilter.Point);
+            Part13.Texture2D_Apply(texture);
+            Assert.Equal(1f, ColorAt(Part13.Texture2D_GetPixel(texture, 1, 0)).r);
 
             // The native pointer is the GL texture name, in a native-size integer record that the
             // record's own entries read and release.
-            int pointer = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 495))(texture);
-            long name = ((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(0, 6))(pointer);
+            int pointer = Part12.Texture_GetNativeTexturePointer(texture);
+            long name = Part0.NativeInt_ToInt64(pointer);
             Assert.True(GraphicsDevice.Gl.IsTexture((uint)name));
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(0, 0))(pointer);
+            Part0.NativeInt_Release(pointer);
             Assert.False(Bindings.StructStore<NativeInt>.IsInUse(pointer));
 
             // Raw pixels from the native side's memory, addressed by a record made through the record's entries.
             byte* raw = stackalloc byte[] { 0, 255, 0, 255, 0, 255, 0, 255, 0, 255, 0, 255, 0, 255, 0, 255 };
-            int address = ((delegate* unmanaged[Cdecl]<long, int>)NativeSide.Slot(0, 2))((long)raw);
-            int fromMemory = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 2);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 404))(fromMemory, address, 16);
-            Assert.Equal((0f, 1f), (ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(fromMemory, 1, 1)).r,
-                ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(fromMemory, 1, 1)).g));
+            int address = Part0.NativeInt_FromInt64((long)raw);
+            int fromMemory = Part13.Texture2D_New(2, 2);
+            Part13.Texture2D_LoadRawTextureDataFromMemory(fromMemory, address, 16);
+            Assert.Equal((0f, 1f), (ColorAt(Part13.Texture2D_GetPixel(fromMemory, 1, 1)).r,
+                ColorAt(Part13.Texture2D_GetPixel(fromMemory, 1, 1)).g));
 
-            int target = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(4, 4, 0);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 467))(target, (int)TextureFilter.Point);
+            int target = Part13.RenderTexture_New(4, 4, 0);
+            Part12.Texture_SetFilterMode(target, (int)TextureFilter.Point);
             rt = (RenderTexture)Bindings.ObjectStore.GetObject(target)!;
             int targetId = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(rt));
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1412))(buffer, targetId);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 1370))(buffer, 0, 1, Color(0, 1, 0));
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1554))(buffer, texture, targetId);
-            int callback = ((delegate* unmanaged[Cdecl]<long, int>)NativeSide.Slot(0, 2))((long)(delegate* unmanaged[Cdecl]<int, void>)&OnRenderEvent);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, 42);
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetRenderTarget(buffer, targetId);
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Color(0, 1, 0));
+            Part10.CommandBuffer_BlitTexture(buffer, texture, targetId);
+            int callback = Part0.NativeInt_FromInt64((long)(delegate* unmanaged[Cdecl]<int, void>)&OnRenderEvent);
+            Part10.CommandBuffer_IssuePluginEvent(buffer, callback, 42);
 
             // Recorded only: nothing has run yet.
             Assert.Empty(events);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
             Assert.Equal([42], events);
         });
 
@@ -104,10 +105,10 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         int two = Bindings.StructStore<RenderTargetBinding>.Store(new RenderTargetBinding([RenderTargetIds.Of(first), RenderTargetIds.Of(second)], RenderTargetIds.Of(depth)));
         NativeSide.DuringUpdate(() =>
         {
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1426))(buffer, one);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 1370))(buffer, 0, 1, Color(1, 0, 0));
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetBinding(buffer, one);
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Color(1, 0, 0));
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
         });
         AssertColor(Rgba(1, 0, 0), PixelOf(first, 1, 1));
         AssertColor(Rgba(0, 0, 1), PixelOf(second, 1, 1));
@@ -115,10 +116,10 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
 
         NativeSide.DuringUpdate(() =>
         {
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)NativeSide.Slot(10, 1425))(buffer, two, 0, (int)CubeMapFace.Unknown, 0);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 1370))(buffer, 0, 1, Color(0, 1, 0));
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetBindingSlice(buffer, two, 0, (int)CubeMapFace.Unknown, 0);
+            Part10.CommandBuffer_ClearRenderTarget(buffer, 0, 1, Color(0, 1, 0));
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
         });
         AssertColor(Rgba(0, 1, 0), PixelOf(first, 1, 1));
         AssertColor(Rgba(0, 1, 0), PixelOf(second, 1, 1));
@@ -128,10 +129,10 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         int colours = Bindings.ObjectStore.Store(new[] { Rgba(1, 0, 0), Rgba(1, 1, 0) });
         NativeSide.DuringUpdate(() =>
         {
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1426))(buffer, two);
-            ((delegate* unmanaged[Cdecl]<int, int, int, float, uint, void>)NativeSide.Slot(10, 1374))(buffer, (int)RenderTargetClearFlags.Color, colours, 1f, 0);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetBinding(buffer, two);
+            Part10.CommandBuffer_ClearRenderTargetsParts(buffer, (int)RenderTargetClearFlags.Color, colours, 1f, 0);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
         });
         AssertColor(Rgba(1, 0, 0), PixelOf(first, 1, 1));
         AssertColor(Rgba(1, 1, 0), PixelOf(second, 1, 1));
@@ -139,7 +140,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         // A binding without a colour target fails the entry; nothing is recorded.
         int none = Bindings.StructStore<RenderTargetBinding>.Store(new RenderTargetBinding { depthRenderTarget = RenderTargetIds.Of(depth) });
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1426))(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))(), none)));
+            Part10.CommandBuffer_SetBinding(Part10.CommandBuffer_New(), none)));
     }
 
     static Matrix4 viewSeenByEvent;
@@ -158,11 +159,11 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         int buffer = 0;
         NativeSide.DuringUpdate(() =>
         {
-            buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1431))(buffer, Bindings.ObjectStore.Store(camera));
+            buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetupCameraProperties(buffer, Bindings.ObjectStore.Store(camera));
             int callback = Bindings.StructStore<NativeInt>.Store(new NativeInt { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnViewEvent });
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, 1);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            Part10.CommandBuffer_IssuePluginEvent(buffer, callback, 1);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
         });
         Assert.Equal(camera.WorldToCameraMatrix, viewSeenByEvent);
         Assert.NotEqual(Matrix4.Identity, viewSeenByEvent);
@@ -170,7 +171,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         // The buffer is kept and run again after the camera moved: the set-up takes the camera as it is then.
         var recorded = viewSeenByEvent;
         eye.Transform.Position = new Vector3(-2f, 1f, 4f);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer));
+        NativeSide.DuringUpdate(() => Part9.Graphics_ExecuteCommandBuffer(buffer));
         Assert.Equal(camera.WorldToCameraMatrix, viewSeenByEvent);
         Assert.NotEqual(recorded, viewSeenByEvent);
     }
@@ -187,18 +188,18 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         int buffer = 0;
         NativeSide.DuringUpdate(() =>
         {
-            buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 1412))(buffer, Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(target)));
+            buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetRenderTarget(buffer, Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(target)));
             int identity = Bindings.StructStore<Matrix4>.Store(Matrix4.Identity);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1394))(buffer, identity, identity);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1510))(buffer, Bindings.ObjectStore.Store(renderer), Bindings.ObjectStore.Store(material));
+            Part10.CommandBuffer_SetViewProjectionMatrices(buffer, identity, identity);
+            Part10.CommandBuffer_DrawRenderer(buffer, Bindings.ObjectStore.Store(renderer), Bindings.ObjectStore.Store(material));
         });
 
         // Recorded over the left half; moved to the right half before the buffer runs.
         thing.Transform.Position = new Vector3(1f, 0f, 0f);
         Graphics.SetRenderTarget(target);
         RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 0, 0), 1f, 0);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer));
+        NativeSide.DuringUpdate(() => Part9.Graphics_ExecuteCommandBuffer(buffer));
         AssertColor(Rgba(1, 0, 0), PixelOf(target, 0, 1));
         AssertColor(Rgba(0, 1, 0), PixelOf(target, 3, 1));
 
@@ -206,7 +207,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         thing.GetComponent<MeshFilter>()!.SharedMesh = null;
         RenderTargets.SetTarget(target, 0, CubeMapFace.Unknown, 0);
         RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1, 0, 0), 1f, 0);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer));
+        NativeSide.DuringUpdate(() => Part9.Graphics_ExecuteCommandBuffer(buffer));
         AssertColor(Rgba(1, 0, 0), PixelOf(target, 3, 1));
     }
 
@@ -229,7 +230,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
     static void OnFailingRenderEvent(int textureHandle)
     {
         // The native side calls an entry that fails during its render event, and goes on.
-        ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(textureHandle, 0, 0);
+        Part13.Texture2D_GetPixel(textureHandle, 0, 0);
         events.Add(-1);
     }
 
@@ -240,12 +241,12 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         events.Clear();
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 2);
+            int texture = Part13.Texture2D_New(2, 2);
             EngineObject.DestroyNow((EngineObject)Bindings.ObjectStore.GetObject(texture)!);
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+            int buffer = Part10.CommandBuffer_New();
             int callback = Bindings.StructStore<NativeInt>.Store(new NativeInt { value = (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnFailingRenderEvent });
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, callback, texture);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            Part10.CommandBuffer_IssuePluginEvent(buffer, callback, texture);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
         }));
         Assert.Equal([-1], events);
         Assert.Contains("has been destroyed", failure.Message);
@@ -265,25 +266,25 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(2, 1);
+            int texture = Part13.Texture2D_New(2, 1);
             int colors = Bindings.ObjectStore.Store(new[] { Rgba(1, 0, 0), Rgba(0, 0, 1) });
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 399))(texture, colors);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 467))(texture, (int)TextureFilter.Point);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 408))(texture);
-            int target = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(4, 4, 0);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 467))(target, (int)TextureFilter.Point);
+            Part13.Texture2D_SetPixels(texture, colors);
+            Part12.Texture_SetFilterMode(texture, (int)TextureFilter.Point);
+            Part13.Texture2D_Apply(texture);
+            int target = Part13.RenderTexture_New(4, 4, 0);
+            Part12.Texture_SetFilterMode(target, (int)TextureFilter.Point);
             int targetId = Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of((Texture)Bindings.ObjectStore.GetObject(target)!));
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1554))(buffer, texture, targetId);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_BlitTexture(buffer, texture, targetId);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
 
             // Read back as the native side would: make the target active, read its pixels into a texture, ask a pixel.
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767))(target);
-            int probe = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
+            Part13.RenderTexture_SetActive(target);
+            int probe = Part13.Texture2D_New(4, 4);
             int source = Bindings.StructStore<Rect>.Store(new Rect { width = 4, height = 4 });
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(13, 413))(probe, source, 0, 0);
-            Assert.Equal(1f, ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(probe, 0, 3)).r);
-            Assert.Equal(1f, ColorAt(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(probe, 3, 0)).b);
+            Part13.Texture2D_ReadPixels(probe, source, 0, 0);
+            Assert.Equal(1f, ColorAt(Part13.Texture2D_GetPixel(probe, 0, 3)).r);
+            Assert.Equal(1f, ColorAt(Part13.Texture2D_GetPixel(probe, 3, 0)).b);
         });
     }
 
@@ -321,12 +322,12 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
             var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = Rgba(0, 0, 1) };
             NativeSide.DuringUpdate(() =>
             {
-                int parameters = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 142))(Bindings.ObjectStore.Store(material));
+                int parameters = Part4.RenderParams_New(Bindings.ObjectStore.Store(material));
                 // A write stores the record back under its own handle.
-                ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 144))(parameters, 5);
-                Assert.Equal(5, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 143))(parameters));
+                Part4.RenderParams_SetLayer(parameters, 5);
+                Assert.Equal(5, Part4.RenderParams_GetLayer(parameters));
                 int at = parameters;
-                ((delegate* unmanaged[Cdecl]<int*, int, int, int, void>)NativeSide.Slot(9, 1553))(&at, Bindings.ObjectStore.Store(Quad(-1f, -1f, 1f, 1f)), 0, 1);
+                Part9.Graphics_RenderMeshInstanced(&at, Bindings.ObjectStore.Store(Quad(-1f, -1f, 1f, 1f)), 0, 1);
                 // The by-reference record comes back under a new handle; the old one keeps its record.
                 Assert.NotEqual(parameters, at);
                 Assert.Equal(5, Bindings.StructStore<RenderParams>.Get(parameters).layer);
@@ -343,36 +344,36 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
     public static IEnumerable<object[]> BadCalls()
     {
         var calls = new List<object[]>();
-        calls.Add(["negative size", (Action)(() => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(-1, 4)), "at least 1"]);
-        calls.Add(["huge size", (Action)(() => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(1 << 20, 4)), "beyond this device's limit"]);
-        calls.Add(["huge render texture", (Action)(() => ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(4, 1 << 20, 0)), "beyond this device's limit"]);
-        calls.Add(["wrong depth bits", (Action)(() => ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 727))(4, 4, 17)), "0, 16, 24 or 32"]);
+        calls.Add(["negative size", (Action)(() => Part13.Texture2D_New(-1, 4)), "at least 1"]);
+        calls.Add(["huge size", (Action)(() => Part13.Texture2D_New(1 << 20, 4)), "beyond this device's limit"]);
+        calls.Add(["huge render texture", (Action)(() => Part13.RenderTexture_New(4, 1 << 20, 0)), "beyond this device's limit"]);
+        calls.Add(["wrong depth bits", (Action)(() => Part13.RenderTexture_New(4, 4, 17)), "0, 16, 24 or 32"]);
         calls.Add(["too few colours", (Action)(() =>
         {
-            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 399))(texture, Bindings.ObjectStore.Store(new Color[3]));
+            int texture = Part13.Texture2D_New(4, 4);
+            Part13.Texture2D_SetPixels(texture, Bindings.ObjectStore.Store(new Color[3]));
         }), "needs 16 colours"]);
         calls.Add(["destroyed texture", (Action)(() =>
         {
-            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
+            int texture = Part13.Texture2D_New(4, 4);
             EngineObject.DestroyNow((EngineObject)Bindings.ObjectStore.GetObject(texture)!);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(texture, 0, 0);
+            Part13.Texture2D_GetPixel(texture, 0, 0);
         }), "has been destroyed"]);
         calls.Add(["unreadable texture", (Action)(() =>
         {
-            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 406))(texture, 0, 1);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(13, 400))(texture, 0, 0);
+            int texture = Part13.Texture2D_New(4, 4);
+            Part13.Texture2D_ApplyMadeUnreadable(texture, 0, 1);
+            Part13.Texture2D_GetPixel(texture, 0, 0);
         }), "not readable"]);
         calls.Add(["block outside", (Action)(() =>
         {
-            int texture = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(13, 356))(4, 4);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int>)NativeSide.Slot(13, 387))(texture, 2, 2, 3, 3);
+            int texture = Part13.Texture2D_New(4, 4);
+            Part13.Texture2D_GetPixelsBlock(texture, 2, 2, 3, 3);
         }), "does not fit"]);
         calls.Add(["render event at address 0", (Action)(() =>
         {
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1594))(buffer, Bindings.StructStore<NativeInt>.Store(default), 1);
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_IssuePluginEvent(buffer, Bindings.StructStore<NativeInt>.Store(default), 1);
         }), "not 0"]);
         return calls;
     }

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -9,12 +10,12 @@ namespace Orvik.Tests.Rendering;
 /// <summary>Graphics textures made and driven through their slots of bindings part 10.</summary>
 public sealed unsafe class GpuTextureEntryTests(ITestOutputHelper output) : GlTest(output)
 {
-    static int Make(int descriptor) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1129))(descriptor);
-    static int Descriptor(int texture) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1130))(texture);
-    static int State(int texture) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 1131))(texture);
-    static int Active() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1132))();
-    static void SetActive(int texture) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(10, 1133))(texture);
-    static void Release(int texture) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(10, 1134))(texture);
+    static int Make(int descriptor) => Part10.GpuTexture_New(descriptor);
+    static int Descriptor(int texture) => Part10.GpuTexture_GetDescriptor(texture);
+    static int State(int texture) => Part10.GpuTexture_GetState(texture);
+    static int Active() => Part10.GpuTexture_GetActive();
+    static void SetActive(int texture) => Part10.GpuTexture_SetActive(texture);
+    static void Release(int texture) => Part10.GpuTexture_Release(texture);
 
     [DisplayFact]
     public void A_texture_made_from_a_descriptor_becomes_the_render_target_while_active_and_is_gone_once_released()

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -11,8 +12,8 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : CameraS
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static void SetFloat(int slot, float value) => ((delegate* unmanaged[Cdecl]<float, void>)NativeSide.Slot(12, slot))(value);
-    static void SetFlare(Light light, int flare) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 99))(H(light), flare);
-    static void Render(Camera camera) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 497))(H(camera));
+    static void SetFlare(Light light, int flare) => Part14.Light_SetFlare(H(light), flare);
+    static void Render(Camera camera) => Part14.Camera_Render(H(camera));
 
     /// <summary>A camera at the origin looking along +z into a 64 x 64 target, cleared to black.</summary>
     static (Camera, RenderTexture) MakeCamera()
@@ -77,9 +78,9 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : CameraS
         {
             (_, target) = MakeCamera();
             Light lamp = PointLight(new Vector3(1f, 0f, 5f));
-            int flare = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 1199))();
+            int flare = Part12.AnimationAsset_NewLensFlare();
             SetFlare(lamp, flare);
-            Assert.Equal(flare, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 98))(H(lamp)));
+            Assert.Equal(flare, Part14.Light_GetFlare(H(lamp)));
             SetFloat(1005, 2f);
         });
         // The light projects to x = 1 / (5 tan 30°) of the half width: pixel 43.
@@ -120,9 +121,9 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : CameraS
             SetFloat(1003, 3f);
             SetFloat(1005, 4f);
             RenderingArea.Registration.Reset();
-            Assert.Equal(0.5f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, 1000))());
-            Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, 1002))());
-            Assert.Equal(3f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(12, 1004))());
+            Assert.Equal(0.5f, Part12.RenderSettings_GetHaloStrength());
+            Assert.Equal(1f, Part12.RenderSettings_GetFlareStrength());
+            Assert.Equal(3f, Part12.RenderSettings_GetFlareFadeSpeed());
         });
     }
 }

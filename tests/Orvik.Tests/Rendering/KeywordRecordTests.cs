@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Rendering;
@@ -17,22 +18,22 @@ public sealed unsafe class KeywordRecordTests
         NativeSide.OpenBridge();
         Shader sprite = ShaderLibrary.Get(ShaderLibrary.Sprite);
         int space = Bindings.StructStore<LocalKeywordSpace>.Store(sprite.KeywordSpace);
-        Assert.Equal(1u, ((delegate* unmanaged[Cdecl]<int, uint>)NativeSide.Slot(2, 140))(space));
-        Assert.Equal(["SNAP_TO_PIXELS"], (string[])Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(2, 139))(space))!);
-        var keywords = (LocalKeyword[])Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(2, 138))(space))!;
+        Assert.Equal(1u, Part2.DrawingRecord_GetKeywordCount(space));
+        Assert.Equal(["SNAP_TO_PIXELS"], (string[])Bindings.ObjectStore.Get(Part2.DrawingRecord_GetKeywordNames(space))!);
+        var keywords = (LocalKeyword[])Bindings.ObjectStore.Get(Part2.DrawingRecord_GetKeywords(space))!;
         Assert.Equal(0u, keywords[0].index);
 
-        int found = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(2, 157))(H(sprite), H("SNAP_TO_PIXELS"));
-        int missing = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(2, 141))(space, H("NO_SUCH"));
+        int found = Part2.DrawingRecord_NewLocalKeyword(H(sprite), H("SNAP_TO_PIXELS"));
+        int missing = Part2.DrawingRecord_FindKeyword(space, H("NO_SUCH"));
         var judge = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(2, 162);
         Assert.Equal(1, judge(found));
         Assert.Equal(0, judge(missing));
         Assert.Equal("NO_SUCH", Rec<LocalKeyword>(missing).name);
-        Assert.Equal((int)ShaderKeywordKind.UserDefined, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(2, 163))(found));
-        Assert.Equal((int)ShaderKeywordKind.None, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(2, 163))(missing));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(2, 160))(found));
+        Assert.Equal((int)ShaderKeywordKind.UserDefined, Part2.DrawingRecord_GetLocalKeywordType(found));
+        Assert.Equal((int)ShaderKeywordKind.None, Part2.DrawingRecord_GetLocalKeywordType(missing));
+        Assert.Equal(0, Part2.DrawingRecord_GetLocalKeywordIsDynamic(found));
         // A compute shader declares no keywords here; a shader argument of another kind fails before anything is made.
-        Assert.Equal(0, judge(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(2, 158))(H(new ComputeShader()), H("A"))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(2, 157))(H("not a shader"), H("A"))));
+        Assert.Equal(0, judge(Part2.DrawingRecord_NewComputeLocalKeyword(H(new ComputeShader()), H("A"))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part2.DrawingRecord_NewLocalKeyword(H("not a shader"), H("A"))));
     }
 }

@@ -3,6 +3,7 @@ using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -263,7 +264,7 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : Cam
         {
             foreach (int most in new[] { 1, 3, 0 })
             {
-                ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 941))(most);
+                Part12.QualitySettings_SetMaxQueuedFrames(most);
                 for (int frame = 0; frame < 6; frame++)
                 {
                     Loop!.StepFrame(0.02f);
@@ -287,16 +288,16 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : Cam
             var light = new SceneObject("sun").AddComponent<Light>();
             light.Kind = LightKind.Directional;
             int h = Bindings.ObjectStore.Store(light);
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 72))(h, 2000f);
+            Part14.Light_SetColorTemperature(h, 2000f);
             Color plain = Middle(camera, target);
             Assert.InRange(plain.r - plain.b, -0.02f, 0.02f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 74))(h, 1);
+            Part14.Light_SetUseColorTemperature(h, 1);
             // 2,000 K glows orange: full red, much less blue.
             Color warm = Middle(camera, target);
             Assert.InRange(warm.r, plain.r - 0.02f, plain.r + 0.02f);
             Assert.True(warm.b < plain.b * 0.3f, $"blue {warm.b} against {plain.b}");
             // Near 6,600 K it is white again.
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 72))(h, 6570f);
+            Part14.Light_SetColorTemperature(h, 6570f);
             AssertColor(plain, Middle(camera, target), 0.03f);
         });
     }

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Objects;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Rendering;
@@ -10,11 +11,11 @@ public unsafe class MeshFilterEntryTests : SceneTest
     [Fact]
     public void A_mesh_filter_given_no_mesh_has_none()
     {
-        int filter = ((delegate* unmanaged[Cdecl]<int>)Slot(13, 709))();
+        int filter = Part13.MeshFilter_New();
         var setMesh = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 713);
         setMesh(filter, H(new Mesh { Name = "m" }));
-        Assert.NotEqual(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 710))(filter));
+        Assert.NotEqual(0, Part13.MeshFilter_GetSharedMesh(filter));
         Native(() => setMesh(filter, 0));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 710))(filter));
+        Assert.Equal(0, Part13.MeshFilter_GetSharedMesh(filter));
     }
 }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -18,26 +19,26 @@ public sealed unsafe class MeshTests(ITestOutputHelper output) : GlTest(output)
         RenderTexture target = new(4, 4, 0) { FilterMode = TextureFilter.Point };
         NativeSide.DuringUpdate(() =>
         {
-            int empty = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 709))();
-            int made = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 712))(empty);
+            int empty = Part13.MeshFilter_New();
+            int made = Part13.MeshFilter_GetMesh(empty);
             Assert.NotEqual(0, made);
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1030))(made));
+            Assert.Equal(0, Part12.Mesh_GetVertexCount(made));
 
-            int filter = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 709))();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 711))(filter, Bindings.ObjectStore.Store(primitive));
-            int own = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 712))(filter);
+            int filter = Part13.MeshFilter_New();
+            Part13.MeshFilter_SetSharedMesh(filter, Bindings.ObjectStore.Store(primitive));
+            int own = Part13.MeshFilter_GetMesh(filter);
             Assert.NotSame(primitive, Bindings.ObjectStore.GetObject(own));
-            Assert.Equal(own, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 712))(filter));
+            Assert.Equal(own, Part13.MeshFilter_GetMesh(filter));
 
             // Edit the copy through the slots: move it into the left half, as one quad of four indices.
             var left = new List<Vector3> { new(-1f, -1f, 0f), new(0f, -1f, 0f), new(0f, 1f, 0f), new(-1f, 1f, 0f) };
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1063))(own, Bindings.ObjectStore.Store(left));
+            Part12.Mesh_SetVerticesList(own, Bindings.ObjectStore.Store(left));
             int quad = Bindings.ObjectStore.Store(new[] { 0, 1, 2, 3 });
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(12, 1163))(own, quad, (int)MeshTopology.Quads, 0);
-            Assert.Equal((int)MeshTopology.Quads, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1194))(own, 0));
-            int triangles = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1138))(own, 0);
+            Part12.Mesh_SetIndices(own, quad, (int)MeshTopology.Quads, 0);
+            Assert.Equal((int)MeshTopology.Quads, Part12.Mesh_GetTopology(own, 0));
+            int triangles = Part12.Mesh_GetTriangles(own, 0);
             Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, (int[])Bindings.ObjectStore.GetObject(triangles)!);
-            Bounds bounds = Bindings.StructStore<Bounds>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1033))(own));
+            Bounds bounds = Bindings.StructStore<Bounds>.Get(Part12.Mesh_GetBounds(own));
             Assert.Equal(-0.5f, bounds.center.x, 4);
 
             var material = new Material(ShaderLibrary.Get(ShaderLibrary.Colour));
@@ -58,17 +59,17 @@ public sealed unsafe class MeshTests(ITestOutputHelper output) : GlTest(output)
         Mesh mesh = Quad(-1f, -1f, 1f, 1f);
         int m = Bindings.ObjectStore.Store(mesh);
         var target = new RenderTexture(4, 4, 0);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1190))(m, 2));
+        NativeSide.DuringUpdate(() => Part12.Mesh_UploadMeshData(m, 2));
 
         Assert.False(mesh.IsReadable);
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1138))(m, 0)));
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.Mesh_GetTriangles(m, 0)));
         Assert.Contains("no longer readable", failure.Message);
         Graphics.SetRenderTarget(target);
         RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
         Graphics.Draw(DrawRecord.Of(mesh, Matrix4.Identity, new Material(ShaderLibrary.Get(ShaderLibrary.Colour))));
         AssertColor(Rgba(1, 1, 1), PixelOf(target, 2, 2));
 
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 1180))(m));
+        NativeSide.DuringUpdate(() => Part12.Mesh_Clear(m));
         Assert.True(mesh.IsReadable);
     }
 

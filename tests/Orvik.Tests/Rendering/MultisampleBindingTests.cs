@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -59,7 +60,7 @@ public sealed unsafe class MultisampleBindingTests(ITestOutputHelper output) : G
             var samples = new RenderTexture(16, 16, 24);
             Set(755, samples, 4);
             Set(757, samples, bound ? 1 : 0);
-            Assert.Equal(bound ? 1 : 0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 756))(Bindings.ObjectStore.Store(samples)));
+            Assert.Equal(bound ? 1 : 0, Part13.RenderTexture_GetBindTextureMultisampled(Bindings.ObjectStore.Store(samples)));
             DrawEdge(samples);
             var read = new RenderTexture(16, 16, 0, RenderTargetFormat.ARGBFloat);
             Graphics.Blit(samples, read, new Material(Shader.FromSource(SampleReader)));

@@ -7,6 +7,7 @@ using NativeScript;
 using Orvik.Tests.Fixture;
 using CopyImageSubDataTarget = Silk.NET.OpenGL.CopyImageSubDataTarget;
 using GL = Silk.NET.OpenGL.GL;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -23,9 +24,9 @@ public sealed unsafe class NativeCallbackTests(ITestOutputHelper output) : GlTes
 
     static int Target(Texture texture) => Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(texture));
 
-    static void Run(int buffer) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+    static void Run(int buffer) => Part9.Graphics_ExecuteCommandBuffer(buffer);
 
-    static int NewBuffer() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
+    static int NewBuffer() => Part10.CommandBuffer_New();
 
     // As a native plug-in would: the command's source goes whole into its destination, by their GL names.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -75,7 +76,7 @@ public sealed unsafe class NativeCallbackTests(ITestOutputHelper output) : GlTes
         NativeSide.DuringUpdate(() =>
         {
             buffer = NewBuffer();
-            ((delegate* unmanaged[Cdecl]<int, int, uint, int, int, uint, uint, void>)NativeSide.Slot(10, 1597))(
+            Part10.CommandBuffer_IssuePluginCustomBlit(
                 buffer, Address((nint)(delegate* unmanaged[Cdecl]<int, NativeCustomBlit*, void>)&OnBlit), 7u, Target(source), Target(destination), 11u, 0x80000001u);
             // Recorded only.
             Assert.Empty(blits);
@@ -121,7 +122,7 @@ public sealed unsafe class NativeCallbackTests(ITestOutputHelper output) : GlTes
         NativeSide.DuringUpdate(() =>
         {
             int buffer = NewBuffer();
-            ((delegate* unmanaged[Cdecl]<int, int, int, uint, void>)NativeSide.Slot(10, 1598))(
+            Part10.CommandBuffer_IssuePluginCustomTextureUpdate(
                 buffer, Address((nint)(delegate* unmanaged[Cdecl]<int, NativeTextureUpdate*, void>)&OnUpdate), handle, 0x3366CCFFu);
             Assert.Empty(updates);
             Run(buffer);
@@ -167,22 +168,22 @@ public sealed unsafe class NativeCallbackTests(ITestOutputHelper output) : GlTes
         ["blit at address 0", (Action)(() =>
         {
             var rt = new RenderTexture(2, 2, 0);
-            ((delegate* unmanaged[Cdecl]<int, int, uint, int, int, uint, uint, void>)NativeSide.Slot(10, 1597))(NewBuffer(), Address(0), 0, Target(rt), Target(rt), 0, 0);
+            Part10.CommandBuffer_IssuePluginCustomBlit(NewBuffer(), Address(0), 0, Target(rt), Target(rt), 0, 0);
         }), "not 0"],
         ["update at address 0", (Action)(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, int, uint, void>)NativeSide.Slot(10, 1598))(NewBuffer(), Address(0), Bindings.ObjectStore.Store(new Texture2D(2, 2)), 0)), "not 0"],
+            Part10.CommandBuffer_IssuePluginCustomTextureUpdate(NewBuffer(), Address(0), Bindings.ObjectStore.Store(new Texture2D(2, 2)), 0)), "not 0"],
         ["update of no texture", (Action)(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, int, uint, void>)NativeSide.Slot(10, 1598))(NewBuffer(), Address(1), 0, 0)), "target"],
+            Part10.CommandBuffer_IssuePluginCustomTextureUpdate(NewBuffer(), Address(1), 0, 0)), "target"],
         ["update of a cube map", (Action)(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, int, uint, void>)NativeSide.Slot(10, 1598))(NewBuffer(), Address(1), Bindings.ObjectStore.Store(new CubeMap(2, TextureDataFormat.RGBA32, false)), 0)), "2D texture"],
+            Part10.CommandBuffer_IssuePluginCustomTextureUpdate(NewBuffer(), Address(1), Bindings.ObjectStore.Store(new CubeMap(2, TextureDataFormat.RGBA32, false)), 0)), "2D texture"],
         ["update of a compressed texture", (Action)(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, int, uint, void>)NativeSide.Slot(10, 1598))(NewBuffer(), Address(1), Bindings.ObjectStore.Store(new Texture2D(4, 4, TextureDataFormat.DXT1, false)), 0)), "uncompressed"],
+            Part10.CommandBuffer_IssuePluginCustomTextureUpdate(NewBuffer(), Address(1), Bindings.ObjectStore.Store(new Texture2D(4, 4, TextureDataFormat.DXT1, false)), 0)), "uncompressed"],
         ["update of a destroyed texture", (Action)(() =>
         {
             var gone = new Texture2D(2, 2);
             int handle = Bindings.ObjectStore.Store(gone);
             EngineObject.DestroyNow(gone);
-            ((delegate* unmanaged[Cdecl]<int, int, int, uint, void>)NativeSide.Slot(10, 1598))(NewBuffer(), Address(1), handle, 0);
+            Part10.CommandBuffer_IssuePluginCustomTextureUpdate(NewBuffer(), Address(1), handle, 0);
         }), "destroyed"],
     ];
 

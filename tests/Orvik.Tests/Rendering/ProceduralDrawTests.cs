@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -60,23 +61,23 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTes
     [
         // What is drawn, the slot call with (render parameters address, material, indices), and the columns lit.
         ["indexed from index 12", (Draw)((at, _, indices, _) =>
-            ((delegate* unmanaged[Cdecl]<int*, int, int, int, int, int, void>)NativeSide.Slot(9, 1555))((int*)at, (int)MeshTopology.Triangles, H(indices), 6, 12, 1)), "..#."],
+            Part9.Graphics_RenderPrimitivesIndexed((int*)at, (int)MeshTopology.Triangles, H(indices), 6, 12, 1)), "..#."],
         ["commands with a first index and with a base vertex", (Draw)((at, _, indices, _) =>
-            ((delegate* unmanaged[Cdecl]<int*, int, int, int, int, int, void>)NativeSide.Slot(9, 1557))(
+            Part9.Graphics_RenderPrimitivesIndexedIndirect(
                 (int*)at, (int)MeshTopology.Triangles, H(indices), H(Commands(6, 1, 6, 0, 0, 6, 1, 0, 18, 0)), 2, 0)), ".#.#"],
         ["command from vertex 12", (Draw)((at, _, _, _) =>
-            ((delegate* unmanaged[Cdecl]<int*, int, int, int, int, void>)NativeSide.Slot(9, 1556))((int*)at, (int)MeshTopology.Triangles, H(Commands(6, 1, 12, 0)), 1, 0)), "..#."],
+            Part9.Graphics_RenderPrimitivesIndirect((int*)at, (int)MeshTopology.Triangles, H(Commands(6, 1, 12, 0)), 1, 0)), "..#."],
         ["bounded draw of a command from index 18", (Draw)((_, material, indices, _) =>
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, int, int, void>)NativeSide.Slot(9, 1582))(
+            Part9.Graphics_DrawProceduralIndexedIndirectGraphics(
                 H(material), Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One)), (int)MeshTopology.Triangles, H(indices),
                 H(Commands(6, 1, 18, 0, 0)), 0, 0, 0, (int)ShadowCastingMode.Off, 0, 0)), "...#"],
         ["command buffer's command from index 6 with base vertex 12", (Draw)((_, material, indices, target) =>
         {
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, void>)NativeSide.Slot(10, 1529))(
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_DrawProceduralIndexedIndirectGraphics(
                 buffer, H(indices), Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, H(Commands(6, 1, 6, 12, 0)));
             Graphics.SetRenderTarget(target);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
         }), "...#"],
     ];
 
@@ -95,7 +96,7 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTes
             RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
             NativeSide.DuringUpdate(() =>
             {
-                int parameters = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 142))(H(material));
+                int parameters = Part4.RenderParams_New(H(material));
                 draw((nint)(&parameters), material, indices, camera);
             });
             Graphics.DrawSubmitted();
@@ -126,8 +127,8 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTes
         GraphicsBuffer indices = Indices(count);
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
         {
-            int parameters = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 142))(H(material));
-            ((delegate* unmanaged[Cdecl]<int*, int, int, int, int, int, void>)NativeSide.Slot(9, 1555))(&parameters, (int)MeshTopology.Triangles, H(indices), indexCount, start, 1);
+            int parameters = Part4.RenderParams_New(H(material));
+            Part9.Graphics_RenderPrimitivesIndexed(&parameters, (int)MeshTopology.Triangles, H(indices), indexCount, start, 1);
         }));
         Output.WriteLine($"{what}: {failure.Message}");
         Assert.Contains(message, failure.Message);

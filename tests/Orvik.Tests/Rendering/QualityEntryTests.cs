@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Rendering;
@@ -33,7 +34,7 @@ public sealed unsafe class QualityEntryTests : IDisposable
         Assert.NotEqual(7, Read(PixelLights));
         ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(12, Raise))();
         Assert.Equal(1, Read(Level));
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 947))(top);
+        Part12.QualitySettings_SetQualityLevelFully(top);
         Assert.Equal(7, Read(PixelLights));
         ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(12, Lower))();
         Assert.Equal(top - 1, Read(Level));
@@ -109,10 +110,10 @@ public sealed unsafe class QualityEntryTests : IDisposable
         NativeSide.Export("RelayActionNativeInvoke", (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnEachLevel);
         int callback = 0, relay = 0;
         ((delegate* unmanaged[Cdecl]<int, int*, int*, void>)NativeSide.Slot(17, 607 + 5 * (15 - 1) + 1))(77, &callback, &relay);
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 950))(callback);
+        Part12.QualitySettings_ForEach(callback);
         Assert.Equal([(77, 0), (77, 1), (77, 2), (77, 3), (77, 4), (77, 5)], levelsSeen);
         Assert.Equal(2, Read(Level));
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 950))(0);
+        Part12.QualitySettings_ForEach(0);
         Assert.Equal(2, Read(Level));
         Assert.Throws<InvalidOperationException>(() => QualitySettings.ForEach(() => throw new InvalidOperationException("stop")));
         Assert.Equal(2, QualitySettings.GetQualityLevel());
@@ -126,13 +127,13 @@ public sealed unsafe class QualityEntryTests : IDisposable
         int h = H(asset);
         Write(926, h);
         Assert.Equal(h, Read(925));
-        Assert.Equal(h, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 954))(QualitySettings.LevelCount - 1));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 954))(0));
-        var material = (Material)Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1078))(h))!;
+        Assert.Equal(h, Part12.QualitySettings_GetRenderPipelineAssetAt(QualitySettings.LevelCount - 1));
+        Assert.Equal(0, Part12.QualitySettings_GetRenderPipelineAssetAt(0));
+        var material = (Material)Bindings.ObjectStore.Get(Part13.RenderPipelineAsset_GetDefaultMaterial(h))!;
         Assert.Equal(ShaderLibrary.Forward, material.Shader.Name);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1087))(h));
-        Assert.Equal("KilnForward", (string)Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1096))(h))!);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 1096))(H(new Material(material)))));
+        Assert.Equal(0, Part13.RenderPipelineAsset_GetDefaultTerrainMaterial(h));
+        Assert.Equal("KilnForward", (string)Bindings.ObjectStore.Get(Part13.RenderPipelineAsset_GetRenderPipelineShaderTag(h))!);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RenderPipelineAsset_GetRenderPipelineShaderTag(H(new Material(material)))));
     }
 
     [Fact]
@@ -140,8 +141,8 @@ public sealed unsafe class QualityEntryTests : IDisposable
     {
         int name = H("ui");
         int record = Bindings.StructStore<MipmapLimitSettings>.Store(new MipmapLimitSettings { limitBiasMode = MipmapLimitBiasMode.OverrideGlobalLimit, limitBias = 2 });
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 952))(name, record);
-        MipmapLimitSettings back = Bindings.StructStore<MipmapLimitSettings>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 953))(name));
+        Part12.QualitySettings_SetTextureMipmapLimitSettings(name, record);
+        MipmapLimitSettings back = Bindings.StructStore<MipmapLimitSettings>.Get(Part12.QualitySettings_GetTextureMipmapLimitSettings(name));
         Assert.Equal(2, back.limitBias);
         Assert.Equal(2, Bindings.StructStore<MipmapLimitSettings>.Get(record).limitBias);
         Assert.Equal(2, QualitySettings.MipmapLimitFor("ui"));

@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -147,17 +148,17 @@ public sealed unsafe class ReflectionCaptureTests(ITestOutputHelper output) : Gl
             camera.Render();
             int start = ReflectionProbes.CaptureCount;
             int name = NativeSide.StringNew("kiln_ReflectionCube");
-            int read = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 576))(name);
+            int read = Part12.Shader_GetGlobalTextureNamed(name);
             var cube = Assert.IsType<RenderTexture>(Bindings.ObjectStore.Get(read));
             Assert.Equal(start + 1, ReflectionProbes.CaptureCount);
             AssertColor(Blue, FaceColour(cube));
 
             sky.SetTexture("_Tex", Filled(Green));
             camera.Render();
-            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 576))(name);
+            Part12.Shader_GetGlobalTextureNamed(name);
             AssertColor(Green, FaceColour(cube));
             // Read again with nothing changed: no new capture.
-            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 576))(name);
+            Part12.Shader_GetGlobalTextureNamed(name);
             Assert.Equal(start + 2, ReflectionProbes.CaptureCount);
         });
     }

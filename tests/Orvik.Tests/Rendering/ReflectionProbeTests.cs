@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -45,7 +46,7 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
         return (camera, target, mirror.GetComponent<Renderer>()!);
     }
 
-    static void Render(int camera) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 497))(camera);
+    static void Render(int camera) => Part14.Camera_Render(camera);
 
     [DisplayFact]
     public void A_mirror_inside_a_probe_reflects_what_the_probe_captured_unless_its_usage_or_the_quality_turns_probes_off()
@@ -60,14 +61,14 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
 
             var holder = new SceneObject("probe");
             holder.Transform.Position = new Vector3(0f, 0f, 2f);
-            int probe = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 196))(H(holder));
+            int probe = Part12.SceneObject_AddComponentOf_ReflectionProbe(H(holder));
             Assert.IsType<ReflectionProbe>(Bindings.ObjectStore.Get(probe));
             Render(camera);
             AssertColor(Red, PixelOf(target, 16, 16));
 
             // The renderer names its probe, with the full weight.
             var found = new List<ReflectionProbeBlendInfo>();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 340))(H(mirror), H(found));
+            Part13.Renderer_GetClosestReflectionProbes(H(mirror), H(found));
             Assert.Equal(Bindings.ObjectStore.Get(probe), Assert.Single(found).probe);
             Assert.Equal(1f, found[0].weight);
 
@@ -120,7 +121,7 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
             Render(camera);
             AssertColor(Green, PixelOf(target, 16, 16));
 
-            ((delegate* unmanaged[Cdecl]<float, void>)NativeSide.Slot(12, 993))(0.5f);
+            Part12.RenderSettings_SetReflectionIntensity(0.5f);
             Render(camera);
             AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 16, 16));
         });

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -47,21 +48,21 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         (int Global, int Material, int Block, int Recorded, int Legacy) seen = default;
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 533))(id, Big);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 679))(material, id, Big + 2);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1194))(block, id, -Big);
-            seen.Global = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 569))(id);
-            seen.Material = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 719))(material, id);
-            seen.Block = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1250))(block, id);
+            Part12.Shader_SetGlobalInt(id, Big);
+            Part12.Material_SetInt(material, id, Big + 2);
+            Part10.MaterialPropertyBlock_SetInt(block, id, -Big);
+            seen.Global = Part12.Shader_GetGlobalInt(id);
+            seen.Material = Part12.Material_GetInt(material, id);
+            seen.Block = Part10.MaterialPropertyBlock_GetInt(block, id);
 
-            int buffer = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 1377))(buffer, id, Big + 4);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(buffer);
-            seen.Recorded = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 569))(id);
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetGlobalInt(buffer, id, Big + 4);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
+            seen.Recorded = Part12.Shader_GetGlobalInt(id);
 
             // The legacy form keeps its value in a float, as it always has.
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 529))(id, Big);
-            seen.Legacy = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 565))(id);
+            Part12.Shader_SetGlobalLegacyInt(id, Big);
+            seen.Legacy = Part12.Shader_GetGlobalLegacyInt(id);
         });
         ShaderGlobals.Values.Remove(id);
 
@@ -78,7 +79,7 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         var seen = new List<(int Buffer, int Constant)>();
         NativeSide.DuringUpdate(() =>
         {
-            int buffer = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 1279))(4, 16);
+            int buffer = Part10.ComputeBuffer_New(4, 16);
             // Part, then the slots that set a whole buffer, set a byte range, ask for a buffer, ask for a constant buffer.
             foreach (var (part, setWhole, setRange, hasBuffer, hasConstant, self) in new[] { (10, 1202, 1210, 1242, 1244, block), (12, 691, 695, 649, 651, material) })
             {
@@ -91,10 +92,10 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
 
             // The globals take a range straight away, or when a command buffer that recorded it runs.
             int global = Shader.PropertyToId("_GlobalRange"), recorded = Shader.PropertyToId("_RecordedRange");
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(12, 549))(global, buffer, 16, 32);
-            int commands = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 1308))();
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)NativeSide.Slot(10, 1588))(commands, buffer, recorded, 32, 16);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1526))(commands);
+            Part12.Shader_SetGlobalConstantComputeBuffer(global, buffer, 16, 32);
+            int commands = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_SetGlobalConstantComputeBuffer(commands, buffer, recorded, 32, 16);
+            Part9.Graphics_ExecuteCommandBuffer(commands);
             foreach (int id in new[] { global, recorded })
             {
                 Assert.True(ShaderGlobals.Values.TryGet(id, out PropertyValue value));
@@ -202,7 +203,7 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
         var setOwn = (delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 501);
         var setGlobal = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 503);
         int handle = Bindings.ObjectStore.GetHandle(shader);
-        Assert.Equal(300, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 500))(handle));
+        Assert.Equal(300, Part12.Shader_GetMaximumLod(handle));
         AssertColor(Rgba(0, 1, 0), Drawn(material));
 
         NativeSide.DuringUpdate(() => setGlobal(200));
@@ -267,9 +268,9 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
             """);
         Material two = new(shader), one = new(shader), none = new(shader);
         int name = NativeSide.StringNew("_Arr");
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 708))(Bindings.ObjectStore.GetHandle(two), name,
+        Part12.Material_SetVectorArrayNamed(Bindings.ObjectStore.GetHandle(two), name,
             Bindings.ObjectStore.Store(new[] { new Vector4(1, 0, 0, 0), new Vector4(0, 1, 0, 0) }));
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 709))(Bindings.ObjectStore.GetHandle(one), Shader.PropertyToId("_Arr"),
+        Part12.Material_SetVectorArray(Bindings.ObjectStore.GetHandle(one), Shader.PropertyToId("_Arr"),
             Bindings.ObjectStore.Store(new[] { new Vector4(0, 0, 1, 0) }));
 
         AssertColor(Rgba(0, 1, 0), Drawn(two));

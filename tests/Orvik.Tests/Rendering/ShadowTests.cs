@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -217,7 +218,7 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : CameraScreen(
                 return H(buffer);
             }
             void Attach(Light light, LightEvent at, int buffer, ShadowMapPassFlags passes) =>
-                ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(14, 125))(H(light), (int)at, buffer, (int)passes);
+                Part14.Light_AddCommandBufferForPasses(H(light), (int)at, buffer, (int)passes);
 
             Light point = MakeLight(LightKind.Point, new Vector3(0f, 3f, -1f), Vector3.Zero);
             point.Range = 20f;
@@ -318,7 +319,7 @@ public sealed unsafe class ShadowTests(ITestOutputHelper output) : CameraScreen(
                 Graphics.ClearSubmitted();
                 var material = new Material(KilnEngine.Shader.FromSource(Plate(casterPass)));
                 int bounds = Bindings.StructStore<Bounds>.Store(new Bounds(new Vector3(0f, 1f, 0f), Vector3.One));
-                ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, int, void>)NativeSide.Slot(9, 1577))(
+                Part9.Graphics_DrawProcedural(
                     H(material), bounds, (int)MeshTopology.Triangles, 6, 1, 0, 0, (int)mode, 1, 0);
                 float shade = Shade(camera, target);
                 bool casts = casterPass && mode != ShadowCastingMode.Off;

@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -29,7 +30,7 @@ public sealed unsafe class SkyTests(ITestOutputHelper output) : CameraScreen(out
             var sky = new Material(ShaderLibrary.Get(ShaderLibrary.SkyboxProcedural));
             sky.SetColor("_SkyTint", new Color(0f, 0f, 1f, 1f));
             sky.SetColor("_GroundColor", new Color(0f, 1f, 0f, 1f));
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 985))(H(sky));
+            Part12.RenderSettings_SetSkyBox(H(sky));
             var (up, upTarget) = SkyCamera(-89f);
             up.Render();
             Color above = PixelOf(upTarget, 16, 16);
@@ -44,7 +45,7 @@ public sealed unsafe class SkyTests(ITestOutputHelper output) : CameraScreen(out
             Primitives.Create(PrimitiveShape.Cube).Transform.Position = new Vector3(0f, -4f, 0f);
             down.Render();
             AssertColor(Color.White, PixelOf(downTarget, 16, 16));
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 985))(0);
+            Part12.RenderSettings_SetSkyBox(0);
             down.Render();
             AssertColor(Color.Black, PixelOf(downTarget, 2, 2));
         });
@@ -69,12 +70,12 @@ public sealed unsafe class SkyTests(ITestOutputHelper output) : CameraScreen(out
             own.SetTexture("_Tex", cube);
             var (camera, target) = SkyCamera(0f);
             SkyBox component = camera.SceneObject!.AddComponent<SkyBox>();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 971))(H(component), H(own));
-            Assert.Equal(H(own), ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 970))(H(component)));
+            Part14.SkyBox_SetMaterial(H(component), H(own));
+            Assert.Equal(H(own), Part14.SkyBox_GetMaterial(H(component)));
             camera.Render();
             AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 16, 16));
             // Handle 0 takes the component's material away: the render settings' sky is back.
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 971))(H(component), 0);
+            Part14.SkyBox_SetMaterial(H(component), 0);
             camera.Render();
             Assert.True(PixelOf(target, 16, 16).b > 0.5f);
         });
@@ -84,16 +85,16 @@ public sealed unsafe class SkyTests(ITestOutputHelper output) : CameraScreen(out
     public void A_light_probe_volume_keeps_its_grid_and_says_it_is_unsupported()
     {
         NativeSide.OpenBridge();
-        int volume = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 941))();
-        Assert.NotEqual(volume, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 941))());
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 942))());
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 945))(volume, Bindings.StructStore<Vector3>.Store(new Vector3(8f, 2f, 1f)));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 957))(volume, (int)LightProbeVolumeBoundingBoxMode.Custom);
+        int volume = Part14.LightProbeProxyVolume_New();
+        Assert.NotEqual(volume, Part14.LightProbeProxyVolume_New());
+        Assert.Equal(0, Part14.LightProbeProxyVolume_IsFeatureSupported());
+        Part14.LightProbeProxyVolume_SetSizeCustom(volume, Bindings.StructStore<Vector3>.Store(new Vector3(8f, 2f, 1f)));
+        Part14.LightProbeProxyVolume_SetBoundingBoxMode(volume, (int)LightProbeVolumeBoundingBoxMode.Custom);
         // Automatic resolution: the size times one probe a unit, rounded up to a power of two.
-        Assert.Equal(8, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 950))(volume));
-        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 952))(volume));
-        Bounds b = Bindings.StructStore<Bounds>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 943))(volume));
+        Assert.Equal(8, Part14.LightProbeProxyVolume_GetGridResolutionX(volume));
+        Assert.Equal(2, Part14.LightProbeProxyVolume_GetGridResolutionY(volume));
+        Bounds b = Bindings.StructStore<Bounds>.Get(Part14.LightProbeProxyVolume_GetBoundsGlobal(volume));
         Assert.Equal(4f, b.extents.x);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 951))(volume, 33)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.LightProbeProxyVolume_SetGridResolutionX(volume, 33)));
     }
 }

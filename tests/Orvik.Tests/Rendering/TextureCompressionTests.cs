@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -117,8 +118,8 @@ public sealed unsafe class TextureCompressionTests(ITestOutputHelper output) : G
         NativeSide.DuringUpdate(() =>
         {
             int handle = Bindings.ObjectStore.GetHandle(texture);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 380))(handle, 1);
-            Assert.Equal((int)TextureDataFormat.DXT5, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 357))(handle));
+            Part13.Texture2D_Compress(handle, 1);
+            Assert.Equal((int)TextureDataFormat.DXT5, Part13.Texture2D_GetFormat(handle));
         });
         texture.Apply(updateMipmaps: false);
 

@@ -4,6 +4,7 @@ using Orvik.Tests.Fixture;
 using GL = Silk.NET.OpenGL.GL;
 using GLEnum = Silk.NET.OpenGL.GLEnum;
 using GetTextureParameter = Silk.NET.OpenGL.GetTextureParameter;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -13,10 +14,10 @@ namespace Orvik.Tests.Rendering;
 public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlTest(output)
 {
     static void Copy(Texture source, Texture destination) =>
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(9, 1536))(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(destination));
+        Part9.Graphics_CopyTexture(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(destination));
 
     static bool Convert(Texture source, Texture destination) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(9, 1540))(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(destination)) != 0;
+        Part9.Graphics_ConvertTexture(Bindings.ObjectStore.Store(source), Bindings.ObjectStore.Store(destination)) != 0;
 
     static Texture2D Filled(int size, TextureDataFormat format, Color colour)
     {
@@ -85,12 +86,12 @@ public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlT
     }
 
     static int Descriptor(int width, int height, RenderTargetFormat format, int depthBits) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(1, 183))(width, height, (int)format, depthBits);
+        Part1.RenderTargetDesc_NewWithDepth(width, height, (int)format, depthBits);
 
     static void SetShadowSampling(int descriptor, ShadowSampling mode) =>
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(1, 215))(descriptor, (int)mode);
+        Part1.RenderTargetDesc_SetShadowSamplingMode(descriptor, (int)mode);
 
-    static int Make(int descriptor) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 718))(descriptor);
+    static int Make(int descriptor) => Part13.RenderTexture_NewFromDescriptor(descriptor);
 
     static RenderTexture FromDescriptor(int descriptor) => Assert.IsType<RenderTexture>(Bindings.ObjectStore.Get(Make(descriptor)));
 
@@ -131,5 +132,5 @@ public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlT
     }
 
     static void SetDescriptor(RenderTexture texture, int descriptor) =>
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 773))(Bindings.ObjectStore.Store(texture), descriptor);
+        Part13.RenderTexture_SetDescriptor(Bindings.ObjectStore.Store(texture), descriptor);
 }

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -14,7 +15,7 @@ public sealed unsafe class WorldLineTests(ITestOutputHelper output) : CameraScre
     static int Colour(float r, float g, float b) => Bindings.StructStore<Color>.Store(new Color { r = r, g = g, b = b, a = 1f });
 
     static void DrawLine(float y, Color colour, float seconds, bool depthTest) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, float, int, void>)NativeSide.Slot(9, 1421))(
+        Part9.Diagnostics_DrawLineDepth(
             Vector(-5f, y, 6f), Vector(5f, y, 6f), Colour(colour.r, colour.g, colour.b), seconds, depthTest ? 1 : 0);
 
     [DisplayFact]

@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -47,16 +48,16 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
             Box(low.SceneObject!.Transform, Red, 20f, 20f, 60f, 60f);
             Box(high.SceneObject!.Transform, Blue, 50f, 50f, 60f, 60f);
             // The canvas made first would draw first; a higher order puts it on top.
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 753))(H(low), 5);
+            Part14.Canvas_SetSortingOrder(H(low), 5);
             // A nested canvas overriding the sorting draws apart from its root, here below it.
             var nested = new SceneObject("nested");
             nested.Transform.SetParent(high.SceneObject!.Transform, false);
             Canvas inner = nested.AddComponent<Canvas>();
             Box(nested.Transform, Black, 100f, 90f, 10f, 10f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 751))(H(inner), 1);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 753))(H(inner), -1);
-            Assert.False(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 735))(H(inner)) != 0);
-            Assert.Equal(H(high), ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 763))(H(inner)));
+            Part14.Canvas_SetOverrideSorting(H(inner), 1);
+            Part14.Canvas_SetSortingOrder(H(inner), -1);
+            Assert.False(Part14.Canvas_GetIsRootCanvas(H(inner)) != 0);
+            Assert.Equal(H(high), Part14.Canvas_GetRootCanvas(H(inner)));
         });
         Frame();
         SavePicture("widgets-canvas-sorting");
@@ -74,13 +75,13 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         NativeSide.DuringUpdate(() =>
         {
             canvas = NewCanvas("scaled");
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 738))(H(canvas), 2f);
+            Part14.Canvas_SetScaleFactor(H(canvas), 2f);
             Box(canvas.SceneObject!.Transform, Red, 10f, 10f, 20f, 10f);
         });
         Frame();
         // 20 x 10 canvas units at 2 pixels a unit, from pixel (20, 20).
         Assert.Equal(40 * 20, Count(0, 0, Width, Height, Red));
-        Rect pixels = Bindings.StructStore<Rect>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 736))(H(canvas)));
+        Rect pixels = Bindings.StructStore<Rect>.Get(Part14.Canvas_GetPixelRect(H(canvas)));
         Assert.Equal(new Rect(0f, 0f, Width, Height), pixels);
         Assert.Equal(new Vector2(Width / 2f, Height / 2f), canvas.RectangleTransform!.SizeDelta);
     }
@@ -98,12 +99,12 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         NativeSide.DuringUpdate(() =>
         {
             Canvas canvas = NewCanvas("in front of the camera");
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 734))(H(canvas), (int)CanvasRenderMode.ScreenSpaceCamera);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 768))(H(canvas), H(camera));
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 748))(H(canvas), 5f);
+            Part14.Canvas_SetRenderMode(H(canvas), (int)CanvasRenderMode.ScreenSpaceCamera);
+            Part14.Canvas_SetWorldCamera(H(canvas), H(camera));
+            Part14.Canvas_SetPlaneDistance(H(canvas), 5f);
             Box(canvas.SceneObject!.Transform, Red, 0f, 0f, 50f, 40f);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 771))(H(before));
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 773))(H(after));
+            Part14.Canvas_AddPreWillRenderCanvases(H(before));
+            Part14.Canvas_AddWillRenderCanvases(H(after));
         });
         Frame();
         SavePicture("widgets-camera-canvas");
@@ -113,8 +114,8 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         Assert.Equal(["before", "after"], heard);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 772))(H(before));
-            ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(14, 777))();
+            Part14.Canvas_RemovePreWillRenderCanvases(H(before));
+            Part14.Canvas_ForceUpdateCanvases();
         });
         Assert.Equal(["before", "after", "after"], heard);
     }
@@ -130,8 +131,8 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
             kept = NewCanvas("kept");
             Box(converted.SceneObject!.Transform, grey, 10f, 10f, 40f, 40f);
             Box(kept.SceneObject!.Transform, grey, 70f, 10f, 40f, 40f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 744))(H(kept), 1);
-            Assert.True(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 743))(H(kept)) != 0);
+            Part14.Canvas_SetVertexColorAlwaysGammaSpace(H(kept), 1);
+            Assert.True(Part14.Canvas_GetVertexColorAlwaysGammaSpace(H(kept)) != 0);
         });
         // In gamma space the switch changes nothing: both are drawn as stored.
         Frame();
@@ -148,7 +149,7 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
         AssertNear(new Color(0.735f, 0.735f, 0.735f, 1f), Pixel(90, 30));
 
         // Turned off again, the canvas's colours are converted like the others.
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 744))(H(kept), 0));
+        NativeSide.DuringUpdate(() => Part14.Canvas_SetVertexColorAlwaysGammaSpace(H(kept), 0));
         Frame();
         AssertNear(grey, Pixel(90, 30));
     }
@@ -318,9 +319,9 @@ public sealed unsafe class CanvasPictureTests(ITestOutputHelper output) : Widget
             AssertNear(new Color(1f, 1f, 1f, 1f), Pixel(25, 25));
             NativeSide.DuringUpdate(() =>
             {
-                int white = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 360))();
-                int pointer = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 495))(white);
-                writtenName = (uint)((delegate* unmanaged[Cdecl]<int, long>)NativeSide.Slot(0, 6))(pointer);
+                int white = Part13.Texture2D_GetWhiteTexture();
+                int pointer = Part12.Texture_GetNativeTexturePointer(white);
+                writtenName = (uint)Part0.NativeInt_ToInt64(pointer);
                 Graphics.ExecuteCommandBuffer(events);
             });
             Frame();

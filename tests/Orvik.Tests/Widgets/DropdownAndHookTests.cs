@@ -4,6 +4,7 @@ using KilnEngine;
 using KilnEngine.Orvik;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -134,14 +135,14 @@ public unsafe class DropdownAndHookTests : ControlTest
     {
         var called = new List<int>();
         ActionIntCallback completed = called.Add;
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(9, 1663))(Text("token"), 5, H(completed));
+        Part9.StorePurchaseExtensions_OpenPurchaseUi(Text("token"), 5, H(completed));
         Assert.Empty(called);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(9, 1663))(H(new SceneObject("x")), 5, 0)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.StorePurchaseExtensions_OpenPurchaseUi(H(new SceneObject("x")), 5, 0)));
 
         var sender = new SceneObject("store");
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1664))(H(sender));
+        Part9.StorePurchaseExtensions_AddStorePurchaseEventHandlerTo(H(sender));
         Assert.Same(sender, StorePurchaseExtensions.handlerSceneObject);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1665))(3);
+        Part9.StorePurchaseExtensions_OnRestrictedPaymentMethod(3);
         Assert.Contains(Logged, l => l.Kind == LogKind.Error && l.Text.Contains("LOADLIBRARY"));
         Assert.Empty(Messages);
     }
@@ -149,17 +150,17 @@ public unsafe class DropdownAndHookTests : ControlTest
     [Fact]
     public void The_static_slots_take_no_widget()
     {
-        int pivot = ((delegate* unmanaged[Cdecl]<int, int>)Slot(16, 318))((int)TextAnchor.LowerRight);
+        int pivot = Part16.TextLabel_GetTextAnchorPivot((int)TextAnchor.LowerRight);
         Assert.Equal(new Vector2(1f, 0f), ReadV2(pivot));
-        Assert.Equal(new Vector2(0.5f, 0.5f), ReadV2(((delegate* unmanaged[Cdecl]<int, int>)Slot(16, 318))((int)TextAnchor.MiddleCenter)));
-        Assert.IsType<Material>(Obj<Material>(((delegate* unmanaged[Cdecl]<int>)Slot(16, 257))()));
+        Assert.Equal(new Vector2(0.5f, 0.5f), ReadV2(Part16.TextLabel_GetTextAnchorPivot((int)TextAnchor.MiddleCenter)));
+        Assert.IsType<Material>(Obj<Material>(Part16.Image_GetDefaultAlphaSplitMaterial()));
     }
 
     [Fact]
     public void Slider_scroll_view_and_input_field_relays_send_their_values_and_a_field_sends_end_and_change()
     {
         var slider = Box("slider", 10, 10, 100, 20).SceneObject!.AddComponent<Slider>();
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1673))(H(slider));
+        Part9.EventManager_AddSliderHandler(H(slider));
         slider.Value = 0.5f;
         slider.SetValueWithoutNotify(0.25f);
         Assert.Equal(UReflection.GetStringFromObject(0.5f), Assert.Single(Messages).Text.Split('|')[1]);
@@ -167,7 +168,7 @@ public unsafe class DropdownAndHookTests : ControlTest
         RectangleTransform body = Box("field", 10, 50, 100, 20);
         var field = body.SceneObject!.AddComponent<InputField>();
         field.TextComponent = Filling("text", body).SceneObject!.AddComponent<TextLabel>();
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1669))(H(field));
+        Part9.EventManager_AddInputFieldHandler(H(field));
         field.ActivateInputField();
         field.ProcessEvent(new GuiEvent { Type = GuiEventKind.KeyDown, Character = 'x' });
         field.DeactivateInputField();
@@ -176,11 +177,11 @@ public unsafe class DropdownAndHookTests : ControlTest
 
         // A scroll bar's relay has no remove; a second add keeps one.
         var bar = Box("bar", 200, 10, 10, 100).SceneObject!.AddComponent<Scrollbar>();
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1675))(H(bar));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1675))(H(bar));
+        Part9.EventManager_AddScrollbarHandler(H(bar));
+        Part9.EventManager_AddScrollbarHandler(H(bar));
         bar.Value = 1f;
         Assert.Equal("onvaluechanged", Messages[^1].Name);
         Assert.Equal(4, Messages.Count);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1674))(H(bar))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.EventManager_AddScrollViewHandler(H(bar))));
     }
 }

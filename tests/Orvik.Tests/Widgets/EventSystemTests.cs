@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -34,7 +35,7 @@ public sealed unsafe class EventSystemTests : ControlTest
         var list = Obj<List<EventTriggerEntry>>(triggers);
         foreach (UiTriggerKind kind in System.Enum.GetValues<UiTriggerKind>())
         {
-            int entry = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 412))();
+            int entry = Part10.EventTriggerEntry_New();
             Call(10, 414, entry, (int)kind);
             int callbacks = Get(10, 415, entry);
             UiTriggerKind k = kind;
@@ -46,7 +47,7 @@ public sealed unsafe class EventSystemTests : ControlTest
     }
 
     void RaycastAll(int pointer, int results) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(15, 587))(H(Events), pointer, results);
+        Part15.EventSystem_RaycastAll(H(Events), pointer, results);
 
     List<string> Heard(params UiTriggerKind[] ignore)
     {

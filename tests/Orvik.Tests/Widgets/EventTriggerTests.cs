@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -33,7 +34,7 @@ public sealed unsafe class EventTriggerTests : ControlTest
         var entries = new List<EventTriggerEntry>();
         foreach (UiTriggerKind k in new[] { kind, (UiTriggerKind)(((int)kind + 1) % 17), kind })
         {
-            int entry = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 412))();
+            int entry = Part10.EventTriggerEntry_New();
             Assert.Equal((int)UiTriggerKind.PointerClick, Get(10, 413, entry));
             Native(() => Call(10, 414, entry, (int)k));
             UiTriggerKind noted = k;
@@ -57,7 +58,7 @@ public sealed unsafe class EventTriggerTests : ControlTest
     public void Event_data_of_the_wrong_kind_fails_and_an_entry_without_listeners_runs_nothing()
     {
         var trigger = new SceneObject("trigger").AddComponent<EventTrigger>();
-        int entry = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 412))();
+        int entry = Part10.EventTriggerEntry_New();
         Native(() => Call(10, 416, entry, 0));
         Assert.Equal(0, Get(10, 415, entry));
         trigger.Triggers.Add(Obj<EventTriggerEntry>(entry));

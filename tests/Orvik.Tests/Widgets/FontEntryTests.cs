@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -13,13 +14,13 @@ public sealed unsafe class FontEntryTests
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
     static bool GlyphInfo(int font, int ch, int* info, int size) =>
-        ((delegate* unmanaged[Cdecl]<int, byte, int*, int, int, int>)NativeSide.Slot(12, 1224))(font, (byte)ch, info, size, (int)FontStyle.Normal) != 0;
+        Part12.Font_GetCharacterInfoAtSizeAndStyle(font, (byte)ch, info, size, (int)FontStyle.Normal) != 0;
 
     [Fact]
     public void A_glyph_asked_for_in_the_texture_is_found_by_its_low_byte_and_every_query_writes_a_new_record()
     {
         NativeSide.OpenBridge();
-        int font = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1218))(NativeSide.StringNew(Font.DefaultFamily), 16);
+        int font = Part12.Font_CreateDynamicFontFromOSFont(NativeSide.StringNew(Font.DefaultFamily), 16);
         int* info = stackalloc int[1];
         int before = Bindings.StructStore<FontCharacterInfo>.Store(new FontCharacterInfo { index = 7 });
         *info = before;
@@ -30,7 +31,7 @@ public sealed unsafe class FontEntryTests
             Assert.NotEqual(before, afterMiss);
             Assert.Equal(7, Bindings.StructStore<FontCharacterInfo>.Get(before).index);
 
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(12, 1227))(font, NativeSide.StringNew("ABC"), 32, (int)FontStyle.Normal);
+            Part12.Font_RequestCharactersInTextureAtSizeAndStyle(font, NativeSide.StringNew("ABC"), 32, (int)FontStyle.Normal);
             // 321 keeps its low 8 bits: 65, 'A'.
             Assert.True(((delegate* unmanaged[Cdecl]<int, int, int*, int, int, int>)NativeSide.Slot(12, 1224))(font, 321, info, 32, 0) != 0);
             FontCharacterInfo a = Bindings.StructStore<FontCharacterInfo>.Get(*info);
@@ -39,7 +40,7 @@ public sealed unsafe class FontEntryTests
             Assert.InRange(a.advance, 15, 30);
             Assert.True(a.maxY - a.minY is > 18 and < 30);
             Assert.True(a.uvTopRight.x > a.uvBottomLeft.x && a.uvTopRight.y > a.uvBottomLeft.y);
-            Assert.True(((delegate* unmanaged[Cdecl]<int, byte, int>)NativeSide.Slot(12, 1221))(font, (byte)'A') != 0);
+            Assert.True(Part12.Font_HasCharacter(font, (byte)'A') != 0);
         });
         Assert.Equal(3, ((Font)Bindings.ObjectStore.Get(font)!).CharacterInfo.Length);
     }
@@ -48,16 +49,16 @@ public sealed unsafe class FontEntryTests
     public void The_system_fonts_are_listed_and_a_font_of_no_installed_name_falls_back()
     {
         NativeSide.OpenBridge();
-        var names = (string[])Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 1222))())!;
+        var names = (string[])Bindings.ObjectStore.Get(Part12.Font_GetOSInstalledFontNames())!;
         Assert.Contains(Font.DefaultFamily, names);
-        var paths = (string[])Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 1223))())!;
+        var paths = (string[])Bindings.ObjectStore.Get(Part12.Font_GetPathsToOSFonts())!;
         Assert.Contains(paths, p => p.EndsWith("DejaVuSans.ttf", StringComparison.Ordinal));
-        int font = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 1218))(NativeSide.StringNew("No Such Family"), 20);
+        int font = Part12.Font_CreateDynamicFontFromOSFont(NativeSide.StringNew("No Such Family"), 20);
         var made = (Font)Bindings.ObjectStore.Get(font)!;
         Assert.True(made.HasCharacter('x'));
-        Assert.Equal(20, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1212))(font));
-        Assert.InRange(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1215))(font), 20, 28);
-        Assert.Equal(4 * 5 + 4, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1220))(NativeSide.StringNew("hello")));
+        Assert.Equal(20, Part12.Font_GetFontSize(font));
+        Assert.InRange(Part12.Font_GetLineHeight(font), 20, 28);
+        Assert.Equal(4 * 5 + 4, Part12.Font_GetMaxVertsForString(NativeSide.StringNew("hello")));
     }
 
     [Fact]
@@ -73,15 +74,15 @@ public sealed unsafe class FontEntryTests
             characters.Append(c);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 1216))(handle);
+            Part12.Font_AddTextureRebuilt(handle);
             int before = font.Texture.Width * font.Texture.Height;
             // Ninety-four glyphs at 64 pixels do not fit 256 x 256.
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 1228))(H(font), H(characters.ToString()), 64);
+            Part12.Font_RequestCharactersInTextureAtSize(H(font), H(characters.ToString()), 64);
             Assert.True(font.Texture.Width * font.Texture.Height > before);
             Assert.Contains(font, heard);
             int count = heard.Count;
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 1217))(handle);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 1228))(H(font), H(characters.ToString()), 120);
+            Part12.Font_RemoveTextureRebuilt(handle);
+            Part12.Font_RequestCharactersInTextureAtSize(H(font), H(characters.ToString()), 120);
             Assert.Equal(count, heard.Count);
         });
         // Every glyph asked for is in the texture, each in its own place.

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -55,7 +56,7 @@ public sealed unsafe class GraphicEntryTests : ControlTest
         var image = rect.SceneObject!.AddComponent<Image>();
         Frame();
         int g = H(image);
-        bool Hit(float x, float y) => ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(15, 628))(g, V2(x, y), 0) != 0;
+        bool Hit(float x, float y) => Part15.UiGraphic_Raycast(g, V2(x, y), 0) != 0;
         Assert.True(Hit(101f, 101f));
         Assert.False(Hit(99f, 120f));
         Assert.False(Hit(float.NaN, 120f));
@@ -73,7 +74,7 @@ public sealed unsafe class GraphicEntryTests : ControlTest
         var image = rect.SceneObject!.AddComponent<Image>();
         Frame();
         int g = H(image);
-        Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, int, int, void>)Slot(15, 631))(g, C(new Color(0f, 0f, 0f, 1f)), 1f, 1, 0));
+        Native(() => Part15.UiGraphic_CrossFadeColor(g, C(new Color(0f, 0f, 0f, 1f)), 1f, 1, 0));
         Frames(10, 0.05f);
         Color halfway = image.CanvasRenderer!.GetColor();
         Assert.InRange(halfway.r, 0.4f, 0.6f);
@@ -82,14 +83,14 @@ public sealed unsafe class GraphicEntryTests : ControlTest
         Assert.Equal(new Color(0f, 0f, 0f, 1f), image.CanvasRenderer!.GetColor());
         Assert.Equal(Color.White, image.Color);
         // The alpha alone, at once with no duration.
-        Native(() => ((delegate* unmanaged[Cdecl]<int, float, float, int, void>)Slot(15, 633))(g, 0.25f, 0f, 0));
+        Native(() => Part15.UiGraphic_CrossFadeAlpha(g, 0.25f, 0f, 0));
         Assert.Equal(new Color(0f, 0f, 0f, 0.25f), image.CanvasRenderer!.GetColor());
     }
 
     [Fact]
     public void Fresh_event_data_reads_its_defaults_and_a_new_press_makes_the_old_one_the_last()
     {
-        int data = ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 987))(H(Events));
+        int data = Part13.PointerEventData_New(H(Events));
         Assert.Equal(-1, Get(13, 1005, data));
         Assert.Equal(1, Get(13, 1019, data));
         Assert.Equal((int)PointerButton.Left, Get(13, 1023, data));
@@ -110,10 +111,10 @@ public sealed unsafe class GraphicEntryTests : ControlTest
         Assert.Equal(0, Get(13, 1053, data));
         Native(() => Call(13, 1010, data, V2(1f, 0f)));
         Assert.Equal(1, Get(13, 1053, data));
-        int axis = ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 1056))(0);
+        int axis = Part13.AxisEventData_New(0);
         Assert.Equal((int)MoveDirection.None, Get(13, 1059, axis));
         // Event data of the event system selects through it.
-        int plain = ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 774))(H(Events));
+        int plain = Part12.UiEventData_New(H(Events));
         Assert.Equal(0, Get(12, 776, plain));
         Native(() => Call(12, 777, plain, H(a)));
         Assert.Equal(H(a), Get(15, 581, H(Events)));
@@ -128,7 +129,7 @@ public sealed unsafe class GraphicEntryTests : ControlTest
         Frame();
         int g = H(image);
         Rect Adjusted() => Bindings.StructStore<Rect>.Get(Get(15, 630, g));
-        Vector2 Point(float x, float y) => ReadV2(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 629))(g, V2(x, y)));
+        Vector2 Point(float x, float y) => ReadV2(Part15.UiGraphic_PixelAdjustPoint(g, V2(x, y)));
         Assert.Equal(new Rect(0f, 0f, 10.5f, 10f), Adjusted());
         Assert.Equal(new Vector2(0.2f, 0.2f), Point(0.2f, 0.2f));
         float DrawnLeft() => image.SceneObject!.GetComponent<CanvasRenderer>()!.Mesh!.Vertices[0].x;

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -24,7 +25,7 @@ public sealed unsafe class ImagePictureTests(ITestOutputHelper output) : WidgetS
         rt.AnchoredPosition = new Vector2(x, y);
         rt.SizeDelta = new Vector2(w, h);
         // White through the colour slot, so the sprite's own colours show.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(15, 604))(H(graphic), Bindings.StructStore<Color>.Store(Color.White));
+        Part15.UiGraphic_SetColor(H(graphic), Bindings.StructStore<Color>.Store(Color.White));
         return graphic;
     }
 
@@ -82,7 +83,7 @@ public sealed unsafe class ImagePictureTests(ITestOutputHelper output) : WidgetS
             meshed = At<Image>(canvas, 10f, 10f, 80f, 60f);
             plain = At<Image>(canvas, 100f, 10f, 80f, 60f);
             meshed.Sprite = plain.Sprite = wedge;
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 256))(H(meshed), 1);
+            Part16.Image_SetUseSpriteMesh(H(meshed), 1);
         });
         Frame();
         SavePicture("widgets-sprite-mesh");

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -134,9 +135,9 @@ public unsafe class InputFieldEditingTests : ControlTest
         Assert.Equal(3, Get(16, 62, f));
         Call(16, 65, f, -5);
         Assert.Equal(0, Get(16, 64, f));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(16, 77))(f, 0);
+        Part16.InputField_MoveTextStart(f, 0);
         Assert.Equal((0, 0), (Get(16, 64, f), Get(16, 66, f)));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(16, 76))(f, 1);
+        Part16.InputField_MoveTextEnd(f, 1);
         Assert.Equal((0, 3), (Get(16, 64, f), Get(16, 66, f)));
 
         Assert.Throws<EntryFailedException>(() => Native(() => Call(16, 21, f, H(new SceneObject("not a text")))));

@@ -2,6 +2,7 @@ using KilnEngine;
 using KilnEngine.Orvik;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -36,7 +37,7 @@ public sealed unsafe class InspectorTests
             Call(590);
             Call(586, Bindings.ObjectStore.Store(player.Transform));
             Call(588, 0);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(10, 588))(NativeSide.StringNew("Pinned"), Bindings.ObjectStore.Store(player.Transform));
+            Part10.InspectorExtensions_InspectorAddToPseudoScene(NativeSide.StringNew("Pinned"), Bindings.ObjectStore.Store(player.Transform));
         });
         Assert.Equal(player.Transform, view.Selected);
         Assert.Contains(view.Rows, r => r.Label.Text == "Pinned / Player");
@@ -45,7 +46,7 @@ public sealed unsafe class InspectorTests
 
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(10, 589))(NativeSide.StringNew("Pinned"), Bindings.ObjectStore.Store(player.Transform), 1);
+            Part10.InspectorExtensions_InspectorRemoveFromPseudoScene(NativeSide.StringNew("Pinned"), Bindings.ObjectStore.Store(player.Transform), 1);
             Call(587);
             Call(585);
         });

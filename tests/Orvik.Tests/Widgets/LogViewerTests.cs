@@ -1,6 +1,7 @@
 using System.Linq;
 using KilnEngine;
 using Orvik;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -17,7 +18,7 @@ public sealed unsafe class LogViewerTests : ControlTest
         Log.Error("an error");
         Assert.False(viewer.IsShown);
 
-        ((delegate* unmanaged[Cdecl]<void>)Slot(16, 432))();
+        Part16.UOrvikKilnBridge_ShowLogViewer();
         Frame();
         Assert.True(viewer.IsShown);
         string[] shown = viewer.ShownLabels.Select(l => l.Text).ToArray();
@@ -65,7 +66,7 @@ public sealed unsafe class LogViewerTests : ControlTest
         setEnabled(1);
         Assert.True(viewer.IsShown);
 
-        ((delegate* unmanaged[Cdecl]<void>)Slot(9, 1437))();
+        Part9.Diagnostics_ClearDeveloperConsole();
         Assert.Empty(viewer.Lines);
         Assert.Empty(viewer.ShownLabels);
         // Clearing the console leaves the world lines to be drawn for their time.

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -13,7 +14,7 @@ public sealed unsafe class RectangleTransformTests
     static Vector2 ReadV2(int handle) => Bindings.StructStore<Vector2>.Get(handle);
     static Vector2 Get(int slot, int self) => ReadV2(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, slot))(self));
     static void Set(int slot, int self, int record) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(self, record);
-    static Rect RectOf(int self) => Bindings.StructStore<Rect>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 779))(self));
+    static Rect RectOf(int self) => Bindings.StructStore<Rect>.Get(Part14.RectangleTransform_GetRect(self));
 
     const int AnchorMin = 781, AnchorMax = 783, AnchoredPosition = 785, SizeDelta = 787, Pivot = 789, OffsetMin = 793, OffsetMax = 795;
 
@@ -47,7 +48,7 @@ public sealed unsafe class RectangleTransformTests
             parent.SizeDelta = new Vector2(300f, 100f);
             Assert.Equal(260f, RectOf(child).width);
             var corners = new Vector3[4];
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 801))(child, H(corners));
+            Part14.RectangleTransform_GetWorldCorners(child, H(corners));
             Assert.Equal(-150f + 10f, corners[0].x, 3);
             Assert.Equal(150f - 30f, corners[2].x, 3);
             Assert.Equal(-50f + 20f, corners[0].y, 3);
@@ -66,8 +67,8 @@ public sealed unsafe class RectangleTransformTests
         {
             (RectangleTransform parent, int child) = ParentAndChild();
             Set(Pivot, child, V2(0.5f, 0.5f));
-            ((delegate* unmanaged[Cdecl]<int, int, float, float, void>)NativeSide.Slot(14, 802))(child, (int)LayoutRectEdge.Right, 5f, 50f);
-            ((delegate* unmanaged[Cdecl]<int, int, float, float, void>)NativeSide.Slot(14, 802))(child, (int)LayoutRectEdge.Top, 0f, 20f);
+            Part14.RectangleTransform_SetInsetAndSizeFromParentEdge(child, (int)LayoutRectEdge.Right, 5f, 50f);
+            Part14.RectangleTransform_SetInsetAndSizeFromParentEdge(child, (int)LayoutRectEdge.Top, 0f, 20f);
             var rect = (RectangleTransform)Bindings.ObjectStore.Get(child)!;
             var corners = new Vector3[4];
             rect.GetWorldCorners(corners);
@@ -76,7 +77,7 @@ public sealed unsafe class RectangleTransformTests
             Assert.Equal(new Vector3(95f, 50f, 0f), corners[2]);
             Assert.Equal(new Vector2(1f, 1f), Get(780, child));
 
-            ((delegate* unmanaged[Cdecl]<int, int, float, void>)NativeSide.Slot(14, 803))(child, (int)LayoutRectAxis.Horizontal, 80f);
+            Part14.RectangleTransform_SetSizeWithCurrentAnchors(child, (int)LayoutRectAxis.Horizontal, 80f);
             Assert.Equal(80f, RectOf(child).width);
             Assert.Equal(new Vector2(1f, 1f), Get(782, child));
         });
@@ -92,7 +93,7 @@ public sealed unsafe class RectangleTransformTests
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(SizeDelta, child, V2(float.NaN, 1f))));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(AnchoredPosition, child, V2(float.PositiveInfinity, 0f))));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, float, float, void>)NativeSide.Slot(14, 802))(child, 7, 0f, 10f)));
+            Part14.RectangleTransform_SetInsetAndSizeFromParentEdge(child, 7, 0f, 10f)));
         // A canvas is no rectangle transform.
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(SizeDelta, H(new Canvas()), V2(1f, 1f))));
         NativeSide.DuringUpdate(() =>
@@ -151,16 +152,16 @@ public sealed unsafe class RectangleTransformTests
         {
             var rect = new SceneObject("driven").AddComponent<RectangleTransform>();
             rect.SetDrivenBy(rect.SceneObject);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 797))(handle);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 799))(H(rect));
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 798))(handle);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 799))(H(rect));
+            Part14.RectangleTransform_AddReapplyDrivenProperties(handle);
+            Part14.RectangleTransform_ForceUpdateRectTransforms(H(rect));
+            Part14.RectangleTransform_RemoveReapplyDrivenProperties(handle);
+            Part14.RectangleTransform_ForceUpdateRectTransforms(H(rect));
             Assert.Equal([rect], driven);
-            Assert.Equal(H(rect.SceneObject!), ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 796))(H(rect)));
+            Assert.Equal(H(rect.SceneObject!), Part14.RectangleTransform_GetDrivenByObject(H(rect)));
         });
         // A callback of another kind is refused, both ways round.
         CanvasWillRenderCallback other = () => { };
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 797))(H(other))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 771))(handle)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.RectangleTransform_AddReapplyDrivenProperties(H(other))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Canvas_AddPreWillRenderCanvases(handle)));
     }
 }

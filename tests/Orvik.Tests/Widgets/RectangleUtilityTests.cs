@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -36,9 +37,9 @@ public sealed unsafe class RectangleUtilityTests
         {
             int rect = H(OnScreen());
             int offset = Bindings.StructStore<Vector4>.Store(new Vector4(inset, inset, inset, inset));
-            answer = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(10, 574))(rect, V2(x, y), 0, offset) != 0;
+            answer = Part10.RectangleUtility_RectangleContainsScreenPointInset(rect, V2(x, y), 0, offset) != 0;
             if (inset == 0f)
-                Assert.Equal(answer, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 572))(rect, V2(x, y)) != 0);
+                Assert.Equal(answer, Part10.RectangleUtility_RectangleContainsScreenPoint(rect, V2(x, y)) != 0);
         });
         Assert.Equal(inside, answer);
     }
@@ -60,11 +61,11 @@ public sealed unsafe class RectangleUtilityTests
         {
             int r = H(rect), c = H(camera), point = V2(centre.x, centre.y);
             int* at = stackalloc int[1];
-            answers.Contains = ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(10, 573))(r, point, c) != 0;
-            answers.Inset = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(10, 574))(r, point, c, Bindings.StructStore<Vector4>.Store(default)) != 0;
-            answers.World = ((delegate* unmanaged[Cdecl]<int, int, int, int*, int>)NativeSide.Slot(10, 575))(r, point, c, at) != 0;
+            answers.Contains = Part10.RectangleUtility_RectangleContainsScreenPointSeenBy(r, point, c) != 0;
+            answers.Inset = Part10.RectangleUtility_RectangleContainsScreenPointInset(r, point, c, Bindings.StructStore<Vector4>.Store(default)) != 0;
+            answers.World = Part10.RectangleUtility_ScreenPointToWorldPointInRectangle(r, point, c, at) != 0;
             world = Bindings.StructStore<Vector3>.Get(*at);
-            answers.Local = ((delegate* unmanaged[Cdecl]<int, int, int, int*, int>)NativeSide.Slot(10, 576))(r, point, c, at) != 0;
+            answers.Local = Part10.RectangleUtility_ScreenPointToLocalPointInRectangle(r, point, c, at) != 0;
         });
 
         Assert.Equal((seen, seen, seen, seen), answers);
@@ -82,14 +83,14 @@ public sealed unsafe class RectangleUtilityTests
             int* at = stackalloc int[1];
             int old = V2(7f, 7f);
             *at = old;
-            Assert.True(((delegate* unmanaged[Cdecl]<int, int, int, int*, int>)NativeSide.Slot(10, 576))(rect, V2(250f, 110f), 0, at) != 0);
+            Assert.True(Part10.RectangleUtility_ScreenPointToLocalPointInRectangle(rect, V2(250f, 110f), 0, at) != 0);
             Assert.NotEqual(old, *at);
             Assert.Equal(new Vector2(50f, 10f), Bindings.StructStore<Vector2>.Get(*at));
             Assert.Equal(new Vector2(7f, 7f), Bindings.StructStore<Vector2>.Get(old));
             int before = *at;
-            Assert.False(((delegate* unmanaged[Cdecl]<int, int, int, int*, int>)NativeSide.Slot(10, 576))(rect, V2(float.NaN, 1f), 0, at) != 0);
+            Assert.False(Part10.RectangleUtility_ScreenPointToLocalPointInRectangle(rect, V2(float.NaN, 1f), 0, at) != 0);
             Assert.NotEqual(before, *at);
-            Vector2 screen = Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 578))(0,
+            Vector2 screen = Bindings.StructStore<Vector2>.Get(Part10.RectangleUtility_WorldToScreenPoint(0,
                 Bindings.StructStore<Vector3>.Store(new Vector3(3f, 4f, 5f))));
             Assert.Equal(new Vector2(3f, 4f), screen);
         });
@@ -106,7 +107,7 @@ public sealed unsafe class RectangleUtilityTests
             child.SetParent(root, false);
             child.SizeDelta = new Vector2(20f, 20f);
             child.AnchoredPosition = new Vector2(200f, 0f);
-            Bounds b = Bindings.StructStore<Bounds>.Get(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 580))(H(root)));
+            Bounds b = Bindings.StructStore<Bounds>.Get(Part10.RectangleUtility_CalculateRectTransformBounds(H(root)));
             // The root spans 0 to 100 across; the child stands 200 beyond the middle of the root's anchors.
             Assert.Equal(0f, b.Min.x, 3);
             Assert.Equal(50f + 200f + 10f, b.Max.x, 3);
@@ -114,13 +115,13 @@ public sealed unsafe class RectangleUtilityTests
             child.AnchorMin = new Vector2(0.1f, 0f);
             child.AnchorMax = new Vector2(0.3f, 1f);
             child.Pivot = new Vector2(0.25f, 0.5f);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 581))(H(child), 0, 0, 0);
+            Part10.RectangleUtility_FlipLayoutOnAxis(H(child), 0, 0, 0);
             Assert.Equal(new Vector2(0.7f, 0f), child.AnchorMin);
             Assert.Equal(new Vector2(0.9f, 1f), child.AnchorMax);
             Assert.Equal(new Vector2(0.75f, 0.5f), child.Pivot);
             Assert.Equal(new Vector2(-200f, 0f), child.AnchoredPosition);
         });
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)NativeSide.Slot(10, 581))(H(OnScreen()), 2, 0, 0)));
+            Part10.RectangleUtility_FlipLayoutOnAxis(H(OnScreen()), 2, 0, 0)));
     }
 }

@@ -3,6 +3,7 @@ using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -13,16 +14,16 @@ public sealed unsafe class ScreenKeyboardLineTests(ITestOutputHelper output) : W
 {
     const int Box = 20;
 
-    static int OpenPlain(string text) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, 863))(NativeSide.StringNew(text));
+    static int OpenPlain(string text) => Part11.ScreenKeyboard_OpenWithText(NativeSide.StringNew(text));
 
     static int OpenSecure(string text) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int>)NativeSide.Slot(11, 859))(NativeSide.StringNew(text), 0, 1, 0, 1);
+        Part11.ScreenKeyboard_OpenWithoutAlert(NativeSide.StringNew(text), 0, 1, 0, 1);
 
-    static void Close(int keyboard) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(11, 843))(keyboard, 0);
+    static void Close(int keyboard) => Part11.ScreenKeyboard_SetActive(keyboard, 0);
 
-    static void HideLine(bool hidden) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(11, 841))(hidden ? 1 : 0);
+    static void HideLine(bool hidden) => Part11.ScreenKeyboard_SetHideInput(hidden ? 1 : 0);
 
-    static Rect Area() => Bindings.StructStore<Rect>.Get(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(11, 854))());
+    static Rect Area() => Bindings.StructStore<Rect>.Get(Part11.ScreenKeyboard_GetArea());
 
     /// <summary>The bottom strip of the window, where the box lies, after a frame.</summary>
     byte[] Strip()

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Animation;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -103,14 +104,14 @@ public unsafe class SelectableStateTests : ControlTest
 
     static string StateOf(int animator)
     {
-        int info = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 243))(animator, 0);
+        int info = Part14.Animator_GetCurrentStateInfo(animator, 0);
         foreach (string name in new[] { "Normal", "Highlighted", "Pressed", "Selected", "Disabled", "Calm", "Lit" })
-            if (((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 202))(info, Text(name)) == 1)
+            if (Part3.LightBakingAndAnimatorInfo_IsName(info, Text(name)) == 1)
                 return name;
         return "?";
     }
 
-    static int Trigger(int animator, string name) => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 207))(animator, NameHash.Of(name));
+    static int Trigger(int animator, string name) => Part14.Animator_GetBoolById(animator, NameHash.Of(name));
 
     [Fact]
     public void An_animation_transition_sets_the_trigger_of_each_state_on_the_animator_and_clears_the_others()
@@ -119,7 +120,7 @@ public unsafe class SelectableStateTests : ControlTest
         int b = H(button);
         var animator = button.SceneObject!.AddComponent<Animator>();
         int a = H(animator);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(StatePerTrigger("Normal", "Highlighted", "Pressed", "Selected", "Disabled")));
+        Part14.Animator_SetController(a, H(StatePerTrigger("Normal", "Highlighted", "Pressed", "Selected", "Disabled")));
         Call(15, 654, b, (int)SelectableTransition.Animation);
         Assert.Equal(a, Get(15, 667, b));
         Assert.Equal("Normal", Obj<AnimationTriggerNames>(Get(15, 659, b)).NormalTrigger);
@@ -173,7 +174,7 @@ public unsafe class SelectableStateTests : ControlTest
         Assert.Equal(UiNavigationMode.Automatic, navigation.mode);
         Assert.Same(middle, Obj<Selectable>(Get(15, 672, l)));
         Assert.Equal(0, Get(15, 671, l));
-        Assert.Same(middle, Obj<Selectable>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 670))(l, V(1, 0, 0))));
+        Assert.Same(middle, Obj<Selectable>(Part15.Selectable_FindSelectable(l, V(1, 0, 0))));
 
         // A control that takes no navigation is passed over; an explicit one goes where it is told.
         Call(15, 652, m, Bindings.StructStore<UiNavigation>.Store(new UiNavigation { mode = UiNavigationMode.None }));
@@ -197,11 +198,11 @@ public unsafe class SelectableStateTests : ControlTest
         var all = (delegate* unmanaged[Cdecl]<int>)Slot(15, 649);
         int first = all(), second = all();
         Assert.NotEqual(first, second);
-        int count = ((delegate* unmanaged[Cdecl]<int>)Slot(15, 650))();
+        int count = Part15.Selectable_GetAllSelectableCount();
         Assert.Equal(count, Obj<Selectable[]>(first).Length);
         var into = new Selectable?[2];
-        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 668))(H(into)));
+        Assert.Equal(2, Part15.Selectable_AllSelectablesNoAlloc(H(into)));
         Assert.All(into, s => Assert.NotNull(s));
-        Assert.Equal(count, ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 668))(H(new Selectable?[count + 3])));
+        Assert.Equal(count, Part15.Selectable_AllSelectablesNoAlloc(H(new Selectable?[count + 3])));
     }
 }

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -29,9 +30,9 @@ public sealed unsafe class TextGeneratorTests
         pivot = new Vector2(0.5f, 0.5f),
     };
 
-    static int NewGenerator() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(11, 922))();
+    static int NewGenerator() => Part11.TextGenerator_New();
     static bool Populate(int generator, string text, TextLayoutSettings s) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(11, 937))(generator, NativeSide.StringNew(text), Bindings.StructStore<TextLayoutSettings>.Store(s)) != 0;
+        Part11.TextGenerator_Populate(generator, NativeSide.StringNew(text), Bindings.StructStore<TextLayoutSettings>.Store(s)) != 0;
     static int Count(int generator, int slot) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, slot))(generator);
     static Rect Extents(int generator) => Bindings.StructStore<Rect>.Get(Count(generator, 925));
 
@@ -143,7 +144,7 @@ public sealed unsafe class TextGeneratorTests
         s.bestFitMaximumSize = 60;
         int record = Bindings.StructStore<TextLayoutSettings>.Store(s);
         NativeSide.DuringUpdate(() =>
-            Assert.True(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(11, 937))(g, NativeSide.StringNew("Fit this longer text"), record) != 0));
+            Assert.True(Part11.TextGenerator_Populate(g, NativeSide.StringNew("Fit this longer text"), record) != 0));
         int size = Count(g, BestFitSize);
         Assert.InRange(size, 7, 40);
         Assert.Equal("Fit this longer text".Length, Count(g, Visible));
@@ -169,7 +170,7 @@ public sealed unsafe class TextGeneratorTests
         int g = NewGenerator();
         // Made on the host side: a lone surrogate cannot travel as UTF-8.
         int settings = Bindings.StructStore<TextLayoutSettings>.Store(Settings(2000f, 100f));
-        NativeSide.DuringUpdate(() => Assert.True(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(11, 937))(g, H(text), settings) != 0));
+        NativeSide.DuringUpdate(() => Assert.True(Part11.TextGenerator_Populate(g, H(text), settings) != 0));
         Assert.Equal(glyphs * 4, Count(g, Vertices));
     }
 
@@ -184,7 +185,7 @@ public sealed unsafe class TextGeneratorTests
         {
             int settings = Bindings.StructStore<TextLayoutSettings>.Store(Settings(300f, 200f));
             // The error-reporting layout says the text was cut.
-            Assert.False(((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(11, 936))(g, NativeSide.StringNew(huge), settings, 0) != 0);
+            Assert.False(Part11.TextGenerator_PopulateWithErrors(g, NativeSide.StringNew(huge), settings, 0) != 0);
         });
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"took {clock.Elapsed}");
         Assert.True(Count(g, Lines) > 0);
@@ -205,13 +206,13 @@ public sealed unsafe class TextGeneratorTests
         NativeSide.OpenBridge();
         int g = NewGenerator();
         NativeSide.DuringUpdate(() => Assert.True(Populate(g, "<color=#FF000080>r</color>w", Settings(300f, 100f))));
-        int array = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, 938))(g);
+        int array = Part11.TextGenerator_GetVerticesArray(g);
         var vertices = (UiVertex[])Bindings.ObjectStore.Get(array)!;
         Assert.Equal(new ColorBytes(255, 0, 0, 128), vertices[0].color);
         Assert.Equal(new ColorBytes(255, 255, 255, 255), vertices[4].color);
-        Assert.NotEqual(array, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, 938))(g));
+        Assert.NotEqual(array, Part11.TextGenerator_GetVerticesArray(g));
         var lines = new System.Collections.Generic.List<UiLineInfo>();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(11, 932))(g, H(lines));
+        Part11.TextGenerator_GetLines(g, H(lines));
         Assert.Single(lines);
         Assert.Equal(0, lines[0].startCharIndex);
     }
@@ -221,9 +222,9 @@ public sealed unsafe class TextGeneratorTests
     {
         NativeSide.OpenBridge();
         int g = NewGenerator();
-        float Width(string text) => ((delegate* unmanaged[Cdecl]<int, int, int, float>)NativeSide.Slot(11, 934))(
+        float Width(string text) => Part11.TextGenerator_GetPreferredWidth(
             g, NativeSide.StringNew(text), Bindings.StructStore<TextLayoutSettings>.Store(Settings(10f, 10f)));
-        float HeightAt(string text, float w) => ((delegate* unmanaged[Cdecl]<int, int, int, float>)NativeSide.Slot(11, 935))(
+        float HeightAt(string text, float w) => Part11.TextGenerator_GetPreferredHeight(
             g, NativeSide.StringNew(text), Bindings.StructStore<TextLayoutSettings>.Store(Settings(w, 10f)));
         float word = 0f, two = 0f, oneLine = 0f, wrapped = 0f;
         NativeSide.DuringUpdate(() =>
@@ -250,7 +251,7 @@ public sealed unsafe class TextGeneratorTests
         s.font = missing;
         int settings = Bindings.StructStore<TextLayoutSettings>.Store(s);
         // A character of the private area: no font draws it.
-        NativeSide.DuringUpdate(() => Assert.True(((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(11, 937))(g, H("a\uE000b"), settings) != 0));
+        NativeSide.DuringUpdate(() => Assert.True(Part11.TextGenerator_Populate(g, H("a\uE000b"), settings) != 0));
         Assert.Equal(3 * 4, Count(g, Vertices));
         Assert.False(missing.HasCharacter('\uE000'));
         Assert.True(missing.GetCharacterInfo('\uE000', out FontCharacterInfo box, 20));

@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Engine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -22,16 +23,16 @@ public sealed unsafe class TextMeshTests : EngineTest
         int h = H(text);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 494))(h, NativeSide.StringNew("Wide words\nand more"));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 508))(h, (int)anchor);
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 504))(h, 2f);
+            Part13.TextMesh3D_SetText(h, NativeSide.StringNew("Wide words\nand more"));
+            Part13.TextMesh3D_SetAnchor(h, (int)anchor);
+            Part13.TextMesh3D_SetOffsetZ(h, 2f);
         });
         Bounds b = text.GeneratedMesh!.Bounds;
         // A text pixel is a tenth of a unit: the glyphs stand within a few tenths of the block's edges.
         Assert.InRange(b.Min.x + (b.Max.x - b.Min.x) * across, -0.4f, 0.4f);
         Assert.InRange(b.Min.y + (b.Max.y - b.Min.y) * up, -0.6f, 0.6f);
         Assert.Equal(2f, b.center.z);
-        Assert.Equal((int)anchor, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 507))(h));
+        Assert.Equal((int)anchor, Part13.TextMesh3D_GetAnchor(h));
     }
 
     [Fact]
@@ -42,8 +43,8 @@ public sealed unsafe class TextMeshTests : EngineTest
         int h = H(text);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 494))(h, NativeSide.StringNew("I\nWWWW"));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 506))(h, (int)TextAlignment.Right);
+            Part13.TextMesh3D_SetText(h, NativeSide.StringNew("I\nWWWW"));
+            Part13.TextMesh3D_SetAlignment(h, (int)TextAlignment.Right);
         });
         var positions = new System.Collections.Generic.List<Vector3>();
         text.GeneratedMesh!.GetVertices(positions);
@@ -52,7 +53,7 @@ public sealed unsafe class TextMeshTests : EngineTest
         float wRight = System.MathF.Max(positions[^3].x, positions[^2].x);
         Assert.InRange(iRight - wRight, -0.3f, 0.3f);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 496))(h, float.NaN)));
+            Part13.TextMesh3D_SetCharacterSize(h, float.NaN)));
         Assert.Equal(1f, text.CharacterSize);
     }
 }

@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -87,13 +88,13 @@ public sealed unsafe class TextPictureTests(ITestOutputHelper output) : WidgetSc
         int h = Bindings.ObjectStore.Store(text);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 494))(h, NativeSide.StringNew("SIGN"));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 498))(h, 40);
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 496))(h, 1.5f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 508))(h, (int)TextAnchor.MiddleCenter);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 516))(h, Bindings.StructStore<Color>.Store(new Color(1f, 1f, 0f, 1f)));
+            Part13.TextMesh3D_SetText(h, NativeSide.StringNew("SIGN"));
+            Part13.TextMesh3D_SetFontSize(h, 40);
+            Part13.TextMesh3D_SetCharacterSize(h, 1.5f);
+            Part13.TextMesh3D_SetAnchor(h, (int)TextAnchor.MiddleCenter);
+            Part13.TextMesh3D_SetColor(h, Bindings.StructStore<Color>.Store(new Color(1f, 1f, 0f, 1f)));
         });
-        Assert.Equal("SIGN", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 493))(h)));
+        Assert.Equal("SIGN", NativeSide.ReadText(Part13.TextMesh3D_GetText(h)));
         Assert.Equal(16, text.GeneratedMesh!.VertexCount);
         Frame();
         SavePicture("widgets-3d-text");
@@ -108,7 +109,7 @@ public sealed unsafe class TextPictureTests(ITestOutputHelper output) : WidgetSc
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
     static void Tint(int material, Color colour) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(12, 680))(material, NativeSide.StringNew("_Color"), Bindings.StructStore<Color>.Store(colour));
+        Part12.Material_SetColorNamed(material, NativeSide.StringNew("_Color"), Bindings.StructStore<Color>.Store(colour));
 
     [DisplayFact]
     public void A_label_draws_its_glyphs_with_the_font_s_material()
@@ -128,7 +129,7 @@ public sealed unsafe class TextPictureTests(ITestOutputHelper output) : WidgetSc
         green.SetPixels([new Color(0f, 1f, 0f, 1f), new Color(0f, 1f, 0f, 1f), new Color(0f, 1f, 0f, 1f), new Color(0f, 1f, 0f, 1f)]);
         green.Apply();
         var given = new Material(UiMaterial.Default) { MainTexture = green };
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), H(given)));
+        NativeSide.DuringUpdate(() => Part12.Font_SetMaterial(H(font), H(given)));
         Frame();
         SavePicture("widgets-font-material");
         AssertNear(new Color(0f, 1f, 0f, 1f), BrightestPixel(), 0.1f);
@@ -137,15 +138,15 @@ public sealed unsafe class TextPictureTests(ITestOutputHelper output) : WidgetSc
         // The material the font hands out when asked draws the glyphs as before.
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), 0);
-            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1206))(H(font));
+            Part12.Font_SetMaterial(H(font), 0);
+            Part12.Font_GetMaterial(H(font));
         });
         Frame();
         AssertNear(White, BrightestPixel(), 0.1f);
         Assert.InRange(Ink(0, 0, Width, Height).N, ink - 5, ink + 5);
 
         // A label's own material wins over the font's.
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), H(given)));
+        NativeSide.DuringUpdate(() => Part12.Font_SetMaterial(H(font), H(given)));
         label.Material = new Material(UiMaterial.Default);
         Frame();
         AssertNear(White, BrightestPixel(), 0.1f);
@@ -175,13 +176,13 @@ public sealed unsafe class TextPictureTests(ITestOutputHelper output) : WidgetSc
         NativeSide.DuringUpdate(() =>
         {
             Tint(H(given), new Color(1f, 0f, 0f, 1f));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), H(given));
+            Part12.Font_SetMaterial(H(font), H(given));
         });
         Frame();
         AssertNear(new Color(1f, 0f, 0f, 1f), BrightestPixel(), 0.1f);
 
         // Taken back, the text draws with its own glyph material again.
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 1207))(H(font), 0));
+        NativeSide.DuringUpdate(() => Part12.Font_SetMaterial(H(font), 0));
         Frame();
         AssertNear(White, BrightestPixel(), 0.1f);
     }

@@ -3,6 +3,7 @@ using KilnEngine;
 using KilnEngine.Orvik;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -36,7 +37,7 @@ public unsafe class ToggleAndButtonTests : ControlTest
         Assert.Equal([true, true], heard);
 
         // Not interactable, the control takes no click.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 664))(t, 0);
+        Part15.Selectable_SetInteractable(t, 0);
         Call(16, 110, t, Pointer(20, 20));
         Assert.Equal([true, true], heard);
     }
@@ -76,7 +77,7 @@ public unsafe class ToggleAndButtonTests : ControlTest
 
         // A toggle that is not in the group is refused.
         Toggle stranger = MakeToggle("stranger", 130);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(15, 642))(g, H(stranger), 1)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part15.ToggleGroup_NotifyToggleOn(g, H(stranger), 1)));
     }
 
     [Fact]
@@ -95,7 +96,7 @@ public unsafe class ToggleAndButtonTests : ControlTest
         Assert.Same(button.SceneObject, Obj<SceneObject>(HandleIn(text)));
 
         // Taken off, the relay says nothing more, even before it is gone at the frame's end.
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1678))(b);
+        Part9.EventManager_RemoveButtonHandler(b);
         Call(16, 234, b, Plain());
         Frame();
         Assert.Single(Messages);
@@ -106,7 +107,7 @@ public unsafe class ToggleAndButtonTests : ControlTest
     public void Toggle_and_dropdown_relays_send_the_new_state_and_the_chosen_index()
     {
         Toggle toggle = MakeToggle("toggle", 10);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1672))(H(toggle));
+        Part9.EventManager_AddToggleHandler(H(toggle));
         toggle.IsOn = true;
         toggle.SetIsOnWithoutNotify(false);
         var (name, text) = Assert.Single(Messages);
@@ -117,7 +118,7 @@ public unsafe class ToggleAndButtonTests : ControlTest
 
         var dropdown = Box("list", 10, 60, 100, 30).SceneObject!.AddComponent<Dropdown>();
         dropdown.AddOptions(new List<string> { "low", "middle", "high" });
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1670))(H(dropdown));
+        Part9.EventManager_AddDropdownHandler(H(dropdown));
         Call(16, 187, H(dropdown), 2);
         Call(16, 187, H(dropdown), 2);
         Call(16, 188, H(dropdown), 0);

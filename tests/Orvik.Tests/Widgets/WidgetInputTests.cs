@@ -1,5 +1,6 @@
 using System.Linq;
 using KilnEngine;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Widgets;
@@ -28,7 +29,7 @@ public sealed unsafe class WidgetInputTests : ControlTest
         handle.SizeDelta = new Vector2(10, 0);
         var slider = body.SceneObject.AddComponent<Slider>();
         slider.HandleRect = handle;
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1673))(H(slider));
+        Part9.EventManager_AddSliderHandler(H(slider));
         Mouse(InputEventKind.MouseMove, 150, 110);
         Mouse(InputEventKind.MouseButtonDown, 150, 110);
         Frame();
@@ -78,13 +79,13 @@ public sealed unsafe class WidgetInputTests : ControlTest
         Events.SetSelectedObject(other.SceneObject);
         Frame();
         // Start editing, then ask whether the field has the focus.
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(16, 88))(H(field));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(16, 22))(H(field)));
+        Part16.InputField_ActivateInputField(H(field));
+        Assert.Equal(1, Part16.InputField_GetIsFocused(H(field)));
         Loop.Post(SystemEvent.Of(new InputEvent { kind = InputEventKind.Text, text = "ok" }));
         Frame();
         Assert.Equal("ok", field.Text);
         // Stop editing: typing no longer reaches it.
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(16, 91))(H(field));
+        Part16.InputField_DeactivateInputField(H(field));
         Loop.Post(SystemEvent.Of(new InputEvent { kind = InputEventKind.Text, text = "!" }));
         Frame();
         Assert.Equal("ok", field.Text);
@@ -111,7 +112,7 @@ public sealed unsafe class WidgetInputTests : ControlTest
 
         RectangleTransform handle = Box("handle", 300, 100, 40, 40);
         handle.SceneObject!.AddComponent<Image>();
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1667))(H(handle.SceneObject));
+        Part9.EventManager_AddDraggableEventsHandler(H(handle.SceneObject));
         Mouse(InputEventKind.MouseMove, 310, 110);
         Mouse(InputEventKind.MouseButtonDown, 310, 110);
         Frame();

@@ -4,6 +4,7 @@ using System.IO;
 using System.Linq;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Orvik3D;
 using Orvik.Tests.Files;
 using Orvik.Tests.Fixture;
@@ -33,7 +34,7 @@ public sealed unsafe class CharacterAnimationTests
         }
         NativeSide.Files[LevelContentFile] = ArchiveCipher.Encrypt(AssetArchiveWriter.Write(files), Archives.Password, Archives.Salt);
         var file = NativeSide.StringNew(LevelContentFile);
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 596))(file);
+        Part16.UAssetManagement_LoadBundle(file);
         NativeSide.ReleaseObject(file);
     }
 
@@ -48,7 +49,7 @@ public sealed unsafe class CharacterAnimationTests
     static void Receive(int player, string text)
     {
         var handle = NativeSide.StringNew(text);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(16, 503))(player, 74, handle);
+        Part16.UServerPlayer3D_SetServerPlayerProperties(player, 74, handle);
         NativeSide.ReleaseObject(handle);
     }
 

@@ -2,6 +2,7 @@ using System.Linq;
 using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Orvik3D;
 using Orvik.Tests.Fixture;
 using Xunit;
@@ -25,7 +26,7 @@ public sealed unsafe class LevelTests
         Assert.InRange(live, 100, 611);
         // The nearest plain tile of the player's chunk, through the grid facade.
         var position = Bindings.StructStore<Vector3>.Store(new Vector3(24.2f, 0f, 24.3f));
-        var nearest = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 2))(position);
+        var nearest = Part10.PartitionSystem_GetNearestTile(position);
         var tile = Assert.IsAssignableFrom<Tile>(Bindings.ObjectStore.GetObject(nearest));
         Assert.True(Vector3.Distance(tile.Transform.Position, new Vector3(25f, 0f, 25f)) < 0.01f, tile.Transform.Position.ToString());
 

@@ -2,6 +2,7 @@ using System.Linq;
 using KilnEngine;
 using KilnEngine.Orvik3D;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Orvik3D;
 using Orvik.Tests.Fixture;
 using Xunit;
@@ -13,14 +14,14 @@ public sealed unsafe class PlayerTests
 {
     static string PlayerText(int player)
     {
-        var text = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, 510))(player, 74);
+        var text = Part16.UPlayer3D_GetPlayerProperty(player, 74);
         return NativeSide.ReadText(text);
     }
 
     static void Receive(int player, string text)
     {
         var handle = NativeSide.StringNew(text);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(16, 503))(player, 74, handle);
+        Part16.UServerPlayer3D_SetServerPlayerProperties(player, 74, handle);
         NativeSide.ReleaseObject(handle);
     }
 
@@ -80,7 +81,7 @@ public sealed unsafe class PlayerTests
         var text = PlayerText(handle).Replace("\r", "");
         Assert.Contains("\"f\": \"90\"", text);
         Assert.Contains("\"velocity\": {\n    \"x\": \"0\",\n    \"y\": \"0\",\n    \"z\": \"0\"", text);
-        Assert.Equal("", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, 510))(handle, 3)));
+        Assert.Equal("", NativeSide.ReadText(Part16.UPlayer3D_GetPlayerProperty(handle, 3)));
 
         // In the 2D view only Update3D is heard, however the player moves.
         WorldCalls.Heard.Clear();
@@ -110,7 +111,7 @@ public sealed unsafe class PlayerTests
         NativeSide.DuringUpdate(() =>
         {
             var name = NativeSide.StringNew("Ada");
-            ada = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 516))(name);
+            ada = Part16.UOrvik3DBridge_CreateAUServerPlayer3D(name);
             Receive(ada, """{"position":{"x":"10","y":"0","z":"12"},"yRotation":{"f":"270"},"velocity":{"x":"0","y":"0","z":"0"}}""");
         });
         world.Host.Frames(1);
@@ -129,11 +130,11 @@ public sealed unsafe class PlayerTests
         Assert.Contains(world.Host.Lines, l => l.Text.StartsWith("transform received from server is wrong"));
 
         // With the sync switched off a text is kept but not applied.
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1899))(0);
+        Part9.InternalExtensions3D_SetSyncServerPlayersTransformFromOrvikLegacySystem(0);
         NativeSide.DuringUpdate(() => Receive(ada, """{"position":{"x":"3","y":"0","z":"4"},"yRotation":{"f":"0"},"velocity":{"x":"0","y":"0","z":"1"}}"""));
         world.Host.Frames(1);
         Assert.Equal(new Vector3(10f, 0f, 12f), remote.Transform.Position);
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(9, 1899))(1);
+        Part9.InternalExtensions3D_SetSyncServerPlayersTransformFromOrvikLegacySystem(1);
         world.Host.Frames(1);
         Assert.Equal(new Vector3(3f, 0f, 4f), remote.Transform.Position);
         Assert.Equal(0f, remote.Transform.EulerAngles.y, 2);
@@ -148,12 +149,12 @@ public sealed unsafe class PlayerTests
         NativeSide.DuringUpdate(() =>
         {
             var name = NativeSide.StringNew("Ada");
-            ada = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 516))(name);
+            ada = Part16.UOrvik3DBridge_CreateAUServerPlayer3D(name);
             var player = (UServerPlayer3D)Bindings.ObjectStore.GetObject(ada)!;
             root = Bindings.ObjectStore.Store(player.SceneObject!);
             body = Bindings.ObjectStore.Store(player.Transform.Find("Body")!.SceneObject!.GetComponent<MeshRenderer>()!);
             WorldCalls.Heard.Clear();
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 517))(ada);
+            Part16.UOrvik3DBridge_DestroyAUServerPlayer3D(ada);
         });
         Assert.Equal(["DestroyRealObjectFromHost:" + body, "DestroyRealObjectFromHost:" + root], WorldCalls.Of("DestroyRealObjectFromHost"));
         Assert.Null(SceneObject.Find("Ada"));
@@ -187,13 +188,13 @@ public sealed unsafe class PlayerTests
         using var world = new WorldHost();
         world.Enter(24f, 24f);
         var camera = PlayerCamera.Instance!;
-        var handle = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(14, 1142))();
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, 1180))(handle);
+        var handle = Part14.PlayerCamera_GetInstance();
+        Part14.PlayerCamera_MoveCamera(handle);
         var offset = camera.Transform.Position - UPlayer3D.Instance!.Transform.Position;
         Assert.True(Vector3.Distance(offset, camera.relativePosition) < 1e-3f, offset + " vs " + camera.relativePosition);
 
         // A rate of 5 per second over frames of 0.02 s: a tenth of the way each frame.
-        ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, 1155))(handle, 5f);
+        Part14.PlayerCamera_SetPositionSpeed(handle, 5f);
         NativeSide.DuringUpdate(() => WorldHost.SetGlobal(WorldHost.LocalPlayer(), 34f, 24f));
         var before = camera.Transform.Position.x;
         world.Host.Frames(1);

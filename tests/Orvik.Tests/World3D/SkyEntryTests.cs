@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.World3D;
@@ -8,17 +9,17 @@ namespace Orvik.Tests.World3D;
 /// <summary>The dynamic sky that comes with the 3D root, driven through its facade's slots.</summary>
 public sealed unsafe class SkyEntryTests
 {
-    static void Enable(bool on) => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(10, 594))(on ? 1 : 0));
+    static void Enable(bool on) => NativeSide.DuringUpdate(() => Part10.TimeOfDayExtension_EnableDynamicSky(on ? 1 : 0));
 
     [Fact]
     public void The_placed_sky_is_hidden_and_shown_and_gives_its_material_and_only_showing_it_sets_the_scenes_sky()
     {
         using var world = new WorldHost();
-        Assert.Equal(-1f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(10, 597))());
+        Assert.Equal(-1f, Part10.TimeOfDayExtension_GetDynamicSkyTime());
         NativeSide.DuringUpdate(WorldHost.Load3DAssets);
         var controller = TimeOfDayController.Current!;
         var sky = controller.SceneObject!;
-        Assert.Same(controller.skyMaterial, Bindings.ObjectStore.GetObject(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(10, 595))()));
+        Assert.Same(controller.skyMaterial, Bindings.ObjectStore.GetObject(Part10.TimeOfDayExtension_GetTimeOfDayMaterial()));
 
         RenderSettings.SkyBox = null;
         Enable(false);

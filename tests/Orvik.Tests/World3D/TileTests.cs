@@ -3,6 +3,7 @@ using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Zell3D.Client;
 
@@ -49,13 +50,13 @@ public sealed unsafe class TileTests
         closed.AddComponent<MeshRenderer>().SharedMaterial = hidden;
         int h = Bindings.ObjectStore.Store(tile);
 
-        Assert.Equal([own, shown], Obj<MeshRenderer[]>(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, 84))(h)));
-        Assert.Equal([stone, moss], Obj<Material[]>(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, 83))(h)));
+        Assert.Equal([own, shown], Obj<MeshRenderer[]>(Part15.Tile_GetAllMeshRenderers(h)));
+        Assert.Equal([stone, moss], Obj<Material[]>(Part15.Tile_GetAllMeshFilterMaterials(h)));
         // A tile on an object switched off has nothing to show; one with no object at all fails.
         root.SetActive(false);
-        Assert.Empty(Obj<MeshRenderer[]>(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, 84))(h)));
+        Assert.Empty(Obj<MeshRenderer[]>(Part15.Tile_GetAllMeshRenderers(h)));
         int loose = Bindings.ObjectStore.Store(new Tile());
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, 83))(loose)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part15.Tile_GetAllMeshFilterMaterials(loose)));
     }
 
     [Fact]
@@ -142,13 +143,13 @@ public sealed unsafe class TileTests
         using var world = new WorldHost();
         NativeSide.DuringUpdate(() =>
         {
-            var house = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 0))();
-            Assert.NotEqual(house, ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 0))());
-            Assert.Equal(0.5f, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(16, 3))(house));
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 9))(house));
+            var house = Part16.TileHouse_New();
+            Assert.NotEqual(house, Part16.TileHouse_New());
+            Assert.Equal(0.5f, Part16.TileHouse_GetFinalAlpha(house));
+            Assert.Equal(0, Part16.TileHouse_GetInTransparency(house));
         });
         var failed = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 14))(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 0))())));
+            Part16.TileHouse_GetHouseNameParameters(Part16.TileHouse_New())));
         Assert.Contains("slot 14", failed.Message);
     }
 
@@ -163,10 +164,10 @@ public sealed unsafe class TileTests
         var own = walls.SharedMaterial;
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 12))(handle);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 13))(handle, 1);
+            Part16.TileHouse_AddTransparencyCollider(handle);
+            Part16.TileHouse_ActivateTransparencyCollider(handle, 1);
         });
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 9))(handle));
+        Assert.Equal(1, Part16.TileHouse_GetInTransparency(handle));
         Assert.NotSame(own, walls.SharedMaterial);
         Assert.Equal(ShaderLibrary.ForwardTransparent, walls.SharedMaterial!.Shader.Name);
         world.Host.Frames(3);
@@ -178,12 +179,12 @@ public sealed unsafe class TileTests
         Assert.All(walls.SharedMaterials, m => Assert.Equal(0.5f, m!.Color.a, 3));
         Assert.Equal(["walls see-through", "roof see-through"], walls.SharedMaterials.Select(m => m!.Name));
         // Set up again while see-through, as on entering the level a second time: the own materials are kept.
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 12))(handle));
+        NativeSide.DuringUpdate(() => Part16.TileHouse_AddTransparencyCollider(handle));
 
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, 13))(handle, 0));
+        NativeSide.DuringUpdate(() => Part16.TileHouse_ActivateTransparencyCollider(handle, 0));
         world.Host.Frames(20);
         Assert.Same(own, walls.SharedMaterial);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, 9))(handle));
+        Assert.Equal(0, Part16.TileHouse_GetInTransparency(handle));
     }
 
     [Fact]
@@ -198,19 +199,19 @@ public sealed unsafe class TileTests
         var record = Bindings.ObjectStore.Store(lamp.tileParameters!);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 126))(record, 1f);
+            Part13.TileLightParameters_SetRange(record, 1f);
             Assert.Equal(7.5f, lamp.light.Range);
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 148))(record, 3f);
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 158))(record, 0.25f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 156))(record, 0);
+            Part13.TileLightParameters_DoSetRange(record, 3f);
+            Part13.TileLightParameters_DoSetGradientA(record, 0.25f);
+            Part13.TileLightParameters_DoSetGradient(record, 0);
         });
         Assert.Equal(3f, lamp.light.Range);
         Assert.Equal(0.25f, lamp.light.Color.a);
         Assert.Equal(0.25f, lamp.gradientSceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.a);
         Assert.False(lamp.gradientSceneObject.ActiveSelf);
         // A record with no light fails its light setters cleanly, having stored the value.
-        var bare = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 118))();
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 148))(bare, 9f)));
+        var bare = Part13.TileLightParameters_New();
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.TileLightParameters_DoSetRange(bare, 9f)));
         Assert.Equal(9f, Obj<TileLight.TileLightParameters>(bare).Range);
     }
 
@@ -239,21 +240,21 @@ public sealed unsafe class TileTests
         using var world = new WorldHost();
         NativeSide.DuringUpdate(() =>
         {
-            var camera = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 85))();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 87))(camera, 0);
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 101))(camera, 42f);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 100))(camera);
-            Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(13, 88))(camera));
-            Assert.Equal(-180f, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(13, 96))(camera));
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 86))(camera));
-            var door = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 171))();
-            Assert.Equal("InteriorToName", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 178))(door)));
-            var a = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 176))(door);
-            Assert.NotEqual(a, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 176))(door));
+            var camera = Part13.TileCameraParameters_New();
+            Part13.TileCameraParameters_SetReset(camera, 0);
+            Part13.TileCameraParameters_DoSetPositionX(camera, 42f);
+            Part13.TileCameraParameters_DoSetReset(camera);
+            Assert.Equal(1f, Part13.TileCameraParameters_GetPositionX(camera));
+            Assert.Equal(-180f, Part13.TileCameraParameters_GetDirectionY(camera));
+            Assert.Equal(0, Part13.TileCameraParameters_GetReset(camera));
+            var door = Part13.TileDoorParameters_New();
+            Assert.Equal("InteriorToName", NativeSide.ReadText(Part13.TileDoorParameters_GetDoorInteriorTo(door)));
+            var a = Part13.TileDoorParameters_GetOutPosition(door);
+            Assert.NotEqual(a, Part13.TileDoorParameters_GetOutPosition(door));
         });
         // A camera record cannot copy into a background record.
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 108))(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 85))(), ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 77))())));
+            Part13.TileCameraParameters_CopyParametersTo(Part13.TileCameraParameters_New(), Part13.TileBackGroundParameters_New())));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Objects;
+using Orvik.Tests.Slots;
 using TestNameSpace;
 using Xunit;
 
@@ -17,12 +18,12 @@ public sealed unsafe class WindingTests : SceneTest
         decal.Transform.Position = new Vector3(0f, 0f, -0.5f);
         int h = H(decal);
         var texture = new Texture2D(4, 4);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 169))(h, H(new Material(Shader.Find(ShaderLibrary.Unlit)!)));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 171))(h, H(Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), 4f)));
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(15, 179))(h, 0.5f);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(15, 181))(h, 1f);
+        Part15.Decal_SetMaterial(h, H(new Material(Shader.Find(ShaderLibrary.Unlit)!)));
+        Part15.Decal_SetSprite(h, H(Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), 4f)));
+        Part15.Decal_SetScaleX(h, 0.5f);
+        Part15.Decal_SetScaleZ(h, 1f);
         int made = 0;
-        Native(() => made = ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 185))(h));
+        Native(() => made = Part15.Decal_ForceUpdate(h));
 
         var mesh = Obj<Mesh>(made);
         Assert.Equal("DecalMesh", mesh.Name);
@@ -51,7 +52,7 @@ public sealed unsafe class WindingTests : SceneTest
         var mesh = new Mesh();
         mesh.SetVertices(primitive.Vertices);
         mesh.SetTriangles(primitive.Triangles, 0);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 1182))(H(mesh));
+        Part12.Mesh_RecalculateNormals(H(mesh));
         Vector3[] made = mesh.Normals, kept = primitive.Normals;
         for (int i = 0; i < made.Length; i++)
             Assert.True(Vector3.Dot(made[i], kept[i]) > 0.5f, $"vertex {i}: {made[i]} against {kept[i]}");
@@ -67,11 +68,11 @@ public sealed unsafe class WindingTests : SceneTest
         var quad = Primitives.Create(PrimitiveShape.Quad);
         Assert.NotNull(quad.GetComponent<MeshCollider>());
         KilnEngine.Physics3D.SyncTransforms();
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 16))(backFaces ? 1 : 0);
+        Part10.Physics3D_SetQueriesHitBackFaces(backFaces ? 1 : 0);
         try
         {
             int hitHandle = 0;
-            int found = ((delegate* unmanaged[Cdecl]<int, int, int*, float, int>)Slot(10, 61))(V(0.1f, 0.2f, 5f * side), V(0f, 0f, -side), &hitHandle, 100f);
+            int found = Part10.Physics3D_RayHitUpTo(V(0.1f, 0.2f, 5f * side), V(0f, 0f, -side), &hitHandle, 100f);
             Assert.Equal(hits ? 1 : 0, found);
             if (hits)
             {

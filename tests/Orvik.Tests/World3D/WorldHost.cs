@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Files;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Zell3D.Client;
 
 namespace Orvik.Tests.World3D;
@@ -26,12 +27,12 @@ sealed unsafe class WorldHost : IDisposable
 
     public static void Load3DAssets() => NativeSide.Call(16, 512);
 
-    public static void SetMode3D(bool on) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 520))(on ? 1 : 0);
+    public static void SetMode3D(bool on) => Part16.UOrvik3DBridge_SetMode3D(on ? 1 : 0);
 
     public static void SetLevelActive(string level, bool active)
     {
         int name = Text(level), path = Text("");
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(16, 514))(name, active ? 1 : 0, path);
+        Part16.UOrvik3DBridge_SetLevelActive(name, active ? 1 : 0, path);
         NativeSide.ReleaseObject(name);
         NativeSide.ReleaseObject(path);
     }
@@ -39,16 +40,16 @@ sealed unsafe class WorldHost : IDisposable
     public static void Unload(string level)
     {
         int name = Text(level);
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, 515))(name);
+        Part16.UOrvik3DBridge_Unload3DLevelFromMemory(name);
         NativeSide.ReleaseObject(name);
     }
 
-    public static int LocalPlayer() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, 508))();
+    public static int LocalPlayer() => Part16.UPlayer3D_GetInstance();
 
     public static void SetGlobal(int player, float x, float y)
     {
-        ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(16, 505))(player, x);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(16, 506))(player, y);
+        Part16.UServerPlayer3D_SetGlobalX(player, x);
+        Part16.UServerPlayer3D_SetGlobalY(player, y);
     }
 
     /// <summary>Places the base assets, switches to 3D and enters the village with the player at (x, z).</summary>
