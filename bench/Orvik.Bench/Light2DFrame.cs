@@ -1,12 +1,15 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using KilnEngine;
 
 namespace Orvik.Bench;
 
 /// <summary>
 /// What a steady frame of a sprite lit by shaped 2D lights allocates: a parametric, a freeform and a sprite light and
-/// a point light that uses normal maps over one normal-mapped sprite (target: no bytes).
+/// a point light that uses normal maps over one normal-mapped sprite (target: no bytes); then the same with a scene's
+/// worth of lights more: 100 point lights, a freeform light of 300 outline points and 12 sprite lights, each with a
+/// cookie of its own. The time a frame takes, drawing finished, goes beside each.
 /// </summary>
 static class Light2DFrame
 {
@@ -17,7 +20,7 @@ static class Light2DFrame
     {
         Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 256, Height = 256, Title = "bench" });
-        long bytes;
+        (long Bytes, double Milliseconds) first, many;
         try
         {
             var target = new RenderTexture(256, 256, 24);
@@ -45,18 +48,65 @@ static class Light2DFrame
             Light(Light2DKind.Sprite, "{}").LightCookieSprite = Sprite.Create(white, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 1f);
             Light(Light2DKind.Point, "{\"normalMapQuality\":1,\"normalMapDistance\":1,\"outerRadius\":5}");
 
-            for (int i = 0; i < WarmFrames; i++)
-                camera.Render();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < TimedFrames; i++)
-                camera.Render();
-            bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / TimedFrames;
+            first = Frames(camera, target);
+
+            for (int k = 0; k < 100; k++)
+            {
+                var point = Light(Light2DKind.Point, "{\"innerRadius\":0.2,\"outerRadius\":0.6}");
+                point.Transform.Position = new Vector3(-3.6f + 0.8f * (k % 10), -3.6f + 0.8f * (k / 10), 0f);
+            }
+            var outline = new Vector3[300];
+            for (int k = 0; k < outline.Length; k++)
+            {
+                // A star of 150 points.
+                float angle = k * MathF.Tau / outline.Length, radius = k % 2 == 0 ? 3f : 2f;
+                outline[k] = new Vector3(radius * MathF.Cos(angle), radius * MathF.Sin(angle), 0f);
+            }
+            Light(Light2DKind.Freeform, "{}").SetShapePath(outline);
+            for (int k = 0; k < 12; k++)
+            {
+                Texture2D cookie = Plain(new Color(k / 12f, 1f - k / 12f, 0.5f, 1f));
+                var light = Light(Light2DKind.Sprite, "{}");
+                light.LightCookieSprite = Sprite.Create(cookie, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 2f);
+                light.Transform.Position = new Vector3(-3f + 2f * (k % 4), -2f + 2f * (k / 4), 0f);
+            }
+            many = Frames(camera, target);
         }
         finally
         {
             Engine.Shutdown();
         }
-        return [new Figure("Shaped 2D lights frame, bytes per frame", bytes, 0, " B")];
+        return
+        [
+            new Figure("Shaped 2D lights frame, bytes per frame", first.Bytes, 0, " B", $"{first.Milliseconds:F2} ms a frame"),
+            new Figure("Frame with 116 more 2D lights, bytes per frame", many.Bytes, 0, " B", $"{many.Milliseconds:F2} ms a frame"),
+        ];
+    }
+
+    /// <summary>Bytes a steady frame allocates, and the best time of a frame whose drawing is finished by reading a pixel back.</summary>
+    static (long Bytes, double Milliseconds) Frames(Camera camera, RenderTexture target)
+    {
+        for (int i = 0; i < WarmFrames; i++)
+            camera.Render();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < TimedFrames; i++)
+            camera.Render();
+        long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / TimedFrames;
+        var probe = new Texture2D(1, 1, TextureDataFormat.RGBAFloat, 1, linear: true);
+        double best = double.MaxValue;
+        for (int round = 0; round < 5; round++)
+        {
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < 10; i++)
+                camera.Render();
+            RenderTexture? was = RenderTexture.Active;
+            RenderTexture.Active = target;
+            probe.ReadPixels(new Rect(0f, 0f, 1f, 1f), 0, 0, false);
+            RenderTexture.Active = was;
+            best = Math.Min(best, clock.Elapsed.TotalMilliseconds / 10);
+        }
+        EngineObject.DestroyNow(probe);
+        return (bytes, best);
     }
 
     static Texture2D Plain(Color colour)

@@ -3,7 +3,8 @@ namespace KilnEngine;
 public sealed partial class EngineLoop
 {
     /// <summary>
-    /// The input step's own work: a quit signal, posted events first, then the window system's, then the input notices.
+    /// The input step's own work: a quit signal, posted events first, then the window system's, then the input
+    /// notices; last, the screen saver held off or let run as the sleep settings and the last input say.
     /// </summary>
     internal void PumpEvents()
     {
@@ -21,6 +22,7 @@ public sealed partial class EngineLoop
         }
         Input.RaiseUpdated();
         KilnEngine.Input.EndFrame();
+        HoldScreenAwake();
     }
 
     void Handle(in SystemEvent e)
@@ -48,6 +50,7 @@ public sealed partial class EngineLoop
                 Application.SetFocus(false);
                 break;
             case SystemEventKind.Input:
+                lastInputAt = System.Diagnostics.Stopwatch.GetTimestamp();
                 Input.Add(e.input);
                 KilnEngine.Input.Apply(e.input);
                 break;

@@ -201,8 +201,28 @@ public sealed partial class EngineLoop
     internal void ApplyPacing()
     {
         window?.ApplyVSync(Application.VSyncCount);
-        if (window is not null)
-            Window.ApplyKeepAwake(Application.KeepScreenAwake);
+        awakeSent = null;
+        HoldScreenAwake();
+    }
+
+    // When input last arrived, on the real clock, and what the screen saver was last told (null: tell it again).
+    long lastInputAt = Stopwatch.GetTimestamp();
+    bool? awakeSent;
+
+    /// <summary>
+    /// Holds the screen saver off while the program keeps the screen awake, or for the sleep timeout's seconds after
+    /// the last input; lets it run otherwise. The window system is told only of a change.
+    /// </summary>
+    void HoldScreenAwake()
+    {
+        if (window is null)
+            return;
+        int timeout = Screen.SleepTimeout;
+        bool awake = Application.KeepScreenAwake || (timeout > 0 && Stopwatch.GetElapsedTime(lastInputAt).TotalSeconds < timeout);
+        if (awake == awakeSent)
+            return;
+        Window.ApplyKeepAwake(awake);
+        awakeSent = awake;
     }
 
     internal void End() => HasEnded = true;

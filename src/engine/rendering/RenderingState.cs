@@ -7,4 +7,6 @@ namespace KilnEngine;
 sealed class RenderingState
 {
     public readonly SortingLayers.Kept SortingLayers = new();
+    public readonly SceneLighting2D.Kept SceneLighting2D = new();
+    public readonly Light2DCookies.Kept Light2DCookies = new();
 }

@@ -1,76 +1,64 @@
 using System;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
 /// <summary>
-/// Hands the 2D lights to the lit sprite shader as global values before a camera draws: up to 16, by light order,
-/// with the outlines of the shadow casters (up to 64 edges) that the lights with shadows on are blocked by. After the
-/// camera's renderers, the lights with a volume add their shape over the whole picture. Freeform lights share 64
-/// outline points a frame (one whose outline no longer fits lights the disc around it), and up to 4 sprite lights
-/// a frame light with their cookie's picture (later ones light nothing).
+/// Hands the 2D lights to the lit sprite shader before a camera draws: every shining light, by light order, with the
+/// outlines of the shadow casters that the lights with shadows on are blocked by. All of it goes into one float
+/// texture, 256 texels a row, which grows by rows as a scene needs: ten texels a light, then the freeform lights'
+/// outline points, two a texel, then the casters' edges, one a texel. Sprite lights' cookies are copied into an atlas
+/// (<see cref="Light2DCookies"/>). After the camera's renderers, the lights with a volume add their shape over the
+/// whole picture.
 /// </summary>
 static class SceneLighting2D
 {
-    public const int MaxLights = 16;
+    /// <summary>Texels a row of the light texture; the shaders take a texel's place from it.</summary>
+    const int RowTexels = 256;
+    /// <summary>Texels a light, in the order the shaders read them.</summary>
+    const int LightTexels = 10;
+    const int Position = 0, Colour = 1, Reach = 2, Axis = 3, Shadow = 4, Volume = 5, Frame = 6, Outline = 7, CookieMap = 8, CookieBox = 9;
 
-    static readonly Vector4[] positions = new Vector4[MaxLights];
-    static readonly Vector4[] colours = new Vector4[MaxLights];
-    static readonly Vector4[] shapes = new Vector4[MaxLights];
-    static readonly Vector4[] axes = new Vector4[MaxLights];
-    static readonly Light2D[] chosen = new Light2D[MaxLights];
-    public const int MaxEdges = 64;
-    static readonly Vector4[] edges = new Vector4[MaxEdges];
-    public const int MaxOutlinePoints = 64;
-    public const int MaxCookies = 4;
-    // Per shape or sprite light: the map from world offsets to the light's own space, rows (x, y) and (z, w).
-    static readonly Vector4[] frames = new Vector4[MaxLights];
-    // Per light: parametric (side count, radius, angle offset in radians, falloff size in world units), freeform
-    // (first point, point count, 0, falloff size), sprite (cookie slot, -1 for none).
-    static readonly Vector4[] outlines = new Vector4[MaxLights];
-    // Freeform outlines in their lights' own spaces, two points a vector.
-    static readonly Vector4[] points = new Vector4[MaxOutlinePoints / 2];
-    // Per cookie slot: its texture coordinates from the light's own space (scale xy, offset zw), then the sprite's
-    // rectangle on its texture (min xy, max zw).
-    static readonly Vector4[] cookieMaps = new Vector4[MaxCookies * 2];
-    static readonly int[] cookieIds = [ShaderProperties.ToId("kiln_Light2DCookie0"), ShaderProperties.ToId("kiln_Light2DCookie1"),
-        ShaderProperties.ToId("kiln_Light2DCookie2"), ShaderProperties.ToId("kiln_Light2DCookie3")];
-    static readonly int framesId = ShaderProperties.ToId("kiln_Light2DFrames");
-    static readonly int outlinesId = ShaderProperties.ToId("kiln_Light2DOutlines");
-    static readonly int pointsId = ShaderProperties.ToId("kiln_Light2DPoints");
-    static readonly int cookieMapsId = ShaderProperties.ToId("kiln_Light2DCookieMaps");
-    // Per light: shadow intensity (0 for none), softness (0 to 1), softness falloff intensity, volume shadow intensity.
-    static readonly Vector4[] shadows = new Vector4[MaxLights];
-    // Per light: volume intensity (x, 0 for none), and the height it lights normal maps from (y, 0 when it does not).
-    static readonly Vector4[] volumes = new Vector4[MaxLights];
-    static readonly int volumesId = ShaderProperties.ToId("kiln_Light2DVolumes");
-    static Material? volumeMaterial;
-    static bool anyVolume;
-    static readonly int edgesId = ShaderProperties.ToId("kiln_ShadowEdges");
+    /// <summary>What the 2D lights keep from frame to frame, part of <see cref="RenderingState"/>: the scratch lists,
+    /// which only grow, so that a steady scene allocates nothing, and the texture they are handed over in.</summary>
+    internal sealed class Kept
+    {
+        public Light2D[] Chosen = new Light2D[16];
+        public Vector4[] Lights = new Vector4[16 * LightTexels];
+        // Freeform outlines in their lights' own spaces, two points a texel.
+        public Vector4[] Points = new Vector4[32];
+        // Outline edges of the shadow casters (x0, y0, x1, y1); those that shadow others first.
+        public Vector4[] Edges = new Vector4[64];
+        // The three lists one after the other, as many whole rows as the texture has.
+        public Vector4[] Data = new Vector4[RowTexels];
+        public Texture2D? Texture;
+        public Material? VolumeMaterial;
+        public bool AnyVolume;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.SceneLighting2D;
+
+    static readonly int dataId = ShaderProperties.ToId("kiln_Light2DData");
+    static readonly int layoutId = ShaderProperties.ToId("kiln_Light2DLayout");
     static readonly int edgeCountId = ShaderProperties.ToId("kiln_ShadowEdgeCount");
-    static readonly int shadowsId = ShaderProperties.ToId("kiln_Light2DShadows");
-
-    static readonly int positionsId = ShaderProperties.ToId("kiln_Light2DPositions");
-    static readonly int coloursId = ShaderProperties.ToId("kiln_Light2DColors");
-    static readonly int shapesId = ShaderProperties.ToId("kiln_Light2DShapes");
-    static readonly int axesId = ShaderProperties.ToId("kiln_Light2DAxes");
-    static readonly int countId = ShaderProperties.ToId("kiln_Light2DCount");
 
     /// <summary>Whether any 2D light shines, so that sprites with the default material draw lit.</summary>
     public static bool Any => Light2D.AllLights.Count > 0;
 
     public static void Apply()
     {
-        int count = 0, pointCount = 0, cookieCount = 0;
-        anyVolume = false;
+        Kept state = State;
+        int count = 0, pointCount = 0;
+        state.AnyVolume = false;
         var lights = Light2D.AllLights;
         for (int k = 0; k < lights.Count; k++)
         {
             Light2D l = lights[k];
-            if (count == MaxLights)
-                break;
             if (!l.IsAlive || !float.IsFinite(l.Intensity) || l.Intensity <= 0f)
                 continue;
-            // Insertion by light order, so that the chosen ones are drawn in that order.
+            Grow(ref state.Chosen, count + 1);
+            Light2D[] chosen = state.Chosen;
+            // Insertion by light order, so that the chosen ones are drawn in that order and equal orders keep theirs.
             int at = count++;
             while (at > 0 && chosen[at - 1].LightOrder > l.LightOrder)
             {
@@ -79,22 +67,26 @@ static class SceneLighting2D
             }
             chosen[at] = l;
         }
+        Grow(ref state.Lights, count * LightTexels);
+        Light2DCookies.Begin();
         for (int i = 0; i < count; i++)
         {
-            Light2D l = chosen[i];
+            Light2D l = state.Chosen[i];
+            Span<Vector4> r = state.Lights.AsSpan(i * LightTexels, LightTexels);
+            r.Clear();
             Transform t = l.Transform;
             Vector3 p = t.Position;
             Vector3 up = t.Up;
             Color c = l.Color;
-            positions[i] = new Vector4(p.x, p.y, (float)l.Kind, l.BlendStyleIndex == 0 ? 0f : 1f);
+            r[Position] = new Vector4(p.x, p.y, (float)l.Kind, l.BlendStyleIndex == 0 ? 0f : 1f);
             bool casts = l.ShadowsEnabled && l.Kind != Light2DKind.Global;
             // Softness and volume intensity are kept as written; only what can be drawn reaches the shader.
             float softness = float.IsFinite(l.ShadowSoftness) ? Math.Clamp(l.ShadowSoftness, 0f, 1f) : 0f;
-            shadows[i] = new Vector4(casts ? l.ShadowIntensity : 0f, softness, l.ShadowSoftnessFalloffIntensity, casts && l.RendersVolumetricShadows ? l.ShadowVolumeIntensity : 0f);
+            r[Shadow] = new Vector4(casts ? l.ShadowIntensity : 0f, softness, l.ShadowSoftnessFalloffIntensity, casts && l.RendersVolumetricShadows ? l.ShadowVolumeIntensity : 0f);
             float volume = l.VolumeEnabled && float.IsFinite(l.VolumeIntensity) ? Math.Max(l.VolumeIntensity, 0f) : 0f;
-            volumes[i] = new Vector4(volume, NormalHeight(l), 0f, 0f);
-            anyVolume |= volume > 0f;
-            colours[i] = new Vector4(c.r * l.Intensity, c.g * l.Intensity, c.b * l.Intensity, 1f);
+            r[Volume] = new Vector4(volume, NormalHeight(l), 0f, 0f);
+            state.AnyVolume |= volume > 0f;
+            r[Colour] = new Vector4(c.r * l.Intensity, c.g * l.Intensity, c.b * l.Intensity, 1f);
             // An alpha-blended light covers the lights of lower order by its reach instead of adding to them.
             float overlay = l.OverlapOperation == Light2DOverlap.AlphaBlend ? 1f : 0f;
             if (l.Kind == Light2DKind.Point)
@@ -104,35 +96,20 @@ static class SceneLighting2D
                 float outer = outerAngle >= 360f ? -2f : MathF.Cos(outerAngle * 0.5f * MathConstants.DegreesToRadians);
                 float inner = MathF.Cos(Math.Min(Drawable(l.PointLightInnerAngle, 0f, 360f), outerAngle) * 0.5f * MathConstants.DegreesToRadians);
                 float innerRadius = Drawable(l.PointLightInnerRadius, 0f, float.MaxValue);
-                shapes[i] = new Vector4(innerRadius, Math.Max(Drawable(l.PointLightOuterRadius, 0f, float.MaxValue), innerRadius), l.FalloffIntensity, outer);
-                axes[i] = new Vector4(up.x, up.y, inner, overlay);
+                r[Reach] = new Vector4(innerRadius, Math.Max(Drawable(l.PointLightOuterRadius, 0f, float.MaxValue), innerRadius), l.FalloffIntensity, outer);
+                r[Axis] = new Vector4(up.x, up.y, inner, overlay);
             }
             else
             {
-                axes[i] = new Vector4(0f, 1f, -2f, overlay);
-                shapes[i] = new Vector4(0f, 0f, l.FalloffIntensity, -2f);
+                r[Axis] = new Vector4(0f, 1f, -2f, overlay);
+                r[Reach] = new Vector4(0f, 0f, l.FalloffIntensity, -2f);
                 // A light that lights nothing by its shape reaches nowhere, as kind -1.
-                if (l.Kind != Light2DKind.Global && !Shape(i, l, t, ref pointCount, ref cookieCount))
-                    positions[i].z = -1f;
+                if (l.Kind != Light2DKind.Global && !Shape(state, r, l, t, ref pointCount))
+                    r[Position].z = -1f;
             }
         }
         PropertySheet globals = ShaderGlobals.Values;
-        globals.SetVectorArray(positionsId, positions);
-        globals.SetVectorArray(coloursId, colours);
-        globals.SetVectorArray(shapesId, shapes);
-        globals.SetVectorArray(axesId, axes);
-        globals.SetFloat(countId, count);
-        globals.SetVectorArray(shadowsId, shadows);
-        globals.SetVectorArray(volumesId, volumes);
-        globals.SetVectorArray(framesId, frames);
-        globals.SetVectorArray(outlinesId, outlines);
-        globals.SetVectorArray(pointsId, points);
-        globals.SetVectorArray(cookieMapsId, cookieMaps);
-        for (int k = 0; k < MaxCookies; k++)
-        {
-            if (k >= cookieCount)
-                globals.SetTexture(cookieIds[k], null);
-        }
+        Light2DCookies.Finish(globals);
         // Edges of casters that shadow others come first; after them those that only shadow their own sprite.
         int edgeCount = 0, castCount = 0;
         var casters = ShadowCaster2D.AllCasters;
@@ -145,84 +122,120 @@ static class SceneLighting2D
                     c.EdgeCount = 0;
                 if (!c.IsAlive || c.CastsShadows != (pass == 0) || (pass == 1 && !c.SelfShadows))
                     continue;
+                Grow(ref state.Edges, edgeCount + c.ShapePath.Length);
                 c.EdgeFirst = edgeCount;
-                c.EdgeCount = c.AddEdges(edges, edgeCount);
+                c.EdgeCount = c.AddEdges(state.Edges, edgeCount);
                 edgeCount += c.EdgeCount;
             }
             if (pass == 0)
                 castCount = edgeCount;
         }
-        globals.SetVectorArray(edgesId, edges);
+        int pointTexels = (pointCount + 1) / 2, lightTexels = count * LightTexels;
+        Upload(state, lightTexels, pointTexels, edgeCount);
+        globals.SetTexture(dataId, state.Texture);
+        globals.SetVector(layoutId, new Vector4(count, lightTexels, lightTexels + pointTexels, 0f));
         globals.SetVector(edgeCountId, new Vector4(edgeCount, castCount, 0f, 0f));
-        Array.Clear(chosen);
-        Array.Clear(shadows);
-        Array.Clear(volumes);
+        Array.Clear(state.Chosen, 0, count);
+    }
+
+    /// <summary>Lays the lights, outline points and edges one after the other into the texture, which grows by
+    /// whole powers of two of rows when they no longer fit.</summary>
+    static void Upload(Kept state, int lightTexels, int pointTexels, int edgeCount)
+    {
+        int total = lightTexels + pointTexels + edgeCount;
+        int rows = 1;
+        while (rows * RowTexels < total)
+            rows *= 2;
+        if (rows > GraphicsDevice.MaxTextureSize)
+            throw new InvalidOperationException($"The 2D lights of this frame need {total} texels, more than a texture of {RowTexels} x {GraphicsDevice.MaxTextureSize} holds.");
+        // The list, and the texture with it, keeps its largest size, so that a steady scene makes neither again.
+        if (state.Data.Length < rows * RowTexels)
+            state.Data = new Vector4[rows * RowTexels];
+        rows = state.Data.Length / RowTexels;
+        Span<Vector4> data = state.Data;
+        state.Lights.AsSpan(0, lightTexels).CopyTo(data);
+        state.Points.AsSpan(0, pointTexels).CopyTo(data[lightTexels..]);
+        state.Edges.AsSpan(0, edgeCount).CopyTo(data[(lightTexels + pointTexels)..]);
+        if (state.Texture is not { IsAlive: true } || state.Texture.Height != rows)
+        {
+            if (state.Texture is { IsAlive: true } old)
+                EngineObject.DestroyNow(old);
+            state.Texture = new Texture2D(RowTexels, rows, TextureDataFormat.RGBAFloat, mipChain: false, linear: true)
+            {
+                Name = "2D lights",
+                FilterMode = TextureFilter.Point,
+                WrapMode = TextureWrap.Clamp,
+                HideFlags = ObjectHideFlags.DontSave,
+            };
+        }
+        state.Texture.LoadRawTextureData(MemoryMarshal.AsBytes(data));
+        state.Texture.Apply(false);
+    }
+
+    /// <summary>Makes <paramref name="list"/> hold at least <paramref name="needed"/> items, keeping what it holds.</summary>
+    static void Grow<T>(ref T[] list, int needed)
+    {
+        if (list.Length < needed)
+            Array.Resize(ref list, Math.Max(needed, list.Length * 2));
     }
 
     /// <summary>
-    /// Hands over light <paramref name="i"/>'s own space and the shape it lights there: a parametric polygon, a freeform
-    /// outline or a sprite. False when it lights nothing: a transform scaled to nothing, no outline, no cookie, or no
-    /// room left for its cookie.
+    /// Hands over a light's own space and the shape it lights there, into its texels <paramref name="r"/>: a parametric
+    /// polygon, a freeform outline or a sprite. False when it lights nothing: a transform scaled to nothing, no
+    /// outline, no cookie, or no room left for its outline or cookie.
     /// </summary>
-    static bool Shape(int i, Light2D l, Transform t, ref int pointCount, ref int cookieCount)
+    static bool Shape(Kept state, Span<Vector4> r, Light2D l, Transform t, ref int pointCount)
     {
         Matrix4 m = t.LocalToWorldMatrix;
         float det = m.m00 * m.m11 - m.m01 * m.m10;
         if (!(MathF.Abs(det) > 1e-12f) || !float.IsFinite(det))
             return false;
-        frames[i] = new Vector4(m.m11 / det, -m.m01 / det, -m.m10 / det, m.m00 / det);
+        r[Frame] = new Vector4(m.m11 / det, -m.m01 / det, -m.m10 / det, m.m00 / det);
         float falloff = float.IsFinite(l.ShapeLightFalloffSize) ? Math.Max(l.ShapeLightFalloffSize, 0f) : 0f;
         // The reach around the centre in world units, which sets how wide a soft shadow's light is.
-        float reach = l.ShapeRadius() * MathF.Max(MathF.Sqrt(m.m00 * m.m00 + m.m10 * m.m10), MathF.Sqrt(m.m01 * m.m01 + m.m11 * m.m11));
+        float radius = l.ShapeRadius();
+        float reach = radius * MathF.Max(MathF.Sqrt(m.m00 * m.m00 + m.m10 * m.m10), MathF.Sqrt(m.m01 * m.m01 + m.m11 * m.m11));
         if (!float.IsFinite(reach))
             return false;
-        shapes[i] = new Vector4(reach, reach + falloff, l.FalloffIntensity, -2f);
+        r[Reach] = new Vector4(reach, reach + falloff, l.FalloffIntensity, -2f);
         switch (l.Kind)
         {
             case Light2DKind.Parametric:
                 if (!(l.ShapeLightParametricRadius >= 0f) || !float.IsFinite(l.ShapeLightParametricRadius) || !float.IsFinite(l.ShapeLightParametricAngleOffset))
                     return false;
-                outlines[i] = new Vector4(Math.Clamp(l.ShapeLightParametricSides, 3, 1024), l.ShapeLightParametricRadius,
+                r[Outline] = new Vector4(Math.Clamp(l.ShapeLightParametricSides, 3, 1024), l.ShapeLightParametricRadius,
                     l.ShapeLightParametricAngleOffset * MathConstants.DegreesToRadians, falloff);
                 return true;
             case Light2DKind.Freeform:
                 Vector3[]? path = l.ShapePath;
                 if (path is null || path.Length < 3)
                     return false;
-                if (pointCount + path.Length > MaxOutlinePoints)
-                {
-                    // No room for its outline: the disc around it, as a polygon of many sides.
-                    positions[i].z = (float)Light2DKind.Parametric;
-                    outlines[i] = new Vector4(64f, l.ShapeRadius(), 0f, falloff);
-                    return true;
-                }
                 for (int k = 0; k < path.Length; k++)
                 {
                     Vector3 p = path[k];
                     if (!float.IsFinite(p.x) || !float.IsFinite(p.y))
                         return false;
                 }
-                outlines[i] = new Vector4(pointCount, path.Length, 0f, falloff);
+                r[Outline] = new Vector4(pointCount, path.Length, radius, falloff);
+                Grow(ref state.Points, (pointCount + path.Length + 1) / 2);
                 for (int k = 0; k < path.Length; k++, pointCount++)
                 {
-                    ref Vector4 pair = ref points[pointCount >> 1];
+                    ref Vector4 pair = ref state.Points[pointCount >> 1];
                     if ((pointCount & 1) == 0)
-                        pair = new Vector4(path[k].x, path[k].y, pair.z, pair.w);
+                        pair = new Vector4(path[k].x, path[k].y, 0f, 0f);
                     else
                         pair = new Vector4(pair.x, pair.y, path[k].x, path[k].y);
                 }
                 return true;
             default:
-                if (l.LightCookieSprite is not { IsAlive: true } sprite || sprite.Texture is not { IsAlive: true } texture || cookieCount == MaxCookies)
+                if (l.LightCookieSprite is not { IsAlive: true } sprite || sprite.Texture is not { IsAlive: true } texture)
                     return false;
-                int slot = cookieCount++;
                 Rect rect = sprite.TextureRect;
                 Vector2 pivot = sprite.Pivot;
                 float ppu = sprite.PixelsPerUnit, w = texture.Width, h = texture.Height;
-                cookieMaps[slot * 2] = new Vector4(ppu / w, ppu / h, (rect.x + pivot.x) / w, (rect.y + pivot.y) / h);
-                cookieMaps[slot * 2 + 1] = new Vector4(rect.x / w, rect.y / h, (rect.x + rect.width) / w, (rect.y + rect.height) / h);
-                ShaderGlobals.Values.SetTexture(cookieIds[slot], texture);
-                outlines[i] = new Vector4(slot, 0f, 0f, 0f);
+                r[CookieMap] = new Vector4(ppu / w, ppu / h, (rect.x + pivot.x) / w, (rect.y + pivot.y) / h);
+                r[CookieBox] = new Vector4(rect.x / w, rect.y / h, (rect.x + rect.width) / w, (rect.y + rect.height) / h);
+                r[Outline] = new Vector4(Light2DCookies.Add(texture, r[CookieBox]), 0f, 0f, 0f);
                 return true;
         }
     }
@@ -232,15 +245,16 @@ static class SceneLighting2D
         l.NormalMapQuality == Light2DNormalQuality.Disabled || l.Kind == Light2DKind.Global || !float.IsFinite(l.NormalMapDistance)
             ? 0f : Math.Max(l.NormalMapDistance, 1e-3f);
 
-    /// <summary>Adds the volumes of the lights that have one over what the camera drew, with its matrices.</summary>
     /// <summary>A written value brought into the range that can be drawn; what is no number at all draws as the lowest.</summary>
     static float Drawable(float value, float lowest, float highest) => float.IsNaN(value) ? lowest : Math.Clamp(value, lowest, highest);
 
+    /// <summary>Adds the volumes of the lights that have one over what the camera drew, with its matrices.</summary>
     public static void DrawVolumes()
     {
-        if (!anyVolume)
+        if (!State.AnyVolume)
             return;
-        volumeMaterial = volumeMaterial is { IsAlive: true } m ? m : new Material(ShaderLibrary.Get(ShaderLibrary.LightVolume2D)) { Name = "2D light volumes" };
-        DrawExecutor.Draw(GraphicsDevice.Device, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, volumeMaterial, 0, 0));
+        Kept state = State;
+        state.VolumeMaterial = state.VolumeMaterial is { IsAlive: true } m ? m : new Material(ShaderLibrary.Get(ShaderLibrary.LightVolume2D)) { Name = "2D light volumes" };
+        DrawExecutor.Draw(GraphicsDevice.Device, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, state.VolumeMaterial, 0, 0));
     }
 }

@@ -84,7 +84,8 @@ public static partial class Screen
 
     /// <summary>
     /// Seconds of no input before the screen sleeps: <see cref="NeverSleep"/> holds the screen saver off,
-    /// <see cref="SystemSleepSetting"/> leaves it to the system; a number of seconds cannot be set on a desktop and counts as the latter.
+    /// <see cref="SystemSleepSetting"/> leaves it to the system, and a number of seconds holds it off for that long
+    /// after the last input (the system's own timeout then counts from there).
     /// </summary>
     public static int SleepTimeout
     {

@@ -175,6 +175,9 @@ public sealed unsafe partial class Window : IScreen, IDisposable
             SDL_EnableScreenSaver();
     }
 
+    /// <summary>Whether the window system may start its screen saver, as SDL holds it now.</summary>
+    internal static bool ScreenSaverEnabled => SDL_ScreenSaverEnabled();
+
     public void Dispose() => Close(endSdl: true);
 
     /// <summary>Closes the window; <paramref name="endSdl"/> also ends what is left of SDL, which a sound device still closing needs left alone.</summary>

@@ -1,3 +1,4 @@
+using Orvik;
 using KilnEngine;
 
 namespace Orvik.Android;
@@ -8,37 +9,37 @@ namespace Orvik.Android;
 /// </summary>
 sealed class AndroidAutorotationFixAndroid : ScriptComponent
 {
-    public static AndroidAutorotationFixAndroid? Instance { get; private set; }
+    /// <summary>What AndroidAutorotationFixAndroid keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public AndroidAutorotationFixAndroid? Instance;
+        public bool AutoRotationOn;
+        public bool useAndroidAutoRotationHack;
+    }
 
-    public static bool AutoRotationOn;
-    public static bool useAndroidAutoRotationHack;
+    static Kept State => AreaState<HostPlatformState>.Current.AndroidAutorotationFixAndroid;
+    public static AndroidAutorotationFixAndroid? Instance { get => State.Instance; private set => State.Instance = value; }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnFocus(bool haveFocus)
     {
-        if (useAndroidAutoRotationHack && haveFocus)
+        if (State.useAndroidAutoRotationHack && haveFocus)
             ToggleAutoRotation();
     }
 
-    public static void SetUseAndroidAutoRotationHack(bool use) => useAndroidAutoRotationHack = use;
+    public static void SetUseAndroidAutoRotationHack(bool use) => State.useAndroidAutoRotationHack = use;
 
     public static void ToggleAndroidAutoRotationHack() => ToggleAutoRotation();
 
-    static void ToggleAutoRotation() => AutoRotationOn = DeviceAutoRotationIsOn();
+    static void ToggleAutoRotation() => State.AutoRotationOn = DeviceAutoRotationIsOn();
 
     /// <summary>Whether the device turns the screen by itself: never on a desktop.</summary>
     static bool DeviceAutoRotationIsOn() => false;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
-    }
-
-    internal static void Reset()
-    {
-        AutoRotationOn = false;
-        useAndroidAutoRotationHack = false;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 }

@@ -1,3 +1,4 @@
+using Orvik;
 using System;
 using System.IO;
 using KilnEngine;
@@ -11,8 +12,14 @@ namespace Orvik.Android;
 /// </summary>
 sealed class AndroidOrvik : ScriptComponent
 {
-    public static string GetAndroidTemporaryCachePathCached = "";
-    public static string GetAndroidFilesPathCached = "";
+    /// <summary>What AndroidOrvik keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public string GetAndroidTemporaryCachePathCached = "";
+        public string GetAndroidFilesPathCached = "";
+    }
+
+    static Kept State => AreaState<HostPlatformState>.Current.AndroidOrvik;
 
     /// <summary>Working set: the bytes of the process in physical memory; -1 on failure.</summary>
     public static long GetNativeHeapAllocatedSize() => Figure(() => DeviceFacts.ProcessWorkingSet);
@@ -83,11 +90,11 @@ sealed class AndroidOrvik : ScriptComponent
 
     /// <summary>The cache folder with a trailing separator, found once.</summary>
     public static string GetAndroidTemporaryCachePath() =>
-        Folder(ref GetAndroidTemporaryCachePathCached, ApplicationPaths.CachePath, "Got getCacheDir: ", "getCacheDir not found;Using fallback path");
+        Folder(ref State.GetAndroidTemporaryCachePathCached, ApplicationPaths.CachePath, "Got getCacheDir: ", "getCacheDir not found;Using fallback path");
 
     /// <summary>The files folder (the persistent data folder) with a trailing separator, found once.</summary>
     public static string GetAndroidFilesPath() =>
-        Folder(ref GetAndroidFilesPathCached, ApplicationPaths.DataPath, "Got getFilesDir: ", "getFilesDir not found;Using fallback path");
+        Folder(ref State.GetAndroidFilesPathCached, ApplicationPaths.DataPath, "Got getFilesDir: ", "getFilesDir not found;Using fallback path");
 
     static string Folder(ref string cached, string path, string found, string missing)
     {
@@ -110,11 +117,5 @@ sealed class AndroidOrvik : ScriptComponent
     /// <summary>There is no store review dialog on a desktop.</summary>
     public static void GoogleInAppReview()
     {
-    }
-
-    internal static void Reset()
-    {
-        GetAndroidTemporaryCachePathCached = "";
-        GetAndroidFilesPathCached = "";
     }
 }

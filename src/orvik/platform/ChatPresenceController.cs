@@ -1,3 +1,5 @@
+using Orvik;
+using KilnEngine;
 namespace Plugins.Chat;
 
 /// <summary>
@@ -6,7 +8,13 @@ namespace Plugins.Chat;
 /// </summary>
 public static class ChatPresenceController
 {
-    public static bool IsReady { get; private set; }
+    /// <summary>What ChatPresenceController keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public bool IsReady;
+    }
+
+    static Kept State => AreaState<HostPlatformState>.Current.ChatPresenceController;
 
     public static void UpdatePresence()
     {
@@ -41,5 +49,5 @@ public static class ChatPresenceController
     }
 
     /// <summary>Writes whether the service is ready, 0 or 1: always 0.</summary>
-    public static void ChatPresence_isReady(ref int ready) => ready = IsReady ? 1 : 0;
+    public static void ChatPresence_isReady(ref int ready) => ready = State.IsReady ? 1 : 0;
 }

@@ -12,7 +12,13 @@ namespace Orvik;
 static class DeviceFacts
 {
     const string DeviceIdFile = "device-id.txt";
-    static string? deviceId;
+    /// <summary>What DeviceFacts keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public string? deviceId;
+    }
+
+    static Kept State => AreaState<HostPlatformState>.Current.DeviceFacts;
 
     /// <summary>Bytes the process holds privately (its own heap and stacks).</summary>
     public static long ProcessPrivateBytes
@@ -44,7 +50,7 @@ static class DeviceFacts
     /// An id of this machine that stays the same from run to run: a hash of the system's machine id (never the id
     /// itself), or a random id kept in the data folder where the system has none.
     /// </summary>
-    public static string DeviceId => deviceId ??= MakeDeviceId();
+    public static string DeviceId => State.deviceId ??= MakeDeviceId();
 
     static string MakeDeviceId()
     {
@@ -113,6 +119,4 @@ static class DeviceFacts
             return string.IsNullOrEmpty(informational) ? ProgramVersion.ToString(3) : informational.Split('+')[0];
         }
     }
-
-    internal static void Reset() => deviceId = null;
 }

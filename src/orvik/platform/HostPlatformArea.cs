@@ -6,17 +6,5 @@ namespace Orvik;
 static class HostPlatformArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("platform")
-        .Resets(static () =>
-        {
-            Android.VirtualKeyboard.Reset();
-            Android.AndroidOrvik.Reset();
-            Android.DisplayMetricsAndroid.Reset();
-            Android.AndroidAutorotationFixAndroid.Reset();
-            DeviceFacts.Reset();
-            KilnExceptionHandler.Reset();
-            PlatformServices.Reset();
-            IAP.IAP.Reset();
-            IAP.IAPToOrvik.Reset();
-            PushServiceBridge.Reset();
-        });
+        .Keeps<HostPlatformState>();
 }

@@ -1,3 +1,4 @@
+using Orvik;
 using System;
 using System.Collections.Generic;
 using KilnEngine;
@@ -10,11 +11,16 @@ namespace Orvik.IAP;
 /// </summary>
 sealed class IAP : ScriptComponent, IStoreListener
 {
-    public static bool DEBUG = true;
+    /// <summary>What IAP keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public bool DEBUG = true;
+        public IAP? Instance;
+        public bool initialised;
+    }
 
-    public static IAP? Instance { get; private set; }
-
-    static bool initialised;
+    static Kept State => AreaState<HostPlatformState>.Current.IAP;
+    public static IAP? Instance { get => State.Instance; private set => State.Instance = value; }
 
     Action<bool>? onInitializedAction;
     Func<bool, StoreProduct, bool>? onPurchase;
@@ -22,12 +28,12 @@ sealed class IAP : ScriptComponent, IStoreListener
 
     static IPurchaseService Store => PlatformServices.Purchases;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     /// <summary>Keeps the callbacks and, unless the store is ready already, starts it with the consumables.</summary>
@@ -35,7 +41,7 @@ sealed class IAP : ScriptComponent, IStoreListener
     {
         onInitializedAction = initialized;
         onPurchase = purchased;
-        if (initialised)
+        if (State.initialised)
             return;
         Store.Initialize(consumableIds, this);
     }
@@ -43,7 +49,7 @@ sealed class IAP : ScriptComponent, IStoreListener
     public void OnInitialized()
     {
         Debug("OnInitialized: PASS");
-        initialised = true;
+        State.initialised = true;
         onInitializedAction?.Invoke(true);
         foreach (var product in Store.Products)
         {
@@ -61,7 +67,7 @@ sealed class IAP : ScriptComponent, IStoreListener
 
     public static bool BuyProductID(string productId, string payload)
     {
-        if (!initialised)
+        if (!State.initialised)
         {
             Debug("BuyProductID FAIL. Not initialized.");
             return false;
@@ -112,7 +118,7 @@ sealed class IAP : ScriptComponent, IStoreListener
 
     public static void RestorePurchases()
     {
-        if (!initialised)
+        if (!State.initialised)
         {
             Debug("RestorePurchases FAIL. Not initialized.");
             return;
@@ -122,13 +128,7 @@ sealed class IAP : ScriptComponent, IStoreListener
 
     static void Debug(string line)
     {
-        if (DEBUG)
+        if (State.DEBUG)
             Log.Write(line);
-    }
-
-    internal static void Reset()
-    {
-        initialised = false;
-        DEBUG = true;
     }
 }

@@ -1,3 +1,4 @@
+using Orvik;
 using System;
 using System.Collections.Generic;
 using System.Text.Json;
@@ -9,19 +10,24 @@ namespace Orvik.IAP;
 /// <summary>The native side's purchases: names the consumables, starts the store, buys items and hands receipts over.</summary>
 static class IAPToOrvik
 {
-    /// <summary>The product ids, separated by commas.</summary>
-    public static string consumableIdsList = "";
+    /// <summary>What IAPToOrvik keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>The product ids, separated by commas.</summary>
+        public string consumableIdsList = "";
+        public bool DEBUG;
+    }
 
-    public static bool DEBUG;
+    static Kept State => AreaState<HostPlatformState>.Current.IAPToOrvik;
 
-    public static void SetConsumables(string? list) => consumableIdsList = list ?? "";
+    public static void SetConsumables(string? list) => State.consumableIdsList = list ?? "";
 
     /// <summary>Starts the store with the non-empty ids of the list; its answer comes through OnStoreInitialized.</summary>
     public static bool Init()
     {
         Debug("IAPToOrvik Init");
         var ids = new List<string>();
-        foreach (var piece in consumableIdsList.Split(','))
+        foreach (var piece in State.consumableIdsList.Split(','))
         {
             if (piece.Length == 0)
                 continue;
@@ -87,13 +93,7 @@ static class IAPToOrvik
 
     static void Debug(string line)
     {
-        if (DEBUG)
+        if (State.DEBUG)
             Log.Write(line);
-    }
-
-    internal static void Reset()
-    {
-        consumableIdsList = "";
-        DEBUG = false;
     }
 }

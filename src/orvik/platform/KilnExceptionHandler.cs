@@ -11,14 +11,19 @@ namespace Orvik;
 /// </summary>
 sealed class KilnExceptionHandler : ScriptComponent
 {
-    public static KilnExceptionHandler? Instance { get; private set; }
+    /// <summary>What KilnExceptionHandler keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public KilnExceptionHandler? Instance;
+        /// <summary>At most one report is mailed a run; set once it was tried.</summary>
+        public bool errorAlreadyCatched;
+        /// <summary>Collected log lines and stack traces, while collecting is on.</summary>
+        public readonly StringBuilder stack = new();
+        public readonly StringBuilder output = new();
+    }
 
-    /// <summary>At most one report is mailed a run; set once it was tried.</summary>
-    public static bool errorAlreadyCatched;
-
-    /// <summary>Collected log lines and stack traces, while collecting is on.</summary>
-    public static readonly StringBuilder stack = new();
-    public static readonly StringBuilder output = new();
+    static Kept State => AreaState<HostPlatformState>.Current.KilnExceptionHandler;
+    public static KilnExceptionHandler? Instance { get => State.Instance; private set => State.Instance = value; }
 
     /// <summary>Provoke a test failure at the next frame.</summary>
     public bool makeAnErrorNow;
@@ -37,7 +42,7 @@ sealed class KilnExceptionHandler : ScriptComponent
     {
         mail = ReportMailSettings.Load(ApplicationPaths.SettingsFile);
         sendByMail = mail.IsConfigured;
-        Instance = this;
+        State.Instance = this;
         if (toLogFile)
             Log.Logged += HandleLog;
     }
@@ -53,8 +58,8 @@ sealed class KilnExceptionHandler : ScriptComponent
     protected override void OnDestroy()
     {
         OnQuit();
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     public static void MakeAnError()
@@ -72,13 +77,13 @@ sealed class KilnExceptionHandler : ScriptComponent
 
     public static void Application_OtherException(Exception exception)
     {
-        if (!KilnMain.leavingApplication && Instance is not null)
+        if (!KilnMain.leavingApplication && State.Instance is not null)
             Application_ExceptionAbstract(FormatException(exception));
     }
 
     public static void Application_Exception(object? sender, UnhandledExceptionEventArgs args)
     {
-        if (!KilnMain.leavingApplication && Instance is not null)
+        if (!KilnMain.leavingApplication && State.Instance is not null)
             Application_ExceptionAbstract(args.ExceptionObject?.ToString() ?? "");
     }
 
@@ -88,7 +93,7 @@ sealed class KilnExceptionHandler : ScriptComponent
     {
         if (KilnMain.leavingApplication)
             return;
-        var instance = Instance;
+        var instance = State.Instance;
         if (instance is { sendByMail: true })
         {
             MailOnce(instance.mail, text);
@@ -102,10 +107,10 @@ sealed class KilnExceptionHandler : ScriptComponent
     /// <summary>The first report of the run goes out by mail; a send failure goes to the reporter.</summary>
     static void MailOnce(ReportMailSettings settings, string text)
     {
-        if (errorAlreadyCatched)
+        if (State.errorAlreadyCatched)
             return;
-        errorAlreadyCatched = true;
-        var body = text + output + "\n" + new string('=', 96) + "\n";
+        State.errorAlreadyCatched = true;
+        var body = text + State.output + "\n" + new string('=', 96) + "\n";
         ReportMailer.Send(settings, body);
         Log.Write("should have sent an excpetion mail !!");
     }
@@ -135,16 +140,9 @@ sealed class KilnExceptionHandler : ScriptComponent
     {
         if (KilnMain.leavingApplication)
             return;
-        output.Append(condition).Append('\n');
-        stack.Append(stackTrace).Append('\n');
-        if (Instance is { toLogFile: false })
+        State.output.Append(condition).Append('\n');
+        State.stack.Append(stackTrace).Append('\n');
+        if (State.Instance is { toLogFile: false })
             Log.Write(condition + "-" + stackTrace);
-    }
-
-    internal static void Reset()
-    {
-        errorAlreadyCatched = false;
-        stack.Clear();
-        output.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using Orvik;
 using KilnEngine;
 using NativeScript;
 
@@ -6,20 +7,27 @@ namespace Orvik.Android;
 /// <summary>Relays the current touches to the native side when it asks for them, then ends the batch.</summary>
 sealed class MultiTouch : ScriptComponent
 {
-    public static MultiTouch? Instance { get; private set; }
+    /// <summary>What MultiTouch keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public MultiTouch? Instance;
+    }
 
-    protected override void OnCreate() => Instance = this;
+    static Kept State => AreaState<HostPlatformState>.Current.MultiTouch;
+    public static MultiTouch? Instance { get => State.Instance; private set => State.Instance = value; }
+
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     /// <summary>One event per finger (or one all-zero event when none touches), then the end of the batch.</summary>
     public static void DoUpdate()
     {
-        if (Instance is null || !UOrvikKilnBridge.OrvikInitialized || !NativeTypedDelegates.canSendEventsToOrvik)
+        if (State.Instance is null || !UOrvikKilnBridge.OrvikInitialized || !NativeTypedDelegates.canSendEventsToOrvik)
             return;
         int count = Input.TouchCount;
         if (count == 0)

@@ -13,42 +13,38 @@ namespace Orvik;
 /// </summary>
 static class PlatformServices
 {
-    static ICrashReportClient? crashReports;
-    static IAnalyticsService? analytics;
+    /// <summary>What PlatformServices keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public ICrashReportClient? crashReports;
+        public IAnalyticsService? analytics;
+        public IImagePicker ImagePicker = new FileDialogImagePicker();
+        public IPurchaseService Purchases = new UnavailablePurchaseService();
+        public IPushService Push = new UnavailablePushService();
+    }
+
+    static Kept State => AreaState<HostPlatformState>.Current.PlatformServices;
+    public static IImagePicker ImagePicker { get => State.ImagePicker; set => State.ImagePicker = value; }
+    public static IPurchaseService Purchases { get => State.Purchases; set => State.Purchases = value; }
+    public static IPushService Push { get => State.Push; set => State.Push = value; }
 
     /// <summary>The crash-report client; <see cref="NoCrashReports"/> for none (failures are then only logged).</summary>
     public static ICrashReportClient CrashReports
     {
-        get => crashReports ??= new CrashReportFiles(Path.Combine(ApplicationPaths.DataPath, "crash-reports"));
-        set => crashReports = value;
+        get => State.crashReports ??= new CrashReportFiles(Path.Combine(ApplicationPaths.DataPath, "crash-reports"));
+        set => State.crashReports = value;
     }
 
     public static readonly ICrashReportClient NoCrashReports = new NoClient();
 
     public static IAnalyticsService Analytics
     {
-        get => analytics ??= new AnalyticsFile(Path.Combine(ApplicationPaths.DataPath, "analytics"));
-        set => analytics = value;
+        get => State.analytics ??= new AnalyticsFile(Path.Combine(ApplicationPaths.DataPath, "analytics"));
+        set => State.analytics = value;
     }
-
-    public static IImagePicker ImagePicker { get; set; } = new FileDialogImagePicker();
-
-    public static IPurchaseService Purchases { get; set; } = new UnavailablePurchaseService();
-
-    public static IPushService Push { get; set; } = new UnavailablePushService();
 
     /// <summary>True when a crash-report client is in place.</summary>
     public static bool HasCrashReports => CrashReports is not NoClient;
-
-    /// <summary>Back to the desktop's defaults; the files follow the data folder in use then.</summary>
-    internal static void Reset()
-    {
-        crashReports = null;
-        analytics = null;
-        ImagePicker = new FileDialogImagePicker();
-        Purchases = new UnavailablePurchaseService();
-        Push = new UnavailablePushService();
-    }
 
     sealed class NoClient : ICrashReportClient
     {

@@ -11,34 +11,50 @@ namespace Orvik;
 /// </summary>
 static class PushServiceBridge
 {
-    static volatile bool available;
-    static volatile string? currentToken;
-    static volatile string? lastMessage;
-    static IPushService? subscribed;
+    /// <summary>What PushServiceBridge keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public volatile bool available;
+        public volatile string? currentToken;
+        public volatile string? lastMessage;
+        public IPushService? subscribed;
+        /// <summary>Called when the service becomes usable; nothing sets it here.</summary>
+        public Action? PushServiceAvailable;
 
-    /// <summary>Called when the service becomes usable; nothing sets it here.</summary>
-    public static Action? PushServiceAvailable;
+        /// <summary>The service of a run that has ended tells this run nothing.</summary>
+        public void Dispose()
+        {
+            if (subscribed is null)
+                return;
+            subscribed.TokenReceived -= OnTokenReceived;
+            subscribed.MessageReceived -= OnMessageReceived;
+            subscribed = null;
+        }
+    }
 
-    public static string? token => currentToken;
+    static Kept State => AreaState<HostPlatformState>.Current.PushServiceBridge;
 
-    public static string? pushNotificationsDatas => lastMessage;
 
-    public static bool PushServiceIsAvailable => available;
+    public static string? token => State.currentToken;
+
+    public static string? pushNotificationsDatas => State.lastMessage;
+
+    public static bool PushServiceIsAvailable => State.available;
 
     /// <summary>Listens to the service's token and message events and checks that it can be used (the main component's creation).</summary>
     public static void Initialize()
     {
         var service = PlatformServices.Push;
-        if (subscribed != service)
+        if (State.subscribed != service)
         {
-            if (subscribed is not null)
+            if (State.subscribed is not null)
             {
-                subscribed.TokenReceived -= OnTokenReceived;
-                subscribed.MessageReceived -= OnMessageReceived;
+                State.subscribed.TokenReceived -= OnTokenReceived;
+                State.subscribed.MessageReceived -= OnMessageReceived;
             }
             service.TokenReceived += OnTokenReceived;
             service.MessageReceived += OnMessageReceived;
-            subscribed = service;
+            State.subscribed = service;
         }
         AskForAvailability();
     }
@@ -51,9 +67,9 @@ static class PushServiceBridge
             Log.Warning("Push notifications are not available: " + status);
             return;
         }
-        available = true;
+        State.available = true;
         Log.Write("Push notifications are available");
-        PushServiceAvailable?.Invoke();
+        State.PushServiceAvailable?.Invoke();
     });
 
     /// <summary>Asks for the permission, then for the token whatever the answer.</summary>
@@ -64,7 +80,7 @@ static class PushServiceBridge
     {
         if (received is null)
             return;
-        currentToken = received;
+        State.currentToken = received;
         if (NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.onRegisterPushNotificationsCloud(received);
     }));
@@ -86,7 +102,7 @@ static class PushServiceBridge
     static void OnTokenReceived(string received)
     {
         Log.Write("Push notifications: a registration token was received");
-        currentToken = received;
+        State.currentToken = received;
         if (NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.onRegisterPushNotificationsCloud(received);
     }
@@ -96,24 +112,11 @@ static class PushServiceBridge
     {
         if (notification is null)
             return;
-        lastMessage = notification;
+        State.lastMessage = notification;
         if (!NativeTypedDelegates.canSendEventsToOrvik)
             return;
         Log.Write("Push notification: " + notification);
         NativeTypedDelegates.onPushNotificationCloud(notification);
     }
 
-    internal static void Reset()
-    {
-        if (subscribed is not null)
-        {
-            subscribed.TokenReceived -= OnTokenReceived;
-            subscribed.MessageReceived -= OnMessageReceived;
-            subscribed = null;
-        }
-        available = false;
-        currentToken = null;
-        lastMessage = null;
-        PushServiceAvailable = null;
-    }
 }

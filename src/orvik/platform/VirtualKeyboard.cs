@@ -1,3 +1,4 @@
+using Orvik;
 using System.Text;
 using KilnEngine;
 using NativeScript;
@@ -11,17 +12,24 @@ namespace Orvik.Android;
 /// </summary>
 sealed class VirtualKeyboard : ScriptComponent
 {
-    public static VirtualKeyboard? Instance { get; private set; }
+    /// <summary>What VirtualKeyboard keeps in one engine run, part of <see cref="HostPlatformState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public VirtualKeyboard? Instance;
+        /// <summary>The open keyboard, or none.</summary>
+        public ScreenKeyboard? mobileKeys;
+    }
 
-    /// <summary>The open keyboard, or none.</summary>
-    public static ScreenKeyboard? mobileKeys;
+    static Kept State => AreaState<HostPlatformState>.Current.VirtualKeyboard;
+    public static VirtualKeyboard? Instance { get => State.Instance; private set => State.Instance = value; }
+    public static ScreenKeyboard? mobileKeys { get => State.mobileKeys; set => State.mobileKeys = value; }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     public static void OpenVirtualKeyboard(string? text, string? inputType)
@@ -34,23 +42,23 @@ sealed class VirtualKeyboard : ScriptComponent
             "url" => ScreenKeyboardKind.Url,
             _ => ScreenKeyboardKind.AsciiCapable,
         };
-        mobileKeys = ScreenKeyboard.Open(text ?? "", kind, autocorrection: true, multiline: false, secure: inputType == "password");
+        State.mobileKeys = ScreenKeyboard.Open(text ?? "", kind, autocorrection: true, multiline: false, secure: inputType == "password");
     }
 
     protected override void OnFrame()
     {
-        var keyboard = mobileKeys;
+        var keyboard = State.mobileKeys;
         if (keyboard is null)
             return;
         switch (keyboard.Status)
         {
             case ScreenKeyboardStatus.Done:
-                mobileKeys = null;
+                State.mobileKeys = null;
                 SetVirtualKeyboardText(keyboard.Text);
                 break;
             case ScreenKeyboardStatus.Canceled:
             case ScreenKeyboardStatus.LostFocus:
-                mobileKeys = null;
+                State.mobileKeys = null;
                 SetVirtualKeyboardText("");
                 break;
         }
@@ -58,23 +66,23 @@ sealed class VirtualKeyboard : ScriptComponent
 
     public static void ForceCloseVirtualKeyboard(bool withText)
     {
-        var keyboard = mobileKeys;
+        var keyboard = State.mobileKeys;
         if (keyboard is null)
             return;
         if (withText)
             SetVirtualKeyboardText(keyboard.Text);
-        mobileKeys = null;
+        State.mobileKeys = null;
         keyboard.Active = false;
     }
 
     /// <summary>Closes the open keyboard and hands back "" (the main component's pause step).</summary>
     public static void ForceCloseVirtualKeyboardWithNothing()
     {
-        var keyboard = mobileKeys;
+        var keyboard = State.mobileKeys;
         if (keyboard is null)
             return;
         SetVirtualKeyboardText("");
-        mobileKeys = null;
+        State.mobileKeys = null;
         keyboard.Active = false;
     }
 
@@ -85,6 +93,4 @@ sealed class VirtualKeyboard : ScriptComponent
         if (NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.SetVirtualKeyboardText(bytes);
     }
-
-    internal static void Reset() => mobileKeys = null;
 }

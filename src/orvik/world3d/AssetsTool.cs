@@ -6,14 +6,21 @@ namespace Orvik3D;
 /// <summary>Fetches named assets from the asset archives for the native side; the 3D world fills it.</summary>
 sealed class AssetsTool : ScriptComponent
 {
-    public static AssetsTool? Instance { get; internal set; }
+    /// <summary>What AssetsTool keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public AssetsTool? Instance;
+    }
 
-    protected override void OnCreate() => Instance = this;
+    static Kept State => AreaState<HostWorld3DState>.Current.AssetsTool;
+    public static AssetsTool? Instance { get => State.Instance; internal set => State.Instance = value; }
+
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     /// <summary>The named asset of a registered archive as a <typeparamref name="T"/>, given the asked name; nothing when missing.</summary>

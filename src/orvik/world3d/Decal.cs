@@ -22,7 +22,6 @@ public class Decal : ScriptComponent
     public LayerMask affectedLayers = new() { value = -1 };
     public Matrix4 oldMatrix;
     public Vector3 oldScale;
-    public static bool showAffectedObject;
     public SceneObject[]? affectedObjects;
     public bool forceUpdate;
     public float scaleX, scaleZ;

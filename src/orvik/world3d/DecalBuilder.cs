@@ -1,3 +1,5 @@
+using Orvik3D;
+using System.Collections.Immutable;
 using System;
 using System.Collections.Generic;
 using KilnEngine;
@@ -6,12 +8,18 @@ using TestNameSpace;
 /// <summary>Collects one decal projection: clipped triangles of the receivers, shared vertices within 0.01, and their texture coordinates.</summary>
 public static class DecalBuilder
 {
-    public static readonly List<Vector3> bufVertices = [];
-    public static readonly List<Vector3> bufNormals = [];
-    public static readonly List<Vector2> bufTexCoords = [];
-    public static readonly List<int> bufIndices = [];
+    /// <summary>What DecalBuilder keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly List<Vector3> bufVertices = [];
+        public readonly List<Vector3> bufNormals = [];
+        public readonly List<Vector2> bufTexCoords = [];
+        public readonly List<int> bufIndices = [];
+    }
 
-    static readonly Plane[] planes =
+    static Kept State => AreaState<HostWorld3DState>.Current.DecalBuilder;
+
+    static readonly ImmutableArray<Plane> planes =
     [
         new(new Vector3(1f, 0f, 0f), -0.5f), new(new Vector3(-1f, 0f, 0f), -0.5f),
         new(new Vector3(0f, 1f, 0f), -0.5f), new(new Vector3(0f, -1f, 0f), -0.5f),
@@ -23,7 +31,7 @@ public static class DecalBuilder
         var mesh = receiver.GetComponent<MeshFilter>()?.SharedMesh;
         if (mesh is null)
             return;
-        var start = bufVertices.Count;
+        var start = State.bufVertices.Count;
         var m = decal.Transform.WorldToLocalMatrix * receiver.Transform.LocalToWorldMatrix;
         var vertices = mesh.Vertices;
         var triangles = mesh.Triangles;
@@ -64,9 +72,9 @@ public static class DecalBuilder
         {
             var i2 = AddVertex(polygon.vertices[k], normal);
             var i3 = AddVertex(polygon.vertices[k + 1], normal);
-            bufIndices.Add(i1);
-            bufIndices.Add(i2);
-            bufIndices.Add(i3);
+            State.bufIndices.Add(i1);
+            State.bufIndices.Add(i2);
+            State.bufIndices.Add(i3);
         }
     }
 
@@ -75,20 +83,20 @@ public static class DecalBuilder
         var at = FindVertex(vertex);
         if (at == -1)
         {
-            bufVertices.Add(vertex);
-            bufNormals.Add(normal);
-            return bufVertices.Count - 1;
+            State.bufVertices.Add(vertex);
+            State.bufNormals.Add(normal);
+            return State.bufVertices.Count - 1;
         }
-        var sum = bufNormals[at] + normal;
-        bufNormals[at] = sum.Magnitude < 0.00001f ? Vector3.Zero : sum / sum.Magnitude;
+        var sum = State.bufNormals[at] + normal;
+        State.bufNormals[at] = sum.Magnitude < 0.00001f ? Vector3.Zero : sum / sum.Magnitude;
         return at;
     }
 
     public static int FindVertex(Vector3 vertex)
     {
-        for (var i = 0; i < bufVertices.Count; i++)
+        for (var i = 0; i < State.bufVertices.Count; i++)
         {
-            if (Vector3.Distance(bufVertices[i], vertex) < 0.01f)
+            if (Vector3.Distance(State.bufVertices[i], vertex) < 0.01f)
                 return i;
         }
         return -1;
@@ -101,35 +109,36 @@ public static class DecalBuilder
         var w = (float)sprite.Texture.Width;
         var h = (float)sprite.Texture.Height;
         var (x0, y0, rw, rh) = (rect.x / w, rect.y / h, rect.width / w, rect.height / h);
-        for (var i = start; i < bufVertices.Count; i++)
+        for (var i = start; i < State.bufVertices.Count; i++)
         {
-            var v = bufVertices[i];
-            bufTexCoords.Add(new Vector2(x0 + rw * Math.Clamp(v.x + 0.5f, 0f, 1f), y0 + rh * Math.Clamp(v.y + 0.5f, 0f, 1f)));
+            var v = State.bufVertices[i];
+            State.bufTexCoords.Add(new Vector2(x0 + rw * Math.Clamp(v.x + 0.5f, 0f, 1f), y0 + rh * Math.Clamp(v.y + 0.5f, 0f, 1f)));
         }
     }
 
     public static void Push(float distance)
     {
-        for (var i = 0; i < bufVertices.Count; i++)
-            bufVertices[i] += bufNormals[i] * distance;
+        for (var i = 0; i < State.bufVertices.Count; i++)
+            State.bufVertices[i] += State.bufNormals[i] * distance;
     }
 
     public static Mesh? CreateMesh()
     {
-        if (bufIndices.Count == 0)
+        var kept = State;
+        if (kept.bufIndices.Count == 0)
             return null;
         var mesh = new Mesh
         {
-            Vertices = bufVertices.ToArray(),
-            Normals = bufNormals.ToArray(),
+            Vertices = kept.bufVertices.ToArray(),
+            Normals = kept.bufNormals.ToArray(),
         };
-        mesh.SetUVs(0, bufTexCoords.ToArray());
-        mesh.SetUVs(1, bufTexCoords.ToArray());
-        mesh.Triangles = bufIndices.ToArray();
-        bufVertices.Clear();
-        bufNormals.Clear();
-        bufTexCoords.Clear();
-        bufIndices.Clear();
+        mesh.SetUVs(0, kept.bufTexCoords.ToArray());
+        mesh.SetUVs(1, kept.bufTexCoords.ToArray());
+        mesh.Triangles = kept.bufIndices.ToArray();
+        kept.bufVertices.Clear();
+        kept.bufNormals.Clear();
+        kept.bufTexCoords.Clear();
+        kept.bufIndices.Clear();
         return mesh;
     }
 }

@@ -13,14 +13,21 @@ namespace Orvik3D;
 /// <summary>Places the fixed objects of the 3D world (its root, the local player, the player camera) from the template list.</summary>
 sealed class LoadBase3DAssets : ScriptComponent
 {
-    public static LoadBase3DAssets? Instance { get; internal set; }
+    /// <summary>What LoadBase3DAssets keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public LoadBase3DAssets? Instance;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.LoadBase3DAssets;
+    public static LoadBase3DAssets? Instance { get => State.Instance; internal set => State.Instance = value; }
 
     public bool preloadAtStart;
     public bool threeDAssetsLoaded;
     public bool loading;
     public ResourcesSystem.LoadAssetArchive? base3dassetsLoad;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnStart()
     {
@@ -30,8 +37,8 @@ sealed class LoadBase3DAssets : ScriptComponent
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     /// <summary>Loads the base archive once from the packaged assets, then places the templates.</summary>

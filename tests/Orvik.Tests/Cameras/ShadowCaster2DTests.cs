@@ -61,6 +61,22 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
     }
 
     [DisplayFact]
+    public void A_caster_blocks_its_light_however_many_edges_the_casters_before_it_have()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target, _) = Stage();
+            // Twenty squares, 80 edges, far above the view, made before the caster that stands in the light's way.
+            for (int k = 0; k < 20; k++)
+                Caster().Transform.Position = new Vector3(k * 2f, 100f, 0f);
+            Caster();
+            (float behind, float open) = Look(camera, target);
+            Assert.True(open > 0.9f && behind < 0.3f, $"behind {behind}, open {open}");
+        });
+    }
+
+    [DisplayFact]
     public void A_caster_darkens_what_lies_beyond_it_from_the_light_as_deep_as_the_shadow_intensity()
     {
         NativeSide.OpenBridge();

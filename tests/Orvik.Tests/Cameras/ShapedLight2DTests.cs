@@ -181,4 +181,111 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
             Assert.Equal(0.95f, At(target, 2f, 0f), 2);
         });
     }
+
+    [DisplayFact]
+    public void A_hundred_point_lights_each_light_their_own_spot()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = CameraScreen.SpriteView();
+            SpritePictureTests.WhiteSpriteAtOrigin();
+            // A 10 x 10 grid, 0.8 units apart, of hard discs of radius 0.3; the gaps between them stay dark.
+            for (int k = 0; k < 100; k++)
+            {
+                int light = H(new SceneObject("light").AddComponent<Light2D>());
+                SetFloat(370, light, 0.3f);
+                SetFloat(372, light, 0.3f);
+                TransformOf(light).Position = new Vector3(-3.6f + 0.8f * (k % 10), -3.6f + 0.8f * (k / 10), 0f);
+            }
+            camera.Render();
+            for (int k = 0; k < 100; k++)
+            {
+                float x = -3.6f + 0.8f * (k % 10), y = -3.6f + 0.8f * (k / 10);
+                Assert.True(At(target, x + 0.05f, y + 0.05f) > 0.99f, $"light {k + 1} lights nothing at its centre");
+                Assert.True(At(target, x - 0.4f, y) < 0.01f, $"light {k + 1} lights beyond its radius");
+            }
+        });
+    }
+
+    /// <summary>The outline from <paramref name="corners"/> with each side cut into <paramref name="steps"/> points.</summary>
+    static Vector3[] Subdivided(int steps, params Vector3[] corners)
+    {
+        var path = new Vector3[corners.Length * steps];
+        for (int c = 0; c < corners.Length; c++)
+        {
+            Vector3 a = corners[c], b = corners[(c + 1) % corners.Length];
+            for (int k = 0; k < steps; k++)
+                path[c * steps + k] = a + (b - a) * (k / (float)steps);
+        }
+        return path;
+    }
+
+    [DisplayFact]
+    public void Freeform_lights_with_hundreds_of_outline_points_each_light_inside_their_own_outline_only()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = CameraScreen.SpriteView();
+            SpritePictureTests.WhiteSpriteAtOrigin();
+            // A red L of 300 points (the bottom row and left column of a 6-unit square), and a green square of 300
+            // points in the corner the L leaves out.
+            int red = Light(Light2DKind.Freeform), green = Light(Light2DKind.Freeform);
+            Set(345, red, Rec(new Color(1f, 0f, 0f, 1f)));
+            Set(345, green, Rec(new Color(0f, 1f, 0f, 1f)));
+            Vector3[] l = Subdivided(50, new(-3f, -3f, 0f), new(3f, -3f, 0f), new(3f, -1f, 0f), new(-1f, -1f, 0f), new(-1f, 3f, 0f), new(-3f, 3f, 0f));
+            Set(SetShapePath, red, H(l));
+            Set(SetShapePath, green, H(Subdivided(75, new(0f, 0f, 0f), new(3f, 0f, 0f), new(3f, 3f, 0f), new(0f, 3f, 0f))));
+            camera.Render();
+            Color Pixel(float x, float y) => PixelOf(target, 32 + (int)System.MathF.Floor(x * 8f), 32 + (int)System.MathF.Floor(y * 8f));
+            AssertColor(new Color(1f, 0f, 0f, 1f), Pixel(2f, -2f));
+            AssertColor(new Color(1f, 0f, 0f, 1f), Pixel(-2f, 2f));
+            AssertColor(new Color(0f, 1f, 0f, 1f), Pixel(2f, 2f));
+            // Inside the disc around the L's farthest point, outside both outlines.
+            AssertColor(new Color(0f, 0f, 0f, 1f), Pixel(-0.5f, 2f));
+            AssertColor(new Color(0f, 0f, 0f, 1f), Pixel(0.5f, -0.5f));
+        });
+    }
+
+    [DisplayFact]
+    public void A_dozen_sprite_lights_each_light_by_their_own_cookie_and_a_changed_cookie_shows()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, target) = CameraScreen.SpriteView();
+            SpritePictureTests.WhiteSpriteAtOrigin();
+            Color[] colours = [new(1f, 0f, 0f, 1f), new(0f, 1f, 0f, 1f), new(0f, 0f, 1f, 1f), new(1f, 1f, 0f, 1f), new(0f, 1f, 1f, 1f), new(1f, 0f, 1f, 1f)];
+            // Light k, on a 4 x 3 grid 2 units apart, shows a cookie 1.6 x 0.8 units: colour k on the left and colour
+            // k + 1 + k / 6 on the right, so that no two cookies are alike.
+            var textures = new Texture2D[12];
+            for (int k = 0; k < 12; k++)
+            {
+                var texture = textures[k] = new Texture2D(2, 1) { FilterMode = TextureFilter.Point };
+                texture.SetPixel(0, 0, colours[k % 6]);
+                texture.SetPixel(1, 0, colours[(k + 1 + k / 6) % 6]);
+                texture.Apply();
+                int sprite = ((delegate* unmanaged[Cdecl]<int, int, int, float, int>)NativeSide.Slot(12, 810))(
+                    H(texture), Rec(new Rect(0f, 0f, 2f, 1f)), Rec(new Vector2(0.5f, 0.5f)), 1.25f);
+                int light = Light(Light2DKind.Sprite);
+                Set(SetCookieSprite, light, sprite);
+                TransformOf(light).Position = new Vector3(-3f + 2f * (k % 4), -2f + 2f * (k / 4), 0f);
+            }
+            camera.Render();
+            for (int k = 0; k < 12; k++)
+            {
+                float x = -3f + 2f * (k % 4), y = -2f + 2f * (k / 4);
+                AssertColor(colours[k % 6], PixelOf(target, 32 + (int)((x - 0.4f) * 8f), 32 + (int)(y * 8f)));
+                AssertColor(colours[(k + 1 + k / 6) % 6], PixelOf(target, 32 + (int)((x + 0.4f) * 8f), 32 + (int)(y * 8f)));
+                AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 32 + (int)(x * 8f), 32 + (int)((y + 0.6f) * 8f)));
+            }
+
+            // A cookie whose texture changes lights by its new picture.
+            textures[11].SetPixel(0, 0, Color.White);
+            textures[11].Apply();
+            camera.Render();
+            AssertColor(Color.White, PixelOf(target, 32 + (int)((3f - 0.4f) * 8f), 32 + (int)(2f * 8f)));
+        });
+    }
 }

@@ -13,10 +13,8 @@ using Zell3D.Client;
 namespace Orvik.Tests.World3D;
 
 /// <summary>The village streamed with graphic and physics batching on: merged ground, no holes, colliders that stand in.</summary>
-public sealed class BatchingTests : IDisposable
+public sealed class BatchingTests
 {
-    public void Dispose() => PhysicOptimisationsParameters.allowGraphicBatch = PhysicOptimisationsParameters.allowPhysicBatch = false;
-
     /// <summary>A world whose batch switches are on: set after the engine's start, which reads them from the settings file.</summary>
     static WorldHost Batching(EngineDisplay display = EngineDisplay.None)
     {

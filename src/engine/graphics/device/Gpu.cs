@@ -8,7 +8,7 @@ namespace KilnEngine;
 /// live in <see cref="GraphicsDevice"/>. A name the device made belongs to the context it was made in, so the
 /// kinds keep the context they made it in and compare it with the current one.
 /// </summary>
-/// <remarks>The only kind outside this folder that holds the device's function table; a second backend replaces this folder.</remarks>
+/// <remarks>Nothing outside this folder sees the function table behind it; a second backend is this folder again.</remarks>
 internal sealed partial class Gpu
 {
     readonly GL gl;

@@ -71,7 +71,10 @@ public static partial class GraphicsDevice
     /// <summary>True where a draw or upload can happen now: a window's context on its main thread.</summary>
     public static bool HasContext => Table is not null && Log.IsMainThread;
 
-    /// <summary>The GL functions, for work that needs the context; fails cleanly off the main thread or without a window.</summary>
+    /// <summary>
+    /// The context's OpenGL functions, for the tests and benchmarks that read or time the device beside the engine (the
+    /// engine itself goes through <see cref="Gpu"/>); fails cleanly off the main thread or without a window.
+    /// </summary>
     public static GL Gl => Require("This graphics operation").Api;
 
     /// <summary>The context, for work that needs it; fails cleanly off the main thread or without a window.</summary>

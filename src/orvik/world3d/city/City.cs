@@ -1,3 +1,4 @@
+using Orvik3D;
 using System.Collections.Generic;
 using System.Diagnostics;
 using KilnEngine;
@@ -14,7 +15,14 @@ namespace Zell3D.Client;
 /// </summary>
 public class City : ScriptComponent
 {
-    public static City? Instance;
+    /// <summary>What City keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public City? Instance;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.City;
+
     public static readonly string cityTransformName = "City", housesTransformName = "Houses", interiorsTransformName = "Interiors",
         templatesTransformName = "Prefabs", othersTransformName = "Others";
 
@@ -34,7 +42,7 @@ public class City : ScriptComponent
 
     public void LoadFromMap(ZellEditorMapExteriorName map)
     {
-        Instance = this;
+        State.Instance = this;
         CreateNodeTransforms();
         BuildMap(map);
     }

@@ -1,3 +1,4 @@
+using Orvik3D;
 using System.Collections.Generic;
 using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
@@ -13,7 +14,14 @@ namespace Zell3D.Build;
 /// </summary>
 public class CityDoorsLinker : ScriptComponent
 {
-    public static CityDoorsLinker? Instance;
+    /// <summary>What CityDoorsLinker keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public CityDoorsLinker? Instance;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.CityDoorsLinker;
+
     public ZellMapTileLoader? zellMapTileLoader;
     public MapTilePropertiesManager? mapTileParameters;
     public string log = "";
@@ -25,7 +33,7 @@ public class CityDoorsLinker : ScriptComponent
     public List<JSONDoorDefinition> doorDefs = [];
     public List<JSONDoorDefinition> doorDefsToRemoveAtEndBecauseNoDoorsToGoOut = [];
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     /// <summary>Runs the linker for the exterior map of that name; false when there is none.</summary>
     public bool CreateDoorsFile(string mapName, out string runLog)

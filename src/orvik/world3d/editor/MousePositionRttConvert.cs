@@ -1,3 +1,4 @@
+using Orvik3D;
 using System.Collections.Generic;
 using KilnEngine;
 
@@ -31,17 +32,25 @@ public class MousePositionRttConvert : ScriptComponent
         public bool[] touchHover = [];
     }
 
-    public static bool _useRtt;
-    public static List<MousePositionRttReceiver> mousePositionRttReceivers = [];
+    /// <summary>What MousePositionRttConvert keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public bool _useRtt;
+        public List<MousePositionRttReceiver> mousePositionRttReceivers = [];
+        public readonly List<UiRayResult> hits = [];
+    }
 
-    static readonly List<UiRayResult> hits = [];
+    static Kept State => AreaState<HostWorld3DState>.Current.MousePositionRttConvert;
+    public static bool _useRtt { get => State._useRtt; set => State._useRtt = value; }
+    public static List<MousePositionRttReceiver> mousePositionRttReceivers { get => State.mousePositionRttReceivers; set => State.mousePositionRttReceivers = value; }
+
 
     public static void AddUseRtt(RttUser user, RawImage rtt, Button rttButton, Canvas canvas, Camera realCam, bool multiTouch)
     {
-        _useRtt = true;
+        State._useRtt = true;
         RemoveARttUser(user);
         var owner = rttButton.SceneObject ?? throw new System.InvalidOperationException("the view's button is on no object");
-        mousePositionRttReceivers.Add(new MousePositionRttReceiver
+        State.mousePositionRttReceivers.Add(new MousePositionRttReceiver
         {
             rtt = rtt,
             rttButton = rttButton,
@@ -57,12 +66,12 @@ public class MousePositionRttConvert : ScriptComponent
     public static void RemoveARttUser(RttUser user)
     {
         if (Find(user) is { } known)
-            mousePositionRttReceivers.Remove(known);
+            State.mousePositionRttReceivers.Remove(known);
     }
 
     public static void EnableARttUser(RttUser user, bool enable) => Receiver(user).enabled = enable;
 
-    public static void DoNotUseRtt() => _useRtt = false;
+    public static void DoNotUseRtt() => State._useRtt = false;
 
     public static bool MouseHover(RttUser user) => Receiver(user).mouseHover;
 
@@ -113,7 +122,7 @@ public class MousePositionRttConvert : ScriptComponent
 
     protected override void OnFrame()
     {
-        foreach (var r in mousePositionRttReceivers)
+        foreach (var r in State.mousePositionRttReceivers)
         {
             if (!r.enabled)
                 continue;
@@ -150,14 +159,14 @@ public class MousePositionRttConvert : ScriptComponent
             return false;
         var at = Input.MousePosition;
         var ray = new PointerEventData(events) { Position = new Vector2(at.x, at.y) };
-        hits.Clear();
-        events.RaycastAll(ray, hits);
-        return hits.Count > 0 && hits[0].sceneObject?.GetComponent<RawImage>() is { } image && image == r.rtt;
+        State.hits.Clear();
+        events.RaycastAll(ray, State.hits);
+        return State.hits.Count > 0 && State.hits[0].sceneObject?.GetComponent<RawImage>() is { } image && image == r.rtt;
     }
 
     static MousePositionRttReceiver? Find(RttUser user)
     {
-        foreach (var r in mousePositionRttReceivers)
+        foreach (var r in State.mousePositionRttReceivers)
         {
             if (r.rttUser == user)
                 return r;

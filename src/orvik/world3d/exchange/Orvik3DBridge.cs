@@ -10,17 +10,19 @@ namespace Orvik3D;
 /// </summary>
 public class Orvik3DBridge : ScriptComponent
 {
-    public static Orvik3DBridge? Instance { get; private set; }
-    public static List<string> maps = FirstMaps();
+    /// <summary>What Orvik3DBridge keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public Orvik3DBridge? Instance;
+        public List<string> maps = FirstMaps();
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.Orvik3DBridge;
+    public static Orvik3DBridge? Instance { get => State.Instance; private set => State.Instance = value; }
+    public static List<string> maps { get => State.maps; set => State.maps = value; }
 
     static List<string> FirstMaps() => ["si"];
 
-    /// <summary>No bridge, and the first list of maps, as a fresh engine has them.</summary>
-    internal static void ResetShared()
-    {
-        Instance = null;
-        maps = FirstMaps();
-    }
     public bool displayDebugInfosInEditor;
     public bool allow2DLegacyInputs;
     public List<UServerPlayer3D>? players;
@@ -35,7 +37,7 @@ public class Orvik3DBridge : ScriptComponent
 
     protected override void OnCreate()
     {
-        Instance = this;
+        State.Instance = this;
         displayDebugInfosInEditor = false;
         scenes = Child("Scenes");
         NPC3Ds = Child("NPC3Ds");
@@ -47,8 +49,8 @@ public class Orvik3DBridge : ScriptComponent
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     protected override void OnFrame()
@@ -108,7 +110,7 @@ public class Orvik3DBridge : ScriptComponent
     {
         if (scenes is null)
             return;
-        foreach (var name in maps)
+        foreach (var name in State.maps)
         {
             if (Find(scenes.Transform, name) is { } found)
                 levelTransforms[name] = found;

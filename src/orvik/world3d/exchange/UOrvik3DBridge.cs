@@ -13,8 +13,15 @@ namespace Orvik3D;
 /// </summary>
 public static class UOrvik3DBridge
 {
-    public static bool mode3D;
-    public static readonly List<UServerPlayer3D> serverPlayers = [];
+    /// <summary>What UOrvik3DBridge keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public bool mode3D;
+        public readonly List<UServerPlayer3D> serverPlayers = [];
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.UOrvik3DBridge;
+    public static bool mode3D { get => State.mode3D; set => State.mode3D = value; }
 
     public static void Start3drendering()
     {
@@ -30,7 +37,7 @@ public static class UOrvik3DBridge
         var loader = LoadBase3DAssets.Instance ?? throw new InvalidOperationException("the 3D world has no base-asset loader");
         loader.OnBase3dAssetsAssetsLoaded(null);
         ViewSwitch.To3DCamera();
-        mode3D = true;
+        State.mode3D = true;
     }
 
     /// <summary>On: the player camera draws and hears, and the native side ticks every frame. Off: the 2D camera again, ticking every 50.</summary>
@@ -41,14 +48,14 @@ public static class UOrvik3DBridge
             ViewSwitch.DropListenerOfMainCamera();
             ViewSwitch.To3DCamera();
             Start3drendering();
-            mode3D = true;
+            State.mode3D = true;
         }
         else
         {
             ViewSwitch.To2DCamera();
             if (NativeTypedDelegates.canSendEventsToOrvik)
                 NativeTypedDelegates.SetFrameTick(50);
-            mode3D = false;
+            State.mode3D = false;
         }
     }
 
@@ -63,7 +70,7 @@ public static class UOrvik3DBridge
     public static UServerPlayer3D CreateAUServerPlayer3D(string name)
     {
         var player = Create<UServerPlayer3D>(Orvik.TemplateManager.Instance?.TServerPlayer3D, name, Bridge().ServerPlayer3Ds);
-        serverPlayers.Add(player);
+        State.serverPlayers.Add(player);
         return player;
     }
 
@@ -83,7 +90,7 @@ public static class UOrvik3DBridge
 
     public static void DestroyAUServerPlayer3D(UServerPlayer3D player)
     {
-        serverPlayers.Remove(player);
+        State.serverPlayers.Remove(player);
         DestroySceneObjectAndBindings(player.SceneObject ?? throw new InvalidOperationException("the player belongs to no scene object"));
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Collections.Generic;
 using KilnEngine;
 
@@ -13,7 +15,7 @@ public static class TextureToShaders
     public static readonly string shaderForTransparencyHousesZWrite = "Zell/TransparentGhostZWrite";
     public static readonly string shaderForDecals = "Zell/MobileDiffuse";
 
-    public static readonly List<KeyValuePair<string, string>> nomenclatureToShaders =
+    public static readonly ImmutableArray<KeyValuePair<string, string>> nomenclatureToShaders =
     [
         new("WATER", "Zell/WaterTransp"),
         new("OPA_LIGHT", "Zell/MobileDiffuse"),
@@ -24,17 +26,17 @@ public static class TextureToShaders
         new("DEFAULT", ShaderLibrary.Unlit),
     ];
 
-    public static readonly Dictionary<string, string> nomenclatureToMaterial = new() { ["WATER"] = "Assets/Resources/FXs/Water/TRANSP_LIGHT_WATER_WATER01.mat" };
+    public static readonly FrozenDictionary<string, string> nomenclatureToMaterial = new Dictionary<string, string> { ["WATER"] = "Assets/Resources/FXs/Water/TRANSP_LIGHT_WATER_WATER01.mat" }.ToFrozenDictionary();
 
     // What each of the map tools' shader names is drawn with here: lit ones per pixel, see-through ones blended.
-    static readonly Dictionary<string, string> drawnWith = new()
+    static readonly FrozenDictionary<string, string> drawnWith = new Dictionary<string, string>
     {
         ["Zell/TransparentGhost"] = ShaderLibrary.ForwardTransparent,
         ["Zell/TransparentGhostZWrite"] = ShaderLibrary.ForwardGhost,
         ["Zell/MobileDiffuse"] = ShaderLibrary.Forward,
         ["Zell/WaterTransp"] = ShaderLibrary.Water,
         ["Zell/TransparentDiffuse"] = ShaderLibrary.ForwardTransparent,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Lets the shader lookup by name (the native side's too) find the map tools' shaders.</summary>
     public static void RegisterShaderNames()

@@ -16,11 +16,11 @@ public partial class MapLoadingManager
     /// </summary>
     public bool LoadLevel(string level, string? path)
     {
-        if (DEBUGLEVELLOAD)
+        if (State.DEBUGLEVELLOAD)
             Log.Write("MapLoadingManager.LoadLevel=" + level + " path=" + path);
         var bundleName = GetFileNameForDownload(level, BrevelResourceType.LevelBundle, null);
         var archiveName = GetFileNameForDownload(level, BrevelResourceType.AssetArchive, null);
-        if (DEBUGLEVELLOAD)
+        if (State.DEBUGLEVELLOAD)
             Log.Write("MapLoadingManager.LoadLevel=" + level + " path=" + path + " mapFullName=" + bundleName + " levelBundleName=" + archiveName);
         var template = TemplateManager.Instance?.MapLoader ?? throw new InvalidOperationException("the 3D world has no map-loader template");
         var made = EngineObject.Instantiate(template);
@@ -29,7 +29,7 @@ public partial class MapLoadingManager
         var archiveBefore = ResourcesSystem.levelAssetArchive;
         var bundle = UOrvikKilnBridge.getFileAsTStream(bundleName)?._data;
         var archive = UOrvikKilnBridge.getFileAsTStream(archiveName)?._data;
-        if (DEBUGLEVELLOAD)
+        if (State.DEBUGLEVELLOAD)
         {
             Log.Write("MapLoadingManager.LoadLevel=" + level + " bytes size=" + (bundle?.Length ?? 0) + " bytes2.size=" + (archive?.Length ?? 0));
             Log.Write("MapLoadingManager.LoadLevel mapFullName=" + bundleName + " bytes.length=" + (bundle?.Length ?? 0));
@@ -44,10 +44,10 @@ public partial class MapLoadingManager
         {
             if (bundle is null || archive is null)
                 throw new FileNotFoundException("the file store has no " + (bundle is null ? bundleName : archiveName));
-            if (DEBUGLEVELLOAD)
+            if (State.DEBUGLEVELLOAD)
                 Log.Write("MapLoadingManager.LoadLevel before loader.Load()=" + level + " path=" + path);
             loaded = loader.Load();
-            if (DEBUGLEVELLOAD)
+            if (State.DEBUGLEVELLOAD)
                 Log.Write("MapLoadingManager.LoadLevel after loader.Load()=" + level + " path=" + path);
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
@@ -63,9 +63,9 @@ public partial class MapLoadingManager
             return false;
         }
         FeedSimpleLoadMap();
-        levelBridge[Key(level)] = loader;
+        State.levelBridge[Key(level)] = loader;
         currentLevel = loader;
-        if (DEBUGLEVELLOAD)
+        if (State.DEBUGLEVELLOAD)
         {
             Log.Write("MapLoadingManager.LoadLevel=" + level + " path=" + path + " -2");
             Log.Write("MapLoadingManager.LoadLevel=" + level + " path=" + path + " END");

@@ -19,23 +19,31 @@ namespace Orvik3D;
 /// </summary>
 public partial class MapLoadingManager : ScriptComponent
 {
-    public static MapLoadingManager? Instance { get; internal set; }
-    public static bool DEBUGLEVELLOAD;
+    /// <summary>What MapLoadingManager keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public MapLoadingManager? Instance;
+        public bool DEBUGLEVELLOAD;
+        public readonly Dictionary<string, SimpleLoadMap> levelBridge = new();
+        public readonly Dictionary<string, float> levelLastTimeBridge = new();
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.MapLoadingManager;
+    public static MapLoadingManager? Instance { get => State.Instance; internal set => State.Instance = value; }
+    public static bool DEBUGLEVELLOAD { get => State.DEBUGLEVELLOAD; set => State.DEBUGLEVELLOAD = value; }
 
     public string loadedScene = "";
     public SimpleLoadMap? currentLevel;
-    public static readonly Dictionary<string, SimpleLoadMap> levelBridge = new();
-    public static readonly Dictionary<string, float> levelLastTimeBridge = new();
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     /// <summary>The level manager's own frame hook (see <see cref="HostWorld3DArea"/>): feeds the followed position of the manager there is.</summary>
-    internal static void FeedInFrame() => Instance?.FeedSimpleLoadMap();
+    internal static void FeedInFrame() => State.Instance?.FeedSimpleLoadMap();
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     internal static string Dashed(string level) => level.Replace(".nw", "-nw").Replace(".zmap", "-zmap");
@@ -47,7 +55,7 @@ public partial class MapLoadingManager : ScriptComponent
     /// <summary>"-nw" names of three or more '_' parts ending in two numbers drop their "-nw" and the two numbers: a room of a building.</summary>
     internal static string Normalise(string name, bool? active, string? path)
     {
-        if (DEBUGLEVELLOAD && active is { } a)
+        if (State.DEBUGLEVELLOAD && active is { } a)
             Log.Write("SetLevelActive0=" + name + " active=" + (a ? "True" : "False") + " path=" + path);
         var result = name;
         if (name.Contains("-nw", StringComparison.Ordinal))
@@ -56,7 +64,7 @@ public partial class MapLoadingManager : ScriptComponent
             if (parts.Length >= 3 && int.TryParse(parts[^1], out _) && int.TryParse(parts[^2], out _))
                 result = string.Join('_', parts[..^2]) + "-nw";
         }
-        if (DEBUGLEVELLOAD && active is { } b)
+        if (State.DEBUGLEVELLOAD && active is { } b)
             Log.Write("SetLevelActive1=" + result + " active=" + (b ? "True" : "False") + " path=" + path);
         return result;
     }
@@ -84,8 +92,8 @@ public partial class MapLoadingManager : ScriptComponent
     public bool SetActiveScene(string level, bool activate, string? path)
     {
         var key = Key(level);
-        var cached = levelBridge.TryGetValue(key, out var found) && found.IsAlive;
-        if (DEBUGLEVELLOAD)
+        var cached = State.levelBridge.TryGetValue(key, out var found) && found.IsAlive;
+        if (State.DEBUGLEVELLOAD)
             Log.Write("SetActiveScene=" + level + " activate=" + (activate ? "True" : "False") + " path=" + path + " alreadyLoaded=" + (cached ? "True" : "False"));
         var notice = Dotted(level);
         if (activate && cached)
@@ -94,7 +102,7 @@ public partial class MapLoadingManager : ScriptComponent
             currentLevel = found;
             InternalExtensions.ShowLoadingScreen(false);
             Enter(notice);
-            levelLastTimeBridge[level] = -1f;
+            State.levelLastTimeBridge[level] = -1f;
             return true;
         }
         if (activate)
@@ -103,7 +111,7 @@ public partial class MapLoadingManager : ScriptComponent
             if (!LoadLevel(level, path))
                 return false;
             InternalExtensions.ShowLoadingScreen(false);
-            levelLastTimeBridge[level] = -1f;
+            State.levelLastTimeBridge[level] = -1f;
             if (NativeTypedDelegates.canSendEventsToOrvik)
                 NativeTypedDelegates.OnLevel3DLoaded(notice);
             Enter(notice);
@@ -129,8 +137,8 @@ public partial class MapLoadingManager : ScriptComponent
 
     public void UnloadLoadedLevel(string level)
     {
-        var found = levelBridge[level];
-        levelLastTimeBridge[level] = Time.RealtimeSinceStartup;
+        var found = State.levelBridge[level];
+        State.levelLastTimeBridge[level] = Time.RealtimeSinceStartup;
         if (found.IsAlive)
             found.SetActive(false);
     }
@@ -139,15 +147,15 @@ public partial class MapLoadingManager : ScriptComponent
     public void DestroyLevel(string level)
     {
         Log.Write(" destroying unused level=" + level);
-        if (!levelBridge.TryGetValue(level, out var found))
+        if (!State.levelBridge.TryGetValue(level, out var found))
             return;
         if (found.IsAlive)
         {
             found.Dispose();
             EngineObject.DestroyNow(found.SceneObject);
         }
-        levelBridge.Remove(Key(level));
-        levelLastTimeBridge.Remove(level);
+        State.levelBridge.Remove(Key(level));
+        State.levelLastTimeBridge.Remove(level);
         if (string.Equals(Key(loadedScene), Key(level), StringComparison.Ordinal))
             loadedScene = "";
         if (currentLevel == found)
@@ -159,7 +167,7 @@ public partial class MapLoadingManager : ScriptComponent
     {
         var old = new List<string>();
         var now = Time.RealtimeSinceStartup;
-        foreach (var (name, time) in levelLastTimeBridge)
+        foreach (var (name, time) in State.levelLastTimeBridge)
         {
             if (!name.ToLowerInvariant().Contains("-zmap", StringComparison.Ordinal) && time != -1f && now - time > 180f)
                 old.Add(name);

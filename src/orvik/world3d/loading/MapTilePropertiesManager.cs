@@ -1,3 +1,4 @@
+using Orvik3D;
 using System;
 using System.Collections.Generic;
 using System.Globalization;
@@ -16,7 +17,14 @@ namespace Zell3D.Editor;
 /// </summary>
 public partial class MapTilePropertiesManager : ScriptComponent
 {
-    public static MapTilePropertiesManager? Instance;
+    /// <summary>What MapTilePropertiesManager keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public MapTilePropertiesManager? Instance;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.MapTilePropertiesManager;
+
     public int NEXTUNIQUEID;
     public bool IsInstance;
     public const int editorListInitCount = 1000;
@@ -37,10 +45,10 @@ public partial class MapTilePropertiesManager : ScriptComponent
     protected override void OnCreate()
     {
         if (IsInstance)
-            Instance = this;
+            State.Instance = this;
     }
 
-    public void SetInstance() => Instance = this;
+    public void SetInstance() => State.Instance = this;
 
     public List<Tile> GetTilesList() => tilesList;
 

@@ -20,7 +20,7 @@ public partial class PartitionLoop
         var current = grid.GetZellBoundsContainersAt(position);
         if (forceActivatePartitionLoop)
             forceActivatePartitionLoop = false;
-        else if (current is not null && ReferenceEquals(current, lastPlayerBound) && !PartitionLoopNumberOfChunksChanged)
+        else if (current is not null && ReferenceEquals(current, lastPlayerBound) && !State.PartitionLoopNumberOfChunksChanged)
         {
             if (batch && boundsToBatch.Count > 0)
                 DoBatchGraphicsForBound();
@@ -35,18 +35,18 @@ public partial class PartitionLoop
         FullPasses++;
         if (debug)
             Log.Write("ActivationOnProximity2 position=" + ZellBounds.Text(position));
-        PartitionLoopNumberOfChunksChanged = false;
-        if (useFrustrumCam)
+        State.PartitionLoopNumberOfChunksChanged = false;
+        if (State.useFrustrumCam)
         {
             nextGraphics.Clear();
-            nextGraphics.AddRange(grid.GetZellBoundsContainersNearFromFrustrumCam(position, frustrumCam));
+            nextGraphics.AddRange(grid.GetZellBoundsContainersNearFromFrustrumCam(position, State.frustrumCam));
         }
         else
         {
-            grid.GetZellBoundsContainersNear(position, NumberOfChunksToLoadAroundPositionForGraphicsLeft, NumberOfChunksToLoadAroundPositionForGraphicsRight,
-                NumberOfChunksToLoadAroundPositionForGraphicsUp, NumberOfChunksToLoadAroundPositionForGraphicsDown, false, nextGraphics);
+            grid.GetZellBoundsContainersNear(position, State.NumberOfChunksToLoadAroundPositionForGraphicsLeft, State.NumberOfChunksToLoadAroundPositionForGraphicsRight,
+                State.NumberOfChunksToLoadAroundPositionForGraphicsUp, State.NumberOfChunksToLoadAroundPositionForGraphicsDown, false, nextGraphics);
         }
-        var others = NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles;
+        var others = State.NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles;
         grid.GetZellBoundsContainersNear(position, others, others, others, others, false, nextEffects);
         AddTiles(effectsEnabledBounds, nextEffects, false);
         AddTiles(graphicsEnabledBounds, nextGraphics, true);

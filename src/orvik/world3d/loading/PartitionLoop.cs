@@ -15,32 +15,24 @@ namespace Zell3D.Client;
 /// </summary>
 public partial class PartitionLoop : ScriptComponent
 {
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsLeft;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsRight;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsUp;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsDown;
-    public static int NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles;
-    public static bool PartitionLoopNumberOfChunksChanged;
-    public static Camera? frustrumCam;
-    public static bool useFrustrumCam;
-    public static SceneObject? objectToFollow;
-
-    /// <summary>Maps started since the engine started: each start counts one.</summary>
-    public static int batchPhysicNumber;
-
-    static PartitionLoop() => ResetShared();
-
-    /// <summary>The class-wide radii, camera, followed object and count as a fresh engine has them.</summary>
-    internal static void ResetShared()
+    /// <summary>What PartitionLoop keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
     {
-        NumberOfChunksToLoadAroundPositionForGraphicsLeft = NumberOfChunksToLoadAroundPositionForGraphicsRight = 10;
-        NumberOfChunksToLoadAroundPositionForGraphicsUp = NumberOfChunksToLoadAroundPositionForGraphicsDown = 10;
-        NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = 10;
-        PartitionLoopNumberOfChunksChanged = useFrustrumCam = false;
-        frustrumCam = null;
-        objectToFollow = null;
-        batchPhysicNumber = 0;
+        public int NumberOfChunksToLoadAroundPositionForGraphicsLeft = 10;
+        public int NumberOfChunksToLoadAroundPositionForGraphicsRight = 10;
+        public int NumberOfChunksToLoadAroundPositionForGraphicsUp = 10;
+        public int NumberOfChunksToLoadAroundPositionForGraphicsDown = 10;
+        public int NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = 10;
+        public bool PartitionLoopNumberOfChunksChanged;
+        public Camera? frustrumCam;
+        public bool useFrustrumCam;
+        public SceneObject? objectToFollow;
+        /// <summary>Maps started since the engine started: each start counts one.</summary>
+        public int batchPhysicNumber;
     }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.PartitionLoop;
+    public static SceneObject? objectToFollow { get => State.objectToFollow; set => State.objectToFollow = value; }
 
     public List<ZellBoundsContainer> graphicsEnabledBounds = [];
     public List<ZellBoundsContainer> effectsEnabledBounds = [];
@@ -82,35 +74,36 @@ public partial class PartitionLoop : ScriptComponent
 
     public static void SetPartitionLoopNumberOfChunks(int left, int right, int up, int down, int others)
     {
-        NumberOfChunksToLoadAroundPositionForGraphicsLeft = left;
-        NumberOfChunksToLoadAroundPositionForGraphicsRight = right;
-        NumberOfChunksToLoadAroundPositionForGraphicsUp = up;
-        NumberOfChunksToLoadAroundPositionForGraphicsDown = down;
-        NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = others;
-        PartitionLoopNumberOfChunksChanged = true;
+        var kept = State;
+        kept.NumberOfChunksToLoadAroundPositionForGraphicsLeft = left;
+        kept.NumberOfChunksToLoadAroundPositionForGraphicsRight = right;
+        kept.NumberOfChunksToLoadAroundPositionForGraphicsUp = up;
+        kept.NumberOfChunksToLoadAroundPositionForGraphicsDown = down;
+        kept.NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = others;
+        kept.PartitionLoopNumberOfChunksChanged = true;
     }
 
     /// <summary>All five radii at once; the change takes effect at the next full pass something else causes.</summary>
     public static void SetPartitionLoopNumberOfChunks(int n)
     {
-        NumberOfChunksToLoadAroundPositionForGraphicsLeft = n;
-        NumberOfChunksToLoadAroundPositionForGraphicsRight = n;
-        NumberOfChunksToLoadAroundPositionForGraphicsUp = n;
-        NumberOfChunksToLoadAroundPositionForGraphicsDown = n;
-        NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = n;
+        State.NumberOfChunksToLoadAroundPositionForGraphicsLeft = n;
+        State.NumberOfChunksToLoadAroundPositionForGraphicsRight = n;
+        State.NumberOfChunksToLoadAroundPositionForGraphicsUp = n;
+        State.NumberOfChunksToLoadAroundPositionForGraphicsDown = n;
+        State.NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = n;
     }
 
     public static void SetPartitionLoopNumberOfChunksAutomaticFromCameraFrustrum(Camera? camera, bool on)
     {
-        frustrumCam = camera;
-        useFrustrumCam = on;
+        State.frustrumCam = camera;
+        State.useFrustrumCam = on;
     }
 
-    public static void SetObjectToFollow(SceneObject? target) => objectToFollow = target;
+    public static void SetObjectToFollow(SceneObject? target) => State.objectToFollow = target;
 
     public void StartPartitionLoop(BuildTilesToMap builder, CityMapObjectAbstract mapObject, Vector3 start, bool now, bool onlyGraphics, bool batch)
     {
-        batchPhysicNumber++;
+        State.batchPhysicNumber++;
         if (debug)
             Log.Write("ActivationOnProximity PartitionLoop.StartPartitionLoop startPosition=" + Zell3D.Bounding.ZellBounds.Text(start));
         (this.batch, buildTilesToMap, cityMapObject, this.onlyGraphics, this.now, startPosition) = (batch, builder, mapObject, onlyGraphics, now, start);

@@ -16,14 +16,22 @@ namespace Orvik3D;
 /// </summary>
 public class SimpleLoadMap : ScriptComponent
 {
-    public static SimpleLoadMap? Instance { get; internal set; }
+    /// <summary>What SimpleLoadMap keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public SimpleLoadMap? Instance;
+        /// <summary>The position the current level streams around, world units.</summary>
+        public Vector3 playerPosition;
+        /// <summary>The 3D view's camera, set by the level manager when it first feeds the followed position.</summary>
+        public Camera? cam;
+        public bool DEBUGLOADMAP;
+    }
 
-    /// <summary>The position the current level streams around, world units.</summary>
-    public static Vector3 playerPosition;
+    static Kept State => AreaState<HostWorld3DState>.Current.SimpleLoadMap;
+    public static Vector3 playerPosition { get => State.playerPosition; set => State.playerPosition = value; }
+    public static Camera? cam { get => State.cam; set => State.cam = value; }
 
-    /// <summary>The 3D view's camera, set by the level manager when it first feeds the followed position.</summary>
-    public static Camera? cam;
-    public static bool DEBUGLOADMAP;
+
 
     public string mapName = "";
     public byte[]? bytes;
@@ -40,7 +48,7 @@ public class SimpleLoadMap : ScriptComponent
     protected override void OnCreate()
     {
         CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = true;
-        Instance = this;
+        State.Instance = this;
     }
 
     protected override void OnStart()
@@ -53,7 +61,7 @@ public class SimpleLoadMap : ScriptComponent
     protected override void OnFrame()
     {
         if (loadAtStartAndUsePlayerPositionObject && player is { IsAlive: true })
-            playerPosition = PartitionLoop.objectToFollow is { IsAlive: true } follow ? follow.Transform.Position : player.Transform.Position;
+            State.playerPosition = PartitionLoop.objectToFollow is { IsAlive: true } follow ? follow.Transform.Position : player.Transform.Position;
     }
 
     static bool Log3D => MapLoadingManager.DEBUGLEVELLOAD;
@@ -65,12 +73,13 @@ public class SimpleLoadMap : ScriptComponent
     /// <summary>Builds the level; false when its bundle cannot be read.</summary>
     public bool Load()
     {
+        var kept = State;
         if (ResourcesSystem.useLevelAssetArchive)
             LoadLevelAssetArchive();
         SceneObject!.Name += "-" + mapName;
         buildTilesToMap = SceneObject.AddComponent<BuildTilesToMap>();
         var map = MapRecord();
-        if (DEBUGLOADMAP)
+        if (kept.DEBUGLOADMAP)
             Log.Write("DEBUGLOADMAP before readmap");
         if (!bytesAlreadyLoaded)
         {
@@ -81,16 +90,16 @@ public class SimpleLoadMap : ScriptComponent
         }
         if (!CompressLevels.loadedFromZipOK.GetValueOrDefault(map.name!))
             return false;
-        if (DEBUGLOADMAP)
+        if (kept.DEBUGLOADMAP)
             Log.Write("DEBUGLOADMAP after readmap");
         cityMapObject = buildTilesToMap.BuildMap<CityMapObjectAbstract>(map, false, false, PhysicOptimisationsParameters.loadTilesOnDemandAsync, true);
-        if (DEBUGLOADMAP)
+        if (kept.DEBUGLOADMAP)
             Log.Write("DEBUGLOADMAP after BuildMap");
         if (map.IsInteriorMap)
             PartitionLoop.SetPartitionLoopNumberOfChunks(10);
         else
             PartitionLoop.SetPartitionLoopNumberOfChunks(5, 5, 5, 5, 5);
-        if (DEBUGLOADMAP)
+        if (kept.DEBUGLOADMAP)
             Log.Write("DEBUGLOADMAP after SetPartitionLoopNumberOfChunks");
         if (loadAtStartAndUsePlayerPositionObject && player is not null)
             player.Transform.Position = ZellEditorMapSettings.LoadZellEditorMapSettings(Zell3DMapFileUtils.GetMapInfosJSON(map)).mapCenter;
@@ -98,7 +107,7 @@ public class SimpleLoadMap : ScriptComponent
         cityMapObject.SceneObject!.IsStatic = true;
         cityMapObject.OnActivation();
         CityMapObjectAbstract.SetHiddenTilesProperties(buildTilesToMap.playModeMapTileParameters!, true);
-        if (DEBUGLOADMAP)
+        if (kept.DEBUGLOADMAP)
             Log.Write("DEBUGLOADMAP after OnActivation");
         if (loadAtStartAndUsePlayerPositionObject && player is not null)
         {
@@ -107,8 +116,8 @@ public class SimpleLoadMap : ScriptComponent
         }
         buildTilesToMap.partitionLoop!.archive = ResourcesSystem.levelAssetArchive;
         // A loop batches the chunks it queues only when started to; it queues them only while batching is allowed.
-        buildTilesToMap.partitionLoop.StartPartitionLoop(buildTilesToMap, cityMapObject, playerPosition, true, true, PhysicOptimisationsParameters.allowGraphicBatch);
-        if (DEBUGLOADMAP)
+        buildTilesToMap.partitionLoop.StartPartitionLoop(buildTilesToMap, cityMapObject, kept.playerPosition, true, true, PhysicOptimisationsParameters.allowGraphicBatch);
+        if (kept.DEBUGLOADMAP)
             Log.Write("DEBUGLOADMAP after StartPartitionLoop");
         return true;
     }

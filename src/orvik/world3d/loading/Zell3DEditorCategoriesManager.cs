@@ -1,3 +1,4 @@
+using Orvik3D;
 using System;
 using System.Collections.Generic;
 using KilnEngine;
@@ -9,22 +10,28 @@ using Zell3D.Utils;
 /// </summary>
 public static partial class Zell3DEditorCategoriesManager
 {
-    public static List<ZellTileCategoryInfos> categories = [];
-    public static bool loaded;
+    /// <summary>What Zell3DEditorCategoriesManager keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public List<ZellTileCategoryInfos> categories = [];
+        public bool loaded;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.Zell3DEditorCategoriesManager;
 
     public static void Load()
     {
-        categories = ZellTileCategoryInfos.LoadZellTileCategoriesInfos();
-        if (categories.Count == 0)
+        State.categories = ZellTileCategoryInfos.LoadZellTileCategoriesInfos();
+        if (State.categories.Count == 0)
             DefaultInit();
-        GenerateFinalAcceptedCategoriesOnTopAndUnder(categories);
-        loaded = true;
+        GenerateFinalAcceptedCategoriesOnTopAndUnder(State.categories);
+        State.loaded = true;
     }
 
     /// <summary>The built-in table becomes the live one and is saved to the data folder; a failed save is logged only.</summary>
     public static void DefaultInit()
     {
-        categories = GetDefaultCategories();
+        State.categories = GetDefaultCategories();
         Save();
     }
 
@@ -32,7 +39,7 @@ public static partial class Zell3DEditorCategoriesManager
     {
         try
         {
-            ZellTileCategoryInfos.SaveZellTileCategoriesInfos(categories);
+            ZellTileCategoryInfos.SaveZellTileCategoriesInfos(State.categories);
         }
         catch (Exception failure) when (failure is System.IO.IOException or UnauthorizedAccessException)
         {
@@ -40,11 +47,11 @@ public static partial class Zell3DEditorCategoriesManager
         }
     }
 
-    public static void UnLoad() => loaded = false;
+    public static void UnLoad() => State.loaded = false;
 
     static void EnsureLoaded()
     {
-        if (!loaded)
+        if (!State.loaded)
             Load();
     }
 
@@ -103,7 +110,7 @@ public static partial class Zell3DEditorCategoriesManager
     {
         EnsureLoaded();
         var tag = GetCategoryFromName(path);
-        foreach (var c in categories)
+        foreach (var c in State.categories)
         {
             if (c.meshTags is not null && c.meshTags.Contains(tag))
                 return c;
@@ -114,7 +121,7 @@ public static partial class Zell3DEditorCategoriesManager
     public static ZellTileCategoryInfos GetCategoryByCategoryName(string name)
     {
         EnsureLoaded();
-        foreach (var c in categories)
+        foreach (var c in State.categories)
         {
             if (string.Equals(c.name, name, StringComparison.Ordinal))
                 return c;
@@ -127,7 +134,7 @@ public static partial class Zell3DEditorCategoriesManager
     {
         EnsureLoaded();
         var tag = GetCategoryFromName(name);
-        foreach (var c in categories)
+        foreach (var c in State.categories)
         {
             if (c.meshTags is not null && c.meshTags.Contains(tag))
                 return c;
@@ -158,8 +165,8 @@ public static partial class Zell3DEditorCategoriesManager
                 canBeBatchedPhysic = false,
             };
         }
-        categories.Add(found);
-        GenerateFinalAcceptedCategoriesOnTopAndUnder(categories);
+        State.categories.Add(found);
+        GenerateFinalAcceptedCategoriesOnTopAndUnder(State.categories);
         Save();
         return found;
     }

@@ -17,9 +17,9 @@ public partial class ZellMapTileLoader
         mapObject.numberOfObjectsInScene++;
         Tile? tile = null;
         // A pooled tile destroyed with its scene is forgotten, not placed again.
-        while (queuesTemplates.TryGetValue(key, out var pooled) && pooled.Count > 0 && !pooled.Peek().IsAlive)
+        while (State.queuesTemplates.TryGetValue(key, out var pooled) && pooled.Count > 0 && !pooled.Peek().IsAlive)
             pooled.Dequeue();
-        if (queuesTemplates.TryGetValue(key, out var queue) && queue.Count > 0)
+        if (State.queuesTemplates.TryGetValue(key, out var queue) && queue.Count > 0)
         {
             tile = queue.Dequeue();
             ForgetPlacement(tile);
@@ -31,7 +31,7 @@ public partial class ZellMapTileLoader
         else
         {
             if (queue is null)
-                queuesTemplates[key] = new Queue<Tile>();
+                State.queuesTemplates[key] = new Queue<Tile>();
             if (Template(key) is not { } template)
                 return null;
             var rotation = Quaternion.Euler(placed.rotationEuler + template.Transform.LocalEulerAngles);
@@ -55,14 +55,19 @@ public partial class ZellMapTileLoader
         return tile;
     }
 
-    // The resource path of each template path, worked out once: streaming asks for it at every load and unload.
-    static readonly Dictionary<string, string> resourcePaths = new();
+    /// <summary>What ZellMapTileLoader keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        // The resource path of each template path, worked out once: streaming asks for it at every load and unload.
+        public readonly Dictionary<string, string> resourcePaths = new();
+    }
+
 
     static string ResourcePath(string? path)
     {
         path ??= "";
-        if (!resourcePaths.TryGetValue(path, out var key))
-            resourcePaths[path] = key = ZellFileUtilities.GetAssetPathFromResources(path, true);
+        if (!State.resourcePaths.TryGetValue(path, out var key))
+            State.resourcePaths[path] = key = ZellFileUtilities.GetAssetPathFromResources(path, true);
         return key;
     }
 
@@ -102,8 +107,8 @@ public partial class ZellMapTileLoader
         mapObject.numberOfObjectsInScene--;
         tile.SceneObject!.SetActive(false);
         var key = ResourcePath(placed.path);
-        if (!queuesTemplates.TryGetValue(key, out var queue))
-            queuesTemplates[key] = queue = new Queue<Tile>();
+        if (!State.queuesTemplates.TryGetValue(key, out var queue))
+            State.queuesTemplates[key] = queue = new Queue<Tile>();
         queue.Enqueue(tile);
         tile.Transform.SetParent(Pool(), true);
         return tile;
@@ -118,9 +123,9 @@ public partial class ZellMapTileLoader
             if (category.loadRessourcesASync)
                 continue;
             var key = ZellFileUtilities.GetAssetPathFromResources(group.path ?? "", true);
-            var template = templates.TryGetValue(key, out var t) ? t : throw new KeyNotFoundException("the template " + key + " was not loaded with its map");
+            var template = State.templates.TryGetValue(key, out var t) ? t : throw new KeyNotFoundException("the template " + key + " was not loaded with its map");
             var n = (int)(PreLoadAPartOfTileInstancesPercent * group.countInWholeScene);
-            var queue = queuesTemplates[key] = new Queue<Tile>();
+            var queue = State.queuesTemplates[key] = new Queue<Tile>();
             for (var i = 0; i < n; i++)
             {
                 var made = EngineObject.Instantiate(template);

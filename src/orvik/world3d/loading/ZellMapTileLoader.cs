@@ -1,3 +1,4 @@
+using Orvik3D;
 using System.Collections.Generic;
 using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
@@ -14,18 +15,18 @@ namespace Zell3D.Editor;
 public partial class ZellMapTileLoader : ScriptComponent
 {
     public MapTilePropertiesManager? mapTilePropertiesManager;
-    public static readonly Dictionary<string, SceneObject> templates = new();
-    public static readonly Dictionary<string, Queue<Tile>> queuesTemplates = new();
-    public static Transform? queuesTransform;
-
-    /// <summary>No template, queue or looked-up path survives an engine: their scene objects went with its scene.</summary>
-    internal static void ResetShared()
+    /// <summary>What ZellMapTileLoader keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
     {
-        templates.Clear();
-        queuesTemplates.Clear();
-        queuesTransform = null;
-        resourcePaths.Clear();
+        public readonly Dictionary<string, SceneObject> templates = new();
+        public readonly Dictionary<string, Queue<Tile>> queuesTemplates = new();
+        public Transform? queuesTransform;
     }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.ZellMapTileLoader;
+    public static Dictionary<string, SceneObject> templates => State.templates;
+    public static Dictionary<string, Queue<Tile>> queuesTemplates => State.queuesTemplates;
+
     public List<ZellEditorObjectGroup> objectGroups = [];
     public bool loadTileInstancesAsync;
     public Dictionary<string, int> tilePathToMissingNumber = new();
@@ -55,7 +56,7 @@ public partial class ZellMapTileLoader : ScriptComponent
         return made.Transform;
     }
 
-    static Transform Pool() => queuesTransform is { IsAlive: true } ? queuesTransform : queuesTransform = Node("queuesTransform", null);
+    static Transform Pool() => State.queuesTransform is { IsAlive: true } ? State.queuesTransform : State.queuesTransform = Node("queuesTransform", null);
 
     public SceneObject LoadMapForAsyncLoad(ZellEditorMapName map, bool loadSceneTiles)
     {
@@ -115,7 +116,7 @@ public partial class ZellMapTileLoader : ScriptComponent
     /// <summary>The cached template of a resource path, loaded on first use; a missing one is logged.</summary>
     static SceneObject? Template(string key)
     {
-        if (templates.TryGetValue(key, out var cached) && cached.IsAlive)
+        if (State.templates.TryGetValue(key, out var cached) && cached.IsAlive)
             return cached;
         var loaded = ResourcesSystem.Load<SceneObject>(key);
         if (loaded is null)
@@ -123,7 +124,7 @@ public partial class ZellMapTileLoader : ScriptComponent
             Log.Error("tile at=" + key + " does not exists :(");
             return null;
         }
-        templates[key] = loaded;
+        State.templates[key] = loaded;
         return loaded;
     }
 }

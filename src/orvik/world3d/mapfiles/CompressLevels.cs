@@ -1,3 +1,4 @@
+using Orvik3D;
 using System;
 using System.Collections.Generic;
 using System.Globalization;
@@ -12,13 +13,22 @@ using KilnEngine;
 /// </summary>
 public static class CompressLevels
 {
-    public static readonly byte[] key = [7, 3, 9, 1, 4, 4, 8, 2];
-    public static bool SAVEMAPTOZIPHACK;
-    public static string? password;
-    public static readonly Dictionary<string, byte[]> savedToZip = new();
-    public static readonly Dictionary<string, byte[]> loadedFromZip = new();
-    public static readonly Dictionary<string, bool> loadedFromZipOK = new();
-    public static bool LOADMAPTOZIPHACKFORALLMAPFILES;
+    /// <summary>What CompressLevels keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public bool SAVEMAPTOZIPHACK;
+        public string? password;
+        public readonly Dictionary<string, byte[]> savedToZip = new();
+        public readonly Dictionary<string, byte[]> loadedFromZip = new();
+        public readonly Dictionary<string, bool> loadedFromZipOK = new();
+        public bool LOADMAPTOZIPHACKFORALLMAPFILES;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.CompressLevels;
+    public static bool SAVEMAPTOZIPHACK { get => State.SAVEMAPTOZIPHACK; set => State.SAVEMAPTOZIPHACK = value; }
+    public static Dictionary<string, byte[]> loadedFromZip => State.loadedFromZip;
+    public static Dictionary<string, bool> loadedFromZipOK => State.loadedFromZipOK;
+    public static bool LOADMAPTOZIPHACKFORALLMAPFILES { get => State.LOADMAPTOZIPHACKFORALLMAPFILES; set => State.LOADMAPTOZIPHACKFORALLMAPFILES = value; }
 
     // A bundle holds a map's few JSON files; more than this is no level bundle.
     const long MaxEntryBytes = 256L << 20;
@@ -47,7 +57,7 @@ public static class CompressLevels
         try
         {
             archive = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: false);
-            if (!string.IsNullOrEmpty(password))
+            if (!string.IsNullOrEmpty(State.password))
                 throw new NotSupportedException("password-protected level bundles are not read");
             var read = new List<(string Name, byte[] Bytes)>();
             foreach (var entry in archive.Entries)
@@ -57,13 +67,13 @@ public static class CompressLevels
                 read.Add((entry.FullName, ZipEntries.Read(entry, MaxEntryBytes)));
             }
             foreach (var (name, bytes) in read)
-                loadedFromZip[name] = bytes;
-            loadedFromZipOK[mapName] = true;
+                State.loadedFromZip[name] = bytes;
+            State.loadedFromZipOK[mapName] = true;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or NotSupportedException or ArgumentException)
         {
             Log.Error("error reading map levelbundle for map=" + mapName);
-            loadedFromZipOK[mapName] = false;
+            State.loadedFromZipOK[mapName] = false;
         }
         finally
         {
@@ -77,6 +87,6 @@ public static class CompressLevels
     public static void AddToZip(string filename, byte[] bytes)
     {
         var slash = Math.Max(filename.LastIndexOf('/'), filename.LastIndexOf('\\'));
-        savedToZip[filename[(slash + 1)..]] = bytes;
+        State.savedToZip[filename[(slash + 1)..]] = bytes;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.IO;
 using KilnEngine;
 
@@ -6,11 +7,11 @@ namespace Zell3D.Editor;
 /// <summary>The file names of a map: its folder prefix, its base name and a suffix.</summary>
 public static class Zell3DMapFileUtils
 {
-    public static readonly string[] mapFileExtensionsWithBuilt = ["_info", "_layers", "_ZellInfos", "_Partition", "_Doors"];
-    public static readonly string[] mapFileExtensions = ["_info", "_layers", "_ZellInfos"];
-    public static readonly string[] mapFileForbiddenWords = ["temp"];
-    public static readonly string[] mapFileForbiddenSymbols = [" ", "/", "\"", ":", "$", ">", "<"];
-    public static readonly string[] jsonForbiddenSymbols = [];
+    public static readonly ImmutableArray<string> mapFileExtensionsWithBuilt = ["_info", "_layers", "_ZellInfos", "_Partition", "_Doors"];
+    public static readonly ImmutableArray<string> mapFileExtensions = ["_info", "_layers", "_ZellInfos"];
+    public static readonly ImmutableArray<string> mapFileForbiddenWords = ["temp"];
+    public static readonly ImmutableArray<string> mapFileForbiddenSymbols = [" ", "/", "\"", ":", "$", ">", "<"];
+    public static readonly ImmutableArray<string> jsonForbiddenSymbols = [];
     public static readonly string mapSamplesDirectory = "Assets/Resources/SampleMaps/";
     public static readonly string mapSamplesDirectoryExteriors = mapSamplesDirectory + "Exteriors/";
     public static readonly string mapSamplesDirectoryInteriors = mapSamplesDirectory + "Interiors/";

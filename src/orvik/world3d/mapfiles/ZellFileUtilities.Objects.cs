@@ -36,7 +36,7 @@ public static partial class ZellFileUtilities
         indented = Options(true, convertersWrite);
 
     /// <summary>The JSON text of <paramref name="o"/>: members in declaration order, nulls written, enumerations as numbers.</summary>
-    public static string SerializeObject(object? o) => JsonSerializer.Serialize(o, o?.GetType() ?? typeof(object), readableJSON ? indented : compact);
+    public static string SerializeObject(object? o) => JsonSerializer.Serialize(o, o?.GetType() ?? typeof(object), State.readableJSON ? indented : compact);
 
     public static string ConvertJSONObject(object? o) => SerializeObject(o);
 
@@ -67,7 +67,7 @@ public static partial class ZellFileUtilities
             Log.Write("coundnt load JSON at:" + path);
             return null;
         }
-        if (logJSON)
+        if (State.logJSON)
             Log.Write("JSON :" + path + " loaded =" + json);
         return JsonNode.Parse(json) as JsonObject ?? throw new JsonException("the JSON at " + path + " is not an object");
     }

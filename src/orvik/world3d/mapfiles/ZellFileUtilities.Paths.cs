@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Zell3D.Utils;
 
 public static partial class ZellFileUtilities
@@ -26,7 +27,7 @@ public static partial class ZellFileUtilities
     /// <summary>The object-template file extension, 7 characters with its dot.</summary>
     public const string TemplateExtension = ".prefab";
 
-    static readonly string[] FourLetterSuffixes = [".png", ".psd", ".txt", ".mat", ".FBX"];
+    static readonly ImmutableArray<string> FourLetterSuffixes = [".png", ".psd", ".txt", ".mat", ".FBX"];
 
     public static string GetAssetNameFromPath(string path)
     {

@@ -1,3 +1,5 @@
+using Orvik3D;
+using System.Collections.Immutable;
 using System;
 using System.IO;
 using System.Text;
@@ -12,7 +14,15 @@ namespace Zell3D.Utils;
 /// </summary>
 public static partial class ZellFileUtilities
 {
-    public static bool readableJSON;
+    /// <summary>What ZellFileUtilities keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public bool readableJSON;
+        public bool logJSON;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.ZellFileUtilities;
+
     public static readonly string ExportDirectory = "Assets/Levels/Export/";
     public static readonly string ExportAssetArchiveDirectory = "Assets/Levels/ResourcesAssetBundle/Export/";
     public static readonly string ImportDirectory = "Assets/Levels/ResourcesImport/Import/";
@@ -21,7 +31,6 @@ public static partial class ZellFileUtilities
     public static readonly string TemplatesDirectory = "Packages/Zell3DLevelBuild/Templates/";
     /// <summary>The extension of a scene file, with its dot.</summary>
     public const string SceneExtension = ".scene";
-    public static bool logJSON;
 
     /// <summary>The text of a file, or none when no source has it (logged, never an error).</summary>
     public static string? LoadJSONFile(string path, bool fromExternal, bool noPathModification)
@@ -79,7 +88,7 @@ public static partial class ZellFileUtilities
             stored = ConvertToExternalPath(stored);
             Directory.CreateDirectory(Path.GetDirectoryName(stored)!);
         }
-        if (logJSON)
+        if (State.logJSON)
             Log.Write("wrote JSON at " + stored + "--->" + json);
         File.WriteAllText(stored, json);
     }
@@ -100,7 +109,7 @@ public static partial class ZellFileUtilities
     }
 
     // The doors file travels in a city's bundle like the others, so it is looked up there too.
-    static readonly string[] MapSuffixes = ["_main.json.txt", "_info.json.txt", "_layers.json.txt", "_ZellInfos.json.txt", "_Partition.json.txt", "-Doors.json.txt"];
+    static readonly ImmutableArray<string> MapSuffixes = ["_main.json.txt", "_info.json.txt", "_layers.json.txt", "_ZellInfos.json.txt", "_Partition.json.txt", "-Doors.json.txt"];
 
     public static string? LoadFromRessourcesAssetArchive(string path)
     {

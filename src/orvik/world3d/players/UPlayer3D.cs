@@ -6,17 +6,24 @@ namespace Orvik3D;
 /// <summary>The local player: answers the native side's request for its transform text and feeds the followed position.</summary>
 public class UPlayer3D : UServerPlayer3D
 {
-    public static UPlayer3D? Instance { get; set; }
+    /// <summary>What UPlayer3D keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public UPlayer3D? Instance;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.UPlayer3D;
+    public static UPlayer3D? Instance { get => State.Instance; set => State.Instance = value; }
 
     public PlayerCamera? cam;
     public float speedRotation, defaultSpeed;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnStart()
     {
         Init();
-        Instance = this;
+        State.Instance = this;
     }
 
     public string GetPlayerProperty(int property) => property == TransformProperty ? playerTransform.ToJson() : "";

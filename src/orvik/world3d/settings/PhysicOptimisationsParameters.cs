@@ -1,49 +1,45 @@
+using Orvik3D;
+using KilnEngine;
 namespace Zell3D.Build;
 
 /// <summary>Streaming radii and switches of the 3D map code.</summary>
 public static class PhysicOptimisationsParameters
 {
-    public static bool threadedPhysic;
-    public static float threadedPhysicTimeStep;
-    public static int batchMeshWithTrianglesCountUnder;
-    public static int useConvexTriangleMeshShapeInsteadOfBvhTriangleMeshShapeIfFinalPhysicMeshTriangleCountUnder;
-    public static int cullTest;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsLeft;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsRight;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsUp;
-    public static int NumberOfChunksToLoadAroundPositionForGraphicsDown;
-    public static int NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles;
-    public static int NumberOfChunksToLoadAroundPositionForPhysics;
-
-    /// <summary>The map build places only the tiles that are not streamed; the streaming loop places the rest.</summary>
-    public static bool loadTilesOnDemandAsync;
-    public static bool preloadEveryInteriorsJSONsInCity;
-
-    /// <summary>Off unless the settings file turns them on: chunks are then batched as the streaming loop enables them.</summary>
-    public static bool allowPhysicBatch;
-    public static bool allowGraphicBatch;
-    public static int loadTilesAsyncPriority;
-
-    static PhysicOptimisationsParameters() => Reset();
-
-    /// <summary>Every value as a fresh engine has it, the two batch switches read again from the settings file.</summary>
-    internal static void Reset()
+    /// <summary>What PhysicOptimisationsParameters keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
     {
-        threadedPhysic = false;
-        threadedPhysicTimeStep = 1f / 30f;
-        batchMeshWithTrianglesCountUnder = 14;
-        useConvexTriangleMeshShapeInsteadOfBvhTriangleMeshShapeIfFinalPhysicMeshTriangleCountUnder = 0;
-        cullTest = 10;
-        NumberOfChunksToLoadAroundPositionForGraphicsLeft = 2;
-        NumberOfChunksToLoadAroundPositionForGraphicsRight = 2;
-        NumberOfChunksToLoadAroundPositionForGraphicsUp = 3;
-        NumberOfChunksToLoadAroundPositionForGraphicsDown = 1;
-        NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = 3;
-        NumberOfChunksToLoadAroundPositionForPhysics = 1;
-        loadTilesOnDemandAsync = true;
-        preloadEveryInteriorsJSONsInCity = true;
-        allowPhysicBatch = WorldSettings.Read("physicBatch");
-        allowGraphicBatch = WorldSettings.Read("graphicBatch");
-        loadTilesAsyncPriority = 0;
+        public bool threadedPhysic;
+        public float threadedPhysicTimeStep = 1f / 30f;
+        public int batchMeshWithTrianglesCountUnder = 14;
+        public int useConvexTriangleMeshShapeInsteadOfBvhTriangleMeshShapeIfFinalPhysicMeshTriangleCountUnder;
+        public int cullTest = 10;
+        public int NumberOfChunksToLoadAroundPositionForGraphicsLeft = 2;
+        public int NumberOfChunksToLoadAroundPositionForGraphicsRight = 2;
+        public int NumberOfChunksToLoadAroundPositionForGraphicsUp = 3;
+        public int NumberOfChunksToLoadAroundPositionForGraphicsDown = 1;
+        public int NumberOfChunksToLoadAroundPositionForOthersThanSimpleTiles = 3;
+        public int NumberOfChunksToLoadAroundPositionForPhysics = 1;
+        /// <summary>The map build places only the tiles that are not streamed; the streaming loop places the rest.</summary>
+        public bool loadTilesOnDemandAsync = true;
+        public bool preloadEveryInteriorsJSONsInCity = true;
+        /// <summary>Off unless the settings file turns them on: chunks are then batched as the streaming loop enables them.</summary>
+        public bool allowPhysicBatch;
+        public bool allowGraphicBatch;
+        public int loadTilesAsyncPriority;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.PhysicOptimisationsParameters;
+    public static int cullTest { get => State.cullTest; set => State.cullTest = value; }
+    public static bool loadTilesOnDemandAsync { get => State.loadTilesOnDemandAsync; set => State.loadTilesOnDemandAsync = value; }
+    public static bool preloadEveryInteriorsJSONsInCity { get => State.preloadEveryInteriorsJSONsInCity; set => State.preloadEveryInteriorsJSONsInCity = value; }
+    public static bool allowPhysicBatch { get => State.allowPhysicBatch; set => State.allowPhysicBatch = value; }
+    public static bool allowGraphicBatch { get => State.allowGraphicBatch; set => State.allowGraphicBatch = value; }
+
+    /// <summary>The two batch switches as the settings file has them, read again by every start.</summary>
+    internal static void ReadSettings()
+    {
+        var kept = State;
+        kept.allowPhysicBatch = WorldSettings.Read("physicBatch");
+        kept.allowGraphicBatch = WorldSettings.Read("graphicBatch");
     }
 }

@@ -1,3 +1,4 @@
+using Orvik3D;
 using System;
 using System.Collections.Generic;
 using System.Text.Json.Nodes;
@@ -11,8 +12,16 @@ namespace KilnEngine.Orvik3D.Tiles;
 public partial class TileAmbientSound : Tile
 {
     public Transform? ambientSoundTransform;
-    public static List<SceneObject>? ambientSoundTemplates;
-    public static bool ambientSoundTemplatesLoaded;
+    /// <summary>What TileAmbientSound keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public List<SceneObject>? ambientSoundTemplates;
+        public bool ambientSoundTemplatesLoaded;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.TileAmbientSound;
+    public static List<SceneObject>? ambientSoundTemplates { get => State.ambientSoundTemplates; set => State.ambientSoundTemplates = value; }
+    public static bool ambientSoundTemplatesLoaded { get => State.ambientSoundTemplatesLoaded; set => State.ambientSoundTemplatesLoaded = value; }
 
     protected override void KindInit(bool inEditor)
     {
@@ -26,12 +35,12 @@ public partial class TileAmbientSound : Tile
     {
         var record = Record<TileAmbientSoundParameters>();
         record.ambientSoundTransform = ambientSoundTransform;
-        if (!ambientSoundTemplatesLoaded)
+        if (!State.ambientSoundTemplatesLoaded)
         {
-            ambientSoundTemplates = [.. ResourcesSystem.LoadAll<SceneObject>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.ambientSoundsDirectory, true))];
-            ambientSoundTemplatesLoaded = true;
+            State.ambientSoundTemplates = [.. ResourcesSystem.LoadAll<SceneObject>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.ambientSoundsDirectory, true))];
+            State.ambientSoundTemplatesLoaded = true;
         }
-        record.AmbientSoundTemplates = ambientSoundTemplates;
+        record.AmbientSoundTemplates = State.ambientSoundTemplates;
     }
 
     public override void ReadParameters(JsonObject? json)

@@ -1,3 +1,4 @@
+using Orvik3D;
 using System.Collections.Generic;
 using System.Text.Json.Nodes;
 
@@ -6,9 +7,17 @@ namespace KilnEngine.Orvik3D.Tiles;
 /// <summary>The sky of a map.</summary>
 public partial class TileBackGround : Tile
 {
-    /// <summary>Sky materials to choose from; nothing in the program fills it.</summary>
-    public static List<Material>? BackGroundTemplates;
-    public static bool skyboxesTemplatesLoaded;
+    /// <summary>What TileBackGround keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>Sky materials to choose from; nothing in the program fills it.</summary>
+        public List<Material>? BackGroundTemplates;
+        public bool skyboxesTemplatesLoaded;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.TileBackGround;
+    public static List<Material>? BackGroundTemplates { get => State.BackGroundTemplates; set => State.BackGroundTemplates = value; }
+    public static bool skyboxesTemplatesLoaded { get => State.skyboxesTemplatesLoaded; set => State.skyboxesTemplatesLoaded = value; }
 
     protected override void KindInit(bool inEditor)
     {

@@ -69,7 +69,7 @@ public partial class TileDecal
                 return;
             spriteTemplatesName = sprite.Name;
             Decal().sprite = sprite;
-            Decal().material = TileDecal.spriteMaterials is { } materials && materials.TryGetValue(sprite, out var m) ? m : throw new InvalidOperationException("the sprite " + sprite.Name + " has no decal material");
+            Decal().material = State.spriteMaterials is { } materials && materials.TryGetValue(sprite, out var m) ? m : throw new InvalidOperationException("the sprite " + sprite.Name + " has no decal material");
             Update();
         }
 

@@ -1,3 +1,4 @@
+using Orvik3D;
 using System.Collections.Generic;
 using System.Text.Json.Nodes;
 using TestNameSpace;
@@ -11,9 +12,18 @@ public partial class TileDecal : Tile
 {
     public Decal? decal;
     public MeshRenderer? dummyMeshRenderer;
-    public static bool spritesLoaded;
-    public static List<Sprite>? sprites;
-    public static Dictionary<Sprite, Material>? spriteMaterials;
+    /// <summary>What TileDecal keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public bool spritesLoaded;
+        public List<Sprite>? sprites;
+        public Dictionary<Sprite, Material>? spriteMaterials;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.TileDecal;
+    public static bool spritesLoaded { get => State.spritesLoaded; set => State.spritesLoaded = value; }
+    public static List<Sprite>? sprites { get => State.sprites; set => State.sprites = value; }
+    public static Dictionary<Sprite, Material>? spriteMaterials { get => State.spriteMaterials; set => State.spriteMaterials = value; }
 
     protected override void KindInit(bool inEditor)
     {
@@ -26,27 +36,28 @@ public partial class TileDecal : Tile
     /// <summary>The decal sprites are found once per run; sprites of one texture share one material.</summary>
     public void BindTileDecalParameters()
     {
-        if (!spritesLoaded)
+        var kept = State;
+        if (!kept.spritesLoaded)
         {
             var shader = TextureToShaders.FindShader(TextureToShaders.findShader("TRANSP_LIGHT"));
-            sprites = [];
-            spriteMaterials = [];
+            kept.sprites = [];
+            kept.spriteMaterials = [];
             foreach (var sprite in ResourcesSystem.LoadAll<Sprite>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.DecalsDirectory, true)))
             {
-                sprites.Add(sprite);
+                kept.sprites.Add(sprite);
                 Material? shared = null;
-                foreach (var m in spriteMaterials.Values)
+                foreach (var m in kept.spriteMaterials.Values)
                 {
                     if (m.MainTexture == sprite.Texture)
                         shared = m;
                 }
-                spriteMaterials[sprite] = shared ?? new Material(shader) { MainTexture = sprite.Texture };
+                kept.spriteMaterials[sprite] = shared ?? new Material(shader) { MainTexture = sprite.Texture };
             }
-            spritesLoaded = true;
+            kept.spritesLoaded = true;
         }
         var record = Record<TileDecalParameters>();
         record.decal = decal;
-        record.spriteTemplates = [.. sprites ?? []];
+        record.spriteTemplates = [.. kept.sprites ?? []];
         if (dummyEditorSceneObject is { IsAlive: true } && dummyEditorSceneObject.GetComponent<MeshRenderer>() is { } marker)
         {
             dummyMeshRenderer = marker;

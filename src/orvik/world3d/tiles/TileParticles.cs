@@ -1,3 +1,4 @@
+using Orvik3D;
 using System.Collections.Generic;
 using System.Text.Json.Nodes;
 using Zell3D.Client;
@@ -9,8 +10,16 @@ namespace KilnEngine.Orvik3D.Tiles;
 public partial class TileParticles : Tile
 {
     public Transform? particleTransform;
-    public static List<SceneObject>? particlesTemplates;
-    public static bool particlesTemplatesLoaded;
+    /// <summary>What TileParticles keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public List<SceneObject>? particlesTemplates;
+        public bool particlesTemplatesLoaded;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.TileParticles;
+    public static List<SceneObject>? particlesTemplates { get => State.particlesTemplates; set => State.particlesTemplates = value; }
+    public static bool particlesTemplatesLoaded { get => State.particlesTemplatesLoaded; set => State.particlesTemplatesLoaded = value; }
 
     protected override void KindInit(bool inEditor)
     {
@@ -25,12 +34,12 @@ public partial class TileParticles : Tile
     {
         var record = Record<TileParticlesParameters>();
         record.particleTransform = particleTransform;
-        if (!particlesTemplatesLoaded)
+        if (!State.particlesTemplatesLoaded)
         {
-            particlesTemplates = [.. ResourcesSystem.LoadAll<SceneObject>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.ParticlesDirectory, true))];
-            particlesTemplatesLoaded = true;
+            State.particlesTemplates = [.. ResourcesSystem.LoadAll<SceneObject>(ZellFileUtilities.GetAssetPathFromResources(DirUtils.ParticlesDirectory, true))];
+            State.particlesTemplatesLoaded = true;
         }
-        record.ParticlesTemplates = particlesTemplates;
+        record.ParticlesTemplates = State.particlesTemplates;
     }
 
     public override void ReadParameters(JsonObject? json)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System;
 using System.Collections.Generic;
 using KilnEngine;
@@ -69,7 +70,7 @@ public class CharacterVisual : ScriptComponent
     public string? currentAnimString = "";
 
     // The first keyword a clip name holds decides its kind, in this order.
-    static readonly (string Keyword, CharacterAnim Kind)[] Keywords =
+    static readonly ImmutableArray<(string Keyword, CharacterAnim Kind)> Keywords =
     [
         ("Bow Shoot", CharacterAnim.BOWSHOOT), ("Death", CharacterAnim.DEATH), ("Gun Shoot", CharacterAnim.GUNSHOOT),
         ("Run", CharacterAnim.RUN), ("Speak", CharacterAnim.SPEAK), ("Sword", CharacterAnim.SWORD),

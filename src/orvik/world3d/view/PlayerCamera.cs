@@ -1,3 +1,4 @@
+using Orvik3D;
 using System;
 
 namespace KilnEngine.Orvik3D;
@@ -8,7 +9,14 @@ namespace KilnEngine.Orvik3D;
 /// </summary>
 public class PlayerCamera : ScriptComponent
 {
-    public static PlayerCamera? Instance { get; set; }
+    /// <summary>What PlayerCamera keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public PlayerCamera? Instance;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.PlayerCamera;
+    public static PlayerCamera? Instance { get => State.Instance; set => State.Instance = value; }
 
     public Camera? cam;
     public Vector3 relativePosition;
@@ -32,7 +40,7 @@ public class PlayerCamera : ScriptComponent
 
     protected override void OnCreate()
     {
-        Instance = this;
+        State.Instance = this;
         cam = SceneObject?.GetComponent<Camera>();
     }
 

@@ -12,7 +12,14 @@ public class TextManager : ScriptComponent
     public const string WorldSpaceName = "CanvasWorldSpace";
     public const string ScreenSpaceName = "CanvasScreenSpace";
 
-    public static TextManager? Instance { get; internal set; }
+    /// <summary>What TextManager keeps in one engine run, part of <see cref="HostWorld3DState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public TextManager? Instance;
+    }
+
+    static Kept State => AreaState<HostWorld3DState>.Current.TextManager;
+    public static TextManager? Instance { get => State.Instance; internal set => State.Instance = value; }
 
     public SceneObject? textTemplate;
     public List<Orvik3DText> orvikTexts = [];
@@ -21,15 +28,15 @@ public class TextManager : ScriptComponent
 
     protected override void OnCreate()
     {
-        Instance = this;
+        State.Instance = this;
         canvasWorldSpace = Transform.Find(WorldSpaceName)?.SceneObject?.GetComponent<Canvas>();
         canvasScreenSpace = Transform.Find(ScreenSpaceName)?.SceneObject?.GetComponent<Canvas>();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     protected override void OnFrame()

@@ -33,18 +33,16 @@ void main()
     float run = far.z - near.z;
     vec2 world = abs(run) > 1e-6 ? mix(near.xy, far.xy, clamp(-near.z / run, 0.0, 1.0)) : near.xy;
     vec3 sum = vec3(0.0);
-    int count = int(kiln_Light2DCount + 0.5);
-    for (int i = 0; i < 16; i++)
+    int count = kiln_Light2DCount();
+    for (int i = 0; i < count; i++)
     {
-        if (i >= count)
-            break;
-        float volume = kiln_Light2DVolumes[i].x;
+        float volume = kiln_Light2D(i, 5).x;
         if (volume <= 0.0)
             continue;
-        vec4 reach = kiln_Light2DReach(i, world);
+        vec4 reach = kiln_Light2DReach(i, kiln_Light2D(i, 0), kiln_Light2D(i, 2), world);
         if (reach.a > 0.0)
-            reach.a *= kiln_Light2DShadow(i, world, kiln_Light2DShadows[i].w);
-        sum += kiln_Light2DColors[i].rgb * reach.rgb * reach.a * volume;
+            reach.a *= kiln_Light2DShadow(i, world, kiln_Light2D(i, 4).w);
+        sum += kiln_Light2D(i, 1).rgb * reach.rgb * reach.a * volume;
     }
     colour = vec4(sum, 0.0);
 }

@@ -63,19 +63,19 @@ void main()
     vec3 normal = surfaceNormal();
     vec3 multiplied = vec3(0.0);
     vec3 added = vec3(0.0);
-    int count = int(kiln_Light2DCount + 0.5);
-    for (int i = 0; i < 16; i++)
+    int count = kiln_Light2DCount();
+    for (int i = 0; i < count; i++)
     {
-        if (i >= count)
-            break;
-        vec4 p = kiln_Light2DPositions[i];
-        vec4 shape = kiln_Light2DReach(i, world);
+        vec4 p = kiln_Light2D(i, 0);
+        vec4 shape = kiln_Light2DReach(i, p, kiln_Light2D(i, 2), world);
         float reach = shape.a;
-        if (reach > 0.0)
-            reach *= kiln_Light2DFacing(i, world, normal) * kiln_Light2DShadow(i, world, kiln_Light2DShadows[i].x);
-        vec3 colour = kiln_Light2DColors[i].rgb * shape.rgb;
+        // Out of its reach a light adds nothing and covers nothing.
+        if (reach <= 0.0)
+            continue;
+        reach *= kiln_Light2DFacing(i, world, normal) * kiln_Light2DShadow(i, world, kiln_Light2D(i, 4).x);
+        vec3 colour = kiln_Light2D(i, 1).rgb * shape.rgb;
         vec3 light = colour * reach;
-        bool covers = kiln_Light2DAxes[i].w > 0.5;
+        bool covers = kiln_Light2D(i, 3).w > 0.5;
         if (p.w < 0.5)
             multiplied = covers ? mix(multiplied, colour, reach) : multiplied + light;
         else
