@@ -11,7 +11,7 @@ namespace Orvik.Generator;
 
 /// <summary>
 /// Turns entry declarations into native-callable functions, one registration per bindings part,
-/// the native imports of the host, and the C header that a native library builds on.
+/// the native imports of the host, the C header that a native library builds on, and the typed callers of the tests.
 /// </summary>
 [Generator]
 public sealed class EntryGenerator : IIncrementalGenerator
@@ -23,17 +23,19 @@ public sealed class EntryGenerator : IIncrementalGenerator
             .Select(static (file, token) => SlotList.Parse(file.Path, file.GetText(token)?.ToString() ?? ""))
             .Collect();
         var headerPath = context.AnalyzerConfigOptionsProvider
-            .Select(static (options, _) => options.GlobalOptions.TryGetValue("build_property.EntryHeaderPath", out var path) ? path : "");
+            .Select(static (options, _) => (
+                Header: options.GlobalOptions.TryGetValue("build_property.EntryHeaderPath", out var header) ? header : "",
+                Callers: options.GlobalOptions.TryGetValue("build_property.EntryCallersPath", out var callers) ? callers : ""));
 
         var input = context.CompilationProvider.Combine(slotLists).Combine(headerPath);
         context.RegisterSourceOutput(input, static (output, source) =>
         {
-            var ((compilation, lists), header) = source;
-            Execute(output, compilation, lists, header);
+            var ((compilation, lists), paths) = source;
+            Execute(output, compilation, lists, paths.Header, paths.Callers);
         });
     }
 
-    static void Execute(SourceProductionContext output, Compilation compilation, ImmutableArray<SlotList> lists, string headerPath)
+    static void Execute(SourceProductionContext output, Compilation compilation, ImmutableArray<SlotList> lists, string headerPath, string callersPath)
     {
         var symbols = KnownSymbols.From(compilation);
         if (symbols is null)
@@ -79,6 +81,9 @@ public sealed class EntryGenerator : IIncrementalGenerator
 
         if (headerPath.Length > 0)
             HeaderWriter.WriteIfChanged(headerPath, HeaderWriter.Build(parts, imports, collector.Enums));
+        // The tests' typed callers, from the same entries, compiled into the test project.
+        if (callersPath.Length > 0)
+            HeaderWriter.WriteIfChanged(callersPath, CallerWriter.Write(parts));
     }
 
     static IEnumerable<INamedTypeSymbol> AllTypes(INamespaceSymbol ns)

@@ -124,6 +124,14 @@ public static class Diagnostics
         State.lines.Add(new DebugLine(start, end, color, Time.GameTimeExact + seconds, depthTest));
     }
 
+    /// <summary>A depth-tested line for this frame that every camera but <paramref name="hiddenFrom"/> draws, as a camera's own outline.</summary>
+    internal static void DrawLineHiddenFrom(Vector3 start, Vector3 end, Color color, Camera hiddenFrom)
+    {
+        RequireFinite(start, nameof(start));
+        RequireFinite(end, nameof(end));
+        State.lines.Add(new DebugLine(start, end, color, Time.GameTimeExact, true, hiddenFrom));
+    }
+
     public static void DrawRay(Vector3 start, Vector3 direction, Color color, float seconds = 0f, bool depthTest = true)
     {
         RequireFinite(direction, nameof(direction));

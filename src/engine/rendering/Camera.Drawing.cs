@@ -218,7 +218,7 @@ public partial class Camera
         RunEvent(CameraEvent.BeforeForwardTransparent);
         DrawQueued(transparent);
         SceneLighting2D.DrawVolumes();
-        WorldLines.Draw();
+        WorldLines.Draw(this);
         RunEvent(CameraEvent.BeforeHaloAndLensFlares);
         if (!ReflectionProbes.Capturing)
             HalosAndFlares.Draw(this, pixels, projection, view);

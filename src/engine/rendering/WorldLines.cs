@@ -4,7 +4,8 @@ namespace KilnEngine;
 
 /// <summary>
 /// Draws the log's world lines on each camera after its transparent things: the depth-tested ones hidden behind
-/// nearer geometry, the others over everything. One line mesh, filled again only in frames that have lines.
+/// nearer geometry, the others over everything; a camera leaves out the lines hidden from it. One line mesh,
+/// filled again only in frames that have lines.
 /// </summary>
 static class WorldLines
 {
@@ -14,7 +15,7 @@ static class WorldLines
     static readonly List<Color> colours = [];
     static readonly List<int> hidden = [], over = [];
 
-    internal static void Draw()
+    internal static void Draw(Camera camera)
     {
         IReadOnlyList<DebugLine> lines = Diagnostics.Lines;
         if (lines.Count == 0)
@@ -26,6 +27,8 @@ static class WorldLines
         for (int i = 0; i < lines.Count; i++)
         {
             DebugLine line = lines[i];
+            if (ReferenceEquals(line.HiddenFrom, camera))
+                continue;
             List<int> into = line.DepthTest ? hidden : over;
             into.Add(points.Count);
             into.Add(points.Count + 1);
@@ -34,6 +37,8 @@ static class WorldLines
             colours.Add(line.Color);
             colours.Add(line.Color);
         }
+        if (points.Count == 0)
+            return;
         Mesh lineMesh = mesh is { IsAlive: true } m ? m : mesh = new Mesh { Name = "world lines" };
         Material lineMaterial = material is { IsAlive: true } mat ? mat : material = new Material(ShaderLibrary.Get(ShaderLibrary.Lines)) { Name = "world lines" };
         lineMesh.Clear(keepVertexLayout: false);

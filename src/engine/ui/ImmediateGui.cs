@@ -84,8 +84,22 @@ public static class ImmediateGui
         back.Color = new Color(Math.Min(1f, b.r * shade), Math.Min(1f, b.g * shade), Math.Min(1f, b.b * shade), b.a);
         text.Text = caption ?? "";
         text.Color = ContentColor;
+        text.Alignment = TextAnchor.MiddleCenter;
         text.FontSize = ButtonStyle.FontSize > 0 ? ButtonStyle.FontSize : Math.Max(8, (int)(place.height * 0.5f));
         return held && over && Input.GetMouseButtonUp(0);
+    }
+
+    /// <summary>A line of text in the content colour over <paramref name="place"/> (pixels, from the top left), with no background.</summary>
+    internal static void Label(Rect place, string? text)
+    {
+        if (!float.IsFinite(place.x) || !float.IsFinite(place.y) || !float.IsFinite(place.width) || !float.IsFinite(place.height))
+            throw new ArgumentException("A control's place must be finite.", nameof(place));
+        (Image back, TextLabel label) = Control(place);
+        back.Color = default;
+        label.Text = text ?? "";
+        label.Color = ContentColor;
+        label.FontSize = Math.Max(8, (int)(place.height * 0.7f));
+        label.Alignment = TextAnchor.MiddleLeft;
     }
 
     /// <summary>The next control of the pool, made when the pool is used up, placed and shown.</summary>

@@ -12,35 +12,52 @@ public static class BundleAssetDictionary
     public const string levelscontentstring = "levelscontent";
     public const string playercharacterstring = "playercharacter";
 
-    public static readonly List<AssetArchive> loadedAssetArchives = [];
-    public static readonly Dictionary<string, AssetArchive?> loadedAssetArchivesDic = new();
-    public static readonly Dictionary<string, int> loadedAssetArchivesSizeDic = new();
+    /// <summary>What BundleAssetDictionary keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public readonly List<AssetArchive> loadedAssetArchives = [];
+        public readonly Dictionary<string, AssetArchive?> loadedAssetArchivesDic = new();
+        public readonly Dictionary<string, int> loadedAssetArchivesSizeDic = new();
+
+        /// <summary>A run's archives are unloaded with every object loaded from them.</summary>
+        public void Dispose()
+        {
+            var archives = new HashSet<AssetArchive>(loadedAssetArchives);
+            foreach (var archive in loadedAssetArchivesDic.Values)
+                if (archive is not null)
+                    archives.Add(archive);
+            foreach (var archive in archives)
+                archive.Unload(true);
+        }
+    }
+
+    static Kept State => AreaState<HostFilesState>.Current.BundleAssetDictionary;
 
     public static void AddToAssetArchivesLoaded(string name, AssetArchive? archive, int bytesSize)
     {
         if (archive is not null)
-            loadedAssetArchives.Add(archive);
-        loadedAssetArchivesDic[name] = archive;
-        loadedAssetArchivesSizeDic[name] = bytesSize;
+            State.loadedAssetArchives.Add(archive);
+        State.loadedAssetArchivesDic[name] = archive;
+        State.loadedAssetArchivesSizeDic[name] = bytesSize;
     }
 
     /// <summary>Unloads the name's archive with every object loaded from it and forgets the name.</summary>
     public static void UnloadAssetArchive(string name)
     {
-        if (loadedAssetArchivesDic.TryGetValue(name, out var archive) && archive is not null)
+        if (State.loadedAssetArchivesDic.TryGetValue(name, out var archive) && archive is not null)
         {
             archive.Unload(true);
-            loadedAssetArchives.Remove(archive);
+            State.loadedAssetArchives.Remove(archive);
         }
-        loadedAssetArchivesDic.Remove(name);
-        loadedAssetArchivesSizeDic.Remove(name);
+        State.loadedAssetArchivesDic.Remove(name);
+        State.loadedAssetArchivesSizeDic.Remove(name);
     }
 
-    public static bool ContainsAssetArchive(string name) => loadedAssetArchivesDic.ContainsKey(name);
+    public static bool ContainsAssetArchive(string name) => State.loadedAssetArchivesDic.ContainsKey(name);
 
-    public static int GetAssetArchiveSize(string name) => loadedAssetArchivesSizeDic.TryGetValue(name, out var size) ? size : -1;
+    public static int GetAssetArchiveSize(string name) => State.loadedAssetArchivesSizeDic.TryGetValue(name, out var size) ? size : -1;
 
-    public static AssetArchive? GetAssetArchive(string name) => loadedAssetArchivesDic.GetValueOrDefault(name);
+    public static AssetArchive? GetAssetArchive(string name) => State.loadedAssetArchivesDic.GetValueOrDefault(name);
 
     /// <summary>
     /// The file name cut before its last "-" and again before the one before: «levels/town-android-.assetbundle»
@@ -86,7 +103,7 @@ public static class BundleAssetDictionary
             loader.Load();
             archive = loader.assetArchive;
             if (archive is not null)
-                loadedAssetArchivesSizeDic[name] = bytes.Length;
+                State.loadedAssetArchivesSizeDic[name] = bytes.Length;
         }
         if (archive is not null)
             return name;
@@ -96,9 +113,9 @@ public static class BundleAssetDictionary
 
     /// <summary>Null for an unknown name, else the archive's asset names (none when the name holds no archive).</summary>
     public static string[]? ListAssetArchiveContent(string name) =>
-        loadedAssetArchivesDic.TryGetValue(name, out var archive) ? archive?.GetAllAssetNames() ?? [] : null;
+        State.loadedAssetArchivesDic.TryGetValue(name, out var archive) ? archive?.GetAllAssetNames() ?? [] : null;
 
-    public static string[] LoadedAssetArchives() => [.. loadedAssetArchivesDic.Keys];
+    public static string[] LoadedAssetArchives() => [.. State.loadedAssetArchivesDic.Keys];
 
     /// <summary>
     /// At quit: every archive lets go of its file, while what was loaded from it stays alive; the names stay
@@ -106,7 +123,7 @@ public static class BundleAssetDictionary
     /// </summary>
     public static void UnloadAllKeepingObjects()
     {
-        foreach (var archive in loadedAssetArchives)
+        foreach (var archive in State.loadedAssetArchives)
             archive.Unload(false);
     }
 
@@ -115,8 +132,8 @@ public static class BundleAssetDictionary
     {
         foreach (var name in LoadedAssetArchives())
             UnloadAssetArchive(name);
-        foreach (var archive in loadedAssetArchives)
+        foreach (var archive in State.loadedAssetArchives)
             archive.Unload(true);
-        loadedAssetArchives.Clear();
+        State.loadedAssetArchives.Clear();
     }
 }

@@ -5,9 +5,16 @@ namespace Zell3D.Client;
 /// <summary>Decryption of the packaged asset files with the archive salt of the settings (<see cref="ArchiveKeys"/>).</summary>
 public static class Cipher
 {
-    /// <summary>The 8-byte salt; read from the settings with the password (<see cref="ResourcesSystem.key"/>).</summary>
-    public static byte[] salt = [];
+    /// <summary>What Cipher keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>The 8-byte salt; read from the settings with the password (<see cref="ResourcesSystem.key"/>).</summary>
+        public byte[] salt = [];
+    }
+
+    static Kept State => AreaState<HostFilesState>.Current.Cipher;
+    public static byte[] salt { get => State.salt; set => State.salt = value; }
 
     /// <summary>The plaintext of <paramref name="bytesToBeDecrypted"/>; a wrong password, damaged data or bad padding raises the cryptography error.</summary>
-    public static byte[] Decrypt(byte[] bytesToBeDecrypted, byte[] passwordBytes) => ArchiveCipher.Decrypt(bytesToBeDecrypted, passwordBytes, salt);
+    public static byte[] Decrypt(byte[] bytesToBeDecrypted, byte[] passwordBytes) => ArchiveCipher.Decrypt(bytesToBeDecrypted, passwordBytes, State.salt);
 }

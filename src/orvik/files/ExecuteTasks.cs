@@ -1,3 +1,4 @@
+using Zell3D.Client;
 using System.Collections;
 using KilnEngine;
 
@@ -6,14 +7,21 @@ namespace Orvik;
 /// <summary>Runs resumable tasks for code that is not itself a component: they run once a frame for as long as it lives.</summary>
 sealed class ExecuteTasks : ScriptComponent
 {
-    public static ExecuteTasks? Instance { get; private set; }
+    /// <summary>What ExecuteTasks keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public ExecuteTasks? Instance;
+    }
 
-    protected override void OnCreate() => Instance = this;
+    static Kept State => AreaState<HostFilesState>.Current.ExecuteTasks;
+    public static ExecuteTasks? Instance { get => State.Instance; private set => State.Instance = value; }
+
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     public ResumableTask ExecuteTask(IEnumerator task) => StartTask(task);

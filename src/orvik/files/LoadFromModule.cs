@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Generic;
 using System.Reflection;
 using KilnEngine;
@@ -12,10 +13,8 @@ public static class LoadFromModule
 {
     const string NotLoaded = "NativeTypedDelegates should not be used without LOADLIBRARY";
 
-    public static bool DEBUGLOADFROMMODULE;
-
     /// <summary>Created empty and never filled.</summary>
-    public static readonly Dictionary<string, MethodInfo> cache = new();
+    public static readonly IReadOnlyDictionary<string, MethodInfo> cache = FrozenDictionary<string, MethodInfo>.Empty;
 
     public static object? InvokeStaticMethod(string? moduleName, string? typeName, string? methodName, object?[]? arguments)
     {

@@ -12,17 +12,30 @@ public static partial class ResourcesSystem
 {
     public const string AssetFolder = "assets/Levels/resourcesassetbundle/";
 
-    /// <summary>The archive password, read from the settings with the salt when this class is first used.</summary>
-    public static byte[] key = ReadKeys();
+    /// <summary>What ResourcesSystem keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>The archive password, read from the settings with the salt when this class is first used.</summary>
+        /// <summary>The archives' password, read from the run's assets folder as it starts.</summary>
+        public byte[] key = [];
+        public AssetArchive? levelscontentAssetArchive;
+        public bool useLevelAssetArchive = true;
+        public AssetArchive? levelAssetArchive;
+        public readonly Dictionary<string, AssetArchive?> levelAssetArchives = new();
+        public bool CRYPTEDLEVELBUNDLES = true;
+        public List<string>? allPaths;
+        public bool baseBundleLoaded;
+        public bool USELEVELCONTENT = true;
+    }
 
-    public static AssetArchive? levelscontentAssetArchive;
-    public static bool useLevelAssetArchive = true;
-    public static AssetArchive? levelAssetArchive;
-    public static readonly Dictionary<string, AssetArchive?> levelAssetArchives = new();
-    public static bool CRYPTEDLEVELBUNDLES = true;
-    public static List<string>? allPaths;
-    public static bool baseBundleLoaded;
-    public static bool USELEVELCONTENT = true;
+    static Kept State => AreaState<HostFilesState>.Current.ResourcesSystem;
+    public static byte[] key { get => State.key; set => State.key = value; }
+    public static AssetArchive? levelscontentAssetArchive { get => State.levelscontentAssetArchive; set => State.levelscontentAssetArchive = value; }
+    public static bool useLevelAssetArchive { get => State.useLevelAssetArchive; set => State.useLevelAssetArchive = value; }
+    public static AssetArchive? levelAssetArchive { get => State.levelAssetArchive; set => State.levelAssetArchive = value; }
+    public static Dictionary<string, AssetArchive?> levelAssetArchives => State.levelAssetArchives;
+    public static bool baseBundleLoaded { get => State.baseBundleLoaded; set => State.baseBundleLoaded = value; }
+    public static bool USELEVELCONTENT { get => State.USELEVELCONTENT; set => State.USELEVELCONTENT = value; }
 
     /// <summary>The file suffix of a kind's assets; other kinds, text assets among them, carry their own extension in the path.</summary>
     public static string GetSuffix<T>()
@@ -44,34 +57,35 @@ public static partial class ResourcesSystem
     /// <summary>The resource from the level-content archive first (while <see cref="USELEVELCONTENT"/>), then from the current level's archive.</summary>
     public static T? Load<T>(string path) where T : EngineObject
     {
+        var kept = State;
         var full = formatedPath<T>(path);
-        if (USELEVELCONTENT && levelscontentAssetArchive is null)
+        if (kept.USELEVELCONTENT && kept.levelscontentAssetArchive is null)
         {
             Log.Write("ResourcesSystem.Load the levels content archive is not loaded, path=" + full);
             return null;
         }
         T? found = null;
-        if (USELEVELCONTENT)
-            found = ArchiveAssets.Load<T>(levelscontentAssetArchive!, full);
-        if (found is null && levelAssetArchive is not null)
-            found = ArchiveAssets.Load<T>(levelAssetArchive, full);
-        if (found is null && levelAssetArchive is not null)
-            Log.Error("ResourcesSystem.Load not found path=" + full + " in " + levelAssetArchive.Name + " assets=" + Listed(levelAssetArchive));
+        if (kept.USELEVELCONTENT)
+            found = ArchiveAssets.Load<T>(kept.levelscontentAssetArchive!, full);
+        if (found is null && kept.levelAssetArchive is not null)
+            found = ArchiveAssets.Load<T>(kept.levelAssetArchive, full);
+        if (found is null && kept.levelAssetArchive is not null)
+            Log.Error("ResourcesSystem.Load not found path=" + full + " in " + kept.levelAssetArchive.Name + " assets=" + Listed(kept.levelAssetArchive));
         return found;
     }
 
     /// <summary>The level-content archive's objects of exactly kind <typeparamref name="T"/> from every asset whose name holds the path.</summary>
     public static T[] LoadAll<T>(string path) where T : EngineObject
     {
-        if (levelscontentAssetArchive is null)
+        if (State.levelscontentAssetArchive is null)
             return [];
-        allPaths ??= [.. levelscontentAssetArchive.GetAllAssetNames()];
+        State.allPaths ??= [.. State.levelscontentAssetArchive.GetAllAssetNames()];
         var lower = path.ToLowerInvariant();
         var result = new List<T>();
-        foreach (var name in allPaths)
+        foreach (var name in State.allPaths)
         {
             if (name.Contains(lower))
-                result.AddRange(ArchiveAssets.LoadWithSubAssets<T>(levelscontentAssetArchive, name));
+                result.AddRange(ArchiveAssets.LoadWithSubAssets<T>(State.levelscontentAssetArchive, name));
         }
         return result.ToArray();
     }
@@ -79,27 +93,28 @@ public static partial class ResourcesSystem
     /// <summary>Makes a level's archive current, loading it from <paramref name="bundleBytes"/> the first time the map is named.</summary>
     public static void SetLevelAssetArchive(string mapName, byte[]? bundleBytes)
     {
-        if (!levelAssetArchives.ContainsKey(mapName))
+        var kept = State;
+        if (!kept.levelAssetArchives.ContainsKey(mapName))
         {
             AssetArchive? archive = null;
             if (bundleBytes is not null)
             {
                 // A decryption failure reaches the caller, and the map stays unknown, so that it can be tried again.
-                var plain = CRYPTEDLEVELBUNDLES ? Cipher.Decrypt(bundleBytes, key) : bundleBytes;
+                var plain = kept.CRYPTEDLEVELBUNDLES ? Cipher.Decrypt(bundleBytes, kept.key) : bundleBytes;
                 archive = AssetArchive.LoadFromMemory(plain, mapName, out var problem);
                 if (archive is null)
                     Log.Error("ResourcesSystem.SetLevelAssetArchive " + mapName + ": " + problem);
             }
-            levelAssetArchives[mapName] = archive;
+            kept.levelAssetArchives[mapName] = archive;
         }
-        levelAssetArchive = levelAssetArchives[mapName];
+        kept.levelAssetArchive = kept.levelAssetArchives[mapName];
     }
 
     public static void SetLevelscontentAssetArchive(AssetArchive? archive)
     {
-        levelscontentAssetArchive = archive;
+        State.levelscontentAssetArchive = archive;
         if (archive is not null)
-            baseBundleLoaded = true;
+            State.baseBundleLoaded = true;
         Log.Write("ResourcesSystem.SetLevelscontentAssetArchive assets=" + (archive is null ? "" : Listed(archive)));
     }
 
@@ -112,24 +127,12 @@ public static partial class ResourcesSystem
         return text.ToString();
     }
 
-    static byte[] ReadKeys()
+    /// <summary>The archives' password and salt as the run's assets folder has them.</summary>
+    internal static void ReadKeys()
     {
         var (password, salt) = ArchiveKeys.Read(ArchiveKeys.SettingsPath(ApplicationPaths.AssetsPath));
         if (Cipher.salt.Length == 0)
             Cipher.salt = salt;
-        return password;
-    }
-
-    /// <summary>Back to the state of a process that has loaded nothing.</summary>
-    internal static void Reset()
-    {
-        levelscontentAssetArchive = null;
-        useLevelAssetArchive = true;
-        levelAssetArchive = null;
-        levelAssetArchives.Clear();
-        CRYPTEDLEVELBUNDLES = true;
-        allPaths = null;
-        baseBundleLoaded = false;
-        USELEVELCONTENT = true;
+        State.key = password;
     }
 }

@@ -1,3 +1,4 @@
+using Zell3D.Client;
 using System;
 using System.Collections.Generic;
 using System.Text.Json;
@@ -15,7 +16,13 @@ namespace Orvik;
 static class SettingsSections
 {
     static readonly Lock gate = new();
-    static readonly HashSet<string> told = new(StringComparer.Ordinal);
+    /// <summary>What SettingsSections keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public readonly HashSet<string> told = new(StringComparer.Ordinal);
+    }
+
+    static Kept State => AreaState<HostFilesState>.Current.SettingsSections;
 
     /// <summary>A copy of the object named <paramref name="name"/> at the top of <paramref name="file"/>; null without one.</summary>
     public static SettingsSection? Read(string? file, string name)
@@ -34,7 +41,7 @@ static class SettingsSections
     {
         lock (gate)
         {
-            if (!told.Add(file + "\n" + key))
+            if (!State.told.Add(file + "\n" + key))
                 return;
         }
         // The kind only, never the value: a password is one of them.

@@ -1,3 +1,4 @@
+using Zell3D.Client;
 using System;
 using System.Collections;
 using System.IO;
@@ -19,20 +20,27 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
     public const string LocalName = "Assets.zip";
     const string Origin = "SendStreamingAssetsToOrvikTask";
 
-    /// <summary>The component of the running scene, set when the scene starts.</summary>
-    public static StreamingAssetsToOrvik? Instance { get; private set; }
+    /// <summary>What StreamingAssetsToOrvik keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>The component of the running scene, set when the scene starts.</summary>
+        public StreamingAssetsToOrvik? Instance;
+    }
+
+    static Kept State => AreaState<HostFilesState>.Current.StreamingAssetsToOrvik;
+    public static StreamingAssetsToOrvik? Instance { get => State.Instance; private set => State.Instance = value; }
 
     static string P => KilnMain.CheckCustomPersistentDataPath();
     static char S => TFiles.fileseparator;
 
     public static string LocalCopyPath => P + "/StreamingAssets/" + LocalName;
 
-    protected override void OnStart() => Instance = this;
+    protected override void OnStart() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     public void SendStreamingAssetsToOrvik() => KilnMain.ExecuteTask(SendStreamingAssetsToOrvikTask());
@@ -113,7 +121,7 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
         if (theEntry.FullName.EndsWith('/') || theEntry.FullName.EndsWith('\\'))
             return;
         // Only the last part of the name is kept, so that "/x", "a/../x" or "..\x" cannot name a place outside the folders.
-        var fileName = theEntry.FullName[(theEntry.FullName.LastIndexOfAny(TFiles.fileseparatorsChar) + 1)..];
+        var fileName = theEntry.FullName[(theEntry.FullName.AsSpan().LastIndexOfAny(TFiles.fileseparatorsChar) + 1)..];
         Directory.CreateDirectory(WavFolder);
         Directory.CreateDirectory(Mp3Folder);
         if (fileName.Length == 0 || fileName == "." || fileName == "..")

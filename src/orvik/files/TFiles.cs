@@ -1,3 +1,4 @@
+using System.Buffers;
 using System;
 using System.IO;
 using Scripting.Engine;
@@ -7,25 +8,22 @@ namespace Scripting.File;
 /// <summary>File-name helpers. Every path operation takes both backslash and slash as separators, whatever the platform.</summary>
 public static class TFiles
 {
-    public static readonly char[] fileseparatorsChar = ['\\', '/'];
+    public static readonly SearchValues<char> fileseparatorsChar = SearchValues.Create(['\\', '/']);
 
     /// <summary>The platform's directory separator.</summary>
     public static readonly char fileseparator = Path.DirectorySeparatorChar;
 
-    /// <summary>The archive extensions; kept for callers, consulted by no operation here.</summary>
-    public static readonly TStringList zipexts = new(".zpake,.zpak,.zip,.wba,.mdt,.ods,.kmz");
-
     /// <summary>The folder part with its separator; empty when the only separator is the first character.</summary>
     public static string ExtractFilepath(string str)
     {
-        var at = str.LastIndexOfAny(fileseparatorsChar);
+        var at = str.AsSpan().LastIndexOfAny(fileseparatorsChar);
         return at >= 1 ? str[..(at + 1)] : "";
     }
 
     /// <summary>The name part, trimmed; a path whose only separator is its first character is returned whole.</summary>
     public static string ExtractFilename(string path)
     {
-        var at = path.LastIndexOfAny(fileseparatorsChar);
+        var at = path.AsSpan().LastIndexOfAny(fileseparatorsChar);
         return (at >= 1 ? path[(at + 1)..] : path).Trim();
     }
 

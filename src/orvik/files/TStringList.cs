@@ -7,7 +7,7 @@ namespace Scripting.Engine;
 public class TStringList : List<string>
 {
     /// <summary>Characters a backslash escapes inside a quoted item.</summary>
-    public static readonly char[] escapechars = ['\\', '"', '\''];
+    public const string escapechars = "\\\"'";
 
     // Past this length no further item is joined; a joined text longer than the second is given as empty.
     const int JoinStop = 60000;
@@ -79,7 +79,7 @@ public class TStringList : List<string>
                 s.Append('"');
                 i += 2;
             }
-            else if (c == '\\' && i + 1 < n && System.Array.IndexOf(escapechars, text[i + 1]) >= 0)
+            else if (c == '\\' && i + 1 < n && escapechars.Contains(text[i + 1]))
             {
                 // An escape never ends the item; its backslash stays and the escaped character is dropped.
                 s.Append('\\');

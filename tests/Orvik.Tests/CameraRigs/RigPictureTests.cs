@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -26,7 +27,7 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : CameraScr
         NativeSide.OpenBridge();
         var (holder, camera, target) = OutputCamera();
         int brain = H(holder.AddComponent<CameraRigBrain>());
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 1244))(brain,
+        Part14.CameraRigBrain_SetDefaultBlend(brain,
             Bindings.StructStore<CameraBlend>.Store(new CameraBlend { style = CameraBlendStyle.Linear, time = 1f }));
         var cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = new Vector3(0f, 0f, 5f);
@@ -44,7 +45,7 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : CameraScr
         float lit = Brightness(PixelOf(target, 32, 32));
         Assert.True(lit > 0.5f, $"the cube is missing from the middle: {lit}");
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 451))(H(turned), 30);
+        Part4.CameraRigCamera_SetPriority(H(turned), 30);
         for (int i = 0; i < 3; i++)
             Loop.StepFrame(0.1f);
         // A third of the way round: the cube has moved off the middle to one side.
@@ -65,7 +66,7 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : CameraScr
         var cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = new Vector3(6f, 0f, 4f);
         var rig = new SceneObject("aimer").AddComponent<CameraRigVirtualCamera>();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(15, 192))(H(rig), H(cube.Transform));
+        Part15.CameraRigVirtualCamera_SetLookAt(H(rig), H(cube.Transform));
         var aim = rig.AddPipelineComponent<CameraRigAim>()!;
         aim.horizontalDamping = aim.verticalDamping = 0f;
 
@@ -80,4 +81,65 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : CameraScr
     }
 
     static float Brightness(Color c) => c.r + c.g + c.b;
+
+    /// <summary>How many pixels of the target are lit, over the whole of it or its top rows.</summary>
+    static int Lit(RenderTexture target, int fromRow = 0)
+    {
+        int n = 0;
+        for (int y = fromRow; y < 64; y++)
+        {
+            for (int x = 0; x < 64; x++)
+            {
+                if (Brightness(PixelOf(target, x, y)) > 0.3f)
+                    n++;
+            }
+        }
+        return n;
+    }
+
+    [DisplayFact]
+    public void The_brain_outlines_its_cameras_frustum_for_other_cameras_and_shows_its_debug_text_when_asked()
+    {
+        NativeSide.OpenBridge();
+        var (holder, camera, target) = OutputCamera();
+        camera.FarClipPlane = 6f;
+        var brainObject = holder.AddComponent<CameraRigBrain>();
+        int brain = H(brainObject);
+        new SceneObject("rig one").AddComponent<CameraRigVirtualCamera>();
+        // A second camera looks at the output camera's frustum from the side.
+        var (side, sideTarget) = CameraOnTarget(name: "side", position: new Vector3(12f, 0f, 3f));
+        side.Transform.LookAt(new Vector3(0f, 0f, 3f));
+        void Show(int slot, bool on) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(brain, on ? 1 : 0);
+
+        Show(1234, false);
+        Loop!.StepFrame(0.1f);
+        Assert.Equal(0, Lit(sideTarget));
+        Show(1234, true);
+        Loop.StepFrame(0.1f);
+        Assert.True(Lit(sideTarget) > 40, $"the frustum's outline is missing: {Lit(sideTarget)} lit pixels");
+        // The output camera leaves its own outline out.
+        Assert.Equal(0, Lit(target));
+
+        // The debug text goes over the window, at its top left.
+        Show(1234, false);
+        camera.TargetTexture = null;
+        byte[] window = new byte[Size * Size * 4];
+        Loop.Steps.Add(FrameStep.Draw, "read back", () => GraphicsDevice.ReadWindowPixels(window), FrameSteps.SwapOrder - 1);
+        int TopLit()
+        {
+            int n = 0;
+            for (int at = (Size - 30) * Size * 4; at < window.Length; at += 4)
+                n += window[at] + window[at + 1] + window[at + 2] > 3 * 80 ? 1 : 0;
+            return n;
+        }
+        Loop.StepFrame(0.1f);
+        Assert.Equal(0, TopLit());
+        Assert.Equal("output: rig one", brainObject.DebugText);
+        Show(1232, true);
+        Loop.StepFrame(0.1f);
+        Assert.True(TopLit() > 10, $"the debug text is missing from the top of the window: {TopLit()} lit pixels");
+        Show(1232, false);
+        Loop.StepFrame(0.1f);
+        Assert.Equal(0, TopLit());
+    }
 }

@@ -22,14 +22,12 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
     {
         this.output = output;
         host.Frames(1);
-        HostFilesArea.Registration.Reset();
         ResourcesSystem.key = Archives.Password;
         Cipher.salt = Archives.Salt;
     }
 
     public void Dispose()
     {
-        BundleAssetDictionary.UnloadAll();
         host.Dispose();
     }
 

@@ -22,8 +22,6 @@ public sealed unsafe class BrowserDownloadTests : IDisposable
         host.Frames(1);
         downloads = new SceneObject("page").AddComponent<WEBGLDownloadBaseAssets>();
         downloads.baseURL = server.BaseUrl + "/game/Assets.zip?t=42";
-        WEBGLDownloadBaseAssets.numberOf3DAssetDownloaded = 0;
-        WEBGLDownloadBaseAssets.all3DAssetDownloaded = false;
     }
 
     public void Dispose()

@@ -120,17 +120,10 @@ public sealed unsafe class DownloadTests : IDisposable
         server.Ignore("/quiet");
         var url = server.BaseUrl + "/quiet";
         HttpTransfer.StallSeconds = 1;
-        try
-        {
-            Call(Download, url);
-            host.Frames(1);
-            Assert.Equal(0f, StatusOf(url));
-            Assert.Equal(-1f, Settled(url));
-        }
-        finally
-        {
-            HttpTransfer.StallSeconds = 60;
-        }
+        Call(Download, url);
+        host.Frames(1);
+        Assert.Equal(0f, StatusOf(url));
+        Assert.Equal(-1f, Settled(url));
         Assert.Single(host.Lines, l => l.Text == "GetStatus=" + url + " failed: the server sent nothing for 1 s");
     }
 

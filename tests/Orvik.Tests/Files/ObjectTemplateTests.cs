@@ -21,12 +21,10 @@ public sealed unsafe class ObjectTemplateTests : IDisposable
     public ObjectTemplateTests()
     {
         host.Frames(1);
-        BundleAssetDictionary.UnloadAll();
     }
 
     public void Dispose()
     {
-        BundleAssetDictionary.UnloadAll();
         host.Dispose();
     }
 

@@ -77,6 +77,7 @@ public partial class CameraRigBrain : ScriptComponent
         bool blends = blendUpdateMethod == CameraBrainBlendUpdateMethod.LateFrame && updateMethod != CameraBrainUpdateMethod.Manual;
         if (cameras || blends)
             Step(deltaTime, cameras, blends);
+        DrawFrustum();
     }
 
     /// <summary>Updates the cameras and blends now, by this frame's time; for a brain whose update method is manual.</summary>

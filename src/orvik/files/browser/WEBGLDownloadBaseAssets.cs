@@ -1,3 +1,4 @@
+using Zell3D.Client;
 using System;
 using System.Collections;
 using System.IO;
@@ -16,23 +17,32 @@ public sealed class WEBGLDownloadBaseAssets : ScriptComponent
 {
     public const string Base3DAssetsFile = "base3dassets-webgl-.staticbundle";
 
-    public static WEBGLDownloadBaseAssets? Instance { get; private set; }
+    /// <summary>What WEBGLDownloadBaseAssets keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public WEBGLDownloadBaseAssets? Instance;
+        public FileToOrvik? base3dassetsFileToOrvik;
+        public int numberOf3DAssetDownloaded;
+        public bool all3DAssetDownloaded;
+    }
 
-    public static FileToOrvik? base3dassetsFileToOrvik;
-    public static int numberOf3DAssetDownloaded;
-    public static bool all3DAssetDownloaded;
+    static Kept State => AreaState<HostFilesState>.Current.WEBGLDownloadBaseAssets;
+    public static FileToOrvik? base3dassetsFileToOrvik { get => State.base3dassetsFileToOrvik; set => State.base3dassetsFileToOrvik = value; }
+    public static int numberOf3DAssetDownloaded { get => State.numberOf3DAssetDownloaded; set => State.numberOf3DAssetDownloaded = value; }
+    public static bool all3DAssetDownloaded { get => State.all3DAssetDownloaded; set => State.all3DAssetDownloaded = value; }
+
 
     public FileToOrvik? Assets;
 
     /// <summary>The game archive's URL, set with the scene; it names the file "Assets.zip".</summary>
     public string baseURL = "";
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     public void DoDownloadStreamingAssets() => StartTask(DownloadStreamingAssets());
@@ -48,8 +58,8 @@ public sealed class WEBGLDownloadBaseAssets : ScriptComponent
 
     public void DoDownload3DAssets()
     {
-        base3dassetsFileToOrvik = new FileToOrvik(Base3DAssetsFile, baseURL, GetWebGLDownloadBaseAssetsAutorizations(), On3DAssetsAssetsDownloaded);
-        StartTask(base3dassetsFileToOrvik.RetrieveFile("base3dassets"));
+        State.base3dassetsFileToOrvik = new FileToOrvik(Base3DAssetsFile, baseURL, GetWebGLDownloadBaseAssetsAutorizations(), On3DAssetsAssetsDownloaded);
+        StartTask(State.base3dassetsFileToOrvik.RetrieveFile("base3dassets"));
     }
 
     /// <summary>Keeps a received archive as the local copy and extracts its sounds; an extraction error stops before the announcement.</summary>
@@ -75,12 +85,12 @@ public sealed class WEBGLDownloadBaseAssets : ScriptComponent
 
     public void On3DAssetsAssetsDownloaded(string filename, byte[] bytes)
     {
-        numberOf3DAssetDownloaded++;
+        State.numberOf3DAssetDownloaded++;
         Log.Write("On3DAssetsAssetsDownloaded filename=" + filename + " bytes.length=" + bytes.Length);
-        if (numberOf3DAssetDownloaded != 1)
+        if (State.numberOf3DAssetDownloaded != 1)
             return;
         Log.Write("On3DAssetsAssetsDownloaded all downloaded !!");
-        all3DAssetDownloaded = true;
+        State.all3DAssetDownloaded = true;
         // The bytes stay in the retrieval; the 3D world sets up its base scene and switches the view to it.
         Orvik3D.UOrvik3DBridge.Load3DAssets();
     }

@@ -1,3 +1,4 @@
+using Zell3D.Client;
 using System.Collections;
 using KilnEngine;
 
@@ -6,20 +7,27 @@ namespace Orvik.WEBGL;
 /// <summary>What a hosting web page hands in: its parameter text and the start of its audio.</summary>
 public sealed class WEBGLParamsFromOutside : ScriptComponent
 {
-    public static WEBGLParamsFromOutside? Instance { get; private set; }
+    /// <summary>What WEBGLParamsFromOutside keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public WEBGLParamsFromOutside? Instance;
+        public bool yesAudioContextStarted;
+    }
 
-    public static bool yesAudioContextStarted;
+    static Kept State => AreaState<HostFilesState>.Current.WEBGLParamsFromOutside;
+    public static bool yesAudioContextStarted { get => State.yesAudioContextStarted; set => State.yesAudioContextStarted = value; }
+
 
     public string gameName = "";
     public string prm = "";
     public bool SyncFilesFinished = true;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     public void JavascriptParam(string prm) => this.prm = prm;
@@ -28,10 +36,10 @@ public sealed class WEBGLParamsFromOutside : ScriptComponent
     public IEnumerator YesAudioContextStartedTask()
     {
         yield return new WaitSeconds(1f);
-        yesAudioContextStarted = true;
+        State.yesAudioContextStarted = true;
     }
 
-    public static bool audioContextStarted() => yesAudioContextStarted;
+    public static bool audioContextStarted() => State.yesAudioContextStarted;
 
     public IEnumerator UpdateFileSystem()
     {

@@ -5,7 +5,6 @@ namespace Orvik.WEBGL;
 /// <summary>Memory statistics of a hosting page; there is none here, so it does nothing.</summary>
 public sealed class WebGLMemoryStats : ScriptComponent
 {
-    public static WebGLMemoryStats? Instance;
 
     public bool onUpdate;
     public int updateStride;

@@ -1,3 +1,5 @@
+using Zell3D.Client;
+using KilnEngine;
 using System;
 using System.IO;
 using System.Net.Http;
@@ -16,8 +18,15 @@ sealed class HttpTransfer : IDisposable
     /// <summary>The largest body kept: it must fit one array and one native block.</summary>
     public const int MaxBytes = 1 << 30;
 
-    /// <summary>Seconds of silence, waiting for the headers or for more of the body, after which a download has failed.</summary>
-    public static int StallSeconds { get; set; } = 60;
+    /// <summary>What HttpTransfer keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>Seconds of silence, waiting for the headers or for more of the body, after which a download has failed.</summary>
+        public int StallSeconds = 60;
+    }
+
+    static Kept State => AreaState<HostFilesState>.Current.HttpTransfer;
+    public static int StallSeconds { get => State.StallSeconds; set => State.StallSeconds = value; }
 
     const int InitialCapacity = 16 << 20;
 
@@ -88,7 +97,7 @@ sealed class HttpTransfer : IDisposable
             // A server that takes the connection and never answers is as silent as one that stops mid-body.
             using (var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel.Token))
             {
-                silence.CancelAfter(TimeSpan.FromSeconds(StallSeconds));
+                silence.CancelAfter(TimeSpan.FromSeconds(State.StallSeconds));
                 answer = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token).ConfigureAwait(false);
             }
             using var response = answer;
@@ -106,7 +115,7 @@ sealed class HttpTransfer : IDisposable
             while (true)
             {
                 using var stall = CancellationTokenSource.CreateLinkedTokenSource(cancel.Token);
-                stall.CancelAfter(TimeSpan.FromSeconds(StallSeconds));
+                stall.CancelAfter(TimeSpan.FromSeconds(State.StallSeconds));
                 var read = await input.ReadAsync(chunk, stall.Token).ConfigureAwait(false);
                 if (read == 0)
                     break;
@@ -122,7 +131,7 @@ sealed class HttpTransfer : IDisposable
         catch (Exception error) when (error is HttpRequestException or IOException or InvalidDataException or OperationCanceledException)
         {
             failure = cancel.IsCancellationRequested ? "the request was abandoned"
-                : error is OperationCanceledException ? $"the server sent nothing for {StallSeconds} s"
+                : error is OperationCanceledException ? $"the server sent nothing for {State.StallSeconds} s"
                 : error.Message;
         }
         finally

@@ -1,3 +1,4 @@
+using Zell3D.Client;
 using System;
 using System.Collections.Generic;
 using System.Runtime.InteropServices;
@@ -12,38 +13,52 @@ namespace Orvik.WEBGL;
 /// </summary>
 public static class OrvikDownloadFileHttp
 {
-    /// <summary>By the URL as the native side gave it; an entry without a retrieval was released.</summary>
-    public static readonly Dictionary<string, FileToOrvik?> downloaded = new();
+    /// <summary>What OrvikDownloadFileHttp keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        /// <summary>By the URL as the native side gave it; an entry without a retrieval was released.</summary>
+        public readonly Dictionary<string, FileToOrvik?> downloaded = new();
+        /// <summary>URL prefixes and their replacements, tried in the order they were added.</summary>
+        public readonly List<KeyValuePair<string, string>> aliases = [];
+        // Blocks of downloads that a new download of the same URL replaced: the native side may still read them, so
+        // they are freed only when it releases that URL.
+        public readonly Dictionary<string, List<nint>> replacedBlocks = new();
 
-    /// <summary>URL prefixes and their replacements, tried in the order they were added.</summary>
-    public static readonly List<KeyValuePair<string, string>> aliases = [];
+        /// <summary>A run's downloads go with it, and every block the native side was handed is freed.</summary>
+        public unsafe void Dispose()
+        {
+            foreach (var retrieval in downloaded.Values)
+                retrieval?.Dispose();
+            foreach (var blocks in replacedBlocks.Values)
+                foreach (var block in blocks)
+                    NativeMemory.Free((void*)block);
+        }
+    }
 
-    // Blocks of downloads that a new download of the same URL replaced: the native side may still read them, so
-    // they are freed only when it releases that URL.
-    static readonly Dictionary<string, List<nint>> replacedBlocks = new();
+    static Kept State => AreaState<HostFilesState>.Current.OrvikDownloadFileHttp;
 
     public static void DownloadFile(string url)
     {
         var retrieval = new FileToOrvik(GetFinalURL(url), null, null);
         // A repeated download ends the earlier request and drops its body; the blocks it handed over stay valid.
-        if (downloaded.GetValueOrDefault(url) is { } earlier)
+        if (State.downloaded.GetValueOrDefault(url) is { } earlier)
         {
             var blocks = earlier.GiveUpBlocks();
             if (blocks.Count > 0)
             {
-                if (!replacedBlocks.TryGetValue(url, out var kept))
-                    replacedBlocks[url] = kept = [];
+                if (!State.replacedBlocks.TryGetValue(url, out var kept))
+                    State.replacedBlocks[url] = kept = [];
                 kept.AddRange(blocks);
             }
             earlier.Dispose();
         }
-        downloaded[url] = retrieval;
+        State.downloaded[url] = retrieval;
         KilnMain.ExecuteTask(retrieval.RetrieveFile(url));
     }
 
     public static float GetStatus(string url)
     {
-        if (!downloaded.TryGetValue(url, out var retrieval))
+        if (!State.downloaded.TryGetValue(url, out var retrieval))
         {
             Log.Write("GetStatus=" + url + " but file to orvik doesnot exists");
             return -1f;
@@ -63,7 +78,7 @@ public static class OrvikDownloadFileHttp
     /// <summary>Hands the finished bytes to the native side in a new block, valid until the native side releases the download.</summary>
     public static void GetBytesAndDispose(string url)
     {
-        if (downloaded.GetValueOrDefault(url) is not { } retrieval)
+        if (State.downloaded.GetValueOrDefault(url) is not { } retrieval)
             return;
         if (retrieval.bytes is null)
         {
@@ -78,7 +93,7 @@ public static class OrvikDownloadFileHttp
     public static unsafe void Dispose(string url)
     {
         Forget(url);
-        if (replacedBlocks.Remove(url, out var blocks))
+        if (State.replacedBlocks.Remove(url, out var blocks))
         {
             foreach (var block in blocks)
                 NativeMemory.Free((void*)block);
@@ -87,43 +102,32 @@ public static class OrvikDownloadFileHttp
 
     static void Forget(string url)
     {
-        if (downloaded.GetValueOrDefault(url) is { } retrieval)
+        if (State.downloaded.GetValueOrDefault(url) is { } retrieval)
         {
             retrieval.Dispose();
-            downloaded[url] = null;
+            State.downloaded[url] = null;
         }
     }
 
     public static void AddAlias(string from, string to)
     {
-        var at = aliases.FindIndex(a => a.Key == from);
+        var at = State.aliases.FindIndex(a => a.Key == from);
         if (at >= 0)
-            aliases[at] = new(from, to);
+            State.aliases[at] = new(from, to);
         else
-            aliases.Add(new(from, to));
+            State.aliases.Add(new(from, to));
     }
 
-    public static void ClearAliases() => aliases.Clear();
+    public static void ClearAliases() => State.aliases.Clear();
 
     /// <summary>The first alias whose key starts the URL has every occurrence of its key replaced; no further alias is tried.</summary>
     public static string GetFinalURL(string url)
     {
-        foreach (var (from, to) in aliases)
+        foreach (var (from, to) in State.aliases)
         {
             if (from.Length > 0 && url.StartsWith(from, StringComparison.Ordinal))
                 return url.Replace(from, to);
         }
         return url;
-    }
-
-    /// <summary>Releases every download, as on a new boot in the same process.</summary>
-    internal static void Reset()
-    {
-        foreach (var url in new List<string>(downloaded.Keys))
-            Dispose(url);
-        foreach (var url in new List<string>(replacedBlocks.Keys))
-            Dispose(url);
-        downloaded.Clear();
-        aliases.Clear();
     }
 }
