@@ -13,5 +13,10 @@ for argument in "$@"; do
 done
 "${bench[@]}" --check "$@"
 orvik_build
+# The start-up yardstick is a program of its own, published as out/orvik is: self-contained and compiled ahead of time.
+if [ $# = 0 ] || [[ " $* " = *" StartupFigure "* ]]; then
+    dotnet publish bench/Orvik.StartupWindow -c Release -r linux-x64 --self-contained true \
+        -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o bench/out/startup-window -v quiet -nologo
+fi
 orvik_screen
 "${bench[@]}" "$@"

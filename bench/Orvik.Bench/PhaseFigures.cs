@@ -11,12 +11,13 @@ namespace Orvik.Bench;
 
 /// <summary>
 /// The milliseconds a frame of each phase of the stand-in's cycle, measured from outside the program: out/orvik plays
-/// 900 frames (with batching on, in a fresh data folder, each frame a fixed step of game time, so that every run does
-/// the same work whatever its speed) and the stand-in logs a line as each frame's update starts; this side stamps each
-/// line as it arrives. Beside each phase, over the same frames, the floor of any frame: a window of the same size
-/// that clears and draws one window-sized textured quad a frame, through a small game library, timed the same way
-/// before and after each run of the program (the faster of the two counts). The program runs five times; each
-/// figure is the middle of its five runs.
+/// 900 frames (in a fresh data folder, each frame a fixed step of game time, so that every run does the same work
+/// whatever its speed) and the stand-in logs a line as each frame's update starts; this side stamps each line as it
+/// arrives. Beside each phase, over the same frames, the floor of any frame: a window of the same size that clears
+/// and draws one window-sized textured quad a frame, through a small game library, timed the same way before and
+/// after each run of the program (the faster of the two counts). The program runs as a user starts it (batching
+/// off) and with the 3D world's batching on in its settings file, five times each by turns; each figure is the
+/// middle of its five runs.
 /// </summary>
 static partial class PhaseFigures
 {
@@ -36,49 +37,61 @@ static partial class PhaseFigures
         Directory.CreateDirectory(scratch);
         try
         {
-            var settings = Path.Combine(scratch, "settings.json");
-            File.WriteAllText(settings, """{"world3d": {"graphicBatch": true, "physicBatch": true}}""");
+            var batched = Path.Combine(scratch, "settings.json");
+            File.WriteAllText(batched, """{"world3d": {"graphicBatch": true, "physicBatch": true}}""");
+            (string Name, string[] Arguments)[] settings = [("batching off", []), ("batching on", ["--settings", batched])];
             var bench = BuiltPrograms.Bench;
             var floorArguments = BuiltPrograms.BenchArguments(Argument);
 
-            // Three runs of the program, each between two runs of the floor: each run's ratios are taken against the
-            // faster floor beside it, and the figure is the middle run's, which a stray stall of the machine in one
-            // run does not move.
+            // The runs of the program by turns, one setting then the other, each between two runs of the floor: each
+            // run's ratios are taken against the faster floor beside it, and the figure is the middle run's, which a
+            // stray stall of the machine in one run does not move.
             var floors = new List<double[]> { PerFrame(FrameTimes(bench, [], floorArguments)) };
-            var runs = new List<double[]>();
+            var runs = new List<double[]>[] { [], [] };
+            var floorBefore = new List<int>[] { [], [] };
             for (var run = 0; run < Runs; run++)
             {
-                // The program runs a few frames more than the last one timed: the library's updates start a frame or so late.
-                runs.Add(PerFrame(FrameTimes(program, new Dictionary<string, string>
+                for (var setting = 0; setting < settings.Length; setting++)
                 {
-                    ["ORVIK_STANDIN_FRAME_SECONDS"] = "0.0166667",
-                    ["ORVIK_STANDIN_FRAME_LOG"] = "1",
-                    ["ORVIK_STANDIN_UNCAPPED"] = "1",
-                }, ["--frames", (LastFrame + 10).ToString(CultureInfo.InvariantCulture), "--settings", settings, "--data", Path.Combine(scratch, "data" + run)])));
-                floors.Add(PerFrame(FrameTimes(bench, [], floorArguments)));
+                    // The program runs a few frames more than the last one timed: the library's updates start a frame or so late.
+                    floorBefore[setting].Add(floors.Count - 1);
+                    runs[setting].Add(PerFrame(FrameTimes(program, new Dictionary<string, string>
+                    {
+                        ["ORVIK_STANDIN_FRAME_SECONDS"] = "0.0166667",
+                        ["ORVIK_STANDIN_FRAME_LOG"] = "1",
+                        ["ORVIK_STANDIN_UNCAPPED"] = "1",
+                    }, ["--frames", (LastFrame + 10).ToString(CultureInfo.InvariantCulture), .. settings[setting].Arguments, "--data", Path.Combine(scratch, $"data{run}-{setting}")])));
+                    floors.Add(PerFrame(FrameTimes(bench, [], floorArguments)));
+                }
             }
-            double Floor(int run, int phase) => Math.Min(floors[run][phase], floors[run + 1][phase]);
 
-            // The middle of the runs by a ratio, with that run's milliseconds.
-            (double Ratio, int Run) Middle(Func<int, double> ratio)
+            var figures = new List<Figure>();
+            for (var setting = 0; setting < settings.Length; setting++)
             {
-                var middle = Enumerable.Range(0, Runs).OrderBy(ratio).ElementAt(Runs / 2);
-                return (ratio(middle), middle);
+                var times = runs[setting];
+                var before = floorBefore[setting];
+                double Floor(int run, int phase) => Math.Min(floors[before[run]][phase], floors[before[run] + 1][phase]);
+
+                // The middle of the runs by a ratio, with that run's milliseconds.
+                (double Ratio, int Run) Middle(Func<int, double> ratio)
+                {
+                    var middle = Enumerable.Range(0, Runs).OrderBy(ratio).ElementAt(Runs / 2);
+                    return (ratio(middle), middle);
+                }
+                string Detail(int run, int i) =>
+                    $"{times[run][i]:0.0} ms a frame, the floor {Floor(run, i):0.00} ms (frames {Phases[i].First} to {Phases[i].Last}); " +
+                    $"runs {string.Join(", ", Enumerable.Range(0, Runs).Select(r => (times[r][i] / Floor(r, i)).ToString("0.00", CultureInfo.InvariantCulture)))}";
+                var tiles = Middle(run => times[run][0] / Floor(run, 0));
+                var village = Middle(run => times[run][1] / Floor(run, 1));
+                var after = Middle(run => times[run][2] / times[run][0]);
+                var name = settings[setting].Name;
+                figures.Add(new Figure($"tile world, a frame, against the floor, {name}", tiles.Ratio, 2, "x", Detail(tiles.Run, 0)));
+                figures.Add(new Figure($"village, a frame, against the floor, {name}", village.Ratio, 3, "x", Detail(village.Run, 1)));
+                figures.Add(new Figure($"tile world after the village / before it, {name}", after.Ratio, 1.0, "x",
+                    $"{times[after.Run][2]:0.0} ms a frame against {times[after.Run][0]:0.0} ms (frames {Phases[2].First} to {Phases[2].Last} and {Phases[0].First} to {Phases[0].Last}); " +
+                    $"runs {string.Join(", ", Enumerable.Range(0, Runs).Select(r => (times[r][2] / times[r][0]).ToString("0.00", CultureInfo.InvariantCulture)))}"));
             }
-            string Detail(int run, int i) =>
-                $"{runs[run][i]:0.0} ms a frame, the floor {Floor(run, i):0.00} ms (frames {Phases[i].First} to {Phases[i].Last}); " +
-                $"runs {string.Join(", ", Enumerable.Range(0, Runs).Select(r => (runs[r][i] / Floor(r, i)).ToString("0.00", CultureInfo.InvariantCulture)))}";
-            var tiles = Middle(run => runs[run][0] / Floor(run, 0));
-            var village = Middle(run => runs[run][1] / Floor(run, 1));
-            var after = Middle(run => runs[run][2] / runs[run][0]);
-            return
-            [
-                new Figure("tile world, a frame, against the floor", tiles.Ratio, 3, "x", Detail(tiles.Run, 0)),
-                new Figure("village, a frame, against the floor", village.Ratio, 10, "x", Detail(village.Run, 1)),
-                new Figure("tile world after the village / before it", after.Ratio, 1.05, "x",
-                    $"{runs[after.Run][2]:0.0} ms a frame against {runs[after.Run][0]:0.0} ms (frames {Phases[2].First} to {Phases[2].Last} and {Phases[0].First} to {Phases[0].Last}); " +
-                    $"runs {string.Join(", ", Enumerable.Range(0, Runs).Select(r => (runs[r][2] / runs[r][0]).ToString("0.00", CultureInfo.InvariantCulture)))}"),
-            ];
+            return figures;
         }
         finally
         {

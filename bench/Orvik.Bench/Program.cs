@@ -16,8 +16,6 @@ static class Program
             return SpriteFrame.RunYardstick();
         if (args is [SpriteFrame.SecondArgument])
             return SpriteBatchYardstick.RunYardstick();
-        if (args is [RaylibWindow.Argument])
-            return RaylibWindow.Run();
         if (args is [PhaseFigures.Argument])
             return PhaseFigures.RunFloor();
 

@@ -6,9 +6,5 @@ namespace Orvik;
 static class HostInputArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("host input")
-        .Resets(static () =>
-        {
-            KilnInputs.currentIndex = 0;
-            TWindowFromKiln.Reset();
-        });
+        .Keeps<HostInputState>();
 }

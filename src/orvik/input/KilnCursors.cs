@@ -6,11 +6,18 @@ namespace Orvik;
 /// <summary>Holds the mouse cursor pictures, each found by its texture name.</summary>
 sealed class KilnCursors : ScriptComponent
 {
-    public static KilnCursors? Instance { get; private set; }
+    /// <summary>What KilnCursors keeps in one engine run, part of <see cref="HostInputState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public KilnCursors? Instance;
+    }
+
+    static Kept State => AreaState<HostInputState>.Current.KilnCursors;
+    public static KilnCursors? Instance { get => State.Instance; private set => State.Instance = value; }
 
     public readonly List<CursorTexture> cursors = [];
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     /// <summary>The first picture of exactly that name, or none.</summary>
     public CursorTexture? GetCursor(string name)
@@ -25,7 +32,7 @@ sealed class KilnCursors : ScriptComponent
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 }

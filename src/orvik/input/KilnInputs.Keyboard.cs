@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System;
 using System.Text;
 using KilnEngine;
@@ -13,7 +14,7 @@ sealed partial class KilnInputs
     /// <summary>Seconds between repeats after the first: 30 a second.</summary>
     const float RepeatInterval = 1f / 30f;
 
-    static readonly (string From, string To)[] replacements =
+    static readonly ImmutableArray<(string From, string To)> replacements =
     [
         ("Enter", ""), ("Lbracket", "["), ("Rbracket", "]"), ("Minus", "-"), ("Equals", "="), ("Semicolon", ";"),
         ("Apostrophe", "'"), ("Comma", ","), ("Period", "."), ("Slash", "/"),
@@ -23,7 +24,7 @@ sealed partial class KilnInputs
     ];
 
     /// <summary>Virtual-key codes of keys 0 to 82; letters, keypad digits and F keys go by range.</summary>
-    static readonly int[] virtualKeys =
+    static ReadOnlySpan<int> virtualKeys =>
     [
         253, 32, 13, 9, 192, 222, 186, 188, 190, 191, 220, 219, 221, 189, 187,
         0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,

@@ -21,7 +21,7 @@ sealed partial class KilnInputs
     }
 
     /// <summary>The bits of the held modifiers; asking marks none of them consumed.</summary>
-    public static void GetModifiersForMouse(out int mask) => mask = Instance?.GetModifiers2(Key.None, false) ?? 0;
+    public static void GetModifiersForMouse(out int mask) => mask = State.Instance?.GetModifiers2(Key.None, false) ?? 0;
 
     public static void GetAxis(string axis, out float value) => value = Input.GetAxis(axis);
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using KilnEngine;
 
 namespace Orvik;
@@ -92,7 +93,7 @@ sealed partial class KilnInputs
     /// <summary>The text typed this frame; the mask and key code do not change it.</summary>
     public static string toAscii(int modifiers, KeyId code) => Input.InputString;
 
-    static readonly string[] controlCharacterNames =
+    static readonly ImmutableArray<string> controlCharacterNames =
     [
         "Null", "Start of Heading", "Start of Text", "End of Text", "End of Transmission", "Enquiry", "Acknowledge",
         "Bell", "Backspace", "Horizontal Tab", "Line Feed", "Vertical Tab", "Form Feed", "Carriage Return",

@@ -11,10 +11,17 @@ namespace Orvik;
 /// </summary>
 sealed partial class KilnInputs : ScriptComponent
 {
-    public static KilnInputs? Instance { get; private set; }
+    /// <summary>What KilnInputs keeps in one engine run, part of <see cref="HostInputState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        public KilnInputs? Instance;
+        /// <summary>Read position of <see cref="GetStringInput"/> in the frame's typed text; never reset.</summary>
+        public int currentIndex;
+    }
 
-    /// <summary>Read position of <see cref="GetStringInput"/> in the frame's typed text; never reset.</summary>
-    public static int currentIndex;
+    static Kept State => AreaState<HostInputState>.Current.KilnInputs;
+    public static KilnInputs? Instance { get => State.Instance; private set => State.Instance = value; }
+
 
     /// <summary>Set once a keyboard is found; while unset every modifier mask is 0.</summary>
     public bool m_registeredKeyboard;
@@ -30,7 +37,7 @@ sealed partial class KilnInputs : ScriptComponent
     public string keyCharacters2 = "";
     bool attached;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnStart()
     {
@@ -46,8 +53,8 @@ sealed partial class KilnInputs : ScriptComponent
     protected override void OnDestroy()
     {
         DetachInputHandlers();
-        if (Instance == this)
-            Instance = null;
+        if (State.Instance == this)
+            State.Instance = null;
     }
 
     /// <summary>Takes the key pipeline off the input updates (the main component's quit step).</summary>
@@ -85,6 +92,6 @@ sealed partial class KilnInputs : ScriptComponent
     public static char GetStringInput()
     {
         var text = Input.InputString;
-        return currentIndex < text.Length ? text[currentIndex++] : '\0';
+        return State.currentIndex < text.Length ? text[State.currentIndex++] : '\0';
     }
 }

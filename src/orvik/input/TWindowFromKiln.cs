@@ -5,8 +5,15 @@ namespace Orvik;
 /// <summary>Switches the mouse cursor by cursor type.</summary>
 static class TWindowFromKiln
 {
-    /// <summary>The type last asked for; 0 at start.</summary>
-    public static int currentCursorType;
+    /// <summary>What TWindowFromKiln keeps in one engine run, part of <see cref="HostInputState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>The type last asked for; 0 at start.</summary>
+        public int currentCursorType;
+    }
+
+    static Kept State => AreaState<HostInputState>.Current.TWindowFromKiln;
+    public static int currentCursorType { get => State.currentCursorType; set => State.currentCursorType = value; }
 
     /// <summary>
     /// Shows the picture of the type with its hot spot. A missing picture (or no cursor component) leaves the
@@ -14,13 +21,13 @@ static class TWindowFromKiln
     /// </summary>
     public static void SetCursorType(int type)
     {
-        if (type == currentCursorType)
+        if (type == State.currentCursorType)
             return;
         var (name, hotX, hotY) = PictureOf(type);
         var picture = KilnCursors.Instance?.GetCursor(name);
         if (picture is not null && !Cursor.SetPicture(picture.rgba, picture.width, picture.height, hotX, hotY))
             Log.Warning("SetCursorType: the window system did not take the cursor " + name);
-        currentCursorType = type;
+        State.currentCursorType = type;
     }
 
     /// <summary>The texture name and hot spot, in texture pixels, of a cursor type.</summary>
@@ -36,6 +43,4 @@ static class TWindowFromKiln
         CURSORTYPE.CURSOR_HELP => ("IDC_HELP", 0, 0),
         _ => ("IDC_ARROW", 0, 0),
     };
-
-    internal static void Reset() => currentCursorType = 0;
 }

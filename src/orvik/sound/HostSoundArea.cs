@@ -6,9 +6,5 @@ namespace Scripting.Sounds;
 static class HostSoundArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("sound effects")
-        .Resets(static () =>
-        {
-            TSoundEffect.ResetShared();
-            TSoundPlayer.music = null;
-        });
+        .Keeps<HostSoundState>();
 }

@@ -33,13 +33,13 @@ public partial class TSoundEffect
 
     public void Stop(bool asMusic)
     {
-        if (obj is not { IsAlive: true } holder)
+        if (State.obj is not { IsAlive: true } holder)
             return;
         if (!asMusic)
         {
-            voices.Clear();
-            holder.GetComponents(voices);
-            foreach (AudioSource voice in voices)
+            State.voices.Clear();
+            holder.GetComponents(State.voices);
+            foreach (AudioSource voice in State.voices)
             {
                 if (audioclip is not null && voice.Clip == audioclip && voice.IsPlaying)
                 {
@@ -47,11 +47,11 @@ public partial class TSoundEffect
                     break;
                 }
             }
-            voices.Clear();
+            State.voices.Clear();
         }
-        else if (music is { IsAlive: true } && audioclip is not null && music.Clip == audioclip && music.IsPlaying)
+        else if (State.music is { IsAlive: true } && audioclip is not null && State.music.Clip == audioclip && State.music.IsPlaying)
         {
-            music.Stop();
+            State.music.Stop();
         }
         isplaying = false;
     }
@@ -105,35 +105,35 @@ public partial class TSoundEffect
 
     static AudioSource MusicVoice()
     {
-        if (music is { IsAlive: true })
-            return music;
-        if (obj is not { IsAlive: true })
-            obj = new SceneObject("AudioBrevel");
+        if (State.music is { IsAlive: true })
+            return State.music;
+        if (State.obj is not { IsAlive: true })
+            State.obj = new SceneObject("AudioBrevel");
         var holder = new SceneObject("Music");
-        holder.Transform.Parent = obj.Transform;
-        music = holder.AddComponent<AudioSource>();
-        return music;
+        holder.Transform.Parent = State.obj.Transform;
+        State.music = holder.AddComponent<AudioSource>();
+        return State.music;
     }
 
     /// <summary>The first voice of the holder that holds no clip or is idle; a new one while there are fewer than ten.</summary>
     static AudioSource? FreeEffectVoice()
     {
-        if (obj is not { IsAlive: true })
-            obj = new SceneObject("AudioBrevel");
-        voices.Clear();
-        obj.GetComponents(voices);
+        if (State.obj is not { IsAlive: true })
+            State.obj = new SceneObject("AudioBrevel");
+        State.voices.Clear();
+        State.obj.GetComponents(State.voices);
         try
         {
-            foreach (AudioSource voice in voices)
+            foreach (AudioSource voice in State.voices)
             {
                 if (voice.Clip is not { IsAlive: true } || !voice.IsPlaying)
                     return voice;
             }
-            return voices.Count < MaxEffectVoices ? obj.AddComponent<AudioSource>() : null;
+            return State.voices.Count < MaxEffectVoices ? State.obj.AddComponent<AudioSource>() : null;
         }
         finally
         {
-            voices.Clear();
+            State.voices.Clear();
         }
     }
 

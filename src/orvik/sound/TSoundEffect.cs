@@ -18,21 +18,19 @@ public partial class TSoundEffect
     /// <summary>A sound is replayed at most once in this many seconds.</summary>
     public const double ReplayInterval = 0.1;
 
-    /// <summary>The holder of every effect voice, "AudioBrevel"; made by the first load.</summary>
-    public static SceneObject? obj;
-
-    /// <summary>The music voice, on the holder's child "Music"; made by the first play as music.</summary>
-    public static AudioSource? music;
-
-    static readonly List<AudioSource> voices = [];
-
-    /// <summary>No carrier, music source or voice survives an engine: they went with its scene.</summary>
-    internal static void ResetShared()
+    /// <summary>What TSoundEffect keeps in one engine run, part of <see cref="HostSoundState"/>.</summary>
+    internal sealed partial class Kept
     {
-        obj = null;
-        music = null;
-        voices.Clear();
+        /// <summary>The holder of every effect voice, "AudioBrevel"; made by the first load.</summary>
+        public SceneObject? obj;
+        /// <summary>The music voice, on the holder's child "Music"; made by the first play as music.</summary>
+        public AudioSource? music;
+        public readonly List<AudioSource> voices = [];
     }
+
+    static Kept State => AreaState<HostSoundState>.Current.TSoundEffect;
+    public static SceneObject? obj { get => State.obj; set => State.obj = value; }
+    public static AudioSource? music { get => State.music; set => State.music = value; }
 
     public string filename;
     public int channel;
@@ -65,8 +63,8 @@ public partial class TSoundEffect
     {
         if (wrongWav)
             return;
-        if (obj is not { IsAlive: true })
-            obj = new SceneObject("AudioBrevel");
+        if (State.obj is not { IsAlive: true })
+            State.obj = new SceneObject("AudioBrevel");
         string extension = TFiles.ExtractFileExt(filename);
         if (extension == ".wav")
             LoadWav();
@@ -143,8 +141,8 @@ public partial class TSoundEffect
         try
         {
             // Loading any MP3, an effect too, stops the music.
-            if (music is { IsAlive: true })
-                music.Stop();
+            if (State.music is { IsAlive: true })
+                State.music.Stop();
             DropClip();
             MP3stream = new Mp3Decoder(bytes, 4096);
             if (MP3stream.ChannelCount == 0 || MP3stream.Frequency == 0)

@@ -8,8 +8,15 @@ namespace Scripting.Sounds;
 /// </summary>
 public class TSoundPlayer
 {
-    /// <summary>The current music; the per-frame check watches it for the end of its MP3 data.</summary>
-    public static TSoundEffect? music;
+    /// <summary>What TSoundPlayer keeps in one engine run, part of <see cref="HostSoundState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>The current music; the per-frame check watches it for the end of its MP3 data.</summary>
+        public TSoundEffect? music;
+    }
+
+    static Kept State => AreaState<HostSoundState>.Current.TSoundPlayer;
+    public static TSoundEffect? music { get => State.music; set => State.music = value; }
 
     public string musicfilename = "";
     public bool musicfilelooping;
@@ -25,9 +32,9 @@ public class TSoundPlayer
         musicfilename = filename ?? "";
         musicfilelooping = looped;
         // Freed, not stopped: its clip is destroyed, which ends its playback.
-        music?.FreeResource();
+        State.music?.FreeResource();
         var sound = new TSoundEffect(filename);
-        music = sound;
+        State.music = sound;
         sound.Load();
         sound.SetVolume(volume);
         sound.looping = looped;
@@ -35,7 +42,7 @@ public class TSoundPlayer
     }
 
     public static bool IsMusicPlaying() =>
-        music is { audio: { IsAlive: true } voice } && voice.Clip is { IsAlive: true } && voice.IsPlaying;
+        State.music is { audio: { IsAlive: true } voice } && voice.Clip is { IsAlive: true } && voice.IsPlaying;
 
     public void StopMusic()
     {
@@ -43,26 +50,26 @@ public class TSoundPlayer
             return;
         if (musicchannel >= 0)
             musicchannel = -1;
-        music!.Stop(true);
-        music.FreeResource();
+        State.music!.Stop(true);
+        State.music.FreeResource();
     }
 
-    public static void SetMusicVolume(int volume) => music?.SetVolume(volume);
+    public static void SetMusicVolume(int volume) => State.music?.SetVolume(volume);
 
     public static void SetMusicVolumeAndPan(int volume, int pan)
     {
-        if (music is null)
+        if (State.music is null)
             return;
-        music.SetVolume(volume);
-        music.SetPan(pan);
+        State.music.SetVolume(volume);
+        State.music.SetPan(pan);
     }
 
     /// <summary>Seconds played on the music voice; −1 without music or voice.</summary>
-    public static float GetMusicPosition() => music?.audio is { IsAlive: true } voice ? voice.Time : -1f;
+    public static float GetMusicPosition() => State.music?.audio is { IsAlive: true } voice ? voice.Time : -1f;
 
     /// <summary>Seconds of the clip on the music voice; −1 without music, voice or clip.</summary>
     public static float GetMusicLength() =>
-        music?.audio is { IsAlive: true } voice && voice.Clip is { IsAlive: true } clip ? clip.Length : -1f;
+        State.music?.audio is { IsAlive: true } voice && voice.Clip is { IsAlive: true } clip ? clip.Length : -1f;
 
     public void Load()
     {

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using KilnEngine;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -53,14 +54,14 @@ public unsafe class AnimationArchiveTests : AnimationTest
         var animator = character.AddComponent<Animator>();
         animator.Controller = controller;
         int a = H(animator);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 202))(a, Text("Speed"), 1.5f);
+        Part14.Animator_SetFloat(a, Text("Speed"), 1.5f);
         // A quarter of the walk's second: the left leg at its forward swing of 30 degrees, the right back.
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(14, 295))(a, 0.25f);
+        Part14.Animator_Update(a, 0.25f);
         Near(30f, parts["LeftLeg"].LocalEulerAngles.x, 0.5f);
         Near(330f, parts["RightLeg"].LocalEulerAngles.x, 0.5f);
         Assert.Equal(2, controller.AnimationClips.Length);
         animator.SetFloat("Speed", 0f);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(14, 295))(a, 0.1f);
+        Part14.Animator_Update(a, 0.1f);
         Near(0f, parts["LeftLeg"].LocalEulerAngles.x, 0.01f);
         // Only rotations: a character's own part positions and sizes stay as they were made.
         Assert.Equal(Vector3.Zero, parts["Body"].LocalPosition);

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -67,10 +68,10 @@ public unsafe class AnimationRecordTests
     {
         var (_, human) = Rig.Character();
         int h = Bindings.ObjectStore.Store(human), empty = Bindings.ObjectStore.Store(new AnimationAvatar());
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1201))(h));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1202))(h));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1201))(empty));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1202))(empty));
+        Assert.Equal(1, Part12.AnimationAsset_GetIsValid(h));
+        Assert.Equal(1, Part12.AnimationAsset_GetIsHuman(h));
+        Assert.Equal(0, Part12.AnimationAsset_GetIsValid(empty));
+        Assert.Equal(0, Part12.AnimationAsset_GetIsHuman(empty));
         var describe = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1203);
         int a = describe(h), b = describe(h);
         Assert.NotEqual(a, b);

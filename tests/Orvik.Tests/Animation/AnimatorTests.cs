@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -10,17 +11,17 @@ namespace Orvik.Tests.Animation;
 public unsafe class AnimatorTests : AnimationTest
 {
     static void Call(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, slot))(self);
-    static void Update(int animator, float seconds) => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(14, 295))(animator, seconds);
+    static void Update(int animator, float seconds) => Part14.Animator_Update(animator, seconds);
     static int StateInfo(int animator, int slot = 243) => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, slot))(animator, 0);
-    static bool IsName(int info, string name) => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 202))(info, Text(name)) == 1;
+    static bool IsName(int info, string name) => Part3.LightBakingAndAnimatorInfo_IsName(info, Text(name)) == 1;
 
     (SceneObject Root, Transform Hips, Animator Animator, int Handle) Walker()
     {
         var (root, avatar) = Rig.Character();
         var animator = root.AddComponent<Animator>();
         int a = H(animator);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(Rig.IdleWalk()));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 186))(a, H(avatar));
+        Part14.Animator_SetController(a, H(Rig.IdleWalk()));
+        Part14.Animator_SetAvatar(a, H(avatar));
         return (root, root.Transform.Find("Hips")!, animator, a);
     }
 
@@ -31,34 +32,34 @@ public unsafe class AnimatorTests : AnimationTest
         Update(a, 0.1f);
         int info = StateInfo(a);
         Assert.True(IsName(info, "Idle") && IsName(info, "Base.Idle") && !IsName(info, "Walk"));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 203))(info, Text("calm")));
-        Assert.Equal(NameHash.Of("Base.Idle"), ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 194))(info));
+        Assert.Equal(1, Part3.LightBakingAndAnimatorInfo_IsTag(info, Text("calm")));
+        Assert.Equal(NameHash.Of("Base.Idle"), Part3.LightBakingAndAnimatorInfo_GetFullPathHash(info));
 
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
+        Part14.Animator_SetBool(a, Text("walking"), 1);
         Update(a, 0.25f);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0));
+        Assert.Equal(1, Part14.Animator_IsInTransition(a, 0));
         int transition = StateInfo(a, 245);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 215))(transition, Text("start walking")));
-        Near(0.5f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(3, 212))(transition));
-        Assert.Equal((int)AnimationDurationUnit.Fixed, ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 210))(transition));
+        Assert.Equal(1, Part3.LightBakingAndAnimatorInfo_IsUserName(transition, Text("start walking")));
+        Near(0.5f, Part3.LightBakingAndAnimatorInfo_GetTransitionNormalizedTime(transition));
+        Assert.Equal((int)AnimationDurationUnit.Fixed, Part3.LightBakingAndAnimatorInfo_GetDurationUnit(transition));
         Assert.True(IsName(StateInfo(a, 244), "Walk"));
         // Half way: idle holds x at 0, walk has gone 0.25 s at 2 a second: half of 0.5.
         Near(0.25f, hips.LocalPosition.x, 0.01f);
         Update(a, 0.3f);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0));
+        Assert.Equal(0, Part14.Animator_IsInTransition(a, 0));
         Assert.True(IsName(StateInfo(a), "Walk"));
         Near(1.1f, hips.LocalPosition.x, 0.01f);
 
         // The speed parameter multiplies the state's speed; two reads give two handles of equal records.
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 202))(a, Text("speed"), 0f);
+        Part14.Animator_SetFloat(a, Text("speed"), 0f);
         Update(a, 0.2f);
         Near(1.1f, hips.LocalPosition.x, 0.01f);
         int again = StateInfo(a), twice = StateInfo(a);
         Assert.NotEqual(again, twice);
         Assert.Equal(Get<AnimatorStateInfo>(again), Get<AnimatorStateInfo>(twice));
-        Near(0f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(3, 199))(again));
+        Near(0f, Part3.LightBakingAndAnimatorInfo_GetSpeedMultiplier(again));
 
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 0);
+        Part14.Animator_SetBool(a, Text("walking"), 0);
         Update(a, 0.02f);
         Assert.True(IsName(StateInfo(a), "Idle"));
     }
@@ -67,13 +68,13 @@ public unsafe class AnimatorTests : AnimationTest
     public void A_trigger_is_used_once_and_an_exit_time_brings_the_state_back()
     {
         var (_, hips, _, a) = Walker();
-        int jump = ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 294))(Text("jump"));
+        int jump = Part14.Animator_StringToHash(Text("jump"));
         Assert.Equal(NameHash.Of("jump"), jump);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 215))(a, jump);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 207))(a, jump));
+        Part14.Animator_SetTriggerById(a, jump);
+        Assert.Equal(1, Part14.Animator_GetBoolById(a, jump));
         Update(a, 0.5f);
         Assert.True(IsName(StateInfo(a), "Jump"));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 207))(a, jump));
+        Assert.Equal(0, Part14.Animator_GetBoolById(a, jump));
         Near(1.5f, hips.LocalPosition.y, 0.01f);
         Update(a, 0.4f);
         Update(a, 0.2f);
@@ -85,36 +86,36 @@ public unsafe class AnimatorTests : AnimationTest
     {
         var (_, hips, _, a) = Walker();
         // Walking, so that the walk state's way back to idle does not hold.
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
+        Part14.Animator_SetBool(a, Text("walking"), 1);
         int walk = NameHash.Of("Walk");
-        ((delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(14, 284))(a, walk, 0, 0.25f);
+        Part14.Animator_PlayByIdFrom(a, walk, 0, 0.25f);
         Update(a, 0f);
         Near(0.5f, hips.LocalPosition.x, 0.01f);
-        ((delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(14, 278))(a, Text("Walk"), 0, 0.75f);
+        Part14.Animator_PlayInFixedTimeFrom(a, Text("Walk"), 0, 0.75f);
         Update(a, 0f);
         Near(1.5f, hips.LocalPosition.x, 0.01f);
         // With no start time a state that already plays carries on; another one starts from its beginning.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 282))(a, Text("Walk"));
+        Part14.Animator_Play(a, Text("Walk"));
         Update(a, 0f);
         Near(1.5f, hips.LocalPosition.x, 0.01f);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 293))(a, 0, walk));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 293))(a, 0, NameHash.Of("Swim")));
+        Assert.Equal(1, Part14.Animator_HasState(a, 0, walk));
+        Assert.Equal(0, Part14.Animator_HasState(a, 0, NameHash.Of("Swim")));
 
         // A fixed-time cross-fade of 0.4 s to idle, 0.2 s in: half idle (0), half walk (1.5 + 0.4).
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Idle"), 0.4f);
+        Part14.Animator_CrossFadeInFixedTime(a, Text("Idle"), 0.4f);
         Update(a, 0.2f);
         Near(0.95f, hips.LocalPosition.x, 0.01f);
-        Assert.True(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0) == 1);
+        Assert.True(Part14.Animator_IsInTransition(a, 0) == 1);
         // A normalised cross-fade counts in runs of the state it leaves (idle: 1 s).
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 270))(a, Text("Walk"), 0.5f);
+        Part14.Animator_CrossFade(a, Text("Walk"), 0.5f);
         Update(a, 0.25f);
-        Assert.True(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0) == 1);
+        Assert.True(Part14.Animator_IsInTransition(a, 0) == 1);
         Update(a, 0.3f);
-        Assert.True(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 252))(a, 0) == 0);
+        Assert.True(Part14.Animator_IsInTransition(a, 0) == 0);
 
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 282))(a, Text("Swim"))));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 199))(a, Text("Walk"), 5)));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 270))(a, Text("Walk"), float.NaN)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_Play(a, Text("Swim"))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_PlayOnLayer(a, Text("Walk"), 5)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_CrossFade(a, Text("Walk"), float.NaN)));
     }
 
     [Fact]
@@ -122,25 +123,25 @@ public unsafe class AnimatorTests : AnimationTest
     {
         var (_, _, _, a) = Walker();
         int speed = NameHash.Of("speed");
-        Near(1f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 201))(a, speed));
+        Near(1f, Part14.Animator_GetFloatById(a, speed));
         for (int i = 0; i < 50; i++)
-            ((delegate* unmanaged[Cdecl]<int, int, float, float, float, void>)Slot(14, 205))(a, speed, 3f, 0.1f, 0.02f);
-        float damped = ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 200))(a, Text("speed"));
+            Part14.Animator_SetFloatByIdDamped(a, speed, 3f, 0.1f, 0.02f);
+        float damped = Part14.Animator_GetFloat(a, Text("speed"));
         Assert.True(damped > 2.9f && damped <= 3.0001f, $"damped to {damped}");
-        Assert.Equal(3, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 164))(a));
-        var parameters = Obj<AnimatorParameter[]>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 163))(a));
+        Assert.Equal(3, Part14.Animator_GetParameterCount(a));
+        var parameters = Obj<AnimatorParameter[]>(Part14.Animator_GetParameters(a));
         Assert.Equal(["walking", "jump", "speed"], System.Array.ConvertAll(parameters, p => p.Name));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 218))(a, Text("speed")));
+        Assert.Equal(0, Part14.Animator_IsParameterControlledByCurve(a, Text("speed")));
 
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 200))(a, Text("missing"))));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 212))(a, Text("speed"), 2)));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 202))(a, Text("speed"), float.NaN)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_GetFloat(a, Text("missing"))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_SetInteger(a, Text("speed"), 2)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_SetFloat(a, Text("speed"), float.NaN)));
         // A controller handle in the avatar's place fails before the animator changes.
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(new AnimationAvatar()))));
-        Assert.Equal(3, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 164))(a));
-        int loose = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 132))();
-        Assert.NotEqual(loose, ((delegate* unmanaged[Cdecl]<int>)Slot(14, 132))());
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 200))(loose, Text("speed"))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_SetController(a, H(new AnimationAvatar()))));
+        Assert.Equal(3, Part14.Animator_GetParameterCount(a));
+        int loose = Part14.Animator_New();
+        Assert.NotEqual(loose, Part14.Animator_New());
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_GetFloat(loose, Text("speed"))));
     }
 
     [Fact]
@@ -150,11 +151,11 @@ public unsafe class AnimatorTests : AnimationTest
         var controller = Rig.IdleWalk();
         controller.Parameters.Add(new AnimatorParameter { Name = "count", Kind = AnimatorParameterKind.Int, DefaultInt = 16_777_217 });
         int a = H(root.AddComponent<Animator>());
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(controller));
+        Part14.Animator_SetController(a, H(controller));
         int count = NameHash.Of("count");
-        int byDefault = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 210))(a, Text("count"));
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 213))(a, count, -16_777_219);
-        int written = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 211))(a, count);
+        int byDefault = Part14.Animator_GetInteger(a, Text("count"));
+        Part14.Animator_SetIntegerById(a, count, -16_777_219);
+        int written = Part14.Animator_GetIntegerById(a, count);
         Assert.Equal((16_777_217, -16_777_219), (byDefault, written));
     }
 
@@ -163,16 +164,16 @@ public unsafe class AnimatorTests : AnimationTest
     {
         var (_, _, animator, a) = Walker();
         Update(a, 0f);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 246))(a, 0));
+        Assert.Equal(1, Part14.Animator_GetCurrentClipInfoCount(a, 0));
         var list = new List<AnimatorClipInfo>();
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 250))(a, 0, H(list));
+        Part14.Animator_FillCurrentClipInfo(a, 0, H(list));
         int record = Rec(Assert.Single(list));
-        Assert.Same(animator.Controller!.Layers[0].States[0].Clip, Obj<AnimationClip>(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 219))(record)));
-        Near(1f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(3, 220))(record));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 219))(Rec(new AnimatorClipInfo())));
-        Assert.Equal(3, Obj<AnimationClip[]>(((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1200))(H(animator.Controller))).Length);
-        Assert.Equal("Base", NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 239))(a, 0)));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 240))(a, Text("Base")));
+        Assert.Same(animator.Controller!.Layers[0].States[0].Clip, Obj<AnimationClip>(Part3.LightBakingAndAnimatorInfo_GetClip(record)));
+        Near(1f, Part3.LightBakingAndAnimatorInfo_GetWeight(record));
+        Assert.Equal(0, Part3.LightBakingAndAnimatorInfo_GetClip(Rec(new AnimatorClipInfo())));
+        Assert.Equal(3, Obj<AnimationClip[]>(Part12.AnimationAsset_GetAnimationClips(H(animator.Controller))).Length);
+        Assert.Equal("Base", NativeSide.ReadText(Part14.Animator_GetLayerName(a, 0)));
+        Assert.Equal(0, Part14.Animator_GetLayerIndex(a, Text("Base")));
     }
 
     [Fact]
@@ -188,12 +189,12 @@ public unsafe class AnimatorTests : AnimationTest
         var animator = o.AddComponent<Animator>();
         animator.Controller = controller;
         int a = H(animator);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 137))(a));
+        Assert.Equal(1, Part14.Animator_GetHasRootMotion(a));
         Update(a, 0.5f);
         Near(0f, o.Transform.Position.z);
-        Near(1.5f, Get<Vector3>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 140))(a)).z);
-        Near(3f, Get<Vector3>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 142))(a)).z);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 149))(a, 1);
+        Near(1.5f, Get<Vector3>(Part14.Animator_GetDeltaPosition(a)).z);
+        Near(3f, Get<Vector3>(Part14.Animator_GetVelocity(a)).z);
+        Part14.Animator_SetApplyRootMotion(a, 1);
         o.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         Update(a, 0.25f);
         Update(a, 0.5f);
@@ -210,24 +211,24 @@ public unsafe class AnimatorTests : AnimationTest
         Transform hand = animator.GetBoneTransform(HumanoidBone.LeftHand)!;
         var goal = new Vector3(-0.5f, 1.9f, 0.3f);
         int goalHandle = Rec(goal);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 221))(a, (int)IkGoal.LeftHand, goalHandle);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 225))(a, (int)IkGoal.LeftHand, 1f);
+        Part14.Animator_SetIkPosition(a, (int)IkGoal.LeftHand, goalHandle);
+        Part14.Animator_SetIkPositionWeight(a, (int)IkGoal.LeftHand, 1f);
         Update(a, 0.02f);
         Assert.True(Vector3.Distance(goal, hand.Position) < 0.01f, $"hand at {hand.Position}");
         Assert.Equal(goal, Get<Vector3>(goalHandle));
-        Near(1f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 224))(a, (int)IkGoal.LeftHand));
+        Near(1f, Part14.Animator_GetIkPositionWeight(a, (int)IkGoal.LeftHand));
 
         Transform head = animator.GetBoneTransform(HumanoidBone.Head)!;
         var target = head.Position + new Vector3(1f, 0f, 1f);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 232))(a, Rec(target));
-        ((delegate* unmanaged[Cdecl]<int, float, float, float, float, float, void>)Slot(14, 237))(a, 1f, 0f, 1f, 0f, 0f);
+        Part14.Animator_SetLookAtPosition(a, Rec(target));
+        Part14.Animator_SetLookAtWeightClamped(a, 1f, 0f, 1f, 0f, 0f);
         Update(a, 0.02f);
         Assert.True(Vector3.Angle(head.Forward, target - head.Position) < 1f, $"head looks along {head.Forward}");
-        Assert.Same(head, Obj<Transform>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 288))(a, (int)HumanoidBone.Head)));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 288))(a, (int)HumanoidBone.Jaw));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 136))(a));
-        Assert.Same(root.Transform, Obj<Transform>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 172))(a)));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 225))(a, 9, 1f)));
+        Assert.Same(head, Obj<Transform>(Part14.Animator_GetBoneTransform(a, (int)HumanoidBone.Head)));
+        Assert.Equal(0, Part14.Animator_GetBoneTransform(a, (int)HumanoidBone.Jaw));
+        Assert.Equal(1, Part14.Animator_GetIsHuman(a));
+        Assert.Same(root.Transform, Obj<Transform>(Part14.Animator_GetAvatarRoot(a)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_SetIkPositionWeight(a, 9, 1f)));
     }
 
     [Fact]
@@ -237,8 +238,8 @@ public unsafe class AnimatorTests : AnimationTest
         Update(a, 0f);
         int mask = Rec(new MatchTargetWeightMask { positionWeight = new Vector3(1f, 0f, 1f), rotationWeight = 0f });
         int position = Rec(new Vector3(2f, 5f, 4f)), rotation = Rec(Quaternion.Identity);
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, float, float, void>)Slot(14, 255))(a, position, rotation, (int)HumanoidBodyTarget.Root, mask, 0f, 0.5f);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 169))(a));
+        Part14.Animator_MatchTargetUntil(a, position, rotation, (int)HumanoidBodyTarget.Root, mask, 0f, 0.5f);
+        Assert.Equal(1, Part14.Animator_GetIsMatchingTarget(a));
         Update(a, 0.25f);
         Near(1f, root.Transform.Position.x, 0.02f);
         Update(a, 0.3f);
@@ -246,7 +247,7 @@ public unsafe class AnimatorTests : AnimationTest
         Near(4f, root.Transform.Position.z, 0.01f);
         // The mask keeps the height.
         Near(0f, root.Transform.Position.y, 0.01f);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 169))(a));
+        Assert.Equal(0, Part14.Animator_GetIsMatchingTarget(a));
         Assert.Equal(new Vector3(2f, 5f, 4f), Get<Vector3>(position));
         _ = animator;
     }
@@ -260,12 +261,12 @@ public unsafe class AnimatorTests : AnimationTest
         Update(a, 0f);
         int mask = Rec(new MatchTargetWeightMask { positionWeight = new Vector3(1f, 0f, 1f), rotationWeight = 0f });
         int position = Rec(new Vector3(2f, 5f, 4f)), rotation = Rec(Quaternion.Identity);
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, float, float, int, void>)Slot(14, 256))(a, position, rotation, (int)HumanoidBodyTarget.Root, mask, 0f, 0.5f, complete);
+        Part14.Animator_MatchTargetUntilCompleting(a, position, rotation, (int)HumanoidBodyTarget.Root, mask, 0f, 0.5f, complete);
         Update(a, 0.25f);
         Near(1f, root.Transform.Position.x, 0.02f);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Jump"), 0f);
+        Part14.Animator_CrossFadeInFixedTime(a, Text("Jump"), 0f);
         Update(a, 0.05f);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 169))(a));
+        Assert.Equal(0, Part14.Animator_GetIsMatchingTarget(a));
         Near(x, root.Transform.Position.x, 0.02f);
         Near(z, root.Transform.Position.z, 0.02f);
         // Once ended, later steps leave the object where the match left it.
@@ -278,24 +279,24 @@ public unsafe class AnimatorTests : AnimationTest
     {
         var (_, hips, _, a) = Walker();
         Animator.StringToHash("unused");
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 291))(a, 100);
-        Assert.Equal((int)AnimatorRecorderMode.Record, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 181))(a));
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Walk"), 0f);
+        Part14.Animator_StartRecording(a, 100);
+        Assert.Equal((int)AnimatorRecorderMode.Record, Part14.Animator_GetRecorderMode(a));
+        Part14.Animator_SetBool(a, Text("walking"), 1);
+        Part14.Animator_CrossFadeInFixedTime(a, Text("Walk"), 0f);
         for (int i = 0; i < 10; i++)
             Update(a, 0.1f);
         Call(292, a);
-        Near(0.1f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(14, 177))(a));
-        Near(1f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(14, 179))(a));
+        Near(0.1f, Part14.Animator_GetRecorderStartTime(a));
+        Near(1f, Part14.Animator_GetRecorderStopTime(a));
         Call(289, a);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(14, 176))(a, 0.5f);
+        Part14.Animator_SetPlaybackTime(a, 0.5f);
         Near(1f, hips.LocalPosition.x, 0.01f);
         // Playback holds the pose: an update does not move it.
         Update(a, 0.3f);
         Near(1f, hips.LocalPosition.x, 0.01f);
         Call(290, a);
-        Assert.Equal((int)AnimatorRecorderMode.Offline, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 181))(a));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 291))(a, -1)));
+        Assert.Equal((int)AnimatorRecorderMode.Offline, Part14.Animator_GetRecorderMode(a));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_StartRecording(a, -1)));
     }
 
     [Fact]
@@ -305,13 +306,13 @@ public unsafe class AnimatorTests : AnimationTest
         var listener = root.AddComponent<StepListener>();
         var walk = animator.Controller!.Layers[0].States[1].Clip!;
         walk.AddEvent(new AnimationEvent { Time = 0.5f, FunctionName = "OnStep", FloatParameter = 0.8f });
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Walk"), 0f);
+        Part14.Animator_SetBool(a, Text("walking"), 1);
+        Part14.Animator_CrossFadeInFixedTime(a, Text("Walk"), 0f);
         for (int i = 0; i < 26; i++)
             Update(a, 0.1f);
         // 2.6 s of a 1 s loop: the half-way event three times.
         Assert.Equal([0.8f, 0.8f, 0.8f], listener.Steps);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 194))(a, 0);
+        Part14.Animator_SetFireEvents(a, 0);
         Update(a, 1f);
         Assert.Equal(3, listener.Steps.Count);
     }
@@ -321,13 +322,13 @@ public unsafe class AnimatorTests : AnimationTest
     {
         var (root, hips, animator, a) = Walker();
         Primitives.Create(PrimitiveShape.Cube).Transform.SetParent(hips, false);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 208))(a, Text("walking"), 1);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 259))(a, Text("Walk"), 0f);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 174))(a, (int)AnimatorCullingMode.CullCompletely);
+        Part14.Animator_SetBool(a, Text("walking"), 1);
+        Part14.Animator_CrossFadeInFixedTime(a, Text("Walk"), 0f);
+        Part14.Animator_SetCullingMode(a, (int)AnimatorCullingMode.CullCompletely);
         Frames(10);
         // No camera draws here, so the cube is never seen.
         Near(0f, hips.LocalPosition.x);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 174))(a, (int)AnimatorCullingMode.AlwaysAnimate);
+        Part14.Animator_SetCullingMode(a, (int)AnimatorCullingMode.AlwaysAnimate);
         Frames(10);
         Assert.True(hips.LocalPosition.x > 0.3f, $"hips at {hips.LocalPosition.x}");
         _ = (root, animator);
@@ -387,10 +388,10 @@ public unsafe class AnimatorTests : AnimationTest
         body.Transform.SetParent(root.Transform, false);
         var animator = root.AddComponent<Animator>();
         int a = H(animator);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 183))(a, H(controller));
+        Part14.Animator_SetController(a, H(controller));
 
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 202))(a, Text("across"), across);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 202))(a, Text("up"), up);
+        Part14.Animator_SetFloat(a, Text("across"), across);
+        Part14.Animator_SetFloat(a, Text("up"), up);
         Update(a, 0.1f);
 
         Near(x, body.Transform.LocalPosition.x, 0.01f);

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -10,11 +11,11 @@ public unsafe class CameraBlendCurveTests
 {
     public CameraBlendCurveTests() => NativeSide.OpenBridge();
 
-    static int New(CameraBlendStyle style, float time) => ((delegate* unmanaged[Cdecl]<int, float, int>)NativeSide.Slot(5, 3))((int)style, time);
-    static int BlendCurve(int blend) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(5, 5))(blend);
-    static int CustomCurve(int blend) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(5, 10))(blend);
-    static void SetCustomCurve(int blend, int curve) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(5, 11))(blend, curve);
-    static float Evaluate(int curve, float time) => ((delegate* unmanaged[Cdecl]<int, float, float>)NativeSide.Slot(10, 1619))(curve, time);
+    static int New(CameraBlendStyle style, float time) => Part5.CameraBlend_New((int)style, time);
+    static int BlendCurve(int blend) => Part5.CameraBlend_GetBlendCurve(blend);
+    static int CustomCurve(int blend) => Part5.CameraBlend_GetCustomCurve(blend);
+    static void SetCustomCurve(int blend, int curve) => Part5.CameraBlend_SetCustomCurve(blend, curve);
+    static float Evaluate(int curve, float time) => Part10.AnimationCurve_Evaluate(curve, time);
 
     [Theory]
     [InlineData(CameraBlendStyle.Cut, 1f)]
@@ -40,7 +41,7 @@ public unsafe class CameraBlendCurveTests
         Assert.Equal(0.5f, Evaluate(BlendCurve(blend), 0.5f), 4);
         Assert.Equal(0, CustomCurve(blend));
 
-        int curve = ((delegate* unmanaged[Cdecl]<float, float, float, int>)NativeSide.Slot(10, 1626))(0f, 1f, 0.25f);
+        int curve = Part10.AnimationCurve_Constant(0f, 1f, 0.25f);
         SetCustomCurve(blend, curve);
         Assert.Equal(curve, CustomCurve(blend));
         Assert.Equal(curve, BlendCurve(blend));

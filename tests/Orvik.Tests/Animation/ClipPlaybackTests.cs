@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -23,7 +24,7 @@ public unsafe class ClipPlaybackTests : AnimationTest
     static void Receive(byte* name, int nameLength, byte* text, int textLength) =>
         Received.Add((Marshal.PtrToStringUTF8((nint)name)!, Marshal.PtrToStringUTF8((nint)text)!));
 
-    static void Sample(int clip, int target, float time) => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(13, 866))(clip, target, time);
+    static void Sample(int clip, int target, float time) => Part13.AnimationClip_SampleAnimation(clip, target, time);
 
     [Fact]
     public void Sampling_a_clip_moves_positions_rotations_scales_and_number_properties_of_the_object_and_its_children()
@@ -46,15 +47,15 @@ public unsafe class ClipPlaybackTests : AnimationTest
         // Past the end a clip holds its last values.
         Sample(c, r, 7f);
         Near(4f, root.Transform.LocalPosition.x);
-        Near(1f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(13, 849))(c));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 859))(c));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 863))(c));
+        Near(1f, Part13.AnimationClip_GetLength(c));
+        Assert.Equal(0, Part13.AnimationClip_GetEmpty(c));
+        Assert.Equal(1, Part13.AnimationClip_GetHasRootCurves(c));
 
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 868))(c);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 859))(c));
+        Part13.AnimationClip_ClearCurves(c);
+        Assert.Equal(1, Part13.AnimationClip_GetEmpty(c));
         Assert.Throws<EntryFailedException>(() => Native(() => Sample(c, r, float.NaN)));
         Assert.Throws<EntryFailedException>(() => Native(() => Sample(c, H(light), 0f)));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 851))(c, -5f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part13.AnimationClip_SetFrameRate(c, -5f)));
     }
 
     [Fact]
@@ -64,20 +65,20 @@ public unsafe class ClipPlaybackTests : AnimationTest
         int c = H(clip);
         var late = new AnimationEvent { Time = 0.75f, FunctionName = "OnAnimationEvent", StringParameter = "right foot" };
         var early = new AnimationEvent { Time = 0.25f, FunctionName = "OnAnimationEvent", StringParameter = "left foot" };
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 869))(c, H(late));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 869))(c, H(early));
+        Part13.AnimationClip_AddEvent(c, H(late));
+        Part13.AnimationClip_AddEvent(c, H(early));
         late.StringParameter = "changed afterwards";
-        var events = Obj<AnimationEvent[]>(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 864))(c));
+        var events = Obj<AnimationEvent[]>(Part13.AnimationClip_GetEvents(c));
         Assert.Equal(["left foot", "right foot"], System.Array.ConvertAll(events, e => e.StringParameter));
         // A damaged array leaves the events as they were.
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 865))(c, H(new AnimationEvent?[] { early, null }))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part13.AnimationClip_SetEvents(c, H(new AnimationEvent?[] { early, null }))));
         Assert.Equal(2, clip.Events.Length);
 
         var walker = new SceneObject("walker");
         int animation = H(walker.AddComponent<AnimationComponent>());
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1688))(H(walker));
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 580))(animation, c, Text("step"));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 565))(animation, Text("step")));
+        Part9.EventManager_AddAnimationEventRelayTo(H(walker));
+        Part14.AnimationComponent_AddClip(animation, c, Text("step"));
+        Assert.Equal(1, Part14.AnimationComponent_PlayNamed(animation, Text("step")));
         // 1.5 s of a looping 1 s clip: left, right, left.
         Frames(75);
         Assert.Equal(["left foot", "right foot", "left foot"], Received.ConvertAll(r => r.Text[(r.Text.IndexOf('|') + 1)..].Split(',')[^1]));
@@ -87,24 +88,24 @@ public unsafe class ClipPlaybackTests : AnimationTest
     [Fact]
     public void Play_moves_the_object_each_frame_and_a_clip_played_once_stops_at_its_end()
     {
-        int loose = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 541))();
-        Assert.NotEqual(loose, ((delegate* unmanaged[Cdecl]<int>)Slot(14, 541))());
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 585))(loose));
+        int loose = Part14.AnimationComponent_New();
+        Assert.NotEqual(loose, Part14.AnimationComponent_New());
+        Assert.Equal(0, Part14.AnimationComponent_GetClipCount(loose));
         var o = new SceneObject("mover");
         var animation = o.AddComponent<AnimationComponent>();
         int a = H(animation);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 580))(a, H(Rig.SlideX("slide", 0f, 1f)), Text("slide"));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 585))(a));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 565))(a, Text("slide")));
+        Part14.AnimationComponent_AddClip(a, H(Rig.SlideX("slide", 0f, 1f)), Text("slide"));
+        Assert.Equal(1, Part14.AnimationComponent_GetClipCount(a));
+        Assert.Equal(1, Part14.AnimationComponent_PlayNamed(a, Text("slide")));
         Frames(25);
         Near(0.5f, o.Transform.Position.x, 0.03f);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 562))(a, Text("slide")));
+        Assert.Equal(1, Part14.AnimationComponent_IsPlayingNamed(a, Text("slide")));
         Frames(30);
         Near(1f, o.Transform.Position.x);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 548))(a));
+        Assert.Equal(0, Part14.AnimationComponent_GetIsPlaying(a));
         // A name it does not hold plays nothing; a state handle lets time be set by hand and sampled.
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 565))(a, Text("nothing")));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 567))(a, Text("nothing"))));
+        Assert.Equal(0, Part14.AnimationComponent_PlayNamed(a, Text("nothing")));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.AnimationComponent_CrossFade(a, Text("nothing"))));
     }
 
     [Fact]
@@ -118,19 +119,19 @@ public unsafe class ClipPlaybackTests : AnimationTest
         animation.Play("left");
         Frames(2);
         Near(-1f, o.Transform.Position.x);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 568))(a, Text("right"), 1f);
+        Part14.AnimationComponent_CrossFadeOver(a, Text("right"), 1f);
         Frames(25);
         // Half way through the fade both count half: -1 and 3 meet at 1.
         Near(1f, o.Transform.Position.x, 0.1f);
         Frames(30);
         Near(3f, o.Transform.Position.x);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 562))(a, Text("left")));
+        Assert.Equal(0, Part14.AnimationComponent_IsPlayingNamed(a, Text("left")));
 
         // Blend adds a state at a weight without stopping the others; weights under one leave the rest pose in.
-        ((delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 572))(a, Text("left"), 1f, 0f);
+        Part14.AnimationComponent_BlendTowardsOver(a, Text("left"), 1f, 0f);
         Frames(1);
         Near(1f, o.Transform.Position.x, 0.01f);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 568))(a, Text("right"), -1f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.AnimationComponent_CrossFadeOver(a, Text("right"), -1f)));
     }
 
     [Fact]
@@ -142,13 +143,13 @@ public unsafe class ClipPlaybackTests : AnimationTest
         animation.AddClip(Rig.SlideX("first", 0f, 1f), "first");
         animation.AddClip(Rig.SlideX("second", 10f, 11f), "second");
         animation.Play("first");
-        int queued = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 577))(a, Text("second"));
+        int queued = Part14.AnimationComponent_PlayQueued(a, Text("second"));
         var state = Obj<AnimationState>(queued);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1243))(queued));
+        Assert.Equal(0, Part12.AnimationState_GetEnabled(queued));
         Frames(25);
         Assert.True(o.Transform.Position.x < 1f);
         Frames(30);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1243))(queued));
+        Assert.Equal(1, Part12.AnimationState_GetEnabled(queued));
         Assert.True(o.Transform.Position.x >= 10f, $"at {o.Transform.Position.x}");
         Frames(60);
         Near(11f, o.Transform.Position.x);
@@ -168,26 +169,26 @@ public unsafe class ClipPlaybackTests : AnimationTest
         animation.AddClip(clip, "both");
         animation.AddClip(Rig.SlideX("push", 0f, 1f), "push");
         int both = H(animation["both"]!), push = H(animation["push"]!);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1244))(both, 1);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1246))(both, 1f);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1252))(both, 0.5f);
-        Near(0.5f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(12, 1249))(both));
+        Part12.AnimationState_SetEnabled(both, 1);
+        Part12.AnimationState_SetWeight(both, 1f);
+        Part12.AnimationState_SetNormalizedTime(both, 0.5f);
+        Near(0.5f, Part12.AnimationState_GetTime(both));
         // Only the child follows the state now.
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(12, 1266))(both, H(child.Transform), 0);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 561))(H(animation));
+        Part12.AnimationState_AddMixingTransformRecursive(both, H(child.Transform), 0);
+        Part14.AnimationComponent_Sample(H(animation));
         Near(0f, o.Transform.LocalPosition.x);
         Near(1f, child.Transform.LocalPosition.y);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1267))(both, H(child.Transform));
+        Part12.AnimationState_RemoveMixingTransform(both, H(child.Transform));
         // An additive state on a higher layer adds its change since its first frame.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1244))(push, 1);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1246))(push, 1f);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1259))(push, int.MaxValue);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1264))(push, (int)AnimationBlendMode.Additive);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1250))(push, 0.25f);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 561))(H(animation));
+        Part12.AnimationState_SetEnabled(push, 1);
+        Part12.AnimationState_SetWeight(push, 1f);
+        Part12.AnimationState_SetLayer(push, int.MaxValue);
+        Part12.AnimationState_SetBlendMode(push, (int)AnimationBlendMode.Additive);
+        Part12.AnimationState_SetTime(push, 0.25f);
+        Part14.AnimationComponent_Sample(H(animation));
         Near(1.25f, o.Transform.LocalPosition.x);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1267))(both, H(child.Transform))));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1254))(both, float.NaN)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.AnimationState_RemoveMixingTransform(both, H(child.Transform))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.AnimationState_SetSpeed(both, float.NaN)));
     }
 
     [Fact]
@@ -203,9 +204,9 @@ public unsafe class ClipPlaybackTests : AnimationTest
         var player = root.AddComponent<AnimationComponent>();
         player.AddClip(clip, "swing");
         int c = H(clip), p = H(player);
-        void ClipBounds(float z) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 855))(c, Rec(new Bounds(new Vector3(0f, 0f, z), Vector3.One)));
-        void OwnBounds(float z) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 556))(p, Rec(new Bounds(new Vector3(0f, 0f, z), Vector3.One)));
-        void Culling(AnimationCullingKind kind) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 554))(p, (int)kind);
+        void ClipBounds(float z) => Part13.AnimationClip_SetLocalBounds(c, Rec(new Bounds(new Vector3(0f, 0f, z), Vector3.One)));
+        void OwnBounds(float z) => Part14.AnimationComponent_SetLocalBounds(p, Rec(new Bounds(new Vector3(0f, 0f, z), Vector3.One)));
+        void Culling(AnimationCullingKind kind) => Part14.AnimationComponent_SetCullingKind(p, (int)kind);
         float Moved()
         {
             float before = arm.Transform.LocalPosition.x;

@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -22,7 +23,7 @@ public sealed unsafe class SkinnedPictureTests(ITestOutputHelper output) : Camer
         var holder = new SceneObject("skin");
         holder.Transform.Position = new Vector3(-0.5f, -0.5f, 3f);
         var (renderer, _, right) = SkinningTests.SkinnedQuad(holder);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 300))(H(renderer), H(new Material(Shader.Find(ShaderLibrary.Unlit)!) { Color = new Color(1f, 1f, 1f, 1f) }));
+        Part14.SkinnedMeshRenderer_SetMaterial(H(renderer), H(new Material(Shader.Find(ShaderLibrary.Unlit)!) { Color = new Color(1f, 1f, 1f, 1f) }));
 
         camera.Render();
         AssertColor(new Color(1f, 1f, 1f, 1f), PixelOf(target, 40, 32));
@@ -33,7 +34,7 @@ public sealed unsafe class SkinnedPictureTests(ITestOutputHelper output) : Camer
         AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 40, 32));
         AssertColor(new Color(1f, 1f, 1f, 1f), PixelOf(target, 24, 32));
         // The blend shape lifts the top: above the quad turns white.
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)NativeSide.Slot(14, 316))(H(renderer), 0, 100f);
+        Part14.SkinnedMeshRenderer_SetBlendShapeWeight(H(renderer), 0, 100f);
         camera.Render();
         AssertColor(new Color(1f, 1f, 1f, 1f), PixelOf(target, 24, 52));
 

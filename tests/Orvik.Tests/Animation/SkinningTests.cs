@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -40,9 +41,9 @@ public unsafe class SkinningTests : AnimationTest
     {
         var baked = new Mesh();
         if (useScale is { } scale)
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 318))(renderer, H(baked), scale ? 1 : 0);
+            Part14.SkinnedMeshRenderer_BakeMeshScaled(renderer, H(baked), scale ? 1 : 0);
         else
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 317))(renderer, H(baked));
+            Part14.SkinnedMeshRenderer_BakeMesh(renderer, H(baked));
         return baked.Vertices;
     }
 
@@ -68,7 +69,7 @@ public unsafe class SkinningTests : AnimationTest
         var (renderer, left, right) = SkinnedQuad(holder);
         int r = H(renderer);
         var setRoot = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 308);
-        Bounds Read() => Bindings.StructStore<Bounds>.Get(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 271))(r));
+        Bounds Read() => Bindings.StructStore<Bounds>.Get(Part13.Renderer_GetBounds(r));
         holder.Transform.Position = new Vector3(0f, 0f, 5f);
         left.LocalPosition = new Vector3(0f, 10f, 0f);
         right.LocalPosition = new Vector3(1f, 10f, 0f);
@@ -114,16 +115,16 @@ public unsafe class SkinningTests : AnimationTest
         Near(0f, turned.y, 1e-4f);
         right.LocalRotation = Quaternion.Identity;
 
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 316))(r, 0, 50f);
-        Near(50f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(14, 315))(r, 0));
+        Part14.SkinnedMeshRenderer_SetBlendShapeWeight(r, 0, 50f);
+        Near(50f, Part14.SkinnedMeshRenderer_GetBlendShapeWeight(r, 0));
         Near(1.5f, Bake(r)[3].y);
         holder.Transform.LocalScale = new Vector3(2f, 2f, 2f);
         Near(3f, Bake(r, useScale: true)[3].y);
         Near(1.5f, Bake(r, useScale: false)[3].y);
 
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 316))(r, 1, 10f)));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 316))(r, 0, float.NaN)));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 302))(r, 3)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.SkinnedMeshRenderer_SetBlendShapeWeight(r, 1, 10f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.SkinnedMeshRenderer_SetBlendShapeWeight(r, 0, float.NaN)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.SkinnedMeshRenderer_SetQuality(r, 3)));
     }
 
     [Fact]
@@ -132,24 +133,24 @@ public unsafe class SkinningTests : AnimationTest
         var holder = new SceneObject("skin");
         var (renderer, left, _) = SkinnedQuad(holder);
         int r = H(renderer);
-        int mesh = ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 309))(r);
-        Assert.Equal(mesh, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 309))(r));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 307))(r));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 308))(r, H(left));
-        Assert.Same(left, Obj<Transform>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 307))(r)));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 302))(r, (int)SkinningQuality.OneBone);
-        Assert.Equal((int)SkinningQuality.OneBone, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 301))(r));
-        var buffer = Obj<GraphicsBuffer>(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 319))(r));
+        int mesh = Part14.SkinnedMeshRenderer_GetSharedMesh(r);
+        Assert.Equal(mesh, Part14.SkinnedMeshRenderer_GetSharedMesh(r));
+        Assert.Equal(0, Part14.SkinnedMeshRenderer_GetRootBone(r));
+        Part14.SkinnedMeshRenderer_SetRootBone(r, H(left));
+        Assert.Same(left, Obj<Transform>(Part14.SkinnedMeshRenderer_GetRootBone(r)));
+        Part14.SkinnedMeshRenderer_SetQuality(r, (int)SkinningQuality.OneBone);
+        Assert.Equal((int)SkinningQuality.OneBone, Part14.SkinnedMeshRenderer_GetQuality(r));
+        var buffer = Obj<GraphicsBuffer>(Part14.SkinnedMeshRenderer_GetVertexBuffer(r));
         Assert.Equal(4, buffer.Count);
         var plain = new SceneObject("plain").AddComponent<MeshRenderer>();
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 299))(H(plain))));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 317))(r, H(left))));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 317))(r, mesh)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.SkinnedMeshRenderer_GetMaterial(H(plain))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.SkinnedMeshRenderer_BakeMesh(r, H(left))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.SkinnedMeshRenderer_BakeMesh(r, mesh)));
         Assert.Equal(4, renderer.SharedMesh!.VertexCount);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 310))(r, 0);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 309))(r));
-        int made = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 298))();
-        Assert.NotEqual(made, ((delegate* unmanaged[Cdecl]<int>)Slot(14, 298))());
+        Part14.SkinnedMeshRenderer_SetSharedMesh(r, 0);
+        Assert.Equal(0, Part14.SkinnedMeshRenderer_GetSharedMesh(r));
+        int made = Part14.SkinnedMeshRenderer_New();
+        Assert.NotEqual(made, Part14.SkinnedMeshRenderer_New());
     }
     [Fact]
     public void An_automatic_renderer_takes_its_bone_count_from_the_quality_settings_skin_weights()
@@ -167,10 +168,10 @@ public unsafe class SkinningTests : AnimationTest
         try
         {
             Near(2f, Bake(r)[2].y);
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 928))((int)SkinWeightCount.OneBone);
+            Part12.QualitySettings_SetSkinWeights((int)SkinWeightCount.OneBone);
             Near(3f, Bake(r)[2].y);
             // The renderer's own count wins over the settings'.
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 302))(r, (int)SkinningQuality.TwoBones);
+            Part14.SkinnedMeshRenderer_SetQuality(r, (int)SkinningQuality.TwoBones);
             Near(2f, Bake(r)[2].y);
         }
         finally
@@ -202,7 +203,7 @@ public unsafe class SkinningTests : AnimationTest
         SkinWeightCount was = QualitySettings.SkinWeights;
         try
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 928))((int)skinWeights);
+            Part12.QualitySettings_SetSkinWeights((int)skinWeights);
             Near(height, Bake(H(renderer))[3].y, 1e-4f);
         }
         finally

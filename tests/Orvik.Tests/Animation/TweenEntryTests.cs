@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -56,14 +57,14 @@ public unsafe class TweenEntryTests
     [Fact]
     public void Vector_tweens_ease_each_component()
     {
-        int start = ((delegate* unmanaged[Cdecl]<float, float, float, int>)NativeSide.Slot(0, 1607))(0f, 10f, -4f);
-        int end = ((delegate* unmanaged[Cdecl]<float, float, float, int>)NativeSide.Slot(0, 1607))(2f, 20f, 4f);
+        int start = Part0.Vector3_New(0f, 10f, -4f);
+        int end = Part0.Vector3_New(2f, 20f, 4f);
         int tween = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)P(928))(start, end, 1f, 0);
         Update(934, tween, 0.5f);
         Assert.Equal(new Vector3(1f, 15f, 0f), Bindings.StructStore<Vector3>.Get(((delegate* unmanaged[Cdecl]<int, int>)P(930))(tween)));
 
-        int from = ((delegate* unmanaged[Cdecl]<float, float, int>)NativeSide.Slot(0, 1557))(0f, 0f);
-        int to = ((delegate* unmanaged[Cdecl]<float, float, int>)NativeSide.Slot(0, 1557))(4f, -8f);
+        int from = Part0.Vector2_New(0f, 0f);
+        int to = Part0.Vector2_New(4f, -8f);
         int flat = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)P(921))(from, to, 2f, 1);
         Update(927, flat, 1f);
         Assert.Equal(new Vector2(1f, -2f), Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int>)P(923))(flat)));

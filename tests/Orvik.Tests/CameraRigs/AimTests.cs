@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.CameraRigs;
@@ -34,7 +35,7 @@ public sealed unsafe class AimTests : RigTest
     {
         var (camera, vcam, aim, target) = Aimer(new Vector3(5f, 2f, 5f), 0f, 0f);
         int h = H(aim);
-        Assert.Equal(h, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 209))(vcam, (int)CameraRigStage.Aim));
+        Assert.Equal(h, Part15.CameraRigVirtualCamera_GetStageComponent(vcam, (int)CameraRigStage.Aim));
         Assert.Equal((int)CameraRigStage.Aim, Get(15, 159, h));
         Frame(Frame60);
         Assert.InRange(OffAim(camera, target.Position), 0f, 0.05f);
@@ -89,7 +90,7 @@ public sealed unsafe class AimTests : RigTest
         var (camera, vcam, _, target) = Aimer(new Vector3(0f, 0f, 10f), 1f, 1f);
         Frame(Frame60);
         var back = Quaternion.Euler(0f, 180f, 0f);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(15, 217))(vcam, V(0f, 0f, 0f), Rec(back)));
+        NativeSide.DuringUpdate(() => Part15.CameraRigVirtualCamera_ForceCameraPosition(vcam, V(0f, 0f, 0f), Rec(back)));
         Frame(Frame60);
         // Still almost facing away: the turn back to the target is damped from the forced rotation.
         Assert.InRange(OffAim(camera, target.Position), 150f, 180f);

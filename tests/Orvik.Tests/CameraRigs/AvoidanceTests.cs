@@ -1,5 +1,6 @@
 using KilnEngine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.CameraRigs;
@@ -38,9 +39,9 @@ public sealed unsafe class AvoidanceTests : RigTest
         Frame(Frame60);
         var at = camera.Transform.Position;
         Assert.True(InView(at), $"still hidden at {at}");
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 249))(extension, vcam));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 248))(extension, vcam));
-        float moved = ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(15, 250))(extension, vcam);
+        Assert.Equal(1, Part15.CameraRigColliderExtension_CameraWasDisplaced(extension, vcam));
+        Assert.Equal(0, Part15.CameraRigColliderExtension_IsTargetObscured(extension, vcam));
+        float moved = Part15.CameraRigColliderExtension_GetCameraDisplacementDistance(extension, vcam);
         Assert.Equal(Vector3.Distance(at, Offset), moved, 3);
         switch (strategy)
         {
@@ -65,7 +66,7 @@ public sealed unsafe class AvoidanceTests : RigTest
         Set(15, 229, extension, 0);
         Frame(Frame60);
         Assert.Equal(Offset, camera.Transform.Position);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 248))(extension, vcam));
+        Assert.Equal(1, Part15.CameraRigColliderExtension_IsTargetObscured(extension, vcam));
         Set(15, 229, extension, 1);
         SetF(15, 233, extension, 0.5f);
         Frames(3, Frame60);

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.CameraRigs;
@@ -8,7 +9,7 @@ namespace Orvik.Tests.CameraRigs;
 /// <summary>Blends between virtual cameras: the styles' curves, custom rules, blends cut short, overrides and the blend object.</summary>
 public sealed unsafe class BlendTests : RigTest
 {
-    static void SetPriority(int camera, int priority) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(4, 451))(camera, priority);
+    static void SetPriority(int camera, int priority) => Part4.CameraRigCamera_SetPriority(camera, priority);
 
     // A at x 0 with a 30 degree lens, B at x 10 with a 70 degree one; B goes live and the blend runs half of its one second.
     (Camera Camera, int Brain, int A, int B) HalfWayFromAToB(CameraBlendStyle style, AnimationCurve? custom = null)
@@ -59,15 +60,15 @@ public sealed unsafe class BlendTests : RigTest
         Assert.Equal(blend, Get(14, 1228, brain));
         Assert.Equal(a, Get(11, 20, blend));
         Assert.Equal(b, Get(11, 22, blend));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 1249))(brain, a));
+        Assert.Equal(1, Part14.CameraRigBrain_IsLiveInBlend(brain, a));
         // Half way, B is the dominant side of the blend.
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 1253))(brain, b, 1));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 1253))(brain, a, 1));
+        Assert.Equal(1, Part14.CameraRigBrain_IsLive(brain, b, 1));
+        Assert.Equal(0, Part14.CameraRigBrain_IsLive(brain, a, 1));
         Set(14, 1229, brain, 0);
         Assert.Equal(0, Get(14, 1228, brain));
         Frame(0.1f);
         Assert.Equal(10f, camera.Transform.Position.x, 4);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 1249))(brain, a));
+        Assert.Equal(0, Part14.CameraRigBrain_IsLiveInBlend(brain, a));
     }
 
     [Fact]
@@ -156,11 +157,11 @@ public sealed unsafe class BlendTests : RigTest
         Assert.Equal(id, set(brain, id, 0, c, 1f, -1f));
         Frame(0.1f);
         Assert.Equal(8f, camera.Transform.Position.y, 3);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 1253))(brain, c, 1));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1251))(brain, id);
+        Assert.Equal(1, Part14.CameraRigBrain_IsLive(brain, c, 1));
+        Part14.CameraRigBrain_ReleaseCameraOverride(brain, id);
         Frame(0.1f);
         Assert.Equal(0f, camera.Transform.Position.y, 3);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(14, 1253))(brain, c, 0));
+        Assert.Equal(0, Part14.CameraRigBrain_IsLive(brain, c, 0));
     }
 
     [Fact]
@@ -183,7 +184,7 @@ public sealed unsafe class BlendTests : RigTest
         Assert.Equal(30f, state.lens.fieldOfView, 3);
         int first = Get(11, 19, blend);
         Assert.NotEqual(first, Get(11, 19, blend));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 30))(blend, b));
+        Assert.Equal(1, Part11.CameraRigBlend_Uses(blend, b));
 
         SetF(11, 27, blend, 2f);
         Assert.Equal(1, Get(11, 17, blend));

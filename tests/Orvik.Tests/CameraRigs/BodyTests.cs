@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.CameraRigs;
@@ -44,7 +45,7 @@ public sealed unsafe class BodyTests : RigTest
         Frame(Frame60);
         var jump = new Vector3(100f, 0f, 0f);
         target.Position += jump;
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(15, 216))(vcam, H(target), Rec(jump)));
+        NativeSide.DuringUpdate(() => Part15.CameraRigVirtualCamera_OnTargetObjectWarped(vcam, H(target), Rec(jump)));
         Frame(Frame60);
         Assert.Equal(new Vector3(100f, 0f, -5f), camera.Transform.Position);
         // Without the notice the same jump is damped.
@@ -79,7 +80,7 @@ public sealed unsafe class BodyTests : RigTest
         Assert.Equal(expected.y, at.y, 3);
         Assert.Equal(expected.z, at.z, 3);
         // The undamped aim agrees with where the damping-free body put the camera.
-        var aimed = Read<Vector3>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 310))(body, V(0f, 1f, 0f)));
+        var aimed = Read<Vector3>(Part15.CameraRigTransposer_GetTargetCameraPosition(body, V(0f, 1f, 0f)));
         Assert.Equal(camera.Transform.Position.x, aimed.x, 3);
         Assert.Equal(vcam, Get(15, 146, body));
     }
@@ -145,7 +146,7 @@ public sealed unsafe class BodyTests : RigTest
 
         // The rig comes back through three new handles, also when the cells held 0.
         int root = 0, shoulder = 0, hand = 0;
-        ((delegate* unmanaged[Cdecl]<int, int*, int*, int*, void>)Slot(15, 279))(body, &root, &shoulder, &hand);
+        Part15.CameraRigThirdPersonFollow_GetRigPositions(body, &root, &shoulder, &hand);
         Assert.Equal(new Vector3(0.5f, -0.4f, 0f), Read<Vector3>(shoulder));
         Assert.Equal(new Vector3(0.5f, 0f, 0f), Read<Vector3>(hand));
         Assert.Equal(Vector3.Zero, Read<Vector3>(root));
@@ -159,12 +160,12 @@ public sealed unsafe class BodyTests : RigTest
         target.Position = new Vector3(0f, 0f, 10f);
         int old = Rec(CameraRigState.Default);
         int cell = old;
-        ((delegate* unmanaged[Cdecl]<int, int*, float, void>)Slot(15, 277))(body, &cell, -1f);
+        Part15.CameraRigThirdPersonFollow_MutateCameraState(body, &cell, -1f);
         Assert.NotEqual(old, cell);
         Assert.Equal(Vector3.Zero, Read<CameraRigState>(old).rawPosition);
         Assert.Equal(6f, Read<CameraRigState>(cell).rawPosition.z, 3);
         int again = cell;
-        ((delegate* unmanaged[Cdecl]<int, int*, float, void>)Slot(15, 277))(body, &cell, -1f);
+        Part15.CameraRigThirdPersonFollow_MutateCameraState(body, &cell, -1f);
         Assert.NotEqual(again, cell);
     }
 

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.CameraRigs;
@@ -21,14 +22,14 @@ public sealed unsafe class BrainTests : RigTest
         Assert.Equal(30f, camera.FieldOfView, 3);
         Assert.Equal(a, Get(14, 1226, brain));
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(4, 451))(b, 30);
+        Part4.CameraRigCamera_SetPriority(b, 30);
         Frame(Frame60);
         Assert.Equal(AtB, camera.Transform.Position);
         Assert.Equal(70f, camera.FieldOfView, 3);
         Assert.Equal(b, Get(14, 1226, brain));
 
         // Equal priorities: a camera enabled again is the latest.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(4, 451))(a, 30);
+        Part4.CameraRigCamera_SetPriority(a, 30);
         Frame(Frame60);
         Assert.Equal(AtB, camera.Transform.Position);
         var first = Obj<CameraRigVirtualCamera>(a);
@@ -39,11 +40,11 @@ public sealed unsafe class BrainTests : RigTest
 
         // Solo beats every priority, until it is taken away; none reads as handle 0.
         Assert.Equal(0, New(14, 1223));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 1224))(b);
+        Part14.CameraRigBrain_SetSoloCamera(b);
         Frame(Frame60);
         Assert.Equal(AtB, camera.Transform.Position);
         Assert.Equal(b, New(14, 1223));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 1224))(0);
+        Part14.CameraRigBrain_SetSoloCamera(0);
         Frame(Frame60);
         Assert.Equal(AtA, camera.Transform.Position);
     }
@@ -69,7 +70,7 @@ public sealed unsafe class BrainTests : RigTest
         VirtualCamera("a", AtB);
         Frames(3, Frame60);
         Assert.Equal(Vector3.Zero, camera.Transform.Position);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 1248))(brain));
+        NativeSide.DuringUpdate(() => Part14.CameraRigBrain_ManualUpdate(brain));
         Assert.Equal(AtB, camera.Transform.Position);
 
         // In the physics step: a frame shorter than a fixed step runs none, so nothing moves.
@@ -133,15 +134,15 @@ public sealed unsafe class BrainTests : RigTest
         Set(14, 1232, loose, 1);
         Assert.Equal(1, Get(14, 1231, loose));
         var failed = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 1248))(loose)));
+            Part14.CameraRigBrain_ManualUpdate(loose)));
         Assert.Contains("no scene object", failed.Message);
         NativeSide.ReleaseObject(loose);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Get(14, 1227, loose)));
         int text = NativeSide.StringNew("not a camera");
         var (_, brain) = Brain();
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 1224))(text)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.CameraRigBrain_SetSoloCamera(text)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 1249))(brain, text)));
+            Part14.CameraRigBrain_IsLiveInBlend(brain, text)));
     }
 
     [Fact]

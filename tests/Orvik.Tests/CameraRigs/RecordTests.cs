@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.CameraRigs;
@@ -40,12 +41,12 @@ public sealed unsafe class RecordTests : RigTest
     public void Static_values_change_every_later_read()
     {
         Assert.True(float.IsNaN(Read<Vector3>(New(4, 425)).x));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(4, 426))(V(7f, 7f, 7f));
+        Part4.CameraRigState_SetNoPoint(V(7f, 7f, 7f));
         Assert.Equal(new Vector3(7f, 7f, 7f), Read<Vector3>(New(4, 425)));
         Assert.Equal(new Vector3(7f, 7f, 7f), Read<CameraRigState>(New(4, 417)).referenceLookAt);
 
-        int lens = ((delegate* unmanaged[Cdecl]<float, float, float, float, float, int>)Slot(4, 463))(50f, 5f, 0.3f, 300f, 0f);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(4, 472))(lens);
+        int lens = Part4.LensSettings_New(50f, 5f, 0.3f, 300f, 0f);
+        Part4.LensSettings_SetDefault(lens);
         Assert.Equal(50f, GetF(4, 473, New(4, 471)));
         // New virtual cameras take it.
         var camera = new SceneObject("v").AddComponent<CameraRigVirtualCamera>();
@@ -83,7 +84,7 @@ public sealed unsafe class RecordTests : RigTest
         b.rawPosition = new Vector3(4f, 0f, 0f);
         b.lens.fieldOfView = 80f;
         b.lens.modeOverride = LensOverrideMode.Orthographic;
-        var half = Read<CameraRigState>(((delegate* unmanaged[Cdecl]<int, int, float, int>)Slot(4, 443))(Rec(a), Rec(b), 0.5f));
+        var half = Read<CameraRigState>(Part4.CameraRigState_Lerp(Rec(a), Rec(b), 0.5f));
         Assert.Equal(2f, half.rawPosition.x, 4);
         Assert.Equal(60f, half.lens.fieldOfView, 3);
         Assert.Equal(LensOverrideMode.Orthographic, half.lens.modeOverride);
@@ -94,7 +95,7 @@ public sealed unsafe class RecordTests : RigTest
         int self = Rec(LensSettings.Default);
         int old = Rec(from);
         int cell = old;
-        ((delegate* unmanaged[Cdecl]<int, int*, void>)Slot(4, 493))(self, &cell);
+        Part4.LensSettings_SnapshotLens(self, &cell);
         Assert.NotEqual(old, cell);
         Assert.Equal(1, Get(4, 464, self));
         Assert.Equal(2f, GetF(4, 468, self));
@@ -129,8 +130,8 @@ public sealed unsafe class RecordTests : RigTest
         Assert.Equal((int)CameraBlendHint.CylindricalPosition, Get(4, 501, transition));
         int again = Get(4, 506, Get(4, 505, transition));
         Assert.True(Read<CameraTransitionParams>(again).inheritPosition);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(4, 411))(0);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(4, 500))(transition);
+        Part4.CameraRigState_Release(0);
+        Part4.CameraTransitionParams_Release(transition);
         Assert.False(Bindings.StructStore<CameraTransitionParams>.IsInUse(transition));
     }
 }

@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
 using Orvik.Tests.Rendering;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -26,7 +27,7 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : CameraScr
         NativeSide.OpenBridge();
         var (holder, camera, target) = OutputCamera();
         int brain = H(holder.AddComponent<CameraRigBrain>());
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 1244))(brain,
+        Part14.CameraRigBrain_SetDefaultBlend(brain,
             Bindings.StructStore<CameraBlend>.Store(new CameraBlend { style = CameraBlendStyle.Linear, time = 1f }));
         var cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = new Vector3(0f, 0f, 5f);
@@ -44,7 +45,7 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : CameraScr
         float lit = Brightness(PixelOf(target, 32, 32));
         Assert.True(lit > 0.5f, $"the cube is missing from the middle: {lit}");
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 451))(H(turned), 30);
+        Part4.CameraRigCamera_SetPriority(H(turned), 30);
         for (int i = 0; i < 3; i++)
             Loop.StepFrame(0.1f);
         // A third of the way round: the cube has moved off the middle to one side.
@@ -65,7 +66,7 @@ public sealed unsafe class RigPictureTests(ITestOutputHelper output) : CameraScr
         var cube = Primitives.Create(PrimitiveShape.Cube);
         cube.Transform.Position = new Vector3(6f, 0f, 4f);
         var rig = new SceneObject("aimer").AddComponent<CameraRigVirtualCamera>();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(15, 192))(H(rig), H(cube.Transform));
+        Part15.CameraRigVirtualCamera_SetLookAt(H(rig), H(cube.Transform));
         var aim = rig.AddPipelineComponent<CameraRigAim>()!;
         aim.horizontalDamping = aim.verticalDamping = 0f;
 

@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Engine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 
 namespace Orvik.Tests.CameraRigs;
 
@@ -79,7 +80,7 @@ public abstract unsafe class RigTest : EngineTest
         var o = new SceneObject(name);
         o.Transform.SetPositionAndRotation(position, Quaternion.Identity);
         int h = H(o.AddComponent<CameraRigVirtualCamera>());
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(4, 451))(h, priority);
+        Part4.CameraRigCamera_SetPriority(h, priority);
         Set(15, 200, h, Rec(new LensSettings(fov, 10f, 0.1f, 1000f, 0f)));
         return h;
     }

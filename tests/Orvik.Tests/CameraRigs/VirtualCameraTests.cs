@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.CameraRigs;
@@ -14,7 +15,7 @@ public sealed unsafe class VirtualCameraTests : RigTest
         int vcam = VirtualCamera("v", Vector3.Zero);
         Assert.Equal(New(15, 203), New(15, 203));
         Assert.Equal(0, Get(15, 210, vcam));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 209))(vcam, (int)CameraRigStage.Body));
+        Assert.Equal(0, Part15.CameraRigVirtualCamera_GetStageComponent(vcam, (int)CameraRigStage.Body));
         int body = 0, abstractOne = -1;
         NativeSide.DuringUpdate(() =>
         {
@@ -32,7 +33,7 @@ public sealed unsafe class VirtualCameraTests : RigTest
         // A second body takes the stage of the first.
         int third = 0;
         NativeSide.DuringUpdate(() => third = Get(15, 214, vcam));
-        Assert.Equal(third, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(15, 209))(vcam, (int)CameraRigStage.Body));
+        Assert.Equal(third, Part15.CameraRigVirtualCamera_GetStageComponent(vcam, (int)CameraRigStage.Body));
         Assert.Equal(0, Get(15, 212, vcam));
         var pipeline = Obj<CameraRigPipelineComponent[]>(Get(15, 208, vcam));
         Assert.Equal([Obj<CameraRigPipelineComponent>(third)], pipeline);
@@ -51,7 +52,7 @@ public sealed unsafe class VirtualCameraTests : RigTest
         live.AddListener((now, before) => heard.Add((now, before)));
         Set(15, 202, second, Rec(new CameraTransitionParams { inheritPosition = true, onCameraLive = live }));
         Frame(Frame60);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(4, 451))(second, 30);
+        Part4.CameraRigCamera_SetPriority(second, 30);
         Frame(Frame60);
         // It starts where the first camera was and damps towards its own place.
         Assert.InRange(camera.Transform.Position.x, 2f, 3f);

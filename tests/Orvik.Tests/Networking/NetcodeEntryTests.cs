@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Networking;
@@ -12,13 +13,13 @@ public unsafe class NetcodeEntryTests : EntryTest
     [Fact]
     public void A_new_configuration_reads_its_defaults()
     {
-        var config = ((delegate* unmanaged[Cdecl]<int>)Slot(11, 717))();
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, ushort>)Slot(11, 718))(config));
+        var config = Part11.NetcodeConfiguration_New();
+        Assert.Equal(0, Part11.NetcodeConfiguration_GetProtocolVersion(config));
         Assert.Equal(0, Bool(11, 720, config));
         Assert.Empty(O<List<string>>(Bool(11, 722, config)));
         Assert.Empty(O<byte[]>(Bool(11, 742, config)));
-        Assert.Equal(0.05f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(11, 732))(config));
-        Assert.Equal(120f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(11, 760))(config));
+        Assert.Equal(0.05f, Part11.NetcodeConfiguration_GetNetworkTickInterval(config));
+        Assert.Equal(120f, Part11.NetcodeConfiguration_GetNetworkIdRecycleDelay(config));
         var ints = new Dictionary<int, int> { [730] = 64, [734] = 500, [736] = 64, [738] = 10, [746] = 30, [762] = 0, [764] = 120 };
         foreach (var (slot, value) in ints)
             Assert.Equal(value, Bool(11, slot, config));
@@ -32,10 +33,10 @@ public unsafe class NetcodeEntryTests : EntryTest
     {
         var from = new NetcodeConfiguration { ProtocolVersion = 7, ReceiveTickRate = -3, ConnectionApproval = true, RpcHashSize = (NetcodeHashSize)6, NetworkIdRecycleDelay = 2.5f, NetworkLogs = false };
         from.RegisteredScenes!.AddRange(["b", "a"]);
-        var text = ((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 772))(H(from));
+        var text = Part11.NetcodeConfiguration_ToBase64(H(from));
         var into = new NetcodeConfiguration { TimeResyncInterval = 99 };
         var scenes = into.RegisteredScenes;
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 773))(H(into), text);
+        Part11.NetcodeConfiguration_FromBase64(H(into), text);
         Assert.Equal(((ushort)7, -3, true, 2.5f, false), (into.ProtocolVersion, into.ReceiveTickRate, into.ConnectionApproval, into.NetworkIdRecycleDelay, into.NetworkLogs));
         // Two bits of the hash size travel; the scene list stays the same list; what is not carried stays.
         Assert.Equal((NetcodeHashSize)2, into.RpcHashSize);
@@ -44,8 +45,8 @@ public unsafe class NetcodeEntryTests : EntryTest
         Assert.Equal(99, into.TimeResyncInterval);
 
         var before = into.ToBase64();
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 773))(H(into), Text("not base64!")));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 773))(H(into), Text("AAE=")));
+        Fails(() => Part11.NetcodeConfiguration_FromBase64(H(into), Text("not base64!")));
+        Fails(() => Part11.NetcodeConfiguration_FromBase64(H(into), Text("AAE=")));
         Assert.Equal(before, into.ToBase64());
     }
 
@@ -76,31 +77,31 @@ public unsafe class NetcodeEntryTests : EntryTest
     [Fact]
     public void Socket_tasks_tick_profiles_and_clients_keep_what_they_are_given()
     {
-        var tasks = ((delegate* unmanaged[Cdecl]<int>)Slot(11, 697))();
+        var tasks = Part11.NetcodeSocketTasks_New();
         Assert.Contains("no task array", Fails(() => Bool(11, 700, tasks)).Message);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 699))(tasks, Bindings.ObjectStore.Store(new NetcodeTransportTask[0]));
+        Part11.NetcodeSocketTasks_SetTasks(tasks, Bindings.ObjectStore.Store(new NetcodeTransportTask[0]));
         Assert.Equal((1, 1, 0, 0), (Bool(11, 700, tasks), Bool(11, 701, tasks), Bool(11, 702, tasks), Bool(11, 703, tasks)));
         O<NetcodeSocketTasks>(tasks).Tasks = [NetcodeTransportTask.Done(true), new NetcodeTransportTask()];
         Assert.Equal((0, 0, 1, 1), (Bool(11, 700, tasks), Bool(11, 701, tasks), Bool(11, 702, tasks), Bool(11, 703, tasks)));
 
-        var profile = ((delegate* unmanaged[Cdecl]<int>)Slot(11, 704))();
+        var profile = Part11.NetcodeTickData_New();
         var name = Text("sent");
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 708))(profile, name));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 709))(profile, name));
+        Assert.Equal(0, Part11.NetcodeTickData_GetData(profile, name));
+        Assert.Equal(0, Part11.NetcodeTickData_HasData(profile, name));
         var add = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(11, 707);
         add(profile, name, int.MaxValue);
         add(profile, name, 2);
-        Assert.Equal(int.MinValue + 1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 708))(profile, name));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(11, 706))(profile, 12);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(11, 710))(profile);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(11, 709))(profile, name));
+        Assert.Equal(int.MinValue + 1, Part11.NetcodeTickData_GetData(profile, name));
+        Part11.NetcodeTickData_SetTickId(profile, 12);
+        Part11.NetcodeTickData_Reset(profile);
+        Assert.Equal(0, Part11.NetcodeTickData_HasData(profile, name));
         Assert.Equal(12, Bool(11, 705, profile));
         Fails(() => add(profile, 0, 1));
 
-        var client = ((delegate* unmanaged[Cdecl]<int>)Slot(11, 711))();
+        var client = Part11.NetcodeClient_New();
         Assert.Empty(O<List<NetcodeObject>>(Bool(11, 716, client)));
-        ((delegate* unmanaged[Cdecl]<int, ulong, void>)Slot(11, 713))(client, (1ul << 63) + 5);
-        Assert.Equal((1ul << 63) + 5, ((delegate* unmanaged[Cdecl]<int, ulong>)Slot(11, 712))(client));
+        Part11.NetcodeClient_SetClientId(client, (1ul << 63) + 5);
+        Assert.Equal((1ul << 63) + 5, Part11.NetcodeClient_GetClientId(client));
         Assert.Equal(0, Bool(11, 714, client));
     }
 
@@ -110,9 +111,9 @@ public unsafe class NetcodeEntryTests : EntryTest
         var make = (delegate* unmanaged[Cdecl]<int>)Slot(15, 15);
         var manager = make();
         Assert.NotEqual(manager, make());
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 27))(manager, 2);
+        Part15.NetcodeManager_SetDontDestroy(manager, 2);
         Assert.Equal(1, Bool(15, 26, manager));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 31))(manager, 2);
+        Part15.NetcodeManager_SetLogLevel(manager, 2);
         Assert.Equal(NetcodeLogLevel.Errors, O<NetcodeManager>(manager).LogLevel);
         Assert.Equal(Bool(15, 33, manager), Bool(15, 33, manager));
         Assert.Equal(Bool(15, 32, manager), Bool(15, 32, manager));
@@ -127,25 +128,25 @@ public unsafe class NetcodeEntryTests : EntryTest
         remove(manager, callback);
         add(manager, callback);
         Assert.Contains("not a ActionCallback", Fails(() => add(manager, Bindings.ObjectStore.Store((ActionULongCallback)(_ => { })))).Message);
-        Assert.Contains("handle 0 given", Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 20))(0)).Message);
+        Assert.Contains("handle 0 given", Fails(() => Part15.NetcodeManager_GetIsServer(0)).Message);
 
         var server = O<NetcodeManager>(manager);
         server.NetworkConfig!.Transport = new NetcodeUdpTransport { ServerListenAddress = "127.0.0.1", ServerListenPort = 0 };
         server.NetworkConfig.NetworkLogs = false;
-        var tasks = ((delegate* unmanaged[Cdecl]<int, int>)Slot(15, 43))(manager);
+        var tasks = Part15.NetcodeManager_StartServer(manager);
         try
         {
             Assert.Equal(1, Bool(11, 701, tasks));
             Assert.Equal(1, calls);
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(15, 48))(manager);
-            Assert.Equal(manager, ((delegate* unmanaged[Cdecl]<int>)Slot(15, 17))());
+            Part15.NetcodeManager_SetSingleton(manager);
+            Assert.Equal(manager, Part15.NetcodeManager_GetSingleton());
             Assert.Equal((1, 0, 0, 1), (Bool(15, 20, manager), Bool(15, 21, manager), Bool(15, 22, manager), Bool(15, 23, manager)));
-            Assert.Contains("no client 9", Fails(() => ((delegate* unmanaged[Cdecl]<int, ulong, void>)Slot(15, 51))(manager, 9)).Message);
-            Assert.Contains("numbered 0 to 2", Fails(() => ((delegate* unmanaged[Cdecl]<int, byte, void>)Slot(15, 50))(manager, 3)).Message);
+            Assert.Contains("no client 9", Fails(() => Part15.NetcodeManager_DisconnectClient(manager, 9)).Message);
+            Assert.Contains("numbered 0 to 2", Fails(() => Part15.NetcodeManager_NetworkUpdate(manager, 3)).Message);
         }
         finally
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(15, 49))(manager);
+            Part15.NetcodeManager_Shutdown(manager);
         }
         Assert.Equal(0, Bool(15, 23, manager));
     }

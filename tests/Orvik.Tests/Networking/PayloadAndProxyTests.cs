@@ -7,6 +7,7 @@ using KilnEngine;
 using KilnEngine.Orvik3D.NetcodeExtension;
 using KilnEngine.Orvik3D.UdpNetExtension;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Networking;
@@ -20,10 +21,10 @@ public unsafe class PayloadAndProxyTests : EntryTest
     [Fact]
     public void The_payload_is_little_endian_with_one_byte_bools_and_seven_bit_text_lengths()
     {
-        var writer = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 894))();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 895))(writer, 1);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 897))(writer, -2);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 898))(writer, Text("ab"));
+        var writer = Part10.BinaryWriterWrapper_New();
+        Part10.BinaryWriterWrapper_PutBool(writer, 1);
+        Part10.BinaryWriterWrapper_PutInt(writer, -2);
+        Part10.BinaryWriterWrapper_PutString(writer, Text("ab"));
         Assert.Equal([0x01, 0xFE, 0xFF, 0xFF, 0xFF, 0x02, 0x61, 0x62], Bytes(writer));
         Assert.Equal(Bytes(writer), Bytes(writer));
 
@@ -32,7 +33,7 @@ public unsafe class PayloadAndProxyTests : EntryTest
         more.PutChar('€');
         more.PutString(new string('x', 200));
         more.PutString("");
-        ((delegate* unmanaged[Cdecl]<int, byte, void>)Slot(10, 899))(H(more), 200);
+        Part10.BinaryWriterWrapper_PutChar(H(more), 200);
         var bytes = more.ToBytes();
         Assert.Equal([0x00, 0x00, 0x80, 0x3F, 0xE2, 0x82, 0xAC, 0xC8, 0x01], bytes.Take(9));
         Assert.Equal([0x00, 0xC3, 0x88], bytes.Skip(209));
@@ -43,7 +44,7 @@ public unsafe class PayloadAndProxyTests : EntryTest
     {
         var writer = new BinaryWriterWrapper();
         writer.PutInt(5);
-        Assert.Contains("handle 0 given", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 898))(H(writer), 0)).Message);
+        Assert.Contains("handle 0 given", Fails(() => Part10.BinaryWriterWrapper_PutString(H(writer), 0)).Message);
         Assert.ThrowsAny<ArgumentException>(() => writer.PutString("a\uD800b"));
         Assert.ThrowsAny<ArgumentException>(() => writer.PutChar('\uDC00'));
         Assert.Equal([5, 0, 0, 0], writer.ToBytes());
@@ -53,10 +54,10 @@ public unsafe class PayloadAndProxyTests : EntryTest
     public void Reading_past_the_end_or_a_six_byte_length_fails_and_a_wide_character_does_not_fit_eight_bits()
     {
         var reader = H(new BinaryReaderWrapper(new BinaryReader(new MemoryStream([1, 0xC3, 0xA9, 0xE2, 0x82, 0xAC, 9]))));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 900))(reader));
-        Assert.Equal(0xE9, ((delegate* unmanaged[Cdecl]<int, byte>)Slot(10, 904))(reader));
-        Assert.Contains("does not fit an 8-bit character", Fails(() => ((delegate* unmanaged[Cdecl]<int, byte>)Slot(10, 904))(reader)).Message);
-        Assert.Contains("beyond the end of the stream", Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 902))(reader)).Message);
+        Assert.Equal(1, Part10.BinaryReaderWrapper_GetBool(reader));
+        Assert.Equal(0xE9, Part10.BinaryReaderWrapper_GetChar(reader));
+        Assert.Contains("does not fit an 8-bit character", Fails(() => Part10.BinaryReaderWrapper_GetChar(reader)).Message);
+        Assert.Contains("beyond the end of the stream", Fails(() => Part10.BinaryReaderWrapper_GetInt(reader)).Message);
 
         var malformed = new BinaryReaderWrapper(new BinaryReader(new MemoryStream([0x80, 0x80, 0x80, 0x80, 0x80, 0x01, 0x41])));
         Assert.Throws<FormatException>(() => malformed.GetString());
@@ -68,17 +69,17 @@ public unsafe class PayloadAndProxyTests : EntryTest
     public void Every_listener_notice_reaches_the_stub_and_is_dropped()
     {
         using var log = new LogCapture();
-        var proxy = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 759))();
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 760))(0);
+        var proxy = Part10.UdpEventListenerProxy_New();
+        Part10.UdpEventListenerProxy_AddUdpNetEventHandlerTo(0);
         using var pair = new LoopbackPair();
         var peer = H(pair.Connect());
         var reader = H(new UdpPacketReader(pair.Client, 16));
         var info = Bindings.StructStore<UdpDisconnectInfo>.Store(new UdpDisconnectInfo { reason = UdpDisconnectReason.TimedOut });
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 765))(proxy, peer);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(10, 766))(proxy, peer, info);
-        ((delegate* unmanaged[Cdecl]<int, int, int, byte, void>)Slot(10, 763))(proxy, peer, reader, 4);
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(10, 764))(proxy, H(new IPEndPoint(IPAddress.Loopback, 1)), reader, 1);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(10, 762))(proxy, peer, 12);
+        Part10.UdpEventListenerProxy_OnPeerConnected(proxy, peer);
+        Part10.UdpEventListenerProxy_OnPeerDisconnected(proxy, peer, info);
+        Part10.UdpEventListenerProxy_OnNetworkReceive(proxy, peer, reader, 4);
+        Part10.UdpEventListenerProxy_OnNetworkReceiveUnconnected(proxy, H(new IPEndPoint(IPAddress.Loopback, 1)), reader, 1);
+        Part10.UdpEventListenerProxy_OnNetworkLatencyUpdate(proxy, peer, 12);
         O<UdpEventListenerProxy>(proxy).OnNetworkError(new IPEndPoint(IPAddress.Loopback, 1), SocketError.HostUnreachable);
         Assert.Equal(6, log.Lines.Count(l => l.Kind == LogKind.Error && l.Text == StubLine));
     }
@@ -88,14 +89,14 @@ public unsafe class PayloadAndProxyTests : EntryTest
     {
         using var log = new LogCapture();
         var stream = H(new MemoryStream([1, 2]));
-        ((delegate* unmanaged[Cdecl]<ulong, int, void>)Slot(10, 909))(77, stream);
+        Part10.NetcodeEventListenerProxy_OnUnnamedMessageStream(77, stream);
         var kept = NetcodeEventListenerProxy.mess;
         Assert.NotNull(kept);
         Assert.True(kept!.GetBool());
         Assert.Contains(log.Lines, l => l.Text == "clientId=77 mess = KilnEngine.Orvik3D.NetcodeExtension.BinaryReaderWrapper");
         Assert.Contains(log.Lines, l => l.Text == "new BinaryReaderWrapper");
         Assert.Contains(log.Lines, l => l.Kind == LogKind.Error && l.Text == StubLine);
-        ((delegate* unmanaged[Cdecl]<ulong, int, void>)Slot(10, 909))(78, stream);
+        Part10.NetcodeEventListenerProxy_OnUnnamedMessageStream(78, stream);
         Assert.NotSame(kept, NetcodeEventListenerProxy.mess);
     }
 
@@ -105,8 +106,8 @@ public unsafe class PayloadAndProxyTests : EntryTest
         var make = (delegate* unmanaged[Cdecl]<int, int>)Slot(12, 813);
         var first = make(4);
         Assert.NotEqual(first, make(4));
-        Assert.Equal(first, ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 814))(first));
-        Assert.Equal(4, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 767))(first));
+        Assert.Equal(first, Part12.UdpPacketLayerProxy_GetAsPacketLayer(first));
+        Assert.Equal(4, Part10.UdpPacketLayer_GetExtraPacketSizeForLayer(first));
         var manager = new UdpManager(new RecordingListener(), O<UdpPacketLayerProxy>(first));
         Assert.Equal(4, manager.ExtraPacketSizeForLayer);
     }
@@ -116,8 +117,8 @@ public unsafe class PayloadAndProxyTests : EntryTest
     {
         var manager = new UdpManager(new RecordingListener()) { AutoRecycle = true };
         var reader = H(new UdpPacketReader(manager, 16));
-        Assert.Contains("recycles its packet readers by itself", Fails(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 812))(reader)).Message);
+        Assert.Contains("recycles its packet readers by itself", Fails(() => Part12.UdpPacketReader_Recycle(reader)).Message);
         manager.AutoRecycle = false;
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 812))(reader);
+        Part12.UdpPacketReader_Recycle(reader);
     }
 }

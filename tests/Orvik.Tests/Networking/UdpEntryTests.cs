@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Networking;
@@ -26,7 +27,7 @@ public unsafe class UdpEntryTests : EntryTest
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnRequest(int handler, int request)
     {
-        var peer = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 748))(request, Text("secret"));
+        var peer = Part10.UdpConnectionRequest_AcceptIfKey(request, Text("secret"));
         Heard.Add(peer == 0 ? "rejected" : "accepted");
     }
 
@@ -46,13 +47,13 @@ public unsafe class UdpEntryTests : EntryTest
 
         public End()
         {
-            Listener = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 816))();
-            Manager = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 618))(Listener, 0);
-            var started = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(10, 691))(Manager, Text("127.0.0.1"), Text("::1"), 0);
+            Listener = Part10.UdpEventBasedListener_New();
+            Manager = Part10.UdpManager_New(Listener, 0);
+            var started = Part10.UdpManager_StartInManualModeOnAddresses(Manager, Text("127.0.0.1"), Text("::1"), 0);
             Assert.Equal(1, started);
         }
 
-        public int Port => ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 620))(Manager);
+        public int Port => Part10.UdpManager_GetLocalPort(Manager);
 
         /// <summary>Adds a callback through the listener's add entry, as a relay's callback handle would be added.</summary>
         public void On(int addSlot, System.Delegate callback) =>
@@ -60,13 +61,13 @@ public unsafe class UdpEntryTests : EntryTest
 
         public void Pump()
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 675))(Manager);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 674))(Manager, 10);
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 675))(Manager);
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 700))(Manager);
+            Part10.UdpManager_ManualReceive(Manager);
+            Part10.UdpManager_ManualUpdate(Manager, 10);
+            Part10.UdpManager_ManualReceive(Manager);
+            Part10.UdpManager_PollEvents(Manager);
         }
 
-        public void Stop() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 706))(Manager, 0);
+        public void Stop() => Part10.UdpManager_StopSending(Manager, 0);
     }
 
     static void PumpUntil(End a, End b, System.Func<bool> done)
@@ -86,33 +87,33 @@ public unsafe class UdpEntryTests : EntryTest
         var client = new End();
         try
         {
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 827))(server.Listener, Relay(37, 5));
+            Part10.UdpEventBasedListener_AddConnectionRequest(server.Listener, Relay(37, 5));
             // The received packet is read and handed back through the entries, as the library's handler does.
             server.On(821, (NetworkReceiveCallback)((peer, reader, method) =>
             {
-                var value = ((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 673))(H(reader));
-                ((delegate* unmanaged[Cdecl]<int, void>)Slot(12, 812))(H(reader));
+                var value = Part11.UdpDataReader_GetInt(H(reader));
+                Part12.UdpPacketReader_Recycle(H(reader));
                 Heard.Add($"{value} by {(byte)method}");
             }));
             var farewell = new List<(UdpDisconnectReason, string)>();
             server.On(819, (PeerDisconnectedCallback)((peer, info) =>
-                farewell.Add((info.reason, O<string>(((delegate* unmanaged[Cdecl]<int, int>)Slot(11, 678))(H(info.additionalData!)))))));
+                farewell.Add((info.reason, O<string>(Part11.UdpDataReader_GetString(H(info.additionalData!)))))));
 
-            var peer = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(10, 701))(client.Manager, Text("127.0.0.1"), server.Port, Text("secret"));
+            var peer = Part10.UdpManager_ConnectWithKey(client.Manager, Text("127.0.0.1"), server.Port, Text("secret"));
             var state = (delegate* unmanaged[Cdecl]<int, int>)Slot(10, 719);
             Assert.Equal((int)UdpConnectionState.Connecting, state(peer));
             NativeSide.DuringUpdate(() => PumpUntil(client, server, () => state(peer) == (int)UdpConnectionState.Connected));
             Assert.Equal(["accepted"], Heard);
 
-            var writer = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 768))();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 791))(writer, 1234567);
-            ((delegate* unmanaged[Cdecl]<int, int, byte, void>)Slot(10, 737))(peer, writer, ReliableOrdered);
+            var writer = Part10.UdpDataWriter_New();
+            Part10.UdpDataWriter_PutInt(writer, 1234567);
+            Part10.UdpPeer_SendWriter(peer, writer, ReliableOrdered);
             NativeSide.DuringUpdate(() => PumpUntil(client, server, () => Heard.Count == 2));
             Assert.Equal("1234567 by 2", Heard[1]);
 
-            var goodbye = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 768))();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 814))(goodbye, Text("see you"));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 743))(peer, goodbye);
+            var goodbye = Part10.UdpDataWriter_New();
+            Part10.UdpDataWriter_PutString(goodbye, Text("see you"));
+            Part10.UdpPeer_DisconnectWriter(peer, goodbye);
             PumpUntil(client, server, () => farewell.Count == 1);
             Assert.Equal((UdpDisconnectReason.RemoteClosed, "see you"), farewell[0]);
             // The server's acknowledgement ends the client's side too.
@@ -135,17 +136,17 @@ public unsafe class UdpEntryTests : EntryTest
             var answers = new List<int>();
             server.On(827, (ConnectionRequestCallback)(request =>
             {
-                answers.Add(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 748))(H(request), Text("secret")));
-                answers.Add(((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 749))(H(request)));
+                answers.Add(Part10.UdpConnectionRequest_AcceptIfKey(H(request), Text("secret")));
+                answers.Add(Part10.UdpConnectionRequest_Accept(H(request)));
             }));
             var reasons = new List<UdpDisconnectReason>();
             client.On(819, (PeerDisconnectedCallback)((_, info) => reasons.Add(info.reason)));
 
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(10, 701))(client.Manager, Text("127.0.0.1"), server.Port, Text("guess"));
+            Part10.UdpManager_ConnectWithKey(client.Manager, Text("127.0.0.1"), server.Port, Text("guess"));
             PumpUntil(client, server, () => reasons.Count == 1);
             Assert.Equal([0, 0], answers);
             Assert.Equal([UdpDisconnectReason.Rejected], reasons);
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 625))(server.Manager));
+            Assert.Equal(0, Part10.UdpManager_GetConnectedPeersCount(server.Manager));
         }
         finally
         {
@@ -157,9 +158,9 @@ public unsafe class UdpEntryTests : EntryTest
     [Fact]
     public void Settings_check_their_range_and_a_manager_without_a_layer_reads_no_extra_bytes()
     {
-        var listener = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 816))();
-        var manager = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 618))(listener, 0);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 626))(manager));
+        var listener = Part10.UdpEventBasedListener_New();
+        var manager = Part10.UdpManager_New(listener, 0);
+        Assert.Equal(0, Part10.UdpManager_GetExtraPacketSizeForLayer(manager));
         var setChannels = (delegate* unmanaged[Cdecl]<int, byte, void>)Slot(10, 623);
         var getChannels = (delegate* unmanaged[Cdecl]<int, byte>)Slot(10, 622);
         foreach (byte count in new byte[] { 1, 64 })
@@ -172,11 +173,11 @@ public unsafe class UdpEntryTests : EntryTest
         Assert.Equal(64, getChannels(manager));
 
         // Connecting before the start fails clearly; a start on a free port reads that port.
-        Assert.Contains("not running", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(10, 701))(manager, Text("127.0.0.1"), 9, Text("k"))).Message);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 688))(manager));
-        Assert.NotEqual(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 620))(manager));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 705))(manager);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 619))(manager));
+        Assert.Contains("not running", Fails(() => Part10.UdpManager_ConnectWithKey(manager, Text("127.0.0.1"), 9, Text("k"))).Message);
+        Assert.Equal(1, Part10.UdpManager_Start(manager));
+        Assert.NotEqual(0, Part10.UdpManager_GetLocalPort(manager));
+        Part10.UdpManager_Stop(manager);
+        Assert.Equal(0, Part10.UdpManager_IsRunning(manager));
     }
 
     [Fact]

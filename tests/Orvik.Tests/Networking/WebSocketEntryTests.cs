@@ -4,6 +4,7 @@ using System.Text;
 using System.Threading;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Networking;
@@ -16,10 +17,10 @@ public unsafe class WebSocketEntryTests : EntryTest
         var make = (delegate* unmanaged[Cdecl]<int, int>)Slot(10, 417);
         Assert.Contains("ws:// or wss://", Fails(() => make(Text("http://127.0.0.1/"))).Message);
         var client = make(Text("wss://127.0.0.1:1/"));
-        Assert.Equal((int)SocketClientState.Closed, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 418))(client));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 427))(client);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 431))(client);
-        Assert.Contains("not open", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 430))(client, Text("early"))).Message);
+        Assert.Equal((int)SocketClientState.Closed, Part10.WebSocketClient_GetState(client));
+        Part10.WebSocketClient_CancelConnection(client);
+        Part10.WebSocketClient_DispatchMessageQueue(client);
+        Assert.Contains("not open", Fails(() => Part10.WebSocketClient_SendText(client, Text("early"))).Message);
     }
 
     [Theory]
@@ -28,7 +29,7 @@ public unsafe class WebSocketEntryTests : EntryTest
     public void Through_its_entries_a_client_opens_echoes_and_hears_the_close_code_when_it_dispatches(string ask, int code, byte[] answer)
     {
         using var server = new LoopbackWebSocketServer();
-        var client = ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 417))(Text(server.Url));
+        var client = Part10.WebSocketClient_New(Text(server.Url));
         var heard = new List<string>();
         void On(int slot, System.Delegate callback) =>
             ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, slot))(client, Bindings.ObjectStore.Store(callback));
@@ -36,8 +37,8 @@ public unsafe class WebSocketEntryTests : EntryTest
         On(421, (SocketMessageCallback)(data => heard.Add(Encoding.UTF8.GetString(data))));
         On(425, (SocketCloseCallback)(code => heard.Add("close " + code)));
         var removed = Bindings.ObjectStore.Store((SocketMessageCallback)(_ => heard.Add("removed")));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 421))(client, removed);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 422))(client, removed);
+        Part10.WebSocketClient_AddOnMessage(client, removed);
+        Part10.WebSocketClient_RemoveOnMessage(client, removed);
 
         var dispatch = (delegate* unmanaged[Cdecl]<int, void>)Slot(10, 431);
         bool DispatchUntil(int count)
@@ -51,11 +52,11 @@ public unsafe class WebSocketEntryTests : EntryTest
             return heard.Count >= count;
         }
 
-        Assert.NotEqual(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 428))(client));
+        Assert.NotEqual(0, Part10.WebSocketClient_Connect(client));
         Assert.True(DispatchUntil(1));
-        Assert.Equal((int)SocketClientState.Open, ((delegate* unmanaged[Cdecl]<int, int>)Slot(10, 418))(client));
-        ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 429))(client, Utf8("bytes"));
-        ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 430))(client, Text(ask));
+        Assert.Equal((int)SocketClientState.Open, Part10.WebSocketClient_GetState(client));
+        Part10.WebSocketClient_Send(client, Utf8("bytes"));
+        Part10.WebSocketClient_SendText(client, Text(ask));
         Assert.True(DispatchUntil(3));
         Assert.Equal(["open", "bytes", "close " + code], heard);
         // A close without a code is answered with none: the code of the close answered is echoed.

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -84,11 +85,11 @@ public sealed unsafe class ComponentMessageEntryTests : SceneTest
         int self = H(host.AddComponent<MeshRenderer>()), name = Text("Ping");
         Listener.Heard.Clear();
 
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(12, 439))(self, name, 0);
+        Part12.Component_SendMessageValue(self, name, 0);
         host.SetActive(false);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(12, 442))(self, name, 1);
+        Part12.Component_SendMessageWithOptions(self, name, 1);
 
         Assert.Equal(["host"], Listener.Heard);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 440))(H(host), name)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Component_SendMessage(H(host), name)));
     }
 }

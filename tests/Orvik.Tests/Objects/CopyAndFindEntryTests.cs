@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -266,7 +267,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         int h = H(now);
         var exists = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1890);
 
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 665))(h);
+        Part9.EngineObject_DestroyNow(h);
         Assert.False(now.IsAlive);
         Assert.False(nowChild.IsAlive);
         Assert.False(nowHolder.IsAlive);
@@ -274,8 +275,8 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal(0, exists(h));
         Assert.Equal(1, exists(Text("a text")));
 
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 37))(H(atEnd));
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(9, 663))(H(later), 0.2f);
+        Part9.EngineObject_Destroy(H(atEnd));
+        Part9.EngineObject_DestroyAfter(H(later), 0.2f);
         Assert.True(atEnd.IsAlive);
         Frame(0.05f);
         Assert.False(atEnd.IsAlive);
@@ -290,9 +291,9 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         var a = new SceneObject("same");
         var b = new EngineObject { Name = "same" };
         Assert.Equal(Call(33, H(a)), Call(33, H(b)));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 36))(H(b), unchecked((int)0x8000_0041));
+        Part9.EngineObject_SetHideFlags(H(b), unchecked((int)0x8000_0041));
         Assert.Equal(unchecked((int)0x8000_0041), Call(35, H(b)));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 34))(H(b), Text("renamed"));
+        Part9.EngineObject_SetName(H(b), Text("renamed"));
         Assert.Equal("renamed", b.Name);
         var rename = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 34);
         Assert.Contains("not a String", Assert.Throws<EntryFailedException>(() => Native(() => rename(Text("no object"), H(a)))).Message);
@@ -325,7 +326,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         var child = new SceneObject("child");
         child.Transform.SetParent(kept.Transform);
         var dropped = new SceneObject("dropped");
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 666))(H(child.Transform));
+        Part9.EngineObject_KeepAcrossSceneLoads(H(child.Transform));
 
         SceneManager.LoadSceneNow("second");
         Assert.True(kept.IsAlive);

@@ -1,6 +1,7 @@
 using KilnEngine;
 using KilnEngine.Orvik3D;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -50,6 +51,6 @@ public unsafe class PointLightOverrideTests : SceneTest
         Assert.Same(second, Bindings.ObjectStore.GetObject(handle));
         EngineObject.DestroyNow(second.SceneObject);
         Assert.Equal(handle, read());
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1890))(handle));
+        Assert.Equal(0, Part9.InternalExtensions_Exists(handle));
     }
 }

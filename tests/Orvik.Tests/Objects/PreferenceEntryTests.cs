@@ -4,6 +4,7 @@ using System.Linq;
 using System.Text.Json;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -39,27 +40,27 @@ public unsafe class PreferenceEntryTests : SceneTest
     {
         int level = Text("level"), name = Text("name"), volume = Text("volume"), missing = Text("missing");
         setInt(level, 7);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(9, 1168))(volume, 0.25f);
+        Part9.Preferences_SetFloat(volume, 0.25f);
         setString(name, Text("Ada"));
 
         Assert.Equal(7, getInt(level));
-        Assert.Equal(0.25f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(9, 1170))(volume));
+        Assert.Equal(0.25f, Part9.Preferences_GetFloat(volume));
         Assert.Equal("Ada", Obj<string>(getString(name)));
         Assert.Equal(getString(name), getString(name));
         Assert.Equal(0, getInt(missing));
-        Assert.Equal(-3, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1166))(missing, -3));
-        Assert.Equal(1.5f, ((delegate* unmanaged[Cdecl]<int, float, float>)Slot(9, 1169))(missing, 1.5f));
+        Assert.Equal(-3, Part9.Preferences_GetIntOr(missing, -3));
+        Assert.Equal(1.5f, Part9.Preferences_GetFloatOr(missing, 1.5f));
         Assert.Equal("", Obj<string>(getString(missing)));
         int fallback = Text("fallback");
-        Assert.Equal(fallback, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1172))(missing, fallback));
+        Assert.Equal(fallback, Part9.Preferences_GetStringOr(missing, fallback));
 
         // One value a key: writing another kind replaces it.
         setString(level, Text("high"));
         Assert.Equal(0, getInt(level));
         Assert.Equal(1, hasKey(level));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1175))(level);
+        Part9.Preferences_DeleteKey(level);
         Assert.Equal(0, hasKey(level));
-        ((delegate* unmanaged[Cdecl]<void>)Slot(9, 1176))();
+        Part9.Preferences_DeleteAll();
         Assert.Equal(0, hasKey(name));
     }
 
@@ -67,8 +68,8 @@ public unsafe class PreferenceEntryTests : SceneTest
     public void Saving_replaces_the_file_and_stopping_the_engine_saves_what_changed()
     {
         setInt(Text("level"), 7);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(9, 1168))(Text("odd"), float.NaN);
-        ((delegate* unmanaged[Cdecl]<void>)Slot(9, 1177))();
+        Part9.Preferences_SetFloat(Text("odd"), float.NaN);
+        Part9.Preferences_Save();
         using (var json = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
             Assert.Equal(7, json.RootElement.GetProperty("int").GetProperty("level").GetInt32());
         Assert.Single(Directory.GetFiles(folder));
@@ -118,7 +119,7 @@ public unsafe class PreferenceEntryTests : SceneTest
         string edited = HostSections.Replace("\"physicBatch\": true", "\"physicBatch\": false, \"added\": 1");
         System.IO.File.WriteAllText(File, edited);
 
-        ((delegate* unmanaged[Cdecl]<void>)Slot(9, 1177))();
+        Part9.Preferences_Save();
 
         using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
         using (var before = JsonDocument.Parse(edited))

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -70,7 +71,7 @@ public unsafe class SceneManagerEntryTests
         Assert.Equal("town", SceneManager.ActiveScene.Name);
         Assert.Equal(1, I(435));
         Assert.True(Time.GameTime > 0.05f);
-        Assert.Equal(0f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(9, 1182))(), 4);
+        Assert.Equal(0f, Part9.Time_GetTimeSinceLevelLoad(), 4);
         Assert.True(SceneObject.Find("Orvik")!.GetComponent<Orvik.KilnMain>()!.IsActiveAndEnabled);
         ((delegate* unmanaged[Cdecl]<int, void>)Slot(454))(0);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(454))(5)));

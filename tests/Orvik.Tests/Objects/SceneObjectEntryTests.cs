@@ -4,6 +4,7 @@ using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -74,11 +75,11 @@ public unsafe class SceneObjectEntryTests : SceneTest
         Assert.Equal(0, Call(239 + Kind(typeof(Tile)), H(holder)));
         Assert.Equal(H(house), Call(336 + Kind(typeof(Tile)), H(holder)));
         Assert.Equal(0, Call(336 + Kind(typeof(TileDoor)), H(holder)));
-        Assert.Equal(H(house), ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 16))(H(below), Text("TileHouse")));
-        Assert.Equal(H(house), ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 238))(H(house.Transform), Text("KilnEngine.Orvik3D.Tiles.TileHouse")));
+        Assert.Equal(H(house), Part12.SceneObject_GetComponentByName(H(below), Text("TileHouse")));
+        Assert.Equal(H(house), Part12.Component_GetComponentByName(H(house.Transform), Text("KilnEngine.Orvik3D.Tiles.TileHouse")));
         // Only registered kinds resolve: a test's own kind and a framework type do not.
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 16))(H(root), Text("Holder")));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 16))(H(root), Text("System.String")));
+        Assert.Equal(0, Part12.SceneObject_GetComponentByName(H(root), Text("Holder")));
+        Assert.Equal(0, Part12.SceneObject_GetComponentByName(H(root), Text("System.String")));
     }
 
     // The slots of each direction and form, in the order each part lays them out.
@@ -190,13 +191,13 @@ public unsafe class SceneObjectEntryTests : SceneTest
         Assert.Same(a, Obj<SceneObject>(Call(221, Text("Enemy"))));
         Assert.Equal([a, b], Obj<SceneObject[]>(Call(222, Text("Enemy"))));
         var list = new List<SceneObject> { off };
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 215))(Text("Enemy"), H(list));
+        Part12.SceneObject_FindAllWithTagInto(Text("Enemy"), H(list));
         Assert.Equal([a, b], list);
         Assert.Equal(0, Call(214, Text("Friend")));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 219))(H(a), Text("Enemy")));
+        Assert.Equal(1, Part12.SceneObject_CompareTag(H(a), Text("Enemy")));
         int tag = Bindings.StructStore<TagId>.Store(TagId.Define("Enemy"));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 220))(H(b), tag));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(12, 434))(H(b.Transform), Bindings.StructStore<TagId>.Store(TagId.Define("Player"))));
+        Assert.Equal(1, Part12.SceneObject_CompareTagId(H(b), tag));
+        Assert.Equal(0, Part12.Component_CompareTagId(H(b.Transform), Bindings.StructStore<TagId>.Store(TagId.Define("Player"))));
         Assert.Equal(TagId.Define("Enemy").index, Bindings.StructStore<TagId>.Get(tag).index);
     }
 
@@ -227,11 +228,11 @@ public unsafe class SceneObjectEntryTests : SceneTest
         Assert.Equal(SceneManager.ActiveScene, Bindings.StructStore<KilnEngine.Scene>.Get(scene));
         Assert.Equal(SceneManager.ActiveScene, Bindings.StructStore<KilnEngine.Scene>.Get(Call(232, named.InstanceId)));
 
-        int free = ((delegate* unmanaged[Cdecl]<int>)Slot(12, 233))();
+        int free = Part12.Component_New();
         Assert.Equal(0, Call(235, free));
         var failure = Assert.Throws<EntryFailedException>(() => Native(() => Call(234, free)));
         Assert.Contains("on no scene object", failure.Message);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 7))(H(named), 32)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.SceneObject_SetLayer(H(named), 32)));
     }
 
     [Fact]
@@ -252,7 +253,7 @@ public unsafe class SceneObjectEntryTests : SceneTest
         NativeSide.ReleaseObject(c);
         invoke(e);
         Assert.Equal(2, clicks);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 772))(e, H(click));
+        Part12.UiEvent_RemoveListener(e, H(click));
         invoke(e);
         Assert.Equal(2, clicks);
         Assert.Equal(0, button.Clicked.ListenerCount);
@@ -272,7 +273,7 @@ public unsafe class SceneObjectEntryTests : SceneTest
         Assert.Contains("a UiBoolEvent is needed", Assert.Throws<EntryFailedException>(() => Native(() => addBool(Text("not an event"), H(onToggle)))).Message);
         Assert.Equal(1, toggled.ListenerCount);
         Assert.Throws<EntryFailedException>(() => Native(() => add(H(toggled), H(click))));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1007))(H(toggled), H(onToggle));
+        Part12.UiEvent_RemoveBoolListener(H(toggled), H(onToggle));
         Assert.Equal(0, toggled.ListenerCount);
     }
 }

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -19,23 +20,23 @@ public unsafe class SceneRecordTests : SceneTest
         Scene made = SceneManager.CreateScene("cellar");
         int cellar = Record(made);
         Assert.Equal("scenes/cellar", Read(105, cellar));
-        Assert.Equal(-1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(1, 109))(cellar));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(1, 110))(cellar));
+        Assert.Equal(-1, Part1.Scene_GetBuildIndex(cellar));
+        Assert.Equal(0, Part1.Scene_IsDirty(cellar));
 
-        Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1, 107))(cellar, Text("vault")));
+        Native(() => Part1.Scene_SetName(cellar, Text("vault")));
         Assert.Equal("vault", Read(106, cellar));
         Assert.True(SceneManager.GetSceneByName("vault").IsValid);
 
-        Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1, 113))(cellar, 1));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(1, 112))(cellar));
+        Native(() => Part1.Scene_SetIsSubScene(cellar, 1));
+        Assert.Equal(1, Part1.Scene_IsSubScene(cellar));
 
         // Another open scene's name, a name that is no text, and a scene that is not open all fail clearly.
         int active = Record(SceneManager.ActiveScene);
         string activeName = SceneManager.ActiveScene.Name;
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1, 107))(cellar, Text(activeName))));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1, 107))(active, H(new SceneObject("not a text")))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part1.Scene_SetName(cellar, Text(activeName))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part1.Scene_SetName(active, H(new SceneObject("not a text")))));
         int none = Record(default);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(1, 113))(none, 1)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part1.Scene_SetIsSubScene(none, 1)));
         Assert.Equal("", Read(105, none));
     }
 }

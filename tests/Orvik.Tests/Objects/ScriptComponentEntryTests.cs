@@ -1,5 +1,6 @@
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -26,8 +27,8 @@ public unsafe class ScriptComponentEntryTests : SceneTest
         Assert.Equal(["tick 1", "ping", "tick 3", "tick 5"], holder.Heard);
         Assert.Equal(0, isPending(h, Text("Ping")));
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 48))(h, Text("Tick"));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 44))(h));
+        Part14.ScriptComponent_CancelCalls(h, Text("Tick"));
+        Assert.Equal(0, Part14.ScriptComponent_IsAnyCallPending(h));
         Frames(4, 0.05f);
         Assert.Equal(4, holder.Heard.Count);
     }
@@ -45,7 +46,7 @@ public unsafe class ScriptComponentEntryTests : SceneTest
         Assert.Contains(Logged, line => line.Kind == LogKind.Error && line.Text.Contains("NoSuchMethod"));
 
         callRepeating(h, Text("Tick"), 0f, 0.05f);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 45))(h);
+        Part14.ScriptComponent_CancelAllCalls(h);
         Frame(0.05f);
         Assert.Empty(holder.Heard);
         Assert.Throws<EntryFailedException>(() => Native(() => callRepeating(h, Text("Tick"), 0f, 0f)));
@@ -62,11 +63,11 @@ public unsafe class ScriptComponentEntryTests : SceneTest
         ResumableTask other = holder.StartTask("Loop");
         Frames(2, 0.05f);
         Assert.Equal(6, holder.Steps);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 50))(h, Text("Loop"));
+        Part14.ScriptComponent_StopTasksByName(h, Text("Loop"));
         Assert.True(byName.IsDone);
         Assert.True(other.IsDone);
         ResumableTask last = holder.StartTask("Loop");
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 51))(h);
+        Part14.ScriptComponent_StopAllTasks(h);
         Assert.True(last.IsDone);
     }
 
@@ -76,17 +77,17 @@ public unsafe class ScriptComponentEntryTests : SceneTest
         var holder = new SceneObject("h").AddComponent<Holder>();
         int h = H(holder);
         var started = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 42);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 43))(h));
+        Assert.Equal(1, Part14.ScriptComponent_GetHasCreated(h));
         Assert.Equal(0, started(h));
         Frame();
         Assert.Equal(1, started(h));
-        Assert.Equal(H(holder.SceneObject!), ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 39))(h));
+        Assert.Equal(H(holder.SceneObject!), Part14.ScriptComponent_GetSceneObject(h));
         var light = holder.SceneObject!.AddComponent<Light>();
         Assert.Throws<EntryFailedException>(() => Native(() => started(H(light))));
 
-        int free = ((delegate* unmanaged[Cdecl]<int>)Slot(14, 37))();
-        Assert.NotEqual(free, ((delegate* unmanaged[Cdecl]<int>)Slot(14, 37))());
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 39))(free));
+        int free = Part14.ScriptComponent_New();
+        Assert.NotEqual(free, Part14.ScriptComponent_New());
+        Assert.Equal(0, Part14.ScriptComponent_GetSceneObject(free));
     }
 
     [Fact]
@@ -108,11 +109,11 @@ public unsafe class ScriptComponentEntryTests : SceneTest
         var material = new Material(Shader.Find(ShaderLibrary.Unlit)!);
         var setMaterial = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 55);
         setMaterial(H(renderer), H(material));
-        Assert.Equal(H(material), ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 54))(H(renderer)));
+        Assert.Equal(H(material), Part14.MeshRenderer_GetMaterial(H(renderer)));
         setMaterial(H(renderer), 0);
         Assert.Null(renderer.SharedMaterial);
         var mesh = new Mesh();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 57))(H(renderer), H(mesh));
+        Part14.MeshRenderer_SetAdditionalVertexStreams(H(renderer), H(mesh));
         Assert.Same(mesh, renderer.AdditionalVertexStreams);
         Assert.Throws<EntryFailedException>(() => Native(() => setMaterial(H(renderer), H(mesh))));
     }

@@ -4,6 +4,7 @@ using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -37,11 +38,11 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
             Assert.InRange(I(slot), 0, 1);
         // Without a window there is no graphics device to tell of.
         Assert.Equal((int)GraphicsApiKind.None, I(1294));
-        Assert.Equal(0L, ((delegate* unmanaged[Cdecl]<long>)Slot(9, 1356))());
+        Assert.Equal(0L, Part9.SystemInfo_GetMaxGraphicsBufferSize());
         int description = Bindings.StructStore<RenderTargetDesc>.Store(new RenderTargetDesc { width = 4, height = 4, sampleCount = 8 });
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1376))(description));
+        Assert.Equal(1, Part9.SystemInfo_GetSupportedSampleCount(description));
         Assert.Equal(8, Bindings.StructStore<RenderTargetDesc>.Get(description).sampleCount);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1375))(9)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.SystemInfo_GetDefaultFormat(9)));
     }
 
     [DisplayFact]
@@ -57,7 +58,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         asker.Start();
         asker.Join();
         Assert.Equal(KilnEngine.GraphicsDevice.Renderer, nameOffMain);
-        output.WriteLine($"{Obj<string>(I(1296))} on {Obj<string>(I(1290))}, shader level {I(1297)}, largest buffer {((delegate* unmanaged[Cdecl]<long>)Slot(9, 1356))()}");
+        output.WriteLine($"{Obj<string>(I(1296))} on {Obj<string>(I(1290))}, shader level {I(1297)}, largest buffer {Part9.SystemInfo_GetMaxGraphicsBufferSize()}");
 
         Assert.Equal(KilnEngine.GraphicsDevice.Renderer, Obj<string>(I(1290)));
         Assert.StartsWith("OpenGL ", Obj<string>(I(1296)));
@@ -95,7 +96,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         var position = Bindings.StructStore<IntVector2>.Get(I(1404));
         Assert.Equal(window.Position.x, position.x);
         var displays = new List<DisplayInfo>();
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1410))(H(displays));
+        Part9.Screen_GetDisplayLayout(H(displays));
         Assert.NotEmpty(displays);
         Assert.True(displays[0].width > 0);
     }
@@ -118,9 +119,9 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         // A flag of 1 where the entry that uses the feature refuses it would send a library down a path that fails.
         var refused = new (int Flag, string Feature, Action Use)[]
         {
-            (1313, "compute shaders", () => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Slot(10, 1468))(commands, 0, 0, 1, 1, 1)),
-            (1362, "multiview", () => ((delegate* unmanaged[Cdecl]<int, uint, void>)Slot(10, 1408))(commands, 2)),
-            (1310, "cube-map arrays", () => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 734))(target, (int)TextureShape.CubeArray)),
+            (1313, "compute shaders", () => Part10.CommandBuffer_DispatchCompute(commands, 0, 0, 1, 1, 1)),
+            (1362, "multiview", () => Part10.CommandBuffer_SetInstanceMultiplier(commands, 2)),
+            (1310, "cube-map arrays", () => Part13.RenderTexture_SetDimension(target, (int)TextureShape.CubeArray)),
         };
         foreach (var (flag, feature, use) in refused)
         {
@@ -194,13 +195,13 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Assert.Equal(1, I(1384));
         Assert.Equal((int)FullScreenMode.FullScreenWindow, I(1386));
         int rate = Bindings.StructStore<RefreshRate>.Store(new RefreshRate { numerator = 60, denominator = 1 });
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(9, 1406))(800, 600, (int)FullScreenMode.Windowed, rate);
+        Part9.Screen_SetResolutionAtRate(800, 600, (int)FullScreenMode.Windowed, rate);
         Frame();
         Assert.Equal(800, I(1378));
         Assert.Equal(0, I(1384));
         Assert.Equal(60u, Bindings.StructStore<RefreshRate>.Get(rate).numerator);
 
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1401))(Screen.NeverSleep);
+        Part9.Screen_SetSleepTimeout(Screen.NeverSleep);
         Assert.True(Application.KeepScreenAwake);
         Assert.Equal(800f, Bindings.StructStore<Rect>.Get(I(1388)).width);
         Assert.Empty(Obj<Rect[]>(I(1389)));
@@ -208,10 +209,10 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         {
             () => setResolution(0, 480, 0),
             () => setResolution(1 << 20, 480, 0),
-            () => ((delegate* unmanaged[Cdecl]<float, void>)Slot(9, 1403))(float.NaN),
-            () => ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1409))(3),
-            () => ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1387))(9),
-            () => ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1410))(H(new DisplayInfo[1])),
+            () => Part9.Screen_SetBrightness(float.NaN),
+            () => Part9.Screen_SetSampleCount(3),
+            () => Part9.Screen_SetFullScreenMode(9),
+            () => Part9.Screen_GetDisplayLayout(H(new DisplayInfo[1])),
         })
             Assert.Throws<EntryFailedException>(() => Native(bad));
         Assert.Equal(800, I(1378));
@@ -226,21 +227,21 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         var error = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1433);
         Logged.Clear();
         write(Text("plain"));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1453))(logger, (int)LogKind.Warning);
+        Part9.Diagnostics_SetFilter(logger, (int)LogKind.Warning);
         write(Text("hidden"));
         warn(Text("warned"));
         error(Text("failed"));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451))(logger, 0);
+        Part9.Diagnostics_SetEnabled(logger, 0);
         error(Text("silenced"));
         Assert.Equal(["plain", "warned", "failed"], Logged.ConvertAll(line => line.Text));
         Assert.Equal([LogKind.Log, LogKind.Warning, LogKind.Error], Logged.ConvertAll(line => line.Kind));
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451))(logger, 1);
+        Part9.Diagnostics_SetEnabled(logger, 1);
         Logged.Clear();
         object?[] arguments = ["x", 2.5f, null];
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Slot(9, 1432))((int)LogKind.Warning, 1, 0, Text("{0} is {1}{2}"), H(arguments));
+        Part9.Diagnostics_WriteFormatOf((int)LogKind.Warning, 1, 0, Text("{0} is {1}{2}"), H(arguments));
         Assert.Equal(("x is 2.5", "", LogKind.Warning), Logged.Find(line => line.Kind == LogKind.Warning));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1430))(Text("{3}"), H(arguments))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Diagnostics_WriteFormat(Text("{3}"), H(arguments))));
         // No argument array is refused as no format text is; an empty one logs the text as it stands.
         Logged.Clear();
         var warnFormat = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1440);
@@ -253,7 +254,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         var setHandler = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1449);
         var failure = Assert.Throws<EntryFailedException>(() => Native(() => setHandler(logger, logger)));
         Assert.Contains("its own handler", failure.Message);
-        Assert.Same(EngineLineWriter.Instance, Obj<ILineWriter>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1448))(logger)));
+        Assert.Same(EngineLineWriter.Instance, Obj<ILineWriter>(Part9.Diagnostics_GetHandler(logger)));
     }
 
     [Fact]
@@ -292,11 +293,11 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         int context = H(new SceneObject("Holder"));
         object?[] arguments = ["x"];
         Logged.Clear();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1429))(Text("plain"), context);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(9, 1431))(context, Text("{0} formatted"), H(arguments));
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Slot(9, 1432))((int)LogKind.Warning, 1, context, Text("chosen"), H(arguments));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1434))(Text("failed"), context);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1439))(Text("warned"), context);
+        Part9.Diagnostics_WriteAbout(Text("plain"), context);
+        Part9.Diagnostics_WriteFormatAbout(context, Text("{0} formatted"), H(arguments));
+        Part9.Diagnostics_WriteFormatOf((int)LogKind.Warning, 1, context, Text("chosen"), H(arguments));
+        Part9.Diagnostics_WriteErrorAbout(Text("failed"), context);
+        Part9.Diagnostics_WriteWarningAbout(Text("warned"), context);
         Assert.Equal(["plain", "x formatted", "chosen", "failed", "warned"], Logged.ConvertAll(line => line.Text));
     }
 
@@ -306,7 +307,7 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         var drawFor = (delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(9, 1418);
         int red = Bindings.StructStore<Color>.Store(new Color { r = 1, a = 1 });
         drawFor(V(0, 0, 0), V(1, 0, 0), red, 0.1f);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1424))(V(0, 0, 0), V(0, 2, 0));
+        Part9.Diagnostics_DrawRay(V(0, 0, 0), V(0, 2, 0));
         Assert.Equal(2, Diagnostics.Lines.Count);
         Assert.Equal(new Vector3(0, 2, 0), Diagnostics.Lines[1].End);
         Frame(0.05f);

@@ -1,5 +1,6 @@
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -10,11 +11,11 @@ public unsafe class TagAndColourBlockTests : SceneTest
     [Fact]
     public void A_tag_is_found_by_its_name_and_reads_back_as_it()
     {
-        int player = ((delegate* unmanaged[Cdecl]<int, int>)Slot(1, 122))(Text("Player"));
-        Assert.Equal("Player", Obj<string>(((delegate* unmanaged[Cdecl]<int, int>)Slot(1, 123))(player)));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1, 122))(Text("no such tag"))));
+        int player = Part1.TagId_Existing(Text("Player"));
+        Assert.Equal("Player", Obj<string>(Part1.TagId_Text(player)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part1.TagId_Existing(Text("no such tag"))));
         // A boxed number is no name: refused before any tag is looked up.
-        var boxed = Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1, 122))(Bindings.ObjectStore.Store(5))));
+        var boxed = Assert.Throws<EntryFailedException>(() => Native(() => Part1.TagId_Existing(Bindings.ObjectStore.Store(5))));
         Assert.Contains("not a String", boxed.Message);
     }
 
@@ -24,12 +25,12 @@ public unsafe class TagAndColourBlockTests : SceneTest
         UiColorBlock was = UiColorBlock.Default;
         try
         {
-            int first = ((delegate* unmanaged[Cdecl]<int>)Slot(1, 19))(), second = ((delegate* unmanaged[Cdecl]<int>)Slot(1, 19))();
+            int first = Part1.UiColorBlock_GetDefault(), second = Part1.UiColorBlock_GetDefault();
             Assert.NotEqual(first, second);
-            ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(1, 16))(first, 3.5f);
+            Part1.UiColorBlock_SetColorMultiplier(first, 3.5f);
             Assert.Equal(was.colorMultiplier, Bindings.StructStore<UiColorBlock>.Get(second).colorMultiplier);
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(1, 20))(first);
-            Assert.Equal(3.5f, Bindings.StructStore<UiColorBlock>.Get(((delegate* unmanaged[Cdecl]<int>)Slot(1, 19))()).colorMultiplier);
+            Part1.UiColorBlock_SetDefault(first);
+            Assert.Equal(3.5f, Bindings.StructStore<UiColorBlock>.Get(Part1.UiColorBlock_GetDefault()).colorMultiplier);
             Assert.Equal(3.5f, new SceneObject("button").AddComponent<Selectable>().Colors.colorMultiplier);
         }
         finally

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Threading;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -49,7 +50,7 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         Assert.Equal(2, I(1202));
 
         // A capture step makes every frame as long as it says, whatever the clock did.
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1208))(50);
+        Part9.Time_SetCaptureFrameRate(50);
         Assert.Equal(0.02f, F(1205), 6);
         Frame(3f);
         Assert.Equal(0.01f, F(1179), 5);
@@ -101,14 +102,14 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
 
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
         var once = new UiActionCallback(() => heard.Add("again"));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1250))(H(once));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1250))(H(once));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1251))(H(once));
+        Part9.Application_AddBeforeRender(H(once));
+        Part9.Application_AddBeforeRender(H(once));
+        Part9.Application_RemoveBeforeRender(H(once));
         heard.Clear();
         KilnEngine.Engine.Loop.StepFrame(0.02f);
         Assert.Equal(["again"], heard);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1250))(0);
-        var wrongKind = Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1252))(H(new ActionStringCallback(_ => { })))));
+        Part9.Application_AddBeforeRender(0);
+        var wrongKind = Assert.Throws<EntryFailedException>(() => Native(() => Part9.Application_AddFocusChanged(H(new ActionStringCallback(_ => { })))));
         Assert.Contains("not a ActionBoolCallback", wrongKind.Message.Replace("not an ", "not a "));
     }
 
@@ -128,7 +129,7 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
     [Fact]
     public void Quitting_with_a_code_ends_the_loop_after_the_frame_and_keeps_the_code()
     {
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1261))(3);
+        Part9.Application_QuitWith(3);
         Assert.Equal(3, Application.ExitCode);
         Assert.False(Loop.StepFrame(0.02f));
     }
@@ -145,10 +146,10 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         Assert.Equal(32, Obj<string>(I(1213)).Length);
 
         SceneManager.AddSceneBuilder("level", () => { });
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1265))(Text("level")));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1265))(Text("nowhere")));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1264))(0));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1264))(1));
+        Assert.Equal(1, Part9.Application_CanLoadScene(Text("level")));
+        Assert.Equal(0, Part9.Application_CanLoadScene(Text("nowhere")));
+        Assert.Equal(1, Part9.Application_CanLoadSceneAt(0));
+        Assert.Equal(0, Part9.Application_CanLoadSceneAt(1));
 
         var inWorld = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1266);
         var thing = new SceneObject("thing");
@@ -164,7 +165,7 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
     {
         var set = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1269);
         set((int)LogKind.Error, (int)StackTraceMode.None);
-        Assert.Equal((int)StackTraceMode.None, ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1268))((int)LogKind.Error));
+        Assert.Equal((int)StackTraceMode.None, Part9.Application_GetStackTraceMode((int)LogKind.Error));
         Log.Error("bare");
         Assert.Equal("", Logged.Find(line => line.Text == "bare").StackTrace);
         set((int)LogKind.Error, (int)StackTraceMode.Full);

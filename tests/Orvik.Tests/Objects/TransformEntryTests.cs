@@ -1,6 +1,7 @@
 using System;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Objects;
@@ -35,10 +36,10 @@ public unsafe class TransformEntryTests : SceneTest
         AssertNear(new Vector3(1, 2, 1), ReadV(position(c)));
         setPosition(c, V(1, 4, 3));
         AssertNear(new Vector3(0, 1, 0), ReadV(localPosition(c)));
-        AssertNear(new Vector3(2, 2, 2), ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 219))(c)));
+        AssertNear(new Vector3(2, 2, 2), ReadV(Part13.Transform_GetLossyScale(c)));
         parent.LocalScale = new Vector3(1, 3, 1);
         // Under a turned parent that scales unevenly, the lossy scale is read in the child's own axes.
-        AssertNear(new Vector3(1, 3, 1), ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 219))(c)));
+        AssertNear(new Vector3(1, 3, 1), ReadV(Part13.Transform_GetLossyScale(c)));
     }
 
     [Theory]
@@ -102,18 +103,18 @@ public unsafe class TransformEntryTests : SceneTest
         var index = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 266);
         var find = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 225);
 
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 263))(H(c));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 265))(H(a), 5);
+        Part13.Transform_SetAsFirstSibling(H(c));
+        Part13.Transform_SetSiblingIndex(H(a), 5);
         Assert.Equal([c, b, a], new[] { root.GetChild(0), root.GetChild(1), root.GetChild(2) });
         Assert.Equal(2, index(H(a)));
-        Assert.Same(b, Obj<Transform>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 226))(H(root), 1)));
+        Assert.Same(b, Obj<Transform>(Part13.Transform_GetChild(H(root), 1)));
 
         Assert.Same(hand, Obj<Transform>(find(H(root), Text("b/hand"))));
         Assert.Equal(0, find(H(root), Text("hand")));
         Assert.Equal(0, find(H(root), Text("b/Hand")));
-        Assert.Equal(5, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 224))(H(hand)));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 267))(H(hand), H(root)));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 262))(H(root));
+        Assert.Equal(5, Part13.Transform_GetHierarchyCount(H(hand)));
+        Assert.Equal(1, Part13.Transform_IsChildOf(H(hand), H(root)));
+        Part13.Transform_DetachChildren(H(root));
         Assert.Equal(0, root.ChildCount);
         Assert.Null(b.Parent);
     }
@@ -123,11 +124,11 @@ public unsafe class TransformEntryTests : SceneTest
     {
         var t = new SceneObject("t").Transform;
         t.Position = new Vector3(2, 0, 0);
-        ((delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(13, 245))(H(t), V(1, 0, 0), V(0, 1, 0), 90);
+        Part13.Transform_RotateAround(H(t), V(1, 0, 0), V(0, 1, 0), 90);
         AssertNear(new Vector3(1, 0, -1), t.Position);
         AssertNear(new Vector3(1, 0, 0), t.Forward);
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 249))(H(t), V(1, 5, -1));
+        Part13.Transform_LookAt(H(t), V(1, 5, -1));
         AssertNear(new Vector3(0, 1, 0), t.Forward);
         var target = new SceneObject("target").Transform;
         target.Position = new Vector3(1, 0, 3);
@@ -150,21 +151,21 @@ public unsafe class TransformEntryTests : SceneTest
         AssertNear(new Vector3(1, 0, 0), t.Position);
         translateIn(h, V(0, 0, 1), (int)CoordinateSpace.World);
         AssertNear(new Vector3(1, 0, 1), t.Position);
-        ((delegate* unmanaged[Cdecl]<int, float, float, float, int, void>)Slot(13, 235))(h, 0, 1, 0, (int)CoordinateSpace.World);
+        Part13.Transform_TranslateXyzIn(h, 0, 1, 0, (int)CoordinateSpace.World);
         AssertNear(new Vector3(1, 1, 1), t.Position);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 237))(h, V(0, 0, 1), 0);
+        Part13.Transform_TranslateRelativeTo(h, V(0, 0, 1), 0);
         AssertNear(new Vector3(1, 1, 2), t.Position);
         var other = new SceneObject("other").Transform;
         other.Rotation = Quaternion.Euler(0, -90, 0);
-        ((delegate* unmanaged[Cdecl]<int, float, float, float, int, void>)Slot(13, 238))(h, 0, 0, 1, H(other));
+        Part13.Transform_TranslateXyzRelativeTo(h, 0, 0, 1, H(other));
         AssertNear(new Vector3(0, 1, 2), t.Position);
 
         // Facing +x, a turn about its own x tips the nose down; a turn about the world's x then takes -y to -z.
-        ((delegate* unmanaged[Cdecl]<int, float, float, float, int, void>)Slot(13, 241))(h, 90, 0, 0, (int)CoordinateSpace.Self);
+        Part13.Transform_RotateXyzIn(h, 90, 0, 0, (int)CoordinateSpace.Self);
         AssertNear(new Vector3(0, -1, 0), t.Forward);
-        ((delegate* unmanaged[Cdecl]<int, int, float, int, void>)Slot(13, 243))(h, V(1, 0, 0), 90, (int)CoordinateSpace.World);
+        Part13.Transform_RotateAboutAxisIn(h, V(1, 0, 0), 90, (int)CoordinateSpace.World);
         AssertNear(new Vector3(0, 0, -1), t.Forward);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 239))(h, V(0, 90, 0), (int)CoordinateSpace.World);
+        Part13.Transform_RotateIn(h, V(0, 90, 0), (int)CoordinateSpace.World);
         AssertNear(new Vector3(-1, 0, 0), t.Forward);
     }
 
@@ -173,10 +174,10 @@ public unsafe class TransformEntryTests : SceneTest
     {
         var parent = new SceneObject("panel").AddComponent<RectangleTransform>();
         var child = new SceneObject("label").AddComponent<RectangleTransform>();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 227))(H(child), H(parent));
+        Part13.Transform_SetParent(H(child), H(parent));
         Assert.DoesNotContain(Logged, line => line.Kind == LogKind.Warning);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 227))(H(child), 0);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 200))(H(child), H(parent));
+        Part13.Transform_SetParent(H(child), 0);
+        Part13.Transform_SetParentProperty(H(child), H(parent));
         Assert.Same(parent, child.Parent);
         Assert.Contains(Logged, line => line.Kind == LogKind.Warning && line.Text.Contains("label"));
     }
@@ -215,9 +216,9 @@ public unsafe class TransformEntryTests : SceneTest
         Assert.Equal(40f, first.y, 3);
         Assert.Equal(BitConverter.SingleToInt32Bits(360f - 30.7f), BitConverter.SingleToInt32Bits(first.z));
         Assert.Equal(first, second);
-        Assert.Equal(first, ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 204))(h)));
+        Assert.Equal(first, ReadV(Part13.Transform_GetEulerAngles(h)));
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 215))(h, Q(Quaternion.Euler(0, 90, 0)));
+        Part13.Transform_SetLocalRotation(h, Q(Quaternion.Euler(0, 90, 0)));
         AssertNear(new Vector3(0, 90, 0), ReadV(euler(h)), 1e-3f);
     }
 
@@ -227,7 +228,7 @@ public unsafe class TransformEntryTests : SceneTest
         var (_, child) = Pair();
         int oldPosition = V(9, 9, 9), oldRotation = Q(Quaternion.Identity);
         int p = oldPosition, r = oldRotation;
-        ((delegate* unmanaged[Cdecl]<int, int*, int*, void>)Slot(13, 231))(H(child), &p, &r);
+        Part13.Transform_GetPositionAndRotation(H(child), &p, &r);
         Assert.NotEqual(oldPosition, p);
         Assert.NotEqual(oldRotation, r);
         AssertNear(child.Position, ReadV(p));
@@ -243,12 +244,12 @@ public unsafe class TransformEntryTests : SceneTest
         int h = H(t);
         var nan = Assert.Throws<EntryFailedException>(() => Native(() => setPosition(h, V(float.NaN, 0, 0))));
         Assert.Contains("finite", nan.Message);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 213))(h, Q(new Quaternion(0, 0, 0, 0)))));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(13, 244))(h, V(0, 1, 0), float.PositiveInfinity)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_SetRotation(h, Q(new Quaternion(0, 0, 0, 0)))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_RotateAboutAxis(h, V(0, 1, 0), float.PositiveInfinity)));
         var wrongKind = Assert.Throws<EntryFailedException>(() => Native(() => position(H(t.SceneObject!))));
         Assert.Contains("not a Transform", wrongKind.Message);
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 226))(h, 3)));
-        Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 223))(h, -1)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_GetChild(h, 3)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_SetHierarchyCapacity(h, -1)));
         Assert.Equal(new Vector3(1, 2, 3), t.Position);
     }
 }

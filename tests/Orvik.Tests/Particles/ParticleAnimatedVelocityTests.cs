@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Particles;
@@ -20,14 +21,14 @@ public sealed unsafe class ParticleAnimatedVelocityTests : ParticleTest
             Simulate(system, 0.5f);
             SetInt(2, 381, velocity, 0);
             SetFloat(2, 275, Module(system, 438), 0f);
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.1f, 0, 0);
+            Part13.ParticleSystem_SimulateRestarting(system, 0.1f, 0, 0);
             var live = new System.Collections.Generic.List<Particle>();
             SystemOf(system).GetParticles(live);
             Assert.NotEmpty(live);
             foreach (Particle p in live)
             {
                 int record = Bindings.StructStore<Particle>.Store(p);
-                Vector3 animated = Bindings.StructStore<Vector3>.Get(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 119))(record));
+                Vector3 animated = Bindings.StructStore<Vector3>.Get(Part3.Particle_GetAnimatedVelocity(record));
                 Assert.Equal(Vector3.Zero, animated);
                 Bindings.StructStore<Particle>.Remove(record);
             }

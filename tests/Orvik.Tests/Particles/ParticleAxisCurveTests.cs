@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Particles;
@@ -75,7 +76,7 @@ public sealed unsafe class ParticleAxisCurveTests : ParticleTest
     {
         Simulate(system, seconds);
         SetFloat(2, 275, Module(system, 438), 0f);
-        ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.05f, 0, 0);
+        Part13.ParticleSystem_SimulateRestarting(system, 0.05f, 0, 0);
         var list = new List<Particle>();
         SystemOf(system).GetParticles(list);
         Assert.NotEmpty(list);
@@ -140,10 +141,10 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
     static int Gradient(ParticleGradient gradient) => Bindings.StructStore<ParticleGradient>.Store(gradient);
 
     static Vector3 SizeOf(int record, int system) =>
-        Bindings.StructStore<Vector3>.Get(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 144))(record, system));
+        Bindings.StructStore<Vector3>.Get(Part3.Particle_GetCurrentSize3D(record, system));
 
     static ColorBytes ColourOf(int record, int system) =>
-        Bindings.StructStore<ColorBytes>.Get(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 145))(record, system));
+        Bindings.StructStore<ColorBytes>.Get(Part3.Particle_GetCurrentColor(record, system));
 
     [Fact]
     public void Size_and_colour_by_speed_count_in_a_particles_current_size_and_colour()
@@ -154,19 +155,19 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
             int bySpeed = Module(system, 448);
             SetInt(2, 549, bySpeed, 1);
             SetCurve(2, 551, bySpeed, ParticleCurve.Linear(1f, 3f));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 569))(bySpeed, V2(0f, 6f));
+            Part2.ParticleSizeBySpeedModule_SetSpeedRange(bySpeed, V2(0f, 6f));
             int colour = Module(system, 446);
             SetInt(2, 517, colour, 1);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 519))(colour, Gradient(ParticleGradient.Of(new Color(1f, 0.5f, 0.25f, 1f))));
+            Part2.ParticleColorBySpeedModule_SetColor(colour, Gradient(ParticleGradient.Of(new Color(1f, 0.5f, 0.25f, 1f))));
 
-            int p = ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 149))(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 148))(0));
+            int p = Part3.UnboxParticle(Part3.BoxParticle(0));
             SetFloat(3, 132, p, 2f);
             SetFloat(3, 124, p, 4f);
             SetFloat(3, 122, p, 2f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 118))(p, V(3f, 0f, 0f));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 126))(p, Bindings.StructStore<ColorBytes>.Store(new ColorBytes(255, 255, 255, 255)));
+            Part3.Particle_SetVelocity(p, V(3f, 0f, 0f));
+            Part3.Particle_SetStartColor(p, Bindings.StructStore<ColorBytes>.Store(new ColorBytes(255, 255, 255, 255)));
             // Half-way through its speed range: twice its start size.
-            Assert.Equal(4f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(p, system), 3);
+            Assert.Equal(4f, Part3.Particle_GetCurrentSize(p, system), 3);
             Assert.Equal(new ColorBytes(255, 128, 64, 255), ColourOf(p, system));
         });
     }
@@ -197,7 +198,7 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
             noise.Strength = ParticleCurve.Constant(2f);
 
             Simulate(system, 1f);
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.5f, 0, 0);
+            Part13.ParticleSystem_SimulateRestarting(system, 0.5f, 0, 0);
             var live = new List<Particle>();
             s.GetParticles(live);
             Assert.True(live.Count > 20);
@@ -228,8 +229,8 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
         {
             int system = StraightSystem(rate: 0f);
             int given = Bindings.StructStore<ParticleEmitParams>.Store(default);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 86))(given, V(1f, 2f, 3f));
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 483))(system, given, 3);
+            Part3.ParticleEmitParams_SetStartSize3D(given, V(1f, 2f, 3f));
+            Part13.ParticleSystem_EmitWithParameters(system, given, 3);
 
             int other = StraightSystem(rate: 20f);
             int main = Module(other, 437);
@@ -245,7 +246,7 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
                 ParticleSizeOverLifetimeModule overLife = s.SizeOverLifetime;
                 overLife.Enabled = true;
                 overLife.Size = ParticleCurve.Linear(1f, 0.5f);
-                ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(each, 0.5f, 0, 0);
+                Part13.ParticleSystem_SimulateRestarting(each, 0.5f, 0, 0);
                 var live = new List<Particle>();
                 s.GetParticles(live);
                 Assert.NotEmpty(live);
@@ -279,12 +280,12 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
             colour.Enabled = true;
             colour.Color = ParticleGradient.Of(new ColorGradient((0f, new Color(1f, 1f, 1f, 1f)), (1f, new Color(0f, 0f, 0f, 1f))));
             s.SetParticles(new List<Particle> { new() { startSize = Vector3.One, startColor = new ColorBytes(255, 255, 255, 255), lifetime = 8f, startLifetime = 4f } });
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.01f, 0, 0);
+            Part13.ParticleSystem_SimulateRestarting(system, 0.01f, 0, 0);
             var live = new List<Particle>();
             s.GetParticles(live);
             int record = Bindings.StructStore<Particle>.Store(live[0]);
             Assert.Equal(1f, s.particles.sizeX[0], 3);
-            Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(record, system), 3);
+            Assert.Equal(1f, Part3.Particle_GetCurrentSize(record, system), 3);
             Assert.Equal(new ColorBytes(255, 255, 255, 255), ParticleBuffer.ToBytes(s.particles.color[0]));
             Assert.Equal(new ColorBytes(255, 255, 255, 255), ColourOf(record, system));
             Bindings.StructStore<Particle>.Remove(record);
@@ -310,7 +311,7 @@ public sealed unsafe class ParticleCurrentValueTests : ParticleTest
                 // The field moves each size by at most half either way: steps do not pile their sizes up.
                 Assert.InRange(b.sizeX[i], 0.5f - 1e-4f, 1.5f + 1e-4f);
                 int record = Bindings.StructStore<Particle>.Store(live[i]);
-                Assert.Equal(b.sizeX[i], ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(record, system), 4);
+                Assert.Equal(b.sizeX[i], Part3.Particle_GetCurrentSize(record, system), 4);
                 Bindings.StructStore<Particle>.Remove(record);
             }
         });

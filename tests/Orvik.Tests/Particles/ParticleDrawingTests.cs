@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -90,10 +91,10 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : Part
         bool was = QualitySettings.SoftParticles;
         try
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 884))(0);
+            Part12.QualitySettings_SetSoftParticles(0);
             Loop!.StepFrame(0.02f);
             Assert.True(PixelOf(target, 16, 16).r > 0.95f);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 884))(1);
+            Part12.QualitySettings_SetSoftParticles(1);
             Loop.StepFrame(0.02f);
             float red = PixelOf(target, 16, 16).r;
             Output.WriteLine($"soft: {red}");
@@ -118,10 +119,10 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : Part
         try
         {
             // Facing the camera's plane the quad spans x 2.5 to 4.5; turned 60 degrees towards the eye, 3 to 4.
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 902))(0);
+            Part12.QualitySettings_SetBillboardsFaceCameraPosition(0);
             Loop!.StepFrame(0.02f);
             Assert.True(PixelOf(target, 54, 32).r > 0.9f);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 902))(1);
+            Part12.QualitySettings_SetBillboardsFaceCameraPosition(1);
             Loop.StepFrame(0.02f);
             Assert.True(PixelOf(target, 54, 32).r < 0.1f);
             Assert.True(PixelOf(target, 60, 32).r > 0.9f);
@@ -164,8 +165,8 @@ public sealed unsafe class ParticleDrawingTests(ITestOutputHelper output) : Part
         holder.Transform.Position = new Vector3(100f, 0f, 0f);
         ParticleSystem system = holder.AddComponent<ParticleSystem>();
         system.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        int main = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 437))(Bindings.ObjectStore.GetHandle(system));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(2, 266))(main, (int)mode);
+        int main = Part13.ParticleSystem_MainModule(Bindings.ObjectStore.GetHandle(system));
+        Part2.ParticleMainModule_SetCullingMode(main, (int)mode);
         ParticleMainModule m = system.Main;
         m.Loop = loop;
         m.Duration = 100f;

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Particles;
@@ -20,20 +21,20 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
             // Start lifetime multiplier written through one view reads back through the other and through a boxed copy.
             SetFloat(2, 192, a, 3.5f);
             Assert.Equal(3.5f, GetFloat(2, 191, b));
-            int boxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 267))(a);
-            int unboxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 268))(boxed);
+            int boxed = Part2.BoxParticleMainModule(a);
+            int unboxed = Part2.UnboxParticleMainModule(boxed);
             Assert.Equal(3.5f, GetFloat(2, 191, unboxed));
             // The curve record read behind it is a constant of that value, under a new handle each time.
-            int curve1 = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 189))(a), curve2 = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 189))(a);
+            int curve1 = Part2.ParticleMainModule_GetStartLifetime(a), curve2 = Part2.ParticleMainModule_GetStartLifetime(a);
             Assert.NotEqual(curve1, curve2);
             Assert.Equal(3.5f, Bindings.StructStore<ParticleCurve>.Get(curve1).constantMax);
             // A bool written as 2 reads back as 1; the release of 0 does nothing.
             SetInt(2, 182, a, 2);
             Assert.Equal(1, GetInt(2, 181, b));
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(2, 176))(0);
+            Part2.ParticleMainModule_Release(0);
             // The unbox of another module's boxed record is a cast failure.
-            int emissionBoxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 284))(Module(system, 438));
-            ((delegate* unmanaged[Cdecl]<int, int>)Slot(2, 268))(emissionBoxed);
+            int emissionBoxed = Part2.BoxParticleEmissionModule(Module(system, 438));
+            Part2.UnboxParticleMainModule(emissionBoxed);
         }));
     }
 
@@ -67,13 +68,13 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
         {
             int system = StraightSystem(rate: 0f, speed: 2f);
             SetFloat(2, 242, Module(system, 437), 1f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, 1);
+            Part13.ParticleSystem_Emit(system, 1);
             // Fixed steps of 0.02 s over one second: z = 2 t, y = -g t² / 2 (summed by steps, so a little more).
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 1f, 1, 0, 1);
+            Part13.ParticleSystem_SimulateInSteps(system, 1f, 1, 0, 1);
             Particle p = SystemOf(system).ParticleAt(0);
             Assert.Equal(2f, p.position.z, 2);
             Assert.InRange(p.position.y, -5.1f, -4.8f);
-            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 425))(system));
+            Assert.Equal(1, Part13.ParticleSystem_IsPaused(system));
         });
     }
 
@@ -88,9 +89,9 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
             Assert.Equal(1, GetInt(2, 280, emission));
             Simulate(system, 0.1f);
             Assert.Equal(30, Count(system));
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 476))(system, 1, (int)ParticleStopBehavior.StopEmittingAndClear);
+            Part13.ParticleSystem_StopWithBehavior(system, 1, (int)ParticleStopBehavior.StopEmittingAndClear);
             Assert.Equal(0, Count(system));
-            Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 424))(system));
+            Assert.Equal(1, Part13.ParticleSystem_IsStopped(system));
         });
     }
 
@@ -100,20 +101,20 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
         NativeSide.DuringUpdate(() =>
         {
             int system = StraightSystem(rate: 0f, lifetime: 4f);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 483))(system, 0, 3);
+            Part13.ParticleSystem_EmitWithParameters(system, 0, 3);
             Assert.Equal(3, Count(system));
             Assert.Equal(4f, SystemOf(system).ParticleAt(0).startLifetime);
 
-            int blank = ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 113))(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 112))(0));
+            int blank = Part3.UnboxEmitParameters(Part3.BoxEmitParameters(0));
             int at = Bindings.StructStore<Vector3>.Store(new Vector3(1f, 2f, 3f));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 76))(blank, at);
+            Part3.ParticleEmitParams_SetPosition(blank, at);
             SetFloat(3, 82, blank, 9f);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 483))(system, blank, 1);
+            Part13.ParticleSystem_EmitWithParameters(system, blank, 1);
             Particle p = SystemOf(system).ParticleAt(3);
             Assert.Equal(new Vector3(1f, 2f, 3f), p.position);
             Assert.Equal(9f, p.startLifetime);
             // Reset position keeps the value readable while the override is off.
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(3, 102))(blank);
+            Part3.ParticleEmitParams_ResetPosition(blank);
             Assert.False(Bindings.StructStore<ParticleEmitParams>.Get(blank).positionSet);
             Assert.True(Bindings.StructStore<ParticleEmitParams>.Get(blank).startLifetimeSet);
         });
@@ -145,7 +146,7 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
 
         int failing = 0;
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => { failing = StraightSystem(rate: 1f); Simulate(failing, float.NaN); }));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(failing, -1)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.ParticleSystem_Emit(failing, -1)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => SetFloat(2, 275, Module(failing, 438), float.NaN)));
     }
 
@@ -157,10 +158,10 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
             int system = StraightSystem(rate: 0f);
             int subs = Module(system, 455);
             SetInt(2, 774, subs, 1);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(2, 777))(subs, system, (int)ParticleSubEmitterKind.Birth, 0);
+            Part2.ParticleSubEmittersModule_AddSubEmitterSurely(subs, system, (int)ParticleSubEmitterKind.Birth, 0);
             Assert.Equal(1, GetInt(2, 775, subs));
-            Assert.Equal(1f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(2, 787))(subs, 0));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, 2);
+            Assert.Equal(1f, Part2.ParticleSubEmittersModule_GetSubEmitterEmitProbability(subs, 0));
+            Part13.ParticleSystem_Emit(system, 2);
             // Each particle sets off one more, three generations deep.
             Assert.Equal(8, Count(system));
         });
@@ -176,11 +177,11 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
             SetFloat(2, 242, Module(system, 437), 1f);
             int collision = Module(system, 453);
             SetInt(2, 698, collision, 1);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 742))(collision, Bindings.ObjectStore.GetHandle(floor.Transform));
+            Part2.ParticleCollisionModule_AddPlane(collision, Bindings.ObjectStore.GetHandle(floor.Transform));
             Assert.Equal(1, GetInt(2, 741, collision));
             floor.Transform.Position = new Vector3(0f, -1f, 0f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, 1);
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 2f, 1, 0, 1);
+            Part13.ParticleSystem_Emit(system, 1);
+            Part13.ParticleSystem_SimulateInSteps(system, 2f, 1, 0, 1);
             ParticleSystem s = SystemOf(system);
             Assert.True(s.CollisionCount > 0);
             Assert.True(s.ParticleAt(0).position.y >= -1f, $"fell through to {s.ParticleAt(0).position.y}");
@@ -195,12 +196,12 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
             int system = StraightSystem(rate: 20f);
             SetInt(2, 288, Module(system, 439), 1);
             Simulate(system, 0.5f);
-            int state = ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 465))(system);
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.5f, 1, 0);
+            int state = Part13.ParticleSystem_GetPlaybackState(system);
+            Part13.ParticleSystem_SimulateRestarting(system, 0.5f, 1, 0);
             Particle later = SystemOf(system).ParticleAt(Count(system) - 1);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 466))(system, state);
+            Part13.ParticleSystem_SetPlaybackState(system, state);
             SystemOf(system).Clear();
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.5f, 1, 0);
+            Part13.ParticleSystem_SimulateRestarting(system, 0.5f, 1, 0);
             Assert.Equal(later.randomSeed, SystemOf(system).ParticleAt(Count(system) - 1).randomSeed);
         });
     }
@@ -211,16 +212,16 @@ public sealed unsafe class ParticleEntryTests : ParticleTest
         NativeSide.DuringUpdate(() =>
         {
             int system = StraightSystem(rate: 10f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 2))(Module(system, 458), 1);
+            Part3.ParticleTrailModule_SetEnabled(Module(system, 458), 1);
             Simulate(system, 1f);
             int handle = 0;
-            int points = ((delegate* unmanaged[Cdecl]<int, int*, int>)Slot(13, 468))(system, &handle);
+            int points = Part13.ParticleSystem_GetTrailsInto(system, &handle);
             Assert.NotEqual(0, handle);
             ParticleTrails trails = Bindings.StructStore<ParticleTrails>.Get(handle);
             Assert.True(points > Count(system));
             Assert.Equal(points, trails.positions!.Count);
             // A capacity written through a copy shows through the record it was copied from: they share the lists.
-            int copy = ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 69))(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 68))(handle));
+            int copy = Part3.UnboxParticleTrails(Part3.BoxParticleTrails(handle));
             SetInt(3, 67, copy, 500);
             Assert.Equal(500, GetInt(3, 66, handle));
         });

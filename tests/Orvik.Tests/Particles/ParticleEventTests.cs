@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Particles;
@@ -11,7 +12,7 @@ public sealed unsafe class ParticleEventTests : ParticleTest
 {
     static int Handle(object o) => Bindings.ObjectStore.GetHandle(o);
 
-    static void Emit(int system, int count) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, count);
+    static void Emit(int system, int count) => Part13.ParticleSystem_Emit(system, count);
 
     [Theory]
     [InlineData(true, -10f, 3f)]
@@ -36,7 +37,7 @@ public sealed unsafe class ParticleEventTests : ParticleTest
             SetInt(2, 722, collision, dynamic ? 1 : 0);
             Emit(system, 1);
             // 0.45 s at 10 units a second would take it to 4.5: past the crate, short of the wall.
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.45f, 1, 0, 1);
+            Part13.ParticleSystem_SimulateInSteps(system, 0.45f, 1, 0, 1);
             float z = SystemOf(system).ParticleAt(0).position.z;
             Assert.InRange(z, beyond, before);
         });
@@ -64,7 +65,7 @@ public sealed unsafe class ParticleEventTests : ParticleTest
             SetInt(2, 702, collision, (int)ParticleCollisionMode.Collision2D);
             SetInt(2, 722, collision, dynamic ? 1 : 0);
             SystemOf(system).Emit(new ParticleEmitParams { Velocity = new Vector3(10f, 0f, 0f) }, 1);
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.45f, 1, 0, 1);
+            Part13.ParticleSystem_SimulateInSteps(system, 0.45f, 1, 0, 1);
             Assert.InRange(SystemOf(system).ParticleAt(0).position.x, beyond, before);
         });
     }
@@ -105,7 +106,7 @@ public sealed unsafe class ParticleEventTests : ParticleTest
             foreach (float side in new[] { -2f, 0f, 2f })
                 s.Emit(new ParticleEmitParams { Position = Across(side, 0f), Velocity = Across(0f, 10f) }, 1);
             // 0.45 s at 10 units a second would take each to 4.5, past its wall.
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.45f, 1, 0, 1);
+            Part13.ParticleSystem_SimulateInSteps(system, 0.45f, 1, 0, 1);
             int held = 0;
             bool middleHeld = false;
             for (int i = 0; i < s.ParticleCount; i++)
@@ -147,7 +148,7 @@ public sealed unsafe class ParticleEventTests : ParticleTest
             foreach (Component c in new[] { far, a, b })
                 SetInt(2, 765, trigger, Handle(c));
             Emit(system, 3);
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, int, void>)Slot(13, 470))(system, 0.1f, 1, 0, 1);
+            Part13.ParticleSystem_SimulateInSteps(system, 0.1f, 1, 0, 1);
             ParticleSystem s = SystemOf(system);
             Assert.Equal(reported, s.TriggerReport.Count);
             Assert.DoesNotContain(far, s.TriggerReport);
@@ -180,7 +181,7 @@ public sealed unsafe class ParticleEventTests : ParticleTest
             SetInt(2, 288, Module(parent, 439), 0);
             int module = Module(parent, 455);
             SetInt(2, 774, module, 1);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, float, void>)Slot(2, 776))(module, child, (int)ParticleSubEmitterKind.Birth, inherited, 1f);
+            Part2.ParticleSubEmittersModule_AddSubEmitter(module, child, (int)ParticleSubEmitterKind.Birth, inherited, 1f);
             Emit(parent, 1);
         });
         Frames(60, 0.05f);

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Particles;
@@ -19,7 +20,7 @@ public sealed unsafe class ParticleInheritedVelocityTests : ParticleTest
             int main = Module(system, 437);
             SetInt(2, 244, main, 1);
             SetInt(2, 258, main, 2);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 178))(main, Bindings.StructStore<Vector3>.Store(new Vector3(0f, 5f, 0f)));
+            Part2.ParticleMainModule_SetEmitterVelocity(main, Bindings.StructStore<Vector3>.Store(new Vector3(0f, 5f, 0f)));
             int inherit = Module(system, 442);
             SetInt(2, 467, inherit, 1);
             SetInt(2, 469, inherit, mode);

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Particles;
@@ -89,10 +90,10 @@ public sealed unsafe class ParticleModuleEntryTests : ParticleTest
             SetInt(2, 742, one, ha);
             SetInt(2, 742, one, hb);
             Assert.Equal(2, GetInt(2, 741, other));
-            Assert.Equal(hb, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(2, 746))(other, 1));
+            Assert.Equal(hb, Part2.ParticleCollisionModule_GetPlane(other, 1));
             SetInt(2, 744, other, ha);
             Assert.Equal(1, GetInt(2, 741, one));
-            Assert.Equal(hb, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(2, 746))(one, 0));
+            Assert.Equal(hb, Part2.ParticleCollisionModule_GetPlane(one, 0));
         });
     }
 }

@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Particles;
@@ -64,12 +65,12 @@ public sealed unsafe class ParticleModuleListTests : ParticleTest
         NativeSide.DuringUpdate(() =>
         {
             int module = Module(NewSystem(), 451);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 620))(module, (int)ParticleSceneObjectFilter.List);
+            Part2.ParticleExternalForcesModule_SetInfluenceFilter(module, (int)ParticleSceneObjectFilter.List);
             var affects = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(2, 624);
             Assert.Equal(0, affects(module, H(field)));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 625))(module, H(field));
+            Part2.ParticleExternalForcesModule_AddInfluence(module, H(field));
             Assert.Equal(1, affects(module, H(field)));
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(2, 628))(module);
+            Part2.ParticleExternalForcesModule_RemoveAllInfluences(module);
             Assert.Equal(0, GetInt(2, 623, module));
             Assert.Equal(0, affects(module, H(field)));
         });

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Particles;
@@ -13,7 +14,7 @@ public sealed unsafe class ParticleRecordEntryTests : ParticleTest
 
     static Vector3 VectorAt(int handle) => Bindings.StructStore<Vector3>.Get(handle);
 
-    static int NewParticle() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 149))(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 148))(0));
+    static int NewParticle() => Part3.UnboxParticle(Part3.BoxParticle(0));
 
     [Fact]
     public void A_particles_angles_cross_in_degrees_and_one_value_forms_fill_their_axes()
@@ -22,21 +23,21 @@ public sealed unsafe class ParticleRecordEntryTests : ParticleTest
         {
             int p = NewParticle();
             SetFloat(3, 136, p, 90f);
-            Vector3 rotation = VectorAt(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 137))(p));
+            Vector3 rotation = VectorAt(Part3.Particle_GetRotation3D(p));
             Assert.Equal(0f, rotation.x);
             Assert.Equal(90f, rotation.z, 4);
             Assert.Equal(1.5707964f, Bindings.StructStore<Particle>.Get(p).rotation.z, 6);
             SetFloat(3, 132, p, 2f);
-            Assert.Equal(new Vector3(2f, 2f, 2f), VectorAt(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 133))(p)));
+            Assert.Equal(new Vector3(2f, 2f, 2f), VectorAt(Part3.Particle_GetStartSize3D(p)));
             Assert.Equal(0u, Bindings.StructStore<Particle>.Get(p).flags);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 134))(p, V(1f, 2f, 3f));
+            Part3.Particle_SetStartSize3D(p, V(1f, 2f, 3f));
             Assert.Equal(1f, GetFloat(3, 131, p));
             Assert.Equal(1u, Bindings.StructStore<Particle>.Get(p).flags);
             SetFloat(3, 140, p, 45f);
             Assert.Equal(45f, GetFloat(3, 139, p), 4);
             // Total velocity is velocity plus animated velocity.
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 118))(p, V(1f, 0f, 0f));
-            Assert.Equal(new Vector3(1f, 0f, 0f), VectorAt(((delegate* unmanaged[Cdecl]<int, int>)Slot(3, 120))(p)));
+            Part3.Particle_SetVelocity(p, V(1f, 0f, 0f));
+            Assert.Equal(new Vector3(1f, 0f, 0f), VectorAt(Part3.Particle_GetTotalVelocity(p)));
         });
     }
 
@@ -55,10 +56,10 @@ public sealed unsafe class ParticleRecordEntryTests : ParticleTest
             SetFloat(3, 124, p, 4f);
             SetFloat(3, 122, p, 2f);
             // Half-way through its life: twice its start size.
-            Assert.Equal(4f, ((delegate* unmanaged[Cdecl]<int, int, float>)Slot(3, 143))(p, system), 2);
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 147))(p, system));
+            Assert.Equal(4f, Part3.Particle_GetCurrentSize(p, system), 2);
+            Assert.Equal(0, Part3.Particle_GetMeshIndex(p, system));
             SetInt(3, 146, p, 3);
-            Assert.Equal(3, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 147))(p, system));
+            Assert.Equal(3, Part3.Particle_GetMeshIndex(p, system));
         });
     }
 
@@ -72,18 +73,18 @@ public sealed unsafe class ParticleRecordEntryTests : ParticleTest
             int child = StraightSystem(rate: 0f);
             int subs = Module(parent, 455);
             SetInt(2, 774, subs, 1);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(2, 777))(subs, child, (int)ParticleSubEmitterKind.Manual, 0);
+            Part2.ParticleSubEmittersModule_AddSubEmitterSurely(subs, child, (int)ParticleSubEmitterKind.Manual, 0);
             int p = NewParticle();
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(3, 116))(p, V(4f, 5f, 6f));
+            Part3.Particle_SetPosition(p, V(4f, 5f, 6f));
             int handle = p;
-            ((delegate* unmanaged[Cdecl]<int, int, int*, void>)Slot(13, 485))(parent, 0, &handle);
+            Part13.ParticleSystem_TriggerSubEmitterForParticle(parent, 0, &handle);
             Assert.NotEqual(p, handle);
             Assert.True(Bindings.StructStore<Particle>.IsInUse(p));
             Assert.Equal(1, Count(child));
             Assert.Equal(new Vector3(4f, 5f, 6f), SystemOf(child).ParticleAt(0).position);
         });
         // An index past the list fails.
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 484))(parent, 3)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.ParticleSystem_TriggerSubEmitter(parent, 3)));
     }
 
     [Fact]
@@ -95,18 +96,18 @@ public sealed unsafe class ParticleRecordEntryTests : ParticleTest
             int system = StraightSystem(rate: 0f);
             int custom = Module(system, 459);
             SetInt(3, 49, custom, 1);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(3, 50))(custom, 0, (int)ParticleCustomDataMode.Vector);
+            Part3.ParticleCustomDataModule_SetMode(custom, 0, (int)ParticleCustomDataMode.Vector);
             int curve = Bindings.StructStore<ParticleCurve>.Store(ParticleCurve.Constant(7f));
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(3, 54))(custom, 0, 1, curve);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, 3);
-            ((delegate* unmanaged[Cdecl]<int, float, int, int, void>)Slot(13, 471))(system, 0.1f, 1, 0);
+            Part3.ParticleCustomDataModule_SetVector(custom, 0, 1, curve);
+            Part13.ParticleSystem_Emit(system, 3);
+            Part13.ParticleSystem_SimulateRestarting(system, 0.1f, 1, 0);
             int handle = Bindings.ObjectStore.GetHandle(list);
-            int count = ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(13, 464))(system, handle, 0);
+            int count = Part13.ParticleSystem_GetCustomParticleData(system, handle, 0);
             Assert.Equal(3, count);
             Assert.Equal(handle, Bindings.ObjectStore.GetHandle(list));
             Assert.Equal(7f, list[0].y);
             list[1] = new Vector4(9f, 9f, 9f, 9f);
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 463))(system, handle, 1);
+            Part13.ParticleSystem_SetCustomParticleData(system, handle, 1);
             Assert.Equal(9f, SystemOf(system).particles.custom1[1].x);
         });
     }
@@ -128,16 +129,16 @@ public sealed unsafe class ParticleRecordEntryTests : ParticleTest
             setMode(one, 1, (int)ParticleCustomDataMode.Color);
             setCount(one, 1, 3);
             int curve = Bindings.StructStore<ParticleCurve>.Store(ParticleCurve.Between(2f, 5f));
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(3, 54))(one, 1, 2, curve);
+            Part3.ParticleCustomDataModule_SetVector(one, 1, 2, curve);
             int gradient = Bindings.StructStore<ParticleGradient>.Store(ParticleGradient.Of(new Color(0f, 1f, 0f, 1f)));
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(3, 56))(one, 1, gradient);
+            Part3.ParticleCustomDataModule_SetColor(one, 1, gradient);
 
             Assert.Equal((int)ParticleCustomDataMode.Color, getMode(other, 1));
             Assert.Equal(3, getCount(other, 1));
             ParticleCurve back = Bindings.StructStore<ParticleCurve>.Get(getVector(other, 1, 2));
             Assert.Equal((ParticleCurveMode.TwoConstants, 2f, 5f), (back.mode, back.constantMin, back.constantMax));
-            int first = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 57))(other, 1);
-            int second = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 57))(other, 1);
+            int first = Part3.ParticleCustomDataModule_GetColor(other, 1);
+            int second = Part3.ParticleCustomDataModule_GetColor(other, 1);
             Assert.NotEqual(first, second);
             Assert.Equal(new Color(0f, 1f, 0f, 1f), Bindings.StructStore<ParticleGradient>.Get(first).colorMax);
             Assert.Equal(ParticleCurveMode.TwoConstants, Bindings.StructStore<ParticleCurve>.Get(curve).mode);

@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Particles;
@@ -9,7 +10,7 @@ namespace Orvik.Tests.Particles;
 /// <summary>Where the shape module starts particles, set through its slots: radius and mesh spreading, box thickness, mesh parts and texture channels.</summary>
 public sealed unsafe class ParticleShapeTests : ParticleTest
 {
-    static void Emit(int system, int count) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 482))(system, count);
+    static void Emit(int system, int count) => Part13.ParticleSystem_Emit(system, count);
 
     static int Handle(object o) => Bindings.ObjectStore.GetHandle(o);
 
@@ -77,7 +78,7 @@ public sealed unsafe class ParticleShapeTests : ParticleTest
             // Half the depth across z: the z faces reach a quarter in, the others stay flat.
             (system, shape) = Shaped(ParticleShapeKind.BoxShell);
             int thickness = Bindings.StructStore<Vector3>.Store(new Vector3(0f, 0f, 0.5f));
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 316))(shape, thickness);
+            Part2.ParticleShapeModule_SetBoxThickness(shape, thickness);
             Emit(system, 300);
             int within = 0;
             foreach (Particle p in Particles(system, 300))
@@ -214,7 +215,7 @@ public sealed unsafe class ParticleShapeTests : ParticleTest
             foreach (ParticleMeshShapeKind part in new[] { ParticleMeshShapeKind.Vertex, ParticleMeshShapeKind.Triangle })
             {
                 SetInt(2, 318, shape, (int)part);
-                ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 479))(system);
+                Part13.ParticleSystem_Clear(system);
                 Emit(system, 100);
                 float low = float.MaxValue, high = float.MinValue;
                 foreach (Particle p in Particles(system, 100))
@@ -264,7 +265,7 @@ public sealed unsafe class ParticleShapeTests : ParticleTest
                 SetFloat(2, 344, shape, -1e30f);
                 SetInt(2, 318, shape, -1);
                 SetInt(2, 376, shape, 99);
-                ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(2, 316))(shape, Bindings.StructStore<Vector3>.Store(new Vector3(float.NaN, -5f, 1e30f)));
+                Part2.ParticleShapeModule_SetBoxThickness(shape, Bindings.StructStore<Vector3>.Store(new Vector3(float.NaN, -5f, 1e30f)));
                 Emit(system, 20);
                 foreach (Particle p in Particles(system, 20))
                     Assert.True(float.IsFinite(p.position.x + p.position.y + p.position.z), $"{kind}: {p.position}");

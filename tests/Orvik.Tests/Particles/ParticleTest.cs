@@ -2,6 +2,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Engine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 
 namespace Orvik.Tests.Particles;
 
@@ -37,11 +38,11 @@ public abstract unsafe class ParticleTest : EngineTest
 
     protected static nint Slot(int part, int slot) => NativeSide.Slot(part, slot);
 
-    protected static int NewSystem() => ((delegate* unmanaged[Cdecl]<int>)Slot(13, 421))();
+    protected static int NewSystem() => Part13.ParticleSystem_New();
 
     protected static ParticleSystem SystemOf(int handle) => (ParticleSystem)Bindings.ObjectStore.GetObject(handle)!;
 
-    protected static int Count(int system) => ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 426))(system);
+    protected static int Count(int system) => Part13.ParticleSystem_ParticleCount(system);
 
     protected static int Module(int system, int slot) => ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, slot))(system);
 
@@ -57,14 +58,14 @@ public abstract unsafe class ParticleTest : EngineTest
 
     protected static int GetInt(int part, int slot, int record) => ((delegate* unmanaged[Cdecl]<int, int>)Slot(part, slot))(record);
 
-    protected static void Simulate(int system, float seconds) => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 473))(system, seconds);
+    protected static void Simulate(int system, float seconds) => Part13.ParticleSystem_Simulate(system, seconds);
 
     /// <summary>A free-standing system with a fixed seed, no shape, particles flying along +z at <paramref name="speed"/>.</summary>
     protected static int StraightSystem(float rate, float lifetime = 5f, float speed = 2f, uint seed = 7)
     {
         int system = NewSystem();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 433))(system, 0);
-        ((delegate* unmanaged[Cdecl]<int, uint, void>)Slot(13, 431))(system, seed);
+        Part13.ParticleSystem_SetUseAutoRandomSeed(system, 0);
+        Part13.ParticleSystem_SetRandomSeed(system, seed);
         int main = Module(system, 437);
         SetFloat(2, 192, main, lifetime);
         SetFloat(2, 196, main, speed);

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -14,7 +15,7 @@ public sealed unsafe class ParticleTrailTests : ParticleScreen
 
     static void Trail(ParticleSystem system, int slot, int value)
     {
-        int trails = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 458))(Bindings.ObjectStore.GetHandle(system));
+        int trails = Part13.ParticleSystem_Trails(Bindings.ObjectStore.GetHandle(system));
         ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(3, slot))(trails, value);
     }
 
@@ -180,8 +181,8 @@ public sealed unsafe class ParticleTrailTests : ParticleScreen
 
         var parent = new SceneObject("shells").AddComponent<ParticleSystem>();
         parent.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        int module = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 455))(Bindings.ObjectStore.GetHandle(parent));
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, float, void>)NativeSide.Slot(2, 776))(module, Bindings.ObjectStore.GetHandle(sparks), (int)ParticleSubEmitterKind.Manual, 0, 1f);
+        int module = Part13.ParticleSystem_SubEmitters(Bindings.ObjectStore.GetHandle(parent));
+        Part2.ParticleSubEmittersModule_AddSubEmitter(module, Bindings.ObjectStore.GetHandle(sparks), (int)ParticleSubEmitterKind.Manual, 0, 1f);
         parent.TriggerSubEmitter(0, new List<Particle>
         {
             new() { position = new Vector3(-1f, 1f, 0f), startSize = Vector3.One, lifetime = 1f, startLifetime = 1f },

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics2D;
@@ -197,7 +198,7 @@ public unsafe class ColliderTests : Physics2DTest
         int self = Bindings.ObjectStore.GetHandle(polygon), handle = 0;
 
         NativeSide.DuringUpdate(() =>
-            handle = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(14, 1011))(self, 0, 0, AsInt(delaunay)));
+            handle = Part14.Collider2D_CreateMeshDelaunay(self, 0, 0, AsInt(delaunay)));
 
         var mesh = Assert.IsType<Mesh>(Bindings.ObjectStore.Get(handle));
         Assert.Equal(12, mesh.Triangles.Length);

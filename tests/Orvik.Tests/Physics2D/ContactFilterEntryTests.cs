@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics2D;
@@ -35,21 +36,21 @@ public unsafe class ContactFilterEntryTests : Physics2DTest
     {
         int filter = Bindings.StructStore<ContactFilter2D>.Store(default);
         int mask = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 0b1010 });
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 339))(filter, mask);
+        Part4.ContactFilter2D_SetLayerMaskField(filter, mask);
         Assert.Equal(0b1010, Filter(filter).layerMask.value);
         Assert.False(Filter(filter).useLayerMask);
-        int back = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 338))(filter);
+        int back = Part4.ContactFilter2D_GetLayerMask(filter);
         Assert.NotEqual(mask, back);
         Assert.Equal(0b1010, Bindings.StructStore<LayerMask>.Get(back).value);
-        Assert.Equal(359.9999f, ((delegate* unmanaged[Cdecl]<float>)NativeSide.Slot(4, 348))());
+        Assert.Equal(359.9999f, Part4.ContactFilter2D_GetNormalAngleUpperLimit());
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 351))(filter, mask);
+        Part4.ContactFilter2D_SetLayerMask(filter, mask);
         Assert.True(Filter(filter).useLayerMask);
-        int copy = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 349))(filter);
+        int copy = Part4.ContactFilter2D_NoFilter(filter);
         Assert.NotEqual(filter, copy);
         Assert.Equal(Filter(filter), Filter(copy));
         Assert.False(Filter(filter).useLayerMask);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 325))(copy));
+        Assert.Equal(0, Part4.ContactFilter2D_GetIsFiltering(copy));
     }
 
     [Fact]
@@ -58,7 +59,7 @@ public unsafe class ContactFilterEntryTests : Physics2DTest
         BoxCollider2D trigger = Ground(new Vector2(0f, 0f), new Vector2(1f, 1f), layer: 3);
         trigger.IsTrigger = true;
         trigger.SceneObject!.Transform.Position = new Vector3(0f, 0f, 5f);
-        int filter = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 349))(Bindings.StructStore<ContactFilter2D>.Store(default));
+        int filter = Part4.ContactFilter2D_NoFilter(Bindings.StructStore<ContactFilter2D>.Store(default));
         var isTrigger = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(4, 356);
         var isLayer = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(4, 357);
         var isDepth = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(4, 358);
@@ -67,20 +68,20 @@ public unsafe class ContactFilterEntryTests : Physics2DTest
         int body = Handle(trigger.SceneObject);
 
         Assert.Equal(0, isTrigger(filter, Handle(trigger)));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 327))(filter, 0);
+        Part4.ContactFilter2D_SetUseTriggers(filter, 0);
         Assert.Equal(1, isTrigger(filter, Handle(trigger)));
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 351))(filter, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 << 3 }));
+        Part4.ContactFilter2D_SetLayerMask(filter, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 << 3 }));
         Assert.Equal(0, isLayer(filter, body));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 351))(filter, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 }));
+        Part4.ContactFilter2D_SetLayerMask(filter, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 }));
         Assert.Equal(1, isLayer(filter, body));
 
-        ((delegate* unmanaged[Cdecl]<int, float, float, void>)NativeSide.Slot(4, 353))(filter, 4f, 6f);
+        Part4.ContactFilter2D_SetDepth(filter, 4f, 6f);
         Assert.Equal(0, isDepth(filter, body));
-        ((delegate* unmanaged[Cdecl]<int, float, float, void>)NativeSide.Slot(4, 353))(filter, 6f, 8f);
+        Part4.ContactFilter2D_SetDepth(filter, 6f, 8f);
         Assert.Equal(1, isDepth(filter, body));
 
-        ((delegate* unmanaged[Cdecl]<int, float, float, void>)NativeSide.Slot(4, 355))(filter, 80f, 100f);
+        Part4.ContactFilter2D_SetNormalAngle(filter, 80f, 100f);
         Assert.Equal(0, isNormal(filter, Bindings.StructStore<Vector2>.Store(new Vector2(0f, 1f))));
         Assert.Equal(1, isNormal(filter, Bindings.StructStore<Vector2>.Store(new Vector2(1f, 0f))));
         Assert.Equal(0, isAngle(filter, 90f));

@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics2D;
@@ -23,11 +24,11 @@ public unsafe class EntryTests : Physics2DTest
         BoxCollider2D box = Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
         int hit = 0;
         NativeSide.DuringUpdate(() =>
-            hit = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(10, 283))(Vec(0f, 0f), Vec(1f, 0f), 100f, -5));
+            hit = Part10.Physics2D_RaycastMask(Vec(0f, 0f), Vec(1f, 0f), 100f, -5));
 
-        int collider = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 387))(hit);
-        int point = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 379))(hit);
-        float fraction = ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(4, 385))(hit);
+        int collider = Part4.RayHit2D_GetCollider(hit);
+        int point = Part4.RayHit2D_GetPoint(hit);
+        float fraction = Part4.RayHit2D_GetFraction(hit);
 
         Assert.Same(box, Bindings.ObjectStore.Get(collider));
         Assert.Equal(new Vector2(2f, 0f), ReadVec(point));
@@ -38,9 +39,9 @@ public unsafe class EntryTests : Physics2DTest
     public void A_miss_still_gives_a_record_that_names_no_collider_and_layer_2_is_left_out_by_default()
     {
         Ground(new Vector2(3f, 0f), new Vector2(2f, 2f), layer: 2);
-        int hit = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 281))(Vec(0f, 0f), Vec(1f, 0f));
+        int hit = Part10.Physics2D_Raycast(Vec(0f, 0f), Vec(1f, 0f));
         Assert.NotEqual(0, hit);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 387))(hit));
+        Assert.Equal(0, Part4.RayHit2D_GetCollider(hit));
     }
 
     // A query measured from a collider leaves it out of its own results; a later 3D ray is no query of that collider.
@@ -59,11 +60,11 @@ public unsafe class EntryTests : Physics2DTest
         NativeSide.DuringUpdate(() =>
         {
             if (earlier == 266)
-                ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 266))(Handle(box), Handle(other));
+                Part10.Physics2D_Distance(Handle(box), Handle(other));
             else
                 ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, earlier))(Vec(5f, 0f), Handle(earlier == 268 ? box : crate));
-            hit = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 333))(ray);
-            count = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(10, 340))(ray, Handle(hits), 100f, -1);
+            hit = Part10.Physics2D_GetRayIntersection(ray);
+            count = Part10.Physics2D_GetRayIntersectionInto(ray, Handle(hits), 100f, -1);
         });
         Assert.Same(box, Bindings.StructStore<RayHit2D>.Get(hit).Collider);
         Assert.Equal(1, count);
@@ -94,18 +95,18 @@ public unsafe class EntryTests : Physics2DTest
         {
             Assert.Equal(0, touching(Handle(box), Handle(ground)));
             Assert.Equal(0, touching(Handle(ground), Handle(box)));
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 264))(Handle(box)));
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 265))(Handle(box), -1));
+            Assert.Equal(0, Part10.Physics2D_IsTouchingLayers(Handle(box)));
+            Assert.Equal(0, Part10.Physics2D_IsTouchingLayersOf(Handle(box), -1));
             Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(box), Handle(ground))).isValid);
             Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(ground), Handle(box))).isValid);
             // Its nearest point is the position asked about; its casts and overlaps find nothing.
-            Assert.Equal(new Vector2(5f, 7f), ReadVec(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 268))(Vec(5f, 7f), Handle(box))));
+            Assert.Equal(new Vector2(5f, 7f), ReadVec(Part10.Physics2D_ClosestPoint(Vec(5f, 7f), Handle(box))));
             var hits = new RayHit2D[2];
             var found = new System.Collections.Generic.List<Collider2D> { ground };
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(14, 1027))(Handle(box), Vec(0f, -1f), Handle(hits)));
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 393))(Handle(box), Handle(found)));
+            Assert.Equal(0, Part14.Collider2D_Cast(Handle(box), Vec(0f, -1f), Handle(hits)));
+            Assert.Equal(0, Part10.Physics2D_OverlapColliderAll(Handle(box), Handle(found)));
             Assert.Empty(found);
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(14, 1021))(Handle(box), Vec(0f, 0f)));
+            Assert.Equal(0, Part14.Collider2D_OverlapPoint(Handle(box), Vec(0f, 0f)));
         });
         // A destroyed collider still fails.
         DestroyNow(box);
@@ -130,7 +131,7 @@ public unsafe class EntryTests : Physics2DTest
         Assert.Null(Hit(capsule(Vec(6f, 0f), Vec(3f, 1f), (int)CapsuleDirection2D.Horizontal, 0f, Vec(1f, 0f), 10f)).Collider);
         // 3D rays: ray, array, distance, mask and ray, distance, list, mask.
         int ray = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(3f, 0f, -5f), new Vector3(0f, 0f, 1f)));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(10, 340))(ray, Handle(hits), 10f, -1));
+        Assert.Equal(1, Part10.Physics2D_GetRayIntersectionInto(ray, Handle(hits), 10f, -1));
         var list = new System.Collections.Generic.List<RayHit2D>();
         var intoList = (delegate* unmanaged[Cdecl]<int, float, int, int, int>)NativeSide.Slot(10, 336);
         Assert.Equal(1, intoList(ray, 10f, Handle(list), -1));
@@ -160,12 +161,12 @@ public unsafe class EntryTests : Physics2DTest
         RigidBody2D crate = Crate(default, new Vector2(1f, 1f));
         int body = Handle(crate);
         NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)NativeSide.Slot(13, 950))(body, Vec(3f, 0f), (int)ForceMode2D.Impulse));
+            Part13.RigidBody2D_AddForceMode(body, Vec(3f, 0f), (int)ForceMode2D.Impulse));
 
         Steps(50);
 
-        int velocity = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 875))(body);
-        int position = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 871))(body);
+        int velocity = Part13.RigidBody2D_GetLinearVelocity(body);
+        int position = Part13.RigidBody2D_GetPosition(body);
         Assert.Equal(3f, ReadVec(velocity).x, 3);
         Assert.Equal(3f, ReadVec(position).x, 2);
         Assert.Equal(3f, crate.Transform.Position.x, 2);
@@ -208,9 +209,9 @@ public unsafe class EntryTests : Physics2DTest
         AssertNear(new Vector2(1f, 0f), Call(963, 0f, 1f));
         AssertNear(new Vector2(0f, 1f), Call(964, 1f, 0f));
         // The centre of mass is kept in the body's space and read back in the world's.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 890))(body, Vec(0.25f, 0f));
-        AssertNear(new Vector2(0.25f, 0f), ReadVec(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 889))(body)));
-        AssertNear(new Vector2(2f, 1.25f), ReadVec(((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 891))(body)));
+        Part13.RigidBody2D_SetCenterOfMass(body, Vec(0.25f, 0f));
+        AssertNear(new Vector2(0.25f, 0f), ReadVec(Part13.RigidBody2D_GetCenterOfMass(body)));
+        AssertNear(new Vector2(2f, 1.25f), ReadVec(Part13.RigidBody2D_GetWorldCenterOfMass(body)));
     }
 
     static void AssertNear(Vector2 expected, Vector2 actual) =>
@@ -222,14 +223,14 @@ public unsafe class EntryTests : Physics2DTest
         Ground(new Vector2(2f, 0f), new Vector2(1f, 1f), layer: 8);
         BoxCollider2D far = Ground(new Vector2(4f, 0f), new Vector2(1f, 1f));
         int filter = Bindings.StructStore<ContactFilter2D>.Store(default);
-        int open = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 349))(filter);
+        int open = Part4.ContactFilter2D_NoFilter(filter);
         int mask = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = ~(1 << 8) });
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(4, 351))(open, mask);
+        Part4.ContactFilter2D_SetLayerMask(open, mask);
         var hits = new RayHit2D[3];
 
         int count = 0;
         NativeSide.DuringUpdate(() =>
-            count = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(10, 286))(Vec(0f, 0f), Vec(1f, 0f), open, Handle(hits)));
+            count = Part10.Physics2D_RaycastInto(Vec(0f, 0f), Vec(1f, 0f), open, Handle(hits)));
 
         Assert.Equal(1, count);
         Assert.Same(far, hits[0].Collider);
@@ -244,22 +245,22 @@ public unsafe class EntryTests : Physics2DTest
         int polygon = Handle(Ground(default, new Vector2(1f, 1f)).SceneObject!.AddComponent<PolygonCollider2D>());
 
         var nan = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(13, 886))(body, float.NaN)));
+            Part13.RigidBody2D_SetMass(body, float.NaN)));
         Assert.Contains("mass", nan.Message, StringComparison.OrdinalIgnoreCase);
 
         var negative = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 1319))(Handle(crate.SceneObject!.GetComponent<BoxCollider2D>()!), Vec(-1f, 1f))));
+            Part14.BoxCollider2D_SetSize(Handle(crate.SceneObject!.GetComponent<BoxCollider2D>()!), Vec(-1f, 1f))));
         Assert.Contains("size", negative.Message);
 
         // Two points make no polygon: the path is left out with a log line, and the collider says why.
         int twoPoints = Handle(new[] { new Vector2(0f, 0f), new Vector2(1f, 0f) });
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 1288))(polygon, twoPoints));
-        Assert.Equal((int)Collider2DErrorState.NoShapes, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(14, 990))(polygon));
+        NativeSide.DuringUpdate(() => Part14.PolygonCollider2D_SetPoints(polygon, twoPoints));
+        Assert.Equal((int)Collider2DErrorState.NoShapes, Part14.Collider2D_GetErrorState(polygon));
         Assert.Contains(Logged, line => line.Text.Contains("3 are needed"));
 
         DestroyNow(crate);
         var destroyed = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 871))(body)));
+            Part13.RigidBody2D_GetPosition(body)));
         Assert.Contains("destroyed", destroyed.Message);
 
         RigidBody2D other = Crate(new Vector2(5f, 5f), new Vector2(1f, 1f));

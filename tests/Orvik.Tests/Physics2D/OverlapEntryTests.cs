@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics2D;
@@ -59,8 +60,8 @@ public unsafe class OverlapEntryTests : Physics2DTest
 
         var touchesAny = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 264);
         Assert.Equal(1, touchesAny(Handle(floor)));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 341))(Vec(-1.5f, 0f)));
-        Assert.Equal(Handle(floor), ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 342))(Vec(-1.5f, 0f), -1));
+        Assert.Equal(0, Part10.Physics2D_OverlapPoint(Vec(-1.5f, 0f)));
+        Assert.Equal(Handle(floor), Part10.Physics2D_OverlapPointMask(Vec(-1.5f, 0f), -1));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics2D;
@@ -22,7 +23,7 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
 
     static int Handle(object value) => Bindings.ObjectStore.GetHandle(value);
 
-    static int ColliderOf(int hit) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 387))(hit);
+    static int ColliderOf(int hit) => Part4.RayHit2D_GetCollider(hit);
 
     [Fact]
     public void Single_casts_always_hand_out_a_new_hit_record_and_overlaps_name_the_collider_or_none()
@@ -69,10 +70,10 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
         BoxCollider2D wide = Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
         BoxCollider2D small = Ground(new Vector2(3.5f, 0f), new Vector2(1f, 1f));
         var found = new Collider2D[4];
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(4, 277))(Handle(small), Handle(found), -1));
+        Assert.Equal(1, Part4.PhysicsScene2D_OverlapCollider(Handle(small), Handle(found), -1));
         var hits = new RayHit2D[4];
         int down = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(3.5f, 0f, -10f), new Vector3(0f, 0f, 1f)));
-        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int, float, int, int, int>)NativeSide.Slot(4, 250))(scene, down, 100f, Handle(hits), -1));
+        Assert.Equal(2, Part4.PhysicsScene2D_GetRayIntersectionInto(scene, down, 100f, Handle(hits), -1));
         Assert.Equal(new[] { wide.InstanceId, small.InstanceId }, new[] { hits[0].colliderId, hits[1].colliderId }.Order());
     }
 
@@ -80,7 +81,7 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
     public void A_results_container_of_another_kind_fails_before_the_query()
     {
         Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
-        int open = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 349))(Bindings.StructStore<ContactFilter2D>.Store(default));
+        int open = Part4.ContactFilter2D_NoFilter(Bindings.StructStore<ContactFilter2D>.Store(default));
         var lineInto = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int>)NativeSide.Slot(4, 226);
         var lineIntoList = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int>)NativeSide.Slot(4, 228);
 
@@ -133,18 +134,18 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
             simulate(scene, Step);
         Assert.True(crate.Position.y < y - 0.01f, $"{crate.Position.y} is not below {y}");
 
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 220))(scene));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 221))(scene));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 217))(scene));
-        Assert.Equal(0f, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(4, 218))(scene));
+        Assert.Equal(1, Part4.PhysicsScene2D_IsValid(scene));
+        Assert.Equal(0, Part4.PhysicsScene2D_IsEmpty(scene));
+        Assert.Equal(1, Part4.PhysicsScene2D_GetSubStepCount(scene));
+        Assert.Equal(0f, Part4.PhysicsScene2D_GetSubStepLostTime(scene));
         int gone = Bindings.StructStore<PhysicsScene2D>.Store(new PhysicsScene2D(999));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 220))(gone));
+        Assert.Equal(0, Part4.PhysicsScene2D_IsValid(gone));
 
         // Box and unbox name the same world.
-        int boxed = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 283))(scene);
-        int copy = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(4, 284))(boxed);
+        int boxed = Part4.Box2DPhysicsScene(scene);
+        int copy = Part4.Unbox2DPhysicsScene(boxed);
         Assert.NotEqual(scene, copy);
         Assert.Equal(Bindings.StructStore<PhysicsScene2D>.Get(scene), Bindings.StructStore<PhysicsScene2D>.Get(copy));
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(4, 216))(0);
+        Part4.PhysicsScene2D_Release(0);
     }
 }

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics2D;
@@ -14,7 +15,7 @@ public unsafe class SlideTests : Physics2DTest
     static SlideResults2D Slide(RigidBody2D body, Vector2 velocity, float seconds, SlideMovement2D movement)
     {
         int results = 0;
-        NativeSide.DuringUpdate(() => results = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(13, 935))(
+        NativeSide.DuringUpdate(() => results = Part13.RigidBody2D_Slide(
             Bindings.ObjectStore.Store(body), Bindings.StructStore<Vector2>.Store(velocity), seconds, Bindings.StructStore<SlideMovement2D>.Store(movement)));
         return Bindings.StructStore<SlideResults2D>.Get(results);
     }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics3D;
@@ -37,21 +38,21 @@ public unsafe class ArticulationTests : PhysicsTest
     {
         var (root, link) = Chain(ArticulationJointKind.Revolute);
         int h = H(link);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 888))(h));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 815))(H(root)));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 815))(h));
+        Assert.Equal(1, Part14.ArticulationBody_GetDofCount(h));
+        Assert.Equal(1, Part14.ArticulationBody_GetIsRoot(H(root)));
+        Assert.Equal(0, Part14.ArticulationBody_GetIsRoot(h));
         Steps(25);
         Vector3 at = link.SceneObject!.Transform.Position;
         Assert.True(at.y < 4.6f, $"the arm swings down, now at {at}");
         // The socket holds the arm's end to its anchor within a little give.
         Assert.InRange((at - new Vector3(0, 5, 0)).Magnitude, 0.98f, 1.03f);
         Assert.Equal(0f, at.x, 2);
-        float angle = ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x;
+        float angle = ReadR(Part14.ArticulationBody_GetJointPosition(h)).x;
         Assert.Equal(MathF.Asin(5 - at.y), MathF.Abs(angle), 1);
         // The arm's collider moves with its articulation body, not with a rigid body.
         var attached = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 521);
         Assert.Same(link, Obj<ArticulationBody>(attached(H(link.SceneObject.GetComponent<BoxCollider>()!))));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 520))(H(link.SceneObject.GetComponent<BoxCollider>()!)));
+        Assert.Equal(0, Part13.Collider_GetAttachedRigidBody(H(link.SceneObject.GetComponent<BoxCollider>()!)));
     }
 
     [Fact]
@@ -60,11 +61,11 @@ public unsafe class ArticulationTests : PhysicsTest
         var (_, link) = Chain(ArticulationJointKind.Revolute);
         link.UseGravity = false;
         int h = H(link);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 936))(h, (int)ArticulationDriveAxis.X, 200f);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 937))(h, (int)ArticulationDriveAxis.X, 20f);
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 933))(h, (int)ArticulationDriveAxis.X, 30f);
+        Part14.ArticulationBody_SetDriveStiffness(h, (int)ArticulationDriveAxis.X, 200f);
+        Part14.ArticulationBody_SetDriveDamping(h, (int)ArticulationDriveAxis.X, 20f);
+        Part14.ArticulationBody_SetDriveTarget(h, (int)ArticulationDriveAxis.X, 30f);
         Steps(150);
-        Assert.Equal(30f * MathF.PI / 180f, ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x, 2);
+        Assert.Equal(30f * MathF.PI / 180f, ReadR(Part14.ArticulationBody_GetJointPosition(h)).x, 2);
         Assert.Equal(1f, (link.SceneObject!.Transform.Position - new Vector3(0, 5, 0)).Magnitude, 2);
     }
 
@@ -79,7 +80,7 @@ public unsafe class ArticulationTests : PhysicsTest
         Assert.True(free > 1f, $"a free arm falls faster than 1 rad/s, at {free}");
 
         var (_, capped) = Chain(ArticulationJointKind.Revolute);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(14, 878))(H(capped), 0.5f);
+        Part14.ArticulationBody_SetMaxJointVelocity(H(capped), 0.5f);
         Steps(20);
         Assert.InRange(MathF.Abs(ReadR(speed(H(capped))).x), 0.3f, 0.52f);
     }
@@ -96,13 +97,13 @@ public unsafe class ArticulationTests : PhysicsTest
         int h = H(link);
         if (limited)
         {
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 819))(h, (int)ArticulationDofLock.Limited);
-            ((delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 935))(h, (int)ArticulationDriveAxis.X, -0.5f, 0.5f);
+            Part14.ArticulationBody_SetLinearLockX(h, (int)ArticulationDofLock.Limited);
+            Part14.ArticulationBody_SetDriveLimits(h, (int)ArticulationDriveAxis.X, -0.5f, 0.5f);
         }
         Steps(1);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(14, 896))(h, V(1.5f, 0, 0), (int)ForceMode.VelocityChange);
+        Part14.ArticulationBody_AddForceWithMode(h, V(1.5f, 0, 0), (int)ForceMode.VelocityChange);
         Steps(50);
-        Assert.Equal(expected, ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x, 1);
+        Assert.Equal(expected, ReadR(Part14.ArticulationBody_GetJointPosition(h)).x, 1);
         Vector3 at = link.SceneObject!.Transform.Position;
         Assert.Equal(expected, at.x, 1);
         Assert.Equal(5f, at.y, 2);
@@ -124,13 +125,13 @@ public unsafe class ArticulationTests : PhysicsTest
         var index = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 889);
         Assert.Equal([0, 1, 2], new[] { index(H(root)), index(H(link)), index(H(slider)) });
         var starts = new List<int>();
-        Assert.Equal(3, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 932))(H(slider), H(starts)));
+        Assert.Equal(3, Part14.ArticulationBody_GetDofStartIndices(H(slider), H(starts)));
         Assert.Equal([0, 0, 1], starts);
 
         // Setting the positions of the whole chain moves each link at once.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 917))(H(root), H(new List<float> { MathF.PI / 2, 0.25f }));
+        Part14.ArticulationBody_SetJointPositions(H(root), H(new List<float> { MathF.PI / 2, 0.25f }));
         var positions = new List<float>();
-        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 916))(H(root), H(positions)));
+        Assert.Equal(2, Part14.ArticulationBody_GetJointPositions(H(root), H(positions)));
         Assert.Equal(MathF.PI / 2, MathF.Abs(positions[0]), 2);
         Assert.Equal(0.25f, positions[1], 2);
         Assert.Equal(0f, link.SceneObject.Transform.Position.z, 2);
@@ -142,15 +143,15 @@ public unsafe class ArticulationTests : PhysicsTest
     {
         var (_, link) = Chain(ArticulationJointKind.Revolute);
         int h = H(link);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 829))(h, (int)ArticulationDofLock.Limited);
+        Part14.ArticulationBody_SetTwistLock(h, (int)ArticulationDofLock.Limited);
         var limits = (delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 935);
         limits(h, (int)ArticulationDriveAxis.X, -20f, 20f);
         Steps(60);
-        Assert.Equal(20f * MathF.PI / 180f, MathF.Abs(ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x), 2);
+        Assert.Equal(20f * MathF.PI / 180f, MathF.Abs(ReadR(Part14.ArticulationBody_GetJointPosition(h)).x), 2);
 
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => limits(h, (int)ArticulationDriveAxis.X, 10f, -10f)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 936))(h, (int)ArticulationDriveAxis.X, float.NaN)));
+            Part14.ArticulationBody_SetDriveStiffness(h, (int)ArticulationDriveAxis.X, float.NaN)));
         Assert.Equal(-20f, link.XDrive.lowerLimit);
         Steps(5);
         Assert.True(float.IsFinite(link.SceneObject!.Transform.Position.y));
@@ -162,18 +163,18 @@ public unsafe class ArticulationTests : PhysicsTest
         var (_, link) = Chain(ArticulationJointKind.Spherical);
         int h = H(link);
         // Gravity turns the arm about x, the twist; limited to 20 degrees each way while both swings stay free.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 829))(h, (int)ArticulationDofLock.Limited);
-        ((delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 935))(h, (int)ArticulationDriveAxis.X, -20f, 20f);
+        Part14.ArticulationBody_SetTwistLock(h, (int)ArticulationDofLock.Limited);
+        Part14.ArticulationBody_SetDriveLimits(h, (int)ArticulationDriveAxis.X, -20f, 20f);
         Steps(60);
-        ArticulationReducedSpace at = ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h));
+        ArticulationReducedSpace at = ReadR(Part14.ArticulationBody_GetJointPosition(h));
         Assert.Equal(3, at.dofCount);
         Assert.Equal(20f * MathF.PI / 180f, MathF.Abs(at.x), 2);
         Assert.InRange((link.SceneObject!.Transform.Position - new Vector3(0, 5, 0)).Magnitude, 0.98f, 1.03f);
 
         // Without the limit it swings on, well past it.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 829))(h, (int)ArticulationDofLock.Free);
+        Part14.ArticulationBody_SetTwistLock(h, (int)ArticulationDofLock.Free);
         Steps(30);
-        Assert.True(MathF.Abs(ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h)).x) > 0.6f);
+        Assert.True(MathF.Abs(ReadR(Part14.ArticulationBody_GetJointPosition(h)).x) > 0.6f);
     }
 
     [Fact]
@@ -191,11 +192,11 @@ public unsafe class ArticulationTests : PhysicsTest
         Steps(1);
 
         var forces = new List<float>();
-        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 925))(H(root), H(forces)));
+        Assert.Equal(2, Part14.ArticulationBody_GetJointGravityForces(H(root), H(forces)));
         // The inner joint carries both links, 1 m and 2 m out; the outer one carries the tip, 1 m out.
         Assert.Equal(9.81f * 3, MathF.Abs(forces[0]), 0);
         Assert.Equal(9.81f, MathF.Abs(forces[1]), 0);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 922))(H(root), H(forces));
+        Part14.ArticulationBody_SetJointForces(H(root), H(forces));
         Steps(50);
         Assert.Equal(5f, tip.Transform.Position.y, 1);
         Assert.Equal(2f, tip.Transform.Position.z, 1);
@@ -212,7 +213,7 @@ public unsafe class ArticulationTests : PhysicsTest
         var velocity = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 883);
         var setForce = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886);
 
-        int needed = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 923))(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(2f)));
+        int needed = Part14.ArticulationBody_ComputeInverseDynamics(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(2f)));
         Assert.Equal(1, ReadR(needed).dofCount);
         setForce(h, needed);
         Steps(1);
@@ -221,11 +222,11 @@ public unsafe class ArticulationTests : PhysicsTest
         // A push on the link, and the joint force that cancels it: the joint keeps its speed.
         setForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(0f)));
         float before = ReadR(velocity(h)).x;
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 897))(h, V(0, -10, 0));
+        Part14.ArticulationBody_AddForce(h, V(0, -10, 0));
         var cancel = new List<float>();
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, float, int>)Slot(14, 927))(H(root), H(cancel), Step));
+        Assert.Equal(1, Part14.ArticulationBody_GetJointExternalForces(H(root), H(cancel), Step));
         Assert.Equal(10f, MathF.Abs(cancel[0]), 3);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 922))(H(root), H(cancel));
+        Part14.ArticulationBody_SetJointForces(H(root), H(cancel));
         Steps(1);
         Assert.Equal(before, ReadR(velocity(h)).x, 3);
     }
@@ -245,7 +246,7 @@ public unsafe class ArticulationTests : PhysicsTest
 
         int held = Bindings.StructStore<ArticulationJacobian>.Store(default);
         int before = held;
-        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int*, int>)Slot(14, 915))(H(end), &held));
+        Assert.Equal(2, Part14.ArticulationBody_GetDenseJacobian(H(end), &held));
         Assert.NotEqual(before, held);
         ArticulationJacobian j = Bindings.StructStore<ArticulationJacobian>.Get(held);
         Assert.Equal((18, 2), (j.rows, j.columns));
@@ -299,7 +300,7 @@ public unsafe class ArticulationTests : PhysicsTest
         {
             var keep = new List<float>();
             if (run == 1)
-                ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 926))(H(root), H(keep));
+                Part14.ArticulationBody_GetJointCoriolisCentrifugalForces(H(root), H(keep));
             root.SetJointForces(run == 1 ? keep : [0f, 0f]);
             root.GetJointVelocities(speeds);
             float[] before = [speeds[0], speeds[1]];
@@ -317,8 +318,8 @@ public unsafe class ArticulationTests : PhysicsTest
     {
         var (root, link) = Chain(ArticulationJointKind.Revolute);
         // The root's box reaches 0.1 m towards the link, whose box reaches 0.1 m back from 1 m out.
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 940))(H(link));
-        Vector3 anchor = ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 807))(H(link)));
+        Part14.ArticulationBody_SnapAnchorToClosestContact(H(link));
+        Vector3 anchor = ReadV(Part14.ArticulationBody_GetAnchorPosition(H(link)));
         Assert.Equal(-0.5f, anchor.z, 3);
         Assert.Equal(0f, anchor.y, 3);
     }
@@ -346,7 +347,7 @@ public unsafe class ArticulationTests : PhysicsTest
         Assert.True(MathF.Abs(after.y - before.y) / Step > 0.5f, $"coasting changes the swing speed by {(after.y - before.y) / Step}");
 
         var asked = new ArticulationReducedSpace(2f, 0f, 0f, 3);
-        ArticulationReducedSpace needed = ReadR(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 923))(h, Bindings.StructStore<ArticulationReducedSpace>.Store(asked)));
+        ArticulationReducedSpace needed = ReadR(Part14.ArticulationBody_ComputeInverseDynamics(h, Bindings.StructStore<ArticulationReducedSpace>.Store(asked)));
         Assert.Equal(3, needed.dofCount);
         before = after;
         setForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(needed));
@@ -371,10 +372,10 @@ public unsafe class ArticulationTests : PhysicsTest
         int h = H(link);
         Steps(1);
         // Pushed to lean both ways at once, as far as it goes.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886))(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(3f, 3f, 0f, 2)));
+        Part14.ArticulationBody_SetJointForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(3f, 3f, 0f, 2)));
         Steps(60);
 
-        ArticulationReducedSpace at = ReadR(((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 881))(h));
+        ArticulationReducedSpace at = ReadR(Part14.ArticulationBody_GetJointPosition(h));
         float y = at.x * 180f / MathF.PI, z = at.y * 180f / MathF.PI;
         float rim = (y / limitY) * (y / limitY) + (z / limitZ) * (z / limitZ);
         Assert.True(y > 5f && z > 5f, $"it leans both ways: {y}, {z} degrees");
@@ -388,12 +389,12 @@ public unsafe class ArticulationTests : PhysicsTest
         var (_, link) = Chain(ArticulationJointKind.Revolute);
         int h = H(link);
         // The hinge is a unit behind the arm's pivot: weight there turns nothing.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 859))(h, V(0, 0, -1));
+        Part14.ArticulationBody_SetCenterOfMass(h, V(0, 0, -1));
         Steps(25);
         Assert.InRange(link.SceneObject!.Transform.Position.y, 4.98f, 5.02f);
         Assert.InRange(Vector3.Distance(link.WorldCenterOfMass, new Vector3(0, 5, 0)), 0f, 0.02f);
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 857))(h, 1);
+        Part14.ArticulationBody_SetAutomaticCenterOfMass(h, 1);
         Steps(25);
         Assert.True(link.SceneObject.Transform.Position.y < 4.6f, $"the arm swings down, now at {link.SceneObject.Transform.Position}");
     }

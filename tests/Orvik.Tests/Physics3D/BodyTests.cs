@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics3D;
@@ -78,10 +79,10 @@ public unsafe class BodyTests : PhysicsTest
             read.Add(asleep(rb));
         }
         Settle();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 546))(rb, V(1, 0, 0));
+        Part13.RigidBody_SetVelocity(rb, V(1, 0, 0));
         read.Add(asleep(rb));
         Settle();
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 616))(rb, V(0, 1, 0), (int)ForceMode.Force);
+        Part13.RigidBody_AddForceInMode(rb, V(0, 1, 0), (int)ForceMode.Force);
         read.Add(asleep(rb));
 
         Assert.Equal([1, 0, 1, 0], read);
@@ -93,12 +94,12 @@ public unsafe class BodyTests : PhysicsTest
         SceneObject o = Box("moved", new Vector3(0, 5, 0), Vector3.One, body: true);
         int rb = H(o.GetComponent<RigidBody>()!), collider = H(o.GetComponent<BoxCollider>()!);
         Steps(1);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 581))(rb, V(3, 7, 1));
+        Part13.RigidBody_SetPosition(rb, V(3, 7, 1));
         o.GetComponent<BoxCollider>()!.Size = new Vector3(2, 2, 2);
 
-        Bounds bounds = Bindings.StructStore<Bounds>.Get(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 526))(collider));
+        Bounds bounds = Bindings.StructStore<Bounds>.Get(Part13.Collider_GetBounds(collider));
         Assert.Equal((new Vector3(3, 7, 1), new Vector3(1, 1, 1)), (bounds.center, bounds.extents));
-        Assert.Equal(new Vector3(4, 7, 1), ReadV(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 541))(collider, V(10, 7, 1))));
+        Assert.Equal(new Vector3(4, 7, 1), ReadV(Part13.Collider_ClosestPoint(collider, V(10, 7, 1))));
     }
 
     [Theory]
@@ -112,8 +113,8 @@ public unsafe class BodyTests : PhysicsTest
         var body = ball.GetComponent<RigidBody>()!;
         body.UseGravity = false;
         int rb = H(body);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 554))(rb, 2f);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 616))(rb, V(5, 0, 0), (int)mode);
+        Part13.RigidBody_SetMass(rb, 2f);
+        Part13.RigidBody_AddForceInMode(rb, V(5, 0, 0), (int)mode);
         Steps(1);
         Assert.Equal(speed, body.Velocity.x, 3);
         Assert.InRange(ball.Transform.Position.x, speed * Step * 0.99f, speed * Step * 1.01f);
@@ -123,9 +124,9 @@ public unsafe class BodyTests : PhysicsTest
     public void Bodies_and_colliders_made_after_the_world_s_defaults_change_start_with_them()
     {
         SceneObject before = Box("before", Vector3.Zero, Vector3.One, body: true);
-        ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 10))(0.05f);
-        ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 12))(0.2f);
-        ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 20))(3f);
+        Part10.Physics3D_SetDefaultContactOffset(0.05f);
+        Part10.Physics3D_SetSleepThreshold(0.2f);
+        Part10.Physics3D_SetDefaultMaxDepenetrationVelocity(3f);
         SceneObject after = Box("after", new Vector3(5, 0, 0), Vector3.One, body: true);
         var depenetration = (delegate* unmanaged[Cdecl]<int, float>)Slot(13, 557);
 
@@ -150,12 +151,12 @@ public unsafe class BodyTests : PhysicsTest
     {
         KilnEngine.Physics3D.Gravity = default;
         if (byDefault)
-            ((delegate* unmanaged[Cdecl]<float, void>)Slot(10, 20))(bound);
+            Part10.Physics3D_SetDefaultMaxDepenetrationVelocity(bound);
         SceneObject a = Box("a", Vector3.Zero, Vector3.One, body: true), b = Box("b", new Vector3(0.4f, 0, 0), Vector3.One, body: true);
         if (!byDefault)
         {
             foreach (SceneObject o in new[] { a, b })
-                ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 558))(H(o.GetComponent<RigidBody>()!), bound);
+                Part13.RigidBody_SetMaxDepenetrationVelocity(H(o.GetComponent<RigidBody>()!), bound);
         }
         float fastest = 0f, ax = 0f, bx = 0.4f;
         for (int i = 0; i < 60; i++)
@@ -215,7 +216,7 @@ public unsafe class BodyTests : PhysicsTest
         Assert.Equal(2f, ReadV(spin(rb)).z, 2);
 
         body.AngularVelocity = Vector3.Zero;
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(13, 608))(rb);
+        Part13.RigidBody_ResetInertiaTensor(rb);
         twist(rb, V(0, 0, 4), (int)ForceMode.Impulse);
         Steps(1);
         Assert.Equal(6f, ReadV(spin(rb)).z, 2);
@@ -275,10 +276,10 @@ public unsafe class BodyTests : PhysicsTest
             for (int i = 0; i < 10; i++)
             {
                 SceneObject box = Box("box", new Vector3(0, 0.5f + i, 0), Vector3.One, body: true);
-                ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 587))(H(box.GetComponent<RigidBody>()!), iterations);
+                Part13.RigidBody_SetSolverIterations(H(box.GetComponent<RigidBody>()!), iterations);
                 boxes.Add(box);
             }
-            Assert.Equal(iterations, ((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 586))(H(boxes[5].GetComponent<RigidBody>()!)));
+            Assert.Equal(iterations, Part13.RigidBody_GetSolverIterations(H(boxes[5].GetComponent<RigidBody>()!)));
             Steps(50);
             float sink = 9.5f - boxes[^1].Transform.Position.y;
             foreach (SceneObject o in boxes)
@@ -344,8 +345,8 @@ public unsafe class BodyTests : PhysicsTest
         Steps(2);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, 908))(h);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 839))(h, 1);
+            Part14.ArticulationBody_Sleep(h);
+            Part14.ArticulationBody_SetUseGravity(h, 1);
         });
         Steps(10);
         Assert.True(o.Transform.Position.y < 4.9f, $"the body stayed at {o.Transform.Position.y} m");
@@ -379,16 +380,16 @@ public unsafe class BodyTests : PhysicsTest
         body.AngularDrag = 0;
         int rb = H(body);
         Steps(1);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 570))(rb, V(2, 0, 0));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 548))(rb, V(0, MathF.PI, 0));
+        Part13.RigidBody_SetCenterOfMass(rb, V(2, 0, 0));
+        Part13.RigidBody_SetAngularVelocity(rb, V(0, MathF.PI, 0));
 
         // Half a turn in a second about the point two units out: the pivot swings round to four units out.
         Steps(50);
-        Vector3 centre = ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(13, 571))(rb));
+        Vector3 centre = ReadV(Part13.RigidBody_GetWorldCenterOfMass(rb));
         Assert.InRange(Vector3.Distance(centre, new Vector3(2, 0, 0)), 0f, 0.02f);
         Assert.InRange(Vector3.Distance(crate.Transform.Position, new Vector3(4, 0, 0)), 0f, 0.1f);
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 568))(rb, 1);
+        Part13.RigidBody_SetAutomaticCenterOfMass(rb, 1);
         Vector3 pivot = crate.Transform.Position;
         Steps(25);
         Assert.InRange(Vector3.Distance(crate.Transform.Position, pivot), 0f, 0.02f);

@@ -1,5 +1,6 @@
 using System;
 using KilnEngine;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics3D;
@@ -18,7 +19,7 @@ public unsafe class CharacterTests : PhysicsTest
     }
 
     int Move(SceneObject walker, Vector3 motion) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 539))(H(walker.GetComponent<CharacterController>()!), V(motion));
+        Part14.CharacterController_Move(H(walker.GetComponent<CharacterController>()!), V(motion));
 
     [Fact]
     public void A_character_walks_to_a_wall_and_stops_there_on_the_ground()

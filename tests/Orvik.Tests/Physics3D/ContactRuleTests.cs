@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics3D;
@@ -102,7 +103,7 @@ public unsafe class ContactRuleTests : PhysicsTest
         Assert.Equal(0.1f * 2f + 0.5f, lightmap.x, 3);
         Assert.Equal(0.15f * 2f + 0.25f, lightmap.y, 3);
         int missed = Bindings.StructStore<RayHit>.Store(default);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(1, 55))(missed)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part1.RayHit_GetLightmapCoord(missed)));
 
         Assert.True(KilnEngine.Physics3D.RayCast(new Vector3(11.8f, 5, 0.9f), new Vector3(0, -1, 0), out hit, 100));
         Assert.Equal(2u, hit.faceIndex);
@@ -168,7 +169,7 @@ public unsafe class ContactRuleTests : PhysicsTest
     public void Back_faces_of_a_mesh_are_seen_only_when_the_world_asks(bool backFaces, bool fromAbove, float distance, float normalY)
     {
         GroundQuad();
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 16))(backFaces ? 1 : 0);
+        Part10.Physics3D_SetQueriesHitBackFaces(backFaces ? 1 : 0);
         var rayHit = (delegate* unmanaged[Cdecl]<int, int, int*, float, int, int, int>)Slot(10, 59);
         int hitHandle = 0;
         int found = rayHit(V(4f, fromAbove ? 10 : -10, -1f), V(0, fromAbove ? -1 : 1, 0), &hitHandle, 100f, -1, 0);

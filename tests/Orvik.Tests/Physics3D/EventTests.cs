@@ -5,6 +5,7 @@ using KilnEngine;
 using KilnEngine.Orvik;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics3D;
@@ -51,7 +52,7 @@ public unsafe class EventTests : PhysicsTest
         remove(handler, H((ActionColliderCallback)(_ => entered.Add("never subscribed"))));
 
         // With the filter off the layer number is not looked at.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1188))(handler, 5);
+        Part14.ScriptComponentEventHandler_SetLayerMask(handler, 5);
         Crate("five", -1, 5);
         Crate("zero", 1, 0);
         Steps(40);
@@ -59,8 +60,8 @@ public unsafe class EventTests : PhysicsTest
         Assert.Equal(["five", "zero"], entered);
 
         entered.Clear();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1190))(handler, 1);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(14, 1189))(handler));
+        Part14.ScriptComponentEventHandler_SetUseLayerMask(handler, 1);
+        Assert.Equal(1, Part14.ScriptComponentEventHandler_GetUseLayerMask(handler));
         Crate("five again", -1, 5);
         Crate("zero again", 1, 0);
         Steps(40);
@@ -72,9 +73,9 @@ public unsafe class EventTests : PhysicsTest
     {
         SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
         int handler = H(ground.AddComponent<ScriptComponentEventHandler>());
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1186))(handler, 1);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1188))(handler, 4);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1682))(H(ground), 4);
+        Part14.ScriptComponentEventHandler_SetDebugCollisions(handler, 1);
+        Part14.ScriptComponentEventHandler_SetLayerMask(handler, 4);
+        Part9.EventManager_AddCollisionRelayTo(H(ground), 4);
         ground.GetComponent<CollisionRelay>()!.DEBUGCOLLISIONS = true;
         SceneObject water = Crate("water", 0, 4);
         using var log = new Orvik.Tests.Networking.LogCapture();
@@ -108,18 +109,18 @@ public unsafe class EventTests : PhysicsTest
         Assert.Same(ground, Obj<SceneObject>(HandleIn(items[0])));
         int record = HandleIn(items[1]);
         Assert.StartsWith("newobject,Collision,", items[1]);
-        Assert.Same(nine.GetComponent<BoxCollider>(), Obj<Collider>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1499))(record)));
-        Assert.Same(nine, Obj<SceneObject>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1501))(record)));
-        Assert.Same(nine.GetComponent<RigidBody>(), Obj<RigidBody>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1496))(record)));
-        int contacts = ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1502))(record);
+        Assert.Same(nine.GetComponent<BoxCollider>(), Obj<Collider>(Part9.Collision_GetCollider(record)));
+        Assert.Same(nine, Obj<SceneObject>(Part9.Collision_GetSceneObject(record)));
+        Assert.Same(nine.GetComponent<RigidBody>(), Obj<RigidBody>(Part9.Collision_GetRigidBody(record)));
+        int contacts = Part9.Collision_GetContactCount(record);
         Assert.True(contacts > 0);
         var list = new List<ContactPoint>();
-        Assert.Equal(contacts, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1506))(record, H(list)));
+        Assert.Equal(contacts, Part9.Collision_FillContacts(record, H(list)));
         Assert.All(list, c => Assert.InRange(c.point.y, 0.4f, 0.6f));
 
         // An array where a list is asked, or a hit record where a collision is, fails before the record is read.
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1506))(record, H(new ContactPoint[2]))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1502))(H(new CharacterHit()))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part9.Collision_FillContacts(record, H(new ContactPoint[2]))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part9.Collision_GetContactCount(H(new CharacterHit()))));
     }
 
     [Fact]
@@ -158,7 +159,7 @@ public unsafe class EventTests : PhysicsTest
         var walker = new SceneObject("walker");
         walker.Transform.Position = new Vector3(0, 1.1f, 0);
         var controller = walker.AddComponent<CharacterController>();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1684))(H(walker), 4);
+        Part9.EventManager_AddCharacterHitRelayTo(H(walker), 4);
         var move = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 539);
         for (int i = 0; i < 30; i++)
             move(H(controller), V(0, -0.1f, 0.1f));
@@ -166,12 +167,12 @@ public unsafe class EventTests : PhysicsTest
         (string name, string text) = Received.Find(r => r.Name == "oncontrollercolliderhit");
         Assert.NotNull(name);
         int hit = HandleIn(text.Split('|')[1]);
-        Assert.Same(wall.GetComponent<BoxCollider>(), Obj<Collider>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1509))(hit)));
-        Assert.Same(controller, Obj<CharacterController>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1508))(hit)));
-        Assert.Equal(-1f, ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1514))(hit)).z, 2);
-        Assert.InRange(ReadV(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1513))(hit)).z, 2.45f, 2.55f);
+        Assert.Same(wall.GetComponent<BoxCollider>(), Obj<Collider>(Part9.CharacterHit_GetCollider(hit)));
+        Assert.Same(controller, Obj<CharacterController>(Part9.CharacterHit_GetController(hit)));
+        Assert.Equal(-1f, ReadV(Part9.CharacterHit_GetNormal(hit)).z, 2);
+        Assert.InRange(ReadV(Part9.CharacterHit_GetPoint(hit)).z, 2.45f, 2.55f);
         // The floor is on layer 0: none of its hits is sent.
-        Assert.All(Received, r => Assert.Same(wall, Obj<SceneObject>(((delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1511))(HandleIn(r.Text.Split('|')[1])))));
+        Assert.All(Received, r => Assert.Same(wall, Obj<SceneObject>(Part9.CharacterHit_GetSceneObject(HandleIn(r.Text.Split('|')[1])))));
     }
 
     [Fact]
@@ -199,7 +200,7 @@ public unsafe class EventTests : PhysicsTest
     {
         var ground = new SceneObject("ground 2D");
         ground.AddComponent<BoxCollider2D>().Size = new Vector2(10, 1);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1682))(H(ground), 0);
+        Part9.EventManager_AddCollisionRelayTo(H(ground), 0);
         var crate = new SceneObject("crate 2D");
         crate.Transform.Position = new Vector3(0, 2, 0);
         crate.AddComponent<RigidBody2D>();

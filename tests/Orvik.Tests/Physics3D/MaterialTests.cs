@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics3D;
@@ -12,14 +13,14 @@ public unsafe class MaterialTests : PhysicsTest
     /// <summary>A material made and set up through the slots, as the native side does it.</summary>
     static int Material(float bounciness, PhysicsCombineMode bounceCombine)
     {
-        int m = ((delegate* unmanaged[Cdecl]<int>)Slot(12, 1230))();
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1233))(m, bounciness);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1241))(m, (int)bounceCombine);
+        int m = Part12.PhysicsMaterial_New();
+        Part12.PhysicsMaterial_SetBounciness(m, bounciness);
+        Part12.PhysicsMaterial_SetBounceCombine(m, (int)bounceCombine);
         return m;
     }
 
     static void Wear(SceneObject o, int material) =>
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 538))(H(o.GetComponent<BoxCollider>()!), material);
+        Part13.Collider_SetSharedMaterial(H(o.GetComponent<BoxCollider>()!), material);
 
     /// <summary>Drops a box 2 m onto the ground and gives the highest point of its first bounce above its resting height.</summary>
     float Bounce(float ball, PhysicsCombineMode ballMode, float ground, PhysicsCombineMode groundMode)
@@ -58,13 +59,13 @@ public unsafe class MaterialTests : PhysicsTest
     [Fact]
     public void A_named_material_reads_back_and_refuses_a_bounciness_past_one()
     {
-        int m = ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1231))(NativeSide.StringNew("ice"));
+        int m = Part12.PhysicsMaterial_NewNamed(NativeSide.StringNew("ice"));
         Assert.Equal("ice", Obj<PhysicsMaterial>(m).Name);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1235))(m, 0.05f);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1239))(m, (int)PhysicsCombineMode.Minimum);
-        Assert.Equal(0.05f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(12, 1234))(m));
-        Assert.Equal((int)PhysicsCombineMode.Minimum, ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, 1238))(m));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, float, void>)Slot(12, 1233))(m, 1.5f)));
-        Assert.Equal(0f, ((delegate* unmanaged[Cdecl]<int, float>)Slot(12, 1232))(m));
+        Part12.PhysicsMaterial_SetDynamicFriction(m, 0.05f);
+        Part12.PhysicsMaterial_SetFrictionCombine(m, (int)PhysicsCombineMode.Minimum);
+        Assert.Equal(0.05f, Part12.PhysicsMaterial_GetDynamicFriction(m));
+        Assert.Equal((int)PhysicsCombineMode.Minimum, Part12.PhysicsMaterial_GetFrictionCombine(m));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.PhysicsMaterial_SetBounciness(m, 1.5f)));
+        Assert.Equal(0f, Part12.PhysicsMaterial_GetBounciness(m));
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using KilnEngine;
 using NativeScript;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics3D;
@@ -42,7 +43,7 @@ public unsafe class QueryAndEventTests : PhysicsTest
         Assert.NotEqual(before, hitHandle);
         Assert.Equal(4.5f, Bindings.StructStore<RayHit>.Get(before).distance, 3);
 
-        var all = Obj<RayHit[]>(((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 110))(V(0, 0, 0), V(0, 0, 1)));
+        var all = Obj<RayHit[]>(Part10.Physics3D_RayAllFar(V(0, 0, 0), V(0, 0, 1)));
         Assert.Equal([4.5f, 8.5f], [all[0].distance, all[1].distance]);
     }
 
@@ -134,7 +135,7 @@ public unsafe class QueryAndEventTests : PhysicsTest
     [InlineData(true)]
     public void Collision_records_are_the_notice_s_own_unless_the_world_reuses_one(bool reuse)
     {
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 37))(reuse ? 1 : 0);
+        Part10.Physics3D_SetReuseCollisionCallbacks(reuse ? 1 : 0);
         SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
         var keeper = ground.AddComponent<Keeper>();
         Box("crate", new Vector3(0, 2, 0), Vector3.One, body: true);
@@ -174,8 +175,8 @@ public unsafe class QueryAndEventTests : PhysicsTest
         ground.Layer = 8;
         SceneObject crate = Box("crate", new Vector3(0, 2, 0), Vector3.One, body: true);
         crate.Layer = 9;
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(10, 51))(8, 9, 1);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 53))(9, 8));
+        Part10.Physics3D_IgnoreLayerCollisionOrNot(8, 9, 1);
+        Assert.Equal(1, Part10.Physics3D_GetIgnoreLayerCollision(9, 8));
         Steps(60);
         Assert.True(crate.Transform.Position.y < -1f);
     }

@@ -2,6 +2,7 @@ using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Physics3D;
@@ -17,7 +18,7 @@ public unsafe class SceneQueryTests : PhysicsTest
         Box("near", new Vector3(0, 0, 5), Vector3.One);
         Box("zone", new Vector3(0, 0, 7), Vector3.One).GetComponent<BoxCollider>()!.IsTrigger = true;
         Box("far", new Vector3(0, 0, 9), Vector3.One).Layer = 3;
-        scene = ((delegate* unmanaged[Cdecl]<int>)Slot(10, 33))();
+        scene = Part10.Physics3D_GetDefaultScene();
     }
 
     static int Q(Quaternion q) => Bindings.StructStore<Quaternion>.Store(q);
@@ -112,17 +113,17 @@ public unsafe class SceneQueryTests : PhysicsTest
     [Fact]
     public void A_boxed_and_unboxed_record_names_the_same_scene()
     {
-        int boxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(4, 214))(scene);
-        int copy = ((delegate* unmanaged[Cdecl]<int, int>)Slot(4, 215))(boxed);
+        int boxed = Part4.Box3DPhysicsScene(scene);
+        int copy = Part4.Unbox3DPhysicsScene(boxed);
         Assert.NotEqual(scene, copy);
         var valid = (delegate* unmanaged[Cdecl]<int, int>)Slot(4, 193);
         var check = (delegate* unmanaged[Cdecl]<int, int, int, float, int, int, int>)Slot(4, 199);
         Assert.Equal(1, valid(copy));
         Assert.Equal(1, check(copy, V(0, 0, 0), V(0, 0, 1), 100, -1, 0));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(4, 194))(copy));
+        Assert.Equal(0, Part4.PhysicsScene_IsEmpty(copy));
 
         // Releasing a record leaves the scene as it was.
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(4, 191))(copy);
+        Part4.PhysicsScene_Release(copy);
         Assert.Equal(1, check(scene, V(0, 0, 0), V(0, 0, 1), 100, -1, 0));
         Assert.Equal(0, valid(Bindings.StructStore<PhysicsScene>.Store(new PhysicsScene { handle = 999 })));
     }
@@ -132,7 +133,7 @@ public unsafe class SceneQueryTests : PhysicsTest
     {
         Time.FixedDeltaTime = Step;
         SceneObject crate = Box("crate", new Vector3(0, 10, 0), Vector3.One, body: true);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(10, 26))((int)SimulationMode.Script);
+        Part10.Physics3D_SetSimulationMode((int)SimulationMode.Script);
         Steps(10);
         Assert.Equal(10f, crate.Transform.Position.y);
         var simulate = (delegate* unmanaged[Cdecl]<int, float, void>)Slot(4, 195);

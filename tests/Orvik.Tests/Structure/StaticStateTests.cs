@@ -57,6 +57,7 @@ public class StaticStateTests
         ["engine/loop/QuitSignals.cs QuitSignals.pending"] = "a signal that came before the engine started waits for its first frame",
         ["engine/loop/QuitSignals.cs QuitSignals.received"] = "the second signal of the process ends it at once, whichever engine runs",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.table"] = "the graphics context and its function table: one a window, made when the window opens",
+        ["orvik/input/CursorPictures.cs CursorPictures.drawnAhead"] = "the cursor pictures the warm-up thread draws before the engine starts, taken by the first start",
         ["orvik/world3d/tiles/TilePropertyJson.cs TilePropertyJson.fields"] = "the value fields of each record type, read once by reflection: the same for every engine",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.tableOf"] = "the window whose context the table is, so that a closed window's table is never used",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",

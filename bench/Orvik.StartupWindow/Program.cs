@@ -1,13 +1,11 @@
 using Raylib_cs;
 
-namespace Orvik.Bench;
+namespace Orvik.StartupWindow;
 
-/// <summary>The yardstick of start-up: a C# program that opens a window through a small game library and shows one frame.</summary>
-static class RaylibWindow
+/// <summary>Opens a window through a small game library, shows one frame and quits.</summary>
+static class Program
 {
-    public const string Argument = "--raylib-window";
-
-    public static int Run()
+    static int Main()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitWindow(1280, 720, "window");
