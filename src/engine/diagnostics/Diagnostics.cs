@@ -125,7 +125,7 @@ public static class Diagnostics
     }
 
     /// <summary>A depth-tested line for this frame that every camera but <paramref name="hiddenFrom"/> draws, as a camera's own outline.</summary>
-    internal static void DrawLineHiddenFrom(Vector3 start, Vector3 end, Color color, Camera hiddenFrom)
+    internal static void DrawLineHiddenFrom(Vector3 start, Vector3 end, Color color, EngineObject hiddenFrom)
     {
         RequireFinite(start, nameof(start));
         RequireFinite(end, nameof(end));

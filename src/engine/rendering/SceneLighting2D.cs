@@ -235,8 +235,9 @@ static class SceneLighting2D
                 float ppu = sprite.PixelsPerUnit, w = texture.Width, h = texture.Height;
                 r[CookieMap] = new Vector4(ppu / w, ppu / h, (rect.x + pivot.x) / w, (rect.y + pivot.y) / h);
                 r[CookieBox] = new Vector4(rect.x / w, rect.y / h, (rect.x + rect.width) / w, (rect.y + rect.height) / h);
-                r[Outline] = new Vector4(Light2DCookies.Add(texture, r[CookieBox]), 0f, 0f, 0f);
-                return true;
+                int tile = Light2DCookies.Add(texture, r[CookieBox]);
+                r[Outline] = new Vector4(tile, 0f, 0f, 0f);
+                return tile >= 0;
         }
     }
 

@@ -4,5 +4,5 @@ namespace KilnEngine.Orvik;
 static class HostComponentsArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("host components")
-        .Resets(static () => InternalExtensions.useLoadingScreen = false);
+        .Keeps<HostComponentsState>();
 }

@@ -8,13 +8,20 @@ public class InternalExtensions
     /// <summary>The scene object whose direct children make up the loading screen; it is placed in the scene, not made here.</summary>
     public const string LoadingScreenName = "CanvasLoadingScreen";
 
-    /// <summary>Gates requests to show the loading screen; hiding always applies. Off at start.</summary>
-    public static bool useLoadingScreen;
+    /// <summary>What InternalExtensions keeps in one engine run, part of <see cref="HostComponentsState"/>.</summary>
+    internal sealed partial class Kept
+    {
+        /// <summary>Gates requests to show the loading screen; hiding always applies. Off at start.</summary>
+        public bool useLoadingScreen;
+    }
+
+    static Kept State => AreaState<HostComponentsState>.Current.InternalExtensions;
+    public static bool useLoadingScreen { get => State.useLoadingScreen; set => State.useLoadingScreen = value; }
 
     /// <summary>Shows or hides the loading screen's parts; the screen's own object keeps its state.</summary>
     public static void ShowLoadingScreen(bool show)
     {
-        if (show && !useLoadingScreen)
+        if (show && !State.useLoadingScreen)
             return;
         if (SceneObject.Find(LoadingScreenName) is not { } screen)
             return;

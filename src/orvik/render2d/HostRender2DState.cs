@@ -19,6 +19,7 @@ sealed class HostRender2DState : IDisposable
     public readonly OrvikObjectRenderer.Kept OrvikObjectRenderer = new();
     public readonly OrvikObjectRendererActor.Kept OrvikObjectRendererActor = new();
     public readonly RenderingPlugin.Kept RenderingPlugin = new();
+    public readonly Shaders2D.Kept Shaders2D = new();
     public readonly SimpleDrawBatch.Kept SimpleDrawBatch = new();
     public readonly TMeshWrapperDictionary.Kept TMeshWrapperDictionary = new();
     public readonly TMeshWrapperManager.Kept TMeshWrapperManager = new();
