@@ -3,11 +3,21 @@ using Jitter2.LinearMath;
 
 namespace KilnEngine;
 
-public partial class ArticulationBody
+public partial class ArticulationBody : IWorldBodyHolder
 {
     internal JVector writtenPosition;
 
     internal JQuaternion writtenRotation;
+
+    bool IWorldBodyHolder.InWorld => InWorld;
+
+    void IWorldBodyHolder.TakeBody(WorldBody body, JVector position, JQuaternion rotation)
+    {
+        this.body = body;
+        writtenPosition = position;
+        writtenRotation = rotation;
+        PushSettings();
+    }
 
     /// <summary>The centre of mass in world space: the one set, or else the centre of the colliders, placed with the body.</summary>
     public Vector3 WorldCenterOfMass => InWorld ? WorldCenterOfMassJ.ToEngine() : Vector3.Zero;

@@ -8,27 +8,8 @@ public sealed partial class Physics3D
 {
     internal static void AttachArticulation(ArticulationBody link)
     {
-        if (link.InWorld || link.SceneObject is not { } owner || !link.IsAlive)
+        if (Place(link, link.Immovable && link.IsRoot ? BodyMotion.Static : BodyMotion.Dynamic, "articulation body", liveArticulations) is null)
             return;
-        Transform t = owner.Transform;
-        JVector position = t.Position.ToJitter();
-        JQuaternion rotation = t.Rotation.ToJitter();
-        if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation))
-        {
-            Log.Error($"The transform of '{owner.Name}' is not finite: its articulation body stays out of the physics world.");
-            return;
-        }
-        WorldBody b = WorldFor(owner).AddBody(link, link.Immovable && link.IsRoot ? BodyMotion.Static : BodyMotion.Dynamic);
-        b.Position = position;
-        b.Rotation = rotation;
-        b.PreviousPosition = position;
-        b.PreviousRotation = rotation;
-        link.body = b;
-        link.writtenPosition = position;
-        link.writtenRotation = rotation;
-        link.PushSettings();
-        liveArticulations.Add(link);
-        RehomeColliders(owner);
         articulationsDirty = true;
     }
 

@@ -181,28 +181,36 @@ public sealed partial class Physics3D
     /// <summary>Puts a rigid body into the world and takes over the colliders below it that it is now nearest to.</summary>
     internal static void AttachBody(RigidBody rigidBody)
     {
-        if (rigidBody.InWorld || rigidBody.SceneObject is not { } owner || !rigidBody.IsAlive)
+        if (Place(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic, "rigid body", liveBodies) is not { } b)
             return;
+        b.Velocity = rigidBody.PendingVelocity.ToJitter();
+        b.AngularVelocity = rigidBody.PendingAngularVelocity.ToJitter();
+    }
+
+    /// <summary>
+    /// Puts a body's world body in place at its object's pose, joins it to the live ones and takes over the colliders
+    /// below it that it is now nearest to; none when it is in the world already, has no object, or its pose is not finite.
+    /// </summary>
+    static WorldBody? Place<T>(T holder, BodyMotion motion, string kind, List<T> live) where T : Component, IWorldBodyHolder
+    {
+        if (holder.InWorld || holder.SceneObject is not { } owner || !holder.IsAlive)
+            return null;
         Transform t = owner.Transform;
         JVector position = t.Position.ToJitter();
         JQuaternion rotation = t.Rotation.ToJitter();
         if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation))
         {
-            Log.Error($"The transform of '{owner.Name}' is not finite: its rigid body stays out of the physics world.");
-            return;
+            Log.Error($"The transform of '{owner.Name}' is not finite: its {kind} stays out of the physics world.");
+            return null;
         }
-        WorldBody b = WorldFor(owner).AddBody(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic);
+        WorldBody b = WorldFor(owner).AddBody(holder, motion);
         b.Position = position;
         b.Rotation = rotation;
         b.PreviousPosition = position;
         b.PreviousRotation = rotation;
-        rigidBody.body = b;
-        rigidBody.writtenPosition = position;
-        rigidBody.writtenRotation = rotation;
-        rigidBody.PushSettings();
-        liveBodies.Add(rigidBody);
+        holder.TakeBody(b, position, rotation);
+        live.Add(holder);
         RehomeColliders(owner);
-        b.Velocity = rigidBody.PendingVelocity.ToJitter();
-        b.AngularVelocity = rigidBody.PendingAngularVelocity.ToJitter();
+        return b;
     }
 }
