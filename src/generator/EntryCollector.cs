@@ -101,7 +101,7 @@ sealed class EntryCollector
         var kinds = table is null ? null : KindTable(table);
         if (kinds is null)
         {
-            report(Diagnostic.Create(Diagnostics.BadFamily, location, method.Name, "its kind table needs a static Order of typeof expressions"));
+            report(Diagnostic.Create(Diagnostics.BadFamily, location, method.Name, "its kind table needs a static Type[] Order of typeof expressions"));
             return;
         }
         for (var k = 0; k < kinds.Count; k++)
