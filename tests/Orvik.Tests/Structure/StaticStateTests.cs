@@ -60,6 +60,9 @@ public class StaticStateTests
         ["orvik/input/CursorPictures.cs CursorPictures.drawnAhead"] = "the cursor pictures the warm-up thread draws before the engine starts, taken by the first start",
         ["orvik/world3d/tiles/TilePropertyJson.cs TilePropertyJson.fields"] = "the value fields of each record type, read once by reflection: the same for every engine",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.tableOf"] = "the window whose context the table is, so that a closed window's table is never used",
+        ["engine/physics2d/world/ShapeProxies.cs ShapeProxies.made"] = "a shape's distance proxies follow from the shape alone, which never changes once made: kept while the shape lives",
+        ["engine/scene/TagId.cs TagId.names"] = "a tag's number stays its name's for the whole process: scene objects and callers keep it",
+        ["engine/scene/ComponentKindNames.cs ComponentKindNames.byName"] = "the kinds the library may name by text, registered when the bridge opens, once for the process",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 
