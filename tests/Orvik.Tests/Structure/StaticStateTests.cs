@@ -66,6 +66,10 @@ public class StaticStateTests
         ["engine/audio/device/AudioDevice.cs AudioDevice.current"] = "the mixer the sound device's callback pulls from, on SDL's audio thread: one device is open in the process at a time",
         ["engine/audio/device/AudioDevice.cs AudioDevice.buffer"] = "the samples the sound device's callback mixes into, on SDL's audio thread, for the one open device",
         ["engine/audio/device/AudioDevice.cs AudioDevice.closing"] = "a device let go as one run ends closes on a thread of its own, which the next start waits for",
+        ["engine/packages/statemachines/StateMachine.Shared.cs StateMachine.executing"] = "the machine running on each thread, set for the length of its step or event and put back after it",
+        ["engine/packages/statemachines/StateMachineActionKinds.cs StateMachineActionKinds.byName"] = "the action kinds a stored graph may name: the package's own and those the program registers, once for the process",
+        ["engine/packages/statemachines/StateMachineActionKinds.cs StateMachineActionKinds.byType"] = "the names of those kinds by type, for the whole process",
+        ["engine/particles/ParticleSystem.SubEmitters.cs ParticleSystem.subEmissionDepth"] = "how deep sub-emitters trigger one another on each thread, counted up and back down within one emission",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 
