@@ -64,6 +64,9 @@ public class StaticStateTests
         ["engine/log/Log.cs Log.LoggedThreaded"] = "the same for the listeners on every thread",
         ["engine/log/Log.cs Log.Output"] = "where the process's log lines go, set before an engine starts and kept after it stops",
         ["engine/log/Log.cs Log.raising"] = "one thread's mark that it is inside a listener, cleared as the listener returns: it never outlasts a call",
+        ["engine/window/WindowLibraries.cs WindowLibraries.loading"] = "the window's libraries are loaded ahead once a process, before any engine starts",
+        ["engine/window/FileDialog.cs FileDialog.waiting"] = "a dialog answers when the user closes it, whatever has stopped since: its filter lives until then",
+        ["engine/window/FileDialog.cs FileDialog.next"] = "a dialog's key is never given twice in the process, so a late answer is never taken for another dialog's",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 
