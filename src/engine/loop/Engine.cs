@@ -70,7 +70,7 @@ public static class Engine
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
         Application.Connect();
-        Audio.Start(hasWindow: window is not null);
+        Audio.Start(hasWindow: window is not null, options.AudioOutput, options.AudioDriver);
         State.Loop = started;
         return started;
     }

@@ -67,6 +67,12 @@ public class StaticStateTests
         ["engine/window/WindowLibraries.cs WindowLibraries.loading"] = "the window's libraries are loaded ahead once a process, before any engine starts",
         ["engine/window/FileDialog.cs FileDialog.waiting"] = "a dialog answers when the user closes it, whatever has stopped since: its filter lives until then",
         ["engine/window/FileDialog.cs FileDialog.next"] = "a dialog's key is never given twice in the process, so a late answer is never taken for another dialog's",
+        ["engine/physics2d/world/ShapeProxies.cs ShapeProxies.made"] = "a shape's distance proxies follow from the shape alone, which never changes once made: kept while the shape lives",
+        ["engine/scene/TagId.cs TagId.names"] = "a tag's number stays its name's for the whole process: scene objects and callers keep it",
+        ["engine/scene/ComponentKindNames.cs ComponentKindNames.byName"] = "the kinds the library may name by text, registered when the bridge opens, once for the process",
+        ["engine/audio/device/AudioDevice.cs AudioDevice.current"] = "the mixer the sound device's callback pulls from, on SDL's audio thread: one device is open in the process at a time",
+        ["engine/audio/device/AudioDevice.cs AudioDevice.buffer"] = "the samples the sound device's callback mixes into, on SDL's audio thread, for the one open device",
+        ["engine/audio/device/AudioDevice.cs AudioDevice.closing"] = "a device let go as one run ends closes on a thread of its own, which the next start waits for",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 
