@@ -237,30 +237,23 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
     public void Ambient_light_and_fog_set_through_the_render_settings_reach_the_picture()
     {
         NativeSide.OpenBridge();
-        try
+        NativeSide.DuringUpdate(() =>
         {
-            NativeSide.DuringUpdate(() =>
-            {
-                var (_, camera, target) = MakeCamera();
-                Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
-                Part12.RenderSettings_SetAmbientLight(Rec(new Color(0f, 0.5f, 0f, 1f)));
-                Call(497, camera);
-                AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 32, 32));
+            var (_, camera, target) = MakeCamera();
+            Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
+            Part12.RenderSettings_SetAmbientLight(Rec(new Color(0f, 0.5f, 0f, 1f)));
+            Call(497, camera);
+            AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 32, 32));
 
-                // Linear fog ending before the cube: it shows the fog colour.
-                Part12.RenderSettings_SetFog(1);
-                Part12.RenderSettings_SetFogMode((int)FogKind.Linear);
-                Part12.RenderSettings_SetFogEndDistance(2f);
-                Part12.RenderSettings_SetFogColor(Rec(new Color(1f, 0f, 0f, 1f)));
-                Call(497, camera);
-                AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 32, 32));
-                Assert.Throws<ArgumentOutOfRangeException>(() => RenderSettings.FogDensity = float.NaN);
-            });
-        }
-        finally
-        {
-            RenderSettings.Fog = false;
-        }
+            // Linear fog ending before the cube: it shows the fog colour.
+            Part12.RenderSettings_SetFog(1);
+            Part12.RenderSettings_SetFogMode((int)FogKind.Linear);
+            Part12.RenderSettings_SetFogEndDistance(2f);
+            Part12.RenderSettings_SetFogColor(Rec(new Color(1f, 0f, 0f, 1f)));
+            Call(497, camera);
+            AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 32, 32));
+            Assert.Throws<ArgumentOutOfRangeException>(() => RenderSettings.FogDensity = float.NaN);
+        });
     }
     [DisplayFact]
     public void A_layer_cull_distance_leaves_out_renderers_of_that_layer_beyond_it_along_the_view_or_all_round()
