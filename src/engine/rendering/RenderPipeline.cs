@@ -146,6 +146,5 @@ public static class RenderPipeline
         ReflectionProbes.Forget();
         HalosAndFlares.Forget();
         QualitySettings.Reset();
-        RenderSettings.Reset();
     }
 }
