@@ -142,7 +142,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                     break;
                 case "convert":
                     int into = Part13.RenderTexture_New(320, 200, 0);
-                    Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, byte>)NativeSide.Slot(9, 1540))(H(kept), into));
+                    Assert.Equal(1, Part9.Graphics_ConvertTexture(H(kept), into));
                     AssertCorners(BottomUp(Pixels(into)));
                     break;
                 default:
