@@ -61,6 +61,10 @@ public class StaticStateTests
         ["orvik/world3d/tiles/TilePropertyJson.cs TilePropertyJson.fields"] = "the value fields of each record type, read once by reflection: the same for every engine",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.tableOf"] = "the window whose context the table is, so that a closed window's table is never used",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
+        ["engine/rendering/CommandBuffer.cs CommandBuffer.RenderEventBegin"] = "the native side's failure channel, set once when the native block opens, which outlives a run",
+        ["engine/rendering/CommandBuffer.cs CommandBuffer.RenderEventEnd"] = "the native side's failure channel, set once when the native block opens, which outlives a run",
+        ["engine/rendering/Fences.cs Fences.next"] = "only grows, so that a fence handed out in one run is never taken for one of the next",
+        ["engine/rendering/GpuReadback.cs GpuReadback.next"] = "only grows, so that a read-back request handed out in one run is never taken for one of the next",
     };
 
     static readonly string NotYetMovedFile = Path.Combine(SourceMap.Repo, "tests", "Orvik.Tests", "Structure", "StaticsNotYetMoved.txt");
