@@ -73,6 +73,9 @@ public class StaticStateTests
         ["engine/audio/device/AudioDevice.cs AudioDevice.current"] = "the mixer the sound device's callback pulls from, on SDL's audio thread: one device is open in the process at a time",
         ["engine/audio/device/AudioDevice.cs AudioDevice.buffer"] = "the samples the sound device's callback mixes into, on SDL's audio thread, for the one open device",
         ["engine/audio/device/AudioDevice.cs AudioDevice.closing"] = "a device let go as one run ends closes on a thread of its own, which the next start waits for",
+        ["engine/math/MathConstants.cs MathConstants.smallest"] = "never written: a field only so that the processor, not the compiler, tells once whether it keeps subnormals",
+        ["engine/video/DecoderProcess.cs DecoderProcess.running"] = "every decoder program the process started, which the process kills at the latest as it exits",
+        ["engine/video/DecoderProcess.cs DecoderProcess.exitHooked"] = "the process's exit is hooked once, for every decoder it ever starts",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 
