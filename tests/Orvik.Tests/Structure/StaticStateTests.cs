@@ -76,6 +76,10 @@ public class StaticStateTests
         ["engine/math/MathConstants.cs MathConstants.smallest"] = "never written: a field only so that the processor, not the compiler, tells once whether it keeps subnormals",
         ["engine/video/DecoderProcess.cs DecoderProcess.running"] = "every decoder program the process started, which the process kills at the latest as it exits",
         ["engine/video/DecoderProcess.cs DecoderProcess.exitHooked"] = "the process's exit is hooked once, for every decoder it ever starts",
+        ["engine/packages/statemachines/StateMachine.Shared.cs StateMachine.executing"] = "the machine running on each thread, set for the length of its step or event and put back after it",
+        ["engine/packages/statemachines/StateMachineActionKinds.cs StateMachineActionKinds.byName"] = "the action kinds a stored graph may name: the package's own and those the program registers, once for the process",
+        ["engine/packages/statemachines/StateMachineActionKinds.cs StateMachineActionKinds.byType"] = "the names of those kinds by type, for the whole process",
+        ["engine/particles/ParticleSystem.SubEmitters.cs ParticleSystem.subEmissionDepth"] = "how deep sub-emitters trigger one another on each thread, counted up and back down within one emission",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 
