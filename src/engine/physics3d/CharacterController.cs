@@ -109,4 +109,6 @@ public partial class CharacterController : Collider
 
     // Whether the last downward leg stopped on a surface steeper than the slope limit.
     bool landedSteep;
+
+    internal override ShapeGeometry Geometry => ShapeGeometry.Capsule(center, radius, height, 1);
 }

@@ -81,6 +81,23 @@ public class StaticStateTests
         ["engine/packages/statemachines/StateMachineActionKinds.cs StateMachineActionKinds.byType"] = "the names of those kinds by type, for the whole process",
         ["engine/particles/ParticleSystem.SubEmitters.cs ParticleSystem.subEmissionDepth"] = "how deep sub-emitters trigger one another on each thread, counted up and back down within one emission",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
+        ["orvik/bridge/Bindings.cs Bindings.memory"] = "the entry-point block: the loaded library keeps its address from its Init on, whatever engine runs",
+        ["orvik/bridge/Bindings.cs Bindings.memorySize"] = "the size of that block, which the library was told in its Init",
+        ["orvik/bridge/NativeLibraryHost.cs NativeLibraryHost.library"] = "the loaded native library: one a process, loaded before the engine starts",
+        ["orvik/bridge/NativeLibraryHost.cs NativeLibraryHost.exports"] = "the functions of this process that stand in for the library, chosen instead of loading one",
+        ["orvik/bridge/NativeLibraryHost.cs NativeLibraryHost.Path"] = "the name of that library, for its messages",
+        ["orvik/bridge/Bindings.StructStore.cs Bindings.RecordStores.places"] = "a record type's place among a run's record stores: given once for the process, the same in every run",
+        ["orvik/bridge/NativeScriptBindingsObjectStore.cs NativeScriptBindingsObjectStore.storers"] = "how a record of each type goes into its store: it follows from the type alone, found once by reflection",
+        ["orvik/bridge/Failures.cs Failures.parked"] = "the failure a thread's entry parked for the call into the library beneath it: it follows the thread's stack, not a run",
+        ["orvik/bridge/Failures.cs Failures.depth"] = "how deep a thread is in calls into the library: it follows the thread's stack, not a run",
+        ["orvik/bridge/Failures.cs Failures.Unhandled"] = "where the bridge's failures outside a call go: the program connects it once, before any engine starts",
+        ["orvik/bridge/BridgeLog.cs BridgeLog.LineSink"] = "where the bridge's lines go: the program connects it once, before any engine starts",
+        ["orvik/bridge/BridgeLog.cs BridgeLog.ErrorSink"] = "where the bridge's error lines go: the program connects it once, before any engine starts",
+        ["orvik/bridge/BridgeLog.cs BridgeLog.QuitSink"] = "how the bridge asks to quit: the program connects it once, before any engine starts",
+        ["orvik/relays/KilnEvents.cs KilnEvents.text"] = "a thread's scratch text for one event: emptied at each use, it holds nothing from one call to the next",
+        ["orvik/host/HostShell.cs HostShell.recordingStart"] = "the runtime's start-up profile is the process's: recorded from before the engine starts until its exit",
+        ["orvik/host/HostShell.cs HostShell.keptProfile"] = "the file of that profile, put back when the process's start fails",
+        ["orvik/host/HostShell.cs HostShell.keptRecord"] = "the record that file held when the process started",
     };
 
     static readonly string NotYetMovedFile = Path.Combine(SourceMap.Repo, "tests", "Orvik.Tests", "Structure", "StaticsNotYetMoved.txt");

@@ -7,8 +7,6 @@ namespace KilnEngine;
 
 public partial class CharacterController
 {
-    internal override ShapeGeometry Geometry => ShapeGeometry.Capsule(center.ToJitter(), radius, height, 1);
-
     /// <summary>Moves by <paramref name="motion"/> metres with collisions; the sides that touched.</summary>
     public CharacterCollisionFlags Move(Vector3 motion)
     {
