@@ -91,8 +91,8 @@ public sealed unsafe class ServiceFacadeTests
         using var host = HostFixture.Boot();
         host.Frames(1);
         NativeSide.OnUpdate = () => WithText(Quit, NativeSide.StringNew("done"));
-        NativeSide.Call(16, 417);
-        NativeSide.Call(16, 416);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
+        Part16.UOrvikKilnBridge_SetOrvikInitialized();
 
         Assert.False(host.Frames(1));
         Assert.Contains(host.Lines, line => line.Text == "byebye=done");

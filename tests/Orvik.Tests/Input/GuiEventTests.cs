@@ -23,7 +23,7 @@ public sealed unsafe class GuiEventTests
         host.Mouse(InputEventKind.MouseButtonDown, 32, 40, button: 1);
         var seen = new System.Collections.Generic.List<(GuiEventKind, KeyId, char, int, GuiEventModifiers)>();
         int count = -1;
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.OnUpdate = () =>
         {
             count = Part11.GuiEvent_GetEventCount();
@@ -67,7 +67,7 @@ public sealed unsafe class GuiEventTests
         // A typed character beyond U+00FF reads back whole, zero-extended, through the event queue.
         host.Text("€");
         int typed = -1;
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.OnUpdate = () =>
         {
             int queued = Part11.GuiEvent_New();

@@ -11,7 +11,7 @@ public sealed unsafe class InputQueryEntryTests
 {
     static void DuringNextFrame(HostFixture host, System.Action read)
     {
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.OnUpdate = read;
         host.Frames(1);
         NativeSide.OnUpdate = null;

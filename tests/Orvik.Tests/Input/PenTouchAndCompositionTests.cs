@@ -55,7 +55,7 @@ public sealed unsafe class PenTouchAndCompositionTests : IDisposable
     T DuringNextFrame<T>(Func<T> read)
     {
         T seen = default!;
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.OnUpdate = () => seen = read();
         host.Frames(1);
         NativeSide.OnUpdate = null;

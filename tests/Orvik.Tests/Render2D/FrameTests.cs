@@ -209,7 +209,7 @@ public sealed class FrameTests : Render2DScreen
         // The frame end runs at AfterFrame, or in the late-frame upload step when that is asked to run it.
         Orvik.Rendering.Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes = frameEndInUploadStep;
         // The library's per-frame call runs in each host frame once it says the bridge is made.
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         // The window is 320 x 200; its rows are read back bottom up just before the swap.
         var pixels = new byte[320 * 200 * 4];
         FrameHook readBack = host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
@@ -228,7 +228,7 @@ public sealed class FrameTests : Render2DScreen
                 Native2D.Color(r, g, 0, 255);
                 Native2D.Quad(0f, 0f, 40f, 20f);
                 if (repeat)
-                    NativeSide.Call(16, 367);
+                    Part16.OrvikC2DRenderer_CopyFromBackBufferInsteadForThisFrame();
                 Native2D.AfterFrame();
             };
             host.Frames(1);
@@ -261,7 +261,7 @@ public sealed class FrameTests : Render2DScreen
     public void The_backdrop_shows_only_on_a_frame_the_pass_skips(bool skip)
     {
         Assert.NotNull(host);
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         var pixels = new byte[320 * 200 * 4];
         FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         NativeSide.OnUpdate = () =>
@@ -272,7 +272,7 @@ public sealed class FrameTests : Render2DScreen
             Native2D.Color(255, 0, 0, 255);
             Native2D.Quad(0f, 0f, 40f, 20f);
             if (skip)
-                NativeSide.Call(16, 378);
+                Part16.OrvikC2DRenderer_SkipThisFrame();
             Native2D.AfterFrame();
         };
         try

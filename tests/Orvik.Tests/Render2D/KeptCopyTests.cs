@@ -51,7 +51,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     RenderTexture Kept(bool memoryCopy)
     {
         Assert.NotNull(host);
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.DuringUpdate(() => RenderTexture.SetWindowCopyAtMemorySpeed(GraphicsDevice.Device, memoryCopy));
         Drawn(1);
         Drawn(0);

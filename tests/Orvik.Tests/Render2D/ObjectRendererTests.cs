@@ -46,10 +46,10 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
             Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
             Part16.TileRenderer_SetBoardXY2(0f, 0f, 0f, 0f, 0f, 0f);
             Part16.TileRenderer_SetEffect(0, 1f, 1f, 1f, 1f);
-            NativeSide.Call(16, 376);
-            NativeSide.Call(16, 385);
+            Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
+            Part16.OrvikObjectRenderer_BeforeFrame();
             actors();
-            NativeSide.Call(16, 386);
+            Part16.OrvikObjectRenderer_AfterFrame();
             Native2D.AfterFrame();
             Native2D.Screenshot(0, 0, 320, 200);
         });
@@ -324,15 +324,15 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
                 Native2D.BeforeFrame();
                 Part16.TileRenderer_SetBoardXY2(0f, 0f, 0f, 0f, 0f, 0f);
                 Part16.TileRenderer_SetEffect(0, 1f, 1f, 1f, 1f);
-                NativeSide.Call(16, 376);
-                NativeSide.Call(16, 385);
+                Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
+                Part16.OrvikObjectRenderer_BeforeFrame();
                 for (var i = 0; i < actors.Length; i++)
                 {
                     Push(actors[i], 0f, 0f);
                     Sprite(texture, 10f + 20 * i, 20f);
                     Pop(actors[i]);
                 }
-                NativeSide.Call(16, 386);
+                Part16.OrvikObjectRenderer_AfterFrame();
                 Native2D.AfterFrame();
                 Orvik2DRenderPass.ExecuteAll();
                 allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -181,7 +181,7 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
             Part16.TileRenderer_Draw2DTile(0, 0, 0, 16, 16, 0);
             Part16.TileRenderer_SetBoardXY(0f, (13 - 20) * 16f, 0f, 0f, 0, 0, 0, 0);
             Part16.TileRenderer_SetEffect(0, 1f, 1f, 1f, 1f);
-            NativeSide.Call(16, 376);
+            Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
             Native2D.AfterFrame();
             Native2D.Screenshot(0, 0, 40, 40);
         });

@@ -465,7 +465,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     public void A_tile_frame_plans_no_dead_clear_and_no_float_picture_and_shows_the_tiles()
     {
         Assert.NotNull(host);
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         var pixels = new byte[320 * 200 * 4];
         FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         (int, int, int) At(int x, int y)

@@ -76,15 +76,15 @@ public sealed unsafe class UploadWaitTests : IDisposable
         Assert.NotNull(host);
         Orvik2DOptimisedRenderingOption.sendMeshesByOldKilnSystemInsteadOfNative = false;
         doneAfter = 1;
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         void Frame(bool keptCopy)
         {
             NativeSide.OnUpdate = () =>
             {
-                NativeSide.Call(16, 364);
+                Part16.OrvikC2DRenderer_BeforeFrame();
                 if (keptCopy)
-                    NativeSide.Call(16, 367);
-                NativeSide.Call(16, 368);
+                    Part16.OrvikC2DRenderer_CopyFromBackBufferInsteadForThisFrame();
+                Part16.OrvikC2DRenderer_AfterFrame();
             };
             host.Frames(1);
             NativeSide.OnUpdate = null;
