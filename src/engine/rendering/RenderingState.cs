@@ -13,4 +13,25 @@ sealed class RenderingState
     public readonly SceneLighting.Kept SceneLighting = new();
     public readonly RenderSettings.Kept RenderSettings = new();
     public readonly ShadowMaps.Kept ShadowMaps = new();
+    public readonly ReflectionProbes.Kept ReflectionProbes = new();
+    public readonly LightCookies.Kept LightCookies = new();
+    public readonly WorldLines.Kept WorldLines = new();
+    public readonly SpriteGeometry.Kept SpriteGeometry = new();
+    public readonly QuadRuns.Kept QuadRuns = new();
+    public readonly HalosAndFlares.Kept HalosAndFlares = new();
+    public readonly FrameQueue.Kept FrameQueue = new();
+    public readonly Fences.Kept Fences = new();
+    public readonly CommandExecutor.Kept CommandExecutor = new();
+    public readonly GpuReadback.Kept GpuReadback = new();
+    public readonly PrimitiveMeshes.Kept PrimitiveMeshes = new();
+    public readonly SpriteRenderer.Kept SpriteRenderer = new();
+    public readonly DrawExecutor.Kept DrawExecutor = new();
+    public readonly Light.Kept Light = new();
+    public readonly Light2D.Kept Light2D = new();
+    public readonly ReflectionProbe.Kept ReflectionProbe = new();
+    public readonly Renderer.Kept Renderer = new();
+    public readonly ShadowCaster2D.Kept ShadowCaster2D = new();
+    public readonly Camera.Kept Camera = new();
+    public readonly Graphics.Kept Graphics = new();
+    public readonly CommandBuffer.Kept CommandBuffer = new();
 }

@@ -140,8 +140,8 @@ public sealed unsafe class ObjectTemplateTests : IDisposable
         Archive(("lamp.prefab", Utf8(Lamp)), ("glow.mat", Utf8("{'shader': 'Kiln/Unlit'}")));
         var template = (SceneObject)Bindings.ObjectStore.GetObject(LoadObject("Lamp.prefab"))!;
         var archive = BundleAssetDictionary.GetAssetArchive("village")!;
-        NativeSide.Call(16, 417);
-        NativeSide.Call(16, 416);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
+        Part16.UOrvikKilnBridge_SetOrvikInitialized();
 
         Application.Quit();
         host.Frames(1);

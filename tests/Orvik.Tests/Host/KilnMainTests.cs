@@ -156,7 +156,7 @@ public sealed unsafe class KilnMainTests
         Assert.Empty(NativeSide.DeepLinks);
 
         DeepLinks.Deliver("orvik://later");
-        NativeSide.Call(16, 445);
+        Part16.KilnMain_clearDeepLinkData();
 
         Assert.Equal(["orvik://later"], NativeSide.DeepLinks);
         Assert.Equal("", NativeSide.ReadText(Part16.KilnMain_GetDeepLinkDatas()));

@@ -217,13 +217,12 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         var half = new RenderTexture(2, 2, 0, RenderTargetFormat.ARGBHalf);
         var depthOnly = new RenderTexture(4, 4, 24, RenderTargetFormat.Depth);
         var blocks = new Texture2D(4, 4, TextureDataFormat.DXT1, 1, linear: true);
-        var convert = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(9, 1540);
         int[] made = new int[3];
         NativeSide.DuringUpdate(() =>
         {
-            made[0] = convert(H(red), H(half));
-            made[1] = convert(H(red), H(depthOnly));
-            made[2] = convert(H(red), H(blocks));
+            made[0] = Part9.Graphics_ConvertTexture(H(red), H(half));
+            made[1] = Part9.Graphics_ConvertTexture(H(red), H(depthOnly));
+            made[2] = Part9.Graphics_ConvertTexture(H(red), H(blocks));
         });
 
         Assert.Equal([1, 0, 0], made);

@@ -115,7 +115,7 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : Cam
             return PixelOf(target, 1, 1);
         }
         AssertColor(new Color(1f, 0f, 0f, 1f), Drawn());
-        Set(876, 1);
+        Part12.QualitySettings_SetGlobalTextureMipmapLimit(1);
         AssertColor(new Color(0f, 1f, 0f, 1f), Drawn());
         texture.IgnoreMipmapLimit = true;
         AssertColor(new Color(1f, 0f, 0f, 1f), Drawn());

@@ -42,7 +42,7 @@ public sealed unsafe class QualityEntryTests : IDisposable
         // Any non-zero boolean switches a setting on and reads back as 1.
         Write(SetSoftParticles, 2);
         Assert.Equal(1, Read(SoftParticles));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(892, 3)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.QualitySettings_SetAntiAliasing(3)));
     }
 
     [Fact]
@@ -122,11 +122,11 @@ public sealed unsafe class QualityEntryTests : IDisposable
     [Fact]
     public void A_render_pipeline_asset_is_held_by_its_level_and_answers_its_defaults()
     {
-        Assert.Equal(0, Read(925));
+        Assert.Equal(0, Part12.QualitySettings_GetRenderPipeline());
         var asset = new RenderPipelineAsset();
         int h = H(asset);
-        Write(926, h);
-        Assert.Equal(h, Read(925));
+        Part12.QualitySettings_SetRenderPipeline(h);
+        Assert.Equal(h, Part12.QualitySettings_GetRenderPipeline());
         Assert.Equal(h, Part12.QualitySettings_GetRenderPipelineAssetAt(QualitySettings.LevelCount - 1));
         Assert.Equal(0, Part12.QualitySettings_GetRenderPipelineAssetAt(0));
         var material = (Material)Bindings.ObjectStore.Get(Part13.RenderPipelineAsset_GetDefaultMaterial(h))!;

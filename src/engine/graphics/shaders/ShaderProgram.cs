@@ -257,9 +257,16 @@ layout(location = 13) in vec4 kiln_BoneIndices;
         };
     }
 
+    /// <summary>
+    /// The extension that gives vertex stages the draw's first instance (gl_BaseInstanceARB) and its base vertex: on in
+    /// every vertex stage where the device has it.
+    /// </summary>
+    const string DrawParameters = "GL_ARB_shader_draw_parameters";
+
     static uint Stage(Gpu gl, bool fragment, string stage, StringBuilder defines, ShaderPassInfo pass, string shaderName)
     {
-        string text = "#version 330 core\n#define " + stage + " 1\n" + defines + Prelude + "#line " + pass.FirstLine + "\n" + pass.Glsl;
+        string text = "#version 330 core\n" + (!fragment && GraphicsDevice.Facts.Has(DrawParameters) ? "#extension " + DrawParameters + " : enable\n" : "")
+            + "#define " + stage + " 1\n" + defines + Prelude + "#line " + pass.FirstLine + "\n" + pass.Glsl;
         uint shader = gl.CompileStage(fragment, text, out string log);
         if (shader != 0)
             return shader;

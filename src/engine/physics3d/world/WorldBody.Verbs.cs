@@ -58,6 +58,35 @@ sealed partial class WorldBody
     public Vector3 VelocityAtOwn(Vector3 relativePoint) =>
         PointVelocity(Position + JitterValues.Rotate(Rotation, relativePoint.ToJitter())).ToEngine();
 
+    /// <summary>The force added for the coming step, in newtons.</summary>
+    public Vector3 AccumulatedForce => PendingForce.ToEngine();
+
+    /// <summary>The torque added for the coming step, in newton metres.</summary>
+    public Vector3 AccumulatedTorque => PendingTorque.ToEngine();
+
+    /// <summary>A world point in the body's own space, about its pivot.</summary>
+    public Vector3 OwnPoint(Vector3 worldPoint) => JitterValues.InverseRotate(Rotation, worldPoint.ToJitter() - Position).ToEngine();
+
+    /// <summary>The point of the body's shapes nearest to <paramref name="point"/>; the point itself inside one, or when no shape is in the world.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        JVector p = point.ToJitter(), best = p;
+        float nearest = float.MaxValue;
+        foreach (WorldShape shape in Shapes)
+        {
+            if (!shape.IsAttached)
+                continue;
+            JVector onShape = World.ClosestPoint(shape, p);
+            float distance = (onShape - p).LengthSquared();
+            if (distance < nearest)
+            {
+                nearest = distance;
+                best = onShape;
+            }
+        }
+        return best.ToEngine();
+    }
+
     /// <summary>The point of the box around the body's shapes nearest to <paramref name="position"/>; the position itself when no shape is in the world.</summary>
     public Vector3 ClosestPointOnBounds(Vector3 position)
     {
