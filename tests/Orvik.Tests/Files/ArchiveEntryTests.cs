@@ -17,11 +17,9 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
     const int Load = 522, ListScene = 595, LoadBundle = 596, LoadedList = 597, ListContent = 598, Loaded = 599, Contains = 600;
 
     readonly HostFixture host = HostFixture.Boot();
-    readonly ITestOutputHelper output;
 
-    public ArchiveEntryTests(ITestOutputHelper output)
+    public ArchiveEntryTests()
     {
-        this.output = output;
         host.Frames(1);
         ResourcesSystem.key = Archives.Password;
         Cipher.salt = Archives.Salt;
@@ -160,7 +158,7 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
         }
     }
 
-    [Theory]
+    [ProgramTheory("ffmpeg")]
     [InlineData(44100, null)]
     [InlineData(24000, null)]
     [InlineData(11025, null)]
@@ -169,11 +167,7 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
     public unsafe void An_mp3_of_any_version_and_encoder_is_trimmed_by_its_own_tag(int rate, string? encoder)
     {
         var mp3 = OneSecondMp3(rate);
-        if (mp3 is null)
-        {
-            output.WriteLine("Skipped: no ffmpeg program to encode an MP3 with.");
-            return;
-        }
+        Assert.True(mp3 is not null, "ffmpeg could not encode the tone");
         if (encoder is not null)
         {
             // The same file as another encoder's: only the name in the tag differs.
