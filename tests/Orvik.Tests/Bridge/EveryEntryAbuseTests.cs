@@ -22,10 +22,9 @@ namespace Orvik.Tests.Bridge;
 /// arguments; each argument reads the low bytes of its register, and a float the low half of its double.
 /// A pointer argument is the library's own memory, which no host can check beyond null: it gets null in the
 /// first round and a scratch block in the others.
-/// The calls leave the engine's settings in whatever state the garbage put them, so this test runs in a process
-/// of its own (see test.sh); in a run of everything it stays in the one serial collection with the other engine tests.
+/// The calls leave the engine's settings in whatever state the garbage put them; the engine's next start makes every
+/// area's state fresh, so the tests after this one start from a fresh engine as after any other.
 /// </remarks>
-[Trait("Run", "Alone")]
 public sealed unsafe class EveryEntryAbuseTests(ITestOutputHelper output) : IDisposable
 {
     HostFixture? host;

@@ -16,7 +16,7 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
     static void Set(int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(15, slot))(self, value);
     static int Get(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, slot))(self);
 
-    const int SetCastingOption = 320, GetCastingOption = 319, SetSelfShadows = 322, SetCastsShadows = 324, FromCollider = 325;
+    const int SetCastingOption = 320, GetCastingOption = 319, SetSelfShadows = 322, SetCastsShadows = 324;
     const int SetShadowsEnabled = 339, SetShadowIntensity = 335, GetShadowIntensity = 334;
     const int SetSoftness = 337, SetSoftnessFalloff = 357, SetVolumeShadowIntensity = 341, SetVolumeShadows = 343;
     const int SetVolumeIntensity = 349, SetVolumeEnabled = 351;
@@ -90,7 +90,7 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
             (behind, open) = Look(camera, target);
             Assert.True(open > 0.9f && behind < 0.3f, $"behind {behind}, open {open}");
 
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, SetShadowIntensity))(H(light), 0.5f);
+            Part15.Light2D_SetShadowIntensity(H(light), 0.5f);
             (behind, _) = Look(camera, target);
             Assert.InRange(behind, 0.45f, 0.55f);
 
@@ -137,13 +137,13 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         edge.Points = [new(0f, 0f), new(2f, 0f), new(2f, 2f)];
         edge.Offset = new Vector2(1f, 0f);
         int hash = caster.ShapePathHash;
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, FromCollider))(h);
+        Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(h);
         Assert.Equal([new Vector3(1f, 0f, 0f), new Vector3(3f, 0f, 0f), new Vector3(3f, 2f, 0f)], caster.ShapePath);
         Assert.NotEqual(hash, caster.ShapePathHash);
         var mesh = (Mesh)Bindings.ObjectStore.Get(Part15.ShadowCaster2D_GetMesh(h))!;
         Assert.Equal(3, mesh.VertexCount);
         // A caster with no scene object has no collider to read: a clear failure.
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, FromCollider))(H(new ShadowCaster2D()))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(H(new ShadowCaster2D()))));
     }
     [DisplayFact]
     public void A_soft_light_spreads_the_shadow_edge_into_a_penumbra_that_its_falloff_bends()

@@ -284,7 +284,6 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         var arguments = new ComputeBuffer(4, 4, ComputeBufferKind.IndirectArguments);
         arguments.SetData<uint>([6u, 1u, 0u, 0u]);
-        Graphics.ClearSubmitted();
         NativeSide.DuringUpdate(() =>
         {
             int bounds = Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One));
@@ -294,6 +293,5 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
 
         DrawRecord draw = Assert.Single(Graphics.SubmittedDraws);
         Assert.Equal((ShadowCastingMode.ShadowsOnly, false, 6), (draw.ShadowCasting, draw.ReceiveShadows, draw.ProceduralVertexCount));
-        Graphics.ClearSubmitted();
     }
 }
