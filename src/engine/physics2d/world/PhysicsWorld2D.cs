@@ -175,7 +175,7 @@ sealed partial class PhysicsWorld2D
         {
             if (c.attachedBody == rigidBody)
             {
-                c.fixtures.Clear();
+                c.shapes.Fixtures.Clear();
                 c.attachedBody = null;
                 MarkDirty(c);
             }
@@ -204,10 +204,10 @@ sealed partial class PhysicsWorld2D
         try
         {
             RemoveFixtures(collider);
-            if (collider.ownBody is { } own)
+            if (collider.shapes.OwnBody is { } own)
             {
                 world.Remove(own);
-                collider.ownBody = null;
+                collider.shapes.OwnBody = null;
             }
         }
         finally
@@ -276,14 +276,14 @@ sealed partial class PhysicsWorld2D
 
     void RemoveFixtures(Collider2D collider)
     {
-        if (collider.fixtures.Count > 0)
+        if (collider.shapes.Fixtures.Count > 0)
             KeepContacts();
-        foreach (Fixture f in collider.fixtures)
+        foreach (Fixture f in collider.shapes.Fixtures)
         {
             if (f.Body is { World: not null } owner)
                 owner.Remove(f);
         }
-        collider.fixtures.Clear();
+        collider.shapes.Fixtures.Clear();
     }
 
     void Rebuild(Collider2D collider)
@@ -312,10 +312,10 @@ sealed partial class PhysicsWorld2D
         Body target;
         if (rigidBody is not null)
         {
-            if (collider.ownBody is { } own)
+            if (collider.shapes.OwnBody is { } own)
             {
                 world.Remove(own);
-                collider.ownBody = null;
+                collider.shapes.OwnBody = null;
             }
             target = rigidBody.body!;
             Vector2 bodyAt = Convert2D.K(target.Position);
@@ -329,18 +329,18 @@ sealed partial class PhysicsWorld2D
         }
         else
         {
-            if (collider.ownBody is null)
+            if (collider.shapes.OwnBody is null)
             {
-                collider.ownBody = world.CreateBody(Convert2D.A(at), angle * Convert2D.ToRadians, BodyType.Static);
-                collider.ownBody.Tag = collider;
+                collider.shapes.OwnBody = world.CreateBody(Convert2D.A(at), angle * Convert2D.ToRadians, BodyType.Static);
+                collider.shapes.OwnBody.Tag = collider;
             }
             else
             {
-                collider.ownBody.SetTransform(Convert2D.A(at), angle * Convert2D.ToRadians);
+                collider.shapes.OwnBody.SetTransform(Convert2D.A(at), angle * Convert2D.ToRadians);
             }
             collider.syncedPosition = at;
             collider.syncedAngle = angle;
-            target = collider.ownBody;
+            target = collider.shapes.OwnBody;
             collider.placedChain.Clear();
             collider.placedAt = default;
             collider.placedAngle = 0f;
@@ -358,7 +358,7 @@ sealed partial class PhysicsWorld2D
             f.IsSensor = collider.IsTrigger;
             f.Friction = collider.Friction;
             f.Restitution = collider.Bounciness;
-            collider.fixtures.Add(f);
+            collider.shapes.Fixtures.Add(f);
         }
         collider.shapeCount = sink.Count;
         collider.errorState = sink.Refused > 0
