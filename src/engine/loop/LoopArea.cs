@@ -11,6 +11,8 @@ static class LoopArea
     static readonly object windowClear = new();
 
     internal static EngineArea Registration { get; } = new EngineArea("frame loop")
+        .Keeps<LoopState>()
+        .Keeps<FrameState>()
         .Step(FrameStep.Input, "window and input events", static () => Engine.Loop.PumpEvents())
         .Step(FrameStep.Input, "work posted from other threads", MainThread.RunPosted)
         .Step(FrameStep.Draw, "clear", ClearWindow)
@@ -19,12 +21,7 @@ static class LoopArea
             FramePlan.Close();
             Engine.Loop.SwapBuffers();
         }, FrameSteps.SwapOrder)
-        .Resets(static () =>
-        {
-            Time.Reset();
-            MainThread.Reset();
-            FramePlan.Join(0, PlanWindowClear);
-        });
+        .Resets(static () => FramePlan.Join(0, PlanWindowClear));
 
     // The window starts every frame cleared, unless the plan finds that nothing reads what the clear leaves.
     static void PlanWindowClear()

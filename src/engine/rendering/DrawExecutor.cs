@@ -5,8 +5,14 @@ namespace KilnEngine;
 /// <summary>Turns a <see cref="DrawRecord"/> into GL draws: each pass the material leaves on, each instance.</summary>
 public static class DrawExecutor
 {
-    static uint emptyVertexArray;
-    static Gpu? emptyOwner;
+    /// <summary>What DrawExecutor keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public uint emptyVertexArray;
+        public Gpu? emptyOwner;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.DrawExecutor;
 
     /// <summary>Checks a draw before anything reaches GL: a live mesh and material, a sub-mesh and pass they have, sane counts.</summary>
     public static void Validate(in DrawRecord draw)
@@ -103,13 +109,13 @@ public static class DrawExecutor
     {
         if (draw.Mesh is { } mesh)
         {
-            mesh.DrawSubMesh(gl, draw.SubMesh, instances, draw.Streams);
+            mesh.DrawSubMesh(gl, draw.SubMesh, instances, draw.Streams, draw.IndexRange, draw.FirstInstance);
             return;
         }
         if (draw.ProceduralIndices is { } indices)
-            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralFirst, draw.ProceduralVertexCount, draw.ProceduralBaseVertex, instances);
+            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralFirst, draw.ProceduralVertexCount, draw.ProceduralBaseVertex, instances, draw.FirstInstance);
         else
-            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralFirst, draw.ProceduralVertexCount, instances);
+            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralFirst, draw.ProceduralVertexCount, instances, draw.FirstInstance);
     }
 
     /// <summary>
@@ -117,33 +123,34 @@ public static class DrawExecutor
     /// 32-bit indices from <paramref name="first"/> on, each with <paramref name="baseVertex"/> added. A range past the
     /// buffer's end draws nothing.
     /// </summary>
-    internal static void DrawIndexed(Gpu gl, MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
+    internal static void DrawIndexed(Gpu gl, MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances, int firstInstance = 0)
     {
         RenderTargets.BeforeDrawing();
         if (count == 0 || indices.Released || first < 0 || count < 0 || (long)first + count > indices.Count)
             return;
         uint name = (uint)indices.NativeBufferPointer;
         BindEmptyVertexArray(gl);
-        gl.DrawIndexedVertices(topology, name, indices.Stride == 2, first, count, baseVertex, Math.Max(1, instances));
+        gl.DrawIndexedVertices(topology, name, indices.Stride == 2, first, count, baseVertex, Math.Max(1, instances), firstInstance);
     }
 
     /// <summary>Vertices with no buffer behind them, numbered from <paramref name="first"/> on: the shader makes them from their number.</summary>
-    internal static void DrawProcedural(Gpu gl, MeshTopology topology, int first, int vertexCount, int instances)
+    internal static void DrawProcedural(Gpu gl, MeshTopology topology, int first, int vertexCount, int instances, int firstInstance = 0)
     {
         RenderTargets.BeforeDrawing();
         if (vertexCount == 0)
             return;
         BindEmptyVertexArray(gl);
-        gl.DrawVertices(topology, first, vertexCount, Math.Max(1, instances));
+        gl.DrawVertices(topology, first, vertexCount, Math.Max(1, instances), firstInstance);
     }
 
     internal static void BindEmptyVertexArray(Gpu gl)
     {
-        if (emptyVertexArray == 0 || !ReferenceEquals(emptyOwner, gl))
+        Kept state = State;
+        if (state.emptyVertexArray == 0 || !ReferenceEquals(state.emptyOwner, gl))
         {
-            emptyVertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
-            emptyOwner = gl;
+            state.emptyVertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
+            state.emptyOwner = gl;
         }
-        GraphicsDevice.BindVertexArray(gl, emptyVertexArray);
+        GraphicsDevice.BindVertexArray(gl, state.emptyVertexArray);
     }
 }

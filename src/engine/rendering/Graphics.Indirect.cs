@@ -17,27 +17,48 @@ public static partial class Graphics
     }
 
     /// <summary>
-    /// Instances of one sub-mesh whose count is read from <paramref name="arguments"/> (index count, instance count,
-    /// first index, base vertex, first instance: 32-bit numbers at <paramref name="offset"/> bytes) when submitted.
+    /// Instances of a range of a mesh's indices read from <paramref name="arguments"/> when submitted (index count,
+    /// instance count, first index, base vertex, first instance: 32-bit numbers at <paramref name="offset"/> bytes), the
+    /// first index and base vertex in the mesh's own numbering (<see cref="Mesh.GetIndexStart"/>,
+    /// <see cref="Mesh.GetBaseVertex"/>). The range lies within the sub-mesh, which gives its topology.
     /// </summary>
     public static void DrawMeshInstancedIndirect(Mesh mesh, int subMesh, Material material, Bounds bounds, GpuBuffer arguments, int offset = 0,
         MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0, Camera? camera = null)
     {
-        (uint _, uint instances) = Counts(arguments, offset);
-        DrawMeshInstancedProcedural(mesh, subMesh, material, bounds, (int)Math.Min(instances, 1u << 20), properties, shadows, receiveShadows, layer, camera);
+        var draw = DrawRecord.Of(mesh ?? throw new ArgumentNullException(nameof(mesh)), Matrix4.Identity, material ?? throw new ArgumentNullException(nameof(material)), subMesh);
+        draw.Layer = layer;
+        draw.Camera = camera;
+        draw.Properties = Copy(properties);
+        SubmitMeshCommand(draw, ReadArguments(arguments, offset, indexed: true));
+    }
+
+    /// <summary>Submits a mesh draw of the range and instances of one draw command, after checking that the range fits the draw's sub-mesh.</summary>
+    static void SubmitMeshCommand(DrawRecord draw, in DrawArguments command)
+    {
+        Mesh mesh = draw.Mesh!;
+        mesh.ThrowIfDestroyed();
+        if (draw.SubMesh < -1 || draw.SubMesh >= mesh.SubMeshCount)
+            throw new ArgumentOutOfRangeException(nameof(draw), $"{mesh} has sub-meshes 0 to {mesh.SubMeshCount - 1}, not {draw.SubMesh}.");
+        var range = new MeshIndexRange(command.First, command.Count, command.BaseVertex);
+        if (!mesh.FindRange(draw.SubMesh, range, out _, out string why))
+            throw new ArgumentOutOfRangeException(nameof(command), why);
+        draw.Instances = command.Instances;
+        draw.FirstInstance = command.FirstInstance;
+        draw.IndexRange = range;
+        Submit(draw);
     }
 
     /// <summary>Procedural geometry through an index buffer of 32-bit (stride 4) or 16-bit (stride 2) indices, submitted.</summary>
     public static void DrawProcedural(Material material, Bounds bounds, MeshTopology topology, GraphicsBuffer indices, int indexCount, int instanceCount = 1,
         Camera? camera = null, MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0) =>
-        SubmitProcedural(material, topology, indices ?? throw new ArgumentNullException(nameof(indices)), 0, indexCount, 0, instanceCount, camera, properties, shadows, receiveShadows, layer);
+        SubmitProcedural(material, topology, indices ?? throw new ArgumentNullException(nameof(indices)), new DrawArguments(indexCount, instanceCount, 0, 0), camera, properties, shadows, receiveShadows, layer);
 
-    /// <summary>Submits procedural vertices: <paramref name="count"/> of them from <paramref name="first"/> on, or as many indices of <paramref name="indices"/>.</summary>
-    static void SubmitProcedural(Material material, MeshTopology topology, GraphicsBuffer? indices, int first, int count, int baseVertex, int instances,
+    /// <summary>Submits the procedural vertices of <paramref name="command"/>, or as many indices of <paramref name="indices"/>.</summary>
+    static void SubmitProcedural(Material material, MeshTopology topology, GraphicsBuffer? indices, in DrawArguments command,
         Camera? camera, MaterialPropertyBlock? properties, ShadowCastingMode shadows, bool receiveShadows, int layer)
     {
         if (indices is not null)
-            RequireIndices(indices, first, count);
+            RequireIndices(indices, command.First, command.Count);
         var draw = new DrawRecord
         {
             Material = material ?? throw new ArgumentNullException(nameof(material)),
@@ -45,11 +66,12 @@ public static partial class Graphics
             SubMesh = -1,
             Matrix = Matrix4.Identity,
             ProceduralTopology = topology,
-            ProceduralVertexCount = count,
+            ProceduralVertexCount = command.Count,
             ProceduralIndices = indices,
-            ProceduralFirst = first,
-            ProceduralBaseVertex = baseVertex,
-            Instances = instances,
+            ProceduralFirst = command.First,
+            ProceduralBaseVertex = command.BaseVertex,
+            Instances = command.Instances,
+            FirstInstance = command.FirstInstance,
             Layer = layer,
             Camera = camera,
             Properties = Copy(properties),
@@ -61,24 +83,23 @@ public static partial class Graphics
 
     /// <summary>
     /// Procedural geometry whose counts are read from <paramref name="arguments"/> (<see cref="ReadArguments"/>), submitted:
-    /// the command's first index and base vertex, or its first vertex, are drawn from.
+    /// the command's first index and base vertex, or its first vertex, are drawn from, its instances numbered from its first instance on.
     /// </summary>
     public static void DrawProceduralIndirect(Material material, Bounds bounds, MeshTopology topology, GraphicsBuffer? indices, GpuBuffer arguments, int offset,
         Camera? camera = null, MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0)
     {
-        DrawArguments command = ReadArguments(arguments, offset, indices is not null);
-        SubmitProcedural(material, topology, indices, command.First, command.Count, command.BaseVertex, command.Instances, camera, properties, shadows, receiveShadows, layer);
+        SubmitProcedural(material, topology, indices, ReadArguments(arguments, offset, indices is not null), camera, properties, shadows, receiveShadows, layer);
     }
 
     /// <summary>Procedural geometry now, through an index buffer, with the pass set last by <see cref="SetPass"/>.</summary>
     public static void DrawProceduralNow(MeshTopology topology, GraphicsBuffer indices, int indexCount, int instanceCount = 1) =>
-        DrawIndexedNow(topology, indices, 0, indexCount, 0, instanceCount);
+        DrawIndexedNow(topology, indices, new DrawArguments(indexCount, instanceCount, 0, 0));
 
-    static void DrawIndexedNow(MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
+    static void DrawIndexedNow(MeshTopology topology, GraphicsBuffer indices, in DrawArguments command)
     {
-        RequireIndices(indices, first, count);
+        RequireIndices(indices, command.First, command.Count);
         Gpu gl = BindPassForProcedural();
-        DrawExecutor.DrawIndexed(gl, topology, indices, first, count, baseVertex, instances);
+        DrawExecutor.DrawIndexed(gl, topology, indices, command.First, command.Count, command.BaseVertex, command.Instances, command.FirstInstance);
     }
 
     /// <summary>Procedural geometry now, its counts and starts read from <paramref name="arguments"/>.</summary>
@@ -87,49 +108,45 @@ public static partial class Graphics
         DrawArguments command = ReadArguments(arguments, offset, indices is not null);
         if (indices is not null)
         {
-            DrawIndexedNow(topology, indices, command.First, command.Count, command.BaseVertex, command.Instances);
+            DrawIndexedNow(topology, indices, command);
             return;
         }
         Gpu gl = BindPassForProcedural();
-        DrawExecutor.DrawProcedural(gl, topology, command.First, command.Count, command.Instances);
+        DrawExecutor.DrawProcedural(gl, topology, command.First, command.Count, command.Instances, command.FirstInstance);
     }
 
     static Gpu BindPassForProcedural()
     {
-        if (passMaterial is not { IsAlive: true } material)
+        Kept state = State;
+        if (state.passMaterial is not { IsAlive: true } material)
             throw new InvalidOperationException("DrawProceduralNow draws with the pass set by SetPass; no material pass has been set.");
         Gpu gl = GraphicsDevice.Require("Drawing procedural geometry");
-        material.Bind(gl, passIndex, null, Matrix4.Identity);
+        material.Bind(gl, state.passIndex, null, Matrix4.Identity);
         return gl;
     }
 
-    static (uint First, uint Second) Counts(GpuBuffer arguments, int offset)
-    {
-        ArgumentNullException.ThrowIfNull(arguments);
-        Span<uint> counts = stackalloc uint[2];
-        arguments.GetBytes(offset, System.Runtime.InteropServices.MemoryMarshal.AsBytes(counts));
-        return (counts[0], counts[1]);
-    }
-
-    /// <summary>The numbers of one procedural draw command: the index or vertex count, the instances, the first index or vertex and, with indices, the base vertex.</summary>
-    internal readonly record struct DrawArguments(int Count, int Instances, int First, int BaseVertex);
+    /// <summary>
+    /// The numbers of one draw command: the index or vertex count, the instances, the first index or vertex, with
+    /// indices the base vertex, and the first instance.
+    /// </summary>
+    internal readonly record struct DrawArguments(int Count, int Instances, int First, int BaseVertex, int FirstInstance = 0);
 
     /// <summary>
     /// Reads a draw command at <paramref name="offset"/> bytes: index count, instance count, first index, base vertex
     /// and first instance with <paramref name="indexed"/>, else vertex count, instance count, first vertex and first
-    /// instance, 32 bits each. A buffer that ends after the two counts gives 0 for the rest; the first instance is not
-    /// read, since the shaders number instances from 0. Counts are held to what a draw may take.
+    /// instance, 32 bits each. A buffer that ends after the two counts gives 0 for the rest. Counts are held to what a
+    /// draw may take.
     /// </summary>
     internal static DrawArguments ReadArguments(GpuBuffer arguments, int offset, bool indexed)
     {
         ArgumentNullException.ThrowIfNull(arguments);
-        Span<uint> numbers = stackalloc uint[4];
+        Span<uint> numbers = stackalloc uint[5];
         numbers.Clear();
         long left = (long)arguments.Count * arguments.Stride - offset;
-        int bytes = (int)Math.Clamp(left, 8, indexed ? 16 : 12);
+        int bytes = (int)Math.Clamp(left, 8, indexed ? 20 : 16);
         arguments.GetBytes(offset, System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers)[..bytes]);
         return new DrawArguments((int)Math.Min(numbers[0], indexed ? int.MaxValue : 1u << 24), (int)Math.Min(numbers[1], 1u << 20),
-            (int)Math.Min(numbers[2], int.MaxValue), indexed ? unchecked((int)numbers[3]) : 0);
+            (int)Math.Min(numbers[2], int.MaxValue), indexed ? unchecked((int)numbers[3]) : 0, (int)Math.Min(numbers[indexed ? 4 : 3], int.MaxValue));
     }
 
     /// <summary>Checks an index buffer and the range of <paramref name="count"/> indices from <paramref name="first"/> on that a draw reads of it.</summary>

@@ -136,16 +136,7 @@ public static class RenderPipeline
         afterPostProcessing.Clear();
         features.Clear();
         FramePlan.Reset();
-        CommandBuffer.ThrowOnSetRenderTarget = false;
         FrameNumber = 0;
-        Camera.ForgetAll();
-        Renderer.AllEnabled.Clear();
-        Light.ForgetAll();
-        Light2D.ForgetAll();
-        ShadowCaster2D.ForgetAll();
-        ReflectionProbes.Forget();
-        HalosAndFlares.Forget();
         QualitySettings.Reset();
-        RenderSettings.Reset();
     }
 }

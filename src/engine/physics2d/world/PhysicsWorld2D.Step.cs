@@ -115,7 +115,7 @@ sealed partial class PhysicsWorld2D
                 MarkDirty(c);
                 continue;
             }
-            if (c.ownBody is not { } own)
+            if (c.shapes.OwnBody is not { } own)
             {
                 if (c.placedChain.Count > 0 && MovedOnBody(c))
                     MarkDirty(c);

@@ -11,7 +11,7 @@ public partial class RigidBody2D
         PhysicsWorld2D w = RequireWorld();
         w.Flush();
         group.Clear();
-        group.LocalToWorldMatrix = Collider2D.BodyMatrix(body!);
+        group.LocalToWorldMatrix = ColliderShapes2D.BodyMatrix(body!);
         foreach (Collider2D c in w.Colliders)
         {
             if (c.attachedBody == this)
