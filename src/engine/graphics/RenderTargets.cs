@@ -336,6 +336,9 @@ public static class RenderTargets
     internal static RenderTexture? ActiveDepthOwner =>
         multiple is not null ? multipleDepth : ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
 
+    /// <summary>True while the viewport is the whole of the active target.</summary>
+    internal static bool ViewportIsWhole => viewportIsFull;
+
     /// <summary>The pixel size of the active target.</summary>
     public static (int Width, int Height) ActiveSize()
     {

@@ -72,7 +72,7 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
             FramePlan.Begin(frame);
         Graphics.ExecuteCommandBuffer(sendTexturesAndMeshesCommandBuffer!);
         for (var slot = 0; slot < 6; slot++)
-            Graphics.ExecuteCommandBuffer(OrvikC2DRenderer.Drawing(slot)!);
+            OrvikC2DRenderer.ExecuteDrawing(OrvikC2DRenderer.Drawing(slot)!);
         if (FramePlan.Find(keptCopy) is { } copy)
             FramePlan.Begin(copy);
     }

@@ -44,19 +44,14 @@ public sealed unsafe class EveryEntryAbuseTests(ITestOutputHelper output) : IDis
     /// <summary>A float's bits in the low half and a double's high half of the same kind of extreme.</summary>
     static double Both(uint floatBits, uint doubleHigh) => BitConverter.Int64BitsToDouble(((long)doubleHigh << 32) | floatBits);
 
-    [Fact]
+    [X64Fact]
     public void No_entry_crashes_hangs_or_lets_a_failure_escape_on_bad_arguments_without_a_window() => CallEveryEntry(EngineDisplay.None);
 
-    [DisplayFact]
+    [X64Fact(needsDisplay: true)]
     public void No_entry_crashes_hangs_or_lets_a_failure_escape_on_bad_arguments_with_a_window() => CallEveryEntry(EngineDisplay.HiddenWindow);
 
     void CallEveryEntry(EngineDisplay display)
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture != System.Runtime.InteropServices.Architecture.X64)
-        {
-            output.WriteLine("Skipped: the one-shape call needs the x86-64 calling convention.");
-            return;
-        }
         host = HostFixture.Boot(display);
         host.Frames(2);
         int stale = NativeSide.StringNew("released");

@@ -15,11 +15,9 @@ namespace Orvik.Tests.Files;
 public sealed unsafe class ArchiveEntryTests : IDisposable
 {
     readonly HostFixture host = HostFixture.Boot();
-    readonly ITestOutputHelper output;
 
-    public ArchiveEntryTests(ITestOutputHelper output)
+    public ArchiveEntryTests()
     {
-        this.output = output;
         host.Frames(1);
         ResourcesSystem.key = Archives.Password;
         Cipher.salt = Archives.Salt;
@@ -158,7 +156,7 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
         }
     }
 
-    [Theory]
+    [ProgramTheory("ffmpeg")]
     [InlineData(44100, null)]
     [InlineData(24000, null)]
     [InlineData(11025, null)]
@@ -167,11 +165,7 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
     public unsafe void An_mp3_of_any_version_and_encoder_is_trimmed_by_its_own_tag(int rate, string? encoder)
     {
         var mp3 = OneSecondMp3(rate);
-        if (mp3 is null)
-        {
-            output.WriteLine("Skipped: no ffmpeg program to encode an MP3 with.");
-            return;
-        }
+        Assert.True(mp3 is not null, "ffmpeg could not encode the tone");
         if (encoder is not null)
         {
             // The same file as another encoder's: only the name in the tag differs.

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -250,24 +251,30 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
     [DisplayFact]
     public void A_random_write_binding_starts_a_buffer_counter_again_unless_it_is_kept()
     {
-        if (!GraphicsDevice.SupportsRandomWrite)
-        {
-            Output.WriteLine("Skipped: random-write targets need OpenGL 4.3, which this context does not offer.");
-            return;
-        }
         NativeSide.OpenBridge();
         var buffer = new ComputeBuffer(4, 4, ComputeBufferKind.Append);
         buffer.SetCounterValue(7);
         uint kept = 0, restarted = 99;
-        NativeSide.DuringUpdate(() =>
+        var lines = new List<string>();
+        using (BridgeCapture.Lines(lines))
         {
-            Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 1);
-            kept = buffer.CounterValue;
-            Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 0);
-            restarted = buffer.CounterValue;
-        });
+            NativeSide.DuringUpdate(() =>
+            {
+                Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 1);
+                kept = buffer.CounterValue;
+                Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 0);
+                restarted = buffer.CounterValue;
+            });
+        }
 
-        Assert.Equal((7u, 0u), (kept, restarted));
+        if (GraphicsDevice.SupportsRandomWrite)
+            Assert.Equal((7u, 0u), (kept, restarted));
+        else
+        {
+            // Without OpenGL 4.3 both bindings fail, saying so, and the counter is left alone.
+            Assert.Equal((7u, 7u), (kept, restarted));
+            Assert.Equal(2, lines.FindAll(line => line.Contains("OpenGL 4.3", StringComparison.Ordinal)).Count);
+        }
     }
 
     [DisplayFact]

@@ -10,7 +10,7 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Rendering;
 
 /// <summary>Procedural draws through the raw slots that start part way into their indices or vertices.</summary>
-public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : ColumnDrawTest(output)
 {
     // Vertex n is corner n % 6 of column n / 6: four columns side by side across the whole target, six vertices each.
     const string Numbered = """
@@ -73,13 +73,6 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTes
         return indices;
     }
 
-    static GraphicsBuffer Commands(params uint[] numbers)
-    {
-        var commands = new GraphicsBuffer(GpuBufferTargetFlags.IndirectArguments, numbers.Length, 4);
-        commands.SetData<uint>(numbers);
-        return commands;
-    }
-
     public delegate void Draw(nint parameters, Material material, GraphicsBuffer indices, RenderTexture target);
 
     public static IEnumerable<object[]> Draws() =>
@@ -111,34 +104,16 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTes
     public void A_procedural_draw_starts_at_the_index_or_vertex_it_is_given(string what, Draw draw, string lit) =>
         Assert.Equal(lit, ColumnsLit(what, draw, Numbered, 24));
 
-    /// <summary>Draws into a black 8 x 2 camera target with a green material of <paramref name="shader"/> and tells which of the four columns are lit.</summary>
+    /// <summary>Draws with a green material of <paramref name="shader"/> and an index buffer of 0 to <paramref name="indexCount"/> - 1, and tells which columns are lit.</summary>
     string ColumnsLit(string what, Draw draw, string shader, int indexCount)
     {
-        NativeSide.OpenBridge();
-        var camera = new RenderTexture(8, 2, 0);
-        RenderTargets.CameraTarget = camera;
-        try
+        var material = new Material(KilnEngine.Shader.FromSource(shader)) { Color = Rgba(0, 1, 0) };
+        GraphicsBuffer indices = Indices(indexCount);
+        return GreenColumns(what, target =>
         {
-            var material = new Material(KilnEngine.Shader.FromSource(shader)) { Color = Rgba(0, 1, 0) };
-            GraphicsBuffer indices = Indices(indexCount);
-            Graphics.SetRenderTarget(camera);
-            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
-            NativeSide.DuringUpdate(() =>
-            {
-                int parameters = Part4.RenderParams_New(H(material));
-                draw((nint)(&parameters), material, indices, camera);
-            });
-            Graphics.DrawSubmitted();
-            string seen = "";
-            for (int column = 0; column < 4; column++)
-                seen += PixelOf(camera, 2 * column + 1, 1).g > 0.5f ? '#' : '.';
-            Output.WriteLine($"{what}: {seen}");
-            return seen;
-        }
-        finally
-        {
-            RenderTargets.CameraTarget = null;
-        }
+            int parameters = Part4.RenderParams_New(H(material));
+            draw((nint)(&parameters), material, indices, target);
+        });
     }
 
     public static IEnumerable<object[]> FirstInstances() =>

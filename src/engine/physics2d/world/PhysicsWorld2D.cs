@@ -149,9 +149,9 @@ sealed partial class PhysicsWorld2D
             p = default;
             angle = 0f;
         }
-        Body b = world.CreateBody(new AVector2(p.x, p.y), angle * Convert2D.ToRadians, RigidBody2D.ToBodyType(rigidBody.BodyType));
+        Body b = world.CreateBody(new AVector2(p.x, p.y), angle * Convert2D.ToRadians, WorldBody2D.ToBodyType(rigidBody.BodyType));
         b.Tag = rigidBody;
-        rigidBody.body = b;
+        rigidBody.body.Body = b;
         rigidBody.ApplySettings();
         rigidBody.syncedPosition = rigidBody.previousPosition = rigidBody.currentPosition = new Vector2(p.x, p.y);
         rigidBody.syncedAngle = rigidBody.previousAngle = rigidBody.currentAngle = angle;
@@ -167,8 +167,8 @@ sealed partial class PhysicsWorld2D
         rigidBody.KeepState();
         KeepContacts();
         bodies.Remove(rigidBody);
-        Body b = rigidBody.body!;
-        rigidBody.body = null;
+        Body b = rigidBody.body.Body!;
+        rigidBody.body.Body = null;
         rigidBody.world = null;
         Notices.shapesVersion++;
         foreach (Collider2D c in colliders)
@@ -317,7 +317,7 @@ sealed partial class PhysicsWorld2D
                 world.Remove(own);
                 collider.shapes.OwnBody = null;
             }
-            target = rigidBody.body!;
+            target = rigidBody.body.Body!;
             Vector2 bodyAt = Convert2D.K(target.Position);
             float bodyAngle = target.Rotation * Convert2D.ToDegrees;
             collider.placedAt = Convert2D.Rotate(at - bodyAt, -bodyAngle);

@@ -165,7 +165,7 @@ sealed class QueryShape
         }
         else
         {
-            xf = rigidBody.body!.GetTransform();
+            xf = rigidBody.body.Body!.GetTransform();
             Centre = Convert2D.K(xf.p);
         }
         // By index: the enumerator of a list seen through its interface is made anew on the heap each time.
