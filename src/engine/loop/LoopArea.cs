@@ -30,7 +30,15 @@ static class LoopArea
     static void PlanWindowClear()
     {
         if (Engine.Window is not null)
-            FramePlan.Add("frame loop", null, windowClear, "clear", null, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.All).BindsWindow();
+            FramePlan.Add(new PassRecord
+            {
+                Owner = "frame loop",
+                OwnerObject = windowClear,
+                What = "clear",
+                Start = PassStart.Cleared,
+                Clears = PassPlanes.All,
+                Writes = PassPlanes.All,
+            }).BindsWindow();
     }
 
     static void ClearWindow()

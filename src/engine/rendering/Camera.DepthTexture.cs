@@ -96,7 +96,7 @@ public partial class Camera
         {
             uint to = into.Bind(gl, 0);
             gl.CopyImage(image, kind, 0, x0, y0, 0, to, TextureBinding.Texture2D, 0, 0, 0, 0, w, h, 1);
-            FramePlan.Note("camera", "depth texture, copied", into, PassStart.DontCare, PassPlanes.None, PassPlanes.Depth);
+            FramePlan.Note(CopiedDepth(into));
             return true;
         }
         into.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
@@ -108,9 +108,12 @@ public partial class Camera
         if (refused)
             GraphicsDevice.WindowDepthRefused();
         else
-            FramePlan.Note("camera", "depth texture, copied", into, PassStart.DontCare, PassPlanes.None, PassPlanes.Depth);
+            FramePlan.Note(CopiedDepth(into));
         return !refused;
     }
+
+    static PassRecord CopiedDepth(RenderTexture into) =>
+        new() { Owner = "camera", What = "depth texture, copied", Target = into, Start = PassStart.DontCare, Writes = PassPlanes.Depth };
 
     /// <summary>Draws the depth of the opaque draws into the depth texture, for a target that keeps no depth of its own.</summary>
     void DrawDepthTexture(Gpu gl, Rect pixels, List<QueuedDraw> queued)
@@ -124,7 +127,15 @@ public partial class Camera
         Rect wasViewport = RenderTargets.Viewport;
         try
         {
-            FramePlan.Bind("camera", "depth texture", into, 0, CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.Depth, PassPlanes.Depth);
+            FramePlan.Bind(new PassRecord
+            {
+                Owner = "camera",
+                What = "depth texture",
+                Target = into,
+                Start = PassStart.Cleared,
+                Clears = PassPlanes.Depth,
+                Writes = PassPlanes.Depth,
+            }, 0, CubeMapFace.Unknown);
             RenderTargets.SetViewport(new Rect(0f, 0f, w, h));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             for (int i = 0; i < queued.Count; i++)

@@ -26,8 +26,18 @@ public partial class Camera
         FramePass pass;
         if (WantsPicture(out _, out bool hdr))
         {
-            pass = FramePlan.Add("camera", name, this, hdr ? "scene through a float picture" : "scene through a picture", output,
-                ClearsColour ? PassStart.DontCare : PassStart.Kept, PassPlanes.None, PassPlanes.None, PassPlanes.Colour, pinned: true, partial: !whole);
+            pass = FramePlan.Add(new PassRecord
+            {
+                Owner = "camera",
+                OwnerName = name,
+                OwnerObject = this,
+                What = hdr ? "scene through a float picture" : "scene through a picture",
+                Target = output,
+                Start = ClearsColour ? PassStart.DontCare : PassStart.Kept,
+                Writes = PassPlanes.Colour,
+                Pinned = true,
+                Partial = !whole,
+            });
             PlanBinding(pass);
             return pass;
         }
@@ -37,8 +47,20 @@ public partial class Camera
             CameraClearFlags.DepthOnly => PassPlanes.Depth | PassPlanes.Stencil,
             _ => PassPlanes.None,
         };
-        pass = FramePlan.Add("camera", name, this, ScenePass, output, clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared, clears,
-            PassPlanes.Depth | PassPlanes.Stencil, PassPlanes.All, pinned: true, partial: !whole);
+        pass = FramePlan.Add(new PassRecord
+        {
+            Owner = "camera",
+            OwnerName = name,
+            OwnerObject = this,
+            What = ScenePass,
+            Target = output,
+            Start = clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared,
+            Clears = clears,
+            Tests = PassPlanes.Depth | PassPlanes.Stencil,
+            Writes = PassPlanes.All,
+            Pinned = true,
+            Partial = !whole,
+        });
         PlanBinding(pass);
         return pass;
     }

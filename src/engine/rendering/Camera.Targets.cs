@@ -148,7 +148,15 @@ public partial class Camera
             {
                 if ((faceMask & (1 << f)) == 0)
                     continue;
-                FramePlan.Bind("camera", "cube face", target, 0, copyInto is null ? (CubeMapFace)f : CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.All, PassPlanes.All);
+                FramePlan.Bind(new PassRecord
+                {
+                    Owner = "camera",
+                    What = "cube face",
+                    Target = target,
+                    Start = PassStart.Cleared,
+                    Clears = PassPlanes.All,
+                    Writes = PassPlanes.All,
+                }, 0, copyInto is null ? (CubeMapFace)f : CubeMapFace.Unknown);
                 Matrix4 view = FaceTurn((CubeMapFace)f) * Matrix4.Translate(-eye);
                 DrawInto(new Rect(0f, 0f, target.Width, target.Height), projection, view, runPipelinePasses: false);
                 if (copyInto is not null)

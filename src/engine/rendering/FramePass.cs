@@ -63,22 +63,22 @@ public sealed class FramePass
         return reads[index];
     }
 
-    internal void Set(string owner, string? ownerName, object? ownerObject, string what, RenderTexture? target,
-        PassStart start, PassPlanes clears, PassPlanes tests, PassPlanes writes, bool pinned, bool noted, bool recordedClear, bool partial)
+    internal void Set(in PassRecord record, bool noted)
     {
-        Owner = owner;
-        OwnerName = ownerName;
-        OwnerObject = ownerObject;
-        What = what;
+        RenderTexture? target = record.Target;
+        Owner = record.Owner ?? "";
+        OwnerName = record.OwnerName;
+        OwnerObject = record.OwnerObject;
+        What = record.What ?? "";
         Target = target;
-        Start = start;
-        Clears = start == PassStart.Cleared ? clears & FramePlan.PlanesOf(target) : PassPlanes.None;
-        Tests = tests;
-        Writes = writes & FramePlan.PlanesOf(target);
-        Pinned = pinned;
+        Start = record.Start;
+        Clears = record.Start == PassStart.Cleared ? record.Clears & FramePlan.PlanesOf(target) : PassPlanes.None;
+        Tests = record.Tests;
+        Writes = record.Writes & FramePlan.PlanesOf(target);
+        Pinned = record.Pinned;
         Noted = noted;
-        RecordedClear = recordedClear;
-        Partial = partial;
+        RecordedClear = record.RecordedClear;
+        Partial = record.Partial;
         for (int i = 0; i < ReadCount; i++)
             reads[i] = null;
         ReadCount = 0;

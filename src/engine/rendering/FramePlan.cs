@@ -78,16 +78,11 @@ public static class FramePlan
         running = -1;
     }
 
-    /// <summary>
-    /// Adds a pass to the plan being built. <paramref name="pinned"/> passes do more than their target shows and
-    /// are never dropped; a <paramref name="recordedClear"/> is one a command buffer holds, which the walk counts
-    /// but cannot leave out; a <paramref name="partial"/> pass covers only part of its target.
-    /// </summary>
-    public static FramePass Add(string owner, string? ownerName, object? ownerObject, string what, RenderTexture? target, PassStart start,
-        PassPlanes clears, PassPlanes tests, PassPlanes writes, bool pinned = false, bool recordedClear = false, bool partial = false)
+    /// <summary>Adds the pass <paramref name="record"/> describes to the plan being built.</summary>
+    public static FramePass Add(in PassRecord record)
     {
         FramePass pass = Take();
-        pass.Set(owner, ownerName, ownerObject, what, target, start, clears, tests, writes, pinned, noted: false, recordedClear, partial);
+        pass.Set(record, noted: false);
         passes.Add(pass);
         return pass;
     }
@@ -138,22 +133,22 @@ public static class FramePlan
     public static void BindTarget(FramePass pass) => pass.BindTarget();
 
     /// <summary>
-    /// Binds <paramref name="target"/> for work inside the running pass that draws into a target of its own, and
+    /// Binds the record's target for work inside the running pass that draws into a target of its own, and
     /// notes that work in the plan (ahead of the pass it serves) while a plan is open.
     /// </summary>
-    public static void Bind(string owner, string what, RenderTexture target, int mipLevel, CubeMapFace face, PassStart start, PassPlanes clears, PassPlanes writes)
+    public static void Bind(in PassRecord record, int mipLevel, CubeMapFace face)
     {
-        RenderTargets.SetTarget(target, mipLevel, face, 0);
-        Note(owner, what, target, start, clears, writes);
+        RenderTargets.SetTarget(record.Target, mipLevel, face, 0);
+        Note(record);
     }
 
     /// <summary>Notes work inside the running pass that wrote into a target of its own without binding it through the plan (a copy).</summary>
-    public static void Note(string owner, string what, RenderTexture target, PassStart start, PassPlanes clears, PassPlanes writes)
+    public static void Note(in PassRecord record)
     {
         if (!IsOpen)
             return;
         FramePass pass = Take();
-        pass.Set(owner, null, null, what, target, start, clears, PassPlanes.None, writes, pinned: true, noted: true, recordedClear: false, partial: false);
+        pass.Set(record with { Pinned = true }, noted: true);
         pass.Begun = true;
         if (running >= 0 && running < passes.Count)
             passes.Insert(running++, pass);

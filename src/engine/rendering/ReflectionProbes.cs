@@ -193,7 +193,15 @@ internal static class ReflectionProbes
         {
             for (int f = 0; f < 6; f++)
             {
-                FramePlan.Bind("reflection probes", "sky capture", skyCube, 0, (CubeMapFace)f, PassStart.Cleared, PassPlanes.Colour | PassPlanes.Depth, PassPlanes.Colour);
+                FramePlan.Bind(new PassRecord
+                {
+                    Owner = "reflection probes",
+                    What = "sky capture",
+                    Target = skyCube,
+                    Start = PassStart.Cleared,
+                    Clears = PassPlanes.Colour | PassPlanes.Depth,
+                    Writes = PassPlanes.Colour,
+                }, 0, (CubeMapFace)f);
                 RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, source.Clear, 1f, 0);
                 DrawMatrices.Set(Camera.FaceTurn((CubeMapFace)f), projection);
                 DrawExecutor.Draw(gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));

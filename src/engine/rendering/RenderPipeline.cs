@@ -57,13 +57,29 @@ public static class RenderPipeline
                     if (features[i].RunsFor(c))
                         features[i].Plan(c);
                 if (c == main && afterPostProcessing.Count > 0)
-                    FramePlan.Add("pipeline", null, afterPostProcessing, "buffers after post-processing", c.PlannedTarget, PassStart.Kept,
-                        PassPlanes.None, PassPlanes.All, PassPlanes.All, pinned: true);
+                    FramePlan.Add(new PassRecord
+                    {
+                        Owner = "pipeline",
+                        OwnerObject = afterPostProcessing,
+                        What = "buffers after post-processing",
+                        Target = c.PlannedTarget,
+                        Tests = PassPlanes.All,
+                        Writes = PassPlanes.All,
+                        Pinned = true,
+                    });
             }
         }
         if (Graphics.SubmittedDraws.Count > 0)
-            FramePlan.Add("submitted draws", null, Graphics.SubmittedDraws, "draws", RenderTargets.CameraTarget, PassStart.Kept,
-                PassPlanes.None, PassPlanes.All, PassPlanes.All, pinned: true);
+            FramePlan.Add(new PassRecord
+            {
+                Owner = "submitted draws",
+                OwnerObject = Graphics.SubmittedDraws,
+                What = "draws",
+                Target = RenderTargets.CameraTarget,
+                Tests = PassPlanes.All,
+                Writes = PassPlanes.All,
+                Pinned = true,
+            });
     }
 
     /// <summary>The draw step: each camera, lower depth first. With no camera, submitted draws are left to the plain draw step.</summary>

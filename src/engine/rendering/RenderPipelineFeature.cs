@@ -14,7 +14,16 @@ public abstract class RenderPipelineFeature
     /// a feature says more, it draws whatever it likes over the camera's output, and is never dropped.
     /// </summary>
     public virtual void Plan(Camera camera) =>
-        FramePlan.Add("feature", null, this, "draws", camera.PlannedTarget, PassStart.Kept, PassPlanes.None, PassPlanes.All, PassPlanes.All, pinned: true);
+        FramePlan.Add(new PassRecord
+        {
+            Owner = "feature",
+            OwnerObject = this,
+            What = "draws",
+            Target = camera.PlannedTarget,
+            Tests = PassPlanes.All,
+            Writes = PassPlanes.All,
+            Pinned = true,
+        });
 
     /// <summary>Draws with the camera's target bound; the camera's matrices are restored afterwards.</summary>
     public abstract void Execute(Camera camera);

@@ -66,7 +66,15 @@ static class ShadowMaps
             int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
             CubeMapFace wasFace = RenderTargets.ActiveFace;
             Rect wasViewport = RenderTargets.Viewport;
-            FramePlan.Bind("lights", "shadow maps", map, 0, CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.Depth, PassPlanes.Depth);
+            FramePlan.Bind(new PassRecord
+            {
+                Owner = "lights",
+                What = "shadow maps",
+                Target = map,
+                Start = PassStart.Cleared,
+                Clears = PassPlanes.Depth,
+                Writes = PassPlanes.Depth,
+            }, 0, CubeMapFace.Unknown);
             RenderTargets.SetViewport(new Rect(0f, 0f, map.Width, map.Height));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             // Casters between the light and the near plane still cast: their depth is clamped rather than cut.

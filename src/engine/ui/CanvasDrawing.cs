@@ -145,8 +145,16 @@ public static class CanvasDrawing
     public static void PlanOverlays()
     {
         if (GraphicsDevice.HasContext && State.canvases.Count > 0)
-            FramePlan.Add("widgets", null, overlays, "canvases over the screen", RenderTargets.CameraTarget, PassStart.Kept,
-                PassPlanes.None, PassPlanes.Depth | PassPlanes.Stencil, PassPlanes.Colour, pinned: true).Binds(null);
+            FramePlan.Add(new PassRecord
+            {
+                Owner = "widgets",
+                OwnerObject = overlays,
+                What = "canvases over the screen",
+                Target = RenderTargets.CameraTarget,
+                Tests = PassPlanes.Depth | PassPlanes.Stencil,
+                Writes = PassPlanes.Colour,
+                Pinned = true,
+            }).Binds(null);
     }
 
     /// <summary>The draw step: every canvas drawn over the screen, into the window (or the camera target).</summary>

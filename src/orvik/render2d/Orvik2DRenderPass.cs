@@ -36,12 +36,31 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
         if (baseCommandBuffer!.StartsWithClear(out var flags))
             clears = ((flags & RenderTargetClearFlags.Color) != 0 ? PassPlanes.Colour : 0) | ((flags & RenderTargetClearFlags.Depth) != 0 ? PassPlanes.Depth : 0)
                 | ((flags & RenderTargetClearFlags.Stencil) != 0 ? PassPlanes.Stencil : 0);
-        var frame = FramePlan.Add("2D frame", null, feature, "upload and the seven buffers", target, clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared,
-            clears, PassPlanes.All, PassPlanes.All, pinned: true, recordedClear: true);
+        var frame = FramePlan.Add(new PassRecord
+        {
+            Owner = "2D frame",
+            OwnerObject = feature,
+            What = "upload and the seven buffers",
+            Target = target,
+            Start = clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared,
+            Clears = clears,
+            Tests = PassPlanes.All,
+            Writes = PassPlanes.All,
+            Pinned = true,
+            RecordedClear = true,
+        });
         OrvikC2DRenderer.PlanReads(frame);
         if (OrvikC2DRenderer.KeepsFrameThisFrame && OrvikC2DRenderer.backBufferCam1 is { IsAlive: true } kept)
-            FramePlan.Add("2D frame", null, keptCopy, "kept copy", kept, PassStart.DontCare, PassPlanes.None, PassPlanes.None, PassPlanes.Colour, pinned: true)
-                .Reads(target, PassPlanes.Colour, window: target is null);
+            FramePlan.Add(new PassRecord
+            {
+                Owner = "2D frame",
+                OwnerObject = keptCopy,
+                What = "kept copy",
+                Target = kept,
+                Start = PassStart.DontCare,
+                Writes = PassPlanes.Colour,
+                Pinned = true,
+            }).Reads(target, PassPlanes.Colour, window: target is null);
     }
 
     // What finds the kept copy's pass in the plan: it runs at the end of the interface buffer.

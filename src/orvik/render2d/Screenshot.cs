@@ -30,7 +30,7 @@ sealed class Screenshot(string path)
     void Plan()
     {
         if (Application.QuitRequested && Engine.Window is not null)
-            FramePlan.Add("screenshot", null, this, "read back", null, PassStart.Kept, PassPlanes.None, PassPlanes.None, PassPlanes.None, pinned: true)
+            FramePlan.Add(new PassRecord { Owner = "screenshot", OwnerObject = this, What = "read back", Pinned = true })
                 .Reads(null, PassPlanes.Colour, window: true);
     }
 

@@ -23,10 +23,20 @@ public sealed class FramePlanTests(ITestOutputHelper output) : GlTest(output)
         PassStart next, PassPlanes nextClears, bool partial, bool dropped, PassPlanes kept)
     {
         FramePlan.Open();
-        FramePass clear = FramePlan.Add("test", null, null, "clear", null, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.All);
+        FramePass clear = FramePlan.Add(new PassRecord { Owner = "test", What = "clear", Start = PassStart.Cleared, Clears = PassPlanes.All, Writes = PassPlanes.All });
         PassPlanes writes = next == PassStart.DontCare ? PassPlanes.Colour : PassPlanes.All;
         PassPlanes tests = next == PassStart.DontCare ? PassPlanes.None : PassPlanes.Depth | PassPlanes.Stencil;
-        FramePass draw = FramePlan.Add("test", null, null, "draw", null, next, nextClears, tests, writes, pinned: true, partial: partial);
+        FramePass draw = FramePlan.Add(new PassRecord
+        {
+            Owner = "test",
+            What = "draw",
+            Start = next,
+            Clears = nextClears,
+            Tests = tests,
+            Writes = writes,
+            Pinned = true,
+            Partial = partial,
+        });
         FramePlan.Walk();
         FramePlan.Close();
         Assert.Equal(dropped, clear.Dropped);
@@ -46,13 +56,13 @@ public sealed class FramePlanTests(ITestOutputHelper output) : GlTest(output)
             FramePlan.Open();
             FramePlan.Transient(first);
             FramePlan.Transient(second);
-            FramePlan.Add("test", null, null, "fill", first, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.Colour);
-            FramePlan.Add("test", null, null, "blur", second, PassStart.DontCare, PassPlanes.None, PassPlanes.None, PassPlanes.Colour).Reads(first);
+            var colour = new PassRecord { Owner = "test", Writes = PassPlanes.Colour };
+            FramePlan.Add(colour with { What = "fill", Target = first, Start = PassStart.Cleared, Clears = PassPlanes.All });
+            FramePlan.Add(colour with { What = "blur", Target = second, Start = PassStart.DontCare }).Reads(first);
             if (shown)
-                FramePlan.Add("test", null, null, "show", null, PassStart.DontCare, PassPlanes.None, PassPlanes.None, PassPlanes.Colour).Reads(second);
-            FramePlan.Add("test", null, null, "buffer", kept, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.Colour,
-                pinned: true, recordedClear: true);
-            FramePlan.Add("test", null, null, "over", kept, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.Colour);
+                FramePlan.Add(colour with { What = "show", Start = PassStart.DontCare }).Reads(second);
+            FramePlan.Add(colour with { What = "buffer", Target = kept, Start = PassStart.Cleared, Clears = PassPlanes.All, Pinned = true, RecordedClear = true });
+            FramePlan.Add(colour with { What = "over", Target = kept, Start = PassStart.Cleared, Clears = PassPlanes.All });
             FramePlan.Walk();
             FramePlan.Close();
         }

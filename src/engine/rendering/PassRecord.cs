@@ -1,0 +1,42 @@
+namespace KilnEngine;
+
+/// <summary>
+/// What a planner says of one pass it adds to the frame plan: who owns it, what it does, the target it draws into
+/// (null is the window), how that target starts, the planes it clears, tests and writes, and what the walk may do
+/// with it. A value: a planner fills one in place each frame, and nothing is allocated for it.
+/// </summary>
+public readonly record struct PassRecord
+{
+    /// <summary>The kind of owner ("frame loop", "camera", "2D frame", "widgets").</summary>
+    public string Owner { get; init; }
+
+    /// <summary>The owner's own name (a camera's object), kept apart so that no text is made a frame.</summary>
+    public string? OwnerName { get; init; }
+
+    /// <summary>The object behind the pass (a camera, say).</summary>
+    public object? OwnerObject { get; init; }
+
+    /// <summary>What the pass does, in a word or two.</summary>
+    public string What { get; init; }
+
+    public RenderTexture? Target { get; init; }
+
+    public PassStart Start { get; init; }
+
+    /// <summary>The planes cleared before the pass draws, when it starts cleared.</summary>
+    public PassPlanes Clears { get; init; }
+
+    /// <summary>The planes the pass's draws read back as they go (a depth test, a stencil test, blending over what is there).</summary>
+    public PassPlanes Tests { get; init; }
+
+    public PassPlanes Writes { get; init; }
+
+    /// <summary>The pass does more than its target shows (it runs the library's buffers, or marks what it saw): the walk never drops it.</summary>
+    public bool Pinned { get; init; }
+
+    /// <summary>The clear is recorded in a command buffer, which the plan does not rewrite: the walk counts it but keeps it.</summary>
+    public bool RecordedClear { get; init; }
+
+    /// <summary>The pass covers only part of its target: what it clears or replaces is not replaced everywhere.</summary>
+    public bool Partial { get; init; }
+}
