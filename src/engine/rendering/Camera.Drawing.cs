@@ -84,8 +84,16 @@ public partial class Camera
     static int EventIndex(CameraEvent at) =>
         (int)at is >= 0 and < EventCount ? (int)at : throw new ArgumentOutOfRangeException(nameof(at), $"{(int)at} is no camera event.");
 
-    /// <summary>Draws one frame now, from inside a frame or an entry; the target and matrices are as before afterwards.</summary>
-    public void Render() => DrawNow(runPipelinePasses: false);
+    /// <summary>
+    /// Draws one frame now, from inside a frame or an entry, as a plan of its own: the camera's pass and those of its
+    /// features. The target and matrices are as before afterwards.
+    /// </summary>
+    public void Render()
+    {
+        ThrowIfDestroyed();
+        GraphicsDevice.Require("Drawing a camera");
+        FramePlan.RunAside(static camera => RenderPipeline.PlanCamera(camera, main: false), this);
+    }
 
     public void RenderWithShader(Shader shader, string tag)
     {
@@ -103,22 +111,21 @@ public partial class Camera
         }
     }
 
-    internal void DrawNow(bool runPipelinePasses)
+    /// <summary>
+    /// The work of this camera's pass: drawn as the plan has it, with only the clears whose planes something later
+    /// reads, and the passes inside it run where they belong. The pass binds back what was bound before.
+    /// </summary>
+    public void DrawPass(FramePass planned)
     {
-        ThrowIfDestroyed();
+        ArgumentNullException.ThrowIfNull(planned);
+        if (!IsAlive)
+            return;
         GraphicsDevice.Require("Drawing a camera");
-        // Drawn as the frame plan has it: with only the clears whose planes something later reads.
-        FramePass? planned = FramePlan.Find(this, null);
-        if (planned is not null)
-        {
-            // What the camera draws into may have changed since the plan was built: the pass binds what it is now.
-            if (!BindsAsPlanned(planned))
-                PlanBinding(planned);
-            FramePlan.Begin(planned);
-        }
+        // What the camera draws into may have changed since the plan was built: the pass binds what it is now.
+        if (!BindsAsPlanned(planned))
+            PlanBinding(planned);
         // Probes draw cameras of their own: before this one sets anything up.
         ReflectionProbes.Prepare(this);
-        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;
         Current = this;
@@ -143,24 +150,24 @@ public partial class Camera
                 if (TargetTexture is null)
                     RenderTargets.CameraTarget = picture;
                 RenderTargets.SetTarget(picture, 0, CubeMapFace.Unknown, 0);
-                DrawInto(pixels, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses: false);
+                DrawInto(pixels, ProjectionMatrix, WorldToCameraMatrix, planned, afterPostProcessing: false);
                 RenderTargets.CameraTarget = wasCameraTarget;
                 CopyPicture(picture, output, pixels, w, h);
-                if (runPipelinePasses)
+                if (FramePlan.HasInner(planned, AfterPostProcessing))
                 {
                     BindTarget(planned);
                     DrawMatrices.Set(WorldToCameraMatrix, ProjectionMatrix);
-                    RenderPipeline.RunPipelinePasses();
+                    FramePlan.RunInner(planned, AfterPostProcessing);
                 }
             }
             else
             {
                 // A pass planned for a picture says nothing of the clears: the camera clears all it asks for.
-                plannedClears = planned is { What: ScenePass } ? planned.ClearsKept : PassPlanes.All;
+                plannedClears = planned.What == ScenePass ? planned.ClearsKept : PassPlanes.All;
                 BindTarget(planned);
                 drawingPass = planned;
                 mayDrawOverClear = true;
-                DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
+                DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, planned, afterPostProcessing: true);
             }
         }
         finally
@@ -173,13 +180,16 @@ public partial class Camera
                 RenderTexture.ReleaseTemporary(picture);
             Current = wasCurrent;
             RememberViewProjection();
-            RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
             DrawMatrices.Restore(wasMatrices);
         }
     }
 
-    /// <summary>Clears, lights and draws the queued renderers into the bound target within <paramref name="pixels"/>.</summary>
-    void DrawInto(Rect pixels, in Matrix4 projection, in Matrix4 view, bool runPipelinePasses)
+    /// <summary>
+    /// Clears, lights and draws the queued renderers into the bound target within <paramref name="pixels"/>, with the
+    /// passes of <paramref name="pass"/> planned inside it (its features', and those after post-processing when
+    /// <paramref name="afterPostProcessing"/>).
+    /// </summary>
+    void DrawInto(Rect pixels, in Matrix4 projection, in Matrix4 view, FramePass? pass, bool afterPostProcessing)
     {
         if (pixels.width < 1f || pixels.height < 1f)
             return;
@@ -228,9 +238,12 @@ public partial class Camera
         RunEvent(CameraEvent.BeforeImageEffects);
         RunEvent(CameraEvent.AfterImageEffects);
         CameraPassHooks.NearPlane?.Invoke(this);
-        RenderPipeline.RunFeatures(this);
-        if (runPipelinePasses)
-            RenderPipeline.RunPipelinePasses();
+        if (pass is not null)
+        {
+            FramePlan.RunInner(pass, Features);
+            if (afterPostProcessing)
+                FramePlan.RunInner(pass, AfterPostProcessing);
+        }
         RunEvent(CameraEvent.AfterEverything);
     }
 

@@ -6,6 +6,14 @@ public partial class Camera
     /// <summary>What a camera's own pass is called in the plan.</summary>
     public const string ScenePass = "scene";
 
+    /// <summary>The point of a camera's pass at which the passes of its features run: after its image effects, into its picture.</summary>
+    public const int Features = 1;
+
+    /// <summary>The point of a camera's pass at which the buffers after post-processing run: on its output, after its picture is copied there.</summary>
+    public const int AfterPostProcessing = 2;
+
+    static readonly PassWork draw = static pass => ((Camera)pass.OwnerObject!).DrawPass(pass);
+
     // The planes this camera's clear may touch in the pass now drawing: all of them outside a plan.
     PassPlanes plannedClears = PassPlanes.All;
 
@@ -16,9 +24,12 @@ public partial class Camera
     /// Adds this camera's own pass to the plan being built: its clear, then all it draws into its output. A camera
     /// that draws through a picture of its own replaces its output's colour with the copy (keeps it, when the
     /// picture starts from the output); its picture's clears stay its own. The pass is pinned: the camera marks
-    /// what it sees and runs the buffers of its events whether or not its pixels stay.
+    /// what it sees and runs the buffers of its events whether or not its pixels stay. Its work draws the camera,
+    /// or does <paramref name="work"/>, which draws it through <see cref="DrawPass"/>; inside <paramref name="inside"/>
+    /// at point <paramref name="at"/> of it, when given. The camera binds the pass's target itself, once the
+    /// reflections it needs are drawn.
     /// </summary>
-    public FramePass PlanPass()
+    public FramePass PlanPass(FramePass? inside = null, int at = 0, PassWork? work = null)
     {
         RenderTexture? output = OutputTexture();
         bool whole = bufferColours is null && rect.x <= 0f && rect.y <= 0f && rect.x + rect.width >= 1f && rect.y + rect.height >= 1f;
@@ -37,6 +48,10 @@ public partial class Camera
                 Writes = PassPlanes.Colour,
                 Pinned = true,
                 Partial = !whole,
+                Work = work ?? draw,
+                WorkBinds = true,
+                Inside = inside,
+                At = at,
             });
             PlanBinding(pass);
             return pass;
@@ -60,6 +75,10 @@ public partial class Camera
             Writes = PassPlanes.All,
             Pinned = true,
             Partial = !whole,
+            Work = work ?? draw,
+            WorkBinds = true,
+            Inside = inside,
+            At = at,
         });
         PlanBinding(pass);
         return pass;

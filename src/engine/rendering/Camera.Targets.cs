@@ -158,7 +158,7 @@ public partial class Camera
                     Writes = PassPlanes.All,
                 }, 0, copyInto is null ? (CubeMapFace)f : CubeMapFace.Unknown);
                 Matrix4 view = FaceTurn((CubeMapFace)f) * Matrix4.Translate(-eye);
-                DrawInto(new Rect(0f, 0f, target.Width, target.Height), projection, view, runPipelinePasses: false);
+                DrawInto(new Rect(0f, 0f, target.Width, target.Height), projection, view, null, afterPostProcessing: false);
                 if (copyInto is not null)
                     Graphics.CopyTexture(target, 0, 0, copyInto, f, 0);
             }

@@ -1,12 +1,13 @@
 using System;
+using System.Collections.Generic;
 using System.Text;
 
 namespace KilnEngine;
 
 /// <summary>
 /// One pass of the frame plan: who owns it, the target it draws into (null is the window), how that target
-/// starts, what the pass reads and writes, and what the plan's walk decided of it. Records are pooled by the plan
-/// and reused every frame.
+/// starts, what the pass reads and writes, the work that runs it, and what the plan's walk decided of it. Records
+/// are pooled by the plan and reused every frame.
 /// </summary>
 public sealed class FramePass
 {
@@ -46,6 +47,16 @@ public sealed class FramePass
     public int ReadCount { get; private set; }
     /// <summary>What starting the pass binds: nothing (it draws into what its caller has bound), a target, or the window.</summary>
     public PassBinding Binding { get; private set; }
+    /// <summary>What runs the pass; none for a pass whose work another's runs.</summary>
+    public PassWork? Work { get; private set; }
+    /// <summary>The work binds the pass's target itself, through <see cref="FramePlan.BindTarget"/>.</summary>
+    public bool WorkBinds { get; private set; }
+    /// <summary>The pass whose work runs this one; none for a pass the draw step runs.</summary>
+    public FramePass? Inside { get; private set; }
+    /// <summary>The point in the work of <see cref="Inside"/> at which this pass runs.</summary>
+    public int At { get; private set; }
+    /// <summary>The list of passes this one belongs to: the frame's, or one planned aside.</summary>
+    internal List<FramePass>? List { get; set; }
 
     /// <summary>After the walk: nothing later reads what the pass writes, so it does not run.</summary>
     public bool Dropped { get; internal set; }
@@ -87,6 +98,22 @@ public sealed class FramePass
         boundColours = null;
         boundMip = 0;
         boundFace = CubeMapFace.Unknown;
+        Work = record.Work;
+        WorkBinds = record.WorkBinds;
+        Inside = record.Inside;
+        At = record.At;
+        switch (record.Binding)
+        {
+            case PassBinding.Target:
+                Binds(target);
+                break;
+            case PassBinding.CameraTarget:
+                Binds(null);
+                break;
+            case PassBinding.Window:
+                BindsWindow();
+                break;
+        }
         Dropped = false;
         ClearsKept = Clears;
         ColourDrawnOver = false;
@@ -113,7 +140,7 @@ public sealed class FramePass
     /// </summary>
     public FramePass Binds(RenderTexture? target, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, RenderTexture[]? colours = null, RenderTexture? depth = null)
     {
-        Binding = PassBinding.Target;
+        Binding = target is null && colours is null ? PassBinding.CameraTarget : PassBinding.Target;
         boundTarget = target;
         boundMip = mipLevel;
         boundFace = face;
@@ -135,14 +162,14 @@ public sealed class FramePass
 
     /// <summary>Whether the pass binds just these, so that a record made when the plan was built still holds.</summary>
     public bool BindsSame(RenderTexture? target, RenderTexture[]? colours, RenderTexture? depth) =>
-        Binding == PassBinding.Target && ReferenceEquals(boundTarget, target) && ReferenceEquals(boundColours, colours) && ReferenceEquals(boundDepth, depth);
+        Binding is PassBinding.Target or PassBinding.CameraTarget && ReferenceEquals(boundTarget, target) && ReferenceEquals(boundColours, colours) && ReferenceEquals(boundDepth, depth);
 
     /// <summary>Binds what the pass draws into, as it records it.</summary>
     internal void BindTarget()
     {
         switch (Binding)
         {
-            case PassBinding.Target:
+            case PassBinding.Target or PassBinding.CameraTarget:
                 if (boundColours is { } colours && Array.TrueForAll(colours, static c => c.IsAlive))
                     RenderTargets.SetTargets(colours, boundDepth is { IsAlive: true } d ? d : null, boundMip, boundFace, 0);
                 else

@@ -86,7 +86,7 @@ public static partial class Graphics
     /// <summary>Draws submitted this frame and not yet drawn.</summary>
     public static int SubmittedCount => submitted.Count;
 
-    /// <summary>The frame's draw step: every submitted draw into the camera target, lower render queues first; then the list is empty.</summary>
+    /// <summary>Every submitted draw into the camera target now, lower render queues first; then the list is empty.</summary>
     public static void DrawSubmitted()
     {
         if (submitted.Count == 0)
@@ -96,17 +96,38 @@ public static partial class Graphics
             submitted.Clear();
             return;
         }
+        FramePlan.RunAside(static _ => PlanSubmitted(), 0);
+    }
+
+    /// <summary>The submitted draws' pass, which binds the camera target; pinned, since the draws may be anything.</summary>
+    internal static void PlanSubmitted()
+    {
+        if (submitted.Count == 0)
+            return;
+        FramePlan.Add(new PassRecord
+        {
+            Owner = "submitted draws",
+            OwnerObject = submitted,
+            What = "draws",
+            Target = RenderTargets.CameraTarget,
+            Tests = PassPlanes.All,
+            Writes = PassPlanes.All,
+            Pinned = true,
+            Binding = PassBinding.CameraTarget,
+            Work = static _ => DrawSubmittedNow(),
+        });
+    }
+
+    static void DrawSubmittedNow()
+    {
         Gpu gl = GraphicsDevice.Device;
         order.Clear();
         for (int i = 0; i < submitted.Count; i++)
             order.Add(i);
         order.Sort(byQueue);
-        RenderTexture? was = RenderTargets.ActiveTexture;
-        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
         foreach (int i in order)
             DrawExecutor.Draw(gl, submitted[i]);
         submitted.Clear();
-        RenderTargets.SetTarget(was, 0, CubeMapFace.Unknown, 0);
     }
 
     static int CompareQueue(int a, int b)

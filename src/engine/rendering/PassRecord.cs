@@ -1,9 +1,13 @@
 namespace KilnEngine;
 
+/// <summary>The work that runs a pass of the frame plan, given the pass (its owner, its target, what the walk kept of its clears).</summary>
+public delegate void PassWork(FramePass pass);
+
 /// <summary>
 /// What a planner says of one pass it adds to the frame plan: who owns it, what it does, the target it draws into
 /// (null is the window), how that target starts, the planes it clears, tests and writes, and what the walk may do
-/// with it. A value: a planner fills one in place each frame, and nothing is allocated for it.
+/// with it; the work that runs it, what running it binds, and the pass it runs inside. A value: a planner fills one
+/// in place each frame, and nothing is allocated for it.
 /// </summary>
 public readonly record struct PassRecord
 {
@@ -39,4 +43,22 @@ public readonly record struct PassRecord
 
     /// <summary>The pass covers only part of its target: what it clears or replaces is not replaced everywhere.</summary>
     public bool Partial { get; init; }
+
+    /// <summary>What the pass does when it runs, with its target bound; none for a pass whose work another's runs (the kept copy, in a buffer).</summary>
+    public PassWork? Work { get; init; }
+
+    /// <summary>What running the pass binds before its work, and binds back after it.</summary>
+    public PassBinding Binding { get; init; }
+
+    /// <summary>
+    /// The work binds the pass's target itself (<see cref="FramePlan.BindTarget"/>), once work of its own that binds
+    /// other targets is done: a camera draws the reflections it needs first.
+    /// </summary>
+    public bool WorkBinds { get; init; }
+
+    /// <summary>The pass whose work runs this one, at the point <see cref="At"/> of it; none for a pass the draw step runs.</summary>
+    public FramePass? Inside { get; init; }
+
+    /// <summary>The point in the work of <see cref="Inside"/> at which the pass runs, as that work numbers its points.</summary>
+    public int At { get; init; }
 }

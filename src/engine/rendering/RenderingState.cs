@@ -9,4 +9,7 @@ sealed class RenderingState
     public readonly SortingLayers.Kept SortingLayers = new();
     public readonly SceneLighting2D.Kept SceneLighting2D = new();
     public readonly Light2DCookies.Kept Light2DCookies = new();
+    public readonly FramePlan.Kept FramePlan = new();
+    public readonly RenderPipeline.Kept RenderPipeline = new();
+    public readonly CameraPassHooks.Kept CameraPassHooks = new();
 }

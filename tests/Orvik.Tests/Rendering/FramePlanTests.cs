@@ -181,10 +181,10 @@ public sealed class FramePlanTests(ITestOutputHelper output) : GlTest(output)
     {
         new SceneObject("camera").AddComponent<Camera>();
         Loop!.StepFrame(1f / 60);
-        FramePlan.Build();
+        Loop.Planners.Build();
         FramePlan.Close();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        FramePlan.Build();
+        Loop.Planners.Build();
         FramePlan.Close();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEmpty(FramePlan.Passes);
