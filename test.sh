@@ -6,14 +6,58 @@ cd "$(dirname "$0")"
 orvik_setup
 orvik_build
 dotnet format whitespace orvik.sln --verify-no-changes -v quiet
-orvik_screen
-summary=$(mktemp)
-status=0
-dotnet test orvik.sln -c Release -nologo -v quiet --logger "console;verbosity=minimal" --filter "Run!=Alone" | tee "$summary" || status=$?
+dotnet build orvik.sln -c Release -nologo -v quiet
+# The tests run in several processes at once, each with an engine and a virtual screen of its own (one screen's
+# clipboard, focus and pointer are shared by every window on it). The processes take the folders of the test
+# project named below, about even in time; each takes what the ones before it have not, and the last takes every
+# test not named, so a new folder is never left out.
+groups=(
+    "Rendering Files"
+    "Render2D Values Generator Sound"
+    "Cameras Widgets World3D Video Samples"
+    "EndToEnd.ProgramTests"
+    "EndToEnd"
+    "Structure Abuse Physics2D Particles Networking"
+)
+filters=()
+taken="Run!=Alone"
+for group in "${groups[@]}"; do
+    filter=""
+    for folder in $group; do
+        filter="$filter${filter:+|}FullyQualifiedName~Orvik.Tests.$folder."
+    done
+    filters+=("($filter)&$taken")
+    for folder in $group; do
+        taken="$taken&FullyQualifiedName!~Orvik.Tests.$folder."
+    done
+done
+filters+=("$taken")
 # Tests that leave the engine's settings scrambled run in a process of their own.
-dotnet test orvik.sln -c Release -nologo -v quiet --no-build --logger "console;verbosity=minimal" --filter "Run=Alone" | tee -a "$summary" || status=$?
+filters+=("Run=Alone")
+
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
+pids=()
+for i in "${!filters[@]}"; do
+    # Each process keeps its user folders apart too, so that no two write one settings file or cache.
+    (
+        unset DISPLAY WAYLAND_DISPLAY
+        orvik_screen
+        export XDG_DATA_HOME="$logs/home-$i/data" XDG_CACHE_HOME="$logs/home-$i/cache" XDG_CONFIG_HOME="$logs/home-$i/config"
+        # A script starts its background commands with Ctrl-C ignored, and the program would inherit that; the
+        # tests that send it the signal need its usual meaning back.
+        env --default-signal=INT dotnet test tests/Orvik.Tests/Orvik.Tests.csproj -c Release -nologo -v quiet --no-build \
+            --logger "console;verbosity=minimal" --filter "${filters[$i]}"
+    ) >"$logs/$i.log" 2>&1 &
+    pids+=($!)
+done
+status=0
+for i in "${!pids[@]}"; do
+    wait "${pids[$i]}" || status=$?
+    echo "--- tests: ${filters[$i]}"
+    cat "$logs/$i.log"
+done
 # One plain closing line for whoever reads the end of the log.
-awk '/(Passed|Failed)!/ { for (i = 1; i < NF; i++) { if ($i == "Passed:") p += $(i + 1); if ($i == "Failed:") f += $(i + 1) } }
-     END { printf "%d passed, %d failed\n", p, f }' "$summary"
-rm -f "$summary"
+cat "$logs"/*.log | awk '/(Passed|Failed)!/ { for (i = 1; i < NF; i++) { if ($i == "Passed:") p += $(i + 1); if ($i == "Failed:") f += $(i + 1) } }
+     END { printf "%d passed, %d failed\n", p, f }'
 exit "$status"

@@ -16,8 +16,7 @@ static class MixCost
 
     public static List<Figure> Figures()
     {
-        Audio.RequestedOutput = AudioOutputMode.Manual;
-        Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        Engine.Start(new EngineOptions { Display = EngineDisplay.None, AudioOutput = AudioOutputMode.Manual });
         try
         {
             for (int v = 0; v < Voices; v++)
@@ -65,7 +64,6 @@ static class MixCost
         finally
         {
             Engine.Shutdown();
-            Audio.RequestedOutput = null;
         }
     }
 }

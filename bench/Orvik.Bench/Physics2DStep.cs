@@ -60,7 +60,6 @@ static class Physics2DStep
     static double Engine()
     {
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
-        Physics2D.Reset();
         Physics2D.SimulationMode = SimulationMode2D.Script;
         var floor = new SceneObject("floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -82,14 +81,12 @@ static class Physics2DStep
             Physics2D.Simulate(0.02f);
         double seconds = clock.Elapsed.TotalSeconds;
         KilnEngine.Engine.Shutdown();
-        Physics2D.Reset();
         return seconds;
     }
 
     static long RayBytes()
     {
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
-        Physics2D.Reset();
         for (int i = 0; i < 100; i++)
         {
             var box = new SceneObject("box");
@@ -104,14 +101,12 @@ static class Physics2DStep
             Physics2D.Raycast(new Vector2(-1f, 0f), new Vector2(1f, 0f), filter, hits, 50f);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         KilnEngine.Engine.Shutdown();
-        Physics2D.Reset();
         return bytes;
     }
 
     static long SlideBytes()
     {
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
-        Physics2D.Reset();
         new SceneObject("ground").AddComponent<EdgeCollider2D>().Points = [new Vector2(-10f, 0f), new Vector2(0f, 0f), new Vector2(10f, 5.77f)];
         var walker = new SceneObject("walker");
         walker.Transform.Position = new Vector3(-1f, 0.52f, 0f);
@@ -134,14 +129,12 @@ static class Physics2DStep
             body.Slide(new Vector2(3f, 0f), 1f, movement);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         KilnEngine.Engine.Shutdown();
-        Physics2D.Reset();
         return bytes;
     }
 
     static long FastStepBytes()
     {
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
-        Physics2D.Reset();
         Physics2D.SimulationMode = SimulationMode2D.Script;
         // Bouncy crates on a bouncy floor keep bouncing a little, slower than 1 unit a second; darts in open space go
         // 6 units and 400 degrees a step. (Contacts that begin and end make the simulation itself allocate.)
@@ -173,7 +166,6 @@ static class Physics2DStep
             Physics2D.Simulate(0.02f);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         KilnEngine.Engine.Shutdown();
-        Physics2D.Reset();
         return bytes;
     }
 }

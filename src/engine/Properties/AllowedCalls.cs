@@ -4,7 +4,7 @@ using System.Diagnostics.CodeAnalysis;
 
 // What varies on purpose (a particle system without a seed of its own, tiles out of step) differs each run,
 // unless the frames advance a fixed step.
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~F:KilnEngine.Variation.clocked",
+[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~F:KilnEngine.Variation.Kept.Clocked",
     Justification = "Variation is meant to differ by run.")]
 
 // Simulated loss and delay pick packets at random; a test sets its own seed.

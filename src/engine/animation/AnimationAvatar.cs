@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.Immutable;
 
 namespace KilnEngine;
 
@@ -9,7 +10,7 @@ namespace KilnEngine;
 /// </summary>
 public class AnimationAvatar : EngineObject
 {
-    static readonly HumanoidBone[] required =
+    static readonly ImmutableArray<HumanoidBone> required =
     [
         HumanoidBone.Hips, HumanoidBone.Spine, HumanoidBone.Head,
         HumanoidBone.LeftUpperLeg, HumanoidBone.LeftLowerLeg, HumanoidBone.LeftFoot,

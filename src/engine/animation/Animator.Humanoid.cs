@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.Immutable;
 
 namespace KilnEngine;
 
@@ -21,7 +22,7 @@ public partial class Animator
     Vector3 lookAtPosition;
     float lookWeight, lookBodyWeight, lookHeadWeight = 1f, lookEyesWeight, lookClampWeight = 0.5f;
 
-    static readonly HumanoidBone[][] limbs =
+    static readonly ImmutableArray<ImmutableArray<HumanoidBone>> limbs =
     [
         [HumanoidBone.LeftUpperLeg, HumanoidBone.LeftLowerLeg, HumanoidBone.LeftFoot],
         [HumanoidBone.RightUpperLeg, HumanoidBone.RightLowerLeg, HumanoidBone.RightFoot],

@@ -5,25 +5,53 @@ namespace KilnEngine;
 public static partial class Application
 {
     /// <summary>The system presses the program for memory (a high or critical level).</summary>
-    public static event LowMemoryCallback? LowMemory;
+    public static event LowMemoryCallback? LowMemory
+    {
+        add => State.LowMemory += value;
+        remove => State.LowMemory -= value;
+    }
 
     /// <summary>Every log line of the main thread, and lines of other threads at the start of the next frame.</summary>
-    public static event LogMessageCallback? LogMessageReceived;
+    public static event LogMessageCallback? LogMessageReceived
+    {
+        add => State.LogMessageReceived += value;
+        remove => State.LogMessageReceived -= value;
+    }
 
     /// <summary>Every log line, at once, on the thread that wrote it.</summary>
-    public static event LogMessageCallback? LogMessageReceivedThreaded;
+    public static event LogMessageCallback? LogMessageReceivedThreaded
+    {
+        add => State.LogMessageReceivedThreaded += value;
+        remove => State.LogMessageReceivedThreaded -= value;
+    }
 
     /// <summary>Raised in each frame's draw step before anything is drawn.</summary>
-    public static event UiActionCallback? BeforeRender;
+    public static event UiActionCallback? BeforeRender
+    {
+        add => State.BeforeRender += value;
+        remove => State.BeforeRender -= value;
+    }
 
     /// <summary>The program gained (true) or lost (false) the input focus.</summary>
-    public static event ActionBoolCallback? FocusChanged;
+    public static event ActionBoolCallback? FocusChanged
+    {
+        add => State.FocusChanged += value;
+        remove => State.FocusChanged -= value;
+    }
 
     /// <summary>A link was delivered to the running program.</summary>
-    public static event ActionStringCallback? DeepLinkActivated;
+    public static event ActionStringCallback? DeepLinkActivated
+    {
+        add => State.DeepLinkActivated += value;
+        remove => State.DeepLinkActivated -= value;
+    }
 
     /// <summary>Raised once when the engine shuts down, after the quitting notices, before the scenes are torn down.</summary>
-    public static event ActionCallback? Unloading;
+    public static event ActionCallback? Unloading
+    {
+        add => State.Unloading += value;
+        remove => State.Unloading -= value;
+    }
 
     /// <summary>Joins the engine's notices to these events; the engine calls it when it starts.</summary>
     internal static void Connect()
@@ -44,7 +72,7 @@ public static partial class Application
 
     internal static void RaiseBeforeRender()
     {
-        if (BeforeRender is not { } handlers)
+        if (State.BeforeRender is not { } handlers)
             return;
         // Each subscriber runs in turn from the list as it was when the event was raised: a change made during
         // a call takes effect the next time. One that fails is logged and the next one runs.
@@ -61,7 +89,7 @@ public static partial class Application
         }
     }
 
-    internal static void RaiseUnloading() => Raise(Unloading);
+    internal static void RaiseUnloading() => Raise(State.Unloading);
 
     static void Raise(ActionCallback? handlers)
     {
@@ -82,7 +110,7 @@ public static partial class Application
 
     static void RaiseFocusChanged(bool focused)
     {
-        if (FocusChanged is not { } handlers)
+        if (State.FocusChanged is not { } handlers)
             return;
         foreach (ActionBoolCallback handler in Delegate.EnumerateInvocationList(handlers))
         {
@@ -99,7 +127,7 @@ public static partial class Application
 
     static void RaiseMemory(MemoryLevel level)
     {
-        if (level < MemoryLevel.High || LowMemory is not { } handlers)
+        if (level < MemoryLevel.High || State.LowMemory is not { } handlers)
             return;
         foreach (LowMemoryCallback handler in Delegate.EnumerateInvocationList(handlers))
         {
@@ -116,7 +144,7 @@ public static partial class Application
 
     static void RaiseDeepLink(string url)
     {
-        if (DeepLinkActivated is not { } handlers)
+        if (State.DeepLinkActivated is not { } handlers)
             return;
         foreach (ActionStringCallback handler in Delegate.EnumerateInvocationList(handlers))
         {
@@ -132,18 +160,7 @@ public static partial class Application
     }
 
     // Log subscribers that fail are caught by the log itself, which reports them on standard output only.
-    static void RaiseLog(string text, string stackTrace, LogKind kind) => LogMessageReceived?.Invoke(text, stackTrace, kind);
+    static void RaiseLog(string text, string stackTrace, LogKind kind) => State.LogMessageReceived?.Invoke(text, stackTrace, kind);
 
-    static void RaiseThreadedLog(string text, string stackTrace, LogKind kind) => LogMessageReceivedThreaded?.Invoke(text, stackTrace, kind);
-
-    static void ResetEvents()
-    {
-        LowMemory = null;
-        LogMessageReceived = null;
-        LogMessageReceivedThreaded = null;
-        BeforeRender = null;
-        FocusChanged = null;
-        DeepLinkActivated = null;
-        Unloading = null;
-    }
+    static void RaiseThreadedLog(string text, string stackTrace, LogKind kind) => State.LogMessageReceivedThreaded?.Invoke(text, stackTrace, kind);
 }

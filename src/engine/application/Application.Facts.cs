@@ -9,15 +9,13 @@ namespace KilnEngine;
 
 public static partial class Application
 {
-    static LoadingThreadPriority backgroundLoadingPriority = LoadingThreadPriority.BelowNormal;
-
     /// <summary>Always true while the engine runs: there is no editing mode in which it is stopped.</summary>
     public static bool IsPlaying => true;
 
     public static bool IsEditor => false;
 
     /// <summary>True when the engine runs without a window (for tests and servers).</summary>
-    public static bool IsBatchMode { get; private set; }
+    public static bool IsBatchMode => State.IsBatchMode;
 
     /// <summary>The identity of this build: the module id of the engine's assembly, which changes with every build.</summary>
     public static string BuildId => typeof(Application).Assembly.ManifestModule.ModuleVersionId.ToString("N");
@@ -31,14 +29,31 @@ public static partial class Application
     /// <summary>The program's version, from the entry assembly; the engine's when there is none.</summary>
     public static string Version => VersionOf(Assembly.GetEntryAssembly() ?? typeof(Application).Assembly);
 
-    public static string ProductName { get; set; } = "Orvik";
-    public static string CompanyName { get; set; } = "";
+    public static string ProductName
+    {
+        get => State.ProductName;
+        set => State.ProductName = value;
+    }
+
+    public static string CompanyName
+    {
+        get => State.CompanyName;
+        set => State.CompanyName = value;
+    }
 
     /// <summary>The program's identifier in reverse-domain form.</summary>
-    public static string Identifier { get; set; } = "org.orvik.host";
+    public static string Identifier
+    {
+        get => State.Identifier;
+        set => State.Identifier = value;
+    }
 
     /// <summary>The project's id with an online service; none here.</summary>
-    public static string CloudProjectId { get; set; } = "";
+    public static string CloudProjectId
+    {
+        get => State.CloudProjectId;
+        set => State.CloudProjectId = value;
+    }
 
     /// <summary>The program was put where it runs by hand, not by a store or an installer.</summary>
     public static InstallMode InstallMode => InstallMode.DeveloperBuild;
@@ -53,12 +68,12 @@ public static partial class Application
     /// <summary>The priority of loading in the background; kept for the loaders to read.</summary>
     public static LoadingThreadPriority BackgroundLoadingPriority
     {
-        get => backgroundLoadingPriority;
+        get => State.BackgroundLoadingPriority;
         set
         {
             if (!Enum.IsDefined(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "No such loading priority.");
-            backgroundLoadingPriority = value;
+            State.BackgroundLoadingPriority = value;
         }
     }
 
@@ -87,12 +102,12 @@ public static partial class Application
         NetworkInterface.GetIsNetworkAvailable() ? NetworkAccess.ViaLocalNetwork : NetworkAccess.NotReachable;
 
     /// <summary>The exit code asked for with the last quit; 0 unless one was given.</summary>
-    public static int ExitCode { get; private set; }
+    public static int ExitCode => State.ExitCode;
 
     /// <summary>Asks the program to quit with <paramref name="exitCode"/>, as <see cref="Quit()"/> does.</summary>
     public static void Quit(int exitCode)
     {
-        ExitCode = exitCode;
+        State.ExitCode = exitCode;
         Quit();
     }
 
@@ -108,12 +123,16 @@ public static partial class Application
             throw new ArgumentException($"'{url}' is not an absolute link of a kind the system opens (http, https, mailto, file, ftp).", nameof(url));
         if (url.AsSpan().IndexOfAnyInRange('\0', '\u001f') >= 0)
             throw new ArgumentException("A link cannot hold control characters.", nameof(url));
-        if (!LinkOpener(link.AbsoluteUri))
+        if (!State.LinkOpener(link.AbsoluteUri))
             Log.Warning($"The system could not open {link.AbsoluteUri}.");
     }
 
     /// <summary>How links are opened: the system's opener run with the link as its one argument. Tests put their own here.</summary>
-    public static Func<string, bool> LinkOpener { get; set; } = OpenWithSystem;
+    public static Func<string, bool> LinkOpener
+    {
+        get => State.LinkOpener;
+        set => State.LinkOpener = value;
+    }
 
     /// <summary>Whether the scene at that place of the build's list can be loaded.</summary>
     public static bool CanLoadScene(int buildIndex) => (uint)buildIndex < (uint)SceneManager.SceneCountInBuild;
@@ -145,14 +164,6 @@ public static partial class Application
 
     static int KindIndex(LogKind kind) =>
         Enum.IsDefined(kind) ? (int)kind : throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such log kind.");
-
-    static void ResetFacts()
-    {
-        ExitCode = 0;
-        backgroundLoadingPriority = LoadingThreadPriority.BelowNormal;
-        Log.DefaultStackTraceModes().CopyTo(Log.StackTraceModes, 0);
-        LinkOpener = OpenWithSystem;
-    }
 
     static bool OpenWithSystem(string url)
     {

@@ -8,27 +8,66 @@ namespace KilnEngine;
 /// </summary>
 public static partial class Application
 {
-    static int targetFrameRate;
-    static int vSyncCount;
-    static bool keepScreenAwake;
-    static bool runInBackground = true;
-    static bool minimised;
-    static bool focusLostByEvent;
+    static Kept State => AreaState<ApplicationState>.Current.Application;
+
+    /// <summary>What the application keeps in one engine run, part of <see cref="ApplicationState"/>: its switches, facts and listeners.</summary>
+    internal sealed class Kept
+    {
+        public int TargetFrameRate;
+        public int VSyncCount;
+        public bool KeepScreenAwake;
+        public bool RunInBackground = true;
+        public bool Minimised;
+        public bool FocusLostByEvent;
+        public bool QuitRequested;
+        public bool IsQuitting;
+        public bool IsBatchMode;
+        public int ExitCode;
+        public LoadingThreadPriority BackgroundLoadingPriority = LoadingThreadPriority.BelowNormal;
+        public string ProductName = "Orvik";
+        public string CompanyName = "";
+        public string Identifier = "org.orvik.host";
+        public string CloudProjectId = "";
+        public Func<string, bool> LinkOpener = OpenWithSystem;
+
+        public Func<bool>? WantsToQuit;
+        public ActionCallback? Quitting;
+        public Action? PacingChanged;
+        public LowMemoryCallback? LowMemory;
+        public LogMessageCallback? LogMessageReceived;
+        public LogMessageCallback? LogMessageReceivedThreaded;
+        public UiActionCallback? BeforeRender;
+        public ActionBoolCallback? FocusChanged;
+        public ActionStringCallback? DeepLinkActivated;
+        public ActionCallback? Unloading;
+    }
 
     /// <summary>Asked once a quit request reaches the frame's end; any handler that answers false cancels it.</summary>
-    public static event Func<bool>? WantsToQuit;
+    public static event Func<bool>? WantsToQuit
+    {
+        add => State.WantsToQuit += value;
+        remove => State.WantsToQuit -= value;
+    }
 
     /// <summary>Raised once, after the components' quit notices, when the loop is about to end.</summary>
-    public static event ActionCallback? Quitting;
+    public static event ActionCallback? Quitting
+    {
+        add => State.Quitting += value;
+        remove => State.Quitting -= value;
+    }
 
     /// <summary>Raised when a setting that the window applies (vertical sync, screen awake) changes.</summary>
-    internal static event Action? PacingChanged;
+    internal static event Action? PacingChanged
+    {
+        add => State.PacingChanged += value;
+        remove => State.PacingChanged -= value;
+    }
 
     /// <summary>A quit has been asked for and is waiting for the end of the frame.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested => State.QuitRequested;
 
     /// <summary>The quit notices have run: the loop ends after this frame.</summary>
-    public static bool IsQuitting { get; private set; }
+    public static bool IsQuitting => State.IsQuitting;
 
     // Kept where the components' notices run: the first frame tells them whether the program has focus.
     public static bool HasFocus
@@ -38,50 +77,54 @@ public static partial class Application
     }
 
     /// <summary>True while no frames run: the window is minimised, or it lost focus and may not run in the background.</summary>
-    public static bool IsPaused => minimised || (focusLostByEvent && !runInBackground);
+    public static bool IsPaused => PausedIn(State);
+
+    static bool PausedIn(Kept state) => state.Minimised || (state.FocusLostByEvent && !state.RunInBackground);
 
     /// <summary>Frames a second the loop aims at: a positive number is that rate, 0 follows the display (60 where it is unknown), a negative one is uncapped.</summary>
     public static int TargetFrameRate
     {
-        get => targetFrameRate;
-        set => targetFrameRate = value;
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = value;
     }
 
     /// <summary>Wait for this many display refreshes per frame, 0 to 4 (other counts are clamped); 0 turns vertical sync off.</summary>
     public static int VSyncCount
     {
-        get => vSyncCount;
+        get => State.VSyncCount;
         set
         {
+            Kept state = State;
             value = Math.Clamp(value, 0, 4);
-            if (vSyncCount == value)
+            if (state.VSyncCount == value)
                 return;
-            vSyncCount = value;
-            PacingChanged?.Invoke();
+            state.VSyncCount = value;
+            state.PacingChanged?.Invoke();
         }
     }
 
     /// <summary>While on, the screen saver and display sleep are held off.</summary>
     public static bool KeepScreenAwake
     {
-        get => keepScreenAwake;
+        get => State.KeepScreenAwake;
         set
         {
-            if (keepScreenAwake == value)
+            Kept state = State;
+            if (state.KeepScreenAwake == value)
                 return;
-            keepScreenAwake = value;
-            PacingChanged?.Invoke();
+            state.KeepScreenAwake = value;
+            state.PacingChanged?.Invoke();
         }
     }
 
     /// <summary>While off, losing focus pauses the program like minimising does.</summary>
     public static bool RunInBackground
     {
-        get => runInBackground;
+        get => State.RunInBackground;
         set
         {
             bool wasPaused = IsPaused;
-            runInBackground = value;
+            State.RunInBackground = value;
             NotifyPauseChange(wasPaused);
         }
     }
@@ -89,17 +132,19 @@ public static partial class Application
     /// <summary>Asks the program to quit at the end of the current frame (or of the next one, between frames).</summary>
     public static void Quit()
     {
-        if (!IsQuitting)
-            QuitRequested = true;
+        Kept state = State;
+        if (!state.IsQuitting)
+            state.QuitRequested = true;
     }
 
     /// <summary>Runs at the frame's end: asks the quit handlers, then tells the components. True when the loop ends.</summary>
     internal static bool FinishQuitRequest()
     {
-        if (!QuitRequested)
+        Kept state = State;
+        if (!state.QuitRequested)
             return false;
-        QuitRequested = false;
-        if (WantsToQuit is { } handlers)
+        state.QuitRequested = false;
+        if (state.WantsToQuit is { } handlers)
         {
             foreach (Func<bool> handler in handlers.GetInvocationList())
             {
@@ -117,9 +162,9 @@ public static partial class Application
                     return false;
             }
         }
-        IsQuitting = true;
+        state.IsQuitting = true;
         Lifecycle.NotifyQuit();
-        Raise(Quitting);
+        Raise(state.Quitting);
         return true;
     }
 
@@ -129,7 +174,7 @@ public static partial class Application
             return;
         bool wasPaused = IsPaused;
         HasFocus = focused;
-        focusLostByEvent = !focused;
+        State.FocusLostByEvent = !focused;
         Lifecycle.NotifyFocus(focused);
         RaiseFocusChanged(focused);
         NotifyPauseChange(wasPaused);
@@ -138,7 +183,7 @@ public static partial class Application
     internal static void SetMinimised(bool value)
     {
         bool wasPaused = IsPaused;
-        minimised = value;
+        State.Minimised = value;
         NotifyPauseChange(wasPaused);
     }
 
@@ -148,22 +193,10 @@ public static partial class Application
             Lifecycle.NotifyPause(IsPaused);
     }
 
+    /// <summary>Tells the fresh state of a start whether the program has focus and runs without a window.</summary>
     internal static void Reset(bool hasFocus, bool batchMode = false)
     {
-        IsBatchMode = batchMode;
-        QuitRequested = false;
-        IsQuitting = false;
+        State.IsBatchMode = batchMode;
         HasFocus = hasFocus;
-        focusLostByEvent = false;
-        minimised = false;
-        runInBackground = true;
-        targetFrameRate = 0;
-        vSyncCount = 0;
-        keepScreenAwake = false;
-        WantsToQuit = null;
-        Quitting = null;
-        ResetEvents();
-        ResetFacts();
-        PacingChanged = null;
     }
 }

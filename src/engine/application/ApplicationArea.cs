@@ -7,9 +7,5 @@ static class ApplicationArea
         .Keeps<ApplicationState>()
         .Step(FrameStep.Input, "memory level", MemoryPressure.Watch)
         .Step(FrameStep.Draw, "before-render notice", Application.RaiseBeforeRender, int.MinValue)
-        .Resets(static () =>
-        {
-            MemoryPressure.Reset();
-            Application.Reset(hasFocus: true);
-        });
+        .Resets(static () => Application.Reset(hasFocus: true));
 }

@@ -16,16 +16,27 @@ public static class MemoryPressure
     // hovering at an edge does not report twice each collection.
     const double FallMargin = 0.05;
 
-    static int collections = -1;
-    static MemoryLevel level = MemoryLevel.Low;
+    static Kept State => AreaState<ApplicationState>.Current.MemoryPressure;
+
+    /// <summary>What the memory watch keeps in one engine run, part of <see cref="ApplicationState"/>.</summary>
+    internal sealed class Kept
+    {
+        public int Collections = -1;
+        public MemoryLevel Level = MemoryLevel.Low;
+        public Action<MemoryLevel>? Changed;
+    }
 
     /// <summary>Raised on the main thread with each new level.</summary>
-    public static event Action<MemoryLevel>? Changed;
+    public static event Action<MemoryLevel>? Changed
+    {
+        add => State.Changed += value;
+        remove => State.Changed -= value;
+    }
 
     /// <summary>The level the memory load stood at when last weighed; Low until it rises.</summary>
-    public static MemoryLevel Level => level;
+    public static MemoryLevel Level => State.Level;
 
-    public static void Report(MemoryLevel level) => Changed?.Invoke(level);
+    public static void Report(MemoryLevel level) => State.Changed?.Invoke(level);
 
     /// <summary>The level of a load that is <paramref name="share"/> of the threshold.</summary>
     public static MemoryLevel LevelAt(double share) => share switch
@@ -43,28 +54,25 @@ public static class MemoryPressure
             return;
         double share = (double)load / threshold;
         MemoryLevel rising = LevelAt(share), falling = LevelAt(share + FallMargin);
+        Kept state = State;
+        MemoryLevel level = state.Level;
         MemoryLevel next = rising > level ? rising : falling < level ? falling : level;
         if (next == level)
             return;
-        level = next;
+        state.Level = next;
         Report(next);
     }
 
     /// <summary>The frame's look at memory: the load changes only with a collection, so one is weighed after each.</summary>
     internal static void Watch()
     {
+        Kept state = State;
         int count = GC.CollectionCount(0);
-        if (count == collections)
+        if (count == state.Collections)
             return;
-        collections = count;
+        state.Collections = count;
         // Reading the collector's figures allocates a little; it happens only when a collection has run anyway.
         var info = GC.GetGCMemoryInfo();
         Weigh(info.MemoryLoadBytes, info.HighMemoryLoadThresholdBytes);
-    }
-
-    internal static void Reset()
-    {
-        collections = -1;
-        level = MemoryLevel.Low;
     }
 }

@@ -13,7 +13,13 @@ public static class AssetLoaders
     /// <summary>Reads one file; it throws when the file is damaged, and the archive reports that as the file's failure.</summary>
     public delegate EngineObject[] Loader(in AssetFile file);
 
-    static readonly Dictionary<string, Loader> byExtension = new(StringComparer.OrdinalIgnoreCase);
+    static Kept State => AreaState<AssetsState>.Current.AssetLoaders;
+
+    /// <summary>The loaders a run registered, part of <see cref="AssetsState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly Dictionary<string, Loader> byExtension = new(StringComparer.OrdinalIgnoreCase);
+    }
 
     /// <summary>Makes <paramref name="load"/> the loader of files ending in <paramref name="extension"/> (".png"), replacing an earlier one.</summary>
     public static void Register(string extension, Loader load)
@@ -22,13 +28,13 @@ public static class AssetLoaders
         ArgumentNullException.ThrowIfNull(load);
         if (extension[0] != '.')
             throw new ArgumentException($"An extension starts with a dot: \"{extension}\".", nameof(extension));
-        byExtension[extension] = load;
+        State.byExtension[extension] = load;
     }
 
     internal static EngineObject[] Load(in AssetFile file)
     {
         var extension = System.IO.Path.GetExtension(file.Name);
-        if (byExtension.TryGetValue(extension, out var load))
+        if (State.byExtension.TryGetValue(extension, out var load))
         {
             var loaded = load(file);
             if (loaded.Length == 0 || Array.IndexOf(loaded, null) >= 0)

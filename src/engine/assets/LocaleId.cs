@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -16,7 +17,7 @@ public struct LocaleId
     public CultureInfo? culture;
 
     // The codes of the system languages, by the engine's system-language number.
-    static readonly string[] SystemLanguageCodes =
+    static readonly ImmutableArray<string> SystemLanguageCodes =
     [
         "af", "ar", "eu", "be", "bg", "ca", "zh-CN", "cs", "da", "nl", "en", "et", "fo", "fi", "fr", "de", "el", "he",
         "hu", "is", "id", "it", "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro", "ru", "hr", "sk", "sl", "es", "sv", "th",

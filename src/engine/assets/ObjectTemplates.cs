@@ -30,11 +30,17 @@ public static class ObjectTemplates
     const int MaxDepth = 24;
     const int MaxObjects = 100_000;
 
-    static readonly Dictionary<string, Type> kinds = new(StringComparer.Ordinal);
-    // Assemblies registered but not yet looked through: loading every type of an assembly is slow, and the start
-    // of the program should not wait for it when no template is loaded for a while.
-    static readonly List<Assembly> unread = [];
-    static SceneObject? holder;
+    static Kept State => AreaState<AssetsState>.Current.ObjectTemplates;
+
+    /// <summary>What the templates keep in one engine run, part of <see cref="AssetsState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly Dictionary<string, Type> kinds = new(StringComparer.Ordinal);
+        // Assemblies registered but not yet looked through: loading every type of an assembly is slow, and the start
+        // of the program should not wait for it when no template is loaded for a while.
+        public readonly List<Assembly> unread = [];
+        public SceneObject? holder;
+    }
 
     /// <summary>Lets templates add components of <paramref name="kind"/> by <paramref name="name"/>.</summary>
     public static void RegisterKind(string name, Type kind)
@@ -43,19 +49,22 @@ public static class ObjectTemplates
         ArgumentNullException.ThrowIfNull(kind);
         if (!typeof(Component).IsAssignableFrom(kind) || kind.IsAbstract)
             throw new ArgumentException($"{kind.Name} is not a kind of component that can be added.", nameof(kind));
-        kinds[name] = kind;
+        State.kinds[name] = kind;
     }
 
     /// <summary>Registers every component kind of <paramref name="assembly"/> that can be added, by its type name.</summary>
     public static void RegisterKinds(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
-        unread.Add(assembly);
+        State.unread.Add(assembly);
     }
 
     /// <summary>Looks through the registered assemblies not yet read, in the order they came; a kind already known by its name stays.</summary>
     static void ReadKinds()
     {
+        Kept state = State;
+        List<Assembly> unread = state.unread;
+        Dictionary<string, Type> kinds = state.kinds;
         for (int i = 0; i < unread.Count; i++)
         {
             foreach (Type type in unread[i].GetTypes())
@@ -71,7 +80,7 @@ public static class ObjectTemplates
     /// <summary>The loader of ".prefab" files.</summary>
     public static EngineObject[] Load(in AssetFile file)
     {
-        if (kinds.Count == 0 && unread.Count == 0)
+        if (State.kinds.Count == 0 && State.unread.Count == 0)
             RegisterKinds(typeof(ObjectTemplates).Assembly);
         ReadKinds();
         using JsonDocument document = JsonDocument.Parse(file.Bytes, new JsonDocumentOptions { MaxDepth = 64 });
@@ -95,12 +104,12 @@ public static class ObjectTemplates
     /// <summary>The hidden, inactive object under which every loaded template rests.</summary>
     static SceneObject Holder()
     {
-        if (holder is { IsAlive: true } kept)
+        if (State.holder is { IsAlive: true } kept)
             return kept;
         var made = new SceneObject("object templates") { HideFlags = ObjectHideFlags.HideAndDontSave };
         made.SetActive(false);
         EngineObject.KeepAcrossSceneLoads(made);
-        return holder = made;
+        return State.holder = made;
     }
 
     /// <summary>One template being read: the shells first, then the fields, so that references reach any object of the tree.</summary>
@@ -161,7 +170,7 @@ public static class ObjectTemplates
             Component component;
             if (kindName is nameof(Transform))
                 component = owner.Transform;
-            else if (kinds.TryGetValue(kindName, out Type? kind))
+            else if (State.kinds.TryGetValue(kindName, out Type? kind))
                 component = owner.GetComponent(kind) ?? owner.TryAddComponent(kind, out string? why) ?? throw new InvalidDataException(why);
             else
                 throw new InvalidDataException($"the template names the component kind \"{kindName}\", which this program does not know");

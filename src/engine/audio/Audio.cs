@@ -11,41 +11,44 @@ public static class Audio
     /// <summary>The late-frame order of the audio update: after the components' own late-frame work.</summary>
     public const int FrameOrder = 1000;
 
-    static AudioDevice? device;
-    static double clockFrames;
+    static Kept State => AreaState<AudioState>.Current.Audio;
 
+    /// <summary>What sound keeps in one engine run, part of <see cref="AudioState"/>: its output.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public AudioDevice? device;
+        public double clockFrames;
+        public AudioOutputMode Output = AudioOutputMode.Manual;
+
+        public void Dispose() => device?.Dispose();
+    }
+
+    /// <summary>The one mixer of the process: the sound thread of a device pulls from it.</summary>
     public static AudioMixer Mixer { get; } = new();
 
-    /// <summary>
-    /// The output asked for at the next start of the engine; null leaves the choice to the engine: the device
-    /// for an engine with a window, the clock for one without (a server or a test needs no sound card).
-    /// </summary>
-    public static AudioOutputMode? RequestedOutput { get; set; }
-
-    /// <summary>
-    /// The SDL audio driver the device opens with at the next start (<c>dummy</c> pulls in real time without a
-    /// sound card); null leaves the choice to SDL and its <c>SDL_AUDIO_DRIVER</c> variable.
-    /// </summary>
-    public static string? DeviceDriver { get; set; }
-
     /// <summary>The output running now; a device that could not be opened leaves the clock.</summary>
-    public static AudioOutputMode Output { get; private set; } = AudioOutputMode.Manual;
+    public static AudioOutputMode Output => State.Output;
 
     /// <summary>The audio clock in seconds: samples mixed so far over the sample rate.</summary>
     public static double ClockTime => Mixer.ClockTime;
 
-    /// <summary>Starts the output: the device for an engine with a window unless another was asked for.</summary>
-    public static void Start(bool hasWindow)
+    /// <summary>
+    /// Starts the output: <paramref name="output"/>, or when null the device for an engine with a window and the
+    /// clock for one without (a server or a test needs no sound card). The device opens with the SDL audio driver
+    /// <paramref name="driver"/>; null leaves the choice to SDL and its <c>SDL_AUDIO_DRIVER</c> variable.
+    /// </summary>
+    public static void Start(bool hasWindow, AudioOutputMode? output = null, string? driver = null)
     {
         Stop();
-        Output = RequestedOutput ?? (hasWindow ? AudioOutputMode.Device : AudioOutputMode.Clock);
-        if (Output == AudioOutputMode.Device)
+        Kept state = State;
+        state.Output = output ?? (hasWindow ? AudioOutputMode.Device : AudioOutputMode.Clock);
+        if (state.Output == AudioOutputMode.Device)
         {
-            device = AudioDevice.TryOpen(Mixer, out string? why);
-            if (device is null)
+            state.device = AudioDevice.TryOpen(Mixer, driver, out string? why);
+            if (state.device is null)
             {
                 Log.Write("No sound device (" + why + "): sound runs on a clock.");
-                Output = AudioOutputMode.Clock;
+                state.Output = AudioOutputMode.Clock;
             }
         }
     }
@@ -56,16 +59,15 @@ public static class Audio
     /// </summary>
     public static void Stop(bool inBackground = false)
     {
+        Kept state = State;
         if (inBackground)
-            device?.CloseInBackground();
+            state.device?.CloseInBackground();
         else
-            device?.Dispose();
-        device = null;
-        Output = AudioOutputMode.Manual;
-        clockFrames = 0;
+            state.device?.Dispose();
+        state.device = null;
+        state.Output = AudioOutputMode.Manual;
+        state.clockFrames = 0;
         Mixer.Reset();
-        AudioSource.Sounding.Reset();
-        AudioListener.Reset();
     }
 
     /// <summary>
@@ -76,11 +78,12 @@ public static class Audio
     {
         AudioListener.Update(gameSeconds, fixedStep: false);
         AudioSource.Sounding.Update(gameSeconds, fixedStep: false);
-        if (Output != AudioOutputMode.Clock || !(realSeconds > 0f))
+        Kept state = State;
+        if (state.Output != AudioOutputMode.Clock || !(realSeconds > 0f))
             return;
-        clockFrames += realSeconds * (double)AudioMixer.SampleRate;
-        long frames = (long)clockFrames;
-        clockFrames -= frames;
+        state.clockFrames += realSeconds * (double)AudioMixer.SampleRate;
+        long frames = (long)state.clockFrames;
+        state.clockFrames -= frames;
         // A long stall is not caught up: at most a second is mixed at once.
         Mixer.Advance(Math.Min(frames, AudioMixer.SampleRate));
     }

@@ -9,5 +9,6 @@ static class AudioArea
     internal static EngineArea Registration { get; } = new EngineArea("audio")
         .Step(FrameStep.PhysicsStep, "audio velocities", static () => Audio.UpdatePhysicsStep(Time.FixedDeltaTime), Audio.FrameOrder)
         .Step(FrameStep.LateFrame, "audio", static () => Audio.Update(Time.UnscaledDeltaTime, Time.DeltaTime), Audio.FrameOrder)
+        .Keeps<AudioState>()
         .Resets(static () => Audio.Stop());
 }

@@ -9,14 +9,27 @@ namespace KilnEngine;
 /// </summary>
 public sealed class AudioListener : AudioComponent
 {
-    static readonly List<AudioListener> enabled = [];
-    static bool warnedOfMany;
+    static Kept State => AreaState<AudioState>.Current.AudioListener;
+
+    /// <summary>What the listeners keep in one engine run, part of <see cref="AudioState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<AudioListener> enabled = [];
+        public bool warnedOfMany;
+    }
 
     Vector3 lastPosition;
     bool hasLastPosition;
 
     /// <summary>The listener heard now; null when none is enabled (spatial sounds are then heard from the origin).</summary>
-    public static AudioListener? Active => enabled.Count > 0 ? enabled[0] : null;
+    public static AudioListener? Active
+    {
+        get
+        {
+            List<AudioListener> enabled = State.enabled;
+            return enabled.Count > 0 ? enabled[0] : null;
+        }
+    }
 
     /// <summary>Linear gain of everything heard, 0 to 1.</summary>
     public static float Volume
@@ -70,22 +83,17 @@ public sealed class AudioListener : AudioComponent
         listener.hasLastPosition = true;
     }
 
-    internal static void Reset()
-    {
-        enabled.Clear();
-        warnedOfMany = false;
-    }
-
     internal override void EnableStep()
     {
-        enabled.Add(this);
+        Kept state = State;
+        state.enabled.Add(this);
         hasLastPosition = false;
-        if (enabled.Count > 1 && !warnedOfMany)
+        if (state.enabled.Count > 1 && !state.warnedOfMany)
         {
-            warnedOfMany = true;
-            Log.Warning($"{enabled.Count} audio listeners are enabled; only the first, on '{enabled[0].Name}', is heard.");
+            state.warnedOfMany = true;
+            Log.Warning($"{state.enabled.Count} audio listeners are enabled; only the first, on '{state.enabled[0].Name}', is heard.");
         }
     }
 
-    internal override void DisableStep() => enabled.Remove(this);
+    internal override void DisableStep() => State.enabled.Remove(this);
 }

@@ -15,14 +15,27 @@ public sealed partial class AudioSource
     /// <summary>The sources that may be sounding, whose voices the frame keeps up to date. Main thread.</summary>
     internal static class Sounding
     {
-        static readonly List<AudioSource> sources = [];
+        static Kept State => AreaState<AudioState>.Current.Sounding;
+
+        /// <summary>The sources that may be sounding in one engine run, part of <see cref="AudioState"/>.</summary>
+        internal sealed class Kept : IDisposable
+        {
+            public readonly List<AudioSource> sources = [];
+
+            /// <summary>The sources of a run that is over are on no list.</summary>
+            public void Dispose()
+            {
+                foreach (AudioSource source in sources)
+                    source.listed = false;
+            }
+        }
 
         public static void Add(AudioSource source)
         {
             if (source.listed)
                 return;
             source.listed = true;
-            sources.Add(source);
+            State.sources.Add(source);
         }
 
         /// <summary>
@@ -31,6 +44,7 @@ public sealed partial class AudioSource
         /// </summary>
         public static void Update(float deltaTime, bool fixedStep)
         {
+            List<AudioSource> sources = State.sources;
             for (int i = sources.Count - 1; i >= 0; i--)
             {
                 AudioSource source = sources[i];
@@ -48,13 +62,6 @@ public sealed partial class AudioSource
                 }
                 source.Refresh();
             }
-        }
-
-        public static void Reset()
-        {
-            foreach (AudioSource source in sources)
-                source.listed = false;
-            sources.Clear();
         }
     }
 

@@ -1,5 +1,5 @@
 using System;
-using System.Threading;
+using System.Buffers;
 
 namespace KilnEngine;
 
@@ -13,9 +13,6 @@ static class Spectrum
     public const int MinBins = 64;
     public const int MaxBins = OutputHistory.Capacity / 2;
 
-    static readonly Lock gate = new();
-    static readonly float[] re = new float[OutputHistory.Capacity];
-    static readonly float[] im = new float[OutputHistory.Capacity];
 
     /// <summary>Fills <paramref name="bins"/> from <paramref name="history"/> (silence when null).</summary>
     public static void Compute(float[] bins, int channel, FftWindow window, OutputHistory? history)
@@ -28,7 +25,9 @@ static class Spectrum
         if (!Enum.IsDefined(window))
             throw new ArgumentOutOfRangeException(nameof(window), window, "Not a spectrum window.");
         int size = 2 * n;
-        lock (gate)
+        // Scratch of the shared pool: spectra may be asked for on more than one thread.
+        float[] re = ArrayPool<float>.Shared.Rent(size), im = ArrayPool<float>.Shared.Rent(size);
+        try
         {
             Span<float> real = re.AsSpan(0, size);
             Span<float> imaginary = im.AsSpan(0, size);
@@ -52,6 +51,11 @@ static class Spectrum
             float scale = (float)(2.0 / weightSum);
             for (int k = 0; k < n; k++)
                 bins[k] = MathF.Sqrt(real[k] * real[k] + imaginary[k] * imaginary[k]) * scale;
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(re);
+            ArrayPool<float>.Shared.Return(im);
         }
     }
 

@@ -6,6 +6,6 @@ static class LogArea
     internal static EngineArea Registration { get; } = new EngineArea("log")
         .Step(FrameStep.Input, "log lines from other threads", Log.RaiseQueued)
         .Step(FrameStep.Destruction, "world lines whose time is over", Diagnostics.RunFrameEnd)
-        .Keeps<DiagnosticsState>()
-        .Resets(Log.SetMainThread);
+        .Keeps<LogState>()
+        .Keeps<DiagnosticsState>();
 }

@@ -13,68 +13,121 @@ public static class Time
     // Two clocks close enough are taken as equal: a sum of float deltas never hits a due time exactly.
     internal const double Tolerance = 1e-6;
 
-    static readonly Stopwatch realClock = Stopwatch.StartNew();
-    static bool manualClock;
-    static double manualRealtime;
+    static Kept State => AreaState<FrameState>.Current.Time;
 
-    static float timeScale = 1f;
-    static float fixedDeltaTime = 0.02f;
-    static float maximumDeltaTime = 1f / 3f;
-    static int maximumPhysicsStepsPerFrame = 10;
+    /// <summary>What the clocks keep in one engine run, part of <see cref="FrameState"/>: a fresh engine's clocks start at 0.</summary>
+    internal sealed class Kept
+    {
+        public readonly Stopwatch RealClock = Stopwatch.StartNew();
+        public bool ManualClock;
+        public double ManualRealtime;
 
-    internal static double GameTimeExact;
-    internal static double UnscaledTimeExact;
-    internal static double FixedTimeExact;
-    internal static bool InPhysicsStep;
-    static double levelLoadedAt;
-    static double smoothDelta;
-    static float maximumParticleDeltaTime = 0.03f;
-    static float captureDeltaTime;
+        public float TimeScale = 1f;
+        public float FixedDeltaTime = 0.02f;
+        public float MaximumDeltaTime = 1f / 3f;
+        public int MaximumPhysicsStepsPerFrame = 10;
+
+        public double GameTimeExact;
+        public double UnscaledTimeExact;
+        public double FixedTimeExact;
+        public double FixedUnscaledTimeExact;
+        public bool InPhysicsStep;
+        public double LevelLoadedAt;
+        public double SmoothDelta;
+        public float MaximumParticleDeltaTime = 0.03f;
+        public float CaptureDeltaTime;
+
+        public float UnscaledDeltaTime;
+        public float FrameDelta;
+        public int FrameCount;
+        public int RenderedFrameCount;
+    }
+
+    internal static double GameTimeExact
+    {
+        get => State.GameTimeExact;
+        set => State.GameTimeExact = value;
+    }
+
+    internal static double UnscaledTimeExact => State.UnscaledTimeExact;
+
+    internal static double FixedTimeExact
+    {
+        get => State.FixedTimeExact;
+        set => State.FixedTimeExact = value;
+    }
+
+    internal static bool InPhysicsStep
+    {
+        get => State.InPhysicsStep;
+        set => State.InPhysicsStep = value;
+    }
 
     /// <summary>Game seconds of this frame: the unscaled delta capped at <see cref="MaximumDeltaTime"/>, times the scale.</summary>
-    public static float DeltaTime => InPhysicsStep ? fixedDeltaTime : FrameDelta;
+    public static float DeltaTime
+    {
+        get
+        {
+            Kept state = State;
+            return state.InPhysicsStep ? state.FixedDeltaTime : state.FrameDelta;
+        }
+    }
 
     /// <summary>Real seconds between the start of the previous frame and the start of this one.</summary>
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime => State.UnscaledDeltaTime;
 
     /// <summary>Game seconds since the first frame.</summary>
-    public static float GameTime => (float)(InPhysicsStep ? FixedTimeExact : GameTimeExact);
+    public static float GameTime => (float)GameTimeAsDouble;
 
     /// <summary>Unscaled seconds since the first frame, summed frame by frame.</summary>
-    public static float UnscaledTime => (float)UnscaledTimeExact;
+    public static float UnscaledTime => (float)State.UnscaledTimeExact;
 
     /// <summary>Game seconds of physics simulated so far: a whole number of fixed steps.</summary>
-    public static float FixedTime => (float)FixedTimeExact;
+    public static float FixedTime => (float)State.FixedTimeExact;
 
     /// <summary>Game seconds since the last single scene load finished.</summary>
     public static float TimeSinceLevelLoad => (float)TimeSinceLevelLoadExact;
 
-    public static double TimeSinceLevelLoadExact => (InPhysicsStep ? FixedTimeExact : GameTimeExact) - levelLoadedAt;
+    public static double TimeSinceLevelLoadExact => GameTimeAsDouble - State.LevelLoadedAt;
 
-    public static double GameTimeAsDouble => InPhysicsStep ? FixedTimeExact : GameTimeExact;
-    public static double FixedTimeAsDouble => FixedTimeExact;
-    public static double UnscaledTimeAsDouble => UnscaledTimeExact;
+    public static double GameTimeAsDouble
+    {
+        get
+        {
+            Kept state = State;
+            return state.InPhysicsStep ? state.FixedTimeExact : state.GameTimeExact;
+        }
+    }
+    public static double FixedTimeAsDouble => State.FixedTimeExact;
+    public static double UnscaledTimeAsDouble => State.UnscaledTimeExact;
 
     /// <summary>Unscaled seconds of physics simulated so far: each step counts its game length divided by the scale it ran at.</summary>
-    public static float FixedUnscaledTime => (float)FixedUnscaledTimeExact;
+    public static float FixedUnscaledTime => (float)State.FixedUnscaledTimeExact;
 
-    public static double FixedUnscaledTimeExact { get; private set; }
+    public static double FixedUnscaledTimeExact => State.FixedUnscaledTimeExact;
 
     /// <summary>The real seconds a physics step stands for at the present scale; the fixed step itself while time is frozen.</summary>
-    public static float FixedUnscaledDeltaTime => timeScale > 0f ? fixedDeltaTime / timeScale : fixedDeltaTime;
+    public static float FixedUnscaledDeltaTime
+    {
+        get
+        {
+            Kept state = State;
+            return state.TimeScale > 0f ? state.FixedDeltaTime / state.TimeScale : state.FixedDeltaTime;
+        }
+    }
 
     /// <summary>The frame's game seconds, smoothed over the last frames (a running mean that follows a change within about ten frames).</summary>
-    public static float SmoothDeltaTime => (float)smoothDelta;
+    public static float SmoothDeltaTime => (float)State.SmoothDelta;
 
     /// <summary>The longest step one particle update may take; longer frames are split.</summary>
     public static float MaximumParticleDeltaTime
     {
-        get => maximumParticleDeltaTime;
+        get => State.MaximumParticleDeltaTime;
         set
         {
             if (!(value > 0f) || float.IsInfinity(value))
                 throw new ArgumentOutOfRangeException(nameof(value), "The particle step must be more than 0 seconds.");
-            maximumParticleDeltaTime = value;
+            State.MaximumParticleDeltaTime = value;
         }
     }
 
@@ -84,19 +137,19 @@ public static class Time
     /// </summary>
     public static float CaptureDeltaTime
     {
-        get => captureDeltaTime;
+        get => State.CaptureDeltaTime;
         set
         {
             if (!(value >= 0f) || float.IsInfinity(value))
                 throw new ArgumentOutOfRangeException(nameof(value), "The capture step must be 0 or more seconds.");
-            captureDeltaTime = value;
+            State.CaptureDeltaTime = value;
         }
     }
 
     /// <summary>The capture step as frames a second: 0 when off.</summary>
     public static int CaptureFrameRate
     {
-        get => captureDeltaTime > 0f ? (int)MathF.Round(1f / captureDeltaTime) : 0;
+        get => State.CaptureDeltaTime is var step and > 0f ? (int)MathF.Round(1f / step) : 0;
         set
         {
             if (value < 0)
@@ -106,14 +159,22 @@ public static class Time
     }
 
     /// <summary>Frames drawn since start; the same as the frames begun while every frame draws.</summary>
-    public static int RenderedFrameCount { get; internal set; }
+    public static int RenderedFrameCount
+    {
+        get => State.RenderedFrameCount;
+        internal set => State.RenderedFrameCount = value;
+    }
 
-    internal static void MarkLevelLoaded() => levelLoadedAt = GameTimeExact;
+    internal static void MarkLevelLoaded()
+    {
+        Kept state = State;
+        state.LevelLoadedAt = state.GameTimeExact;
+    }
 
-    internal static void AddFixedStep() => FixedUnscaledTimeExact += FixedUnscaledDeltaTime;
+    internal static void AddFixedStep() => State.FixedUnscaledTimeExact += FixedUnscaledDeltaTime;
 
     /// <summary>Frames begun since start; the first frame is 1.</summary>
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => State.FrameCount;
 
     /// <summary>Seconds since the engine started: the real clock, or under a hand-driven loop the sum of its deltas.</summary>
     public static float RealtimeSinceStartup => (float)RealtimeExact;
@@ -123,102 +184,86 @@ public static class Time
     /// <summary>True while a physics step runs.</summary>
     public static bool IsInPhysicsStep => InPhysicsStep;
 
-    internal static double RealtimeExact => manualClock ? manualRealtime : realClock.Elapsed.TotalSeconds;
+    internal static double RealtimeExact
+    {
+        get
+        {
+            Kept state = State;
+            return state.ManualClock ? state.ManualRealtime : state.RealClock.Elapsed.TotalSeconds;
+        }
+    }
 
-    internal static float FrameDelta { get; private set; }
+    internal static float FrameDelta => State.FrameDelta;
 
     /// <summary>How fast game time runs against real time; 0 freezes it and stops the physics steps.</summary>
     public static float TimeScale
     {
-        get => timeScale;
+        get => State.TimeScale;
         set
         {
             if (!(value >= 0f) || float.IsInfinity(value))
                 throw new ArgumentOutOfRangeException(nameof(value), "The time scale must be 0 or more.");
-            timeScale = value;
+            State.TimeScale = value;
         }
     }
 
     /// <summary>Game seconds a physics step stands for.</summary>
     public static float FixedDeltaTime
     {
-        get => fixedDeltaTime;
+        get => State.FixedDeltaTime;
         set
         {
             if (!(value > 0f) || float.IsInfinity(value))
                 throw new ArgumentOutOfRangeException(nameof(value), "The fixed step must be more than 0 seconds.");
-            fixedDeltaTime = value;
+            State.FixedDeltaTime = value;
         }
     }
 
     /// <summary>The longest frame the game is told of; a longer one (a stall, a debugger) counts as this long.</summary>
     public static float MaximumDeltaTime
     {
-        get => maximumDeltaTime;
+        get => State.MaximumDeltaTime;
         set
         {
             if (!(value > 0f))
                 throw new ArgumentOutOfRangeException(nameof(value), "The maximum delta must be more than 0 seconds.");
-            maximumDeltaTime = value;
+            State.MaximumDeltaTime = value;
         }
     }
 
     /// <summary>At most this many physics steps run in one frame; game time beyond them is dropped from physics.</summary>
     public static int MaximumPhysicsStepsPerFrame
     {
-        get => maximumPhysicsStepsPerFrame;
+        get => State.MaximumPhysicsStepsPerFrame;
         set
         {
             if (value < 1)
                 throw new ArgumentOutOfRangeException(nameof(value), "At least one physics step a frame is needed.");
-            maximumPhysicsStepsPerFrame = value;
+            State.MaximumPhysicsStepsPerFrame = value;
         }
     }
 
     /// <summary>Starts a frame that began <paramref name="unscaledDelta"/> real seconds after the previous one.</summary>
     internal static void BeginFrame(double unscaledDelta)
     {
+        Kept state = State;
         if (!(unscaledDelta >= 0))
             unscaledDelta = 0;
-        if (captureDeltaTime > 0f)
-            unscaledDelta = captureDeltaTime;
-        FrameCount++;
-        UnscaledDeltaTime = (float)unscaledDelta;
-        UnscaledTimeExact += unscaledDelta;
-        FrameDelta = (float)(Math.Min(unscaledDelta, maximumDeltaTime) * timeScale);
-        GameTimeExact += FrameDelta;
-        smoothDelta = FrameCount == 1 ? FrameDelta : smoothDelta + (FrameDelta - smoothDelta) * 0.2;
+        if (state.CaptureDeltaTime > 0f)
+            unscaledDelta = state.CaptureDeltaTime;
+        state.FrameCount++;
+        state.UnscaledDeltaTime = (float)unscaledDelta;
+        state.UnscaledTimeExact += unscaledDelta;
+        state.FrameDelta = (float)(Math.Min(unscaledDelta, state.MaximumDeltaTime) * state.TimeScale);
+        state.GameTimeExact += state.FrameDelta;
+        state.SmoothDelta = state.FrameCount == 1 ? state.FrameDelta : state.SmoothDelta + (state.FrameDelta - state.SmoothDelta) * 0.2;
     }
 
     internal static void AdvanceManualClock(double seconds)
     {
-        manualClock = true;
+        Kept state = State;
+        state.ManualClock = true;
         if (seconds > 0)
-            manualRealtime += seconds;
-    }
-
-    internal static void Reset()
-    {
-        manualClock = false;
-        manualRealtime = 0;
-        realClock.Restart();
-        timeScale = 1f;
-        fixedDeltaTime = 0.02f;
-        maximumDeltaTime = 1f / 3f;
-        maximumPhysicsStepsPerFrame = 10;
-        GameTimeExact = 0;
-        UnscaledTimeExact = 0;
-        FixedTimeExact = 0;
-        InPhysicsStep = false;
-        UnscaledDeltaTime = 0f;
-        FrameDelta = 0f;
-        FrameCount = 0;
-        RenderedFrameCount = 0;
-        levelLoadedAt = 0;
-        smoothDelta = 0;
-        maximumParticleDeltaTime = 0.03f;
-        captureDeltaTime = 0f;
-        FixedUnscaledTimeExact = 0;
-        Variation.Reset();
+            state.ManualRealtime += seconds;
     }
 }

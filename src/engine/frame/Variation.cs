@@ -12,13 +12,20 @@ public static class Variation
 {
     const uint FixedStart = 0x9E3779B9u;
 
-    static uint clocked = (uint)Environment.TickCount;
-    static uint fixedStep = FixedStart;
+    static Kept State => AreaState<FrameState>.Current.Variation;
+
+    /// <summary>What the numbers keep in one engine run, part of <see cref="FrameState"/>.</summary>
+    internal sealed class Kept
+    {
+        public uint Clocked = (uint)Environment.TickCount;
+        public uint FixedStep = FixedStart;
+    }
 
     /// <summary>A fresh 32-bit seed.</summary>
     public static uint NextSeed()
     {
-        ref uint state = ref Time.CaptureDeltaTime > 0f ? ref fixedStep : ref clocked;
+        Kept kept = State;
+        ref uint state = ref Time.CaptureDeltaTime > 0f ? ref kept.FixedStep : ref kept.Clocked;
         state = state * 1664525u + 1013904223u;
         return state;
     }
@@ -34,7 +41,4 @@ public static class Variation
         // The generator's high bits are its best: the range is scaled onto them.
         return low + (int)((ulong)NextSeed() * (ulong)((long)high - low) >> 32);
     }
-
-    /// <summary>Starts the fixed-step sequence again, as a new process would.</summary>
-    internal static void Reset() => fixedStep = FixedStart;
 }

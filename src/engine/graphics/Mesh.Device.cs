@@ -257,11 +257,15 @@ public partial class Mesh
     /// <summary>
     /// Draws one sub-mesh (all, for -1) with the bound program, <paramref name="instances"/> times. The channels of
     /// <paramref name="streams"/> (its positions excepted) take the place of this mesh's own, or add to them, when it
-    /// has a vertex for each of this mesh's.
+    /// has a vertex for each of this mesh's. With <paramref name="range"/>, the indices of that range are drawn in
+    /// place of the sub-mesh's own, and nothing when the range does not fit it (<see cref="FindRange"/>).
     /// </summary>
-    internal unsafe void DrawSubMesh(Gpu gl, int subMesh, int instances, Mesh? streams = null)
+    internal unsafe void DrawSubMesh(Gpu gl, int subMesh, int instances, Mesh? streams = null, MeshIndexRange? range = null)
     {
         Upload(gl);
+        (int Start, int Count, int BaseVertex, MeshTopology Topology) ranged = default;
+        if (range is { } asked && !FindRange(subMesh, asked, out ranged, out _))
+            return;
         bool extra = streams is { IsAlive: true, IsReadable: true } && streams != this && streams.vertices.Count >= vertices.Count;
         if (extra)
             streams!.Upload(gl);
@@ -270,13 +274,21 @@ public partial class Mesh
             streams!.PointAttributes(gl, withPositions: false);
         if (!hasColorsUploaded && !(extra && streams!.hasColorsUploaded))
             gl.SetConstantAttribute(3, 1f, 1f, 1f, 1f);
-        int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? drawRanges.Length - 1 : subMesh;
-        for (int s = first; s <= last; s++)
+        if (range is not null)
         {
-            var (start, count, topology) = drawRanges[s];
-            if (count == 0)
-                continue;
-            gl.DrawIndexed(topology, count, wide: true, start, instances);
+            if (ranged.Count > 0)
+                gl.DrawIndexed(ranged.Topology, ranged.Count, wide: true, ranged.Start, instances, ranged.BaseVertex);
+        }
+        else
+        {
+            int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? drawRanges.Length - 1 : subMesh;
+            for (int s = first; s <= last; s++)
+            {
+                var (start, count, topology) = drawRanges[s];
+                if (count == 0)
+                    continue;
+                gl.DrawIndexed(topology, count, wide: true, start, instances);
+            }
         }
         if (extra)
         {
@@ -285,6 +297,66 @@ public partial class Mesh
                 gl.ClearVertexFloats((uint)a.attribute);
             PointAttributes(gl, withPositions: true);
         }
+    }
+
+    /// <summary>
+    /// Where the indices of <paramref name="range"/> lie among those the device holds: the range must lie within one
+    /// sub-mesh (<paramref name="subMesh"/>, or with -1 the one it starts in), in whole quads for a quad sub-mesh, and
+    /// every index with the range's base vertex added must name a vertex of the mesh. False, with what is wrong in
+    /// <paramref name="why"/>, when it does not.
+    /// </summary>
+    internal bool FindRange(int subMesh, MeshIndexRange range, out (int Start, int Count, int BaseVertex, MeshTopology Topology) found, out string why)
+    {
+        found = default;
+        int s = subMesh;
+        if (s < 0)
+        {
+            for (s = 0; s < subMeshes.Count; s++)
+            {
+                SubMeshDesc at = subMeshes[s];
+                if (range.First >= at.indexStart && range.First < at.indexStart + at.indexCount)
+                    break;
+            }
+        }
+        if (s >= subMeshes.Count || range.First < 0 || range.Count < 0)
+        {
+            why = $"{range.Count} indices from index {range.First} lie in no sub-mesh of {this}.";
+            return false;
+        }
+        SubMeshDesc d = subMeshes[s];
+        long end = (long)range.First + range.Count;
+        if (range.First < d.indexStart || end > d.indexStart + d.indexCount)
+        {
+            why = $"{range.Count} indices from index {range.First} run outside sub-mesh {s} of {this}, which holds indices {d.indexStart} to {d.indexStart + d.indexCount - 1}.";
+            return false;
+        }
+        bool quads = d.topology == MeshTopology.Quads;
+        if (quads && ((range.First - d.indexStart) % 4 != 0 || range.Count % 4 != 0))
+        {
+            why = $"Sub-mesh {s} of {this} is drawn in quads: a range of it starts at a quad and holds whole quads, not {range.Count} indices from index {range.First}.";
+            return false;
+        }
+        for (int i = range.First; i < end; i++)
+        {
+            long vertex = (long)indices[i] + range.BaseVertex;
+            if (vertex < 0 || vertex >= vertices.Count)
+            {
+                why = $"Index {i} with base vertex {range.BaseVertex} names vertex {vertex}; {this} has {vertices.Count}.";
+                return false;
+            }
+        }
+        why = "";
+        if (dirty || drawRanges.Length != subMeshes.Count)
+        {
+            // The device's indices are written at the next upload; the range is placed among them then.
+            found = (0, 0, 0, d.topology);
+            return true;
+        }
+        int offset = range.First - d.indexStart;
+        found = quads
+            ? (drawRanges[s].Start + offset / 4 * 6, range.Count / 4 * 6, range.BaseVertex - d.baseVertex, d.topology)
+            : (drawRanges[s].Start + offset, range.Count, range.BaseVertex - d.baseVertex, d.topology);
+        return true;
     }
 
     internal void ReleaseGl()

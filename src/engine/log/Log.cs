@@ -13,19 +13,32 @@ namespace KilnEngine;
 /// </summary>
 public static class Log
 {
-    readonly struct QueuedLine(string text, string stackTrace, LogKind kind)
+    internal readonly struct QueuedLine(string text, string stackTrace, LogKind kind)
     {
         public readonly string Text = text;
         public readonly string StackTrace = stackTrace;
         public readonly LogKind Kind = kind;
     }
 
-    static readonly ConcurrentQueue<QueuedLine> offThread = new();
     static readonly Lock outputLock = new();
-    static int mainThreadId = Environment.CurrentManagedThreadId;
+
+    static Kept State => AreaState<LogState>.Current.Log;
+
+    /// <summary>
+    /// What the log keeps in one engine run, part of <see cref="LogState"/>: the thread that runs the frames,
+    /// the lines other threads logged for it, and how much stack trace each kind carries. Who listens to the log and
+    /// where it writes belong to the process, which logs with or without an engine.
+    /// </summary>
+    internal sealed class Kept
+    {
+        public int MainThreadId = Environment.CurrentManagedThreadId;
+        public readonly ConcurrentQueue<QueuedLine> OffThread = new();
+        public readonly StackTraceMode[] StackTraceModes =
+            [StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly];
+    }
 
     /// <summary>How much stack trace each kind's lines carry, by kind number; the program's settings write it.</summary>
-    internal static readonly StackTraceMode[] StackTraceModes = DefaultStackTraceModes();
+    internal static StackTraceMode[] StackTraceModes => State.StackTraceModes;
 
     // Set while this thread is inside a subscriber: a line the subscriber logs still reaches standard output,
     // but raising the events again would recurse (a subscriber that logs would never return).
@@ -40,7 +53,7 @@ public static class Log
     /// <summary>Where lines are written; null means the process's standard output as it is at the time of writing.</summary>
     public static TextWriter? Output { get; set; }
 
-    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == State.MainThreadId;
 
     public static void Write(string text) => Write(LogKind.Log, text, "");
 
@@ -73,7 +86,8 @@ public static class Log
     public static void Write(LogKind kind, string text, string stackTrace)
     {
         text ??= "";
-        stackTrace = KeepsStackTrace(kind) ? stackTrace ?? "" : "";
+        Kept state = State;
+        stackTrace = KeepsStackTrace(state, kind) ? stackTrace ?? "" : "";
         WriteOutput(kind, text, stackTrace);
         if (raising)
             return;
@@ -81,10 +95,10 @@ public static class Log
         try
         {
             Raise(LoggedThreaded, text, stackTrace, kind);
-            if (IsMainThread)
+            if (Environment.CurrentManagedThreadId == state.MainThreadId)
                 Raise(Logged, text, stackTrace, kind);
             else if (Logged is not null)
-                offThread.Enqueue(new QueuedLine(text, stackTrace, kind));
+                state.OffThread.Enqueue(new QueuedLine(text, stackTrace, kind));
         }
         finally
         {
@@ -95,6 +109,7 @@ public static class Log
     /// <summary>Raises <see cref="Logged"/> for the lines other threads logged since the last call. Main thread only.</summary>
     internal static void RaiseQueued()
     {
+        ConcurrentQueue<QueuedLine> offThread = State.OffThread;
         if (offThread.IsEmpty || raising)
             return;
         raising = true;
@@ -109,20 +124,11 @@ public static class Log
         }
     }
 
-    /// <summary>Makes the calling thread the main thread and forgets lines queued for the previous one.</summary>
-    internal static void SetMainThread()
-    {
-        mainThreadId = Environment.CurrentManagedThreadId;
-        offThread.Clear();
-    }
+    static bool KeepsStackTrace(Kept state, LogKind kind) =>
+        (uint)kind >= (uint)state.StackTraceModes.Length || state.StackTraceModes[(int)kind] != StackTraceMode.None;
 
     /// <summary>Makes the calling thread the main thread; lines already queued stay queued for it.</summary>
-    internal static StackTraceMode[] DefaultStackTraceModes() =>
-        [StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly, StackTraceMode.ScriptOnly];
-
-    static bool KeepsStackTrace(LogKind kind) => (uint)kind >= (uint)StackTraceModes.Length || StackTraceModes[(int)kind] != StackTraceMode.None;
-
-    internal static void ClaimMainThread() => mainThreadId = Environment.CurrentManagedThreadId;
+    internal static void ClaimMainThread() => State.MainThreadId = Environment.CurrentManagedThreadId;
 
     static void Raise(LogHandler? handlers, string text, string stackTrace, LogKind kind)
     {

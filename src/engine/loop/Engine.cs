@@ -10,12 +10,19 @@ namespace KilnEngine;
 /// </summary>
 public static class Engine
 {
-    static EngineLoop? loop;
-    static IReadOnlyList<EngineArea> areas = EngineAreas.All;
+    static Kept State => AreaState<LoopState>.Current.Engine;
 
-    public static bool IsStarted => loop is not null;
+    /// <summary>The running engine, part of <see cref="LoopState"/>: a fresh state has none.</summary>
+    internal sealed class Kept
+    {
+        public EngineLoop? Loop;
+        // The areas the running engine started with, which its shutdown resets.
+        public IReadOnlyList<EngineArea> Areas = EngineAreas.All;
+    }
 
-    public static EngineLoop Loop => loop ?? throw new InvalidOperationException("The engine has not been started.");
+    public static bool IsStarted => State.Loop is not null;
+
+    public static EngineLoop Loop => State.Loop ?? throw new InvalidOperationException("The engine has not been started.");
 
     /// <summary>True on the thread that started the engine and runs its frames: scene and OpenGL work belong there.</summary>
     public static bool IsMainThread => Log.IsMainThread;
@@ -33,13 +40,14 @@ public static class Engine
     /// </summary>
     public static EngineLoop Start(EngineOptions? options = null)
     {
-        if (loop is not null)
+        if (State.Loop is not null)
             throw new InvalidOperationException("The engine is running already: shut it down first.");
         options ??= new EngineOptions();
         AudioDevice.WaitForClose();
 
-        areas = options.Areas.Count == 0 ? EngineAreas.All : [.. EngineAreas.All, .. options.Areas];
+        IReadOnlyList<EngineArea> areas = options.Areas.Count == 0 ? EngineAreas.All : [.. EngineAreas.All, .. options.Areas];
         EngineAreas.Reset(areas, () => UsePaths(options));
+        State.Areas = areas;
         Window? window = null;
         if (options.Display != EngineDisplay.None)
         {
@@ -62,8 +70,8 @@ public static class Engine
         started.ApplyPacing();
         Application.PacingChanged += started.ApplyPacing;
         Application.Connect();
-        Audio.Start(hasWindow: window is not null);
-        loop = started;
+        Audio.Start(hasWindow: window is not null, options.AudioOutput, options.AudioDriver);
+        State.Loop = started;
         return started;
     }
 
@@ -86,7 +94,8 @@ public static class Engine
     /// </summary>
     public static void Shutdown(bool processExits = false)
     {
-        if (loop is null)
+        Kept state = State;
+        if (state.Loop is not { } loop)
             return;
         try
         {
@@ -100,7 +109,7 @@ public static class Engine
             if (!processExits)
                 Audio.Stop();
             loop.End();
-            loop = null;
+            state.Loop = null;
             Application.Disconnect();
 
             Cursor.Reset();
@@ -108,8 +117,7 @@ public static class Engine
             Window = null;
             if (processExits)
                 Audio.Stop(inBackground: true);
-            EngineAreas.Reset(areas);
-            areas = EngineAreas.All;
+            EngineAreas.Reset(state.Areas);
         }
     }
 }

@@ -24,6 +24,18 @@ public sealed class EngineOptions
     /// <summary>The link the program was launched with (<see cref="DeepLinks.LaunchUrl"/>); "" when none.</summary>
     public string LaunchUrl { get; init; } = "";
 
+    /// <summary>
+    /// The sound output of this run; null leaves the choice to the engine: the device for an engine with a window,
+    /// the clock for one without (a server or a test needs no sound card).
+    /// </summary>
+    public AudioOutputMode? AudioOutput { get; init; }
+
+    /// <summary>
+    /// The SDL audio driver the device opens with (<c>dummy</c> pulls in real time without a sound card); null leaves
+    /// the choice to SDL and its <c>SDL_AUDIO_DRIVER</c> variable.
+    /// </summary>
+    public string? AudioDriver { get; init; }
+
     /// <summary>The program's own areas: they join the frame and reset after the engine's (<see cref="EngineAreas"/>).</summary>
     public IReadOnlyList<EngineArea> Areas { get; init; } = [];
 }

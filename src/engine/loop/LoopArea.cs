@@ -12,6 +12,8 @@ static class LoopArea
     static readonly object windowClear = new();
 
     internal static EngineArea Registration { get; } = new EngineArea("frame loop")
+        .Keeps<LoopState>()
+        .Keeps<FrameState>()
         .Step(FrameStep.Input, "window and input events", static () => Engine.Loop.PumpEvents())
         .Step(FrameStep.Input, "work posted from other threads", MainThread.RunPosted)
         .Step(FrameStep.Draw, "frame plan", static () => Engine.Loop.Planners.Build(), FramePlan.BuildOrder)
@@ -21,12 +23,7 @@ static class LoopArea
         {
             FramePlan.Close();
             Engine.Loop.SwapBuffers();
-        }, FrameSteps.SwapOrder)
-        .Resets(static () =>
-        {
-            Time.Reset();
-            MainThread.Reset();
-        });
+        }, FrameSteps.SwapOrder);
 
     // The window starts every frame cleared, unless the plan finds that nothing reads what the clear leaves; its
     // pass binds the window alone, and binds back what draws went to.

@@ -90,11 +90,12 @@ public partial class ParticleSystemRenderer
         }
         meshes.SetColors(colours);
         meshes.SetUVs(0, global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(uvs));
-        meshes.SetNormals(lit ? normals : EmptyNormals);
+        if (lit)
+            meshes.SetNormals(normals);
+        else
+            meshes.SetNormals(ReadOnlySpan<Vector3>.Empty);
         return true;
     }
-
-    static readonly List<Vector3> EmptyNormals = [];
 
     // The renderer's mesh as lists, read again only when it or its version changes; its triangles, of all sub-meshes, as one.
     void ReadShape(Mesh shape)

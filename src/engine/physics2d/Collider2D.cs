@@ -27,7 +27,13 @@ public partial class Collider2D : Behaviour
     [Stored] LayerMask callbackLayers = new() { value = -1 };
 
     // Live colliders by identity, so that hit and contact records can name theirs by a number.
-    static readonly Dictionary<int, Collider2D> byId = [];
+    static Kept State => AreaState<Physics2DState>.Current.Collider2D;
+
+    /// <summary>What Collider2D keeps in one engine run, part of <see cref="Physics2DState"/>: the enabled ones by instance id.</summary>
+    internal sealed class Kept
+    {
+        public readonly Dictionary<int, Collider2D> byId = [];
+    }
 
     internal PhysicsWorld2D? world;
     internal RigidBody2D? attachedBody;
@@ -52,7 +58,7 @@ public partial class Collider2D : Behaviour
     internal int queryIndex;
 
     /// <summary>The live collider with this identity; null for 0, an unknown or a destroyed collider.</summary>
-    public static Collider2D? FromId(int id) => id != 0 && byId.TryGetValue(id, out var collider) ? collider : null;
+    public static Collider2D? FromId(int id) => id != 0 && State.byId.TryGetValue(id, out var collider) ? collider : null;
 
     /// <summary>Mass per unit area; gives the attached body its mass while the body computes its mass itself.</summary>
     public float Density
@@ -272,7 +278,7 @@ public partial class Collider2D : Behaviour
 
     internal override void EnableStep()
     {
-        byId[InstanceId] = this;
+        State.byId[InstanceId] = this;
         PhysicsWorld2D.For(SceneObject!).Join(this);
     }
 
@@ -281,7 +287,7 @@ public partial class Collider2D : Behaviour
     protected override void OnDestroyed()
     {
         world?.Leave(this);
-        byId.Remove(InstanceId);
+        State.byId.Remove(InstanceId);
         base.OnDestroyed();
     }
 

@@ -7,10 +7,6 @@ public sealed partial class Physics2D
 {
     public const int LayerCount = 32;
 
-    // Bit b of masks[a] set: layers a and b touch. Kept symmetric.
-    static readonly int[] layerMasks = NewMatrix();
-    static readonly HashSet<long> ignoredPairs = [];
-
     static int[] NewMatrix()
     {
         var masks = new int[LayerCount];
@@ -18,13 +14,7 @@ public sealed partial class Physics2D
         return masks;
     }
 
-    static void ResetLayers()
-    {
-        Array.Fill(layerMasks, -1);
-        ignoredPairs.Clear();
-    }
-
-    internal static bool LayersCollide(int a, int b) => (layerMasks[a] & (1 << b)) != 0;
+    internal static bool LayersCollide(int a, int b) => (State.layerMasks[a] & (1 << b)) != 0;
 
     static int Layer(int layer, string what) =>
         (uint)layer < LayerCount ? layer : throw new ArgumentOutOfRangeException(what, layer, "A layer lies in 0 … 31.");
@@ -33,6 +23,7 @@ public sealed partial class Physics2D
     {
         Layer(layer1, nameof(layer1));
         Layer(layer2, nameof(layer2));
+        int[] layerMasks = State.layerMasks;
         if (ignore)
         {
             layerMasks[layer1] &= ~(1 << layer2);
@@ -53,6 +44,7 @@ public sealed partial class Physics2D
     public static void SetLayerCollisionMask(int layer, int layerMask)
     {
         Layer(layer, nameof(layer));
+        int[] layerMasks = State.layerMasks;
         for (int other = 0; other < LayerCount; other++)
         {
             bool touch = (layerMask & (1 << other)) != 0;
@@ -70,7 +62,7 @@ public sealed partial class Physics2D
         PhysicsWorld2D.RefilterEverything();
     }
 
-    public static int GetLayerCollisionMask(int layer) => layerMasks[Layer(layer, nameof(layer))];
+    public static int GetLayerCollisionMask(int layer) => State.layerMasks[Layer(layer, nameof(layer))];
 
     /// <summary>Stops (or restores) contacts between two colliders, whatever their layers say.</summary>
     public static void IgnoreCollision(Collider2D? collider1, Collider2D? collider2, bool ignore = true)
@@ -78,6 +70,7 @@ public sealed partial class Physics2D
         ArgumentNullException.ThrowIfNull(collider1);
         ArgumentNullException.ThrowIfNull(collider2);
         long key = PhysicsWorld2D.PairKey(collider1, collider2);
+        HashSet<long> ignoredPairs = State.ignoredPairs;
         bool changed = ignore ? ignoredPairs.Add(key) : ignoredPairs.Remove(key);
         if (changed)
         {
@@ -90,9 +83,12 @@ public sealed partial class Physics2D
     {
         ArgumentNullException.ThrowIfNull(collider1);
         ArgumentNullException.ThrowIfNull(collider2);
-        return ignoredPairs.Contains(PhysicsWorld2D.PairKey(collider1, collider2));
+        return State.ignoredPairs.Contains(PhysicsWorld2D.PairKey(collider1, collider2));
     }
 
-    internal static bool IsIgnored(Collider2D a, Collider2D b) =>
-        ignoredPairs.Count > 0 && ignoredPairs.Contains(PhysicsWorld2D.PairKey(a, b));
+    internal static bool IsIgnored(Collider2D a, Collider2D b)
+    {
+        HashSet<long> ignoredPairs = State.ignoredPairs;
+        return ignoredPairs.Count > 0 && ignoredPairs.Contains(PhysicsWorld2D.PairKey(a, b));
+    }
 }

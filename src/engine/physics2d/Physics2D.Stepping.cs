@@ -33,14 +33,14 @@ public sealed partial class Physics2D
 
     internal static void StepInPhysicsStep()
     {
-        if (simulationMode != SimulationMode2D.PerPhysicsStep)
+        if (State.simulationMode != SimulationMode2D.PerPhysicsStep)
             return;
         StepAll(Time.FixedDeltaTime);
     }
 
     internal static void StepInFrame()
     {
-        if (simulationMode != SimulationMode2D.PerFrame || !(Time.DeltaTime > 0f))
+        if (State.simulationMode != SimulationMode2D.PerFrame || !(Time.DeltaTime > 0f))
             return;
         StepAll(Time.DeltaTime);
     }
@@ -50,12 +50,12 @@ public sealed partial class Physics2D
         // By index: a step may make a world, and a loop over the interface would box its enumerator every frame.
         IReadOnlyList<PhysicsWorld2D?> all = PhysicsWorld2D.All;
         for (int i = 0; i < all.Count; i++)
-            all[i]?.Step(seconds, simulationLayers.value);
+            all[i]?.Step(seconds, State.simulationLayers.value);
     }
 
     internal static void InterpolateInFrame()
     {
-        if (simulationMode != SimulationMode2D.PerPhysicsStep)
+        if (State.simulationMode != SimulationMode2D.PerPhysicsStep)
             return;
         double step = Time.FixedDeltaTime;
         float alpha = (float)((Time.GameTimeExact - Time.FixedTimeExact) / step);

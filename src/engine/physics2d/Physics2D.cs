@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace KilnEngine;
 
@@ -15,92 +16,137 @@ public sealed partial class Physics2D
     public const int AllLayers = -1;
     public const int MaxPolygonShapeVertices = 8;
 
-    static Vector2 gravity = new(0f, -9.81f);
-    static int velocityIterations = 8;
-    static int positionIterations = 3;
-    static float bounceThreshold = 1f;
-    static float maxLinearCorrection = 0.2f;
-    static float maxAngularCorrection = 8f;
-    static float maxTranslationSpeed = 100f;
-    static float maxRotationSpeed = 360f;
-    static float baumgarteScale = 0.2f;
-    static float baumgarteTimeOfImpactScale = 0.75f;
-    static float timeToSleep = 0.5f;
-    static float linearSleepTolerance = 0.01f;
-    static float angularSleepTolerance = 2f;
-    static float defaultContactOffset = 0.01f;
-    static SimulationMode2D simulationMode = SimulationMode2D.PerPhysicsStep;
-    static LayerMask simulationLayers = new() { value = -1 };
-    static PhysicsJobOptions2D jobOptions = DefaultJobOptions();
-    static float minSubStepFps = 30f;
-    static int maxSubStepCount = 4;
+    static Kept State => AreaState<Physics2DState>.Current.Physics2D;
+
+    /// <summary>What 2D physics keeps in one engine run, part of <see cref="Physics2DState"/>: its settings and its layer rules.</summary>
+    internal sealed class Kept
+    {
+        public Vector2 gravity = new(0f, -9.81f);
+        public int velocityIterations = 8;
+        public int positionIterations = 3;
+        public float bounceThreshold = 1f;
+        public float maxLinearCorrection = 0.2f;
+        public float maxAngularCorrection = 8f;
+        public float maxTranslationSpeed = 100f;
+        public float maxRotationSpeed = 360f;
+        public float baumgarteScale = 0.2f;
+        public float baumgarteTimeOfImpactScale = 0.75f;
+        public float timeToSleep = 0.5f;
+        public float linearSleepTolerance = 0.01f;
+        public float angularSleepTolerance = 2f;
+        public float defaultContactOffset = 0.01f;
+        public SimulationMode2D simulationMode = SimulationMode2D.PerPhysicsStep;
+        public LayerMask simulationLayers = new() { value = -1 };
+        public PhysicsJobOptions2D jobOptions = DefaultJobOptions();
+        public float minSubStepFps = 30f;
+        public int maxSubStepCount = 4;
+        public bool QueriesHitTriggers = true;
+        public bool QueriesStartInColliders = true;
+        public bool CallbacksOnDisable = true;
+        public bool ReuseCollisionCallbacks;
+        public bool AutoSyncTransforms;
+        public bool UseSubStepping;
+        public bool UseSubStepContacts;
+
+        // Bit b of layerMasks[a] set: layers a and b touch. Kept symmetric.
+        public readonly int[] layerMasks = NewMatrix();
+        public readonly HashSet<long> ignoredPairs = [];
+    }
 
     public static Vector2 Gravity
     {
-        get => gravity;
-        set => gravity = Convert2D.Finite(value, "gravity");
+        get => State.gravity;
+        set => State.gravity = Convert2D.Finite(value, "gravity");
     }
 
     public static int VelocityIterations
     {
-        get => velocityIterations;
-        set => velocityIterations = Iterations(value, nameof(VelocityIterations));
+        get => State.velocityIterations;
+        set => State.velocityIterations = Iterations(value, nameof(VelocityIterations));
     }
 
     public static int PositionIterations
     {
-        get => positionIterations;
-        set => positionIterations = Iterations(value, nameof(PositionIterations));
+        get => State.positionIterations;
+        set => State.positionIterations = Iterations(value, nameof(PositionIterations));
     }
 
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers
+    {
+        get => State.QueriesHitTriggers;
+        set => State.QueriesHitTriggers = value;
+    }
 
     /// <summary>Whether a ray or line cast that starts inside a collider reports it (at fraction 0).</summary>
-    public static bool QueriesStartInColliders { get; set; } = true;
+    public static bool QueriesStartInColliders
+    {
+        get => State.QueriesStartInColliders;
+        set => State.QueriesStartInColliders = value;
+    }
 
     /// <summary>Whether a collider or body that leaves the world sends exit notices for what it touched.</summary>
-    public static bool CallbacksOnDisable { get; set; } = true;
+    public static bool CallbacksOnDisable
+    {
+        get => State.CallbacksOnDisable;
+        set => State.CallbacksOnDisable = value;
+    }
 
     /// <summary>Whether collision notices hand out one collision object again and again instead of a new one each.</summary>
-    public static bool ReuseCollisionCallbacks { get; set; }
+    public static bool ReuseCollisionCallbacks
+    {
+        get => State.ReuseCollisionCallbacks;
+        set => State.ReuseCollisionCallbacks = value;
+    }
 
     /// <summary>Whether every query first takes in transforms moved since the last step. Steps always do.</summary>
-    public static bool AutoSyncTransforms { get; set; }
+    public static bool AutoSyncTransforms
+    {
+        get => State.AutoSyncTransforms;
+        set => State.AutoSyncTransforms = value;
+    }
 
     public static SimulationMode2D SimulationMode
     {
-        get => simulationMode;
-        set => simulationMode = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(SimulationMode), value, "Not a 2D simulation mode.");
+        get => State.simulationMode;
+        set => State.simulationMode = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(SimulationMode), value, "Not a 2D simulation mode.");
     }
 
     /// <summary>The layers whose bodies the automatic steps move.</summary>
     public static LayerMask SimulationLayers
     {
-        get => simulationLayers;
-        set => simulationLayers = value;
+        get => State.simulationLayers;
+        set => State.simulationLayers = value;
     }
 
     /// <summary>
     /// Whether a step longer than a part of <see cref="MinSubStepFps"/> runs as several equal parts, at most
     /// <see cref="MaxSubStepCount"/>, each a step of the simulation with the step's forces.
     /// </summary>
-    public static bool UseSubStepping { get; set; }
+    public static bool UseSubStepping
+    {
+        get => State.UseSubStepping;
+        set => State.UseSubStepping = value;
+    }
 
     /// <summary>Whether a pair that touched only in a part of a sub-stepped step is still heard entering and leaving.</summary>
-    public static bool UseSubStepContacts { get; set; }
+    public static bool UseSubStepContacts
+    {
+        get => State.UseSubStepContacts;
+        set => State.UseSubStepContacts = value;
+    }
 
     /// <summary>Parts per second below which a sub-stepped step is split.</summary>
     public static float MinSubStepFps
     {
-        get => minSubStepFps;
-        set => minSubStepFps = float.IsFinite(value) && value > 0f ? value
+        get => State.minSubStepFps;
+        set => State.minSubStepFps = float.IsFinite(value) && value > 0f ? value
             : throw new ArgumentOutOfRangeException(nameof(MinSubStepFps), value, "MinSubStepFps must be a finite number above 0.");
     }
 
     public static int MaxSubStepCount
     {
-        get => maxSubStepCount;
-        set => maxSubStepCount = Iterations(value, nameof(MaxSubStepCount));
+        get => State.maxSubStepCount;
+        set => State.maxSubStepCount = Iterations(value, nameof(MaxSubStepCount));
     }
 
     /// <summary>How many parts a step of <paramref name="seconds"/> runs in: 1 unless sub-stepping splits it.</summary>
@@ -108,15 +154,16 @@ public sealed partial class Physics2D
     {
         if (!UseSubStepping)
             return 1;
-        double parts = Math.Ceiling(seconds * (double)minSubStepFps - 1e-4);
-        return parts <= 1 ? 1 : (int)Math.Min(parts, maxSubStepCount);
+        Kept state = State;
+        double parts = Math.Ceiling(seconds * (double)state.minSubStepFps - 1e-4);
+        return parts <= 1 ? 1 : (int)Math.Min(parts, state.maxSubStepCount);
     }
 
     /// <summary>Stored only: the world is stepped on one thread.</summary>
     public static PhysicsJobOptions2D JobOptions
     {
-        get => jobOptions;
-        set => jobOptions = value;
+        get => State.jobOptions;
+        set => State.jobOptions = value;
     }
 
     // Of the solver limits below, the corrections and their factors are kept only: the simulation fixes its
@@ -129,22 +176,22 @@ public sealed partial class Physics2D
     /// </summary>
     public static float BounceThreshold
     {
-        get => bounceThreshold;
-        set => bounceThreshold = Positive(value, nameof(BounceThreshold));
+        get => State.bounceThreshold;
+        set => State.bounceThreshold = Positive(value, nameof(BounceThreshold));
     }
 
     /// <summary>Stored only.</summary>
     public static float MaxLinearCorrection
     {
-        get => maxLinearCorrection;
-        set => maxLinearCorrection = Positive(value, nameof(MaxLinearCorrection));
+        get => State.maxLinearCorrection;
+        set => State.maxLinearCorrection = Positive(value, nameof(MaxLinearCorrection));
     }
 
     /// <summary>Degrees. Stored only.</summary>
     public static float MaxAngularCorrection
     {
-        get => maxAngularCorrection;
-        set => maxAngularCorrection = Positive(value, nameof(MaxAngularCorrection));
+        get => State.maxAngularCorrection;
+        set => State.maxAngularCorrection = Positive(value, nameof(MaxAngularCorrection));
     }
 
     /// <summary>
@@ -153,8 +200,8 @@ public sealed partial class Physics2D
     /// </summary>
     public static float MaxTranslationSpeed
     {
-        get => maxTranslationSpeed;
-        set => maxTranslationSpeed = Positive(value, nameof(MaxTranslationSpeed));
+        get => State.maxTranslationSpeed;
+        set => State.maxTranslationSpeed = Positive(value, nameof(MaxTranslationSpeed));
     }
 
     /// <summary>
@@ -163,54 +210,61 @@ public sealed partial class Physics2D
     /// </summary>
     public static float MaxRotationSpeed
     {
-        get => maxRotationSpeed;
-        set => maxRotationSpeed = Positive(value, nameof(MaxRotationSpeed));
+        get => State.maxRotationSpeed;
+        set => State.maxRotationSpeed = Positive(value, nameof(MaxRotationSpeed));
     }
 
     /// <summary>The skin of colliders made from now on: within it their polygons and edges begin to touch and come to rest.</summary>
     public static float DefaultContactOffset
     {
-        get => defaultContactOffset;
-        set => defaultContactOffset = Positive(value, nameof(DefaultContactOffset));
+        get => State.defaultContactOffset;
+        set => State.defaultContactOffset = Positive(value, nameof(DefaultContactOffset));
     }
 
     /// <summary>Stored only.</summary>
     public static float BaumgarteScale
     {
-        get => baumgarteScale;
-        set => baumgarteScale = Positive(value, nameof(BaumgarteScale));
+        get => State.baumgarteScale;
+        set => State.baumgarteScale = Positive(value, nameof(BaumgarteScale));
     }
 
     /// <summary>Stored only: the time-of-impact solver keeps its own factor.</summary>
     public static float BaumgarteTimeOfImpactScale
     {
-        get => baumgarteTimeOfImpactScale;
-        set => baumgarteTimeOfImpactScale = Positive(value, nameof(BaumgarteTimeOfImpactScale));
+        get => State.baumgarteTimeOfImpactScale;
+        set => State.baumgarteTimeOfImpactScale = Positive(value, nameof(BaumgarteTimeOfImpactScale));
     }
 
     /// <summary>Seconds a group of touching bodies must all stay below the sleep speeds before it sleeps.</summary>
     public static float TimeToSleep
     {
-        get => timeToSleep;
-        set => timeToSleep = Positive(value, nameof(TimeToSleep));
+        get => State.timeToSleep;
+        set => State.timeToSleep = Positive(value, nameof(TimeToSleep));
     }
 
     /// <summary>Units per second above which a body cannot sleep.</summary>
     public static float LinearSleepTolerance
     {
-        get => linearSleepTolerance;
-        set => linearSleepTolerance = Positive(value, nameof(LinearSleepTolerance));
+        get => State.linearSleepTolerance;
+        set => State.linearSleepTolerance = Positive(value, nameof(LinearSleepTolerance));
     }
 
     /// <summary>Degrees per second above which a body cannot sleep.</summary>
     public static float AngularSleepTolerance
     {
-        get => angularSleepTolerance;
-        set => angularSleepTolerance = Positive(value, nameof(AngularSleepTolerance));
+        get => State.angularSleepTolerance;
+        set => State.angularSleepTolerance = Positive(value, nameof(AngularSleepTolerance));
     }
 
     /// <summary>Whether the sleep settings differ from the numbers the simulation sleeps by on its own.</summary>
-    internal static bool SleepsByItsOwnNumbers => timeToSleep != 0.5f || linearSleepTolerance != 0.01f || angularSleepTolerance != 2f;
+    internal static bool SleepsByItsOwnNumbers
+    {
+        get
+        {
+            Kept state = State;
+            return state.timeToSleep != 0.5f || state.linearSleepTolerance != 0.01f || state.angularSleepTolerance != 2f;
+        }
+    }
 
     static int Iterations(int value, string what) =>
         value >= 1 && value <= 1000 ? value : throw new ArgumentOutOfRangeException(what, value, $"{what} must lie in 1 … 1000.");
@@ -237,37 +291,4 @@ public sealed partial class Physics2D
         islandSolverBodiesPerJob = 50,
         islandSolverContactsPerJob = 50,
     };
-
-    /// <summary>Back to the settings of a fresh start, with no worlds; the engine's reset.</summary>
-    public static void Reset()
-    {
-        gravity = new(0f, -9.81f);
-        velocityIterations = 8;
-        positionIterations = 3;
-        bounceThreshold = 1f;
-        maxLinearCorrection = 0.2f;
-        maxAngularCorrection = 8f;
-        maxTranslationSpeed = 100f;
-        maxRotationSpeed = 360f;
-        baumgarteScale = 0.2f;
-        baumgarteTimeOfImpactScale = 0.75f;
-        timeToSleep = 0.5f;
-        linearSleepTolerance = 0.01f;
-        angularSleepTolerance = 2f;
-        defaultContactOffset = 0.01f;
-        simulationMode = SimulationMode2D.PerPhysicsStep;
-        simulationLayers = new() { value = -1 };
-        jobOptions = DefaultJobOptions();
-        QueriesHitTriggers = true;
-        QueriesStartInColliders = true;
-        CallbacksOnDisable = true;
-        ReuseCollisionCallbacks = false;
-        AutoSyncTransforms = false;
-        UseSubStepping = false;
-        UseSubStepContacts = false;
-        minSubStepFps = 30f;
-        maxSubStepCount = 4;
-        ResetLayers();
-        PhysicsWorld2D.ResetAll();
-    }
 }

@@ -10,5 +10,5 @@ static class Physics2DArea
         .Step(FrameStep.PhysicsStep, "2D physics", Physics2D.StepInPhysicsStep, 10)
         .Step(FrameStep.Frame, "2D interpolation", Physics2D.InterpolateInFrame, -10)
         .Step(FrameStep.Frame, "2D physics per frame", Physics2D.StepInFrame, 10)
-        .Resets(Physics2D.Reset);
+        .Keeps<Physics2DState>();
 }

@@ -11,7 +11,13 @@ namespace KilnEngine;
 /// </summary>
 public partial class RigidBody2D : Component
 {
-    static readonly Dictionary<int, RigidBody2D> byId = [];
+    static Kept State => AreaState<Physics2DState>.Current.RigidBody2D;
+
+    /// <summary>What RigidBody2D keeps in one engine run, part of <see cref="Physics2DState"/>: the enabled ones by instance id.</summary>
+    internal sealed class Kept
+    {
+        public readonly Dictionary<int, RigidBody2D> byId = [];
+    }
 
     [Stored] RigidBody2DKind bodyType;
     [Stored] bool simulated = true;
@@ -66,7 +72,7 @@ public partial class RigidBody2D : Component
     internal int islandStamp;
     internal float heldAngle, heldAngularVelocity;
 
-    public static RigidBody2D? FromId(int id) => id != 0 && byId.TryGetValue(id, out var body) ? body : null;
+    public static RigidBody2D? FromId(int id) => id != 0 && State.byId.TryGetValue(id, out var body) ? body : null;
 
     /// <summary>The same as a body type of Kinematic; clearing it makes the body dynamic.</summary>
     public bool IsKinematic
@@ -174,7 +180,7 @@ public partial class RigidBody2D : Component
 
     internal override void EnableStep()
     {
-        byId[InstanceId] = this;
+        State.byId[InstanceId] = this;
         PhysicsWorld2D.For(SceneObject!).Join(this);
     }
 
@@ -183,7 +189,7 @@ public partial class RigidBody2D : Component
     protected override void OnDestroyed()
     {
         world?.Leave(this);
-        byId.Remove(InstanceId);
+        State.byId.Remove(InstanceId);
         base.OnDestroyed();
     }
 }

@@ -14,11 +14,28 @@ public partial class MeshCollider : Collider
     Vector3[]? vertices;
     int[]? triangles;
 
+    static Kept State => AreaState<Physics3DState>.Current.MeshCollider;
+
+    /// <summary>What MeshCollider keeps in one engine run, part of <see cref="Physics3DState"/>: the readers set in place of the mesh's own data.</summary>
+    internal sealed class Kept
+    {
+        public Func<Mesh, (Vector3[] Vertices, int[] Triangles)?>? ReadMesh;
+        public Func<Mesh, int, Vector2[]?>? ReadTextureCoordinates;
+    }
+
     /// <summary>Reads a mesh's vertices and triangle indices in place of the mesh's own data; null reads the mesh.</summary>
-    public static Func<Mesh, (Vector3[] Vertices, int[] Triangles)?>? ReadMesh { get; set; }
+    public static Func<Mesh, (Vector3[] Vertices, int[] Triangles)?>? ReadMesh
+    {
+        get => State.ReadMesh;
+        set => State.ReadMesh = value;
+    }
 
     /// <summary>Reads one texture-coordinate channel of a mesh (0 or 1), one per vertex, in place of the mesh's own; null reads the mesh.</summary>
-    public static Func<Mesh, int, Vector2[]?>? ReadTextureCoordinates { get; set; }
+    public static Func<Mesh, int, Vector2[]?>? ReadTextureCoordinates
+    {
+        get => State.ReadTextureCoordinates;
+        set => State.ReadTextureCoordinates = value;
+    }
 
     static (Vector3[] Vertices, int[] Triangles)? MeshData(Mesh mesh) =>
         mesh.IsAlive && mesh.IsReadable ? (mesh.Vertices, mesh.Triangles) : null;

@@ -5,24 +5,14 @@ namespace KilnEngine;
 
 public sealed partial class Physics3D
 {
-    // In the order of the hierarchy, parents before children, once the chains are built.
-    static readonly List<ArticulationBody> liveArticulations = [];
-    static readonly List<ArticulationBody> chain = [];
-    static bool articulationsDirty;
 
-    static void ResetArticulations()
-    {
-        liveArticulations.Clear();
-        articulationsDirty = false;
-    }
-
-    internal static void ArticulationsChanged() => articulationsDirty = true;
+    internal static void ArticulationsChanged() => State.articulationsDirty = true;
 
     internal static void DetachArticulation(ArticulationBody link)
     {
         if (link.body is not { } b)
             return;
-        foreach (ArticulationBody other in liveArticulations)
+        foreach (ArticulationBody other in State.liveArticulations)
         {
             if (other.parent == link)
                 other.Unlink();
@@ -30,18 +20,20 @@ public sealed partial class Physics3D
         link.Unlink();
         List<Collider> carried = RemoveFromWorld(b);
         link.body = null;
-        liveArticulations.Remove(link);
+        State.liveArticulations.Remove(link);
         foreach (Collider c in carried)
             Rebuild(c);
-        articulationsDirty = true;
+        State.articulationsDirty = true;
     }
 
     /// <summary>Links every articulation body to its parent anew after the chains or their joints changed.</summary>
     internal static void BuildArticulations()
     {
-        if (!articulationsDirty)
+        Kept state = State;
+        if (!state.articulationsDirty)
             return;
-        articulationsDirty = false;
+        state.articulationsDirty = false;
+        List<ArticulationBody> liveArticulations = state.liveArticulations;
         liveArticulations.Sort(static (a, b) => Depth(a).CompareTo(Depth(b)));
         foreach (ArticulationBody link in liveArticulations)
         {
@@ -83,8 +75,10 @@ public sealed partial class Physics3D
     /// <summary>The bodies whose root is <paramref name="root"/>, in index order; a list reused between calls.</summary>
     internal static List<ArticulationBody> ChainOf(ArticulationBody root)
     {
+        Kept state = State;
+        List<ArticulationBody> chain = state.chain;
         chain.Clear();
-        foreach (ArticulationBody link in liveArticulations)
+        foreach (ArticulationBody link in state.liveArticulations)
         {
             if (link.root == root && link.InWorld)
                 chain.Add(link);
@@ -95,6 +89,7 @@ public sealed partial class Physics3D
 
     static void PrepareArticulations(PhysicsWorld target, float step)
     {
+        List<ArticulationBody> liveArticulations = State.liveArticulations;
         if (liveArticulations.Count == 0)
             return;
         BuildArticulations();
@@ -107,7 +102,7 @@ public sealed partial class Physics3D
 
     static void ClampArticulations(PhysicsWorld target)
     {
-        foreach (ArticulationBody link in liveArticulations)
+        foreach (ArticulationBody link in State.liveArticulations)
         {
             if (link.body?.World == target)
                 link.Clamp();

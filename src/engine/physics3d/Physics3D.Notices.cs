@@ -5,8 +5,6 @@ namespace KilnEngine;
 
 public sealed partial class Physics3D
 {
-    static WorldNotice[] delivering = new WorldNotice[64];
-    static readonly List<ContactPoint> deliveringContacts = [];
 
     /// <summary>
     /// Hands the notices of a step to the components of both parties' scene objects (and of their bodies'
@@ -17,15 +15,16 @@ public sealed partial class Physics3D
         int count = source.Notices.Count;
         if (count == 0)
             return;
-        if (delivering.Length < count)
-            delivering = new WorldNotice[Math.Max(count, delivering.Length * 2)];
+        Kept state = State;
+        if (state.delivering.Length < count)
+            state.delivering = new WorldNotice[Math.Max(count, state.delivering.Length * 2)];
         for (int i = 0; i < count; i++)
-            delivering[i] = source.Notices[i];
-        deliveringContacts.Clear();
-        deliveringContacts.AddRange(source.NoticeContacts);
+            state.delivering[i] = source.Notices[i];
+        state.deliveringContacts.Clear();
+        state.deliveringContacts.AddRange(source.NoticeContacts);
         for (int i = 0; i < count; i++)
         {
-            WorldNotice notice = delivering[i];
+            WorldNotice notice = state.delivering[i];
             if (notice.A.Owner is not Collider a || notice.B.Owner is not Collider b)
                 continue;
             if (notice.Trigger)

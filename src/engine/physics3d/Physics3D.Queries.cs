@@ -5,18 +5,14 @@ namespace KilnEngine;
 
 public sealed partial class Physics3D
 {
-    static readonly List<RayHit> hitBuffer = [];
-    static readonly List<WorldShape> shapeBuffer = [];
 
     static QueryFilter Filter(int mask, TriggerInteraction triggers) => QueryFilter.Of(mask, triggers);
 
-    // The world that queries ask while a physics scene record runs one; the default world otherwise.
-    static PhysicsWorld? scopedWorld;
 
     static PhysicsWorld Ready()
     {
         SyncIfAsked();
-        return scopedWorld ?? World;
+        return State.scopedWorld ?? World;
     }
 
     /// <summary>Points the static queries at <paramref name="target"/> until the scope is disposed.</summary>
@@ -28,11 +24,11 @@ public sealed partial class Physics3D
 
         internal WorldScope(PhysicsWorld target)
         {
-            previous = scopedWorld;
-            scopedWorld = target;
+            previous = State.scopedWorld;
+            State.scopedWorld = target;
         }
 
-        public void Dispose() => scopedWorld = previous;
+        public void Dispose() => State.scopedWorld = previous;
     }
 
     /// <summary>From <paramref name="start"/> to <paramref name="end"/>: a ray as long as the line.</summary>
@@ -42,15 +38,15 @@ public sealed partial class Physics3D
 
     static int CopyHits(RayHit[] results)
     {
-        int count = Math.Min(results.Length, hitBuffer.Count);
-        hitBuffer.CopyTo(0, results, 0, count);
+        int count = Math.Min(results.Length, State.hitBuffer.Count);
+        State.hitBuffer.CopyTo(0, results, 0, count);
         return count;
     }
 
     static int CopyShapes(Collider[] results)
     {
         int count = 0;
-        foreach (WorldShape shape in shapeBuffer)
+        foreach (WorldShape shape in State.shapeBuffer)
         {
             if (count == results.Length)
                 break;
@@ -62,8 +58,8 @@ public sealed partial class Physics3D
 
     static Collider[] Colliders()
     {
-        var list = new List<Collider>(shapeBuffer.Count);
-        foreach (WorldShape shape in shapeBuffer)
+        var list = new List<Collider>(State.shapeBuffer.Count);
+        foreach (WorldShape shape in State.shapeBuffer)
         {
             if (shape.Owner is Collider c)
                 list.Add(c);
@@ -101,15 +97,15 @@ public sealed partial class Physics3D
     public static RayHit[] RayCastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
-        Ready().RayCastAll(origin, direction, maxDistance, Filter(layerMask, triggers), hitBuffer);
-        return hitBuffer.ToArray();
+        Ready().RayCastAll(origin, direction, maxDistance, Filter(layerMask, triggers), State.hitBuffer);
+        return State.hitBuffer.ToArray();
     }
 
     public static int RayCastInto(Vector3 origin, Vector3 direction, RayHit[] results, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
         ArgumentNullException.ThrowIfNull(results);
-        Ready().RayCastAll(origin, direction, maxDistance, Filter(layerMask, triggers), hitBuffer);
+        Ready().RayCastAll(origin, direction, maxDistance, Filter(layerMask, triggers), State.hitBuffer);
         return CopyHits(results);
     }
 
@@ -125,7 +121,7 @@ public sealed partial class Physics3D
         int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
         SweepAll(Ready(), QueryVolume.Sphere(origin, radius), direction, maxDistance, Filter(layerMask, triggers));
-        return hitBuffer.ToArray();
+        return State.hitBuffer.ToArray();
     }
 
     public static int SphereCastInto(Vector3 origin, float radius, Vector3 direction, RayHit[] results, float maxDistance = float.PositiveInfinity,
@@ -148,7 +144,7 @@ public sealed partial class Physics3D
     {
         QueryVolume volume = QueryVolume.Capsule(point1, point2, radius);
         SweepAll(Ready(), volume, direction, maxDistance, Filter(layerMask, triggers));
-        return hitBuffer.ToArray();
+        return State.hitBuffer.ToArray();
     }
 
     public static int CapsuleCastInto(Vector3 point1, Vector3 point2, float radius, Vector3 direction, RayHit[] results,
@@ -168,7 +164,7 @@ public sealed partial class Physics3D
         float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, TriggerInteraction triggers = TriggerInteraction.WorldSetting)
     {
         SweepAll(Ready(), QueryVolume.Box(center, halfExtents, orientation), direction, maxDistance, Filter(layerMask, triggers));
-        return hitBuffer.ToArray();
+        return State.hitBuffer.ToArray();
     }
 
     public static int BoxCastInto(Vector3 center, Vector3 halfExtents, Vector3 direction, RayHit[] results, Quaternion orientation,
@@ -252,9 +248,9 @@ public sealed partial class Physics3D
         volume.SweepCast(world, direction, maxDistance, filter, out hit);
 
     static void SweepAll(PhysicsWorld world, in QueryVolume volume, Vector3 direction, float maxDistance, QueryFilter filter) =>
-        volume.SweepCastAll(world, direction, maxDistance, filter, hitBuffer);
+        volume.SweepCastAll(world, direction, maxDistance, filter, State.hitBuffer);
 
-    static void Lay(PhysicsWorld world, in QueryVolume volume, QueryFilter filter) => volume.Overlap(world, filter, shapeBuffer);
+    static void Lay(PhysicsWorld world, in QueryVolume volume, QueryFilter filter) => volume.Overlap(world, filter, State.shapeBuffer);
 
     static bool Touches(PhysicsWorld world, in QueryVolume volume, QueryFilter filter) => volume.Overlaps(world, filter);
 }

@@ -8,9 +8,6 @@ namespace KilnEngine;
 // with the 3D local physics mode gets its world when it is first asked for one.
 public sealed partial class Physics3D
 {
-    static readonly Dictionary<int, PhysicsWorld> sceneWorlds = [];
-    static bool watchingUnloads;
-
     /// <summary>Gives <paramref name="scene"/> a world of its own (once); objects put into the world from then on go there.</summary>
     public static PhysicsScene GiveOwnWorld(Scene scene)
     {
@@ -21,11 +18,12 @@ public sealed partial class Physics3D
 
     static PhysicsWorld OwnWorld(Scene scene)
     {
-        if (!sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) || own.IsDisposed)
-            sceneWorlds[scene.Handle] = own = new PhysicsWorld { IsHeard = IsHeard };
-        if (!watchingUnloads)
+        Kept state = State;
+        if (!state.sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) || own.IsDisposed)
+            state.sceneWorlds[scene.Handle] = own = new PhysicsWorld { IsHeard = IsHeard };
+        if (!state.watchingUnloads)
         {
-            watchingUnloads = true;
+            state.watchingUnloads = true;
             SceneManager.Emptied += FreeSceneWorld;
         }
         return own;
@@ -34,7 +32,7 @@ public sealed partial class Physics3D
     /// <summary>The physics scene that the objects of <paramref name="scene"/> live in: its own, or the default one.</summary>
     public static PhysicsScene GetPhysicsScene(Scene scene)
     {
-        if (sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) && !own.IsDisposed)
+        if (State.sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) && !own.IsDisposed)
             return new PhysicsScene { handle = own.Handle };
         return SceneManager.AsksOwnPhysics3D(scene) ? new PhysicsScene { handle = OwnWorld(scene).Handle } : DefaultScene;
     }
@@ -42,6 +40,7 @@ public sealed partial class Physics3D
     /// <summary>The world an object's colliders and bodies join.</summary>
     internal static PhysicsWorld WorldFor(SceneObject owner)
     {
+        Dictionary<int, PhysicsWorld> sceneWorlds = State.sceneWorlds;
         if (sceneWorlds.Count > 0 && sceneWorlds.TryGetValue(owner.Scene.Handle, out PhysicsWorld? own) && !own.IsDisposed)
             return own;
         return SceneManager.AsksOwnPhysics3D(owner.Scene) ? OwnWorld(owner.Scene) : World;
@@ -53,16 +52,11 @@ public sealed partial class Physics3D
     /// </summary>
     static void FreeSceneWorld(Scene scene)
     {
+        Dictionary<int, PhysicsWorld> sceneWorlds = State.sceneWorlds;
         if (!sceneWorlds.TryGetValue(scene.Handle, out PhysicsWorld? own) || own.BodyCount > 0)
             return;
         sceneWorlds.Remove(scene.Handle);
         own.Dispose();
     }
 
-    static void ResetSceneWorlds()
-    {
-        foreach (PhysicsWorld own in sceneWorlds.Values)
-            own.Dispose();
-        sceneWorlds.Clear();
-    }
 }

@@ -5,47 +5,25 @@ namespace KilnEngine;
 
 public sealed partial class Physics3D
 {
-    static readonly List<RigidBody> liveBodies = [];
-    static readonly List<Collider> fixedColliders = [];
-    static readonly List<Collider> gathered = [];
-    static int fixedCursor;
 
     // Fixed colliders are looked at for moves a slice at a time, so that a world of many costs the same per step.
     const int FixedChecksPerStep = 2048;
 
-    /// <summary>Forgets the default world and everything in it: the engine starts from an empty world.</summary>
-    internal static void Reset()
-    {
-        world?.Dispose();
-        world = null;
-        liveBodies.Clear();
-        ResetArticulations();
-        ResetSceneWorlds();
-        fixedColliders.Clear();
-        fixedCursor = 0;
-        SimulationMode = SimulationMode.PhysicsStep;
-        AutoSyncTransforms = false;
-        DefaultMaxAngularSpeed = 7f;
-        DefaultContactOffset = 0.01f;
-        DefaultMaxDepenetrationVelocity = 10f;
-        BounceThreshold = 2f;
-        SleepThreshold = 0.005f;
-        ReuseCollisionCallbacks = false;
-    }
-
     /// <summary>The frame loop's physics step: advances the default world once per fixed step.</summary>
     internal static void RunPhysicsStep()
     {
-        if (world is not null && SimulationMode == SimulationMode.PhysicsStep)
+        Kept state = State;
+        if (state.world is { } world && state.SimulationMode == SimulationMode.PhysicsStep)
             StepWorld(world, Time.FixedDeltaTime);
     }
 
     /// <summary>The frame loop's frame step: advances a world that follows frames, and smooths bodies between steps.</summary>
     internal static void RunFrame()
     {
-        if (world is null)
+        Kept state = State;
+        if (state.world is not { } world)
             return;
-        if (SimulationMode == SimulationMode.Frame)
+        if (state.SimulationMode == SimulationMode.Frame)
             StepWorld(world, Time.DeltaTime);
         else
             Interpolate();
@@ -57,16 +35,18 @@ public sealed partial class Physics3D
     /// <summary>Brings moves of transforms into the world now.</summary>
     public static void SyncTransforms()
     {
-        foreach (RigidBody body in liveBodies)
+        Kept state = State;
+        foreach (RigidBody body in state.liveBodies)
             ReadTransform(body);
         ReadArticulations();
+        List<Collider> fixedColliders = state.fixedColliders;
         int count = fixedColliders.Count;
         int checks = Math.Min(count, FixedChecksPerStep);
         for (int i = 0; i < checks; i++)
         {
-            if (fixedCursor >= fixedColliders.Count)
-                fixedCursor = 0;
-            Collider collider = fixedColliders[fixedCursor++];
+            if (state.fixedCursor >= fixedColliders.Count)
+                state.fixedCursor = 0;
+            Collider collider = fixedColliders[state.fixedCursor++];
             if (collider is CharacterController)
                 continue;
             FollowTransform(collider);
@@ -75,14 +55,15 @@ public sealed partial class Physics3D
 
     internal static void SyncIfAsked()
     {
-        if (AutoSyncTransforms && world is not null)
+        Kept state = State;
+        if (state.AutoSyncTransforms && state.world is not null)
             SyncTransforms();
     }
 
     /// <summary>Puts the transforms of interpolating bodies back on the poses of the last step.</summary>
     internal static void ResetInterpolationPoses()
     {
-        foreach (RigidBody rigidBody in liveBodies)
+        foreach (RigidBody rigidBody in State.liveBodies)
         {
             if (rigidBody.Interpolation != RigidBodyInterpolation.None)
                 WriteTransform(rigidBody);
@@ -111,6 +92,7 @@ public sealed partial class Physics3D
     {
         int at = collider.fixedIndex;
         collider.fixedIndex = -1;
+        List<Collider> fixedColliders = State.fixedColliders;
         if (at < 0 || at >= fixedColliders.Count || fixedColliders[at] != collider)
             return;
         int last = fixedColliders.Count - 1;
@@ -149,7 +131,7 @@ public sealed partial class Physics3D
         rigidBody.KeepVelocities();
         List<Collider> carried = RemoveFromWorld(b);
         rigidBody.body = null;
-        liveBodies.Remove(rigidBody);
+        State.liveBodies.Remove(rigidBody);
         foreach (Collider c in carried)
             Rebuild(c);
     }
@@ -170,8 +152,9 @@ public sealed partial class Physics3D
     /// <summary>Moves every collider below an object, which a new body there may now be nearest to, onto its nearest body.</summary>
     static void RehomeColliders(SceneObject top)
     {
+        List<Collider> gathered = State.gathered;
         gathered.Clear();
-        Gather(top.Transform);
+        Gather(top.Transform, gathered);
         var list = gathered.ToArray();
         foreach (Collider c in list)
         {
@@ -180,10 +163,10 @@ public sealed partial class Physics3D
         }
     }
 
-    static void Gather(Transform at)
+    static void Gather(Transform at, List<Collider> gathered)
     {
         at.SceneObject!.GetComponents(gathered);
         for (int i = 0; i < at.ChildCount; i++)
-            Gather(at.GetChild(i));
+            Gather(at.GetChild(i), gathered);
     }
 }

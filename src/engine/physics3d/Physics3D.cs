@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace KilnEngine;
 
@@ -16,13 +17,64 @@ public sealed partial class Physics3D
 
     public const int AllLayers = -1;
 
-    static PhysicsWorld? world;
+    static Kept State => AreaState<Physics3DState>.Current.Physics3D;
 
-    /// <summary>The default world, made on first use and anew after <see cref="Reset"/>.</summary>
-    internal static PhysicsWorld World => world ??= new PhysicsWorld { IsHeard = IsHeard };
+    /// <summary>What 3D physics keeps in one engine run, part of <see cref="Physics3DState"/>.</summary>
+    internal sealed class Kept
+    {
+        public PhysicsWorld? world;
+
+        public float DefaultContactOffset = 0.01f;
+        public float SleepThreshold = 0.005f;
+        public float BounceThreshold = 2f;
+        public float DefaultMaxDepenetrationVelocity = 10f;
+        public SimulationMode SimulationMode;
+        public float DefaultMaxAngularSpeed = 7f;
+        public bool ImprovedPatchFriction;
+        public bool AutoSyncTransforms;
+        public bool ReuseCollisionCallbacks;
+        public float ClothInterCollisionDistance;
+        public float ClothInterCollisionStiffness;
+        public bool ClothInterCollision;
+        public Vector3 ClothGravity = new(0, -9.81f, 0);
+
+        // Scenes with a world of their own, by scene handle.
+        public readonly Dictionary<int, PhysicsWorld> sceneWorlds = [];
+        public bool watchingUnloads;
+
+        // The world that queries ask while a physics scene record runs one; the default world otherwise.
+        public PhysicsWorld? scopedWorld;
+        public readonly List<RayHit> hitBuffer = [];
+        public readonly List<WorldShape> shapeBuffer = [];
+
+        public readonly List<RigidBody> liveBodies = [];
+        // Fixed colliders, each knowing its place here; looked at for moves a slice at a time from the cursor on.
+        public readonly List<Collider> fixedColliders = [];
+        public int fixedCursor;
+        public readonly List<Collider> gathered = [];
+
+        // In the order of the hierarchy, parents before children, once the chains are built.
+        public readonly List<ArticulationBody> liveArticulations = [];
+        public readonly List<ArticulationBody> chain = [];
+        public bool articulationsDirty;
+
+        // The notices of a step, copied before they are handed out.
+        public WorldNotice[] delivering = new WorldNotice[64];
+        public readonly List<ContactPoint> deliveringContacts = [];
+    }
+
+    /// <summary>The default world, made on first use in each engine run.</summary>
+    internal static PhysicsWorld World
+    {
+        get
+        {
+            Kept state = State;
+            return state.world ??= new PhysicsWorld { IsHeard = IsHeard };
+        }
+    }
 
     /// <summary>Whether the default world has been made: until then no collider has joined it.</summary>
-    internal static bool HasWorld => world is not null;
+    internal static bool HasWorld => State.world is not null;
 
     /// <summary>The record that names the default world.</summary>
     public static PhysicsScene DefaultScene => new() { handle = World.Handle };
@@ -30,16 +82,16 @@ public sealed partial class Physics3D
     /// <summary>Metres around a shape within which contacts are kept, for colliders made from now on.</summary>
     public static float DefaultContactOffset
     {
-        get;
-        set => field = Sane(value, 0, float.MaxValue, "default contact offset");
-    } = 0.01f;
+        get => State.DefaultContactOffset;
+        set => State.DefaultContactOffset = Sane(value, 0, float.MaxValue, "default contact offset");
+    }
 
     /// <summary>Energy per kilogram below which bodies made from now on may sleep.</summary>
     public static float SleepThreshold
     {
-        get;
-        set => field = Sane(value, 0, float.MaxValue, "sleep threshold");
-    } = 0.005f;
+        get => State.SleepThreshold;
+        set => State.SleepThreshold = Sane(value, 0, float.MaxValue, "sleep threshold");
+    }
 
     public static bool QueriesHitTriggers
     {
@@ -54,14 +106,18 @@ public sealed partial class Physics3D
     }
 
     /// <summary>Metres a second of approach below which contacts do not bounce.</summary>
-    public static float BounceThreshold { get; set; } = 2f;
+    public static float BounceThreshold
+    {
+        get => State.BounceThreshold;
+        set => State.BounceThreshold = value;
+    }
 
     /// <summary>Metres a second: the depenetration speed of bodies made from now on.</summary>
     public static float DefaultMaxDepenetrationVelocity
     {
-        get;
-        set => field = Sane(value, 0, float.MaxValue, "default depenetration velocity");
-    } = 10f;
+        get => State.DefaultMaxDepenetrationVelocity;
+        set => State.DefaultMaxDepenetrationVelocity = Sane(value, 0, float.MaxValue, "default depenetration velocity");
+    }
 
     // Fewer passes than one (or none) are raised as ever; more than a body may ask for would hold up every step.
     static int WorldPasses(int value) =>
@@ -69,16 +125,24 @@ public sealed partial class Physics3D
         : throw new ArgumentOutOfRangeException(nameof(value), value, $"The world runs at most {WorldBody.MostPasses} solver passes of a kind, not {value}.");
 
     /// <summary>What advances the default world: the physics steps, each frame, or only <see cref="Simulate"/>.</summary>
-    public static SimulationMode SimulationMode { get; set; }
+    public static SimulationMode SimulationMode
+    {
+        get => State.SimulationMode;
+        set => State.SimulationMode = value;
+    }
 
     /// <summary>Radians a second that new bodies spin at most; a body made later starts with this limit.</summary>
     public static float DefaultMaxAngularSpeed
     {
-        get;
-        set => field = Sane(value, 0, float.MaxValue, "default maximum angular speed");
-    } = 7f;
+        get => State.DefaultMaxAngularSpeed;
+        set => State.DefaultMaxAngularSpeed = Sane(value, 0, float.MaxValue, "default maximum angular speed");
+    }
 
-    public static bool ImprovedPatchFriction { get; set; }
+    public static bool ImprovedPatchFriction
+    {
+        get => State.ImprovedPatchFriction;
+        set => State.ImprovedPatchFriction = value;
+    }
 
     /// <summary>Whether collisions and trigger overlaps are reported to components after a step.</summary>
     public static bool ReportsCollisions
@@ -88,19 +152,42 @@ public sealed partial class Physics3D
     }
 
     /// <summary>Whether a move of a transform reaches the world before each query, not only before each step.</summary>
-    public static bool AutoSyncTransforms { get; set; }
+    public static bool AutoSyncTransforms
+    {
+        get => State.AutoSyncTransforms;
+        set => State.AutoSyncTransforms = value;
+    }
 
-    /// <summary>Kept as set: every notice gets a collision record of its own all the same.</summary>
     /// <summary>Whether every collision notice refills one shared record instead of getting a record of its own.</summary>
-    public static bool ReuseCollisionCallbacks { get; set; }
+    public static bool ReuseCollisionCallbacks
+    {
+        get => State.ReuseCollisionCallbacks;
+        set => State.ReuseCollisionCallbacks = value;
+    }
 
-    public static float ClothInterCollisionDistance { get; set; }
+    public static float ClothInterCollisionDistance
+    {
+        get => State.ClothInterCollisionDistance;
+        set => State.ClothInterCollisionDistance = value;
+    }
 
-    public static float ClothInterCollisionStiffness { get; set; }
+    public static float ClothInterCollisionStiffness
+    {
+        get => State.ClothInterCollisionStiffness;
+        set => State.ClothInterCollisionStiffness = value;
+    }
 
-    public static bool ClothInterCollision { get; set; }
+    public static bool ClothInterCollision
+    {
+        get => State.ClothInterCollision;
+        set => State.ClothInterCollision = value;
+    }
 
-    public static Vector3 ClothGravity { get; set; } = new(0, -9.81f, 0);
+    public static Vector3 ClothGravity
+    {
+        get => State.ClothGravity;
+        set => State.ClothGravity = value;
+    }
 
     /// <summary>Makes two colliders ignore each other (or touch again), whatever their layers say.</summary>
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true)

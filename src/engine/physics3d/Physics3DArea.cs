@@ -9,5 +9,5 @@ static class Physics3DArea
     internal static EngineArea Registration { get; } = new EngineArea("3D physics")
         .Step(FrameStep.PhysicsStep, "3D physics", Physics3D.RunPhysicsStep, 100)
         .Step(FrameStep.Frame, "3D physics smoothing", Physics3D.RunFrame, -100)
-        .Resets(Physics3D.Reset);
+        .Keeps<Physics3DState>();
 }

@@ -226,7 +226,7 @@ public partial class Camera
         DrawSky();
         RunEvent(CameraEvent.AfterSky);
         RunEvent(CameraEvent.BeforeForwardTransparent);
-        DrawQueued(transparent);
+        DrawTransparent(projection);
         SceneLighting2D.DrawVolumes();
         WorldLines.Draw(this);
         RunEvent(CameraEvent.BeforeHaloAndLensFlares);
@@ -245,6 +245,29 @@ public partial class Camera
                 FramePlan.RunInner(pass, AfterPostProcessing);
         }
         RunEvent(CameraEvent.AfterEverything);
+    }
+
+    /// <summary>
+    /// The transparent queue: drawn with the camera's unjittered projection when one is set and the camera is told not
+    /// to jitter transparent objects, so that they hold still while the opaque picture moves under the jitter.
+    /// </summary>
+    void DrawTransparent(in Matrix4 projection)
+    {
+        if (UseJitteredProjectionMatrixForTransparentRendering || nonJittered is not { } steady || projection != ProjectionMatrix)
+        {
+            DrawQueued(transparent);
+            return;
+        }
+        DrawMatrices was = DrawMatrices.Active;
+        DrawMatrices.SetProjection(steady);
+        try
+        {
+            DrawQueued(transparent);
+        }
+        finally
+        {
+            DrawMatrices.Restore(was);
+        }
     }
 
     /// <summary>

@@ -255,7 +255,7 @@ public partial class Camera
     static int InstancedRun(List<QueuedDraw> queued, int at, in DrawRecord d)
     {
         if (d.Material is not { EnableInstancing: true } material || d.Mesh is not { } mesh || d.InstanceMatrices is not null
-            || d.Instances != 1 || d.Properties is { IsEmpty: false })
+            || d.Instances != 1 || d.Properties is { IsEmpty: false } || d.IndexRange is not null)
             return 1;
         placements.Clear();
         placements.Add(d.Matrix);
@@ -264,7 +264,7 @@ public partial class Camera
         {
             ref readonly DrawRecord next = ref CollectionsMarshal.AsSpan(queued)[end].Draw;
             if (!ReferenceEquals(next.Material, material) || !ReferenceEquals(next.Mesh, mesh) || next.SubMesh != d.SubMesh || next.Pass != d.Pass
-                || next.InstanceMatrices is not null || next.Instances != 1 || next.Properties is { IsEmpty: false }
+                || next.InstanceMatrices is not null || next.Instances != 1 || next.Properties is { IsEmpty: false } || next.IndexRange is not null
                 || next.ShadowCasting == ShadowCastingMode.ShadowsOnly || next.ReceiveShadows != d.ReceiveShadows || next.OwnShadowEdges != d.OwnShadowEdges
                 || !ReferenceEquals(next.Reflection, d.Reflection) || !ReferenceEquals(next.Streams, d.Streams) || !SameLights(next, d))
                 break;

@@ -296,13 +296,15 @@ static class CommandExecutor
         if (c.E == 1)
         {
             int instances = c.D;
+            MeshIndexRange? range = null;
             if (buffer.ObjectAt(c.Object2) is GpuBuffer { Released: false } arguments)
             {
-                Span<uint> counts = stackalloc uint[2];
-                arguments.GetBytes(c.F, System.Runtime.InteropServices.MemoryMarshal.AsBytes(counts));
-                instances = (int)Math.Min(counts[1], 1u << 20);
+                // The command's index range, read as it runs; one that does not fit the sub-mesh draws nothing.
+                Graphics.DrawArguments command = Graphics.ReadArguments(arguments, c.F, indexed: true);
+                instances = command.Instances;
+                range = new MeshIndexRange(command.First, command.Count, command.BaseVertex);
             }
-            DrawExecutor.Draw(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Matrix = Matrix4.Identity, Properties = buffer.SheetAt(c.C), Instances = instances });
+            DrawExecutor.Draw(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Matrix = Matrix4.Identity, Properties = buffer.SheetAt(c.C), Instances = instances, IndexRange = range });
             return;
         }
         ReadOnlySpan<Matrix4> matrices = MemoryMarshal.Cast<float, Matrix4>(buffer.DataAt(c.Data, c.DataCount));

@@ -18,37 +18,43 @@ static class DrawBatcher
     const int MaxVertices = 65536;
     const int HasNormals = 1, HasTangents = 2;
 
-    static float[] vertices = new float[(BaseFloats + 7) * 4096];
-    static uint[] indices = new uint[6 * 1024];
-    static int vertexCount, indexCount;
-    // One vertex array per layout; all of them read the one vertex and index buffer.
-    static readonly uint[] vertexArrays = new uint[4];
-    static uint vertexBuffer, indexBuffer;
-    static Gpu? owner;
-    static Material? material;
-    static int pass;
-    static int layout;
-    // The channels of HasNormals and HasTangents that the open batch's pass reads.
-    static int reads;
-    static PropertySheet? values;
-    // The engine's forms of the pass that the open batch draws in.
-    static ulong forms;
-    // The draw the open batch took last, which the next one of the same mesh, sub-mesh, material and pass joins unchecked.
-    static Mesh? lastMesh;
-    static Material? lastMaterial;
-    static int lastSubMesh, lastPass;
+    /// <summary>What DrawBatcher keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public float[] vertices = new float[(BaseFloats + 7) * 4096];
+        public uint[] indices = new uint[6 * 1024];
+        public int vertexCount, indexCount;
+        // One vertex array per layout; all of them read the one vertex and index buffer.
+        public readonly uint[] vertexArrays = new uint[4];
+        public uint vertexBuffer, indexBuffer;
+        public Gpu? owner;
+        public Material? material;
+        public int pass;
+        public int layout;
+        // The channels of HasNormals and HasTangents that the open batch's pass reads.
+        public int reads;
+        public PropertySheet? values;
+        // The engine's forms of the pass that the open batch draws in.
+        public ulong forms;
+        // The draw the open batch took last, which the next one of the same mesh, sub-mesh, material and pass joins unchecked.
+        public Mesh? lastMesh;
+        public Material? lastMaterial;
+        public int lastSubMesh, lastPass;
+        // The plan of a small mesh: its distinct vertices and its triangles over them. Vertices that agree in every
+        // channel are one (the corners that a quad's two triangles share), so each is moved and shaded once.
+        public Mesh? planMesh;
+        public int planVersion, planSubMesh;
+        public bool planUsable;
+        public readonly int[] planVertices = new int[MaxPlanVertices];
+        public readonly int[] planOf = new int[MaxPlanVertices];
+        public int planVertexCount;
+        public uint[] planIndices = new uint[64];
+        public int planIndexCount;
+    }
 
-    // The plan of a small mesh: its distinct vertices and its triangles over them. Vertices that agree in every
-    // channel are one (the corners that a quad's two triangles share), so each is moved and shaded once.
+    static Kept State => AreaState<RenderingState>.Current.DrawBatcher;
+
     const int MaxPlanVertices = 16;
-    static Mesh? planMesh;
-    static int planVersion, planSubMesh;
-    static bool planUsable;
-    static readonly int[] planVertices = new int[MaxPlanVertices];
-    static readonly int[] planOf = new int[MaxPlanVertices];
-    static int planVertexCount;
-    static uint[] planIndices = new uint[64];
-    static int planIndexCount;
 
     static int LayoutOf(Mesh mesh) => (mesh.NormalList.Count > 0 ? HasNormals : 0) | (mesh.TangentList.Count > 0 ? HasTangents : 0);
 
@@ -70,57 +76,68 @@ static class DrawBatcher
     }
 
     /// <summary>True when the open batch takes this draw: same material, pass, values and vertex layout.</summary>
-    internal static bool Matches(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet) =>
-        forms == 0 && ReferenceEquals(m, material) && pass == Math.Max(0, shaderPass) && layout == (LayoutOf(mesh) & reads) && (ReferenceEquals(sheet, values) || (values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
+    internal static bool Matches(Mesh mesh, Material m, int shaderPass, PropertySheet? sheet)
+    {
+        Kept state = State;
+        return state.forms == 0 && ReferenceEquals(m, state.material) && state.pass == Math.Max(0, shaderPass) && state.layout == (LayoutOf(mesh) & state.reads)
+            && (ReferenceEquals(sheet, state.values) || (state.values?.SameAs(sheet) ?? sheet is null || sheet.IsEmpty));
+    }
 
-    internal static bool IsOpen => material is not null;
+    internal static bool IsOpen => State.material is not null;
 
     /// <summary>True when the draw repeats the one the open batch took last: the same mesh, sub-mesh, material, pass and values.</summary>
-    internal static bool Repeats(Mesh mesh, int subMesh, Material m, int shaderPass, PropertySheet? sheet) =>
-        ReferenceEquals(mesh, lastMesh) && ReferenceEquals(m, lastMaterial) && subMesh == lastSubMesh && shaderPass == lastPass && ReferenceEquals(sheet, values);
+    internal static bool Repeats(Mesh mesh, int subMesh, Material m, int shaderPass, PropertySheet? sheet)
+    {
+        Kept state = State;
+        return ReferenceEquals(mesh, state.lastMesh) && ReferenceEquals(m, state.lastMaterial) && subMesh == state.lastSubMesh && shaderPass == state.lastPass
+            && ReferenceEquals(sheet, state.values);
+    }
 
     /// <summary>Opens a batch, drawn in those of the engine's <paramref name="passForms"/> that the pass has.</summary>
     internal static void Begin(Gpu gl, Mesh mesh, Material m, int shaderPass, PropertySheet? sheet, ulong passForms = 0)
     {
-        forms = passForms;
+        Kept state = State;
+        state.forms = passForms;
         // Normals and tangents that the pass does not read are left out: they would be turned and sent for nothing.
         ShaderProgram program = m.ProgramOf(gl, Math.Max(0, shaderPass));
-        reads = (program.ReadsNormals ? HasNormals : 0) | (program.ReadsTangents ? HasTangents : 0);
-        layout = LayoutOf(mesh) & reads;
-        material = m;
-        pass = Math.Max(0, shaderPass);
-        values = sheet;
-        vertexCount = 0;
-        indexCount = 0;
+        state.reads = (program.ReadsNormals ? HasNormals : 0) | (program.ReadsTangents ? HasTangents : 0);
+        state.layout = LayoutOf(mesh) & state.reads;
+        state.material = m;
+        state.pass = Math.Max(0, shaderPass);
+        state.values = sheet;
+        state.vertexCount = 0;
+        state.indexCount = 0;
     }
 
     internal static void Add(Gpu gl, Mesh mesh, int subMesh, in Matrix4 matrix, int shaderPass)
     {
-        lastMesh = mesh;
-        lastMaterial = material;
-        lastSubMesh = subMesh;
-        lastPass = shaderPass;
-        if ((layout & HasTangents) == 0 && mesh.VertexCount <= MaxPlanVertices && Plan(mesh, subMesh))
+        Kept state = State;
+        state.lastMesh = mesh;
+        state.lastMaterial = state.material;
+        state.lastSubMesh = subMesh;
+        state.lastPass = shaderPass;
+        if ((state.layout & HasTangents) == 0 && mesh.VertexCount <= MaxPlanVertices && Plan(state, mesh, subMesh))
         {
-            AddPlanned(gl, mesh, matrix);
+            AddPlanned(state, gl, mesh, matrix);
             return;
         }
         int n = mesh.VertexCount;
-        if (vertexCount + n > MaxVertices)
-            Flush(gl, keepOpen: true);
+        if (state.vertexCount + n > MaxVertices)
+            Flush(state, gl, keepOpen: true);
         var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
         var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
         var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
         var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
         var tangents = CollectionsMarshal.AsSpan(mesh.TangentList);
-        bool withNormals = (layout & HasNormals) != 0, withTangents = (layout & HasTangents) != 0;
+        bool withNormals = (state.layout & HasNormals) != 0, withTangents = (state.layout & HasTangents) != 0;
         // Normals go by the inverse transpose of the placement, so a squashed quad keeps them at right angles to it.
         Matrix4 normalMatrix = withNormals ? NormalMatrix(matrix) : default;
-        int stride = FloatsPerVertex(layout);
-        int need = (vertexCount + n) * stride;
-        if (vertices.Length < need)
-            Array.Resize(ref vertices, Math.Max(need, vertices.Length * 2));
-        int at = vertexCount * stride;
+        int stride = FloatsPerVertex(state.layout);
+        int need = (state.vertexCount + n) * stride;
+        if (state.vertices.Length < need)
+            Array.Resize(ref state.vertices, Math.Max(need, state.vertices.Length * 2));
+        float[] vertices = state.vertices;
+        int at = state.vertexCount * stride;
         for (int v = 0; v < n; v++)
         {
             Vector3 p = matrix.MultiplyPoint3x4(positions[v]);
@@ -160,50 +177,50 @@ static class DrawBatcher
         {
             SubMeshDesc d = mesh.SubMeshList[s];
             bool quads = d.topology == MeshTopology.Quads;
-            int needIndices = indexCount + (quads ? d.indexCount / 4 * 6 : d.indexCount);
-            if (indices.Length < needIndices)
-                Array.Resize(ref indices, Math.Max(needIndices, indices.Length * 2));
-            uint baseIndex = (uint)(vertexCount + d.baseVertex);
+            int needIndices = state.indexCount + (quads ? d.indexCount / 4 * 6 : d.indexCount);
+            if (state.indices.Length < needIndices)
+                Array.Resize(ref state.indices, Math.Max(needIndices, state.indices.Length * 2));
+            uint baseIndex = (uint)(state.vertexCount + d.baseVertex);
             int end = d.indexStart + d.indexCount;
             if (quads)
             {
                 for (int i = d.indexStart; i + 3 < end; i += 4)
                 {
                     uint a = baseIndex + (uint)list[i], b = baseIndex + (uint)list[i + 1], c = baseIndex + (uint)list[i + 2], e = baseIndex + (uint)list[i + 3];
-                    indices[indexCount++] = a; indices[indexCount++] = b; indices[indexCount++] = c;
-                    indices[indexCount++] = a; indices[indexCount++] = c; indices[indexCount++] = e;
+                    state.indices[state.indexCount++] = a; state.indices[state.indexCount++] = b; state.indices[state.indexCount++] = c;
+                    state.indices[state.indexCount++] = a; state.indices[state.indexCount++] = c; state.indices[state.indexCount++] = e;
                 }
             }
             else
             {
                 for (int i = d.indexStart; i < end; i++)
-                    indices[indexCount++] = baseIndex + (uint)list[i];
+                    state.indices[state.indexCount++] = baseIndex + (uint)list[i];
             }
         }
-        vertexCount += n;
+        state.vertexCount += n;
     }
 
     /// <summary>Makes the plan of the mesh's sub-mesh unless it is the one at hand; false for topologies it does not plan.</summary>
-    static bool Plan(Mesh mesh, int subMesh)
+    static bool Plan(Kept state, Mesh mesh, int subMesh)
     {
-        if (ReferenceEquals(mesh, planMesh) && mesh.Version == planVersion && subMesh == planSubMesh)
-            return planUsable;
-        planMesh = mesh;
-        planVersion = mesh.Version;
-        planSubMesh = subMesh;
-        planUsable = false;
+        if (ReferenceEquals(mesh, state.planMesh) && mesh.Version == state.planVersion && subMesh == state.planSubMesh)
+            return state.planUsable;
+        state.planMesh = mesh;
+        state.planVersion = mesh.Version;
+        state.planSubMesh = subMesh;
+        state.planUsable = false;
         var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
         var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
         var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
         var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
         int n = positions.Length;
-        planVertexCount = 0;
+        state.planVertexCount = 0;
         for (int v = 0; v < n; v++)
         {
             int same = -1;
-            for (int k = 0; k < planVertexCount && same < 0; k++)
+            for (int k = 0; k < state.planVertexCount && same < 0; k++)
             {
-                int u = planVertices[k];
+                int u = state.planVertices[k];
                 if (SameBits(positions[u], positions[v]) && (colors.Length <= v ? colors.Length <= u : colors.Length > u && SameBits(colors[u], colors[v]))
                     && (uv.Length <= v ? uv.Length <= u : uv.Length > u && SameBits(uv[u], uv[v]))
                     && (normals.Length <= v ? normals.Length <= u : normals.Length > u && SameBits(normals[u], normals[v])))
@@ -211,30 +228,30 @@ static class DrawBatcher
             }
             if (same < 0)
             {
-                same = planVertexCount++;
-                planVertices[same] = v;
+                same = state.planVertexCount++;
+                state.planVertices[same] = v;
             }
-            planOf[v] = same;
+            state.planOf[v] = same;
         }
         var list = CollectionsMarshal.AsSpan(mesh.IndexList);
         int first = subMesh < 0 ? 0 : subMesh, last = subMesh < 0 ? mesh.SubMeshCount - 1 : subMesh;
-        planIndexCount = 0;
+        state.planIndexCount = 0;
         for (int s = first; s <= last; s++)
         {
             SubMeshDesc d = mesh.SubMeshList[s];
             if (d.topology != MeshTopology.Triangles)
                 return false;
-            if (planIndices.Length < planIndexCount + d.indexCount)
-                Array.Resize(ref planIndices, planIndexCount + d.indexCount);
+            if (state.planIndices.Length < state.planIndexCount + d.indexCount)
+                Array.Resize(ref state.planIndices, state.planIndexCount + d.indexCount);
             for (int i = d.indexStart; i < d.indexStart + d.indexCount; i++)
             {
                 int vertex = d.baseVertex + list[i];
                 if ((uint)vertex >= (uint)n)
                     return false;
-                planIndices[planIndexCount++] = (uint)planOf[vertex];
+                state.planIndices[state.planIndexCount++] = (uint)state.planOf[vertex];
             }
         }
-        planUsable = true;
+        state.planUsable = true;
         return true;
     }
 
@@ -242,28 +259,28 @@ static class DrawBatcher
         MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     /// <summary>Adds the planned mesh: its distinct vertices moved by the placement, its triangles over them.</summary>
-    static void AddPlanned(Gpu gl, Mesh mesh, in Matrix4 matrix)
+    static void AddPlanned(Kept state, Gpu gl, Mesh mesh, in Matrix4 matrix)
     {
-        if (vertexCount + planVertexCount > MaxVertices)
-            Flush(gl, keepOpen: true);
+        if (state.vertexCount + state.planVertexCount > MaxVertices)
+            Flush(state, gl, keepOpen: true);
         var positions = CollectionsMarshal.AsSpan(mesh.PositionList);
         var colors = CollectionsMarshal.AsSpan(mesh.ColorList);
         var uv = CollectionsMarshal.AsSpan(mesh.Uv0List);
         var normals = CollectionsMarshal.AsSpan(mesh.NormalList);
-        bool withNormals = (layout & HasNormals) != 0;
+        bool withNormals = (state.layout & HasNormals) != 0;
         Matrix4 normalMatrix = withNormals ? NormalMatrix(matrix) : default;
-        int stride = FloatsPerVertex(layout);
-        int need = (vertexCount + planVertexCount) * stride;
-        if (vertices.Length < need)
-            Array.Resize(ref vertices, Math.Max(need, vertices.Length * 2));
-        int needIndices = indexCount + planIndexCount;
-        if (indices.Length < needIndices)
-            Array.Resize(ref indices, Math.Max(needIndices, indices.Length * 2));
-        Span<float> to = vertices.AsSpan(vertexCount * stride, planVertexCount * stride);
+        int stride = FloatsPerVertex(state.layout);
+        int need = (state.vertexCount + state.planVertexCount) * stride;
+        if (state.vertices.Length < need)
+            Array.Resize(ref state.vertices, Math.Max(need, state.vertices.Length * 2));
+        int needIndices = state.indexCount + state.planIndexCount;
+        if (state.indices.Length < needIndices)
+            Array.Resize(ref state.indices, Math.Max(needIndices, state.indices.Length * 2));
+        Span<float> to = state.vertices.AsSpan(state.vertexCount * stride, state.planVertexCount * stride);
         int at = 0;
-        for (int k = 0; k < planVertexCount; k++)
+        for (int k = 0; k < state.planVertexCount; k++)
         {
-            int v = planVertices[k];
+            int v = state.planVertices[k];
             Vector3 p = matrix.MultiplyPoint3x4(positions[v]);
             Color c = colors.Length > v ? colors[v] : new Color { r = 1f, g = 1f, b = 1f, a = 1f };
             Vector4 t = uv.Length > v ? uv[v] : default;
@@ -288,50 +305,50 @@ static class DrawBatcher
             }
             at += stride;
         }
-        uint baseIndex = (uint)vertexCount;
-        Span<uint> into = indices.AsSpan(indexCount, planIndexCount);
-        ReadOnlySpan<uint> from = planIndices.AsSpan(0, planIndexCount);
+        uint baseIndex = (uint)state.vertexCount;
+        Span<uint> into = state.indices.AsSpan(state.indexCount, state.planIndexCount);
+        ReadOnlySpan<uint> from = state.planIndices.AsSpan(0, state.planIndexCount);
         for (int i = 0; i < from.Length; i++)
             into[i] = baseIndex + from[i];
-        indexCount += planIndexCount;
-        vertexCount += planVertexCount;
+        state.indexCount += state.planIndexCount;
+        state.vertexCount += state.planVertexCount;
     }
 
     /// <summary>Draws what was gathered and closes the batch.</summary>
-    internal static void Flush(Gpu gl) => Flush(gl, keepOpen: false);
+    internal static void Flush(Gpu gl) => Flush(State, gl, keepOpen: false);
 
     /// <summary>Draws what was gathered; the batch stays open for more of the same when <paramref name="keepOpen"/>.</summary>
-    static unsafe void Flush(Gpu gl, bool keepOpen)
+    static unsafe void Flush(Kept state, Gpu gl, bool keepOpen)
     {
-        Material? m = material;
+        Material? m = state.material;
         if (m is null)
             return;
-        if (indexCount > 0 && m.IsAlive && m.IsPassEnabled(pass))
+        if (state.indexCount > 0 && m.IsAlive && m.IsPassEnabled(state.pass))
         {
-            if (vertexArrays[layout] == 0 || !ReferenceEquals(owner, gl))
-                Make(gl, layout);
-            if (forms != 0)
-                m.BindForms(gl, pass, values, Matrix4.Identity, forms);
+            if (state.vertexArrays[state.layout] == 0 || !ReferenceEquals(state.owner, gl))
+                Make(state, gl, state.layout);
+            if (state.forms != 0)
+                m.BindForms(gl, state.pass, state.values, Matrix4.Identity, state.forms);
             else
-                m.Bind(gl, pass, values, Matrix4.Identity);
-            GraphicsDevice.BindVertexArray(gl, vertexArrays[layout]);
-            gl.BindVertexBuffer(vertexBuffer);
-            fixed (float* p = vertices)
-                gl.UploadVertices((nuint)(vertexCount * FloatsPerVertex(layout) * sizeof(float)), p, BufferUse.Stream);
-            gl.BindIndexBuffer(indexBuffer);
-            fixed (uint* p = indices)
-                gl.UploadIndices((nuint)(indexCount * sizeof(uint)), p, BufferUse.Stream);
-            gl.DrawIndexed(MeshTopology.Triangles, indexCount, wide: true);
+                m.Bind(gl, state.pass, state.values, Matrix4.Identity);
+            GraphicsDevice.BindVertexArray(gl, state.vertexArrays[state.layout]);
+            gl.BindVertexBuffer(state.vertexBuffer);
+            fixed (float* p = state.vertices)
+                gl.UploadVertices((nuint)(state.vertexCount * FloatsPerVertex(state.layout) * sizeof(float)), p, BufferUse.Stream);
+            gl.BindIndexBuffer(state.indexBuffer);
+            fixed (uint* p = state.indices)
+                gl.UploadIndices((nuint)(state.indexCount * sizeof(uint)), p, BufferUse.Stream);
+            gl.DrawIndexed(MeshTopology.Triangles, state.indexCount, wide: true);
         }
-        vertexCount = 0;
-        indexCount = 0;
+        state.vertexCount = 0;
+        state.indexCount = 0;
         if (keepOpen)
             return;
-        material = null;
-        values = null;
-        forms = 0;
-        lastMesh = null;
-        lastMaterial = null;
+        state.material = null;
+        state.values = null;
+        state.forms = 0;
+        state.lastMesh = null;
+        state.lastMaterial = null;
     }
 
     static Matrix4 NormalMatrix(in Matrix4 m)
@@ -351,19 +368,19 @@ static class DrawBatcher
         return r;
     }
 
-    static unsafe void Make(Gpu gl, int l)
+    static unsafe void Make(Kept state, Gpu gl, int l)
     {
-        if (!ReferenceEquals(owner, gl))
+        if (!ReferenceEquals(state.owner, gl))
         {
-            Array.Clear(vertexArrays);
-            vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
-            indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
-            owner = gl;
+            Array.Clear(state.vertexArrays);
+            state.vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+            state.indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+            state.owner = gl;
         }
-        uint vertexArray = vertexArrays[l] = GlObjects.Create(gl, GlObjectKind.VertexArray);
+        uint vertexArray = state.vertexArrays[l] = GlObjects.Create(gl, GlObjectKind.VertexArray);
         GraphicsDevice.BindVertexArray(gl, vertexArray);
-        gl.BindVertexBuffer(vertexBuffer);
-        gl.BindIndexBuffer(indexBuffer);
+        gl.BindVertexBuffer(state.vertexBuffer);
+        gl.BindIndexBuffer(state.indexBuffer);
         uint stride = (uint)(FloatsPerVertex(l) * sizeof(float));
         gl.SetVertexFloats(0, 3, stride, 0);
         gl.SetVertexFloats(3, 4, stride, 3 * sizeof(float));

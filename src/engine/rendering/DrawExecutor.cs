@@ -103,7 +103,7 @@ public static class DrawExecutor
     {
         if (draw.Mesh is { } mesh)
         {
-            mesh.DrawSubMesh(gl, draw.SubMesh, instances, draw.Streams);
+            mesh.DrawSubMesh(gl, draw.SubMesh, instances, draw.Streams, draw.IndexRange);
             return;
         }
         if (draw.ProceduralIndices is { } indices)

@@ -17,14 +17,34 @@ public static partial class Graphics
     }
 
     /// <summary>
-    /// Instances of one sub-mesh whose count is read from <paramref name="arguments"/> (index count, instance count,
-    /// first index, base vertex, first instance: 32-bit numbers at <paramref name="offset"/> bytes) when submitted.
+    /// Instances of a range of a mesh's indices read from <paramref name="arguments"/> when submitted (index count,
+    /// instance count, first index, base vertex, first instance: 32-bit numbers at <paramref name="offset"/> bytes), the
+    /// first index and base vertex in the mesh's own numbering (<see cref="Mesh.GetIndexStart"/>,
+    /// <see cref="Mesh.GetBaseVertex"/>). The range lies within the sub-mesh, which gives its topology.
     /// </summary>
     public static void DrawMeshInstancedIndirect(Mesh mesh, int subMesh, Material material, Bounds bounds, GpuBuffer arguments, int offset = 0,
         MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0, Camera? camera = null)
     {
-        (uint _, uint instances) = Counts(arguments, offset);
-        DrawMeshInstancedProcedural(mesh, subMesh, material, bounds, (int)Math.Min(instances, 1u << 20), properties, shadows, receiveShadows, layer, camera);
+        var draw = DrawRecord.Of(mesh ?? throw new ArgumentNullException(nameof(mesh)), Matrix4.Identity, material ?? throw new ArgumentNullException(nameof(material)), subMesh);
+        draw.Layer = layer;
+        draw.Camera = camera;
+        draw.Properties = Copy(properties);
+        SubmitMeshCommand(draw, ReadArguments(arguments, offset, indexed: true));
+    }
+
+    /// <summary>Submits a mesh draw of the range and instances of one draw command, after checking that the range fits the draw's sub-mesh.</summary>
+    static void SubmitMeshCommand(DrawRecord draw, in DrawArguments command)
+    {
+        Mesh mesh = draw.Mesh!;
+        mesh.ThrowIfDestroyed();
+        if (draw.SubMesh < -1 || draw.SubMesh >= mesh.SubMeshCount)
+            throw new ArgumentOutOfRangeException(nameof(draw), $"{mesh} has sub-meshes 0 to {mesh.SubMeshCount - 1}, not {draw.SubMesh}.");
+        var range = new MeshIndexRange(command.First, command.Count, command.BaseVertex);
+        if (!mesh.FindRange(draw.SubMesh, range, out _, out string why))
+            throw new ArgumentOutOfRangeException(nameof(command), why);
+        draw.Instances = command.Instances;
+        draw.IndexRange = range;
+        Submit(draw);
     }
 
     /// <summary>Procedural geometry through an index buffer of 32-bit (stride 4) or 16-bit (stride 2) indices, submitted.</summary>
@@ -101,14 +121,6 @@ public static partial class Graphics
         Gpu gl = GraphicsDevice.Require("Drawing procedural geometry");
         material.Bind(gl, passIndex, null, Matrix4.Identity);
         return gl;
-    }
-
-    static (uint First, uint Second) Counts(GpuBuffer arguments, int offset)
-    {
-        ArgumentNullException.ThrowIfNull(arguments);
-        Span<uint> counts = stackalloc uint[2];
-        arguments.GetBytes(offset, System.Runtime.InteropServices.MemoryMarshal.AsBytes(counts));
-        return (counts[0], counts[1]);
     }
 
     /// <summary>The numbers of one procedural draw command: the index or vertex count, the instances, the first index or vertex and, with indices, the base vertex.</summary>

@@ -32,16 +32,22 @@ public static partial class Graphics
         Submit(draw);
     }
 
-    /// <summary>Submits the draws of a draw-command buffer: instance counts read from commands <paramref name="startCommand"/> on (five numbers each).</summary>
+    /// <summary>
+    /// Submits the draws of a draw-command buffer from command <paramref name="startCommand"/> on, five numbers each:
+    /// index count, instance count, first index and base vertex in the mesh's own numbering, and first instance. Each
+    /// command draws its range of the sub-mesh it lies in.
+    /// </summary>
     public static void RenderMeshIndirect(in RenderParams parameters, Mesh mesh, GraphicsBuffer commands, int commandCount, int startCommand)
     {
+        ArgumentNullException.ThrowIfNull(mesh);
         ArgumentNullException.ThrowIfNull(commands);
         if (commandCount < 0 || startCommand < 0)
             throw new ArgumentOutOfRangeException(nameof(commandCount), $"Command count and start cannot be negative ({commandCount}, {startCommand}).");
         for (int i = 0; i < commandCount; i++)
         {
-            (uint _, uint instances) = Counts(commands, (startCommand + i) * 20);
-            RenderMeshInstanced(parameters, mesh, 0, (int)Math.Min(instances, 1u << 20));
+            DrawRecord draw = FromParams(parameters);
+            draw.Mesh = mesh;
+            SubmitMeshCommand(draw, ReadArguments(commands, (startCommand + i) * 20, indexed: true));
         }
     }
 

@@ -152,6 +152,5 @@ public static class RenderPipeline
         ReflectionProbes.Forget();
         HalosAndFlares.Forget();
         QualitySettings.Reset();
-        RenderSettings.Reset();
     }
 }

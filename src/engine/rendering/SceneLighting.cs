@@ -13,12 +13,41 @@ static class SceneLighting
 {
     public const int MaxLights = 8;
 
-    static readonly Vector4[] positions = new Vector4[MaxLights];
-    static readonly Vector4[] colours = new Vector4[MaxLights];
-    static readonly Vector4[] spots = new Vector4[MaxLights];
-    static readonly Vector4[] ranges = new Vector4[MaxLights];
-    static readonly List<Light> chosen = [];
-    static Vector3 eye;
+    /// <summary>What SceneLighting keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly Vector4[] positions = new Vector4[MaxLights];
+        public readonly Vector4[] colours = new Vector4[MaxLights];
+        public readonly Vector4[] spots = new Vector4[MaxLights];
+        public readonly Vector4[] ranges = new Vector4[MaxLights];
+        public readonly List<Light> chosen = [];
+        public Vector3 eye;
+        public readonly List<Light> others = [];
+        public int chosenCount;
+        public readonly Plane[] planes = new Plane[6];
+        // Per chosen light (the per-pixel ones, then the per-vertex ones): the sphere it reaches (w infinite for a
+        // directional light) and the lighting pieces it needs.
+        public readonly Vector4[] reachOf = new Vector4[MaxLights + MaxVertexLights];
+        public readonly int[] piecesOf = new int[MaxLights + MaxVertexLights];
+        // The pieces of the whole scene: fog and the kind of ambient light.
+        public int scenePieces;
+        public int selectedOff;
+        public bool selectedReceives;
+        // The lights of the draws to come, in the scene's order: what the scene's arrays hold for each, the range's z its place among them.
+        public readonly Vector4[] drawPositions = new Vector4[MaxLights];
+        public readonly Vector4[] drawColours = new Vector4[MaxLights];
+        public readonly Vector4[] drawSpots = new Vector4[MaxLights];
+        public readonly Vector4[] drawRanges = new Vector4[MaxLights];
+        public bool Unrolled = true;
+        public int vertexCount;
+        public readonly Vector4[] vertexPositions = new Vector4[MaxVertexLights];
+        public readonly Vector4[] vertexColours = new Vector4[MaxVertexLights];
+        public readonly Vector4[] vertexSpots = new Vector4[MaxVertexLights];
+        public readonly Vector4[] probeValues = new Vector4[9];
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.SceneLighting;
+
     static readonly Comparison<Light> nearestFirst = NearestFirst;
 
     static readonly int positionsId = ShaderProperties.ToId("kiln_LightPositions");
@@ -37,9 +66,10 @@ static class SceneLighting
     /// <summary>Chooses the lights for a camera that draws through <paramref name="viewProjection"/> and hands them to the shaders.</summary>
     public static void Apply(Camera camera, in Matrix4 viewProjection)
     {
-        eye = camera.CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
-        chosen.Clear();
-        Camera.FrustumPlanes(viewProjection, planes);
+        Kept state = State;
+        state.eye = camera.CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
+        state.chosen.Clear();
+        Camera.FrustumPlanes(viewProjection, state.planes);
         IReadOnlyList<Light> lights = Light.AllLights;
         for (int i = 0; i < lights.Count; i++)
         {
@@ -49,40 +79,40 @@ static class SceneLighting
             // A point or spot light whose sphere lies outside the view lights nothing there: it takes no pixel-light place.
             if (l.Kind != LightKind.Directional && !SphereInView(l.CullingSphere()))
                 continue;
-            chosen.Add(l);
+            state.chosen.Add(l);
         }
-        chosen.Sort(nearestFirst);
+        state.chosen.Sort(nearestFirst);
         int count = TakePixelLights();
-        chosenCount = count;
+        state.chosenCount = count;
         ApplyVertexLights(count);
         Light? sun = null;
         for (int i = 0; i < count; i++)
         {
-            Light l = chosen[i];
+            Light l = state.chosen[i];
             Transform t = l.Transform;
             Vector3 forward = t.Forward;
             Color c = l.FinalColor;
-            colours[i] = new Vector4(c.r, c.g, c.b, 1f);
+            state.colours[i] = new Vector4(c.r, c.g, c.b, 1f);
             float outer = MathF.Cos(l.SpotAngle * 0.5f * MathConstants.DegreesToRadians);
             float inner = MathF.Cos(l.InnerSpotAngle * 0.5f * MathConstants.DegreesToRadians);
-            spots[i] = new Vector4(forward.x, forward.y, forward.z, outer);
-            ranges[i] = new Vector4(l.Range, inner, 0f, 0f);
+            state.spots[i] = new Vector4(forward.x, forward.y, forward.z, outer);
+            state.ranges[i] = new Vector4(l.Range, inner, 0f, 0f);
             if (l.Kind == LightKind.Directional)
             {
-                positions[i] = new Vector4(-forward.x, -forward.y, -forward.z, 0f);
+                state.positions[i] = new Vector4(-forward.x, -forward.y, -forward.z, 0f);
                 sun ??= l;
             }
             else
             {
                 Vector3 p = t.Position;
-                positions[i] = new Vector4(p.x, p.y, p.z, l.Kind == LightKind.Spot ? 2f : 1f);
+                state.positions[i] = new Vector4(p.x, p.y, p.z, l.Kind == LightKind.Spot ? 2f : 1f);
             }
         }
         PropertySheet globals = ShaderGlobals.Values;
-        globals.SetVectorArray(positionsId, positions);
-        globals.SetVectorArray(coloursId, colours);
-        globals.SetVectorArray(spotsId, spots);
-        globals.SetVectorArray(rangesId, ranges);
+        globals.SetVectorArray(positionsId, state.positions);
+        globals.SetVectorArray(coloursId, state.colours);
+        globals.SetVectorArray(spotsId, state.spots);
+        globals.SetVectorArray(rangesId, state.ranges);
         int ambient = ApplyAmbient(globals);
         // The single-light shader sees the main directional light.
         if (sun is not null)
@@ -100,9 +130,9 @@ static class SceneLighting
         float mode = RenderSettings.Fog ? (float)RenderSettings.FogMode : 0f;
         globals.SetVector(fogColourId, new Vector4(fog.r, fog.g, fog.b, mode));
         globals.SetVector(fogParamsId, new Vector4(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.FogDensity, 0f));
-        globals.SetVector(cameraPositionId, new Vector4(eye.x, eye.y, eye.z, 1f));
-        LightCookies.Apply(globals, chosen, count);
-        ShadowMaps.Render(camera, chosen, count);
+        globals.SetVector(cameraPositionId, new Vector4(state.eye.x, state.eye.y, state.eye.z, 1f));
+        LightCookies.Apply(globals, state.chosen, count);
+        ShadowMaps.Render(camera, state.chosen, count);
         NoteReach(count, (mode > 0.5f ? LightingVariants.Fog : 0) | ambient);
     }
 
@@ -113,59 +143,49 @@ static class SceneLighting
     /// </summary>
     static int TakePixelLights()
     {
+        Kept state = State;
         int budget = QualitySettings.PixelLightCount, count = 0;
-        others.Clear();
-        for (int i = 0; i < chosen.Count; i++)
+        state.others.Clear();
+        for (int i = 0; i < state.chosen.Count; i++)
         {
-            Light l = chosen[i];
+            Light l = state.chosen[i];
             bool always = i == 0 && l.Kind == LightKind.Directional || l.RenderMode == LightRenderMode.ForcePixel;
             if (count < MaxLights && (always || l.RenderMode != LightRenderMode.ForceVertex && budget-- > 0))
-                chosen[count++] = l;
+                state.chosen[count++] = l;
             else
-                others.Add(l);
+                state.others.Add(l);
         }
-        for (int i = 0; i < others.Count; i++)
-            chosen[count + i] = others[i];
-        others.Clear();
+        for (int i = 0; i < state.others.Count; i++)
+            state.chosen[count + i] = state.others[i];
+        state.others.Clear();
         return count;
     }
 
-    static readonly List<Light> others = [];
-    static int chosenCount;
-    static readonly Plane[] planes = new Plane[6];
-
     static bool SphereInView(in Vector4 sphere)
     {
+        Kept state = State;
         for (int i = 0; i < 6; i++)
         {
-            if (Vector3.Dot(planes[i].normal, new Vector3(sphere.x, sphere.y, sphere.z)) + planes[i].distance + sphere.w < 0f)
+            if (Vector3.Dot(state.planes[i].normal, new Vector3(sphere.x, sphere.y, sphere.z)) + state.planes[i].distance + sphere.w < 0f)
                 return false;
         }
         return true;
     }
 
-    // Per chosen light (the per-pixel ones, then the per-vertex ones): the sphere it reaches (w infinite for a
-    // directional light) and the lighting pieces it needs.
-    static readonly Vector4[] reachOf = new Vector4[MaxLights + MaxVertexLights];
-    static readonly int[] piecesOf = new int[MaxLights + MaxVertexLights];
-    // The pieces of the whole scene: fog and the kind of ambient light.
-    static int scenePieces;
-    static int selectedOff;
-    static bool selectedReceives;
-
     /// <summary>Notes each chosen light's reach and pieces, and lights the draws to come by every chosen light until a draw says which light it.</summary>
     static void NoteReach(int count, int scene)
     {
-        for (int i = 0; i < count + vertexCount; i++)
+        Kept state = State;
+        for (int i = 0; i < count + state.vertexCount; i++)
         {
-            Light l = chosen[i];
+            Light l = state.chosen[i];
             // The per-vertex lights need no piece of their own.
-            piecesOf[i] = i >= count ? 0
+            state.piecesOf[i] = i >= count ? 0
                 : (l.Kind == LightKind.Spot ? LightingVariants.PointLights | LightingVariants.SpotLights : l.Kind == LightKind.Point ? LightingVariants.PointLights : 0)
                     | ShadowMaps.PieceOf(i) | (LightCookies.Has(i) ? LightingVariants.Cookies : 0);
-            reachOf[i] = l.Kind == LightKind.Directional ? new Vector4(0f, 0f, 0f, float.PositiveInfinity) : l.CullingSphere();
+            state.reachOf[i] = l.Kind == LightKind.Directional ? new Vector4(0f, 0f, 0f, float.PositiveInfinity) : l.CullingSphere();
         }
-        scenePieces = scene;
+        state.scenePieces = scene;
         Select(0, true, force: true);
     }
 
@@ -182,16 +202,17 @@ static class SceneLighting
 
     static int LightsOff(int layer, uint renderingLayers, in Bounds bounds, bool testReach)
     {
+        Kept state = State;
         int off = 0;
-        for (int i = 0; i < chosenCount + vertexCount; i++)
+        for (int i = 0; i < state.chosenCount + state.vertexCount; i++)
         {
-            Light l = chosen[i];
-            Vector4 sphere = reachOf[i];
+            Light l = state.chosen[i];
+            Vector4 sphere = state.reachOf[i];
             // Written so that a sphere or bounds that are no numbers reach: only a light known to fall short is left out.
             bool reaches = !testReach
                 || !(sphere.w <= 0f) && !(bounds.SqrDistance(new Vector3(sphere.x, sphere.y, sphere.z)) > sphere.w * sphere.w);
             if (!reaches || (l.CullingMask & (1 << layer)) == 0 || ((uint)l.RenderingLayerMask & renderingLayers) == 0)
-                off |= 1 << (i < chosenCount ? i : MaxLights + i - chosenCount);
+                off |= 1 << (i < state.chosenCount ? i : MaxLights + i - state.chosenCount);
         }
         return off;
     }
@@ -203,25 +224,26 @@ static class SceneLighting
     /// </summary>
     public static void Select(int off, bool receivesShadows, bool force = false)
     {
-        if (!force && off == selectedOff && receivesShadows == selectedReceives)
+        Kept state = State;
+        if (!force && off == state.selectedOff && receivesShadows == state.selectedReceives)
             return;
-        selectedOff = off;
-        selectedReceives = receivesShadows;
-        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0, pieces = scenePieces;
-        for (int i = 0; i < chosenCount; i++)
+        state.selectedOff = off;
+        state.selectedReceives = receivesShadows;
+        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0, pieces = state.scenePieces;
+        for (int i = 0; i < state.chosenCount; i++)
         {
             if ((off & (1 << i)) != 0)
                 continue;
-            drawPositions[pixels] = positions[i];
-            drawColours[pixels] = colours[i];
-            drawSpots[pixels] = spots[i];
-            drawRanges[pixels] = new Vector4(ranges[i].x, ranges[i].y, i, 0f);
+            state.drawPositions[pixels] = state.positions[i];
+            state.drawColours[pixels] = state.colours[i];
+            state.drawSpots[pixels] = state.spots[i];
+            state.drawRanges[pixels] = new Vector4(state.ranges[i].x, state.ranges[i].y, i, 0f);
             pixelList |= i << (3 * pixels++);
-            pieces |= piecesOf[i];
+            pieces |= state.piecesOf[i];
         }
         for (int k = pixels; k < MaxLights; k++)
-            drawPositions[k] = drawColours[k] = drawSpots[k] = drawRanges[k] = default;
-        for (int j = 0; j < vertexCount; j++)
+            state.drawPositions[k] = state.drawColours[k] = state.drawSpots[k] = state.drawRanges[k] = default;
+        for (int j = 0; j < state.vertexCount; j++)
         {
             if ((off & (1 << (MaxLights + j))) != 0)
                 continue;
@@ -237,27 +259,17 @@ static class SceneLighting
         // The lit shaders read the draw's own lights in order, each at its place in the loop, under the names of the
         // scene's arrays, which keep the scene's lights.
         PropertySheet own = ShaderGlobals.PerDraw;
-        own.SetVectorArray(positionsId, drawPositions);
-        own.SetVectorArray(coloursId, drawColours);
-        own.SetVectorArray(spotsId, drawSpots);
-        own.SetVectorArray(rangesId, drawRanges);
+        own.SetVectorArray(positionsId, state.drawPositions);
+        own.SetVectorArray(coloursId, state.drawColours);
+        own.SetVectorArray(spotsId, state.drawSpots);
+        own.SetVectorArray(rangesId, state.drawRanges);
         LightingVariants.Current = pieces | (Unrolled ? LightingVariants.ForLights(pixels) : 0);
     }
 
-    // The lights of the draws to come, in the scene's order: what the scene's arrays hold for each, the range's z its place among them.
-    static readonly Vector4[] drawPositions = new Vector4[MaxLights];
-    static readonly Vector4[] drawColours = new Vector4[MaxLights];
-    static readonly Vector4[] drawSpots = new Vector4[MaxLights];
-    static readonly Vector4[] drawRanges = new Vector4[MaxLights];
-
     /// <summary>Whether draws run the light loop written out for their count of lights; off, every draw runs the plain loop, as a reference.</summary>
-    internal static bool Unrolled { get; set; } = true;
+    internal static bool Unrolled { get => State.Unrolled; set => State.Unrolled = value; }
 
     public const int MaxVertexLights = 4;
-    static int vertexCount;
-    static readonly Vector4[] vertexPositions = new Vector4[MaxVertexLights];
-    static readonly Vector4[] vertexColours = new Vector4[MaxVertexLights];
-    static readonly Vector4[] vertexSpots = new Vector4[MaxVertexLights];
     static readonly int vertexPositionsId = ShaderProperties.ToId("kiln_VertexLightPositions");
     static readonly int vertexColoursId = ShaderProperties.ToId("kiln_VertexLightColors");
     static readonly int vertexSpotsId = ShaderProperties.ToId("kiln_VertexLightSpots");
@@ -268,28 +280,30 @@ static class SceneLighting
     /// </summary>
     static void ApplyVertexLights(int first)
     {
-        vertexCount = Math.Min(MaxVertexLights, chosen.Count - first);
-        for (int j = 0; j < vertexCount; j++)
+        Kept state = State;
+        state.vertexCount = Math.Min(MaxVertexLights, state.chosen.Count - first);
+        for (int j = 0; j < state.vertexCount; j++)
         {
-            Light l = chosen[first + j];
+            Light l = state.chosen[first + j];
             Transform t = l.Transform;
             Vector3 forward = t.Forward;
             Color c = l.FinalColor;
-            vertexColours[j] = new Vector4(c.r, c.g, c.b, l.Range);
-            vertexSpots[j] = new Vector4(forward.x, forward.y, forward.z, MathF.Cos(l.SpotAngle * 0.5f * MathConstants.DegreesToRadians));
+            state.vertexColours[j] = new Vector4(c.r, c.g, c.b, l.Range);
+            state.vertexSpots[j] = new Vector4(forward.x, forward.y, forward.z, MathF.Cos(l.SpotAngle * 0.5f * MathConstants.DegreesToRadians));
             Vector3 p = t.Position;
-            vertexPositions[j] = l.Kind == LightKind.Directional ? new Vector4(-forward.x, -forward.y, -forward.z, 0f)
+            state.vertexPositions[j] = l.Kind == LightKind.Directional ? new Vector4(-forward.x, -forward.y, -forward.z, 0f)
                 : new Vector4(p.x, p.y, p.z, l.Kind == LightKind.Spot ? 2f : 1f);
         }
         PropertySheet globals = ShaderGlobals.Values;
-        globals.SetVectorArray(vertexPositionsId, vertexPositions);
-        globals.SetVectorArray(vertexColoursId, vertexColours);
-        globals.SetVectorArray(vertexSpotsId, vertexSpots);
+        globals.SetVectorArray(vertexPositionsId, state.vertexPositions);
+        globals.SetVectorArray(vertexColoursId, state.vertexColours);
+        globals.SetVectorArray(vertexSpotsId, state.vertexSpots);
     }
 
     /// <summary>Hands the shaders the ambient light; returns the lighting piece its kind needs.</summary>
     static int ApplyAmbient(PropertySheet globals)
     {
+        Kept state = State;
         float k = RenderSettings.AmbientIntensity;
         AmbientLightSource mode = RenderSettings.AmbientMode;
         Color sky = AsDrawn(RenderSettings.AmbientSkyColor), equator = AsDrawn(RenderSettings.AmbientEquatorColor), ground = AsDrawn(RenderSettings.AmbientGroundColor);
@@ -302,8 +316,8 @@ static class SceneLighting
         {
             SphericalHarmonics9 sh = RenderSettings.AmbientProbe;
             for (int i = 0; i < 9; i++)
-                probeValues[i] = new Vector4(sh[0, i], sh[1, i], sh[2, i], 0f);
-            globals.SetVectorArray(probeId, probeValues);
+                state.probeValues[i] = new Vector4(sh[0, i], sh[1, i], sh[2, i], 0f);
+            globals.SetVectorArray(probeId, state.probeValues);
             return LightingVariants.AmbientProbe;
         }
         return mode == AmbientLightSource.Trilight ? LightingVariants.AmbientGradient : 0;
@@ -312,7 +326,6 @@ static class SceneLighting
     /// <summary>A colour as it looks, as the shaders take it: its light while the picture is made in linear light.</summary>
     static Color AsDrawn(Color c) => GraphicsDevice.DrawsLinear ? c.Linear : c;
 
-    static readonly Vector4[] probeValues = new Vector4[9];
     static readonly int equatorId = ShaderProperties.ToId("kiln_AmbientEquator");
     static readonly int groundId = ShaderProperties.ToId("kiln_AmbientGround");
     static readonly int ambientModeId = ShaderProperties.ToId("kiln_AmbientMode");
@@ -323,6 +336,7 @@ static class SceneLighting
 
     static int NearestFirst(Light a, Light b)
     {
+        Kept state = State;
         bool va = a.RenderMode == LightRenderMode.ForceVertex, vb = b.RenderMode == LightRenderMode.ForceVertex;
         if (va != vb)
             return va ? 1 : -1;
@@ -339,6 +353,6 @@ static class SceneLighting
         bool pa = a.RenderMode == LightRenderMode.ForcePixel, pb = b.RenderMode == LightRenderMode.ForcePixel;
         if (pa != pb)
             return pa ? -1 : 1;
-        return Vector3.Distance(a.Transform.Position, eye).CompareTo(Vector3.Distance(b.Transform.Position, eye));
+        return Vector3.Distance(a.Transform.Position, state.eye).CompareTo(Vector3.Distance(b.Transform.Position, state.eye));
     }
 }

@@ -17,21 +17,29 @@ static class ShadowMaps
     public const int CubeFaces = 6;
     const int MaxAtlasTexels = 4096 * 4096;
 
-    static RenderTexture? atlas;
-    static Material? caster;
-    static readonly Matrix4[] matrices = new Matrix4[MaxTiles];
-    // Per tile: world size of a texel (orthographic) or of a texel at unit distance (perspective); 0 when orthographic,
-    // else the tile's width in the atlas (uv); tile origin in the atlas (uv).
-    static readonly Vector4[] tiles = new Vector4[MaxTiles];
-    // Per light: strength (0 no shadow), first tile, cascades (6: the faces of a point light's cube), 1 when soft.
-    static readonly Vector4[] lightShadows = new Vector4[SceneLighting.MaxLights];
-    // Per light: depth bias and normal bias, in texels.
-    static readonly Vector4[] lightBias = new Vector4[SceneLighting.MaxLights];
-    static readonly Plane[] planes = new Plane[6];
-    static readonly List<DrawRecord> collected = [];
-    static readonly Vector3[] corners = new Vector3[8];
-    static readonly int[] mapSize = new int[SceneLighting.MaxLights];
-    static readonly IntRect[] mapPlace = new IntRect[SceneLighting.MaxLights];
+    /// <summary>What ShadowMaps keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public RenderTexture? atlas;
+        public Material? caster;
+        public readonly Matrix4[] matrices = new Matrix4[MaxTiles];
+        // Per tile: world size of a texel (orthographic) or of a texel at unit distance (perspective); 0 when orthographic,
+        // else the tile's width in the atlas (uv); tile origin in the atlas (uv).
+        public readonly Vector4[] tiles = new Vector4[MaxTiles];
+        // Per light: strength (0 no shadow), first tile, cascades (6: the faces of a point light's cube), 1 when soft.
+        public readonly Vector4[] lightShadows = new Vector4[SceneLighting.MaxLights];
+        // Per light: depth bias and normal bias, in texels.
+        public readonly Vector4[] lightBias = new Vector4[SceneLighting.MaxLights];
+        public readonly Plane[] planes = new Plane[6];
+        public readonly List<DrawRecord> collected = [];
+        public readonly Vector3[] corners = new Vector3[8];
+        public readonly int[] mapSize = new int[SceneLighting.MaxLights];
+        public readonly IntRect[] mapPlace = new IntRect[SceneLighting.MaxLights];
+        public int MapsDrawn;
+        public int atlasWidth, atlasHeight;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.ShadowMaps;
 
     static readonly int mapId = ShaderProperties.ToId("kiln_ShadowMap");
     static readonly int matricesId = ShaderProperties.ToId("kiln_ShadowMatrices");
@@ -43,12 +51,13 @@ static class ShadowMaps
     static readonly int atlasId = ShaderProperties.ToId("kiln_ShadowAtlas");
 
     /// <summary>Shadow maps drawn since the start; a test hook for "was anything drawn".</summary>
-    internal static int MapsDrawn { get; private set; }
+    internal static int MapsDrawn { get => State.MapsDrawn; private set => State.MapsDrawn = value; }
 
     /// <summary>Draws the maps of the shadowed lights among the first <paramref name="count"/> of <paramref name="lights"/>; the caller's target is bound again afterwards.</summary>
     public static void Render(Camera camera, List<Light> lights, int count)
     {
-        Array.Clear(lightShadows);
+        Kept state = State;
+        Array.Clear(state.lightShadows);
         PropertySheet globals = ShaderGlobals.Values;
         // Reflection probes capture without shadows: six faces a probe would each draw every shadow map again.
         int wanted = ReflectionProbes.Capturing ? 0 : Plan(lights, count);
@@ -85,15 +94,15 @@ static class ShadowMaps
             {
                 for (int i = 0; i < count; i++)
                 {
-                    if (mapSize[i] == 0)
+                    if (state.mapSize[i] == 0)
                         continue;
                     Light l = lights[i];
                     int cascades = TilesOf(l);
                     bool soft = l.Shadows == LightShadows.Soft && QualitySettings.Shadows == ShadowQualityLevel.All;
-                    lightShadows[i] = new Vector4(l.ShadowStrength, tile, cascades, soft ? 1f : 0f);
+                    state.lightShadows[i] = new Vector4(l.ShadowStrength, tile, cascades, soft ? 1f : 0f);
                     // The default bias of 0.05 pushes the compared point two texels towards the light, the largest (2) 41;
                     // the default normal bias of 0.4 half a texel off the surface.
-                    lightBias[i] = new Vector4(1f + l.ShadowBias * 20f, l.ShadowNormalBias * 1.25f, 0f, 0f);
+                    state.lightBias[i] = new Vector4(1f + l.ShadowBias * 20f, l.ShadowNormalBias * 1.25f, 0f, 0f);
                     l.RunEvent(LightEvent.BeforeShadowMap);
                     for (int c = 0; c < cascades; c++)
                     {
@@ -116,28 +125,29 @@ static class ShadowMaps
             // buffers for that step run with the camera's target bound again.
             for (int i = 0; i < count; i++)
             {
-                if (mapSize[i] == 0 || lights[i].Kind != LightKind.Directional)
+                if (state.mapSize[i] == 0 || lights[i].Kind != LightKind.Directional)
                     continue;
                 lights[i].RunEvent(LightEvent.BeforeScreenspaceMask);
                 lights[i].RunEvent(LightEvent.AfterScreenspaceMask);
             }
-            globals.SetMatrixArray(matricesId, matrices);
-            globals.SetVectorArray(tilesId, tiles);
+            globals.SetMatrixArray(matricesId, state.matrices);
+            globals.SetVectorArray(tilesId, state.tiles);
             globals.SetVector(atlasId, new Vector4(1f / map.Width, 1f / map.Height, 0f, 0f));
         }
-        globals.SetTexture(mapId, atlas ?? Atlas(0));
-        globals.SetVectorArray(lightShadowsId, lightShadows);
-        globals.SetVectorArray(lightBiasId, lightBias);
+        globals.SetTexture(mapId, state.atlas ?? Atlas(0));
+        globals.SetVectorArray(lightShadowsId, state.lightShadows);
+        globals.SetVectorArray(lightBiasId, state.lightBias);
     }
 
     /// <summary>The shadow piece that chosen light <paramref name="light"/> needs in the shaders: none, hard or soft.</summary>
     public static int PieceOf(int light) =>
-        lightShadows[light].x <= 0f ? 0 : lightShadows[light].w > 0.5f ? LightingVariants.SoftShadows : LightingVariants.HardShadows;
+        State.lightShadows[light].x <= 0f ? 0 : State.lightShadows[light].w > 0.5f ? LightingVariants.SoftShadows : LightingVariants.HardShadows;
 
     /// <summary>Chooses each shadowed light's map size and its place in the atlas; returns how many maps there are.</summary>
     static int Plan(List<Light> lights, int count)
     {
-        Array.Clear(mapSize);
+        Kept state = State;
+        Array.Clear(state.mapSize);
         if (QualitySettings.Shadows == ShadowQualityLevel.Disable)
             return 0;
         int maps = 0, tilesUsed = 0;
@@ -150,7 +160,7 @@ static class ShadowMaps
             if (tilesUsed + need > MaxTiles)
                 continue;
             tilesUsed += need;
-            mapSize[i] = SizeOf(l);
+            state.mapSize[i] = SizeOf(l);
             maps++;
         }
         if (maps == 0)
@@ -160,13 +170,13 @@ static class ShadowMaps
         {
             int width = 0;
             for (int i = 0; i < count; i++)
-                width = Math.Max(width, mapSize[i]);
+                width = Math.Max(width, state.mapSize[i]);
             int x = 0, y = 0, shelf = 0;
             for (int size = width; size >= 16; size /= 2)
             {
                 for (int i = 0; i < count; i++)
                 {
-                    if (mapSize[i] != size)
+                    if (state.mapSize[i] != size)
                         continue;
                     if (x + size > width)
                     {
@@ -174,7 +184,7 @@ static class ShadowMaps
                         y += shelf;
                         shelf = 0;
                     }
-                    mapPlace[i] = new IntRect { x = x, y = y, width = size, height = size };
+                    state.mapPlace[i] = new IntRect { x = x, y = y, width = size, height = size };
                     x += size;
                     shelf = Math.Max(shelf, size);
                 }
@@ -182,16 +192,14 @@ static class ShadowMaps
             int height = y + shelf;
             if ((height <= GraphicsDevice.MaxTextureSize && (long)width * height <= MaxAtlasTexels) || width <= 64)
             {
-                atlasWidth = width;
-                atlasHeight = height;
+                state.atlasWidth = width;
+                state.atlasHeight = height;
                 return maps;
             }
             for (int i = 0; i < count; i++)
-                mapSize[i] /= 2;
+                state.mapSize[i] /= 2;
         }
     }
-
-    static int atlasWidth, atlasHeight;
 
     /// <summary>The pass that tile <paramref name="index"/> of a light's map is: a cube face, the spot map or a cascade.</summary>
     static ShadowMapPassFlags PassOf(Light l, int index) => l.Kind switch
@@ -231,14 +239,15 @@ static class ShadowMaps
 
     static RenderTexture Atlas(int maps)
     {
-        int w = maps == 0 ? 16 : atlasWidth, h = maps == 0 ? 16 : atlasHeight;
-        if (atlas is { IsAlive: true } a && (maps == 0 || (a.Width == w && a.Height == h)))
+        Kept state = State;
+        int w = maps == 0 ? 16 : state.atlasWidth, h = maps == 0 ? 16 : state.atlasHeight;
+        if (state.atlas is { IsAlive: true } a && (maps == 0 || (a.Width == w && a.Height == h)))
             return a;
-        if (atlas is { IsAlive: true })
-            EngineObject.DestroyNow(atlas);
-        atlas = new RenderTexture(w, h, 32, RenderTargetFormat.Shadowmap) { Name = "Shadow atlas", FilterMode = TextureFilter.Bilinear, WrapMode = TextureWrap.Clamp };
-        atlas.HideFlags = ObjectHideFlags.DontSave;
-        return atlas;
+        if (state.atlas is { IsAlive: true })
+            EngineObject.DestroyNow(state.atlas);
+        state.atlas = new RenderTexture(w, h, 32, RenderTargetFormat.Shadowmap) { Name = "Shadow atlas", FilterMode = TextureFilter.Bilinear, WrapMode = TextureWrap.Clamp };
+        state.atlas.HideFlags = ObjectHideFlags.DontSave;
+        return state.atlas;
     }
 
     /// <summary>Cascade ends along the view, in world units: x, y, z, w for the first to the fourth.</summary>
@@ -259,7 +268,8 @@ static class ShadowMaps
 
     static void DrawTile(Gpu gl, Camera camera, Light light, int index, int cascade, int cascades, int tile, Vector3 eye, Vector3 forward, Vector4 splits, RenderTexture map)
     {
-        IntRect place = mapPlace[index];
+        Kept state = State;
+        IntRect place = state.mapPlace[index];
         // Cascades share their map two by two; a cube's six faces lie three by two in the top two thirds of its map.
         int across = cascades == CubeFaces ? 3 : cascades == 1 ? 1 : 2;
         int size = place.width / across;
@@ -303,32 +313,32 @@ static class ShadowMaps
             m23 = 0.5f,
             m33 = 1f,
         };
-        matrices[tile] = toTile * viewProjection;
-        tiles[tile] = new Vector4(texel, perspective ? sx : 0f, ox, oy);
+        state.matrices[tile] = toTile * viewProjection;
+        state.tiles[tile] = new Vector4(texel, perspective ? sx : 0f, ox, oy);
 
         var pixels = new Rect(tx, ty, size, size);
         RenderTargets.SetViewport(pixels);
         DrawMatrices.Set(view, projection);
-        Camera.FrustumPlanes(viewProjection, planes);
-        caster = caster is { IsAlive: true } ? caster : new Material(ShaderLibrary.Get(ShaderLibrary.ShadowCaster)) { Name = "Shadow caster" };
+        Camera.FrustumPlanes(viewProjection, state.planes);
+        state.caster = state.caster is { IsAlive: true } ? state.caster : new Material(ShaderLibrary.Get(ShaderLibrary.ShadowCaster)) { Name = "Shadow caster" };
         List<Renderer> renderers = Renderer.AllEnabled;
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer r = renderers[i];
             if (r.ForceRenderingOff || r.ShadowCastingMode == ShadowCastingMode.Off || r.SceneObject is not { } owner || (light.CullingMask & (1 << owner.Layer)) == 0)
                 continue;
-            if (!TouchesSides(planes, r.Bounds, perspective))
+            if (!TouchesSides(state.planes, r.Bounds, perspective))
                 continue;
             if (light.CullsShadowAt(owner.Layer, Vector3.Distance(eye, r.Bounds.center)))
                 continue;
-            collected.Clear();
-            r.CollectDraws(collected);
-            for (int k = 0; k < collected.Count; k++)
+            state.collected.Clear();
+            r.CollectDraws(state.collected);
+            for (int k = 0; k < state.collected.Count; k++)
             {
-                DrawRecord d = collected[k];
+                DrawRecord d = state.collected[k];
                 if (d.Material is not { IsAlive: true } m || m.RenderQueue > 2500)
                     continue;
-                d.Material = caster;
+                d.Material = state.caster;
                 d.Pass = 0;
                 d.Properties = null;
                 DrawExecutor.Draw(gl, d);
@@ -340,7 +350,7 @@ static class ShadowMaps
             DrawRecord d = submitted[i];
             if (d.ShadowCasting == ShadowCastingMode.Off || (light.CullingMask & (1 << d.Layer)) == 0 || d.Material is not { IsAlive: true } m || m.RenderQueue > 2500)
                 continue;
-            if (d.ToDepthOnly(caster))
+            if (d.ToDepthOnly(state.caster))
                 DrawExecutor.Draw(gl, d);
         }
         MapsDrawn++;
@@ -362,6 +372,7 @@ static class ShadowMaps
     /// <summary>An orthographic volume along the light that holds the slice of the view from <paramref name="from"/> to <paramref name="to"/>.</summary>
     static void Fit(Camera camera, float from, float to, Quaternion rotation, int size, out Matrix4 view, out Matrix4 projection, out float texel)
     {
+        Kept state = State;
         Matrix4 inverse = (camera.ProjectionMatrix * camera.WorldToCameraMatrix).Inverse;
         float near = camera.NearClipPlane, far = camera.FarClipPlane;
         float a = Math.Clamp((from - near) / Math.Max(far - near, 1e-5f), 0f, 1f), b = Math.Clamp((to - near) / Math.Max(far - near, 1e-5f), 0f, 1f);
@@ -369,8 +380,8 @@ static class ShadowMaps
         {
             float x = (i & 1) == 0 ? -1f : 1f, y = (i & 2) == 0 ? -1f : 1f;
             Vector3 n = inverse.MultiplyPoint(new Vector3(x, y, -1f)), f = inverse.MultiplyPoint(new Vector3(x, y, 1f));
-            corners[i] = Vector3.Lerp(n, f, a);
-            corners[i + 4] = Vector3.Lerp(n, f, b);
+            state.corners[i] = Vector3.Lerp(n, f, a);
+            state.corners[i + 4] = Vector3.Lerp(n, f, b);
         }
         // Light space without its position: x, y across the light, looking down -z.
         Matrix4 turn = Matrix4.Scale(new Vector3(1f, 1f, -1f)) * Matrix4.Rotate(Quaternion.Inverse(rotation));
@@ -378,7 +389,7 @@ static class ShadowMaps
         Vector3 centre = Vector3.Zero;
         for (int i = 0; i < 8; i++)
         {
-            Vector3 p = turn.MultiplyPoint3x4(corners[i]);
+            Vector3 p = turn.MultiplyPoint3x4(state.corners[i]);
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
             centre += p;
@@ -390,7 +401,7 @@ static class ShadowMaps
             // A sphere does not change size as the view turns, and a centre on whole texels keeps the edges still.
             float radius = 0f;
             for (int i = 0; i < 8; i++)
-                radius = Math.Max(radius, Vector3.Distance(turn.MultiplyPoint3x4(corners[i]), centre));
+                radius = Math.Max(radius, Vector3.Distance(turn.MultiplyPoint3x4(state.corners[i]), centre));
             radius = MathF.Ceiling(radius * 16f) / 16f;
             float step = 2f * radius / size;
             float cx = MathF.Floor(centre.x / step) * step, cy = MathF.Floor(centre.y / step) * step;

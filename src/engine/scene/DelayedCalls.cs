@@ -9,7 +9,7 @@ namespace KilnEngine;
 /// </summary>
 static class DelayedCalls
 {
-    struct Call
+    internal struct Call
     {
         public long Id;
         public ScriptComponent Target;
@@ -18,17 +18,29 @@ static class DelayedCalls
         public double Interval; // 0 or less: once
     }
 
-    static readonly List<Call> calls = [];
-    static readonly List<Call> due = [];
-    static readonly HashSet<long> cancelled = [];
-    static long lastId;
-    static bool running;
+    static Kept State => AreaState<SceneState>.Current.DelayedCalls;
 
-    internal static void Add(ScriptComponent target, string method, double delay, double interval) =>
-        calls.Add(new Call { Id = ++lastId, Target = target, Method = method, Due = Time.GameTimeExact + delay, Interval = interval });
+    /// <summary>The calls of one engine run, part of <see cref="SceneState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<Call> calls = [];
+        public readonly List<Call> due = [];
+        public readonly HashSet<long> cancelled = [];
+        public long lastId;
+        public bool running;
+    }
+
+    internal static void Add(ScriptComponent target, string method, double delay, double interval)
+    {
+        Kept state = State;
+        state.calls.Add(new Call { Id = ++state.lastId, Target = target, Method = method, Due = Time.GameTimeExact + delay, Interval = interval });
+    }
 
     internal static void Cancel(ScriptComponent target, string? method)
     {
+        Kept state = State;
+        List<Call> calls = state.calls, due = state.due;
+        HashSet<long> cancelled = state.cancelled;
         for (int i = calls.Count - 1; i >= 0; i--)
         {
             if (Matches(calls[i], target, method))
@@ -37,7 +49,7 @@ static class DelayedCalls
                 calls.RemoveAt(i);
             }
         }
-        if (!running)
+        if (!state.running)
             return;
         for (int i = 0; i < due.Count; i++)
         {
@@ -48,6 +60,7 @@ static class DelayedCalls
 
     internal static bool IsPending(ScriptComponent target, string? method)
     {
+        List<Call> calls = State.calls;
         for (int i = 0; i < calls.Count; i++)
         {
             if (Matches(calls[i], target, method))
@@ -59,6 +72,9 @@ static class DelayedCalls
     /// <summary>The step: each call due runs once; a repeating one is set to its next time, a single one leaves.</summary>
     internal static void RunFrame()
     {
+        Kept state = State;
+        List<Call> calls = state.calls, due = state.due;
+        HashSet<long> cancelled = state.cancelled;
         if (calls.Count == 0)
             return;
         double now = Time.GameTimeExact + Time.Tolerance;
@@ -79,7 +95,7 @@ static class DelayedCalls
             calls[kept++] = call;
         }
         calls.RemoveRange(kept, calls.Count - kept);
-        running = true;
+        state.running = true;
         cancelled.Clear();
         try
         {
@@ -95,7 +111,7 @@ static class DelayedCalls
         }
         finally
         {
-            running = false;
+            state.running = false;
             due.Clear();
         }
     }
@@ -103,11 +119,4 @@ static class DelayedCalls
     static bool Matches(Call call, ScriptComponent target, string? method) =>
         call.Target == target && (method is null || call.Method == method);
 
-    internal static void Reset()
-    {
-        calls.Clear();
-        due.Clear();
-        cancelled.Clear();
-        running = false;
-    }
 }

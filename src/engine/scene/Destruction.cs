@@ -5,26 +5,33 @@ namespace KilnEngine;
 /// <summary>Objects waiting to be destroyed at a frame's end, each with the game time from which it is due.</summary>
 static class Destruction
 {
-    readonly struct Due(EngineObject target, double at)
+    internal readonly struct Due(EngineObject target, double at)
     {
         public readonly EngineObject Target = target;
         public readonly double At = at;
     }
 
-    static readonly List<Due> queue = [];
+    static Kept State => AreaState<SceneState>.Current.Destruction;
 
-    internal static int Count => queue.Count;
+    /// <summary>What waits to be destroyed in one engine run, part of <see cref="SceneState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<Due> queue = [];
+    }
+
+    internal static int Count => State.queue.Count;
 
     internal static void Enqueue(EngineObject target, float delaySeconds)
     {
         double at = delaySeconds > 0f ? Time.GameTimeExact + delaySeconds : double.NegativeInfinity;
-        queue.Add(new Due(target, at));
+        State.queue.Add(new Due(target, at));
     }
 
     /// <summary>The destruction step: destroys what is due, in the order asked, and keeps the rest.</summary>
     internal static void RunFrameEnd()
     {
         double now = Time.GameTimeExact + Time.Tolerance;
+        List<Due> queue = State.queue;
         int kept = 0;
         // A destroy notice may ask for more destruction: those requests join this same pass.
         for (int i = 0; i < queue.Count; i++)
@@ -46,6 +53,4 @@ static class Destruction
         }
         queue.RemoveRange(kept, queue.Count - kept);
     }
-
-    internal static void Reset() => queue.Clear();
 }

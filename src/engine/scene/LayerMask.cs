@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
 namespace KilnEngine;
@@ -10,7 +11,7 @@ public struct LayerMask
     public int value;
 
     /// <summary>The names of the 32 layers; the unnamed ones are empty.</summary>
-    static readonly string[] names = ["Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", ""];
+    static readonly ImmutableArray<string> names = ["Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", ""];
 
     public const int LayerCount = 32;
 
@@ -18,7 +19,7 @@ public struct LayerMask
     public static string LayerToName(int layer) => (uint)layer < LayerCount ? names[layer] : "";
 
     /// <summary>The layer of a name; -1 for a name of no layer.</summary>
-    public static int NameToLayer(string? name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(names, name);
+    public static int NameToLayer(string? name) => string.IsNullOrEmpty(name) ? -1 : names.IndexOf(name);
 
     /// <summary>Bit n set for every name of layer n; names of no layer add nothing.</summary>
     public static int GetMask(string[] layerNames)

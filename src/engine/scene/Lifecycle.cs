@@ -10,29 +10,51 @@ namespace KilnEngine;
 /// </summary>
 static class Lifecycle
 {
-    static readonly List<ScriptComponent?> live = [];
-    static readonly List<ScriptComponent> pendingStart = [];
-    static int passDepth;
-    static bool hasHoles;
-    static bool bootNoticeSent;
+    static Kept State => AreaState<SceneState>.Current.Lifecycle;
+
+    /// <summary>What the lifecycle keeps in one engine run, part of <see cref="SceneState"/>.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public readonly List<ScriptComponent?> live = [];
+        public readonly List<ScriptComponent> pendingStart = [];
+        public int passDepth;
+        public bool hasHoles;
+        public bool bootNoticeSent;
+        public bool HasFocus = true;
+
+        /// <summary>The components of a run that is over are driven by no list.</summary>
+        public void Dispose()
+        {
+            foreach (ScriptComponent? component in live)
+            {
+                if (component is not null)
+                    component.liveIndex = -1;
+            }
+        }
+    }
 
     /// <summary>Whether the program has focus, as the program last said; the first frame's focus notice carries it.</summary>
-    internal static bool HasFocus = true;
+    internal static bool HasFocus
+    {
+        get => State.HasFocus;
+        set => State.HasFocus = value;
+    }
 
     enum Pass { PhysicsStep, Frame, LateFrame, Focus, Pause, Quit, ImmediateGui }
 
-    internal static int LiveCount => live.Count;
+    internal static int LiveCount => State.live.Count;
 
     internal static void Join(ScriptComponent component)
     {
         if (component.liveIndex >= 0)
             return;
-        component.liveIndex = live.Count;
-        live.Add(component);
+        Kept state = State;
+        component.liveIndex = state.live.Count;
+        state.live.Add(component);
         if (!component.started && !component.startQueued)
         {
             component.startQueued = true;
-            pendingStart.Add(component);
+            state.pendingStart.Add(component);
         }
     }
 
@@ -41,11 +63,12 @@ static class Lifecycle
         int index = component.liveIndex;
         if (index < 0)
             return;
-        live[index] = null;
+        Kept state = State;
+        state.live[index] = null;
         component.liveIndex = -1;
-        hasHoles = true;
-        if (passDepth == 0)
-            CloseHoles();
+        state.hasHoles = true;
+        if (state.passDepth == 0)
+            CloseHoles(state);
     }
 
     /// <summary>The physics step of the components; runs once per fixed step.</summary>
@@ -58,10 +81,11 @@ static class Lifecycle
     internal static void RunFrame()
     {
         RunPendingStarts();
-        if (!bootNoticeSent)
+        Kept state = State;
+        if (!state.bootNoticeSent)
         {
-            bootNoticeSent = true;
-            Run(Pass.Focus, HasFocus);
+            state.bootNoticeSent = true;
+            Run(Pass.Focus, state.HasFocus);
         }
         Run(Pass.Frame, false);
     }
@@ -78,6 +102,7 @@ static class Lifecycle
     /// <summary>Starts the components enabled since the last pass, in that order; starts that enable others start those too.</summary>
     static void RunPendingStarts()
     {
+        List<ScriptComponent> pendingStart = State.pendingStart;
         for (int i = 0; i < pendingStart.Count; i++)
         {
             ScriptComponent component = pendingStart[i];
@@ -101,8 +126,10 @@ static class Lifecycle
     {
         // Steps go to started components only; notices go to every live one.
         bool startedOnly = pass is Pass.PhysicsStep or Pass.Frame or Pass.LateFrame or Pass.ImmediateGui;
+        Kept state = State;
+        List<ScriptComponent?> live = state.live;
         int count = live.Count;
-        passDepth++;
+        state.passDepth++;
         try
         {
             for (int i = 0; i < count; i++)
@@ -134,14 +161,15 @@ static class Lifecycle
         }
         finally
         {
-            passDepth--;
-            if (passDepth == 0 && hasHoles)
-                CloseHoles();
+            state.passDepth--;
+            if (state.passDepth == 0 && state.hasHoles)
+                CloseHoles(state);
         }
     }
 
-    static void CloseHoles()
+    static void CloseHoles(Kept state)
     {
+        List<ScriptComponent?> live = state.live;
         int kept = 0;
         for (int i = 0; i < live.Count; i++)
         {
@@ -152,20 +180,6 @@ static class Lifecycle
             live[kept++] = component;
         }
         live.RemoveRange(kept, live.Count - kept);
-        hasHoles = false;
-    }
-
-    internal static void Reset()
-    {
-        for (int i = 0; i < live.Count; i++)
-        {
-            if (live[i] is { } component)
-                component.liveIndex = -1;
-        }
-        live.Clear();
-        pendingStart.Clear();
-        passDepth = 0;
-        hasHoles = false;
-        bootNoticeSent = false;
+        state.hasHoles = false;
     }
 }

@@ -13,11 +13,5 @@ static class SceneArea
         .Step(FrameStep.LateFrame, "components", Lifecycle.RunLateFrame)
         .Step(FrameStep.Destruction, "destroy what is due", Destruction.RunFrameEnd)
         .StepAfterOthers(FrameStep.Destruction, "scene load asked for", SceneManager.RunPendingLoad)
-        .Resets(static () =>
-        {
-            Lifecycle.Reset();
-            Destruction.Reset();
-            DelayedCalls.Reset();
-            SceneManager.Reset();
-        });
+        .Keeps<SceneState>();
 }

@@ -15,25 +15,42 @@ public static partial class SceneManager
     const string FirstSceneName = "Boot";
     const string PathPrefix = "scenes/";
 
-    // Index = handle; 0 stays empty so that the zero record is no scene.
-    static readonly List<SceneContent?> scenes = [null];
-    static readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
-    static readonly List<string> buildList = [];
-    static readonly List<(SceneContent Target, Action Build, SceneLoadMode Mode)> pendingLoads = [];
-    static SceneContent? active;
-    static SceneContent? survivors;
+    static Kept State => AreaState<SceneState>.Current.SceneManager;
+
+    /// <summary>What SceneManager keeps in one engine run, part of <see cref="SceneState"/>.</summary>
+    internal sealed class Kept
+    {
+        // Index = handle; 0 stays empty so that the zero record is no scene.
+        public readonly List<SceneContent?> scenes = [null];
+        public readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+        public readonly List<string> buildList = [];
+        public readonly List<(SceneContent Target, Action Build, SceneLoadMode Mode)> pendingLoads = [];
+        public SceneContent? active;
+        public SceneContent? survivors;
+        public Action<Scene>? SceneLoaded;
+        public UiActionSceneCallback? SceneUnloaded;
+        public Action<Scene>? Emptied;
+    }
 
     /// <summary>Raised after a scene was loaded and built.</summary>
-    public static event Action<Scene>? SceneLoaded;
+    public static event Action<Scene>? SceneLoaded
+    {
+        add => State.SceneLoaded += value;
+        remove => State.SceneLoaded -= value;
+    }
 
     /// <summary>Raised after a scene was unloaded, its objects destroyed. A handler that fails is logged and the next one runs.</summary>
-    public static event UiActionSceneCallback? SceneUnloaded;
+    public static event UiActionSceneCallback? SceneUnloaded
+    {
+        add => State.SceneUnloaded += value;
+        remove => State.SceneUnloaded -= value;
+    }
 
     public static Scene ActiveScene => new(Active.Handle);
 
-    static SceneContent Active => active ??= NewScene(FirstSceneName, isSurvivors: false);
+    static SceneContent Active => State.active ??= NewScene(FirstSceneName, isSurvivors: false);
 
-    static SceneContent Survivors => survivors ??= NewScene(SurvivorsSceneName, isSurvivors: true);
+    static SceneContent Survivors => State.survivors ??= NewScene(SurvivorsSceneName, isSurvivors: true);
 
     /// <summary>The open scenes, the survivors' not counted.</summary>
     public static int SceneCount
@@ -42,7 +59,7 @@ public static partial class SceneManager
         {
             _ = Active;
             int count = 0;
-            foreach (SceneContent? scene in scenes)
+            foreach (SceneContent? scene in State.scenes)
             {
                 if (scene is { IsLoaded: true, IsSurvivors: false })
                     count++;
@@ -55,14 +72,14 @@ public static partial class SceneManager
     public static int LoadedSceneCount => SceneCount;
 
     /// <summary>The number of scenes in the build's scene list.</summary>
-    public static int SceneCountInBuild => buildList.Count;
+    public static int SceneCountInBuild => State.buildList.Count;
 
     /// <summary>The open scene at <paramref name="index"/>, in the order the scenes were opened.</summary>
     public static Scene GetSceneAt(int index)
     {
         _ = Active;
         int at = 0;
-        foreach (SceneContent? scene in scenes)
+        foreach (SceneContent? scene in State.scenes)
         {
             if (scene is { IsLoaded: true, IsSurvivors: false } && at++ == index)
                 return new Scene(scene.Handle);
@@ -73,7 +90,7 @@ public static partial class SceneManager
     /// <summary>The open scene of that name; no scene when none is open.</summary>
     public static Scene GetSceneByName(string? name)
     {
-        foreach (SceneContent? scene in scenes)
+        foreach (SceneContent? scene in State.scenes)
         {
             if (scene is { IsLoaded: true } && scene.Name == name)
                 return new Scene(scene.Handle);
@@ -89,11 +106,11 @@ public static partial class SceneManager
     public static Scene GetSceneByBuildIndex(int index) => GetSceneByName(BuildName(index));
 
     /// <summary>Whether a builder is registered for the scene of that name.</summary>
-    public static bool HasBuilder(string name) => builders.ContainsKey(name);
+    public static bool HasBuilder(string name) => State.builders.ContainsKey(name);
 
     internal static string PathOf(SceneContent scene) => PathPrefix + scene.Name;
 
-    internal static int BuildIndexOf(SceneContent scene) => scene.IsSurvivors ? -1 : buildList.IndexOf(scene.Name);
+    internal static int BuildIndexOf(SceneContent scene) => scene.IsSurvivors ? -1 : State.buildList.IndexOf(scene.Name);
 
     /// <summary>An empty open scene beside the others; it becomes active only when asked. Names of open scenes are unique.</summary>
     public static Scene CreateScene(string name, SceneCreateParams parameters = default)
@@ -111,7 +128,7 @@ public static partial class SceneManager
     {
         if (Content(scene) is not { IsLoaded: true, IsSurvivors: false } content)
             return false;
-        active = content;
+        State.active = content;
         return true;
     }
 
@@ -120,9 +137,9 @@ public static partial class SceneManager
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(build);
-        if (!builders.ContainsKey(name))
-            buildList.Add(name);
-        builders[name] = build;
+        if (!State.builders.ContainsKey(name))
+            State.buildList.Add(name);
+        State.builders[name] = build;
     }
 
     /// <summary>Loads a scene at the end of the current frame, after the destruction step. The record names it from now on.</summary>
@@ -132,7 +149,7 @@ public static partial class SceneManager
         RequireMode(mode);
         SceneContent target = NewScene(name, isSurvivors: false);
         target.IsLoaded = false;
-        pendingLoads.Add((target, build, mode));
+        State.pendingLoads.Add((target, build, mode));
         return new Scene(target.Handle);
     }
 
@@ -210,9 +227,9 @@ public static partial class SceneManager
     internal static void RunPendingLoad()
     {
         // Loads asked for by a scene's builder join this same pass.
-        for (int i = 0; i < pendingLoads.Count; i++)
+        for (int i = 0; i < State.pendingLoads.Count; i++)
         {
-            var (target, build, mode) = pendingLoads[i];
+            var (target, build, mode) = State.pendingLoads[i];
             try
             {
                 Open(target, build, mode);
@@ -222,14 +239,14 @@ public static partial class SceneManager
                 Log.Exception(failure);
             }
         }
-        pendingLoads.Clear();
+        State.pendingLoads.Clear();
     }
 
     static Scene Open(SceneContent target, Action build, SceneLoadMode mode)
     {
         if (mode == SceneLoadMode.Single)
         {
-            foreach (SceneContent? scene in scenes.ToArray())
+            foreach (SceneContent? scene in State.scenes.ToArray())
             {
                 if (scene is { IsLoaded: true, IsSurvivors: false } && scene != target)
                     Unload(scene);
@@ -239,8 +256,8 @@ public static partial class SceneManager
         target.IsLoaded = true;
         var opened = new Scene(target.Handle);
         // New objects of the builder go to the scene being built, also in an additive load.
-        SceneContent? before = active;
-        active = target;
+        SceneContent? before = State.active;
+        State.active = target;
         try
         {
             build();
@@ -248,26 +265,30 @@ public static partial class SceneManager
         finally
         {
             if (mode == SceneLoadMode.Additive && before is { IsLoaded: true })
-                active = before;
+                State.active = before;
         }
-        SceneLoaded?.Invoke(opened);
+        State.SceneLoaded?.Invoke(opened);
         return opened;
     }
 
     /// <summary>
     /// Raised inside the engine once an unloaded scene's objects are gone, for what the scene held of its own (its
-    /// physics worlds). Kept across the engine's reset, since its handlers are the engine's own.
+    /// physics worlds). Each run's worlds listen anew.
     /// </summary>
-    internal static event Action<Scene>? Emptied;
+    internal static event Action<Scene>? Emptied
+    {
+        add => State.Emptied += value;
+        remove => State.Emptied -= value;
+    }
 
     static void Unload(SceneContent scene)
     {
         DestroyRoots(scene);
-        Emptied?.Invoke(new Scene(scene.Handle));
+        State.Emptied?.Invoke(new Scene(scene.Handle));
         scene.IsLoaded = false;
-        if (active == scene)
-            active = null;
-        if (SceneUnloaded is not { } handlers)
+        if (State.active == scene)
+            State.active = null;
+        if (State.SceneUnloaded is not { } handlers)
             return;
         foreach (UiActionSceneCallback handler in Delegate.EnumerateInvocationList(handlers))
         {
@@ -285,6 +306,7 @@ public static partial class SceneManager
     internal static SceneContent? Content(Scene scene)
     {
         int handle = scene.Handle;
+        List<SceneContent?> scenes = State.scenes;
         return handle > 0 && handle < scenes.Count ? scenes[handle] : null;
     }
 
@@ -306,12 +328,12 @@ public static partial class SceneManager
     internal static List<Transform> LoadedRoots()
     {
         var roots = new List<Transform>();
-        foreach (SceneContent? scene in scenes)
+        foreach (SceneContent? scene in State.scenes)
         {
             if (scene is { IsLoaded: true, IsSurvivors: false })
                 roots.AddRange(scene.RootTransforms);
         }
-        if (survivors is not null)
+        if (State.survivors is { } survivors)
             roots.AddRange(survivors.RootTransforms);
         return roots;
     }
@@ -329,24 +351,11 @@ public static partial class SceneManager
     /// <summary>Destroys the objects of every scene, survivors included, with their notices. For shutdown.</summary>
     internal static void DestroyAll()
     {
-        foreach (SceneContent? scene in scenes.ToArray())
+        foreach (SceneContent? scene in State.scenes.ToArray())
         {
             if (scene is not null)
                 DestroyRoots(scene);
         }
-    }
-
-    internal static void Reset()
-    {
-        scenes.Clear();
-        scenes.Add(null);
-        builders.Clear();
-        buildList.Clear();
-        pendingLoads.Clear();
-        active = null;
-        survivors = null;
-        SceneLoaded = null;
-        SceneUnloaded = null;
     }
 
     static SceneObject? Find(Transform at, string name, bool activeOnly)
@@ -389,19 +398,19 @@ public static partial class SceneManager
             : throw new ArgumentException("That scene is not open.", parameter);
 
     static string BuildName(int index) =>
-        (uint)index < (uint)buildList.Count
-            ? buildList[index]
-            : throw new ArgumentOutOfRangeException(nameof(index), index, $"The build lists {buildList.Count} scenes.");
+        (uint)index < (uint)State.buildList.Count
+            ? State.buildList[index]
+            : throw new ArgumentOutOfRangeException(nameof(index), index, $"The build lists {State.buildList.Count} scenes.");
 
     static Action RequireBuilder(string name) =>
-        name is not null && builders.TryGetValue(name, out Action? build)
+        name is not null && State.builders.TryGetValue(name, out Action? build)
             ? build
             : throw new ArgumentException($"No scene called '{name}' has a builder.", nameof(name));
 
     static SceneContent NewScene(string name, bool isSurvivors)
     {
-        var scene = new SceneContent(scenes.Count, name, isSurvivors);
-        scenes.Add(scene);
+        var scene = new SceneContent(State.scenes.Count, name, isSurvivors);
+        State.scenes.Add(scene);
         return scene;
     }
 }

@@ -10,10 +10,17 @@ namespace KilnEngine;
 /// </summary>
 public static unsafe class Cursor
 {
-    static SDL_Cursor* current;
+    static Kept State => AreaState<WindowState>.Current.Cursor;
+
+    /// <summary>The picture in use in one engine run, part of <see cref="WindowState"/>; the shutdown lets go of SDL's before the window closes.</summary>
+    internal sealed class Kept
+    {
+        public SDL_Cursor* Made;
+        public (int Width, int Height, int HotX, int HotY) Current;
+    }
 
     /// <summary>The size and hot spot of the picture in use; (0, 0, 0, 0) for the system's arrow.</summary>
-    public static (int Width, int Height, int HotX, int HotY) Current { get; private set; }
+    public static (int Width, int Height, int HotX, int HotY) Current => State.Current;
 
     /// <summary>Makes the picture the cursor; false when SDL could not make it (the cursor is then unchanged).</summary>
     public static bool SetPicture(ReadOnlySpan<byte> rgba, int width, int height, int hotX, int hotY)
@@ -39,23 +46,24 @@ public static unsafe class Cursor
                     SDL_DestroyCursor(made);
                 return false;
             }
-            if (current != null)
-                SDL_DestroyCursor(current);
-            current = made;
+            if (State.Made != null)
+                SDL_DestroyCursor(State.Made);
+            State.Made = made;
         }
-        Current = (width, height, hotX, hotY);
+        State.Current = (width, height, hotX, hotY);
         return true;
     }
 
     /// <summary>Back to the system's arrow.</summary>
     public static void Reset()
     {
-        if (current != null && Window.Main is not null)
+        Kept state = State;
+        if (state.Made != null && Window.Main is not null)
         {
             SDL_SetCursor(SDL_GetDefaultCursor());
-            SDL_DestroyCursor(current);
+            SDL_DestroyCursor(state.Made);
         }
-        current = null;
-        Current = default;
+        state.Made = null;
+        state.Current = default;
     }
 }

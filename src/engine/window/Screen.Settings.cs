@@ -12,21 +12,18 @@ public static partial class Screen
     public const int NeverSleep = -1;
     public const int SystemSleepSetting = -2;
 
-    static FullScreenMode fullScreenMode = FullScreenMode.Windowed;
-    static ScreenOrientation orientation = ScreenOrientation.LandscapeLeft;
-    static bool portrait = true, portraitUpsideDown = true, landscapeLeft = true, landscapeRight = true;
-    static int sleepTimeout = SystemSleepSetting;
-    static float brightness = 1f;
-    static int sampleCount = 1;
-
     /// <summary>How the window fills the screen: the two full-screen modes show it full screen, the others in a window.</summary>
     public static FullScreenMode FullScreenMode
     {
-        get => FullScreen ? (fullScreenMode is FullScreenMode.ExclusiveFullScreen ? fullScreenMode : FullScreenMode.FullScreenWindow) : fullScreenMode is FullScreenMode.MaximizedWindow ? fullScreenMode : FullScreenMode.Windowed;
+        get
+        {
+            FullScreenMode asked = State.FullScreenMode;
+            return FullScreen ? (asked is FullScreenMode.ExclusiveFullScreen ? asked : FullScreenMode.FullScreenWindow) : asked is FullScreenMode.MaximizedWindow ? asked : FullScreenMode.Windowed;
+        }
         set
         {
             RequireDefined(value);
-            fullScreenMode = value;
+            State.FullScreenMode = value;
             FullScreen = value is FullScreenMode.ExclusiveFullScreen or FullScreenMode.FullScreenWindow;
         }
     }
@@ -39,7 +36,7 @@ public static partial class Screen
         RequireSide(height, nameof(height));
         if (preferredRate.denominator == 0 && preferredRate.numerator != 0)
             throw new ArgumentException("A refresh rate needs a denominator above 0.", nameof(preferredRate));
-        fullScreenMode = mode;
+        State.FullScreenMode = mode;
         ApplyResolution(width, height, mode is FullScreenMode.ExclusiveFullScreen or FullScreenMode.FullScreenWindow);
     }
 
@@ -66,19 +63,19 @@ public static partial class Screen
     public static Rect[] Cutouts => [];
 
     /// <summary>Orientations the device may turn to; kept, since a desktop screen does not turn.</summary>
-    public static bool AutorotateToPortrait { get => portrait; set => portrait = value; }
-    public static bool AutorotateToPortraitUpsideDown { get => portraitUpsideDown; set => portraitUpsideDown = value; }
-    public static bool AutorotateToLandscapeLeft { get => landscapeLeft; set => landscapeLeft = value; }
-    public static bool AutorotateToLandscapeRight { get => landscapeRight; set => landscapeRight = value; }
+    public static bool AutorotateToPortrait { get => State.Portrait; set => State.Portrait = value; }
+    public static bool AutorotateToPortraitUpsideDown { get => State.PortraitUpsideDown; set => State.PortraitUpsideDown = value; }
+    public static bool AutorotateToLandscapeLeft { get => State.LandscapeLeft; set => State.LandscapeLeft = value; }
+    public static bool AutorotateToLandscapeRight { get => State.LandscapeRight; set => State.LandscapeRight = value; }
 
     /// <summary>The orientation asked for; a desktop screen stays as it is, so this is what it reads back.</summary>
     public static ScreenOrientation Orientation
     {
-        get => orientation;
+        get => State.Orientation;
         set
         {
             RequireDefined(value);
-            orientation = value;
+            State.Orientation = value;
         }
     }
 
@@ -89,12 +86,12 @@ public static partial class Screen
     /// </summary>
     public static int SleepTimeout
     {
-        get => sleepTimeout;
+        get => State.SleepTimeout;
         set
         {
             if (value < SystemSleepSetting)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A sleep timeout is -1 (never), -2 (the system's) or a number of seconds.");
-            sleepTimeout = value;
+            State.SleepTimeout = value;
             Application.KeepScreenAwake = value == NeverSleep;
         }
     }
@@ -102,41 +99,41 @@ public static partial class Screen
     /// <summary>The brightness from 0 to 1; kept, since a desktop display's brightness is the system's.</summary>
     public static float Brightness
     {
-        get => brightness;
+        get => State.Brightness;
         set
         {
             if (!(value >= 0f && value <= 1f))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A brightness runs from 0 to 1.");
-            brightness = value;
+            State.Brightness = value;
         }
     }
 
     /// <summary>Samples per pixel of the frame's colour buffer: 1, 2, 4 or 8 (0 counts as 1); kept for the renderer's targets.</summary>
     public static int SampleCount
     {
-        get => sampleCount;
+        get => State.SampleCount;
         set
         {
             if (value == 0)
                 value = 1;
             if (value is not (1 or 2 or 4 or 8))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A sample count is 1, 2, 4 or 8.");
-            sampleCount = value;
+            State.SampleCount = value;
         }
     }
 
     /// <summary>The main window's top-left corner on the desktop; the origin without a window.</summary>
-    public static IntVector2 MainWindowPosition => current is Window window ? window.Position : default;
+    public static IntVector2 MainWindowPosition => State.Current is Window window ? window.Position : default;
 
     /// <summary>The display that shows the main window; without a window, one display the size of the screen.</summary>
-    public static DisplayInfo MainWindowDisplayInfo => current is Window window ? window.Display : HeadlessDisplay();
+    public static DisplayInfo MainWindowDisplayInfo => State.Current is Window window ? window.Display : HeadlessDisplay();
 
     /// <summary>Fills <paramref name="results"/> (emptied first) with the displays of the desktop.</summary>
     public static void GetDisplayLayout(List<DisplayInfo> results)
     {
         ArgumentNullException.ThrowIfNull(results, "A list to fill is needed");
         results.Clear();
-        if (current is Window window)
+        if (State.Current is Window window)
             window.GetDisplays(results);
         if (results.Count == 0)
             results.Add(HeadlessDisplay());
@@ -168,15 +165,5 @@ public static partial class Screen
     {
         if (!Enum.IsDefined(value))
             throw new ArgumentOutOfRangeException(nameof(value), value, $"No {typeof(T).Name} has the number {value}.");
-    }
-
-    static void ResetSettings()
-    {
-        fullScreenMode = FullScreenMode.Windowed;
-        orientation = ScreenOrientation.LandscapeLeft;
-        portrait = portraitUpsideDown = landscapeLeft = landscapeRight = true;
-        sleepTimeout = SystemSleepSetting;
-        brightness = 1f;
-        sampleCount = 1;
     }
 }

@@ -32,7 +32,11 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     internal SDL_Window* Handle => window;
 
     /// <summary>The engine's window while it runs with one; null for an engine stopped or started without one.</summary>
-    public static Window? Main { get; internal set; }
+    public static Window? Main
+    {
+        get => AreaState<WindowState>.Current.Main;
+        internal set => AreaState<WindowState>.Current.Main = value;
+    }
 
     /// <summary>
     /// SDL tries Wayland before X11. Where no Wayland display can be found (WAYLAND_DISPLAY is no socket path and

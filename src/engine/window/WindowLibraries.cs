@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Immutable;
 using System.IO;
 using System.Runtime.InteropServices;
 using System.Threading;
@@ -17,7 +18,7 @@ public static class WindowLibraries
     static Thread? loading;
 
     /// <summary>Loaded by name, in this order: SDL starts its message bus, tries Wayland before X11, then loads the OpenGL client.</summary>
-    internal static readonly string[] ByName =
+    internal static readonly ImmutableArray<string> ByName =
     [
         "libdbus-1.so.3",
         "libwayland-client.so.0", "libwayland-egl.so.1", "libwayland-cursor.so.0", "libxkbcommon.so.0", "libdecor-0.so.0",

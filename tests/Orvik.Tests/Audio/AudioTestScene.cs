@@ -11,16 +11,11 @@ static class AudioTestScene
     public static void Start()
     {
         KilnEngine.Engine.Shutdown();
-        KilnEngine.Audio.RequestedOutput = AudioOutputMode.Manual;
-        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, AudioOutput = AudioOutputMode.Manual });
     }
 
-    /// <summary>Shuts the engine down and leaves the choice of output to the engine again.</summary>
-    public static void Stop()
-    {
-        KilnEngine.Engine.Shutdown();
-        KilnEngine.Audio.RequestedOutput = null;
-    }
+    /// <summary>Shuts the engine down: the next start chooses its output as a fresh engine does.</summary>
+    public static void Stop() => KilnEngine.Engine.Shutdown();
 
     /// <summary>Mixes the next <paramref name="frames"/> stereo frames.</summary>
     public static float[] Pull(int frames)

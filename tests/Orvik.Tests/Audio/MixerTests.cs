@@ -309,49 +309,33 @@ public sealed class MixerTests : IDisposable
     {
         AudioTestScene.Stop();
         // SDL's dummy driver pulls at the pace of playback on any machine, sound card or not.
-        KilnEngine.Audio.DeviceDriver = "dummy";
-        KilnEngine.Audio.RequestedOutput = AudioOutputMode.Device;
-        try
-        {
-            KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
-            Assert.Equal(AudioOutputMode.Device, KilnEngine.Audio.Output);
-            var seconds = PlayOnTheDevice(Source(Sine(440, Rate / 5)));
-            Assert.True(KilnEngine.Audio.ClockTime >= 0.2, $"the clock stands at {KilnEngine.Audio.ClockTime} s");
-            // Real time: 0.2 s of sound cannot have been pulled much faster than it plays (a slow machine only adds).
-            Assert.True(seconds >= 0.1, $"0.2 s of sound was pulled in {seconds} s");
-        }
-        finally
-        {
-            KilnEngine.Audio.DeviceDriver = null;
-        }
+        KilnEngine.Engine.Start(OnTheDevice);
+        Assert.Equal(AudioOutputMode.Device, KilnEngine.Audio.Output);
+        var seconds = PlayOnTheDevice(Source(Sine(440, Rate / 5)));
+        Assert.True(KilnEngine.Audio.ClockTime >= 0.2, $"the clock stands at {KilnEngine.Audio.ClockTime} s");
+        // Real time: 0.2 s of sound cannot have been pulled much faster than it plays (a slow machine only adds).
+        Assert.True(seconds >= 0.1, $"0.2 s of sound was pulled in {seconds} s");
     }
+
+    static readonly EngineOptions OnTheDevice = new() { Display = EngineDisplay.None, AudioOutput = AudioOutputMode.Device, AudioDriver = "dummy" };
 
     [Fact]
     public void A_device_let_go_as_the_program_exits_closes_on_its_own_thread_and_the_next_device_opens_after_it()
     {
         AudioTestScene.Stop();
-        KilnEngine.Audio.DeviceDriver = "dummy";
-        KilnEngine.Audio.RequestedOutput = AudioOutputMode.Device;
-        try
-        {
-            KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
-            var source = Source(Sine(440, Rate * 10));
-            source.Play();
-            KilnEngine.Engine.Loop.StepFrame(0.01f);
-            KilnEngine.Engine.Shutdown(processExits: true);
-            Assert.Equal(AudioOutputMode.Manual, KilnEngine.Audio.Output);
-            Assert.Equal(0, KilnEngine.Audio.ClockTime);
+        KilnEngine.Engine.Start(OnTheDevice);
+        var source = Source(Sine(440, Rate * 10));
+        source.Play();
+        KilnEngine.Engine.Loop.StepFrame(0.01f);
+        KilnEngine.Engine.Shutdown(processExits: true);
+        Assert.Equal(AudioOutputMode.Manual, KilnEngine.Audio.Output);
+        Assert.Equal(0, KilnEngine.Audio.ClockTime);
 
-            // A start right after waits for the old device: the new one opens and plays.
-            KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
-            Assert.Equal(AudioOutputMode.Device, KilnEngine.Audio.Output);
-            PlayOnTheDevice(Source(Sine(440, Rate / 10)));
-            Assert.True(KilnEngine.Audio.ClockTime >= 0.1, $"the clock stands at {KilnEngine.Audio.ClockTime} s");
-        }
-        finally
-        {
-            KilnEngine.Audio.DeviceDriver = null;
-        }
+        // A start right after waits for the old device: the new one opens and plays.
+        KilnEngine.Engine.Start(OnTheDevice);
+        Assert.Equal(AudioOutputMode.Device, KilnEngine.Audio.Output);
+        PlayOnTheDevice(Source(Sine(440, Rate / 10)));
+        Assert.True(KilnEngine.Audio.ClockTime >= 0.1, $"the clock stands at {KilnEngine.Audio.ClockTime} s");
     }
 
     /// <summary>Plays a sound until the device's pulls have ended it; the seconds it took.</summary>

@@ -58,7 +58,6 @@ public sealed unsafe class EveryEntryAbuseTests(ITestOutputHelper output) : IDis
             output.WriteLine("Skipped: the one-shape call needs the x86-64 calling convention.");
             return;
         }
-        KilnEngine.Audio.DeviceDriver = "dummy";
         host = HostFixture.Boot(display);
         host.Frames(2);
         int stale = NativeSide.StringNew("released");

@@ -237,30 +237,23 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
     public void Ambient_light_and_fog_set_through_the_render_settings_reach_the_picture()
     {
         NativeSide.OpenBridge();
-        try
+        NativeSide.DuringUpdate(() =>
         {
-            NativeSide.DuringUpdate(() =>
-            {
-                var (_, camera, target) = MakeCamera();
-                Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
-                Part12.RenderSettings_SetAmbientLight(Rec(new Color(0f, 0.5f, 0f, 1f)));
-                Call(497, camera);
-                AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 32, 32));
+            var (_, camera, target) = MakeCamera();
+            Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
+            Part12.RenderSettings_SetAmbientLight(Rec(new Color(0f, 0.5f, 0f, 1f)));
+            Call(497, camera);
+            AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 32, 32));
 
-                // Linear fog ending before the cube: it shows the fog colour.
-                Part12.RenderSettings_SetFog(1);
-                Part12.RenderSettings_SetFogMode((int)FogKind.Linear);
-                Part12.RenderSettings_SetFogEndDistance(2f);
-                Part12.RenderSettings_SetFogColor(Rec(new Color(1f, 0f, 0f, 1f)));
-                Call(497, camera);
-                AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 32, 32));
-                Assert.Throws<ArgumentOutOfRangeException>(() => RenderSettings.FogDensity = float.NaN);
-            });
-        }
-        finally
-        {
-            RenderSettings.Fog = false;
-        }
+            // Linear fog ending before the cube: it shows the fog colour.
+            Part12.RenderSettings_SetFog(1);
+            Part12.RenderSettings_SetFogMode((int)FogKind.Linear);
+            Part12.RenderSettings_SetFogEndDistance(2f);
+            Part12.RenderSettings_SetFogColor(Rec(new Color(1f, 0f, 0f, 1f)));
+            Call(497, camera);
+            AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 32, 32));
+            Assert.Throws<ArgumentOutOfRangeException>(() => RenderSettings.FogDensity = float.NaN);
+        });
     }
     [DisplayFact]
     public void A_layer_cull_distance_leaves_out_renderers_of_that_layer_beyond_it_along_the_view_or_all_round()
@@ -307,6 +300,39 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             SetInt(352, handle, (int)OpaqueSortMode.NoDistanceSort);
             camera.Render();
             Assert.Equal(1f, PixelOf(target, 32, 32).r, 2);
+        });
+    }
+
+    [DisplayFact]
+    public void Transparent_draws_keep_to_the_unjittered_projection_when_the_camera_is_told_not_to_jitter_them()
+    {
+        NativeSide.OpenBridge();
+        NativeSide.DuringUpdate(() =>
+        {
+            var (camera, handle, target) = MakeCamera();
+            SceneObject Flat(Vector3 at, Color colour, int queue)
+            {
+                SceneObject cube = Cube(at, Vector3.Zero);
+                cube.GetComponent<Renderer>()!.SharedMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Colour)) { Color = colour, RenderQueue = queue };
+                return cube;
+            }
+            // An opaque red cube above the middle, a transparent blue one in the middle, each about 22 pixels wide.
+            Flat(new Vector3(0f, 0.9f, 4f), new Color(1f, 0f, 0f, 1f), 2000);
+            Flat(new Vector3(0f, 0f, 4f), new Color(0f, 0f, 1f, 1f), 3000);
+            Matrix4 plain = camera.ProjectionMatrix;
+            // The jitter moves the whole picture a quarter of the view (16 pixels) to the right.
+            void SetMatrix(int slot, Matrix4 m) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(handle, Rec(m));
+            SetMatrix(421, Matrix4.Translate(new Vector3(0.5f, 0f, 0f)) * plain);
+            SetMatrix(423, plain);
+            bool Red(int x) => PixelOf(target, x, 52).r > 0.9f;
+            bool Blue(int x) => PixelOf(target, x, 32).b > 0.9f;
+
+            camera.Render();
+            Assert.True(Blue(54) && !Blue(26) && Red(54) && !Red(26), "both jittered");
+            SetInt(425, handle, 0);
+            camera.Render();
+            Assert.True(Blue(26) && !Blue(54), "the transparent cube stays where the unjittered projection puts it");
+            Assert.True(Red(54) && !Red(26), "the opaque cube still jitters");
         });
     }
 }

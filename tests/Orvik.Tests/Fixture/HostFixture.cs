@@ -52,6 +52,8 @@ sealed class HostFixture : IDisposable
             DataPath = data,
             SettingsFile = settingsFile,
             LaunchUrl = launchLink,
+            // SDL's dummy driver pulls the sound of a windowed host at the pace of playback, sound card or not.
+            AudioDriver = "dummy",
         };
         var fixture = new HostFixture(KilnEngine.Engine.Start(options), data);
         Log.Output = fixture.output;

@@ -171,7 +171,12 @@ public class NetcodeTests
         ends.Server.NetworkConfig.TimeResync = true;
         ends.Server.NetworkConfig.TimeResyncInterval = 1;
         var ticks = new List<(int Id, int Sent)>();
-        PerformanceDataCallback tick = data => ticks.Add((data.TickId, data.GetData("messages sent")));
+        // Both ends tick in this process and raise the one event; the server's ticks are those with its counters.
+        PerformanceDataCallback tick = data =>
+        {
+            if (ReferenceEquals(data, ends.Server.CurrentTickData))
+                ticks.Add((data.TickId, data.GetData("messages sent")));
+        };
         NetcodeManager.OnPerformanceDataEvent += tick;
         try
         {

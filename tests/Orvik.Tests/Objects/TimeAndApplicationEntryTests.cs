@@ -113,6 +113,48 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         Assert.Contains("not a ActionBoolCallback", wrongKind.Message.Replace("not an ", "not a "));
     }
 
+    /// <summary>What one run sets of the clocks, the program's switches and the screen, and who it listens with, the next run starts without.</summary>
+    [Fact]
+    public void A_stop_and_start_gives_fresh_clocks_switches_and_listeners()
+    {
+        var heard = new List<string>();
+        var listener = new UiActionCallback(() => heard.Add("render"));
+        Part9.Time_SetTimeScale(0.5f);
+        SetF(1193, 0.01f);
+        Part9.Time_SetCaptureFrameRate(25);
+        Part9.Application_SetTargetFrameRate(30);
+        Part9.Application_SetRunInBackground(0);
+        Part9.Application_SetBackgroundLoadingPriority((int)LoadingThreadPriority.High);
+        Part9.Application_SetStackTraceMode((int)LogKind.Warning, (int)StackTraceMode.None);
+        Part9.Application_AddBeforeRender(H(listener));
+        Part9.Screen_SetBrightness(0.25f);
+        Part9.Screen_SetSleepTimeout(30);
+        Frame(0.1f);
+        Assert.Equal(["render"], heard);
+        Assert.Equal(1, Part9.Time_GetFrameCount());
+
+        KilnEngine.Engine.Shutdown();
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+        (string Read, double Fresh, double Seen)[] reads =
+        [
+            ("time scale", 1f, Part9.Time_GetTimeScale()),
+            ("fixed step", 0.02f, Part9.Time_GetFixedDeltaTime()),
+            ("capture step", 0f, Part9.Time_GetCaptureDeltaTime()),
+            ("frames", 0, Part9.Time_GetFrameCount()),
+            ("game time", 0, Part9.Time_GetTimeAsDouble()),
+            ("target frame rate", 0, Part9.Application_GetTargetFrameRate()),
+            ("run in background", 1, Part9.Application_GetRunInBackground()),
+            ("loading priority", (int)LoadingThreadPriority.BelowNormal, Part9.Application_GetBackgroundLoadingPriority()),
+            ("warning trace", (int)StackTraceMode.ScriptOnly, Part9.Application_GetStackTraceMode((int)LogKind.Warning)),
+            ("brightness", 1f, Part9.Screen_GetBrightness()),
+            ("sleep timeout", Screen.SystemSleepSetting, Part9.Screen_GetSleepTimeout()),
+        ];
+        Assert.All(reads, read => Assert.True(read.Fresh == read.Seen, $"{read.Read}: {read.Seen}, not {read.Fresh}"));
+        KilnEngine.Engine.Loop.StepFrame(0.1f);
+        Assert.Equal(["render"], heard);
+        Assert.Equal(0.1f, Part9.Time_GetUnscaledDeltaTime(), 5);
+    }
+
     [Fact]
     public void A_link_is_handed_to_the_opener_as_it_is_and_a_bad_one_fails()
     {

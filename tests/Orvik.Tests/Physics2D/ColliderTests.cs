@@ -278,6 +278,28 @@ public unsafe class ColliderTests : Physics2DTest
         }
     }
 
+    // A crate on layer 3 falls at 150 units a second onto a ground a tenth of a unit thick, a step moving it 2.5
+    // units: the step against tunnelling stops it on the ground while the ground's force reaches it, also when the
+    // crate's does not reach the ground; with the ground's force kept from it, it falls through.
+    [Theory]
+    [InlineData(1003, -1, true)]
+    [InlineData(1003, ~(1 << 3), true)]
+    [InlineData(1001, ~(1 << 3), false)]
+    public void A_fast_crate_stops_on_a_thin_ground_whose_force_reaches_it(int slot, int groundMask, bool stops)
+    {
+        BoxCollider2D ground = Ground(Vector2.Zero, new Vector2(10, 0.1f));
+        RigidBody2D crate = Crate(new Vector2(0, 3), Vector2.One, layer: 3);
+        crate.LinearVelocity = new Vector2(0f, -150f);
+        SetForceLayers(ground, slot, groundMask);
+
+        Steps(3);
+        float y = crate.SceneObject!.Transform.Position.y;
+        if (stops)
+            Assert.True(y > 0.3f, $"the crate stops on the ground, now at {y}");
+        else
+            Assert.True(y < -1f, $"the crate falls through, now at {y}");
+    }
+
     static void SetForceLayers(Collider2D collider, int slot, int mask)
     {
         int handle = Bindings.StructStore<LayerMask>.Store(new LayerMask { value = mask });

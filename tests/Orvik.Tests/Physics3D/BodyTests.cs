@@ -141,6 +141,27 @@ public unsafe class BodyTests : PhysicsTest
         }
     }
 
+    /// <summary>What a run sets of the world ends with it: the next run starts from a fresh engine's settings, the stored cloth ones too.</summary>
+    [Fact]
+    public void The_world_settings_of_one_run_are_not_the_next_runs()
+    {
+        Part10.Physics3D_SetImprovedPatchFriction(1);
+        Part10.Physics3D_SetClothInterCollision(1);
+        Part10.Physics3D_SetClothInterCollisionDistance(0.3f);
+        Part10.Physics3D_SetClothInterCollisionStiffness(0.7f);
+        Part10.Physics3D_SetClothGravity(V(1, 2, 3));
+        Part10.Physics3D_SetBounceThreshold(5f);
+        Part10.Physics3D_IgnoreLayerCollision(8, 9);
+
+        KilnEngine.Engine.Shutdown();
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None });
+
+        Assert.Equal((0, 0, 0f, 0f), (Part10.Physics3D_GetImprovedPatchFriction(), Part10.Physics3D_GetClothInterCollision(),
+            Part10.Physics3D_GetClothInterCollisionDistance(), Part10.Physics3D_GetClothInterCollisionStiffness()));
+        Assert.Equal(new Vector3(0, -9.81f, 0), ReadV(Part10.Physics3D_GetClothGravity()));
+        Assert.Equal((2f, 0), (Part10.Physics3D_GetBounceThreshold(), Part10.Physics3D_GetIgnoreLayerCollision(8, 9)));
+    }
+
     // Two boxes a metre wide whose centres stand 0.4 m apart, with no gravity: the solver takes them apart, each
     // no faster than its depenetration speed, set on the body or taken from the world's default when it was made.
     [Theory]

@@ -75,14 +75,7 @@ public unsafe class ContactRuleTests : PhysicsTest
             1 => [new(0, 0), new(0, 0.5f), new(0.5f, 0), new(0.5f, 0.5f)],
             _ => null,
         };
-        try
-        {
-            mesh.SharedMesh = new Mesh();
-        }
-        finally
-        {
-            MeshCollider.ReadMesh = null;
-        }
+        mesh.SharedMesh = new Mesh();
         Assert.True(KilnEngine.Physics3D.RayCast(new Vector3(10.4f, 5, 0.3f), new Vector3(0, -1, 0), out RayHit hit, 100));
         Assert.Equal(1u, hit.faceIndex);
         Assert.Equal(5f, hit.distance, 3);
@@ -96,7 +89,6 @@ public unsafe class ContactRuleTests : PhysicsTest
         int record = Bindings.StructStore<RayHit>.Store(hit);
         Vector2 Read(int slot) => Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int>)Slot(1, slot))(record));
         Vector2 uv = Read(50), second = Read(51), lightmap = Read(55);
-        MeshCollider.ReadTextureCoordinates = null;
         Assert.Equal(0.2f, uv.x, 3);
         Assert.Equal(0.3f, uv.y, 3);
         Assert.Equal(0.1f, second.x, 3);
@@ -119,14 +111,7 @@ public unsafe class ContactRuleTests : PhysicsTest
         // The triangles share the edge from (0, 0, 1) to (1, 0, 0): the quad's diagonal. Seen from above they wind
         // counter-clockwise: their front faces up.
         MeshCollider.ReadMesh = _ => ([new(0, 0, 0), new(0, 0, 1), new(1, 0, 0), new(1, 0, 1)], [0, 2, 1, 2, 3, 1]);
-        try
-        {
-            mesh.SharedMesh = new Mesh();
-        }
-        finally
-        {
-            MeshCollider.ReadMesh = null;
-        }
+        mesh.SharedMesh = new Mesh();
     }
 
     // Places on the quad in its own units (u along x, v along z); -0.001 and 1.001 lie just outside.

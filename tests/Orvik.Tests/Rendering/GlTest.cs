@@ -23,9 +23,8 @@ public abstract class GlTest : IDisposable
         if (!Fixture.TestDisplay.Present)
             return;
         // SDL reads its driver hint itself: a variable set from here would not reach it.
-        KilnEngine.Audio.DeviceDriver = "dummy";
         // Starting resets every area, the shader globals, submitted draws and draw matrices among them.
-        Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Size, Height = Size, Title = "graphics test" });
+        Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Size, Height = Size, Title = "graphics test", AudioDriver = "dummy" });
     }
 
     protected static Color Rgba(float r, float g, float b, float a = 1f) => new() { r = r, g = g, b = b, a = a };

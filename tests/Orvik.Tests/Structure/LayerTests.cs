@@ -14,7 +14,7 @@ public class LayerTests
     // Bottom first. A folder of the engine that is in no band fails the check until it is given one.
     static readonly string[][] Bands =
     [
-        ["math"],
+        ["math", "state"],
         ["log", "callbacks"],
         ["frame"],
         ["scene", "diagnostics"],

@@ -24,7 +24,7 @@ public class StaticStateTests
     /// <summary>What stays process-wide whatever engine runs, by file and member, each with its reason.</summary>
     static readonly Dictionary<string, string> ProcessWide = new(StringComparer.Ordinal)
     {
-        ["engine/frame/AreaState.cs AreaState.Current"] = "the root of every area's state: one object per kind, made fresh by each start and stop",
+        ["engine/state/AreaState.cs AreaState.Current"] = "the root of every area's state: one object per kind, made fresh by each start and stop",
         ["engine/scene/EngineObject.cs EngineObject.lastInstanceId"] = "an id is never given twice in the process: objects and the handles to them outlive a run",
         ["engine/scene/ObjectRegistry.cs ObjectRegistry.inScenes"] = "the registry of the process's engine objects, which outlive a run",
         ["engine/scene/ObjectRegistry.cs ObjectRegistry.loose"] = "the registry's weakly held objects, which outlive a run",
@@ -60,6 +60,23 @@ public class StaticStateTests
         ["orvik/input/CursorPictures.cs CursorPictures.drawnAhead"] = "the cursor pictures the warm-up thread draws before the engine starts, taken by the first start",
         ["orvik/world3d/tiles/TilePropertyJson.cs TilePropertyJson.fields"] = "the value fields of each record type, read once by reflection: the same for every engine",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.tableOf"] = "the window whose context the table is, so that a closed window's table is never used",
+        ["engine/log/Log.cs Log.Logged"] = "the log serves the process, with or without an engine: who listens is the process's, and what a run joins it takes off as it stops",
+        ["engine/log/Log.cs Log.LoggedThreaded"] = "the same for the listeners on every thread",
+        ["engine/log/Log.cs Log.Output"] = "where the process's log lines go, set before an engine starts and kept after it stops",
+        ["engine/log/Log.cs Log.raising"] = "one thread's mark that it is inside a listener, cleared as the listener returns: it never outlasts a call",
+        ["engine/window/WindowLibraries.cs WindowLibraries.loading"] = "the window's libraries are loaded ahead once a process, before any engine starts",
+        ["engine/window/FileDialog.cs FileDialog.waiting"] = "a dialog answers when the user closes it, whatever has stopped since: its filter lives until then",
+        ["engine/window/FileDialog.cs FileDialog.next"] = "a dialog's key is never given twice in the process, so a late answer is never taken for another dialog's",
+        ["engine/physics2d/world/ShapeProxies.cs ShapeProxies.made"] = "a shape's distance proxies follow from the shape alone, which never changes once made: kept while the shape lives",
+        ["engine/scene/TagId.cs TagId.names"] = "a tag's number stays its name's for the whole process: scene objects and callers keep it",
+        ["engine/scene/ComponentKindNames.cs ComponentKindNames.byName"] = "the kinds the library may name by text, registered when the bridge opens, once for the process",
+        ["engine/audio/device/AudioDevice.cs AudioDevice.current"] = "the mixer the sound device's callback pulls from, on SDL's audio thread: one device is open in the process at a time",
+        ["engine/audio/device/AudioDevice.cs AudioDevice.buffer"] = "the samples the sound device's callback mixes into, on SDL's audio thread, for the one open device",
+        ["engine/audio/device/AudioDevice.cs AudioDevice.closing"] = "a device let go as one run ends closes on a thread of its own, which the next start waits for",
+        ["engine/packages/statemachines/StateMachine.Shared.cs StateMachine.executing"] = "the machine running on each thread, set for the length of its step or event and put back after it",
+        ["engine/packages/statemachines/StateMachineActionKinds.cs StateMachineActionKinds.byName"] = "the action kinds a stored graph may name: the package's own and those the program registers, once for the process",
+        ["engine/packages/statemachines/StateMachineActionKinds.cs StateMachineActionKinds.byType"] = "the names of those kinds by type, for the whole process",
+        ["engine/particles/ParticleSystem.SubEmitters.cs ParticleSystem.subEmissionDepth"] = "how deep sub-emitters trigger one another on each thread, counted up and back down within one emission",
         ["orvik/bridge/HeldEnumerator.cs OwnEnumerators.makers"] = "how each collection kind makes its own enumerator: it follows from the kinds alone, the same in every run",
     };
 

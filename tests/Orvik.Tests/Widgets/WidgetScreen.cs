@@ -21,8 +21,7 @@ public abstract class WidgetScreen : IDisposable
         Output = output;
         if (!Fixture.TestDisplay.Present)
             return;
-        KilnEngine.Audio.DeviceDriver = "dummy";
-        Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Width, Height = Height, Title = "widget test" });
+        Loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = Width, Height = Height, Title = "widget test", AudioDriver = "dummy" });
         Application.VSyncCount = 0;
         Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
     }

@@ -21,14 +21,14 @@ sealed unsafe class AudioDevice : IDisposable
 
     AudioDevice(SDL_AudioStream* stream) => this.stream = stream;
 
-    public static AudioDevice? TryOpen(AudioMixer mixer, out string? why)
+    public static AudioDevice? TryOpen(AudioMixer mixer, string? driver, out string? why)
     {
         why = null;
         // The hint is read when the audio subsystem starts; a variable set by the program is not seen by SDL.
-        if (Audio.DeviceDriver is { } driver)
+        if (driver is not null)
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         // Only where SDL may try ALSA: loading the library costs the start a little.
-        if ((Audio.DeviceDriver ?? Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER")) is not { } named || named.Contains("alsa", StringComparison.OrdinalIgnoreCase))
+        if ((driver ?? Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER")) is not { } named || named.Contains("alsa", StringComparison.OrdinalIgnoreCase))
             QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {

@@ -15,13 +15,16 @@ internal sealed unsafe partial class Gpu
 
     /// <summary>
     /// Draws <paramref name="count"/> indices of the bound index buffer, 16 or 32 bits each, from <paramref name="first"/>
-    /// on, <paramref name="instances"/> times (1 draws once without instancing), and counts the draw.
+    /// on, <paramref name="instances"/> times (1 draws once without instancing), each index with
+    /// <paramref name="baseVertex"/> added, and counts the draw.
     /// </summary>
-    internal void DrawIndexed(MeshTopology topology, int count, bool wide, int first = 0, int instances = 1)
+    internal void DrawIndexed(MeshTopology topology, int count, bool wide, int first = 0, int instances = 1, int baseVertex = 0)
     {
         DrawElementsType type = wide ? DrawElementsType.UnsignedInt : DrawElementsType.UnsignedShort;
         void* start = (void*)((nint)first * (wide ? 4 : 2));
-        if (instances == 1)
+        if (baseVertex != 0)
+            gl.DrawElementsInstancedBaseVertex(Primitive(topology), (uint)count, type, start, (uint)instances, baseVertex);
+        else if (instances == 1)
             gl.DrawElements(Primitive(topology), (uint)count, type, start);
         else
             gl.DrawElementsInstanced(Primitive(topology), (uint)count, type, start, (uint)instances);

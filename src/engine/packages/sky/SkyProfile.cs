@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Collections.Immutable;
 
 namespace KilnEngine;
 
@@ -15,7 +16,7 @@ public sealed class SkyProfile
     public const string FogKey = "Fog";
 
     /// <summary>Every feature key, in the package's order.</summary>
-    public static readonly string[] FeatureKeys = [SunKey, AmbientKey, FogKey];
+    public static readonly ImmutableArray<string> FeatureKeys = [SunKey, AmbientKey, FogKey];
 
     readonly Dictionary<string, bool> features = new() { [SunKey] = true, [AmbientKey] = true, [FogKey] = false };
 

@@ -9,8 +9,20 @@ namespace KilnEngine;
 /// </summary>
 public sealed class TimeOfDayController : ScriptComponent
 {
+    static Kept State => AreaState<SkyState>.Current.TimeOfDayController;
+
+    /// <summary>What the sky keeps in one engine run, part of <see cref="SkyState"/>.</summary>
+    internal sealed class Kept
+    {
+        public TimeOfDayController? Current;
+    }
+
     /// <summary>The controller that is alive and was created last.</summary>
-    public static TimeOfDayController? Current { get; private set; }
+    public static TimeOfDayController? Current
+    {
+        get => State.Current;
+        private set => State.Current = value;
+    }
 
     float time = 17.5f;
     public bool autoIncrement;

@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Frozen;
 using System.Collections.Generic;
+using System.Collections.Immutable;
 
 namespace KilnEngine;
 
@@ -16,7 +18,7 @@ public static class StateMachineEventTable
     public const int SystemEventCount = 55;
 
     // Names and categories of the system events, in set-up order.
-    static readonly (string Name, StateMachineEvent.EventCategory Category)[] systemRows =
+    static readonly ImmutableArray<(string Name, StateMachineEvent.EventCategory Category)> systemRows =
     [
         ("renderer became invisible", StateMachineEvent.EventCategory.Renderer),
         ("renderer became visible", StateMachineEvent.EventCategory.Renderer),
@@ -75,7 +77,7 @@ public static class StateMachineEventTable
         ("ui edit ended", StateMachineEvent.EventCategory.Ui),
     ];
 
-    internal static readonly Dictionary<string, StateMachineEvent.EventCategory> SystemCategories = Categories();
+    internal static readonly FrozenDictionary<string, StateMachineEvent.EventCategory> SystemCategories = Categories();
 
     /// <summary>What StateMachineEventTable keeps in one engine run, part of <see cref="StateMachinesState"/>.</summary>
     internal sealed class Kept
@@ -88,12 +90,12 @@ public static class StateMachineEventTable
     /// <summary>The names of the events marked global, kept with the package's settings.</summary>
     public static List<string> GlobalEventNames => State.GlobalEventNames;
 
-    static Dictionary<string, StateMachineEvent.EventCategory> Categories()
+    static FrozenDictionary<string, StateMachineEvent.EventCategory> Categories()
     {
         var categories = new Dictionary<string, StateMachineEvent.EventCategory>(StringComparer.Ordinal);
         foreach (var (name, category) in systemRows)
             categories[name] = category;
-        return categories;
+        return categories.ToFrozenDictionary(StringComparer.Ordinal);
     }
 
     internal static StateMachineEvent? SystemEvent(int index) => State.systemEvents[index];

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.Immutable;
 
 namespace KilnEngine;
 
@@ -14,7 +15,7 @@ public partial class StateMachineVariables
     public const int KindCount = 15;
 
     /// <summary>The kinds in the order the set keeps and lists them.</summary>
-    public static readonly StateMachineVariableKind[] KindOrder =
+    public static readonly ImmutableArray<StateMachineVariableKind> KindOrder =
     [
         StateMachineVariableKind.Float,
         StateMachineVariableKind.Int,

@@ -1,3 +1,5 @@
+using System;
+
 namespace KilnEngine;
 
 /// <summary>The fixed sizes and limits of the UDP manager's packets.</summary>
@@ -30,7 +32,7 @@ static class UdpProtocol
     public const int ChannelIds = MaxChannels * 4;
 
     /// <summary>The MTU steps that discovery climbs, in bytes of datagram; the first is safe everywhere.</summary>
-    public static readonly int[] Mtus = [508, 1200, 1400, 1432, 1460, 1472];
+    public static ReadOnlySpan<int> Mtus => [508, 1200, 1400, 1432, 1460, 1472];
 
     public const int SafeMtu = 508;
     public const int MaxMtu = 1472;

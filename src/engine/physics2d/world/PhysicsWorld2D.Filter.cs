@@ -77,7 +77,7 @@ sealed partial class PhysicsWorld2D
 
     internal static void RefilterEverything()
     {
-        foreach (PhysicsWorld2D? w in worlds)
+        foreach (PhysicsWorld2D? w in State.worlds)
         {
             if (w is null)
                 continue;

@@ -16,9 +16,10 @@ namespace KilnEngine;
 // - The force layers. A collider's force reaches the other while it sends to the other's layer and the other
 //   receives from its layer. Reaching both ways, the contact is solved as it is; reaching neither way, the two
 //   pass through each other for that step, still touching for the notices and the contact queries. Reaching one
-//   way only, the solver (which pushes both sides of a contact alike) leaves the contact out, and the push is
-//   given here to the side that is reached, as if the side that sends could not move; that side goes on as if
-//   nothing were there.
+//   way only, the side that is reached is pushed as if the side that sends could not move, and that side goes on
+//   as if nothing were there. Where the side that sends is static or kinematic, that is what the solver does,
+//   and the contact is solved as it is, so that a fast body is also stopped there between the steps; otherwise
+//   the solver (which pushes both sides of a contact alike) leaves the contact out and the push is given here.
 sealed partial class PhysicsWorld2D
 {
     readonly PreSolveDelegate preSolve;
@@ -43,7 +44,7 @@ sealed partial class PhysicsWorld2D
         if (fa.Tag is Collider2D ca && fb.Tag is Collider2D cb)
         {
             bool aReachesB = Reaches(ca, cb), bReachesA = Reaches(cb, ca);
-            if (!aReachesB || !bReachesA)
+            if ((!aReachesB || !bReachesA) && !SolverPushesOneWay(fa.Body, fb.Body, aReachesB, bReachesA))
             {
                 contact.Enabled = false;
                 if (aReachesB || bReachesA)
@@ -111,6 +112,14 @@ sealed partial class PhysicsWorld2D
 
     static float InverseInertia(Body body) =>
         body.BodyType == BodyType.Dynamic && body.Inertia > 0f && !body.FixedRotation ? 1f / body.Inertia : 0f;
+
+    /// <summary>
+    /// Whether a contact whose force reaches one side only is left to the solver: when the side that sends cannot be
+    /// moved by contacts (static or kinematic), the solver already pushes the other side alone, and only then does
+    /// its step against tunnelling stop a fast body at the contact.
+    /// </summary>
+    static bool SolverPushesOneWay(Body a, Body b, bool aReachesB, bool bReachesA) =>
+        aReachesB != bReachesA && (aReachesB ? a : b).BodyType != BodyType.Dynamic;
 
     /// <summary>Whether the contact force of <paramref name="from"/> reaches <paramref name="to"/>.</summary>
     static bool Reaches(Collider2D from, Collider2D to) =>

@@ -12,8 +12,16 @@ namespace KilnEngine;
 /// </summary>
 sealed partial class PhysicsWorld2D
 {
-    static readonly List<PhysicsWorld2D?> worlds = [];
-    static readonly Dictionary<Scene, PhysicsWorld2D> sceneWorlds = [];
+    static Kept State => AreaState<Physics2DState>.Current.PhysicsWorld2D;
+
+    /// <summary>What the 2D worlds keep in one engine run, part of <see cref="Physics2DState"/>.</summary>
+    internal sealed class Kept
+    {
+        // By scene number: 0 is the default world; the number of a freed world stays empty.
+        public readonly List<PhysicsWorld2D?> worlds = [];
+        public readonly Dictionary<Scene, PhysicsWorld2D> sceneWorlds = [];
+        public bool watchingUnloads;
+    }
 
     internal readonly World world;
     internal readonly int Handle;
@@ -43,12 +51,20 @@ sealed partial class PhysicsWorld2D
     }
 
     /// <summary>Whether the default world has been made: until then no collider has joined it.</summary>
-    internal static bool HasDefault => worlds.Count > 0 && worlds[0] is not null;
+    internal static bool HasDefault
+    {
+        get
+        {
+            List<PhysicsWorld2D?> worlds = State.worlds;
+            return worlds.Count > 0 && worlds[0] is not null;
+        }
+    }
 
     internal static PhysicsWorld2D Default
     {
         get
         {
+            List<PhysicsWorld2D?> worlds = State.worlds;
             if (worlds.Count == 0)
                 worlds.Add(new PhysicsWorld2D(0));
             return worlds[0]!;
@@ -60,6 +76,7 @@ sealed partial class PhysicsWorld2D
     {
         if (handle == 0)
             return Default;
+        List<PhysicsWorld2D?> worlds = State.worlds;
         return (uint)handle < (uint)worlds.Count ? worlds[handle] : null;
     }
 
@@ -72,6 +89,7 @@ sealed partial class PhysicsWorld2D
     // A scene made or loaded with the 2D local physics mode gets its world when it is first asked for one.
     internal static PhysicsWorld2D ForScene(Scene scene)
     {
+        Dictionary<Scene, PhysicsWorld2D> sceneWorlds = State.sceneWorlds;
         if (sceneWorlds.Count > 0 && sceneWorlds.TryGetValue(scene, out var own))
             return own;
         return SceneManager.AsksOwnPhysics2D(scene) ? CreateFor(scene) : Default;
@@ -80,21 +98,20 @@ sealed partial class PhysicsWorld2D
     /// <summary>Gives the scene a world of its own, or answers the one it has.</summary>
     internal static PhysicsWorld2D CreateFor(Scene scene)
     {
-        if (sceneWorlds.TryGetValue(scene, out var existing))
+        Kept state = State;
+        if (state.sceneWorlds.TryGetValue(scene, out var existing))
             return existing;
         _ = Default;
-        var created = new PhysicsWorld2D(worlds.Count);
-        worlds.Add(created);
-        sceneWorlds[scene] = created;
-        if (!watchingUnloads)
+        var created = new PhysicsWorld2D(state.worlds.Count);
+        state.worlds.Add(created);
+        state.sceneWorlds[scene] = created;
+        if (!state.watchingUnloads)
         {
-            watchingUnloads = true;
+            state.watchingUnloads = true;
             SceneManager.Emptied += Free;
         }
         return created;
     }
-
-    static bool watchingUnloads;
 
     /// <summary>
     /// An unloaded scene's own world goes with it: its handle then names no world, and is not handed out again. A
@@ -102,22 +119,16 @@ sealed partial class PhysicsWorld2D
     /// </summary>
     static void Free(Scene scene)
     {
-        if (!sceneWorlds.TryGetValue(scene, out PhysicsWorld2D? own) || !own.IsEmpty)
+        Kept state = State;
+        if (!state.sceneWorlds.TryGetValue(scene, out PhysicsWorld2D? own) || !own.IsEmpty)
             return;
-        sceneWorlds.Remove(scene);
-        int handle = worlds.IndexOf(own);
+        state.sceneWorlds.Remove(scene);
+        int handle = state.worlds.IndexOf(own);
         if (handle > 0)
-            worlds[handle] = null;
+            state.worlds[handle] = null;
     }
 
-    /// <summary>Forgets every world; the engine's reset.</summary>
-    internal static void ResetAll()
-    {
-        worlds.Clear();
-        sceneWorlds.Clear();
-    }
-
-    internal static IReadOnlyList<PhysicsWorld2D?> All => worlds;
+    internal static IReadOnlyList<PhysicsWorld2D?> All => State.worlds;
 
     internal bool IsEmpty => bodies.Count == 0 && colliders.Count == 0;
 

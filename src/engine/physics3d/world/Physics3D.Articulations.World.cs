@@ -8,14 +8,14 @@ public sealed partial class Physics3D
 {
     internal static void AttachArticulation(ArticulationBody link)
     {
-        if (Place(link, link.Immovable && link.IsRoot ? BodyMotion.Static : BodyMotion.Dynamic, "articulation body", liveArticulations) is null)
+        if (Place(link, link.Immovable && link.IsRoot ? BodyMotion.Static : BodyMotion.Dynamic, "articulation body", State.liveArticulations) is null)
             return;
-        articulationsDirty = true;
+        State.articulationsDirty = true;
     }
 
     static void ReadArticulations()
     {
-        foreach (ArticulationBody link in liveArticulations)
+        foreach (ArticulationBody link in State.liveArticulations)
         {
             if (link.body is not { } b || link.SceneObject is not { } owner)
                 continue;
@@ -37,7 +37,7 @@ public sealed partial class Physics3D
     /// <summary>Writes moving articulation bodies to their transforms, parents first so that children land where they are.</summary>
     static void WriteArticulations(PhysicsWorld target)
     {
-        foreach (ArticulationBody link in liveArticulations)
+        foreach (ArticulationBody link in State.liveArticulations)
         {
             if (link.body is { Motion: BodyMotion.Dynamic } b && b.World == target && (b.IsAwake || b.Position != b.PreviousPosition))
                 WriteTransform(link);

@@ -28,7 +28,7 @@ public sealed partial class Physics3D
         }
         for (int i = 0; i < notice.ContactCount; i++)
         {
-            ContactPoint c = deliveringContacts[notice.FirstContact + i];
+            ContactPoint c = State.deliveringContacts[notice.FirstContact + i];
             if (flip)
             {
                 c.normal = -c.normal;

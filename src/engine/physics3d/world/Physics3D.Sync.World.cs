@@ -25,7 +25,7 @@ public sealed partial class Physics3D
         }
         if ((stages & PhysicsSimulationStage.Report) == 0)
             return;
-        foreach (RigidBody body in liveBodies)
+        foreach (RigidBody body in State.liveBodies)
         {
             if (body.body is not { } b || b.World != target)
                 continue;
@@ -99,7 +99,7 @@ public sealed partial class Physics3D
     {
         float fixedStep = Time.FixedDeltaTime;
         float alpha = fixedStep > 0 ? Math.Clamp((float)((Time.GameTimeExact - Time.FixedTimeExact) / fixedStep), 0f, 1f) : 1f;
-        foreach (RigidBody rigidBody in liveBodies)
+        foreach (RigidBody rigidBody in State.liveBodies)
         {
             if (rigidBody.Interpolation == RigidBodyInterpolation.None || rigidBody.body is not { Motion: BodyMotion.Dynamic } b
                 || rigidBody.SceneObject is not { } owner)
@@ -168,8 +168,8 @@ public sealed partial class Physics3D
                 home.RemoveBody(holder);
                 throw;
             }
-            collider.fixedIndex = fixedColliders.Count;
-            fixedColliders.Add(collider);
+            collider.fixedIndex = State.fixedColliders.Count;
+            State.fixedColliders.Add(collider);
             home.WakeAll();
         }
         catch (ArgumentException failure)
@@ -181,7 +181,7 @@ public sealed partial class Physics3D
     /// <summary>Puts a rigid body into the world and takes over the colliders below it that it is now nearest to.</summary>
     internal static void AttachBody(RigidBody rigidBody)
     {
-        if (Place(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic, "rigid body", liveBodies) is not { } b)
+        if (Place(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic, "rigid body", State.liveBodies) is not { } b)
             return;
         b.Velocity = rigidBody.PendingVelocity.ToJitter();
         b.AngularVelocity = rigidBody.PendingAngularVelocity.ToJitter();

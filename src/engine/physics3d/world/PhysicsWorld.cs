@@ -15,8 +15,21 @@ namespace KilnEngine;
 /// </summary>
 sealed partial class PhysicsWorld : IDisposable
 {
-    static readonly Dictionary<int, PhysicsWorld> byHandle = [];
-    static int lastHandle;
+    /// <summary>The worlds of one engine run, part of <see cref="Physics3DState"/>: its worlds go when it ends.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public readonly Dictionary<int, PhysicsWorld> byHandle = [];
+        public int lastHandle;
+
+        public void Dispose()
+        {
+            foreach (PhysicsWorld world in new List<PhysicsWorld>(byHandle.Values))
+                world.Dispose();
+        }
+    }
+
+    // The run the world was made in, which forgets it when it is released.
+    readonly Kept run;
 
     internal readonly World Jitter;
     // A set: worlds of many fixed colliders add and remove bodies one by one, each in constant time.
@@ -41,8 +54,9 @@ sealed partial class PhysicsWorld : IDisposable
         rayPre = PassesActive;
         sweepPre = PassesActive;
         beginCollide = SetSurface;
-        Handle = ++lastHandle;
-        byHandle[Handle] = this;
+        run = AreaState<Physics3DState>.Current.PhysicsWorld;
+        Handle = ++run.lastHandle;
+        run.byHandle[Handle] = this;
     }
 
     /// <summary>The number that names this world in a physics scene record; never 0.</summary>
@@ -51,7 +65,7 @@ sealed partial class PhysicsWorld : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>The world behind a handle, or null for one that names no live world.</summary>
-    public static PhysicsWorld? Find(int handle) => byHandle.TryGetValue(handle, out PhysicsWorld? world) ? world : null;
+    public static PhysicsWorld? Find(int handle) => AreaState<Physics3DState>.Current.PhysicsWorld.byHandle.TryGetValue(handle, out PhysicsWorld? world) ? world : null;
 
     public LayerMatrix Layers { get; } = new();
 
@@ -366,7 +380,7 @@ sealed partial class PhysicsWorld : IDisposable
         if (IsDisposed)
             return;
         IsDisposed = true;
-        byHandle.Remove(Handle);
+        run.byHandle.Remove(Handle);
         Jitter.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace KilnEngine;
@@ -5,11 +6,24 @@ namespace KilnEngine;
 /// <summary>The running tasks, stepped once a frame in the tasks step, in the order they were started.</summary>
 static class TaskScheduler
 {
-    static readonly List<ResumableTask> running = [];
+    static Kept State => AreaState<TasksState>.Current.TaskScheduler;
 
-    internal static int Count => running.Count;
+    /// <summary>The running tasks of one engine run, part of <see cref="TasksState"/>.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public readonly List<ResumableTask> running = [];
 
-    internal static void Add(ResumableTask task) => running.Add(task);
+        /// <summary>The tasks of a run that is over stop.</summary>
+        public void Dispose()
+        {
+            foreach (ResumableTask task in running)
+                task.Stop();
+        }
+    }
+
+    internal static int Count => State.running.Count;
+
+    internal static void Add(ResumableTask task) => State.running.Add(task);
 
     /// <summary>
     /// The tasks step. A task already stepped this frame (started during it, or inside this very pass) waits
@@ -18,6 +32,7 @@ static class TaskScheduler
     internal static void RunFrame()
     {
         int frame = Time.FrameCount;
+        List<ResumableTask> running = State.running;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
@@ -29,10 +44,4 @@ static class TaskScheduler
         running.RemoveAll(static task => task.IsDone);
     }
 
-    internal static void Reset()
-    {
-        foreach (ResumableTask task in running)
-            task.Stop();
-        running.Clear();
-    }
 }

@@ -5,5 +5,5 @@ static class TasksArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("tasks")
         .Step(FrameStep.Tasks, "resumable tasks", TaskScheduler.RunFrame)
-        .Resets(TaskScheduler.Reset);
+        .Keeps<TasksState>();
 }
