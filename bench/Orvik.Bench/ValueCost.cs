@@ -79,7 +79,7 @@ static unsafe class ValueCost
         ];
     }
 
-    static int Position(Type type) => Array.IndexOf(ElementTypes.Order, type);
+    static int Position(Type type) => ElementTypes.Order.IndexOf(type);
 
     static void CallEmpty(int calls)
     {

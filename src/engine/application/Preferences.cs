@@ -96,12 +96,17 @@ public static class Preferences
         }
     }
 
-    internal static void SaveIfChanged()
+    /// <summary>Writes the preferences when they changed; false when they could not be (the error is logged).</summary>
+    internal static bool SaveIfChanged()
     {
         lock (gate)
         {
             if (State is { Values: { } values, Changed: true } && WriteOut(values) is { } failure)
+            {
                 Log.Error(failure.Message);
+                return false;
+            }
+            return true;
         }
     }
 

@@ -1,12 +1,13 @@
 namespace KilnEngine;
 
 /// <summary>
-/// All that graphics keeps for one engine run, by the type that keeps it: the quality levels, the texture
+/// All that graphics keeps for one engine run, by the type that keeps it: the draw count, the quality levels, the texture
 /// switches, the default textures and materials, the pool of temporary targets. The rendering area, which
 /// draws through graphics, makes it fresh with every start and shutdown of the engine.
 /// </summary>
 sealed class GraphicsState
 {
+    public readonly GraphicsDevice.Kept GraphicsDevice = new();
     public readonly QualitySettings.Kept QualitySettings = new();
     public readonly Texture.Kept Texture = new();
     public readonly Texture2D.Kept Texture2D = new();

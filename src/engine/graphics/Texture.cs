@@ -161,7 +161,7 @@ public partial class Texture : EngineObject
     internal void BindForSampling(Gpu gl, int unit)
     {
         if (glName != 0 && ReferenceEquals(glOwner, gl) && !NeedsRefresh && !samplerDirty && samplerEpoch == SamplerEpoch
-            && GraphicsDevice.Holds(unit, GlTarget, glName))
+            && GraphicsDevice.Holds(gl, unit, GlTarget, glName))
             return;
         Bind(gl, unit);
     }

@@ -1,13 +1,14 @@
 using System;
+using System.Collections.Frozen;
 using System.Collections.Generic;
 
 namespace KilnEngine;
 
 public static partial class Input
 {
-    static readonly Dictionary<string, KeyId> codesByName = BuildNames();
+    static readonly FrozenDictionary<string, KeyId> codesByName = BuildNames();
 
-    static Dictionary<string, KeyId> BuildNames()
+    static FrozenDictionary<string, KeyId> BuildNames()
     {
         var map = new Dictionary<string, KeyId>(StringComparer.OrdinalIgnoreCase);
         foreach (KeyId code in Enum.GetValues<KeyId>())
@@ -40,7 +41,7 @@ public static partial class Input
         ];
         foreach (var (name, code) in words)
             map[name] = code;
-        return map;
+        return map.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
     }
 
     /// <summary>The key code of a key name ("a", "space", "left shift", "[5]", or the code's own name); unknown names fail.</summary>

@@ -1,10 +1,13 @@
+using System.Collections.Immutable;
+using System.Runtime.InteropServices;
+
 namespace KilnEngine;
 
 /// <summary>SDL scan codes to keys, and keys to their key codes.</summary>
 public static class KeyMap
 {
     // SDL scan codes 0 to 231; unlisted ones are Key.None.
-    static readonly Key[] byScanCode = Build();
+    static readonly ImmutableArray<Key> byScanCode = ImmutableCollectionsMarshal.AsImmutableArray(Build());
 
     static Key[] Build()
     {

@@ -91,16 +91,18 @@ public static class Engine
     /// devices and the window, and resets every area. Safe to call when the engine is not running.
     /// With <paramref name="processExits"/> the sound device, whose close waits for its thread, is let go after the
     /// window and closes on a thread of its own that the process does not wait for; every sound has stopped by then.
+    /// Returns false when the preferences changed and could not be saved (the error is in the log).
     /// </summary>
-    public static void Shutdown(bool processExits = false)
+    public static bool Shutdown(bool processExits = false)
     {
         Kept state = State;
         if (state.Loop is not { } loop)
-            return;
+            return true;
+        bool saved = false;
         try
         {
             Application.RaiseUnloading();
-            Preferences.SaveIfChanged();
+            saved = Preferences.SaveIfChanged();
             SceneManager.DestroyAll();
         }
         finally
@@ -119,5 +121,6 @@ public static class Engine
                 Audio.Stop(inBackground: true);
             EngineAreas.Reset(state.Areas);
         }
+        return saved;
     }
 }

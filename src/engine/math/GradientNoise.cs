@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
@@ -9,7 +11,7 @@ namespace KilnEngine;
 public static class GradientNoise
 {
     // A fixed shuffle of 0 .. 255, repeated once so that a lookup of p + 1 never has to wrap.
-    static readonly byte[] Permutation = MakePermutation();
+    static readonly ImmutableArray<byte> Permutation = ImmutableCollectionsMarshal.AsImmutableArray(MakePermutation());
 
     /// <summary>Noise along a line: the plane's noise off the lattice rows, which would be flat along whole-number y.</summary>
     public static float At(float x) => At(x, 0.3711f);
@@ -26,7 +28,7 @@ public static class GradientNoise
             yi += 256;
         float dx = x - fx, dy = y - fy;
         float u = Fade(dx), v = Fade(dy);
-        byte[] p = Permutation;
+        ReadOnlySpan<byte> p = Permutation.AsSpan();
         int a = p[xi] + yi, b = p[xi + 1] + yi;
         float n00 = Gradient(p[a], dx, dy);
         float n10 = Gradient(p[b], dx - 1f, dy);

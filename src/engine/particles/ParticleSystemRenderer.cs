@@ -14,7 +14,7 @@ public partial class ParticleSystemRenderer : Renderer
     internal static Kept State => AreaState<ParticlesState>.Current.ParticleSystemRenderer;
 
     /// <summary>What ParticleSystemRenderer keeps in one engine run, part of <see cref="ParticlesState"/>.</summary>
-    internal sealed class Kept
+    internal new sealed class Kept
     {
         public Material? defaultMaterial;
     }

@@ -61,4 +61,39 @@ public partial class ArticulationBody
     }
 
     public void ResetInertiaTensor() => massLayout.ResetInertiaTensor(body);
+
+    /// <summary>The force added since the last step, in newtons; it acts over the coming step whatever its length.</summary>
+    public Vector3 GetAccumulatedForce(float step = 0.02f) => InWorld ? body!.AccumulatedForce : Vector3.Zero;
+
+    public Vector3 GetAccumulatedTorque(float step = 0.02f) => InWorld ? body!.AccumulatedTorque : Vector3.Zero;
+
+    /// <summary>The velocity of a point given in the body's own space.</summary>
+    public Vector3 GetRelativePointVelocity(Vector3 relativePoint)
+    {
+        Physics3D.RequireFinite(relativePoint, "point");
+        return RequireBody().VelocityAtOwn(relativePoint);
+    }
+
+    /// <summary>The point of the body's colliders nearest to <paramref name="point"/>; the point itself inside one.</summary>
+    public Vector3 GetClosestPoint(Vector3 point)
+    {
+        Physics3D.RequireFinite(point, "point");
+        return RequireBody().ClosestPoint(point);
+    }
+
+    /// <summary>
+    /// Puts the joint's anchor where this body comes closest to its parent: halfway between the nearest points of
+    /// their colliders. The parent's anchor follows while the anchors are matched.
+    /// </summary>
+    public void SnapAnchorToClosestContact()
+    {
+        WorldBody b = RequireBody();
+        Physics3D.BuildArticulations();
+        if (parent is not { InWorld: true } p)
+            return;
+        Vector3 onParent = p.GetClosestPoint(b.Pivot);
+        Vector3 onSelf = GetClosestPoint(onParent);
+        Vector3 meeting = (onParent + onSelf) * 0.5f;
+        AnchorPosition = b.OwnPoint(meeting);
+    }
 }

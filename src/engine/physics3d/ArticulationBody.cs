@@ -8,7 +8,7 @@ namespace KilnEngine;
 /// free or limited degree of freedom: radians for turning joints, metres for sliding ones. Drive targets and
 /// limits of turning axes are in degrees.
 /// </summary>
-public partial class ArticulationBody : Behaviour
+public partial class ArticulationBody : Behaviour, IWorldBodyHolder
 {
     [Stored] float mass = 1f;
     [Stored] bool useGravity = true;
@@ -261,5 +261,76 @@ public partial class ArticulationBody : Behaviour
             Physics3D.RequireFinite(value, "angular velocity");
             RequireBody().Spin = value;
         }
+    }
+
+    bool IWorldBodyHolder.InWorld => InWorld;
+
+    void IWorldBodyHolder.TakeBody(WorldBody body)
+    {
+        this.body = body;
+        PushSettings();
+    }
+
+    /// <summary>The centre of mass in world space: the one set, or else the centre of the colliders, placed with the body.</summary>
+    public Vector3 WorldCenterOfMass => InWorld ? body!.PlacePoint(CenterOfMass) : Vector3.Zero;
+
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
+        Push(RequireBody().Turned(force), mode, torque: false);
+
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
+        Push(RequireBody().Turned(torque), mode, torque: true);
+
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        Physics3D.RequireFinite(position, "position");
+        WorldBody b = RequireBody();
+        AddForce(force, mode);
+        AddTorque(b.TorqueAbout(force, position), mode);
+    }
+
+    void Push(Vector3 amount, ForceMode mode, bool torque)
+    {
+        Physics3D.RequireFinite(amount, torque ? "torque" : "force");
+        WorldBody b = RequireBody();
+        if (b.Motion != BodyMotion.Dynamic)
+            return;
+        if (!torque)
+        {
+            switch (mode)
+            {
+                case ForceMode.Force: b.Push(amount); break;
+                case ForceMode.Acceleration: b.Push(amount * b.Mass); break;
+                case ForceMode.Impulse: b.ChangeVelocity(amount * (1f / b.Mass)); break;
+                default: b.ChangeVelocity(amount); break;
+            }
+        }
+        else
+        {
+            switch (mode)
+            {
+                case ForceMode.Force: b.Twist(amount); break;
+                case ForceMode.Acceleration: b.SpinUp(amount); break;
+                case ForceMode.Impulse: b.TwistAtOnce(amount); break;
+                default: b.ChangeSpin(amount); break;
+            }
+        }
+        b.Wake();
+    }
+
+    /// <summary>The velocity of a world point that moves with the body.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint)
+    {
+        Physics3D.RequireFinite(worldPoint, "point");
+        return RequireBody().VelocityAt(worldPoint);
+    }
+
+    /// <summary>Moves the root, and the chain with it, to a pose at once, without passing the space between.</summary>
+    public void TeleportRoot(Vector3 position, Quaternion rotation)
+    {
+        Physics3D.RequireFinite(position, "position");
+        Physics3D.RequireFinite(rotation, "rotation");
+        if (!IsRoot)
+            throw new InvalidOperationException($"Only the root of an articulation is moved at once, and '{Name}' is not one.");
+        Physics3D.TeleportArticulation(this, position, rotation);
     }
 }

@@ -6,7 +6,7 @@ namespace KilnEngine;
 /// The centre of mass and diagonal inertia that a body keeps for its world body: each computed from the colliders
 /// and the mass until it is set, and computed again once reset.
 /// </summary>
-partial struct BodyMass
+struct BodyMass
 {
     public bool AutomaticCenterOfMass;
     public Vector3 CenterOfMass;
@@ -53,5 +53,26 @@ partial struct BodyMass
         AutomaticInertiaTensor = true;
         InertiaTensorRotation = Quaternion.Identity;
         Push(body);
+    }
+
+    public readonly Vector3 CenterOfMassOf(WorldBody? body) =>
+        AutomaticCenterOfMass && body is not null ? body.ShapesCentre : CenterOfMass;
+
+    public readonly Vector3 InertiaTensorOf(WorldBody? body) =>
+        AutomaticInertiaTensor && body is not null ? body.Inertia : InertiaTensor;
+
+    /// <summary>A set centre of mass is the point the world body turns about; without one it turns about its pivot.</summary>
+    public readonly void PushCentre(WorldBody? body) =>
+        body?.TurnAbout(AutomaticCenterOfMass ? Vector3.Zero : CenterOfMass);
+
+    /// <summary>Hands a set inertia to the world body, or lets it compute its own again.</summary>
+    public readonly void Push(WorldBody? body)
+    {
+        if (body is null)
+            return;
+        if (AutomaticInertiaTensor)
+            body.ComputeInertia();
+        else
+            body.SetInertia(InertiaTensor, InertiaTensorRotation);
     }
 }

@@ -3,7 +3,7 @@ using System;
 namespace KilnEngine;
 
 /// <summary>A box-shaped 3D collider: a centre and a full size in its own space, scaled with its transform.</summary>
-public partial class BoxCollider : Collider
+public class BoxCollider : Collider
 {
     [Stored] Vector3 center;
     [Stored] Vector3 size = Vector3.One;
@@ -27,4 +27,6 @@ public partial class BoxCollider : Collider
             GeometryChanged();
         }
     }
+
+    internal override ShapeGeometry Geometry => ShapeGeometry.Box(center, size);
 }

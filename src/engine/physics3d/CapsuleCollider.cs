@@ -3,7 +3,7 @@ using System;
 namespace KilnEngine;
 
 /// <summary>A capsule-shaped 3D collider: a radius, a full height end to end and the axis it lies along (0 x, 1 y, 2 z).</summary>
-public partial class CapsuleCollider : Collider
+public class CapsuleCollider : Collider
 {
     [Stored] Vector3 center;
     [Stored] float radius = 0.5f;
@@ -39,4 +39,6 @@ public partial class CapsuleCollider : Collider
             GeometryChanged();
         }
     }
+
+    internal override ShapeGeometry Geometry => ShapeGeometry.Capsule(center, radius, height, direction);
 }

@@ -9,7 +9,7 @@ namespace KilnEngine;
 /// width between itself and every surface. It reports whether it stood on the ground, which sides touched and
 /// what it hit.
 /// </summary>
-public partial class CharacterController : Collider
+public class CharacterController : Collider
 {
     [Stored] float radius = 0.5f;
     [Stored] float height = 2f;
@@ -20,12 +20,6 @@ public partial class CharacterController : Collider
     [Stored] float minMoveDistance = 0.001f;
     [Stored] bool detectCollisions = true;
     [Stored] bool overlapRecovery = true;
-
-    // A move is cut into at most this many slides along the surfaces it meets.
-    const int SlideLimit = 4;
-
-    // Metres past the skin within which a surface below still counts as ground.
-    const float GroundProbe = 0.01f;
 
     public Vector3 Velocity { get; private set; }
 
@@ -90,7 +84,9 @@ public partial class CharacterController : Collider
         set => overlapRecovery = value;
     }
 
-    readonly List<(RayHit Hit, Vector3 Direction, float Length)> pendingHits = [];
+    readonly CharacterMover mover;
+
+    public CharacterController() => mover = new CharacterMover(this, shape);
 
     /// <summary>Moves at <paramref name="speed"/> metres a second along the ground, falling under gravity; whether it stands on the ground after.</summary>
     public bool SimpleMove(Vector3 speed)
@@ -105,8 +101,35 @@ public partial class CharacterController : Collider
 
     float fallSpeed;
 
-    QueryFilter Filter => new() { LayerMask = -1, Triggers = TriggerInteraction.Never, SkipShape = shape };
+    /// <summary>Moves by <paramref name="motion"/> metres with collisions; the sides that touched.</summary>
+    public CharacterCollisionFlags Move(Vector3 motion)
+    {
+        Physics3D.RequireFinite(motion, "motion");
+        RequireInWorld();
+        SceneObject owner = RequireSceneObject();
+        Transform t = owner.Transform;
+        Vector3 start = t.Position;
+        CharacterCollisionFlags flags = CharacterCollisionFlags.None;
+        mover.Hits.Clear();
+        if (motion.Magnitude >= minMoveDistance)
+        {
+            t.Position = mover.Move(start, motion, overlapRecovery, detectCollisions, ref flags);
+            if (shape.Body is { } holder)
+            {
+                holder.Pivot = t.Position;
+                holder.Turn = t.Rotation;
+            }
+        }
+        CollisionFlags = flags;
+        float delta = Time.DeltaTime;
+        Velocity = delta > 0 ? (t.Position - start) * (1f / delta) : Vector3.Zero;
+        foreach (var (hit, direction, length) in mover.Hits)
+        {
+            Collider? other = ColliderIndex.Find(hit.colliderId);
+            Physics3D.TellHit(this, new CharacterHit(this, other, hit.point, hit.normal, direction, length));
+        }
+        return flags;
+    }
 
-    // Whether the last downward leg stopped on a surface steeper than the slope limit.
-    bool landedSteep;
+    internal override ShapeGeometry Geometry => ShapeGeometry.Capsule(center, radius, height, 1);
 }

@@ -8,7 +8,7 @@ namespace KilnEngine;
 /// A collider on no scene object keeps its settings and fails at everything that needs the world.
 /// </summary>
 [AbstractKind]
-public partial class Collider : Component
+public class Collider : Component
 {
     [Stored] bool enabled = true;
     [Stored] bool isTrigger;
@@ -191,6 +191,30 @@ public partial class Collider : Component
         Bounds b = Bounds;
         Vector3 min = b.center - b.extents, max = b.center + b.extents;
         return new Vector3(Math.Clamp(position.x, min.x, max.x), Math.Clamp(position.y, min.y, max.y), Math.Clamp(position.z, min.z, max.z));
+    }
+
+    /// <summary>The box around the collider as it stands in the world; empty at the origin when it is not in one.</summary>
+    public Bounds Bounds => shape.Bounds();
+
+    /// <summary>The collider's geometry in its own space; each kind of collider gives its own.</summary>
+    internal virtual ShapeGeometry Geometry => ShapeGeometry.Sphere(Vector3.Zero, 0.5f);
+
+    /// <summary>The point of the collider nearest to <paramref name="position"/>; the position itself inside it.</summary>
+    public Vector3 ClosestPoint(Vector3 position)
+    {
+        RequireInWorld();
+        Physics3D.SyncIfAsked();
+        return shape.ClosestPoint(position);
+    }
+
+    /// <summary>Casts a ray against this collider alone; a miss leaves an empty hit.</summary>
+    public bool RayCast(Ray ray, out RayHit hit, float maxDistance)
+    {
+        hit = default;
+        if (!shape.IsAttached)
+            return false;
+        Physics3D.SyncIfAsked();
+        return shape.RayCast(ray, maxDistance, out hit);
     }
 
     internal void RequireInWorld()

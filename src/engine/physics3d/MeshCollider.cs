@@ -6,7 +6,7 @@ namespace KilnEngine;
 /// A 3D collider shaped by a mesh: its triangles, or with <see cref="Convex"/> the hull of its vertices. A
 /// body that is pushed around needs a convex mesh; a triangle mesh on one counts for no mass.
 /// </summary>
-public partial class MeshCollider : Collider
+public class MeshCollider : Collider
 {
     [Stored] Mesh? sharedMesh;
     [Stored] bool convex;
@@ -108,4 +108,8 @@ public partial class MeshCollider : Collider
 
     /// <summary>The mesh's vertices and triangles as the collider holds them, for texture lookups of hits.</summary>
     internal (Vector3[]? Vertices, int[]? Triangles) Triangles => (vertices, triangles);
+
+    internal override ShapeGeometry Geometry =>
+        vertices is not null && triangles is not null ? ShapeGeometry.Mesh(vertices, triangles, convex)
+        : throw new ArgumentException("it has no mesh with triangles");
 }

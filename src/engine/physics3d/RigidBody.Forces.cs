@@ -5,6 +5,128 @@ namespace KilnEngine;
 
 public partial class RigidBody
 {
+    /// <summary>
+    /// Adds a force in world space. A force or an acceleration acts over the next step; an impulse or a
+    /// velocity change acts at once, so the velocity read right after already has it.
+    /// </summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        Physics3D.RequireFinite(force, "force");
+        addedForce += mode switch
+        {
+            ForceMode.Acceleration => force * mass,
+            ForceMode.Force => force,
+            _ => default,
+        };
+        if (RequireBody().Motion != BodyMotion.Dynamic)
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force: body!.Push(force); break;
+            case ForceMode.Acceleration: body!.Push(force * mass); break;
+            case ForceMode.Impulse: body!.ChangeVelocity(force * (1f / mass)); break;
+            case ForceMode.VelocityChange: body!.ChangeVelocity(force); break;
+            default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "Not a force mode.");
+        }
+        body.Wake();
+    }
+
+    /// <summary>Adds a force given in the body's own space.</summary>
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        Physics3D.RequireFinite(force, "force");
+        AddForce(RequireBody().Turn * force, mode);
+    }
+
+    /// <summary>Adds a torque in world space, in newton metres for a force, radians a second for a velocity change.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        Physics3D.RequireFinite(torque, "torque");
+        if (RequireBody().Motion != BodyMotion.Dynamic)
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                addedTorque += torque;
+                body!.Twist(torque);
+                break;
+            case ForceMode.Acceleration:
+                body!.SpinUp(torque);
+                break;
+            case ForceMode.Impulse:
+                body!.TwistAtOnce(torque);
+                break;
+            case ForceMode.VelocityChange:
+                body!.ChangeSpin(torque);
+                break;
+            default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "Not a force mode.");
+        }
+        body.Wake();
+    }
+
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        Physics3D.RequireFinite(torque, "torque");
+        AddTorque(RequireBody().Turn * torque, mode);
+    }
+
+    /// <summary>Moves a kinematic body to a position over the next step, pushing what it meets; a dynamic body is placed there.</summary>
+    public void MovePosition(Vector3 position)
+    {
+        Physics3D.RequireFinite(position, "position");
+        WorldBody b = RequireBody();
+        b.MoveTo(position);
+        b.Wake();
+    }
+
+    public void MoveRotation(Quaternion rotation)
+    {
+        Physics3D.RequireFinite(rotation, "rotation");
+        WorldBody b = RequireBody();
+        b.TurnTo(rotation);
+        b.Wake();
+    }
+
+    /// <summary>The velocity of a point given in world space that moves with the body.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint)
+    {
+        Physics3D.RequireFinite(worldPoint, "point");
+        return RequireBody().VelocityAt(worldPoint);
+    }
+
+    /// <summary>The velocity of a point given in the body's own space.</summary>
+    public Vector3 GetRelativePointVelocity(Vector3 relativePoint)
+    {
+        Physics3D.RequireFinite(relativePoint, "point");
+        return RequireBody().VelocityAtOwn(relativePoint);
+    }
+
+    /// <summary>The point of the box around the body's colliders nearest to <paramref name="position"/>.</summary>
+    public Vector3 ClosestPointOnBounds(Vector3 position)
+    {
+        Physics3D.RequireFinite(position, "position");
+        return RequireBody().ClosestPointOnBounds(position);
+    }
+
+    /// <summary>Sweeps the body's colliders along a direction: the nearest hit, or false. Its own colliders are passed over.</summary>
+    public bool SweepTest(Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
+        TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        Physics3D.RequireFinite(direction, "direction");
+        Physics3D.SyncIfAsked();
+        return RequireBody().Sweep(direction, maxDistance, triggers, out hit);
+    }
+
+    /// <summary>Every collider the body's colliders meet along a direction, nearest first.</summary>
+    public RayHit[] SweepTestAll(Vector3 direction, float maxDistance = float.PositiveInfinity,
+        TriggerInteraction triggers = TriggerInteraction.WorldSetting)
+    {
+        Physics3D.RequireFinite(direction, "direction");
+        Physics3D.SyncIfAsked();
+        var hits = new List<RayHit>();
+        RequireBody().SweepAll(direction, maxDistance, triggers, hits);
+        return hits.ToArray();
+    }
 
     /// <summary>Adds a force at a world point: the force itself, and the torque about the body's pivot it makes there.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)

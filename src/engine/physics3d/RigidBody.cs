@@ -7,7 +7,7 @@ namespace KilnEngine;
 /// and below it (down to the next rigid body) move with it. A body on no scene object keeps its settings;
 /// what needs the world fails cleanly.
 /// </summary>
-public partial class RigidBody : Component
+public partial class RigidBody : Component, IWorldBodyHolder
 {
     [Stored] float mass = 1f;
     [Stored] float linearDrag;
@@ -387,5 +387,13 @@ public partial class RigidBody : Component
             return;
         velocity = body.LinearVelocity;
         angularVelocity = body.Spin;
+    }
+
+    bool IWorldBodyHolder.InWorld => InWorld;
+
+    void IWorldBodyHolder.TakeBody(WorldBody body)
+    {
+        this.body = body;
+        PushSettings();
     }
 }

@@ -2,7 +2,7 @@
 namespace KilnEngine;
 
 /// <summary>A sphere-shaped 3D collider; its radius grows with the largest axis of its transform's scale.</summary>
-public partial class SphereCollider : Collider
+public class SphereCollider : Collider
 {
     [Stored] Vector3 center;
     [Stored] float radius = 0.5f;
@@ -19,4 +19,6 @@ public partial class SphereCollider : Collider
         get => radius;
         set => ChangeLength(ref radius, value, "A sphere's radius");
     }
+
+    internal override ShapeGeometry Geometry => ShapeGeometry.Sphere(center, radius);
 }

@@ -5,7 +5,7 @@ namespace KilnEngine;
 public partial class Camera
 {
     RenderTexture? depthTexture;
-    static Material? depthMaterial;
+
     static readonly int depthTextureId = ShaderProperties.ToId("_CameraDepthTexture");
     static readonly int depthParamsId = ShaderProperties.ToId("kiln_DepthParams");
     static readonly int depthViewportId = ShaderProperties.ToId("kiln_DepthViewport");
@@ -19,13 +19,14 @@ public partial class Camera
     /// </summary>
     bool WantsDepthTexture()
     {
+        Kept state = State;
         if ((DepthTextureMode & DepthTextureModeFlags.Depth) != 0)
             return true;
         if (!QualitySettings.SoftParticles)
             return false;
-        for (int i = 0; i < transparent.Count; i++)
+        for (int i = 0; i < state.transparent.Count; i++)
         {
-            if (transparent[i].Draw.SoftParticle)
+            if (state.transparent[i].Draw.SoftParticle)
                 return true;
         }
         return false;
@@ -58,7 +59,7 @@ public partial class Camera
     /// shader drew them; and each of them tested and wrote depth as the depth pass does.
     /// </summary>
     bool PictureDepthIsTheOpaqueScene() =>
-        clearFlags != CameraClearFlags.Nothing && replacementShader is null && !opaqueOrderShows
+        clearFlags != CameraClearFlags.Nothing && replacementShader is null && !State.opaqueOrderShows
         && eventBuffers[EventIndex(CameraEvent.BeforeForwardOpaque)] is not { Count: > 0 };
 
     /// <summary>A depth texture of this size and depth format, made again when either changed.</summary>
@@ -118,9 +119,10 @@ public partial class Camera
     /// <summary>Draws the depth of the opaque draws into the depth texture, for a target that keeps no depth of its own.</summary>
     void DrawDepthTexture(Gpu gl, Rect pixels, List<QueuedDraw> queued)
     {
+        Kept state = State;
         int w = (int)pixels.width, h = (int)pixels.height;
         RenderTexture into = DepthTextureOf(w, h, PixelFormat.D24_UNorm_S8_UInt);
-        depthMaterial = depthMaterial is { IsAlive: true } m ? m : new Material(ShaderLibrary.Get(ShaderLibrary.ShadowCaster)) { Name = "Scene depth" };
+        state.depthMaterial = state.depthMaterial is { IsAlive: true } m ? m : new Material(ShaderLibrary.Get(ShaderLibrary.ShadowCaster)) { Name = "Scene depth" };
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
         CubeMapFace wasFace = RenderTargets.ActiveFace;
@@ -141,7 +143,7 @@ public partial class Camera
             for (int i = 0; i < queued.Count; i++)
             {
                 DrawRecord d = queued[i].Draw;
-                if (d.ShadowCasting != ShadowCastingMode.ShadowsOnly && d.ToDepthOnly(depthMaterial))
+                if (d.ShadowCasting != ShadowCastingMode.ShadowsOnly && d.ToDepthOnly(state.depthMaterial))
                     DrawExecutor.Draw(gl, d);
             }
         }

@@ -9,13 +9,9 @@ public partial class Camera
     // Render queues up to this one are opaque: drawn front to back; later ones are transparent: back to front.
     const int LastOpaqueQueue = 2500;
 
-    static readonly List<DrawRecord> collected = [];
-    static readonly List<QueuedDraw> opaque = [];
-    static readonly List<QueuedDraw> transparent = [];
     static readonly Comparison<QueuedDraw> frontToBack = FrontToBack;
     static readonly Comparison<QueuedDraw> backToFront = BackToFront;
     static readonly Comparison<QueuedDraw> inQueueOrder = InQueueOrder;
-    static readonly Plane[] planes = new Plane[6];
 
     readonly List<CommandBuffer>?[] eventBuffers = new List<CommandBuffer>?[EventCount];
     // Set while the camera draws straight into its target as its planned pass: then its colour clear may wait for the queue.
@@ -191,6 +187,7 @@ public partial class Camera
     /// </summary>
     void DrawInto(Rect pixels, in Matrix4 projection, in Matrix4 view, FramePass? pass, bool afterPostProcessing)
     {
+        Kept state = State;
         if (pixels.width < 1f || pixels.height < 1f)
             return;
         RenderTargets.SetViewport(pixels);
@@ -214,10 +211,10 @@ public partial class Camera
             Clear(pixels, false, onlyColour: true);
         }
         softParticles = false;
-        DrawQueued(opaque);
+        DrawQueued(state.opaque);
         bool soft = WantsDepthTexture();
         if (soft)
-            MakeDepthTexture(pixels, opaque);
+            MakeDepthTexture(pixels, state.opaque);
         softParticles = soft && QualitySettings.SoftParticles;
         RunEvent(CameraEvent.AfterForwardOpaque);
         RunEvent(CameraEvent.BeforeImageEffectsOpaque);
@@ -253,16 +250,17 @@ public partial class Camera
     /// </summary>
     void DrawTransparent(in Matrix4 projection)
     {
+        Kept state = State;
         if (UseJitteredProjectionMatrixForTransparentRendering || nonJittered is not { } steady || projection != ProjectionMatrix)
         {
-            DrawQueued(transparent);
+            DrawQueued(state.transparent);
             return;
         }
         DrawMatrices was = DrawMatrices.Active;
         DrawMatrices.SetProjection(steady);
         try
         {
-            DrawQueued(transparent);
+            DrawQueued(state.transparent);
         }
         finally
         {
@@ -305,9 +303,10 @@ public partial class Camera
     /// </summary>
     bool FirstDrawOverClear()
     {
-        if (opaque.Count > 0 || transparent.Count == 0 || transparent[0].Draw is not { OverCleared: { IsAlive: true } over, ShadowCasting: not ShadowCastingMode.ShadowsOnly })
+        Kept state = State;
+        if (state.opaque.Count > 0 || state.transparent.Count == 0 || state.transparent[0].Draw is not { OverCleared: { IsAlive: true } over, ShadowCasting: not ShadowCastingMode.ShadowsOnly })
             return false;
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transparent)[0].Draw.Material = over;
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(state.transparent)[0].Draw.Material = over;
         ColourDrawnOver = true;
         if (drawingPass is not null)
             drawingPass.ColourDrawnOver = true;
@@ -322,7 +321,7 @@ public partial class Camera
             CameraClearFlags.DepthOnly => RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil,
             _ => RenderTargetClearFlags.None,
         };
-        flags = Kept(flags, plannedClears);
+        flags = KeptClears(flags, plannedClears);
         if (colourWaits)
             flags &= ~RenderTargetClearFlags.Color;
         else if (onlyColour)

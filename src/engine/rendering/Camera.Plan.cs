@@ -85,7 +85,7 @@ public partial class Camera
     }
 
     /// <summary>The clear flags of this camera that the plan keeps.</summary>
-    static RenderTargetClearFlags Kept(RenderTargetClearFlags flags, PassPlanes planes)
+    static RenderTargetClearFlags KeptClears(RenderTargetClearFlags flags, PassPlanes planes)
     {
         if ((planes & PassPlanes.Colour) == 0)
             flags &= ~RenderTargetClearFlags.Color;

@@ -11,10 +11,11 @@ public partial class Camera
     /// <summary>Queues what this camera sees: renderers on its layers inside its frustum, and this frame's submitted draws.</summary>
     void Queue(in Matrix4 cullingMatrix)
     {
-        opaque.Clear();
-        transparent.Clear();
-        opaqueOrderShows = false;
-        FrustumPlanes(cullingMatrix, planes);
+        Kept state = State;
+        state.opaque.Clear();
+        state.transparent.Clear();
+        state.opaqueOrderShows = false;
+        FrustumPlanes(cullingMatrix, state.planes);
         Vector3 eye = CameraToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         Vector3 forward = CameraToWorldMatrix.MultiplyVector(new Vector3(0f, 0f, -1f));
         int sequence = 0;
@@ -27,22 +28,22 @@ public partial class Camera
             if (scene.Handle != 0 && owner.Scene != scene)
                 continue;
             Bounds b = r.Bounds;
-            if (!Touches(planes, b))
+            if (!Touches(state.planes, b))
                 continue;
             // A layer's cull distance ends it before the far plane: along the view, or all round when spherical.
             float cut = layerCullDistances[owner.Layer];
             if (cut > 0f && (LayerCullSpherical ? Vector3.Distance(b.center, eye) : Vector3.Dot(b.center - eye, forward)) > cut)
                 continue;
             r.DrawnFrame = RenderPipeline.FrameNumber;
-            collected.Clear();
-            r.CollectDraws(collected);
+            state.collected.Clear();
+            r.CollectDraws(state.collected);
             (long outer, long inner) = SortingGroup.KeyOf(r);
             float distance = Distance(r.SortPoint(b), eye, forward);
             int lightsOff = SceneLighting.LightsOff(owner.Layer, r.RenderingLayerMask, b);
             ReflectionProbe? reflection = ReflectionProbes.For(r.ReflectionProbeUsage, b.center);
-            for (int k = 0; k < collected.Count; k++)
+            for (int k = 0; k < state.collected.Count; k++)
             {
-                DrawRecord d = collected[k];
+                DrawRecord d = state.collected[k];
                 d.LightsOff = lightsOff;
                 d.Reflection = reflection;
                 Add(d, outer, inner, distance, sequence++, r.RendererPriority);
@@ -61,13 +62,13 @@ public partial class Camera
                 : SceneLighting.LightsOff(d.Layer, uint.MaxValue);
             Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
         }
-        opaque.Sort(opaqueSort switch
+        state.opaque.Sort(opaqueSort switch
         {
             OpaqueSortMode.NoDistanceSort => inQueueOrder,
             OpaqueSortMode.FrontToBack => frontToBack,
-            _ => opaqueOrderShows ? frontToBack : byBandThenState,
+            _ => state.opaqueOrderShows ? frontToBack : byBandThenState,
         });
-        transparent.Sort(backToFront);
+        state.transparent.Sort(backToFront);
     }
 
     float Distance(Vector3 at, Vector3 eye, Vector3 forward)
@@ -81,24 +82,22 @@ public partial class Camera
 
     static void Add(in DrawRecord draw, long outer, long inner, float distance, int sequence, int priority = 0)
     {
+        Kept state = State;
         Material? material = draw.Material is { IsAlive: true } m ? m : null;
         int queue = material?.RenderQueue ?? 2000;
         var q = new QueuedDraw { Draw = draw, Queue = queue, Outer = outer, Inner = inner, Distance = distance, Sequence = sequence, Priority = priority };
         if (queue > LastOpaqueQueue)
         {
-            transparent.Add(q);
+            state.transparent.Add(q);
             return;
         }
-        opaqueOrderShows |= !OrderHidden(material, draw.Pass);
+        state.opaqueOrderShows |= !OrderHidden(material, draw.Pass);
         q.Band = BandOf(distance);
         q.ShaderKey = material?.Shader.InstanceId ?? 0;
         q.MaterialKey = material?.InstanceId ?? 0;
         q.MeshKey = draw.Mesh?.InstanceId ?? 0;
-        opaque.Add(q);
+        state.opaque.Add(q);
     }
-
-    // Set while queuing when an opaque draw's picture depends on the order of the draws around it.
-    static bool opaqueOrderShows;
 
     /// <summary>
     /// Whether the order of this draw among other opaque draws cannot show in the picture: each pass it draws tests
@@ -176,12 +175,13 @@ public partial class Camera
 
     void DrawQueued(List<QueuedDraw> queued)
     {
+        Kept state = State;
         Gpu gl = GraphicsDevice.Device;
         if (replacementShader is { IsAlive: true } shader && (replacementMaterial is not { IsAlive: true } || replacementMaterial.Shader != shader))
             replacementMaterial = new Material(shader);
         // The opaque draws are handed to the device in runs: a device that rasterises on the CPU draws the first
         // runs on its own threads while the rest are sent, instead of starting on all of them at the depth copy.
-        int handOnAfter = ReferenceEquals(queued, opaque) ? OpaqueRun : int.MaxValue, sent = 0;
+        int handOnAfter = ReferenceEquals(queued, state.opaque) ? OpaqueRun : int.MaxValue, sent = 0;
         for (int i = 0; i < queued.Count; i++)
         {
             if (sent == handOnAfter)
@@ -192,23 +192,23 @@ public partial class Camera
             DrawRecord d = queued[i].Draw;
             if (d.ShadowCasting == ShadowCastingMode.ShadowsOnly)
                 continue;
-            if (d.OwnShadowEdges != ownEdges)
+            if (d.OwnShadowEdges != state.ownEdges)
             {
-                ownEdges = d.OwnShadowEdges;
-                ShaderGlobals.Values.SetVector(ownEdgesId, ownEdges);
+                state.ownEdges = d.OwnShadowEdges;
+                ShaderGlobals.Values.SetVector(ownEdgesId, state.ownEdges);
             }
             ReflectionProbes.Bind(d.Reflection);
             SceneLighting.Select(d.LightsOff, d.ReceiveShadows);
             bool fading = softParticles && d.SoftParticle;
-            if (fading != softFading)
+            if (fading != state.softFading)
             {
-                softFading = fading;
+                state.softFading = fading;
                 ShaderGlobals.Values.SetFloat(softParticlesId, fading ? 1f : 0f);
             }
-            if (d.ReceiveShadows != receiving)
+            if (d.ReceiveShadows != state.receiving)
             {
-                receiving = d.ReceiveShadows;
-                ShaderGlobals.Values.SetFloat(noShadowsId, receiving ? 0f : 1f);
+                state.receiving = d.ReceiveShadows;
+                ShaderGlobals.Values.SetFloat(noShadowsId, state.receiving ? 0f : 1f);
             }
             if (replacementShader is { IsAlive: true })
             {
@@ -221,7 +221,7 @@ public partial class Camera
             int run = InstancedRun(queued, i, d);
             if (run > 1)
             {
-                DrawExecutor.DrawInstanced(gl, d, CollectionsMarshal.AsSpan(placements));
+                DrawExecutor.DrawInstanced(gl, d, CollectionsMarshal.AsSpan(state.placements));
                 i += run - 1;
                 continue;
             }
@@ -229,19 +229,17 @@ public partial class Camera
         }
         // Draws from command buffers receive shadows and every light, reflect the default reflection, and do not fade.
         ReflectionProbes.Bind(null);
-        if (softFading)
+        if (state.softFading)
             ShaderGlobals.Values.SetFloat(softParticlesId, 0f);
-        softFading = false;
+        state.softFading = false;
         SceneLighting.Select(0, true);
-        if (!receiving)
+        if (!state.receiving)
             ShaderGlobals.Values.SetFloat(noShadowsId, 0f);
-        receiving = true;
-        if (ownEdges != default)
+        state.receiving = true;
+        if (state.ownEdges != default)
             ShaderGlobals.Values.SetVector(ownEdgesId, default);
-        ownEdges = default;
+        state.ownEdges = default;
     }
-
-    static readonly List<Matrix4> placements = [];
 
     // Draw calls between two flushes of the opaque queue. On the village frame (about 150 opaque draws) runs of 32
     // to 40 shortened the frame by about a tenth; runs of 8 to 20 cost as much as they saved, each run being a
@@ -254,11 +252,12 @@ public partial class Camera
     /// </summary>
     static int InstancedRun(List<QueuedDraw> queued, int at, in DrawRecord d)
     {
+        Kept state = State;
         if (d.Material is not { EnableInstancing: true } material || d.Mesh is not { } mesh || d.InstanceMatrices is not null
             || d.Instances != 1 || d.Properties is { IsEmpty: false } || d.IndexRange is not null)
             return 1;
-        placements.Clear();
-        placements.Add(d.Matrix);
+        state.placements.Clear();
+        state.placements.Add(d.Matrix);
         int end = at + 1;
         for (; end < queued.Count; end++)
         {
@@ -268,7 +267,7 @@ public partial class Camera
                 || next.ShadowCasting == ShadowCastingMode.ShadowsOnly || next.ReceiveShadows != d.ReceiveShadows || next.OwnShadowEdges != d.OwnShadowEdges
                 || !ReferenceEquals(next.Reflection, d.Reflection) || !ReferenceEquals(next.Streams, d.Streams) || !SameLights(next, d))
                 break;
-            placements.Add(next.Matrix);
+            state.placements.Add(next.Matrix);
         }
         return end - at;
     }
@@ -278,12 +277,9 @@ public partial class Camera
 
     static readonly int noShadowsId = ShaderProperties.ToId("kiln_NoShadows");
     static readonly int softParticlesId = ShaderProperties.ToId("kiln_SoftParticles");
-    static bool softFading;
     // Whether this frame's particle draws fade near the scene: soft particles are on and the depth texture is drawn.
     bool softParticles;
-    static bool receiving = true;
     static readonly int ownEdgesId = ShaderProperties.ToId("kiln_ShadowOwnEdges");
-    static Vector4 ownEdges;
 
     /// <summary>The six planes of the frustum of a view-projection, normals inward (left, right, bottom, top, near, far).</summary>
     internal static void FrustumPlanes(in Matrix4 m, Span<Plane> into)
@@ -305,18 +301,17 @@ public partial class Camera
 
     static float Row(in Matrix4 m, int row, int column) => m[row, column];
 
-    static readonly Plane[] sightPlanes = new Plane[6];
-
     /// <summary>Whether some enabled camera that draws <paramref name="layer"/> has part of the world box in its frustum.</summary>
     internal static bool AnySees(in Bounds world, int layer)
     {
-        for (int i = 0; i < enabled.Count; i++)
+        Kept state = State;
+        for (int i = 0; i < state.enabled.Count; i++)
         {
-            Camera c = enabled[i];
+            Camera c = state.enabled[i];
             if ((c.cullingMask & (1 << layer)) == 0)
                 continue;
-            FrustumPlanes(c.CullingMatrix, sightPlanes);
-            if (Touches(sightPlanes, world))
+            FrustumPlanes(c.CullingMatrix, state.sightPlanes);
+            if (Touches(state.sightPlanes, world))
                 return true;
         }
         return false;

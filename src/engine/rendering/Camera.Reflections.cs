@@ -4,7 +4,6 @@ namespace KilnEngine;
 
 public partial class Camera
 {
-    static readonly Plane[] readerPlanes = new Plane[6];
 
     /// <summary>
     /// Whether something this camera is about to draw samples the reflection cube: a renderer it sees
@@ -13,9 +12,10 @@ public partial class Camera
     /// </summary>
     internal bool DrawsReflection(bool allAround = false)
     {
+        Kept state = State;
         if (replacementShader is { IsAlive: true, ReadsReflection: true })
             return true;
-        FrustumPlanes(CullingMatrix, readerPlanes);
+        FrustumPlanes(CullingMatrix, state.readerPlanes);
         List<Renderer> renderers = Renderer.AllEnabled;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -24,7 +24,7 @@ public partial class Camera
                 continue;
             if (scene.Handle != 0 && owner.Scene != scene)
                 continue;
-            if (r.ReadsReflection() && (allAround || Touches(readerPlanes, r.Bounds)))
+            if (r.ReadsReflection() && (allAround || Touches(state.readerPlanes, r.Bounds)))
                 return true;
         }
         List<DrawRecord> submitted = Graphics.SubmittedDraws;

@@ -9,8 +9,28 @@ namespace KilnEngine;
 /// </summary>
 public partial class Camera : Behaviour
 {
-    // The enabled cameras, in the order they were enabled; the frame sorts a copy by depth.
-    static readonly List<Camera> enabled = [];
+    /// <summary>What Camera keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Material? depthMaterial;
+        public readonly List<DrawRecord> collected = [];
+        public readonly List<QueuedDraw> opaque = [];
+        public readonly List<QueuedDraw> transparent = [];
+        public readonly Plane[] planes = new Plane[6];
+        // Set while queuing when an opaque draw's picture depends on the order of the draws around it.
+        public bool opaqueOrderShows;
+        public readonly List<Matrix4> placements = [];
+        public bool softFading;
+        public bool receiving = true;
+        public Vector4 ownEdges;
+        public readonly Plane[] sightPlanes = new Plane[6];
+        public readonly Plane[] readerPlanes = new Plane[6];
+        // The enabled cameras, in the order they were enabled; the frame sorts a copy by depth.
+        public readonly List<Camera> enabled = [];
+        public Camera? Current;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.Camera;
 
     [Stored] float depth;
     [Stored] int cullingMask = -1;
@@ -22,28 +42,23 @@ public partial class Camera : Behaviour
     [Stored] int targetDisplay;
 
     /// <summary>The cameras that draw, in the order they were switched on.</summary>
-    public static IReadOnlyList<Camera> AllCameras => enabled;
+    public static IReadOnlyList<Camera> AllCameras => State.enabled;
 
-    public static int AllCamerasCount => enabled.Count;
-
-    internal static void ForgetAll()
-    {
-        enabled.Clear();
-        Current = null;
-    }
+    public static int AllCamerasCount => State.enabled.Count;
 
     /// <summary>Writes the cameras into <paramref name="into"/> from its start and gives their number.</summary>
     public static int CopyAllCameras(Camera[] into)
     {
+        Kept state = State;
         ArgumentNullException.ThrowIfNull(into);
-        if (into.Length < enabled.Count)
-            throw new ArgumentException($"The array holds {into.Length} cameras; there are {enabled.Count}.");
-        enabled.CopyTo(into);
-        return enabled.Count;
+        if (into.Length < state.enabled.Count)
+            throw new ArgumentException($"The array holds {into.Length} cameras; there are {state.enabled.Count}.");
+        state.enabled.CopyTo(into);
+        return state.enabled.Count;
     }
 
     /// <summary>The camera whose passes run at the moment; null between cameras.</summary>
-    public static Camera? Current { get; private set; }
+    public static Camera? Current { get => State.Current; private set => State.Current = value; }
 
     /// <summary>
     /// The main camera: the first enabled camera tagged "MainCamera"; when none is tagged, the enabled camera that
@@ -54,7 +69,7 @@ public partial class Camera : Behaviour
         get
         {
             Camera? screen = null;
-            foreach (Camera c in enabled)
+            foreach (Camera c in State.enabled)
             {
                 if (c.SceneObject is { } o && o.CompareTag(MainCameraTag))
                     return c;
@@ -169,14 +184,15 @@ public partial class Camera : Behaviour
 
     internal override void EnableStep()
     {
+        Kept state = State;
         base.EnableStep();
-        if (!enabled.Contains(this))
-            enabled.Add(this);
+        if (!state.enabled.Contains(this))
+            state.enabled.Add(this);
     }
 
     internal override void DisableStep()
     {
-        enabled.Remove(this);
+        State.enabled.Remove(this);
         if (Current == this)
             Current = null;
         base.DisableStep();

@@ -27,8 +27,16 @@ public sealed partial class CommandBuffer
 
     public CommandBufferExecutionFlags ExecutionFlags { get; set; }
 
+    /// <summary>What CommandBuffer keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public bool ThrowOnSetRenderTarget;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.CommandBuffer;
+
     /// <summary>When on, every render-target set recorded on any command buffer fails: a guard for content that must not switch targets.</summary>
-    public static bool ThrowOnSetRenderTarget { get; set; }
+    public static bool ThrowOnSetRenderTarget { get => State.ThrowOnSetRenderTarget; set => State.ThrowOnSetRenderTarget = value; }
 
     /// <summary>
     /// Brackets each native render event as a call into the native side: <see cref="RenderEventBegin"/> before it,

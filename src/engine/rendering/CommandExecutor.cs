@@ -11,15 +11,22 @@ namespace KilnEngine;
 /// </summary>
 static class CommandExecutor
 {
-    // Temporary targets of the running buffers by property id; what a run made is released when it ends.
-    static readonly Dictionary<int, RenderTexture> temporaries = [];
-    static readonly List<(int NameId, RenderTexture Texture, int Depth)> madeHere = [];
-    static int depth;
-    // Set while the last target set named a destroyed texture: what follows was meant for it and is skipped.
-    static bool targetGone;
+    /// <summary>What CommandExecutor keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        // Temporary targets of the running buffers by property id; what a run made is released when it ends.
+        public readonly Dictionary<int, RenderTexture> temporaries = [];
+        public int depth;
+        // Set while the last target set named a destroyed texture: what follows was meant for it and is skipped.
+        public bool targetGone;
+        public readonly List<(int NameId, RenderTexture Texture, int Depth)> madeHere = [];
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.CommandExecutor;
 
     internal static void Execute(CommandBuffer buffer)
     {
+        Kept state = State;
         Gpu gl = GraphicsDevice.Require("Executing a command buffer");
         RenderTargets.BeforeDrawing();
         RenderTexture? savedTarget = RenderTargets.ActiveTexture;
@@ -28,8 +35,8 @@ static class CommandExecutor
         int savedMip = RenderTargets.ActiveMipLevel, savedSlice = RenderTargets.ActiveSlice;
         CubeMapFace savedFace = RenderTargets.ActiveFace;
         DrawMatrices savedMatrices = DrawMatrices.Active;
-        depth++;
-        targetGone = false;
+        state.depth++;
+        state.targetGone = false;
         try
         {
             Run(gl, buffer);
@@ -37,16 +44,16 @@ static class CommandExecutor
         finally
         {
             DrawBatcher.Flush(gl);
-            for (int i = madeHere.Count - 1; i >= 0; i--)
+            for (int i = state.madeHere.Count - 1; i >= 0; i--)
             {
-                if (madeHere[i].Depth != depth)
+                if (state.madeHere[i].Depth != state.depth)
                     continue;
-                if (temporaries.TryGetValue(madeHere[i].NameId, out RenderTexture? t) && t == madeHere[i].Texture)
-                    temporaries.Remove(madeHere[i].NameId);
-                RenderTexture.ReleaseTemporary(madeHere[i].Texture);
-                madeHere.RemoveAt(i);
+                if (state.temporaries.TryGetValue(state.madeHere[i].NameId, out RenderTexture? t) && t == state.madeHere[i].Texture)
+                    state.temporaries.Remove(state.madeHere[i].NameId);
+                RenderTexture.ReleaseTemporary(state.madeHere[i].Texture);
+                state.madeHere.RemoveAt(i);
             }
-            depth--;
+            state.depth--;
             DrawMatrices.Restore(savedMatrices);
             gl.SetWireframe(false);
             gl.ClearDepthBias();
@@ -62,7 +69,7 @@ static class CommandExecutor
             RecordedCommand c = commands[i];
             if (c.Kind != CommandKind.DrawMesh)
                 DrawBatcher.Flush(gl);
-            if (targetGone && DrawsIntoTarget(c.Kind))
+            if (State.targetGone && DrawsIntoTarget(c.Kind))
                 continue;
             switch (c.Kind)
             {
@@ -183,7 +190,7 @@ static class CommandExecutor
             case BuiltinTargetKind.Texture or BuiltinTargetKind.RenderTexture or BuiltinTargetKind.RenderBuffer:
                 return Texture.FindByInstanceId(id.instanceNumber);
             case BuiltinTargetKind.ShaderProperty:
-                return temporaries.TryGetValue(id.propertyNumber, out RenderTexture? t) && t.IsAlive ? t : ShaderGlobals.Values.GetTexture(id.propertyNumber);
+                return State.temporaries.TryGetValue(id.propertyNumber, out RenderTexture? t) && t.IsAlive ? t : ShaderGlobals.Values.GetTexture(id.propertyNumber);
             case BuiltinTargetKind.CurrentActive:
                 return RenderTargets.ActiveTexture ?? RenderTargets.CameraTarget;
             case BuiltinTargetKind.CameraTarget:
@@ -200,10 +207,11 @@ static class CommandExecutor
 
     static void SetTarget(Gpu gl, in RecordedCommand c)
     {
+        Kept state = State;
         if (c.Target0.kind == BuiltinTargetKind.CurrentActive)
             return;
-        targetGone = IsGone(c.Target0);
-        if (targetGone)
+        state.targetGone = IsGone(c.Target0);
+        if (state.targetGone)
             return;
         Texture? target = Resolve(c.Target0);
         if (target is not null and not RenderTexture)
@@ -410,6 +418,7 @@ static class CommandExecutor
 
     static void GetTemporary(in RecordedCommand c)
     {
+        Kept state = State;
         int width = c.C, height = c.D;
         if (width < 0 || height < 0)
         {
@@ -435,18 +444,19 @@ static class CommandExecutor
         };
         RenderTexture t = RenderTexture.GetTemporary(desc);
         t.FilterMode = (TextureFilter)c.B;
-        temporaries[c.A] = t;
-        madeHere.Add((c.A, t, depth));
+        state.temporaries[c.A] = t;
+        state.madeHere.Add((c.A, t, state.depth));
     }
 
     static void ReleaseTemporary(int nameId)
     {
-        if (!temporaries.Remove(nameId, out RenderTexture? t))
+        Kept state = State;
+        if (!state.temporaries.Remove(nameId, out RenderTexture? t))
             return;
-        for (int i = madeHere.Count - 1; i >= 0; i--)
+        for (int i = state.madeHere.Count - 1; i >= 0; i--)
         {
-            if (madeHere[i].Texture == t)
-                madeHere.RemoveAt(i);
+            if (state.madeHere[i].Texture == t)
+                state.madeHere.RemoveAt(i);
         }
         RenderTexture.ReleaseTemporary(t);
     }

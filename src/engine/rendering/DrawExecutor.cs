@@ -5,8 +5,14 @@ namespace KilnEngine;
 /// <summary>Turns a <see cref="DrawRecord"/> into GL draws: each pass the material leaves on, each instance.</summary>
 public static class DrawExecutor
 {
-    static uint emptyVertexArray;
-    static Gpu? emptyOwner;
+    /// <summary>What DrawExecutor keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public uint emptyVertexArray;
+        public Gpu? emptyOwner;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.DrawExecutor;
 
     /// <summary>Checks a draw before anything reaches GL: a live mesh and material, a sub-mesh and pass they have, sane counts.</summary>
     public static void Validate(in DrawRecord draw)
@@ -139,11 +145,12 @@ public static class DrawExecutor
 
     internal static void BindEmptyVertexArray(Gpu gl)
     {
-        if (emptyVertexArray == 0 || !ReferenceEquals(emptyOwner, gl))
+        Kept state = State;
+        if (state.emptyVertexArray == 0 || !ReferenceEquals(state.emptyOwner, gl))
         {
-            emptyVertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
-            emptyOwner = gl;
+            state.emptyVertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
+            state.emptyOwner = gl;
         }
-        GraphicsDevice.BindVertexArray(gl, emptyVertexArray);
+        GraphicsDevice.BindVertexArray(gl, state.emptyVertexArray);
     }
 }

@@ -9,44 +9,52 @@ namespace KilnEngine;
 static class FrameQueue
 {
     const int Capacity = 10;
-    static readonly nint[] fences = new nint[Capacity];
-    static int first, count;
-    static Gpu? owner;
+    /// <summary>What FrameQueue keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly nint[] fences = new nint[Capacity];
+        public int first, count;
+        public Gpu? owner;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.FrameQueue;
 
     /// <summary>Frames handed to the device that it may not have finished yet.</summary>
-    internal static int Outstanding => count;
+    internal static int Outstanding => State.count;
 
     /// <summary>After a frame is shown: leaves its fence, then waits until no more than the maximum are outstanding.</summary>
     public static void FrameShown(Gpu gl)
     {
-        if (!ReferenceEquals(owner, gl))
+        Kept state = State;
+        if (!ReferenceEquals(state.owner, gl))
         {
             // A new context: the old fences died with the old one.
-            first = count = 0;
-            owner = gl;
+            state.first = state.count = 0;
+            state.owner = gl;
         }
         int most = System.Math.Min(QualitySettings.MaxQueuedFrames, Capacity - 1);
         if (most <= 0)
         {
-            while (count > 0)
+            while (state.count > 0)
                 Drop(gl, wait: false);
             return;
         }
-        fences[(first + count) % Capacity] = gl.PlaceFence();
-        count++;
-        while (count > most)
+        state.fences[(state.first + state.count) % Capacity] = gl.PlaceFence();
+        state.count++;
+        while (state.count > most)
             Drop(gl, wait: true);
     }
 
     static void Drop(Gpu gl, bool wait)
     {
-        nint sync = fences[first];
+        Kept state = State;
+        nint sync = state.fences[state.first];
         // Commands are flushed first (mask 1), and a second at most is waited: a device that hangs must not hang the program with it.
         if (wait)
             gl.WaitForFence(sync, 1_000_000_000);
         gl.DropFence(sync);
-        fences[first] = 0;
-        first = (first + 1) % Capacity;
-        count--;
+        state.fences[state.first] = 0;
+        state.first = (state.first + 1) % Capacity;
+        state.count--;
     }
 }

@@ -9,7 +9,7 @@ namespace KilnEngine;
 /// </summary>
 public static class GpuReadback
 {
-    sealed class Result
+    internal sealed class Result
     {
         public byte[] Data = [];
         public int Width, Height, Depth;
@@ -17,7 +17,15 @@ public static class GpuReadback
         public string Error = "";
     }
 
-    static readonly Dictionary<nint, Result> results = [];
+    /// <summary>What GpuReadback keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly Dictionary<nint, Result> results = [];
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.GpuReadback;
+
+    // Only grows, across runs too, so that a request handed out in one run is never taken for one of the next.
     static nint next;
 
     /// <summary>
@@ -27,9 +35,10 @@ public static class GpuReadback
     public static GpuReadbackRequest Request(Texture texture, int mip, int x, int width, int y, int height, int z, int depth, PixelFormat format,
         ActionGpuReadbackCallback? done)
     {
+        Kept state = State;
         var result = new Result { Width = width, Height = height, Depth = depth };
         var request = new GpuReadbackRequest { pointer = ++next, version = 1 };
-        results[request.pointer] = result;
+        state.results[request.pointer] = result;
         try
         {
             Read(texture, mip, x, width, y, height, z, depth, format, result);
@@ -46,9 +55,10 @@ public static class GpuReadback
     /// <summary>Reads <paramref name="size"/> bytes from byte <paramref name="offset"/> of a buffer now and calls <paramref name="done"/>.</summary>
     public static GpuReadbackRequest Request(GpuBuffer? buffer, int size, int offset, ActionGpuReadbackCallback? done)
     {
+        Kept state = State;
         var result = new Result { Width = size, Height = 1, Depth = 1 };
         var request = new GpuReadbackRequest { pointer = ++next, version = 1 };
-        results[request.pointer] = result;
+        state.results[request.pointer] = result;
         if (buffer is null || buffer.Released || (long)offset + size > (long)buffer.Count * buffer.Stride)
         {
             result.HasError = true;
@@ -93,19 +103,19 @@ public static class GpuReadback
         }
     }
 
-    public static bool IsDone(GpuReadbackRequest request) => results.ContainsKey(request.pointer);
+    public static bool IsDone(GpuReadbackRequest request) => State.results.ContainsKey(request.pointer);
 
-    public static bool HasError(GpuReadbackRequest request) => !results.TryGetValue(request.pointer, out Result? r) || r.HasError;
+    public static bool HasError(GpuReadbackRequest request) => !State.results.TryGetValue(request.pointer, out Result? r) || r.HasError;
 
     /// <summary>The bytes read, row by row from the bottom; empty for a failed or forgotten request.</summary>
-    public static ReadOnlySpan<byte> Data(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Data : [];
+    public static ReadOnlySpan<byte> Data(GpuReadbackRequest request) => State.results.TryGetValue(request.pointer, out Result? r) ? r.Data : [];
 
-    public static int Width(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Width : 0;
+    public static int Width(GpuReadbackRequest request) => State.results.TryGetValue(request.pointer, out Result? r) ? r.Width : 0;
 
-    public static int Height(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Height : 0;
+    public static int Height(GpuReadbackRequest request) => State.results.TryGetValue(request.pointer, out Result? r) ? r.Height : 0;
 
-    public static int Depth(GpuReadbackRequest request) => results.TryGetValue(request.pointer, out Result? r) ? r.Depth : 0;
+    public static int Depth(GpuReadbackRequest request) => State.results.TryGetValue(request.pointer, out Result? r) ? r.Depth : 0;
 
     /// <summary>Frees the data of a request.</summary>
-    public static void Dispose(GpuReadbackRequest request) => results.Remove(request.pointer);
+    public static void Dispose(GpuReadbackRequest request) => State.results.Remove(request.pointer);
 }

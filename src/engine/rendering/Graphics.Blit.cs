@@ -4,25 +4,23 @@ namespace KilnEngine;
 
 public static partial class Graphics
 {
-    static Material? blitMaterial;
-    static Mesh? fullScreen;
     static readonly PropertySheet blitValues = new();
     static readonly int mainTexScaleOffset = ShaderProperties.MainTexScaleOffset;
 
-    static Material BlitMaterial => blitMaterial is { IsAlive: true } m ? m : blitMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Blit)) { Name = "blit" };
+    static Material BlitMaterial => State.blitMaterial is { IsAlive: true } m ? m : State.blitMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Blit)) { Name = "blit" };
 
     /// <summary>One triangle past two sides of clip space, so that it covers the target; texture coordinates 0 to 1 over the target.</summary>
     internal static Mesh FullScreenTriangle
     {
         get
         {
-            if (fullScreen is { IsAlive: true } mesh)
+            if (State.fullScreen is { IsAlive: true } mesh)
                 return mesh;
             mesh = new Mesh { Name = "engine full-screen triangle" };
             mesh.SetVertices(new[] { new Vector3(-1f, -1f, 0f), new Vector3(3f, -1f, 0f), new Vector3(-1f, 3f, 0f) });
             mesh.SetUVs(0, new[] { new Vector2(0f, 0f), new Vector2(2f, 0f), new Vector2(0f, 2f) });
             mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
-            fullScreen = mesh;
+            State.fullScreen = mesh;
             return mesh;
         }
     }

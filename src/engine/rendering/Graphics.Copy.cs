@@ -4,8 +4,6 @@ namespace KilnEngine;
 
 public static partial class Graphics
 {
-    static uint readFramebuffer, drawFramebuffer;
-    static Gpu? copyOwner;
 
     /// <summary>The whole of <paramref name="source"/> into <paramref name="destination"/>: same size, compatible formats.</summary>
     public static void CopyTexture(Texture source, Texture destination)
@@ -72,7 +70,7 @@ public static partial class Graphics
     }
 
     /// <summary>Copies go image to image, without framebuffers, where the device can and neither side is depth or multisampled.</summary>
-    internal static bool CopyByImages { get; set; } = true;
+    internal static bool CopyByImages { get => State.CopyByImages; set => State.CopyByImages = value; }
 
     static bool CanCopyImages(Texture source, Texture destination) => CopyByImages && GraphicsDevice.SupportsImageCopy
         && IsPlainColour(source) && IsPlainColour(destination);
@@ -181,6 +179,7 @@ public static partial class Graphics
     /// <summary>The window's back buffer as it stands into the whole of a 2D render texture, scaled to its size.</summary>
     internal static void CopyWindowInto(RenderTexture target)
     {
+        Kept state = State;
         Gpu gl = GraphicsDevice.Require("Reading the window");
         target.ThrowIfDestroyed();
         Window? window = Window.Main;
@@ -191,14 +190,14 @@ public static partial class Graphics
             RenderTargets.Rebind(gl);
             return;
         }
-        if (drawFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
+        if (state.drawFramebuffer == 0 || !ReferenceEquals(state.copyOwner, gl))
         {
-            readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            copyOwner = gl;
+            state.readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            state.drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            state.copyOwner = gl;
         }
         gl.BindReadTarget(0);
-        gl.BindTarget(BoundTarget.Drawing, drawFramebuffer);
+        gl.BindTarget(BoundTarget.Drawing, state.drawFramebuffer);
         // The copy replaces the whole target: a copy that waits to be turned into it is not turned first.
         target.DropWaitingColour();
         Attach(gl, BoundTarget.Drawing, target, 0, 0);
@@ -214,19 +213,20 @@ public static partial class Graphics
     static void BlitRegion(Gpu gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int sw, int sh,
         Texture destination, int destinationElement, int destinationMip, int dx, int dy, int dw, int dh, bool smooth)
     {
-        if (readFramebuffer == 0 || !ReferenceEquals(copyOwner, gl))
+        Kept state = State;
+        if (state.readFramebuffer == 0 || !ReferenceEquals(state.copyOwner, gl))
         {
-            readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            copyOwner = gl;
+            state.readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            state.drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            state.copyOwner = gl;
         }
         // Bringing a texture up to date (a resolve, a waiting copy turned upright) binds framebuffers of its own:
         // both sides are brought up to date before the copy's framebuffers are bound.
         source.Bind(gl, 0);
         destination.Bind(gl, 0);
-        gl.BindReadTarget(readFramebuffer);
+        gl.BindReadTarget(state.readFramebuffer);
         Attach(gl, BoundTarget.Reading, source, sourceElement, sourceMip);
-        gl.BindTarget(BoundTarget.Drawing, drawFramebuffer);
+        gl.BindTarget(BoundTarget.Drawing, state.drawFramebuffer);
         Attach(gl, BoundTarget.Drawing, destination, destinationElement, destinationMip);
         bool depth = source.GraphicsFormat == PixelFormat.None;
         RenderState.Scissor(gl, false);

@@ -116,10 +116,11 @@ public static partial class Graphics
 
     static Gpu BindPassForProcedural()
     {
-        if (passMaterial is not { IsAlive: true } material)
+        Kept state = State;
+        if (state.passMaterial is not { IsAlive: true } material)
             throw new InvalidOperationException("DrawProceduralNow draws with the pass set by SetPass; no material pass has been set.");
         Gpu gl = GraphicsDevice.Require("Drawing procedural geometry");
-        material.Bind(gl, passIndex, null, Matrix4.Identity);
+        material.Bind(gl, state.passIndex, null, Matrix4.Identity);
         return gl;
     }
 

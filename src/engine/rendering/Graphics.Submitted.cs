@@ -6,9 +6,6 @@ namespace KilnEngine;
 
 public static partial class Graphics
 {
-    // Draws submitted during the frame, drawn at the frame's draw step by render queue (stable within a queue).
-    static readonly List<DrawRecord> submitted = [];
-    static readonly List<int> order = [];
     static readonly Comparison<int> byQueue = CompareQueue;
 
     /// <summary>Submits a mesh draw for this frame: it is drawn into the camera target at the draw step, sorted by render queue.</summary>
@@ -77,23 +74,24 @@ public static partial class Graphics
     public static void Submit(in DrawRecord draw)
     {
         DrawExecutor.Validate(draw);
-        submitted.Add(draw);
+        State.submitted.Add(draw);
     }
 
     /// <summary>Drops the draws submitted and not yet drawn (a fresh start).</summary>
-    public static void ClearSubmitted() => submitted.Clear();
+    public static void ClearSubmitted() => State.submitted.Clear();
 
     /// <summary>Draws submitted this frame and not yet drawn.</summary>
-    public static int SubmittedCount => submitted.Count;
+    public static int SubmittedCount => State.submitted.Count;
 
     /// <summary>Every submitted draw into the camera target now, lower render queues first; then the list is empty.</summary>
     public static void DrawSubmitted()
     {
-        if (submitted.Count == 0)
+        Kept state = State;
+        if (state.submitted.Count == 0)
             return;
         if (!GraphicsDevice.HasContext)
         {
-            submitted.Clear();
+            state.submitted.Clear();
             return;
         }
         FramePlan.RunAside(static _ => PlanSubmitted(), 0);
@@ -102,6 +100,7 @@ public static partial class Graphics
     /// <summary>The submitted draws' pass, which binds the camera target; pinned, since the draws may be anything.</summary>
     internal static void PlanSubmitted()
     {
+        List<DrawRecord> submitted = State.submitted;
         if (submitted.Count == 0)
             return;
         FramePlan.Add(new PassRecord
@@ -121,19 +120,21 @@ public static partial class Graphics
     static void DrawSubmittedNow()
     {
         Gpu gl = GraphicsDevice.Device;
-        order.Clear();
-        for (int i = 0; i < submitted.Count; i++)
-            order.Add(i);
-        order.Sort(byQueue);
-        foreach (int i in order)
-            DrawExecutor.Draw(gl, submitted[i]);
-        submitted.Clear();
+        Kept state = State;
+        state.order.Clear();
+        for (int i = 0; i < state.submitted.Count; i++)
+            state.order.Add(i);
+        state.order.Sort(byQueue);
+        foreach (int i in state.order)
+            DrawExecutor.Draw(gl, state.submitted[i]);
+        state.submitted.Clear();
     }
 
     static int CompareQueue(int a, int b)
     {
-        int qa = submitted[a].Material is { IsAlive: true } ma ? ma.RenderQueue : 0;
-        int qb = submitted[b].Material is { IsAlive: true } mb ? mb.RenderQueue : 0;
+        Kept state = State;
+        int qa = state.submitted[a].Material is { IsAlive: true } ma ? ma.RenderQueue : 0;
+        int qb = state.submitted[b].Material is { IsAlive: true } mb ? mb.RenderQueue : 0;
         return qa != qb ? qa.CompareTo(qb) : a.CompareTo(b);
     }
 }

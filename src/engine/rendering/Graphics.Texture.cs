@@ -1,16 +1,14 @@
 using System;
+using System.Collections.Immutable;
 
 namespace KilnEngine;
 
 public static partial class Graphics
 {
-    static Material? textureMaterial;
-    static Mesh? textureMesh;
     static readonly PropertySheet textureValues = new();
-    static readonly Vector3[] sliceVertices = new Vector3[16];
-    static readonly Vector2[] sliceUvs = new Vector2[16];
-    static readonly Color[] sliceColors = new Color[16];
-    static readonly int[] sliceIndices = MakeSliceIndices();
+
+    // The nine cells of a sliced texture, two triangles each, over its four by four corners.
+    static readonly ImmutableArray<int> sliceIndices = [.. MakeSliceIndices()];
 
     static int[] MakeSliceIndices()
     {
@@ -34,13 +32,14 @@ public static partial class Graphics
     /// </summary>
     public static void DrawTexture(Rect screen, Texture texture, Rect source, int left, int right, int top, int bottom, Color color, Material? material = null, int pass = -1)
     {
+        Kept state = State;
         ArgumentNullException.ThrowIfNull(texture);
         texture.ThrowIfDestroyed();
         if (left < 0 || right < 0 || top < 0 || bottom < 0)
             throw new ArgumentOutOfRangeException(nameof(left), $"Borders cannot be negative ({left}, {right}, {top}, {bottom}).");
         if (!float.IsFinite(screen.x) || !float.IsFinite(screen.y) || !float.IsFinite(screen.width) || !float.IsFinite(screen.height))
             throw new ArgumentException("A screen rectangle must be finite.", nameof(screen));
-        Material m = material ?? (textureMaterial is { IsAlive: true } t ? t : textureMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent)) { Name = "texture draw" });
+        Material m = material ?? (state.textureMaterial is { IsAlive: true } t ? t : state.textureMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Transparent)) { Name = "texture draw" });
         Gpu gl = GraphicsDevice.Require("Drawing a texture");
         (int w, int h) = RenderTargets.ActiveSize();
         Span<float> xs = [screen.x, screen.x + Math.Min(left, screen.width), screen.x + Math.Max(screen.width - right, left), screen.x + screen.width];
@@ -54,16 +53,16 @@ public static partial class Graphics
             {
                 int i = row * 4 + col;
                 // Pixels of the target to clip space.
-                sliceVertices[i] = new Vector3(xs[col] / w * 2f - 1f, ys[row] / h * 2f - 1f, 0f);
-                sliceUvs[i] = new Vector2(us[col], vs[row]);
-                sliceColors[i] = color;
+                state.sliceVertices[i] = new Vector3(xs[col] / w * 2f - 1f, ys[row] / h * 2f - 1f, 0f);
+                state.sliceUvs[i] = new Vector2(us[col], vs[row]);
+                state.sliceColors[i] = color;
             }
         }
-        Mesh mesh = textureMesh is { IsAlive: true } made ? made : textureMesh = new Mesh { Name = "texture draw" };
-        mesh.SetVertices(sliceVertices);
-        mesh.SetUVs(0, sliceUvs);
-        mesh.SetColors(sliceColors);
-        mesh.SetTriangles(sliceIndices, 0, calculateBounds: false);
+        Mesh mesh = state.textureMesh is { IsAlive: true } made ? made : state.textureMesh = new Mesh { Name = "texture draw" };
+        mesh.SetVertices(state.sliceVertices);
+        mesh.SetUVs(0, state.sliceUvs);
+        mesh.SetColors(state.sliceColors);
+        mesh.SetTriangles(sliceIndices.AsSpan(), 0, calculateBounds: false);
         textureValues.SetTexture(ShaderProperties.MainTex, texture);
         DrawMatrices saved = DrawMatrices.Active;
         DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace KilnEngine;
 
@@ -9,11 +10,31 @@ namespace KilnEngine;
 /// </summary>
 public static partial class Graphics
 {
-    static Material? passMaterial;
-    static int passIndex;
+    /// <summary>What Graphics keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Material? blitMaterial;
+        public Mesh? fullScreen;
+        public uint readFramebuffer, drawFramebuffer;
+        public Gpu? copyOwner;
+        public bool CopyByImages = true;
+        // Draws submitted during the frame, drawn at the frame's draw step by render queue (stable within a queue).
+        public readonly List<DrawRecord> submitted = [];
+        public readonly List<int> order = [];
+        public Material? textureMaterial;
+        public Mesh? textureMesh;
+        public readonly Vector3[] sliceVertices = new Vector3[16];
+        public readonly Vector2[] sliceUvs = new Vector2[16];
+        public readonly Color[] sliceColors = new Color[16];
+        public Material? passMaterial;
+        public int passIndex;
+        public GraphicsTier ActiveTier = GraphicsTier.Tier3;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.Graphics;
 
     /// <summary>The graphics tier reported to content; tier 3 for a desktop device.</summary>
-    public static GraphicsTier ActiveTier { get; set; } = GraphicsTier.Tier3;
+    public static GraphicsTier ActiveTier { get => State.ActiveTier; set => State.ActiveTier = value; }
 
     public static ColorGamut ActiveColorGamut => default;
 
@@ -23,15 +44,10 @@ public static partial class Graphics
     /// <summary>Forgets every graphics setting that outlives a frame: a fresh engine starts from none.</summary>
     internal static void ResetState()
     {
-        submitted.Clear();
-        Fences.Forget();
         ShaderGlobals.Reset();
         RenderTargets.ForgetActive();
         RenderTargets.ForgetWindowContents();
         RenderTargets.CameraTarget = null;
-        passMaterial = null;
-        // A switch one run of the engine turned on must not refuse the next run's target changes.
-        CommandBuffer.ThrowOnSetRenderTarget = false;
         Texture.ResetGlobals();
         GraphicsDevice.ForgetState();
     }
@@ -39,13 +55,14 @@ public static partial class Graphics
     /// <summary>Makes pass <paramref name="pass"/> of <paramref name="material"/> the one that <see cref="DrawMeshNow(Mesh, Matrix4, int)"/> draws with.</summary>
     public static bool SetPass(Material material, int pass)
     {
+        Kept state = State;
         ArgumentNullException.ThrowIfNull(material);
         material.ThrowIfDestroyed();
         material.Shader.RequirePass(pass);
         Gpu gl = GraphicsDevice.Require("Setting a material pass");
         material.Bind(gl, pass, null, Matrix4.Identity);
-        passMaterial = material;
-        passIndex = pass;
+        state.passMaterial = material;
+        state.passIndex = pass;
         // A shader above its maximum level of detail draws nothing, as the answer says.
         return material.Shader.IsWithinLod;
     }
@@ -53,12 +70,13 @@ public static partial class Graphics
     /// <summary>Draws sub-mesh <paramref name="subMesh"/> (all for -1) now, with the pass set last by <see cref="SetPass"/>.</summary>
     public static void DrawMeshNow(Mesh mesh, Matrix4 matrix, int subMesh = -1)
     {
+        Kept state = State;
         ArgumentNullException.ThrowIfNull(mesh);
         mesh.ThrowIfDestroyed();
-        if (passMaterial is not { IsAlive: true } material)
+        if (state.passMaterial is not { IsAlive: true } material)
             throw new InvalidOperationException("DrawMeshNow draws with the pass set by SetPass; no material pass has been set.");
         Gpu gl = GraphicsDevice.Require("Drawing a mesh");
-        var draw = DrawRecord.Of(mesh, matrix, material, subMesh, passIndex);
+        var draw = DrawRecord.Of(mesh, matrix, material, subMesh, state.passIndex);
         DrawExecutor.Validate(draw);
         DrawExecutor.Draw(gl, draw);
     }

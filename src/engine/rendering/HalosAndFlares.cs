@@ -14,15 +14,22 @@ internal static class HalosAndFlares
     // The side of the square whose pixels decide how visible a flare's light is, in pixels.
     const float ProbePixels = 4f;
 
-    static Material? material;
+    /// <summary>What HalosAndFlares keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Material? material;
+        public readonly Dictionary<long, float> shown = [];
+        public uint query;
+        public Gpu? queryOwner;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.HalosAndFlares;
+
     static readonly PropertySheet values = new();
-    static readonly Dictionary<long, float> shown = [];
     static readonly int colourId = ShaderProperties.ToId("_Color");
     static readonly int shapeId = ShaderProperties.ToId("_GlowShape");
-    static uint query;
-    static Gpu? queryOwner;
 
-    static Material Material => material is { IsAlive: true } m ? m : material = new Material(ShaderLibrary.Get(ShaderLibrary.Glow)) { Name = "halos and flares" };
+    static Material Material => State.material is { IsAlive: true } m ? m : State.material = new Material(ShaderLibrary.Get(ShaderLibrary.Glow)) { Name = "halos and flares" };
 
     internal static void Draw(Camera camera, Rect pixels, in Matrix4 projection, in Matrix4 view)
     {
@@ -115,19 +122,20 @@ internal static class HalosAndFlares
     /// <summary>The share (0 to 1) of a few pixels around the point at <paramref name="ndc"/> that pass the depth test.</summary>
     static float Unhidden(Gpu gl, Mesh quad, Vector3 ndc, Rect pixels)
     {
-        if (query != 0 && !ReferenceEquals(queryOwner, gl))
-            query = 0;
-        if (query == 0)
+        Kept state = State;
+        if (state.query != 0 && !ReferenceEquals(state.queryOwner, gl))
+            state.query = 0;
+        if (state.query == 0)
         {
-            query = GlObjects.Create(gl, GlObjectKind.Query);
-            queryOwner = gl;
+            state.query = GlObjects.Create(gl, GlObjectKind.Query);
+            state.queryOwner = gl;
         }
         float w = ProbePixels * 2f / Math.Max(1f, pixels.width), h = ProbePixels * 2f / Math.Max(1f, pixels.height);
         Matrix4 place = Matrix4.Translate(ndc) * Matrix4.Scale(new Vector3(w, h, 1f));
-        gl.BeginSampleCount(query);
+        gl.BeginSampleCount(state.query);
         Draw(gl, quad, place, OcclusionPass, Color.White, LensFlareShape.Glow);
         gl.EndSampleCount();
-        uint passed = gl.SamplesCounted(query);
+        uint passed = gl.SamplesCounted(state.query);
         int samples = RenderTargets.ActiveTexture is { AntiAliasing: > 1 } t ? t.AntiAliasing : 1;
         return Math.Clamp(passed / (ProbePixels * ProbePixels * samples), 0f, 1f);
     }
@@ -135,23 +143,16 @@ internal static class HalosAndFlares
     /// <summary>Moves what this camera shows of the light's flare towards <paramref name="visible"/>; a first sight shows it at once.</summary>
     static float Fade(Camera camera, Light l, float visible)
     {
+        Kept state = State;
         long key = (long)camera.InstanceId << 32 | (uint)l.InstanceId;
-        if (!shown.TryGetValue(key, out float was))
+        if (!state.shown.TryGetValue(key, out float was))
         {
-            shown[key] = visible;
+            state.shown[key] = visible;
             return visible;
         }
         float step = RenderSettings.FlareFadeSpeed * Time.UnscaledDeltaTime;
         float now = visible > was ? Math.Min(visible, was + step) : Math.Max(visible, was - step);
-        shown[key] = now;
+        state.shown[key] = now;
         return now;
-    }
-
-    /// <summary>Forgets every camera's flares, with the context they were drawn in.</summary>
-    internal static void Forget()
-    {
-        shown.Clear();
-        query = 0;
-        queryOwner = null;
     }
 }

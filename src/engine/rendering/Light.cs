@@ -9,7 +9,13 @@ namespace KilnEngine;
 /// </summary>
 public partial class Light : Behaviour
 {
-    static readonly List<Light> enabledLights = [];
+    /// <summary>What Light keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<Light> enabledLights = [];
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.Light;
 
     [Stored] LightKind kind = LightKind.Point;
     [Stored] Color color = Color.White;
@@ -26,9 +32,7 @@ public partial class Light : Behaviour
     [Stored] LightRenderMode renderMode;
 
     /// <summary>The lights that shine, in the order they were switched on.</summary>
-    public static IReadOnlyList<Light> AllLights => enabledLights;
-
-    internal static void ForgetAll() => enabledLights.Clear();
+    public static IReadOnlyList<Light> AllLights => State.enabledLights;
 
     public LightKind Kind
     {
@@ -105,14 +109,15 @@ public partial class Light : Behaviour
 
     internal override void EnableStep()
     {
+        Kept state = State;
         base.EnableStep();
-        if (!enabledLights.Contains(this))
-            enabledLights.Add(this);
+        if (!state.enabledLights.Contains(this))
+            state.enabledLights.Add(this);
     }
 
     internal override void DisableStep()
     {
-        enabledLights.Remove(this);
+        State.enabledLights.Remove(this);
         base.DisableStep();
     }
 }

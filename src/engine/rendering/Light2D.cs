@@ -12,7 +12,13 @@ namespace KilnEngine;
 /// </summary>
 public partial class Light2D : ScriptComponent
 {
-    static readonly List<Light2D> enabledLights = [];
+    /// <summary>What Light2D keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<Light2D> enabledLights = [];
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.Light2D;
 
     [Stored] Light2DKind kind = Light2DKind.Point;
     [Stored] Color color = Color.White;
@@ -38,9 +44,7 @@ public partial class Light2D : ScriptComponent
     Vector3[]? shapePath = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f)];
 
     /// <summary>The 2D lights that shine, in the order they were switched on.</summary>
-    public static IReadOnlyList<Light2D> AllLights => enabledLights;
-
-    internal static void ForgetAll() => enabledLights.Clear();
+    public static IReadOnlyList<Light2D> AllLights => State.enabledLights;
 
     public Light2DKind Kind
     {
@@ -166,9 +170,10 @@ public partial class Light2D : ScriptComponent
 
     protected override void OnEnable()
     {
-        if (!enabledLights.Contains(this))
-            enabledLights.Add(this);
+        Kept state = State;
+        if (!state.enabledLights.Contains(this))
+            state.enabledLights.Add(this);
     }
 
-    protected override void OnDisable() => enabledLights.Remove(this);
+    protected override void OnDisable() => State.enabledLights.Remove(this);
 }

@@ -16,16 +16,24 @@ static class LightCookies
     const int Columns = 8;
     const int MaxTiles = SceneLighting.MaxLights * ShadowMaps.CubeFaces;
 
-    static RenderTexture? atlas;
-    static Material? copier;
+    /// <summary>What LightCookies keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public RenderTexture? atlas;
+        public Material? copier;
+        public readonly Matrix4[] matrices = new Matrix4[SceneLighting.MaxLights];
+        // Per light: first tile (-1 none), 0 directional, 1 spot, 2 point (a cube).
+        public readonly Vector4[] cookies = new Vector4[SceneLighting.MaxLights];
+        // What each tile holds, so that an unchanged cookie is not copied again.
+        public readonly Texture?[] tileSource = new Texture?[MaxTiles];
+        public readonly uint[] tileUpdate = new uint[MaxTiles];
+        public readonly int[] tileFace = new int[MaxTiles];
+        public int TilesCopied;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.LightCookies;
+
     static readonly PropertySheet copyValues = new();
-    static readonly Matrix4[] matrices = new Matrix4[SceneLighting.MaxLights];
-    // Per light: first tile (-1 none), 0 directional, 1 spot, 2 point (a cube).
-    static readonly Vector4[] cookies = new Vector4[SceneLighting.MaxLights];
-    // What each tile holds, so that an unchanged cookie is not copied again.
-    static readonly Texture?[] tileSource = new Texture?[MaxTiles];
-    static readonly uint[] tileUpdate = new uint[MaxTiles];
-    static readonly int[] tileFace = new int[MaxTiles];
 
     static readonly int atlasId = ShaderProperties.ToId("kiln_CookieAtlas");
     static readonly int atlasParamsId = ShaderProperties.ToId("kiln_CookieAtlasParams");
@@ -35,16 +43,17 @@ static class LightCookies
     static readonly int faceId = ShaderProperties.ToId("_CookieFace");
 
     /// <summary>Cookie copies into the atlas since the start; a test hook for "was it copied again".</summary>
-    internal static int TilesCopied { get; private set; }
+    internal static int TilesCopied { get => State.TilesCopied; private set => State.TilesCopied = value; }
 
     /// <summary>Whether chosen light <paramref name="light"/> has a cookie in the atlas.</summary>
-    public static bool Has(int light) => cookies[light].x >= 0f;
+    public static bool Has(int light) => State.cookies[light].x >= 0f;
 
     public static void Apply(PropertySheet globals, List<Light> lights, int count)
     {
+        Kept state = State;
         int tiles = 0;
         for (int i = 0; i < SceneLighting.MaxLights; i++)
-            cookies[i] = new Vector4(-1f, 0f, 0f, 0f);
+            state.cookies[i] = new Vector4(-1f, 0f, 0f, 0f);
         for (int i = 0; i < count; i++)
         {
             Light l = lights[i];
@@ -60,17 +69,17 @@ static class LightCookies
             {
                 case LightKind.Spot:
                     Matrix4 half = Matrix4.TRS(new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity, new Vector3(0.5f, 0.5f, 1f));
-                    matrices[i] = half * Matrix4.Perspective(l.SpotAngle, 1f, 0.01f, Math.Max(l.Range, 0.02f)) * view;
+                    state.matrices[i] = half * Matrix4.Perspective(l.SpotAngle, 1f, 0.01f, Math.Max(l.Range, 0.02f)) * view;
                     break;
                 case LightKind.Directional:
                     float size = Math.Max(l.CookieSize, 1e-3f);
-                    matrices[i] = Matrix4.TRS(new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity, new Vector3(1f / size, 1f / size, 1f)) * view;
+                    state.matrices[i] = Matrix4.TRS(new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity, new Vector3(1f / size, 1f / size, 1f)) * view;
                     break;
                 default:
-                    matrices[i] = toLight;
+                    state.matrices[i] = toLight;
                     break;
             }
-            cookies[i] = new Vector4(tiles, l.Kind == LightKind.Spot ? 1f : l.Kind == LightKind.Point ? 2f : 0f, 0f, 0f);
+            state.cookies[i] = new Vector4(tiles, l.Kind == LightKind.Spot ? 1f : l.Kind == LightKind.Point ? 2f : 0f, 0f, 0f);
             tiles += cube ? ShadowMaps.CubeFaces : 1;
         }
         if (tiles > 0)
@@ -78,16 +87,17 @@ static class LightCookies
         RenderTexture map = Atlas(tiles);
         globals.SetTexture(atlasId, map);
         globals.SetVector(atlasParamsId, new Vector4((float)TileSize / map.Width, (float)TileSize / map.Height, Columns, 0f));
-        globals.SetMatrixArray(matricesId, matrices);
-        globals.SetVectorArray(cookiesId, cookies);
+        globals.SetMatrixArray(matricesId, state.matrices);
+        globals.SetVectorArray(cookiesId, state.cookies);
     }
 
     /// <summary>Copies into the atlas the cookies whose tiles do not hold them yet; the caller's target is bound again afterwards.</summary>
     static void Copy(List<Light> lights, int count, int tiles)
     {
+        Kept state = State;
         RenderTexture map = Atlas(tiles);
         Gpu gl = GraphicsDevice.Device;
-        copier = copier is { IsAlive: true } ? copier : new Material(ShaderLibrary.Get(ShaderLibrary.CookieCopy)) { Name = "Cookie copy" };
+        state.copier = state.copier is { IsAlive: true } ? state.copier : new Material(ShaderLibrary.Get(ShaderLibrary.CookieCopy)) { Name = "Cookie copy" };
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
         CubeMapFace wasFace = RenderTargets.ActiveFace;
@@ -98,7 +108,7 @@ static class LightCookies
         {
             for (int i = 0; i < count; i++)
             {
-                int first = (int)cookies[i].x;
+                int first = (int)state.cookies[i].x;
                 if (first < 0)
                     continue;
                 Texture cookie = lights[i].Cookie!;
@@ -111,7 +121,7 @@ static class LightCookies
                 for (int f = 0; f < faces; f++)
                 {
                     int tile = first + f;
-                    if (!drawnInto && ReferenceEquals(tileSource[tile], cookie) && tileUpdate[tile] == cookie.UpdateCount && tileFace[tile] == (cube ? f : -1))
+                    if (!drawnInto && ReferenceEquals(state.tileSource[tile], cookie) && state.tileUpdate[tile] == cookie.UpdateCount && state.tileFace[tile] == (cube ? f : -1))
                         continue;
                     if (!bound)
                     {
@@ -122,10 +132,10 @@ static class LightCookies
                     RenderTargets.SetViewport(new Rect(tile % Columns * TileSize, tile / Columns * TileSize, TileSize, TileSize));
                     copyValues.SetTexture(cube ? cubeId : ShaderProperties.MainTex, cookie);
                     copyValues.SetFloat(faceId, f);
-                    DrawExecutor.Draw(gl, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, copier, 0, cube ? 1 : 0, copyValues));
-                    tileSource[tile] = cookie;
-                    tileUpdate[tile] = cookie.UpdateCount;
-                    tileFace[tile] = cube ? f : -1;
+                    DrawExecutor.Draw(gl, DrawRecord.Of(Graphics.FullScreenTriangle, Matrix4.Identity, state.copier, 0, cube ? 1 : 0, copyValues));
+                    state.tileSource[tile] = cookie;
+                    state.tileUpdate[tile] = cookie.UpdateCount;
+                    state.tileFace[tile] = cube ? f : -1;
                     TilesCopied++;
                 }
             }
@@ -144,14 +154,15 @@ static class LightCookies
     /// <summary>The atlas, with rows enough for <paramref name="tiles"/>; it only grows, so a steady scene makes none.</summary>
     static RenderTexture Atlas(int tiles)
     {
+        Kept state = State;
         int rows = Math.Max(1, (tiles + Columns - 1) / Columns);
-        if (atlas is { IsAlive: true } a && a.Height >= rows * TileSize)
+        if (state.atlas is { IsAlive: true } a && a.Height >= rows * TileSize)
             return a;
-        if (atlas is { IsAlive: true })
-            EngineObject.DestroyNow(atlas);
-        atlas = new RenderTexture(Columns * TileSize, rows * TileSize, 0) { Name = "Cookie atlas", FilterMode = TextureFilter.Bilinear, WrapMode = TextureWrap.Clamp };
-        atlas.HideFlags = ObjectHideFlags.DontSave;
-        Array.Clear(tileSource);
-        return atlas;
+        if (state.atlas is { IsAlive: true })
+            EngineObject.DestroyNow(state.atlas);
+        state.atlas = new RenderTexture(Columns * TileSize, rows * TileSize, 0) { Name = "Cookie atlas", FilterMode = TextureFilter.Bilinear, WrapMode = TextureWrap.Clamp };
+        state.atlas.HideFlags = ObjectHideFlags.DontSave;
+        Array.Clear(state.tileSource);
+        return state.atlas;
     }
 }

@@ -9,16 +9,23 @@ namespace KilnEngine;
 /// </summary>
 public static class PrimitiveMeshes
 {
-    static readonly Dictionary<PrimitiveShape, Mesh> meshes = [];
-    static Material? defaultMaterial;
+    /// <summary>What PrimitiveMeshes keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly Dictionary<PrimitiveShape, Mesh> meshes = [];
+        public Material? defaultMaterial;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.PrimitiveMeshes;
 
     /// <summary>A white material lit by the scene's lights.</summary>
     public static Material DefaultMaterial =>
-        defaultMaterial is { IsAlive: true } m ? m : defaultMaterial = new Material(ShaderLibrary.Get("Kiln/Forward")) { Name = "Default-Material" };
+        State.defaultMaterial is { IsAlive: true } m ? m : State.defaultMaterial = new Material(ShaderLibrary.Get("Kiln/Forward")) { Name = "Default-Material" };
 
     public static Mesh Of(PrimitiveShape shape)
     {
-        if (meshes.TryGetValue(shape, out Mesh? mesh) && mesh.IsAlive)
+        Kept state = State;
+        if (state.meshes.TryGetValue(shape, out Mesh? mesh) && mesh.IsAlive)
             return mesh;
         mesh = shape switch
         {
@@ -28,7 +35,7 @@ public static class PrimitiveMeshes
             _ => Sphere(shape == PrimitiveShape.Sphere ? 0.5f : 0.5f, shape == PrimitiveShape.Sphere ? 0f : 0.5f),
         };
         mesh.Name = shape.ToString();
-        meshes[shape] = mesh;
+        state.meshes[shape] = mesh;
         return mesh;
     }
 

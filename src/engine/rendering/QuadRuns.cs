@@ -17,8 +17,14 @@ static class QuadRuns
     // The index buffer covers one piece (16-bit indices would reach 16,384 quads).
     const int PieceQuads = 2048;
 
-    static uint vertexArray, vertexBuffer, indexBuffer;
-    static Gpu? owner;
+    /// <summary>What QuadRuns keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public uint vertexArray, vertexBuffer, indexBuffer;
+        public Gpu? owner;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.QuadRuns;
 
     /// <summary>Writes the quad's corners: the unit square through the matrix, as a merged draw of the unit quad mesh places them.</summary>
     internal static void Place(in Matrix4 m, Vector4 rect, Span<float> to)
@@ -69,9 +75,10 @@ static class QuadRuns
     /// <summary>Draws a run in every pass it names (all that are on, for -1).</summary>
     internal static unsafe void Draw(Gpu gl, Material? material, int shaderPass, PropertySheet? sheet, ReadOnlySpan<float> corners)
     {
+        Kept state = State;
         if (material is not { IsAlive: true } || corners.IsEmpty || !material.Shader.IsWithinLod)
             return;
-        if (vertexArray == 0 || !ReferenceEquals(owner, gl))
+        if (state.vertexArray == 0 || !ReferenceEquals(state.owner, gl))
             Make(gl);
         int quads = corners.Length / FloatsPerQuad;
         int first = shaderPass < 0 ? 0 : shaderPass, last = shaderPass < 0 ? material.PassCount - 1 : shaderPass;
@@ -85,9 +92,9 @@ static class QuadRuns
                 material.BindForms(gl, pass, sheet, Matrix4.Identity, ShaderProgram.OneTexelMainTextureBit);
             else
                 material.Bind(gl, pass, sheet, Matrix4.Identity);
-            GraphicsDevice.BindVertexArray(gl, vertexArray);
+            GraphicsDevice.BindVertexArray(gl, state.vertexArray);
             gl.SetConstantAttribute(3, 1f, 1f, 1f, 1f);
-            gl.BindVertexBuffer(vertexBuffer);
+            gl.BindVertexBuffer(state.vertexBuffer);
             for (int done = 0; done < quads; done += PieceQuads)
             {
                 int n = Math.Min(PieceQuads, quads - done);
@@ -104,12 +111,13 @@ static class QuadRuns
 
     static unsafe void Make(Gpu gl)
     {
-        owner = gl;
-        vertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
-        vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
-        indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
-        GraphicsDevice.BindVertexArray(gl, vertexArray);
-        gl.BindVertexBuffer(vertexBuffer);
+        Kept state = State;
+        state.owner = gl;
+        state.vertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
+        state.vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+        state.indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+        GraphicsDevice.BindVertexArray(gl, state.vertexArray);
+        gl.BindVertexBuffer(state.vertexBuffer);
         var indices = new ushort[PieceQuads * 6];
         for (int q = 0; q < PieceQuads; q++)
         {
@@ -122,7 +130,7 @@ static class QuadRuns
             indices[at + 4] = (ushort)(b + 1);
             indices[at + 5] = (ushort)(b + 3);
         }
-        gl.BindIndexBuffer(indexBuffer);
+        gl.BindIndexBuffer(state.indexBuffer);
         fixed (ushort* p = indices)
             gl.UploadIndices((nuint)(indices.Length * sizeof(ushort)), p, BufferUse.Static);
         const uint stride = FloatsPerCorner * sizeof(float);

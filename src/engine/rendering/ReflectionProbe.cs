@@ -9,7 +9,13 @@ namespace KilnEngine;
 /// </summary>
 public class ReflectionProbe : Behaviour
 {
-    static readonly List<ReflectionProbe> enabledProbes = [];
+    /// <summary>What ReflectionProbe keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<ReflectionProbe> enabledProbes = [];
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.ReflectionProbe;
 
     [Stored] Vector3 size = new(10f, 10f, 10f);
     [Stored] Vector3 center;
@@ -29,7 +35,7 @@ public class ReflectionProbe : Behaviour
     internal bool Waiting;
 
     /// <summary>The probes that are on, in the order they were switched on.</summary>
-    public static IReadOnlyList<ReflectionProbe> AllProbes => enabledProbes;
+    public static IReadOnlyList<ReflectionProbe> AllProbes => State.enabledProbes;
 
     /// <summary>The box (world units, along the world axes) whose renderers reflect this probe; its scale does not turn it.</summary>
     public Vector3 Size { get => size; set => size = value.x >= 0f && value.y >= 0f && value.z >= 0f && float.IsFinite(value.x + value.y + value.z) ? value : throw new ArgumentOutOfRangeException(nameof(value), "A probe's size is finite and at least 0 every way."); }
@@ -106,18 +112,17 @@ public class ReflectionProbe : Behaviour
         Waiting = false;
     }
 
-    internal static void ForgetAll() => enabledProbes.Clear();
-
     internal override void EnableStep()
     {
+        Kept state = State;
         base.EnableStep();
-        if (!enabledProbes.Contains(this))
-            enabledProbes.Add(this);
+        if (!state.enabledProbes.Contains(this))
+            state.enabledProbes.Add(this);
     }
 
     internal override void DisableStep()
     {
-        enabledProbes.Remove(this);
+        State.enabledProbes.Remove(this);
         base.DisableStep();
     }
 

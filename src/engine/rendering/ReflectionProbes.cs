@@ -10,26 +10,35 @@ namespace KilnEngine;
 /// </summary>
 internal static class ReflectionProbes
 {
-    static Camera? captureCamera;
-    static RenderTexture? skyCube;
-    static SkySource skyCaptured;
+    /// <summary>What ReflectionProbes keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Camera? captureCamera;
+        public RenderTexture? skyCube;
+        public SkySource skyCaptured;
+        public Texture? boundCube;
+        public float boundStrength = -1f;
+        // Set once the sky's cube has been read from outside the draws: whoever read it may keep it and look at it later,
+        // so from then on every camera brings it up to date before it draws, reader in view or not.
+        public bool skyHandedOut;
+        public bool Capturing;
+        public int CaptureCount;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.ReflectionProbes;
+
     static readonly int cubeId = ShaderProperties.ToId(Shader.ReflectionCubeName);
     static readonly int paramsId = ShaderProperties.ToId("kiln_ReflectionParams");
     static readonly int cameraPositionId = ShaderProperties.ToId("kiln_CameraPosition");
     const string LightDirectionName = "kiln_LightDirection";
     static readonly int lightDirectionId = ShaderProperties.ToId(LightDirectionName);
     static readonly int lightColourId = ShaderProperties.ToId("kiln_LightColor");
-    static Texture? boundCube;
-    static float boundStrength = -1f;
-    // Set once the sky's cube has been read from outside the draws: whoever read it may keep it and look at it later,
-    // so from then on every camera brings it up to date before it draws, reader in view or not.
-    static bool skyHandedOut;
 
     /// <summary>True while a probe or the sky is being captured: what draws then reflects the default reflection.</summary>
-    internal static bool Capturing { get; private set; }
+    internal static bool Capturing { get => State.Capturing; private set => State.Capturing = value; }
 
     /// <summary>How many captures have run, of the sky and of probes; each draws the six faces once.</summary>
-    internal static int CaptureCount { get; private set; }
+    internal static int CaptureCount { get => State.CaptureCount; private set => State.CaptureCount = value; }
 
     /// <summary>
     /// Captures every probe that is due and the sky when it changed, as far as something <paramref name="camera"/>
@@ -63,7 +72,7 @@ internal static class ReflectionProbes
             }
         }
         if (RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
-            RefreshSky(read || skyHandedOut);
+            RefreshSky(read || State.skyHandedOut);
     }
 
     static readonly Action<int> beforeGlobalRead = BeforeGlobalRead;
@@ -72,9 +81,10 @@ internal static class ReflectionProbes
     /// <summary>Brings the sky's cube up to date before its global value is read from outside a draw.</summary>
     static void BeforeGlobalRead(int id)
     {
-        if (id == cubeId && !Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube))
+        Kept state = State;
+        if (id == cubeId && !Capturing && state.skyCube is { IsAlive: true } && ReferenceEquals(state.boundCube, state.skyCube))
         {
-            skyHandedOut = true;
+            state.skyHandedOut = true;
             RefreshSky(read: true);
         }
     }
@@ -85,7 +95,8 @@ internal static class ReflectionProbes
     /// </summary>
     internal static void BeforeSampling()
     {
-        if (Camera.Current is null && !Capturing && skyCube is { IsAlive: true } && ReferenceEquals(boundCube, skyCube)
+        Kept state = State;
+        if (Camera.Current is null && !Capturing && state.skyCube is { IsAlive: true } && ReferenceEquals(state.boundCube, state.skyCube)
             && RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Skybox)
             RefreshSky(read: true);
     }
@@ -93,7 +104,8 @@ internal static class ReflectionProbes
     /// <summary>Draws what is seen from <paramref name="eye"/> into the six faces of <paramref name="cube"/>.</summary>
     internal static void Capture(RenderTexture cube, Vector3 eye, float near, float far, int cullingMask, CameraClearFlags clear, Color background)
     {
-        Camera camera = captureCamera is { IsAlive: true } c ? c : captureCamera = new Camera { Name = "reflection capture" };
+        Kept state = State;
+        Camera camera = state.captureCamera is { IsAlive: true } c ? c : state.captureCamera = new Camera { Name = "reflection capture" };
         camera.AllowHdr = false;
         camera.FarClipPlane = far;
         camera.NearClipPlane = near;
@@ -114,7 +126,7 @@ internal static class ReflectionProbes
     }
 
     /// <summary>What the sky's capture is drawn from: when any of it changes, the cube is drawn again.</summary>
-    record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, long Textures, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
+    internal record struct SkySource(Material? Sky, Shader? Shader, ulong Keywords, int Version, long Textures, int Resolution, Color Clear, Vector4 LightDirection, Vector4 LightColour);
 
     /// <summary>What the sky's textures hold: each one's identity and how often its pixels were written, in one number.</summary>
     static long TexturesOf(Material sky, out bool unseen)
@@ -141,29 +153,30 @@ internal static class ReflectionProbes
     /// </summary>
     static void RefreshSky(bool read)
     {
+        Kept state = State;
         Material? sky = RenderSettings.SkyBox is { IsAlive: true } m ? m : null;
         if (sky is null)
         {
             // Without a sky there is nothing to reflect but black: no cube is made, which keeps a first frame
             // without a sky from paying for a float cube and its mips.
-            if (skyCube is { IsAlive: true } unused)
+            if (state.skyCube is { IsAlive: true } unused)
                 EngineObject.DestroyNow(unused);
-            skyCube = null;
-            skyCaptured = default;
+            state.skyCube = null;
+            state.skyCaptured = default;
             return;
         }
         int resolution = RenderSettings.DefaultReflectionResolution;
-        if (skyCube is { IsAlive: true } old && old.Width != resolution)
+        if (state.skyCube is { IsAlive: true } old && old.Width != resolution)
         {
             EngineObject.DestroyNow(old);
-            skyCaptured = default;
+            state.skyCaptured = default;
         }
-        if (skyCube is not { IsAlive: true })
+        if (state.skyCube is not { IsAlive: true })
         {
             ShaderGlobals.BeforeTextureRead = beforeGlobalRead;
             Material.BeforeReflectionSampled = beforeSampling;
-            skyCube = new RenderTexture(resolution, resolution, 24, RenderTargetFormat.DefaultHDR) { Name = "sky reflection", Dimension = TextureShape.Cube, UseMipMap = true, AutoGenerateMips = true };
-            skyCaptured = default;
+            state.skyCube = new RenderTexture(resolution, resolution, 24, RenderTargetFormat.DefaultHDR) { Name = "sky reflection", Dimension = TextureShape.Cube, UseMipMap = true, AutoGenerateMips = true };
+            state.skyCaptured = default;
         }
         if (!read)
             return;
@@ -172,9 +185,9 @@ internal static class ReflectionProbes
         bool sunlit = sky.Shader is { IsAlive: true } shader && shader.Mentions(LightDirectionName);
         var source = new SkySource(sky, sky.Shader, sky.KeywordMask(), sky.Values.Version, TexturesOf(sky, out bool unseen), resolution, SceneLighting.SkyColour(Color.Black),
             sunlit ? globals.GetVector(lightDirectionId) : default, sunlit ? globals.GetVector(lightColourId) : default);
-        if (source == skyCaptured && !unseen)
+        if (source == state.skyCaptured && !unseen)
             return;
-        skyCaptured = source;
+        state.skyCaptured = source;
         CaptureCount++;
         Gpu gl = GraphicsDevice.Device;
         RenderTexture? wasTarget = RenderTargets.ActiveTexture;
@@ -197,7 +210,7 @@ internal static class ReflectionProbes
                 {
                     Owner = "reflection probes",
                     What = "sky capture",
-                    Target = skyCube,
+                    Target = state.skyCube,
                     Start = PassStart.Cleared,
                     Clears = PassPlanes.Colour | PassPlanes.Depth,
                     Writes = PassPlanes.Colour,
@@ -223,7 +236,7 @@ internal static class ReflectionProbes
     internal static Texture? Default =>
         RenderSettings.DefaultReflectionMode == ReflectionSourceMode.Custom
             ? RenderSettings.CustomReflectionTexture is { IsAlive: true, Dimension: TextureShape.Cube } custom ? custom : null
-            : skyCube is { IsAlive: true } sky ? sky : null;
+            : State.skyCube is { IsAlive: true } sky ? sky : null;
 
     /// <summary>
     /// The probe that reflects onto a renderer of this usage whose bounds are centred at <paramref name="at"/>: of the
@@ -254,35 +267,25 @@ internal static class ReflectionProbes
         return best;
     }
 
-    /// <summary>Forgets the probes, the sky's cube map and the capture camera, with the scene they belonged to.</summary>
-    internal static void Forget()
-    {
-        ReflectionProbe.ForgetAll();
-        captureCamera = null;
-        skyCube = null;
-        skyCaptured = default;
-        skyHandedOut = false;
-        boundCube = null;
-        boundStrength = -1f;
-    }
-
     /// <summary>Hands the shaders the default reflection as a camera starts drawing, whatever they were handed before.</summary>
     internal static void BeginCamera()
     {
-        boundCube = null;
-        boundStrength = -1f;
+        Kept state = State;
+        state.boundCube = null;
+        state.boundStrength = -1f;
         Bind(null);
     }
 
     /// <summary>Hands the shaders the reflection of one draw: the probe's cube map, or the default one, and its strength.</summary>
     internal static void Bind(ReflectionProbe? probe)
     {
+        Kept state = State;
         Texture? cube = probe?.Texture ?? Default;
         float strength = RenderSettings.ReflectionIntensity * (probe?.Intensity ?? 1f);
-        if (ReferenceEquals(cube, boundCube) && strength == boundStrength)
+        if (ReferenceEquals(cube, state.boundCube) && strength == state.boundStrength)
             return;
-        boundCube = cube;
-        boundStrength = strength;
+        state.boundCube = cube;
+        state.boundStrength = strength;
         ShaderGlobals.Values.SetTexture(cubeId, cube);
         ShaderGlobals.Values.SetVector(paramsId, new Vector4(strength, cube is null ? 0f : cube.MipCount - 1, 0f, 0f));
     }

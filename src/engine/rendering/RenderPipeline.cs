@@ -143,14 +143,6 @@ public static class RenderPipeline
     /// <summary>A fresh start: no pipeline passes, and no camera, renderer or light drawing until switched on again.</summary>
     internal static void Reset()
     {
-        CommandBuffer.ThrowOnSetRenderTarget = false;
-        Camera.ForgetAll();
-        Renderer.AllEnabled.Clear();
-        Light.ForgetAll();
-        Light2D.ForgetAll();
-        ShadowCaster2D.ForgetAll();
-        ReflectionProbes.Forget();
-        HalosAndFlares.Forget();
         QualitySettings.Reset();
     }
 }

@@ -9,7 +9,13 @@ namespace KilnEngine;
 /// </summary>
 public partial class Renderer : Component
 {
-    static readonly List<Renderer> enabledRenderers = [];
+    /// <summary>What Renderer keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<Renderer> enabledRenderers = [];
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.Renderer;
 
     [Stored] bool enabled = true;
     [Stored] Material?[] sharedMaterials = [];
@@ -26,7 +32,7 @@ public partial class Renderer : Component
     MaterialPropertyBlock? propertyBlock;
 
     /// <summary>The renderers that may draw, in the order they were switched on.</summary>
-    internal static List<Renderer> AllEnabled => enabledRenderers;
+    internal static List<Renderer> AllEnabled => State.enabledRenderers;
 
     public bool Enabled
     {
@@ -271,14 +277,15 @@ public partial class Renderer : Component
 
     internal override void EnableStep()
     {
+        Kept state = State;
         base.EnableStep();
-        if (!enabledRenderers.Contains(this))
-            enabledRenderers.Add(this);
+        if (!state.enabledRenderers.Contains(this))
+            state.enabledRenderers.Add(this);
     }
 
     internal override void DisableStep()
     {
-        enabledRenderers.Remove(this);
+        State.enabledRenderers.Remove(this);
         IsVisible = false;
         base.DisableStep();
     }

@@ -11,7 +11,13 @@ namespace KilnEngine;
 /// </summary>
 public class ShadowCaster2D : ScriptComponent
 {
-    static readonly List<ShadowCaster2D> enabledCasters = [];
+    /// <summary>What ShadowCaster2D keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<ShadowCaster2D> enabledCasters = [];
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.ShadowCaster2D;
 
     [Stored] Vector3[]? shapePath;
     [Stored] ShadowCaster2DOptions castingOption = ShadowCaster2DOptions.CastShadowOnly;
@@ -21,9 +27,7 @@ public class ShadowCaster2D : ScriptComponent
     int builtHash = -1;
 
     /// <summary>The casters that are switched on, in the order they were.</summary>
-    internal static IReadOnlyList<ShadowCaster2D> AllCasters => enabledCasters;
-
-    internal static void ForgetAll() => enabledCasters.Clear();
+    internal static IReadOnlyList<ShadowCaster2D> AllCasters => State.enabledCasters;
 
     /// <summary>The path as a mesh (a fan over the outline), made again whenever the path changes.</summary>
     public Mesh? Mesh
@@ -153,11 +157,12 @@ public class ShadowCaster2D : ScriptComponent
 
     protected override void OnEnable()
     {
-        if (!enabledCasters.Contains(this))
-            enabledCasters.Add(this);
+        Kept state = State;
+        if (!state.enabledCasters.Contains(this))
+            state.enabledCasters.Add(this);
     }
 
-    protected override void OnDisable() => enabledCasters.Remove(this);
+    protected override void OnDisable() => State.enabledCasters.Remove(this);
 
     protected override void OnDestroyed()
     {

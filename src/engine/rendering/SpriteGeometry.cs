@@ -12,69 +12,76 @@ namespace KilnEngine;
 static class SpriteGeometry
 {
     // One cell edge along an axis: positions in world units, texture coordinates 0 to 1.
-    struct Cut(float from, float to, float uvFrom, float uvTo)
+    internal struct Cut(float from, float to, float uvFrom, float uvTo)
     {
         public float From = from, To = to, UvFrom = uvFrom, UvTo = uvTo;
     }
 
-    static readonly List<Vector3> positions = [];
-    static readonly List<Vector2> uvs = [];
-    static readonly List<Color> colours = [];
-    static readonly List<int> triangles = [];
-    static readonly List<Cut> across = [];
-    static readonly List<Cut> up = [];
+    /// <summary>What SpriteGeometry keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<Vector3> positions = [];
+        public readonly List<Vector2> uvs = [];
+        public readonly List<Color> colours = [];
+        public readonly List<int> triangles = [];
+        public readonly List<Cut> across = [];
+        public readonly List<Cut> up = [];
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.SpriteGeometry;
 
     public static void Fill(Mesh mesh, Sprite s, SpriteDrawKind mode, Vector2 size, SpriteTilingKind tiles, float threshold, bool flipX, bool flipY, Color colour)
     {
-        positions.Clear();
-        uvs.Clear();
-        colours.Clear();
-        triangles.Clear();
+        Kept state = State;
+        state.positions.Clear();
+        state.uvs.Clear();
+        state.colours.Clear();
+        state.triangles.Clear();
         float sx = flipX ? -1f : 1f, sy = flipY ? -1f : 1f;
         if (mode == SpriteDrawKind.Simple)
         {
             ReadOnlySpan<Vector2> v = s.VertexSpan, t = s.UvSpan;
             for (int i = 0; i < v.Length; i++)
             {
-                positions.Add(new Vector3(v[i].x * sx, v[i].y * sy, 0f));
-                uvs.Add(t[i]);
+                state.positions.Add(new Vector3(v[i].x * sx, v[i].y * sy, 0f));
+                state.uvs.Add(t[i]);
             }
             foreach (ushort i in s.TriangleSpan)
-                triangles.Add(i);
+                state.triangles.Add(i);
         }
         else
         {
             Rect r = s.Rect;
             float texW = s.Texture.Width, texH = s.Texture.Height, ppu = s.PixelsPerUnit;
             Vector4 b = s.Border;
-            Cuts(across, size.x, r.x / texW, r.width / texW, b.x / texW, b.z / texW, b.x / ppu, b.z / ppu, r.width / ppu, mode, tiles, threshold, s.Pivot.x / r.width);
-            Cuts(up, size.y, r.y / texH, r.height / texH, b.y / texH, b.w / texH, b.y / ppu, b.w / ppu, r.height / ppu, mode, tiles, threshold, s.Pivot.y / r.height);
-            foreach (Cut cy in up)
+            Cuts(state.across, size.x, r.x / texW, r.width / texW, b.x / texW, b.z / texW, b.x / ppu, b.z / ppu, r.width / ppu, mode, tiles, threshold, s.Pivot.x / r.width);
+            Cuts(state.up, size.y, r.y / texH, r.height / texH, b.y / texH, b.w / texH, b.y / ppu, b.w / ppu, r.height / ppu, mode, tiles, threshold, s.Pivot.y / r.height);
+            foreach (Cut cy in state.up)
             {
-                foreach (Cut cx in across)
+                foreach (Cut cx in state.across)
                 {
-                    int first = positions.Count;
-                    positions.Add(new Vector3(cx.From * sx, cy.From * sy, 0f));
-                    positions.Add(new Vector3(cx.To * sx, cy.From * sy, 0f));
-                    positions.Add(new Vector3(cx.To * sx, cy.To * sy, 0f));
-                    positions.Add(new Vector3(cx.From * sx, cy.To * sy, 0f));
-                    uvs.Add(new Vector2(cx.UvFrom, cy.UvFrom));
-                    uvs.Add(new Vector2(cx.UvTo, cy.UvFrom));
-                    uvs.Add(new Vector2(cx.UvTo, cy.UvTo));
-                    uvs.Add(new Vector2(cx.UvFrom, cy.UvTo));
-                    triangles.Add(first); triangles.Add(first + 1); triangles.Add(first + 2);
-                    triangles.Add(first); triangles.Add(first + 2); triangles.Add(first + 3);
+                    int first = state.positions.Count;
+                    state.positions.Add(new Vector3(cx.From * sx, cy.From * sy, 0f));
+                    state.positions.Add(new Vector3(cx.To * sx, cy.From * sy, 0f));
+                    state.positions.Add(new Vector3(cx.To * sx, cy.To * sy, 0f));
+                    state.positions.Add(new Vector3(cx.From * sx, cy.To * sy, 0f));
+                    state.uvs.Add(new Vector2(cx.UvFrom, cy.UvFrom));
+                    state.uvs.Add(new Vector2(cx.UvTo, cy.UvFrom));
+                    state.uvs.Add(new Vector2(cx.UvTo, cy.UvTo));
+                    state.uvs.Add(new Vector2(cx.UvFrom, cy.UvTo));
+                    state.triangles.Add(first); state.triangles.Add(first + 1); state.triangles.Add(first + 2);
+                    state.triangles.Add(first); state.triangles.Add(first + 2); state.triangles.Add(first + 3);
                 }
             }
         }
         // A flip on one axis only turns the winding; the sprite shader draws both faces, so it needs no mending.
-        for (int i = 0; i < positions.Count; i++)
-            colours.Add(colour);
+        for (int i = 0; i < state.positions.Count; i++)
+            state.colours.Add(colour);
         mesh.Clear();
-        mesh.SetVertices(positions);
-        mesh.SetUVs(0, uvs);
-        mesh.SetColors(colours);
-        mesh.SetTriangles(triangles.ToArray(), 0);
+        mesh.SetVertices(state.positions);
+        mesh.SetUVs(0, state.uvs);
+        mesh.SetColors(state.colours);
+        mesh.SetTriangles(state.triangles.ToArray(), 0);
     }
 
     /// <summary>

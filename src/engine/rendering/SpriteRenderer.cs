@@ -9,7 +9,15 @@ namespace KilnEngine;
 /// </summary>
 public partial class SpriteRenderer : Renderer
 {
-    static Material? defaultMaterial;
+    /// <summary>What SpriteRenderer keeps in one engine run, part of <see cref="RenderingState"/>.</summary>
+    internal new sealed class Kept
+    {
+        public Material? defaultMaterial;
+        public Material? litMaterial;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.SpriteRenderer;
+
     static readonly int mainTexId = ShaderProperties.ToId("_MainTex");
 
     [Stored] Sprite? sprite;
@@ -33,13 +41,11 @@ public partial class SpriteRenderer : Renderer
 
     /// <summary>The material sprites are drawn with unless given another: alpha blended, unlit.</summary>
     public static Material DefaultMaterial =>
-        defaultMaterial is { IsAlive: true } m ? m : defaultMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite)) { Name = "Sprites-Default" };
+        State.defaultMaterial is { IsAlive: true } m ? m : State.defaultMaterial = new Material(ShaderLibrary.Get(ShaderLibrary.Sprite)) { Name = "Sprites-Default" };
 
     /// <summary>The material that sprites with the default material draw with while any 2D light shines.</summary>
     public static Material LitDefaultMaterial =>
-        litMaterial is { IsAlive: true } m ? m : litMaterial = new Material(ShaderLibrary.Get("Kiln/SpriteLit")) { Name = "Sprite-Lit-Default" };
-
-    static Material? litMaterial;
+        State.litMaterial is { IsAlive: true } m ? m : State.litMaterial = new Material(ShaderLibrary.Get("Kiln/SpriteLit")) { Name = "Sprite-Lit-Default" };
 
     public Sprite? Sprite
     {
@@ -112,7 +118,7 @@ public partial class SpriteRenderer : Renderer
     {
         if (Sprite is not { } s || MaterialSpan.Length == 0 || MaterialSpan[0] is not { IsAlive: true } material)
             return;
-        if (material == defaultMaterial && SceneLighting2D.Any)
+        if (material == State.defaultMaterial && SceneLighting2D.Any)
             material = LitDefaultMaterial;
         Mesh m = Geometry(s);
         BindTextures(s);

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Collections.Immutable;
 
 namespace KilnEngine;
 
@@ -11,7 +12,7 @@ namespace KilnEngine;
 /// </summary>
 static class SystemFonts
 {
-    static readonly string[] fallbackFamilies = ["DejaVu Sans", "Liberation Sans", "Noto Sans", "Droid Sans", "FreeSans"];
+    static readonly ImmutableArray<string> fallbackFamilies = ["DejaVu Sans", "Liberation Sans", "Noto Sans", "Droid Sans", "FreeSans"];
     static string[]? paths;
     static readonly Dictionary<string, FontFace?> loaded = new(StringComparer.Ordinal);
     static List<FontFace>? fallbacks;

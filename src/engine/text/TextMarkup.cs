@@ -26,12 +26,20 @@ static class TextMarkup
         public bool Hidden;
     }
 
-    // Open tags, innermost last; reused between calls on the main thread.
-    static readonly List<int> sizes = [];
-    static readonly List<Color> colors = [];
+    static Kept State => AreaState<TextState>.Current.TextMarkup;
+
+    /// <summary>The open tags, innermost last, reused between calls on the main thread; part of <see cref="TextState"/>.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<int> Sizes = [];
+        public readonly List<Color> Colors = [];
+    }
 
     public static void Read(string text, int length, bool rich, FontStyle baseStyle, Color baseColor, int baseSize, List<Item> into)
     {
+        Kept state = State;
+        List<int> sizes = state.Sizes;
+        List<Color> colors = state.Colors;
         into.Clear();
         sizes.Clear();
         colors.Clear();
@@ -104,20 +112,20 @@ static class TextMarkup
             case "/i":
                 return Close(ref italic);
             case "/size":
-                return Pop(sizes);
+                return Pop(State.Sizes);
             case "/color":
-                return Pop(colors);
+                return Pop(State.Colors);
         }
         if (tag.StartsWith("size=", StringComparison.Ordinal))
         {
             if (!int.TryParse(tag[5..], NumberStyles.None, CultureInfo.InvariantCulture, out int size) || size < 1)
                 return false;
-            sizes.Add(Math.Min(size, TextLayout.MaxPixelSize));
+            State.Sizes.Add(Math.Min(size, TextLayout.MaxPixelSize));
             return true;
         }
         if (tag.StartsWith("color=", StringComparison.Ordinal) && ParseColor(tag[6..], out Color c))
         {
-            colors.Add(c);
+            State.Colors.Add(c);
             return true;
         }
         return false;

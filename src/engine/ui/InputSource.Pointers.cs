@@ -1,11 +1,12 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.Immutable;
 
 namespace KilnEngine;
 
 public partial class InputSource
 {
-    static readonly PointerButton[] mouseButtons = [PointerButton.Left, PointerButton.Right, PointerButton.Middle];
+    static readonly ImmutableArray<PointerButton> mouseButtons = [PointerButton.Left, PointerButton.Right, PointerButton.Middle];
 
     void ProcessMouse(EventSystem es, UiInputProvider input)
     {

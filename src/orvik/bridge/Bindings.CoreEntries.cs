@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Immutable;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -8,7 +9,7 @@ namespace NativeScript;
 static unsafe partial class Bindings
 {
     /// <summary>Addresses of the five core entries, in block order.</summary>
-    static readonly nint[] CoreEntries =
+    static readonly ImmutableArray<nint> CoreEntries =
     [
         (nint)(delegate* unmanaged[Cdecl]<int, void>)&ReleaseObject,
         (nint)(delegate* unmanaged[Cdecl]<byte*, int>)&StringNew,

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Runtime.CompilerServices;
 using System.Text;
 using System.Threading;
+using KilnEngine;
 
 namespace NativeScript;
 
@@ -14,38 +15,48 @@ static partial class Bindings
     /// </summary>
     public static class ObjectStore
     {
-        static object?[] objects = new object?[ObjectStoreCapacity + 1];
-        static int[] handles = FreeStack(ObjectStoreCapacity);
-        static int nextHandleIndex = ObjectStoreCapacity - 1;
+        /// <summary>What the store holds in one run of the engine; an opening of the bridge empties it.</summary>
+        internal sealed class Kept
+        {
+            public object?[] objects = new object?[ObjectStoreCapacity + 1];
+            public int[] handles = FreeStack(ObjectStoreCapacity);
+            public int nextHandleIndex = ObjectStoreCapacity - 1;
 
-        // The handle under which each object was last stored; strings and boxed values compare by value.
-        static Dictionary<object, int> d1 = new(StoreKeyComparer.Instance);
+            // The handle under which each object was last stored; strings and boxed values compare by value.
+            public Dictionary<object, int> d1 = new(StoreKeyComparer.Instance);
 
-        // Storing, removing and every read of d1 go through this one lock: the map must never be read
-        // while another thread changes it.
-        static readonly Lock gate = new();
+            // Storing, removing and every read of d1 go through this one lock: the map must never be read
+            // while another thread changes it.
+            public readonly Lock gate = new();
 
-        public static int MaxObjects { get; private set; } = ObjectStoreCapacity;
+            public int MaxObjects = ObjectStoreCapacity;
+        }
+
+        static Kept State => AreaState<HostBridgeState>.Current.ObjectStore;
+
+        public static int MaxObjects => State.MaxObjects;
 
         /// <summary>Number of handles in use.</summary>
         public static int Count
         {
             get
             {
-                lock (gate)
-                    return MaxObjects - 1 - nextHandleIndex;
+                var kept = State;
+                lock (kept.gate)
+                    return kept.MaxObjects - 1 - kept.nextHandleIndex;
             }
         }
 
         public static void Init(int capacity)
         {
-            lock (gate)
+            var kept = State;
+            lock (kept.gate)
             {
-                MaxObjects = capacity;
-                objects = new object?[capacity + 1];
-                handles = FreeStack(capacity);
-                nextHandleIndex = capacity - 1;
-                d1 = new Dictionary<object, int>(StoreKeyComparer.Instance);
+                kept.MaxObjects = capacity;
+                kept.objects = new object?[capacity + 1];
+                kept.handles = FreeStack(capacity);
+                kept.nextHandleIndex = capacity - 1;
+                kept.d1 = new Dictionary<object, int>(StoreKeyComparer.Instance);
             }
         }
 
@@ -66,13 +77,14 @@ static partial class Bindings
                 return 0;
             }
 
-            lock (gate)
+            var kept = State;
+            lock (kept.gate)
             {
-                if (nextHandleIndex >= 0)
+                if (kept.nextHandleIndex >= 0)
                 {
-                    var handle = handles[nextHandleIndex--];
-                    objects[handle] = value;
-                    d1[value] = handle;
+                    var handle = kept.handles[kept.nextHandleIndex--];
+                    kept.objects[handle] = value;
+                    kept.d1[value] = handle;
                     return handle;
                 }
             }
@@ -93,9 +105,10 @@ static partial class Bindings
         {
             if (value is null)
                 return 0;
-            lock (gate)
+            var kept = State;
+            lock (kept.gate)
             {
-                if (d1.TryGetValue(value, out var handle))
+                if (kept.d1.TryGetValue(value, out var handle))
                     return handle;
             }
             return Store(OwnOf(value));
@@ -140,7 +153,7 @@ static partial class Bindings
         /// <summary>The object behind the handle, or null for an empty slot. A handle outside the store fails.</summary>
         public static object? GetObject(int handle)
         {
-            var slots = objects;
+            var slots = State.objects;
             if ((uint)handle >= (uint)slots.Length)
                 throw Outside(handle, slots.Length - 1);
             return slots[handle];
@@ -155,16 +168,18 @@ static partial class Bindings
             if (handle == 0)
                 return null;
             object? value;
-            lock (gate)
+            var kept = State;
+            lock (kept.gate)
             {
+                var objects = kept.objects;
                 if ((uint)handle >= (uint)objects.Length)
                     throw HandleException.Outside(handle, objects.Length - 1, "object store");
                 value = objects[handle];
                 if (value is not null)
                 {
                     objects[handle] = null;
-                    handles[++nextHandleIndex] = handle;
-                    d1.Remove(value);
+                    kept.handles[++kept.nextHandleIndex] = handle;
+                    kept.d1.Remove(value);
                 }
             }
             if (value is null)
@@ -183,29 +198,33 @@ static partial class Bindings
                 Remove(handle);
                 return;
             }
-            lock (gate)
+            var kept = State;
+            lock (kept.gate)
             {
+                var objects = kept.objects;
                 if ((uint)handle >= (uint)objects.Length)
                     throw HandleException.Outside(handle, objects.Length - 1, "object store");
                 if (objects[handle] is not { } old)
                     throw new HandleException($"handle {handle} holds no object to replace");
-                d1.Remove(old);
+                kept.d1.Remove(old);
                 objects[handle] = value;
-                d1[value] = handle;
+                kept.d1[value] = handle;
             }
         }
 
         public static bool d1ContainsKey(object value)
         {
-            lock (gate)
-                return d1.ContainsKey(value);
+            var kept = State;
+            lock (kept.gate)
+                return kept.d1.ContainsKey(value);
         }
 
         /// <summary>Looks up the handle of an object without storing it; 0 when it is not held.</summary>
         public static int Find(object value)
         {
-            lock (gate)
-                return d1.TryGetValue(value, out var handle) ? handle : 0;
+            var kept = State;
+            lock (kept.gate)
+                return kept.d1.TryGetValue(value, out var handle) ? handle : 0;
         }
 
         /// <summary>Logs the live objects by type, in the order each type was first met.</summary>
@@ -213,7 +232,7 @@ static partial class Bindings
         {
             var order = new List<string>();
             var counts = new Dictionary<string, int>();
-            var slots = objects;
+            var slots = State.objects;
             foreach (var value in slots)
             {
                 if (value is null)

@@ -1,39 +1,89 @@
 using System;
-using System.Collections.Generic;
 using System.Runtime.CompilerServices;
+using System.Threading;
+using KilnEngine;
 
 namespace NativeScript;
 
 static partial class Bindings
 {
-    // How to empty each record store made so far: a bridge that opens anew serves a native side that holds none.
-    static readonly List<Action> recordStoreResets = new();
+    /// <summary>Struct handles in use, over every record store of the run.</summary>
+    public static int LiveRecords => AreaState<HostBridgeState>.Current.RecordStores.Live;
 
-    // How many handles each record store made so far has in use.
-    static readonly List<Func<int>> recordStoreCounts = new();
-
-    /// <summary>Struct handles in use, over every record store made so far.</summary>
-    public static int LiveRecords
+    /// <summary>
+    /// The record stores of one run, one a record type, each made on its type's first use. A bridge that opens anew
+    /// serves a native side that holds none, so an opening forgets them all.
+    /// </summary>
+    internal sealed class RecordStores
     {
-        get
+        /// <summary>One record type's store: what <see cref="StructStore{T}"/> keeps.</summary>
+        internal abstract class Store
         {
-            var sum = 0;
-            lock (recordStoreResets)
-                foreach (var count in recordStoreCounts)
-                    sum += count();
-            return sum;
+            public abstract int Count { get; }
+        }
+
+        // The place of each record type among the stores, given once for the process.
+        static int places;
+
+        internal static int NewPlace() => Interlocked.Increment(ref places) - 1;
+
+        // Read without the lock: a store once in place stays, and a grown array is put in place whole.
+        Store?[] stores = [];
+        readonly Lock gate = new();
+
+        /// <summary>The store at the type's place, made when the type has none yet.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public TStore Of<TStore>(int place) where TStore : Store, new()
+        {
+            var all = Volatile.Read(ref stores);
+            if ((uint)place < (uint)all.Length && all[place] is { } store)
+                return Unsafe.As<TStore>(store);
+            return Make<TStore>(place);
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        TStore Make<TStore>(int place) where TStore : Store, new()
+        {
+            lock (gate)
+            {
+                var all = stores;
+                if ((uint)place < (uint)all.Length && all[place] is { } store)
+                    return (TStore)store;
+                if (place >= all.Length)
+                    Array.Resize(ref all, Math.Max(place + 1, all.Length * 2));
+                else
+                    all = (Store?[])all.Clone();
+                var made = new TStore();
+                all[place] = made;
+                Volatile.Write(ref stores, all);
+                return made;
+            }
+        }
+
+        /// <summary>Handles in use over every store.</summary>
+        public int Live
+        {
+            get
+            {
+                var sum = 0;
+                foreach (var store in Volatile.Read(ref stores))
+                    sum += store?.Count ?? 0;
+                return sum;
+            }
+        }
+
+        /// <summary>Lets every store go: each type's next use makes an empty one.</summary>
+        public void Forget()
+        {
+            lock (gate)
+                Volatile.Write(ref stores, []);
         }
     }
 
-    static void ForgetAllRecords()
-    {
-        lock (recordStoreResets)
-            foreach (var reset in recordStoreResets)
-                reset();
-    }
+    static void ForgetAllRecords() => AreaState<HostBridgeState>.Current.RecordStores.Forget();
 
     /// <summary>
-    /// Holds value records of one type behind struct handles from 1 to 500. Created on first use. A second
+    /// Holds value records of one type behind struct handles from 1 to 500. Made on first use in a run. A second
     /// release of a handle is ignored, so no handle is ever on the free stack twice. Slot 0 is never handed out,
     /// but it is a slot like the others for reads and writes: it holds the zero record until a record is written
     /// under handle 0, and then that record, so a library can keep a blank record there that no release frees.
@@ -42,32 +92,30 @@ static partial class Bindings
     {
         public const int Capacity = 500;
 
-        // Slot 0 is never handed out; it holds the zero record until something is written under handle 0.
-        static readonly T[] structs = new T[Capacity + 1];
-        static readonly bool[] inUse = new bool[Capacity + 1];
-        static readonly int[] handles = FreeStack();
-        static int nextHandleIndex = Capacity - 1;
-        static ShortGate gate;
+        static readonly int place = RecordStores.NewPlace();
 
-        static StructStore()
+        internal sealed class Kept : RecordStores.Store
         {
-            lock (recordStoreResets)
+            // Slot 0 is never handed out; it holds the zero record until something is written under handle 0.
+            public readonly T[] structs = new T[Capacity + 1];
+            public readonly bool[] inUse = new bool[Capacity + 1];
+            public readonly int[] handles = FreeStack();
+            public int nextHandleIndex = Capacity - 1;
+            public ShortGate gate;
+
+            public override int Count
             {
-                recordStoreResets.Add(Reset);
-                recordStoreCounts.Add(() => Count);
+                get
+                {
+                    gate.Enter();
+                    var count = Capacity - 1 - nextHandleIndex;
+                    gate.Exit();
+                    return count;
+                }
             }
         }
 
-        static void Reset()
-        {
-            gate.Enter();
-            Array.Clear(structs);
-            Array.Clear(inUse);
-            for (var i = 0; i < Capacity; i++)
-                handles[i] = Capacity - i;
-            nextHandleIndex = Capacity - 1;
-            gate.Exit();
-        }
+        static Kept State => AreaState<HostBridgeState>.Current.RecordStores.Of<Kept>(place);
 
         static int[] FreeStack()
         {
@@ -78,30 +126,22 @@ static partial class Bindings
         }
 
         /// <summary>Number of handles in use.</summary>
-        public static int Count
-        {
-            get
-            {
-                gate.Enter();
-                var count = Capacity - 1 - nextHandleIndex;
-                gate.Exit();
-                return count;
-            }
-        }
+        public static int Count => State.Count;
 
         /// <summary>Stores a copy under a new handle; 0, with an error line, when the store is full.</summary>
         public static int Store(T value)
         {
-            gate.Enter();
-            if (nextHandleIndex >= 0)
+            var kept = State;
+            kept.gate.Enter();
+            if (kept.nextHandleIndex >= 0)
             {
-                var handle = handles[nextHandleIndex--];
-                structs[handle] = value;
-                inUse[handle] = true;
-                gate.Exit();
+                var handle = kept.handles[kept.nextHandleIndex--];
+                kept.structs[handle] = value;
+                kept.inUse[handle] = true;
+                kept.gate.Exit();
                 return handle;
             }
-            gate.Exit();
+            kept.gate.Exit();
             return Full(value);
         }
 
@@ -117,7 +157,7 @@ static partial class Bindings
         {
             if ((uint)handle > Capacity)
                 throw Outside(handle);
-            return structs[handle];
+            return State.structs[handle];
         }
 
         /// <summary>Overwrites the record behind the handle, handle 0 included.</summary>
@@ -125,7 +165,7 @@ static partial class Bindings
         {
             if ((uint)handle > Capacity)
                 throw Outside(handle);
-            structs[handle] = value;
+            State.structs[handle] = value;
         }
 
         /// <summary>Zeroes the slot and frees the handle; 0 (whose record stays) and a handle already free change nothing.</summary>
@@ -135,17 +175,18 @@ static partial class Bindings
                 return;
             if ((uint)handle > Capacity)
                 throw Outside(handle);
-            gate.Enter();
-            if (inUse[handle])
+            var kept = State;
+            kept.gate.Enter();
+            if (kept.inUse[handle])
             {
-                inUse[handle] = false;
-                structs[handle] = default;
-                handles[++nextHandleIndex] = handle;
+                kept.inUse[handle] = false;
+                kept.structs[handle] = default;
+                kept.handles[++kept.nextHandleIndex] = handle;
             }
-            gate.Exit();
+            kept.gate.Exit();
         }
 
-        public static bool IsInUse(int handle) => (uint)handle <= Capacity && inUse[handle];
+        public static bool IsInUse(int handle) => (uint)handle <= Capacity && State.inUse[handle];
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         static HandleException Outside(int handle) => HandleException.Outside(handle, Capacity, typeof(T).Name + " store");

@@ -1,6 +1,7 @@
 using System;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using KilnEngine;
 
 namespace NativeScript;
 
@@ -16,8 +17,20 @@ static unsafe partial class Bindings
     /// <summary>Bytes 0 to 39 core entries, 40 to 43 the capacity word, then 14,993 slots up to here.</summary>
     public const int SlotsEnd = 119988;
 
+    /// <summary>What the bridge keeps in one run of the engine, apart from its stores.</summary>
+    internal sealed class Kept
+    {
+        public Exception? UnhandledNativeException;
+    }
+
+    static Kept State => AreaState<HostBridgeState>.Current.Bindings;
+
     /// <summary>The exception the native side last reported through <c>SetException</c>.</summary>
-    public static Exception? UnhandledNativeException { get; set; }
+    public static Exception? UnhandledNativeException
+    {
+        get => State.UnhandledNativeException;
+        set => State.UnhandledNativeException = value;
+    }
 
     public static nint memory { get; private set; }
     public static int memorySize { get; private set; }

@@ -1,9 +1,11 @@
+using System;
+
 namespace NativeScript;
 
 /// <summary>Where each bindings part begins in the entry-point block and how many slots it has.</summary>
 static class BlockLayout
 {
-    public static readonly int[] SlotCounts =
+    public static ReadOnlySpan<int> SlotCounts =>
     [
         BindingsPart0.SlotCount, BindingsPart1.SlotCount, BindingsPart2.SlotCount, BindingsPart3.SlotCount,
         BindingsPart4.SlotCount, BindingsPart5.SlotCount, BindingsPart6.SlotCount, BindingsPart7.SlotCount,
@@ -12,7 +14,7 @@ static class BlockLayout
         BindingsPart16.SlotCount, BindingsPart17.SlotCount,
     ];
 
-    public static readonly int[] FirstBytes =
+    public static ReadOnlySpan<int> FirstBytes =>
     [
         BindingsPart0.FirstByte, BindingsPart1.FirstByte, BindingsPart2.FirstByte, BindingsPart3.FirstByte,
         BindingsPart4.FirstByte, BindingsPart5.FirstByte, BindingsPart6.FirstByte, BindingsPart7.FirstByte,

@@ -11,17 +11,27 @@ sealed class BootScript : ScriptComponent
 {
     public const int DefaultMemorySize = 16777216;
 
-    public static BootScript? Instance { get; private set; }
+    /// <summary>What the boot component keeps in one run of the engine.</summary>
+    internal sealed class Kept
+    {
+        public BootScript? Instance;
+    }
+
+    static Kept State => AreaState<HostBridgeState>.Current.BootScript;
+
+    /// <summary>The boot component of the run, once the boot scene has made it.</summary>
+    public static BootScript? Instance => State.Instance;
 
     /// <summary>Bytes of the entry-point block; the main component sets it before it opens the bridge.</summary>
     public int MemorySize = DefaultMemorySize;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        var kept = State;
+        if (kept.Instance == this)
+            kept.Instance = null;
     }
 
     /// <summary>Keeps the boot object across scene loads, then opens the bridge.</summary>

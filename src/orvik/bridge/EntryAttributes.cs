@@ -58,7 +58,7 @@ sealed class EntryAttribute(int slot, string name) : Attribute
 
 /// <summary>
 /// Declares a family: one generic method expanded over a table of kinds, the entry for kind k
-/// at <c>firstSlot + Stride * k</c>. The table is a static class with a <c>Type[] Order</c>.
+/// at <c>firstSlot + Stride * k</c>. The table is a static class with a read-only <c>Order</c> of <c>typeof</c> rows.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 sealed class FamilyAttribute(int firstSlot, Type kinds) : Attribute

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Frozen;
 using System.Collections.Generic;
 
 namespace NativeScript;
@@ -14,7 +15,7 @@ static class LibraryTypeNames
 {
     const string EngineRoot = "KilnEngine.";
 
-    static readonly Dictionary<Type, string> hostKinds = new()
+    static readonly FrozenDictionary<Type, string> hostKinds = new Dictionary<Type, string>
     {
         [typeof(global::NativeScript.ActionCharacterHitCallback)] = "ActionCharacterHitCallback",
         [typeof(global::NativeScript.ActionCollider2DCallback)] = "ActionCollider2DCallback",
@@ -91,7 +92,7 @@ static class LibraryTypeNames
         [typeof(global::Scripting.Sounds.TSoundEffect)] = "Scripting.Sounds.TSoundEffect",
         [typeof(global::Scripting.Sounds.TSoundPlayer)] = "Scripting.Sounds.TSoundPlayer",
         [typeof(global::TestNameSpace.Decal)] = "TestNameSpace.Decal",
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The host's kinds and their names, for the check that holds the table against the texts.</summary>
     internal static IReadOnlyDictionary<Type, string> HostKinds => hostKinds;

@@ -7,8 +7,18 @@ namespace NativeScript;
 /// </summary>
 static partial class NativeTypedDelegates
 {
+    /// <summary>What the calls keep in one run of the engine.</summary>
+    internal sealed class Kept
+    {
+        public volatile bool canSendEventsToOrvik;
+    }
+
     /// <summary>Allows the calls that the host starts on its own: set once the bridge is open, cleared at quit.</summary>
-    public static volatile bool canSendEventsToOrvik;
+    public static bool canSendEventsToOrvik
+    {
+        get => KilnEngine.AreaState<HostBridgeState>.Current.NativeTypedDelegates.canSendEventsToOrvik;
+        set => KilnEngine.AreaState<HostBridgeState>.Current.NativeTypedDelegates.canSendEventsToOrvik = value;
+    }
 
     [NativeImport] public static partial void MyKeyEventToNative2(int keyCode, int modifiers, byte[]? text, int scanCode, bool pressed, bool repeat);
     [NativeImport] public static partial void NewResolutionFromKiln(int width, int height);

@@ -6,5 +6,11 @@ namespace KilnEngine.Orvik;
 /// </summary>
 sealed class HostComponentsState
 {
+    public readonly AssetLoadingExtension.Kept AssetLoadingExtension = new();
+    public readonly Orvik3D.DelegateSimpleTest.Kept DelegateSimpleTest = new();
     public readonly InternalExtensions.Kept InternalExtensions = new();
+    public readonly KilnRenderingExtensions.Kept KilnRenderingExtensions = new();
+    public readonly Orvik3D.NetcodeExtension.NetcodeEventListenerProxy.Kept NetcodeEventListenerProxy = new();
+    public readonly StorePurchaseExtensions.Kept StorePurchaseExtensions = new();
+    public readonly Orvik3D.UdpNetExtension.UdpEventListenerProxy.Kept UdpEventListenerProxy = new();
 }

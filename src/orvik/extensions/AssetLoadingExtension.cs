@@ -12,8 +12,18 @@ namespace KilnEngine.Orvik;
 /// </summary>
 public static class AssetLoadingExtension
 {
-    /// <summary>Texts the native side keeps here; nothing on the host reads them.</summary>
-    public static List<string>? loadingGifs = new();
+    /// <summary>What the loading extension keeps in one run of the engine.</summary>
+    internal sealed class Kept
+    {
+        public List<string>? loadingGifs = new();
+    }
+
+    /// <summary>Texts the native side keeps here, for its run; nothing on the host reads them.</summary>
+    public static List<string>? loadingGifs
+    {
+        get => AreaState<HostComponentsState>.Current.AssetLoadingExtension.loadingGifs;
+        set => AreaState<HostComponentsState>.Current.AssetLoadingExtension.loadingGifs = value;
+    }
 
     /// <summary>
     /// The texture of the image the native side hands over under that name, or null when no wrapper bears the

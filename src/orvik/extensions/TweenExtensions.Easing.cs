@@ -1,10 +1,11 @@
 using System;
+using System.Collections.Immutable;
 
 namespace KilnEngine.Orvik;
 
 public static partial class TweenExtensions
 {
-    static readonly Func<float, float>[] easings =
+    static readonly ImmutableArray<Func<float, float>> easings =
     [
         p => p,
         p => Power(p, 2), p => 1f - Power(1f - p, 2), p => InOut(p, 2),

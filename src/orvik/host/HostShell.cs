@@ -16,6 +16,7 @@ static class HostShell
     public const int ExitNoWindow = 3;
     public const int ExitBridgeFailed = 4;
     public const int ExitNoScreenshot = 5;
+    public const int ExitPreferencesNotSaved = 6;
 
     public static int Run(HostOptions options)
     {
@@ -61,6 +62,8 @@ static class HostShell
         Exception? bridgeFailure = null;
         Screenshot? screenshot = null;
         int exitCode;
+        bool preferencesSaved = false;
+        string settingsFile = "";
         try
         {
             // A library that fails in its Init leaves nothing to run: the program quits the normal way.
@@ -85,8 +88,9 @@ static class HostShell
         finally
         {
             exitCode = Application.ExitCode;
+            settingsFile = ApplicationPaths.SettingsFile;
             // The program ends after this: the sound device need not keep the user waiting once the window is gone.
-            Engine.Shutdown(processExits: true);
+            preferencesSaved = Engine.Shutdown(processExits: true);
         }
         if (bridgeFailure is not null)
         {
@@ -98,6 +102,12 @@ static class HostShell
         {
             Console.Error.WriteLine($"orvik: the screenshot {screenshot.Destination} was not written: {screenshot.Failure ?? "the run ended before a last frame was drawn"}");
             return ExitNoScreenshot;
+        }
+        // The player's preferences not kept is a failed run too; the log has said why.
+        if (!preferencesSaved && exitCode == 0)
+        {
+            Console.Error.WriteLine($"orvik: the preferences could not be saved to {settingsFile}");
+            return ExitPreferencesNotSaved;
         }
         return exitCode;
     }

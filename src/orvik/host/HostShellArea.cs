@@ -6,9 +6,5 @@ namespace Orvik;
 static class HostShellArea
 {
     internal static EngineArea Registration { get; } = new EngineArea("host shell")
-        .Resets(static () =>
-        {
-            KilnMain.Reset();
-            UOrvikKilnBridge.Reset();
-        });
+        .Keeps<HostShellState>();
 }

@@ -7,13 +7,17 @@ namespace Orvik;
 sealed partial class KilnMain
 {
     /// <summary>Every saved log line, each ending in a newline; grows until the native side clears it.</summary>
-    public static readonly List<string> savedLog = [];
+    public static List<string> savedLog => State.savedLog;
 
     /// <summary>Crash reports are sent; switched by the native side.</summary>
-    public static bool exceptionReportEnabled;
+    public static bool exceptionReportEnabled { get => State.exceptionReportEnabled; set => State.exceptionReportEnabled = value; }
 
     /// <summary>Crash reports carry a picture of the last 2D frame; switched by the native side.</summary>
-    public static bool exceptionReportEnabledSendScreenBuffer;
+    public static bool exceptionReportEnabledSendScreenBuffer
+    {
+        get => State.exceptionReportEnabledSendScreenBuffer;
+        set => State.exceptionReportEnabledSendScreenBuffer = value;
+    }
 
     public static void SaveLog(string text) => savedLog.Add(text + "\n");
 

@@ -14,10 +14,10 @@ sealed partial class KilnMain
     const string RedirectFile = "/customPersistentDataPath.txt";
 
     /// <summary>Held 1 MiB arrays of the memory test hooks.</summary>
-    public static readonly List<byte[]> forceMallocBytes = [];
+    public static List<byte[]> forceMallocBytes => State.forceMallocBytes;
 
     /// <summary>Held 1 MiB blocks of raw memory of the memory test hooks, cleared to zero.</summary>
-    public static readonly List<nint> forceMallocUnmanagedArray = [];
+    public static List<nint> forceMallocUnmanagedArray => State.forceMallocUnmanagedArray;
 
     public static void IsFocused(ref int result) => result = focused ? 1 : 0;
 
@@ -138,24 +138,5 @@ sealed partial class KilnMain
             // A folder that cannot be made leaves the default in force.
         }
         return folder;
-    }
-
-    /// <summary>Back to the state of a process that has not booted: a new boot in the same process starts here.</summary>
-    internal static void Reset()
-    {
-        putGcInTheLoading = true;
-        debugkilnstartup = false;
-        TryCatchOnOrvik = false;
-        exceptionThrown = false;
-        firstUpdate = true;
-        leavingApplication = false;
-        paused = false;
-        focused = false;
-        STOPINBACKGROUND = false;
-        savedLog.Clear();
-        exceptionReportEnabled = false;
-        exceptionReportEnabledSendScreenBuffer = false;
-        forceMallocBytes.Clear();
-        doForceUnallocUnmanagedArray(forceMallocUnmanagedArray.Count);
     }
 }

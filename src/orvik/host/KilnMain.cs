@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using KilnEngine;
 using KilnEngine.Orvik;
 using NativeScript;
@@ -17,30 +19,60 @@ sealed partial class KilnMain : ScriptComponent
     /// <summary>Size of the entry-point block handed to the native side; enough for the 119,988 bytes of entries.</summary>
     public const int MemorySize = 1300000;
 
-    public static KilnMain? Instance { get; private set; }
+    /// <summary>What the main component keeps in one run of the engine: its switches, the saved log and the memory the test hooks hold.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public KilnMain? Instance;
+        public bool putGcInTheLoading = true;
+        public bool debugkilnstartup;
+        public bool TryCatchOnOrvik;
+        public bool exceptionThrown;
+        public bool firstUpdate = true;
+        public bool leavingApplication;
+        public bool paused;
+        public bool focused;
+        public bool STOPINBACKGROUND;
+        public readonly List<string> savedLog = [];
+        public bool exceptionReportEnabled;
+        public bool exceptionReportEnabledSendScreenBuffer;
+        public readonly List<byte[]> forceMallocBytes = [];
+        public readonly List<nint> forceMallocUnmanagedArray = [];
+
+        /// <summary>The raw memory the hooks hold is let go with the run.</summary>
+        public unsafe void Dispose()
+        {
+            foreach (var block in forceMallocUnmanagedArray)
+                NativeMemory.Free((void*)block);
+            forceMallocUnmanagedArray.Clear();
+        }
+    }
+
+    static Kept State => AreaState<HostShellState>.Current.KilnMain;
+
+    public static KilnMain? Instance => State.Instance;
 
     /// <summary>Ask for a full garbage collection at creation, at scene start and in the first frame.</summary>
-    public static bool putGcInTheLoading = true;
+    public static bool putGcInTheLoading { get => State.putGcInTheLoading; set => State.putGcInTheLoading = value; }
 
     /// <summary>While on, the host start logs its progress between steps.</summary>
-    public static bool debugkilnstartup;
+    public static bool debugkilnstartup { get => State.debugkilnstartup; set => State.debugkilnstartup = value; }
 
     /// <summary>Set by the native side: a failure escaping its per-frame call is caught, reported once, and the per-frame step stops.</summary>
-    public static bool TryCatchOnOrvik;
+    public static bool TryCatchOnOrvik { get => State.TryCatchOnOrvik; set => State.TryCatchOnOrvik = value; }
 
     /// <summary>A failure was caught: the per-frame step does nothing for the rest of the run.</summary>
-    public static bool exceptionThrown;
+    public static bool exceptionThrown { get => State.exceptionThrown; set => State.exceptionThrown = value; }
 
-    public static bool firstUpdate = true;
+    public static bool firstUpdate { get => State.firstUpdate; set => State.firstUpdate = value; }
 
     /// <summary>Quitting has begun: no further per-frame, physics-step, focus or pause call is made.</summary>
-    public static bool leavingApplication;
+    public static bool leavingApplication { get => State.leavingApplication; set => State.leavingApplication = value; }
 
-    public static bool paused;
-    public static bool focused;
+    public static bool paused { get => State.paused; set => State.paused = value; }
+    public static bool focused { get => State.focused; set => State.focused = value; }
 
     /// <summary>Makes <see cref="IsRunning"/> false while paused or unfocused; nothing sets it.</summary>
-    public static bool STOPINBACKGROUND;
+    public static bool STOPINBACKGROUND { get => State.STOPINBACKGROUND; set => State.STOPINBACKGROUND = value; }
 
     // Fields the boot scene sets.
     public long StreamingAssetsSize;
@@ -66,7 +98,7 @@ sealed partial class KilnMain : ScriptComponent
         Application.WantsToQuit += WantsToQuit;
         // Shown only while the native side has switched the loading screen on; it is off at start.
         InternalExtensions.ShowLoadingScreen(true);
-        Instance = this;
+        State.Instance = this;
         Orvik.Rendering.Orvik2DOptimisedRenderingOption.Init();
         Zell3D.Utils.TextureToShaders.RegisterShaderNames();
         Log.Write("steam ? =" + false);
@@ -200,8 +232,9 @@ sealed partial class KilnMain : ScriptComponent
         DeepLinks.Activated -= onDeepLinkActivated;
         MemoryPressure.Changed -= OnMemoryUsageChanged;
         Log.Logged -= HandleLog;
-        if (Instance == this)
-            Instance = null;
+        var kept = State;
+        if (kept.Instance == this)
+            kept.Instance = null;
     }
 
     static bool WantsToQuit() => true;

@@ -6,19 +6,22 @@ namespace Orvik;
 sealed partial class KilnRender
 {
     /// <summary>Lets the 16-bit formats be chosen. Nothing turns it on: every texture is 32-bit.</summary>
-    public static bool doUseCompressedFormat;
+    public static bool doUseCompressedFormat { get => State.doUseCompressedFormat; set => State.doUseCompressedFormat = value; }
 
     /// <summary>Set once the preferred formats are chosen; from then on the queries answer the stored choice.</summary>
-    public static bool setBestFormats;
+    public static bool setBestFormats { get => State.setBestFormats; set => State.setBestFormats = value; }
 
-    public static RenderTargetFormat bestRenderTextureFormat;
-    public static TextureDataFormat bestTextureFormat;
+    public static RenderTargetFormat bestRenderTextureFormat => State.bestRenderTextureFormat;
+    public static TextureDataFormat bestTextureFormat => State.bestTextureFormat;
 
     public static void FindSupportedFormats()
     {
-        bestRenderTextureFormat = BestRenderTextureFormat();
-        bestTextureFormat = BestTextureFormat();
-        setBestFormats = true;
+        var rendered = BestRenderTextureFormat();
+        var textured = BestTextureFormat();
+        var kept = State;
+        kept.bestRenderTextureFormat = rendered;
+        kept.bestTextureFormat = textured;
+        kept.setBestFormats = true;
     }
 
     public static RenderTargetFormat BestRenderTextureFormat()

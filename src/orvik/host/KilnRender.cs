@@ -15,7 +15,20 @@ sealed partial class KilnRender : ScriptComponent
     const int StartWindowedWidth = 1024;
     const int StartWindowedHeight = 768;
 
-    public static KilnRender? Instance { get; private set; }
+    /// <summary>What the display component keeps in one run of the engine: itself and the texture formats it chose.</summary>
+    internal sealed class Kept
+    {
+        public KilnRender? Instance;
+        public bool doUseCompressedFormat;
+        public bool setBestFormats;
+        public RenderTargetFormat bestRenderTextureFormat;
+        public TextureDataFormat bestTextureFormat;
+    }
+
+    static Kept State => AreaState<HostShellState>.Current.KilnRender;
+
+    /// <summary>The run's display component, once the boot scene has made it.</summary>
+    public static KilnRender? Instance => State.Instance;
 
     public int lastScreenWidth;
     public int lastScreenHeight;
@@ -46,13 +59,14 @@ sealed partial class KilnRender : ScriptComponent
     protected override void OnCreate()
     {
         FindSupportedFormats();
-        Instance = this;
+        State.Instance = this;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        var kept = State;
+        if (kept.Instance == this)
+            kept.Instance = null;
     }
 
     protected override void OnStart()

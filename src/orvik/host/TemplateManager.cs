@@ -8,7 +8,16 @@ namespace Orvik;
 /// </summary>
 sealed class TemplateManager : ScriptComponent
 {
-    public static TemplateManager? Instance { get; private set; }
+    /// <summary>What the templates keep in one run of the engine.</summary>
+    internal sealed class Kept
+    {
+        public TemplateManager? Instance;
+    }
+
+    static Kept State => AreaState<HostShellState>.Current.TemplateManager;
+
+    /// <summary>The run's templates, once the boot scene has made them.</summary>
+    public static TemplateManager? Instance => State.Instance;
 
     /// <summary>The local 3D player.</summary>
     public SceneObject? TPlayer;
@@ -31,11 +40,12 @@ sealed class TemplateManager : ScriptComponent
     /// <summary>The UI event system object.</summary>
     public SceneObject? eventSystem;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => State.Instance = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        var kept = State;
+        if (kept.Instance == this)
+            kept.Instance = null;
     }
 }

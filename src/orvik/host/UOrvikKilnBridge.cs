@@ -17,21 +17,31 @@ static unsafe class UOrvikKilnBridge
 {
     const string FromNative = "Orvik->";
 
+    /// <summary>What the services keep in one run of the engine: the two start-up notices of its library.</summary>
+    internal sealed class Kept
+    {
+        public bool OrvikBridgeCreated;
+        public bool OrvikInitialized;
+        public string clipboardFromJavascript = "";
+    }
+
+    static Kept State => AreaState<HostShellState>.Current.UOrvikKilnBridge;
+
     /// <summary>Set once by the native side; from then on the main component makes the per-frame call.</summary>
-    public static bool OrvikBridgeCreated { get; private set; }
+    public static bool OrvikBridgeCreated => State.OrvikBridgeCreated;
 
     /// <summary>Set once by the native side; from then on focus, pause and quit notices and touches are sent.</summary>
-    public static bool OrvikInitialized { get; private set; }
+    public static bool OrvikInitialized => State.OrvikInitialized;
 
     /// <summary>Kept for the browser page; read by nothing here.</summary>
-    public static string clipboardFromJavascript = "";
+    public static string clipboardFromJavascript { get => State.clipboardFromJavascript; set => State.clipboardFromJavascript = value; }
 
-    public static void SetOrvikBridgeCreated() => OrvikBridgeCreated = true;
+    public static void SetOrvikBridgeCreated() => State.OrvikBridgeCreated = true;
 
     /// <summary>From now on the lifecycle notices are sent; every call starts a hand-over of the packaged archive.</summary>
     public static void SetOrvikInitialized()
     {
-        OrvikInitialized = true;
+        State.OrvikInitialized = true;
         if (Orvik.Android.StreamingAssetsToOrvik.Instance is { } handOver)
             handOver.SendStreamingAssetsToOrvik();
         else
@@ -163,13 +173,5 @@ static unsafe class UOrvikKilnBridge
     {
         if (!text.StartsWith(FromNative, StringComparison.Ordinal) && NativeTypedDelegates.canSendEventsToOrvik)
             NativeTypedDelegates.LogFromKiln(text, 0);
-    }
-
-    /// <summary>Back to the state of a process that has not booted: a new boot in the same process starts here.</summary>
-    internal static void Reset()
-    {
-        OrvikBridgeCreated = false;
-        OrvikInitialized = false;
-        clipboardFromJavascript = "";
     }
 }

@@ -10,7 +10,7 @@ namespace Orvik;
 /// </summary>
 static class CursorPictures
 {
-    static readonly (float X, float Y)[] arrow = [(1, 1), (1, 23), (6, 18), (10, 27), (13, 26), (9, 17), (16, 17)];
+    static (float X, float Y)[] Arrow() => [(1, 1), (1, 23), (6, 18), (10, 27), (13, 26), (9, 17), (16, 17)];
 
     // Pictures drawn ahead on another thread, taken by the next call of All.
     static List<CursorTexture>? drawnAhead;
@@ -23,15 +23,15 @@ static class CursorPictures
 
     static List<CursorTexture> Draw() =>
     [
-        Draw("IDC_ARROW", 32, 32, [arrow], []),
+        Draw("IDC_ARROW", 32, 32, [Arrow()], []),
         Draw("IDC_BEAM", 32, 80, [Box(10, 2, 22, 6), Box(14, 6, 18, 72), Box(10, 72, 22, 76)], []),
         Draw("IDC_HAND", 32, 32, [[(1, 1), (9, 4), (7, 7), (21, 17), (25, 13), (30, 22), (21, 30), (13, 27), (17, 22), (4, 9)]], []),
         Draw("IDC_CROSS", 128, 128, [Box(62, 44, 66, 84), Box(44, 62, 84, 66)], []),
         Draw("IDC_SIZEWE", 128, 128, [[(40, 64), (50, 54), (50, 61), (78, 61), (78, 54), (88, 64), (78, 74), (78, 67), (50, 67), (50, 74)]], []),
         Draw("IDC_SIZENS", 128, 128, [[(64, 40), (74, 50), (67, 50), (67, 78), (74, 78), (64, 88), (54, 78), (61, 78), (61, 50), (54, 50)]], []),
-        Draw("IDC_APPSTARTING", 32, 32, [arrow], [(24, 24, 6)]),
+        Draw("IDC_APPSTARTING", 32, 32, [Arrow()], [(24, 24, 6)]),
         Draw("IDC_WAIT", 128, 128, [[(50, 44), (78, 44), (66, 64), (78, 84), (50, 84), (62, 64)]], []),
-        Draw("IDC_HELP", 32, 32, [arrow], [(24, 8, 5)]),
+        Draw("IDC_HELP", 32, 32, [Arrow()], [(24, 8, 5)]),
     ];
 
     static (float X, float Y)[] Box(float left, float top, float right, float bottom) =>

@@ -8,18 +8,32 @@ public delegate void OnButtonClickDelegateTemplate2<T>(T first, T second);
 
 /// <summary>
 /// Tries out callables handed over from outside: each cell holds one until the next frame, which calls it once
-/// and clears it; <see cref="action"/> is called every frame until replaced. The cells are the process's, shared
-/// by every instance.
+/// and clears it; <see cref="action"/> is called every frame until replaced. The cells are the run's, shared
+/// by every instance: a callable of one run's library is never called in the next.
 /// </summary>
 public class DelegateSimpleTest : ScriptComponent
 {
-    public static OnButtonClickDelegate? buttonClickDelegate;
-    public static OnButtonClickDelegateFloat? buttonClickDelegateFloat;
-    public static OnButtonClickDelegateObject? buttonClickDelegateObject;
-    public static OnButtonClickDelegateTemplate<string>? buttonClickDelegateTemplate;
-    public static OnButtonClickDelegateTemplate<float>? buttonClickDelegateTemplate2;
-    public static OnButtonClickDelegateTemplate2<float>? buttonClickDelegateTemplate3;
-    public static UiActionCallback? action;
+    /// <summary>The cells of one run of the engine, shared by every instance.</summary>
+    internal sealed class Kept
+    {
+        public OnButtonClickDelegate? buttonClickDelegate;
+        public OnButtonClickDelegateFloat? buttonClickDelegateFloat;
+        public OnButtonClickDelegateObject? buttonClickDelegateObject;
+        public OnButtonClickDelegateTemplate<string>? buttonClickDelegateTemplate;
+        public OnButtonClickDelegateTemplate<float>? buttonClickDelegateTemplate2;
+        public OnButtonClickDelegateTemplate2<float>? buttonClickDelegateTemplate3;
+        public UiActionCallback? action;
+    }
+
+    static Kept State => AreaState<global::KilnEngine.Orvik.HostComponentsState>.Current.DelegateSimpleTest;
+
+    public static OnButtonClickDelegate? buttonClickDelegate { get => State.buttonClickDelegate; set => State.buttonClickDelegate = value; }
+    public static OnButtonClickDelegateFloat? buttonClickDelegateFloat { get => State.buttonClickDelegateFloat; set => State.buttonClickDelegateFloat = value; }
+    public static OnButtonClickDelegateObject? buttonClickDelegateObject { get => State.buttonClickDelegateObject; set => State.buttonClickDelegateObject = value; }
+    public static OnButtonClickDelegateTemplate<string>? buttonClickDelegateTemplate { get => State.buttonClickDelegateTemplate; set => State.buttonClickDelegateTemplate = value; }
+    public static OnButtonClickDelegateTemplate<float>? buttonClickDelegateTemplate2 { get => State.buttonClickDelegateTemplate2; set => State.buttonClickDelegateTemplate2 = value; }
+    public static OnButtonClickDelegateTemplate2<float>? buttonClickDelegateTemplate3 { get => State.buttonClickDelegateTemplate3; set => State.buttonClickDelegateTemplate3 = value; }
+    public static UiActionCallback? action { get => State.action; set => State.action = value; }
 
     // The handlers of the button and the slider: made once for the process, doing nothing.
     static readonly UiActionCallback clicked = static () => { };

@@ -121,6 +121,21 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(30), "the second signal did not end the program");
     }
 
+    [DisplayFact]
+    public void A_quit_whose_preferences_cannot_be_saved_fails_the_run_and_leaves_the_settings_file_whole()
+    {
+        // The save writes beside the file first; a folder in that place makes it fail, for any user.
+        Directory.CreateDirectory(Settings + ".part");
+
+        var (code, stdout, stderr) = Signal("pref: set in a step", [SIGTERM], []);
+
+        Assert.True(code == 6, $"exit code {code}: {stderr}");
+        Assert.Contains("pref: DoQuit", stdout);
+        Assert.Contains("[error] The preferences could not be saved to " + Settings, stdout);
+        Assert.Equal($"orvik: the preferences could not be saved to {Settings}", stderr.Trim());
+        Assert.Equal(ReadmeSettings, File.ReadAllText(Settings));
+    }
+
     void AssertSaved()
     {
         using var saved = JsonDocument.Parse(File.ReadAllText(Settings));

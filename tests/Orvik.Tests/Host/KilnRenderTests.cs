@@ -60,7 +60,6 @@ public sealed class KilnRenderTests
     [DisplayFact]
     public void The_preferred_formats_are_chosen_at_creation_and_never_16_bit_while_compression_is_off()
     {
-        Orvik.KilnRender.setBestFormats = false;
         using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
 
         Assert.True(Orvik.KilnRender.setBestFormats);
@@ -70,16 +69,9 @@ public sealed class KilnRenderTests
         Assert.False(Orvik.KilnRender.TextureSupportARGB4444());
         Assert.DoesNotContain(host.Lines, line => line.Text.Contains("NO SUITABLE", System.StringComparison.Ordinal));
 
-        // Once chosen, the choice stands even when compression is allowed later.
+        // Once chosen, the choice stands even when compression is allowed later in the run.
         Orvik.KilnRender.doUseCompressedFormat = true;
-        try
-        {
-            Assert.Equal(RenderTargetFormat.ARGB32, Orvik.KilnRender.BestRenderTextureFormat());
-        }
-        finally
-        {
-            Orvik.KilnRender.doUseCompressedFormat = false;
-        }
+        Assert.Equal(RenderTargetFormat.ARGB32, Orvik.KilnRender.BestRenderTextureFormat());
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
     const int CopyOf = 43, CopyOfAtUnder = 291, CopyOfUnder = 415, CopyOfUnderKeeping = 539;
     const int FindFirst = 667, FindAny = 791, FindFirstWith = 915, FindAnyWith = 1039;
 
-    static int Kind(System.Type type) => System.Array.IndexOf(ObjectKinds.Order, type);
+    static int Kind(System.Type type) => ObjectKinds.Order.IndexOf(type);
 
     static int Call(int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, int>)Slot(9, slot))(handle);
 
@@ -397,7 +397,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Same(root, Obj<Transform>(find(H(root), Text("root"))));
         Assert.Equal(0, find(H(root), Text("Target")));
 
-        int transformKind = System.Array.IndexOf(ComponentKinds.Order, typeof(Transform));
+        int transformKind = ComponentKinds.Order.IndexOf(typeof(Transform));
         Logged.Clear();
         var transforms = Obj<List<Transform>>(Call(1693 + transformKind, H(first)));
         Assert.Equal([first], transforms);

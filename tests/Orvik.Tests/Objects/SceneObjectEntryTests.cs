@@ -13,7 +13,7 @@ public unsafe class SceneObjectEntryTests : SceneTest
 {
     static int Call(int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, int>)Slot(12, slot))(handle);
 
-    static int Kind(Type type) => Array.IndexOf(ComponentKinds.Order, type);
+    static int Kind(Type type) => ComponentKinds.Order.IndexOf(type);
 
     [Fact]
     public void Every_concrete_component_kind_can_be_added_and_a_kind_that_stands_for_others_gives_0()
@@ -151,7 +151,7 @@ public unsafe class SceneObjectEntryTests : SceneTest
         Assert.Equal(0, Call(8, H(child)));
         Assert.Equal(0, activeAndEnabled(H(holder)));
         Assert.Equal(0, Call(214, Text("Enemy")));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(9, 667 + Array.IndexOf(ObjectKinds.Order, typeof(ScriptComponent))))());
+        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(9, 667 + ObjectKinds.Order.IndexOf(typeof(ScriptComponent))))());
 
         setActive(H(parent), 1);
         Assert.Equal(1, activeAndEnabled(H(holder)));

@@ -219,7 +219,7 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         cube.SetPixel(CubeMapFace.PositiveZ, 0, 1, Rgba(0, 1, 0));
         cube.Apply(false, makeNoLongerReadable: true);
         int copy = 0;
-        NativeSide.DuringUpdate(() => copy = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(9, 43 + System.Array.IndexOf(ObjectKinds.Order, typeof(CubeMap))))(Bindings.ObjectStore.Store(cube)));
+        NativeSide.DuringUpdate(() => copy = ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(9, 43 + ObjectKinds.Order.IndexOf(typeof(CubeMap))))(Bindings.ObjectStore.Store(cube)));
 
         var copied = (CubeMap)Bindings.ObjectStore.GetObject(copy)!;
         Assert.False(cube.IsReadable);

@@ -52,4 +52,41 @@ public class NextRunTests
             Assert.Equal(0, Part12.RenderSettings_GetFog());
         });
     }
+
+    [Fact]
+    public void The_graphics_tier_a_library_chose_in_one_run_is_the_devices_in_the_next()
+    {
+        int tier = 0;
+        Run(() =>
+        {
+            tier = Part9.Graphics_GetActiveTier();
+            Part9.Graphics_SetActiveTier((int)GraphicsTier.Tier1);
+            Assert.Equal((int)GraphicsTier.Tier1, Part9.Graphics_GetActiveTier());
+        });
+
+        Run(() => Assert.Equal(tier, Part9.Graphics_GetActiveTier()));
+        Assert.Equal((int)GraphicsTier.Tier3, tier);
+    }
+
+    [Fact]
+    public void A_library_that_tints_the_default_sprite_material_tints_only_its_own_runs_sprites()
+    {
+        static int DefaultSpriteMaterial()
+        {
+            int sprite = Part12.SceneObject_AddComponentOf_SpriteRenderer(Part12.SceneObject_New(NativeSide.StringNew("sprite")));
+            return Part13.Renderer_GetSharedMaterial(sprite);
+        }
+        static Color Tint(int material) => ColorAt(Part12.Material_GetColorNamed(material, NativeSide.StringNew("_Color")));
+
+        Color tint = default;
+        Run(() =>
+        {
+            int material = DefaultSpriteMaterial();
+            tint = Tint(material);
+            Part12.Material_SetColorNamed(material, NativeSide.StringNew("_Color"), Rec(new Color(1f, 0f, 0f, 1f)));
+            Assert.Equal(new Color(1f, 0f, 0f, 1f), Tint(DefaultSpriteMaterial()));
+        });
+
+        Run(() => Assert.Equal(tint, Tint(DefaultSpriteMaterial())));
+    }
 }

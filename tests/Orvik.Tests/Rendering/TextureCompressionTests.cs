@@ -135,10 +135,4 @@ public sealed unsafe class TextureCompressionTests(ITestOutputHelper output) : G
         foreach ((int x, int y) in new[] { (0, 0), (5, 3), (17, 9), (9, 6) })
             AssertColor(texture.GetPixel(x, y), PixelOf(target, x, y), 2.5f / 255f);
     }
-
-    public override void Dispose()
-    {
-        GraphicsDevice.DecodeBlocksBeforeUpload = false;
-        base.Dispose();
-    }
 }

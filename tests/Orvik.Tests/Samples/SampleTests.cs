@@ -14,12 +14,7 @@ public sealed class SampleTests : IDisposable
 {
     readonly HostFixture host = HostFixture.Boot();
 
-    public void Dispose()
-    {
-        DelegateSimpleTest.buttonClickDelegate = null;
-        DelegateSimpleTest.action = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     int Logged(string text) => host.Lines.FindAll(line => line.Text == text).Count;
 

@@ -14,7 +14,7 @@ public unsafe class CollectionEntryTests
 {
     public CollectionEntryTests() => NativeSide.OpenBridge();
 
-    static int Position(System.Type type) => System.Array.IndexOf(ElementTypes.Order, type);
+    static int Position(System.Type type) => ElementTypes.Order.IndexOf(type);
 
     // Typed lists: six entries per position from slot 404.
     static int ListSlot(System.Type type, int operation) => 404 + 6 * Position(type) + operation;

@@ -22,19 +22,15 @@ public enum GlObjectKind
 /// </summary>
 public static class GlObjects
 {
-    static readonly int[] live = new int[7];
-
-    // The counts are of one context's names: a new context starts them from zero.
-    static Gpu? countedFor;
-
-    public static int Live(GlObjectKind kind) => live[(int)kind];
+    // The counts are of the current context's names, kept with it: a new context starts them from zero.
+    public static int Live(GlObjectKind kind) => GraphicsDevice.Counted?.Live[(int)kind] ?? 0;
 
     public static int LiveTotal
     {
         get
         {
             int sum = 0;
-            foreach (int n in live)
+            foreach (int n in GraphicsDevice.Counted?.Live ?? [])
                 sum += n;
             return sum;
         }
@@ -56,12 +52,7 @@ public static class GlObjects
         };
         if (name == 0)
             throw new InvalidOperationException($"The graphics device gave no {kind} name.");
-        if (!ReferenceEquals(countedFor, gpu))
-        {
-            Array.Clear(live);
-            countedFor = gpu;
-        }
-        live[(int)kind]++;
+        gpu.Live[(int)kind]++;
         return name;
     }
 
@@ -70,8 +61,8 @@ public static class GlObjects
     {
         if (name == 0)
             return;
-        if (ReferenceEquals(owner, countedFor))
-            live[(int)kind]--;
+        if (owner is not null)
+            owner.Live[(int)kind]--;
         Gpu? current = GraphicsDevice.Current;
         uint n = name;
         name = 0;
@@ -80,12 +71,12 @@ public static class GlObjects
         GL gl = current.Api;
         switch (kind)
         {
-            case GlObjectKind.Texture: gl.DeleteTexture(n); GraphicsDevice.TextureDeleted(n); break;
+            case GlObjectKind.Texture: gl.DeleteTexture(n); GraphicsDevice.TextureDeleted(current, n); break;
             case GlObjectKind.Buffer: gl.DeleteBuffer(n); break;
-            case GlObjectKind.Framebuffer: gl.DeleteFramebuffer(n); GraphicsDevice.FramebufferChanged(); break;
+            case GlObjectKind.Framebuffer: gl.DeleteFramebuffer(n); current.BoundDrawFramebuffer = uint.MaxValue; break;
             case GlObjectKind.Renderbuffer: gl.DeleteRenderbuffer(n); break;
-            case GlObjectKind.Program: gl.DeleteProgram(n); GraphicsDevice.ProgramDeleted(n); break;
-            case GlObjectKind.VertexArray: gl.DeleteVertexArray(n); GraphicsDevice.VertexArrayDeleted(n); break;
+            case GlObjectKind.Program: gl.DeleteProgram(n); GraphicsDevice.ProgramDeleted(current, n); break;
+            case GlObjectKind.VertexArray: gl.DeleteVertexArray(n); GraphicsDevice.VertexArrayDeleted(current, n); break;
             case GlObjectKind.Query: gl.DeleteQuery(n); break;
         }
     }

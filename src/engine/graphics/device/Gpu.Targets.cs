@@ -11,7 +11,7 @@ internal sealed unsafe partial class Gpu
     {
         gl.BindFramebuffer((FramebufferTarget)side, framebuffer);
         if (side != BoundTarget.Reading)
-            GraphicsDevice.FramebufferChanged();
+            BoundDrawFramebuffer = uint.MaxValue;
     }
 
     /// <summary>Binds the framebuffer that copies and reads of pixels read from (0 the window).</summary>

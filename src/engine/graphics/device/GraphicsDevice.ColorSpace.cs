@@ -9,11 +9,6 @@ public static partial class GraphicsDevice
     internal const int SrgbDecode = 0x8A49;
     internal const int SrgbSkipDecode = 0x8A4A;
 
-    static bool canSkipSrgbDecode;
-    static bool windowIsSrgb;
-    // The FRAMEBUFFER_SRGB switch as last set: -1 unknown, 0 off, 1 on.
-    static int srgbWrites = -1;
-
     /// <summary>
     /// True while the picture is made in linear light: sRGB textures are decoded when sampled and colour
     /// written into sRGB targets (the window's buffer among them) is encoded again.
@@ -24,46 +19,48 @@ public static partial class GraphicsDevice
     /// Whether the window's buffer encodes written colour as sRGB, which linear drawing needs to show the picture
     /// at its brightness. True until a context says otherwise.
     /// </summary>
-    public static bool WindowCanShowLinear => limitsOf is null || windowIsSrgb;
+    public static bool WindowCanShowLinear => Read.WindowIsSrgb;
 
     /// <summary>Whether sRGB textures can be sampled undecoded, as gamma drawing wants; else they are stored as plain colour then.</summary>
-    internal static bool CanSkipSrgbDecode => canSkipSrgbDecode;
+    internal static bool CanSkipSrgbDecode => Read.CanSkipSrgbDecode;
 
-    static void ReadColorSpaceLimits(GL gl)
+    static DeviceLimits ReadColorSpaceLimits(GL gl, DeviceLimits limits)
     {
-        canSkipSrgbDecode = HasExtension(gl, "GL_EXT_texture_sRGB_decode");
+        bool canSkipDecode = HasExtension(gl, "GL_EXT_texture_sRGB_decode");
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)GLEnum.BackLeft,
             FramebufferAttachmentParameterName.ColorEncoding, out int encoding);
-        windowIsSrgb = encoding == (int)GLEnum.Srgb;
-        // GL_SAMPLE_BUFFERS of the window's buffer, bound above.
-        windowIsMultisampled = gl.GetInteger((GetPName)0x80A8) > 0;
-        srgbWrites = -1;
+        return limits with
+        {
+            CanSkipSrgbDecode = canSkipDecode,
+            WindowIsSrgb = encoding == (int)GLEnum.Srgb,
+            // GL_SAMPLE_BUFFERS of the window's buffer, bound above.
+            WindowIsMultisampled = gl.GetInteger((GetPName)0x80A8) > 0,
+        };
     }
 
-    static bool windowIsMultisampled;
-
     /// <summary>Whether the window's buffer holds samples, which a picture can reach only by a draw, never by a copy of its pixels.</summary>
-    internal static bool WindowIsMultisampled => windowIsMultisampled;
+    internal static bool WindowIsMultisampled => Read.WindowIsMultisampled;
 
     /// <summary>Turns the encoding of written colour on while drawing linear and off while drawing in gamma space.</summary>
     internal static void SyncSrgbWrites(Gpu gpu)
     {
         GL gl = gpu.Api;
         int wanted = DrawsLinear ? 1 : 0;
-        if (srgbWrites == wanted)
+        if (gpu.SrgbWrites == wanted)
             return;
         if (wanted == 1)
             gl.Enable(EnableCap.FramebufferSrgb);
         else
             gl.Disable(EnableCap.FramebufferSrgb);
-        srgbWrites = wanted;
+        gpu.SrgbWrites = wanted;
     }
 
     /// <summary>The colour space changed: every target and sampler follows on its next use.</summary>
     internal static void ColorSpaceChanged()
     {
-        srgbWrites = -1;
+        if (Table is { } gpu)
+            gpu.SrgbWrites = -1;
         Texture.SamplersChanged();
     }
 
@@ -71,7 +68,7 @@ public static partial class GraphicsDevice
     internal static StorageFormat StoredFormat(in FormatInfo row)
     {
         // Without the switch an sRGB texture would always be decoded: gamma drawing stores it as plain colour.
-        if (!row.IsSrgb || canSkipSrgbDecode || DrawsLinear)
+        if (!row.IsSrgb || CanSkipSrgbDecode || DrawsLinear)
             return row.Internal;
         return (int)row.Internal switch
         {

@@ -5,76 +5,77 @@ namespace KilnEngine;
 
 public static partial class GraphicsDevice
 {
-    // What the engine last bound. Native render events may change any GL state behind these, so
-    // ForgetState runs after each of them and everything is bound afresh on the next use.
-    static uint boundProgram = uint.MaxValue;
-    static uint boundVertexArray = uint.MaxValue;
-    static uint boundDrawFramebuffer = uint.MaxValue;
-    // The active texture unit and the texture each unit holds (its GL target and name); -1 and 0: unknown.
-    static int activeUnit = -1;
-    static readonly (TextureBinding Target, uint Name)[] unitTextures = new (TextureBinding, uint)[32];
-
     /// <summary>Counts the forgettings of the cached state: what was recorded under an older count is unknown.</summary>
     internal static int StateEpoch { get; private set; }
 
     /// <summary>Forgets the cached bindings: the next use binds again. Runs after every native render event.</summary>
     public static void ForgetState()
     {
+        if (Table is { } gpu)
+            ForgetState(gpu);
+        else
+            StateEpoch++;
+    }
+
+    static void ForgetState(Gpu gpu)
+    {
         StateEpoch++;
-        activeUnit = -1;
-        Array.Clear(unitTextures);
-        boundProgram = uint.MaxValue;
-        boundVertexArray = uint.MaxValue;
-        boundDrawFramebuffer = uint.MaxValue;
-        srgbWrites = -1;
-        RenderState.Forget();
+        gpu.ActiveUnit = -1;
+        Array.Clear(gpu.UnitTextures);
+        gpu.BoundProgram = uint.MaxValue;
+        gpu.BoundVertexArray = uint.MaxValue;
+        gpu.BoundDrawFramebuffer = uint.MaxValue;
+        gpu.SrgbWrites = -1;
+        RenderState.Forget(gpu);
         // Whatever forgot the state may have drawn into the window too.
         RenderTargets.WindowColourChanged();
     }
 
     internal static void UseProgram(Gpu gpu, uint program)
     {
-        GL gl = gpu.Api;
-        if (boundProgram == program)
+        if (gpu.BoundProgram == program)
             return;
-        gl.UseProgram(program);
-        boundProgram = program;
+        gpu.Api.UseProgram(program);
+        gpu.BoundProgram = program;
     }
 
     internal static void BindVertexArray(Gpu gpu, uint vertexArray)
     {
-        GL gl = gpu.Api;
-        if (boundVertexArray == vertexArray)
+        if (gpu.BoundVertexArray == vertexArray)
             return;
-        gl.BindVertexArray(vertexArray);
-        boundVertexArray = vertexArray;
+        gpu.Api.BindVertexArray(vertexArray);
+        gpu.BoundVertexArray = vertexArray;
     }
 
     internal static void BindDrawFramebuffer(Gpu gpu, uint framebuffer)
     {
-        GL gl = gpu.Api;
         // The window's last frame may still wait to be shown: it is shown before anything draws over it.
         if (framebuffer == 0)
             Window.Main?.ShowWaitingFrame();
         SyncSrgbWrites(gpu);
-        if (boundDrawFramebuffer == framebuffer)
+        if (gpu.BoundDrawFramebuffer == framebuffer)
             return;
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        boundDrawFramebuffer = framebuffer;
+        gpu.Api.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gpu.BoundDrawFramebuffer = framebuffer;
     }
 
     /// <summary>Called when a framebuffer was bound behind the cache (blits, read-backs).</summary>
-    internal static void FramebufferChanged() => boundDrawFramebuffer = uint.MaxValue;
+    internal static void FramebufferChanged()
+    {
+        if (Table is { } gpu)
+            gpu.BoundDrawFramebuffer = uint.MaxValue;
+    }
 
     /// <summary>Binds <paramref name="name"/> at <paramref name="unit"/>, making the unit active; a binding the unit holds already is not sent again.</summary>
     internal static void BindTexture(Gpu gpu, int unit, TextureBinding target, uint name)
     {
         GL gl = gpu.Api;
-        if (activeUnit != unit)
+        if (gpu.ActiveUnit != unit)
         {
             gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            activeUnit = unit;
+            gpu.ActiveUnit = unit;
         }
+        (TextureBinding Target, uint Name)[] unitTextures = gpu.UnitTextures;
         if ((uint)unit < (uint)unitTextures.Length)
         {
             if (unitTextures[unit] == (target, name) && name != 0)
@@ -85,12 +86,13 @@ public static partial class GraphicsDevice
     }
 
     /// <summary>True when <paramref name="unit"/> is known to hold <paramref name="name"/> as its <paramref name="target"/>.</summary>
-    internal static bool Holds(int unit, TextureBinding target, uint name) =>
-        name != 0 && (uint)unit < (uint)unitTextures.Length && unitTextures[unit] == (target, name);
+    internal static bool Holds(Gpu gpu, int unit, TextureBinding target, uint name) =>
+        name != 0 && (uint)unit < (uint)gpu.UnitTextures.Length && gpu.UnitTextures[unit] == (target, name);
 
     /// <summary>A deleted texture leaves every unit that held it: those units hold nothing known.</summary>
-    internal static void TextureDeleted(uint name)
+    internal static void TextureDeleted(Gpu gpu, uint name)
     {
+        (TextureBinding Target, uint Name)[] unitTextures = gpu.UnitTextures;
         for (int i = 0; i < unitTextures.Length; i++)
         {
             if (unitTextures[i].Name == name)
@@ -98,15 +100,15 @@ public static partial class GraphicsDevice
         }
     }
 
-    internal static void VertexArrayDeleted(uint vertexArray)
+    internal static void VertexArrayDeleted(Gpu gpu, uint vertexArray)
     {
-        if (boundVertexArray == vertexArray)
-            boundVertexArray = uint.MaxValue;
+        if (gpu.BoundVertexArray == vertexArray)
+            gpu.BoundVertexArray = uint.MaxValue;
     }
 
-    internal static void ProgramDeleted(uint program)
+    internal static void ProgramDeleted(Gpu gpu, uint program)
     {
-        if (boundProgram == program)
-            boundProgram = uint.MaxValue;
+        if (gpu.BoundProgram == program)
+            gpu.BoundProgram = uint.MaxValue;
     }
 }

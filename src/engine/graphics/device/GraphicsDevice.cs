@@ -6,33 +6,33 @@ namespace KilnEngine;
 /// <summary>
 /// The OpenGL context of the engine's window as the graphics kinds use it: the one way to the GL functions
 /// (main thread only), the device's limits and optional features, the count of live GL objects, and the small
-/// cache of bound state that native render events make stale.
+/// cache of bound state that native render events make stale. What is known of a context is kept with it
+/// (<see cref="Gpu"/>); what a run counts and asks for, in <see cref="GraphicsState"/>.
 /// </summary>
 public static partial class GraphicsDevice
 {
-    static Gpu? limitsOf;
-    static int maxTextureSize = 16384;
-    static int maxCubeSize = 16384;
-    static int max3DSize = 2048;
-    static int maxArrayLayers = 2048;
-    static int maxSamples = 1;
-    static int maxColorTargets = 1;
-    static float maxAnisotropy = 1f;
-    static int versionMajor;
-    static int versionMinor;
-    static bool hasAnisotropy;
-    static bool hasBlocks, hasSrgbBlocks;
+    static Kept State => AreaState<GraphicsState>.Current.GraphicsDevice;
+
+    /// <summary>What the device keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal sealed class Kept
+    {
+        public int DrawCalls;
+        public bool DecodeBlocksBeforeUpload;
+    }
 
     /// <summary>Draw calls that reached OpenGL since the count was last reset.</summary>
-    public static int DrawCalls { get; private set; }
+    public static int DrawCalls => State.DrawCalls;
 
-    public static void ResetDrawCalls() => DrawCalls = 0;
+    public static void ResetDrawCalls() => State.DrawCalls = 0;
 
-    internal static void CountDraw() => DrawCalls++;
+    internal static void CountDraw() => State.DrawCalls++;
 
     // The context of the window the device was opened on, with its function table: one a context, made when it opens.
     static Gpu? table;
     static Window? tableOf;
+
+    /// <summary>The context made last, whose live names the counts of GL objects are: open or since closed; null before the first.</summary>
+    internal static Gpu? Counted => table;
 
     /// <summary>The context while its window is the engine's window; null before and after.</summary>
     static Gpu? Table => ReferenceEquals(tableOf, Window.Main) && tableOf is { IsOpen: true } ? table : null;
@@ -96,39 +96,41 @@ public static partial class GraphicsDevice
 
     static void ReadLimits(Gpu gpu)
     {
-        if (ReferenceEquals(limitsOf, gpu))
+        if (gpu.Limits is not null)
             return;
-        limitsOf = gpu;
         GL gl = gpu.Api;
-        versionMajor = gl.GetInteger(GetPName.MajorVersion);
-        versionMinor = gl.GetInteger(GetPName.MinorVersion);
-        maxTextureSize = gl.GetInteger(GetPName.MaxTextureSize);
-        maxCubeSize = gl.GetInteger(GetPName.MaxCubeMapTextureSize);
-        max3DSize = gl.GetInteger(GetPName.Max3DTextureSize);
-        maxArrayLayers = gl.GetInteger(GetPName.MaxArrayTextureLayers);
-        maxSamples = Math.Max(1, gl.GetInteger((GetPName)0x8D57));
-        maxColorTargets = Math.Max(1, gl.GetInteger(GetPName.MaxDrawBuffers));
-        hasAnisotropy = HasExtension(gl, "GL_EXT_texture_filter_anisotropic") || AtLeast(4, 6);
-        // GL_MAX_TEXTURE_MAX_ANISOTROPY: the same number in the extension and in 4.6.
-        maxAnisotropy = hasAnisotropy ? Math.Max(1f, gl.GetFloat((GetPName)0x84FF)) : 1f;
-        hasBlocks = HasExtension(gl, "GL_EXT_texture_compression_s3tc");
-        hasSrgbBlocks = hasBlocks && (HasExtension(gl, "GL_EXT_texture_sRGB") || HasExtension(gl, "GL_EXT_texture_compression_s3tc_srgb"));
-        ReadColorSpaceLimits(gl);
-        ForgetState();
+        int major = gl.GetInteger(GetPName.MajorVersion);
+        int minor = gl.GetInteger(GetPName.MinorVersion);
+        bool anisotropy = HasExtension(gl, "GL_EXT_texture_filter_anisotropic") || major > 4 || (major == 4 && minor >= 6);
+        bool blocks = HasExtension(gl, "GL_EXT_texture_compression_s3tc");
+        gpu.Limits = ReadColorSpaceLimits(gl, new DeviceLimits
+        {
+            VersionMajor = major,
+            VersionMinor = minor,
+            MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize),
+            MaxCubeSize = gl.GetInteger(GetPName.MaxCubeMapTextureSize),
+            Max3DSize = gl.GetInteger(GetPName.Max3DTextureSize),
+            MaxArrayLayers = gl.GetInteger(GetPName.MaxArrayTextureLayers),
+            MaxSamples = Math.Max(1, gl.GetInteger((GetPName)0x8D57)),
+            MaxColorTargets = Math.Max(1, gl.GetInteger(GetPName.MaxDrawBuffers)),
+            HasAnisotropy = anisotropy,
+            // GL_MAX_TEXTURE_MAX_ANISOTROPY: the same number in the extension and in 4.6.
+            MaxAnisotropy = anisotropy ? Math.Max(1f, gl.GetFloat((GetPName)0x84FF)) : 1f,
+            HasBlocks = blocks,
+            HasSrgbBlocks = blocks && (HasExtension(gl, "GL_EXT_texture_sRGB") || HasExtension(gl, "GL_EXT_texture_compression_s3tc_srgb")),
+        });
+        ForgetState(gpu);
         while (gl.GetError() != GLEnum.NoError)
         {
         }
     }
 
-    static Gpu? windowDepthOf;
-    static PixelFormat windowDepth;
-
     /// <summary>The format of the window's depth buffer, as a depth texture would need it for a copy; none when it has none or one of another kind.</summary>
     internal static PixelFormat WindowDepthFormat(Gpu gpu)
     {
-        if (ReferenceEquals(windowDepthOf, gpu))
-            return windowDepth;
-        windowDepthOf = gpu;
+        if (gpu.WindowDepthRead)
+            return gpu.WindowDepth;
+        gpu.WindowDepthRead = true;
         GL gl = gpu.Api;
         BindDrawFramebuffer(gpu, 0);
         // GL_DEPTH and GL_STENCIL name the window's own buffers; GL_FRAMEBUFFER_ATTACHMENT_DEPTH_SIZE and _STENCIL_SIZE.
@@ -137,18 +139,22 @@ public static partial class GraphicsDevice
         while (gl.GetError() != GLEnum.NoError)
         {
         }
-        windowDepth = (depth, stencil) switch
+        gpu.WindowDepth = (depth, stencil) switch
         {
             (24, 8) => PixelFormat.D24_UNorm_S8_UInt,
             (24, 0) => PixelFormat.D24_UNorm,
             (16, 0) => PixelFormat.D16_UNorm,
             _ => PixelFormat.None,
         };
-        return windowDepth;
+        return gpu.WindowDepth;
     }
 
     /// <summary>A copy of the window's depth was refused by the device: from now on it counts as having none.</summary>
-    internal static void WindowDepthRefused() => windowDepth = PixelFormat.None;
+    internal static void WindowDepthRefused()
+    {
+        if (Table is { } gpu)
+            gpu.WindowDepth = PixelFormat.None;
+    }
 
     static bool HasExtension(GL gl, string name)
     {
@@ -161,27 +167,29 @@ public static partial class GraphicsDevice
         return false;
     }
 
-    static bool AtLeast(int major, int minor) => versionMajor > major || (versionMajor == major && versionMinor >= minor);
-
-    /// <summary>The largest width or height of a 2D texture or render target on this device (16384 before a context exists).</summary>
-    public static int MaxTextureSize => Known(ref maxTextureSize);
-    public static int MaxCubeMapSize => Known(ref maxCubeSize);
-    public static int Max3DTextureSize => Known(ref max3DSize);
-    public static int MaxTextureArraySlices => Known(ref maxArrayLayers);
-    public static int MaxSamples => Known(ref maxSamples);
-    public static int MaxRenderTargets => Known(ref maxColorTargets);
+    /// <summary>The largest width or height of a 2D texture or render target on this device (16384 without a context).</summary>
+    public static int MaxTextureSize => Known().MaxTextureSize;
+    public static int MaxCubeMapSize => Known().MaxCubeSize;
+    public static int Max3DTextureSize => Known().Max3DSize;
+    public static int MaxTextureArraySlices => Known().MaxArrayLayers;
+    public static int MaxSamples => Known().MaxSamples;
+    public static int MaxRenderTargets => Known().MaxColorTargets;
 
     // A limit asked for before anything asked for the context is read from the device then, not left at its default.
-    static int Known(ref int limit)
+    static DeviceLimits Known()
     {
-        if (!ReferenceEquals(limitsOf, Table) && Current is { } gl)
-            ReadLimits(gl);
-        return limit;
+        Gpu? gpu = Table;
+        if (gpu is { Limits: null } && Log.IsMainThread)
+            ReadLimits(gpu);
+        return gpu?.Limits ?? DeviceLimits.None;
     }
+
+    /// <summary>The context's limits as far as they have been read: those of no device before.</summary>
+    static DeviceLimits Read => Table?.Limits ?? DeviceLimits.None;
 
     /// <summary>Random-write targets are bound at indices 0 to this less one; the device facts report no more.</summary>
     internal const int RandomWriteTargetSlots = 8;
-    public static float MaxAnisotropy => maxAnisotropy;
+    public static float MaxAnisotropy => Read.MaxAnisotropy;
 
     /// <summary>
     /// Storage buffers and random-write images: OpenGL 4.3, beyond the 3.3 baseline. Compute programs are not
@@ -195,19 +203,24 @@ public static partial class GraphicsDevice
     /// <summary>Mirrored-once wrapping: OpenGL 4.4 core, or an extension before it; elsewhere it clamps.</summary>
     public static bool SupportsMirrorOnce => Facts.MirrorOnce;
 
-    public static bool SupportsAnisotropy => hasAnisotropy;
+    public static bool SupportsAnisotropy => Read.HasAnisotropy;
 
     /// <summary>The device samples the 4x4 block formats itself; elsewhere their blocks are decoded before upload.</summary>
-    public static bool SupportsBlockCompression => hasBlocks;
+    public static bool SupportsBlockCompression => Read.HasBlocks;
 
     /// <summary>Sends block formats decoded even where the device takes them, as a device without them gets them.</summary>
-    internal static bool DecodeBlocksBeforeUpload { get; set; }
+    internal static bool DecodeBlocksBeforeUpload
+    {
+        get => State.DecodeBlocksBeforeUpload;
+        set => State.DecodeBlocksBeforeUpload = value;
+    }
 
     /// <summary>Whether the blocks of <paramref name="row"/> go to the device as they are.</summary>
-    internal static bool TakesBlocks(in FormatInfo row) => !DecodeBlocksBeforeUpload && (row.IsSrgb ? hasSrgbBlocks : hasBlocks);
+    internal static bool TakesBlocks(in FormatInfo row) =>
+        !DecodeBlocksBeforeUpload && (row.IsSrgb ? Read.HasSrgbBlocks : Read.HasBlocks);
 
     /// <summary>Copies between images without a framebuffer: OpenGL 4.3.</summary>
-    public static bool SupportsImageCopy => limitsOf is not null && AtLeast(4, 3);
+    public static bool SupportsImageCopy => Table?.Limits?.AtLeast(4, 3) ?? false;
 
     /// <summary>Fails with what GL reported, after draining its error queue, so that no error outlives the operation that caused it.</summary>
     /// <summary>As <see cref="CheckErrors(GL, string)"/>, naming what was done to <paramref name="subject"/> only when it failed.</summary>

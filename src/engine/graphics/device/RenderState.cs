@@ -34,19 +34,15 @@ public struct RenderState
         colorWrite = true,
     };
 
-    static RenderState applied;
-    static bool known;
-    static bool scissorOn;
-    static bool scissorKnown;
-
     static bool Same(in RenderState a, in RenderState b) =>
         a.blend == b.blend && a.sourceBlend == b.sourceBlend && a.destinationBlend == b.destinationBlend
         && a.depthTest == b.depthTest && a.depthWrite == b.depthWrite && a.cull == b.cull && a.colorWrite == b.colorWrite;
 
-    internal static void Forget()
+    // What was last applied is kept with the context (Gpu.Applied), since it is that context's state.
+    internal static void Forget(Gpu gpu)
     {
-        known = false;
-        scissorKnown = false;
+        gpu.AppliedKnown = false;
+        gpu.ScissorKnown = false;
     }
 
     internal static void Apply(Gpu gpu, in RenderState state)
@@ -56,7 +52,7 @@ public struct RenderState
         RenderTargets.WindowColourChanged();
         if (state.depthTest != DepthTest.Always || state.depthWrite)
             RenderTargets.BeforeDepthUse(gpu, state.depthTest, state.depthWrite);
-        if (known && Same(applied, state))
+        if (gpu.AppliedKnown && Same(gpu.Applied, state))
             return;
         if (state.blend)
         {
@@ -87,27 +83,27 @@ public struct RenderState
             gl.Disable(EnableCap.CullFace);
         }
         gl.ColorMask(state.colorWrite, state.colorWrite, state.colorWrite, state.colorWrite);
-        applied = state;
-        known = true;
+        gpu.Applied = state;
+        gpu.AppliedKnown = true;
     }
 
     /// <summary>False only when the scissor test is known to be off.</summary>
-    internal static bool ScissorMayBeOn => !scissorKnown || scissorOn;
+    internal static bool ScissorMayBeOn => GraphicsDevice.Current is not { } gpu || !gpu.ScissorKnown || gpu.ScissorOn;
 
     /// <summary>True only when the scissor test is known to be on.</summary>
-    internal static bool ScissorKnownOn => scissorKnown && scissorOn;
+    internal static bool ScissorKnownOn => GraphicsDevice.Current is { ScissorKnown: true, ScissorOn: true };
 
     internal static void Scissor(Gpu gpu, bool on)
     {
         GL gl = gpu.Api;
-        if (scissorKnown && scissorOn == on)
+        if (gpu.ScissorKnown && gpu.ScissorOn == on)
             return;
         if (on)
             gl.Enable(EnableCap.ScissorTest);
         else
             gl.Disable(EnableCap.ScissorTest);
-        scissorOn = on;
-        scissorKnown = true;
+        gpu.ScissorOn = on;
+        gpu.ScissorKnown = true;
     }
 
     /// <summary>Leaves writes open for clears, which obey the masks and the scissor.</summary>
@@ -117,6 +113,6 @@ public struct RenderState
         gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
         gl.StencilMask(0xFF);
-        known = false;
+        gpu.AppliedKnown = false;
     }
 }

@@ -1,5 +1,3 @@
-using Jitter2.LinearMath;
-
 namespace KilnEngine;
 
 /// <summary>A component that owns one body of the physics world: a rigid body or an articulation body.</summary>
@@ -7,6 +5,6 @@ interface IWorldBodyHolder
 {
     bool InWorld { get; }
 
-    /// <summary>Takes its new world body, placed at the pose it now writes, and hands it its settings.</summary>
-    void TakeBody(WorldBody body, JVector position, JQuaternion rotation);
+    /// <summary>Takes its new world body, placed at the pose its transform has, and hands it its settings.</summary>
+    void TakeBody(WorldBody body);
 }

@@ -22,14 +22,14 @@ public sealed partial class Physics3D
             Transform t = owner.Transform;
             JVector position = t.Position.ToJitter();
             JQuaternion rotation = t.Rotation.ToJitter();
-            if (position == link.writtenPosition && rotation == link.writtenRotation)
+            if (position == b.WrittenPosition && rotation == b.WrittenRotation)
                 continue;
             if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation))
                 continue;
             b.Position = position;
             b.Rotation = rotation;
-            link.writtenPosition = position;
-            link.writtenRotation = rotation;
+            b.WrittenPosition = position;
+            b.WrittenRotation = rotation;
             b.Wake();
         }
     }
@@ -50,8 +50,8 @@ public sealed partial class Physics3D
             return;
         Transform t = owner.Transform;
         t.SetPositionAndRotation(b.Position.ToEngine(), b.Rotation.ToEngine());
-        link.writtenPosition = t.Position.ToJitter();
-        link.writtenRotation = t.Rotation.ToJitter();
+        b.WrittenPosition = t.Position.ToJitter();
+        b.WrittenRotation = t.Rotation.ToJitter();
         // Children moved with the transform; what they wrote last is still their body's pose.
         for (int i = 0; i < owner.Transform.ChildCount; i++)
             RewriteBelow(owner.Transform.GetChild(i));
@@ -62,15 +62,19 @@ public sealed partial class Physics3D
         if (at.SceneObject!.GetComponent<ArticulationBody>() is { body: { } b } link)
         {
             at.SetPositionAndRotation(b.Position.ToEngine(), b.Rotation.ToEngine());
-            link.writtenPosition = at.Position.ToJitter();
-            link.writtenRotation = at.Rotation.ToJitter();
+            b.WrittenPosition = at.Position.ToJitter();
+            b.WrittenRotation = at.Rotation.ToJitter();
         }
         for (int i = 0; i < at.ChildCount; i++)
             RewriteBelow(at.GetChild(i));
     }
 
+    /// <summary>Moves a root and its chain by one rigid move to a pose, keeping every joint as it is.</summary>
+    internal static void TeleportArticulation(ArticulationBody root, Vector3 position, Quaternion rotation) =>
+        TeleportArticulation(root, position.ToJitter(), JitterValues.NormalizedOrIdentity(rotation.ToJitter()));
+
     /// <summary>Moves a root and its chain by one rigid move, keeping every joint as it is.</summary>
-    internal static void TeleportArticulation(ArticulationBody root, JVector position, JQuaternion rotation)
+    static void TeleportArticulation(ArticulationBody root, JVector position, JQuaternion rotation)
     {
         WorldBody r = root.body ?? throw new InvalidOperationException($"The articulation body '{root.Name}' is not in a physics world.");
         BuildArticulations();

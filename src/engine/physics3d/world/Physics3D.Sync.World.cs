@@ -44,7 +44,7 @@ public sealed partial class Physics3D
         Transform t = owner.Transform;
         JVector position = t.Position.ToJitter();
         JQuaternion rotation = t.Rotation.ToJitter();
-        if (position == rigidBody.writtenPosition && rotation == rigidBody.writtenRotation)
+        if (position == b.WrittenPosition && rotation == b.WrittenRotation)
             return;
         if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation))
         {
@@ -55,8 +55,8 @@ public sealed partial class Physics3D
         b.Rotation = rotation;
         b.PreviousPosition = position;
         b.PreviousRotation = rotation;
-        rigidBody.writtenPosition = position;
-        rigidBody.writtenRotation = rotation;
+        b.WrittenPosition = position;
+        b.WrittenRotation = rotation;
         b.Wake();
     }
 
@@ -67,8 +67,8 @@ public sealed partial class Physics3D
             return;
         Transform t = owner.Transform;
         t.SetPositionAndRotation(b.Position.ToEngine(), b.Rotation.ToEngine());
-        rigidBody.writtenPosition = t.Position.ToJitter();
-        rigidBody.writtenRotation = t.Rotation.ToJitter();
+        b.WrittenPosition = t.Position.ToJitter();
+        b.WrittenRotation = t.Rotation.ToJitter();
     }
 
     /// <summary>Moves a fixed collider's holder after its transform, rebuilding the shape when the scale changed.</summary>
@@ -118,8 +118,8 @@ public sealed partial class Physics3D
             }
             Transform t = owner.Transform;
             t.SetPositionAndRotation(position.ToEngine(), JitterValues.NormalizedOrIdentity(rotation).ToEngine());
-            rigidBody.writtenPosition = t.Position.ToJitter();
-            rigidBody.writtenRotation = t.Rotation.ToJitter();
+            b.WrittenPosition = t.Position.ToJitter();
+            b.WrittenRotation = t.Rotation.ToJitter();
         }
     }
 
@@ -208,7 +208,9 @@ public sealed partial class Physics3D
         b.Rotation = rotation;
         b.PreviousPosition = position;
         b.PreviousRotation = rotation;
-        holder.TakeBody(b, position, rotation);
+        b.WrittenPosition = position;
+        b.WrittenRotation = rotation;
+        holder.TakeBody(b);
         live.Add(holder);
         RehomeColliders(owner);
         return b;

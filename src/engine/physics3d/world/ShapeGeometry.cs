@@ -29,15 +29,20 @@ struct ShapeGeometry
     public JVector[]? Vertices;
     public int[]? Indices;
 
-    public static ShapeGeometry Box(JVector center, JVector size) => new() { Form = ShapeForm.Box, Center = center, Size = size };
+    public static ShapeGeometry Box(Vector3 center, Vector3 size) => new() { Form = ShapeForm.Box, Center = center.ToJitter(), Size = size.ToJitter() };
 
-    public static ShapeGeometry Sphere(JVector center, float radius) => new() { Form = ShapeForm.Sphere, Center = center, Radius = radius };
+    public static ShapeGeometry Sphere(Vector3 center, float radius) => new() { Form = ShapeForm.Sphere, Center = center.ToJitter(), Radius = radius };
 
-    public static ShapeGeometry Capsule(JVector center, float radius, float height, int axis) =>
-        new() { Form = ShapeForm.Capsule, Center = center, Radius = radius, Height = height, Axis = axis };
+    public static ShapeGeometry Capsule(Vector3 center, float radius, float height, int axis) =>
+        new() { Form = ShapeForm.Capsule, Center = center.ToJitter(), Radius = radius, Height = height, Axis = axis };
 
-    public static ShapeGeometry Mesh(JVector[] vertices, int[] indices, bool convex) =>
-        new() { Form = convex ? ShapeForm.Convex : ShapeForm.Mesh, Vertices = vertices, Indices = indices };
+    public static ShapeGeometry Mesh(Vector3[] vertices, int[] indices, bool convex)
+    {
+        var v = new JVector[vertices.Length];
+        for (int i = 0; i < v.Length; i++)
+            v[i] = vertices[i].ToJitter();
+        return new() { Form = convex ? ShapeForm.Convex : ShapeForm.Mesh, Vertices = v, Indices = indices };
+    }
 
     /// <summary>Why this geometry cannot be built, or null when it can.</summary>
     public readonly string? Problem()

@@ -144,6 +144,10 @@ sealed partial class WorldBody
     internal bool SteeredLinear;
     internal bool SteeredAngular;
 
+    /// <summary>Where the holder last put its transform, to tell a move of the transform by others from its own.</summary>
+    internal JVector WrittenPosition;
+    internal JQuaternion WrittenRotation;
+
     /// <summary>The pose before and after the last step, for smoothing frames in between.</summary>
     internal JVector PreviousPosition;
     internal JVector PreviousVelocity;

@@ -28,6 +28,23 @@ sealed class WorldShape
 
     public PhysicsWorld? World => Body?.World;
 
+    /// <summary>The box around the shape as it stands in the world; empty at the origin when it is not in one.</summary>
+    public Bounds Bounds()
+    {
+        JBoundingBox box = PhysicsWorld.Bounds(this);
+        return new Bounds { center = ((box.Min + box.Max) * 0.5f).ToEngine(), extents = ((box.Max - box.Min) * 0.5f).ToEngine() };
+    }
+
+    /// <summary>The point of the shape nearest to <paramref name="position"/>; the position itself inside it. The shape is in a world.</summary>
+    public Vector3 ClosestPoint(Vector3 position) => World!.ClosestPoint(this, position.ToJitter()).ToEngine();
+
+    /// <summary>Casts a ray against this shape alone; a miss, or a shape in no world, leaves an empty hit.</summary>
+    public bool RayCast(Ray ray, float maxDistance, out RayHit hit)
+    {
+        hit = default;
+        return IsAttached && World!.RayCastShape(this, ray.origin.ToJitter(), ray.direction.ToJitter(), maxDistance, out hit);
+    }
+
     public WorldBody? Body { get; internal set; }
 
     internal readonly List<RigidBodyShape> Parts = [];

@@ -6,7 +6,7 @@ namespace NativeScript;
 static class CallbackKinds
 {
     // Relay kind k is row k - 1; the kind's name is the type's name without "Callback".
-    public static readonly System.Type[] Order =
+    public static readonly System.Collections.Immutable.ImmutableArray<System.Type> Order =
     [
         typeof(UiActionVector2Callback), // 0
         typeof(UiActionEventDataCallback), // 1

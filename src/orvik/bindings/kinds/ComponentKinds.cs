@@ -10,7 +10,7 @@ namespace NativeScript;
 static class ComponentKinds
 {
     // The entry for component kind j lies at its family's first slot plus j: never insert, remove or move a row.
-    public static readonly System.Type[] Order =
+    public static readonly System.Collections.Immutable.ImmutableArray<System.Type> Order =
     [
         typeof(Component), // 0
         typeof(Behaviour), // 1

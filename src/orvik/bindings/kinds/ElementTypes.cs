@@ -11,7 +11,7 @@ namespace NativeScript;
 static class ElementTypes
 {
     // The position of a type fixes the slots of all its entries: never insert, remove or move a row.
-    public static readonly System.Type[] Order =
+    public static readonly System.Collections.Immutable.ImmutableArray<System.Type> Order =
     [
         typeof(SceneObject), // 0
         typeof(ulong), // 1

@@ -10,7 +10,7 @@ namespace NativeScript;
 static class ObjectKinds
 {
     // The entry for kind k lies at its family's first slot plus k: never insert, remove or move a row.
-    public static readonly System.Type[] Order =
+    public static readonly System.Collections.Immutable.ImmutableArray<System.Type> Order =
     [
         typeof(EngineObject), // 0
         typeof(SceneObject), // 1

@@ -11,15 +11,25 @@ namespace KilnEngine.Orvik3D.NetcodeExtension;
 /// </summary>
 public sealed class NetcodeEventListenerProxy
 {
-    public static SceneObject? handlerSceneObject;
+    /// <summary>What the listener keeps in one run of the engine.</summary>
+    internal sealed class Kept
+    {
+        public SceneObject? handlerSceneObject;
+        public BinaryReaderWrapper? mess;
+    }
 
-    /// <summary>The reader of the last unnamed message.</summary>
-    public static BinaryReaderWrapper? mess;
+    static Kept State => AreaState<global::KilnEngine.Orvik.HostComponentsState>.Current.NetcodeEventListenerProxy;
+
+    /// <summary>The sender of the events, for the run.</summary>
+    public static SceneObject? handlerSceneObject => State.handlerSceneObject;
+
+    /// <summary>The reader of the last unnamed message of the run.</summary>
+    public static BinaryReaderWrapper? mess => State.mess;
 
     /// <summary>Remembers the sender, then subscribes to the singleton manager and to unnamed messages; each call subscribes again.</summary>
     public static void AddNetcodeEventHandlerTo(SceneObject? sceneObject)
     {
-        handlerSceneObject = sceneObject;
+        State.handlerSceneObject = sceneObject;
         var manager = NetcodeManager.Singleton ?? throw new InvalidOperationException("no netcode manager is the singleton: the listener has nothing to listen to");
         manager.OnClientConnectedCallback += OnClientConnected;
         manager.OnClientDisconnectCallback += OnClientDisconnected;
@@ -33,7 +43,7 @@ public sealed class NetcodeEventListenerProxy
     public static void onUnnamedMessage(ulong clientId, Stream stream)
     {
         var reader = new BinaryReaderWrapper(new BinaryReader(stream, Encoding.UTF8));
-        mess = reader;
+        State.mess = reader;
         Log.Write("clientId=" + clientId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " mess = " + reader);
         onUnnamedMessage(clientId, reader);
     }

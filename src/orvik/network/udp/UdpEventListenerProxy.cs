@@ -10,10 +10,18 @@ namespace KilnEngine.Orvik3D.UdpNetExtension;
 /// </summary>
 public sealed class UdpEventListenerProxy : IUdpEventListener
 {
-    /// <summary>The sender of every event that any listener proxy relays.</summary>
-    public static SceneObject? handlerSceneObject;
+    /// <summary>What the listeners keep in one run of the engine.</summary>
+    internal sealed class Kept
+    {
+        public SceneObject? handlerSceneObject;
+    }
 
-    public static void AddUdpNetEventHandlerTo(SceneObject? sceneObject) => handlerSceneObject = sceneObject;
+    static Kept State => AreaState<global::KilnEngine.Orvik.HostComponentsState>.Current.UdpEventListenerProxy;
+
+    /// <summary>The sender of every event that any listener proxy relays in the run.</summary>
+    public static SceneObject? handlerSceneObject => State.handlerSceneObject;
+
+    public static void AddUdpNetEventHandlerTo(SceneObject? sceneObject) => State.handlerSceneObject = sceneObject;
 
     public void OnPeerConnected(UdpPeer peer) => Send("onPeerConnected", peer);
 

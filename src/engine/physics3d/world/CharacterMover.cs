@@ -5,57 +5,57 @@ using Jitter2.LinearMath;
 
 namespace KilnEngine;
 
-public partial class CharacterController
+/// <summary>
+/// The moves of a character controller's upright capsule through its world: pushed out of what it overlaps, then
+/// stepped up, slid across and settled down along what it meets, by the controller's sizes, slope limit, step
+/// offset and skin width. The controller holds one for its shape.
+/// </summary>
+sealed class CharacterMover(CharacterController controller, WorldShape shape)
 {
-    internal override ShapeGeometry Geometry => ShapeGeometry.Capsule(center.ToJitter(), radius, height, 1);
+    // A move is cut into at most this many slides along the surfaces it meets.
+    const int SlideLimit = 4;
 
-    /// <summary>Moves by <paramref name="motion"/> metres with collisions; the sides that touched.</summary>
-    public CharacterCollisionFlags Move(Vector3 motion)
+    // Metres past the skin within which a surface below still counts as ground.
+    const float GroundProbe = 0.01f;
+
+    // Whether the last downward leg stopped on a surface steeper than the slope limit.
+    bool landedSteep;
+
+    readonly List<(RayHit Hit, Vector3 Direction, float Length)> hits = [];
+
+    /// <summary>What the last move hit, in order: each hit, the direction of the leg that met it, and how far that leg had gone.</summary>
+    public List<(RayHit Hit, Vector3 Direction, float Length)> Hits => hits;
+
+    QueryFilter Filter => new() { LayerMask = -1, Triggers = TriggerInteraction.Never, SkipShape = shape };
+
+    /// <summary>
+    /// Where the capsule standing at <paramref name="start"/> ends a move by <paramref name="motion"/>: pushed out of
+    /// what it overlaps first when <paramref name="recover"/>, and through everything when not <paramref name="collide"/>.
+    /// The sides that touched join <paramref name="flags"/>; the hits are in <see cref="Hits"/>.
+    /// </summary>
+    public Vector3 Move(Vector3 start, Vector3 motion, bool recover, bool collide, ref CharacterCollisionFlags flags)
     {
-        Physics3D.RequireFinite(motion, "motion");
-        RequireInWorld();
-        SceneObject owner = RequireSceneObject();
-        Transform t = owner.Transform;
-        Vector3 start = t.Position;
-        CharacterCollisionFlags flags = CharacterCollisionFlags.None;
-        pendingHits.Clear();
-        if (motion.Magnitude >= minMoveDistance)
-        {
-            JVector position = start.ToJitter();
-            if (overlapRecovery)
-                position = Depenetrate(position);
-            if (detectCollisions)
-                position = Slide(position, motion.ToJitter(), ref flags);
-            else
-                position += motion.ToJitter();
-            t.Position = position.ToEngine();
-            if (shape.Body is { } holder)
-            {
-                holder.Position = t.Position.ToJitter();
-                holder.Rotation = t.Rotation.ToJitter();
-            }
-        }
-        CollisionFlags = flags;
-        float delta = Time.DeltaTime;
-        Velocity = delta > 0 ? (t.Position - start) * (1f / delta) : Vector3.Zero;
-        foreach (var (hit, direction, length) in pendingHits)
-        {
-            Collider? other = ColliderIndex.Find(hit.colliderId);
-            Physics3D.TellHit(this, new CharacterHit(this, other, hit.point, hit.normal, direction, length));
-        }
-        return flags;
+        hits.Clear();
+        JVector position = start.ToJitter();
+        if (recover)
+            position = Depenetrate(position);
+        if (collide)
+            position = Slide(position, motion.ToJitter(), ref flags);
+        else
+            position += motion.ToJitter();
+        return position.ToEngine();
     }
 
     JQuaternion Upright => JQuaternion.Identity;
 
-    Jitter2.Collision.SupportPrimitives.Capsule Capsule(float shrink)
+    SupportPrimitives.Capsule Capsule(float shrink)
     {
-        float r = MathF.Max(radius - shrink, 1e-3f);
-        float half = MathF.Max(height * 0.5f - radius, 0f);
+        float r = MathF.Max(controller.Radius - shrink, 1e-3f);
+        float half = MathF.Max(controller.Height * 0.5f - controller.Radius, 0f);
         return SupportPrimitives.CreateCapsule(r, half);
     }
 
-    JVector CapsuleCenter(JVector position) => position + center.ToJitter();
+    JVector CapsuleCenter(JVector position) => position + controller.Center.ToJitter();
 
     /// <summary>Pushes the capsule out of what it overlaps, a few rounds at most.</summary>
     JVector Depenetrate(JVector position)
@@ -97,14 +97,14 @@ public partial class CharacterController
         JVector across = motion - up * rise;
         float climbed = 0;
         JVector start = position;
-        int hitsBefore = pendingHits.Count;
+        int hitsBefore = hits.Count;
         CharacterCollisionFlags flagsBefore = flags;
         if (rise > 0)
             position = Leg(position, up * rise, ref flags, across: false);
-        else if (across.LengthSquared() > 0 && stepOffset > 0)
+        else if (across.LengthSquared() > 0 && controller.StepOffset > 0)
         {
             JVector before = position;
-            position = Leg(position, up * stepOffset, ref flags, across: false, report: false);
+            position = Leg(position, up * controller.StepOffset, ref flags, across: false, report: false);
             climbed = (position - before) * up;
         }
         if (across.LengthSquared() > 0)
@@ -116,7 +116,7 @@ public partial class CharacterController
         // it, so that a steep slope cannot be climbed a step offset at a time.
         if (climbed > 0 && landedSteep && !WalkableBelow(position))
         {
-            pendingHits.RemoveRange(hitsBefore, pendingHits.Count - hitsBefore);
+            hits.RemoveRange(hitsBefore, hits.Count - hitsBefore);
             flags = flagsBefore;
             position = start;
             if (across.LengthSquared() > 0)
@@ -133,8 +133,8 @@ public partial class CharacterController
     /// </summary>
     bool WalkableBelow(JVector position)
     {
-        float walkable = MathF.Cos(slopeLimit * MathF.PI / 180f);
-        return shape.World!.RayCast(CapsuleCenter(position), -Physics3D.Up, height, Filter, out RayHit below)
+        float walkable = MathF.Cos(controller.SlopeLimit * MathF.PI / 180f);
+        return shape.World!.RayCast(CapsuleCenter(position), -Physics3D.Up, controller.Height, Filter, out RayHit below)
             && below.normal.ToJitter() * Physics3D.Up > walkable;
     }
 
@@ -142,7 +142,7 @@ public partial class CharacterController
     {
         PhysicsWorld world = shape.World!;
         var capsule = Capsule(0);
-        float walkable = MathF.Cos(slopeLimit * MathF.PI / 180f);
+        float walkable = MathF.Cos(controller.SlopeLimit * MathF.PI / 180f);
         float travelled = 0;
         JVector direction0 = JVector.NormalizeSafe(delta, 1e-12f);
         if (!across && direction0 * Physics3D.Up < 0)
@@ -155,7 +155,7 @@ public partial class CharacterController
             JVector direction = delta * (1f / length);
             // Up and down legs look a little further than the skin: a floor that the skin just reaches, give or
             // take rounding, is still stood on.
-            float reach = length + skinWidth + (across ? 0 : GroundProbe);
+            float reach = length + controller.SkinWidth + (across ? 0 : GroundProbe);
             // A surface the move leaves behind (touching, but facing along the move) does not stop it.
             if (!world.SweepCast(capsule, Upright, CapsuleCenter(position), direction, reach, Filter, out RayHit hit)
                 || hit.normal.ToJitter() * direction > -1e-3f)
@@ -163,7 +163,7 @@ public partial class CharacterController
                 position += delta;
                 break;
             }
-            float go = Math.Clamp(hit.distance - skinWidth, 0, length);
+            float go = Math.Clamp(hit.distance - controller.SkinWidth, 0, length);
             position += direction * go;
             travelled += go;
             JVector normal = hit.normal.ToJitter();
@@ -177,7 +177,7 @@ public partial class CharacterController
             else
                 flags |= CharacterCollisionFlags.Sides;
             if (report)
-                pendingHits.Add((hit, direction0.ToEngine(), travelled));
+                hits.Add((hit, direction0.ToEngine(), travelled));
             // Up and down stop at what they meet: a character stands on an edge or a slope, it does not slide off.
             if (!across)
                 break;

@@ -1,8 +1,0 @@
-using System;
-
-namespace KilnEngine;
-
-public partial class BoxCollider
-{
-    internal override ShapeGeometry Geometry => ShapeGeometry.Box(center.ToJitter(), size.ToJitter());
-}

@@ -1,8 +1,0 @@
-using System;
-
-namespace KilnEngine;
-
-public partial class CapsuleCollider
-{
-    internal override ShapeGeometry Geometry => ShapeGeometry.Capsule(center.ToJitter(), radius, height, direction);
-}

@@ -1,7 +1,0 @@
-
-namespace KilnEngine;
-
-public partial class SphereCollider
-{
-    internal override ShapeGeometry Geometry => ShapeGeometry.Sphere(center.ToJitter(), radius);
-}

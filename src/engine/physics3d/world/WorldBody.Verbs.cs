@@ -1,0 +1,116 @@
+using System;
+using System.Collections.Generic;
+using Jitter2.LinearMath;
+
+namespace KilnEngine;
+
+// What the components ask of their body, in the engine's own types: pushes and turns, moves, and the sweeps and
+// bounds of the body's shapes.
+sealed partial class WorldBody
+{
+    /// <summary>A force, in newtons, that acts over the next step.</summary>
+    public void Push(Vector3 force) => PendingForce += force.ToJitter();
+
+    /// <summary>A change of velocity, in metres a second, at once.</summary>
+    public void ChangeVelocity(Vector3 change) => Velocity += change.ToJitter();
+
+    /// <summary>A torque, in newton metres, that acts over the next step.</summary>
+    public void Twist(Vector3 torque) => PendingTorque += torque.ToJitter();
+
+    /// <summary>An angular acceleration, in radians a second squared, that acts over the next step whatever the body's inertia.</summary>
+    public void SpinUp(Vector3 acceleration) => PendingAngularAcceleration += acceleration.ToJitter();
+
+    /// <summary>An angular impulse, in newton metre seconds, at once: its change of spin follows from the inertia as the body stands.</summary>
+    public void TwistAtOnce(Vector3 impulse) =>
+        AngularVelocity += JVector.Transform(impulse.ToJitter(), Jitter.Data.InverseInertiaWorld);
+
+    /// <summary>A change of spin, in radians a second, at once.</summary>
+    public void ChangeSpin(Vector3 change) => AngularVelocity += change.ToJitter();
+
+    /// <summary>A kinematic body goes to <paramref name="position"/> over the next step, pushing what it meets; another is placed there.</summary>
+    public void MoveTo(Vector3 position)
+    {
+        if (Motion == BodyMotion.Kinematic)
+            MoveTarget = position.ToJitter();
+        else
+            Position = position.ToJitter();
+    }
+
+    /// <summary>A kinematic body turns to <paramref name="rotation"/> over the next step; another is turned at once.</summary>
+    public void TurnTo(Quaternion rotation)
+    {
+        if (Motion == BodyMotion.Kinematic)
+            TurnTarget = rotation.Normalized.ToJitter();
+        else
+            Rotation = rotation.ToJitter();
+    }
+
+    /// <summary>A direction of the body's own space, turned as the body stands.</summary>
+    public Vector3 Turned(Vector3 local) => JitterValues.Rotate(Rotation, local.ToJitter()).ToEngine();
+
+    /// <summary>The torque about the body's pivot of <paramref name="force"/> at the world point <paramref name="at"/>.</summary>
+    public Vector3 TorqueAbout(Vector3 force, Vector3 at) => ((at.ToJitter() - Position) % force.ToJitter()).ToEngine();
+
+    /// <summary>The velocity of a point given in world space that moves with the body.</summary>
+    public Vector3 VelocityAt(Vector3 worldPoint) => PointVelocity(worldPoint.ToJitter()).ToEngine();
+
+    /// <summary>The velocity of a point given in the body's own space (about its pivot).</summary>
+    public Vector3 VelocityAtOwn(Vector3 relativePoint) =>
+        PointVelocity(Position + JitterValues.Rotate(Rotation, relativePoint.ToJitter())).ToEngine();
+
+    /// <summary>The force added for the coming step, in newtons.</summary>
+    public Vector3 AccumulatedForce => PendingForce.ToEngine();
+
+    /// <summary>The torque added for the coming step, in newton metres.</summary>
+    public Vector3 AccumulatedTorque => PendingTorque.ToEngine();
+
+    /// <summary>A world point in the body's own space, about its pivot.</summary>
+    public Vector3 OwnPoint(Vector3 worldPoint) => JitterValues.InverseRotate(Rotation, worldPoint.ToJitter() - Position).ToEngine();
+
+    /// <summary>The point of the body's shapes nearest to <paramref name="point"/>; the point itself inside one, or when no shape is in the world.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        JVector p = point.ToJitter(), best = p;
+        float nearest = float.MaxValue;
+        foreach (WorldShape shape in Shapes)
+        {
+            if (!shape.IsAttached)
+                continue;
+            JVector onShape = World.ClosestPoint(shape, p);
+            float distance = (onShape - p).LengthSquared();
+            if (distance < nearest)
+            {
+                nearest = distance;
+                best = onShape;
+            }
+        }
+        return best.ToEngine();
+    }
+
+    /// <summary>The point of the box around the body's shapes nearest to <paramref name="position"/>; the position itself when no shape is in the world.</summary>
+    public Vector3 ClosestPointOnBounds(Vector3 position)
+    {
+        bool any = false;
+        JBoundingBox box = default;
+        foreach (WorldShape shape in Shapes)
+        {
+            if (!shape.IsAttached)
+                continue;
+            JBoundingBox next = PhysicsWorld.Bounds(shape);
+            box = any ? JBoundingBox.CreateMerged(box, next) : next;
+            any = true;
+        }
+        if (!any)
+            return position;
+        return new Vector3(Math.Clamp(position.x, box.Min.X, box.Max.X), Math.Clamp(position.y, box.Min.Y, box.Max.Y),
+            Math.Clamp(position.z, box.Min.Z, box.Max.Z));
+    }
+
+    /// <summary>Sweeps the body's solid shapes along a direction: the nearest hit, its own shapes passed over.</summary>
+    public bool Sweep(Vector3 direction, float maxDistance, TriggerInteraction triggers, out RayHit hit) =>
+        World.SweepBody(this, direction.ToJitter(), maxDistance, triggers, out hit);
+
+    /// <summary>Every hit of the body's solid shapes along a direction, nearest first, into <paramref name="hits"/>.</summary>
+    public void SweepAll(Vector3 direction, float maxDistance, TriggerInteraction triggers, List<RayHit> hits) =>
+        World.SweepBodyAll(this, direction.ToJitter(), maxDistance, triggers, hits);
+}
