@@ -69,7 +69,7 @@ public sealed class EngineArea(string name)
 
     /// <summary>
     /// What <see cref="Reset"/> does once every area's state is fresh: let go of what lives outside the objects
-    /// (a device, a thread), or join a fresh state of another area (a planner of the frame). An area has one reset.
+    /// (a device, a thread), or join a fresh state of another area (a place in a camera's pass). An area has one reset.
     /// </summary>
     public EngineArea Resets(Action reset)
     {

@@ -141,26 +141,45 @@ public partial class Camera
                 Rect pixels = PixelRect;
                 picture = RenderTexture.GetTemporary(w, h, 24, hdr ? RenderTargetFormat.DefaultHDR : RenderTargetFormat.Default, RenderTargetColorMode.Default, samples);
                 RenderTexture? output = OutputTexture();
-                if (!ClearsColour)
-                    CopyPicture(output, picture, pixels, w, h);
-                if (TargetTexture is null)
-                    RenderTargets.CameraTarget = picture;
-                RenderTargets.SetTarget(picture, 0, CubeMapFace.Unknown, 0);
-                DrawInto(pixels, ProjectionMatrix, WorldToCameraMatrix, planned, afterPostProcessing: false);
-                RenderTargets.CameraTarget = wasCameraTarget;
-                CopyPicture(picture, output, pixels, w, h);
-                if (FramePlan.HasInner(planned, AfterPostProcessing))
+                PassPlanes clears = FramePlan.PlanesOf(picture) & ClearPlanes();
+                FramePass drawing = FramePlan.Enter(new PassRecord
                 {
-                    BindTarget(planned);
+                    Owner = "camera",
+                    What = "picture",
+                    Target = picture,
+                    Start = ClearsColour ? PassStart.Cleared : PassStart.Kept,
+                    Clears = clears,
+                    Writes = PassPlanes.All,
+                    Binding = PassBinding.Target,
+                    At = PicturePoint,
+                });
+                try
+                {
+                    if (!ClearsColour)
+                        CopyPicture(output, picture, pixels, w, h);
+                    if (TargetTexture is null)
+                        RenderTargets.CameraTarget = picture;
+                    DrawInto(pixels, ProjectionMatrix, WorldToCameraMatrix, planned, afterPostProcessing: false);
+                    RenderTargets.CameraTarget = wasCameraTarget;
+                }
+                finally
+                {
+                    FramePlan.Leave(drawing);
+                }
+                FramePlan.BindTarget(planned);
+                CopyPicture(picture, output, pixels, w, h);
+                if (FramePlan.HasInner(planned, AfterPostProcessingPoint))
+                {
+                    FramePlan.BindTarget(planned);
                     DrawMatrices.Set(WorldToCameraMatrix, ProjectionMatrix);
-                    FramePlan.RunInner(planned, AfterPostProcessing);
+                    FramePlan.RunInner(planned, AfterPostProcessingPoint);
                 }
             }
             else
             {
                 // A pass planned for a picture says nothing of the clears: the camera clears all it asks for.
                 plannedClears = planned.What == ScenePass ? planned.ClearsKept : PassPlanes.All;
-                BindTarget(planned);
+                FramePlan.BindTarget(planned);
                 drawingPass = planned;
                 mayDrawOverClear = true;
                 DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, planned, afterPostProcessing: true);
@@ -206,7 +225,8 @@ public partial class Camera
         if (colourWaits && !FirstDrawOverClear())
         {
             // Lighting may have drawn shadow maps on the way: the camera's own target is bound again for its clear.
-            BindTarget(drawingPass);
+            if (drawingPass is not null)
+                FramePlan.BindTarget(drawingPass);
             RenderTargets.SetViewport(pixels);
             Clear(pixels, false, onlyColour: true);
         }
@@ -237,9 +257,9 @@ public partial class Camera
         CameraPassHooks.NearPlane?.Invoke(this);
         if (pass is not null)
         {
-            FramePlan.RunInner(pass, Features);
+            FramePlan.RunInner(pass, FeaturesPoint);
             if (afterPostProcessing)
-                FramePlan.RunInner(pass, AfterPostProcessing);
+                FramePlan.RunInner(pass, AfterPostProcessingPoint);
         }
         RunEvent(CameraEvent.AfterEverything);
     }
@@ -312,6 +332,14 @@ public partial class Camera
             drawingPass.ColourDrawnOver = true;
         return true;
     }
+
+    /// <summary>The planes the camera's clear flags clear.</summary>
+    PassPlanes ClearPlanes() => clearFlags switch
+    {
+        CameraClearFlags.Sky or CameraClearFlags.SolidColour => PassPlanes.All,
+        CameraClearFlags.DepthOnly => PassPlanes.Depth | PassPlanes.Stencil,
+        _ => PassPlanes.None,
+    };
 
     void Clear(Rect pixels, bool colourWaits, bool onlyColour = false)
     {

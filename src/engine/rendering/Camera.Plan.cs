@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace KilnEngine;
 
 /// <summary>The camera's place in the frame plan: the pass it adds, and the clears the plan leaves it.</summary>
@@ -7,10 +9,19 @@ public partial class Camera
     public const string ScenePass = "scene";
 
     /// <summary>The point of a camera's pass at which the passes of its features run: after its image effects, into its picture.</summary>
-    public const int Features = 1;
+    public const int FeaturesPoint = 1;
 
     /// <summary>The point of a camera's pass at which the buffers after post-processing run: on its output, after its picture is copied there.</summary>
-    public const int AfterPostProcessing = 2;
+    public const int AfterPostProcessingPoint = 2;
+
+    /// <summary>The point of a camera's pass at which it draws into a picture of its own, before its output.</summary>
+    public const int PicturePoint = 3;
+
+    /// <summary>The point of a camera's pass at which the lighting draws the shadow maps of the lights it takes.</summary>
+    public const int ShadowMapsPoint = 4;
+
+    /// <summary>The point of a camera's pass at which it makes its depth texture, after the opaque draws.</summary>
+    public const int DepthTexturePoint = 5;
 
     static readonly PassWork draw = static pass => ((Camera)pass.OwnerObject!).DrawPass(pass);
 
@@ -54,14 +65,11 @@ public partial class Camera
                 At = at,
             });
             PlanBinding(pass);
+            PlanOwnTarget(pass, "picture", PicturePoint);
+            PlanInner(pass);
             return pass;
         }
-        PassPlanes clears = clearFlags switch
-        {
-            CameraClearFlags.Sky or CameraClearFlags.SolidColour => PassPlanes.All,
-            CameraClearFlags.DepthOnly => PassPlanes.Depth | PassPlanes.Stencil,
-            _ => PassPlanes.None,
-        };
+        PassPlanes clears = ClearPlanes();
         pass = FramePlan.Add(new PassRecord
         {
             Owner = "camera",
@@ -81,8 +89,34 @@ public partial class Camera
             At = at,
         });
         PlanBinding(pass);
+        PlanInner(pass);
         return pass;
     }
+
+    /// <summary>
+    /// The work inside the camera's pass into targets of its own that it may find a use for as it draws: the shadow
+    /// maps, while a light casts shadows; the depth texture, when the camera asks for it or soft particles may need it.
+    /// </summary>
+    void PlanInner(FramePass pass)
+    {
+        if (QualitySettings.Shadows != ShadowQualityLevel.Disable)
+        {
+            IReadOnlyList<Light> lights = Light.AllLights;
+            for (int i = 0; i < lights.Count; i++)
+            {
+                if (lights[i].Shadows != LightShadows.None)
+                {
+                    PlanOwnTarget(pass, "shadow maps", ShadowMapsPoint);
+                    break;
+                }
+            }
+        }
+        if ((DepthTextureMode & DepthTextureModeFlags.Depth) != 0 || QualitySettings.SoftParticles)
+            PlanOwnTarget(pass, "depth texture", DepthTexturePoint);
+    }
+
+    static void PlanOwnTarget(FramePass pass, string what, int at) =>
+        FramePlan.Add(new PassRecord { Owner = "camera", What = what, Pinned = true, Inside = pass, At = at, OwnTarget = true });
 
     /// <summary>The clear flags of this camera that the plan keeps.</summary>
     static RenderTargetClearFlags KeptClears(RenderTargetClearFlags flags, PassPlanes planes)

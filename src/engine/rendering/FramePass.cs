@@ -38,7 +38,7 @@ public sealed class FramePass
     public PassPlanes Writes { get; private set; }
     /// <summary>The pass does more than its target shows (it runs the library's buffers, or marks what it saw): the walk never drops it.</summary>
     public bool Pinned { get; private set; }
-    /// <summary>Added as it ran, by work that binds its own target inside another pass: the walk has not seen it.</summary>
+    /// <summary>Work inside another pass into a target of its own, which only that pass reads: the walk leaves it to that pass.</summary>
     public bool Noted { get; private set; }
     /// <summary>The clear is recorded in a command buffer, which the plan does not rewrite: the walk counts it but keeps it.</summary>
     public bool RecordedClear { get; private set; }
@@ -55,8 +55,17 @@ public sealed class FramePass
     public FramePass? Inside { get; private set; }
     /// <summary>The point in the work of <see cref="Inside"/> at which this pass runs.</summary>
     public int At { get; private set; }
-    /// <summary>The list of passes this one belongs to: the frame's, or one planned aside.</summary>
+    /// <summary>The list of passes this one belongs to: the frame's, or one planned aside; none for work entered unplanned.</summary>
     internal List<FramePass>? List { get; set; }
+    /// <summary>Entered unplanned: the pass lives while its work runs, outside any list.</summary>
+    internal bool Unplanned { get; set; }
+
+    // What was bound, and which pass ran, before this one started.
+    RenderTexture? wasTarget, wasTargetsDepth;
+    RenderTexture[]? wasTargets;
+    int wasMip, wasSlice;
+    CubeMapFace wasFace;
+    internal FramePass? WasRunning { get; set; }
 
     /// <summary>After the walk: nothing later reads what the pass writes, so it does not run.</summary>
     public bool Dropped { get; internal set; }
@@ -87,7 +96,7 @@ public sealed class FramePass
         Tests = record.Tests;
         Writes = record.Writes & FramePlan.PlanesOf(target);
         Pinned = record.Pinned;
-        Noted = noted;
+        Noted = noted || record.OwnTarget;
         RecordedClear = record.RecordedClear;
         Partial = record.Partial;
         for (int i = 0; i < ReadCount; i++)
@@ -102,10 +111,13 @@ public sealed class FramePass
         WorkBinds = record.WorkBinds;
         Inside = record.Inside;
         At = record.At;
+        List = null;
+        Unplanned = false;
+        WasRunning = null;
         switch (record.Binding)
         {
             case PassBinding.Target:
-                Binds(target);
+                Binds(target, record.MipLevel, record.Face);
                 break;
             case PassBinding.CameraTarget:
                 Binds(null);
@@ -163,6 +175,41 @@ public sealed class FramePass
     /// <summary>Whether the pass binds just these, so that a record made when the plan was built still holds.</summary>
     public bool BindsSame(RenderTexture? target, RenderTexture[]? colours, RenderTexture? depth) =>
         Binding is PassBinding.Target or PassBinding.CameraTarget && ReferenceEquals(boundTarget, target) && ReferenceEquals(boundColours, colours) && ReferenceEquals(boundDepth, depth);
+
+    /// <summary>
+    /// A pass planned inside another, as its work found it on entering: what it does, the target it draws into and
+    /// how, from <paramref name="record"/>; where it lies in the plan stays.
+    /// </summary>
+    internal void Became(in PassRecord record)
+    {
+        FramePass? inside = Inside;
+        int at = At;
+        List<FramePass>? list = List;
+        Set(record with { Inside = inside, At = at, Pinned = true }, noted: true);
+        List = list;
+    }
+
+    /// <summary>Keeps what draws go to now, so that <see cref="BindBack"/> binds it again once the pass is done.</summary>
+    internal void KeepBound()
+    {
+        wasTarget = RenderTargets.ActiveTexture;
+        wasTargets = RenderTargets.ActiveTargets;
+        wasTargetsDepth = RenderTargets.ActiveTargetsDepth;
+        wasMip = RenderTargets.ActiveMipLevel;
+        wasSlice = RenderTargets.ActiveSlice;
+        wasFace = RenderTargets.ActiveFace;
+    }
+
+    /// <summary>Draws go on where they went before the pass: the window's work binds back the active target as it is.</summary>
+    internal void BindBack(PassBinding binding)
+    {
+        if (binding == PassBinding.Window)
+            RenderTargets.BindActive(GraphicsDevice.Device);
+        else if (binding != PassBinding.None)
+            RenderTargets.SetAgain(wasTarget, wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
+        wasTarget = wasTargetsDepth = null;
+        wasTargets = null;
+    }
 
     /// <summary>Binds what the pass draws into, as it records it.</summary>
     internal void BindTarget()

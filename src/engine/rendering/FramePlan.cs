@@ -13,9 +13,9 @@ namespace KilnEngine;
 /// the target it records, runs its work and binds back what was bound before. A pass inside another (the 2D frame
 /// inside its camera's pass) runs when the work of that pass reaches it (<see cref="RunInner"/>). Work drawn outside
 /// the frame (a camera drawn by hand) is planned and run the same way, as a plan of its own (<see cref="RunAside"/>).
-/// Work that binds its own target inside another pass (shadow maps, captures, a depth texture drawn) goes through
-/// <see cref="Bind"/>, which notes it in the list as it runs; a copy into a target of its own (a depth texture
-/// copied) is noted by <see cref="Note"/>.
+/// Work inside a pass that draws into a target of its own (shadow maps, a depth texture, a camera's picture,
+/// captures) runs as a pass too (<see cref="Enter"/>): the one planned for it inside the running pass, or one of its
+/// own that no plan lists.
 /// The plan is printed with the live figures.
 /// </summary>
 public static class FramePlan
@@ -48,7 +48,7 @@ public static class FramePlan
 
     static Kept State => AreaState<RenderingState>.Current.FramePlan;
 
-    /// <summary>True from the plan's build to the frame's swap: bound work is noted in it.</summary>
+    /// <summary>True from the plan's build to the frame's swap.</summary>
     public static bool IsOpen => State.IsOpen;
 
     /// <summary>The frame the plan was last built for (the draw frames counted by the plan).</summary>
@@ -70,7 +70,7 @@ public static class FramePlan
         kept.IsOpen = true;
     }
 
-    /// <summary>The frame is over (its swap): nothing more is noted until the next build.</summary>
+    /// <summary>The frame is over (its swap).</summary>
     public static void Close()
     {
         Kept kept = State;
@@ -129,25 +129,13 @@ public static class FramePlan
         for (int i = 0; i < passes.Count; i++)
         {
             FramePass pass = passes[i];
-            if (ReferenceEquals(pass.Inside, outer) && pass.At == at && !pass.Begun)
+            if (ReferenceEquals(pass.Inside, outer) && pass.At == at && !pass.Begun && !pass.Noted)
                 Run(pass);
         }
     }
 
     /// <summary>Whether <paramref name="outer"/> has passes planned at point <paramref name="at"/> of it that are still to run.</summary>
-    public static bool HasInner(FramePass outer, int at)
-    {
-        List<FramePass>? passes = outer.List;
-        if (passes is null)
-            return false;
-        for (int i = 0; i < passes.Count; i++)
-        {
-            FramePass pass = passes[i];
-            if (ReferenceEquals(pass.Inside, outer) && pass.At == at && !pass.Begun)
-                return true;
-        }
-        return false;
-    }
+    public static bool HasInner(FramePass outer, int at) => NextInner(outer, at) is not null;
 
     /// <summary>
     /// Plans work drawn outside the frame's passes (a camera drawn by hand, the 2D frame drawn for a screenshot) as a
@@ -197,22 +185,11 @@ public static class FramePlan
         pass.Begun = true;
         if (pass.Dropped)
             return;
-        FramePass? wasRunning = kept.Running;
+        pass.WasRunning = kept.Running;
         kept.Running = pass;
         PassBinding binding = pass.Binding;
-        RenderTexture? wasTarget = null, wasDepth = null;
-        RenderTexture[]? wasTargets = null;
-        int wasMip = 0, wasSlice = 0;
-        CubeMapFace wasFace = CubeMapFace.Unknown;
-        if (binding is PassBinding.Target or PassBinding.CameraTarget)
-        {
-            wasTarget = RenderTargets.ActiveTexture;
-            wasTargets = RenderTargets.ActiveTargets;
-            wasDepth = RenderTargets.ActiveTargetsDepth;
-            wasMip = RenderTargets.ActiveMipLevel;
-            wasSlice = RenderTargets.ActiveSlice;
-            wasFace = RenderTargets.ActiveFace;
-        }
+        if (binding != PassBinding.None)
+            pass.KeepBound();
         DrawMatrices wasMatrices = DrawMatrices.Active;
         try
         {
@@ -222,13 +199,9 @@ public static class FramePlan
         }
         finally
         {
-            kept.Running = wasRunning;
+            kept.Running = pass.WasRunning;
             DrawMatrices.Restore(wasMatrices);
-            // Draws go on where they went before the pass.
-            if (binding == PassBinding.Window)
-                RenderTargets.BindActive(GraphicsDevice.Device);
-            else if (binding != PassBinding.None)
-                RenderTargets.SetAgain(wasTarget, wasTargets, wasDepth, wasMip, wasFace, wasSlice);
+            pass.BindBack(binding);
         }
     }
 
@@ -239,32 +212,64 @@ public static class FramePlan
     public static void BindTarget(FramePass pass) => pass.BindTarget();
 
     /// <summary>
-    /// Binds the record's target for work inside the running pass that draws into a target of its own, and
-    /// notes that work in the plan (ahead of the pass it serves) while a plan is open.
+    /// Starts work of the running pass that draws into a target of its own, as <paramref name="record"/> has it
+    /// (shadow maps, a capture, a depth texture, a camera's picture, a cookie atlas): as the pass planned for it
+    /// inside the running one at <see cref="PassRecord.At"/>, when there is one, which then shows how it ran; else
+    /// as a pass of its own that no plan lists. The pass binds what it records; <see cref="Leave"/> binds back what
+    /// was bound before. Nothing is added to a plan while it runs.
     /// </summary>
-    public static void Bind(in PassRecord record, int mipLevel, CubeMapFace face)
-    {
-        RenderTargets.SetTarget(record.Target, mipLevel, face, 0);
-        Note(record);
-    }
-
-    /// <summary>Notes work inside the running pass that wrote into a target of its own without binding it through the plan (a copy).</summary>
-    public static void Note(in PassRecord record)
+    public static FramePass Enter(in PassRecord record)
     {
         Kept kept = State;
-        // Work planned aside is not the frame's: its lists go as soon as it ran.
-        if (!kept.IsOpen || kept.AsideDepth > 0)
-            return;
-        List<FramePass> passes = kept.Passes;
-        int running = kept.Running is { } r ? passes.IndexOf(r) : -1;
-        FramePass pass = Take(kept);
-        pass.Set(record with { Pinned = true }, noted: true);
-        pass.List = passes;
-        pass.Begun = true;
-        if (running >= 0)
-            passes.Insert(running, pass);
+        // Work entered inside entered work (a depth texture made while the camera draws into its picture) belongs to
+        // the pass that entered the first.
+        FramePass? outer = kept.Running;
+        while (outer is { Noted: true })
+            outer = outer.WasRunning;
+        FramePass? pass = outer is not null && record.At != 0 ? NextInner(outer, record.At) : null;
+        if (pass is not null)
+            pass.Became(record);
         else
-            passes.Add(pass);
+        {
+            pass = Take(kept);
+            pass.Set(record with { Pinned = true }, noted: true);
+            pass.Unplanned = true;
+        }
+        pass.Begun = true;
+        pass.WasRunning = kept.Running;
+        kept.Running = pass;
+        if (pass.Binding != PassBinding.None)
+        {
+            pass.KeepBound();
+            pass.BindTarget();
+        }
+        return pass;
+    }
+
+    /// <summary>The work entered with <see cref="Enter"/> is done: what was bound before is bound again.</summary>
+    public static void Leave(FramePass pass)
+    {
+        Kept kept = State;
+        kept.Running = pass.WasRunning;
+        pass.BindBack(pass.Binding);
+        // A pass entered unplanned goes back to the pool as soon as its work is done.
+        if (pass.Unplanned && kept.Used > 0 && ReferenceEquals(kept.Pool[kept.Used - 1], pass))
+            kept.Used--;
+    }
+
+    /// <summary>The first pass planned inside <paramref name="outer"/> at <paramref name="at"/> that has not run yet.</summary>
+    static FramePass? NextInner(FramePass outer, int at)
+    {
+        List<FramePass>? passes = outer.List;
+        if (passes is null)
+            return null;
+        for (int i = 0; i < passes.Count; i++)
+        {
+            FramePass pass = passes[i];
+            if (ReferenceEquals(pass.Inside, outer) && pass.At == at && !pass.Begun)
+                return pass;
+        }
+        return null;
     }
 
     /// <summary>The planes a target has: the window's colour, depth and stencil; a render texture's colour and its depth buffer's.</summary>
@@ -352,26 +357,37 @@ public static class FramePlan
         return kept.Pool[kept.Used++];
     }
 
-    /// <summary>The plan of the latest frame, one line a pass after a heading line.</summary>
+    /// <summary>
+    /// The plan of the latest frame, one line a pass after a heading line. Work planned inside a pass that its
+    /// pass found no use for as it ran (a depth texture nothing read) is left out.
+    /// </summary>
     public static string Describe()
     {
         Kept kept = State;
         List<FramePass> passes = kept.Passes;
-        int dropped = 0, clears = 0;
+        int shown = 0, dropped = 0, clears = 0;
         foreach (FramePass p in passes)
         {
+            if (!Shown(p))
+                continue;
+            shown++;
             if (p.Dropped)
                 dropped++;
             else if (p.ClearsKept != PassPlanes.None)
                 clears++;
         }
-        var text = new StringBuilder("plan frame=").Append(kept.Frame).Append(" passes=").Append(passes.Count)
+        var text = new StringBuilder("plan frame=").Append(kept.Frame).Append(" passes=").Append(shown)
             .Append(" dropped=").Append(dropped).Append(" clears=").Append(clears);
+        int line = 0;
         for (int i = 0; i < passes.Count; i++)
         {
-            text.Append('\n').Append("plan   ").Append(i + 1).Append(". ");
+            if (!Shown(passes[i]))
+                continue;
+            text.Append('\n').Append("plan   ").Append(++line).Append(". ");
             passes[i].Describe(text);
         }
         return text.ToString();
     }
+
+    static bool Shown(FramePass pass) => !pass.Noted || pass.Begun;
 }

@@ -50,6 +50,12 @@ public readonly record struct PassRecord
     /// <summary>What running the pass binds before its work, and binds back after it.</summary>
     public PassBinding Binding { get; init; }
 
+    /// <summary>The level of <see cref="Target"/> that a pass binding it draws into.</summary>
+    public int MipLevel { get; init; }
+
+    /// <summary>The face of a cube <see cref="Target"/> that a pass binding it draws into; unknown for any other.</summary>
+    public CubeMapFace Face { get; init; }
+
     /// <summary>
     /// The work binds the pass's target itself (<see cref="FramePlan.BindTarget"/>), once work of its own that binds
     /// other targets is done: a camera draws the reflections it needs first.
@@ -61,4 +67,11 @@ public readonly record struct PassRecord
 
     /// <summary>The point in the work of <see cref="Inside"/> at which the pass runs, as that work numbers its points.</summary>
     public int At { get; init; }
+
+    /// <summary>
+    /// The pass is work of <see cref="Inside"/> into a target of its own that only that pass reads (shadow maps, a
+    /// depth texture, a picture): the walk leaves it to that pass, whose work enters it (<see cref="FramePlan.Enter"/>)
+    /// when it finds a use for it, with the target it has then.
+    /// </summary>
+    public bool OwnTarget { get; init; }
 }

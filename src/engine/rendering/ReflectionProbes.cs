@@ -190,11 +190,6 @@ internal static class ReflectionProbes
         state.skyCaptured = source;
         CaptureCount++;
         Gpu gl = GraphicsDevice.Device;
-        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
-        RenderTexture[]? wasTargets = RenderTargets.ActiveTargets;
-        RenderTexture? wasTargetsDepth = RenderTargets.ActiveTargetsDepth;
-        int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
-        CubeMapFace wasFace = RenderTargets.ActiveFace;
         Rect wasViewport = RenderTargets.Viewport;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Vector4 wasEye = globals.GetVector(cameraPositionId);
@@ -206,7 +201,9 @@ internal static class ReflectionProbes
         {
             for (int f = 0; f < 6; f++)
             {
-                FramePlan.Bind(new PassRecord
+                // Where a read comes in the middle of a camera's pass or of a draw into several targets, each face's
+                // pass binds back where that was.
+                FramePass face = FramePlan.Enter(new PassRecord
                 {
                     Owner = "reflection probes",
                     What = "sky capture",
@@ -214,17 +211,24 @@ internal static class ReflectionProbes
                     Start = PassStart.Cleared,
                     Clears = PassPlanes.Colour | PassPlanes.Depth,
                     Writes = PassPlanes.Colour,
-                }, 0, (CubeMapFace)f);
-                RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, source.Clear, 1f, 0);
-                DrawMatrices.Set(Camera.FaceTurn((CubeMapFace)f), projection);
-                DrawExecutor.Draw(gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
+                    Binding = PassBinding.Target,
+                    Face = (CubeMapFace)f,
+                });
+                try
+                {
+                    RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, source.Clear, 1f, 0);
+                    DrawMatrices.Set(Camera.FaceTurn((CubeMapFace)f), projection);
+                    DrawExecutor.Draw(gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
+                }
+                finally
+                {
+                    FramePlan.Leave(face);
+                }
             }
         }
         finally
         {
             gl.SetFrontFaceClockwise(false);
-            // Where a read comes in the middle of a camera's pass or of a draw into several targets, that goes on where it was.
-            RenderTargets.SetAgain(wasTarget, wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
             if (!RenderTargets.Viewport.Equals(wasViewport))
                 RenderTargets.SetViewport(wasViewport);
             DrawMatrices.Restore(wasMatrices);

@@ -93,7 +93,7 @@ public static class RenderPipeline
                 Pinned = true,
                 Work = static _ => RunPipelinePasses(),
                 Inside = pass,
-                At = Camera.AfterPostProcessing,
+                At = Camera.AfterPostProcessingPoint,
             });
         }
     }

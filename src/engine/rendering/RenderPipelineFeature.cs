@@ -11,7 +11,7 @@ public abstract class RenderPipelineFeature
 
     /// <summary>
     /// Adds the passes this feature will run for <paramref name="camera"/> to the plan, in their order, inside the
-    /// camera's <paramref name="pass"/> at <see cref="Camera.Features"/>. Unless a feature says more, its pass runs
+    /// camera's <paramref name="pass"/> at <see cref="Camera.FeaturesPoint"/>. Unless a feature says more, its pass runs
     /// <see cref="Execute"/>, draws whatever it likes over the camera's output, and is never dropped.
     /// </summary>
     public virtual void Plan(Camera camera, FramePass pass) =>
@@ -26,7 +26,7 @@ public abstract class RenderPipelineFeature
             Pinned = true,
             Work = static feature => ((RenderPipelineFeature)feature.OwnerObject!).Execute((Camera)feature.Inside!.OwnerObject!),
             Inside = pass,
-            At = Camera.Features,
+            At = Camera.FeaturesPoint,
         });
 
     /// <summary>What the default plan's pass draws, with the camera's target bound; the camera's matrices are restored afterwards.</summary>

@@ -34,7 +34,7 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
             OrvikC2DRenderer.doSkipThisFrame = false;
             return;
         }
-        PlanFrame(camera.PlannedTarget, pass, Camera.Features);
+        PlanFrame(camera.PlannedTarget, pass, Camera.FeaturesPoint);
     }
 
     /// <summary>The seven buffers at once, in the frame's order, into the camera target: the 2D frame's passes as a plan of their own.</summary>
