@@ -11,6 +11,16 @@ public sealed class FramePlanners
 {
     readonly List<(int Order, string Name, Action Plan)> planners = [];
 
+    /// <summary>The planners by name and order, in the order they plan.</summary>
+    public IEnumerable<(string Name, int Order)> All
+    {
+        get
+        {
+            foreach ((int order, string name, _) in planners)
+                yield return (name, order);
+        }
+    }
+
     /// <summary>Adds <paramref name="planner"/>, run at every build after the planners of a lower order and those of its own added before.</summary>
     public void Add(string name, Action planner, int order = 0)
     {
