@@ -32,7 +32,7 @@ for group in "${groups[@]}"; do
     done
 done
 filters+=("$taken")
-# Tests that leave the engine's settings scrambled run in a process of their own.
+# The soak, which plays the program round after round, runs in a process of its own.
 filters+=("Run=Alone")
 
 logs=$(mktemp -d)

@@ -58,16 +58,22 @@ public sealed class GpuTexture
     public RenderTexture RenderTarget =>
         Texture as RenderTexture ?? throw new InvalidOperationException($"{Texture} cannot be rendered into: only render textures can.");
 
-    static GpuTexture? active;
+    /// <summary>The graphics texture last made active in the run, part of <see cref="GraphicsState"/>.</summary>
+    internal sealed class Kept
+    {
+        public GpuTexture? Active;
+    }
+
+    static Kept Run => AreaState<GraphicsState>.Current.GpuTexture;
 
     /// <summary>The graphics texture last made active; making one active makes it the render target.</summary>
     public static GpuTexture? Active
     {
-        get => active;
+        get => Run.Active;
         set
         {
             RenderTargets.SetTarget(value?.RenderTarget, 0, CubeMapFace.Unknown, 0);
-            active = value;
+            Run.Active = value;
         }
     }
 
@@ -75,7 +81,7 @@ public sealed class GpuTexture
     {
         if (owned is not null)
             EngineObject.DestroyNow(owned);
-        if (active == this)
-            active = null;
+        if (Run.Active == this)
+            Run.Active = null;
     }
 }

@@ -33,14 +33,29 @@ public partial class Material
     }
 
     /// <summary>Runs before a pass that samples the reflection binds: whoever keeps the reflection brings it up to date.</summary>
-    internal static Action? BeforeReflectionSampled { get; set; }
+    internal static Action? BeforeReflectionSampled
+    {
+        get => State.BeforeReflectionSampled;
+        set => State.BeforeReflectionSampled = value;
+    }
+
+    static Kept State => AreaState<GraphicsState>.Current.Material;
+
+    /// <summary>What the binding of materials keeps in one engine run, part of <see cref="GraphicsState"/>.</summary>
+    internal sealed class Kept
+    {
+        public Action? BeforeReflectionSampled;
+        // The whole of an array uniform is written at each bind: elements a value does not give are zero, since a
+        // program keeps what the last material bound there, which would otherwise show through.
+        public float[] ArrayScratch = new float[64];
+    }
 
     ShaderProgram Bind(Gpu gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong engineBits)
     {
         ThrowIfDestroyed();
         // Every way of drawing binds here: one placement or many, a batch, quads or vertices the shader makes.
         if (shader.ReadsReflection)
-            BeforeReflectionSampled?.Invoke();
+            State.BeforeReflectionSampled?.Invoke();
         ShaderProgram program = shader.Program(gl, pass, KeywordMask() | engineBits, LightingVariants.Current);
         GraphicsDevice.UseProgram(gl, program.Name);
         program.CheckRecord();
@@ -179,10 +194,6 @@ public partial class Material
         };
     }
 
-    // The whole of an array uniform is written at each bind: elements a value does not give are zero, since a
-    // program keeps what the last material bound there, which would otherwise show through.
-    static float[] arrayScratch = new float[64];
-
     /// <summary>Sends a value to uniform <paramref name="index"/> of the bound program, unless it holds that value already.</summary>
     static unsafe void Upload(Gpu gl, ShaderProgram program, int index, in PropertyValue v)
     {
@@ -226,9 +237,10 @@ public partial class Material
     {
         ref readonly ShaderProgram.Uniform u = ref program.Uniforms[index];
         int size = Math.Max(1, u.Size), total = size * stride;
-        if (arrayScratch.Length < total)
-            arrayScratch = new float[total];
-        Span<float> all = arrayScratch.AsSpan(0, total);
+        Kept state = State;
+        if (state.ArrayScratch.Length < total)
+            state.ArrayScratch = new float[total];
+        Span<float> all = state.ArrayScratch.AsSpan(0, total);
         all.Clear();
         if (v.IsArray)
         {

@@ -258,9 +258,10 @@ public partial class Mesh
     /// Draws one sub-mesh (all, for -1) with the bound program, <paramref name="instances"/> times. The channels of
     /// <paramref name="streams"/> (its positions excepted) take the place of this mesh's own, or add to them, when it
     /// has a vertex for each of this mesh's. With <paramref name="range"/>, the indices of that range are drawn in
-    /// place of the sub-mesh's own, and nothing when the range does not fit it (<see cref="FindRange"/>).
+    /// place of the sub-mesh's own, and nothing when the range does not fit it (<see cref="FindRange"/>). The
+    /// instances are numbered from <paramref name="firstInstance"/> on.
     /// </summary>
-    internal unsafe void DrawSubMesh(Gpu gl, int subMesh, int instances, Mesh? streams = null, MeshIndexRange? range = null)
+    internal unsafe void DrawSubMesh(Gpu gl, int subMesh, int instances, Mesh? streams = null, MeshIndexRange? range = null, int firstInstance = 0)
     {
         Upload(gl);
         (int Start, int Count, int BaseVertex, MeshTopology Topology) ranged = default;
@@ -277,7 +278,7 @@ public partial class Mesh
         if (range is not null)
         {
             if (ranged.Count > 0)
-                gl.DrawIndexed(ranged.Topology, ranged.Count, wide: true, ranged.Start, instances, ranged.BaseVertex);
+                gl.DrawIndexed(ranged.Topology, ranged.Count, wide: true, ranged.Start, instances, ranged.BaseVertex, firstInstance);
         }
         else
         {
@@ -287,7 +288,7 @@ public partial class Mesh
                 var (start, count, topology) = drawRanges[s];
                 if (count == 0)
                     continue;
-                gl.DrawIndexed(topology, count, wide: true, start, instances);
+                gl.DrawIndexed(topology, count, wide: true, start, instances, firstInstance: firstInstance);
             }
         }
         if (extra)

@@ -10,12 +10,21 @@ namespace KilnEngine;
 /// </summary>
 public static class MeshDataArrays
 {
-    static readonly Dictionary<nint, Mesh[]> blocks = [];
+    // Never given twice in the process, so that a record kept from an earlier run never names a later run's block.
     static long next;
+
+    static Dictionary<nint, Mesh[]> Blocks => AreaState<GraphicsState>.Current.MeshDataArrays.Blocks;
+
+    /// <summary>The blocks not yet applied or disposed in one engine run, part of <see cref="GraphicsState"/>: they go with the run.</summary>
+    internal sealed class Kept
+    {
+        public readonly Dictionary<nint, Mesh[]> Blocks = [];
+    }
 
     static MeshDataArray Keep(Mesh[] meshes)
     {
         var id = (nint)Interlocked.Increment(ref next);
+        Dictionary<nint, Mesh[]> blocks = Blocks;
         lock (blocks)
             blocks[id] = meshes;
         return new MeshDataArray { data = id, length = meshes.Length };
@@ -43,6 +52,7 @@ public static class MeshDataArrays
     /// <summary>The meshes of a block, to read or fill; fails for a block applied or disposed.</summary>
     public static Mesh[] Open(MeshDataArray data)
     {
+        Dictionary<nint, Mesh[]> blocks = Blocks;
         lock (blocks)
             return blocks.TryGetValue(data.data, out Mesh[]? meshes) ? meshes : throw new InvalidOperationException("This mesh data has been applied or disposed.");
     }
@@ -68,6 +78,7 @@ public static class MeshDataArrays
     public static void Dispose(MeshDataArray data)
     {
         Mesh[]? meshes;
+        Dictionary<nint, Mesh[]> blocks = Blocks;
         lock (blocks)
         {
             if (!blocks.Remove(data.data, out meshes))

@@ -80,4 +80,13 @@ public partial class Collider2D
     public int GetContacts(List<Collider2D>? colliders) => Physics2D.GetContacts(this, colliders);
     public int GetContacts(ContactFilter2D filter, Collider2D[]? colliders) => Physics2D.GetContacts(this, filter, colliders);
     public int GetContacts(ContactFilter2D filter, List<Collider2D>? colliders) => Physics2D.GetContacts(this, filter, colliders);
+
+    /// <summary>Whether the world point lies inside one of the collider's shapes (never for an edge).</summary>
+    public bool OverlapPoint(Vector2 point) => shapes.OverlapPoint(point);
+
+    /// <summary>The box around the collider's shapes in the world; a zero box for a collider with none.</summary>
+    public Bounds Bounds => shapes.Bounds;
+
+    /// <summary>Changes whenever the collider's shapes change: their number, kinds and corners.</summary>
+    public uint GetShapeHash() => shapes.ShapeHash();
 }

@@ -53,6 +53,10 @@ public partial class Collider2D : Behaviour
     internal readonly List<(Vector3 position, Quaternion rotation)> placedChain = [];
     // The skin within which its shapes begin to touch, as the settings gave it when the collider was made.
     internal readonly float contactOffset = Physics2D.DefaultContactOffset;
+    // Its shapes as the simulation holds them.
+    internal readonly ColliderShapes2D shapes;
+
+    public Collider2D() => shapes = new ColliderShapes2D(this);
     // Marks the collider as met in the current query, and where its result went.
     internal int queryStamp;
     internal int queryIndex;

@@ -9,7 +9,7 @@ namespace KilnEngine;
 /// Intersect keeps only what lies in both, Difference cuts its area away, and Flip does both at once, keeping
 /// what lies in exactly one of the two. The rounded corners of a box survive Merge only.
 /// </summary>
-public partial class CompositeCollider2D : Collider2D
+public class CompositeCollider2D : Collider2D
 {
     readonly List<Collider2D> members = [];
     // Convex pieces in the composite's own space: the area so far, and the member being added.
@@ -91,5 +91,13 @@ public partial class CompositeCollider2D : Collider2D
         }
         area.Clear();
         area.AddRange(next);
+    }
+
+    /// <summary>The convex pieces of a member's shapes, in the composite's own space.</summary>
+    void Pieces(Collider2D c, Vector2 scale, List<Vector2[]> into)
+    {
+        scratch.Begin(c.Name, default, 0f, 0f);
+        c.AddShapes(scratch, scale);
+        scratch.PolygonCorners(into);
     }
 }

@@ -76,4 +76,20 @@ public partial class RigidBody2D
         CastQuery(direction, distance, OwnLayers(), position, angle).Queries.HitsInto(results);
     public int Cast(Vector2 position, float angle, Vector2 direction, ContactFilter2D filter, List<RayHit2D>? results, float distance = float.PositiveInfinity) =>
         CastQuery(direction, distance, filter, position, angle).Queries.HitsInto(results);
+
+    /// <summary>Replaces the group's content with copies of the shapes of every collider that moves with the body; answers their number.</summary>
+    public int GetShapes(PhysicsShapeGroup2D? group)
+    {
+        System.ArgumentNullException.ThrowIfNull(group);
+        PhysicsWorld2D w = RequireWorld();
+        w.Flush();
+        group.Clear();
+        group.LocalToWorldMatrix = body.Matrix;
+        foreach (Collider2D c in w.Colliders)
+        {
+            if (c.attachedBody == this)
+                c.AddShapesTo(group);
+        }
+        return group.ShapeCount;
+    }
 }

@@ -19,34 +19,34 @@ public partial class RigidBody2D : Component
         public readonly Dictionary<int, RigidBody2D> byId = [];
     }
 
-    [Stored] RigidBody2DKind bodyType;
-    [Stored] bool simulated = true;
-    [Stored] bool useAutoMass;
-    [Stored] float mass = 1f;
-    [Stored] float linearDrag;
-    [Stored] float angularDrag = 0.05f;
-    [Stored] float gravityScale = 1f;
+    [Stored] internal RigidBody2DKind bodyType;
+    [Stored] internal bool simulated = true;
+    [Stored] internal bool useAutoMass;
+    [Stored] internal float mass = 1f;
+    [Stored] internal float linearDrag;
+    [Stored] internal float angularDrag = 0.05f;
+    [Stored] internal float gravityScale = 1f;
     [Stored] RigidBody2DConstraints constraints;
     [Stored] RigidBody2DInterpolation interpolation;
-    [Stored] RigidBody2DSleepMode sleepMode = RigidBody2DSleepMode.StartAwake;
-    [Stored] CollisionDetectionMode2D collisionDetectionMode;
+    [Stored] internal RigidBody2DSleepMode sleepMode = RigidBody2DSleepMode.StartAwake;
+    [Stored] internal CollisionDetectionMode2D collisionDetectionMode;
     [Stored] bool useFullKinematicContacts;
     [Stored] PhysicsMaterial2D? sharedMaterial;
     [Stored] LayerMask excludeLayers;
     [Stored] LayerMask includeLayers;
 
     // What a body out of the world remembers; in the world the simulation holds these.
-    Vector2 velocity;
-    float angularVelocity;
-    Vector2 position;
-    float rotation;
-    bool awake = true;
+    internal Vector2 velocity;
+    internal float angularVelocity;
+    internal Vector2 position;
+    internal float rotation;
+    internal bool awake = true;
 
     // Set by hand they stay; otherwise they follow the shapes.
-    bool customCentre;
-    Vector2 centreOfMass;
-    bool customInertia;
-    float inertia;
+    internal bool customCentre;
+    internal Vector2 centreOfMass;
+    internal bool customInertia;
+    internal float inertia;
 
     internal PhysicsWorld2D? world;
     internal Vector2 totalForce;

@@ -6,26 +6,26 @@ namespace KilnEngine;
 // The joint to the parent: its kind, its anchor frames, the locks of its six motions and its three drives.
 public partial class ArticulationBody
 {
-    [Stored] ArticulationJointKind jointType;
-    [Stored] Vector3 anchorPosition;
-    [Stored] Quaternion anchorRotation = Quaternion.Identity;
-    [Stored] Vector3 parentAnchorPosition;
-    [Stored] Quaternion parentAnchorRotation = Quaternion.Identity;
-    [Stored] bool matchAnchors = true;
+    [Stored] internal ArticulationJointKind jointType;
+    [Stored] internal Vector3 anchorPosition;
+    [Stored] internal Quaternion anchorRotation = Quaternion.Identity;
+    [Stored] internal Vector3 parentAnchorPosition;
+    [Stored] internal Quaternion parentAnchorRotation = Quaternion.Identity;
+    [Stored] internal bool matchAnchors = true;
     [Stored] ArticulationDofLock linearLockX, linearLockY, linearLockZ, swingYLock, swingZLock, twistLock;
     [Stored] ArticulationDrive xDrive = FreeDrive, yDrive = FreeDrive, zDrive = FreeDrive;
 
     static readonly ArticulationDrive FreeDrive = new() { forceLimit = float.MaxValue };
 
     // Whether the parent anchor has been taken from the pose at which the joint was first made.
-    bool parentAnchorTaken;
+    internal bool parentAnchorTaken;
     internal ArticulationBody? parent;
     internal int index;
     internal ArticulationBody? root;
 
     /// <summary>The force (or torque) that the drive and the joint force gave the joint in the last step.</summary>
     internal ArticulationReducedSpace lastDriveForce;
-    ArticulationReducedSpace jointForce;
+    internal ArticulationReducedSpace jointForce;
     internal ArticulationReducedSpace lastVelocity, acceleration;
 
     /// <summary>Setting the kind frees the motions it allows and locks the others.</summary>
@@ -281,4 +281,21 @@ public partial class ArticulationBody
             (rimY, rimZ) = (gy / length, gz / length);
         return true;
     }
+
+    // The joint's work in the world is its joint's: these hand it on.
+    internal float Coordinate(int axis, bool angular) => joint.Coordinate(axis, angular);
+
+    internal float Speed(int axis, bool angular) => joint.Speed(axis, angular);
+
+    void MoveTo(ArticulationReducedSpace target, bool write = true) => joint.MoveTo(target, write);
+
+    void Slow(WorldBody c, int axis, bool angular, float speed) => joint.Slow(c, axis, angular, speed);
+
+    /// <summary>Links the body to its parent in the world; the limits count from the current pose.</summary>
+    internal void Link(ArticulationBody? newParent) => joint.Link(newParent);
+
+    internal void Unlink() => joint.Unlink();
+
+    /// <summary>Pushes the joint towards its drive targets for one step, with the joint force added and friction against it.</summary>
+    internal void Drive(float step) => joint.Drive(step);
 }

@@ -31,9 +31,9 @@ public partial class ArticulationBody
     /// <summary>What the drive, the joint force and the friction gave the joint in the last step.</summary>
     public ArticulationReducedSpace DriveForce => lastDriveForce;
 
-    delegate float Reading(ArticulationBody body, int axis, bool angular);
+    internal delegate float Reading(ArticulationBody body, int axis, bool angular);
 
-    ArticulationReducedSpace Read(Reading reading)
+    internal ArticulationReducedSpace Read(Reading reading)
     {
         Span<int> axes = stackalloc int[3];
         int count = Linked(axes, out bool angular);
@@ -44,7 +44,7 @@ public partial class ArticulationBody
     }
 
     /// <summary>The joint's motions once the chain is linked; none for a root or a body out of the world.</summary>
-    int Linked(Span<int> axes, out bool angular)
+    internal int Linked(Span<int> axes, out bool angular)
     {
         Physics3D.BuildArticulations();
         angular = false;
@@ -84,16 +84,16 @@ public partial class ArticulationBody
         : throw new ArgumentOutOfRangeException(nameof(axis), axis, "A drive axis is X, Y or Z.");
 
     /// <summary>The bodies of this body's articulation in index order.</summary>
-    List<ArticulationBody> Chain()
+    internal List<ArticulationBody> Chain()
     {
         Physics3D.BuildArticulations();
         return Physics3D.ChainOf(root ?? this);
     }
 
-    delegate float Value(ArticulationBody body, int dof, int axis, bool angular);
+    internal delegate float Value(ArticulationBody body, int dof, int axis, bool angular);
 
     /// <summary>Fills <paramref name="into"/> with one value per degree of freedom of the whole articulation; their number.</summary>
-    int Gather(List<float> into, Value value)
+    internal int Gather(List<float> into, Value value)
     {
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
@@ -177,7 +177,7 @@ public partial class ArticulationBody
 
     public void SetDriveTargetVelocities(List<float> from) => Scatter(from, static (b, _, axis, _, v) => b.SetDriveTargetVelocity((ArticulationDriveAxis)axis, v));
 
-    bool IsAtOrBelow(ArticulationBody ancestor)
+    internal bool IsAtOrBelow(ArticulationBody ancestor)
     {
         for (ArticulationBody? at = this; at is not null; at = at.parent)
         {
@@ -201,4 +201,47 @@ public partial class ArticulationBody
         }
         return into.Count;
     }
+
+    /// <summary>Radians or metres a second; setting it gives the body that speed relative to its parent.</summary>
+    public ArticulationReducedSpace JointVelocity
+    {
+        get => Read(static (b, axis, angular) => b.Speed(axis, angular));
+        set => joint.SetVelocity(value);
+    }
+
+    /// <summary>
+    /// The joint forces that keep every joint speed of the articulation as it is against the Coriolis and
+    /// centrifugal effects of the chain's present motion, one per degree of freedom in index order; their
+    /// number. The root counts as held, and gravity and added forces are left out.
+    /// </summary>
+    public int GetJointCoriolisCentrifugalForces(List<float> into) => joint.CoriolisCentrifugalForces(into);
+
+    /// <summary>
+    /// The forces on this body's own joint that give it <paramref name="acceleration"/> while every other joint
+    /// keeps its speed, solved over the whole chain: the bodies beyond the joint and the chain's present motion
+    /// (its Coriolis and centrifugal effects, and for a spherical joint the pull of each motion on the others)
+    /// count; gravity and added forces do not. The root counts as held.
+    /// </summary>
+    public ArticulationReducedSpace ComputeInverseDynamics(ArticulationReducedSpace acceleration) => joint.InverseDynamics(acceleration);
+
+    /// <summary>
+    /// The joint forces that hold the whole articulation still against gravity, one per degree of freedom in
+    /// index order: each joint carries the weight of the bodies beyond it. Their number.
+    /// </summary>
+    public int GetJointGravityForces(List<float> into) => joint.GravityForces(into);
+
+    /// <summary>
+    /// The joint forces that cancel the forces and torques added to the bodies for the coming step, one per
+    /// degree of freedom in index order; their number. The step length does not change them: added forces act
+    /// over whatever step comes.
+    /// </summary>
+    public int GetJointExternalForces(List<float> into, float step) => joint.ExternalForces(into, step);
+
+    /// <summary>
+    /// Fills <paramref name="jacobian"/> with how each body's motion follows the joint speeds of the whole
+    /// articulation: six rows a body in index order (its linear velocity, then its angular velocity, in world
+    /// space) and one column a degree of freedom. The root counts as held, so it adds no columns. The record
+    /// gets a list of its own: copies made before keep the entries they had. The number of columns.
+    /// </summary>
+    public int GetDenseJacobian(ref ArticulationJacobian jacobian) => joint.DenseJacobian(ref jacobian);
 }

@@ -11,11 +11,11 @@ namespace KilnEngine;
 public partial class ArticulationBody : Behaviour, IWorldBodyHolder
 {
     [Stored] float mass = 1f;
-    [Stored] bool useGravity = true;
+    [Stored] internal bool useGravity = true;
     [Stored] bool immovable;
     [Stored] float linearDamping = 0.05f;
     [Stored] float angularDamping = 0.05f;
-    [Stored] float jointFriction = 0.05f;
+    [Stored] internal float jointFriction = 0.05f;
     [Stored] float sleepThreshold = Physics3D.SleepThreshold;
     [Stored] float maxLinearVelocity = 1e16f;
     [Stored] float maxAngularVelocity = 50f;
@@ -28,6 +28,11 @@ public partial class ArticulationBody : Behaviour, IWorldBodyHolder
     [Stored] LayerMask includeLayers;
 
     internal WorldBody? body;
+
+    // The joint to the parent, as the world holds it.
+    internal readonly ArticulationJoint joint;
+
+    public ArticulationBody() => joint = new ArticulationJoint(this);
 
     internal bool InWorld => body is { IsRemoved: false };
 

@@ -303,16 +303,17 @@ static class CommandExecutor
             return;
         if (c.E == 1)
         {
-            int instances = c.D;
+            int instances = c.D, firstInstance = 0;
             MeshIndexRange? range = null;
             if (buffer.ObjectAt(c.Object2) is GpuBuffer { Released: false } arguments)
             {
                 // The command's index range, read as it runs; one that does not fit the sub-mesh draws nothing.
                 Graphics.DrawArguments command = Graphics.ReadArguments(arguments, c.F, indexed: true);
                 instances = command.Instances;
+                firstInstance = command.FirstInstance;
                 range = new MeshIndexRange(command.First, command.Count, command.BaseVertex);
             }
-            DrawExecutor.Draw(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Matrix = Matrix4.Identity, Properties = buffer.SheetAt(c.C), Instances = instances, IndexRange = range });
+            DrawExecutor.Draw(gl, new DrawRecord { Mesh = mesh, SubMesh = c.A, Material = material, Pass = c.B, Matrix = Matrix4.Identity, Properties = buffer.SheetAt(c.C), Instances = instances, FirstInstance = firstInstance, IndexRange = range });
             return;
         }
         ReadOnlySpan<Matrix4> matrices = MemoryMarshal.Cast<float, Matrix4>(buffer.DataAt(c.Data, c.DataCount));
@@ -339,6 +340,7 @@ static class CommandExecutor
             ProceduralFirst = command.First,
             ProceduralBaseVertex = command.BaseVertex,
             Instances = command.Instances,
+            FirstInstance = command.FirstInstance,
             SubMesh = -1,
         });
     }

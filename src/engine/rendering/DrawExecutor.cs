@@ -109,13 +109,13 @@ public static class DrawExecutor
     {
         if (draw.Mesh is { } mesh)
         {
-            mesh.DrawSubMesh(gl, draw.SubMesh, instances, draw.Streams, draw.IndexRange);
+            mesh.DrawSubMesh(gl, draw.SubMesh, instances, draw.Streams, draw.IndexRange, draw.FirstInstance);
             return;
         }
         if (draw.ProceduralIndices is { } indices)
-            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralFirst, draw.ProceduralVertexCount, draw.ProceduralBaseVertex, instances);
+            DrawIndexed(gl, draw.ProceduralTopology, indices, draw.ProceduralFirst, draw.ProceduralVertexCount, draw.ProceduralBaseVertex, instances, draw.FirstInstance);
         else
-            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralFirst, draw.ProceduralVertexCount, instances);
+            DrawProcedural(gl, draw.ProceduralTopology, draw.ProceduralFirst, draw.ProceduralVertexCount, instances, draw.FirstInstance);
     }
 
     /// <summary>
@@ -123,24 +123,24 @@ public static class DrawExecutor
     /// 32-bit indices from <paramref name="first"/> on, each with <paramref name="baseVertex"/> added. A range past the
     /// buffer's end draws nothing.
     /// </summary>
-    internal static void DrawIndexed(Gpu gl, MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
+    internal static void DrawIndexed(Gpu gl, MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances, int firstInstance = 0)
     {
         RenderTargets.BeforeDrawing();
         if (count == 0 || indices.Released || first < 0 || count < 0 || (long)first + count > indices.Count)
             return;
         uint name = (uint)indices.NativeBufferPointer;
         BindEmptyVertexArray(gl);
-        gl.DrawIndexedVertices(topology, name, indices.Stride == 2, first, count, baseVertex, Math.Max(1, instances));
+        gl.DrawIndexedVertices(topology, name, indices.Stride == 2, first, count, baseVertex, Math.Max(1, instances), firstInstance);
     }
 
     /// <summary>Vertices with no buffer behind them, numbered from <paramref name="first"/> on: the shader makes them from their number.</summary>
-    internal static void DrawProcedural(Gpu gl, MeshTopology topology, int first, int vertexCount, int instances)
+    internal static void DrawProcedural(Gpu gl, MeshTopology topology, int first, int vertexCount, int instances, int firstInstance = 0)
     {
         RenderTargets.BeforeDrawing();
         if (vertexCount == 0)
             return;
         BindEmptyVertexArray(gl);
-        gl.DrawVertices(topology, first, vertexCount, Math.Max(1, instances));
+        gl.DrawVertices(topology, first, vertexCount, Math.Max(1, instances), firstInstance);
     }
 
     internal static void BindEmptyVertexArray(Gpu gl)

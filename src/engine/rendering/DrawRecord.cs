@@ -26,6 +26,8 @@ public struct DrawRecord
     public int ProceduralFirst;
     /// <summary>What is added to each index of <see cref="ProceduralIndices"/> before it numbers its vertex.</summary>
     public int ProceduralBaseVertex;
+    /// <summary>The number of the first instance, as a draw command in a buffer gives it; 0 for every other draw.</summary>
+    public int FirstInstance;
     /// <summary>With a mesh: the range of its indices that a draw command in a buffer gives, drawn in place of the sub-mesh's own; null: the sub-mesh's.</summary>
     public MeshIndexRange? IndexRange;
     public int Layer;

@@ -43,6 +43,7 @@ public static partial class Graphics
         if (!mesh.FindRange(draw.SubMesh, range, out _, out string why))
             throw new ArgumentOutOfRangeException(nameof(command), why);
         draw.Instances = command.Instances;
+        draw.FirstInstance = command.FirstInstance;
         draw.IndexRange = range;
         Submit(draw);
     }
@@ -50,14 +51,14 @@ public static partial class Graphics
     /// <summary>Procedural geometry through an index buffer of 32-bit (stride 4) or 16-bit (stride 2) indices, submitted.</summary>
     public static void DrawProcedural(Material material, Bounds bounds, MeshTopology topology, GraphicsBuffer indices, int indexCount, int instanceCount = 1,
         Camera? camera = null, MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0) =>
-        SubmitProcedural(material, topology, indices ?? throw new ArgumentNullException(nameof(indices)), 0, indexCount, 0, instanceCount, camera, properties, shadows, receiveShadows, layer);
+        SubmitProcedural(material, topology, indices ?? throw new ArgumentNullException(nameof(indices)), new DrawArguments(indexCount, instanceCount, 0, 0), camera, properties, shadows, receiveShadows, layer);
 
-    /// <summary>Submits procedural vertices: <paramref name="count"/> of them from <paramref name="first"/> on, or as many indices of <paramref name="indices"/>.</summary>
-    static void SubmitProcedural(Material material, MeshTopology topology, GraphicsBuffer? indices, int first, int count, int baseVertex, int instances,
+    /// <summary>Submits the procedural vertices of <paramref name="command"/>, or as many indices of <paramref name="indices"/>.</summary>
+    static void SubmitProcedural(Material material, MeshTopology topology, GraphicsBuffer? indices, in DrawArguments command,
         Camera? camera, MaterialPropertyBlock? properties, ShadowCastingMode shadows, bool receiveShadows, int layer)
     {
         if (indices is not null)
-            RequireIndices(indices, first, count);
+            RequireIndices(indices, command.First, command.Count);
         var draw = new DrawRecord
         {
             Material = material ?? throw new ArgumentNullException(nameof(material)),
@@ -65,11 +66,12 @@ public static partial class Graphics
             SubMesh = -1,
             Matrix = Matrix4.Identity,
             ProceduralTopology = topology,
-            ProceduralVertexCount = count,
+            ProceduralVertexCount = command.Count,
             ProceduralIndices = indices,
-            ProceduralFirst = first,
-            ProceduralBaseVertex = baseVertex,
-            Instances = instances,
+            ProceduralFirst = command.First,
+            ProceduralBaseVertex = command.BaseVertex,
+            Instances = command.Instances,
+            FirstInstance = command.FirstInstance,
             Layer = layer,
             Camera = camera,
             Properties = Copy(properties),
@@ -81,24 +83,23 @@ public static partial class Graphics
 
     /// <summary>
     /// Procedural geometry whose counts are read from <paramref name="arguments"/> (<see cref="ReadArguments"/>), submitted:
-    /// the command's first index and base vertex, or its first vertex, are drawn from.
+    /// the command's first index and base vertex, or its first vertex, are drawn from, its instances numbered from its first instance on.
     /// </summary>
     public static void DrawProceduralIndirect(Material material, Bounds bounds, MeshTopology topology, GraphicsBuffer? indices, GpuBuffer arguments, int offset,
         Camera? camera = null, MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0)
     {
-        DrawArguments command = ReadArguments(arguments, offset, indices is not null);
-        SubmitProcedural(material, topology, indices, command.First, command.Count, command.BaseVertex, command.Instances, camera, properties, shadows, receiveShadows, layer);
+        SubmitProcedural(material, topology, indices, ReadArguments(arguments, offset, indices is not null), camera, properties, shadows, receiveShadows, layer);
     }
 
     /// <summary>Procedural geometry now, through an index buffer, with the pass set last by <see cref="SetPass"/>.</summary>
     public static void DrawProceduralNow(MeshTopology topology, GraphicsBuffer indices, int indexCount, int instanceCount = 1) =>
-        DrawIndexedNow(topology, indices, 0, indexCount, 0, instanceCount);
+        DrawIndexedNow(topology, indices, new DrawArguments(indexCount, instanceCount, 0, 0));
 
-    static void DrawIndexedNow(MeshTopology topology, GraphicsBuffer indices, int first, int count, int baseVertex, int instances)
+    static void DrawIndexedNow(MeshTopology topology, GraphicsBuffer indices, in DrawArguments command)
     {
-        RequireIndices(indices, first, count);
+        RequireIndices(indices, command.First, command.Count);
         Gpu gl = BindPassForProcedural();
-        DrawExecutor.DrawIndexed(gl, topology, indices, first, count, baseVertex, instances);
+        DrawExecutor.DrawIndexed(gl, topology, indices, command.First, command.Count, command.BaseVertex, command.Instances, command.FirstInstance);
     }
 
     /// <summary>Procedural geometry now, its counts and starts read from <paramref name="arguments"/>.</summary>
@@ -107,11 +108,11 @@ public static partial class Graphics
         DrawArguments command = ReadArguments(arguments, offset, indices is not null);
         if (indices is not null)
         {
-            DrawIndexedNow(topology, indices, command.First, command.Count, command.BaseVertex, command.Instances);
+            DrawIndexedNow(topology, indices, command);
             return;
         }
         Gpu gl = BindPassForProcedural();
-        DrawExecutor.DrawProcedural(gl, topology, command.First, command.Count, command.Instances);
+        DrawExecutor.DrawProcedural(gl, topology, command.First, command.Count, command.Instances, command.FirstInstance);
     }
 
     static Gpu BindPassForProcedural()
@@ -124,25 +125,28 @@ public static partial class Graphics
         return gl;
     }
 
-    /// <summary>The numbers of one procedural draw command: the index or vertex count, the instances, the first index or vertex and, with indices, the base vertex.</summary>
-    internal readonly record struct DrawArguments(int Count, int Instances, int First, int BaseVertex);
+    /// <summary>
+    /// The numbers of one draw command: the index or vertex count, the instances, the first index or vertex, with
+    /// indices the base vertex, and the first instance.
+    /// </summary>
+    internal readonly record struct DrawArguments(int Count, int Instances, int First, int BaseVertex, int FirstInstance = 0);
 
     /// <summary>
     /// Reads a draw command at <paramref name="offset"/> bytes: index count, instance count, first index, base vertex
     /// and first instance with <paramref name="indexed"/>, else vertex count, instance count, first vertex and first
-    /// instance, 32 bits each. A buffer that ends after the two counts gives 0 for the rest; the first instance is not
-    /// read, since the shaders number instances from 0. Counts are held to what a draw may take.
+    /// instance, 32 bits each. A buffer that ends after the two counts gives 0 for the rest. Counts are held to what a
+    /// draw may take.
     /// </summary>
     internal static DrawArguments ReadArguments(GpuBuffer arguments, int offset, bool indexed)
     {
         ArgumentNullException.ThrowIfNull(arguments);
-        Span<uint> numbers = stackalloc uint[4];
+        Span<uint> numbers = stackalloc uint[5];
         numbers.Clear();
         long left = (long)arguments.Count * arguments.Stride - offset;
-        int bytes = (int)Math.Clamp(left, 8, indexed ? 16 : 12);
+        int bytes = (int)Math.Clamp(left, 8, indexed ? 20 : 16);
         arguments.GetBytes(offset, System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers)[..bytes]);
         return new DrawArguments((int)Math.Min(numbers[0], indexed ? int.MaxValue : 1u << 24), (int)Math.Min(numbers[1], 1u << 20),
-            (int)Math.Min(numbers[2], int.MaxValue), indexed ? unchecked((int)numbers[3]) : 0);
+            (int)Math.Min(numbers[2], int.MaxValue), indexed ? unchecked((int)numbers[3]) : 0, (int)Math.Min(numbers[indexed ? 4 : 3], int.MaxValue));
     }
 
     /// <summary>Checks an index buffer and the range of <paramref name="count"/> indices from <paramref name="first"/> on that a draw reads of it.</summary>

@@ -69,6 +69,7 @@ public static partial class Graphics
         draw.ProceduralFirst = command.First;
         draw.ProceduralBaseVertex = command.BaseVertex;
         draw.Instances = command.Instances;
+        draw.FirstInstance = command.FirstInstance;
         Submit(draw);
     }
 

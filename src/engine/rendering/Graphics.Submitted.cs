@@ -69,7 +69,7 @@ public static partial class Graphics
     /// <summary>Submits procedural geometry inside <paramref name="bounds"/>: the shader makes the vertices from their number.</summary>
     public static void DrawProcedural(Material material, Bounds bounds, MeshTopology topology, int vertexCount, int instanceCount = 1, Camera? camera = null,
         MaterialPropertyBlock? properties = null, ShadowCastingMode shadows = ShadowCastingMode.On, bool receiveShadows = true, int layer = 0) =>
-        SubmitProcedural(material, topology, null, 0, vertexCount, 0, instanceCount, camera, properties, shadows, receiveShadows, layer);
+        SubmitProcedural(material, topology, null, new DrawArguments(vertexCount, instanceCount, 0, 0), camera, properties, shadows, receiveShadows, layer);
 
     public static void Submit(in DrawRecord draw)
     {

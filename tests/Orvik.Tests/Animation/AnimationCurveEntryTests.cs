@@ -3,6 +3,7 @@ using System.Linq;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -11,24 +12,23 @@ public unsafe class AnimationCurveEntryTests
 {
     public AnimationCurveEntryTests() => NativeSide.OpenBridge();
 
-    static nint P(int slot) => NativeSide.Slot(10, slot);
 
-    static int New(int keys) => ((delegate* unmanaged[Cdecl]<int, int>)P(1611))(keys);
-    static int GetKeys(int curve) => ((delegate* unmanaged[Cdecl]<int, int>)P(1612))(curve);
-    static void SetKeys(int curve, int keys) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(1613))(curve, keys);
-    static int Length(int curve) => ((delegate* unmanaged[Cdecl]<int, int>)P(1614))(curve);
-    static void SetPre(int curve, WrapMode mode) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(1616))(curve, (int)mode);
-    static void SetPost(int curve, WrapMode mode) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(1618))(curve, (int)mode);
-    static WrapMode Post(int curve) => (WrapMode)((delegate* unmanaged[Cdecl]<int, int>)P(1617))(curve);
-    static float Evaluate(int curve, float time) => ((delegate* unmanaged[Cdecl]<int, float, float>)P(1619))(curve, time);
-    static int AddKey(int curve, float time, float value) => ((delegate* unmanaged[Cdecl]<int, float, float, int>)P(1620))(curve, time, value);
-    static int AddKeyFrame(int curve, int key) => ((delegate* unmanaged[Cdecl]<int, int, int>)P(1621))(curve, key);
-    static int MoveKey(int curve, int index, int key) => ((delegate* unmanaged[Cdecl]<int, int, int, int>)P(1622))(curve, index, key);
-    static void RemoveKey(int curve, int index) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(1624))(curve, index);
-    static void Smooth(int curve, int index, float weight) => ((delegate* unmanaged[Cdecl]<int, int, float, void>)P(1625))(curve, index, weight);
-    static int Linear(float t0, float v0, float t1, float v1) => ((delegate* unmanaged[Cdecl]<float, float, float, float, int>)P(1627))(t0, v0, t1, v1);
-    static int EaseInOut(float t0, float v0, float t1, float v1) => ((delegate* unmanaged[Cdecl]<float, float, float, float, int>)P(1628))(t0, v0, t1, v1);
-    static void CopyFrom(int curve, int other) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(1629))(curve, other);
+    static int New(int keys) => Part10.AnimationCurve_New(keys);
+    static int GetKeys(int curve) => Part10.AnimationCurve_GetKeys(curve);
+    static void SetKeys(int curve, int keys) => Part10.AnimationCurve_SetKeys(curve, keys);
+    static int Length(int curve) => Part10.AnimationCurve_GetLength(curve);
+    static void SetPre(int curve, WrapMode mode) => Part10.AnimationCurve_SetPreWrapMode(curve, (int)mode);
+    static void SetPost(int curve, WrapMode mode) => Part10.AnimationCurve_SetPostWrapMode(curve, (int)mode);
+    static WrapMode Post(int curve) => (WrapMode)Part10.AnimationCurve_GetPostWrapMode(curve);
+    static float Evaluate(int curve, float time) => Part10.AnimationCurve_Evaluate(curve, time);
+    static int AddKey(int curve, float time, float value) => Part10.AnimationCurve_AddKey(curve, time, value);
+    static int AddKeyFrame(int curve, int key) => Part10.AnimationCurve_AddKeyFrame(curve, key);
+    static int MoveKey(int curve, int index, int key) => Part10.AnimationCurve_MoveKey(curve, index, key);
+    static void RemoveKey(int curve, int index) => Part10.AnimationCurve_RemoveKey(curve, index);
+    static void Smooth(int curve, int index, float weight) => Part10.AnimationCurve_SmoothTangents(curve, index, weight);
+    static int Linear(float t0, float v0, float t1, float v1) => Part10.AnimationCurve_Linear(t0, v0, t1, v1);
+    static int EaseInOut(float t0, float v0, float t1, float v1) => Part10.AnimationCurve_EaseInOut(t0, v0, t1, v1);
+    static void CopyFrom(int curve, int other) => Part10.AnimationCurve_CopyFrom(curve, other);
 
     static KeyFrame Key(float time, float value, float inTangent = 0f, float outTangent = 0f) =>
         new() { time = time, value = value, inTangent = inTangent, outTangent = outTangent, inWeight = 1f / 3f, outWeight = 1f / 3f };
@@ -51,7 +51,7 @@ public unsafe class AnimationCurveEntryTests
         int ease = EaseInOut(0f, 0f, 1f, 1f);
         Assert.Equal(0.5f, Evaluate(ease, 0.5f), 5);
         Assert.Equal(0.104f, Evaluate(ease, 0.2f), 4);
-        int constant = ((delegate* unmanaged[Cdecl]<float, float, float, int>)P(1626))(1f, 3f, 7f);
+        int constant = Part10.AnimationCurve_Constant(1f, 3f, 7f);
         Assert.Equal(7f, Evaluate(constant, 2f));
         // An infinite out-tangent is a step: the value holds until the next key.
         int step = New(Array(Key(0f, 1f, 0f, float.PositiveInfinity), Key(1f, 5f)));
@@ -124,7 +124,7 @@ public unsafe class AnimationCurveEntryTests
         CopyFrom(copy, curve);
         Assert.Equal(Keys(curve), Keys(copy));
         Assert.Equal(WrapMode.Loop, Post(copy));
-        ((delegate* unmanaged[Cdecl]<int, void>)P(1623))(copy);
+        Part10.AnimationCurve_ClearKeys(copy);
         Assert.Equal(0, Length(copy));
         Assert.Equal(3, Length(curve));
     }

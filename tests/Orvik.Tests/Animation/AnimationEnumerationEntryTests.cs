@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -33,8 +34,8 @@ public unsafe class AnimationEnumerationEntryTests
     [Fact]
     public void Unboxing_takes_any_value_of_the_same_width_and_fails_on_other_objects()
     {
-        Assert.Equal(4, Unbox(185, Box(179, 4)));
-        Assert.Equal(77, Unbox(179, Box(179, 77)));
+        Assert.Equal(4, Unbox(185, Part4.BoxWrapMode(4)));
+        Assert.Equal(77, Unbox(179, Part4.BoxWrapMode(77)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Unbox(179, NativeSide.StringNew("loop"))));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Unbox(179, 0)));
     }

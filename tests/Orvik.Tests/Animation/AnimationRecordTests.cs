@@ -17,28 +17,28 @@ public unsafe class AnimationRecordTests
     public void Light_baking_members_are_written_back_under_the_same_handle_and_read_as_stored()
     {
         int h = Bindings.StructStore<LightBakingOutput>.Store(default);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P3(156))(h, -3);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P3(158))(h, 2);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P3(160))(h, 77);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P3(162))(h, (int)MixedLightingMode.Shadowmask);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P3(164))(h, 9);
-        Assert.Equal(-3, ((delegate* unmanaged[Cdecl]<int, int>)P3(155))(h));
-        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int>)P3(157))(h));
+        Part3.LightBakingAndAnimatorInfo_SetProbeOcclusionLightIndex(h, -3);
+        Part3.LightBakingAndAnimatorInfo_SetOcclusionMaskChannel(h, 2);
+        Part3.LightBakingAndAnimatorInfo_SetBakeKind(h, 77);
+        Part3.LightBakingAndAnimatorInfo_SetMixedLightingMode(h, (int)MixedLightingMode.Shadowmask);
+        Part3.LightBakingAndAnimatorInfo_SetIsBaked(h, 9);
+        Assert.Equal(-3, Part3.LightBakingAndAnimatorInfo_GetProbeOcclusionLightIndex(h));
+        Assert.Equal(2, Part3.LightBakingAndAnimatorInfo_GetOcclusionMaskChannel(h));
         // A value outside the enumeration is kept as it came.
-        Assert.Equal(77, ((delegate* unmanaged[Cdecl]<int, int>)P3(159))(h));
-        Assert.Equal((int)MixedLightingMode.Shadowmask, ((delegate* unmanaged[Cdecl]<int, int>)P3(161))(h));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)P3(163))(h));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P3(164))(h, 0);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)P3(163))(h));
+        Assert.Equal(77, Part3.LightBakingAndAnimatorInfo_GetBakeKind(h));
+        Assert.Equal((int)MixedLightingMode.Shadowmask, Part3.LightBakingAndAnimatorInfo_GetMixedLightingMode(h));
+        Assert.Equal(1, Part3.LightBakingAndAnimatorInfo_GetIsBaked(h));
+        Part3.LightBakingAndAnimatorInfo_SetIsBaked(h, 0);
+        Assert.Equal(0, Part3.LightBakingAndAnimatorInfo_GetIsBaked(h));
 
-        int boxed = ((delegate* unmanaged[Cdecl]<int, int>)P3(165))(h);
-        int copy = ((delegate* unmanaged[Cdecl]<int, int>)P3(166))(boxed);
+        int boxed = Part3.BoxLightBakingOutput(h);
+        int copy = Part3.UnboxLightBakingOutput(boxed);
         Assert.NotEqual(h, copy);
         Assert.Equal(Bindings.StructStore<LightBakingOutput>.Get(h), Bindings.StructStore<LightBakingOutput>.Get(copy));
-        ((delegate* unmanaged[Cdecl]<int, void>)P3(154))(0);
-        ((delegate* unmanaged[Cdecl]<int, void>)P3(154))(h);
+        Part3.LightBakingAndAnimatorInfo_ReleaseLightBakingOutput(0);
+        Part3.LightBakingAndAnimatorInfo_ReleaseLightBakingOutput(h);
         Assert.False(Bindings.StructStore<LightBakingOutput>.IsInUse(h));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)P3(166))(NativeSide.StringNew("no box"))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part3.UnboxLightBakingOutput(NativeSide.StringNew("no box"))));
     }
 
     [Fact]
@@ -51,16 +51,16 @@ public unsafe class AnimationRecordTests
         Assert.False(IsName(202, s, "Run!"));
         Assert.True(IsName(203, s, "Run!"));
         Assert.False(IsName(203, s, "Run"));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)P3(201))(s));
+        Assert.Equal(1, Part3.LightBakingAndAnimatorInfo_GetLoop(s));
 
         var transition = new AnimatorTransitionInfo { nameHash = NameHash.Of("Idle -> Run"), fullPathHash = NameHash.Of("Base.Idle -> Base.Run"), userNameHash = NameHash.Of("go"), hasFixedDuration = false };
         int t = Bindings.StructStore<AnimatorTransitionInfo>.Store(transition);
         Assert.True(IsName(214, t, "Idle -> Run") && IsName(214, t, "Base.Idle -> Base.Run") && !IsName(214, t, "go"));
         Assert.True(IsName(215, t, "go") && !IsName(215, t, "Idle -> Run"));
-        Assert.Equal((int)AnimationDurationUnit.Normalized, ((delegate* unmanaged[Cdecl]<int, int>)P3(210))(t));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int>)P3(202))(s, Bindings.ObjectStore.Store(new object()))));
-        ((delegate* unmanaged[Cdecl]<int, void>)P3(193))(s);
-        ((delegate* unmanaged[Cdecl]<int, void>)P3(206))(t);
+        Assert.Equal((int)AnimationDurationUnit.Normalized, Part3.LightBakingAndAnimatorInfo_GetDurationUnit(t));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part3.LightBakingAndAnimatorInfo_IsName(s, Bindings.ObjectStore.Store(new object()))));
+        Part3.LightBakingAndAnimatorInfo_ReleaseStateInfo(s);
+        Part3.LightBakingAndAnimatorInfo_ReleaseTransitionInfo(t);
     }
 
     [Fact]
@@ -72,8 +72,7 @@ public unsafe class AnimationRecordTests
         Assert.Equal(1, Part12.AnimationAsset_GetIsHuman(h));
         Assert.Equal(0, Part12.AnimationAsset_GetIsValid(empty));
         Assert.Equal(0, Part12.AnimationAsset_GetIsHuman(empty));
-        var describe = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 1203);
-        int a = describe(h), b = describe(h);
+        int a = Part12.AnimationAsset_GetHumanDescription(h), b = Part12.AnimationAsset_GetHumanDescription(h);
         Assert.NotEqual(a, b);
         Assert.Equal(Bindings.StructStore<HumanDescription>.Get(a), Bindings.StructStore<HumanDescription>.Get(b));
         Assert.Equal(15, Bindings.StructStore<HumanDescription>.Get(a).human);

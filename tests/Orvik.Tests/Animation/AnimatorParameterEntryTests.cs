@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Animation;
@@ -9,24 +10,22 @@ public unsafe class AnimatorParameterEntryTests
 {
     public AnimatorParameterEntryTests() => NativeSide.OpenBridge();
 
-    static nint P(int slot) => NativeSide.Slot(10, slot);
 
     [Fact]
     public void Parameters_are_new_each_time_and_keep_their_type_and_defaults()
     {
-        var make = (delegate* unmanaged[Cdecl]<int>)P(1601);
-        int a = make(), b = make();
+        int a = Part10.AnimatorParameter_New(), b = Part10.AnimatorParameter_New();
         Assert.NotEqual(a, b);
-        Assert.Equal((int)AnimatorParameterKind.Float, ((delegate* unmanaged[Cdecl]<int, int>)P(1603))(a));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P(1604))(a, (int)AnimatorParameterKind.Trigger);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)P(1606))(a, 2.5f);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P(1608))(a, -7);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P(1610))(a, 5);
-        Assert.Equal((int)AnimatorParameterKind.Trigger, ((delegate* unmanaged[Cdecl]<int, int>)P(1603))(a));
-        Assert.Equal(2.5f, ((delegate* unmanaged[Cdecl]<int, float>)P(1605))(a));
-        Assert.Equal(-7, ((delegate* unmanaged[Cdecl]<int, int>)P(1607))(a));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)P(1609))(a));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)P(1609))(b));
+        Assert.Equal((int)AnimatorParameterKind.Float, Part10.AnimatorParameter_GetKind(a));
+        Part10.AnimatorParameter_SetKind(a, (int)AnimatorParameterKind.Trigger);
+        Part10.AnimatorParameter_SetDefaultFloat(a, 2.5f);
+        Part10.AnimatorParameter_SetDefaultInt(a, -7);
+        Part10.AnimatorParameter_SetDefaultBool(a, 5);
+        Assert.Equal((int)AnimatorParameterKind.Trigger, Part10.AnimatorParameter_GetKind(a));
+        Assert.Equal(2.5f, Part10.AnimatorParameter_GetDefaultFloat(a));
+        Assert.Equal(-7, Part10.AnimatorParameter_GetDefaultInt(a));
+        Assert.Equal(1, Part10.AnimatorParameter_GetDefaultBool(a));
+        Assert.Equal(0, Part10.AnimatorParameter_GetDefaultBool(b));
     }
 
     [Fact]
@@ -35,7 +34,7 @@ public unsafe class AnimatorParameterEntryTests
         Assert.Equal(unchecked((int)0xCBF43926u), NameHash.Of("123456789"));
         Assert.Equal(0, NameHash.Of(""));
         int handle = Bindings.ObjectStore.Store(new AnimatorParameter { Name = "123456789" });
-        Assert.Equal(unchecked((int)0xCBF43926u), ((delegate* unmanaged[Cdecl]<int, int>)P(1602))(handle));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)P(1602))(NativeSide.StringNew("x"))));
+        Assert.Equal(unchecked((int)0xCBF43926u), Part10.AnimatorParameter_GetNameHash(handle));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.AnimatorParameter_GetNameHash(NativeSide.StringNew("x"))));
     }
 }

@@ -10,7 +10,6 @@ namespace Orvik.Tests.Animation;
 /// <summary>Animators driven through the raw slots of part 14 and read back through the records of part 3.</summary>
 public unsafe class AnimatorTests : AnimationTest
 {
-    static void Call(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(14, slot))(self);
     static void Update(int animator, float seconds) => Part14.Animator_Update(animator, seconds);
     static int StateInfo(int animator, int slot = 243) => ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, slot))(animator, 0);
     static bool IsName(int info, string name) => Part3.LightBakingAndAnimatorInfo_IsName(info, Text(name)) == 1;
@@ -285,16 +284,16 @@ public unsafe class AnimatorTests : AnimationTest
         Part14.Animator_CrossFadeInFixedTime(a, Text("Walk"), 0f);
         for (int i = 0; i < 10; i++)
             Update(a, 0.1f);
-        Call(292, a);
+        Part14.Animator_StopRecording(a);
         Near(0.1f, Part14.Animator_GetRecorderStartTime(a));
         Near(1f, Part14.Animator_GetRecorderStopTime(a));
-        Call(289, a);
+        Part14.Animator_StartPlayback(a);
         Part14.Animator_SetPlaybackTime(a, 0.5f);
         Near(1f, hips.LocalPosition.x, 0.01f);
         // Playback holds the pose: an update does not move it.
         Update(a, 0.3f);
         Near(1f, hips.LocalPosition.x, 0.01f);
-        Call(290, a);
+        Part14.Animator_StopPlayback(a);
         Assert.Equal((int)AnimatorRecorderMode.Offline, Part14.Animator_GetRecorderMode(a));
         Assert.Throws<EntryFailedException>(() => Native(() => Part14.Animator_StartRecording(a, -1)));
     }

@@ -68,19 +68,18 @@ public unsafe class SkinningTests : AnimationTest
         var holder = new SceneObject("skin");
         var (renderer, left, right) = SkinnedQuad(holder);
         int r = H(renderer);
-        var setRoot = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 308);
         Bounds Read() => Bindings.StructStore<Bounds>.Get(Part13.Renderer_GetBounds(r));
         holder.Transform.Position = new Vector3(0f, 0f, 5f);
         left.LocalPosition = new Vector3(0f, 10f, 0f);
         right.LocalPosition = new Vector3(1f, 10f, 0f);
         Near(0.5f, Read().center.y, 1e-4f);
         // The rest box goes where the root bone has gone from its bind pose; the renderer's place still counts.
-        setRoot(r, H(left));
+        Part14.SkinnedMeshRenderer_SetRootBone(r, H(left));
         Near(10.5f, Read().center.y, 1e-4f);
         Near(5f, Read().center.z, 1e-4f);
         left.LocalPosition = new Vector3(3f, 10f, 0f);
         Near(3.5f, Read().center.x, 1e-4f);
-        setRoot(r, 0);
+        Part14.SkinnedMeshRenderer_SetRootBone(r, 0);
         Near(0.5f, Read().center.x, 1e-4f);
     }
 

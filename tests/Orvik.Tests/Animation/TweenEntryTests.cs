@@ -10,27 +10,24 @@ public unsafe class TweenEntryTests
 {
     public TweenEntryTests() => NativeSide.OpenBridge();
 
-    static nint P(int slot) => NativeSide.Slot(10, slot);
 
-    static int Float(float start, float end, float duration, int func) => ((delegate* unmanaged[Cdecl]<float, float, float, int, int>)P(914))(start, end, duration, func);
-    static void Update(int slot, int tween, float step) => ((delegate* unmanaged[Cdecl]<int, float, void>)P(slot))(tween, step);
-    static float Read(int slot, int tween) => ((delegate* unmanaged[Cdecl]<int, float>)P(slot))(tween);
+    static int Float(float start, float end, float duration, int func) => Part10.Tween_NewFloat(start, end, duration, func);
 
     [Fact]
     public void A_float_tween_runs_to_its_duration_and_then_stays()
     {
         int tween = Float(0f, 10f, 2f, 0);
-        Assert.Equal(0f, Read(916, tween));
-        Update(920, tween, 1f);
-        Assert.Equal(1f, Read(915, tween));
-        Assert.Equal(5f, Read(916, tween));
-        Update(920, tween, 5f);
-        Assert.Equal(2f, Read(915, tween));
-        Assert.Equal(10f, Read(916, tween));
-        Update(920, tween, -1f);
-        Assert.Equal(2f, Read(915, tween));
-        Assert.Equal(10f, Read(916, tween));
-        Assert.Equal((2f, 0f, 10f), (Read(917, tween), Read(918, tween), Read(919, tween)));
+        Assert.Equal(0f, Part10.Tween_GetFloatValue(tween));
+        Part10.Tween_UpdateFloat(tween, 1f);
+        Assert.Equal(1f, Part10.Tween_GetFloatTime(tween));
+        Assert.Equal(5f, Part10.Tween_GetFloatValue(tween));
+        Part10.Tween_UpdateFloat(tween, 5f);
+        Assert.Equal(2f, Part10.Tween_GetFloatTime(tween));
+        Assert.Equal(10f, Part10.Tween_GetFloatValue(tween));
+        Part10.Tween_UpdateFloat(tween, -1f);
+        Assert.Equal(2f, Part10.Tween_GetFloatTime(tween));
+        Assert.Equal(10f, Part10.Tween_GetFloatValue(tween));
+        Assert.Equal((2f, 0f, 10f), (Part10.Tween_GetFloatDuration(tween), Part10.Tween_GetFloatStart(tween), Part10.Tween_GetFloatEnd(tween)));
     }
 
     [Theory]
@@ -50,8 +47,8 @@ public unsafe class TweenEntryTests
     public void Each_easing_shapes_the_progress(int func, float atAQuarter)
     {
         int tween = Float(0f, 1f, 4f, func);
-        Update(920, tween, 1f);
-        Assert.Equal(atAQuarter, Read(916, tween), 5);
+        Part10.Tween_UpdateFloat(tween, 1f);
+        Assert.Equal(atAQuarter, Part10.Tween_GetFloatValue(tween), 5);
     }
 
     [Fact]
@@ -59,16 +56,16 @@ public unsafe class TweenEntryTests
     {
         int start = Part0.Vector3_New(0f, 10f, -4f);
         int end = Part0.Vector3_New(2f, 20f, 4f);
-        int tween = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)P(928))(start, end, 1f, 0);
-        Update(934, tween, 0.5f);
-        Assert.Equal(new Vector3(1f, 15f, 0f), Bindings.StructStore<Vector3>.Get(((delegate* unmanaged[Cdecl]<int, int>)P(930))(tween)));
+        int tween = Part10.Tween_NewVector3(start, end, 1f, 0);
+        Part10.Tween_UpdateVector3(tween, 0.5f);
+        Assert.Equal(new Vector3(1f, 15f, 0f), Bindings.StructStore<Vector3>.Get(Part10.Tween_GetVector3Value(tween)));
 
         int from = Part0.Vector2_New(0f, 0f);
         int to = Part0.Vector2_New(4f, -8f);
-        int flat = ((delegate* unmanaged[Cdecl]<int, int, float, int, int>)P(921))(from, to, 2f, 1);
-        Update(927, flat, 1f);
-        Assert.Equal(new Vector2(1f, -2f), Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int>)P(923))(flat)));
-        Assert.Equal(new Vector2(4f, -8f), Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int>)P(926))(flat)));
+        int flat = Part10.Tween_NewVector2(from, to, 2f, 1);
+        Part10.Tween_UpdateVector2(flat, 1f);
+        Assert.Equal(new Vector2(1f, -2f), Bindings.StructStore<Vector2>.Get(Part10.Tween_GetVector2Value(flat)));
+        Assert.Equal(new Vector2(4f, -8f), Bindings.StructStore<Vector2>.Get(Part10.Tween_GetVector2End(flat)));
     }
 
     [Theory]
@@ -80,6 +77,6 @@ public unsafe class TweenEntryTests
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Float(0f, 1f, duration, 0)));
         Assert.Contains("G7140", failure.Message);
         Assert.EndsWith("failed: duration must be greater than 0", failure.Message);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Update(920, Float(0f, 1f, 1f, 0), float.NaN)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Tween_UpdateFloat(Float(0f, 1f, 1f, 0), float.NaN)));
     }
 }

@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using static Orvik.Tests.Audio.AudioTestScene;
 
@@ -18,7 +19,6 @@ public sealed unsafe class AudioEntryTests : IDisposable
 
     public void Dispose() => Orvik.Tests.Audio.AudioTestScene.Stop();
 
-    static nint P14(int slot) => NativeSide.Slot(14, slot);
     static nint P13(int slot) => NativeSide.Slot(13, slot);
     static int Store(object value) => Bindings.ObjectStore.Store(value);
 
@@ -32,21 +32,21 @@ public sealed unsafe class AudioEntryTests : IDisposable
     public void A_clip_reads_its_shape_and_copies_its_samples_into_a_native_array()
     {
         int clip = Store(Ramp(100, 22050));
-        Assert.Equal(100f / 22050, ((delegate* unmanaged[Cdecl]<int, float>)P13(802))(clip), 6);
-        Assert.Equal(100, ((delegate* unmanaged[Cdecl]<int, int>)P13(803))(clip));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)P13(804))(clip));
-        Assert.Equal(22050, ((delegate* unmanaged[Cdecl]<int, int>)P13(805))(clip));
-        Assert.Equal((int)AudioDataLoadState.Loaded, ((delegate* unmanaged[Cdecl]<int, int>)P13(810))(clip));
+        Assert.Equal(100f / 22050, Part13.AudioClip_GetLength(clip), 6);
+        Assert.Equal(100, Part13.AudioClip_GetSamples(clip));
+        Assert.Equal(1, Part13.AudioClip_GetChannels(clip));
+        Assert.Equal(22050, Part13.AudioClip_GetFrequency(clip));
+        Assert.Equal((int)AudioDataLoadState.Loaded, Part13.AudioClip_GetLoadState(clip));
 
         var target = new float[10];
         int array = Store(target);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)P13(813))(clip, array, 95));
+        Assert.Equal(1, Part13.AudioClip_CopySamples(clip, array, 95));
         Assert.Equal(0.95f, target[0], 6);
         // Past the end the copy wraps round to the start.
         Assert.Equal(0.01f, target[6], 6);
 
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)P13(812))(clip));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)P13(813))(clip, array, 0));
+        Assert.Equal(1, Part13.AudioClip_UnloadData(clip));
+        Assert.Equal(0, Part13.AudioClip_CopySamples(clip, array, 0));
     }
 
     [Theory]
@@ -64,42 +64,42 @@ public sealed unsafe class AudioEntryTests : IDisposable
         NativeSide.DuringUpdate(() => Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int, int>)P13(slot))(clip, array, offset)));
         Assert.All(samples, s => Assert.Equal(7f, s));
         var first = new float[1];
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int, int>)P13(813))(clip, Store(first), 0));
+        Assert.Equal(1, Part13.AudioClip_CopySamples(clip, Store(first), 0));
         Assert.Equal(0f, first[0]);
     }
 
     [Fact]
     public void Constructors_give_new_handles_and_reads_give_found_handles()
     {
-        var new1 = ((delegate* unmanaged[Cdecl]<int>)P14(1067))();
-        var new2 = ((delegate* unmanaged[Cdecl]<int>)P14(1067))();
+        var new1 = Part14.AudioSource_New();
+        var new2 = Part14.AudioSource_New();
         Assert.NotEqual(new1, new2);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)P14(1077))(new1));
+        Assert.Equal(0, Part14.AudioSource_GetClip(new1));
 
         int clip = Store(Ramp(10));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P14(1078))(new1, clip);
-        Assert.Equal(clip, ((delegate* unmanaged[Cdecl]<int, int>)P14(1077))(new1));
-        Assert.Equal(clip, ((delegate* unmanaged[Cdecl]<int, int>)P14(1079))(new1));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P14(1080))(new1, 0);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)P14(1077))(new1));
+        Part14.AudioSource_SetClip(new1, clip);
+        Assert.Equal(clip, Part14.AudioSource_GetClip(new1));
+        Assert.Equal(clip, Part14.AudioSource_GetResource(new1));
+        Part14.AudioSource_SetResource(new1, 0);
+        Assert.Equal(0, Part14.AudioSource_GetClip(new1));
 
         // A switch written as 2 is on and reads back as 1.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P14(1083))(new1, 2);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)P14(1082))(new1));
+        Part14.AudioSource_SetLoop(new1, 2);
+        Assert.Equal(1, Part14.AudioSource_GetLoop(new1));
     }
 
     [Fact]
     public void Objects_of_the_wrong_kind_fail_the_entry()
     {
-        int source = ((delegate* unmanaged[Cdecl]<int>)P14(1067))();
+        int source = Part14.AudioSource_New();
         int text = NativeSide.StringNew("not a clip");
         int ints = Store(new int[8]);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P14(1078))(source, text)));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)P14(1137))(source, ints, 0)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.AudioSource_SetClip(source, text)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.AudioSource_CopyOutput(source, ints, 0)));
         // A free-standing source keeps its settings but cannot play.
-        ((delegate* unmanaged[Cdecl]<int, float, void>)P14(1070))(source, 0.25f);
-        Assert.Equal(0.25f, ((delegate* unmanaged[Cdecl]<int, float>)P14(1069))(source));
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)P14(1122))(source)));
+        Part14.AudioSource_SetVolume(source, 0.25f);
+        Assert.Equal(0.25f, Part14.AudioSource_GetVolume(source));
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.AudioSource_Play(source)));
         Assert.Contains("on no scene object", failure.Message);
     }
 
@@ -109,10 +109,10 @@ public sealed unsafe class AudioEntryTests : IDisposable
         int a = SourceOn(Ramp(1000));
         int b = SourceOn(Ramp(1000));
         int c = SourceOn(Ramp(1000));
-        ((delegate* unmanaged[Cdecl]<int, ulong, void>)P14(1126))(a, 100UL);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)P14(1127))(b, 200f / Rate);
-        ((delegate* unmanaged[Cdecl]<int, double, void>)P14(1128))(c, 300.0 / Rate);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)P14(1068))(a));
+        Part14.AudioSource_PlayAfterSamples(a, 100UL);
+        Part14.AudioSource_PlayAfter(b, 200f / Rate);
+        Part14.AudioSource_PlayAtClockTime(c, 300.0 / Rate);
+        Assert.Equal(1, Part14.AudioSource_GetIsPlaying(a));
         float[] mixed = Pull(400);
         Assert.Equal(0f, mixed[2 * 100]);
         Assert.Equal(0.001f, mixed[2 * 101], 6);
@@ -124,28 +124,28 @@ public sealed unsafe class AudioEntryTests : IDisposable
     public void The_output_of_a_source_and_of_the_mix_come_back_into_native_arrays()
     {
         int source = SourceOn(Ramp(1000));
-        ((delegate* unmanaged[Cdecl]<int, void>)P14(1122))(source);
-        ((delegate* unmanaged[Cdecl]<float, void>)P14(1256))(0.5f);
-        Assert.Equal(0.5f, ((delegate* unmanaged[Cdecl]<float>)P14(1255))());
+        Part14.AudioSource_Play(source);
+        Part14.AudioListener_SetVolume(0.5f);
+        Assert.Equal(0.5f, Part14.AudioListener_GetVolume());
         Pull(256);
 
         var mix = new float[128];
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P14(1261))(Store(mix), 0);
+        Part14.AudioListener_CopyOutput(Store(mix), 0);
         Assert.Equal(0.5f * 255 / 1000, mix[127], 6);
         var own = new float[128];
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)P14(1137))(source, Store(own), 1);
+        Part14.AudioSource_CopyOutput(source, Store(own), 1);
         Assert.Equal(0.5f * 255 / 1000, own[127], 6);
 
         var bins = new float[64];
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)P14(1138))(source, Store(bins), 0, (int)FftWindow.Hanning);
+        Part14.AudioSource_CopySpectrum(source, Store(bins), 0, (int)FftWindow.Hanning);
         Assert.True(bins[0] > 0.05f);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, float, int>)P14(1139))(source, 0, 1f));
+        Assert.Equal(0, Part14.AudioSource_SetSpatializerParameter(source, 0, 1f));
 
-        ((delegate* unmanaged[Cdecl]<int, void>)P14(1258))(1);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int>)P14(1257))());
-        int before = ((delegate* unmanaged[Cdecl]<int, int>)P14(1075))(source);
+        Part14.AudioListener_SetPause(1);
+        Assert.Equal(1, Part14.AudioListener_GetPause());
+        int before = Part14.AudioSource_GetSamplePosition(source);
         Pull(100);
-        Assert.Equal(before, ((delegate* unmanaged[Cdecl]<int, int>)P14(1075))(source));
+        Assert.Equal(before, Part14.AudioSource_GetSamplePosition(source));
     }
 
     // A body moves its object only in the physics steps: measured in the frames between, it would seem to stop and then jump.
@@ -161,8 +161,8 @@ public sealed unsafe class AudioEntryTests : IDisposable
         source.Clip = Sine(100, Rate);
         source.Loop = true;
         source.Play();
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P14(1260))(Store(listener), (int)AudioVelocityUpdateMode.Auto);
-        Assert.Equal((int)AudioVelocityUpdateMode.Auto, ((delegate* unmanaged[Cdecl]<int, int>)P14(1259))(Store(listener)));
+        Part14.AudioListener_SetVelocityUpdateMode(Store(listener), (int)AudioVelocityUpdateMode.Auto);
+        Assert.Equal((int)AudioVelocityUpdateMode.Auto, Part14.AudioListener_GetVelocityUpdateMode(Store(listener)));
         Time.FixedDeltaTime = 0.02f;
         var measured = new System.Collections.Generic.List<(float Listener, float Source)>();
         for (int frame = 0; frame < 8; frame++)
@@ -183,7 +183,7 @@ public sealed unsafe class AudioEntryTests : IDisposable
     {
         int clip = Store(Sine(1000, Rate / 10));
         int position = Bindings.StructStore<Vector3>.Store(new Vector3(0, 0, 1));
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)P14(1134))(clip, position, 0.5f);
+        Part14.AudioSource_PlayOnceAtWithVolume(clip, position, 0.5f);
         Assert.Equal(new Vector3(0, 0, 1), Bindings.StructStore<Vector3>.Get(position));
         Assert.Equal(0.5f, Peak(Pull(2400), 0), 3);
         Assert.Equal(0f, Peak(Pull(4800), 0, 2400));

@@ -22,10 +22,9 @@ namespace Orvik.Tests.Bridge;
 /// arguments; each argument reads the low bytes of its register, and a float the low half of its double.
 /// A pointer argument is the library's own memory, which no host can check beyond null: it gets null in the
 /// first round and a scratch block in the others.
-/// The calls leave the engine's settings in whatever state the garbage put them, so this test runs in a process
-/// of its own (see test.sh); in a run of everything it stays in the one serial collection with the other engine tests.
+/// The calls leave the engine's settings in whatever state the garbage put them; the engine's next start makes every
+/// area's state fresh, so the tests after this one start from a fresh engine as after any other.
 /// </remarks>
-[Trait("Run", "Alone")]
 public sealed unsafe class EveryEntryAbuseTests(ITestOutputHelper output) : IDisposable
 {
     HostFixture? host;
@@ -45,19 +44,14 @@ public sealed unsafe class EveryEntryAbuseTests(ITestOutputHelper output) : IDis
     /// <summary>A float's bits in the low half and a double's high half of the same kind of extreme.</summary>
     static double Both(uint floatBits, uint doubleHigh) => BitConverter.Int64BitsToDouble(((long)doubleHigh << 32) | floatBits);
 
-    [Fact]
+    [X64Fact]
     public void No_entry_crashes_hangs_or_lets_a_failure_escape_on_bad_arguments_without_a_window() => CallEveryEntry(EngineDisplay.None);
 
-    [DisplayFact]
+    [X64Fact(needsDisplay: true)]
     public void No_entry_crashes_hangs_or_lets_a_failure_escape_on_bad_arguments_with_a_window() => CallEveryEntry(EngineDisplay.HiddenWindow);
 
     void CallEveryEntry(EngineDisplay display)
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture != System.Runtime.InteropServices.Architecture.X64)
-        {
-            output.WriteLine("Skipped: the one-shape call needs the x86-64 calling convention.");
-            return;
-        }
         host = HostFixture.Boot(display);
         host.Frames(2);
         int stale = NativeSide.StringNew("released");

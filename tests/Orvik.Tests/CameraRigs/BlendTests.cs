@@ -96,10 +96,9 @@ public sealed unsafe class BlendTests : RigTest
         Assert.Equal("**ANY CAMERA**", NativeSide.ReadText(any));
         Assert.Equal(any, New(13, 985));
         CameraRigCustomBlend Rule(string from, string to, CameraBlendStyle style) => new() { from = from, to = to, blend = new CameraBlend { style = style, time = 1f } };
-        var lookup = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(13, 986);
         int fallback = Rec(new CameraBlend { style = CameraBlendStyle.HardIn, time = 3f });
         CameraBlendStyle Lookup(string from, string to) =>
-            Read<CameraBlend>(lookup(H(settings), NativeSide.StringNew(from), NativeSide.StringNew(to), fallback)).style;
+            Read<CameraBlend>(Part13.CameraRigBlendSettings_GetBlendForVirtualCameras(H(settings), NativeSide.StringNew(from), NativeSide.StringNew(to), fallback)).style;
 
         Assert.Equal(CameraBlendStyle.HardIn, Lookup("a", "b"));
         settings.customBlends =
@@ -134,9 +133,8 @@ public sealed unsafe class BlendTests : RigTest
         int a = VirtualCamera("a", Vector3.Zero, priority: 20);
         int c = VirtualCamera("c", new Vector3(0f, 8f, 0f), priority: 0);
         Frame(0.1f);
-        var set = (delegate* unmanaged[Cdecl]<int, int, int, int, float, float, int>)Slot(14, 1250);
         int id = 0;
-        NativeSide.DuringUpdate(() => id = set(brain, -1, 0, c, 0.5f, -1f));
+        NativeSide.DuringUpdate(() => id = Part14.CameraRigBrain_SetCameraOverride(brain, -1, 0, c, 0.5f, -1f));
         Frame(0.1f);
         Assert.Equal(4f, camera.Transform.Position.y, 3);
         Assert.Equal(1, Get(14, 1227, brain));
@@ -144,17 +142,16 @@ public sealed unsafe class BlendTests : RigTest
 
         // The blend without the top layer is the priorities' camera alone; handle 0 at the address gets a new blend.
         int cell = 0;
-        var compute = (delegate* unmanaged[Cdecl]<int, int*, int, void>)Slot(14, 1252);
-        compute(brain, &cell, 1);
+        Part14.CameraRigBrain_ComputeCurrentBlend(brain, &cell, 1);
         Assert.NotEqual(0, cell);
         Assert.Equal(a, Get(11, 22, cell));
         int same = cell;
-        compute(brain, &cell, 0);
+        Part14.CameraRigBrain_ComputeCurrentBlend(brain, &cell, 0);
         Assert.Equal(same, cell);
         Assert.Equal(c, Get(11, 22, cell));
         Assert.Equal(0.5f, GetF(11, 15, cell), 4);
 
-        Assert.Equal(id, set(brain, id, 0, c, 1f, -1f));
+        Assert.Equal(id, Part14.CameraRigBrain_SetCameraOverride(brain, id, 0, c, 1f, -1f));
         Frame(0.1f);
         Assert.Equal(8f, camera.Transform.Position.y, 3);
         Assert.Equal(1, Part14.CameraRigBrain_IsLive(brain, c, 1));
@@ -170,11 +167,9 @@ public sealed unsafe class BlendTests : RigTest
         int a = VirtualCamera("a", Vector3.Zero, fov: 20f);
         int b = VirtualCamera("b", new Vector3(0f, 0f, 4f), fov: 60f);
         int curve = H(AnimationCurve.Linear(0f, 0f, 1f, 1f));
-        var make = (delegate* unmanaged[Cdecl]<int, int, int, float, float, int>)Slot(11, 14);
-        int blend = make(a, b, curve, 2f, 0.5f);
-        Assert.NotEqual(blend, make(a, b, curve, 2f, 0.5f));
-        var update = (delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(11, 31);
-        NativeSide.DuringUpdate(() => update(blend, V(0f, 1f, 0f), -1f));
+        int blend = Part11.CameraRigBlend_New(a, b, curve, 2f, 0.5f);
+        Assert.NotEqual(blend, Part11.CameraRigBlend_New(a, b, curve, 2f, 0.5f));
+        NativeSide.DuringUpdate(() => Part11.CameraRigBlend_UpdateCameraState(blend, V(0f, 1f, 0f), -1f));
         Assert.Equal(0.25f, GetF(11, 15, blend), 4);
         Assert.Equal(1, Get(11, 16, blend));
         Assert.Equal(0, Get(11, 17, blend));
@@ -197,7 +192,7 @@ public sealed unsafe class BlendTests : RigTest
         Set(11, 21, blend, 0);
         Assert.Equal(0, Get(11, 20, blend));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(11, 25, blend, text)));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => make(a, b, text, 1f, 0f)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part11.CameraRigBlend_New(a, b, text, 1f, 0f)));
     }
 
     [Theory]

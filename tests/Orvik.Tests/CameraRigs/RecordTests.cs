@@ -13,9 +13,8 @@ public sealed unsafe class RecordTests : RigTest
     public void A_state_write_keeps_its_handle_and_changes_only_that_member()
     {
         int state = New(4, 417);
-        var set = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(4, 428);
         int position = V(1f, 2f, 3f);
-        set(state, position);
+        Part4.CameraRigState_SetRawPosition(state, position);
         Set(4, 436, state, V(0f, 1f, 0f));
         SetF(4, 434, state, 0.5f);
         var read = Read<CameraRigState>(state);
@@ -57,22 +56,20 @@ public sealed unsafe class RecordTests : RigTest
     public void Custom_blendables_add_up_per_object_and_a_bad_index_fails()
     {
         int state = New(4, 417);
-        var add = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(4, 442);
         var owners = new EngineObject[6];
         for (int i = 0; i < owners.Length; i++)
         {
             owners[i] = new SceneObject("b" + i);
-            add(state, Rec(new CameraBlendable(owners[i], 0.5f)));
+            Part4.CameraRigState_AddCustomBlendable(state, Rec(new CameraBlendable(owners[i], 0.5f)));
         }
-        add(state, Rec(new CameraBlendable(owners[5], 0.25f)));
+        Part4.CameraRigState_AddCustomBlendable(state, Rec(new CameraBlendable(owners[5], 0.25f)));
         Assert.Equal(6, Get(4, 418, state));
-        var byIndex = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(4, 441);
-        var fifth = Read<CameraBlendable>(byIndex(state, 5));
+        var fifth = Read<CameraBlendable>(Part4.CameraRigState_GetCustomBlendable(state, 5));
         Assert.Same(owners[5], fifth.custom);
         Assert.Equal(0.75f, fifth.weight);
-        var failed = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => byIndex(state, 6)));
+        var failed = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part4.CameraRigState_GetCustomBlendable(state, 6)));
         Assert.Contains("6 custom blendables", failed.Message);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => add(state, Rec(new CameraBlendable(owners[0], float.NaN)))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part4.CameraRigState_AddCustomBlendable(state, Rec(new CameraBlendable(owners[0], float.NaN)))));
         Assert.Equal(6, Get(4, 418, state));
     }
 

@@ -71,22 +71,20 @@ public sealed unsafe class VirtualCameraTests : RigTest
         int body = 0;
         NativeSide.DuringUpdate(() => body = Get(15, 215, vcam));
         Set(15, 194, vcam, Target("t", Vector3.Zero));
-        var transition = (delegate* unmanaged[Cdecl]<int, int, int, float, int*, int>)Slot(15, 163);
         int given = Rec(new CameraTransitionParams { inheritPosition = true });
         int cell = given;
-        Assert.Equal(0, transition(body, 0, V(0f, 1f, 0f), 0.1f, &cell));
+        Assert.Equal(0, Part15.CameraRigPipelineComponent_OnTransitionFromCamera(body, 0, V(0f, 1f, 0f), 0.1f, &cell));
         Assert.NotEqual(given, cell);
         Assert.True(Bindings.StructStore<CameraTransitionParams>.IsInUse(given));
         int from = VirtualCamera("from", new Vector3(5f, 5f, 5f));
         Obj<CameraRigVirtualCamera>(from).UpdateCameraState(Vector3.Up, -1f);
-        Assert.Equal(1, transition(body, from, V(0f, 1f, 0f), 0.1f, &cell));
+        Assert.Equal(1, Part15.CameraRigPipelineComponent_OnTransitionFromCamera(body, from, V(0f, 1f, 0f), 0.1f, &cell));
 
-        var before = (delegate* unmanaged[Cdecl]<int, int*, float, void>)Slot(15, 162);
         int state = Rec(CameraRigState.Default);
         int stateCell = state;
-        before(body, &stateCell, 0.1f);
+        Part15.CameraRigPipelineComponent_PrePipelineMutateCameraState(body, &stateCell, 0.1f);
         int once = stateCell;
-        before(body, &stateCell, 0.1f);
+        Part15.CameraRigPipelineComponent_PrePipelineMutateCameraState(body, &stateCell, 0.1f);
         Assert.True(once != state && stateCell != once && Bindings.StructStore<CameraRigState>.IsInUse(once));
     }
 

@@ -13,7 +13,6 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Ca
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
-    static void SetInt(int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(self, value);
     static void Render(int camera) => Part14.Camera_Render(camera);
 
     /// <summary>A camera at the origin looking along +z, cleared to black, drawing into <paramref name="target"/> (null: the window).</summary>
@@ -24,10 +23,10 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Ca
         made = new SceneObject("camera").AddComponent<Camera>();
         int camera = H(made);
         if (target is not null)
-            SetInt(413, camera, H(target));
-        SetInt(375, camera, (int)CameraClearFlags.SolidColour);
-        SetInt(373, camera, Rec(new Color(0f, 0f, 0f, 1f)));
-        SetInt(340, camera, hdr ? 1 : 0);
+            Part14.Camera_SetTargetTexture(camera, H(target));
+        Part14.Camera_SetClearFlags(camera, (int)CameraClearFlags.SolidColour);
+        Part14.Camera_SetBackgroundColor(camera, Rec(new Color(0f, 0f, 0f, 1f)));
+        Part14.Camera_SetAllowHdr(camera, hdr ? 1 : 0);
         return camera;
     }
 
@@ -100,7 +99,7 @@ public sealed unsafe class CameraPictureModeTests(ITestOutputHelper output) : Ca
             Quad(5f, ShaderLibrary.Unlit, new Color(1f, 0f, 0f, 1f));
             int camera = MakeCamera(null, hdr: false, out Camera made);
             Assert.Equal(0, Part14.Camera_GetForceIntoRenderTexture(camera));
-            SetInt(346, camera, 1);
+            Part14.Camera_SetForceIntoRenderTexture(camera, 1);
             Assert.Equal(1, Part14.Camera_GetForceIntoRenderTexture(camera));
             RenderTexture grab = GrabAfterOpaque(made);
             Render(camera);

@@ -15,9 +15,6 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
 
-    static void SetInt(int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, slot))(self, value);
-    static void SetFloat(int slot, int self, float value) => ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, slot))(self, value);
-    static void Call(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(14, slot))(self);
 
     /// <summary>A camera at the origin looking along +z into a 64 x 64 render texture, cleared to black, set up through its slots.</summary>
     (Camera Camera, int Handle, RenderTexture Target) MakeCamera()
@@ -26,10 +23,10 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         var holder = new SceneObject("camera");
         var camera = holder.AddComponent<Camera>();
         int handle = H(camera);
-        SetInt(413, handle, H(target));
-        SetInt(375, handle, (int)CameraClearFlags.SolidColour);
-        SetInt(373, handle, Rec(new Color(0f, 0f, 0f, 1f)));
-        SetFloat(325, handle, 40f);
+        Part14.Camera_SetTargetTexture(handle, H(target));
+        Part14.Camera_SetClearFlags(handle, (int)CameraClearFlags.SolidColour);
+        Part14.Camera_SetBackgroundColor(handle, Rec(new Color(0f, 0f, 0f, 1f)));
+        Part14.Camera_SetFieldOfView(handle, 40f);
         return (camera, handle, target);
     }
 
@@ -40,7 +37,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         holder.Transform.EulerAngles = eulerAngles;
         var light = holder.AddComponent<Light>();
         light.Kind = kind;
-        SetFloat(64, H(light), intensity);
+        Part14.Light_SetIntensity(H(light), intensity);
         return light;
     }
 
@@ -65,7 +62,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             Cube(new Vector3(0f, 0f, 4f), new Vector3(0f, 45f, 0f));
             // Shining along +x: onto the cube's left face, away from its right face.
             MakeLight(LightKind.Directional, Vector3.Zero, new Vector3(0f, 90f, 0f), 1f);
-            Call(497, camera);
+            Part14.Camera_Render(camera);
             Color left = PixelOf(target, 24, 32), right = PixelOf(target, 40, 32), corner = PixelOf(target, 2, 2);
             Assert.True(Brightness(left) > Brightness(right) + 0.6f, $"left {Brightness(left)}, right {Brightness(right)}");
             // The right face still has the ambient light; the background is the clear colour.
@@ -84,15 +81,14 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             var (_, camera, target) = MakeCamera();
             Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
             Light sun = MakeLight(LightKind.Directional, Vector3.Zero, Vector3.Zero, 1f);
-            var useTemperature = (delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, 74);
-            SetFloat(72, H(sun), 2000f);
-            Call(497, camera);
+            Part14.Light_SetColorTemperature(H(sun), 2000f);
+            Part14.Camera_Render(camera);
             Color white = PixelOf(target, 32, 32);
             Assert.Equal(white.r, white.b, 2);
 
             // 2000 K is a warm orange: red stays, blue nearly goes.
-            useTemperature(H(sun), 1);
-            Call(497, camera);
+            Part14.Light_SetUseColorTemperature(H(sun), 1);
+            Part14.Camera_Render(camera);
             Color warm = PixelOf(target, 32, 32);
             Assert.Equal(white.r, warm.r, 1);
             Assert.True(warm.b < white.b * 0.3f, $"blue {warm.b} of {white.b}");
@@ -110,12 +106,12 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             var (_, camera, target) = MakeCamera();
             Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
             Light point = MakeLight(LightKind.Point, new Vector3(0f, 0f, 1f), Vector3.Zero, 2f);
-            SetFloat(96, H(point), 5f);
-            Call(497, camera);
+            Part14.Light_SetRange(H(point), 5f);
+            Part14.Camera_Render(camera);
             Assert.True(Brightness(PixelOf(target, 32, 32)) > 0.5f);
             // A range that ends before the cube's face leaves it dark.
-            SetFloat(96, H(point), 2f);
-            Call(497, camera);
+            Part14.Light_SetRange(H(point), 2f);
+            Part14.Camera_Render(camera);
             Assert.True(Brightness(PixelOf(target, 32, 32)) < 0.02f);
         });
     }
@@ -130,17 +126,17 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             var (_, camera, target) = MakeCamera();
             SceneObject cube = Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
             cube.Layer = 8;
-            Call(497, camera);
+            Part14.Camera_Render(camera);
             Assert.True(Brightness(PixelOf(target, 32, 32)) > 2.5f);
-            SetInt(327, camera, ~(1 << 8));
-            Call(497, camera);
+            Part14.Camera_SetCullingMask(camera, ~(1 << 8));
+            Part14.Camera_Render(camera);
             AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 32, 32));
 
             // Drawn in the right half only: the left half keeps what was there.
-            SetInt(327, camera, -1);
-            SetInt(373, camera, Rec(new Color(0f, 0f, 1f, 1f)));
-            SetInt(331, camera, Rec(new Rect(0.5f, 0f, 0.5f, 1f)));
-            Call(497, camera);
+            Part14.Camera_SetCullingMask(camera, -1);
+            Part14.Camera_SetBackgroundColor(camera, Rec(new Color(0f, 0f, 1f, 1f)));
+            Part14.Camera_SetRect(camera, Rec(new Rect(0.5f, 0f, 0.5f, 1f)));
+            Part14.Camera_Render(camera);
             AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 10, 60));
             AssertColor(new Color(0f, 0f, 1f, 1f), PixelOf(target, 60, 60));
         });
@@ -155,11 +151,11 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         {
             var (cam, camera, target) = MakeCamera();
             Part14.Camera_SetOrthographic(camera, 1);
-            SetFloat(348, camera, 4f);
+            Part14.Camera_SetOrthographicSize(camera, 4f);
             // Half height 4 over 64 pixels: 8 pixels a unit. A unit quad centred on (1.5, -1.5) covers x 40..48, y 16..24.
             SceneObject quad = Primitives.Create(PrimitiveShape.Quad);
             quad.Transform.Position = new Vector3(1.5f, -1.5f, 3f);
-            Call(497, camera);
+            Part14.Camera_Render(camera);
             Assert.True(Brightness(PixelOf(target, 44, 20)) > 2.5f);
             AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 38, 20));
             AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 44, 26));
@@ -177,19 +173,19 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
         NativeSide.DuringUpdate(() => camera = MakeCamera().Handle);
         foreach (float bad in new[] { float.NaN, 0f, 180f, float.PositiveInfinity })
         {
-            var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => SetFloat(325, camera, bad)));
+            var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Camera_SetFieldOfView(camera, bad)));
             Assert.Contains("field of view", failure.Message);
         }
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => SetInt(331, camera, Rec(new Rect(float.NaN, 0f, 1f, 1f)))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Camera_SetRect(camera, Rec(new Rect(float.NaN, 0f, 1f, 1f)))));
         // A viewport of no size draws nothing and fails nothing.
         NativeSide.DuringUpdate(() =>
         {
-            SetInt(331, camera, Rec(new Rect(0.5f, 0.5f, 0f, 0f)));
-            Call(497, camera);
+            Part14.Camera_SetRect(camera, Rec(new Rect(0.5f, 0.5f, 0f, 0f)));
+            Part14.Camera_Render(camera);
         });
         var destroyed = (Camera)Bindings.ObjectStore.GetObject(camera)!;
         EngineObject.DestroyNow(destroyed);
-        var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(497, camera)));
+        var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Camera_Render(camera)));
         Assert.Contains("destroyed", gone.Message, StringComparison.OrdinalIgnoreCase);
     }
 
@@ -242,7 +238,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             var (_, camera, target) = MakeCamera();
             Cube(new Vector3(0f, 0f, 4f), Vector3.Zero);
             Part12.RenderSettings_SetAmbientLight(Rec(new Color(0f, 0.5f, 0f, 1f)));
-            Call(497, camera);
+            Part14.Camera_Render(camera);
             AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 32, 32));
 
             // Linear fog ending before the cube: it shows the fog colour.
@@ -250,7 +246,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             Part12.RenderSettings_SetFogMode((int)FogKind.Linear);
             Part12.RenderSettings_SetFogEndDistance(2f);
             Part12.RenderSettings_SetFogColor(Rec(new Color(1f, 0f, 0f, 1f)));
-            Call(497, camera);
+            Part14.Camera_Render(camera);
             AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 32, 32));
             Assert.Throws<ArgumentOutOfRangeException>(() => RenderSettings.FogDensity = float.NaN);
         });
@@ -297,7 +293,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
             Flat(new Vector3(0f, 0f, 4f), new Color(1f, 0f, 0f, 1f));
             camera.Render();
             Assert.Equal(1f, PixelOf(target, 32, 32).g, 2);
-            SetInt(352, handle, (int)OpaqueSortMode.NoDistanceSort);
+            Part14.Camera_SetOpaqueSortMode(handle, (int)OpaqueSortMode.NoDistanceSort);
             camera.Render();
             Assert.Equal(1f, PixelOf(target, 32, 32).r, 2);
         });
@@ -329,7 +325,7 @@ public sealed unsafe class CameraPictureTests(ITestOutputHelper output) : GlTest
 
             camera.Render();
             Assert.True(Blue(54) && !Blue(26) && Red(54) && !Red(26), "both jittered");
-            SetInt(425, handle, 0);
+            Part14.Camera_SetUseJitteredProjectionMatrixForTransparentRendering(handle, 0);
             camera.Render();
             Assert.True(Blue(26) && !Blue(54), "the transparent cube stays where the unjittered projection puts it");
             Assert.True(Red(54) && !Red(26), "the opaque cube still jitters");

@@ -16,7 +16,7 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
     static void Set(int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(15, slot))(self, value);
     static int Get(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, slot))(self);
 
-    const int SetCastingOption = 320, GetCastingOption = 319, SetSelfShadows = 322, SetCastsShadows = 324, FromCollider = 325;
+    const int SetCastingOption = 320, GetCastingOption = 319, SetSelfShadows = 322, SetCastsShadows = 324;
     const int SetShadowsEnabled = 339, SetShadowIntensity = 335, GetShadowIntensity = 334;
     const int SetSoftness = 337, SetSoftnessFalloff = 357, SetVolumeShadowIntensity = 341, SetVolumeShadows = 343;
     const int SetVolumeIntensity = 349, SetVolumeEnabled = 351;
@@ -90,7 +90,7 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
             (behind, open) = Look(camera, target);
             Assert.True(open > 0.9f && behind < 0.3f, $"behind {behind}, open {open}");
 
-            ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, SetShadowIntensity))(H(light), 0.5f);
+            Part15.Light2D_SetShadowIntensity(H(light), 0.5f);
             (behind, _) = Look(camera, target);
             Assert.InRange(behind, 0.45f, 0.55f);
 
@@ -137,13 +137,13 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         edge.Points = [new(0f, 0f), new(2f, 0f), new(2f, 2f)];
         edge.Offset = new Vector2(1f, 0f);
         int hash = caster.ShapePathHash;
-        ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, FromCollider))(h);
+        Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(h);
         Assert.Equal([new Vector3(1f, 0f, 0f), new Vector3(3f, 0f, 0f), new Vector3(3f, 2f, 0f)], caster.ShapePath);
         Assert.NotEqual(hash, caster.ShapePathHash);
         var mesh = (Mesh)Bindings.ObjectStore.Get(Part15.ShadowCaster2D_GetMesh(h))!;
         Assert.Equal(3, mesh.VertexCount);
         // A caster with no scene object has no collider to read: a clear failure.
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, FromCollider))(H(new ShadowCaster2D()))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(H(new ShadowCaster2D()))));
     }
     [DisplayFact]
     public void A_soft_light_spreads_the_shadow_edge_into_a_penumbra_that_its_falloff_bends()
@@ -236,8 +236,8 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         var light = new SceneObject("light").AddComponent<Light2D>();
         NativeSide.DuringUpdate(() => SetFloat(set, light, written));
         Assert.Equal(read, GetFloat(get, light));
-        Set(333, H(light), 7);
-        Assert.Equal(7, Get(332, H(light)));
+        Part15.Light2D_SetBlendStyleIndex(H(light), 7);
+        Assert.Equal(7, Part15.Light2D_GetBlendStyleIndex(H(light)));
     }
     [Fact]
     public void A_light_renders_volumetric_shadows_only_while_they_are_on_and_their_intensity_is_above_0()
@@ -261,18 +261,18 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         var light = new SceneObject("light").AddComponent<Light2D>();
         Vector3[] line = [new(0f, 0f, 0f), new(1f, 0f, 0f)];
         int path = H(line);
-        NativeSide.DuringUpdate(() => Set(381, H(light), path));
-        Assert.Equal(path, Get(378, H(light)));
+        NativeSide.DuringUpdate(() => Part15.Light2D_SetShapePath(H(light), path));
+        Assert.Equal(path, Part15.Light2D_GetShapePath(H(light)));
         line[1] = new Vector3(2f, 0f, 0f);
         Assert.Equal(2f, light.ShapePath![1].x);
-        NativeSide.DuringUpdate(() => Set(381, H(light), 0));
-        Assert.Equal(0, Get(378, H(light)));
+        NativeSide.DuringUpdate(() => Part15.Light2D_SetShapePath(H(light), 0));
+        Assert.Equal(0, Part15.Light2D_GetShapePath(H(light)));
 
         var caster = new SceneObject("caster").AddComponent<ShadowCaster2D>();
         NativeSide.DuringUpdate(() => Set(SetCastingOption, H(caster), 7));
         Assert.Equal(7, Get(GetCastingOption, H(caster)));
-        Assert.Equal(0, Get(321, H(caster)));
-        Assert.Equal(0, Get(323, H(caster)));
+        Assert.Equal(0, Part15.ShadowCaster2D_GetSelfShadows(H(caster)));
+        Assert.Equal(0, Part15.ShadowCaster2D_GetCastsShadows(H(caster)));
     }
 
     [Fact]
@@ -281,9 +281,9 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         NativeSide.OpenBridge();
         var light = new SceneObject("light").AddComponent<Light2D>();
         Sprite sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 2f);
-        Set(353, H(light), H(sprite));
-        Assert.Equal(0, Get(352, H(light)));
+        Part15.Light2D_SetLightCookieSprite(H(light), H(sprite));
+        Assert.Equal(0, Part15.Light2D_GetLightCookieSprite(H(light)));
         light.Kind = Light2DKind.Sprite;
-        Assert.Same(sprite, Bindings.ObjectStore.Get(Get(352, H(light))));
+        Assert.Same(sprite, Bindings.ObjectStore.Get(Part15.Light2D_GetLightCookieSprite(H(light))));
     }
 }

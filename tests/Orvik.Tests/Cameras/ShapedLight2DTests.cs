@@ -162,8 +162,8 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
             int renderer = SpritePictureTests.SpriteRendererAt(sprite, Vector3.Zero);
             // A point light at the centre reaching the whole view.
             int light = H(new SceneObject("light").AddComponent<Light2D>());
-            SetFloat(370, light, 20f);
-            SetFloat(372, light, 21f);
+            Part15.Light2D_SetPointLightInnerRadius(light, 20f);
+            Part15.Light2D_SetPointLightOuterRadius(light, 21f);
 
             // Until it uses normal maps the relief does not matter.
             camera.Render();
@@ -195,8 +195,8 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
             for (int k = 0; k < 100; k++)
             {
                 int light = H(new SceneObject("light").AddComponent<Light2D>());
-                SetFloat(370, light, 0.3f);
-                SetFloat(372, light, 0.3f);
+                Part15.Light2D_SetPointLightInnerRadius(light, 0.3f);
+                Part15.Light2D_SetPointLightOuterRadius(light, 0.3f);
                 TransformOf(light).Position = new Vector3(-3.6f + 0.8f * (k % 10), -3.6f + 0.8f * (k / 10), 0f);
             }
             camera.Render();
@@ -233,8 +233,8 @@ public sealed unsafe class ShapedLight2DTests(ITestOutputHelper output) : GlTest
             // A red L of 300 points (the bottom row and left column of a 6-unit square), and a green square of 300
             // points in the corner the L leaves out.
             int red = Light(Light2DKind.Freeform), green = Light(Light2DKind.Freeform);
-            Set(345, red, Rec(new Color(1f, 0f, 0f, 1f)));
-            Set(345, green, Rec(new Color(0f, 1f, 0f, 1f)));
+            Part15.Light2D_SetColor(red, Rec(new Color(1f, 0f, 0f, 1f)));
+            Part15.Light2D_SetColor(green, Rec(new Color(0f, 1f, 0f, 1f)));
             Vector3[] l = Subdivided(50, new(-3f, -3f, 0f), new(3f, -3f, 0f), new(3f, -1f, 0f), new(-1f, -1f, 0f), new(-1f, 3f, 0f), new(-3f, 3f, 0f));
             Set(SetShapePath, red, H(l));
             Set(SetShapePath, green, H(Subdivided(75, new(0f, 0f, 0f), new(3f, 0f, 0f), new(3f, 3f, 0f), new(0f, 3f, 0f))));

@@ -45,19 +45,16 @@ public sealed unsafe class SpriteExtrasTests
         NativeSide.OpenBridge();
         int sprite = MakeSprite(false, []);
         DataAsset a = new(), b = new();
-        var add = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(12, 799);
-        var put = (delegate* unmanaged[Cdecl]<int, int, uint, int>)NativeSide.Slot(12, 801);
-        var remove = (delegate* unmanaged[Cdecl]<int, uint, int>)NativeSide.Slot(12, 800);
-        Assert.Equal(1, add(sprite, H(a)));
-        Assert.Equal(0, add(sprite, H(a)));
-        Assert.Equal(1, put(sprite, H(b), 1u));
-        Assert.Equal(0, put(sprite, H(b), 5u));
+        Assert.Equal(1, Part12.Sprite_AddDataAsset(sprite, H(a)));
+        Assert.Equal(0, Part12.Sprite_AddDataAsset(sprite, H(a)));
+        Assert.Equal(1, Part12.Sprite_SetDataAsset(sprite, H(b), 1u));
+        Assert.Equal(0, Part12.Sprite_SetDataAsset(sprite, H(b), 5u));
         Assert.Equal(2u, Part12.Sprite_GetDataAssetCount(sprite));
         var into = new DataAsset?[2];
         Assert.Equal(2u, Part12.Sprite_GetDataAssets(sprite, H(into)));
         Assert.Equal([a, b], into);
-        Assert.Equal(1, remove(sprite, 0u));
-        Assert.Equal(0, remove(sprite, 1u));
+        Assert.Equal(1, Part12.Sprite_RemoveDataAssetAt(sprite, 0u));
+        Assert.Equal(0, Part12.Sprite_RemoveDataAssetAt(sprite, 1u));
         Assert.Equal(1u, Part12.Sprite_GetDataAssetCount(sprite));
     }
     // A sprite one unit square drawn tiled over 2.4 units across: continuous tiling cuts whole tiles and a cropped

@@ -13,7 +13,6 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static int Rec<T>(T value) where T : struct => Bindings.StructStore<T>.Store(value);
-    static void Set(int part, int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(part, slot))(self, value);
 
     /// <summary>A sprite of a 2 x 1 texture, left half red and right half green, 8 pixels a unit, pivot at its centre, made by slot 810.</summary>
     internal static int TwoColourSprite()
@@ -44,7 +43,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
         holder.Transform.Position = position;
         holder.AddComponent(typeof(SpriteRenderer));
         var made = holder.GetComponent<SpriteRenderer>()!;
-        Set(14, 590, H(made), sprite);
+        Part14.SpriteRenderer_SetSprite(H(made), sprite);
         Assert.NotEqual(0, renderer);
         return H(made);
     }
@@ -65,8 +64,8 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 32 - 1, 55));
             AssertColor(Black, PixelOf(target, 32, 58));
 
-            Set(14, 604, renderer, 1);
-            Set(14, 600, renderer, Rec(new Color(0.5f, 0.5f, 0.5f, 1f)));
+            Part14.SpriteRenderer_SetFlipX(renderer, 1);
+            Part14.SpriteRenderer_SetColor(renderer, Rec(new Color(0.5f, 0.5f, 0.5f, 1f)));
             camera.Render();
             AssertColor(new Color(0f, 0.5f, 0f, 1f), PixelOf(target, 16, 40));
             AssertColor(new Color(0.5f, 0f, 0f, 1f), PixelOf(target, 48, 40));
@@ -86,8 +85,8 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             // The second sprite is shifted half its width left: its green half lies over the first one's red half.
             int first = SpriteRendererAt(sprite, Vector3.Zero);
             int second = SpriteRendererAt(sprite, new Vector3(-4f, 0f, -1f));
-            Set(13, 303, first, firstOrder);
-            Set(13, 303, second, secondOrder);
+            Part13.Renderer_SetSortingOrder(first, firstOrder);
+            Part13.Renderer_SetSortingOrder(second, secondOrder);
             camera.Render();
             Color c = PixelOf(target, 16, 32);
             Assert.Equal(expectedGreen, c.g, 2);
@@ -108,7 +107,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             // The nearer second sprite is on top by distance: its green over the first one's red.
             camera.Render();
             Assert.Equal(1f, PixelOf(target, 16, 32).g, 2);
-            Set(13, 293, first, 5);
+            Part13.Renderer_SetRendererPriority(first, 5);
             camera.Render();
             Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
         });
@@ -125,13 +124,13 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             int first = SpriteRendererAt(sprite, Vector3.Zero);
             int second = SpriteRendererAt(sprite, new Vector3(-4f, 0f, 0f));
             // The first renderer's own order is far above, but its group's order is below the second renderer's.
-            Set(13, 303, first, 100);
-            Set(13, 303, second, 5);
+            Part13.Renderer_SetSortingOrder(first, 100);
+            Part13.Renderer_SetSortingOrder(second, 5);
             var group = ((Renderer)Bindings.ObjectStore.GetObject(first)!).SceneObject!.AddComponent<SortingGroup>();
-            Set(14, 617, H(group), 1);
+            Part14.SortingGroup_SetSortingOrder(H(group), 1);
             camera.Render();
             Assert.Equal(1f, PixelOf(target, 16, 32).g, 2);
-            Set(14, 617, H(group), 6);
+            Part14.SortingGroup_SetSortingOrder(H(group), 6);
             camera.Render();
             Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
         });
@@ -158,8 +157,8 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             innerGroup.SortingOrder = 1;
             first.Transform.SetParent(outer.Transform, true);
             second.Transform.SetParent(inner.Transform, true);
-            Set(13, 303, H(first), 5);
-            Set(13, 303, H(second), 100);
+            Part13.Renderer_SetSortingOrder(H(first), 5);
+            Part13.Renderer_SetSortingOrder(H(second), 100);
             camera.Render();
             Assert.Equal(1f, PixelOf(target, 16, 32).r, 2);
             innerGroup.SortingOrder = 6;
@@ -183,7 +182,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
             int light = H(holder.AddComponent<Light2D>());
             Part15.Light2D_SetPointLightOuterRadius(light, 3f);
             Part15.Light2D_SetPointLightInnerRadius(light, 1f);
-            Set(15, 345, light, Rec(new Color(1f, 0.5f, 0f, 1f)));
+            Part15.Light2D_SetColor(light, Rec(new Color(1f, 0.5f, 0f, 1f)));
             camera.Render();
             AssertColor(new Color(1f, 0.5f, 0f, 1f), PixelOf(target, 2, 32));
             AssertColor(Black, PixelOf(target, 48, 32));
@@ -192,7 +191,7 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
 
             // A global light lights it all, at its intensity.
             var sky = new SceneObject("global").AddComponent<Light2D>();
-            Set(15, 331, H(sky), (int)Light2DKind.Global);
+            Part15.Light2D_SetKind(H(sky), (int)Light2DKind.Global);
             Part15.Light2D_SetIntensity(H(sky), 0.25f);
             camera.Render();
             AssertColor(new Color(0.25f, 0.25f, 0.25f, 1f), PixelOf(target, 48, 32));
@@ -214,13 +213,13 @@ public sealed unsafe class SpritePictureTests(ITestOutputHelper output) : Camera
                 int light = H(new SceneObject("light").AddComponent<Light2D>());
                 Part15.Light2D_SetPointLightInnerRadius(light, 20f);
                 Part15.Light2D_SetPointLightOuterRadius(light, 21f);
-                Set(15, 345, light, Rec(colour));
-                Set(15, 361, light, order);
+                Part15.Light2D_SetColor(light, Rec(colour));
+                Part15.Light2D_SetLightOrder(light, order);
                 return light;
             }
             Light(new Color(1f, 0f, 0f, 1f), 0);
             int green = Light(new Color(0f, 1f, 0f, 1f), 1);
-            Set(15, 359, green, (int)overlap);
+            Part15.Light2D_SetOverlapOperation(green, (int)overlap);
             camera.Render();
             AssertColor(new Color(red, 1f, 0f, 1f), PixelOf(target, 32, 32));
         });

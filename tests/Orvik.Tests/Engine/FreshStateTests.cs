@@ -124,22 +124,20 @@ public unsafe class FreshStateTests
     [Fact]
     public void Shader_switches_and_the_default_textures_and_font_of_one_run_are_not_the_next_runs()
     {
-        var chunks = (delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 498);
-        var pipeline = (delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, 505);
         Texture2D? white = null;
         Font? font = null;
         Run(() =>
         {
             Part12.Shader_SetMaximumChunksOverride(3);
             Part12.Shader_SetGlobalRenderPipeline(NativeSide.StringNew("forward"));
-            Assert.Equal(3, chunks());
+            Assert.Equal(3, Part12.Shader_GetMaximumChunksOverride());
             (white, font) = (Texture2D.WhiteTexture, Font.Default);
         });
 
         Run(() =>
         {
-            Assert.Equal(0, chunks());
-            Assert.Equal("", NativeSide.ReadText(pipeline()));
+            Assert.Equal(0, Part12.Shader_GetMaximumChunksOverride());
+            Assert.Equal("", NativeSide.ReadText(Part12.Shader_GetGlobalRenderPipeline()));
             Assert.NotSame(white, Texture2D.WhiteTexture);
             Assert.NotSame(font, Font.Default);
         });

@@ -14,14 +14,10 @@ namespace Orvik.Tests.Files;
 /// <summary>Archives loaded from the native file store and queried through the slots of bindings part 16, as the library does.</summary>
 public sealed unsafe class ArchiveEntryTests : IDisposable
 {
-    const int Load = 522, ListScene = 595, LoadBundle = 596, LoadedList = 597, ListContent = 598, Loaded = 599, Contains = 600;
-
     readonly HostFixture host = HostFixture.Boot();
-    readonly ITestOutputHelper output;
 
-    public ArchiveEntryTests(ITestOutputHelper output)
+    public ArchiveEntryTests()
     {
-        this.output = output;
         host.Frames(1);
         ResourcesSystem.key = Archives.Password;
         Cipher.salt = Archives.Salt;
@@ -35,16 +31,16 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
     static int T(string text) => NativeSide.StringNew(text);
 
     static void LoadFile(string path) =>
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, LoadBundle))(T(path)));
+        NativeSide.DuringUpdate(() => Part16.UAssetManagement_LoadBundle(T(path)));
 
-    static bool IsLoaded(string name) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(16, Loaded))(T(name)) == 1;
+    static bool IsLoaded(string name) => Part16.UAssetManagement_AssetArchiveLoaded(T(name)) == 1;
 
-    static bool Holds(string name, string asset) => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, Contains))(T(name), T(asset)) == 1;
+    static bool Holds(string name, string asset) => Part16.UAssetManagement_AssetArchiveContains(T(name), T(asset)) == 1;
 
     static string List(string name, string? ending) =>
-        NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, ListContent))(T(name), ending is null ? 0 : T(ending)));
+        NativeSide.ReadText(Part16.UAssetManagement_ListAssetArchiveContent(T(name), ending is null ? 0 : T(ending)));
 
-    static int LoadObject(string archive, string name) => ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, Load))(T(archive), T(name));
+    static int LoadObject(string archive, string name) => Part16.UAssetArchiveLoadBridge_Load(T(archive), T(name));
 
     [Fact]
     public void A_game_file_loads_as_the_archive_its_path_names_and_is_queried_and_listed()
@@ -62,7 +58,7 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
         Assert.Equal("c.txt,maps/b.txt", List("town", ".txt"));
         Assert.Equal("", List("town", ".png"));
         Assert.Equal(" no package namedcity loaded bundles=town,", List("city", null));
-        var names = (string[])Bindings.ObjectStore.Get(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, LoadedList))())!;
+        var names = (string[])Bindings.ObjectStore.Get(Part16.UAssetManagement_LoadedAssetArchivesList())!;
         Assert.Equal(["town"], names);
     }
 
@@ -160,7 +156,7 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
         }
     }
 
-    [Theory]
+    [ProgramTheory("ffmpeg")]
     [InlineData(44100, null)]
     [InlineData(24000, null)]
     [InlineData(11025, null)]
@@ -169,11 +165,7 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
     public unsafe void An_mp3_of_any_version_and_encoder_is_trimmed_by_its_own_tag(int rate, string? encoder)
     {
         var mp3 = OneSecondMp3(rate);
-        if (mp3 is null)
-        {
-            output.WriteLine("Skipped: no ffmpeg program to encode an MP3 with.");
-            return;
-        }
+        Assert.True(mp3 is not null, "ffmpeg could not encode the tone");
         if (encoder is not null)
         {
             // The same file as another encoder's: only the name in the tag differs.
@@ -263,7 +255,7 @@ public sealed unsafe class ArchiveEntryTests : IDisposable
         b.Transform.SetParent(a.Transform, false);
         c.Transform.SetParent(b.Transform, false);
 
-        var text = NativeSide.ReadText(((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, ListScene))());
+        var text = NativeSide.ReadText(Part16.UAssetManagement_ListSceneTransform());
 
         Assert.Contains("A\n--B\n----C\n\n", text);
     }

@@ -5,6 +5,7 @@ using System.Text;
 using System.Threading;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Orvik.WEBGL;
 using Xunit;
 
@@ -13,7 +14,7 @@ namespace Orvik.Tests.Files;
 /// <summary>Downloads over real HTTP from a server on the loopback address, driven through the slots of bindings part 16.</summary>
 public sealed unsafe class DownloadTests : IDisposable
 {
-    const int Download = 495, Status = 496, Fetch = 497, ClearAliases = 498, AddAlias = 499, Release = 500;
+    const int Download = 495, Fetch = 497, ClearAliases = 498, Release = 500;
 
     readonly HostFixture host = HostFixture.Boot();
     readonly LoopbackHttpServer server = new();
@@ -35,7 +36,7 @@ public sealed unsafe class DownloadTests : IDisposable
 
     static void Call(int slot, string url) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, slot))(T(url));
 
-    static float StatusOf(string url) => ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(16, Status))(T(url));
+    static float StatusOf(string url) => Part16.OrvikDownloadFileHttp_GetStatus(T(url));
 
     /// <summary>Steps frames until the status leaves the range of a running download, for at most ten seconds.</summary>
     float Settled(string url)
@@ -138,9 +139,9 @@ public sealed unsafe class DownloadTests : IDisposable
     public void An_alias_rewrites_the_first_matching_prefix_and_clearing_removes_them()
     {
         server.Answer("/cdn/x.txt", 200, "via alias"u8.ToArray());
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, AddAlias))(T("http://game.invalid/"), T("http://wrong.invalid/"));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, AddAlias))(T("http://game.invalid/"), T(server.BaseUrl + "/cdn/"));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(16, AddAlias))(T("http://game"), T("http://other.invalid"));
+        Part16.OrvikDownloadFileHttp_AddAlias(T("http://game.invalid/"), T("http://wrong.invalid/"));
+        Part16.OrvikDownloadFileHttp_AddAlias(T("http://game.invalid/"), T(server.BaseUrl + "/cdn/"));
+        Part16.OrvikDownloadFileHttp_AddAlias(T("http://game"), T("http://other.invalid"));
 
         Call(Download, "http://game.invalid/x.txt");
         Assert.Equal(1f, Settled("http://game.invalid/x.txt"));

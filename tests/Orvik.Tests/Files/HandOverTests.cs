@@ -5,6 +5,7 @@ using System.Linq;
 using KilnEngine;
 using Orvik.Android;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Files;
@@ -12,7 +13,6 @@ namespace Orvik.Tests.Files;
 /// <summary>The hand-over of the packaged archive when the library reports that it is initialised.</summary>
 public sealed unsafe class HandOverTests : IDisposable
 {
-    const int SetOrvikInitialized = 416;
     static readonly string[] Announced = ["SendFileToNative Assets.zip 10", "OrvikInitializedReturn"];
 
     readonly HostFixture host = HostFixture.Boot();
@@ -48,7 +48,7 @@ public sealed unsafe class HandOverTests : IDisposable
 
     void Initialise(int frames = 3)
     {
-        ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(16, SetOrvikInitialized))();
+        Part16.UOrvikKilnBridge_SetOrvikInitialized();
         host.Frames(frames);
     }
 
@@ -74,7 +74,7 @@ public sealed unsafe class HandOverTests : IDisposable
         var same = new byte[packaged.Length];
         WriteLocal(same);
 
-        ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(16, SetOrvikInitialized))();
+        Part16.UOrvikKilnBridge_SetOrvikInitialized();
 
         Assert.Equal(Announced, NativeSide.StartupCalls);
         host.Frames(3);

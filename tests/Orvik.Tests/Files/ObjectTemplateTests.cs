@@ -15,8 +15,6 @@ namespace Orvik.Tests.Files;
 /// <summary>Object templates and sprites in archives, loaded and copied through the slots as the library does.</summary>
 public sealed unsafe class ObjectTemplateTests : IDisposable
 {
-    const int Load = 522, LoadBundle = 596;
-
     readonly HostFixture host = HostFixture.Boot();
 
     public ObjectTemplateTests()
@@ -46,7 +44,7 @@ public sealed unsafe class ObjectTemplateTests : IDisposable
         foreach (var (name, bytes) in files)
             list.Add(new(name, bytes));
         NativeSide.Files["village-android-.assetbundle"] = AssetArchiveWriter.Write(list);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, LoadBundle))(T("levels/village-android-.assetbundle")));
+        NativeSide.DuringUpdate(() => Part16.UAssetManagement_LoadBundle(T("levels/village-android-.assetbundle")));
     }
 
     static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text.Replace('\'', '"'));
@@ -54,7 +52,7 @@ public sealed unsafe class ObjectTemplateTests : IDisposable
     static int LoadObject(string name)
     {
         int handle = 0;
-        NativeSide.DuringUpdate(() => handle = ((delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(16, Load))(T("village"), T(name)));
+        NativeSide.DuringUpdate(() => handle = Part16.UAssetArchiveLoadBridge_Load(T("village"), T(name)));
         return handle;
     }
 
@@ -140,8 +138,8 @@ public sealed unsafe class ObjectTemplateTests : IDisposable
         Archive(("lamp.prefab", Utf8(Lamp)), ("glow.mat", Utf8("{'shader': 'Kiln/Unlit'}")));
         var template = (SceneObject)Bindings.ObjectStore.GetObject(LoadObject("Lamp.prefab"))!;
         var archive = BundleAssetDictionary.GetAssetArchive("village")!;
-        NativeSide.Call(16, 417);
-        NativeSide.Call(16, 416);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
+        Part16.UOrvikKilnBridge_SetOrvikInitialized();
 
         Application.Quit();
         host.Frames(1);

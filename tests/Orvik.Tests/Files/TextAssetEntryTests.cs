@@ -18,29 +18,28 @@ public sealed unsafe class TextAssetEntryTests : IDisposable
 
     static int NewWith(string text) => Part12.TextAsset_NewWithText(NativeSide.StringNew(text));
 
-    static int Read(int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, slot))(handle);
 
     [Fact]
     public void A_text_asset_gives_its_text_bytes_and_size_and_each_made_one_is_new()
     {
         var handle = NewWith("grüße");
 
-        Assert.Equal("grüße", NativeSide.ReadText(Read(764, handle)));
-        Assert.Equal("grüße", NativeSide.ReadText(Read(766, handle)));
-        Assert.Equal("grüße"u8.ToArray(), (byte[])Bindings.ObjectStore.Get(Read(763, handle))!);
+        Assert.Equal("grüße", NativeSide.ReadText(Part12.TextAsset_GetText(handle)));
+        Assert.Equal("grüße", NativeSide.ReadText(Part12.TextAsset_ToText(handle)));
+        Assert.Equal("grüße"u8.ToArray(), (byte[])Bindings.ObjectStore.Get(Part12.TextAsset_GetBytes(handle))!);
         Assert.Equal(7L, Part12.TextAsset_GetDataSize(handle));
         Assert.NotEqual(New(), New());
-        Assert.Equal("", NativeSide.ReadText(Read(764, New())));
+        Assert.Equal("", NativeSide.ReadText(Part12.TextAsset_GetText(New())));
     }
 
     [Fact]
     public void The_bytes_handed_out_are_a_copy()
     {
         var handle = NewWith("abc");
-        var bytes = (byte[])Bindings.ObjectStore.Get(Read(763, handle))!;
+        var bytes = (byte[])Bindings.ObjectStore.Get(Part12.TextAsset_GetBytes(handle))!;
         bytes[0] = (byte)'x';
 
-        Assert.Equal("abc", NativeSide.ReadText(Read(764, handle)));
+        Assert.Equal("abc", NativeSide.ReadText(Part12.TextAsset_GetText(handle)));
     }
 
     [Fact]
@@ -49,14 +48,14 @@ public sealed unsafe class TextAssetEntryTests : IDisposable
         var first = Part12.DataAsset_CreateInstanceOfDataAsset();
         var second = Part12.DataAsset_CreateInstanceOfDataAsset();
         var blend = Part12.DataAsset_CreateInstanceOfBlendSettings();
-        var named = Read(768, NativeSide.StringNew("CameraRigBlendSettings"));
+        var named = Part12.DataAsset_CreateInstance(NativeSide.StringNew("CameraRigBlendSettings"));
 
         Assert.NotEqual(first, second);
         Assert.IsType<DataAsset>(Bindings.ObjectStore.Get(first));
         Assert.IsType<CameraRigBlendSettings>(Bindings.ObjectStore.Get(blend));
         Assert.IsType<CameraRigBlendSettings>(Bindings.ObjectStore.Get(named));
-        Assert.Equal(0, Read(768, NativeSide.StringNew("SceneObject")));
-        Assert.Equal(0, Read(768, NativeSide.StringNew("System.IO.File")));
+        Assert.Equal(0, Part12.DataAsset_CreateInstance(NativeSide.StringNew("SceneObject")));
+        Assert.Equal(0, Part12.DataAsset_CreateInstance(NativeSide.StringNew("System.IO.File")));
         Assert.NotEqual(Part12.DataAsset_New(), Part12.DataAsset_New());
     }
 
@@ -65,6 +64,6 @@ public sealed unsafe class TextAssetEntryTests : IDisposable
     {
         var notText = Part12.DataAsset_New();
 
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Read(764, notText)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.TextAsset_GetText(notText)));
     }
 }

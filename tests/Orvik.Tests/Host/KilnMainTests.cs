@@ -10,7 +10,7 @@ namespace Orvik.Tests.Host;
 /// <summary>The main component's states, driven through the boot scene and the library's raw slots.</summary>
 public sealed unsafe class KilnMainTests
 {
-    const int SetOrvikInitialized = 416, SetOrvikBridgeCreated = 417, GetStringFromHandle = 421, SetTryCatchOnOrvik = 446;
+    const int SetOrvikInitialized = 416, SetOrvikBridgeCreated = 417, SetTryCatchOnOrvik = 446;
 
     static void SetFlag(int slot, bool on) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, slot))(on ? 1 : 0);
 
@@ -105,7 +105,7 @@ public sealed unsafe class KilnMainTests
         NativeSide.Call(16, SetOrvikBridgeCreated);
         SetFlag(SetTryCatchOnOrvik, caught);
         // Handle 0 names no text: the entry fails, and the failure surfaces when OrvikUpdate returns.
-        NativeSide.OnUpdate = () => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, GetStringFromHandle))(0);
+        NativeSide.OnUpdate = () => Part16.UOrvikKilnBridge_GetStringFromHandle(0);
 
         host.Frames(4);
 
@@ -131,7 +131,7 @@ public sealed unsafe class KilnMainTests
         {
             NativeSide.Call(16, SetOrvikBridgeCreated);
             SetFlag(SetTryCatchOnOrvik, true);
-            NativeSide.OnUpdate = () => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(16, GetStringFromHandle))(0);
+            NativeSide.OnUpdate = () => Part16.UOrvikKilnBridge_GetStringFromHandle(0);
         }
         var music = Scripting.Sounds.TSoundPlayer.music!;
         Assert.True(music.audio!.IsPlaying);
@@ -156,7 +156,7 @@ public sealed unsafe class KilnMainTests
         Assert.Empty(NativeSide.DeepLinks);
 
         DeepLinks.Deliver("orvik://later");
-        NativeSide.Call(16, 445);
+        Part16.KilnMain_clearDeepLinkData();
 
         Assert.Equal(["orvik://later"], NativeSide.DeepLinks);
         Assert.Equal("", NativeSide.ReadText(Part16.KilnMain_GetDeepLinkDatas()));

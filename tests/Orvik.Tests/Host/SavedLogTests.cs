@@ -8,9 +8,9 @@ namespace Orvik.Tests.Host;
 /// <summary>What the log callback keeps for the library and what it forwards to it.</summary>
 public sealed unsafe class SavedLogTests
 {
-    const int ClearLog = 450, GetLog = 451, ArrayGetLength = 3;
+    const int ClearLog = 450, ArrayGetLength = 3;
 
-    static int LogHandle() => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(16, GetLog))();
+    static int LogHandle() => Part16.KilnMain_GetLog();
 
     static int Length(int handle) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Core(ArrayGetLength))(handle);
 

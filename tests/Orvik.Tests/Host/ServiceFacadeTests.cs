@@ -4,6 +4,7 @@ using System.Text;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Host;
@@ -78,7 +79,7 @@ public sealed unsafe class ServiceFacadeTests
         host.Frames(1);
         var list = Bindings.ObjectStore.Store(new System.Collections.Generic.List<string>());
 
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => WithText(421, list)));
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.UOrvikKilnBridge_GetStringFromHandle(list)));
 
         Assert.StartsWith("Entry G14776 (part 16, slot 421) failed: ", failure.Message);
         Assert.Empty(NativeSide.HostStrings);
@@ -90,8 +91,8 @@ public sealed unsafe class ServiceFacadeTests
         using var host = HostFixture.Boot();
         host.Frames(1);
         NativeSide.OnUpdate = () => WithText(Quit, NativeSide.StringNew("done"));
-        NativeSide.Call(16, 417);
-        NativeSide.Call(16, 416);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
+        Part16.UOrvikKilnBridge_SetOrvikInitialized();
 
         Assert.False(host.Frames(1));
         Assert.Contains(host.Lines, line => line.Text == "byebye=done");
@@ -112,17 +113,17 @@ public sealed unsafe class ServiceFacadeTests
     {
         using var host = HostFixture.Boot();
         host.Frames(1);
-        WithNumber(436, 2);
-        WithNumber(442, 3);
+        Part16.KilnMain_doForceMallocKiln(2);
+        Part16.KilnMain_doForceMallocUnmanagedArray(3);
         Assert.Equal(2, Orvik.KilnMain.forceMallocBytes.Count);
         Assert.All(Orvik.KilnMain.forceMallocBytes, bytes => Assert.Equal(1048576, bytes.Length));
 
-        WithNumber(441, 5);
-        WithNumber(443, 1);
+        Part16.KilnMain_doForceDeallocKiln(5);
+        Part16.KilnMain_doForceUnallocUnmanagedArray(1);
         Assert.Empty(Orvik.KilnMain.forceMallocBytes);
         Assert.Equal(2, Orvik.KilnMain.forceMallocUnmanagedArray.Count);
 
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => WithNumber(436, -1)));
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.KilnMain_doForceMallocKiln(-1)));
         Assert.StartsWith("Entry G14791 (part 16, slot 436) failed: ", failure.Message);
     }
 

@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Input;
@@ -8,8 +9,6 @@ namespace Orvik.Tests.Input;
 /// <summary>Immediate-mode UI events: made from real input and taken from the queue through the raw slots.</summary>
 public sealed unsafe class GuiEventTests
 {
-    static int Call(int slot) => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(11, slot))();
-
     static int Call(int slot, int argument) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(11, slot))(argument);
 
     [Fact]
@@ -24,13 +23,13 @@ public sealed unsafe class GuiEventTests
         host.Mouse(InputEventKind.MouseButtonDown, 32, 40, button: 1);
         var seen = new System.Collections.Generic.List<(GuiEventKind, KeyId, char, int, GuiEventModifiers)>();
         int count = -1;
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.OnUpdate = () =>
         {
-            count = Call(918);
-            int e = Call(864);
-            while (Call(917, e) != 0)
-                seen.Add(((GuiEventKind)Call(894, e), (KeyId)Call(890, e), (char)Call(888, e), Call(886, e), (GuiEventModifiers)Call(876, e)));
+            count = Part11.GuiEvent_GetEventCount();
+            int e = Part11.GuiEvent_New();
+            while (Part11.GuiEvent_PopEvent(e) != 0)
+                seen.Add(((GuiEventKind)Part11.GuiEvent_GetType(e), (KeyId)Part11.GuiEvent_GetKeyCode(e), (char)Call(888, e), Part11.GuiEvent_GetClickCount(e), (GuiEventModifiers)Part11.GuiEvent_GetModifiers(e)));
         };
         host.Frames(1);
         NativeSide.OnUpdate = null;
@@ -56,10 +55,11 @@ public sealed unsafe class GuiEventTests
         int e = 0, eAcute = 0, euro = 0;
         NativeSide.DuringUpdate(() =>
         {
-            e = Call(864);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(11, 889))(e, 0x00E9);
+            e = Part11.GuiEvent_New();
+            Part11.GuiEvent_SetCharacter(e, 0xE9);
             eAcute = Call(888, e);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(11, 889))(e, 0x20AC);
+            // The library's character is 8 bits wide: U+20AC goes as its low 8 bits.
+            Part11.GuiEvent_SetCharacter(e, unchecked((byte)0x20AC));
             euro = Call(888, e);
         });
         Assert.Equal((0xE9, 0xAC), (eAcute, euro));
@@ -67,12 +67,12 @@ public sealed unsafe class GuiEventTests
         // A typed character beyond U+00FF reads back whole, zero-extended, through the event queue.
         host.Text("€");
         int typed = -1;
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.OnUpdate = () =>
         {
-            int queued = Call(864);
-            while (Call(917, queued) != 0)
-                if (Call(894, queued) == (int)GuiEventKind.KeyDown)
+            int queued = Part11.GuiEvent_New();
+            while (Part11.GuiEvent_PopEvent(queued) != 0)
+                if (Part11.GuiEvent_GetType(queued) == (int)GuiEventKind.KeyDown)
                     typed = Call(888, queued);
         };
         host.Frames(1);
@@ -87,11 +87,11 @@ public sealed unsafe class GuiEventTests
         int first = 0, second = 0, current = -1, modifiers = 0, code = 0;
         NativeSide.DuringUpdate(() =>
         {
-            current = Call(911);
-            first = Call(919, NativeSide.StringNew("^#a"));
-            second = Call(919, NativeSide.StringNew("^#a"));
-            modifiers = Call(876, first);
-            code = Call(890, first);
+            current = Part11.GuiEvent_GetCurrent();
+            first = Part11.GuiEvent_KeyboardEvent(NativeSide.StringNew("^#a"));
+            second = Part11.GuiEvent_KeyboardEvent(NativeSide.StringNew("^#a"));
+            modifiers = Part11.GuiEvent_GetModifiers(first);
+            code = Part11.GuiEvent_GetKeyCode(first);
         });
 
         Assert.Equal(0, current);

@@ -1,5 +1,6 @@
 using KilnEngine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 
 namespace Orvik.Tests.Input;
 
@@ -11,7 +12,7 @@ static unsafe class InputDriver
     {
         var host = HostFixture.Boot(display);
         host.Frames(1);
-        NativeSide.Call(16, 416);
+        Part16.UOrvikKilnBridge_SetOrvikInitialized();
         host.Frames(1);
         NativeSide.KeyEvents.Clear();
         return host;

@@ -9,13 +9,9 @@ namespace Orvik.Tests.Input;
 /// <summary>The input queries, the engine's on-screen keyboard and the sensors, through their raw slots.</summary>
 public sealed unsafe class InputQueryEntryTests
 {
-    static int Call(int part, int slot) => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(part, slot))();
-
-    static int Call(int part, int slot, int argument) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, slot))(argument);
-
     static void DuringNextFrame(HostFixture host, System.Action read)
     {
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.OnUpdate = read;
         host.Frames(1);
         NativeSide.OnUpdate = null;
@@ -31,11 +27,11 @@ public sealed unsafe class InputQueryEntryTests
         DuringNextFrame(host, () =>
         {
             int name = NativeSide.StringNew("a");
-            seen = (Call(10, 1059, (int)KeyId.A), Call(10, 1063, (int)KeyId.A), Call(10, 1061, (int)KeyId.A), Call(10, 1064, name), Call(10, 1012));
+            seen = (Part10.Input_GetKey((int)KeyId.A), Part10.Input_GetKeyDown((int)KeyId.A), Part10.Input_GetKeyUp((int)KeyId.A), Part10.Input_GetKeyDownByName(name), Part10.Input_GetAnyKeyDown());
         });
         Assert.Equal((0, 1, 1, 1, 1), seen);
 
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(10, 1060, NativeSide.StringNew("no such key"))));
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Input_GetKeyByName(NativeSide.StringNew("no such key"))));
         Assert.Contains("Input key named no such key is unknown", failure.Message);
     }
 
@@ -49,8 +45,8 @@ public sealed unsafe class InputQueryEntryTests
         string typed = "";
         DuringNextFrame(host, () =>
         {
-            (first, second) = (Call(10, 1014), Call(10, 1014));
-            typed = NativeSide.ReadText(Call(10, 1013));
+            (first, second) = (Part10.Input_GetMousePosition(), Part10.Input_GetMousePosition());
+            typed = NativeSide.ReadText(Part10.Input_GetInputString());
         });
 
         Assert.NotEqual(first, second);
@@ -66,7 +62,7 @@ public sealed unsafe class InputQueryEntryTests
         int keyboard = 0;
         NativeSide.DuringUpdate(() =>
         {
-            keyboard = Call(11, 863, NativeSide.StringNew("hi"));
+            keyboard = Part11.ScreenKeyboard_OpenWithText(NativeSide.StringNew("hi"));
         });
         var opened = (ScreenKeyboard)Bindings.ObjectStore.GetObject(keyboard)!;
         Assert.Equal((ScreenKeyboardKind.Default, true, false, false, false, "", 0),
@@ -79,9 +75,9 @@ public sealed unsafe class InputQueryEntryTests
         int status = -1, visible = -1;
         NativeSide.DuringUpdate(() =>
         {
-            text = NativeSide.ReadText(Call(11, 838, keyboard));
-            status = Call(11, 844, keyboard);
-            visible = Call(11, 855);
+            text = NativeSide.ReadText(Part11.ScreenKeyboard_GetText(keyboard));
+            status = Part11.ScreenKeyboard_GetStatus(keyboard);
+            visible = Part11.ScreenKeyboard_GetVisible();
         });
         Assert.Equal(("hi!", (int)ScreenKeyboardStatus.Done, 0), (text, status, visible));
     }
@@ -93,17 +89,17 @@ public sealed unsafe class InputQueryEntryTests
         int enabled = -1, status = -1, gyro = 0, gyroOn = -1;
         NativeSide.DuringUpdate(() =>
         {
-            enabled = Call(11, 966, 0);
+            enabled = Part11.LocationService_GetIsEnabledByUser(0);
             Part11.LocationService_StartWithDefaults(0);
-            status = Call(11, 967, 0);
+            status = Part11.LocationService_GetStatus(0);
             Part11.Compass_SetEnabled(0, 1);
-            gyro = Call(10, 1040);
+            gyro = Part10.Input_GetGyro();
             Part11.Gyroscope_SetEnabled(gyro, 1);
-            gyroOn = Call(11, 986, gyro);
+            gyroOn = Part11.Gyroscope_GetEnabled(gyro);
         });
 
         Assert.Equal((0, (int)LocationServiceStatus.Failed, 0), (enabled, status, gyroOn));
         Assert.False(KilnEngine.Input.Compass.Enabled);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(11, 986, 0)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part11.Gyroscope_GetEnabled(0)));
     }
 }

@@ -26,7 +26,7 @@ public sealed unsafe class MouseAndTouchTests
 
     static void DuringNextFrame(HostFixture host, Action read)
     {
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.OnUpdate = read;
         host.Frames(1);
         NativeSide.OnUpdate = null;
@@ -108,15 +108,15 @@ public sealed unsafe class MouseAndTouchTests
     {
         using var host = InputDriver.Boot();
         host.Finger(InputEventKind.FingerDown, 77, 10.9f, 20.2f);
-        DuringNextFrame(host, () => NativeSide.Call(16, 502));
-        DuringNextFrame(host, () => NativeSide.Call(16, 502));
+        DuringNextFrame(host, () => Part16.MultiTouch_DoUpdate());
+        DuringNextFrame(host, () => Part16.MultiTouch_DoUpdate());
         host.Finger(InputEventKind.FingerDown, 78, 30, 40);
         host.Finger(InputEventKind.FingerMove, 77, 12, 22);
-        DuringNextFrame(host, () => NativeSide.Call(16, 502));
+        DuringNextFrame(host, () => Part16.MultiTouch_DoUpdate());
         host.Finger(InputEventKind.FingerUp, 77, 12, 22);
         host.Finger(InputEventKind.FingerCanceled, 78, 30, 40);
-        DuringNextFrame(host, () => NativeSide.Call(16, 502));
-        DuringNextFrame(host, () => NativeSide.Call(16, 502));
+        DuringNextFrame(host, () => Part16.MultiTouch_DoUpdate());
+        DuringNextFrame(host, () => Part16.MultiTouch_DoUpdate());
 
         const int End = -100;
         Assert.Equal(
@@ -135,7 +135,7 @@ public sealed unsafe class MouseAndTouchTests
     {
         using var host = HostFixture.Boot();
         host.Frames(1);
-        NativeSide.Call(16, 502);
+        Part16.MultiTouch_DoUpdate();
         Assert.Empty(NativeSide.Touches);
     }
 }

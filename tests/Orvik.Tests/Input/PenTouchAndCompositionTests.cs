@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using SDL;
 using Xunit;
 using static SDL.SDL3;
@@ -27,7 +28,6 @@ public sealed unsafe class PenTouchAndCompositionTests : IDisposable
 
     static int Call(int part, int slot, int argument) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, slot))(argument);
 
-    static float Float(int part, int slot, int argument) => ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(part, slot))(argument);
 
     static Vector2 Vector(int part, int slot, int argument) => Bindings.StructStore<Vector2>.Get(Call(part, slot, argument));
 
@@ -55,7 +55,7 @@ public sealed unsafe class PenTouchAndCompositionTests : IDisposable
     T DuringNextFrame<T>(Func<T> read)
     {
         T seen = default!;
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.OnUpdate = () => seen = read();
         host.Frames(1);
         NativeSide.OnUpdate = null;
@@ -82,25 +82,25 @@ public sealed unsafe class PenTouchAndCompositionTests : IDisposable
             e->pmotion.pen_state = SDL_PenInputFlags.SDL_PEN_INPUT_DOWN | SDL_PenInputFlags.SDL_PEN_INPUT_BUTTON_1;
         });
 
-        var (count, contact, last) = DuringNextFrame(() => (Call(10, 1024), Call(10, 1055), Call(10, 1054, 6)));
+        var (count, contact, last) = DuringNextFrame(() => (Part10.Input_GetPenEventCount(), Part10.Input_GetLastPenContactEvent(), Part10.Input_GetPenEvent(6)));
         Assert.Equal(7, count);
-        Assert.Equal((0.6f, 270f, 1, 1), (Float(6, 181, contact), Float(6, 179, contact), Call(6, 177, contact), Call(6, 183, contact)));
+        Assert.Equal((0.6f, 270f, 1, 1), (Part6.InputSample_GetPenPressure(contact), Part6.InputSample_GetTwist(contact), Part6.InputSample_GetStatus(contact), Part6.InputSample_GetContactKind(contact)));
         Assert.Equal(new Vector2(30f, -20f), Vector(6, 175, contact));
         Assert.Equal(new Vector2(100f, Height - 50f), Vector(6, 173, contact));
-        Assert.Equal((int)(PenStateFlags.Contact | PenStateFlags.BarrelButton), Call(6, 177, last));
-        Assert.Equal((new Vector2(10f, 0f), 0), (Vector(6, 185, last), Call(6, 183, last)));
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(10, 1054, 7)));
+        Assert.Equal((int)(PenStateFlags.Contact | PenStateFlags.BarrelButton), Part6.InputSample_GetStatus(last));
+        Assert.Equal((new Vector2(10f, 0f), 0), (Vector(6, 185, last), Part6.InputSample_GetContactKind(last)));
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Input_GetPenEvent(7)));
         Assert.Contains("There are 7 pen events", failure.Message);
 
         // The events wait until they are discarded; a lift with the eraser end is the next contact.
         NativeSide.DuringUpdate(() => Call(10, 1056));
         Pen(SDL_EventType.SDL_EVENT_PEN_UP, e => (e->ptouch.down, e->ptouch.eraser, e->ptouch.x, e->ptouch.y) = (false, true, 110f, 50f));
-        (count, contact) = DuringNextFrame(() => (Call(10, 1024), Call(10, 1055)));
+        (count, contact) = DuringNextFrame(() => (Part10.Input_GetPenEventCount(), Part10.Input_GetLastPenContactEvent()));
         Assert.Equal(1, count);
-        Assert.Equal((0f, 2, (int)(PenStateFlags.Eraser | PenStateFlags.Inverted)), (Float(6, 181, contact), Call(6, 183, contact), Call(6, 177, contact)));
+        Assert.Equal((0f, 2, (int)(PenStateFlags.Eraser | PenStateFlags.Inverted)), (Part6.InputSample_GetPenPressure(contact), Part6.InputSample_GetContactKind(contact), Part6.InputSample_GetStatus(contact)));
 
         NativeSide.DuringUpdate(() => Call(10, 1057));
-        Assert.Equal(0, DuringNextFrame(() => Call(6, 183, Call(10, 1055))));
+        Assert.Equal(0, DuringNextFrame(() => Part6.InputSample_GetContactKind(Part10.Input_GetLastPenContactEvent())));
     }
 
     [Fact]
@@ -122,9 +122,9 @@ public sealed unsafe class PenTouchAndCompositionTests : IDisposable
         var seen = DuringNextFrame(() =>
         {
             var events = new List<(GuiEventKind, GuiPointerKind, float, float, Vector2, PenStateFlags)>();
-            int e = Call(11, 864);
-            while (Call(11, 917, e) != 0)
-                events.Add(((GuiEventKind)Call(11, 894, e), (GuiPointerKind)Call(11, 872, e), Float(11, 878, e), Float(11, 880, e), Vector(11, 882, e), (PenStateFlags)Call(11, 884, e)));
+            int e = Part11.GuiEvent_New();
+            while (Part11.GuiEvent_PopEvent(e) != 0)
+                events.Add(((GuiEventKind)Part11.GuiEvent_GetType(e), (GuiPointerKind)Part11.GuiEvent_GetPointerType(e), Part11.GuiEvent_GetPressure(e), Part11.GuiEvent_GetTwist(e), Vector(11, 882, e), (PenStateFlags)Part11.GuiEvent_GetPenStatus(e)));
             return events;
         });
         Assert.Equal(
@@ -142,15 +142,15 @@ public sealed unsafe class PenTouchAndCompositionTests : IDisposable
         finger.type = (uint)SDL_EventType.SDL_EVENT_FINGER_DOWN;
         (finger.tfinger.fingerID, finger.tfinger.x, finger.tfinger.y, finger.tfinger.pressure) = ((SDL_FingerID)7, 0.5f, 0.5f, 0.25f);
         Push(finger);
-        Assert.Equal(0.25f, DuringNextFrame(() => Float(6, 147, Call(10, 1053, 0))));
+        Assert.Equal(0.25f, DuringNextFrame(() => Part6.InputSample_GetTouchPressure(Part10.Input_GetTouch(0))));
 
         finger.type = (uint)SDL_EventType.SDL_EVENT_FINGER_MOTION;
         finger.tfinger.pressure = 0.75f;
         Push(finger);
         var (pressure, most) = DuringNextFrame(() =>
         {
-            int touch = Call(10, 1053, 0);
-            return (Float(6, 147, touch), Float(6, 149, touch));
+            int touch = Part10.Input_GetTouch(0);
+            return (Part6.InputSample_GetTouchPressure(touch), Part6.InputSample_GetMaximumPossiblePressure(touch));
         });
         Assert.Equal((0.75f, 1f), (pressure, most));
     }
@@ -176,22 +176,22 @@ public sealed unsafe class PenTouchAndCompositionTests : IDisposable
         NativeSide.DuringUpdate(() => Call(10, 1018, (int)ImeMode.Off));
         Assert.False(SDL_TextInputActive(window.Handle));
         int mode = -1;
-        NativeSide.DuringUpdate(() => mode = Call(10, 1017));
+        NativeSide.DuringUpdate(() => mode = Part10.Input_GetImeCompositionMode());
         Assert.Equal((int)ImeMode.Off, mode);
         // With no text input a printable key still types its own character.
         SDL_Event key = default;
         key.type = (uint)SDL_EventType.SDL_EVENT_KEY_DOWN;
         (key.key.key, key.key.scancode, key.key.down, key.key.mod) = ((SDL_Keycode)'q', SDL_Scancode.SDL_SCANCODE_Q, true, SDL_Keymod.SDL_KMOD_LSHIFT);
         Push(key);
-        Assert.Equal("Q", DuringNextFrame(() => NativeSide.ReadText(Call(10, 1013))));
+        Assert.Equal("Q", DuringNextFrame(() => NativeSide.ReadText(Part10.Input_GetInputString())));
         NativeSide.DuringUpdate(() => Call(10, 1018, (int)ImeMode.On));
         Assert.True(SDL_TextInputActive(window.Handle));
         var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(10, 1018, 7)));
         Assert.Contains("composition modes", failure.Message);
 
         Text(SDL_EventType.SDL_EVENT_TEXT_EDITING, "にほ");
-        Assert.Equal(("にほ", 1), DuringNextFrame(() => (NativeSide.ReadText(Call(10, 1019)), Call(10, 1020))));
+        Assert.Equal(("にほ", 1), DuringNextFrame(() => (NativeSide.ReadText(Part10.Input_GetCompositionString()), Part10.Input_GetImeIsSelected())));
         Text(SDL_EventType.SDL_EVENT_TEXT_INPUT, "日本");
-        Assert.Equal(("", 0, "日本"), DuringNextFrame(() => (NativeSide.ReadText(Call(10, 1019)), Call(10, 1020), NativeSide.ReadText(Call(10, 1013)))));
+        Assert.Equal(("", 0, "日本"), DuringNextFrame(() => (NativeSide.ReadText(Part10.Input_GetCompositionString()), Part10.Input_GetImeIsSelected(), NativeSide.ReadText(Part10.Input_GetInputString()))));
     }
 }

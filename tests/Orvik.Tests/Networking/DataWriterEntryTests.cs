@@ -16,11 +16,10 @@ public unsafe class DataWriterEntryTests : EntryTest
     public void A_writer_over_an_array_writes_into_it_unless_it_copies()
     {
         var array = Bytes(1, 2, 3);
-        var from = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 779);
-        var own = from(array, 0);
+        var own = Part10.UdpDataWriter_FromBytes(array, 0);
         Assert.Equal(array, Part10.UdpDataWriter_GetData(own));
         Assert.Equal(3, Length(own));
-        var copy = from(array, 1);
+        var copy = Part10.UdpDataWriter_FromBytes(array, 1);
         var copied = Part10.UdpDataWriter_GetData(copy);
         Assert.NotEqual(array, copied);
         Assert.Equal([1, 2, 3], O<byte[]>(copied).AsSpan(0, 3).ToArray());
@@ -64,12 +63,11 @@ public unsafe class DataWriterEntryTests : EntryTest
     public void An_array_must_be_of_exactly_the_element_type_named()
     {
         var writer = Part10.UdpDataWriter_New();
-        var ints = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 806);
-        ints(writer, Bindings.ObjectStore.Store(new[] { 5, 6 }));
+        Part10.UdpDataWriter_PutIntArray(writer, Bindings.ObjectStore.Store(new[] { 5, 6 }));
         Assert.Equal([2, 0, 5, 0, 0, 0, 6, 0, 0, 0], Written(writer));
-        Assert.Contains("not a Int32[]", Fails(() => ints(writer, Bindings.ObjectStore.Store(new[] { 1f }))).Message);
+        Assert.Contains("not a Int32[]", Fails(() => Part10.UdpDataWriter_PutIntArray(writer, Bindings.ObjectStore.Store(new[] { 1f }))).Message);
         // The runtime would let an unsigned array pass as a signed one.
-        Assert.Contains("not a Int32[]", Fails(() => ints(writer, Bindings.ObjectStore.Store(new uint[] { 1 }))).Message);
+        Assert.Contains("not a Int32[]", Fails(() => Part10.UdpDataWriter_PutIntArray(writer, Bindings.ObjectStore.Store(new uint[] { 1 }))).Message);
         Assert.Equal(10, Length(writer));
     }
 
@@ -93,9 +91,8 @@ public unsafe class DataWriterEntryTests : EntryTest
         var listener = Part10.UdpEventBasedListener_New();
         var calls = 0;
         var callback = Bindings.ObjectStore.Store((PeerConnectedCallback)(_ => calls++));
-        var add = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(10, 817);
-        add(listener, callback);
-        add(listener, callback);
+        Part10.UdpEventBasedListener_AddPeerConnected(listener, callback);
+        Part10.UdpEventBasedListener_AddPeerConnected(listener, callback);
         Part10.UdpEventBasedListener_RemovePeerConnected(listener, callback);
         var peerLike = O<UdpEventBasedListener>(listener);
         using var pair = new LoopbackPair();
@@ -106,6 +103,6 @@ public unsafe class DataWriterEntryTests : EntryTest
         Part10.UdpEventBasedListener_ClearPeerConnected(listener);
         peerLike.OnPeerConnected(pair.Server.ConnectedPeerList[0]);
         Assert.Equal(1, calls);
-        Assert.Contains("not a PeerConnectedCallback", Fails(() => add(listener, Bindings.ObjectStore.Store((ConnectionRequestCallback)(_ => { })))).Message);
+        Assert.Contains("not a PeerConnectedCallback", Fails(() => Part10.UdpEventBasedListener_AddPeerConnected(listener, Bindings.ObjectStore.Store((ConnectionRequestCallback)(_ => { })))).Message);
     }
 }

@@ -15,9 +15,9 @@ public unsafe class NetcodeEntryTests : EntryTest
     {
         var config = Part11.NetcodeConfiguration_New();
         Assert.Equal(0, Part11.NetcodeConfiguration_GetProtocolVersion(config));
-        Assert.Equal(0, Bool(11, 720, config));
-        Assert.Empty(O<List<string>>(Bool(11, 722, config)));
-        Assert.Empty(O<byte[]>(Bool(11, 742, config)));
+        Assert.Equal(0, Part11.NetcodeConfiguration_GetTransport(config));
+        Assert.Empty(O<List<string>>(Part11.NetcodeConfiguration_GetRegisteredScenes(config)));
+        Assert.Empty(O<byte[]>(Part11.NetcodeConfiguration_GetConnectionData(config)));
         Assert.Equal(0.05f, Part11.NetcodeConfiguration_GetNetworkTickInterval(config));
         Assert.Equal(120f, Part11.NetcodeConfiguration_GetNetworkIdRecycleDelay(config));
         var ints = new Dictionary<int, int> { [730] = 64, [734] = 500, [736] = 64, [738] = 10, [746] = 30, [762] = 0, [764] = 120 };
@@ -55,79 +55,73 @@ public unsafe class NetcodeEntryTests : EntryTest
     {
         var config = new NetcodeConfiguration();
         config.RegisteredScenes!.AddRange(["zeta", "Alpha", "beta"]);
-        var hash = (delegate* unmanaged[Cdecl]<int, int, ulong>)Slot(11, 774);
-        var compare = (delegate* unmanaged[Cdecl]<int, ulong, int>)Slot(11, 775);
-        var first = hash(H(config), 1);
+        var first = Part11.NetcodeConfiguration_GetConfig(H(config), 1);
         Assert.Equal(["Alpha", "beta", "zeta"], config.RegisteredScenes);
         config.ProtocolVersion = 3;
-        Assert.Equal(first, hash(H(config), 1));
-        var fresh = hash(H(config), 0);
+        Assert.Equal(first, Part11.NetcodeConfiguration_GetConfig(H(config), 1));
+        var fresh = Part11.NetcodeConfiguration_GetConfig(H(config), 0);
         Assert.NotEqual(first, fresh);
-        Assert.Equal(1, compare(H(config), first));
-        Assert.Equal(0, compare(H(config), fresh));
+        Assert.Equal(1, Part11.NetcodeConfiguration_CompareConfig(H(config), first));
+        Assert.Equal(0, Part11.NetcodeConfiguration_CompareConfig(H(config), fresh));
         // Scene names count only while scene management is on and runtime changes are off.
         var other = new NetcodeConfiguration { ProtocolVersion = 3, AllowRuntimeSceneChanges = true };
         other.RegisteredScenes!.Add("anything");
         var plain = new NetcodeConfiguration { ProtocolVersion = 3, AllowRuntimeSceneChanges = true };
         Assert.Equal(plain.GetConfig(false), other.GetConfig(false));
         config.RegisteredScenes = null;
-        Assert.Contains("no registered-scene list", Fails(() => hash(H(config), 0)).Message);
+        Assert.Contains("no registered-scene list", Fails(() => Part11.NetcodeConfiguration_GetConfig(H(config), 0)).Message);
     }
 
     [Fact]
     public void Socket_tasks_tick_profiles_and_clients_keep_what_they_are_given()
     {
         var tasks = Part11.NetcodeSocketTasks_New();
-        Assert.Contains("no task array", Fails(() => Bool(11, 700, tasks)).Message);
+        Assert.Contains("no task array", Fails(() => Part11.NetcodeSocketTasks_GetIsDone(tasks)).Message);
         Part11.NetcodeSocketTasks_SetTasks(tasks, Bindings.ObjectStore.Store(new NetcodeTransportTask[0]));
-        Assert.Equal((1, 1, 0, 0), (Bool(11, 700, tasks), Bool(11, 701, tasks), Bool(11, 702, tasks), Bool(11, 703, tasks)));
+        Assert.Equal((1, 1, 0, 0), (Part11.NetcodeSocketTasks_GetIsDone(tasks), Part11.NetcodeSocketTasks_GetSuccess(tasks), Part11.NetcodeSocketTasks_GetAnySuccess(tasks), Part11.NetcodeSocketTasks_GetAnyDone(tasks)));
         O<NetcodeSocketTasks>(tasks).Tasks = [NetcodeTransportTask.Done(true), new NetcodeTransportTask()];
-        Assert.Equal((0, 0, 1, 1), (Bool(11, 700, tasks), Bool(11, 701, tasks), Bool(11, 702, tasks), Bool(11, 703, tasks)));
+        Assert.Equal((0, 0, 1, 1), (Part11.NetcodeSocketTasks_GetIsDone(tasks), Part11.NetcodeSocketTasks_GetSuccess(tasks), Part11.NetcodeSocketTasks_GetAnySuccess(tasks), Part11.NetcodeSocketTasks_GetAnyDone(tasks)));
 
         var profile = Part11.NetcodeTickData_New();
         var name = Text("sent");
         Assert.Equal(0, Part11.NetcodeTickData_GetData(profile, name));
         Assert.Equal(0, Part11.NetcodeTickData_HasData(profile, name));
-        var add = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(11, 707);
-        add(profile, name, int.MaxValue);
-        add(profile, name, 2);
+        Part11.NetcodeTickData_Increment(profile, name, int.MaxValue);
+        Part11.NetcodeTickData_Increment(profile, name, 2);
         Assert.Equal(int.MinValue + 1, Part11.NetcodeTickData_GetData(profile, name));
         Part11.NetcodeTickData_SetTickId(profile, 12);
         Part11.NetcodeTickData_Reset(profile);
         Assert.Equal(0, Part11.NetcodeTickData_HasData(profile, name));
-        Assert.Equal(12, Bool(11, 705, profile));
-        Fails(() => add(profile, 0, 1));
+        Assert.Equal(12, Part11.NetcodeTickData_GetTickId(profile));
+        Fails(() => Part11.NetcodeTickData_Increment(profile, 0, 1));
 
         var client = Part11.NetcodeClient_New();
-        Assert.Empty(O<List<NetcodeObject>>(Bool(11, 716, client)));
+        Assert.Empty(O<List<NetcodeObject>>(Part11.NetcodeClient_GetOwnedObjects(client)));
         Part11.NetcodeClient_SetClientId(client, (1ul << 63) + 5);
         Assert.Equal((1ul << 63) + 5, Part11.NetcodeClient_GetClientId(client));
-        Assert.Equal(0, Bool(11, 714, client));
+        Assert.Equal(0, Part11.NetcodeClient_GetPlayerObject(client));
     }
 
     [Fact]
     public void The_manager_entries_make_managers_read_switches_and_leave_events_as_they_were_for_handle_0()
     {
-        var make = (delegate* unmanaged[Cdecl]<int>)Slot(15, 15);
-        var manager = make();
-        Assert.NotEqual(manager, make());
+        var manager = Part15.NetcodeManager_New();
+        Assert.NotEqual(manager, Part15.NetcodeManager_New());
         Part15.NetcodeManager_SetDontDestroy(manager, 2);
-        Assert.Equal(1, Bool(15, 26, manager));
+        Assert.Equal(1, Part15.NetcodeManager_GetDontDestroy(manager));
         Part15.NetcodeManager_SetLogLevel(manager, 2);
         Assert.Equal(NetcodeLogLevel.Errors, O<NetcodeManager>(manager).LogLevel);
-        Assert.Equal(Bool(15, 33, manager), Bool(15, 33, manager));
-        Assert.Equal(Bool(15, 32, manager), Bool(15, 32, manager));
+        Assert.Equal(Part15.NetcodeManager_GetNetworkConfig(manager), Part15.NetcodeManager_GetNetworkConfig(manager));
+        Assert.Equal(Part15.NetcodeManager_GetConnectedClientsList(manager), Part15.NetcodeManager_GetConnectedClientsList(manager));
 
         var calls = 0;
         var callback = Bindings.ObjectStore.Store((ActionCallback)(() => calls++));
-        var add = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 41);
-        var remove = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(15, 42);
-        add(manager, 0);
-        remove(manager, callback);
-        add(manager, callback);
-        remove(manager, callback);
-        add(manager, callback);
-        Assert.Contains("not a ActionCallback", Fails(() => add(manager, Bindings.ObjectStore.Store((ActionULongCallback)(_ => { })))).Message);
+        Part15.NetcodeManager_AddOnServerStarted(manager, 0);
+        Part15.NetcodeManager_RemoveOnServerStarted(manager, callback);
+        Part15.NetcodeManager_AddOnServerStarted(manager, callback);
+        Part15.NetcodeManager_RemoveOnServerStarted(manager, callback);
+        Part15.NetcodeManager_AddOnServerStarted(manager, callback);
+        Assert.Contains("not a ActionCallback", Fails(() => Part15.NetcodeManager_AddOnServerStarted(manager, Bindings.ObjectStore.Store((ActionULongCallback)(_ => { })))).Message);
         Assert.Contains("handle 0 given", Fails(() => Part15.NetcodeManager_GetIsServer(0)).Message);
 
         var server = O<NetcodeManager>(manager);
@@ -136,11 +130,11 @@ public unsafe class NetcodeEntryTests : EntryTest
         var tasks = Part15.NetcodeManager_StartServer(manager);
         try
         {
-            Assert.Equal(1, Bool(11, 701, tasks));
+            Assert.Equal(1, Part11.NetcodeSocketTasks_GetSuccess(tasks));
             Assert.Equal(1, calls);
             Part15.NetcodeManager_SetSingleton(manager);
             Assert.Equal(manager, Part15.NetcodeManager_GetSingleton());
-            Assert.Equal((1, 0, 0, 1), (Bool(15, 20, manager), Bool(15, 21, manager), Bool(15, 22, manager), Bool(15, 23, manager)));
+            Assert.Equal((1, 0, 0, 1), (Part15.NetcodeManager_GetIsServer(manager), Part15.NetcodeManager_GetIsClient(manager), Part15.NetcodeManager_GetIsHost(manager), Part15.NetcodeManager_GetIsListening(manager)));
             Assert.Contains("no client 9", Fails(() => Part15.NetcodeManager_DisconnectClient(manager, 9)).Message);
             Assert.Contains("numbered 0 to 2", Fails(() => Part15.NetcodeManager_NetworkUpdate(manager, 3)).Message);
         }
@@ -148,6 +142,6 @@ public unsafe class NetcodeEntryTests : EntryTest
         {
             Part15.NetcodeManager_Shutdown(manager);
         }
-        Assert.Equal(0, Bool(15, 23, manager));
+        Assert.Equal(0, Part15.NetcodeManager_GetIsListening(manager));
     }
 }

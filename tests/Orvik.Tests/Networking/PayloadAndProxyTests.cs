@@ -103,9 +103,8 @@ public unsafe class PayloadAndProxyTests : EntryTest
     [Fact]
     public void The_packet_layer_proxy_is_its_own_packet_layer_and_reserves_its_bytes()
     {
-        var make = (delegate* unmanaged[Cdecl]<int, int>)Slot(12, 813);
-        var first = make(4);
-        Assert.NotEqual(first, make(4));
+        var first = Part12.UdpPacketLayerProxy_New(4);
+        Assert.NotEqual(first, Part12.UdpPacketLayerProxy_New(4));
         Assert.Equal(first, Part12.UdpPacketLayerProxy_GetAsPacketLayer(first));
         Assert.Equal(4, Part10.UdpPacketLayer_GetExtraPacketSizeForLayer(first));
         var manager = new UdpManager(new RecordingListener(), O<UdpPacketLayerProxy>(first));

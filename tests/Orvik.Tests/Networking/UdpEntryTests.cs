@@ -100,9 +100,8 @@ public unsafe class UdpEntryTests : EntryTest
                 farewell.Add((info.reason, O<string>(Part11.UdpDataReader_GetString(H(info.additionalData!)))))));
 
             var peer = Part10.UdpManager_ConnectWithKey(client.Manager, Text("127.0.0.1"), server.Port, Text("secret"));
-            var state = (delegate* unmanaged[Cdecl]<int, int>)Slot(10, 719);
-            Assert.Equal((int)UdpConnectionState.Connecting, state(peer));
-            NativeSide.DuringUpdate(() => PumpUntil(client, server, () => state(peer) == (int)UdpConnectionState.Connected));
+            Assert.Equal((int)UdpConnectionState.Connecting, Part10.UdpPeer_GetConnectionState(peer));
+            NativeSide.DuringUpdate(() => PumpUntil(client, server, () => Part10.UdpPeer_GetConnectionState(peer) == (int)UdpConnectionState.Connected));
             Assert.Equal(["accepted"], Heard);
 
             var writer = Part10.UdpDataWriter_New();
@@ -117,7 +116,7 @@ public unsafe class UdpEntryTests : EntryTest
             PumpUntil(client, server, () => farewell.Count == 1);
             Assert.Equal((UdpDisconnectReason.RemoteClosed, "see you"), farewell[0]);
             // The server's acknowledgement ends the client's side too.
-            PumpUntil(client, server, () => state(peer) == (int)UdpConnectionState.Disconnected);
+            PumpUntil(client, server, () => Part10.UdpPeer_GetConnectionState(peer) == (int)UdpConnectionState.Disconnected);
         }
         finally
         {
@@ -161,16 +160,14 @@ public unsafe class UdpEntryTests : EntryTest
         var listener = Part10.UdpEventBasedListener_New();
         var manager = Part10.UdpManager_New(listener, 0);
         Assert.Equal(0, Part10.UdpManager_GetExtraPacketSizeForLayer(manager));
-        var setChannels = (delegate* unmanaged[Cdecl]<int, byte, void>)Slot(10, 623);
-        var getChannels = (delegate* unmanaged[Cdecl]<int, byte>)Slot(10, 622);
         foreach (byte count in new byte[] { 1, 64 })
         {
-            setChannels(manager, count);
-            Assert.Equal(count, getChannels(manager));
+            Part10.UdpManager_SetChannelsCount(manager, count);
+            Assert.Equal(count, Part10.UdpManager_GetChannelsCount(manager));
         }
         foreach (byte count in new byte[] { 0, 65 })
-            Assert.Contains("1 to 64 channels", Fails(() => setChannels(manager, count)).Message);
-        Assert.Equal(64, getChannels(manager));
+            Assert.Contains("1 to 64 channels", Fails(() => Part10.UdpManager_SetChannelsCount(manager, count)).Message);
+        Assert.Equal(64, Part10.UdpManager_GetChannelsCount(manager));
 
         // Connecting before the start fails clearly; a start on a free port reads that port.
         Assert.Contains("not running", Fails(() => Part10.UdpManager_ConnectWithKey(manager, Text("127.0.0.1"), 9, Text("k"))).Message);
@@ -187,10 +184,9 @@ public unsafe class UdpEntryTests : EntryTest
         var peer = pair.Connect();
         var writer = new UdpDataWriter();
         writer.Put(7);
-        var send = (delegate* unmanaged[Cdecl]<int, byte, int, void>)Slot(10, 603);
 
-        send(H(writer), ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer[0]));
-        var failure = Fails(() => send(H(writer), ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer?[] { peer, null, peer })));
+        Part10.UdpNetExtension_SendToPeers(H(writer), ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer[0]));
+        var failure = Fails(() => Part10.UdpNetExtension_SendToPeers(H(writer), ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer?[] { peer, null, peer })));
         Assert.Contains("element 1 of the peer array is empty", failure.Message);
         Assert.True(pair.PumpUntil(() => pair.ServerEvents.Received.Count == 1));
         pair.PumpUntil(() => false, steps: 20);

@@ -14,9 +14,8 @@ public unsafe class WebSocketEntryTests : EntryTest
     [Fact]
     public void A_client_is_made_for_ws_urls_only_and_is_closed_until_it_connects()
     {
-        var make = (delegate* unmanaged[Cdecl]<int, int>)Slot(10, 417);
-        Assert.Contains("ws:// or wss://", Fails(() => make(Text("http://127.0.0.1/"))).Message);
-        var client = make(Text("wss://127.0.0.1:1/"));
+        Assert.Contains("ws:// or wss://", Fails(() => Part10.WebSocketClient_New(Text("http://127.0.0.1/"))).Message);
+        var client = Part10.WebSocketClient_New(Text("wss://127.0.0.1:1/"));
         Assert.Equal((int)SocketClientState.Closed, Part10.WebSocketClient_GetState(client));
         Part10.WebSocketClient_CancelConnection(client);
         Part10.WebSocketClient_DispatchMessageQueue(client);
@@ -40,13 +39,12 @@ public unsafe class WebSocketEntryTests : EntryTest
         Part10.WebSocketClient_AddOnMessage(client, removed);
         Part10.WebSocketClient_RemoveOnMessage(client, removed);
 
-        var dispatch = (delegate* unmanaged[Cdecl]<int, void>)Slot(10, 431);
         bool DispatchUntil(int count)
         {
             var clock = Stopwatch.StartNew();
             while (heard.Count < count && clock.ElapsedMilliseconds < 10_000)
             {
-                dispatch(client);
+                Part10.WebSocketClient_DispatchMessageQueue(client);
                 Thread.Sleep(5);
             }
             return heard.Count >= count;

@@ -5,6 +5,7 @@ using KilnEngine.Orvik3D.Tiles;
 using NativeScript;
 using Xunit;
 using static Orvik.Tests.Values.Native;
+using Orvik.Tests.Slots;
 
 namespace Orvik.Tests.Objects;
 
@@ -25,16 +26,16 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
         // The object acted on is tested first.
         ["camera target"] = new(
             () => { var camera = new SceneObject("eye").AddComponent<Camera>(); return (camera, () => $"{camera.TargetTexture}"); },
-            (self, value) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(14, 413))(self, value),
+            (self, value) => Part14.Camera_SetTargetTexture(self, value),
             InstanceFirst: true),
         // A write tests its value before the object it writes to.
         ["command buffer name"] = new(
             () => { var buffer = new CommandBuffer { Name = "kept" }; return (buffer, () => buffer.Name); },
-            (self, value) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(10, 1310))(self, value),
+            (self, value) => Part10.CommandBuffer_SetName(self, value),
             InstanceFirst: false),
         ["state-machine event name"] = new(
             () => { var e = new StateMachineEvent("kept"); return (e, () => e.Name ?? ""); },
-            (self, value) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(11, 37))(self, value),
+            (self, value) => Part11.StateMachineEvent_SetName(self, value),
             InstanceFirst: false),
         ["tile parameters field"] = new(
             () =>
@@ -44,20 +45,20 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
                 tile.tileParameters = kept;
                 return (tile, () => ReferenceEquals(tile.tileParameters, kept) ? "kept" : "changed");
             },
-            (self, value) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(15, 54))(self, value),
+            (self, value) => Part15.Tile_SetTileParameters(self, value),
             InstanceFirst: false),
         ["tile parameters copy"] = new(
             () => { var parameters = new TileParameters { HideWithCamera = true }; return (parameters, () => $"{parameters.HideWithCamera}"); },
-            (self, other) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(11, 787))(self, other),
+            (self, other) => Part11.TileParameters_CopyParametersTo(self, other),
             InstanceFirst: false),
         ["deep child lookup"] = new(
             () => { var node = new SceneObject("node").Transform; return (node, () => $"{node.ChildCount}"); },
-            (self, name) => ((delegate* unmanaged[Cdecl]<int, int, int>)P(9, 1691))(self, name),
+            (self, name) => Part9.TransformExtensions_FindDeepChild(self, name),
             InstanceFirst: false),
         // The callback before the event, the element before the list.
         ["event listener"] = new(
             () => { var e = new UiBoolEvent(); return (e, () => $"{e.ListenerCount}"); },
-            (self, call) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(12, 1006))(self, call),
+            (self, call) => Part12.UiEvent_AddBoolListener(self, call),
             InstanceFirst: false),
         ["text list add"] = new(
             () => { var list = new List<string> { "kept" }; return (list, () => string.Join(",", list)); },
@@ -71,7 +72,7 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
                 UiActionEventDataCallback callback = _ => calls++;
                 return (callback, () => $"{calls}");
             },
-            (self, data) => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, 616))(self, data),
+            (self, data) => Part17.RelayInvoke_InvokeUiActionEventData(self, data),
             InstanceFirst: false),
     };
 
@@ -110,10 +111,10 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
         {
             EntryFailedException failure = entry switch
             {
-                "texture copy" => Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(9, 1536))(wrong, empty)),
-                "preference write" => Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(9, 1171))(wrong, empty)),
+                "texture copy" => Fails(() => Part9.Graphics_CopyTexture(wrong, empty)),
+                "preference write" => Fails(() => Part9.Preferences_SetString(wrong, empty)),
                 // The command buffer is looked up first and tested last: the mesh's test fails first.
-                _ => Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, void>)P(10, 1503))(alsoWrong, wrong, 0, empty, 0, 0, 0)),
+                _ => Fails(() => Part10.CommandBuffer_DrawMeshWithBlock(alsoWrong, wrong, 0, empty, 0, 0, 0)),
             };
             Assert.Contains($"handle {wrong} holds a Object", failure.Message);
         }
@@ -135,7 +136,7 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
         BridgeLog.LineSink = lines.Add;
         try
         {
-            var failure = Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, 616))(empty, wrong));
+            var failure = Fails(() => Part17.RelayInvoke_InvokeUiActionEventData(empty, wrong));
             Assert.Contains($"handle {wrong} holds a Object", failure.Message);
         }
         finally
@@ -150,11 +151,11 @@ public unsafe class ArgumentOrderEntryTests : SceneTest
     {
         int wrong = H(new object());
         // A draw needs its mesh and material, but none of them is a wrong kind: the command buffer is.
-        var failure = Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)P(10, 1506))(wrong, 0, 0, 0));
+        var failure = Fails(() => Part10.CommandBuffer_DrawMesh(wrong, 0, 0, 0));
         Assert.Contains($"handle {wrong} holds a Object", failure.Message);
 
         var buffer = new CommandBuffer();
-        failure = Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)P(10, 1506))(H(buffer), 0, 0, 0));
+        failure = Fails(() => Part10.CommandBuffer_DrawMesh(H(buffer), 0, 0, 0));
         Assert.Contains("handle 0 given where a Mesh is needed", failure.Message);
         Assert.Equal(0, buffer.CommandCount);
     }

@@ -36,7 +36,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
     public void A_copy_takes_the_whole_tree_with_inner_references_remapped_and_assets_shared()
     {
         SceneObject root = Tree(out Holder holder, out _);
-        int h = Call(38, H(root));
+        int h = Part9.Copy_Copy(H(root));
         var copy = Obj<SceneObject>(h);
 
         Assert.NotSame(root, copy);
@@ -51,7 +51,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Assert.Equal([7], copied.Marks);
         Assert.NotSame(holder.Marks, copied.Marks);
         Assert.Equal(1, copied.Created);
-        Assert.NotEqual(h, Call(38, H(root)));
+        Assert.NotEqual(h, Part9.Copy_Copy(H(root)));
     }
 
     [Fact]
@@ -224,16 +224,15 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         // With both of the wrong kind the parent is named: it is tested first.
         var bothWrong = Assert.Throws<EntryFailedException>(() => Native(() => keeping(Text("no object"), H(parent.SceneObject!), 1)));
         Assert.Contains("not a Transform", bothWrong.Message);
-        var untyped = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 41);
-        Assert.Contains("not a Transform", Assert.Throws<EntryFailedException>(() => Native(() => untyped(Text("no object"), H(parent.SceneObject!)))).Message);
-        Assert.Contains("String", Assert.Throws<EntryFailedException>(() => Native(() => untyped(Text("no object"), H(parent)))).Message);
-        Assert.Throws<EntryFailedException>(() => Native(() => Call(38, 0)));
+        Assert.Contains("not a Transform", Assert.Throws<EntryFailedException>(() => Native(() => Part9.Copy_CopyUnder(Text("no object"), H(parent.SceneObject!)))).Message);
+        Assert.Contains("String", Assert.Throws<EntryFailedException>(() => Native(() => Part9.Copy_CopyUnder(Text("no object"), H(parent)))).Message);
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Copy_Copy(0)));
         // A parent that cannot take a copy refuses it before anything is built: no copy is left behind.
         var gone = new SceneObject("gone");
         int goneParent = H(gone.Transform);
         EngineObject.DestroyNow(gone);
         Assert.Contains("destroyed", Assert.Throws<EntryFailedException>(() => Native(() => keeping(H(source), goneParent, 0))).Message);
-        Assert.Throws<EntryFailedException>(() => Native(() => untyped(H(source), H(new Transform()))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Copy_CopyUnder(H(source), H(new Transform()))));
         Assert.Equal(roots, SceneManager.ActiveScene.RootCount);
     }
 
@@ -265,15 +264,14 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         SceneObject now = Tree(out Holder nowHolder, out SceneObject nowChild);
         SceneObject atEnd = new("at end"), later = new("later");
         int h = H(now);
-        var exists = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1890);
 
         Part9.EngineObject_DestroyNow(h);
         Assert.False(now.IsAlive);
         Assert.False(nowChild.IsAlive);
         Assert.False(nowHolder.IsAlive);
         Assert.Same(now, Bindings.ObjectStore.GetObject(h));
-        Assert.Equal(0, exists(h));
-        Assert.Equal(1, exists(Text("a text")));
+        Assert.Equal(0, Part9.InternalExtensions_Exists(h));
+        Assert.Equal(1, Part9.InternalExtensions_Exists(Text("a text")));
 
         Part9.EngineObject_Destroy(H(atEnd));
         Part9.EngineObject_DestroyAfter(H(later), 0.2f);
@@ -290,29 +288,27 @@ public unsafe class CopyAndFindEntryTests : SceneTest
     {
         var a = new SceneObject("same");
         var b = new EngineObject { Name = "same" };
-        Assert.Equal(Call(33, H(a)), Call(33, H(b)));
+        Assert.Equal(Part9.EngineObject_GetName(H(a)), Part9.EngineObject_GetName(H(b)));
         Part9.EngineObject_SetHideFlags(H(b), unchecked((int)0x8000_0041));
-        Assert.Equal(unchecked((int)0x8000_0041), Call(35, H(b)));
+        Assert.Equal(unchecked((int)0x8000_0041), Part9.EngineObject_GetHideFlags(H(b)));
         Part9.EngineObject_SetName(H(b), Text("renamed"));
         Assert.Equal("renamed", b.Name);
-        var rename = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 34);
-        Assert.Contains("not a String", Assert.Throws<EntryFailedException>(() => Native(() => rename(Text("no object"), H(a)))).Message);
-        Assert.Contains("EngineObject", Assert.Throws<EntryFailedException>(() => Native(() => rename(Text("no object"), Text("x")))).Message);
+        Assert.Contains("not a String", Assert.Throws<EntryFailedException>(() => Native(() => Part9.EngineObject_SetName(Text("no object"), H(a)))).Message);
+        Assert.Contains("EngineObject", Assert.Throws<EntryFailedException>(() => Native(() => Part9.EngineObject_SetName(Text("no object"), Text("x")))).Message);
         Assert.Equal("same", a.Name);
-        Assert.Equal("same (SceneObject)", Obj<string>(Call(1163, H(a))));
-        Assert.Throws<EntryFailedException>(() => Native(() => Call(1163, Text("x"))));
+        Assert.Equal("same (SceneObject)", Obj<string>(Part9.EngineObject_ToText(H(a))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.EngineObject_ToText(Text("x"))));
     }
 
     [Fact]
     public void An_unnamed_object_is_its_kind_alone_in_its_text_form_and_in_failure_texts()
     {
-        Assert.Equal("(EngineObject)", Obj<string>(Call(1163, H(new EngineObject()))));
+        Assert.Equal("(EngineObject)", Obj<string>(Part9.EngineObject_ToText(H(new EngineObject()))));
         // Tangents need texture coordinates, which this mesh lacks: the failure names the mesh first.
         var mesh = new Mesh();
         mesh.SetVertices(new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 1f, 0f) });
         mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
-        var tangents = (delegate* unmanaged[Cdecl]<int, void>)Slot(12, 1183);
-        string message = Assert.Throws<EntryFailedException>(() => Native(() => tangents(H(mesh)))).Message;
+        string message = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_RecalculateTangents(H(mesh)))).Message;
         Assert.Contains("failed: (Mesh) needs texture coordinates", message);
     }
 
@@ -340,29 +336,28 @@ public unsafe class CopyAndFindEntryTests : SceneTest
     {
         SceneObject root = Tree(out Holder holder, out _);
         holder.Label = "a \"quoted\" label";
-        string json = Obj<string>(Call(1894, H(holder)));
+        string json = Obj<string>(Part9.InternalExtensions_ToJson(H(holder)));
         Assert.DoesNotContain("\n", json);
         Assert.Contains("\"Count\":3", json);
 
         var other = new SceneObject("other").AddComponent<Holder>();
         other.Count = 99;
         other.Label = "keep";
-        var overwrite = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1893);
-        overwrite(Text(json), H(other));
+        Part9.InternalExtensions_FromJsonOverwrite(Text(json), H(other));
         Assert.Equal(3, other.Count);
         Assert.Equal(holder.Label, other.Label);
         Assert.Same(holder.Inside, other.Inside);
         Assert.Equal([7], other.Marks);
 
-        overwrite(Text("{\"Count\":5}"), H(other));
+        Part9.InternalExtensions_FromJsonOverwrite(Text("{\"Count\":5}"), H(other));
         Assert.Equal(5, other.Count);
         Assert.Equal(holder.Label, other.Label);
-        overwrite(Text(""), H(other));
+        Part9.InternalExtensions_FromJsonOverwrite(Text(""), H(other));
         Assert.Equal(5, other.Count);
-        Assert.Equal("", Obj<string>(Call(1894, 0)));
-        var damaged = Assert.Throws<EntryFailedException>(() => Native(() => overwrite(Text("{\"Count\":"), H(other))));
+        Assert.Equal("", Obj<string>(Part9.InternalExtensions_ToJson(0)));
+        var damaged = Assert.Throws<EntryFailedException>(() => Native(() => Part9.InternalExtensions_FromJsonOverwrite(Text("{\"Count\":"), H(other))));
         Assert.Contains("no JSON", damaged.Message);
-        Assert.Throws<EntryFailedException>(() => Native(() => overwrite(Text("{\"Count\":\"many\"}"), H(other))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.InternalExtensions_FromJsonOverwrite(Text("{\"Count\":\"many\"}"), H(other))));
 
         // A kind gets its JSON from its stored fields alone: a transform's pose goes across, and counts as a change.
         var from = new SceneObject("from").Transform;
@@ -371,7 +366,7 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         var to = new SceneObject("to").Transform;
         to.LocalEulerAngles = new Vector3(10, 0, 0);
         to.HasChanged = false;
-        overwrite(Call(1894, H(from)), H(to));
+        Part9.InternalExtensions_FromJsonOverwrite(Part9.InternalExtensions_ToJson(H(from)), H(to));
         Assert.Equal(new Vector3(1, 2, 3), to.LocalPosition);
         AssertNear(new Vector3(0, 90, 0), to.LocalEulerAngles, 1e-3f);
         Assert.True(to.HasChanged);
@@ -391,24 +386,23 @@ public unsafe class CopyAndFindEntryTests : SceneTest
         Add("target", first);
         Transform second = Add("target", root);
         second.SceneObject!.SetActive(false);
-        var find = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1691);
 
-        Assert.Same(second, Obj<Transform>(find(H(root), Text("target"))));
-        Assert.Same(root, Obj<Transform>(find(H(root), Text("root"))));
-        Assert.Equal(0, find(H(root), Text("Target")));
+        Assert.Same(second, Obj<Transform>(Part9.TransformExtensions_FindDeepChild(H(root), Text("target"))));
+        Assert.Same(root, Obj<Transform>(Part9.TransformExtensions_FindDeepChild(H(root), Text("root"))));
+        Assert.Equal(0, Part9.TransformExtensions_FindDeepChild(H(root), Text("Target")));
 
         int transformKind = ComponentKinds.Order.IndexOf(typeof(Transform));
         Logged.Clear();
         var transforms = Obj<List<Transform>>(Call(1693 + transformKind, H(first)));
         Assert.Equal([first], transforms);
         Assert.Contains(Logged, line => line.Text == "yow2");
-        Assert.Throws<EntryFailedException>(() => Native(() => Call(1693, 0)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.TransformExtensions_GetComponentsOfKind_Component(0)));
         Assert.Equal(2, Logged.FindAll(line => line.Text == "yow2").Count);
 
         var newList = (delegate* unmanaged[Cdecl]<int>)Slot(9, 1790 + transformKind);
         int one = newList(), two = newList();
         Assert.NotEqual(one, two);
         Assert.Empty(Obj<List<Transform>>(one));
-        Assert.Single(Obj<Component[]>(Call(1692, H(first))));
+        Assert.Single(Obj<Component[]>(Part9.TransformExtensions_GetComponents(H(first))));
     }
 }

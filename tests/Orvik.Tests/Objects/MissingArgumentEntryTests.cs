@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using KilnEngine.Orvik3D.Tiles;
 using Xunit;
+using Orvik.Tests.Slots;
 
 namespace Orvik.Tests.Objects;
 
@@ -42,14 +43,12 @@ public unsafe class MissingArgumentEntryTests : SceneTest
     public void A_material_tag_read_with_no_default_gives_no_text_and_no_value_removes_an_override()
     {
         var material = new Material(Shader.Find(ShaderLibrary.Unlit)!);
-        var setOverride = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(12, 663);
-        var getOr = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)Slot(12, 664);
 
-        Assert.Equal(0, getOr(H(material), Text("Shade"), 0, 0));
-        setOverride(H(material), Text("Shade"), Text("Soft"));
-        Assert.Equal("Soft", Obj<string>(getOr(H(material), Text("Shade"), 0, 0)));
-        setOverride(H(material), Text("Shade"), 0);
-        Assert.Equal("none", Obj<string>(getOr(H(material), Text("Shade"), 0, Text("none"))));
+        Assert.Equal(0, Part12.Material_GetTagOrDefault(H(material), Text("Shade"), 0, 0));
+        Part12.Material_SetOverrideTag(H(material), Text("Shade"), Text("Soft"));
+        Assert.Equal("Soft", Obj<string>(Part12.Material_GetTagOrDefault(H(material), Text("Shade"), 0, 0)));
+        Part12.Material_SetOverrideTag(H(material), Text("Shade"), 0);
+        Assert.Equal("none", Obj<string>(Part12.Material_GetTagOrDefault(H(material), Text("Shade"), 0, Text("none"))));
     }
 
     /// <summary>The tile parameter copies: the base record's, and the two that part 13 dispatches to its own kinds.</summary>

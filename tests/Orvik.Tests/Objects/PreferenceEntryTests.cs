@@ -29,52 +29,47 @@ public unsafe class PreferenceEntryTests : SceneTest
         ApplicationPaths.SettingsFile = File;
     }
 
-    static readonly delegate* unmanaged[Cdecl]<int, int, void> setInt = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1165);
-    static readonly delegate* unmanaged[Cdecl]<int, int> getInt = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1167);
-    static readonly delegate* unmanaged[Cdecl]<int, int, void> setString = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1171);
-    static readonly delegate* unmanaged[Cdecl]<int, int> getString = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1173);
-    static readonly delegate* unmanaged[Cdecl]<int, int> hasKey = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1174);
 
     [Fact]
     public void Values_are_kept_by_key_and_missing_keys_give_the_defaults()
     {
         int level = Text("level"), name = Text("name"), volume = Text("volume"), missing = Text("missing");
-        setInt(level, 7);
+        Part9.Preferences_SetInt(level, 7);
         Part9.Preferences_SetFloat(volume, 0.25f);
-        setString(name, Text("Ada"));
+        Part9.Preferences_SetString(name, Text("Ada"));
 
-        Assert.Equal(7, getInt(level));
+        Assert.Equal(7, Part9.Preferences_GetInt(level));
         Assert.Equal(0.25f, Part9.Preferences_GetFloat(volume));
-        Assert.Equal("Ada", Obj<string>(getString(name)));
-        Assert.Equal(getString(name), getString(name));
-        Assert.Equal(0, getInt(missing));
+        Assert.Equal("Ada", Obj<string>(Part9.Preferences_GetString(name)));
+        Assert.Equal(Part9.Preferences_GetString(name), Part9.Preferences_GetString(name));
+        Assert.Equal(0, Part9.Preferences_GetInt(missing));
         Assert.Equal(-3, Part9.Preferences_GetIntOr(missing, -3));
         Assert.Equal(1.5f, Part9.Preferences_GetFloatOr(missing, 1.5f));
-        Assert.Equal("", Obj<string>(getString(missing)));
+        Assert.Equal("", Obj<string>(Part9.Preferences_GetString(missing)));
         int fallback = Text("fallback");
         Assert.Equal(fallback, Part9.Preferences_GetStringOr(missing, fallback));
 
         // One value a key: writing another kind replaces it.
-        setString(level, Text("high"));
-        Assert.Equal(0, getInt(level));
-        Assert.Equal(1, hasKey(level));
+        Part9.Preferences_SetString(level, Text("high"));
+        Assert.Equal(0, Part9.Preferences_GetInt(level));
+        Assert.Equal(1, Part9.Preferences_HasKey(level));
         Part9.Preferences_DeleteKey(level);
-        Assert.Equal(0, hasKey(level));
+        Assert.Equal(0, Part9.Preferences_HasKey(level));
         Part9.Preferences_DeleteAll();
-        Assert.Equal(0, hasKey(name));
+        Assert.Equal(0, Part9.Preferences_HasKey(name));
     }
 
     [Fact]
     public void Saving_replaces_the_file_and_stopping_the_engine_saves_what_changed()
     {
-        setInt(Text("level"), 7);
+        Part9.Preferences_SetInt(Text("level"), 7);
         Part9.Preferences_SetFloat(Text("odd"), float.NaN);
         Part9.Preferences_Save();
         using (var json = JsonDocument.Parse(System.IO.File.ReadAllText(File)))
             Assert.Equal(7, json.RootElement.GetProperty("int").GetProperty("level").GetInt32());
         Assert.Single(Directory.GetFiles(folder));
 
-        setString(Text("name"), Text("Ada"));
+        Part9.Preferences_SetString(Text("name"), Text("Ada"));
         KilnEngine.Engine.Shutdown();
         KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, SettingsFile = File });
         Assert.Equal("Ada", Preferences.GetString("name"));
@@ -86,7 +81,7 @@ public unsafe class PreferenceEntryTests : SceneTest
     public void A_damaged_file_is_set_aside_once_for_the_store_and_the_host_and_never_overwritten()
     {
         System.IO.File.WriteAllText(File, "{\"int\": {\"level\": 7}, \"world3d\": {\"graphicBatch\": true");
-        Assert.Equal(0, getInt(Text("level")));
+        Assert.Equal(0, Part9.Preferences_GetInt(Text("level")));
         Assert.False(Zell3D.Build.WorldSettings.Read("graphicBatch"));
         Assert.Null(Orvik.SettingsSections.Read(File, "samples"));
         string aside = Assert.Single(Directory.GetFiles(folder, "settings.json.damaged-*"));
@@ -96,7 +91,7 @@ public unsafe class PreferenceEntryTests : SceneTest
         Assert.Equal($"The settings file {File} could not be read (it is not JSON: line 1, byte 55): it is kept as {aside}, and the settings and "
             + "preferences in it start from their defaults.", told.Text);
 
-        setInt(Text("level"), 8);
+        Part9.Preferences_SetInt(Text("level"), 8);
         Preferences.Save();
         Assert.Equal("{\"int\": {\"level\": 7}, \"world3d\": {\"graphicBatch\": true", System.IO.File.ReadAllText(aside));
         Assert.Contains("8", System.IO.File.ReadAllText(File));
@@ -115,7 +110,7 @@ public unsafe class PreferenceEntryTests : SceneTest
     public void A_write_keeps_every_section_that_is_not_the_stores_as_the_file_has_it_at_that_moment()
     {
         System.IO.File.WriteAllText(File, HostSections);
-        setInt(Text("level"), 7);
+        Part9.Preferences_SetInt(Text("level"), 7);
         string edited = HostSections.Replace("\"physicBatch\": true", "\"physicBatch\": false, \"added\": 1");
         System.IO.File.WriteAllText(File, edited);
 
@@ -146,7 +141,7 @@ public unsafe class PreferenceEntryTests : SceneTest
         string original = damaged.Insert(1, "\"world3d\": {\"graphicBatch\": true}, ");
         System.IO.File.WriteAllText(File, original);
 
-        Assert.Equal(0, hasKey(Text("level")));
+        Assert.Equal(0, Part9.Preferences_HasKey(Text("level")));
 
         string aside = Assert.Single(Directory.GetFiles(folder, "settings.json.damaged-*"));
         Assert.Equal(original, System.IO.File.ReadAllText(aside));
@@ -157,7 +152,7 @@ public unsafe class PreferenceEntryTests : SceneTest
         // The store's sections are written again, empty, and the host reads its own as before.
         Assert.True(Zell3D.Build.WorldSettings.Read("graphicBatch"));
         ResetPreferences();
-        Assert.Equal(0, hasKey(Text("level")));
+        Assert.Equal(0, Part9.Preferences_HasKey(Text("level")));
         Assert.Single(Directory.GetFiles(folder, "settings.json.damaged-*"));
         Assert.Single(Logged, line => line.Text.Contains(File));
     }
@@ -165,15 +160,14 @@ public unsafe class PreferenceEntryTests : SceneTest
     [Fact]
     public void A_write_that_fails_leaves_the_file_whole_says_why_and_leaves_nothing_beside_it()
     {
-        var save = (delegate* unmanaged[Cdecl]<void>)Slot(9, 1177);
         string file = File;
         System.IO.File.WriteAllText(File, HostSections);
-        setInt(Text("level"), 7);
+        Part9.Preferences_SetInt(Text("level"), 7);
         // Where the new file would be written there is a folder that cannot be replaced.
         string temporary = File + ".part";
         Directory.CreateDirectory(Path.Combine(temporary, "held"));
 
-        var failed = Assert.Throws<EntryFailedException>(() => Native(() => save()));
+        var failed = Assert.Throws<EntryFailedException>(() => Native(() => Part9.Preferences_Save()));
         Assert.Contains($"The preferences could not be saved to {File}: ", failed.Message);
         Assert.Equal(HostSections, System.IO.File.ReadAllText(File));
 
@@ -190,32 +184,30 @@ public unsafe class PreferenceEntryTests : SceneTest
     [Fact]
     public void Bad_keys_and_values_fail_and_store_nothing()
     {
-        Assert.Throws<EntryFailedException>(() => Native(() => setInt(0, 1)));
-        var texture = Assert.Throws<EntryFailedException>(() => Native(() => setInt(H(new Material(Shader.Find(ShaderLibrary.Unlit)!)), 1)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Preferences_SetInt(0, 1)));
+        var texture = Assert.Throws<EntryFailedException>(() => Native(() => Part9.Preferences_SetInt(H(new Material(Shader.Find(ShaderLibrary.Unlit)!)), 1)));
         Assert.Contains("not a String", texture.Message);
-        var huge = Assert.Throws<EntryFailedException>(() => Native(() => setString(Text("big"), Text(new string('x', Preferences.MaxTextLength + 1)))));
+        var huge = Assert.Throws<EntryFailedException>(() => Native(() => Part9.Preferences_SetString(Text("big"), Text(new string('x', Preferences.MaxTextLength + 1)))));
         Assert.Contains("at most", huge.Message);
-        Assert.Equal(0, hasKey(Text("big")));
+        Assert.Equal(0, Part9.Preferences_HasKey(Text("big")));
         Assert.False(System.IO.File.Exists(File));
     }
 
     [Fact]
     public void A_preference_read_with_no_default_gives_no_text_for_a_missing_key()
     {
-        var getOr = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1172);
 
-        Assert.Equal(0, getOr(Text("missing"), 0));
+        Assert.Equal(0, Part9.Preferences_GetStringOr(Text("missing"), 0));
         Preferences.SetString("present", "kept");
-        Assert.Equal("kept", Obj<string>(getOr(Text("present"), 0)));
+        Assert.Equal("kept", Obj<string>(Part9.Preferences_GetStringOr(Text("present"), 0)));
     }
 
     [Fact]
     public void A_preference_entry_hands_no_key_to_the_store_which_refuses_it()
     {
-        var getOr = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1172);
 
-        Assert.Contains("needs a key", Assert.Throws<EntryFailedException>(() => Native(() => hasKey(0))).Message);
-        Assert.Contains("needs a key", Assert.Throws<EntryFailedException>(() => Native(() => getOr(0, Text("fallback")))).Message);
+        Assert.Contains("needs a key", Assert.Throws<EntryFailedException>(() => Native(() => Part9.Preferences_HasKey(0))).Message);
+        Assert.Contains("needs a key", Assert.Throws<EntryFailedException>(() => Native(() => Part9.Preferences_GetStringOr(0, Text("fallback")))).Message);
     }
 
     public override void Dispose()

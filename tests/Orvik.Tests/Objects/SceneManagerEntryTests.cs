@@ -9,8 +9,6 @@ namespace Orvik.Tests.Objects;
 
 public unsafe class SceneManagerEntryTests
 {
-    static nint Slot(int slot) => NativeSide.Slot(10, slot);
-    static int I(int slot) => ((delegate* unmanaged[Cdecl]<int>)Slot(slot))();
     static KilnEngine.Scene S(int handle) => Bindings.StructStore<KilnEngine.Scene>.Get(handle);
     static int Rec(KilnEngine.Scene scene) => Bindings.StructStore<KilnEngine.Scene>.Store(scene);
     static int Text(string text) => NativeSide.StringNew(text);
@@ -24,32 +22,32 @@ public unsafe class SceneManagerEntryTests
         SceneManager.AddSceneBuilder("cave", () => new SceneObject("bat"));
         var unloaded = new List<string>();
         var notice = new UiActionSceneCallback(scene => unloaded.Add(scene.Name));
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(438))(Bindings.ObjectStore.GetHandle(notice));
+        Part10.SceneManager_AddSceneUnloaded(Bindings.ObjectStore.GetHandle(notice));
 
-        int created = ((delegate* unmanaged[Cdecl]<int, int>)Slot(449))(Text("empty"));
+        int created = Part10.SceneManager_CreateScene(Text("empty"));
         Assert.Equal("empty", S(created).Name);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int>)Slot(449))(Text("empty"))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.SceneManager_CreateScene(Text("empty"))));
         int parameters = Bindings.StructStore<SceneLoadParams>.Store(new SceneLoadParams { loadMode = SceneLoadMode.Additive });
-        int town = ((delegate* unmanaged[Cdecl]<int, int, int>)Slot(452))(Text("town"), parameters);
+        int town = Part10.SceneManager_LoadSceneWith(Text("town"), parameters);
         Assert.False(S(town).IsLoaded);
         host.Frames(1);
         Assert.True(S(town).IsLoaded);
-        Assert.Equal(3, I(435));
-        Assert.Equal("town", S(((delegate* unmanaged[Cdecl]<int, int>)Slot(443))(Text("town"))).Name);
-        Assert.Equal(S(town), S(((delegate* unmanaged[Cdecl]<int, int>)Slot(442))(Text("scenes/town"))));
-        Assert.Equal(S(town), S(((delegate* unmanaged[Cdecl]<int, int>)Slot(445))(2)));
-        Assert.NotEqual(I(440), I(440));
-        Assert.Equal("Boot", S(I(440)).Name);
+        Assert.Equal(3, Part10.SceneManager_GetSceneCount());
+        Assert.Equal("town", S(Part10.SceneManager_GetSceneByName(Text("town"))).Name);
+        Assert.Equal(S(town), S(Part10.SceneManager_GetSceneByPath(Text("scenes/town"))));
+        Assert.Equal(S(town), S(Part10.SceneManager_GetSceneAt(2)));
+        Assert.NotEqual(Part10.SceneManager_GetActiveScene(), Part10.SceneManager_GetActiveScene());
+        Assert.Equal("Boot", S(Part10.SceneManager_GetActiveScene()).Name);
 
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)Slot(441))(town));
+        Assert.Equal(1, Part10.SceneManager_SetActiveScene(town));
         var stray = new SceneObject("stray");
         Assert.Equal(S(town), stray.Scene);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(448))(Bindings.ObjectStore.GetHandle(stray), created);
+        Part10.SceneManager_MoveObjectToScene(Bindings.ObjectStore.GetHandle(stray), created);
         Assert.Equal("empty", stray.Scene.Name);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(447))(created, town);
+        Part10.SceneManager_MergeScenes(created, town);
         Assert.Equal(S(town), stray.Scene);
         Assert.Equal(["empty"], unloaded);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)Slot(441))(created));
+        Assert.Equal(0, Part10.SceneManager_SetActiveScene(created));
     }
 
     [Fact]
@@ -62,20 +60,20 @@ public unsafe class SceneManagerEntryTests
         Assert.NotNull(platform);
         var visitor = new SceneObject("visitor");
 
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(451))(Text("town"));
+        Part10.SceneManager_LoadScene(Text("town"));
         host.Frames(1);
         Assert.False(visitor.IsAlive);
         // The boot scene's objects go with it; only the boot component's object survives.
         Assert.False(platform!.IsAlive);
         Assert.NotNull(SceneObject.Find("mayor"));
         Assert.Equal("town", SceneManager.ActiveScene.Name);
-        Assert.Equal(1, I(435));
+        Assert.Equal(1, Part10.SceneManager_GetSceneCount());
         Assert.True(Time.GameTime > 0.05f);
         Assert.Equal(0f, Part9.Time_GetTimeSinceLevelLoad(), 4);
         Assert.True(SceneObject.Find("Orvik")!.GetComponent<Orvik.KilnMain>()!.IsActiveAndEnabled);
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(454))(0);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(454))(5)));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(451))(Text("nowhere"))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(447))(Rec(default), Rec(SceneManager.ActiveScene))));
+        Part10.SceneManager_LoadSceneAt(0);
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.SceneManager_LoadSceneAt(5)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.SceneManager_LoadScene(Text("nowhere"))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.SceneManager_MergeScenes(Rec(default), Rec(SceneManager.ActiveScene))));
     }
 }

@@ -121,15 +121,14 @@ public unsafe class SceneObjectEntryTests : SceneTest
     public void A_message_nobody_receives_is_an_error_line_unless_the_options_allow_it()
     {
         var lonely = new SceneObject("lonely");
-        var send = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(12, 217);
-        send(H(lonely), Text("Ping"), 0);
+        Part12.SceneObject_SendMessageWithOptions(H(lonely), Text("Ping"), 0);
         Assert.Contains(Logged, line => line.Kind == LogKind.Error && line.Text.Contains("no receiver"));
         Logged.Clear();
-        send(H(lonely), Text("Ping"), 1);
+        Part12.SceneObject_SendMessageWithOptions(H(lonely), Text("Ping"), 1);
         Assert.DoesNotContain(Logged, line => line.Kind == LogKind.Error);
         var inactive = new SceneObject("inactive").AddComponent<Holder>();
         inactive.SceneObject!.SetActive(false);
-        send(H(inactive.SceneObject!), Text("Ping"), 1);
+        Part12.SceneObject_SendMessageWithOptions(H(inactive.SceneObject!), Text("Ping"), 1);
         Assert.Empty(inactive.Heard);
     }
 
@@ -141,21 +140,19 @@ public unsafe class SceneObjectEntryTests : SceneTest
         child.Transform.SetParent(parent.Transform);
         child.Tag = "Enemy";
         var holder = child.AddComponent<Holder>();
-        var setActive = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 115);
-        var activeAndEnabled = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 189);
         Frame();
-        Assert.Equal(1, activeAndEnabled(H(holder)));
+        Assert.Equal(1, Part13.Behaviour_GetIsActiveAndEnabled(H(holder)));
 
-        setActive(H(parent), 0);
-        Assert.Equal(1, Call(4, H(child)));
-        Assert.Equal(0, Call(8, H(child)));
-        Assert.Equal(0, activeAndEnabled(H(holder)));
-        Assert.Equal(0, Call(214, Text("Enemy")));
+        Part12.SceneObject_SetActive(H(parent), 0);
+        Assert.Equal(1, Part12.SceneObject_GetActiveSelf(H(child)));
+        Assert.Equal(0, Part12.SceneObject_GetActiveInHierarchy(H(child)));
+        Assert.Equal(0, Part13.Behaviour_GetIsActiveAndEnabled(H(holder)));
+        Assert.Equal(0, Part12.SceneObject_FindWithTag(Text("Enemy")));
         Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(9, 667 + ObjectKinds.Order.IndexOf(typeof(ScriptComponent))))());
 
-        setActive(H(parent), 1);
-        Assert.Equal(1, activeAndEnabled(H(holder)));
-        Assert.Equal(H(child), Call(214, Text("Enemy")));
+        Part12.SceneObject_SetActive(H(parent), 1);
+        Assert.Equal(1, Part13.Behaviour_GetIsActiveAndEnabled(H(holder)));
+        Assert.Equal(H(child), Part12.SceneObject_FindWithTag(Text("Enemy")));
     }
 
     [Fact]
@@ -169,11 +166,11 @@ public unsafe class SceneObjectEntryTests : SceneTest
         below.Transform.SetParent(parent.Transform);
         var shown = new SceneObject("Twin");
 
-        Assert.Equal(H(shown), Call(114, Text("Twin")));
-        Assert.Equal(0, Call(114, Text("Below")));
+        Assert.Equal(H(shown), Part12.SceneObject_Find(Text("Twin")));
+        Assert.Equal(0, Part12.SceneObject_Find(Text("Below")));
         parent.SetActive(true);
-        Assert.Equal(H(below), Call(114, Text("Below")));
-        Assert.Equal(0, Call(114, Text("Nobody")));
+        Assert.Equal(H(below), Part12.SceneObject_Find(Text("Below")));
+        Assert.Equal(0, Part12.SceneObject_Find(Text("Nobody")));
     }
 
     [Fact]
@@ -182,18 +179,17 @@ public unsafe class SceneObjectEntryTests : SceneTest
         var a = new SceneObject("a");
         var b = new SceneObject("b");
         var off = new SceneObject("off");
-        var setTag = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 12);
         foreach (SceneObject o in new[] { a, b, off })
-            setTag(H(o), Text("Enemy"));
+            Part12.SceneObject_SetTag(H(o), Text("Enemy"));
         off.SetActive(false);
 
-        Assert.Same(a, Obj<SceneObject>(Call(214, Text("Enemy"))));
-        Assert.Same(a, Obj<SceneObject>(Call(221, Text("Enemy"))));
-        Assert.Equal([a, b], Obj<SceneObject[]>(Call(222, Text("Enemy"))));
+        Assert.Same(a, Obj<SceneObject>(Part12.SceneObject_FindWithTag(Text("Enemy"))));
+        Assert.Same(a, Obj<SceneObject>(Part12.SceneObject_FindOneWithTag(Text("Enemy"))));
+        Assert.Equal([a, b], Obj<SceneObject[]>(Part12.SceneObject_FindAllWithTag(Text("Enemy"))));
         var list = new List<SceneObject> { off };
         Part12.SceneObject_FindAllWithTagInto(Text("Enemy"), H(list));
         Assert.Equal([a, b], list);
-        Assert.Equal(0, Call(214, Text("Friend")));
+        Assert.Equal(0, Part12.SceneObject_FindWithTag(Text("Friend")));
         Assert.Equal(1, Part12.SceneObject_CompareTag(H(a), Text("Enemy")));
         int tag = Bindings.StructStore<TagId>.Store(TagId.Define("Enemy"));
         Assert.Equal(1, Part12.SceneObject_CompareTagId(H(b), tag));
@@ -204,33 +200,32 @@ public unsafe class SceneObjectEntryTests : SceneTest
     [Fact]
     public void Primitives_carry_the_components_of_their_shape()
     {
-        var cube = Obj<SceneObject>(Call(213, (int)PrimitiveShape.Cube));
+        var cube = Obj<SceneObject>(Part12.SceneObject_CreatePrimitive((int)PrimitiveShape.Cube));
         Assert.Equal("Cube", cube.Name);
         Assert.NotNull(cube.GetComponent<MeshFilter>());
         Assert.NotNull(cube.GetComponent<MeshRenderer>());
         Assert.NotNull(cube.GetComponent<BoxCollider>());
-        Assert.NotNull(Obj<SceneObject>(Call(213, (int)PrimitiveShape.Sphere)).GetComponent<SphereCollider>());
-        Assert.NotNull(Obj<SceneObject>(Call(213, (int)PrimitiveShape.Quad)).GetComponent<MeshCollider>());
-        Assert.Throws<EntryFailedException>(() => Native(() => Call(213, 99)));
+        Assert.NotNull(Obj<SceneObject>(Part12.SceneObject_CreatePrimitive((int)PrimitiveShape.Sphere)).GetComponent<SphereCollider>());
+        Assert.NotNull(Obj<SceneObject>(Part12.SceneObject_CreatePrimitive((int)PrimitiveShape.Quad)).GetComponent<MeshCollider>());
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.SceneObject_CreatePrimitive(99)));
     }
 
     [Fact]
     public void Constructors_give_new_handles_and_a_free_component_fails_cleanly_beyond_its_fields()
     {
-        var newUnnamed = (delegate* unmanaged[Cdecl]<int>)Slot(12, 1);
-        Assert.NotEqual(newUnnamed(), newUnnamed());
-        var named = Obj<SceneObject>(Call(0, Text("named")));
+        Assert.NotEqual(Part12.SceneObject_NewUnnamed(), Part12.SceneObject_NewUnnamed());
+        var named = Obj<SceneObject>(Part12.SceneObject_New(Text("named")));
         Assert.Equal("named", named.Name);
-        Assert.Equal(H(named), Call(15, H(named)));
-        Assert.Equal(H(named.Transform), Call(5, H(named)));
-        int scene = Call(13, H(named));
-        Assert.NotEqual(scene, Call(13, H(named)));
+        Assert.Equal(H(named), Part12.SceneObject_GetSceneObject(H(named)));
+        Assert.Equal(H(named.Transform), Part12.SceneObject_GetTransform(H(named)));
+        int scene = Part12.SceneObject_GetScene(H(named));
+        Assert.NotEqual(scene, Part12.SceneObject_GetScene(H(named)));
         Assert.Equal(SceneManager.ActiveScene, Bindings.StructStore<KilnEngine.Scene>.Get(scene));
-        Assert.Equal(SceneManager.ActiveScene, Bindings.StructStore<KilnEngine.Scene>.Get(Call(232, named.InstanceId)));
+        Assert.Equal(SceneManager.ActiveScene, Bindings.StructStore<KilnEngine.Scene>.Get(Part12.SceneObject_GetSceneOfInstance(named.InstanceId)));
 
         int free = Part12.Component_New();
-        Assert.Equal(0, Call(235, free));
-        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Call(234, free)));
+        Assert.Equal(0, Part12.Component_GetSceneObject(free));
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Component_GetTransform(free)));
         Assert.Contains("on no scene object", failure.Message);
         Assert.Throws<EntryFailedException>(() => Native(() => Part12.SceneObject_SetLayer(H(named), 32)));
     }
@@ -244,35 +239,32 @@ public unsafe class SceneObjectEntryTests : SceneTest
         UiActionCallback? selfRemoving = null;
         selfRemoving = () => button.Clicked.RemoveListener(selfRemoving!);
         int e = H(button.Clicked), c = H(click);
-        var add = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 771);
-        var invoke = (delegate* unmanaged[Cdecl]<int, void>)Slot(12, 773);
 
-        add(e, H(selfRemoving));
-        add(e, c);
-        add(e, c);
+        Part12.UiEvent_AddListener(e, H(selfRemoving));
+        Part12.UiEvent_AddListener(e, c);
+        Part12.UiEvent_AddListener(e, c);
         NativeSide.ReleaseObject(c);
-        invoke(e);
+        Part12.UiEvent_Invoke(e);
         Assert.Equal(2, clicks);
         Part12.UiEvent_RemoveListener(e, H(click));
-        invoke(e);
+        Part12.UiEvent_Invoke(e);
         Assert.Equal(2, clicks);
         Assert.Equal(0, button.Clicked.ListenerCount);
 
         var toggled = new UiBoolEvent();
         bool last = false;
         UiActionBoolCallback onToggle = value => last = value;
-        var addBool = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(12, 1006);
-        addBool(H(toggled), H(onToggle));
+        Part12.UiEvent_AddBoolListener(H(toggled), H(onToggle));
         toggled.Invoke(true);
         Assert.True(last);
-        var wrong = Assert.Throws<EntryFailedException>(() => Native(() => addBool(H(toggled), H(new UiActionFloatCallback(_ => { })))));
+        var wrong = Assert.Throws<EntryFailedException>(() => Native(() => Part12.UiEvent_AddBoolListener(H(toggled), H(new UiActionFloatCallback(_ => { })))));
         Assert.Contains("not a UiActionBoolCallback", wrong.Message);
         // With both wrong, the callback is the one named.
-        var both = Assert.Throws<EntryFailedException>(() => Native(() => addBool(Text("not an event"), H(new UiActionFloatCallback(_ => { })))));
+        var both = Assert.Throws<EntryFailedException>(() => Native(() => Part12.UiEvent_AddBoolListener(Text("not an event"), H(new UiActionFloatCallback(_ => { })))));
         Assert.Contains("not a UiActionBoolCallback", both.Message);
-        Assert.Contains("a UiBoolEvent is needed", Assert.Throws<EntryFailedException>(() => Native(() => addBool(Text("not an event"), H(onToggle)))).Message);
+        Assert.Contains("a UiBoolEvent is needed", Assert.Throws<EntryFailedException>(() => Native(() => Part12.UiEvent_AddBoolListener(Text("not an event"), H(onToggle)))).Message);
         Assert.Equal(1, toggled.ListenerCount);
-        Assert.Throws<EntryFailedException>(() => Native(() => add(H(toggled), H(click))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.UiEvent_AddListener(H(toggled), H(click))));
         Part12.UiEvent_RemoveBoolListener(H(toggled), H(onToggle));
         Assert.Equal(0, toggled.ListenerCount);
     }

@@ -7,25 +7,22 @@ namespace Orvik.Tests.Objects;
 
 public unsafe class ScriptComponentEntryTests : SceneTest
 {
-    static readonly delegate* unmanaged[Cdecl]<int, int, float, void> callLater = (delegate* unmanaged[Cdecl]<int, int, float, void>)Slot(14, 46);
-    static readonly delegate* unmanaged[Cdecl]<int, int, float, float, void> callRepeating = (delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 47);
-    static readonly delegate* unmanaged[Cdecl]<int, int, int> isPending = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 49);
 
     [Fact]
     public void A_call_by_name_runs_once_after_its_delay_and_a_repeating_one_until_cancelled()
     {
         var holder = new SceneObject("h").AddComponent<Holder>();
         int h = H(holder);
-        callLater(h, Text("Ping"), 0.1f);
-        callRepeating(h, Text("Tick"), 0.05f, 0.1f);
-        Assert.Equal(1, isPending(h, Text("Ping")));
-        Assert.Equal(0, isPending(h, Text("Pong")));
+        Part14.ScriptComponent_CallLater(h, Text("Ping"), 0.1f);
+        Part14.ScriptComponent_CallRepeating(h, Text("Tick"), 0.05f, 0.1f);
+        Assert.Equal(1, Part14.ScriptComponent_IsCallPending(h, Text("Ping")));
+        Assert.Equal(0, Part14.ScriptComponent_IsCallPending(h, Text("Pong")));
 
         Frames(2, 0.05f);
         Assert.Equal(["tick 1", "ping"], holder.Heard);
         Frames(4, 0.05f);
         Assert.Equal(["tick 1", "ping", "tick 3", "tick 5"], holder.Heard);
-        Assert.Equal(0, isPending(h, Text("Ping")));
+        Assert.Equal(0, Part14.ScriptComponent_IsCallPending(h, Text("Ping")));
 
         Part14.ScriptComponent_CancelCalls(h, Text("Tick"));
         Assert.Equal(0, Part14.ScriptComponent_IsAnyCallPending(h));
@@ -38,20 +35,20 @@ public unsafe class ScriptComponentEntryTests : SceneTest
     {
         var holder = new SceneObject("h").AddComponent<Holder>();
         int h = H(holder);
-        callLater(h, Text("CancelTicks"), 0f);
-        callLater(h, Text("Tick"), 0f);
-        callLater(h, Text("NoSuchMethod"), 0f);
+        Part14.ScriptComponent_CallLater(h, Text("CancelTicks"), 0f);
+        Part14.ScriptComponent_CallLater(h, Text("Tick"), 0f);
+        Part14.ScriptComponent_CallLater(h, Text("NoSuchMethod"), 0f);
         Frame(0.05f);
         Assert.Empty(holder.Heard);
         Assert.Contains(Logged, line => line.Kind == LogKind.Error && line.Text.Contains("NoSuchMethod"));
 
-        callRepeating(h, Text("Tick"), 0f, 0.05f);
+        Part14.ScriptComponent_CallRepeating(h, Text("Tick"), 0f, 0.05f);
         Part14.ScriptComponent_CancelAllCalls(h);
         Frame(0.05f);
         Assert.Empty(holder.Heard);
-        Assert.Throws<EntryFailedException>(() => Native(() => callRepeating(h, Text("Tick"), 0f, 0f)));
-        Assert.Throws<EntryFailedException>(() => Native(() => callLater(h, Text("Tick"), float.NaN)));
-        Assert.Throws<EntryFailedException>(() => Native(() => callLater(h, 0, 1f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.ScriptComponent_CallRepeating(h, Text("Tick"), 0f, 0f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.ScriptComponent_CallLater(h, Text("Tick"), float.NaN)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.ScriptComponent_CallLater(h, 0, 1f)));
     }
 
     [Fact]
@@ -76,14 +73,13 @@ public unsafe class ScriptComponentEntryTests : SceneTest
     {
         var holder = new SceneObject("h").AddComponent<Holder>();
         int h = H(holder);
-        var started = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 42);
         Assert.Equal(1, Part14.ScriptComponent_GetHasCreated(h));
-        Assert.Equal(0, started(h));
+        Assert.Equal(0, Part14.ScriptComponent_GetHasStarted(h));
         Frame();
-        Assert.Equal(1, started(h));
+        Assert.Equal(1, Part14.ScriptComponent_GetHasStarted(h));
         Assert.Equal(H(holder.SceneObject!), Part14.ScriptComponent_GetSceneObject(h));
         var light = holder.SceneObject!.AddComponent<Light>();
-        Assert.Throws<EntryFailedException>(() => Native(() => started(H(light))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.ScriptComponent_GetHasStarted(H(light))));
 
         int free = Part14.ScriptComponent_New();
         Assert.NotEqual(free, Part14.ScriptComponent_New());
@@ -93,11 +89,10 @@ public unsafe class ScriptComponentEntryTests : SceneTest
     [Fact]
     public void A_printed_object_is_one_information_line_of_its_text_form()
     {
-        var print = (delegate* unmanaged[Cdecl]<int, void>)Slot(14, 52);
         Logged.Clear();
-        print(Text("hello"));
-        print(H(new SceneObject("thing")));
-        print(0);
+        Part14.ScriptComponent_Print(Text("hello"));
+        Part14.ScriptComponent_Print(H(new SceneObject("thing")));
+        Part14.ScriptComponent_Print(0);
         Assert.Equal(["hello", "thing (SceneObject)", "Null"], Logged.ConvertAll(line => line.Text).FindAll(text => !text.StartsWith("lumoheap")));
         Assert.All(Logged, line => Assert.Equal(LogKind.Log, line.Kind));
     }
@@ -107,14 +102,13 @@ public unsafe class ScriptComponentEntryTests : SceneTest
     {
         var renderer = new SceneObject("r").AddComponent<MeshRenderer>();
         var material = new Material(Shader.Find(ShaderLibrary.Unlit)!);
-        var setMaterial = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 55);
-        setMaterial(H(renderer), H(material));
+        Part14.MeshRenderer_SetMaterial(H(renderer), H(material));
         Assert.Equal(H(material), Part14.MeshRenderer_GetMaterial(H(renderer)));
-        setMaterial(H(renderer), 0);
+        Part14.MeshRenderer_SetMaterial(H(renderer), 0);
         Assert.Null(renderer.SharedMaterial);
         var mesh = new Mesh();
         Part14.MeshRenderer_SetAdditionalVertexStreams(H(renderer), H(mesh));
         Assert.Same(mesh, renderer.AdditionalVertexStreams);
-        Assert.Throws<EntryFailedException>(() => Native(() => setMaterial(H(renderer), H(mesh))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part14.MeshRenderer_SetMaterial(H(renderer), H(mesh))));
     }
 }

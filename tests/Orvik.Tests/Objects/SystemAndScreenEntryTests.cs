@@ -22,22 +22,22 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     [Fact]
     public void Device_facts_come_from_the_system_and_the_machine_id_never_leaves_it()
     {
-        Assert.Equal(I(1367), I(1367));
-        Assert.Equal("n/a", Obj<string>(I(1367)));
-        Assert.Equal(Environment.ProcessorCount, I(1278));
-        Assert.True(I(1279) > 0, "system memory in megabytes");
-        Assert.Equal(Environment.MachineName, Obj<string>(I(1281)));
-        string id = Obj<string>(I(1280));
+        Assert.Equal(Part9.SystemInfo_GetNotApplicable(), Part9.SystemInfo_GetNotApplicable());
+        Assert.Equal("n/a", Obj<string>(Part9.SystemInfo_GetNotApplicable()));
+        Assert.Equal(Environment.ProcessorCount, Part9.SystemInfo_GetProcessorCount());
+        Assert.True(Part9.SystemInfo_GetSystemMemorySize() > 0, "system memory in megabytes");
+        Assert.Equal(Environment.MachineName, Obj<string>(Part9.SystemInfo_GetDeviceName()));
+        string id = Obj<string>(Part9.SystemInfo_GetDeviceUniqueIdentifier());
         Assert.Equal(40, id.Length);
-        Assert.Equal(id, Obj<string>(I(1280)));
+        Assert.Equal(id, Obj<string>(Part9.SystemInfo_GetDeviceUniqueIdentifier()));
         if (System.IO.File.Exists("/etc/machine-id"))
             Assert.DoesNotContain(System.IO.File.ReadAllText("/etc/machine-id").Trim(), id);
-        Assert.Equal((int)OsFamily.Linux, I(1275));
-        Assert.Equal((int)DeviceKind.Desktop, I(1288));
+        Assert.Equal((int)OsFamily.Linux, Part9.SystemInfo_GetOperatingSystemFamily());
+        Assert.Equal((int)DeviceKind.Desktop, Part9.SystemInfo_GetDeviceType());
         foreach (int slot in FlagSlots)
             Assert.InRange(I(slot), 0, 1);
         // Without a window there is no graphics device to tell of.
-        Assert.Equal((int)GraphicsApiKind.None, I(1294));
+        Assert.Equal((int)GraphicsApiKind.None, Part9.SystemInfo_GetGraphicsDeviceType());
         Assert.Equal(0L, Part9.SystemInfo_GetMaxGraphicsBufferSize());
         int description = Bindings.StructStore<RenderTargetDesc>.Store(new RenderTargetDesc { width = 4, height = 4, sampleCount = 8 });
         Assert.Equal(1, Part9.SystemInfo_GetSupportedSampleCount(description));
@@ -54,46 +54,41 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Window window = KilnEngine.Engine.Window!;
         // The library may ask from a thread of its own first, where the context is not current.
         string nameOffMain = "";
-        var asker = new System.Threading.Thread(() => nameOffMain = Obj<string>(I(1290)));
+        var asker = new System.Threading.Thread(() => nameOffMain = Obj<string>(Part9.SystemInfo_GetGraphicsDeviceName()));
         asker.Start();
         asker.Join();
         Assert.Equal(KilnEngine.GraphicsDevice.Renderer, nameOffMain);
-        output.WriteLine($"{Obj<string>(I(1296))} on {Obj<string>(I(1290))}, shader level {I(1297)}, largest buffer {Part9.SystemInfo_GetMaxGraphicsBufferSize()}");
+        output.WriteLine($"{Obj<string>(Part9.SystemInfo_GetGraphicsDeviceVersion())} on {Obj<string>(Part9.SystemInfo_GetGraphicsDeviceName())}, shader level {Part9.SystemInfo_GetGraphicsShaderLevel()}, largest buffer {Part9.SystemInfo_GetMaxGraphicsBufferSize()}");
 
-        Assert.Equal(KilnEngine.GraphicsDevice.Renderer, Obj<string>(I(1290)));
-        Assert.StartsWith("OpenGL ", Obj<string>(I(1296)));
-        Assert.Equal((int)GraphicsApiKind.OpenGlCore, I(1294));
-        Assert.True(I(1330) >= 1024, "largest texture");
-        Assert.True(I(1321) >= 1, "render targets");
+        Assert.Equal(KilnEngine.GraphicsDevice.Renderer, Obj<string>(Part9.SystemInfo_GetGraphicsDeviceName()));
+        Assert.StartsWith("OpenGL ", Obj<string>(Part9.SystemInfo_GetGraphicsDeviceVersion()));
+        Assert.Equal((int)GraphicsApiKind.OpenGlCore, Part9.SystemInfo_GetGraphicsDeviceType());
+        Assert.True(Part9.SystemInfo_GetMaxTextureSize() >= 1024, "largest texture");
+        Assert.True(Part9.SystemInfo_GetSupportedRenderTargetCount() >= 1, "render targets");
         foreach (int slot in FlagSlots)
             Assert.InRange(I(slot), 0, 1);
-        Assert.Equal(1, I(1303));
-        Assert.Equal(SystemInfo.SupportsComputeShaders ? 1 : 0, I(1313));
+        Assert.Equal(1, Part9.SystemInfo_GetSupportsShadows());
+        Assert.Equal(SystemInfo.SupportsComputeShaders ? 1 : 0, Part9.SystemInfo_GetSupportsComputeShaders());
         // As many random-write targets as the facts tell can be bound, and not one more.
-        int writeTargets = I(1323);
-        var bindWriteTarget = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1533);
-        Assert.Throws<EntryFailedException>(() => Native(() => bindWriteTarget(writeTargets, 0)));
+        int writeTargets = Part9.SystemInfo_GetSupportedRandomWriteTargetCount();
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Graphics_SetRandomWriteTexture(writeTargets, 0)));
         for (int index = 0; index < writeTargets; index++)
-            Native(() => bindWriteTarget(index, 0));
+            Native(() => Part9.Graphics_SetRandomWriteTexture(index, 0));
         Assert.Equal(0, (int)KilnEngine.GraphicsDevice.Gl.GetError());
 
         // Format queries answer from the format table: what the device makes, renders and copies, and nothing else.
-        var render = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1368);
-        var texture = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1371);
-        var serves = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1373);
-        var compatible = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(9, 1374);
-        Assert.Equal(1, render((int)RenderTargetFormat.ARGBHalf));
-        Assert.Equal(1, texture((int)TextureDataFormat.RGBA32));
-        Assert.Equal(1, texture((int)TextureDataFormat.DXT5));
+        Assert.Equal(1, Part9.SystemInfo_SupportsRenderTextureFormat((int)RenderTargetFormat.ARGBHalf));
+        Assert.Equal(1, Part9.SystemInfo_SupportsTextureFormat((int)TextureDataFormat.RGBA32));
+        Assert.Equal(1, Part9.SystemInfo_SupportsTextureFormat((int)TextureDataFormat.DXT5));
         const int colourUses = (int)(PixelFormatUsage.Sample | PixelFormatUsage.Render | PixelFormatUsage.Blend | PixelFormatUsage.GetPixels);
-        Assert.Equal(1, serves((int)PixelFormat.R8G8B8A8_UNorm, colourUses));
-        Assert.Equal(0, serves((int)PixelFormat.D24_UNorm_S8_UInt, (int)PixelFormatUsage.Blend));
-        Assert.Equal(1, serves((int)PixelFormat.D24_UNorm_S8_UInt, (int)PixelFormatUsage.Render));
-        Assert.Equal((int)PixelFormat.R8G8B8A8_UNorm, compatible((int)PixelFormat.R8G8B8A8_UNorm, colourUses));
-        Assert.Equal(0, compatible((int)PixelFormat.D16_UNorm, (int)PixelFormatUsage.Blend));
-        Assert.Throws<EntryFailedException>(() => Native(() => serves((int)PixelFormat.R8_UNorm, 1 << 20)));
+        Assert.Equal(1, Part9.SystemInfo_IsFormatSupported((int)PixelFormat.R8G8B8A8_UNorm, colourUses));
+        Assert.Equal(0, Part9.SystemInfo_IsFormatSupported((int)PixelFormat.D24_UNorm_S8_UInt, (int)PixelFormatUsage.Blend));
+        Assert.Equal(1, Part9.SystemInfo_IsFormatSupported((int)PixelFormat.D24_UNorm_S8_UInt, (int)PixelFormatUsage.Render));
+        Assert.Equal((int)PixelFormat.R8G8B8A8_UNorm, Part9.SystemInfo_GetCompatibleFormat((int)PixelFormat.R8G8B8A8_UNorm, colourUses));
+        Assert.Equal(0, Part9.SystemInfo_GetCompatibleFormat((int)PixelFormat.D16_UNorm, (int)PixelFormatUsage.Blend));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.SystemInfo_IsFormatSupported((int)PixelFormat.R8_UNorm, 1 << 20)));
 
-        var position = Bindings.StructStore<IntVector2>.Get(I(1404));
+        var position = Bindings.StructStore<IntVector2>.Get(Part9.Screen_GetMainWindowPosition());
         Assert.Equal(window.Position.x, position.x);
         var displays = new List<DisplayInfo>();
         Part9.Screen_GetDisplayLayout(H(displays));
@@ -129,10 +124,10 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
             Assert.True(I(flag) == 0, $"{feature} are refused, yet slot {flag} says they are supported");
         }
         // With no compute programs there is no compute level, no work group and no shader that reads a compute buffer.
-        Assert.Equal(35, I(1297));
+        Assert.Equal(35, Part9.SystemInfo_GetGraphicsShaderLevel());
         for (int slot = 1335; slot <= 1344; slot++)
             Assert.True(I(slot) == 0, $"slot {slot} gives {I(slot)}");
-        Assert.Equal(0, I(1345));
+        Assert.Equal(0, Part9.SystemInfo_GetComputeSubGroupSize());
     }
 
     [DisplayFact]
@@ -144,16 +139,16 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         if (!told.Tells)
         {
             // Nothing to read the numbers from: the memory is 0 unless another vendor's extension says it.
-            Assert.InRange(I(1289), 0, int.MaxValue);
-            Assert.Equal(0, I(1292));
+            Assert.InRange(Part9.SystemInfo_GetGraphicsMemorySize(), 0, int.MaxValue);
+            Assert.Equal(0, Part9.SystemInfo_GetGraphicsDeviceId());
             return;
         }
         Assert.True(told.MemoryMegabytes > 0, "the driver answers its memory query with 0");
-        Assert.Equal((int)told.MemoryMegabytes, I(1289));
+        Assert.Equal((int)told.MemoryMegabytes, Part9.SystemInfo_GetGraphicsMemorySize());
         // A software renderer has no PCI numbers, which the query gives as all ones: the entries say 0.
-        Assert.Equal(told.Device == uint.MaxValue ? 0 : (int)told.Device, I(1292));
+        Assert.Equal(told.Device == uint.MaxValue ? 0 : (int)told.Device, Part9.SystemInfo_GetGraphicsDeviceId());
         if (told.Vendor != uint.MaxValue)
-            Assert.Equal((int)told.Vendor, I(1293));
+            Assert.Equal((int)told.Vendor, Part9.SystemInfo_GetGraphicsDeviceVendorId());
     }
 
     /// <summary>The renderer query of the current GLX context, asked here directly of the GL client.</summary>
@@ -184,55 +179,51 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     [Fact]
     public void Screen_settings_reach_the_screen_and_bad_ones_fail()
     {
-        Assert.Equal(1280, I(1378));
-        int first = I(1381), second = I(1381);
+        Assert.Equal(1280, Part9.Screen_GetWidth());
+        int first = Part9.Screen_GetCurrentResolution(), second = Part9.Screen_GetCurrentResolution();
         Assert.NotEqual(first, second);
         Assert.Equal(Bindings.StructStore<ScreenResolution>.Get(first).width, Bindings.StructStore<ScreenResolution>.Get(second).width);
-        var setResolution = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(9, 1408);
-        setResolution(640, 480, 2);
+        Part9.Screen_SetResolution(640, 480, 2);
         Frame();
-        Assert.Equal(640, I(1378));
-        Assert.Equal(1, I(1384));
-        Assert.Equal((int)FullScreenMode.FullScreenWindow, I(1386));
+        Assert.Equal(640, Part9.Screen_GetWidth());
+        Assert.Equal(1, Part9.Screen_GetFullScreen());
+        Assert.Equal((int)FullScreenMode.FullScreenWindow, Part9.Screen_GetFullScreenMode());
         int rate = Bindings.StructStore<RefreshRate>.Store(new RefreshRate { numerator = 60, denominator = 1 });
         Part9.Screen_SetResolutionAtRate(800, 600, (int)FullScreenMode.Windowed, rate);
         Frame();
-        Assert.Equal(800, I(1378));
-        Assert.Equal(0, I(1384));
+        Assert.Equal(800, Part9.Screen_GetWidth());
+        Assert.Equal(0, Part9.Screen_GetFullScreen());
         Assert.Equal(60u, Bindings.StructStore<RefreshRate>.Get(rate).numerator);
 
         Part9.Screen_SetSleepTimeout(Screen.NeverSleep);
         Assert.True(Application.KeepScreenAwake);
-        Assert.Equal(800f, Bindings.StructStore<Rect>.Get(I(1388)).width);
-        Assert.Empty(Obj<Rect[]>(I(1389)));
+        Assert.Equal(800f, Bindings.StructStore<Rect>.Get(Part9.Screen_GetSafeArea()).width);
+        Assert.Empty(Obj<Rect[]>(Part9.Screen_GetCutouts()));
         foreach (Action bad in new Action[]
         {
-            () => setResolution(0, 480, 0),
-            () => setResolution(1 << 20, 480, 0),
+            () => Part9.Screen_SetResolution(0, 480, 0),
+            () => Part9.Screen_SetResolution(1 << 20, 480, 0),
             () => Part9.Screen_SetBrightness(float.NaN),
             () => Part9.Screen_SetSampleCount(3),
             () => Part9.Screen_SetFullScreenMode(9),
             () => Part9.Screen_GetDisplayLayout(H(new DisplayInfo[1])),
         })
             Assert.Throws<EntryFailedException>(() => Native(bad));
-        Assert.Equal(800, I(1378));
+        Assert.Equal(800, Part9.Screen_GetWidth());
     }
 
     [Fact]
     public void Lines_go_through_the_logger_whose_switch_and_filter_decide_and_it_cannot_be_its_own_handler()
     {
-        int logger = I(1412);
-        var write = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1428);
-        var warn = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1438);
-        var error = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1433);
+        int logger = Part9.Diagnostics_GetLogger();
         Logged.Clear();
-        write(Text("plain"));
+        Part9.Diagnostics_Write(Text("plain"));
         Part9.Diagnostics_SetFilter(logger, (int)LogKind.Warning);
-        write(Text("hidden"));
-        warn(Text("warned"));
-        error(Text("failed"));
+        Part9.Diagnostics_Write(Text("hidden"));
+        Part9.Diagnostics_WriteWarning(Text("warned"));
+        Part9.Diagnostics_WriteError(Text("failed"));
         Part9.Diagnostics_SetEnabled(logger, 0);
-        error(Text("silenced"));
+        Part9.Diagnostics_WriteError(Text("silenced"));
         Assert.Equal(["plain", "warned", "failed"], Logged.ConvertAll(line => line.Text));
         Assert.Equal([LogKind.Log, LogKind.Warning, LogKind.Error], Logged.ConvertAll(line => line.Kind));
 
@@ -244,15 +235,13 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Assert.Throws<EntryFailedException>(() => Native(() => Part9.Diagnostics_WriteFormat(Text("{3}"), H(arguments))));
         // No argument array is refused as no format text is; an empty one logs the text as it stands.
         Logged.Clear();
-        var warnFormat = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1440);
-        Assert.Throws<EntryFailedException>(() => Native(() => warnFormat(Text("no array"), 0)));
-        Assert.Throws<EntryFailedException>(() => Native(() => warnFormat(0, H(arguments))));
-        warnFormat(Text("as it stands"), H(System.Array.Empty<object>()));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Diagnostics_WriteWarningFormat(Text("no array"), 0)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Diagnostics_WriteWarningFormat(0, H(arguments))));
+        Part9.Diagnostics_WriteWarningFormat(Text("as it stands"), H(System.Array.Empty<object>()));
         Assert.DoesNotContain(Logged, line => line.Text == "no array");
         Assert.Contains(Logged, line => line.Text == "as it stands");
 
-        var setHandler = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1449);
-        var failure = Assert.Throws<EntryFailedException>(() => Native(() => setHandler(logger, logger)));
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part9.Diagnostics_SetHandler(logger, logger)));
         Assert.Contains("its own handler", failure.Message);
         Assert.Same(EngineLineWriter.Instance, Obj<ILineWriter>(Part9.Diagnostics_GetHandler(logger)));
     }
@@ -261,29 +250,26 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     public void The_object_stores_lines_pass_the_loggers_switch_and_filter()
     {
         Orvik.HostLog.Connect();
-        int logger = I(1412);
-        var lookUp = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1444);
-        var filter = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1453);
-        var enabled = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1451);
+        int logger = Part9.Diagnostics_GetLogger();
         int Warnings() => Logged.FindAll(line => line.Text.StartsWith("lumoheap get null object", System.StringComparison.Ordinal)).Count;
         try
         {
             Logged.Clear();
-            lookUp(0);
+            Part9.Diagnostics_AssertMessage(0);
             Assert.Equal(1, Warnings());
-            filter(logger, (int)LogKind.Warning);
-            lookUp(0);
-            filter(logger, (int)LogKind.Log);
-            enabled(logger, 0);
-            lookUp(0);
+            Part9.Diagnostics_SetFilter(logger, (int)LogKind.Warning);
+            Part9.Diagnostics_AssertMessage(0);
+            Part9.Diagnostics_SetFilter(logger, (int)LogKind.Log);
+            Part9.Diagnostics_SetEnabled(logger, 0);
+            Part9.Diagnostics_AssertMessage(0);
             Assert.Equal(1, Warnings());
         }
         finally
         {
-            enabled(logger, 1);
-            filter(logger, (int)LogKind.Log);
+            Part9.Diagnostics_SetEnabled(logger, 1);
+            Part9.Diagnostics_SetFilter(logger, (int)LogKind.Log);
         }
-        lookUp(0);
+        Part9.Diagnostics_AssertMessage(0);
         Assert.Equal(2, Warnings());
     }
 
@@ -304,9 +290,8 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
     [Fact]
     public void World_lines_last_as_long_as_asked()
     {
-        var drawFor = (delegate* unmanaged[Cdecl]<int, int, int, float, void>)Slot(9, 1418);
         int red = Bindings.StructStore<Color>.Store(new Color { r = 1, a = 1 });
-        drawFor(V(0, 0, 0), V(1, 0, 0), red, 0.1f);
+        Part9.Diagnostics_DrawLineFor(V(0, 0, 0), V(1, 0, 0), red, 0.1f);
         Part9.Diagnostics_DrawRay(V(0, 0, 0), V(0, 2, 0));
         Assert.Equal(2, Diagnostics.Lines.Count);
         Assert.Equal(new Vector3(0, 2, 0), Diagnostics.Lines[1].End);
@@ -314,6 +299,6 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
         Assert.Single(Diagnostics.Lines);
         Frame(0.05f);
         Assert.Empty(Diagnostics.Lines);
-        Assert.Throws<EntryFailedException>(() => Native(() => drawFor(V(float.NaN, 0, 0), V(1, 0, 0), red, 1f)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Diagnostics_DrawLineFor(V(float.NaN, 0, 0), V(1, 0, 0), red, 1f)));
     }
 }

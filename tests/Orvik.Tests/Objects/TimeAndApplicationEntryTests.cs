@@ -10,9 +10,6 @@ namespace Orvik.Tests.Objects;
 
 public unsafe class TimeAndApplicationEntryTests : SceneTest
 {
-    static float F(int slot) => ((delegate* unmanaged[Cdecl]<float>)Slot(9, slot))();
-    static double D(int slot) => ((delegate* unmanaged[Cdecl]<double>)Slot(9, slot))();
-    static int I(int slot) => ((delegate* unmanaged[Cdecl]<int>)Slot(9, slot))();
     static void SetF(int slot, float value) => ((delegate* unmanaged[Cdecl]<float, void>)Slot(9, slot))(value);
 
     /// <summary>Counts its physics steps and reads the in-step flag through the slot, as the library would.</summary>
@@ -23,7 +20,7 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         protected override void OnPhysicsStep()
         {
             Steps++;
-            InStep.Add(I(1209));
+            InStep.Add(Part9.Time_GetInPhysicsStep());
         }
     }
 
@@ -31,29 +28,29 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
     public void Time_scale_fixed_step_and_maximum_step_drive_the_loop()
     {
         var counter = new SceneObject("c").AddComponent<StepCounter>();
-        SetF(1200, 0.5f);
-        SetF(1193, 0.01f);
+        Part9.Time_SetTimeScale(0.5f);
+        Part9.Time_SetFixedDeltaTime(0.01f);
         Frame(0.04f);
-        Assert.Equal(0.02f, F(1179), 5);
-        Assert.Equal(0.04f, F(1190), 5);
+        Assert.Equal(0.02f, Part9.Time_GetDeltaTime(), 5);
+        Assert.Equal(0.04f, Part9.Time_GetUnscaledDeltaTime(), 5);
         Assert.Equal(2, counter.Steps);
         Assert.Equal([1, 1], counter.InStep);
-        Assert.Equal(0, I(1209));
+        Assert.Equal(0, Part9.Time_GetInPhysicsStep());
 
-        SetF(1195, 0.1f);
+        Part9.Time_SetMaximumDeltaTime(0.1f);
         Frame(5f);
-        Assert.Equal(0.05f, F(1179), 5);
-        Assert.Equal(0.07f, F(1180), 5);
-        Assert.Equal(F(1180), (float)D(1181));
-        Assert.Equal(5.04f, F(1186), 4);
-        Assert.Equal(2, I(1201));
-        Assert.Equal(2, I(1202));
+        Assert.Equal(0.05f, Part9.Time_GetDeltaTime(), 5);
+        Assert.Equal(0.07f, Part9.Time_GetTime(), 5);
+        Assert.Equal(Part9.Time_GetTime(), (float)Part9.Time_GetTimeAsDouble());
+        Assert.Equal(5.04f, Part9.Time_GetUnscaledTime(), 4);
+        Assert.Equal(2, Part9.Time_GetFrameCount());
+        Assert.Equal(2, Part9.Time_GetRenderedFrameCount());
 
         // A capture step makes every frame as long as it says, whatever the clock did.
         Part9.Time_SetCaptureFrameRate(50);
-        Assert.Equal(0.02f, F(1205), 6);
+        Assert.Equal(0.02f, Part9.Time_GetCaptureDeltaTime(), 6);
         Frame(3f);
-        Assert.Equal(0.01f, F(1179), 5);
+        Assert.Equal(0.01f, Part9.Time_GetDeltaTime(), 5);
     }
 
     [Fact]
@@ -64,9 +61,9 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
             Assert.Throws<EntryFailedException>(() => Native(() => SetF(slot, float.NaN)));
             Assert.Throws<EntryFailedException>(() => Native(() => SetF(slot, -1f)));
         }
-        Assert.Equal(1f, F(1199));
-        Assert.Equal(0.02f, F(1192));
-        Assert.NotEqual(I(1178), I(1178));
+        Assert.Equal(1f, Part9.Time_GetTimeScale());
+        Assert.Equal(0.02f, Part9.Time_GetFixedDeltaTime());
+        Assert.NotEqual(Part9.Time_New(), Part9.Time_New());
     }
 
     [Fact]
@@ -120,7 +117,7 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         var heard = new List<string>();
         var listener = new UiActionCallback(() => heard.Add("render"));
         Part9.Time_SetTimeScale(0.5f);
-        SetF(1193, 0.01f);
+        Part9.Time_SetFixedDeltaTime(0.01f);
         Part9.Time_SetCaptureFrameRate(25);
         Part9.Application_SetTargetFrameRate(30);
         Part9.Application_SetRunInBackground(0);
@@ -160,11 +157,10 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
     {
         var opened = new List<string>();
         Application.LinkOpener = url => { opened.Add(url); return true; };
-        var open = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1260);
-        open(Text("https://example.org/a?b=1;echo%20hi"));
+        Part9.Application_OpenLink(Text("https://example.org/a?b=1;echo%20hi"));
         Assert.Equal(["https://example.org/a?b=1;echo%20hi"], opened);
         foreach (string bad in new[] { "", "javascript:alert(1)", "not a link", "https://x/\nrm" })
-            Assert.Throws<EntryFailedException>(() => Native(() => open(Text(bad))));
+            Assert.Throws<EntryFailedException>(() => Native(() => Part9.Application_OpenLink(Text(bad))));
         Assert.Single(opened);
     }
 
@@ -179,13 +175,13 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
     [Fact]
     public void Facts_of_the_program_come_back_as_found_strings_and_plain_numbers()
     {
-        Assert.Equal(I(1217), I(1217));
-        Assert.Equal(ApplicationPaths.DataPath, Obj<string>(I(1219)));
-        Assert.Equal(ApplicationPaths.AssetsPath, Obj<string>(I(1218)));
-        Assert.Equal((int)PlatformKind.LinuxPlayer, I(1238));
-        Assert.Equal(1, I(1216));
-        Assert.NotEqual("", Obj<string>(I(1222)));
-        Assert.Equal(32, Obj<string>(I(1213)).Length);
+        Assert.Equal(Part9.Application_GetProgramFolder(), Part9.Application_GetProgramFolder());
+        Assert.Equal(ApplicationPaths.DataPath, Obj<string>(Part9.Application_GetDataPath()));
+        Assert.Equal(ApplicationPaths.AssetsPath, Obj<string>(Part9.Application_GetAssetsPath()));
+        Assert.Equal((int)PlatformKind.LinuxPlayer, Part9.Application_GetPlatform());
+        Assert.Equal(1, Part9.Application_GetIsBatchMode());
+        Assert.NotEqual("", Obj<string>(Part9.Application_GetEngineVersion()));
+        Assert.Equal(32, Obj<string>(Part9.Application_GetBuildId()).Length);
 
         SceneManager.AddSceneBuilder("level", () => { });
         Assert.Equal(1, Part9.Application_CanLoadScene(Text("level")));
@@ -193,27 +189,25 @@ public unsafe class TimeAndApplicationEntryTests : SceneTest
         Assert.Equal(1, Part9.Application_CanLoadSceneAt(0));
         Assert.Equal(0, Part9.Application_CanLoadSceneAt(1));
 
-        var inWorld = (delegate* unmanaged[Cdecl]<int, int>)Slot(9, 1266);
         var thing = new SceneObject("thing");
-        Assert.Equal(1, inWorld(H(thing)));
-        Assert.Equal(0, inWorld(H(new Material(Shader.Find(ShaderLibrary.Unlit)!))));
-        Assert.Throws<EntryFailedException>(() => Native(() => inWorld(Text("text"))));
+        Assert.Equal(1, Part9.Application_IsInRunningWorld(H(thing)));
+        Assert.Equal(0, Part9.Application_IsInRunningWorld(H(new Material(Shader.Find(ShaderLibrary.Unlit)!))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Application_IsInRunningWorld(Text("text"))));
         EngineObject.DestroyNow(thing);
-        Assert.Throws<EntryFailedException>(() => Native(() => inWorld(H(thing))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Application_IsInRunningWorld(H(thing))));
     }
 
     [Fact]
     public void A_kind_set_to_no_stack_trace_logs_its_lines_without_one()
     {
-        var set = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1269);
-        set((int)LogKind.Error, (int)StackTraceMode.None);
+        Part9.Application_SetStackTraceMode((int)LogKind.Error, (int)StackTraceMode.None);
         Assert.Equal((int)StackTraceMode.None, Part9.Application_GetStackTraceMode((int)LogKind.Error));
         Log.Error("bare");
         Assert.Equal("", Logged.Find(line => line.Text == "bare").StackTrace);
-        set((int)LogKind.Error, (int)StackTraceMode.Full);
+        Part9.Application_SetStackTraceMode((int)LogKind.Error, (int)StackTraceMode.Full);
         Log.Error("traced");
         Assert.NotEqual("", Logged.Find(line => line.Text == "traced").StackTrace);
-        Assert.Throws<EntryFailedException>(() => Native(() => set(9, 0)));
-        Assert.Throws<EntryFailedException>(() => Native(() => set(0, 7)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Application_SetStackTraceMode(9, 0)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part9.Application_SetStackTraceMode(0, 7)));
     }
 }

@@ -8,11 +8,6 @@ namespace Orvik.Tests.Objects;
 
 public unsafe class TransformEntryTests : SceneTest
 {
-    static readonly delegate* unmanaged[Cdecl]<int, int> position = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 196);
-    static readonly delegate* unmanaged[Cdecl]<int, int, void> setPosition = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 197);
-    static readonly delegate* unmanaged[Cdecl]<int, int> localPosition = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 190);
-    static readonly delegate* unmanaged[Cdecl]<int, int> hasChanged = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 220);
-    static readonly delegate* unmanaged[Cdecl]<int, int, void> setHasChanged = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 221);
 
     // A parent that moves, turns and scales evenly, with one child: the pose every conversion is checked on.
     static (Transform Parent, Transform Child) Pair()
@@ -33,9 +28,9 @@ public unsafe class TransformEntryTests : SceneTest
         var (parent, child) = Pair();
         int c = H(child);
         // (1,0,0) scaled by 2 and turned 90 degrees about y is (0,0,-2); the parent stands at (1,2,3).
-        AssertNear(new Vector3(1, 2, 1), ReadV(position(c)));
-        setPosition(c, V(1, 4, 3));
-        AssertNear(new Vector3(0, 1, 0), ReadV(localPosition(c)));
+        AssertNear(new Vector3(1, 2, 1), ReadV(Part13.Transform_GetPosition(c)));
+        Part13.Transform_SetPosition(c, V(1, 4, 3));
+        AssertNear(new Vector3(0, 1, 0), ReadV(Part13.Transform_GetLocalPosition(c)));
         AssertNear(new Vector3(2, 2, 2), ReadV(Part13.Transform_GetLossyScale(c)));
         parent.LocalScale = new Vector3(1, 3, 1);
         // Under a turned parent that scales unevenly, the lossy scale is read in the child's own axes.
@@ -68,24 +63,23 @@ public unsafe class TransformEntryTests : SceneTest
         var (parent, child) = Pair();
         var other = new SceneObject("other").Transform;
         other.Position = new Vector3(10, 0, 0);
-        var setParent = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 228);
         Vector3 world = child.Position;
 
-        setParent(H(child), H(other), 1);
+        Part13.Transform_SetParentKeepingWorldPose(H(child), H(other), 1);
         AssertNear(world, child.Position);
-        setParent(H(child), H(parent), 0);
+        Part13.Transform_SetParentKeepingWorldPose(H(child), H(parent), 0);
         AssertNear(world - new Vector3(10, 0, 0), child.LocalPosition);
         Vector3 underParent = child.Position;
         AssertNear(new Vector3(3, 6, 21), underParent);
-        setParent(H(child), 0, 2);
+        Part13.Transform_SetParentKeepingWorldPose(H(child), 0, 2);
         Assert.Null(child.Parent);
         AssertNear(underParent, child.Position);
 
         child.SetParent(parent);
-        var loop = Assert.Throws<EntryFailedException>(() => Native(() => setParent(H(parent), H(child), 1)));
+        var loop = Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_SetParentKeepingWorldPose(H(parent), H(child), 1)));
         Assert.Contains("loop", loop.Message);
         Assert.Null(parent.Parent);
-        Assert.Throws<EntryFailedException>(() => Native(() => setParent(H(parent), H(parent), 1)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_SetParentKeepingWorldPose(H(parent), H(parent), 1)));
     }
 
     [Fact]
@@ -100,18 +94,16 @@ public unsafe class TransformEntryTests : SceneTest
         }
         Transform a = Add("a", root), b = Add("b", root), c = Add("c", root);
         Transform hand = Add("hand", b);
-        var index = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 266);
-        var find = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(13, 225);
 
         Part13.Transform_SetAsFirstSibling(H(c));
         Part13.Transform_SetSiblingIndex(H(a), 5);
         Assert.Equal([c, b, a], new[] { root.GetChild(0), root.GetChild(1), root.GetChild(2) });
-        Assert.Equal(2, index(H(a)));
+        Assert.Equal(2, Part13.Transform_GetSiblingIndex(H(a)));
         Assert.Same(b, Obj<Transform>(Part13.Transform_GetChild(H(root), 1)));
 
-        Assert.Same(hand, Obj<Transform>(find(H(root), Text("b/hand"))));
-        Assert.Equal(0, find(H(root), Text("hand")));
-        Assert.Equal(0, find(H(root), Text("b/Hand")));
+        Assert.Same(hand, Obj<Transform>(Part13.Transform_Find(H(root), Text("b/hand"))));
+        Assert.Equal(0, Part13.Transform_Find(H(root), Text("hand")));
+        Assert.Equal(0, Part13.Transform_Find(H(root), Text("b/Hand")));
         Assert.Equal(5, Part13.Transform_GetHierarchyCount(H(hand)));
         Assert.Equal(1, Part13.Transform_IsChildOf(H(hand), H(root)));
         Part13.Transform_DetachChildren(H(root));
@@ -132,10 +124,9 @@ public unsafe class TransformEntryTests : SceneTest
         AssertNear(new Vector3(0, 1, 0), t.Forward);
         var target = new SceneObject("target").Transform;
         target.Position = new Vector3(1, 0, 3);
-        var lookAtTransform = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 247);
-        lookAtTransform(H(t), 0);
+        Part13.Transform_LookAtTransform(H(t), 0);
         AssertNear(new Vector3(0, 1, 0), t.Forward);
-        lookAtTransform(H(t), H(target));
+        Part13.Transform_LookAtTransform(H(t), H(target));
         AssertNear(new Vector3(0, 0, 1), t.Forward);
     }
 
@@ -145,11 +136,10 @@ public unsafe class TransformEntryTests : SceneTest
         var t = new SceneObject("t").Transform;
         t.Rotation = Quaternion.Euler(0, 90, 0);
         int h = H(t);
-        var translateIn = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 233);
         // Turned 90 degrees about y, the transform's own +z is the world's +x.
-        translateIn(h, V(0, 0, 1), (int)CoordinateSpace.Self);
+        Part13.Transform_TranslateIn(h, V(0, 0, 1), (int)CoordinateSpace.Self);
         AssertNear(new Vector3(1, 0, 0), t.Position);
-        translateIn(h, V(0, 0, 1), (int)CoordinateSpace.World);
+        Part13.Transform_TranslateIn(h, V(0, 0, 1), (int)CoordinateSpace.World);
         AssertNear(new Vector3(1, 0, 1), t.Position);
         Part13.Transform_TranslateXyzIn(h, 0, 1, 0, (int)CoordinateSpace.World);
         AssertNear(new Vector3(1, 1, 1), t.Position);
@@ -187,20 +177,20 @@ public unsafe class TransformEntryTests : SceneTest
     {
         var (parent, child) = Pair();
         int p = H(parent), c = H(child);
-        Assert.Equal(1, hasChanged(c));
-        setHasChanged(p, 0);
-        setHasChanged(c, 0);
-        Assert.Equal(0, hasChanged(c));
+        Assert.Equal(1, Part13.Transform_GetHasChanged(c));
+        Part13.Transform_SetHasChanged(p, 0);
+        Part13.Transform_SetHasChanged(c, 0);
+        Assert.Equal(0, Part13.Transform_GetHasChanged(c));
         child.Name = "renamed";
-        Assert.Equal(0, hasChanged(c));
+        Assert.Equal(0, Part13.Transform_GetHasChanged(c));
 
-        setPosition(p, V(5, 5, 5));
-        Assert.Equal(1, hasChanged(c));
-        setHasChanged(c, 0);
-        Assert.Equal(0, hasChanged(c));
-        Assert.Equal(1, hasChanged(p));
-        setHasChanged(c, 1);
-        Assert.Equal(1, hasChanged(c));
+        Part13.Transform_SetPosition(p, V(5, 5, 5));
+        Assert.Equal(1, Part13.Transform_GetHasChanged(c));
+        Part13.Transform_SetHasChanged(c, 0);
+        Assert.Equal(0, Part13.Transform_GetHasChanged(c));
+        Assert.Equal(1, Part13.Transform_GetHasChanged(p));
+        Part13.Transform_SetHasChanged(c, 1);
+        Assert.Equal(1, Part13.Transform_GetHasChanged(c));
     }
 
     [Fact]
@@ -208,10 +198,8 @@ public unsafe class TransformEntryTests : SceneTest
     {
         var t = new SceneObject("t").Transform;
         int h = H(t);
-        var setEuler = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 195);
-        var euler = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 194);
-        setEuler(h, V(10.1f, 400f, -30.7f));
-        Vector3 first = ReadV(euler(h)), second = ReadV(euler(h));
+        Part13.Transform_SetLocalEulerAngles(h, V(10.1f, 400f, -30.7f));
+        Vector3 first = ReadV(Part13.Transform_GetLocalEulerAngles(h)), second = ReadV(Part13.Transform_GetLocalEulerAngles(h));
         Assert.Equal(BitConverter.SingleToInt32Bits(10.1f), BitConverter.SingleToInt32Bits(first.x));
         Assert.Equal(40f, first.y, 3);
         Assert.Equal(BitConverter.SingleToInt32Bits(360f - 30.7f), BitConverter.SingleToInt32Bits(first.z));
@@ -219,7 +207,7 @@ public unsafe class TransformEntryTests : SceneTest
         Assert.Equal(first, ReadV(Part13.Transform_GetEulerAngles(h)));
 
         Part13.Transform_SetLocalRotation(h, Q(Quaternion.Euler(0, 90, 0)));
-        AssertNear(new Vector3(0, 90, 0), ReadV(euler(h)), 1e-3f);
+        AssertNear(new Vector3(0, 90, 0), ReadV(Part13.Transform_GetLocalEulerAngles(h)), 1e-3f);
     }
 
     [Fact]
@@ -242,11 +230,11 @@ public unsafe class TransformEntryTests : SceneTest
         var t = new SceneObject("t").Transform;
         t.Position = new Vector3(1, 2, 3);
         int h = H(t);
-        var nan = Assert.Throws<EntryFailedException>(() => Native(() => setPosition(h, V(float.NaN, 0, 0))));
+        var nan = Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_SetPosition(h, V(float.NaN, 0, 0))));
         Assert.Contains("finite", nan.Message);
         Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_SetRotation(h, Q(new Quaternion(0, 0, 0, 0)))));
         Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_RotateAboutAxis(h, V(0, 1, 0), float.PositiveInfinity)));
-        var wrongKind = Assert.Throws<EntryFailedException>(() => Native(() => position(H(t.SceneObject!))));
+        var wrongKind = Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_GetPosition(H(t.SceneObject!))));
         Assert.Contains("not a Transform", wrongKind.Message);
         Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_GetChild(h, 3)));
         Assert.Throws<EntryFailedException>(() => Native(() => Part13.Transform_SetHierarchyCapacity(h, -1)));

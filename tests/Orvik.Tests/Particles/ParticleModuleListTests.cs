@@ -66,13 +66,12 @@ public sealed unsafe class ParticleModuleListTests : ParticleTest
         {
             int module = Module(NewSystem(), 451);
             Part2.ParticleExternalForcesModule_SetInfluenceFilter(module, (int)ParticleSceneObjectFilter.List);
-            var affects = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(2, 624);
-            Assert.Equal(0, affects(module, H(field)));
+            Assert.Equal(0, Part2.ParticleExternalForcesModule_IsAffectedBy(module, H(field)));
             Part2.ParticleExternalForcesModule_AddInfluence(module, H(field));
-            Assert.Equal(1, affects(module, H(field)));
+            Assert.Equal(1, Part2.ParticleExternalForcesModule_IsAffectedBy(module, H(field)));
             Part2.ParticleExternalForcesModule_RemoveAllInfluences(module);
             Assert.Equal(0, GetInt(2, 623, module));
-            Assert.Equal(0, affects(module, H(field)));
+            Assert.Equal(0, Part2.ParticleExternalForcesModule_IsAffectedBy(module, H(field)));
         });
     }
 

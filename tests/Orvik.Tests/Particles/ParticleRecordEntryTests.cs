@@ -119,23 +119,18 @@ public sealed unsafe class ParticleRecordEntryTests : ParticleTest
         {
             int system = NewSystem();
             int one = Module(system, 459), other = Module(system, 459);
-            var setMode = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(3, 50);
-            var getMode = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 51);
-            var setCount = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(3, 52);
-            var getCount = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(3, 53);
-            var getVector = (delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(3, 55);
-            int modeBefore = getMode(other, 0), countBefore = getCount(other, 0);
+            int modeBefore = Part3.ParticleCustomDataModule_GetMode(other, 0), countBefore = Part3.ParticleCustomDataModule_GetVectorComponentCount(other, 0);
 
-            setMode(one, 1, (int)ParticleCustomDataMode.Color);
-            setCount(one, 1, 3);
+            Part3.ParticleCustomDataModule_SetMode(one, 1, (int)ParticleCustomDataMode.Color);
+            Part3.ParticleCustomDataModule_SetVectorComponentCount(one, 1, 3);
             int curve = Bindings.StructStore<ParticleCurve>.Store(ParticleCurve.Between(2f, 5f));
             Part3.ParticleCustomDataModule_SetVector(one, 1, 2, curve);
             int gradient = Bindings.StructStore<ParticleGradient>.Store(ParticleGradient.Of(new Color(0f, 1f, 0f, 1f)));
             Part3.ParticleCustomDataModule_SetColor(one, 1, gradient);
 
-            Assert.Equal((int)ParticleCustomDataMode.Color, getMode(other, 1));
-            Assert.Equal(3, getCount(other, 1));
-            ParticleCurve back = Bindings.StructStore<ParticleCurve>.Get(getVector(other, 1, 2));
+            Assert.Equal((int)ParticleCustomDataMode.Color, Part3.ParticleCustomDataModule_GetMode(other, 1));
+            Assert.Equal(3, Part3.ParticleCustomDataModule_GetVectorComponentCount(other, 1));
+            ParticleCurve back = Bindings.StructStore<ParticleCurve>.Get(Part3.ParticleCustomDataModule_GetVector(other, 1, 2));
             Assert.Equal((ParticleCurveMode.TwoConstants, 2f, 5f), (back.mode, back.constantMin, back.constantMax));
             int first = Part3.ParticleCustomDataModule_GetColor(other, 1);
             int second = Part3.ParticleCustomDataModule_GetColor(other, 1);
@@ -143,7 +138,7 @@ public sealed unsafe class ParticleRecordEntryTests : ParticleTest
             Assert.Equal(new Color(0f, 1f, 0f, 1f), Bindings.StructStore<ParticleGradient>.Get(first).colorMax);
             Assert.Equal(ParticleCurveMode.TwoConstants, Bindings.StructStore<ParticleCurve>.Get(curve).mode);
 
-            Assert.Equal((modeBefore, countBefore), (getMode(other, 0), getCount(other, 0)));
+            Assert.Equal((modeBefore, countBefore), (Part3.ParticleCustomDataModule_GetMode(other, 0), Part3.ParticleCustomDataModule_GetVectorComponentCount(other, 0)));
             Bindings.StructStore<ParticleGradient>.Remove(first);
             Bindings.StructStore<ParticleGradient>.Remove(second);
             Bindings.StructStore<ParticleGradient>.Remove(gradient);

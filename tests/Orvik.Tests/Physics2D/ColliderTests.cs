@@ -80,15 +80,14 @@ public unsafe class ColliderTests : Physics2DTest
         Assert.True(pieces >= 2, $"{pieces} pieces");
         var group = new PhysicsShapeGroup2D();
         int self = Bindings.ObjectStore.GetHandle(polygon), handle = Bindings.ObjectStore.GetHandle(group);
-        var run = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(14, 1014);
 
         int copied = 0;
-        NativeSide.DuringUpdate(() => copied = run(self, handle, 1, pieces - 1));
+        NativeSide.DuringUpdate(() => copied = Part14.Collider2D_GetShapeRun(self, handle, 1, pieces - 1));
         Assert.Equal(pieces - 1, copied);
         Assert.Equal(pieces - 1, group.ShapeCount);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, handle, 1, pieces)));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, 0, 0, 1)));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => run(self, handle, -1, 1)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Collider2D_GetShapeRun(self, handle, 1, pieces)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Collider2D_GetShapeRun(self, 0, 0, 1)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.Collider2D_GetShapeRun(self, handle, -1, 1)));
     }
 
     [Theory]

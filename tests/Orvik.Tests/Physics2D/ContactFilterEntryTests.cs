@@ -60,36 +60,31 @@ public unsafe class ContactFilterEntryTests : Physics2DTest
         trigger.IsTrigger = true;
         trigger.SceneObject!.Transform.Position = new Vector3(0f, 0f, 5f);
         int filter = Part4.ContactFilter2D_NoFilter(Bindings.StructStore<ContactFilter2D>.Store(default));
-        var isTrigger = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(4, 356);
-        var isLayer = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(4, 357);
-        var isDepth = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(4, 358);
-        var isNormal = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(4, 359);
-        var isAngle = (delegate* unmanaged[Cdecl]<int, float, int>)NativeSide.Slot(4, 360);
         int body = Handle(trigger.SceneObject);
 
-        Assert.Equal(0, isTrigger(filter, Handle(trigger)));
+        Assert.Equal(0, Part4.ContactFilter2D_IsFilteringTrigger(filter, Handle(trigger)));
         Part4.ContactFilter2D_SetUseTriggers(filter, 0);
-        Assert.Equal(1, isTrigger(filter, Handle(trigger)));
+        Assert.Equal(1, Part4.ContactFilter2D_IsFilteringTrigger(filter, Handle(trigger)));
 
         Part4.ContactFilter2D_SetLayerMask(filter, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 << 3 }));
-        Assert.Equal(0, isLayer(filter, body));
+        Assert.Equal(0, Part4.ContactFilter2D_IsFilteringLayerMask(filter, body));
         Part4.ContactFilter2D_SetLayerMask(filter, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 }));
-        Assert.Equal(1, isLayer(filter, body));
+        Assert.Equal(1, Part4.ContactFilter2D_IsFilteringLayerMask(filter, body));
 
         Part4.ContactFilter2D_SetDepth(filter, 4f, 6f);
-        Assert.Equal(0, isDepth(filter, body));
+        Assert.Equal(0, Part4.ContactFilter2D_IsFilteringDepth(filter, body));
         Part4.ContactFilter2D_SetDepth(filter, 6f, 8f);
-        Assert.Equal(1, isDepth(filter, body));
+        Assert.Equal(1, Part4.ContactFilter2D_IsFilteringDepth(filter, body));
 
         Part4.ContactFilter2D_SetNormalAngle(filter, 80f, 100f);
-        Assert.Equal(0, isNormal(filter, Bindings.StructStore<Vector2>.Store(new Vector2(0f, 1f))));
-        Assert.Equal(1, isNormal(filter, Bindings.StructStore<Vector2>.Store(new Vector2(1f, 0f))));
-        Assert.Equal(0, isAngle(filter, 90f));
-        Assert.Equal(1, isAngle(filter, 180f));
+        Assert.Equal(0, Part4.ContactFilter2D_IsFilteringNormalAngleOf(filter, Bindings.StructStore<Vector2>.Store(new Vector2(0f, 1f))));
+        Assert.Equal(1, Part4.ContactFilter2D_IsFilteringNormalAngleOf(filter, Bindings.StructStore<Vector2>.Store(new Vector2(1f, 0f))));
+        Assert.Equal(0, Part4.ContactFilter2D_IsFilteringNormalAngle(filter, 90f));
+        Assert.Equal(1, Part4.ContactFilter2D_IsFilteringNormalAngle(filter, 180f));
 
         ContactFilter2D before = Filter(filter);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => isTrigger(filter, NativeSide.StringNew("not a collider"))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => isDepth(filter, Handle(trigger))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part4.ContactFilter2D_IsFilteringTrigger(filter, NativeSide.StringNew("not a collider"))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part4.ContactFilter2D_IsFilteringDepth(filter, Handle(trigger))));
         Assert.Equal(before, Filter(filter));
     }
 }

@@ -82,10 +82,8 @@ public unsafe class EntryTests : Physics2DTest
         RigidBody2D crate = Crate(new Vector2(0f, 0.2f), new Vector2(1f, 1f));
         BoxCollider2D box = crate.SceneObject!.GetComponent<BoxCollider2D>()!;
         Steps(30);
-        var touching = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 261);
-        var distance = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 266);
-        Assert.Equal(1, touching(Handle(box), Handle(ground)));
-        Assert.Equal(1, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(box), Handle(ground))).isValid);
+        Assert.Equal(1, Part10.Physics2D_IsTouching(Handle(box), Handle(ground)));
+        Assert.Equal(1, Bindings.StructStore<ColliderDistance2D>.Get(Part10.Physics2D_Distance(Handle(box), Handle(ground))).isValid);
 
         if (inactive)
             crate.SceneObject.SetActive(false);
@@ -93,12 +91,12 @@ public unsafe class EntryTests : Physics2DTest
             box.Enabled = false;
         NativeSide.DuringUpdate(() =>
         {
-            Assert.Equal(0, touching(Handle(box), Handle(ground)));
-            Assert.Equal(0, touching(Handle(ground), Handle(box)));
+            Assert.Equal(0, Part10.Physics2D_IsTouching(Handle(box), Handle(ground)));
+            Assert.Equal(0, Part10.Physics2D_IsTouching(Handle(ground), Handle(box)));
             Assert.Equal(0, Part10.Physics2D_IsTouchingLayers(Handle(box)));
             Assert.Equal(0, Part10.Physics2D_IsTouchingLayersOf(Handle(box), -1));
-            Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(box), Handle(ground))).isValid);
-            Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(distance(Handle(ground), Handle(box))).isValid);
+            Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(Part10.Physics2D_Distance(Handle(box), Handle(ground))).isValid);
+            Assert.Equal(0, Bindings.StructStore<ColliderDistance2D>.Get(Part10.Physics2D_Distance(Handle(ground), Handle(box))).isValid);
             // Its nearest point is the position asked about; its casts and overlaps find nothing.
             Assert.Equal(new Vector2(5f, 7f), ReadVec(Part10.Physics2D_ClosestPoint(Vec(5f, 7f), Handle(box))));
             var hits = new RayHit2D[2];
@@ -110,7 +108,7 @@ public unsafe class EntryTests : Physics2DTest
         });
         // A destroyed collider still fails.
         DestroyNow(box);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => touching(Handle(box), Handle(ground))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Physics2D_IsTouching(Handle(box), Handle(ground))));
     }
 
     // The slots whose arguments do not follow the common order, each checked by an answer only the right order gives.
@@ -121,35 +119,30 @@ public unsafe class EntryTests : Physics2DTest
         BoxCollider2D high = Ground(new Vector2(8f, 1.3f), new Vector2(1f, 0.2f));
         var hits = new RayHit2D[4];
         // Origin, direction, array, distance, mask: too short a distance reaches nothing.
-        var rayInto = (delegate* unmanaged[Cdecl]<int, int, int, float, int, int>)NativeSide.Slot(10, 280);
-        Assert.Equal(0, rayInto(Vec(0f, 0f), Vec(1f, 0f), Handle(hits), 1.5f, -1));
-        Assert.Equal(1, rayInto(Vec(0f, 0f), Vec(1f, 0f), Handle(hits), 100f, -1));
-        Assert.Equal(0, rayInto(Vec(0f, 0f), Vec(1f, 0f), Handle(hits), 100f, 1 << 3));
+        Assert.Equal(0, Part10.Physics2D_RaycastIntoMask(Vec(0f, 0f), Vec(1f, 0f), Handle(hits), 1.5f, -1));
+        Assert.Equal(1, Part10.Physics2D_RaycastIntoMask(Vec(0f, 0f), Vec(1f, 0f), Handle(hits), 100f, -1));
+        Assert.Equal(0, Part10.Physics2D_RaycastIntoMask(Vec(0f, 0f), Vec(1f, 0f), Handle(hits), 100f, 1 << 3));
         // A capsule of (1, 3) with its round ends up and down reaches the high box; one of (3, 1) lying down does not.
-        var capsule = (delegate* unmanaged[Cdecl]<int, int, int, float, int, float, int>)NativeSide.Slot(10, 321);
-        Assert.Same(high, Hit(capsule(Vec(6f, 0f), Vec(1f, 3f), (int)CapsuleDirection2D.Vertical, 0f, Vec(1f, 0f), 10f)).Collider);
-        Assert.Null(Hit(capsule(Vec(6f, 0f), Vec(3f, 1f), (int)CapsuleDirection2D.Horizontal, 0f, Vec(1f, 0f), 10f)).Collider);
+        Assert.Same(high, Hit(Part10.Physics2D_CapsuleCastDistance(Vec(6f, 0f), Vec(1f, 3f), (int)CapsuleDirection2D.Vertical, 0f, Vec(1f, 0f), 10f)).Collider);
+        Assert.Null(Hit(Part10.Physics2D_CapsuleCastDistance(Vec(6f, 0f), Vec(3f, 1f), (int)CapsuleDirection2D.Horizontal, 0f, Vec(1f, 0f), 10f)).Collider);
         // 3D rays: ray, array, distance, mask and ray, distance, list, mask.
         int ray = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(3f, 0f, -5f), new Vector3(0f, 0f, 1f)));
         Assert.Equal(1, Part10.Physics2D_GetRayIntersectionInto(ray, Handle(hits), 10f, -1));
         var list = new System.Collections.Generic.List<RayHit2D>();
-        var intoList = (delegate* unmanaged[Cdecl]<int, float, int, int, int>)NativeSide.Slot(10, 336);
-        Assert.Equal(1, intoList(ray, 10f, Handle(list), -1));
+        Assert.Equal(1, Part10.Physics2D_GetRayIntersectionIntoList(ray, 10f, Handle(list), -1));
         Assert.Same(box, list[0].Collider);
-        Assert.Equal(0, intoList(ray, 4f, Handle(list), -1));
+        Assert.Equal(0, Part10.Physics2D_GetRayIntersectionIntoList(ray, 4f, Handle(list), -1));
         Assert.Empty(list);
         // Collider A, position A, angle A, collider B, position B, angle B: boxes of 1 by 0.2 set 3 apart, less their
         // contact skins; turned a quarter, A is 0.2 wide.
-        var at = (delegate* unmanaged[Cdecl]<int, int, float, int, int, float, int>)NativeSide.Slot(10, 267);
-        float Apart(float angleA) => Bindings.StructStore<ColliderDistance2D>.Get(at(Handle(high), Vec(20f, 20f), angleA, Handle(high), Vec(23f, 20f), 0f)).distance;
+        float Apart(float angleA) => Bindings.StructStore<ColliderDistance2D>.Get(Part10.Physics2D_DistanceAt(Handle(high), Vec(20f, 20f), angleA, Handle(high), Vec(23f, 20f), 0f)).distance;
         Assert.Equal(3f - 0.5f - 0.5f - 0.02f, Apart(0f), 3);
         Assert.Equal(3f - 0.1f - 0.5f - 0.02f, Apart(90f), 3);
         // A minimum depth above the collider's leaves it out.
         box.Transform.Position = new Vector3(3f, 0f, 5f);
         Steps(1);
-        var deep = (delegate* unmanaged[Cdecl]<int, int, float, int, float, int>)NativeSide.Slot(10, 284);
-        Assert.Null(Hit(deep(Vec(0f, 0f), Vec(1f, 0f), 100f, -1, 6f)).Collider);
-        Assert.Same(box, Hit(deep(Vec(0f, 0f), Vec(1f, 0f), 100f, -1, 4f)).Collider);
+        Assert.Null(Hit(Part10.Physics2D_RaycastMin(Vec(0f, 0f), Vec(1f, 0f), 100f, -1, 6f)).Collider);
+        Assert.Same(box, Hit(Part10.Physics2D_RaycastMin(Vec(0f, 0f), Vec(1f, 0f), 100f, -1, 4f)).Collider);
     }
 
     static RayHit2D Hit(int handle) => Bindings.StructStore<RayHit2D>.Get(handle);

@@ -29,15 +29,12 @@ public unsafe class OverlapEntryTests : Physics2DTest
     public void A_single_overlap_gives_0_for_nothing_and_the_same_handle_for_the_same_collider()
     {
         BoxCollider2D box = Ground(new Vector2(5f, 0f), new Vector2(2f, 2f));
-        var point = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 341);
-        var circle = (delegate* unmanaged[Cdecl]<int, float, int>)NativeSide.Slot(10, 351);
-        var area = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 371);
 
-        Assert.Equal(0, point(Vec(0f, 0f)));
-        int found = point(Vec(5f, 0f));
+        Assert.Equal(0, Part10.Physics2D_OverlapPoint(Vec(0f, 0f)));
+        int found = Part10.Physics2D_OverlapPoint(Vec(5f, 0f));
         Assert.Same(box, Bindings.ObjectStore.Get(found));
-        Assert.Equal(found, circle(Vec(3.5f, 0f), 1f));
-        Assert.Equal(found, area(Vec(4.5f, -0.5f), Vec(5.5f, 0.5f)));
+        Assert.Equal(found, Part10.Physics2D_OverlapCircle(Vec(3.5f, 0f), 1f));
+        Assert.Equal(found, Part10.Physics2D_OverlapArea(Vec(4.5f, -0.5f), Vec(5.5f, 0.5f)));
     }
 
     [Fact]
@@ -51,15 +48,12 @@ public unsafe class OverlapEntryTests : Physics2DTest
         Steps(1);
 
         var colliders = new Collider2D[4];
-        var contactColliders = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 397);
-        var bodyColliders = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 401);
-        Assert.Equal(2, contactColliders(Handle(own), Handle(colliders)));
+        Assert.Equal(2, Part10.Physics2D_GetContactColliders(Handle(own), Handle(colliders)));
         Assert.Contains(floor, colliders);
         Assert.Contains(zone, colliders);
-        Assert.Equal(2, bodyColliders(Handle(crate), Handle(colliders)));
+        Assert.Equal(2, Part10.Physics2D_GetBodyContactColliders(Handle(crate), Handle(colliders)));
 
-        var touchesAny = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(10, 264);
-        Assert.Equal(1, touchesAny(Handle(floor)));
+        Assert.Equal(1, Part10.Physics2D_IsTouchingLayers(Handle(floor)));
         Assert.Equal(0, Part10.Physics2D_OverlapPoint(Vec(-1.5f, 0f)));
         Assert.Equal(Handle(floor), Part10.Physics2D_OverlapPointMask(Vec(-1.5f, 0f), -1));
     }
@@ -73,18 +67,15 @@ public unsafe class OverlapEntryTests : Physics2DTest
         Steps(1);
 
         var points = new ContactPoint2D[2];
-        var contactColliders = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 397);
-        var bodyContacts = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(10, 399);
-        var castInto = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(10, 286);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => contactColliders(Handle(own), Handle(points))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => contactColliders(Handle(own), Handle(new System.Collections.Generic.List<Collider2D>()))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => contactColliders(Handle(crate), Handle(new Collider2D[2]))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => bodyContacts(Handle(own), Handle(points))));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => castInto(Vec(0f, 3f), Vec(0f, -1f), 0, Handle(new Collider2D[2]))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Physics2D_GetContactColliders(Handle(own), Handle(points))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Physics2D_GetContactColliders(Handle(own), Handle(new System.Collections.Generic.List<Collider2D>()))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Physics2D_GetContactColliders(Handle(crate), Handle(new Collider2D[2]))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Physics2D_GetBodyContacts(Handle(own), Handle(points))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Physics2D_RaycastInto(Vec(0f, 3f), Vec(0f, -1f), 0, Handle(new Collider2D[2]))));
         Assert.Equal(default, points[0]);
 
         // The right kinds answer.
-        Assert.True(bodyContacts(Handle(crate), Handle(points)) > 0);
+        Assert.True(Part10.Physics2D_GetBodyContacts(Handle(crate), Handle(points)) > 0);
         Assert.True(points[0].Collider == own || points[0].OtherCollider == own);
     }
 }

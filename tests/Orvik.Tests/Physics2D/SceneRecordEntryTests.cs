@@ -29,12 +29,10 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
     public void Single_casts_always_hand_out_a_new_hit_record_and_overlaps_name_the_collider_or_none()
     {
         BoxCollider2D box = Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
-        var line = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(4, 224);
         var ray = (delegate* unmanaged[Cdecl]<int, int, int, float, int, int>)NativeSide.Slot(4, 229);
-        var point = (delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(4, 252);
 
-        int first = line(scene, Vec(0f, 0f), Vec(5f, 0f), -1);
-        int second = line(scene, Vec(0f, 0f), Vec(5f, 0f), -1);
+        int first = Part4.PhysicsScene2D_Linecast(scene, Vec(0f, 0f), Vec(5f, 0f), -1);
+        int second = Part4.PhysicsScene2D_Linecast(scene, Vec(0f, 0f), Vec(5f, 0f), -1);
         Assert.NotEqual(first, second);
         Assert.Equal(Bindings.StructStore<RayHit2D>.Get(first), Bindings.StructStore<RayHit2D>.Get(second));
         Assert.Same(box, Bindings.ObjectStore.Get(ColliderOf(first)));
@@ -48,20 +46,19 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
         // The layer mask leaves the box out.
         Assert.Equal(0, ColliderOf(ray(scene, Vec(0f, 0f), Vec(1f, 0f), 10f, ~1)));
 
-        Assert.Equal(Handle(box), point(scene, Vec(3f, 0.5f), -1));
-        Assert.Equal(0, point(scene, Vec(-3f, 0f), -1));
+        Assert.Equal(Handle(box), Part4.PhysicsScene2D_OverlapPoint(scene, Vec(3f, 0.5f), -1));
+        Assert.Equal(0, Part4.PhysicsScene2D_OverlapPoint(scene, Vec(-3f, 0f), -1));
     }
 
     [Fact]
     public void A_3D_ray_meets_the_2D_colliders_in_their_plane()
     {
         BoxCollider2D box = Ground(new Vector2(1f, 1f), new Vector2(1f, 1f));
-        var intersect = (delegate* unmanaged[Cdecl]<int, int, float, int, int>)NativeSide.Slot(4, 249);
         int down = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(1f, 1f, -10f), new Vector3(0f, 0f, 1f)));
         int beside = Bindings.StructStore<Ray>.Store(new Ray(new Vector3(3f, 1f, -10f), new Vector3(0f, 0f, 1f)));
-        Assert.Same(box, Bindings.ObjectStore.Get(ColliderOf(intersect(scene, down, 100f, -1))));
-        Assert.Equal(0, ColliderOf(intersect(scene, beside, 100f, -1)));
-        Assert.Equal(0, ColliderOf(intersect(scene, down, 5f, -1)));
+        Assert.Same(box, Bindings.ObjectStore.Get(ColliderOf(Part4.PhysicsScene2D_GetRayIntersection(scene, down, 100f, -1))));
+        Assert.Equal(0, ColliderOf(Part4.PhysicsScene2D_GetRayIntersection(scene, beside, 100f, -1)));
+        Assert.Equal(0, ColliderOf(Part4.PhysicsScene2D_GetRayIntersection(scene, down, 5f, -1)));
     }
 
     [Fact]
@@ -82,25 +79,23 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
     {
         Ground(new Vector2(3f, 0f), new Vector2(2f, 2f));
         int open = Part4.ContactFilter2D_NoFilter(Bindings.StructStore<ContactFilter2D>.Store(default));
-        var lineInto = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int>)NativeSide.Slot(4, 226);
-        var lineIntoList = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int>)NativeSide.Slot(4, 228);
 
         foreach (object wrong in new object[] { new List<RayHit2D>(), new Collider2D[2] })
         {
             var failure = Assert.Throws<EntryFailedException>(() =>
-                NativeSide.DuringUpdate(() => lineInto(scene, Vec(0f, 0f), Vec(5f, 0f), Handle(wrong), -1)));
+                NativeSide.DuringUpdate(() => Part4.PhysicsScene2D_LinecastInto(scene, Vec(0f, 0f), Vec(5f, 0f), Handle(wrong), -1)));
             Assert.Contains("G3657", failure.Message);
         }
         foreach (object wrong in new object[] { new RayHit2D[2], new List<Collider2D>() })
         {
             Assert.Throws<EntryFailedException>(() =>
-                NativeSide.DuringUpdate(() => lineIntoList(scene, Vec(0f, 0f), Vec(5f, 0f), open, Handle(wrong))));
+                NativeSide.DuringUpdate(() => Part4.PhysicsScene2D_LinecastFilteredIntoList(scene, Vec(0f, 0f), Vec(5f, 0f), open, Handle(wrong))));
         }
 
         var hits = new RayHit2D[2];
         var list = new List<RayHit2D>();
-        Assert.Equal(1, lineInto(scene, Vec(0f, 0f), Vec(5f, 0f), Handle(hits), -1));
-        Assert.Equal(1, lineIntoList(scene, Vec(0f, 0f), Vec(5f, 0f), open, Handle(list)));
+        Assert.Equal(1, Part4.PhysicsScene2D_LinecastInto(scene, Vec(0f, 0f), Vec(5f, 0f), Handle(hits), -1));
+        Assert.Equal(1, Part4.PhysicsScene2D_LinecastFilteredIntoList(scene, Vec(0f, 0f), Vec(5f, 0f), open, Handle(list)));
         Assert.Equal(hits[0], list[0]);
     }
 
@@ -111,15 +106,13 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
         BoxCollider2D near = Ground(new Vector2(0.75f, 0f), new Vector2(1f, 1f));
         BoxCollider2D far = Ground(new Vector2(10f, 0f), new Vector2(1f, 1f));
         Steps(1);
-        var here = (delegate* unmanaged[Cdecl]<int, int, int, int>)NativeSide.Slot(4, 277);
-        var atPose = (delegate* unmanaged[Cdecl]<int, float, int, int, int>)NativeSide.Slot(4, 281);
 
         var found = new Collider2D[4];
-        Assert.Equal(1, here(Handle(probe), Handle(found), -1));
+        Assert.Equal(1, Part4.PhysicsScene2D_OverlapCollider(Handle(probe), Handle(found), -1));
         Assert.Same(near, found[0]);
 
         var list = new List<Collider2D>();
-        Assert.Equal(1, atPose(Vec(10f, 0.5f), 0f, Handle(probe), Handle(list)));
+        Assert.Equal(1, Part4.PhysicsScene2D_OverlapColliderAt(Vec(10f, 0.5f), 0f, Handle(probe), Handle(list)));
         Assert.Same(far, list[0]);
     }
 
@@ -129,9 +122,8 @@ public unsafe class SceneRecordEntryTests : Physics2DTest
         RigidBody2D crate = Crate(new Vector2(0f, 5f), new Vector2(1f, 1f));
         Steps(1);
         float y = crate.Position.y;
-        var simulate = (delegate* unmanaged[Cdecl]<int, float, int>)NativeSide.Slot(4, 222);
         for (int i = 0; i < 10; i++)
-            simulate(scene, Step);
+            Part4.PhysicsScene2D_Simulate(scene, Step);
         Assert.True(crate.Position.y < y - 0.01f, $"{crate.Position.y} is not below {y}");
 
         Assert.Equal(1, Part4.PhysicsScene2D_IsValid(scene));

@@ -50,8 +50,7 @@ public unsafe class ArticulationTests : PhysicsTest
         float angle = ReadR(Part14.ArticulationBody_GetJointPosition(h)).x;
         Assert.Equal(MathF.Asin(5 - at.y), MathF.Abs(angle), 1);
         // The arm's collider moves with its articulation body, not with a rigid body.
-        var attached = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 521);
-        Assert.Same(link, Obj<ArticulationBody>(attached(H(link.SceneObject.GetComponent<BoxCollider>()!))));
+        Assert.Same(link, Obj<ArticulationBody>(Part13.Collider_GetAttachedArticulationBody(H(link.SceneObject.GetComponent<BoxCollider>()!))));
         Assert.Equal(0, Part13.Collider_GetAttachedRigidBody(H(link.SceneObject.GetComponent<BoxCollider>()!)));
     }
 
@@ -74,15 +73,14 @@ public unsafe class ArticulationTests : PhysicsTest
     {
         var (_, link) = Chain(ArticulationJointKind.Revolute);
         int h = H(link);
-        var speed = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 883);
         Steps(20);
-        float free = MathF.Abs(ReadR(speed(h)).x);
+        float free = MathF.Abs(ReadR(Part14.ArticulationBody_GetJointVelocity(h)).x);
         Assert.True(free > 1f, $"a free arm falls faster than 1 rad/s, at {free}");
 
         var (_, capped) = Chain(ArticulationJointKind.Revolute);
         Part14.ArticulationBody_SetMaxJointVelocity(H(capped), 0.5f);
         Steps(20);
-        Assert.InRange(MathF.Abs(ReadR(speed(H(capped))).x), 0.3f, 0.52f);
+        Assert.InRange(MathF.Abs(ReadR(Part14.ArticulationBody_GetJointVelocity(H(capped))).x), 0.3f, 0.52f);
     }
 
     [Theory]
@@ -122,8 +120,7 @@ public unsafe class ArticulationTests : PhysicsTest
         slider.JointType = ArticulationJointKind.Prismatic;
         root.UseGravity = link.UseGravity = slider.UseGravity = false;
 
-        var index = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 889);
-        Assert.Equal([0, 1, 2], new[] { index(H(root)), index(H(link)), index(H(slider)) });
+        Assert.Equal([0, 1, 2], new[] { Part14.ArticulationBody_GetIndex(H(root)), Part14.ArticulationBody_GetIndex(H(link)), Part14.ArticulationBody_GetIndex(H(slider)) });
         var starts = new List<int>();
         Assert.Equal(3, Part14.ArticulationBody_GetDofStartIndices(H(slider), H(starts)));
         Assert.Equal([0, 0, 1], starts);
@@ -144,12 +141,11 @@ public unsafe class ArticulationTests : PhysicsTest
         var (_, link) = Chain(ArticulationJointKind.Revolute);
         int h = H(link);
         Part14.ArticulationBody_SetTwistLock(h, (int)ArticulationDofLock.Limited);
-        var limits = (delegate* unmanaged[Cdecl]<int, int, float, float, void>)Slot(14, 935);
-        limits(h, (int)ArticulationDriveAxis.X, -20f, 20f);
+        Part14.ArticulationBody_SetDriveLimits(h, (int)ArticulationDriveAxis.X, -20f, 20f);
         Steps(60);
         Assert.Equal(20f * MathF.PI / 180f, MathF.Abs(ReadR(Part14.ArticulationBody_GetJointPosition(h)).x), 2);
 
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => limits(h, (int)ArticulationDriveAxis.X, 10f, -10f)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.ArticulationBody_SetDriveLimits(h, (int)ArticulationDriveAxis.X, 10f, -10f)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
             Part14.ArticulationBody_SetDriveStiffness(h, (int)ArticulationDriveAxis.X, float.NaN)));
         Assert.Equal(-20f, link.XDrive.lowerLimit);
@@ -210,25 +206,23 @@ public unsafe class ArticulationTests : PhysicsTest
         link.AngularDamping = link.LinearDamping = link.JointFriction = 0;
         int h = H(link);
         Steps(1);
-        var velocity = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 883);
-        var setForce = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886);
 
         int needed = Part14.ArticulationBody_ComputeInverseDynamics(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(2f)));
         Assert.Equal(1, ReadR(needed).dofCount);
-        setForce(h, needed);
+        Part14.ArticulationBody_SetJointForce(h, needed);
         Steps(1);
-        Assert.Equal(2f * Step, ReadR(velocity(h)).x, 3);
+        Assert.Equal(2f * Step, ReadR(Part14.ArticulationBody_GetJointVelocity(h)).x, 3);
 
         // A push on the link, and the joint force that cancels it: the joint keeps its speed.
-        setForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(0f)));
-        float before = ReadR(velocity(h)).x;
+        Part14.ArticulationBody_SetJointForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(new ArticulationReducedSpace(0f)));
+        float before = ReadR(Part14.ArticulationBody_GetJointVelocity(h)).x;
         Part14.ArticulationBody_AddForce(h, V(0, -10, 0));
         var cancel = new List<float>();
         Assert.Equal(1, Part14.ArticulationBody_GetJointExternalForces(H(root), H(cancel), Step));
         Assert.Equal(10f, MathF.Abs(cancel[0]), 3);
         Part14.ArticulationBody_SetJointForces(H(root), H(cancel));
         Steps(1);
-        Assert.Equal(before, ReadR(velocity(h)).x, 3);
+        Assert.Equal(before, ReadR(Part14.ArticulationBody_GetJointVelocity(h)).x, 3);
     }
 
     [Fact]
@@ -332,8 +326,6 @@ public unsafe class ArticulationTests : PhysicsTest
         link.AngularDamping = link.LinearDamping = link.JointFriction = 0;
         link.MaxAngularVelocity = 100;
         int h = H(link);
-        var velocity = (delegate* unmanaged[Cdecl]<int, int>)Slot(14, 883);
-        var setForce = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 886);
         // Swing and twist it at once, then let it coast: its turning then pulls on the joint's other motions.
         root.SetJointForces([0.5f, 0.5f, 0.2f]);
         Steps(10);
@@ -341,18 +333,18 @@ public unsafe class ArticulationTests : PhysicsTest
         Steps(2);
 
         // Coasting, its turning alone changes its joint speeds.
-        ArticulationReducedSpace before = ReadR(velocity(h));
+        ArticulationReducedSpace before = ReadR(Part14.ArticulationBody_GetJointVelocity(h));
         Steps(1);
-        ArticulationReducedSpace after = ReadR(velocity(h));
+        ArticulationReducedSpace after = ReadR(Part14.ArticulationBody_GetJointVelocity(h));
         Assert.True(MathF.Abs(after.y - before.y) / Step > 0.5f, $"coasting changes the swing speed by {(after.y - before.y) / Step}");
 
         var asked = new ArticulationReducedSpace(2f, 0f, 0f, 3);
         ArticulationReducedSpace needed = ReadR(Part14.ArticulationBody_ComputeInverseDynamics(h, Bindings.StructStore<ArticulationReducedSpace>.Store(asked)));
         Assert.Equal(3, needed.dofCount);
         before = after;
-        setForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(needed));
+        Part14.ArticulationBody_SetJointForce(h, Bindings.StructStore<ArticulationReducedSpace>.Store(needed));
         Steps(1);
-        after = ReadR(velocity(h));
+        after = ReadR(Part14.ArticulationBody_GetJointVelocity(h));
         for (int i = 0; i < 3; i++)
             Assert.True(MathF.Abs(asked.Get(i) - (after.Get(i) - before.Get(i)) / Step) < 0.2f, $"motion {i} sped up by {(after.Get(i) - before.Get(i)) / Step}");
     }

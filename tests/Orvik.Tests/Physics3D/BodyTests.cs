@@ -18,15 +18,13 @@ public unsafe class BodyTests : PhysicsTest
         Box("ground", new Vector3(0, 0, 0), new Vector3(10, 1, 10));
         SceneObject crate = Box("crate", new Vector3(0, 4, 0), Vector3.One, body: true);
         int rb = H(crate.GetComponent<RigidBody>()!);
-        var velocity = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 545);
-        var sleeping = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 605);
 
         Steps(20);
-        Assert.True(ReadV(velocity(rb)).y < -2f, "it falls");
+        Assert.True(ReadV(Part13.RigidBody_GetVelocity(rb)).y < -2f, "it falls");
         Steps(250);
         Assert.InRange(crate.Transform.Position.y, 0.97f, 1.02f);
-        Assert.InRange(ReadV(velocity(rb)).Magnitude, 0f, 0.05f);
-        Assert.Equal(1, sleeping(rb));
+        Assert.InRange(ReadV(Part13.RigidBody_GetVelocity(rb)).Magnitude, 0f, 0.05f);
+        Assert.Equal(1, Part13.RigidBody_IsSleeping(rb));
     }
 
     [Theory]
@@ -70,20 +68,19 @@ public unsafe class BodyTests : PhysicsTest
         RigidBody body = Box("resting", Vector3.Zero, Vector3.One, body: true).GetComponent<RigidBody>()!;
         body.UseGravity = false;
         int rb = H(body);
-        var asleep = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 605);
         var read = new List<int>();
         void Settle()
         {
             body.Sleep();
             Steps(3);
-            read.Add(asleep(rb));
+            read.Add(Part13.RigidBody_IsSleeping(rb));
         }
         Settle();
         Part13.RigidBody_SetVelocity(rb, V(1, 0, 0));
-        read.Add(asleep(rb));
+        read.Add(Part13.RigidBody_IsSleeping(rb));
         Settle();
         Part13.RigidBody_AddForceInMode(rb, V(0, 1, 0), (int)ForceMode.Force);
-        read.Add(asleep(rb));
+        read.Add(Part13.RigidBody_IsSleeping(rb));
 
         Assert.Equal([1, 0, 1, 0], read);
     }
@@ -128,12 +125,11 @@ public unsafe class BodyTests : PhysicsTest
         Part10.Physics3D_SetSleepThreshold(0.2f);
         Part10.Physics3D_SetDefaultMaxDepenetrationVelocity(3f);
         SceneObject after = Box("after", new Vector3(5, 0, 0), Vector3.One, body: true);
-        var depenetration = (delegate* unmanaged[Cdecl]<int, float>)Slot(13, 557);
 
         Assert.Equal((0.01f, 0.005f, 10f), (before.GetComponent<BoxCollider>()!.ContactOffset, before.GetComponent<RigidBody>()!.SleepThreshold,
-            depenetration(H(before.GetComponent<RigidBody>()!))));
+            Part13.RigidBody_GetMaxDepenetrationVelocity(H(before.GetComponent<RigidBody>()!))));
         Assert.Equal((0.05f, 0.2f, 3f), (after.GetComponent<BoxCollider>()!.ContactOffset, after.GetComponent<RigidBody>()!.SleepThreshold,
-            depenetration(H(after.GetComponent<RigidBody>()!))));
+            Part13.RigidBody_GetMaxDepenetrationVelocity(H(after.GetComponent<RigidBody>()!))));
         foreach (int slot in new[] { 12, 20 })
         {
             foreach (float wrong in new[] { -1f, float.NaN })
@@ -195,11 +191,9 @@ public unsafe class BodyTests : PhysicsTest
     [Fact]
     public void A_body_made_after_the_world_s_angular_speed_limit_is_set_spins_no_faster_than_it()
     {
-        var setDefault = (delegate* unmanaged[Cdecl]<float, void>)Slot(10, 28);
         SceneObject before = Box("before", Vector3.Zero, Vector3.One, body: true);
-        setDefault(2f);
+        Part10.Physics3D_SetDefaultMaxAngularSpeed(2f);
         SceneObject after = Box("after", new Vector3(5, 0, 0), Vector3.One, body: true);
-        var spin = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 547);
 
         foreach (var body in new[] { before.GetComponent<RigidBody>()!, after.GetComponent<RigidBody>()! })
         {
@@ -209,10 +203,10 @@ public unsafe class BodyTests : PhysicsTest
         }
         Steps(2);
 
-        Assert.Equal(5f, ReadV(spin(H(before.GetComponent<RigidBody>()!))).y, 2);
-        Assert.Equal(2f, ReadV(spin(H(after.GetComponent<RigidBody>()!))).y, 2);
+        Assert.Equal(5f, ReadV(Part13.RigidBody_GetAngularVelocity(H(before.GetComponent<RigidBody>()!))).y, 2);
+        Assert.Equal(2f, ReadV(Part13.RigidBody_GetAngularVelocity(H(after.GetComponent<RigidBody>()!))).y, 2);
         // A limit that is no number fails and leaves the last one.
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setDefault(float.NaN)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part10.Physics3D_SetDefaultMaxAngularSpeed(float.NaN)));
         Assert.Equal(2f, KilnEngine.Physics3D.DefaultMaxAngularSpeed);
     }
 
@@ -224,21 +218,18 @@ public unsafe class BodyTests : PhysicsTest
         body.UseGravity = false;
         body.AngularDrag = 0;
         int rb = H(body);
-        var setInertia = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 577);
-        var setMass = (delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 554);
-        var twist = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(13, 624);
         var spin = (delegate* unmanaged[Cdecl]<int, int>)Slot(13, 547);
 
         // A spin of 4 N·m·s about z: 4 / 2 kg·m² gives 2 rad/s; the unit box of 4 kg has 4 · 2 / 12 kg·m² of its own.
-        setInertia(rb, V(2, 2, 2));
-        setMass(rb, 4f);
-        twist(rb, V(0, 0, 4), (int)ForceMode.Impulse);
+        Part13.RigidBody_SetInertiaTensor(rb, V(2, 2, 2));
+        Part13.RigidBody_SetMass(rb, 4f);
+        Part13.RigidBody_AddTorqueInMode(rb, V(0, 0, 4), (int)ForceMode.Impulse);
         Steps(1);
         Assert.Equal(2f, ReadV(spin(rb)).z, 2);
 
         body.AngularVelocity = Vector3.Zero;
         Part13.RigidBody_ResetInertiaTensor(rb);
-        twist(rb, V(0, 0, 4), (int)ForceMode.Impulse);
+        Part13.RigidBody_AddTorqueInMode(rb, V(0, 0, 4), (int)ForceMode.Impulse);
         Steps(1);
         Assert.Equal(6f, ReadV(spin(rb)).z, 2);
     }
@@ -251,10 +242,9 @@ public unsafe class BodyTests : PhysicsTest
         SceneObject pusher = Box("pusher", new Vector3(-2, 1, 0), Vector3.One, body: true);
         pusher.GetComponent<RigidBody>()!.IsKinematic = true;
         Steps(10);
-        var move = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 601);
         for (int i = 0; i < 60; i++)
         {
-            move(H(pusher.GetComponent<RigidBody>()!), V(-2 + i * 0.05f, 1, 0));
+            Part13.RigidBody_MovePosition(H(pusher.GetComponent<RigidBody>()!), V(-2 + i * 0.05f, 1, 0));
             Steps(1);
         }
         Assert.InRange(pusher.Transform.Position.x, 0.9f, 1.0f);
@@ -266,14 +256,11 @@ public unsafe class BodyTests : PhysicsTest
     {
         SceneObject crate = Box("crate", new Vector3(0, 4, 0), Vector3.One, body: true);
         int rb = H(crate.GetComponent<RigidBody>()!);
-        var setPosition = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 581);
-        var setMass = (delegate* unmanaged[Cdecl]<int, float, void>)Slot(13, 554);
-        var setSize = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 625);
 
-        var nan = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setPosition(rb, V(float.NaN, 0, 0))));
+        var nan = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_SetPosition(rb, V(float.NaN, 0, 0))));
         Assert.Contains("finite", nan.Message);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setMass(rb, -1)));
-        var size = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setSize(H(crate.GetComponent<BoxCollider>()!), V(-1, 1, 1))));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_SetMass(rb, -1)));
+        var size = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part14.BoxCollider_SetSize(H(crate.GetComponent<BoxCollider>()!), V(-1, 1, 1))));
         Assert.Contains("negative", size.Message);
         Steps(5);
         Assert.True(float.IsFinite(crate.Transform.Position.y) && crate.Transform.Position.y < 4f);
@@ -281,7 +268,7 @@ public unsafe class BodyTests : PhysicsTest
 
         var body = crate.GetComponent<RigidBody>()!;
         KilnEngine.EngineObject.DestroyNow(crate);
-        var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => setPosition(rb, V(1, 1, 1))));
+        var gone = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part13.RigidBody_SetPosition(rb, V(1, 1, 1))));
         Assert.Contains("destroyed", gone.Message);
         Steps(2);
     }

@@ -71,12 +71,11 @@ public unsafe class CharacterTests : PhysicsTest
         Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
         SceneObject walker = Walker(new Vector3(0, 1.1f, 0));
         var controller = walker.GetComponent<CharacterController>()!;
-        var simpleMove = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 540);
         int ungrounded = 0;
         for (int i = 0; i < 100; i++)
         {
             Frame(0.02f);
-            if (simpleMove(H(controller), V(0, 0, 3)) == 0 && i > 5)
+            if (Part14.CharacterController_SimpleMove(H(controller), V(0, 0, 3)) == 0 && i > 5)
                 ungrounded++;
         }
         Assert.Equal(0, ungrounded);

@@ -26,28 +26,24 @@ public unsafe class ContactRuleTests : PhysicsTest
         SceneObject crate = Box("crate", new Vector3(0, 2, 0), Vector3.One, body: true);
         crate.Layer = 9;
         int groundCollider = H(ground.GetComponent<BoxCollider>()!), crateCollider = H(crate.GetComponent<BoxCollider>()!);
-        var ignoreLayers = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(10, 51);
-        var ignorePair = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(10, 49);
-        var setInclude = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 536);
-        var setExclude = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 534);
         switch (rule)
         {
             case Rule.LayersIgnored:
-                ignoreLayers(8, 9, 1);
+                Part10.Physics3D_IgnoreLayerCollisionOrNot(8, 9, 1);
                 break;
             case Rule.LayersIgnoredButIncluded:
-                ignoreLayers(8, 9, 1);
-                setInclude(crateCollider, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 << 8 }));
+                Part10.Physics3D_IgnoreLayerCollisionOrNot(8, 9, 1);
+                Part13.Collider_SetIncludeLayers(crateCollider, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 << 8 }));
                 break;
             case Rule.GroundExcludesLayer:
-                setExclude(groundCollider, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 << 9 }));
+                Part13.Collider_SetExcludeLayers(groundCollider, Bindings.StructStore<LayerMask>.Store(new LayerMask { value = 1 << 9 }));
                 break;
             case Rule.PairIgnored:
-                ignorePair(groundCollider, crateCollider, 1);
+                Part10.Physics3D_IgnoreCollisionOrNot(groundCollider, crateCollider, 1);
                 break;
             case Rule.PairIgnoredThenNot:
-                ignorePair(groundCollider, crateCollider, 1);
-                ignorePair(crateCollider, groundCollider, 0);
+                Part10.Physics3D_IgnoreCollisionOrNot(groundCollider, crateCollider, 1);
+                Part10.Physics3D_IgnoreCollisionOrNot(crateCollider, groundCollider, 0);
                 break;
         }
         Steps(60);
@@ -132,10 +128,9 @@ public unsafe class ContactRuleTests : PhysicsTest
     public void A_ray_straight_down_on_a_shared_or_outer_edge_of_a_ground_mesh_hits_it(float u, float v, bool hits)
     {
         GroundQuad();
-        var rayHit = (delegate* unmanaged[Cdecl]<int, int, int*, float, int, int, int>)Slot(10, 59);
         float x = 3.1f + 4.3f * u, z = -2.3f + 4.3f * v;
         int hitHandle = 0;
-        int found = rayHit(V(x, 10, z), V(0, -1, 0), &hitHandle, 100f, -1, 0);
+        int found = Part10.Physics3D_RayHit(V(x, 10, z), V(0, -1, 0), &hitHandle, 100f, -1, 0);
         Assert.Equal(hits ? 1 : 0, found);
         if (!hits)
             return;
@@ -155,9 +150,8 @@ public unsafe class ContactRuleTests : PhysicsTest
     {
         GroundQuad();
         Part10.Physics3D_SetQueriesHitBackFaces(backFaces ? 1 : 0);
-        var rayHit = (delegate* unmanaged[Cdecl]<int, int, int*, float, int, int, int>)Slot(10, 59);
         int hitHandle = 0;
-        int found = rayHit(V(4f, fromAbove ? 10 : -10, -1f), V(0, fromAbove ? -1 : 1, 0), &hitHandle, 100f, -1, 0);
+        int found = Part10.Physics3D_RayHit(V(4f, fromAbove ? 10 : -10, -1f), V(0, fromAbove ? -1 : 1, 0), &hitHandle, 100f, -1, 0);
         Assert.Equal(distance > 0 ? 1 : 0, found);
         if (found == 0)
             return;

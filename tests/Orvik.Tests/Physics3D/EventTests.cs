@@ -44,12 +44,10 @@ public unsafe class EventTests : PhysicsTest
         int handler = H(zone.AddComponent<ScriptComponentEventHandler>());
         var entered = new List<string>();
         ActionColliderCallback heard = other => entered.Add(other.Name);
-        var add = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1203);
-        var remove = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(14, 1204);
-        add(handler, H(heard));
-        add(handler, H(heard));
-        remove(handler, H(heard));
-        remove(handler, H((ActionColliderCallback)(_ => entered.Add("never subscribed"))));
+        Part14.ScriptComponentEventHandler_AddTriggerEnter(handler, H(heard));
+        Part14.ScriptComponentEventHandler_AddTriggerEnter(handler, H(heard));
+        Part14.ScriptComponentEventHandler_RemoveTriggerEnter(handler, H(heard));
+        Part14.ScriptComponentEventHandler_RemoveTriggerEnter(handler, H((ActionColliderCallback)(_ => entered.Add("never subscribed"))));
 
         // With the filter off the layer number is not looked at.
         Part14.ScriptComponentEventHandler_SetLayerMask(handler, 5);
@@ -95,9 +93,8 @@ public unsafe class EventTests : PhysicsTest
     public void A_collision_relay_sends_only_collisions_with_its_last_layer_and_the_record_names_the_other_party()
     {
         SceneObject ground = Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
-        var addRelay = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1682);
-        addRelay(H(ground), 8);
-        addRelay(H(ground), 9);
+        Part9.EventManager_AddCollisionRelayTo(H(ground), 8);
+        Part9.EventManager_AddCollisionRelayTo(H(ground), 9);
         Assert.Single(ground.Components, c => c is CollisionRelay);
         Crate("eight", -2, 8);
         SceneObject nine = Crate("nine", 2, 9);
@@ -128,16 +125,13 @@ public unsafe class EventTests : PhysicsTest
     {
         SceneObject zone = Box("zone", Vector3.Zero, new Vector3(4, 2, 4));
         zone.GetComponent<BoxCollider>()!.IsTrigger = true;
-        var addTrigger = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(9, 1683);
-        var removeTrigger = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1686);
-        var removeCollision = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1685);
-        addTrigger(H(zone), 0);
+        Part9.EventManager_AddTriggerRelayTo(H(zone), 0);
         Steps(1);
 
         // Taking off a kind the object does not carry changes nothing; the trigger relay stays.
-        removeCollision(H(zone));
-        removeTrigger(H(zone));
-        addTrigger(H(zone), 0);
+        Part9.EventManager_RemoveCollisionRelayFrom(H(zone));
+        Part9.EventManager_RemoveTriggerRelayFrom(H(zone));
+        Part9.EventManager_AddTriggerRelayTo(H(zone), 0);
         Steps(1);
         Assert.Single(zone.Components, c => c is TriggerRelay);
 
@@ -145,7 +139,7 @@ public unsafe class EventTests : PhysicsTest
         Steps(40);
         Assert.Single(Received, r => r.Name == "ontriggerenter");
 
-        removeTrigger(H(zone));
+        Part9.EventManager_RemoveTriggerRelayFrom(H(zone));
         Steps(1);
         Assert.DoesNotContain(zone.Components, c => c is TriggerRelay);
     }
@@ -160,9 +154,8 @@ public unsafe class EventTests : PhysicsTest
         walker.Transform.Position = new Vector3(0, 1.1f, 0);
         var controller = walker.AddComponent<CharacterController>();
         Part9.EventManager_AddCharacterHitRelayTo(H(walker), 4);
-        var move = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(14, 539);
         for (int i = 0; i < 30; i++)
-            move(H(controller), V(0, -0.1f, 0.1f));
+            Part14.CharacterController_Move(H(controller), V(0, -0.1f, 0.1f));
 
         (string name, string text) = Received.Find(r => r.Name == "oncontrollercolliderhit");
         Assert.NotNull(name);

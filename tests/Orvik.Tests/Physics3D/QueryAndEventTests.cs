@@ -27,9 +27,8 @@ public unsafe class QueryAndEventTests : PhysicsTest
     {
         SceneObject near = Box("near", new Vector3(0, 0, 5), Vector3.One);
         Box("far", new Vector3(0, 0, 9), new Vector3(3, 3, 1));
-        var rayHit = (delegate* unmanaged[Cdecl]<int, int, int*, float, int, int, int>)Slot(10, 59);
         int hitHandle = 0;
-        int found = rayHit(V(0, 0, 0), V(0, 0, 2), &hitHandle, 100f, -1, 0);
+        int found = Part10.Physics3D_RayHit(V(0, 0, 0), V(0, 0, 2), &hitHandle, 100f, -1, 0);
         Assert.Equal(1, found);
         RayHit hit = Bindings.StructStore<RayHit>.Get(hitHandle);
         Assert.Equal(4.5f, hit.distance, 3);
@@ -39,7 +38,7 @@ public unsafe class QueryAndEventTests : PhysicsTest
 
         // A miss writes a new handle too, and the old record stays as it was.
         int before = hitHandle;
-        Assert.Equal(0, rayHit(V(0, 10, 0), V(0, 1, 0), &hitHandle, 100f, -1, 0));
+        Assert.Equal(0, Part10.Physics3D_RayHit(V(0, 10, 0), V(0, 1, 0), &hitHandle, 100f, -1, 0));
         Assert.NotEqual(before, hitHandle);
         Assert.Equal(4.5f, Bindings.StructStore<RayHit>.Get(before).distance, 3);
 
@@ -54,16 +53,13 @@ public unsafe class QueryAndEventTests : PhysicsTest
         hidden.Layer = 2;
         SceneObject trigger = Box("trigger", new Vector3(0, 0, 6), Vector3.One);
         trigger.GetComponent<BoxCollider>()!.IsTrigger = true;
-        var check = (delegate* unmanaged[Cdecl]<int, int, float, int, int, int>)Slot(10, 55);
-        var checkFar = (delegate* unmanaged[Cdecl]<int, int, int>)Slot(10, 58);
-        var overlapAll = (delegate* unmanaged[Cdecl]<int, float, int>)Slot(10, 140);
 
         // The short form passes over layer 2 but sees the trigger, as the world's setting says.
-        Assert.Equal(1, checkFar(V(0, 0, 0), V(0, 0, 1)));
-        Assert.Equal(0, check(V(0, 0, 0), V(0, 0, 1), 100, -5, (int)TriggerInteraction.Never));
-        Assert.Equal(1, check(V(0, 0, 0), V(0, 0, 1), 100, 4, 0));
+        Assert.Equal(1, Part10.Physics3D_RayCheckFar(V(0, 0, 0), V(0, 0, 1)));
+        Assert.Equal(0, Part10.Physics3D_RayCheck(V(0, 0, 0), V(0, 0, 1), 100, -5, (int)TriggerInteraction.Never));
+        Assert.Equal(1, Part10.Physics3D_RayCheck(V(0, 0, 0), V(0, 0, 1), 100, 4, 0));
         // Overlaps that collect default to every layer.
-        Assert.Single(Obj<Collider[]>(overlapAll(V(0, 0, 3), 0.6f)));
+        Assert.Single(Obj<Collider[]>(Part10.Physics3D_OverlapSphereAll(V(0, 0, 3), 0.6f)));
     }
 
     [Fact]

@@ -13,9 +13,7 @@ public sealed unsafe class AdsTests
 {
     static int Agent() => Part10.AdsAgent_GetAgent();
 
-    static void Call(int part, int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(part, slot))(handle);
 
-    static int Ask(int part, int slot, int handle) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(part, slot))(handle);
 
     sealed class TestNetwork : IAdsNetwork
     {
@@ -82,16 +80,16 @@ public sealed unsafe class AdsTests
         int failedHandle = Bindings.ObjectStore.GetHandle(onFailed), unavailableHandle = Bindings.ObjectStore.GetHandle(onUnavailable);
         NativeSide.DuringUpdate(() =>
         {
-            Call(15, 116, failedHandle);
-            Call(15, 114, unavailableHandle);
-            Call(15, 123, failedHandle);
-            Call(15, 144, failedHandle);
+            Part15.AdsRewardedVideoEventHub_AddAdLoadFailed(failedHandle);
+            Part15.AdsRewardedVideoEventHub_AddAdUnavailable(unavailableHandle);
+            Part15.AdsInterstitialEventHub_AddAdLoadFailed(failedHandle);
+            Part15.AdsBannerEventHub_AddAdLoadFailed(failedHandle);
             int agent = Agent();
-            Call(10, 955, agent);
-            Call(10, 962, agent);
+            Part10.AdsAgent_LoadRewardedVideo(agent);
+            Part10.AdsAgent_LoadInterstitial(agent);
             Part10.AdsAgent_LoadBanner(agent, Part11.AdsBannerSize_GetBanner(), 1);
-            available = Ask(10, 959, agent);
-            ready = Ask(10, 965, agent);
+            available = Part10.AdsAgent_IsRewardedVideoAvailable(agent);
+            ready = Part10.AdsAgent_IsInterstitialReady(agent);
             placement = Part10.AdsAgent_GetPlacementInfo(agent, NativeSide.StringNew("shop"));
             id = Part10.AdsAgent_SetDynamicUserId(agent, NativeSide.StringNew("player"));
         });
@@ -115,17 +113,17 @@ public sealed unsafe class AdsTests
         int o = Bindings.ObjectStore.GetHandle(opened), c = Bindings.ObjectStore.GetHandle(closed), r = Bindings.ObjectStore.GetHandle(ready), i = Bindings.ObjectStore.GetHandle(initialised);
         NativeSide.DuringUpdate(() =>
         {
-            Call(15, 93, i);
-            Call(15, 108, o);
-            Call(15, 110, c);
-            Call(15, 118, r);
-            Call(15, 111, c);
+            Part15.AdsEventHub_AddSdkInitializationCompleted(i);
+            Part15.AdsRewardedVideoEventHub_AddAdOpened(o);
+            Part15.AdsRewardedVideoEventHub_AddAdClosed(c);
+            Part15.AdsRewardedVideoEventHub_AddAdReady(r);
+            Part15.AdsRewardedVideoEventHub_RemoveAdClosed(c);
             int agent = Agent();
             Part10.AdsAgent_Init(agent, NativeSide.StringNew("app key"));
-            Call(10, 955, agent);
-            Assert.Equal(1, Ask(10, 959, agent));
+            Part10.AdsAgent_LoadRewardedVideo(agent);
+            Assert.Equal(1, Part10.AdsAgent_IsRewardedVideoAvailable(agent));
             Part10.AdsAgent_ShowRewardedVideoPlacement(agent, NativeSide.StringNew("shop"));
-            Assert.Equal(0, Ask(10, 959, agent));
+            Assert.Equal(0, Part10.AdsAgent_IsRewardedVideoAvailable(agent));
         });
 
         Assert.Equal(["initialised", "ready rewarded", "opened test network", "rewarded 5 gems at shop"], heard);
@@ -137,7 +135,7 @@ public sealed unsafe class AdsTests
         using var host = InputDriver.Boot();
         ActionAdInfoCallback info = _ => { };
         int wrong = Bindings.ObjectStore.GetHandle(info);
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Call(15, 116, wrong)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part15.AdsRewardedVideoEventHub_AddAdLoadFailed(wrong)));
 
         int segment = 0, described = 0;
         NativeSide.DuringUpdate(() =>

@@ -10,7 +10,6 @@ namespace Orvik.Tests.Platform;
 /// <summary>Device queries through their slots: the desktop's own values, never a failure.</summary>
 public sealed unsafe class DeviceQueryTests
 {
-    static long Long(int slot) => ((delegate* unmanaged[Cdecl]<long>)NativeSide.Slot(16, slot))();
 
     static string Text(int slot)
     {
@@ -26,7 +25,7 @@ public sealed unsafe class DeviceQueryTests
         string cache = "", files = "", id = "", model = "";
         NativeSide.DuringUpdate(() =>
         {
-            (allocated, size, free, storage) = (Long(485), Long(486), Long(487), Long(489));
+            (allocated, size, free, storage) = (Part16.AndroidOrvik_GetNativeHeapAllocatedSize(), Part16.AndroidOrvik_GetNativeHeapSize(), Part16.AndroidOrvik_GetNativeHeapFreeSize(), Part16.AndroidOrvik_GetAndroidStatFS());
             (cache, files, id, model) = (Text(480), Text(481), Text(474), Text(469));
         });
 

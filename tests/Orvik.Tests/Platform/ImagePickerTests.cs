@@ -1,5 +1,6 @@
 using System;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Orvik.Tests.Input;
 using Xunit;
 
@@ -28,7 +29,7 @@ public sealed class ImagePickerTests
         using var host = InputDriver.Boot();
         var picker = new TestPicker(answer);
         Orvik.PlatformServices.ImagePicker = picker;
-        NativeSide.DuringUpdate(() => NativeSide.Call(16, 501));
+        NativeSide.DuringUpdate(() => Part16.IOSAndroidImagePicker_Show());
 
         Assert.Equal("Pick an Image image/*", picker.Title);
         Assert.Equal(sent, NativeSide.ImagesPicked.Count);
@@ -40,7 +41,7 @@ public sealed class ImagePickerTests
     public void Without_a_window_the_file_dialog_cannot_open_and_the_picker_says_so()
     {
         using var host = InputDriver.Boot();
-        NativeSide.DuringUpdate(() => NativeSide.Call(16, 501));
+        NativeSide.DuringUpdate(() => Part16.IOSAndroidImagePicker_Show());
         Assert.Contains(host.Lines, l => l.Text.Contains("no image picker can be shown"));
         Assert.Empty(NativeSide.ImagesPicked);
     }

@@ -160,8 +160,8 @@ public sealed unsafe class StoreAndPushTests
         int available = -1;
         NativeSide.DuringUpdate(() =>
         {
-            NativeSide.Call(17, 3);
-            NativeSide.Call(17, 4);
+            Part17.PushServiceBridge_RegisterForPushNotifications();
+            Part17.PushServiceBridge_GetToken();
             available = Part17.PushServiceBridge_PushServiceIsAvailable();
         });
         host.Frames(2);
@@ -179,10 +179,10 @@ public sealed unsafe class StoreAndPushTests
         Orvik.PlatformServices.Push = push;
         Orvik.PushServiceBridge.Initialize();
         host.Frames(1);
-        NativeSide.Call(16, 416);
+        Part16.UOrvikKilnBridge_SetOrvikInitialized();
         SpinWait.SpinUntil(() => Orvik.PushServiceBridge.PushServiceIsAvailable, TimeSpan.FromSeconds(5));
 
-        NativeSide.DuringUpdate(() => NativeSide.Call(17, 3));
+        NativeSide.DuringUpdate(() => Part17.PushServiceBridge_RegisterForPushNotifications());
         host.Frames(1);
         var thread = new Thread(() => push.Raise("token-from-service", "You have mail"));
         thread.Start();
@@ -211,7 +211,7 @@ public sealed unsafe class StoreAndPushTests
         Assert.Equal(("early", "Before the start"), (Orvik.PushServiceBridge.token, Orvik.PushServiceBridge.pushNotificationsDatas));
         Assert.Empty(NativeSide.PushTokens);
         Assert.Empty(NativeSide.PushMessages);
-        NativeSide.DuringUpdate(() => NativeSide.Call(17, 4));
+        NativeSide.DuringUpdate(() => Part17.PushServiceBridge_GetToken());
         Assert.Equal(["token-1"], NativeSide.PushTokens);
     }
 

@@ -117,7 +117,7 @@ public sealed class FrameTests : Render2DScreen
                 // A one-texel texture, then over the foreign name; wrapped for the 2D draws.
                 int native = Part0.NativeInt_FromInt64(name);
                 int texture = Part13.Texture2D_CreateExternalTexture(1, 1, 4, 0, 0, native);
-                wrapper = ((delegate* unmanaged[Cdecl]<int, int>)Native2D.Slot(336))(texture);
+                wrapper = Part16.Texture2DWrapper_NewAround(texture);
             }
             Native2D.Bind(wrapper);
             Native2D.Color(255, 255, 255, 255);
@@ -153,11 +153,11 @@ public sealed class FrameTests : Render2DScreen
     public unsafe void Zoom_culling_skips_quads_outside_the_zoom_window_except_in_the_base_buffer_and_counts_them()
     {
         Assert.NotNull(host);
-        ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(555))(1);
-        ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(557))(1);
+        Part16.Orvik2D_SetUseZoomFactorCulling(1);
+        Part16.Orvik2D_SetUseZoomFactorCullingDebug(1);
         Frame(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, void>)Native2D.Slot(366))(0, 0, 320, 200, 0, 0, 100, 100);
+            Part16.OrvikC2DRenderer_SetZoomRect(0, 0, 320, 200, 0, 0, 100, 100);
             Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
             Native2D.Color(255, 255, 255, 255);
             Native2D.Quad(200f, 150f, 10f, 10f);
@@ -178,8 +178,7 @@ public sealed class FrameTests : Render2DScreen
     {
         Assert.NotNull(host);
         var tiles = Native2D.Buffer(540);
-        var write = (delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(541);
-        NativeSide.DuringUpdate(() => write(0));
+        NativeSide.DuringUpdate(() => Part16.Orvik2D_SetTilesBuffer(0));
 
         var failure = Assert.Throws<EntryFailedException>(() => Frame(() => { }));
         Assert.Contains("no tiles command buffer", failure.Message);
@@ -187,7 +186,7 @@ public sealed class FrameTests : Render2DScreen
         host.Frames(2);
         Assert.DoesNotContain(host.Lines, line => line.Kind is LogKind.Exception or LogKind.Error);
 
-        NativeSide.DuringUpdate(() => write(tiles));
+        NativeSide.DuringUpdate(() => Part16.Orvik2D_SetTilesBuffer(tiles));
         Frame(() =>
         {
             Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
@@ -210,7 +209,7 @@ public sealed class FrameTests : Render2DScreen
         // The frame end runs at AfterFrame, or in the late-frame upload step when that is asked to run it.
         Orvik.Rendering.Orvik2DOptimisedRenderingOption.createCommandBufferInKilnThreadWhileUploadingMeshes = frameEndInUploadStep;
         // The library's per-frame call runs in each host frame once it says the bridge is made.
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         // The window is 320 x 200; its rows are read back bottom up just before the swap.
         var pixels = new byte[320 * 200 * 4];
         FrameHook readBack = host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
@@ -229,7 +228,7 @@ public sealed class FrameTests : Render2DScreen
                 Native2D.Color(r, g, 0, 255);
                 Native2D.Quad(0f, 0f, 40f, 20f);
                 if (repeat)
-                    NativeSide.Call(16, 367);
+                    Part16.OrvikC2DRenderer_CopyFromBackBufferInsteadForThisFrame();
                 Native2D.AfterFrame();
             };
             host.Frames(1);
@@ -262,7 +261,7 @@ public sealed class FrameTests : Render2DScreen
     public void The_backdrop_shows_only_on_a_frame_the_pass_skips(bool skip)
     {
         Assert.NotNull(host);
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         var pixels = new byte[320 * 200 * 4];
         FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         NativeSide.OnUpdate = () =>
@@ -273,7 +272,7 @@ public sealed class FrameTests : Render2DScreen
             Native2D.Color(255, 0, 0, 255);
             Native2D.Quad(0f, 0f, 40f, 20f);
             if (skip)
-                NativeSide.Call(16, 378);
+                Part16.OrvikC2DRenderer_SkipThisFrame();
             Native2D.AfterFrame();
         };
         try
@@ -303,11 +302,10 @@ public sealed class FrameTests : Render2DScreen
     {
         Frame(() => { });
         Assert.NotNull(Orvik.Rendering.OrvikC2DRenderer.backBufferCam1);
-        var useOwn = (delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(564);
-        useOwn(0);
+        Part16.Orvik2D_UseOurOwnBackBuffer(0);
         Assert.Null(Orvik.Rendering.OrvikC2DRenderer.backBufferCam1);
         Assert.Equal(CameraClearFlags.Nothing, Orvik.Rendering.OrvikC2DRenderer.cam1!.ClearFlags);
-        useOwn(1);
+        Part16.Orvik2D_UseOurOwnBackBuffer(1);
         Assert.Equal(CameraClearFlags.SolidColour, Orvik.Rendering.OrvikC2DRenderer.cam1.ClearFlags);
     }
 
@@ -355,12 +353,11 @@ public sealed class FrameTests : Render2DScreen
     [DisplayFact]
     public unsafe void A_clip_of_the_whole_logical_screen_cuts_a_picture_drawn_smaller()
     {
-        var deviceScale = (delegate* unmanaged[Cdecl]<float, void>)Native2D.Slot(365);
-        deviceScale(0.5f);
+        Part16.OrvikC2DRenderer_SwitchOpenGLDeviceScale(0.5f);
         Frame(() =>
         {
             // Put back in the middle of the frame, the scale holds for the next one: this frame still shows at half size.
-            deviceScale(1f);
+            Part16.OrvikC2DRenderer_SwitchOpenGLDeviceScale(1f);
             Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
             Native2D.Color(200, 200, 200, 255);
             Native2D.Clip(0f, 0f, 320f, 200f);
@@ -381,7 +378,7 @@ public sealed class FrameTests : Render2DScreen
             Native2D.Bind(Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
             Native2D.Color(250, 40, 40, 255);
             // Column by column: x goes to y, y goes to -x, then 50 right and 10 down.
-            ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, float, float, float, float, float, float, float, float, float, float, void>)Native2D.Slot(371))(
+            Part16.OrvikC2DRenderer_SetModelMatrixCells(
                 0f, 1f, 0f, 0f, -1f, 0f, 0f, 0f, 0f, 0f, 1f, 0f, 50f, 10f, 0f, 1f);
             Native2D.Quad(0f, 0f, 10f, 5f);
             Native2D.Quad(0f, 20f, 10f, 5f);
@@ -419,8 +416,8 @@ public sealed class FrameTests : Render2DScreen
         Frame(() =>
         {
             var white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
-            var pointer = ((delegate* unmanaged[Cdecl]<int, int, int, int*, long>)Native2D.Slot(347))(2, 1, 1, real);
-            ((delegate* unmanaged[Cdecl]<long, void>)Native2D.Slot(351))(pointer);
+            var pointer = Part16.TMeshWrapperManager_PrepareMeshAndGetRealMeshSize(2, 1, 1, real);
+            Part16.TMeshWrapperManager_SendToOpenGL(pointer);
             Native2D.Bind(white);
             Native2D.SetShader(true, true);
             Native2D.DrawNow();
@@ -459,9 +456,9 @@ public sealed class FrameTests : Render2DScreen
         Assert.Contains("-4 x 4", failure.Message);
         failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Native2D.Screenshot(300, 0, 40, 10)));
         Assert.Contains("does not lie within the screen", failure.Message);
-        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, int*, long>)Native2D.Slot(347))(2, -3, 1, Native2D.Scratch)));
+        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.TMeshWrapperManager_PrepareMeshAndGetRealMeshSize(2, -3, 1, Native2D.Scratch)));
         Assert.Contains("-3 quads", failure.Message);
-        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, int*, long>)Native2D.Slot(347))(2, 1 << 21, 1, Native2D.Scratch)));
+        failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.TMeshWrapperManager_PrepareMeshAndGetRealMeshSize(2, 1 << 21, 1, Native2D.Scratch)));
         Assert.Contains("it holds 0 to 1048576", failure.Message);
     }
 }

@@ -51,7 +51,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
     RenderTexture Kept(bool memoryCopy)
     {
         Assert.NotNull(host);
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         NativeSide.DuringUpdate(() => RenderTexture.SetWindowCopyAtMemorySpeed(GraphicsDevice.Device, memoryCopy));
         Drawn(1);
         Drawn(0);
@@ -142,7 +142,7 @@ public sealed unsafe class KeptCopyTests : Render2DScreen
                     break;
                 case "convert":
                     int into = Part13.RenderTexture_New(320, 200, 0);
-                    Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, byte>)NativeSide.Slot(9, 1540))(H(kept), into));
+                    Assert.Equal(1, Part9.Graphics_ConvertTexture(H(kept), into));
                     AssertCorners(BottomUp(Pixels(into)));
                     break;
                 default:

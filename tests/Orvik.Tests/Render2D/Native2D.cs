@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using KilnEngine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Silk.NET.OpenGL;
 
 namespace Orvik.Tests.Render2D;
@@ -88,28 +89,28 @@ static unsafe class Native2D
 
     public static nint Slot(int slot) => NativeSide.Slot(16, slot);
 
-    public static void BeforeFrame() => ((delegate* unmanaged[Cdecl]<void>)Slot(364))();
-    public static void AfterFrame() => ((delegate* unmanaged[Cdecl]<void>)Slot(368))();
-    public static void Color(byte r, byte g, byte b, byte a) => ((delegate* unmanaged[Cdecl]<byte, byte, byte, byte, void>)Slot(359))(r, g, b, a);
-    public static void Clip(float x, float y, float w, float h) => ((delegate* unmanaged[Cdecl]<float, float, float, float, void>)Slot(372))(x, y, w, h);
-    public static void Blend(int pass) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(360))(pass);
-    public static void Bind(int wrapper, int filter = 0) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(353))(wrapper, filter);
-    public static void SetShader(bool textured, bool colours) => ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(356))(textured ? 1 : 0, colours ? 1 : 0);
-    public static void DrawNow() => ((delegate* unmanaged[Cdecl]<void>)Slot(361))();
-    public static void SetBuffer(int handle) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(375))(handle);
+    public static void BeforeFrame() => Part16.OrvikC2DRenderer_BeforeFrame();
+    public static void AfterFrame() => Part16.OrvikC2DRenderer_AfterFrame();
+    public static void Color(byte r, byte g, byte b, byte a) => Part16.OrvikC2DRenderer_SetShaderColor(r, g, b, a);
+    public static void Clip(float x, float y, float w, float h) => Part16.OrvikC2DRenderer_SetClipping(x, y, w, h);
+    public static void Blend(int pass) => Part16.OrvikC2DRenderer_SetBlendFunc(pass);
+    public static void Bind(int wrapper, int filter = 0) => Part16.OrvikC2DRenderer_BindTexture(wrapper, filter);
+    public static void SetShader(bool textured, bool colours) => Part16.OrvikC2DRenderer_SetShader(textured ? 1 : 0, colours ? 1 : 0);
+    public static void DrawNow() => Part16.OrvikC2DRenderer_DrawMeshWrapperNow();
+    public static void SetBuffer(int handle) => Part16.OrvikC2DRenderer_SetCommandBuffer(handle);
     public static int Buffer(int getterSlot) => ((delegate* unmanaged[Cdecl]<int>)Slot(getterSlot))();
-    public static void Screenshot(int x, int y, int w, int h) => ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)Slot(373))(x, y, w, h);
+    public static void Screenshot(int x, int y, int w, int h) => Part16.OrvikC2DRenderer_MakeScreenShot(x, y, w, h);
 
     public static void Quad(float x, float y, float w, float h, float left = 0f, float top = 0f, float right = 1f, float bottom = 1f) =>
-        ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, float, float, void>)Slot(374))(x, y, w, h, left, top, right, bottom);
+        Part16.OrvikC2DRenderer_SetSimpleQuadCanBeInstanced(x, y, w, h, left, top, right, bottom);
 
     /// <summary>Makes a texture of the given RGBA pixels (top row first) and returns its wrapper handle.</summary>
     public static int Texture(int width, int height, byte[] rgba, string? called = null)
     {
         var name = NativeSide.StringNew(called ?? "sprite_random_" + Guid.NewGuid().ToString("N"));
-        var wrapper = ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(335))(width, height, name);
-        ((delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(337))(wrapper, 4, 0);
-        ((delegate* unmanaged[Cdecl]<int, uint, uint, void>)Slot(341))(wrapper, 0, 0);
+        var wrapper = Part16.Texture2DWrapper_New(width, height, name);
+        Part16.Texture2DWrapper_SetFormat(wrapper, 4, 0);
+        Part16.Texture2DWrapper_CreateTexture(wrapper, 0, 0);
         WriteAgain(wrapper, width, height, rgba);
         return wrapper;
     }
@@ -120,13 +121,13 @@ static unsafe class Native2D
         NextPixels = rgba;
         NextWidth = width;
         NextHeight = height;
-        ((delegate* unmanaged[Cdecl]<int, void>)Slot(342))(wrapper);
+        Part16.Texture2DWrapper_SendToOpenGL(wrapper);
     }
 
     public static uint TextureId(int wrapper)
     {
         uint id;
-        ((delegate* unmanaged[Cdecl]<int, uint*, void>)Slot(338))(wrapper, &id);
+        Part16.Texture2DWrapper_GetPointer(wrapper, &id);
         return id;
     }
 

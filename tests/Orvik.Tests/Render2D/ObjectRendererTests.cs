@@ -12,29 +12,28 @@ namespace Orvik.Tests.Render2D;
 /// <summary>The object view as the native side drives it through part 16 and part 14: actors, their draws and their sorting groups.</summary>
 public sealed unsafe class ObjectRendererTests : Render2DScreen
 {
-    static nint Slot(int slot) => Native2D.Slot(slot);
 
     static int Create(string name, OrvikObjectRendererType type, int id)
     {
         var text = NativeSide.StringNew(name);
-        return ((delegate* unmanaged[Cdecl]<int, int, int, int>)Slot(381))(text, (int)type, id);
+        return Part16.OrvikObjectRenderer_CreateRendererActor(text, (int)type, id);
     }
 
-    static void Push(int actor, float x, float y) => ((delegate* unmanaged[Cdecl]<int, float, float, void>)Slot(382))(actor, x, y);
-    static void Pop(int actor) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(384))(actor);
-    static void Destroy(int actor) => ((delegate* unmanaged[Cdecl]<int, void>)Slot(387))(actor);
-    static SceneObject ActorObject(int actor) => (SceneObject)Bindings.ObjectStore.GetObject(((delegate* unmanaged[Cdecl]<int, int>)Slot(383))(actor))!;
+    static void Push(int actor, float x, float y) => Part16.OrvikObjectRenderer_Push(actor, x, y);
+    static void Pop(int actor) => Part16.OrvikObjectRenderer_Pop(actor);
+    static void Destroy(int actor) => Part16.OrvikObjectRenderer_Destroy(actor);
+    static SceneObject ActorObject(int actor) => (SceneObject)Bindings.ObjectStore.GetObject(Part16.OrvikObjectRenderer_GetObjectRendererActorSceneObject(actor))!;
 
     /// <summary>Object rendering on at zoom 1, over one tile layer whose cameras stand where the board says.</summary>
     static void ObjectView()
     {
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(527))(1);
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(553))(1);
-            ((delegate* unmanaged[Cdecl]<float, void>)Slot(390))(1f);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Slot(406))(4, 4);
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(414))(0);
+            Part16.Orvik2D_SetUseObjectRendering(1);
+            Part16.Orvik2D_SetUseTileSystem(1);
+            Part16.OrvikObjectRenderer_SetZoomFactor(1f);
+            Part16.TileRenderer_SetBufferSize(4, 4);
+            Part16.TileRenderer_BuildMesh(0);
         });
     }
 
@@ -45,12 +44,12 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         {
             Native2D.BeforeFrame();
             Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
-            ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, void>)Slot(405))(0f, 0f, 0f, 0f, 0f, 0f);
-            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Slot(407))(0, 1f, 1f, 1f, 1f);
-            NativeSide.Call(16, 376);
-            NativeSide.Call(16, 385);
+            Part16.TileRenderer_SetBoardXY2(0f, 0f, 0f, 0f, 0f, 0f);
+            Part16.TileRenderer_SetEffect(0, 1f, 1f, 1f, 1f);
+            Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
+            Part16.OrvikObjectRenderer_BeforeFrame();
             actors();
-            NativeSide.Call(16, 386);
+            Part16.OrvikObjectRenderer_AfterFrame();
             Native2D.AfterFrame();
             Native2D.Screenshot(0, 0, 320, 200);
         });
@@ -139,7 +138,7 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         Assert.False(shared.IsAlive);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Push(a, 0f, 0f)));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Push(b, float.NaN, 0f)));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<float, void>)Slot(390))(float.NaN)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part16.OrvikObjectRenderer_SetZoomFactor(float.NaN)));
     }
 
     [DisplayFact]
@@ -231,19 +230,19 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
     public void Kinds_box_and_the_proxy_record_carries_the_views_camera()
     {
         ObjectView();
-        var boxed = ((delegate* unmanaged[Cdecl]<int, int>)Slot(391))((int)OrvikObjectRendererType.TRANI);
-        Assert.Equal(4, ((delegate* unmanaged[Cdecl]<int, int>)Slot(392))(boxed));
-        var actorKind = ((delegate* unmanaged[Cdecl]<int, int>)Slot(565))(2);
-        Assert.Equal(2, ((delegate* unmanaged[Cdecl]<int, int>)Slot(566))(actorKind));
+        var boxed = Part16.BoxOrvik_Rendering_OrvikObjectRendererType((int)OrvikObjectRendererType.TRANI);
+        Assert.Equal(4, Part16.UnboxOrvik_Rendering_OrvikObjectRendererType(boxed));
+        var actorKind = Part16.BoxOrvik_Brevel_ActorType(2);
+        Assert.Equal(2, Part16.UnboxOrvik_Brevel_ActorType(actorKind));
         Frame(() => { });
-        var record = ((delegate* unmanaged[Cdecl]<int>)Slot(379))();
+        var record = Part16.OrvikObjectRenderer_GetProxyMatrix();
         var proxy = Bindings.StructStore<Matrix4>.Get(record);
         Assert.Equal(OrvikC2DRenderer.fakeWidth, proxy.m00);
         Assert.Equal(OrvikC2DRenderer.fakeHeight, proxy.m01);
         Assert.Equal(OrvikC2DRenderer.fakeHeight / 32f, proxy.m02);
         Assert.Equal(2f * proxy.m02, proxy.m12);
         Assert.Equal(1f, proxy.m22);
-        Assert.NotEqual(record, ((delegate* unmanaged[Cdecl]<int>)Slot(379))());
+        Assert.NotEqual(record, Part16.OrvikObjectRenderer_GetProxyMatrix());
     }
 
     [DisplayFact]
@@ -253,11 +252,11 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         var written = new Matrix4 { m20 = 7f, m33 = 9f };
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(380))(Bindings.StructStore<Matrix4>.Store(written));
-            ((delegate* unmanaged[Cdecl]<float, void>)Slot(390))(0f);
+            Part16.OrvikObjectRenderer_SetProxyMatrix(Bindings.StructStore<Matrix4>.Store(written));
+            Part16.OrvikObjectRenderer_SetZoomFactor(0f);
         });
         Frame(() => { });
-        var proxy = Bindings.StructStore<Matrix4>.Get(((delegate* unmanaged[Cdecl]<int>)Slot(379))());
+        var proxy = Bindings.StructStore<Matrix4>.Get(Part16.OrvikObjectRenderer_GetProxyMatrix());
         Assert.Equal((1f, 1f, 0f), (proxy.m02, proxy.m12, proxy.m22));
         Assert.Equal((7f, 9f), (proxy.m20, proxy.m33));
         // The cameras keep the size of zoom 1.
@@ -269,17 +268,17 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
     {
         Assert.NotNull(host);
         var camera = TileRenderer.Instance!.tilesCamera!;
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(561))(0));
+        NativeSide.DuringUpdate(() => Part16.Orvik2D_SetUse2DProjection(0));
         Assert.Equal((0x40000, 0f), (camera.CullingMask, camera.NearClipPlane));
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(561))(1));
+        NativeSide.DuringUpdate(() => Part16.Orvik2D_SetUse2DProjection(1));
         Assert.Equal((0x50000, -500f), (camera.CullingMask, camera.NearClipPlane));
 
         // The native side turns the perspective view on; the scene's own value (off) is back after a frame.
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(535))(1));
+        NativeSide.DuringUpdate(() => Part16.Orvik2D_SetExperimental3DMode(1));
         Assert.False(camera.Orthographic);
         host.Frames(1);
         Assert.True(camera.Orthographic);
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int>)Slot(534))());
+        Assert.Equal(0, Part16.Orvik2D_GetExperimental3DMode());
     }
 
     [DisplayFact]
@@ -290,7 +289,7 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         var white = 0;
         NativeSide.DuringUpdate(() => white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255)));
         var actor = Create("hero", OrvikObjectRendererType.NPC, 7);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Slot(535))(1));
+        NativeSide.DuringUpdate(() => Part16.Orvik2D_SetExperimental3DMode(1));
         Frame(() =>
         {
             Push(actor, 160f, 100f);
@@ -323,17 +322,17 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 Native2D.BeforeFrame();
-                ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, void>)Slot(405))(0f, 0f, 0f, 0f, 0f, 0f);
-                ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Slot(407))(0, 1f, 1f, 1f, 1f);
-                NativeSide.Call(16, 376);
-                NativeSide.Call(16, 385);
+                Part16.TileRenderer_SetBoardXY2(0f, 0f, 0f, 0f, 0f, 0f);
+                Part16.TileRenderer_SetEffect(0, 1f, 1f, 1f, 1f);
+                Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
+                Part16.OrvikObjectRenderer_BeforeFrame();
                 for (var i = 0; i < actors.Length; i++)
                 {
                     Push(actors[i], 0f, 0f);
                     Sprite(texture, 10f + 20 * i, 20f);
                     Pop(actors[i]);
                 }
-                NativeSide.Call(16, 386);
+                Part16.OrvikObjectRenderer_AfterFrame();
                 Native2D.AfterFrame();
                 Orvik2DRenderPass.ExecuteAll();
                 allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -349,7 +348,7 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         int red = 0, actor = 0;
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)Slot(529))(1);
+            Part16.Orvik2D_SetUseObjectRenderingWithProxies(1);
             red = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 220, 30, 30));
             actor = Create("proxied", OrvikObjectRendererType.SHOWIMG, 3);
         });

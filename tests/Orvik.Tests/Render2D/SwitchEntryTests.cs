@@ -4,6 +4,7 @@ using Orvik;
 using Orvik.Rendering;
 using Orvik.Tests.Objects;
 using Xunit;
+using Orvik.Tests.Slots;
 
 namespace Orvik.Tests.Render2D;
 
@@ -25,14 +26,14 @@ public sealed unsafe class SwitchEntryTests : SceneTest
     [Fact]
     public void Reads_before_any_write_give_the_defaults_and_any_non_zero_write_is_true()
     {
-        Assert.Equal(81, Read(530));
-        Assert.Equal(1, Read(560));
+        Assert.Equal(81, Part16.Orvik2D_GetReferenceDPI());
+        Assert.Equal(1, Part16.Orvik2D_GetUse2DProjection());
         foreach (var slot in new[] { 524, 526, 528, 532, 534, 552, 554, 556, 558, 562 })
             Assert.Equal(0, Read(slot));
-        Write(553, 2);
-        Assert.Equal(1, Read(552));
-        Write(529, -1);
-        Assert.Equal(1, Read(528));
+        Part16.Orvik2D_SetUseTileSystem(2);
+        Assert.Equal(1, Part16.Orvik2D_GetUseTileSystem());
+        Part16.Orvik2D_SetUseObjectRenderingWithProxies(-1);
+        Assert.Equal(1, Part16.Orvik2D_GetUseObjectRenderingWithProxies());
     }
 
     [Theory]
@@ -60,9 +61,9 @@ public sealed unsafe class SwitchEntryTests : SceneTest
         Frame();
         Assert.NotNull(Experimental3DMode.Instance);
 
-        Assert.Throws<EntryFailedException>(() => Native(() => Write(535, 1)));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part16.Orvik2D_SetExperimental3DMode(1)));
 
-        Assert.Equal(1, Read(534));
+        Assert.Equal(1, Part16.Orvik2D_GetExperimental3DMode());
         Assert.False(Experimental3DMode.Instance!.lastEnabled);
     }
 }

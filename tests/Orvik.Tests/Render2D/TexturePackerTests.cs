@@ -3,6 +3,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Rendering;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Render2D;
@@ -19,9 +20,9 @@ public sealed unsafe class TexturePackerTests : Render2DScreen
         Texture2DWrapper? made = null;
         NativeSide.DuringUpdate(() =>
         {
-            var handle = ((delegate* unmanaged[Cdecl]<int, int, int, int>)Native2D.Slot(335))(width, height, NativeSide.StringNew("packed"));
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)Native2D.Slot(337))(handle, 4, 0);
-            ((delegate* unmanaged[Cdecl]<int, uint, uint, void>)Native2D.Slot(341))(handle, 0, 0);
+            var handle = Part16.Texture2DWrapper_New(width, height, NativeSide.StringNew("packed"));
+            Part16.Texture2DWrapper_SetFormat(handle, 4, 0);
+            Part16.Texture2DWrapper_CreateTexture(handle, 0, 0);
             made = (Texture2DWrapper)Bindings.ObjectStore.GetObject(handle)!;
         });
         return made!;
@@ -42,9 +43,9 @@ public sealed unsafe class TexturePackerTests : Render2DScreen
         Assert.Equal(new Vector2(101f / 4096f, 1f / 4096f * 25f), beside.atlasNode.Transform(0f, 0.5f));
 
         // Freeing one of the two keeps their split; freeing both collapses it, and the root's own split stays.
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(357))(Bindings.ObjectStore.Store(small)));
+        NativeSide.DuringUpdate(() => Part16.OrvikC2DRenderer_DestroyTexture(Bindings.ObjectStore.Store(small)));
         Assert.NotNull(root.child[0].child);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(357))(Bindings.ObjectStore.Store(beside)));
+        NativeSide.DuringUpdate(() => Part16.OrvikC2DRenderer_DestroyTexture(Bindings.ObjectStore.Store(beside)));
         Assert.Null(root.child[0].child);
         Assert.NotNull(root.child);
         Assert.Equal(0, node.atlas.numberOfTextures);

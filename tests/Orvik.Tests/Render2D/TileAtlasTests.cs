@@ -6,6 +6,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Rendering;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Render2D;
@@ -87,8 +88,8 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
     static void ForceUnload(byte* name, int size) { }
 
     static void Call(int slot) => NativeSide.Call(16, slot);
-    static void Bitmap(string name) => ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(408))(0, NativeSide.StringNew(name));
-    static void Tile(int image, int x, int y, int w, int h) => ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)Native2D.Slot(410))(image, x, y, w, h);
+    static void Bitmap(string name) => Part16.TileRenderer_SetBitmap(0, NativeSide.StringNew(name));
+    static void Tile(int image, int x, int y, int w, int h) => Part16.TileRenderer_SetTileDef2(image, x, y, w, h);
 
     [DisplayFact]
     public void Images_and_tiles_described_in_one_run_are_not_in_the_next_runs_atlas()
@@ -171,16 +172,16 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
         Assert.Equal(1, forcedLoads);
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(553))(1);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(406))(20, 13);
-            ((delegate* unmanaged[Cdecl]<int, void>)Native2D.Slot(414))(0);
+            Part16.Orvik2D_SetUseTileSystem(1);
+            Part16.TileRenderer_SetBufferSize(20, 13);
+            Part16.TileRenderer_BuildMesh(0);
             Native2D.BeforeFrame();
             Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
             // Cell (0, 0) shows atlas tile (16, 16): the image's block one right and one down.
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400))(0, 0, 0, 16, 16, 0);
-            ((delegate* unmanaged[Cdecl]<float, float, float, float, int, int, int, int, void>)Native2D.Slot(404))(0f, (13 - 20) * 16f, 0f, 0f, 0, 0, 0, 0);
-            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(0, 1f, 1f, 1f, 1f);
-            NativeSide.Call(16, 376);
+            Part16.TileRenderer_Draw2DTile(0, 0, 0, 16, 16, 0);
+            Part16.TileRenderer_SetBoardXY(0f, (13 - 20) * 16f, 0f, 0f, 0, 0, 0, 0);
+            Part16.TileRenderer_SetEffect(0, 1f, 1f, 1f, 1f);
+            Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
             Native2D.AfterFrame();
             Native2D.Screenshot(0, 0, 40, 40);
         });
@@ -191,7 +192,7 @@ public sealed unsafe class TileAtlasTests : Render2DScreen
 
         // New pixels for the image: the atlas made from it goes at the next frame, to be built again.
         var id = Native2D.TextureId(Bindings.ObjectStore.Store(Texture2DWrapper.dicTexturesByName["ground.png"]));
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<uint, void>)Native2D.Slot(343))(id));
+        NativeSide.DuringUpdate(() => Part16.Texture2DWrapper_ATextureSentToOpenGLHasBeenDone(id));
         host.Frames(1);
         Assert.Empty(TileRenderer.Instance.atlases);
     }

@@ -33,8 +33,8 @@ public sealed unsafe class TileLayerTests : Render2DScreen
             Call2(406, Width, Height);
             Call(414, 0);
             // Row 0 of the grid at the top of the screen: the cameras' top edge lies 20 tiles up at 320 x 200.
-            ((delegate* unmanaged[Cdecl]<float, float, float, float, int, int, int, int, void>)Native2D.Slot(404))(0f, (Height - 20) * 16f, 0f, 0f, 0, 0, 0, 0);
-            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(0, 1f, 1f, 1f, 1f);
+            Part16.TileRenderer_SetBoardXY(0f, (Height - 20) * 16f, 0f, 0f, 0, 0, 0, 0);
+            Part16.TileRenderer_SetEffect(0, 1f, 1f, 1f, 1f);
             Tile(2, 1, 0, 0);
             Tile(3, 1, 16, 0);
         });
@@ -45,13 +45,13 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     static void Call2(int slot, int a, int b) => ((delegate* unmanaged[Cdecl]<int, int, void>)Native2D.Slot(slot))(a, b);
 
     static void Tile(int x, int y, int fromX, int fromY) =>
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400))(0, x, y, fromX, fromY, 0);
+        Part16.TileRenderer_Draw2DTile(0, x, y, fromX, fromY, 0);
 
     static void Frame(Action? before = null, Action? after = null) => NativeSide.DuringUpdate(() =>
     {
         before?.Invoke();
         Native2D.BeforeFrame();
-        ((delegate* unmanaged[Cdecl]<void>)Native2D.Slot(376))();
+        Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
         after?.Invoke();
         Native2D.AfterFrame();
         Native2D.Screenshot(0, 0, 320, 200);
@@ -71,7 +71,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     [DisplayFact]
     public void Scrolling_by_one_column_moves_every_cell_left_and_keeps_the_last_column()
     {
-        Frame(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)Native2D.Slot(403))(0, 1, 0));
+        Frame(() => Part16.TileRenderer_ScrollTilesBuffer(0, 1, 0));
         Assert.Equal((255, 0, 0), Native2D.ShotPixel(1 * 16 + 8, 24));
         Assert.Equal((0, 255, 0), Native2D.ShotPixel(2 * 16 + 8, 24));
         Assert.Equal((0, 0, 0), Native2D.ShotPixel(3 * 16 + 8, 24));
@@ -98,9 +98,9 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         {
             white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
             Call(414, 1);
-            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(1, 1f, 1f, 1f, 0.5f);
+            Part16.TileRenderer_SetEffect(1, 1f, 1f, 1f, 0.5f);
             foreach (var x in (ReadOnlySpan<int>)[2, 5])
-                ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400))(1, x, 1, 16, 0, 0);
+                Part16.TileRenderer_Draw2DTile(1, x, 1, 16, 0, 0);
         });
         Frame(after: () =>
         {
@@ -257,7 +257,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         var layer = Orvik.Rendering.TileRenderer.Instance!.tileMeshes[0];
         Frame(() =>
         {
-            ((delegate* unmanaged[Cdecl]<float, float, float, float, int, int, int, int, void>)Native2D.Slot(404))(dx, (Height - 20) * 16f + dy, 0f, 0f, 0, 0, 0, 0);
+            Part16.TileRenderer_SetBoardXY(dx, (Height - 20) * 16f + dy, 0f, 0f, 0, 0, 0, 0);
             for (var x = 1; x < 8; x++)
                 for (var y = 1; y < 6; y++)
                     if ((x + y) % 4 != 0)
@@ -339,19 +339,19 @@ public sealed unsafe class TileLayerTests : Render2DScreen
                 turned[1..].CopyTo(turned);
                 turned[3] = first;
             }
-            ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(0, tint.r, tint.g, tint.b, tint.a);
+            Part16.TileRenderer_SetEffect(0, tint.r, tint.g, tint.b, tint.a);
             if (second)
             {
                 Call(414, 1);
-                ((delegate* unmanaged[Cdecl]<int, float, float, float, float, void>)Native2D.Slot(407))(1, 1f, 1f, 1f, 0.5f);
+                Part16.TileRenderer_SetEffect(1, 1f, 1f, 1f, 0.5f);
                 foreach (var x in (ReadOnlySpan<int>)[0, 2, 5, 19])
-                    ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400))(1, x, 1, 16, 0, 0);
+                    Part16.TileRenderer_Draw2DTile(1, x, 1, 16, 0, 0);
             }
             layer.uvsUpdated = true;
         });
         // A frame over the whole target first, so that a strip the next board leaves holds what this one drew there.
         Frame();
-        Frame(() => ((delegate* unmanaged[Cdecl]<float, float, float, float, int, int, int, int, void>)Native2D.Slot(404))(dx, (Height - 20) * 16f + dy, 0f, 0f, 0, 0, 0, 0));
+        Frame(() => Part16.TileRenderer_SetBoardXY(dx, (Height - 20) * 16f + dy, 0f, 0f, 0, 0, 0, 0));
         Assert.True(layer.DrewQuad);
         Assert.Equal(upright, layer.DrawsUprightCells);
         Assert.Equal(drawnOverClear, tiles.tilesCamera!.ColourDrawnOver);
@@ -437,20 +437,16 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     public void A_warm_tile_frame_allocates_nothing()
     {
         long allocated = -1;
-        var tile = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, void>)Native2D.Slot(400);
-        var beforeFrame = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(364);
-        var drawTiles = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(376);
-        var afterFrame = (delegate* unmanaged[Cdecl]<void>)Native2D.Slot(368);
         var image = 0;
         NativeSide.DuringUpdate(() => image = NativeSide.StringNew("tileset"));
         for (var frame = 0; frame < 20; frame++)
             NativeSide.DuringUpdate(() =>
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                tile(0, 4, 2, 16 * (frame % 2), 0, image);
-                beforeFrame();
-                drawTiles();
-                afterFrame();
+                Part16.TileRenderer_Draw2DTile(0, 4, 2, 16 * (frame % 2), 0, image);
+                Part16.OrvikC2DRenderer_BeforeFrame();
+                Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
+                Part16.OrvikC2DRenderer_AfterFrame();
                 Orvik.Rendering.Orvik2DRenderPass.ExecuteAll();
                 allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             });
@@ -469,7 +465,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
     public void A_tile_frame_plans_no_dead_clear_and_no_float_picture_and_shows_the_tiles()
     {
         Assert.NotNull(host);
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         var pixels = new byte[320 * 200 * 4];
         FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         (int, int, int) At(int x, int y)
@@ -480,7 +476,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
         NativeSide.OnUpdate = () =>
         {
             Native2D.BeforeFrame();
-            ((delegate* unmanaged[Cdecl]<void>)Native2D.Slot(376))();
+            Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
             Native2D.AfterFrame();
         };
         try
@@ -526,7 +522,7 @@ public sealed unsafe class TileLayerTests : Render2DScreen
                 continue;
             var texture = (RenderTexture)Bindings.ObjectStore.Get(target)!;
             seen[texture.Name[..texture.Name.IndexOf(' ')]] = (Part13.RenderTexture_GetDepth(target),
-                ((delegate* unmanaged[Cdecl]<int, PixelFormat>)NativeSide.Slot(13, 748))(target), texture.DepthWaits);
+                (PixelFormat)Part13.RenderTexture_GetDepthStencilFormat(target), texture.DepthWaits);
         }
         Assert.Equal((16, PixelFormat.D16_UNorm, true), seen["renderTexturetiles"]);
         Assert.Equal((0, PixelFormat.None, false), seen["renderTextureLightMap"]);

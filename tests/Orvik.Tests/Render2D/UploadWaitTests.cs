@@ -6,6 +6,7 @@ using System.Runtime.InteropServices;
 using KilnEngine;
 using Orvik.Rendering;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Render2D;
@@ -75,15 +76,15 @@ public sealed unsafe class UploadWaitTests : IDisposable
         Assert.NotNull(host);
         Orvik2DOptimisedRenderingOption.sendMeshesByOldKilnSystemInsteadOfNative = false;
         doneAfter = 1;
-        NativeSide.Call(16, 417);
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
         void Frame(bool keptCopy)
         {
             NativeSide.OnUpdate = () =>
             {
-                NativeSide.Call(16, 364);
+                Part16.OrvikC2DRenderer_BeforeFrame();
                 if (keptCopy)
-                    NativeSide.Call(16, 367);
-                NativeSide.Call(16, 368);
+                    Part16.OrvikC2DRenderer_CopyFromBackBufferInsteadForThisFrame();
+                Part16.OrvikC2DRenderer_AfterFrame();
             };
             host.Frames(1);
             NativeSide.OnUpdate = null;
@@ -115,15 +116,12 @@ public sealed unsafe class UploadWaitTests : IDisposable
         long first = 0, second = 0;
         NativeSide.DuringUpdate(() =>
         {
-            var prepare = (delegate* unmanaged[Cdecl]<int, int, int, int*, long>)NativeSide.Slot(16, 347);
-            var send = (delegate* unmanaged[Cdecl]<long, void>)NativeSide.Slot(16, 351);
-            var done = (delegate* unmanaged[Cdecl]<long, void>)NativeSide.Slot(16, 352);
             int vertices;
-            first = prepare(2, 3, 1, &vertices);
-            send(first);
-            done(first);
-            second = prepare(0, 5, 0, &vertices);
-            send(second);
+            first = Part16.TMeshWrapperManager_PrepareMeshAndGetRealMeshSize(2, 3, 1, &vertices);
+            Part16.TMeshWrapperManager_SendToOpenGL(first);
+            Part16.TMeshWrapperManager_AMeshSentToOpenGLHasBeenDone(first);
+            second = Part16.TMeshWrapperManager_PrepareMeshAndGetRealMeshSize(0, 5, 0, &vertices);
+            Part16.TMeshWrapperManager_SendToOpenGL(second);
         });
 
         Assert.NotEqual(first, second);

@@ -75,12 +75,11 @@ public sealed unsafe class BufferCopyAndHitTests(ITestOutputHelper output) : GlT
         Assert.Equal(1, passed(Bindings.StructStore<GraphicsFence>.Store(default)));
 
         // Fences nobody asks about let go of their sync objects once the device has passed them.
-        var create = (delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(9, 1543);
-        int first = create();
+        int first = Part9.Graphics_CreateAsyncFence();
         for (int i = 0; i < 200; i++)
-            Bindings.StructStore<GraphicsFence>.Remove(create());
+            Bindings.StructStore<GraphicsFence>.Remove(Part9.Graphics_CreateAsyncFence());
         GraphicsDevice.Gl.Finish();
-        create();
+        Part9.Graphics_CreateAsyncFence();
         Assert.InRange(Fences.Held, 0, 2);
         Assert.Equal(1, passed(first));
     }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -217,13 +218,12 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         var half = new RenderTexture(2, 2, 0, RenderTargetFormat.ARGBHalf);
         var depthOnly = new RenderTexture(4, 4, 24, RenderTargetFormat.Depth);
         var blocks = new Texture2D(4, 4, TextureDataFormat.DXT1, 1, linear: true);
-        var convert = (delegate* unmanaged[Cdecl]<int, int, int>)NativeSide.Slot(9, 1540);
         int[] made = new int[3];
         NativeSide.DuringUpdate(() =>
         {
-            made[0] = convert(H(red), H(half));
-            made[1] = convert(H(red), H(depthOnly));
-            made[2] = convert(H(red), H(blocks));
+            made[0] = Part9.Graphics_ConvertTexture(H(red), H(half));
+            made[1] = Part9.Graphics_ConvertTexture(H(red), H(depthOnly));
+            made[2] = Part9.Graphics_ConvertTexture(H(red), H(blocks));
         });
 
         Assert.Equal([1, 0, 0], made);
@@ -251,24 +251,30 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
     [DisplayFact]
     public void A_random_write_binding_starts_a_buffer_counter_again_unless_it_is_kept()
     {
-        if (!GraphicsDevice.SupportsRandomWrite)
-        {
-            Output.WriteLine("Skipped: random-write targets need OpenGL 4.3, which this context does not offer.");
-            return;
-        }
         NativeSide.OpenBridge();
         var buffer = new ComputeBuffer(4, 4, ComputeBufferKind.Append);
         buffer.SetCounterValue(7);
         uint kept = 0, restarted = 99;
-        NativeSide.DuringUpdate(() =>
+        var lines = new List<string>();
+        using (BridgeCapture.Lines(lines))
         {
-            Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 1);
-            kept = buffer.CounterValue;
-            Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 0);
-            restarted = buffer.CounterValue;
-        });
+            NativeSide.DuringUpdate(() =>
+            {
+                Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 1);
+                kept = buffer.CounterValue;
+                Part9.Graphics_SetRandomWriteComputeBufferKept(1, H(buffer), 0);
+                restarted = buffer.CounterValue;
+            });
+        }
 
-        Assert.Equal((7u, 0u), (kept, restarted));
+        if (GraphicsDevice.SupportsRandomWrite)
+            Assert.Equal((7u, 0u), (kept, restarted));
+        else
+        {
+            // Without OpenGL 4.3 both bindings fail, saying so, and the counter is left alone.
+            Assert.Equal((7u, 7u), (kept, restarted));
+            Assert.Equal(2, lines.FindAll(line => line.Contains("OpenGL 4.3", StringComparison.Ordinal)).Count);
+        }
     }
 
     [DisplayFact]
@@ -278,7 +284,6 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit));
         var arguments = new ComputeBuffer(4, 4, ComputeBufferKind.IndirectArguments);
         arguments.SetData<uint>([6u, 1u, 0u, 0u]);
-        Graphics.ClearSubmitted();
         NativeSide.DuringUpdate(() =>
         {
             int bounds = Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One));
@@ -288,6 +293,5 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
 
         DrawRecord draw = Assert.Single(Graphics.SubmittedDraws);
         Assert.Equal((ShadowCastingMode.ShadowsOnly, false, 6), (draw.ShadowCasting, draw.ReceiveShadows, draw.ProceduralVertexCount));
-        Graphics.ClearSubmitted();
     }
 }

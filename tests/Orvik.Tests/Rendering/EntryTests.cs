@@ -294,20 +294,16 @@ public sealed unsafe class EntryTests(ITestOutputHelper output) : GlTest(output)
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            var create = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 781);
-            var withFormat = (delegate* unmanaged[Cdecl]<int, int, int, int, int>)NativeSide.Slot(13, 721);
-            Assert.Equal(0, create(withFormat(4, 4, 0, (int)PixelFormat.None)));
-            int target = withFormat(4, 4, 0, (int)PixelFormat.R8G8B8A8_UNorm);
-            Assert.Equal(1, create(target));
+            Assert.Equal(0, Part13.RenderTexture_Create(Part13.RenderTexture_NewGraphicsFormat(4, 4, 0, (int)PixelFormat.None)));
+            int target = Part13.RenderTexture_NewGraphicsFormat(4, 4, 0, (int)PixelFormat.R8G8B8A8_UNorm);
+            Assert.Equal(1, Part13.RenderTexture_Create(target));
 
-            var active = (delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(13, 766);
-            var setActive = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 767);
-            setActive(0);
-            Assert.Equal(0, active());
-            setActive(target);
-            Assert.Equal(target, active());
-            setActive(0);
-            Assert.Equal(0, active());
+            Part13.RenderTexture_SetActive(0);
+            Assert.Equal(0, Part13.RenderTexture_GetActive());
+            Part13.RenderTexture_SetActive(target);
+            Assert.Equal(target, Part13.RenderTexture_GetActive());
+            Part13.RenderTexture_SetActive(0);
+            Assert.Equal(0, Part13.RenderTexture_GetActive());
         });
     }
 

@@ -11,7 +11,6 @@ namespace Orvik.Tests.Rendering;
 public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : CameraScreen(output)
 {
     static int H(object o) => Bindings.ObjectStore.Store(o);
-    static void SetFloat(int slot, float value) => ((delegate* unmanaged[Cdecl]<float, void>)NativeSide.Slot(12, slot))(value);
     static void SetFlare(Light light, int flare) => Part14.Light_SetFlare(H(light), flare);
     static void Render(Camera camera) => Part14.Camera_Render(H(camera));
 
@@ -53,7 +52,7 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : CameraS
             (Camera camera, RenderTexture target) = MakeCamera();
             Light lamp = PointLight(new Vector3(0f, 0f, 5f));
             lamp.DrawHalo = true;
-            SetFloat(1001, strength);
+            Part12.RenderSettings_SetHaloStrength(strength);
             Render(camera);
             float middle = PixelOf(target, 32, 32).r;
             // The pixel's centre lies just off the light's, where the glow has begun to fall.
@@ -81,7 +80,7 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : CameraS
             int flare = Part12.AnimationAsset_NewLensFlare();
             SetFlare(lamp, flare);
             Assert.Equal(flare, Part14.Light_GetFlare(H(lamp)));
-            SetFloat(1005, 2f);
+            Part12.RenderSettings_SetFlareFadeSpeed(2f);
         });
         // The light projects to x = 1 / (5 tan 30°) of the half width: pixel 43.
         Loop!.StepFrame(0.25f);
@@ -99,12 +98,12 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : CameraS
 
         // In sight again with no flare strength, or with the flare taken off, nothing shows.
         EngineObject.DestroyNow(wall);
-        NativeSide.DuringUpdate(() => SetFloat(1003, 0f));
+        NativeSide.DuringUpdate(() => Part12.RenderSettings_SetFlareStrength(0f));
         Loop.StepFrame(10f);
         Assert.True(PixelOf(target, 43, 32).r < 0.02f);
         NativeSide.DuringUpdate(() =>
         {
-            SetFloat(1003, 1f);
+            Part12.RenderSettings_SetFlareStrength(1f);
             SetFlare(Light.AllLights[0], 0);
         });
         Loop.StepFrame(10f);
@@ -117,9 +116,9 @@ public sealed unsafe class HaloAndFlareTests(ITestOutputHelper output) : CameraS
         NativeSide.OpenBridge();
         NativeSide.DuringUpdate(() =>
         {
-            SetFloat(1001, 2f);
-            SetFloat(1003, 3f);
-            SetFloat(1005, 4f);
+            Part12.RenderSettings_SetHaloStrength(2f);
+            Part12.RenderSettings_SetFlareStrength(3f);
+            Part12.RenderSettings_SetFlareFadeSpeed(4f);
             RenderingArea.Registration.Reset();
             Assert.Equal(0.5f, Part12.RenderSettings_GetHaloStrength());
             Assert.Equal(1f, Part12.RenderSettings_GetFlareStrength());

@@ -25,15 +25,14 @@ public sealed unsafe class KeywordRecordTests
 
         int found = Part2.DrawingRecord_NewLocalKeyword(H(sprite), H("SNAP_TO_PIXELS"));
         int missing = Part2.DrawingRecord_FindKeyword(space, H("NO_SUCH"));
-        var judge = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(2, 162);
-        Assert.Equal(1, judge(found));
-        Assert.Equal(0, judge(missing));
+        Assert.Equal(1, Part2.DrawingRecord_GetLocalKeywordIsValid(found));
+        Assert.Equal(0, Part2.DrawingRecord_GetLocalKeywordIsValid(missing));
         Assert.Equal("NO_SUCH", Rec<LocalKeyword>(missing).name);
         Assert.Equal((int)ShaderKeywordKind.UserDefined, Part2.DrawingRecord_GetLocalKeywordType(found));
         Assert.Equal((int)ShaderKeywordKind.None, Part2.DrawingRecord_GetLocalKeywordType(missing));
         Assert.Equal(0, Part2.DrawingRecord_GetLocalKeywordIsDynamic(found));
         // A compute shader declares no keywords here; a shader argument of another kind fails before anything is made.
-        Assert.Equal(0, judge(Part2.DrawingRecord_NewComputeLocalKeyword(H(new ComputeShader()), H("A"))));
+        Assert.Equal(0, Part2.DrawingRecord_GetLocalKeywordIsValid(Part2.DrawingRecord_NewComputeLocalKeyword(H(new ComputeShader()), H("A"))));
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part2.DrawingRecord_NewLocalKeyword(H("not a shader"), H("A"))));
     }
 }

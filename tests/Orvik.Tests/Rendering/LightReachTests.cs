@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -16,7 +17,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
     static void LightFloat(int slot, Light light, float value) =>
         ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(14, slot))(Bindings.ObjectStore.Store(light), value);
 
-    const int SetRange = 96, SetRenderMode = 121, SetPixelLightCount = 852;
+    const int SetRange = 96;
 
     static Light MakeLight(LightKind kind, Vector3 position, Color colour)
     {
@@ -121,9 +122,9 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
             Light far = MakeLight(LightKind.Point, new Vector3(3f, 0f, 6.4f), Color.White);
             LightFloat(SetRange, near, 1f);
             LightFloat(SetRange, far, 1f);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(2);
+            Part12.QualitySettings_SetPixelLightCount(2);
             float pixel = Picture(camera, target)[32 * 128 + 101].r;
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(1);
+            Part12.QualitySettings_SetPixelLightCount(1);
             Color[] one = Picture(camera, target);
             float vertex = one[32 * 128 + 101].r;
             Output.WriteLine($"per pixel {pixel}, per vertex {vertex}, left {one[32 * 128 + 17].r}");
@@ -152,8 +153,8 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
             Light near = MakeLight(LightKind.Point, new Vector3(3f, 0f, 6.4f), Color.White);
             LightFloat(SetRange, near, 1f);
             int handle = Bindings.ObjectStore.Store(near);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(14, SetRenderMode))(handle, (int)LightRenderMode.ForcePixel);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(0);
+            Part14.Light_SetRenderMode(handle, (int)LightRenderMode.ForcePixel);
+            Part12.QualitySettings_SetPixelLightCount(0);
             float middle = Picture(camera, target)[32 * 128 + 101].r;
             Output.WriteLine($"middle {middle}");
             Assert.True(middle > 0.5f, $"the light forced per pixel lights the middle per pixel: {middle}");
@@ -263,7 +264,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
         NativeSide.DuringUpdate(() =>
         {
             RenderSettings.AmbientLight = new Color(0.05f, 0.05f, 0.08f, 1f);
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(8);
+            Part12.QualitySettings_SetPixelLightCount(8);
             // A float target, so that the smallest difference of the light's sum shows.
             var target = new RenderTexture(64, 64, 24, RenderTargetFormat.ARGBFloat);
             Camera camera = CameraOn(target, new Vector3(0f, 0f, -2f));
@@ -331,7 +332,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
         NativeSide.DuringUpdate(() =>
         {
             RenderSettings.AmbientLight = Color.Black;
-            ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, SetPixelLightCount))(4);
+            Part12.QualitySettings_SetPixelLightCount(4);
             var (camera, target) = CameraOnTarget(64, 64, new Vector3(0f, 0f, -4f));
             Box(new Vector3(0f, 0f, 6f), new Vector3(12f, 12f, 1f)).GetComponent<Renderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
             Light spot = MakeLight(LightKind.Spot, new Vector3(0f, 0f, 1f), Color.White);

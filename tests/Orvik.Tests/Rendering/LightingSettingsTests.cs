@@ -16,7 +16,7 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : Cam
 
     static void Set(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, slot))(value);
 
-    const int SetAmbientMode = 971, SetSkyColour = 973, SetEquatorColour = 975, SetGroundColour = 977, SetAmbientProbe = 989, GetAmbientProbe = 988;
+    const int SetAmbientMode = 971, SetSkyColour = 973, SetEquatorColour = 975, SetGroundColour = 977, SetAmbientProbe = 989;
     const int SetPixelLightCount = 852;
 
     /// <summary>A camera at the origin looking along +z at a cube whose front face (normal -z) fills the middle of the picture.</summary>
@@ -52,7 +52,7 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : Cam
             Color lit = Middle(camera, target);
             Assert.True(lit.r > lit.g + 0.2f && lit.g > 0.1f && Math.Abs(lit.g - lit.b) < 0.02f, $"({lit.r}, {lit.g}, {lit.b})");
             // All 27 numbers went in and come back out; the handle written keeps its value.
-            int back = ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, GetAmbientProbe))();
+            int back = Part12.RenderSettings_GetAmbientProbe();
             Assert.NotEqual(handle, back);
             SphericalHarmonics9 read = Bindings.StructStore<SphericalHarmonics9>.Get(back);
             for (int c = 0; c < 3; c++)
@@ -115,7 +115,7 @@ public sealed unsafe class LightingSettingsTests(ITestOutputHelper output) : Cam
             return PixelOf(target, 1, 1);
         }
         AssertColor(new Color(1f, 0f, 0f, 1f), Drawn());
-        Set(876, 1);
+        Part12.QualitySettings_SetGlobalTextureMipmapLimit(1);
         AssertColor(new Color(0f, 1f, 0f, 1f), Drawn());
         texture.IgnoreMipmapLimit = true;
         AssertColor(new Color(1f, 0f, 0f, 1f), Drawn());

@@ -4,6 +4,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Objects;
 using Xunit;
+using Orvik.Tests.Slots;
 
 namespace Orvik.Tests.Rendering;
 
@@ -15,16 +16,14 @@ public sealed unsafe class MaterialEntryTests : SceneTest
     [Fact]
     public void A_material_made_from_a_contents_text_does_not_read_it_and_a_shader_constructor_takes_only_a_shader()
     {
-        var fromText = (delegate* unmanaged[Cdecl]<int, int>)P(605);
-        int first = fromText(Text("not a shader at all { }"));
-        int second = fromText(Text("not a shader at all { }"));
+        int first = Part12.Material_NewFromContents(Text("not a shader at all { }"));
+        int second = Part12.Material_NewFromContents(Text("not a shader at all { }"));
         Assert.NotEqual(first, second);
         Assert.NotSame(Obj<Material>(first), Obj<Material>(second));
-        Assert.NotEqual(0, ((delegate* unmanaged[Cdecl]<int, int>)P(611))(first));
+        Assert.NotEqual(0, Part12.Material_GetShader(first));
 
-        var fromShader = (delegate* unmanaged[Cdecl]<int, int>)P(604);
-        Assert.NotEqual(0, fromShader(H(ShaderLibrary.Get("Kiln/Unlit"))));
-        Assert.Throws<EntryFailedException>(() => Native(() => fromShader(Text("Kiln/Unlit"))));
+        Assert.NotEqual(0, Part12.Material_New(H(ShaderLibrary.Get("Kiln/Unlit"))));
+        Assert.Throws<EntryFailedException>(() => Native(() => Part12.Material_New(Text("Kiln/Unlit"))));
     }
 
     [Fact]
@@ -37,14 +36,14 @@ public sealed unsafe class MaterialEntryTests : SceneTest
         var intoIds = new List<int> { -7 };
         int namesHandle = H(intoNames), idsHandle = H(intoIds);
 
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P(673))(H(material), namesHandle);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)P(674))(H(material), idsHandle);
+        Part12.Material_GetTexturePropertyNamesInto(H(material), namesHandle);
+        Part12.Material_GetTexturePropertyIdsInto(H(material), idsHandle);
 
         Assert.Equal(names, Obj<List<string>>(namesHandle));
         Assert.Equal(material.GetTexturePropertyIds(), Obj<List<int>>(idsHandle));
     }
 
-    static int Id(string name) => ((delegate* unmanaged[Cdecl]<int, int>)P(522))(Text(name));
+    static int Id(string name) => Part12.Shader_PropertyToId(Text(name));
 
     /// <summary>Writes by name and reads by id, then writes by id and reads by name, through four slots of one kind.</summary>
     static void RoundTrip(int material, string property, (int ByName, int ById) write, (int ByName, int ById) read, int first, int second, Func<int, int, bool> same)
@@ -74,7 +73,7 @@ public sealed unsafe class MaterialEntryTests : SceneTest
         RoundTrip(m, "_FloatBacked", (675, 676), (714, 715), 7, -9, Equal);
         Has(m, "_FloatBacked", (636, 637), true);
         Has(m, "_FloatBacked", (634, 635), true);
-        Assert.Equal(-9f, ((delegate* unmanaged[Cdecl]<int, int, float>)P(717))(m, Id("_FloatBacked")));
+        Assert.Equal(-9f, Part12.Material_GetFloat(m, Id("_FloatBacked")));
         RoundTrip(m, "_Integer", (678, 679), (718, 719), 16777217, -5, Equal);
         Has(m, "_Integer", (638, 639), true);
         Has(m, "_Integer", (634, 635), false);
@@ -89,17 +88,17 @@ public sealed unsafe class MaterialEntryTests : SceneTest
         Has(m, "_Mask", (640, 641), true);
         RoundTrip(m, "_Mask", (746, 747), (750, 751), Bindings.StructStore<Vector2>.Store(new Vector2(0.5f, 0.25f)), Bindings.StructStore<Vector2>.Store(new Vector2(0.1f, 0.2f)), SameRecord<Vector2>);
         RoundTrip(m, "_Mask", (748, 749), (752, 753), Bindings.StructStore<Vector2>.Store(new Vector2(2f, 3f)), Bindings.StructStore<Vector2>.Store(new Vector2(4f, 5f)), SameRecord<Vector2>);
-        Assert.Equal(new Vector2(0.1f, 0.2f), Bindings.StructStore<Vector2>.Get(((delegate* unmanaged[Cdecl]<int, int, int>)P(750))(m, Text("_Mask"))));
+        Assert.Equal(new Vector2(0.1f, 0.2f), Bindings.StructStore<Vector2>.Get(Part12.Material_GetTextureOffsetNamed(m, Text("_Mask"))));
 
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)P(631))(m, Text("_Weight"), 2.5f);
-        Assert.Equal(2.5f, ((delegate* unmanaged[Cdecl]<int, int, float>)P(717))(m, Id("_Weight")));
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)P(677))(m, Id("_Weight"), 3.5f);
-        Assert.Equal(3.5f, ((delegate* unmanaged[Cdecl]<int, int, float>)P(716))(m, Text("_Weight")));
+        Part12.Material_SetFloatNamed(m, Text("_Weight"), 2.5f);
+        Assert.Equal(2.5f, Part12.Material_GetFloat(m, Id("_Weight")));
+        Part12.Material_SetFloat(m, Id("_Weight"), 3.5f);
+        Assert.Equal(3.5f, Part12.Material_GetFloatNamed(m, Text("_Weight")));
         Has(m, "_Weight", (634, 635), true);
         Has(m, "_Weight", (638, 639), false);
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)P(633))(m, Text("_Weight")));
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int, int>)P(632))(m, Id("_Weight")));
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)P(632))(m, Id("_Nothing")));
+        Assert.Equal(1, Part12.Material_HasPropertyNamed(m, Text("_Weight")));
+        Assert.Equal(1, Part12.Material_HasProperty(m, Id("_Weight")));
+        Assert.Equal(0, Part12.Material_HasProperty(m, Id("_Nothing")));
     }
 
     public static TheoryData<string, int, int, int, int> ArrayKinds => new()

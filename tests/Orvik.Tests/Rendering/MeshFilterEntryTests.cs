@@ -12,10 +12,9 @@ public unsafe class MeshFilterEntryTests : SceneTest
     public void A_mesh_filter_given_no_mesh_has_none()
     {
         int filter = Part13.MeshFilter_New();
-        var setMesh = (delegate* unmanaged[Cdecl]<int, int, void>)Slot(13, 713);
-        setMesh(filter, H(new Mesh { Name = "m" }));
+        Part13.MeshFilter_SetMesh(filter, H(new Mesh { Name = "m" }));
         Assert.NotEqual(0, Part13.MeshFilter_GetSharedMesh(filter));
-        Native(() => setMesh(filter, 0));
+        Native(() => Part13.MeshFilter_SetMesh(filter, 0));
         Assert.Equal(0, Part13.MeshFilter_GetSharedMesh(filter));
     }
 }

@@ -4,6 +4,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Objects;
 using Xunit;
+using Orvik.Tests.Slots;
 
 namespace Orvik.Tests.Rendering;
 
@@ -53,7 +54,7 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
 
         Assert.Equal(topology, mesh.GetTopology(1));
         Assert.Equal(source[1..(1 + length)], mesh.GetIndices(1, applyBaseVertex: false));
-        Assert.Equal(2u, ((delegate* unmanaged[Cdecl]<int, int, uint>)P(1150))(H(mesh), 1));
+        Assert.Equal(2u, Part12.Mesh_GetBaseVertex(H(mesh), 1));
         Assert.Equal([0, 1, 2, 0, 2, 3], mesh.GetIndices(0));
     }
 
@@ -62,14 +63,13 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
     {
         Mesh mesh = Strip();
         var shorts = new List<ushort> { 7 };
-        var fill = (delegate* unmanaged[Cdecl]<int, int, int, void>)P(1140);
 
-        var failure = Assert.Throws<EntryFailedException>(() => Native(() => fill(H(mesh), H(shorts), 0)));
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_GetTrianglesInto(H(mesh), H(shorts), 0)));
 
         Assert.Contains("List<UInt16>, not a List<Int32>", failure.Message);
         Assert.Equal([7], shorts);
         Assert.Contains("UInt16[], not a Int32[]", Assert.Throws<EntryFailedException>(() => Native(() =>
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(1151))(H(mesh), H(new ushort[] { 0, 1, 2 }), 0))).Message);
+            Part12.Mesh_SetTriangles(H(mesh), H(new ushort[] { 0, 1, 2 }), 0))).Message);
         Assert.Equal([0, 1, 2, 0, 2, 3], mesh.GetIndices(0));
     }
 
@@ -90,7 +90,7 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
             new CombineInstance { meshInstanceId = plain.InstanceId, transform = Matrix4.Identity },
         };
 
-        ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)P(1196))(H(combined), H(parts), 1, 1);
+        Part12.Mesh_CombineMeshesPlaced(H(combined), H(parts), 1, 1);
 
         Assert.Equal(12, combined.VertexCount);
         Vector4[] tangents = combined.Tangents;
@@ -113,12 +113,12 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
     {
         Mesh mesh = Strip();
         mesh.SetUVs(0, new[] { new Vector2(0, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero });
-        ((delegate* unmanaged[Cdecl]<int, int, float, void>)P(1187))(H(mesh), 0, 0f);
+        Part12.Mesh_RecalculateUvDistributionMetric(H(mesh), 0, 0f);
         Assert.Equal(4f, mesh.GetUvDistributionMetric(0), 4);
 
-        MeshDataArray data = Bindings.StructStore<MeshDataArray>.Get(((delegate* unmanaged[Cdecl]<int, int>)P(1122))(H(mesh)));
+        MeshDataArray data = Bindings.StructStore<MeshDataArray>.Get(Part12.Mesh_AcquireReadOnlyMeshData(H(mesh)));
         Assert.Equal(4f, MeshDataArrays.Open(data)[0].GetUvDistributionMetric(0), 4);
-        ((delegate* unmanaged[Cdecl]<int, void>)P(1180))(H(mesh));
+        Part12.Mesh_Clear(H(mesh));
         Assert.Equal(0f, mesh.GetUvDistributionMetric(0));
     }
 
@@ -132,7 +132,7 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
         Mesh mesh = Strip();
         mesh.BoneWeights = Array.ConvertAll(new int[6], _ => new BoneWeight { weight0 = 0.6f, weight1 = 0.3f, weight2 = 0.1f, boneIndex0 = 3, boneIndex1 = 5, boneIndex2 = 7 });
 
-        var buffer = (GraphicsBuffer)Obj<object>(((delegate* unmanaged[Cdecl]<int, int, int>)P(1134))(H(mesh), (int)layout));
+        var buffer = (GraphicsBuffer)Obj<object>(Part12.Mesh_GetBoneWeightBuffer(H(mesh), (int)layout));
 
         Assert.Equal(6, buffer.Count);
         Assert.Equal(4 * first.Length, buffer.Stride);
@@ -153,8 +153,8 @@ public sealed unsafe class MeshIndexEntryTests : SceneTest
     {
         Mesh mesh = Strip();
         mesh.BoneWeights = new BoneWeight[6];
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int, int>)P(1134))(H(mesh), (int)SkinWeightCount.None));
-        var failure = Assert.Throws<EntryFailedException>(() => Native(() => ((delegate* unmanaged[Cdecl]<int, int, int>)P(1134))(H(mesh), 3)));
+        Assert.Equal(0, Part12.Mesh_GetBoneWeightBuffer(H(mesh), (int)SkinWeightCount.None));
+        var failure = Assert.Throws<EntryFailedException>(() => Native(() => Part12.Mesh_GetBoneWeightBuffer(H(mesh), 3)));
         Assert.Contains("no skin-weight layout", failure.Message);
     }
 }

@@ -9,9 +9,10 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Rendering;
 
 /// <summary>Indirect mesh draws through the raw slots: each command draws its own range of a mesh's indices.</summary>
-public sealed unsafe class MeshIndirectDrawTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class MeshIndirectDrawTests(ITestOutputHelper output) : ColumnDrawTest(output)
 {
-    // The vertices stand where they are drawn: the mesh is laid out in the target's own coordinates.
+    // The vertices stand where they are drawn, the mesh laid out in the target's own coordinates, moved a column to
+    // the right for each instance before the draw's first.
     const string Placed = """
         shader Test/Placed
         property _Color color "Colour" 1 1 1 1
@@ -21,7 +22,7 @@ public sealed unsafe class MeshIndirectDrawTests(ITestOutputHelper output) : GlT
         glsl
         uniform vec4 _Color;
         #ifdef VERTEX
-        void main() { gl_Position = vec4(kiln_Position.xy, 0.0, 1.0); }
+        void main() { gl_Position = vec4(kiln_Position.x + 0.5 * float(gl_BaseInstanceARB), kiln_Position.y, 0.0, 1.0); }
         #endif
         #ifdef FRAGMENT
         out vec4 colour;
@@ -51,13 +52,6 @@ public sealed unsafe class MeshIndirectDrawTests(ITestOutputHelper output) : GlT
         return mesh;
     }
 
-    static GraphicsBuffer Commands(params uint[] numbers)
-    {
-        var commands = new GraphicsBuffer(GpuBufferTargetFlags.IndirectArguments, numbers.Length, 4);
-        commands.SetData<uint>(numbers);
-        return commands;
-    }
-
     static int Bounds() => Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One * 4f));
 
     public delegate void Draw(nint parameters, Mesh mesh, Material material, RenderTexture target);
@@ -71,6 +65,8 @@ public sealed unsafe class MeshIndirectDrawTests(ITestOutputHelper output) : GlT
             Part9.Graphics_DrawMeshInstancedIndirectGraphics(H(mesh), 1, H(material), Bounds(), H(Commands(6, 1, 18, 8, 0)), 0, 0, 0, 1, 0, 0, 0)), "...#"],
         ["sub-mesh 1 from index 12 with base vertex 4", (Draw)((_, mesh, material, _) =>
             Part9.Graphics_DrawMeshInstancedIndirectGraphics(H(mesh), 1, H(material), Bounds(), H(Commands(6, 1, 12, 4, 0)), 0, 0, 0, 1, 0, 0, 0)), ".#.."],
+        ["sub-mesh 0 from index 0, from instance 2", (Draw)((_, mesh, material, _) =>
+            Part9.Graphics_DrawMeshInstancedIndirectGraphics(H(mesh), 0, H(material), Bounds(), H(Commands(6, 1, 0, 0, 2)), 0, 0, 0, 1, 0, 0, 0)), "..#."],
         ["two commands of render parameters, each in its own sub-mesh", (Draw)((at, mesh, _, _) =>
             Part9.Graphics_RenderMeshIndirect((int*)at, H(mesh), H(Commands(6, 1, 0, 0, 0, 6, 1, 18, 8, 0)), 2, 0)), "#..#"],
         ["command buffer's command in sub-mesh 1 from index 12", (Draw)((_, mesh, material, target) =>
@@ -93,31 +89,13 @@ public sealed unsafe class MeshIndirectDrawTests(ITestOutputHelper output) : GlT
     [MemberData(nameof(Draws))]
     public void An_indirect_mesh_draw_draws_the_index_range_of_its_command(string what, Draw draw, string lit)
     {
-        NativeSide.OpenBridge();
-        var target = new RenderTexture(8, 2, 0);
-        RenderTargets.CameraTarget = target;
-        try
+        var material = new Material(KilnEngine.Shader.FromSource(Placed)) { Color = Rgba(0, 1, 0) };
+        Mesh mesh = Columns();
+        Assert.Equal(lit, GreenColumns(what, target =>
         {
-            var material = new Material(KilnEngine.Shader.FromSource(Placed)) { Color = Rgba(0, 1, 0) };
-            Mesh mesh = Columns();
-            Graphics.SetRenderTarget(target);
-            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
-            NativeSide.DuringUpdate(() =>
-            {
-                int parameters = Part4.RenderParams_New(H(material));
-                draw((nint)(&parameters), mesh, material, target);
-            });
-            Graphics.DrawSubmitted();
-            string seen = "";
-            for (int column = 0; column < 4; column++)
-                seen += PixelOf(target, 2 * column + 1, 1).g > 0.5f ? '#' : '.';
-            Output.WriteLine($"{what}: {seen}");
-            Assert.Equal(lit, seen);
-        }
-        finally
-        {
-            RenderTargets.CameraTarget = null;
-        }
+            int parameters = Part4.RenderParams_New(H(material));
+            draw((nint)(&parameters), mesh, material, target);
+        }));
     }
 
     [DisplayTheory]

@@ -2,6 +2,7 @@ using System;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -43,45 +44,37 @@ public sealed unsafe class MipStreamingTests(ITestOutputHelper output) : GlTest(
         {
             Texture2D texture = Levels();
             int h = Bindings.ObjectStore.Store(texture);
-            var set = (delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 371);
-            var clear = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(13, 381);
-            var setMinimum = (delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(13, 373);
-            var loaded = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 377);
-            var streams = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 368);
-            var requestedLoaded = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(13, 382);
             var quality = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 931);
-            var reduction = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 935);
-            var forceAll = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 487);
 
             // Streaming off in the quality settings: a request changes nothing.
-            set(h, 2);
-            Assert.Equal(0, streams(h));
+            Part13.Texture2D_SetRequestedMipmapLevel(h, 2);
+            Assert.Equal(0, Part13.Texture2D_GetStreamingMipmaps(h));
             AssertColor(Red, Shown(texture));
 
             quality(1);
-            reduction(2);
-            Assert.Equal(1, streams(h));
+            Part12.QualitySettings_SetStreamingMipmapsMaxLevelReduction(2);
+            Assert.Equal(1, Part13.Texture2D_GetStreamingMipmaps(h));
             AssertColor(Blue, Shown(texture));
-            Assert.Equal(2, loaded(h));
-            Assert.Equal(1, requestedLoaded(h));
+            Assert.Equal(2, Part13.Texture2D_GetLoadedMipmapLevel(h));
+            Assert.Equal(1, Part13.Texture2D_IsRequestedMipmapLevelLoaded(h));
 
             // The quality settings reduce by at most one level: the request waits.
-            reduction(1);
+            Part12.QualitySettings_SetStreamingMipmapsMaxLevelReduction(1);
             AssertColor(Green, Shown(texture));
-            Assert.Equal(0, requestedLoaded(h));
-            reduction(2);
+            Assert.Equal(0, Part13.Texture2D_IsRequestedMipmapLevelLoaded(h));
+            Part12.QualitySettings_SetStreamingMipmapsMaxLevelReduction(2);
 
             // Without a request the finest level shows, unless a minimum level holds it coarser.
-            clear(h);
+            Part13.Texture2D_ClearRequestedMipmapLevel(h);
             AssertColor(Red, Shown(texture));
-            setMinimum(h, 1);
+            Part13.Texture2D_SetMinimumMipmapLevel(h, 1);
             AssertColor(Green, Shown(texture));
-            Assert.Equal(1, loaded(h));
+            Assert.Equal(1, Part13.Texture2D_GetLoadedMipmapLevel(h));
 
             // Forced to load all, every texture samples its finest level.
-            forceAll(1);
+            Part12.Texture_SetStreamingForceLoadAll(1);
             AssertColor(Red, Shown(texture));
-            forceAll(0);
+            Part12.Texture_SetStreamingForceLoadAll(0);
             AssertColor(Green, Shown(texture));
 
             Assert.Throws<ArgumentOutOfRangeException>(() => texture.RequestedMipmapLevel = 3);

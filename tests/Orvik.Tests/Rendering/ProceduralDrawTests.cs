@@ -10,7 +10,7 @@ using Xunit.Abstractions;
 namespace Orvik.Tests.Rendering;
 
 /// <summary>Procedural draws through the raw slots that start part way into their indices or vertices.</summary>
-public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTest(output)
+public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : ColumnDrawTest(output)
 {
     // Vertex n is corner n % 6 of column n / 6: four columns side by side across the whole target, six vertices each.
     const string Numbered = """
@@ -36,6 +36,31 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTes
         endpass
         """;
 
+    // The six vertices of one column, which is the instance's number counted from the draw's first instance.
+    const string Instanced = """
+        shader Test/Instanced
+        property _Color color "Colour" 1 1 1 1
+        pass Main
+        cull off
+        zwrite off
+        glsl
+        uniform vec4 _Color;
+        #ifdef VERTEX
+        const vec2 corners[6] = vec2[6](vec2(0.0, 0.0), vec2(1.0, 0.0), vec2(1.0, 1.0), vec2(0.0, 0.0), vec2(1.0, 1.0), vec2(0.0, 1.0));
+        void main()
+        {
+            vec2 c = corners[gl_VertexID % 6];
+            float column = float(gl_BaseInstanceARB + gl_InstanceID);
+            gl_Position = vec4(-1.0 + 0.5 * (column + c.x), -1.0 + 2.0 * c.y, 0.0, 1.0);
+        }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main() { colour = _Color; }
+        #endif
+        endpass
+        """;
+
     static int H(object o) => Bindings.ObjectStore.Store(o);
 
     static GraphicsBuffer Indices(int count)
@@ -46,13 +71,6 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTes
             numbers[i] = (uint)i;
         indices.SetData<uint>(numbers);
         return indices;
-    }
-
-    static GraphicsBuffer Commands(params uint[] numbers)
-    {
-        var commands = new GraphicsBuffer(GpuBufferTargetFlags.IndirectArguments, numbers.Length, 4);
-        commands.SetData<uint>(numbers);
-        return commands;
     }
 
     public delegate void Draw(nint parameters, Material material, GraphicsBuffer indices, RenderTexture target);
@@ -83,33 +101,48 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : GlTes
 
     [DisplayTheory]
     [MemberData(nameof(Draws))]
-    public void A_procedural_draw_starts_at_the_index_or_vertex_it_is_given(string what, Draw draw, string lit)
+    public void A_procedural_draw_starts_at_the_index_or_vertex_it_is_given(string what, Draw draw, string lit) =>
+        Assert.Equal(lit, ColumnsLit(what, draw, Numbered, 24));
+
+    /// <summary>Draws with a green material of <paramref name="shader"/> and an index buffer of 0 to <paramref name="indexCount"/> - 1, and tells which columns are lit.</summary>
+    string ColumnsLit(string what, Draw draw, string shader, int indexCount)
     {
-        NativeSide.OpenBridge();
-        var camera = new RenderTexture(8, 2, 0);
-        RenderTargets.CameraTarget = camera;
-        try
+        var material = new Material(KilnEngine.Shader.FromSource(shader)) { Color = Rgba(0, 1, 0) };
+        GraphicsBuffer indices = Indices(indexCount);
+        return GreenColumns(what, target =>
         {
-            var material = new Material(KilnEngine.Shader.FromSource(Numbered)) { Color = Rgba(0, 1, 0) };
-            GraphicsBuffer indices = Indices(24);
-            Graphics.SetRenderTarget(camera);
-            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0, 0, 0), 1f, 0);
-            NativeSide.DuringUpdate(() =>
-            {
-                int parameters = Part4.RenderParams_New(H(material));
-                draw((nint)(&parameters), material, indices, camera);
-            });
-            Graphics.DrawSubmitted();
-            string seen = "";
-            for (int column = 0; column < 4; column++)
-                seen += PixelOf(camera, 2 * column + 1, 1).g > 0.5f ? '#' : '.';
-            Output.WriteLine($"{what}: {seen}");
-            Assert.Equal(lit, seen);
-        }
-        finally
+            int parameters = Part4.RenderParams_New(H(material));
+            draw((nint)(&parameters), material, indices, target);
+        });
+    }
+
+    public static IEnumerable<object[]> FirstInstances() =>
+    [
+        // What is drawn, the slot call with (render parameters address, material, indices), and the columns lit.
+        ["command of one instance from instance 2", (Draw)((at, _, _, _) =>
+            Part9.Graphics_RenderPrimitivesIndirect((int*)at, (int)MeshTopology.Triangles, H(Commands(6, 1, 0, 2)), 1, 0)), "..#."],
+        ["indexed command of two instances from instance 1", (Draw)((at, _, indices, _) =>
+            Part9.Graphics_RenderPrimitivesIndexedIndirect((int*)at, (int)MeshTopology.Triangles, H(indices), H(Commands(6, 2, 0, 0, 1)), 1, 0)), ".##."],
+        ["bounded draw of a command from instance 3", (Draw)((_, material, _, _) =>
+            Part9.Graphics_DrawProceduralIndirectGraphics(
+                H(material), Bindings.StructStore<Bounds>.Store(new Bounds(Vector3.Zero, Vector3.One)), (int)MeshTopology.Triangles,
+                H(Commands(6, 1, 0, 3)), 0, 0, 0, (int)ShadowCastingMode.Off, 0, 0)), "...#"],
+        ["command buffer's indexed command from instance 2", (Draw)((_, material, indices, target) =>
         {
-            RenderTargets.CameraTarget = null;
-        }
+            int buffer = Part10.CommandBuffer_New();
+            Part10.CommandBuffer_DrawProceduralIndexedIndirectGraphics(
+                buffer, H(indices), Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, H(Commands(6, 1, 0, 0, 2)));
+            Graphics.SetRenderTarget(target);
+            Part9.Graphics_ExecuteCommandBuffer(buffer);
+        }), "..#."],
+    ];
+
+    [DisplayTheory]
+    [MemberData(nameof(FirstInstances))]
+    public void A_draw_command_numbers_its_instances_from_its_first_instance(string what, Draw draw, string lit)
+    {
+        Assert.True(GraphicsDevice.Facts.Has("GL_ARB_shader_draw_parameters"), "the device has no draw parameters for the shaders");
+        Assert.Equal(lit, ColumnsLit(what, draw, Instanced, 6));
     }
 
     public static IEnumerable<object[]> BadRanges() =>

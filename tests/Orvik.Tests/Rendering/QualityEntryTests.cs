@@ -17,7 +17,7 @@ public sealed unsafe class QualityEntryTests : IDisposable
     static int Read(int slot) => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(12, slot))();
     static void Write(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, slot))(value);
 
-    const int PixelLights = 851, SetPixelLights = 852, SoftParticles = 883, SetSoftParticles = 884, Level = 955, SetLevel = 957, Raise = 948, Lower = 949;
+    const int PixelLights = 851, SetPixelLights = 852, SoftParticles = 883, SetSoftParticles = 884, Level = 955;
 
     public QualityEntryTests() => NativeSide.OpenBridge();
 
@@ -29,20 +29,20 @@ public sealed unsafe class QualityEntryTests : IDisposable
         int top = Read(Level);
         Assert.Equal(QualitySettings.LevelCount - 1, top);
         Write(SetPixelLights, 7);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(0, 1);
+        Part12.QualitySettings_SetQualityLevel(0, 1);
         Assert.Equal(0, Read(Level));
         Assert.NotEqual(7, Read(PixelLights));
-        ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(12, Raise))();
+        Part12.QualitySettings_IncreaseLevelCheaply();
         Assert.Equal(1, Read(Level));
         Part12.QualitySettings_SetQualityLevelFully(top);
         Assert.Equal(7, Read(PixelLights));
-        ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(12, Lower))();
+        Part12.QualitySettings_DecreaseLevelCheaply();
         Assert.Equal(top - 1, Read(Level));
 
         // Any non-zero boolean switches a setting on and reads back as 1.
         Write(SetSoftParticles, 2);
         Assert.Equal(1, Read(SoftParticles));
-        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(892, 3)));
+        Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.QualitySettings_SetAntiAliasing(3)));
     }
 
     [Fact]
@@ -55,11 +55,11 @@ public sealed unsafe class QualityEntryTests : IDisposable
         Assert.Equal((int)AnisotropicMode.Disable, Read(TextureRead));
 
         // The lowest levels filter without anisotropy, the top one with it, whatever was written on another level.
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(QualitySettings.LevelCount - 1, 1);
+        Part12.QualitySettings_SetQualityLevel(QualitySettings.LevelCount - 1, 1);
         Write(TextureWrite, (int)AnisotropicMode.ForceEnable);
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(0, 1);
+        Part12.QualitySettings_SetQualityLevel(0, 1);
         Assert.Equal((int)AnisotropicMode.Disable, Read(TextureRead));
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(QualitySettings.LevelCount - 1, 1);
+        Part12.QualitySettings_SetQualityLevel(QualitySettings.LevelCount - 1, 1);
         Assert.Equal((int)AnisotropicMode.ForceEnable, Read(TextureRead));
 
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Write(TextureWrite, 9)));
@@ -104,7 +104,7 @@ public sealed unsafe class QualityEntryTests : IDisposable
     [Fact]
     public void The_per_level_walk_calls_once_per_level_and_ends_on_the_level_it_began_on()
     {
-        ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, SetLevel))(2, 0);
+        Part12.QualitySettings_SetQualityLevel(2, 0);
         // The library hands in the callback of a relay of the plain action kind; its handler reads the level.
         levelsSeen.Clear();
         NativeSide.Export("RelayActionNativeInvoke", (nint)(delegate* unmanaged[Cdecl]<int, void>)&OnEachLevel);
@@ -122,11 +122,11 @@ public sealed unsafe class QualityEntryTests : IDisposable
     [Fact]
     public void A_render_pipeline_asset_is_held_by_its_level_and_answers_its_defaults()
     {
-        Assert.Equal(0, Read(925));
+        Assert.Equal(0, Part12.QualitySettings_GetRenderPipeline());
         var asset = new RenderPipelineAsset();
         int h = H(asset);
-        Write(926, h);
-        Assert.Equal(h, Read(925));
+        Part12.QualitySettings_SetRenderPipeline(h);
+        Assert.Equal(h, Part12.QualitySettings_GetRenderPipeline());
         Assert.Equal(h, Part12.QualitySettings_GetRenderPipelineAssetAt(QualitySettings.LevelCount - 1));
         Assert.Equal(0, Part12.QualitySettings_GetRenderPipelineAssetAt(0));
         var material = (Material)Bindings.ObjectStore.Get(Part13.RenderPipelineAsset_GetDefaultMaterial(h))!;

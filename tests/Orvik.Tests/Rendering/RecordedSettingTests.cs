@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using GL = Silk.NET.OpenGL.GL;
 using GLEnum = Silk.NET.OpenGL.GLEnum;
 using TextureTarget = Silk.NET.OpenGL.TextureTarget;
@@ -13,9 +14,9 @@ namespace Orvik.Tests.Rendering;
 /// <summary>Command-buffer settings recorded through the raw slots act on the picture once the buffer runs.</summary>
 public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTest(output)
 {
-    static int NewBuffer() => ((delegate* unmanaged[Cdecl]<int>)P(10, 1308))();
+    static int NewBuffer() => Part10.CommandBuffer_New();
 
-    static void Execute(int buffer) => ((delegate* unmanaged[Cdecl]<int, void>)P(9, 1526))(buffer);
+    static void Execute(int buffer) => Part9.Graphics_ExecuteCommandBuffer(buffer);
 
     static int Id(Texture texture) => Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(texture));
 
@@ -47,11 +48,11 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
         NativeSide.DuringUpdate(() =>
         {
             int buffer = NewBuffer();
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, void>)P(10, 1562))(buffer, source, toFirst, 1, 0);
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, void>)P(10, 1563))(buffer, source, toSecond, Vector2(1f, 1f), Vector2(0f, 0f), 0, 0);
+            Part10.CommandBuffer_BlitSlices(buffer, source, toFirst, 1, 0);
+            Part10.CommandBuffer_BlitScaledSlices(buffer, source, toSecond, Vector2(1f, 1f), Vector2(0f, 0f), 0, 0);
             Execute(buffer);
             // The blit that runs at once takes its slice the same way.
-            ((delegate* unmanaged[Cdecl]<int, int, int, int, void>)P(9, 1584))(arrayHandle, directHandle, 1, 0);
+            Part9.Graphics_BlitSlices(arrayHandle, directHandle, 1, 0);
         });
 
         AssertColor(Rgba(0, 1, 0), PixelOf(first, 1, 1));
@@ -70,7 +71,7 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
         NativeSide.DuringUpdate(() =>
         {
             buffer = NewBuffer();
-            ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(10, 1592))(buffer, id, (int)ShadowSampling.RawDepth);
+            Part10.CommandBuffer_SetShadowSamplingMode(buffer, id, (int)ShadowSampling.RawDepth);
             // Recorded only.
             Assert.Equal(ShadowSampling.CompareDepths, shadowMap.ShadowSamplingMode);
             Execute(buffer);
@@ -81,7 +82,7 @@ public sealed unsafe class RecordedSettingTests(ITestOutputHelper output) : GlTe
         shadowMap.Bind(GraphicsDevice.Device, 0);
         gl.GetTexParameter(TextureTarget.Texture2D, GLEnum.TextureCompareMode, out int compare);
         Assert.Equal((int)GLEnum.None, compare);
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(10, 1592))(buffer, id, 7));
+        Fails(() => Part10.CommandBuffer_SetShadowSamplingMode(buffer, id, 7));
     }
 
     [Theory]

@@ -14,8 +14,6 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
     static int H(object o) => Bindings.ObjectStore.Store(o);
     static readonly Color Red = new(1f, 0f, 0f, 1f), Green = new(0f, 1f, 0f, 1f), Blue = new(0f, 0f, 1f, 1f), Black = new(0f, 0f, 0f, 1f);
 
-    static void Set(int part, int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(part, slot))(self, value);
-    static void SetStatic(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, slot))(value);
 
     /// <summary>
     /// A camera at the origin looking along +z at a black mirror across the view at z = 4, and a red box behind the
@@ -25,9 +23,9 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
     {
         var target = new RenderTexture(32, 32, 24);
         int camera = H(new SceneObject("camera").AddComponent<Camera>());
-        Set(14, 413, camera, H(target));
-        Set(14, 375, camera, (int)CameraClearFlags.SolidColour);
-        Set(14, 373, camera, Bindings.StructStore<Color>.Store(Black));
+        Part14.Camera_SetTargetTexture(camera, H(target));
+        Part14.Camera_SetClearFlags(camera, (int)CameraClearFlags.SolidColour);
+        Part14.Camera_SetBackgroundColor(camera, Bindings.StructStore<Color>.Store(Black));
 
         SceneObject mirror = Primitives.Create(PrimitiveShape.Cube);
         mirror.Transform.Position = new Vector3(0f, 0f, 4f);
@@ -73,16 +71,16 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
             Assert.Equal(1f, found[0].weight);
 
             // A renderer with probes off reflects the default reflection.
-            Set(13, 289, H(mirror), (int)ReflectionProbeUsage.Off);
+            Part13.Renderer_SetReflectionProbeUsage(H(mirror), (int)ReflectionProbeUsage.Off);
             Render(camera);
             AssertColor(Black, PixelOf(target, 16, 16));
-            Set(13, 289, H(mirror), (int)ReflectionProbeUsage.BlendProbes);
+            Part13.Renderer_SetReflectionProbeUsage(H(mirror), (int)ReflectionProbeUsage.BlendProbes);
 
             // Real-time probes off in the quality settings: no probe reflects.
-            SetStatic(900, 0);
+            Part12.QualitySettings_SetRealtimeReflectionProbes(0);
             Render(camera);
             AssertColor(Black, PixelOf(target, 16, 16));
-            SetStatic(900, 1);
+            Part12.QualitySettings_SetRealtimeReflectionProbes(1);
 
             // A probe whose box does not hold the mirror does not reach it.
             ((ReflectionProbe)Bindings.ObjectStore.Get(probe)!).Size = new Vector3(1f, 1f, 1f);
@@ -116,8 +114,8 @@ public sealed unsafe class ReflectionProbeTests(ITestOutputHelper output) : GlTe
             Render(camera);
             AssertColor(Blue, PixelOf(target, 16, 16));
 
-            SetStatic(991, H(Filled(Green)));
-            SetStatic(997, (int)ReflectionSourceMode.Custom);
+            Part12.RenderSettings_SetCustomReflectionTexture(H(Filled(Green)));
+            Part12.RenderSettings_SetDefaultReflectionMode((int)ReflectionSourceMode.Custom);
             Render(camera);
             AssertColor(Green, PixelOf(target, 16, 16));
 

@@ -4,6 +4,7 @@ using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Engine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using static Orvik.Tests.Values.Native;
 
@@ -18,7 +19,7 @@ public sealed unsafe class SampleAndOcclusionEntryTests : EngineTest
 
     static int H(object value) => Bindings.ObjectStore.Store(value);
 
-    static int Size(int buffer) => ((delegate* unmanaged[Cdecl]<int, int>)P(10, 1311))(buffer);
+    static int Size(int buffer) => Part10.CommandBuffer_GetSizeInBytes(buffer);
 
     public static TheoryData<string, Func<object?>, bool> Samplers => new()
     {
@@ -61,8 +62,8 @@ public sealed unsafe class SampleAndOcclusionEntryTests : EngineTest
         int bufferHandle = H(buffer), name = H("frame");
         NativeSide.DuringUpdate(() =>
         {
-            ((delegate* unmanaged[Cdecl]<int, int, void>)P(10, 1403))(bufferHandle, name);
-            ((delegate* unmanaged[Cdecl]<int, int, void>)P(10, 1404))(bufferHandle, name);
+            Part10.CommandBuffer_BeginSample(bufferHandle, name);
+            Part10.CommandBuffer_EndSample(bufferHandle, name);
         });
 
         Assert.Equal([(1, "frame"), (0, "frame")], buffer.Commands.Select(c => (c.A, buffer.ObjectAt(c.Object0) as string)));
@@ -74,7 +75,7 @@ public sealed unsafe class SampleAndOcclusionEntryTests : EngineTest
         var buffer = new CommandBuffer();
         int bufferHandle = H(buffer);
         int viewport = Bindings.StructStore<IntRect>.Store(new IntRect { width = 1, height = 1 });
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(10, 1540))(bufferHandle, viewport));
+        NativeSide.DuringUpdate(() => Part10.CommandBuffer_DrawOcclusionMesh(bufferHandle, viewport));
 
         Assert.True(Size(bufferHandle) > 0);
         Assert.Equal([CommandKind.Nothing], buffer.Commands.Select(c => c.Kind));

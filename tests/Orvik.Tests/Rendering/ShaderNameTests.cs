@@ -1,6 +1,7 @@
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using Xunit.Abstractions;
 using Zell3D.Utils;
@@ -23,10 +24,9 @@ public sealed unsafe class ShaderNameTests(ITestOutputHelper output) : GlTest(ou
     {
         NativeSide.OpenBridge();
         TextureToShaders.RegisterShaderNames();
-        var find = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(12, 513);
         foreach (string name in new[] { "Zell/MobileDiffuse", "Zell/TransparentGhost", "Zell/TransparentGhostZWrite", "Zell/WaterTransp" })
-            Assert.NotEqual(0, find(H(name)));
-        Assert.Equal(0, find(H("Zell/NoSuchShader")));
+            Assert.NotEqual(0, Part12.Shader_Find(H(name)));
+        Assert.Equal(0, Part12.Shader_Find(H("Zell/NoSuchShader")));
 
         NativeSide.DuringUpdate(() =>
         {
@@ -38,7 +38,7 @@ public sealed unsafe class ShaderNameTests(ITestOutputHelper output) : GlTest(ou
             camera.BackgroundColor = new Color(0f, 0f, 1f, 1f);
             SceneObject quad = Primitives.Create(PrimitiveShape.Quad);
             quad.Transform.Position = new Vector3(0f, 0f, 2f);
-            var ghost = new Material((Shader)Bindings.ObjectStore.Get(find(H("Zell/TransparentGhost")))!);
+            var ghost = new Material((Shader)Bindings.ObjectStore.Get(Part12.Shader_Find(H("Zell/TransparentGhost")))!);
             ghost.SetColor("_Color", new Color(1f, 1f, 1f, 0.5f));
             quad.GetComponent<Renderer>()!.SharedMaterial = ghost;
             camera.Render();

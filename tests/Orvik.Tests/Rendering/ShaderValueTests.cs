@@ -200,19 +200,17 @@ public sealed unsafe class ShaderValueTests(ITestOutputHelper output) : GlTest(o
             endpass
             """);
         var material = new Material(shader) { Color = Rgba(0, 1, 0) };
-        var setOwn = (delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(12, 501);
-        var setGlobal = (delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(12, 503);
         int handle = Bindings.ObjectStore.GetHandle(shader);
         Assert.Equal(300, Part12.Shader_GetMaximumLod(handle));
         AssertColor(Rgba(0, 1, 0), Drawn(material));
 
-        NativeSide.DuringUpdate(() => setGlobal(200));
+        NativeSide.DuringUpdate(() => Part12.Shader_SetGlobalMaximumLod(200));
         AssertColor(Rgba(0, 0, 0, 0), Drawn(material));
         Assert.False(Graphics.SetPass(material, 0));
-        NativeSide.DuringUpdate(() => setGlobal(300));
+        NativeSide.DuringUpdate(() => Part12.Shader_SetGlobalMaximumLod(300));
         AssertColor(Rgba(0, 1, 0), Drawn(material));
 
-        NativeSide.DuringUpdate(() => setOwn(handle, 299));
+        NativeSide.DuringUpdate(() => Part12.Shader_SetMaximumLod(handle, 299));
         AssertColor(Rgba(0, 0, 0, 0), Drawn(material));
         // The library's own shaders are at level 100 and still draw under a global maximum of 300.
         AssertColor(Rgba(1, 1, 1), Drawn(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit))));

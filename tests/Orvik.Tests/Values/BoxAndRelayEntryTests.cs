@@ -6,6 +6,7 @@ using KilnEngine;
 using KilnEngine.Orvik;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using static Orvik.Tests.Values.Native;
 
@@ -67,13 +68,12 @@ public unsafe class BoxAndRelayEntryTests
     public void Invoking_the_callback_reaches_the_native_handler_with_a_new_record_each_time()
     {
         var (callback, _) = MakeRelay(1, 77);
-        var invoke = (delegate* unmanaged[Cdecl]<int, int, void>)P(17, 611);
         int v = Vector2(1, 2);
 
         NativeSide.DuringUpdate(() =>
         {
-            invoke(callback, v);
-            invoke(callback, v);
+            Part17.RelayInvoke_InvokeUiActionVector2(callback, v);
+            Part17.RelayInvoke_InvokeUiActionVector2(callback, v);
         });
 
         Assert.Equal(2, Calls.Count);
@@ -149,7 +149,7 @@ public unsafe class BoxAndRelayEntryTests
     public void An_exception_the_handler_reports_is_dropped_and_booleans_cross_as_0_or_1()
     {
         var (callback, _) = MakeRelay(13, 3);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, 671))(callback, 2));
+        NativeSide.DuringUpdate(() => Part17.RelayInvoke_InvokeActionBool(callback, 2));
         Assert.Equal("3:1", Assert.Single(Calls));
         Assert.Null(Bindings.UnhandledNativeException);
     }
@@ -165,7 +165,7 @@ public unsafe class BoxAndRelayEntryTests
         {
             int peer = Bindings.ObjectStore.Store(manager.Connect(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 9), "key")!);
             int reader = Bindings.ObjectStore.Store(new UdpPacketReader(manager, 16));
-            NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, int, byte, void>)P(17, 776))(callback, peer, reader, 4));
+            NativeSide.DuringUpdate(() => Part17.RelayInvoke_InvokeNetworkReceive(callback, peer, reader, 4));
             Assert.Equal($"8:{peer}:{reader}:4", Assert.Single(Calls));
         }
         finally
@@ -180,14 +180,13 @@ public unsafe class BoxAndRelayEntryTests
         var (first, _) = MakeRelay(1, 1);
         var (second, _) = MakeRelay(1, 2);
         ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(1, 2)))(first, second);
-        var invoke = (delegate* unmanaged[Cdecl]<int, int, void>)P(17, 611);
         int v = Vector2(0, 0);
-        NativeSide.DuringUpdate(() => invoke(first, v));
+        NativeSide.DuringUpdate(() => Part17.RelayInvoke_InvokeUiActionVector2(first, v));
         Assert.Equal(["1:", "2:"], Calls.ConvertAll(c => c[..2]));
 
         Calls.Clear();
         ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(1, 3)))(first, second);
-        NativeSide.DuringUpdate(() => invoke(first, v));
+        NativeSide.DuringUpdate(() => Part17.RelayInvoke_InvokeUiActionVector2(first, v));
         Assert.Equal(["1:"], Calls.ConvertAll(c => c[..2]));
         ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(1, 2)))(0, 0);
     }
@@ -201,7 +200,7 @@ public unsafe class BoxAndRelayEntryTests
         // The handle is not free: the next object goes elsewhere, and calls through the handle do nothing.
         int text = NativeSide.StringNew("next");
         Assert.NotEqual(callback, text);
-        NativeSide.DuringUpdate(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, 611))(callback, Vector2(0, 0)));
+        NativeSide.DuringUpdate(() => Part17.RelayInvoke_InvokeUiActionVector2(callback, Vector2(0, 0)));
         Assert.Empty(Calls);
 
         var lines = new List<string>();
@@ -220,7 +219,7 @@ public unsafe class BoxAndRelayEntryTests
         using (BridgeCapture.Lines(lines))
         {
             // A wrong value fails before the callback handle is read: the empty 9999 is never looked at.
-            Assert.Contains($"handle {notRenderer}", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, 626))(9999, notRenderer)).Message);
+            Assert.Contains($"handle {notRenderer}", Fails(() => Part17.RelayInvoke_InvokeUiActionSprite(9999, notRenderer)).Message);
             Assert.Empty(lines);
 
             Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(4, 0)))(callback, 9998));
@@ -235,7 +234,7 @@ public unsafe class BoxAndRelayEntryTests
         var (vector, _) = MakeRelay(1, 1);
         var (flag, flagRelay) = MakeRelay(13, 2);
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(1, 2)))(vector, flag));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, 611))(flag, Vector2(0, 0)));
+        Fails(() => Part17.RelayInvoke_InvokeUiActionVector2(flag, Vector2(0, 0)));
 
         // Releasing with the class handle of another kind fails before either handle is freed.
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int, void>)P(17, RelaySlot(1, 0)))(vector, flagRelay));
@@ -246,78 +245,73 @@ public unsafe class BoxAndRelayEntryTests
     [Fact]
     public void Enumeration_unboxing_compares_the_underlying_type()
     {
-        var boxTween = (delegate* unmanaged[Cdecl]<int, int>)P(1, 36);
-        var unboxTween = (delegate* unmanaged[Cdecl]<int, int>)P(1, 37);
-        int a = boxTween(99), b = boxTween(99);
+        int a = Part1.BoxKilnEngine_Orvik_TweenExtensions_TweenFunc(99), b = Part1.BoxKilnEngine_Orvik_TweenExtensions_TweenFunc(99);
         Assert.NotEqual(a, b);
-        Assert.Equal(99, unboxTween(a));
-        Assert.Equal(7, unboxTween(((delegate* unmanaged[Cdecl]<int, int>)P(17, 17))(7)));
-        Assert.Equal(2, unboxTween(((delegate* unmanaged[Cdecl]<int, int>)P(1, 58))(2)));
+        Assert.Equal(99, Part1.UnboxKilnEngine_Orvik_TweenExtensions_TweenFunc(a));
+        Assert.Equal(7, Part1.UnboxKilnEngine_Orvik_TweenExtensions_TweenFunc(Part17.BoxInt32(7)));
+        Assert.Equal(2, Part1.UnboxKilnEngine_Orvik_TweenExtensions_TweenFunc(Part1.BoxObjectHideFlags(2)));
 
-        int delivery = ((delegate* unmanaged[Cdecl]<byte, int>)P(1, 23))(0xFF);
-        Assert.Equal(255, ((delegate* unmanaged[Cdecl]<int, byte>)P(1, 24))(delivery));
-        Fails(() => unboxTween(delivery));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, byte>)P(1, 24))(a));
-        Fails(() => unboxTween(0));
-        Fails(() => unboxTween(((delegate* unmanaged[Cdecl]<uint, int>)P(17, 19))(7)));
+        int delivery = Part1.BoxUdpDeliveryMethod(0xFF);
+        Assert.Equal(255, Part1.UnboxUdpDeliveryMethod(delivery));
+        Fails(() => Part1.UnboxKilnEngine_Orvik_TweenExtensions_TweenFunc(delivery));
+        Fails(() => Part1.UnboxUdpDeliveryMethod(a));
+        Fails(() => Part1.UnboxKilnEngine_Orvik_TweenExtensions_TweenFunc(0));
+        Fails(() => Part1.UnboxKilnEngine_Orvik_TweenExtensions_TweenFunc(Part17.BoxUInt32(7)));
     }
 
     [Fact]
     public void Narrow_enumerations_of_part_8_keep_their_low_bits_and_widen_without_sign()
     {
-        int style = ((delegate* unmanaged[Cdecl]<int, int>)P(8, 90))(511);
-        Assert.Equal(255, ((delegate* unmanaged[Cdecl]<int, int>)P(8, 91))(style));
-        Assert.Equal(255, ((delegate* unmanaged[Cdecl]<int, int>)P(8, 95))(style));
-        Assert.Equal(200, ((delegate* unmanaged[Cdecl]<int, int>)P(8, 95))(((delegate* unmanaged[Cdecl]<byte, int>)P(17, 11))(200)));
-        int stage = ((delegate* unmanaged[Cdecl]<int, int>)P(8, 57))(0x1FFFF);
-        Assert.Equal(65535, ((delegate* unmanaged[Cdecl]<int, int>)P(8, 58))(stage));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(8, 95))(((delegate* unmanaged[Cdecl]<int, int>)P(17, 17))(1)));
+        // A library passes a narrow enumeration in its own width: 511 goes as its low 8 bits, 0x1FFFF as its low 16.
+        int style = Part8.Part8Record_BoxLinkStyle(unchecked((byte)511));
+        Assert.Equal(255, Part8.Part8Record_UnboxLinkStyle(style));
+        Assert.Equal(255, Part8.Part8Record_UnboxLinkTarget(style));
+        Assert.Equal(200, Part8.Part8Record_UnboxLinkTarget(Part17.BoxUInt8(200)));
+        int stage = Part8.Part8Record_BoxSimulationStage(unchecked((ushort)0x1FFFF));
+        Assert.Equal(65535, Part8.Part8Record_UnboxSimulationStage(stage));
+        Fails(() => Part8.Part8Record_UnboxLinkTarget(Part17.BoxInt32(1)));
 
         // The scalar unbox entries take a boxed enumeration over their own integer type.
-        Assert.Equal(255, ((delegate* unmanaged[Cdecl]<int, byte>)P(17, 12))(style));
-        Assert.Equal(65535, ((delegate* unmanaged[Cdecl]<int, ushort>)P(17, 16))(stage));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, short>)P(17, 14))(stage));
+        Assert.Equal(255, Part17.UnboxUInt8(style));
+        Assert.Equal(65535, Part17.UnboxUInt16(stage));
+        Fails(() => Part17.UnboxInt16(stage));
     }
 
     [Fact]
     public void Scalars_box_into_new_objects_and_unbox_only_as_their_own_type()
     {
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int>)P(17, 8))(((delegate* unmanaged[Cdecl]<int, int>)P(17, 7))(2)));
-        Assert.Equal(65, ((delegate* unmanaged[Cdecl]<int, byte>)P(17, 26))(Bindings.ObjectStore.Store((char)321)));
-        Assert.Equal('A', Object(((delegate* unmanaged[Cdecl]<byte, int>)P(17, 25))(65)));
-        Assert.True(float.IsNegative(((delegate* unmanaged[Cdecl]<int, float>)P(17, 28))(((delegate* unmanaged[Cdecl]<float, int>)P(17, 27))(-0f))));
-        Assert.Equal(ulong.MaxValue, ((delegate* unmanaged[Cdecl]<int, ulong>)P(17, 24))(((delegate* unmanaged[Cdecl]<ulong, int>)P(17, 23))(ulong.MaxValue)));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, ushort>)P(17, 16))(Bindings.ObjectStore.Store('x')));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, double>)P(17, 30))(Bindings.ObjectStore.Store(1f)));
+        Assert.Equal(1, Part17.UnboxBool(Part17.BoxBool(2)));
+        Assert.Equal(65, Part17.UnboxChar16(Bindings.ObjectStore.Store((char)321)));
+        Assert.Equal('A', Object(Part17.BoxChar16(65)));
+        Assert.True(float.IsNegative(Part17.UnboxFloat32(Part17.BoxFloat32(-0f))));
+        Assert.Equal(ulong.MaxValue, Part17.UnboxUInt64(Part17.BoxUInt64(ulong.MaxValue)));
+        Fails(() => Part17.UnboxUInt16(Bindings.ObjectStore.Store('x')));
+        Fails(() => Part17.UnboxFloat64(Bindings.ObjectStore.Store(1f)));
     }
 
     [Fact]
     public void Native_size_integers_wrap_and_keep_their_low_bits()
     {
-        var fromInt = (delegate* unmanaged[Cdecl]<int, int>)P(0, 1);
-        var fromLong = (delegate* unmanaged[Cdecl]<long, int>)P(0, 2);
-        var low = (delegate* unmanaged[Cdecl]<int, int>)P(0, 5);
-        var all = (delegate* unmanaged[Cdecl]<int, long>)P(0, 6);
-        int minus = fromInt(-1), big = fromLong((1L << 32) + 5);
-        Assert.Equal((-1, -1L), (low(minus), all(minus)));
-        Assert.Equal((5, (1L << 32) + 5), (low(big), all(big)));
-        Assert.Equal(8, ((delegate* unmanaged[Cdecl]<int>)P(0, 3))());
-        Assert.Equal(all(big) + 8, all(((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 10))(big, -8)));
-        Assert.Equal("4294967301", Text(((delegate* unmanaged[Cdecl]<int, int>)P(0, 7))(big)));
-        Assert.Equal("100000005", Text(((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 8))(big, NativeSide.StringNew("X"))));
-        int boxed = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 13))(big);
-        Assert.Equal(all(big), all(((delegate* unmanaged[Cdecl]<int, int>)P(0, 14))(boxed)));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 14))(Bindings.ObjectStore.Store(5L)));
+        int minus = Part0.NativeInt_FromInt32(-1), big = Part0.NativeInt_FromInt64((1L << 32) + 5);
+        Assert.Equal((-1, -1L), (Part0.NativeInt_ToInt32(minus), Part0.NativeInt_ToInt64(minus)));
+        Assert.Equal((5, (1L << 32) + 5), (Part0.NativeInt_ToInt32(big), Part0.NativeInt_ToInt64(big)));
+        Assert.Equal(8, Part0.NativeInt_Size());
+        Assert.Equal(Part0.NativeInt_ToInt64(big) + 8, Part0.NativeInt_ToInt64(Part0.NativeInt_Subtract(big, -8)));
+        Assert.Equal("4294967301", Text(Part0.NativeInt_Text(big)));
+        Assert.Equal("100000005", Text(Part0.NativeInt_TextWithFormat(big, NativeSide.StringNew("X"))));
+        int boxed = Part0.BoxNativeInt(big);
+        Assert.Equal(Part0.NativeInt_ToInt64(big), Part0.NativeInt_ToInt64(Part0.UnboxNativeInt(boxed)));
+        Fails(() => Part0.UnboxNativeInt(Bindings.ObjectStore.Store(5L)));
     }
 
     [Fact]
     public void An_exception_object_made_here_is_what_the_native_side_reports()
     {
-        int exception = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 17))(NativeSide.StringNew("native says no"));
+        int exception = Part0.Object_NewException(NativeSide.StringNew("native says no"));
         Assert.Equal("native says no", Assert.IsType<Exception>(Object(exception)).Message);
         NativeSide.SetException(exception);
         Assert.Same(Object(exception), Bindings.UnhandledNativeException);
         Bindings.UnhandledNativeException = null;
-        Assert.Equal(-1, ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 15))(NativeSide.StringNew("a"), NativeSide.StringNew("b")));
+        Assert.Equal(-1, Part0.Object_CompareTo(NativeSide.StringNew("a"), NativeSide.StringNew("b")));
     }
 }

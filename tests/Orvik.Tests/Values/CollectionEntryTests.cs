@@ -4,6 +4,7 @@ using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using static Orvik.Tests.Values.Native;
 
@@ -73,7 +74,7 @@ public unsafe class CollectionEntryTests
         int list = NewList(typeof(KilnEngine.Vector2));
         int v = Vector2(1, 2);
         add(list, v);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)P(0, 1570))(v, 9f);
+        Part0.Vector2_SetX(v, 9f);
 
         int a = GetHandle(typeof(KilnEngine.Vector2), list, 0), b = GetHandle(typeof(KilnEngine.Vector2), list, 0);
         Assert.NotEqual(a, b);
@@ -110,7 +111,7 @@ public unsafe class CollectionEntryTests
             : ((delegate* unmanaged[Cdecl]<int, int>)P(0, 212 + Position(walked)))(list);
         ((delegate* unmanaged[Cdecl]<int, void>)P(0, ListSlot(element, 5)))(list);
         Assert.Equal(0, Count(element, list));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 19))(enumerator));
+        Fails(() => Part0.Enumerator_MoveNext(enumerator));
     }
 
     [Fact]
@@ -123,7 +124,7 @@ public unsafe class CollectionEntryTests
         {
             object?[] made = [Object(enumerate(sequence)), Object(enumerate(sequence)), Object(core(sequence)), Object(core(sequence))];
             Assert.Equal(4, made.Distinct(ReferenceEqualityComparer.Instance).Count());
-            Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int>)P(0, 19))(Bindings.ObjectStore.Find(made[3]!)));
+            Assert.Equal(0, Part0.Enumerator_MoveNext(Bindings.ObjectStore.Find(made[3]!)));
         }
     }
 
@@ -135,18 +136,16 @@ public unsafe class CollectionEntryTests
         add(list, 7);
         add(list, 7);
         int enumerator = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 212 + Position(typeof(int))))(list);
-        var next = (delegate* unmanaged[Cdecl]<int, int>)P(0, 19);
         var current = (delegate* unmanaged[Cdecl]<int, int>)P(0, 20 + Position(typeof(int)));
-        var untyped = (delegate* unmanaged[Cdecl]<int, int>)P(0, 18);
 
-        Assert.Equal(1, next(enumerator));
+        Assert.Equal(1, Part0.Enumerator_MoveNext(enumerator));
         Assert.Equal(7, current(enumerator));
-        int boxed = untyped(enumerator);
-        Assert.Equal(1, next(enumerator));
-        Assert.Equal(boxed, untyped(enumerator));
-        Assert.Equal(0, next(enumerator));
-        Assert.Equal(0, next(enumerator));
-        ((delegate* unmanaged[Cdecl]<int, void>)P(0, 16))(enumerator);
+        int boxed = Part0.Enumerator_Current(enumerator);
+        Assert.Equal(1, Part0.Enumerator_MoveNext(enumerator));
+        Assert.Equal(boxed, Part0.Enumerator_Current(enumerator));
+        Assert.Equal(0, Part0.Enumerator_MoveNext(enumerator));
+        Assert.Equal(0, Part0.Enumerator_MoveNext(enumerator));
+        Part0.Object_Dispose(enumerator);
         Assert.NotNull(Object(enumerator));
     }
 
@@ -157,7 +156,7 @@ public unsafe class CollectionEntryTests
         int transform = Bindings.ObjectStore.Store(new Transform());
         AddHandle(typeof(Transform), list, transform);
         int enumerator = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 212 + Position(typeof(Transform))))(list);
-        ((delegate* unmanaged[Cdecl]<int, int>)P(0, 19))(enumerator);
+        Part0.Enumerator_MoveNext(enumerator);
         foreach (var type in new[] { typeof(Transform), typeof(Component), typeof(object) })
             Assert.Equal(transform, ((delegate* unmanaged[Cdecl]<int, int>)P(0, 20 + Position(type)))(enumerator));
         Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 20 + Position(typeof(Camera))))(enumerator));
@@ -178,7 +177,7 @@ public unsafe class CollectionEntryTests
         var core = (delegate* unmanaged[Cdecl]<int, int>)NativeSide.Core(4);
         int a = enumerate(list), b = enumerate(list), c = core(list), d = core(list);
         Assert.Equal(4, new HashSet<int> { a, b, c, d }.Count);
-        ((delegate* unmanaged[Cdecl]<int, int>)P(0, 19))(c);
+        Part0.Enumerator_MoveNext(c);
         foreach (int handle in new[] { a, b, c, d })
             NativeSide.ReleaseObject(handle);
         Assert.Null(Object(c));
@@ -237,7 +236,7 @@ public unsafe class CollectionEntryTests
         int vectors = NewArray(typeof(KilnEngine.Vector3), 1);
         int v = Vector3(1, 2, 3);
         WriteHandle(typeof(KilnEngine.Vector3), vectors, 0, v);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)P(0, 1625))(v, 9f);
+        Part0.Vector3_SetX(v, 9f);
         int a = ReadHandle(typeof(KilnEngine.Vector3), vectors, 0), b = ReadHandle(typeof(KilnEngine.Vector3), vectors, 0);
         Assert.NotEqual(a, b);
         Assert.Equal(V3(1, 2, 3), Record<KilnEngine.Vector3>(a));

@@ -1,6 +1,7 @@
 using System;
 using KilnEngine;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using static Orvik.Tests.Values.Native;
 
@@ -10,10 +11,10 @@ public unsafe class MatrixEntryTests
 {
     public MatrixEntryTests() => NativeSide.OpenBridge();
 
-    static int Translation(float x, float y, float z) => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1886))(Vector3(x, y, z));
-    static int Scale(float s) => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1885))(Vector3(s, s, s));
-    static int Product(int l, int r) => ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1876))(l, r);
-    static KilnEngine.Vector3 Point(int m, float x, float y, float z) => Record<KilnEngine.Vector3>(((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1881))(m, Vector3(x, y, z)));
+    static int Translation(float x, float y, float z) => Part0.Matrix4_Translate(Vector3(x, y, z));
+    static int Scale(float s) => Part0.Matrix4_Scale(Vector3(s, s, s));
+    static int Product(int l, int r) => Part0.Matrix4_Product(l, r);
+    static KilnEngine.Vector3 Point(int m, float x, float y, float z) => Record<KilnEngine.Vector3>(Part0.Matrix4_MultiplyPoint(m, Vector3(x, y, z)));
 
     [Fact]
     public void A_product_applies_its_right_matrix_first()
@@ -25,21 +26,21 @@ public unsafe class MatrixEntryTests
     [Fact]
     public void The_identity_reads_as_four_tab_separated_lines()
     {
-        int identity = ((delegate* unmanaged[Cdecl]<int>)P(0, 1821))();
+        int identity = Part0.Matrix4_Identity();
         string row = "1.00000\t0.00000\t0.00000\t0.00000\n";
         Assert.Equal(row + "0.00000\t1.00000\t0.00000\t0.00000\n0.00000\t0.00000\t1.00000\t0.00000\n0.00000\t0.00000\t0.00000\t1.00000\n",
-            Text(((delegate* unmanaged[Cdecl]<int, int>)P(0, 1888))(identity)));
+            Text(Part0.Matrix4_Text(identity)));
     }
 
     [Fact]
     public void Point_transforms_divide_by_w_and_a_w_of_zero_gives_infinities()
     {
         int m = Translation(1, 2, 3);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)P(0, 1861))(m, 2f);
+        Part0.Matrix4_Set33(m, 2f);
         Assert.Equal(V3(0.5f, 1, 1.5f), Point(m, 0, 0, 0));
-        Assert.Equal(V3(1, 2, 3), Record<KilnEngine.Vector3>(((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1882))(m, Vector3(0, 0, 0))));
-        Assert.Equal(V3(0, 0, 0), Record<KilnEngine.Vector3>(((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1883))(m, Vector3(0, 0, 0))));
-        ((delegate* unmanaged[Cdecl]<int, float, void>)P(0, 1861))(m, 0f);
+        Assert.Equal(V3(1, 2, 3), Record<KilnEngine.Vector3>(Part0.Matrix4_MultiplyPoint3x4(m, Vector3(0, 0, 0))));
+        Assert.Equal(V3(0, 0, 0), Record<KilnEngine.Vector3>(Part0.Matrix4_MultiplyVector(m, Vector3(0, 0, 0))));
+        Part0.Matrix4_Set33(m, 0f);
         Assert.True(float.IsPositiveInfinity(Point(m, 0, 0, 0).x));
     }
 
@@ -58,10 +59,10 @@ public unsafe class MatrixEntryTests
     {
         int m = Translation(1, 2, 3);
         var before = Record<Matrix4>(m);
-        Assert.Contains("Invalid matrix index!", Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int, void>)P(0, 1863))(m, 4, Vector4(9, 9, 9, 9))).Message);
+        Assert.Contains("Invalid matrix index!", Fails(() => Part0.Matrix4_SetRow(m, 4, Vector4(9, 9, 9, 9))).Message);
         Assert.Equal(before, Record<Matrix4>(m));
-        int columns = ((delegate* unmanaged[Cdecl]<int, int, int, int, int>)P(0, 1820))(Vector4(1, 0, 0, 0), Vector4(0, 1, 0, 0), Vector4(7, 8, 9, 1), Vector4(0, 0, 0, 1));
-        Assert.Equal(new KilnEngine.Vector4(7, 8, 9, 1), Record<KilnEngine.Vector4>(((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1878))(columns, 2)));
+        int columns = Part0.Matrix4_New(Vector4(1, 0, 0, 0), Vector4(0, 1, 0, 0), Vector4(7, 8, 9, 1), Vector4(0, 0, 0, 1));
+        Assert.Equal(new KilnEngine.Vector4(7, 8, 9, 1), Record<KilnEngine.Vector4>(Part0.Matrix4_GetColumn(columns, 2)));
     }
 
     [Theory]
@@ -70,7 +71,7 @@ public unsafe class MatrixEntryTests
     [InlineData(0f, 0f, 2f, 0f, -7f, -7f, 1f)]
     public void The_rotation_matrix_takes_the_quaternion_as_it_is(float x, float y, float z, float w, float d0, float d1, float d2)
     {
-        var m = Record<Matrix4>(((delegate* unmanaged[Cdecl]<int, int>)P(0, 1887))(Quaternion(x, y, z, w)));
+        var m = Record<Matrix4>(Part0.Matrix4_Rotate(Quaternion(x, y, z, w)));
         Assert.Equal((d0, d1, d2, 1f), (m.m00, m.m11, m.m22, m.m33));
     }
 
@@ -79,21 +80,21 @@ public unsafe class MatrixEntryTests
     {
         int start = Translation(0, 0, 0);
         int cell = start;
-        Assert.Equal(1, ((delegate* unmanaged[Cdecl]<int, int*, int>)P(0, 1868))(Product(Translation(1, 2, 3), Scale(2)), &cell));
+        Assert.Equal(1, Part0.Matrix4_Inverse3DAffine(Product(Translation(1, 2, 3), Scale(2)), &cell));
         Assert.NotEqual(start, cell);
         Assert.Equal(V3(1, 1, 1), Point(cell, 3, 4, 5));
 
         int singular = Scale(0);
         int before = cell;
-        Assert.Equal(0, ((delegate* unmanaged[Cdecl]<int, int*, int>)P(0, 1868))(singular, &cell));
+        Assert.Equal(0, Part0.Matrix4_Inverse3DAffine(singular, &cell));
         Assert.NotEqual(before, cell);
     }
 
     [Fact]
     public void A_frustum_projection_decomposes_back_into_its_sides()
     {
-        int m = ((delegate* unmanaged[Cdecl]<float, float, float, float, float, float, int>)P(0, 1874))(-1, 2, -3, 4, 0.5f, 100);
-        var sides = Record<FrustumSides>(((delegate* unmanaged[Cdecl]<int, int>)P(0, 1826))(m));
+        int m = Part0.Matrix4_Frustum(-1, 2, -3, 4, 0.5f, 100);
+        var sides = Record<FrustumSides>(Part0.Matrix4_DecomposeProjection(m));
         Assert.Equal(-1f, sides.left, 4);
         Assert.Equal(2f, sides.right, 4);
         Assert.Equal(4f, sides.top, 4);

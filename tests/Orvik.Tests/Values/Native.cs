@@ -1,6 +1,7 @@
 using System;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.Values;
@@ -10,10 +11,10 @@ static unsafe class Native
 {
     public static nint P(int part, int slot) => NativeSide.Slot(part, slot);
 
-    public static int Vector2(float x, float y) => ((delegate* unmanaged[Cdecl]<float, float, int>)P(0, 1557))(x, y);
-    public static int Vector3(float x, float y, float z) => ((delegate* unmanaged[Cdecl]<float, float, float, int>)P(0, 1607))(x, y, z);
-    public static int Vector4(float x, float y, float z, float w) => ((delegate* unmanaged[Cdecl]<float, float, float, float, int>)P(0, 1669))(x, y, z, w);
-    public static int Quaternion(float x, float y, float z, float w) => ((delegate* unmanaged[Cdecl]<float, float, float, float, int>)P(1, 61))(x, y, z, w);
+    public static int Vector2(float x, float y) => Part0.Vector2_New(x, y);
+    public static int Vector3(float x, float y, float z) => Part0.Vector3_New(x, y, z);
+    public static int Vector4(float x, float y, float z, float w) => Part0.Vector4_New(x, y, z, w);
+    public static int Quaternion(float x, float y, float z, float w) => Part1.Quaternion_New(x, y, z, w);
 
     public static T Record<T>(int handle) where T : struct => Bindings.StructStore<T>.Get(handle);
 

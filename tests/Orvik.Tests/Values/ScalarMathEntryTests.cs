@@ -1,5 +1,6 @@
 using System;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using static Orvik.Tests.Values.Native;
 
@@ -58,13 +59,12 @@ public unsafe class ScalarMathEntryTests
     [Fact]
     public void Array_minimum_keeps_a_leading_not_a_number_and_an_empty_array_gives_zero()
     {
-        var min = (delegate* unmanaged[Cdecl]<int, float>)P(0, 1960);
-        Assert.True(float.IsNaN(min(NativeScript.Bindings.ObjectStore.Store(new[] { float.NaN, 1f }))));
-        Assert.Equal(1f, min(NativeScript.Bindings.ObjectStore.Store(new[] { 1f, float.NaN })));
-        Assert.Equal(0f, min(NativeScript.Bindings.ObjectStore.Store(Array.Empty<float>())));
+        Assert.True(float.IsNaN(Part0.ScalarMath_MinOf(NativeScript.Bindings.ObjectStore.Store(new[] { float.NaN, 1f }))));
+        Assert.Equal(1f, Part0.ScalarMath_MinOf(NativeScript.Bindings.ObjectStore.Store(new[] { 1f, float.NaN })));
+        Assert.Equal(0f, Part0.ScalarMath_MinOf(NativeScript.Bindings.ObjectStore.Store(Array.Empty<float>())));
         int unsigned = NativeScript.Bindings.ObjectStore.Store(new uint[] { 1, 2 });
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1962))(unsigned));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1962))(0));
+        Fails(() => Part0.ScalarMath_MinIntOf(unsigned));
+        Fails(() => Part0.ScalarMath_MinIntOf(0));
     }
 
     [Theory]
@@ -119,7 +119,7 @@ public unsafe class ScalarMathEntryTests
     [InlineData(1000000f, 1000000.9f, 1)]
     [InlineData(float.NaN, 1f, 0)]
     public void Approximate_equality_is_relative(float a, float b, int expected) =>
-        Assert.Equal(expected, ((delegate* unmanaged[Cdecl]<float, float, int>)P(0, 1989))(a, b));
+        Assert.Equal(expected, Part0.ScalarMath_Approximately(a, b));
 
     [Theory]
     [InlineData(0, 0, 0, 1)]
@@ -143,11 +143,9 @@ public unsafe class ScalarMathEntryTests
     [Fact]
     public void Half_floats_round_to_even_and_come_back()
     {
-        var toHalf = (delegate* unmanaged[Cdecl]<float, ushort>)P(0, 1945);
-        var toFloat = (delegate* unmanaged[Cdecl]<ushort, float>)P(0, 1946);
-        Assert.Equal((ushort)0x3C00, toHalf(1f));
-        Assert.Equal(0.333251953f, toFloat(toHalf(1f / 3f)));
-        Assert.Equal(float.PositiveInfinity, toFloat(toHalf(1e6f)));
+        Assert.Equal((ushort)0x3C00, Part0.ScalarMath_FloatToHalf(1f));
+        Assert.Equal(0.333251953f, Part0.ScalarMath_HalfToFloat(Part0.ScalarMath_FloatToHalf(1f / 3f)));
+        Assert.Equal(float.PositiveInfinity, Part0.ScalarMath_HalfToFloat(Part0.ScalarMath_FloatToHalf(1e6f)));
     }
 
     [Fact]
@@ -166,11 +164,11 @@ public unsafe class ScalarMathEntryTests
     {
         byte record = 0xA5;
         int boxed = ((delegate* unmanaged[Cdecl]<byte*, int>)P(0, 1997))(&record);
-        Assert.Equal(0xA5, ((delegate* unmanaged[Cdecl]<int, byte>)P(0, 1998))(boxed));
+        Assert.Equal(0xA5, Part0.ScalarMath_Unbox(boxed));
         Assert.NotEqual(boxed, ((delegate* unmanaged[Cdecl]<byte*, int>)P(0, 1997))(&record));
         Fails(() => ((delegate* unmanaged[Cdecl]<byte*, int>)P(0, 1997))(null));
     }
 
     [Fact]
-    public void The_epsilon_is_the_smallest_float_the_processor_keeps() => Assert.Equal(float.Epsilon, ((delegate* unmanaged[Cdecl]<float>)P(0, 1941))());
+    public void The_epsilon_is_the_smallest_float_the_processor_keeps() => Assert.Equal(float.Epsilon, Part0.ScalarMath_Epsilon());
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 using static Orvik.Tests.Values.Native;
 
@@ -21,11 +22,11 @@ public unsafe class VectorEntryTests
     public void A_vector_no_longer_than_the_threshold_normalises_to_zero(float x, float y, float nx, float ny)
     {
         int v = Vector2(x, y);
-        int n = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1558))(v);
+        int n = Part0.Vector2_Normalized(v);
 
         Assert.Equal(V2(nx, ny), Record<KilnEngine.Vector2>(n));
         Assert.NotEqual(v, n);
-        ((delegate* unmanaged[Cdecl]<int, void>)P(0, 1581))(v);
+        Part0.Vector2_Normalize(v);
         Assert.Equal(V2(nx, ny), Record<KilnEngine.Vector2>(v));
     }
 
@@ -42,9 +43,9 @@ public unsafe class VectorEntryTests
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
-            int text = ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1583))(v, f);
+            int text = Part0.Vector2_TextWithFormat(v, f);
             Assert.Equal(expected, Text(text));
-            Assert.Equal(text, ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1583))(v, f));
+            Assert.Equal(text, Part0.Vector2_TextWithFormat(v, f));
         }
         finally
         {
@@ -56,9 +57,9 @@ public unsafe class VectorEntryTests
     public void A_format_that_is_no_text_fails_and_names_the_entry()
     {
         int v = Vector3(1, 2, 3);
-        int notText = ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1666))(v);
+        int notText = Part0.BoxVector3(v);
 
-        var failure = Fails(() => ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1665))(v, notText));
+        var failure = Fails(() => Part0.Vector3_TextWithFormat(v, notText));
         Assert.StartsWith("Entry G1666 (part 0, slot 1665) failed: handle " + notText + " holds a Vector3, not a String", failure.Message);
     }
 
@@ -68,7 +69,7 @@ public unsafe class VectorEntryTests
         int current = Vector2(0, 0), target = Vector2(10, 0), velocity = Vector2(0, 0);
         int cell = velocity;
 
-        int moved = ((delegate* unmanaged[Cdecl]<int, int, int*, float, float, float, int>)P(0, 1597))(current, target, &cell, 0.5f, 100f, 0.1f);
+        int moved = Part0.Vector2_SmoothDampOver(current, target, &cell, 0.5f, 100f, 0.1f);
 
         Assert.NotEqual(velocity, cell);
         Assert.True(Bindings.StructStore<KilnEngine.Vector2>.IsInUse(velocity));
@@ -85,8 +86,8 @@ public unsafe class VectorEntryTests
     public void Angles_are_in_degrees_and_signed_by_the_turn(float ax, float ay, float bx, float by, float angle, float signed)
     {
         int a = Vector2(ax, ay), b = Vector2(bx, by);
-        Assert.Equal(angle, ((delegate* unmanaged[Cdecl]<int, int, float>)P(0, 1587))(a, b));
-        Assert.Equal(signed, ((delegate* unmanaged[Cdecl]<int, int, float>)P(0, 1588))(a, b));
+        Assert.Equal(angle, Part0.Vector2_Angle(a, b));
+        Assert.Equal(signed, Part0.Vector2_SignedAngle(a, b));
     }
 
     [Theory]
@@ -96,7 +97,7 @@ public unsafe class VectorEntryTests
     [InlineData(4f, 4f, 0f, 4f)]
     public void Move_towards_steps_and_a_negative_step_moves_away(float from, float to, float step, float expected)
     {
-        int r = ((delegate* unmanaged[Cdecl]<int, int, float, int>)P(0, 1578))(Vector2(from, 0), Vector2(to, 0), step);
+        int r = Part0.Vector2_MoveTowards(Vector2(from, 0), Vector2(to, 0), step);
         Assert.Equal(V2(expected, 0), Record<KilnEngine.Vector2>(r));
     }
 
@@ -106,7 +107,7 @@ public unsafe class VectorEntryTests
     [InlineData(10f, 3f, 4f)]
     public void Clamping_the_length_shortens_and_a_negative_length_reverses(float max, float x, float y)
     {
-        int r = ((delegate* unmanaged[Cdecl]<int, float, int>)P(0, 1590))(Vector2(3, 4), max);
+        int r = Part0.Vector2_ClampMagnitude(Vector2(3, 4), max);
         var v = Record<KilnEngine.Vector2>(r);
         Assert.Equal(x, v.x, 5);
         Assert.Equal(y, v.y, 5);
@@ -116,17 +117,15 @@ public unsafe class VectorEntryTests
     public void Interpolation_clamps_its_fraction_and_the_unclamped_form_does_not()
     {
         int a = Vector2(1, 1), b = Vector2(3, 5);
-        var lerp = (delegate* unmanaged[Cdecl]<int, int, float, int>)P(0, 1576);
-        var free = (delegate* unmanaged[Cdecl]<int, int, float, int>)P(0, 1577);
-        Assert.Equal(V2(1, 1), Record<KilnEngine.Vector2>(lerp(a, b, -0.5f)));
-        Assert.Equal(V2(3, 5), Record<KilnEngine.Vector2>(lerp(a, b, 1.5f)));
-        Assert.Equal(V2(5, 9), Record<KilnEngine.Vector2>(free(a, b, 2f)));
+        Assert.Equal(V2(1, 1), Record<KilnEngine.Vector2>(Part0.Vector2_Lerp(a, b, -0.5f)));
+        Assert.Equal(V2(3, 5), Record<KilnEngine.Vector2>(Part0.Vector2_Lerp(a, b, 1.5f)));
+        Assert.Equal(V2(5, 9), Record<KilnEngine.Vector2>(Part0.Vector2_LerpUnclamped(a, b, 2f)));
     }
 
     [Fact]
     public void A_quotient_by_zero_gives_infinities_and_a_valid_handle()
     {
-        int r = ((delegate* unmanaged[Cdecl]<int, float, int>)P(0, 1603))(Vector2(1, 0), 0f);
+        int r = Part0.Vector2_QuotientByScalar(Vector2(1, 0), 0f);
         Assert.NotEqual(0, r);
         Assert.True(float.IsPositiveInfinity(Record<KilnEngine.Vector2>(r).x));
         Assert.True(float.IsNaN(Record<KilnEngine.Vector2>(r).y));
@@ -136,11 +135,10 @@ public unsafe class VectorEntryTests
     public void Field_writes_store_back_under_the_same_handle_and_constants_are_new_each_time()
     {
         int v = Vector3(1, 2, 3);
-        ((delegate* unmanaged[Cdecl]<int, float, void>)P(0, 1627))(v, 9f);
+        Part0.Vector3_SetY(v, 9f);
         Assert.Equal(V3(1, 9, 3), Record<KilnEngine.Vector3>(v));
 
-        var up = (delegate* unmanaged[Cdecl]<int>)P(0, 1616);
-        int a = up(), b = up();
+        int a = Part0.Vector3_Up(), b = Part0.Vector3_Up();
         Assert.NotEqual(a, b);
         Assert.Equal(Record<KilnEngine.Vector3>(a), Record<KilnEngine.Vector3>(b));
     }
@@ -150,7 +148,7 @@ public unsafe class VectorEntryTests
     [InlineData(2f, 3f, 4f, 0f, 0f, 0f, 0f, 0f, 0f)]
     public void Projection_onto_a_direction_of_no_length_is_zero(float x, float y, float z, float nx, float ny, float nz, float ex, float ey, float ez)
     {
-        int r = ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1650))(Vector3(x, y, z), Vector3(nx, ny, nz));
+        int r = Part0.Vector3_Project(Vector3(x, y, z), Vector3(nx, ny, nz));
         Assert.Equal(V3(ex, ey, ez), Record<KilnEngine.Vector3>(r));
     }
 
@@ -159,7 +157,7 @@ public unsafe class VectorEntryTests
     [InlineData(0f, 0f, 0f, 2f, 3f, 4f)]
     public void Projection_onto_a_plane_of_no_normal_keeps_the_vector(float nx, float ny, float nz, float ex, float ey, float ez)
     {
-        int r = ((delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1651))(Vector3(2, 3, 4), Vector3(nx, ny, nz));
+        int r = Part0.Vector3_ProjectOnPlane(Vector3(2, 3, 4), Vector3(nx, ny, nz));
         Assert.Equal(V3(ex, ey, ez), Record<KilnEngine.Vector3>(r));
     }
 
@@ -169,7 +167,7 @@ public unsafe class VectorEntryTests
     [InlineData(1f, 0f, 0f, 90f)]
     public void The_signed_angle_about_an_axis_takes_its_sign_from_the_cross_product(float ax, float ay, float az, float expected)
     {
-        float angle = ((delegate* unmanaged[Cdecl]<int, int, int, float>)P(0, 1653))(Vector3(1, 0, 0), Vector3(0, 1, 0), Vector3(ax, ay, az));
+        float angle = Part0.Vector3_SignedAngle(Vector3(1, 0, 0), Vector3(0, 1, 0), Vector3(ax, ay, az));
         Assert.Equal(expected, angle);
     }
 
@@ -180,8 +178,8 @@ public unsafe class VectorEntryTests
         try
         {
             int v = Vector3(1, 2.5f, -3);
-            Assert.Equal("1,2.5,-3", Text(((delegate* unmanaged[Cdecl]<int, int>)P(0, 1630))(v)));
-            Assert.Equal("(1.00, 2.50, -3.00)", Text(((delegate* unmanaged[Cdecl]<int, int>)P(0, 1664))(v)));
+            Assert.Equal("1,2.5,-3", Text(Part0.Vector3_Serialized(v)));
+            Assert.Equal("(1.00, 2.50, -3.00)", Text(Part0.Vector3_Text(v)));
         }
         finally
         {
@@ -195,7 +193,7 @@ public unsafe class VectorEntryTests
         int normal = Vector3(0, 3, 0), tangent = Vector3(1, 1, 0), binormal = Vector3(5, 5, 5);
         int n = normal, t = tangent, b = binormal;
 
-        ((delegate* unmanaged[Cdecl]<int*, int*, int*, void>)P(0, 1634))(&n, &t, &b);
+        Part0.Vector3_OrthoNormalizeThree(&n, &t, &b);
 
         Assert.True(n > normal && t > n && b > t);
         Assert.Equal(V3(0, 1, 0), Record<KilnEngine.Vector3>(n));
@@ -207,7 +205,7 @@ public unsafe class VectorEntryTests
     [Fact]
     public void Spherical_interpolation_turns_along_the_arc_and_changes_the_length_evenly()
     {
-        int r = ((delegate* unmanaged[Cdecl]<int, int, float, int>)P(0, 1631))(Vector3(2, 0, 0), Vector3(0, 0, 4), 0.5f);
+        int r = Part0.Vector3_Slerp(Vector3(2, 0, 0), Vector3(0, 0, 4), 0.5f);
         var v = Record<KilnEngine.Vector3>(r);
         Assert.Equal(3f, v.Magnitude, 4);
         Assert.Equal(45f, KilnEngine.Vector3.Angle(v, V3(1, 0, 0)), 2);
@@ -216,9 +214,8 @@ public unsafe class VectorEntryTests
     [Fact]
     public void A_zero_4D_direction_projects_to_components_that_are_not_numbers()
     {
-        var project = (delegate* unmanaged[Cdecl]<int, int, int>)P(0, 1697);
-        Assert.Equal(new KilnEngine.Vector4(0, 0, 0, 4), Record<KilnEngine.Vector4>(project(Vector4(1, 2, 3, 4), Vector4(0, 0, 0, 2))));
-        int r = project(Vector4(1, 2, 3, 4), Vector4(0, 0, 0, 0));
+        Assert.Equal(new KilnEngine.Vector4(0, 0, 0, 4), Record<KilnEngine.Vector4>(Part0.Vector4_Project(Vector4(1, 2, 3, 4), Vector4(0, 0, 0, 2))));
+        int r = Part0.Vector4_Project(Vector4(1, 2, 3, 4), Vector4(0, 0, 0, 0));
         Assert.NotEqual(0, r);
         Assert.True(float.IsNaN(Record<KilnEngine.Vector4>(r).w));
     }
@@ -227,17 +224,15 @@ public unsafe class VectorEntryTests
     public void Boxing_copies_into_a_new_object_and_unboxing_into_a_new_handle()
     {
         int v = Vector2(7, 8);
-        var box = (delegate* unmanaged[Cdecl]<int, int>)P(0, 1604);
-        var unbox = (delegate* unmanaged[Cdecl]<int, int>)P(0, 1605);
-        int first = box(v), second = box(v);
+        int first = Part0.BoxVector2(v), second = Part0.BoxVector2(v);
         Assert.NotEqual(first, second);
-        int back = unbox(first);
+        int back = Part0.UnboxVector2(first);
         Assert.NotEqual(v, back);
         Assert.Equal(V2(7, 8), Record<KilnEngine.Vector2>(back));
-        Fails(() => ((delegate* unmanaged[Cdecl]<int, int>)P(0, 1667))(first));
+        Fails(() => Part0.UnboxVector3(first));
 
         // Struct handle 0 names the zero record, and boxes it; a handle outside the store fails.
-        Assert.Equal(default(KilnEngine.Vector2), Assert.IsType<KilnEngine.Vector2>(Object(box(0))));
-        Fails(() => box(501));
+        Assert.Equal(default(KilnEngine.Vector2), Assert.IsType<KilnEngine.Vector2>(Object(Part0.BoxVector2(0))));
+        Fails(() => Part0.BoxVector2(501));
     }
 }

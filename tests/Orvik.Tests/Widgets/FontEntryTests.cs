@@ -32,8 +32,8 @@ public sealed unsafe class FontEntryTests
             Assert.Equal(7, Bindings.StructStore<FontCharacterInfo>.Get(before).index);
 
             Part12.Font_RequestCharactersInTextureAtSizeAndStyle(font, NativeSide.StringNew("ABC"), 32, (int)FontStyle.Normal);
-            // 321 keeps its low 8 bits: 65, 'A'.
-            Assert.True(((delegate* unmanaged[Cdecl]<int, int, int*, int, int, int>)NativeSide.Slot(12, 1224))(font, 321, info, 32, 0) != 0);
+            // The library's character is 8 bits wide: 321 goes as its low 8 bits, 65, 'A'.
+            Assert.True(Part12.Font_GetCharacterInfoAtSizeAndStyle(font, unchecked((byte)321), info, 32, 0) != 0);
             FontCharacterInfo a = Bindings.StructStore<FontCharacterInfo>.Get(*info);
             Assert.NotEqual(afterMiss, *info);
             Assert.Equal('A', a.index);

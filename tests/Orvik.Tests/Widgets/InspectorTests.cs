@@ -10,7 +10,6 @@ namespace Orvik.Tests.Widgets;
 /// <summary>The scene inspector through the slots of bindings part 10, on the booted host with its inspector template.</summary>
 public sealed unsafe class InspectorTests
 {
-    static void Call(int slot) => ((delegate* unmanaged[Cdecl]<void>)NativeSide.Slot(10, slot))();
     static void Call(int slot, int argument) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(10, slot))(argument);
 
     [Fact]
@@ -21,9 +20,9 @@ public sealed unsafe class InspectorTests
         var player = new SceneObject("Player");
         NativeSide.DuringUpdate(() =>
         {
-            Call(586, 0);
-            Call(584);
-            Call(584);
+            Part10.InspectorExtensions_InspectorSelect(0);
+            Part10.InspectorExtensions_ShowInspector();
+            Part10.InspectorExtensions_ShowInspector();
         });
         host.Frames(1);
         SceneObject[] canvases = System.Array.FindAll(SceneManager.ActiveScene.GetRootObjects(), o => o.Name == InspectorExtensions.CanvasName);
@@ -34,8 +33,8 @@ public sealed unsafe class InspectorTests
 
         NativeSide.DuringUpdate(() =>
         {
-            Call(590);
-            Call(586, Bindings.ObjectStore.Store(player.Transform));
+            Part10.InspectorExtensions_AddOnHierarchySelectionChangedEvent();
+            Part10.InspectorExtensions_InspectorSelect(Bindings.ObjectStore.Store(player.Transform));
             Call(588, 0);
             Part10.InspectorExtensions_InspectorAddToPseudoScene(NativeSide.StringNew("Pinned"), Bindings.ObjectStore.Store(player.Transform));
         });
@@ -47,8 +46,8 @@ public sealed unsafe class InspectorTests
         NativeSide.DuringUpdate(() =>
         {
             Part10.InspectorExtensions_InspectorRemoveFromPseudoScene(NativeSide.StringNew("Pinned"), Bindings.ObjectStore.Store(player.Transform), 1);
-            Call(587);
-            Call(585);
+            Part10.InspectorExtensions_InspectorDeselect();
+            Part10.InspectorExtensions_HideInspector();
         });
         Assert.Null(view.Selected);
         Assert.False(view.PseudoScenes.ContainsKey("Pinned"));
@@ -56,7 +55,7 @@ public sealed unsafe class InspectorTests
         for (int i = 0; i < canvas.Transform.ChildCount; i++)
             Assert.False(canvas.Transform.GetChild(i).SceneObject!.ActiveSelf);
         // Hidden, the panel is no longer found: selecting does nothing and fails nothing.
-        NativeSide.DuringUpdate(() => Call(586, Bindings.ObjectStore.Store(player.Transform)));
+        NativeSide.DuringUpdate(() => Part10.InspectorExtensions_InspectorSelect(Bindings.ObjectStore.Store(player.Transform)));
         Assert.Null(view.Selected);
     }
 
@@ -66,21 +65,21 @@ public sealed unsafe class InspectorTests
         using var host = HostFixture.Boot();
         host.Frames(2);
         var player = new SceneObject("Player");
-        NativeSide.DuringUpdate(() => Call(584));
+        NativeSide.DuringUpdate(() => Part10.InspectorExtensions_ShowInspector());
         host.Frames(1);
         SceneObject canvas = System.Array.Find(SceneManager.ActiveScene.GetRootObjects(), o => o.Name == InspectorExtensions.CanvasName)!;
         var view = canvas.GetComponentInChildren<HierarchyView>()!;
         int Sent() => host.Lines.FindAll(l => l.Text.Contains("NativeTypedDelegates should not be used without LOADLIBRARY")).Count;
 
         // A selection and a deselection send the notice twice for each subscription that stands.
-        NativeSide.DuringUpdate(() => { Call(590); Call(590); });
+        NativeSide.DuringUpdate(() => { Part10.InspectorExtensions_AddOnHierarchySelectionChangedEvent(); Part10.InspectorExtensions_AddOnHierarchySelectionChangedEvent(); });
         foreach (int subscriptions in new[] { 2, 1, 0 })
         {
             int before = Sent();
             view.Select(player.Transform);
             view.Deselect();
             Assert.Equal(2 * subscriptions, Sent() - before);
-            NativeSide.DuringUpdate(() => Call(591));
+            NativeSide.DuringUpdate(() => Part10.InspectorExtensions_RemoveOnHierarchySelectionChangedEvent());
         }
     }
 
@@ -90,7 +89,7 @@ public sealed unsafe class InspectorTests
         using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
         host.Frames(2);
         _ = new SceneObject("Player");
-        NativeSide.DuringUpdate(() => Call(584));
+        NativeSide.DuringUpdate(() => Part10.InspectorExtensions_ShowInspector());
         var pixels = new byte[320 * 200 * 4];
         FrameHook readBack = host.Loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
         host.Frames(2);

@@ -51,19 +51,16 @@ public sealed unsafe class LogViewerTests : ControlTest
     public void The_viewer_is_the_developer_console_it_shows_while_enabled_and_visible_and_empties_when_cleared()
     {
         var viewer = new SceneObject(LogViewer.ObjectName).AddComponent<LogViewer>();
-        var setEnabled = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1414);
-        var setVisible = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1416);
-        var getVisible = (delegate* unmanaged[Cdecl]<int>)Slot(9, 1415);
         Log.Write("before the console");
         Diagnostics.DrawLine(Vector3.Zero, Vector3.One, Color.Red, 10f);
 
-        setVisible(1);
+        Part9.Diagnostics_SetDeveloperConsoleVisible(1);
         Assert.False(viewer.IsShown);
-        setEnabled(1);
+        Part9.Diagnostics_SetDeveloperConsoleEnabled(1);
         Assert.True(viewer.IsShown);
-        setEnabled(0);
+        Part9.Diagnostics_SetDeveloperConsoleEnabled(0);
         Assert.False(viewer.IsShown);
-        setEnabled(1);
+        Part9.Diagnostics_SetDeveloperConsoleEnabled(1);
         Assert.True(viewer.IsShown);
 
         Part9.Diagnostics_ClearDeveloperConsole();
@@ -74,8 +71,8 @@ public sealed unsafe class LogViewerTests : ControlTest
 
         // Closed by hand, the console reads back hidden and shows again when asked.
         viewer.Hide();
-        Assert.Equal(0, getVisible());
-        setVisible(1);
+        Assert.Equal(0, Part9.Diagnostics_GetDeveloperConsoleVisible());
+        Part9.Diagnostics_SetDeveloperConsoleVisible(1);
         Assert.True(viewer.IsShown);
     }
 }

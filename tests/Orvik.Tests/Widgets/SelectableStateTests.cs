@@ -195,8 +195,7 @@ public unsafe class SelectableStateTests : ControlTest
         MakeButton("a", 10);
         MakeButton("b", 80);
         MakeButton("c", 150);
-        var all = (delegate* unmanaged[Cdecl]<int>)Slot(15, 649);
-        int first = all(), second = all();
+        int first = Part15.Selectable_GetAllSelectables(), second = Part15.Selectable_GetAllSelectables();
         Assert.NotEqual(first, second);
         int count = Part15.Selectable_GetAllSelectableCount();
         Assert.Equal(count, Obj<Selectable[]>(first).Length);

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Xunit;
+using Orvik.Tests.Slots;
 
 namespace Orvik.Tests.Widgets;
 
@@ -270,12 +271,11 @@ public unsafe class SliderAndScrollTests : ControlTest
         var bar = body.SceneObject!.AddComponent<Scrollbar>();
         int b = H(bar);
         Call(16, 146, b, (int)ScrollbarOrientation.BottomToTop);
-        var turn = (delegate* unmanaged[Cdecl]<int, int, int, void>)Slot(16, 169);
-        turn(b, (int)ScrollbarOrientation.TopToBottom, 1);
+        Part16.Scrollbar_SetDirectionAndLayout(b, (int)ScrollbarOrientation.TopToBottom, 1);
         Assert.Equal(new Vector2(20, 200), body.SizeDelta);
-        turn(b, (int)ScrollbarOrientation.LeftToRight, 0);
+        Part16.Scrollbar_SetDirectionAndLayout(b, (int)ScrollbarOrientation.LeftToRight, 0);
         Assert.Equal(new Vector2(20, 200), body.SizeDelta);
-        turn(b, (int)ScrollbarOrientation.BottomToTop, 1);
+        Part16.Scrollbar_SetDirectionAndLayout(b, (int)ScrollbarOrientation.BottomToTop, 1);
         Assert.Equal(new Vector2(200, 20), body.SizeDelta);
     }
 }

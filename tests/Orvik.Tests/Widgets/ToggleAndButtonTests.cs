@@ -85,9 +85,8 @@ public unsafe class ToggleAndButtonTests : ControlTest
     {
         var button = Box("ok", 10, 10, 80, 30).SceneObject!.AddComponent<Button>();
         int b = H(button);
-        var add = (delegate* unmanaged[Cdecl]<int, void>)Slot(9, 1671);
-        add(b);
-        add(b);
+        Part9.EventManager_AddButtonHandler(b);
+        Part9.EventManager_AddButtonHandler(b);
         Assert.Single(button.SceneObject!.Components, c => c is ButtonEvents);
         Call(16, 233, b, Pointer(20, 20));
         var (name, text) = Assert.Single(Messages);

@@ -3,6 +3,7 @@ using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using NativeScript;
 using Orvik.Tests.Fixture;
+using Orvik.Tests.Slots;
 using Xunit;
 
 namespace Orvik.Tests.World3D;
@@ -15,10 +16,6 @@ public sealed unsafe class TileEntryTests
     static object? Obj(int handle) => Bindings.ObjectStore.GetObject(handle);
     static int New(int slot) => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(15, slot))();
     static int Get(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, int>)NativeSide.Slot(15, slot))(self);
-    static void Set(int slot, int self, int value) => ((delegate* unmanaged[Cdecl]<int, int, void>)NativeSide.Slot(15, slot))(self, value);
-    static void Call(int slot, int self) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, slot))(self);
-    static int Read(int slot) => ((delegate* unmanaged[Cdecl]<int>)NativeSide.Slot(15, slot))();
-    static void Write(int slot, int value) => ((delegate* unmanaged[Cdecl]<int, void>)NativeSide.Slot(15, slot))(value);
     static void Fails(System.Action call) => Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(call));
 
     // Constructor and record-access slots of the background, camera, door and spawn tiles.
@@ -31,17 +28,17 @@ public sealed unsafe class TileEntryTests
     {
         int tile = New(constructor);
         NativeSide.DuringUpdate(() => Assert.Equal(0, Get(access, tile)));
-        Set(54, tile, Bindings.ObjectStore.Store(new TileParameters()));
+        Part15.Tile_SetTileParameters(tile, Bindings.ObjectStore.Store(new TileParameters()));
         Fails(() => Get(access, tile));
     }
 
     [Fact]
     public void A_list_of_another_element_kind_fails_and_the_failure_names_both_lists()
     {
-        int tile = New(52);
-        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Set(58, tile, Bindings.ObjectStore.Store(new List<Mesh>()))));
+        int tile = Part15.Tile_New();
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part15.Tile_SetMaterials(tile, Bindings.ObjectStore.Store(new List<Mesh>()))));
         Assert.Contains("holds a List<Mesh>, not a List<Material>", failure.Message);
-        NativeSide.DuringUpdate(() => Assert.Equal(0, Get(57, tile)));
+        NativeSide.DuringUpdate(() => Assert.Equal(0, Part15.Tile_GetMaterials(tile)));
     }
 
     [Fact]
@@ -67,15 +64,15 @@ public sealed unsafe class TileEntryTests
     [Fact]
     public void Set_up_that_needs_a_scene_object_fails_on_a_tile_that_has_none()
     {
-        int tile = New(52);
-        Set(72, tile, 5);
-        Fails(() => Set(87, tile, 0));
-        Assert.Equal(0, Get(71, tile));
-        Assert.Equal(0, Get(79, tile));
+        int tile = Part15.Tile_New();
+        Part15.Tile_SetUniqueID(tile, 5);
+        Fails(() => Part15.Tile_Init(tile, 0));
+        Assert.Equal(0, Part15.Tile_GetUniqueID(tile));
+        Assert.Equal(0, Part15.Tile_GetInitialized(tile));
 
-        int spawn = New(458);
-        Fails(() => Set(459, spawn, 0));
-        Assert.IsType<TileNameParameters>(Obj(Get(53, spawn)));
+        int spawn = Part15.TileSpawn_New();
+        Fails(() => Part15.TileSpawn_TypeInit(spawn, 0));
+        Assert.IsType<TileNameParameters>(Obj(Part15.Tile_GetTileParameters(spawn)));
     }
 
     [Fact]
@@ -83,30 +80,30 @@ public sealed unsafe class TileEntryTests
     {
         var written = new List<SceneObject>();
         int list = Bindings.ObjectStore.Store(written);
-        Write(389, list);
-        Write(391, 0);
-        Set(392, New(385), 0);
-        Assert.NotEqual(list, Read(388));
-        Assert.NotNull(Obj(Read(388)));
-        Assert.Equal(1, Read(390));
+        Part15.TileAmbientSound_SetAmbientSoundTemplates(list);
+        Part15.TileAmbientSound_SetAmbientSoundTemplatesLoaded(0);
+        Part15.TileAmbientSound_TypeInit(Part15.TileAmbientSound_New(), 0);
+        Assert.NotEqual(list, Part15.TileAmbientSound_GetAmbientSoundTemplates());
+        Assert.NotNull(Obj(Part15.TileAmbientSound_GetAmbientSoundTemplates()));
+        Assert.Equal(1, Part15.TileAmbientSound_GetAmbientSoundTemplatesLoaded());
 
-        Write(389, list);
-        Write(391, 2);
-        int sound = New(385);
-        Set(392, sound, 0);
-        Assert.Same(written, ((TileAmbientSound.TileAmbientSoundParameters)Obj(Get(53, sound))!).AmbientSoundTemplates);
+        Part15.TileAmbientSound_SetAmbientSoundTemplates(list);
+        Part15.TileAmbientSound_SetAmbientSoundTemplatesLoaded(2);
+        int sound = Part15.TileAmbientSound_New();
+        Part15.TileAmbientSound_TypeInit(sound, 0);
+        Assert.Same(written, ((TileAmbientSound.TileAmbientSoundParameters)Obj(Part15.Tile_GetTileParameters(sound))!).AmbientSoundTemplates);
 
         // The decal cache: written as none and unloaded, the next binding makes it anew.
         var sprites = new List<Sprite>();
-        Write(427, 0);
-        Write(425, 0);
-        int decal = New(419);
-        Set(54, decal, Bindings.ObjectStore.Store(new TileDecal.TileDecalParameters()));
-        NativeSide.DuringUpdate(() => Call(429, decal));
-        Assert.IsType<List<Sprite>>(Obj(Read(426)));
-        Write(427, Bindings.ObjectStore.Store(sprites));
-        Write(425, 1);
-        NativeSide.DuringUpdate(() => Call(429, decal));
-        Assert.Same(sprites, Obj(Read(426)));
+        Part15.TileDecal_SetSprites(0);
+        Part15.TileDecal_SetSpritesLoaded(0);
+        int decal = Part15.TileDecal_New();
+        Part15.Tile_SetTileParameters(decal, Bindings.ObjectStore.Store(new TileDecal.TileDecalParameters()));
+        NativeSide.DuringUpdate(() => Part15.TileDecal_BindTileDecalParameters(decal));
+        Assert.IsType<List<Sprite>>(Obj(Part15.TileDecal_GetSprites()));
+        Part15.TileDecal_SetSprites(Bindings.ObjectStore.Store(sprites));
+        Part15.TileDecal_SetSpritesLoaded(1);
+        NativeSide.DuringUpdate(() => Part15.TileDecal_BindTileDecalParameters(decal));
+        Assert.Same(sprites, Obj(Part15.TileDecal_GetSprites()));
     }
 }

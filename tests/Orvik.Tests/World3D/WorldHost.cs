@@ -25,7 +25,7 @@ sealed unsafe class WorldHost : IDisposable
 
     public static int Text(string text) => NativeSide.StringNew(text);
 
-    public static void Load3DAssets() => NativeSide.Call(16, 512);
+    public static void Load3DAssets() => Part16.UOrvik3DBridge_Load3DAssets();
 
     public static void SetMode3D(bool on) => Part16.UOrvik3DBridge_SetMode3D(on ? 1 : 0);
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Immutable;
 
 namespace KilnEngine;
 
@@ -12,7 +13,7 @@ public static class TextureFormats
         ChannelType t, bool srgb = false, bool depth = false, bool stencil = false, bool render = true) =>
         new(g, layout, bytes, channels, i, f, t, srgb, depth, stencil, render);
 
-    static readonly FormatInfo[] rows =
+    static readonly ImmutableArray<FormatInfo> rows =
     [
         Row(PixelFormat.R8_UNorm, PixelLayout.R8, 1, 1, StorageFormat.R8, ChannelOrder.Red, ChannelType.UnsignedByte),
         // GL has no one- or two-channel sRGB format: these are stored as four-channel sRGB, the missing channels 0 and alpha 1.

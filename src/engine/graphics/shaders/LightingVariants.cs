@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 
 namespace KilnEngine;
 
@@ -36,12 +38,12 @@ static class LightingVariants
     const int CountShift = 8;
     public const int CountField = 7 << CountShift;
 
-    static readonly string[] keywords = ["KILN_HARD_SHADOWS", "KILN_SOFT_SHADOWS", "KILN_COOKIES", "KILN_POINT_LIGHTS", "KILN_SPOT_LIGHTS",
+    static readonly ImmutableArray<string> keywords = ["KILN_HARD_SHADOWS", "KILN_SOFT_SHADOWS", "KILN_COOKIES", "KILN_POINT_LIGHTS", "KILN_SPOT_LIGHTS",
         "KILN_FOG", "KILN_AMBIENT_GRADIENT", "KILN_AMBIENT_PROBE"];
 
     // The keyword of each written-out count; the text tests them by their common start.
     const string CountKeyword = "KILN_PIXEL_LIGHTS_";
-    static readonly string[] countKeywords = MakeCountKeywords();
+    static readonly ImmutableArray<string> countKeywords = ImmutableCollectionsMarshal.AsImmutableArray(MakeCountKeywords());
 
     static string[] MakeCountKeywords()
     {
@@ -96,7 +98,7 @@ static class LightingVariants
         int declared = 0;
         for (int i = 0; i < own.Count; i++)
         {
-            int k = Array.IndexOf(keywords, own[i]);
+            int k = keywords.IndexOf(own[i]);
             if (k >= 0)
                 declared |= 1 << k;
             else if (own[i].StartsWith(CountKeyword, StringComparison.Ordinal))

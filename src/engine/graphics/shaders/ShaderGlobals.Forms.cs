@@ -55,12 +55,16 @@ public static partial class ShaderGlobals
     public static Matrix4 GetMatrix(string name) => GetMatrix(Shader.PropertyToId(name));
     public static Texture? GetTexture(int id)
     {
-        BeforeTextureRead?.Invoke(id);
+        State.BeforeTextureRead?.Invoke(id);
         return Values.GetTexture(id);
     }
 
     /// <summary>Runs before a texture value is read from outside the draws: a texture drawn on demand is drawn now, so what is read is current.</summary>
-    internal static Action<int>? BeforeTextureRead;
+    internal static Action<int>? BeforeTextureRead
+    {
+        get => State.BeforeTextureRead;
+        set => State.BeforeTextureRead = value;
+    }
     public static Texture? GetTexture(string name) => GetTexture(Shader.PropertyToId(name));
     public static float[]? GetFloatArray(int id) => Values.GetArray(id);
     public static float[]? GetFloatArray(string name) => GetFloatArray(Shader.PropertyToId(name));

@@ -6,17 +6,27 @@ namespace KilnEngine;
 /// <summary>The shader values and keywords that hold for every draw unless a block or material sets its own.</summary>
 public static partial class ShaderGlobals
 {
-    static readonly HashSet<string> keywords = new(StringComparer.Ordinal);
-    static readonly List<string> everKnown = [];
+    static Kept State => AreaState<GraphicsState>.Current.ShaderGlobals;
 
-    public static PropertySheet Values { get; } = new();
+    /// <summary>The global values and keywords of one engine run, part of <see cref="GraphicsState"/>: a fresh engine has none.</summary>
+    internal sealed class Kept
+    {
+        public readonly PropertySheet Values = new();
+        public readonly PropertySheet PerDraw = new();
+        public readonly HashSet<string> Keywords = new(StringComparer.Ordinal);
+        // Every keyword enabled in the run, in the order first enabled.
+        public readonly List<string> EverKnown = [];
+        public Action<int>? BeforeTextureRead;
+    }
+
+    public static PropertySheet Values => State.Values;
 
     /// <summary>
     /// Values the engine hands its shaders for each draw in place of the global values of the same names, which keep
     /// what they hold for anything that reads them back; a block's or material's own value still comes first. Only
     /// the names <see cref="IsPerDraw"/> takes are looked up here.
     /// </summary>
-    internal static PropertySheet PerDraw { get; } = new();
+    internal static PropertySheet PerDraw => State.PerDraw;
 
     /// <summary>Whether a uniform of this name takes its value from <see cref="PerDraw"/> when that holds one: the lights of the draw.</summary>
     internal static bool IsPerDraw(string name) => name is "kiln_LightPositions" or "kiln_LightColors" or "kiln_LightSpots" or "kiln_LightRanges";
@@ -27,19 +37,20 @@ public static partial class ShaderGlobals
     public static void EnableKeyword(string keyword)
     {
         ArgumentNullException.ThrowIfNull(keyword);
-        if (keywords.Add(keyword))
+        Kept state = State;
+        if (state.Keywords.Add(keyword))
         {
             ShaderKeywords.Define(keyword);
             KeywordVersion++;
-            if (!everKnown.Contains(keyword))
-                everKnown.Add(keyword);
+            if (!state.EverKnown.Contains(keyword))
+                state.EverKnown.Add(keyword);
         }
     }
 
     public static void DisableKeyword(string keyword)
     {
         ArgumentNullException.ThrowIfNull(keyword);
-        if (keywords.Remove(keyword))
+        if (State.Keywords.Remove(keyword))
             KeywordVersion++;
     }
 
@@ -51,21 +62,23 @@ public static partial class ShaderGlobals
             DisableKeyword(keyword);
     }
 
-    public static bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+    public static bool IsKeywordEnabled(string keyword) => State.Keywords.Contains(keyword);
 
     public static string[] EnabledKeywords()
     {
+        HashSet<string> keywords = State.Keywords;
         var all = new string[keywords.Count];
         keywords.CopyTo(all);
         return all;
     }
 
-    /// <summary>Forgets every global value and keyword (a fresh engine).</summary>
+    /// <summary>Forgets every global value and keyword, as a fresh engine has them; masks chosen before look again.</summary>
     public static void Reset()
     {
-        Values.Clear();
-        PerDraw.Clear();
-        keywords.Clear();
+        Kept state = State;
+        state.Values.Clear();
+        state.PerDraw.Clear();
+        state.Keywords.Clear();
         KeywordVersion++;
     }
 
@@ -81,6 +94,7 @@ public static partial class ShaderGlobals
 
     public static GlobalKeyword[] EnabledKeywordRecords()
     {
+        HashSet<string> keywords = State.Keywords;
         var all = new GlobalKeyword[keywords.Count];
         int i = 0;
         foreach (string k in keywords)
@@ -90,6 +104,7 @@ public static partial class ShaderGlobals
 
     public static GlobalKeyword[] AllKeywordRecords()
     {
+        List<string> everKnown = State.EverKnown;
         var all = new GlobalKeyword[everKnown.Count];
         for (int i = 0; i < all.Length; i++)
             all[i] = Keyword(everKnown[i]);

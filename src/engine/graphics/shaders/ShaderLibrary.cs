@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Reflection;
+using System.Threading;
 
 namespace KilnEngine;
 
@@ -11,15 +12,28 @@ namespace KilnEngine;
 /// </summary>
 public static class ShaderLibrary
 {
-    static readonly Dictionary<string, Shader> byName = new(StringComparer.Ordinal);
+    // Guards the files read once for the process and the shaders of the run, on whichever thread asks.
+    static readonly Lock gate = new();
     static Dictionary<string, ShaderSource>? sources;
+
+    static Kept State => AreaState<GraphicsState>.Current.ShaderLibrary;
+
+    /// <summary>
+    /// The shaders of one engine run by name, made from the files or added, and the names the content uses for them,
+    /// part of <see cref="GraphicsState"/>: a fresh engine finds the library's own shaders only.
+    /// </summary>
+    internal sealed class Kept
+    {
+        public readonly Dictionary<string, Shader> ByName = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, string> Aliases = new(StringComparer.Ordinal);
+    }
 
     /// <summary>The names of the engine's own shaders.</summary>
     public static IReadOnlyCollection<string> Names
     {
         get
         {
-            lock (byName)
+            lock (gate)
                 return Sources().Keys;
         }
     }
@@ -27,7 +41,7 @@ public static class ShaderLibrary
     /// <summary>Reads and parses the engine's shader files now, on any thread, so that the first shader asked for is quick.</summary>
     public static void ReadFiles()
     {
-        lock (byName)
+        lock (gate)
             Sources();
     }
 
@@ -52,7 +66,7 @@ public static class ShaderLibrary
     public const string Glow = "Kiln/Glow";
     public const string SkyboxProcedural = "Kiln/SkyboxProcedural";
 
-    // Under the lock of byName.
+    // Under the gate.
     static Dictionary<string, ShaderSource> Sources()
     {
         if (sources is not null)
@@ -72,22 +86,22 @@ public static class ShaderLibrary
         return found;
     }
 
-    static readonly Dictionary<string, string> aliases = new(StringComparer.Ordinal);
-
     /// <summary>Makes <paramref name="shader"/> findable under <paramref name="name"/> as well: a name the content uses for one of the library's shaders.</summary>
     public static void Alias(string name, string shader)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentException.ThrowIfNullOrEmpty(shader);
-        lock (byName)
-            aliases[name] = shader;
+        lock (gate)
+            State.Aliases[name] = shader;
     }
 
     public static Shader? Find(string name)
     {
-        lock (byName)
+        lock (gate)
         {
-            if (!byName.ContainsKey(name) && aliases.TryGetValue(name, out string? aliased))
+            Kept state = State;
+            Dictionary<string, Shader> byName = state.ByName;
+            if (!byName.ContainsKey(name) && state.Aliases.TryGetValue(name, out string? aliased))
                 name = aliased;
             if (byName.TryGetValue(name, out Shader? shader) && shader.IsAlive)
                 return shader;
@@ -113,14 +127,15 @@ public static class ShaderLibrary
     public static void Add(Shader shader)
     {
         ArgumentNullException.ThrowIfNull(shader);
-        lock (byName)
-            byName[shader.Name] = shader;
+        lock (gate)
+            State.ByName[shader.Name] = shader;
     }
 
     internal static void Forget(Shader shader)
     {
-        lock (byName)
+        lock (gate)
         {
+            Dictionary<string, Shader> byName = State.ByName;
             if (byName.TryGetValue(shader.Name, out Shader? held) && held == shader)
                 byName.Remove(shader.Name);
         }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -89,7 +90,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     internal const ulong FormBits = UnclippedBit | WhiteMainTextureBit | OverOpaqueBlackBit | OneTexelMainTextureBit;
     /// <summary>The lowest bit of the forms: a shader that declares more keywords than this has none of them.</summary>
     internal const int FirstFormBit = 59;
-    static readonly string[] formKeywords = ["KILN_ONE_TEXEL_MAIN_TEXTURE", "KILN_OVER_OPAQUE_BLACK", "KILN_WHITE_MAIN_TEXTURE", "KILN_UNCLIPPED"];
+    static readonly ImmutableArray<string> formKeywords = ["KILN_ONE_TEXEL_MAIN_TEXTURE", "KILN_OVER_OPAQUE_BLACK", "KILN_WHITE_MAIN_TEXTURE", "KILN_UNCLIPPED"];
 
     /// <summary>The form bits whose keywords the GLSL text tests.</summary>
     internal static ulong FormsTestedBy(string glsl)
@@ -109,7 +110,7 @@ layout(location = 13) in vec4 kiln_BoneIndices;
         ulong declared = 0;
         for (int i = 0; i < own.Count; i++)
         {
-            int k = Array.IndexOf(formKeywords, own[i]);
+            int k = formKeywords.IndexOf(own[i]);
             if (k >= 0)
                 declared |= 1UL << (FirstFormBit + k);
         }
@@ -256,9 +257,16 @@ layout(location = 13) in vec4 kiln_BoneIndices;
         };
     }
 
+    /// <summary>
+    /// The extension that gives vertex stages the draw's first instance (gl_BaseInstanceARB) and its base vertex: on in
+    /// every vertex stage where the device has it.
+    /// </summary>
+    const string DrawParameters = "GL_ARB_shader_draw_parameters";
+
     static uint Stage(Gpu gl, bool fragment, string stage, StringBuilder defines, ShaderPassInfo pass, string shaderName)
     {
-        string text = "#version 330 core\n#define " + stage + " 1\n" + defines + Prelude + "#line " + pass.FirstLine + "\n" + pass.Glsl;
+        string text = "#version 330 core\n" + (!fragment && GraphicsDevice.Facts.Has(DrawParameters) ? "#extension " + DrawParameters + " : enable\n" : "")
+            + "#define " + stage + " 1\n" + defines + Prelude + "#line " + pass.FirstLine + "\n" + pass.Glsl;
         uint shader = gl.CompileStage(fragment, text, out string log);
         if (shader != 0)
             return shader;

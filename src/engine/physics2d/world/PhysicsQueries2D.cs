@@ -327,7 +327,7 @@ sealed class PhysicsQueries2D
                 continue;
             Vector3 p = ray.origin + dir * t;
             AVector2 at = new(p.x, p.y);
-            foreach (Fixture f in c.fixtures)
+            foreach (Fixture f in c.shapes.Fixtures)
             {
                 if (!f.TestPoint(ref at))
                     continue;

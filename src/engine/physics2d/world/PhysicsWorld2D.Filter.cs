@@ -57,7 +57,7 @@ sealed partial class PhysicsWorld2D
     /// <summary>Makes the simulation ask the filter again for every pair of the collider.</summary>
     internal void Refilter(Collider2D collider)
     {
-        foreach (Fixture f in collider.fixtures)
+        foreach (Fixture f in collider.shapes.Fixtures)
         {
             // Changing the categories is what makes the simulation look at the pair again.
             Category old = f.CollisionCategories;

@@ -24,7 +24,7 @@ sealed partial class PhysicsWorld2D
         sensed.Clear();
         foreach (RigidBody2D rb in bodies)
         {
-            if (!rb.UseFullKinematicContacts || rb.body is not { BodyType: BodyType.Kinematic, Enabled: true } b)
+            if (!rb.UseFullKinematicContacts || rb.body.Body is not { BodyType: BodyType.Kinematic, Enabled: true } b)
                 continue;
             ATransform xf = b.GetTransform();
             for (int i = 0; i < b.FixtureList.Count; i++)

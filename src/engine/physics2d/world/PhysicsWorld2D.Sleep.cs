@@ -19,7 +19,7 @@ sealed partial class PhysicsWorld2D
         float linear = Physics2D.LinearSleepTolerance, angular = Physics2D.AngularSleepTolerance * Convert2D.ToRadians;
         foreach (RigidBody2D rb in bodies)
         {
-            Body b = rb.body!;
+            Body b = rb.body.Body!;
             if (!b.Enabled || !b.Awake || b.BodyType == BodyType.Static)
                 continue;
             bool still = b.SleepingAllowed && b.LinearVelocity.LengthSquared() <= linear * linear && b.AngularVelocity * b.AngularVelocity <= angular * angular;
@@ -28,7 +28,7 @@ sealed partial class PhysicsWorld2D
         islandStamp++;
         foreach (RigidBody2D seed in bodies)
         {
-            if (seed.islandStamp == islandStamp || seed.body is not { Enabled: true, Awake: true } b || b.BodyType == BodyType.Static)
+            if (seed.islandStamp == islandStamp || seed.body.Body is not { Enabled: true, Awake: true } b || b.BodyType == BodyType.Static)
                 continue;
             island.Clear();
             float stillest = float.MaxValue;
@@ -39,7 +39,7 @@ sealed partial class PhysicsWorld2D
                 RigidBody2D rb = pending.Pop();
                 island.Add(rb);
                 stillest = System.MathF.Min(stillest, rb.stillTime);
-                for (ContactEdge? edge = rb.body!.ContactList; edge is not null; edge = edge.Next)
+                for (ContactEdge? edge = rb.body.Body!.ContactList; edge is not null; edge = edge.Next)
                 {
                     Contact c = edge.Contact;
                     if (!c.IsTouching || !c.Enabled || c.FixtureA.IsSensor || c.FixtureB.IsSensor)
@@ -56,7 +56,7 @@ sealed partial class PhysicsWorld2D
             foreach (RigidBody2D rb in island)
             {
                 // Put to sleep, a body also stops.
-                rb.body!.Awake = false;
+                rb.body.Body!.Awake = false;
                 rb.stillTime = 0f;
             }
         }

@@ -101,7 +101,7 @@ sealed partial class PhysicsWorld2D
                 WritePose(rb);
                 continue;
             }
-            rb.body!.SetTransform(Convert2D.A(at), angle * Convert2D.ToRadians);
+            rb.body.Body!.SetTransform(Convert2D.A(at), angle * Convert2D.ToRadians);
             rb.body.Awake = true;
             rb.syncedPosition = rb.previousPosition = rb.currentPosition = at;
             rb.syncedAngle = rb.previousAngle = rb.currentAngle = angle;
@@ -115,7 +115,7 @@ sealed partial class PhysicsWorld2D
                 MarkDirty(c);
                 continue;
             }
-            if (c.ownBody is not { } own)
+            if (c.shapes.OwnBody is not { } own)
             {
                 if (c.placedChain.Count > 0 && MovedOnBody(c))
                     MarkDirty(c);
@@ -155,7 +155,7 @@ sealed partial class PhysicsWorld2D
     {
         foreach (RigidBody2D rb in bodies)
         {
-            Body b = rb.body!;
+            Body b = rb.body.Body!;
             rb.previousPosition = rb.currentPosition;
             rb.previousAngle = rb.currentAngle;
             rb.asleepBefore = !b.Awake;
@@ -164,14 +164,14 @@ sealed partial class PhysicsWorld2D
             rb.heldBack = layers != -1 && (layers & (1 << rb.SceneObject!.Layer)) == 0;
             if (rb.heldBack)
             {
-                rb.heldVelocity = b.LinearVelocity;
+                rb.body.HeldVelocity = b.LinearVelocity;
                 rb.heldAngularVelocity = b.AngularVelocity;
-                rb.heldPosition = b.Position;
+                rb.body.HeldPosition = b.Position;
                 rb.heldAngle = b.Rotation;
             }
             if (rb.hasMove)
             {
-                rb.velocityBeforeMove = b.LinearVelocity;
+                rb.body.VelocityBeforeMove = b.LinearVelocity;
                 rb.angularVelocityBeforeMove = b.AngularVelocity;
                 b.LinearVelocity = (Convert2D.A(rb.movePosition) - b.Position) / seconds;
                 if (rb.moveTurns)
@@ -205,7 +205,7 @@ sealed partial class PhysicsWorld2D
         float move = 0f, turn = 0f;
         foreach (RigidBody2D rb in bodies)
         {
-            Body b = rb.body!;
+            Body b = rb.body.Body!;
             if (b.BodyType == BodyType.Static || !b.Enabled || !b.Awake)
                 continue;
             Vector2 v = Convert2D.K(b.LinearVelocity);
@@ -239,7 +239,7 @@ sealed partial class PhysicsWorld2D
         bool limitMove = maxMove < SimulationMaxMove, limitTurn = maxTurn < SimulationMaxTurn;
         foreach (RigidBody2D rb in bodies)
         {
-            Body b = rb.body!;
+            Body b = rb.body.Body!;
             if (b.BodyType != BodyType.Dynamic || !b.Enabled || !b.Awake)
                 continue;
             if (limitMove)
@@ -264,7 +264,7 @@ sealed partial class PhysicsWorld2D
     {
         foreach (RigidBody2D rb in bodies)
         {
-            Body b = rb.body!;
+            Body b = rb.body.Body!;
             rb.totalForce = default;
             rb.totalTorque = 0f;
             if (!b.Enabled)
@@ -272,8 +272,8 @@ sealed partial class PhysicsWorld2D
             if (rb.heldBack)
             {
                 rb.heldBack = false;
-                b.SetTransformIgnoreContacts(ref rb.heldPosition, rb.heldAngle);
-                b.LinearVelocity = rb.heldVelocity;
+                b.SetTransformIgnoreContacts(ref rb.body.HeldPosition, rb.heldAngle);
+                b.LinearVelocity = rb.body.HeldVelocity;
                 b.AngularVelocity = rb.heldAngularVelocity;
             }
             if (rb.hasMove)
@@ -283,7 +283,7 @@ sealed partial class PhysicsWorld2D
                 {
                     // A driven body ends exactly where it was sent and keeps the motion it had before.
                     b.SetTransform(Convert2D.A(rb.movePosition), rb.moveTurns ? rb.moveAngle * Convert2D.ToRadians : b.Rotation);
-                    b.LinearVelocity = rb.velocityBeforeMove;
+                    b.LinearVelocity = rb.body.VelocityBeforeMove;
                     b.AngularVelocity = rb.angularVelocityBeforeMove;
                 }
             }
@@ -328,7 +328,7 @@ sealed partial class PhysicsWorld2D
     /// <summary>Puts the body's pose on its transform, keeping the transform's depth.</summary>
     internal void WritePose(RigidBody2D rb)
     {
-        Body b = rb.body!;
+        Body b = rb.body.Body!;
         rb.currentPosition = Convert2D.K(b.Position);
         rb.currentAngle = b.Rotation * Convert2D.ToDegrees;
         Place(rb, rb.currentPosition, rb.currentAngle);
@@ -353,7 +353,7 @@ sealed partial class PhysicsWorld2D
     {
         foreach (RigidBody2D rb in bodies)
         {
-            if (rb.Interpolation == RigidBody2DInterpolation.None || rb.body is not { Enabled: true, Awake: true } b)
+            if (rb.Interpolation == RigidBody2DInterpolation.None || rb.body.Body is not { Enabled: true, Awake: true } b)
                 continue;
             if (rb.Interpolation == RigidBody2DInterpolation.Interpolate)
             {

@@ -149,9 +149,9 @@ sealed partial class PhysicsWorld2D
             p = default;
             angle = 0f;
         }
-        Body b = world.CreateBody(new AVector2(p.x, p.y), angle * Convert2D.ToRadians, RigidBody2D.ToBodyType(rigidBody.BodyType));
+        Body b = world.CreateBody(new AVector2(p.x, p.y), angle * Convert2D.ToRadians, WorldBody2D.ToBodyType(rigidBody.BodyType));
         b.Tag = rigidBody;
-        rigidBody.body = b;
+        rigidBody.body.Body = b;
         rigidBody.ApplySettings();
         rigidBody.syncedPosition = rigidBody.previousPosition = rigidBody.currentPosition = new Vector2(p.x, p.y);
         rigidBody.syncedAngle = rigidBody.previousAngle = rigidBody.currentAngle = angle;
@@ -167,15 +167,15 @@ sealed partial class PhysicsWorld2D
         rigidBody.KeepState();
         KeepContacts();
         bodies.Remove(rigidBody);
-        Body b = rigidBody.body!;
-        rigidBody.body = null;
+        Body b = rigidBody.body.Body!;
+        rigidBody.body.Body = null;
         rigidBody.world = null;
         Notices.shapesVersion++;
         foreach (Collider2D c in colliders)
         {
             if (c.attachedBody == rigidBody)
             {
-                c.fixtures.Clear();
+                c.shapes.Fixtures.Clear();
                 c.attachedBody = null;
                 MarkDirty(c);
             }
@@ -204,10 +204,10 @@ sealed partial class PhysicsWorld2D
         try
         {
             RemoveFixtures(collider);
-            if (collider.ownBody is { } own)
+            if (collider.shapes.OwnBody is { } own)
             {
                 world.Remove(own);
-                collider.ownBody = null;
+                collider.shapes.OwnBody = null;
             }
         }
         finally
@@ -276,14 +276,14 @@ sealed partial class PhysicsWorld2D
 
     void RemoveFixtures(Collider2D collider)
     {
-        if (collider.fixtures.Count > 0)
+        if (collider.shapes.Fixtures.Count > 0)
             KeepContacts();
-        foreach (Fixture f in collider.fixtures)
+        foreach (Fixture f in collider.shapes.Fixtures)
         {
             if (f.Body is { World: not null } owner)
                 owner.Remove(f);
         }
-        collider.fixtures.Clear();
+        collider.shapes.Fixtures.Clear();
     }
 
     void Rebuild(Collider2D collider)
@@ -312,12 +312,12 @@ sealed partial class PhysicsWorld2D
         Body target;
         if (rigidBody is not null)
         {
-            if (collider.ownBody is { } own)
+            if (collider.shapes.OwnBody is { } own)
             {
                 world.Remove(own);
-                collider.ownBody = null;
+                collider.shapes.OwnBody = null;
             }
-            target = rigidBody.body!;
+            target = rigidBody.body.Body!;
             Vector2 bodyAt = Convert2D.K(target.Position);
             float bodyAngle = target.Rotation * Convert2D.ToDegrees;
             collider.placedAt = Convert2D.Rotate(at - bodyAt, -bodyAngle);
@@ -329,18 +329,18 @@ sealed partial class PhysicsWorld2D
         }
         else
         {
-            if (collider.ownBody is null)
+            if (collider.shapes.OwnBody is null)
             {
-                collider.ownBody = world.CreateBody(Convert2D.A(at), angle * Convert2D.ToRadians, BodyType.Static);
-                collider.ownBody.Tag = collider;
+                collider.shapes.OwnBody = world.CreateBody(Convert2D.A(at), angle * Convert2D.ToRadians, BodyType.Static);
+                collider.shapes.OwnBody.Tag = collider;
             }
             else
             {
-                collider.ownBody.SetTransform(Convert2D.A(at), angle * Convert2D.ToRadians);
+                collider.shapes.OwnBody.SetTransform(Convert2D.A(at), angle * Convert2D.ToRadians);
             }
             collider.syncedPosition = at;
             collider.syncedAngle = angle;
-            target = collider.ownBody;
+            target = collider.shapes.OwnBody;
             collider.placedChain.Clear();
             collider.placedAt = default;
             collider.placedAngle = 0f;
@@ -358,7 +358,7 @@ sealed partial class PhysicsWorld2D
             f.IsSensor = collider.IsTrigger;
             f.Friction = collider.Friction;
             f.Restitution = collider.Bounciness;
-            collider.fixtures.Add(f);
+            collider.shapes.Fixtures.Add(f);
         }
         collider.shapeCount = sink.Count;
         collider.errorState = sink.Refused > 0

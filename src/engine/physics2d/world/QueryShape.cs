@@ -143,7 +143,7 @@ sealed class QueryShape
         }
         else
         {
-            bodyXf = collider.fixtures.Count > 0 ? collider.fixtures[0].Body.GetTransform() : ATransform.Identity;
+            bodyXf = collider.shapes.Fixtures.Count > 0 ? collider.shapes.Fixtures[0].Body.GetTransform() : ATransform.Identity;
             Vector3 p = collider.SceneObject!.Transform.Position;
             Centre = new Vector2(p.x, p.y);
         }
@@ -165,7 +165,7 @@ sealed class QueryShape
         }
         else
         {
-            xf = rigidBody.body!.GetTransform();
+            xf = rigidBody.body.Body!.GetTransform();
             Centre = Convert2D.K(xf.p);
         }
         // By index: the enumerator of a list seen through its interface is made anew on the heap each time.
@@ -179,7 +179,7 @@ sealed class QueryShape
 
     void AddFixtures(Collider2D collider, ATransform xf)
     {
-        foreach (Fixture f in collider.fixtures)
+        foreach (Fixture f in collider.shapes.Fixtures)
         {
             for (int child = 0; child < f.Shape.ChildCount; child++)
                 parts.Add(new Part { shape = f.Shape, child = child, xf = xf });

@@ -28,6 +28,20 @@ sealed class ShapeSink
     public int Count => shapes.Count;
     public IReadOnlyList<Shape> Shapes => shapes;
 
+    /// <summary>Adds the corners of each polygon collected, in the collider's body's space.</summary>
+    public void PolygonCorners(List<Vector2[]> into)
+    {
+        foreach (Shape shape in shapes)
+        {
+            if (shape is not PolygonShape polygon)
+                continue;
+            var corners = new Vector2[polygon.Vertices.Count];
+            for (int i = 0; i < corners.Length; i++)
+                corners[i] = Convert2D.K(polygon.Vertices[i]);
+            into.Add(corners);
+        }
+    }
+
     /// <summary>Starts a collider whose own space lies at <paramref name="at"/>, turned by <paramref name="degrees"/>, in its body's space.</summary>
     public void Begin(string name, Vector2 at, float degrees, float shapeDensity, float contactOffset = nkast.Aether.Physics2D.Settings.PolygonRadius)
     {

@@ -1,24 +1,105 @@
 using System;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace KilnEngine;
 
+// The body's settings, pose, motion and mass: kept by the component, and handed to its body in the world while it is
+// in one.
 public partial class RigidBody2D
 {
+    // The body as the simulation holds it, while the component is in a world.
+    internal readonly WorldBody2D body;
+
+    public RigidBody2D() => body = new WorldBody2D(this);
+
+    internal bool InWorld => body.IsIn;
+
+    public RigidBody2DKind BodyType
+    {
+        get => bodyType;
+        set
+        {
+            if (!Enum.IsDefined(value))
+                throw new ArgumentOutOfRangeException(nameof(BodyType), value, "Not a 2D body type.");
+            bodyType = value;
+            if (body.IsIn)
+            {
+                body.Kind = value;
+                ApplyMass();
+                world!.RefilterBody(this);
+            }
+        }
+    }
+
+    /// <summary>A body that is not simulated neither moves nor touches, and its colliders are not found by queries.</summary>
+    public bool Simulated
+    {
+        get => simulated;
+        set
+        {
+            simulated = value;
+            if (body.IsIn)
+                body.Enabled = value;
+        }
+    }
+
+    public RigidBody2DConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            if (((int)value & ~7) != 0)
+                throw new ArgumentOutOfRangeException(nameof(Constraints), value, "Not a combination of 2D constraints.");
+            constraints = value;
+            if (body.IsIn)
+                body.FixedRotation = (value & RigidBody2DConstraints.FreezeRotation) != 0;
+        }
+    }
+
+    public RigidBody2DSleepMode SleepMode
+    {
+        get => sleepMode;
+        set
+        {
+            sleepMode = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(SleepMode), value, "Not a 2D sleep mode.");
+            if (body.IsIn)
+                body.SleepingAllowed = value != RigidBody2DSleepMode.NeverSleep;
+        }
+    }
+
+    public CollisionDetectionMode2D CollisionDetectionMode
+    {
+        get => collisionDetectionMode;
+        set
+        {
+            collisionDetectionMode = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(CollisionDetectionMode), value, "Not a 2D collision detection mode.");
+            if (body.IsIn)
+                body.IsBullet = value == CollisionDetectionMode2D.Continuous;
+        }
+    }
+
+    /// <summary>Gives a fresh simulation body the settings and motion that the component holds.</summary>
+    internal void ApplySettings() => body.ApplySettings();
+
+    /// <summary>Keeps the motion when the body leaves the world, so that it goes on where it stopped.</summary>
+    internal void KeepState() => body.KeepState();
+
+    /// <summary>Mass, centre and inertia once the shapes are made: from the shapes, or as set by hand.</summary>
+    internal void ApplyMass() => body.ApplyMass();
+
     /// <summary>Setting it moves the body there at once (a teleport, not a move through what lies between).</summary>
     public Vector2 Position
     {
-        get => Alive(this) ? default : body is not null ? Convert2D.K(body.Position) : SceneObject is { } o ? new Vector2(o.Transform.Position.x, o.Transform.Position.y) : position;
+        get => Alive(this) ? default : body.IsIn ? body.Position : SceneObject is { } o ? new Vector2(o.Transform.Position.x, o.Transform.Position.y) : position;
         set
         {
             Alive();
             Convert2D.Finite(value, "position");
-            if (body is null)
+            if (!body.IsIn)
             {
                 position = value;
                 return;
             }
-            body.SetTransform(Convert2D.A(value), body.Rotation);
+            body.MoveTo(value);
             world!.WritePose(this);
         }
     }
@@ -26,43 +107,43 @@ public partial class RigidBody2D
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation
     {
-        get => body is not null ? body.Rotation * Convert2D.ToDegrees : SceneObject is { } o ? Convert2D.ZAngle(o.Transform.Rotation) : rotation;
+        get => body.IsIn ? body.Rotation : SceneObject is { } o ? Convert2D.ZAngle(o.Transform.Rotation) : rotation;
         set => SetRotation(value);
     }
 
     public void SetRotation(float angle)
     {
         Convert2D.Finite(angle, "angle");
-        if (body is null)
+        if (!body.IsIn)
         {
             rotation = angle;
             return;
         }
-        body.SetTransform(body.Position, angle * Convert2D.ToRadians);
+        body.TurnTo(angle);
         world!.WritePose(this);
     }
 
     public Vector2 LinearVelocity
     {
-        get => Alive(this) ? default : body is not null ? Convert2D.K(body.LinearVelocity) : velocity;
+        get => Alive(this) ? default : body.IsIn ? body.LinearVelocity : velocity;
         set
         {
             Alive();
             velocity = Convert2D.Finite(value, "velocity");
-            if (body is not null)
-                body.LinearVelocity = Convert2D.A(value);
+            if (body.IsIn)
+                body.LinearVelocity = value;
         }
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
-        get => body is not null ? body.AngularVelocity * Convert2D.ToDegrees : angularVelocity;
+        get => body.IsIn ? body.AngularVelocity : angularVelocity;
         set
         {
             angularVelocity = Convert2D.Finite(value, "angular velocity");
-            if (body is not null)
-                body.AngularVelocity = value * Convert2D.ToRadians;
+            if (body.IsIn)
+                body.AngularVelocity = value;
         }
     }
 
@@ -71,10 +152,10 @@ public partial class RigidBody2D
     {
         get
         {
-            if (body is null)
+            if (!body.IsIn)
                 return mass;
             world!.Flush();
-            return body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic ? body.Mass : 0f;
+            return body.IsDynamic ? body.Mass : 0f;
         }
         set
         {
@@ -93,7 +174,7 @@ public partial class RigidBody2D
         get
         {
             world?.Flush();
-            return body is not null ? Convert2D.K(body.LocalCenter) : centreOfMass;
+            return body.IsIn ? body.LocalCenter : centreOfMass;
         }
         set
         {
@@ -108,7 +189,7 @@ public partial class RigidBody2D
         get
         {
             world?.Flush();
-            return body is not null ? Convert2D.K(body.WorldCenter) : GetRelativePoint(centreOfMass);
+            return body.IsIn ? body.WorldCenter : GetRelativePoint(centreOfMass);
         }
     }
 
@@ -118,7 +199,7 @@ public partial class RigidBody2D
         get
         {
             world?.Flush();
-            return body is not null ? body.Inertia : inertia;
+            return body.IsIn ? body.Inertia : inertia;
         }
         set
         {
@@ -137,7 +218,7 @@ public partial class RigidBody2D
         set
         {
             linearDrag = NotNegative(value, nameof(LinearDrag));
-            if (body is not null)
+            if (body.IsIn)
                 body.LinearDamping = value;
         }
     }
@@ -148,7 +229,7 @@ public partial class RigidBody2D
         set
         {
             angularDrag = NotNegative(value, nameof(AngularDrag));
-            if (body is not null)
+            if (body.IsIn)
                 body.AngularDamping = value;
         }
     }
@@ -160,24 +241,24 @@ public partial class RigidBody2D
         set
         {
             gravityScale = Convert2D.Finite(value, "gravity scale");
-            if (body is not null)
+            if (body.IsIn)
                 body.IgnoreGravity = value != 1f;
         }
     }
 
-    public bool IsSleeping => body is not null ? !body.Awake : !awake;
+    public bool IsSleeping => body.IsIn ? !body.Awake : !awake;
 
     public void Sleep()
     {
         awake = false;
-        if (body is not null)
+        if (body.IsIn)
             body.Awake = false;
     }
 
     public void WakeUp()
     {
         awake = true;
-        if (body is not null)
+        if (body.IsIn)
             body.Awake = true;
     }
 
@@ -188,16 +269,17 @@ public partial class RigidBody2D
         if (mode == ForceMode2D.Force)
         {
             totalForce += force;
-            body?.Awake = true;
+            if (body.IsIn)
+                body.Awake = true;
             return;
         }
-        if (body is null)
+        if (!body.IsIn)
         {
             velocity += force / mass;
             return;
         }
-        if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic)
-            body.ApplyLinearImpulse(Convert2D.A(force));
+        if (body.IsDynamic)
+            body.Push(force);
     }
 
     void AddTorqueRadians(float torque, ForceMode2D mode)
@@ -207,16 +289,13 @@ public partial class RigidBody2D
         if (mode == ForceMode2D.Force)
         {
             totalTorque += torque;
-            body?.Awake = true;
+            if (body.IsIn)
+                body.Awake = true;
             return;
         }
-        if (body is { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic })
-            body.ApplyAngularImpulse(torque);
+        if (body.IsDynamic)
+            body.Twist(torque);
     }
-
-    /// <summary>The body's pose as a simulation transform, or as the component holds it.</summary>
-    internal nkast.Aether.Physics2D.Common.Transform Pose =>
-        body is not null ? body.GetTransform() : new nkast.Aether.Physics2D.Common.Transform(Convert2D.A(Position), Rotation * Convert2D.ToRadians);
 
     void Move(Vector2 position, float angle, bool turns)
     {
@@ -225,6 +304,6 @@ public partial class RigidBody2D
         movePosition = position;
         moveAngle = angle;
         moveTurns = turns;
-        body!.Awake = true;
+        body.Awake = true;
     }
 }

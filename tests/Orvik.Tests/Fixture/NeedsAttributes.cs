@@ -1,0 +1,41 @@
+using System;
+using System.IO;
+using System.Runtime.InteropServices;
+using Xunit;
+
+namespace Orvik.Tests.Fixture;
+
+/// <summary>
+/// A test that calls slots through the x86-64 calling convention's one shape: reported as skipped, never as
+/// passed, on another processor or system, and where it needs a window and there is no display.
+/// </summary>
+public sealed class X64FactAttribute : FactAttribute
+{
+    public X64FactAttribute(bool needsDisplay = false)
+    {
+        if (!OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64)
+            Skip = "Needs Linux on x86-64: the calls go through that calling convention's one shape.";
+        else if (needsDisplay && !TestDisplay.Present)
+            Skip = TestDisplay.Missing;
+    }
+}
+
+/// <summary>A test that needs a program on the PATH (test.sh's setup installs it): skipped, never passed, without it.</summary>
+public sealed class ProgramTheoryAttribute : TheoryAttribute
+{
+    public ProgramTheoryAttribute(string program)
+    {
+        if (!OnPath(program))
+            Skip = $"Needs the program {program} on the PATH.";
+    }
+
+    static bool OnPath(string program)
+    {
+        foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (File.Exists(Path.Combine(folder, program)))
+                return true;
+        }
+        return false;
+    }
+}
