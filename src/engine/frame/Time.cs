@@ -43,11 +43,7 @@ public static class Time
         public int RenderedFrameCount;
     }
 
-    internal static double GameTimeExact
-    {
-        get => State.GameTimeExact;
-        set => State.GameTimeExact = value;
-    }
+    internal static double GameTimeExact => State.GameTimeExact;
 
     internal static double UnscaledTimeExact => State.UnscaledTimeExact;
 

@@ -346,6 +346,9 @@ public static class RenderTargets
     internal static RenderTexture? ActiveDepthOwner =>
         State.Multiple is not null ? State.MultipleDepth : ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
 
+    /// <summary>True while the viewport is the whole of the active target.</summary>
+    internal static bool ViewportIsWhole => State.ViewportIsFull;
+
     /// <summary>The pixel size of the active target.</summary>
     public static (int Width, int Height) ActiveSize()
     {

@@ -36,7 +36,8 @@ public static partial class SystemInfo
     public static bool HasDynamicUniformArrayIndexingInFragmentShaders => Gpu.IsPresent;
     public static bool SupportsShadows => Gpu.IsPresent;
     public static bool SupportsRawShadowDepthSampling => Gpu.IsPresent;
-    public static bool SupportsMotionVectors => Gpu.IsPresent;
+    /// <summary>No camera makes a motion-vector texture: the request is kept, and nothing draws one.</summary>
+    public static bool SupportsMotionVectors => false;
     public static bool Supports3DTextures => Gpu.IsPresent;
     public static bool SupportsCompressed3DTextures => Gpu.Has("GL_EXT_texture_compression_s3tc");
     public static bool Supports2DArrayTextures => Gpu.IsPresent;

@@ -261,7 +261,7 @@ public partial class Texture2D : Texture
     internal override bool NeedsRefresh => uploadPending && !external;
 
     /// <summary>True while the texture samples a foreign GL texture, whose size is the foreign owner's, not this texture's.</summary>
-    internal bool IsExternal => external;
+    public bool IsExternal => external;
 
     internal override void Refresh(Gpu gl)
     {

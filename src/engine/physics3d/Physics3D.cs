@@ -189,6 +189,29 @@ public sealed partial class Physics3D
         set => State.ClothGravity = value;
     }
 
+    /// <summary>Metres per second squared; refused when not finite.</summary>
+    public static Vector3 Gravity
+    {
+        get => World.Pull;
+        set
+        {
+            RequireFinite(value, "gravity");
+            World.Pull = value;
+        }
+    }
+
+    public static int DefaultSolverIterations
+    {
+        get => World.SolverPasses;
+        set => World.SolverPasses = Math.Max(1, WorldPasses(value));
+    }
+
+    public static int DefaultSolverVelocityIterations
+    {
+        get => World.RelaxationPasses;
+        set => World.RelaxationPasses = Math.Max(0, WorldPasses(value));
+    }
+
     /// <summary>Makes two colliders ignore each other (or touch again), whatever their layers say.</summary>
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {

@@ -76,6 +76,24 @@ public sealed partial class CommandBuffer
 
     internal List<RecordedCommand> Commands => commands;
 
+    /// <summary>True when command <paramref name="index"/> is a run of exactly one quad drawn with the material's pass.</summary>
+    public bool DrawsOneQuad(int index, Material material, int shaderPass) =>
+        (uint)index < (uint)commands.Count && commands[index] is { Kind: CommandKind.DrawQuads } c && c.B == shaderPass
+        && c.DataCount == QuadRuns.FloatsPerQuad && ReferenceEquals(ObjectAt(c.Object1), material);
+
+    /// <summary>True when command <paramref name="index"/> is a blit through the material and the commands before it only set matrices.</summary>
+    public bool FirstBlitsThrough(int index, Material material)
+    {
+        if ((uint)index >= (uint)commands.Count || commands[index] is not { Kind: CommandKind.Blit } c || !ReferenceEquals(ObjectAt(c.Object1), material))
+            return false;
+        for (int i = 0; i < index; i++)
+        {
+            if (commands[i].Kind is not (CommandKind.ViewProjection or CommandKind.View or CommandKind.Projection))
+                return false;
+        }
+        return true;
+    }
+
     internal object? ObjectAt(int index) => index < 0 ? null : objects[index];
 
     /// <summary>Whether a material or renderer it draws with samples the reflection cube.</summary>

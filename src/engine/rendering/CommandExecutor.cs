@@ -24,7 +24,7 @@ static class CommandExecutor
 
     static Kept State => AreaState<RenderingState>.Current.CommandExecutor;
 
-    internal static void Execute(CommandBuffer buffer)
+    internal static void Execute(CommandBuffer buffer, int skipped = -1)
     {
         Kept state = State;
         Gpu gl = GraphicsDevice.Require("Executing a command buffer");
@@ -39,7 +39,7 @@ static class CommandExecutor
         state.targetGone = false;
         try
         {
-            Run(gl, buffer);
+            Run(gl, buffer, skipped);
         }
         finally
         {
@@ -61,11 +61,13 @@ static class CommandExecutor
         }
     }
 
-    static void Run(Gpu gl, CommandBuffer buffer)
+    static void Run(Gpu gl, CommandBuffer buffer, int skipped)
     {
         List<RecordedCommand> commands = buffer.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
+            if (i == skipped)
+                continue;
             RecordedCommand c = commands[i];
             if (c.Kind != CommandKind.DrawMesh)
                 DrawBatcher.Flush(gl);

@@ -136,6 +136,18 @@ public static partial class Graphics
         return over ? ShaderProgram.OverOpaqueBlackBit : 0;
     }
 
+    /// <summary>
+    /// True when a blit of <paramref name="source"/> through the material's pass onto the window, drawn now, gives
+    /// every pixel of the window the source's colour with an alpha of one, without blending: the window holds opaque
+    /// black everywhere, draws go to it over its whole size with no scissor, and the pass blends by one and one minus
+    /// the source's alpha. What such a blit leaves does not depend on what the window held.
+    /// </summary>
+    public static bool BlitReplacesWindow(Texture? source, Material material, int pass)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        return RenderTargets.ViewportIsWhole && !RenderState.ScissorMayBeOn && OverOpaqueBlackForm(material, pass, source) != 0;
+    }
+
     /// <summary>Draws <paramref name="source"/> (with scale and offset) over the viewport of the bound target.</summary>
     internal static void DrawOverViewport(Gpu gl, Texture? source, Material? material, int pass, Vector4 scaleOffset)
     {

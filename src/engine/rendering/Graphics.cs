@@ -106,6 +106,13 @@ public static partial class Graphics
         CommandExecutor.Execute(buffer);
     }
 
+    /// <summary>Runs the buffer's commands but the one at <paramref name="skippedCommand"/>, which a caller draws in another way.</summary>
+    public static void ExecuteCommandBuffer(CommandBuffer buffer, int skippedCommand)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        CommandExecutor.Execute(buffer, skippedCommand);
+    }
+
     /// <summary>There are no asynchronous queues on this device: the commands run now, on the main thread.</summary>
     public static void ExecuteCommandBufferAsync(CommandBuffer buffer, ComputeQueueKind queue) => ExecuteCommandBuffer(buffer);
 

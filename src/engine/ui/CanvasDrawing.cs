@@ -239,7 +239,7 @@ public static class CanvasDrawing
         // In linear space vertex colours become linear light in the shader, unless the canvas keeps them as stored.
         float vertexLinear = GraphicsDevice.DrawsLinear && !canvas.VertexColorAlwaysGammaSpace && !canvas.RootCanvas.VertexColorAlwaysGammaSpace ? 1f : 0f;
         // The scissor may stand in for the shader's clipping only where it is known to be off, as it is left after.
-        bool mayScissor = !RenderState.ScissorMayBeOn && !DrawsSeparately;
+        bool mayScissor = !RenderState.ScissorMayBeOnIn(gl) && !DrawsSeparately;
         int count = 0;
         for (int i = 0; i < list.Count; i++)
         {

@@ -90,6 +90,6 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
     {
         Graphics.ExecuteCommandBuffer(sendTexturesAndMeshesCommandBuffer!);
         for (var slot = 0; slot < 6; slot++)
-            Graphics.ExecuteCommandBuffer(OrvikC2DRenderer.Drawing(slot)!);
+            OrvikC2DRenderer.ExecuteDrawing(OrvikC2DRenderer.Drawing(slot)!);
     }
 }

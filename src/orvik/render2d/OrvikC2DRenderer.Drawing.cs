@@ -219,8 +219,10 @@ static partial class OrvikC2DRenderer
                 if (material == kept.ColTex && kept.ColTexWholeTarget is { } whole && ClipsNothing(buffer) && FiniteTexels(bound))
                     material = whole;
                 var placed = kept.matrixSimpleQuadCanBeInstanced;
+                var plain = kept.mm.IsIdentity && float.IsFinite(placed.m03) && float.IsFinite(placed.m13) && float.IsFinite(placed.m00) && float.IsFinite(placed.m11);
+                NoteQuad(buffer, material, kept.shaderPass, bound, plain && CoversScreen(placed.m03, placed.m13, placed.m00, placed.m11));
                 // Without a model matrix a quad of finite numbers is its corner and size, which the buffer adds up alone.
-                if (kept.mm.IsIdentity && float.IsFinite(placed.m03) && float.IsFinite(placed.m13) && float.IsFinite(placed.m00) && float.IsFinite(placed.m11))
+                if (plain)
                     buffer.DrawQuad(placed.m03, placed.m13, placed.m00, placed.m11, rect, material, PassOf(material, kept.shaderPass), block);
                 else
                     buffer.DrawQuad(kept.mm * placed, rect, material, PassOf(material, kept.shaderPass), block);

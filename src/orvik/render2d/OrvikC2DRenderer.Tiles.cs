@@ -61,7 +61,9 @@ static partial class OrvikC2DRenderer
         kept.alphaBlit ??= new Material(Shaders2D.Get("alphablit")) { Name = "alphablit" };
         if (useKilnCameraRenderingForBrevelObjects && !useKilnCameraRenderingForBrevelObjectsAndOurProxySystem)
         {
-            npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(target), RenderTargetIds.CameraTarget, kept.alphaBlit, 0);
+            kept.tilesOver ??= new Material(Shaders2D.Get("alphablit")) { Name = "tiles over" };
+            npcsAfterPlayerCommandBuffer!.Blit(RenderTargetIds.Of(target), RenderTargetIds.CameraTarget, kept.tilesOver, 0);
+            NoteTilesOver(npcsAfterPlayerCommandBuffer);
             return;
         }
         kept.tilesMerge ??= new Material(Shaders2D.Get("tilesmerge")) { Name = "tilesmerge" };

@@ -90,6 +90,9 @@ static partial class OrvikC2DRenderer
         kept.tintPropertyId = ShaderProperties.ToId("_Color");
         kept.topRowFirstPropertyId = ShaderProperties.ToId("_AtlasTopRowFirst");
         kept.tilesPropertyId = ShaderProperties.ToId("_Tiles");
+        kept.tintPropertyIdOfBlit = ShaderProperties.ToId("_Tint");
+        kept.tintTexturePropertyId = ShaderProperties.ToId("_TintTex");
+        kept.tintAlphaOnlyPropertyId = ShaderProperties.ToId("_TintAlphaOnly");
         var plugin = RenderingPlugin.Instance
             ?? throw new InvalidOperationException("The 2D renderer needs its materials: the rendering plugin does not exist.");
         kept.ColTex = plugin.material_ColTex;
@@ -181,6 +184,7 @@ static partial class OrvikC2DRenderer
         }
         baseCommandBuffer!.ClearRenderTarget(true, true, new Color(0f, 0f, 0f, 1f));
         ForgetTilesCameras();
+        ForgetMultiply();
         if (kept.debugwebgl)
             Log.Write("BeforeFrame OUT");
         if (Orvik2DOptimisedRenderingOption.useBSPForQuadInstancingBatches)

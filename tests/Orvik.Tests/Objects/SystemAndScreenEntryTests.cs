@@ -69,6 +69,8 @@ public unsafe class SystemAndScreenEntryTests(ITestOutputHelper output) : SceneT
             Assert.InRange(I(slot), 0, 1);
         Assert.Equal(1, Part9.SystemInfo_GetSupportsShadows());
         Assert.Equal(SystemInfo.SupportsComputeShaders ? 1 : 0, Part9.SystemInfo_GetSupportsComputeShaders());
+        // No camera makes a motion-vector texture here.
+        Assert.Equal(0, Part9.SystemInfo_GetSupportsMotionVectors());
         // As many random-write targets as the facts tell can be bound, and not one more.
         int writeTargets = Part9.SystemInfo_GetSupportedRandomWriteTargetCount();
         Assert.Throws<EntryFailedException>(() => Native(() => Part9.Graphics_SetRandomWriteTexture(writeTargets, 0)));

@@ -363,4 +363,86 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
         // The tiles buffer holds its matrices and the merge of the object view (no atlas, so no layer draws).
         Assert.Equal(2, Orvik2D.tilesCommandBuffer!.CommandCount);
     }
+    /// <summary>
+    /// A whole-screen multiply (blend mode 3, a texture of one texel) straight after the object view's picture is drawn
+    /// by the picture's blit itself, one draw fewer, with the pixels of the two draws; a second multiply in the same run,
+    /// or a window that no longer holds opaque black under the picture, draws everything as recorded.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("once", false, 1)]
+    [InlineData("twice in one run", false, 2)]
+    [InlineData("over a drawn window", true, 1)]
+    public void A_whole_screen_multiply_after_the_picture_is_drawn_by_its_blit(string name, bool drawnUnder, int multiplies)
+    {
+        ObjectView();
+        Part16.UOrvikKilnBridge_SetOrvikBridgeCreated();
+        int red = 0, white = 0, blue = 0, actor = 0;
+        NativeSide.DuringUpdate(() =>
+        {
+            red = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 220, 30, 30));
+            white = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 255, 255, 255));
+            blue = Native2D.Texture(1, 1, Native2D.Plain(1, 1, 0, 0, 200));
+            actor = Create("dusk", OrvikObjectRendererType.SHOWIMG, 4);
+        });
+        var pixels = new byte[320 * 200 * 4];
+        var draws = 0;
+        FrameHook readBack = host!.Loop.Steps.Add(FrameStep.Draw, "read back", () =>
+        {
+            draws = GraphicsDevice.DrawCalls;
+            GraphicsDevice.ReadWindowPixels(pixels);
+        }, FrameSteps.SwapOrder - 1);
+        (int, int, int) At(int x, int y)
+        {
+            var at = ((199 - y) * 320 + x) * 4;
+            return (pixels[at], pixels[at + 1], pixels[at + 2]);
+        }
+        int Frame(int times)
+        {
+            NativeSide.OnUpdate = () =>
+            {
+                Native2D.BeforeFrame();
+                Native2D.Clip(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+                if (drawnUnder)
+                    Sprite(blue, 100f, 100f);
+                Part16.TileRenderer_SetBoardXY2(0f, 0f, 0f, 0f, 0f, 0f);
+                Part16.TileRenderer_SetEffect(0, 1f, 1f, 1f, 1f);
+                Part16.OrvikC2DRenderer_DoRenderKilnTileSystem();
+                Part16.OrvikObjectRenderer_BeforeFrame();
+                Push(actor, 0f, 0f);
+                Sprite(red, 10f, 20f);
+                Pop(actor);
+                Part16.OrvikObjectRenderer_AfterFrame();
+                Native2D.SetBuffer(Part16.Orvik2D_GetNpcsAfterPlayerBuffer());
+                Native2D.Bind(white);
+                Native2D.Blend(3);
+                Native2D.Color(170, 170, 215, 255);
+                for (var i = 0; i < times; i++)
+                    Native2D.Quad(0f, 0f, 320f, 200f);
+                Native2D.Blend(1);
+                Native2D.AfterFrame();
+                GraphicsDevice.ResetDrawCalls();
+            };
+            host.Frames(2);
+            return draws;
+        }
+        try
+        {
+            var plain = Frame(0);
+            var tinted = Frame(multiplies);
+            // Each multiply rounds to 8 bits: 220 * 170 / 255 is 146.67, 30 * 215 / 255 is 25.29.
+            (int, int, int) Times((int R, int G, int B) c) => ((c.R * 170 + 127) / 255, (c.G * 170 + 127) / 255, (c.B * 215 + 127) / 255);
+            var sprite = (220, 30, 30);
+            var under = drawnUnder ? (0, 0, 200) : (0, 0, 0);
+            for (var i = 0; i < multiplies; i++)
+                (sprite, under) = (Times(sprite), Times(under));
+            Assert.Equal(sprite, At(20, 30));
+            Assert.Equal(under, At(110, 110));
+            Assert.Equal(name == "once" ? plain : plain + 1, tinted);
+        }
+        finally
+        {
+            NativeSide.OnUpdate = null;
+            host.Loop.Steps.Remove(readBack);
+        }
+    }
 }

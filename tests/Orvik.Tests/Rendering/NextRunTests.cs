@@ -89,4 +89,47 @@ public class NextRunTests
 
         Run(() => Assert.Equal(tint, Tint(DefaultSpriteMaterial())));
     }
+
+    /// <summary>Mesh data that a run took and never gave back cannot be applied to the next run's meshes; the next run's own can.</summary>
+    [Fact]
+    public void Mesh_data_left_by_one_run_is_not_the_next_runs()
+    {
+        int data = 0;
+        Run(() =>
+        {
+            var strip = new Mesh();
+            strip.SetVertices(new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 1, 0) });
+            data = Part12.Mesh_AcquireReadOnlyMeshData(Bindings.ObjectStore.GetHandle(strip));
+        });
+
+        Run(() =>
+        {
+            var fresh = new Mesh();
+            int mesh = Bindings.ObjectStore.GetHandle(fresh);
+            var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.Mesh_ApplyAndDisposeWritableMeshData(data, mesh, 0)));
+            Assert.Contains("applied or disposed", failure.Message);
+            Assert.Equal(0, fresh.VertexCount);
+            int next = Part12.Mesh_AllocateWritableMeshData(1);
+            NativeSide.DuringUpdate(() => Part12.Mesh_ApplyAndDisposeWritableMeshData(next, mesh, 0));
+        });
+    }
+
+    /// <summary>The global keywords that a run turned on are neither on nor listed as known in the next run.</summary>
+    [Fact]
+    public void Global_keywords_of_one_run_are_not_known_in_the_next()
+    {
+        static GlobalKeyword[] Known() => (GlobalKeyword[])Bindings.ObjectStore.GetObject(Part12.Shader_GetGlobalKeywords())!;
+
+        Run(() =>
+        {
+            Part12.Shader_EnableKeyword(NativeSide.StringNew("LEFT_BY_THE_LAST_RUN"));
+            Assert.Contains(Known(), k => k.name == "LEFT_BY_THE_LAST_RUN");
+        });
+
+        Run(() =>
+        {
+            Assert.DoesNotContain(Known(), k => k.name == "LEFT_BY_THE_LAST_RUN");
+            Assert.False(ShaderGlobals.IsKeywordEnabled("LEFT_BY_THE_LAST_RUN"));
+        });
+    }
 }

@@ -88,7 +88,10 @@ public struct RenderState
     }
 
     /// <summary>False only when the scissor test is known to be off.</summary>
-    internal static bool ScissorMayBeOn => GraphicsDevice.Current is not { } gpu || !gpu.ScissorKnown || gpu.ScissorOn;
+    internal static bool ScissorMayBeOn => GraphicsDevice.Current is not { } gpu || ScissorMayBeOnIn(gpu);
+
+    /// <summary>As <see cref="ScissorMayBeOn"/>, for the context at hand.</summary>
+    internal static bool ScissorMayBeOnIn(Gpu gpu) => !gpu.ScissorKnown || gpu.ScissorOn;
 
     /// <summary>True only when the scissor test is known to be on.</summary>
     internal static bool ScissorKnownOn => GraphicsDevice.Current is { ScissorKnown: true, ScissorOn: true };

@@ -39,7 +39,7 @@ sealed partial class PhysicsWorld2D
         inStep = true;
         try
         {
-            Physics2D.ApplySettings(world, ref iterations);
+            ApplySettings();
             HookPreSolve();
             SyncTransforms();
             PrepareBodies(seconds, layers);
@@ -367,5 +367,18 @@ sealed partial class PhysicsWorld2D
                 Place(rb, rb.currentPosition + Convert2D.K(b.LinearVelocity) * ahead, rb.currentAngle + b.AngularVelocity * Convert2D.ToDegrees * ahead);
             }
         }
+    }
+
+    /// <summary>Hands the settings to the simulation, whose own settings are shared by all its worlds.</summary>
+    void ApplySettings()
+    {
+        world.Gravity = Convert2D.A(Physics2D.Gravity);
+        int velocityIterations = Physics2D.VelocityIterations, positionIterations = Physics2D.PositionIterations;
+        iterations.VelocityIterations = velocityIterations;
+        iterations.PositionIterations = positionIterations;
+        iterations.TOIVelocityIterations = velocityIterations;
+        iterations.TOIPositionIterations = Math.Max(positionIterations, 20);
+        // Forces added for a step act in that step only.
+        iterations.AutoClearForces = true;
     }
 }

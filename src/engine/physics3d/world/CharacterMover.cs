@@ -18,6 +18,8 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
     // Metres past the skin within which a surface below still counts as ground.
     const float GroundProbe = 0.01f;
 
+    static JVector Up => JVector.UnitY;
+
     // Whether the last downward leg stopped on a surface steeper than the slope limit.
     bool landedSteep;
 
@@ -92,7 +94,7 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
     /// <summary>Step up, slide across, settle down: the three legs of a move.</summary>
     JVector Slide(JVector position, JVector motion, ref CharacterCollisionFlags flags)
     {
-        JVector up = Physics3D.Up;
+        JVector up = Up;
         float rise = motion * up;
         JVector across = motion - up * rise;
         float climbed = 0;
@@ -134,8 +136,8 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
     bool WalkableBelow(JVector position)
     {
         float walkable = MathF.Cos(controller.SlopeLimit * MathF.PI / 180f);
-        return shape.World!.RayCast(CapsuleCenter(position), -Physics3D.Up, controller.Height, Filter, out RayHit below)
-            && below.normal.ToJitter() * Physics3D.Up > walkable;
+        return shape.World!.RayCast(CapsuleCenter(position), -Up, controller.Height, Filter, out RayHit below)
+            && below.normal.ToJitter() * Up > walkable;
     }
 
     JVector Leg(JVector position, JVector delta, ref CharacterCollisionFlags flags, bool across, bool report = true)
@@ -145,7 +147,7 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
         float walkable = MathF.Cos(controller.SlopeLimit * MathF.PI / 180f);
         float travelled = 0;
         JVector direction0 = JVector.NormalizeSafe(delta, 1e-12f);
-        if (!across && direction0 * Physics3D.Up < 0)
+        if (!across && direction0 * Up < 0)
             landedSteep = false;
         for (int i = 0; i < SlideLimit; i++)
         {
@@ -167,8 +169,8 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
             position += direction * go;
             travelled += go;
             JVector normal = hit.normal.ToJitter();
-            float upness = normal * Physics3D.Up;
-            if (!across && direction * Physics3D.Up < 0)
+            float upness = normal * Up;
+            if (!across && direction * Up < 0)
                 landedSteep = upness <= walkable;
             if (upness > walkable)
                 flags |= CharacterCollisionFlags.Below;
@@ -185,7 +187,7 @@ sealed class CharacterMover(CharacterController controller, WorldShape shape)
             // Too steep to walk up: while going across it counts as a wall.
             if (across && upness <= walkable)
             {
-                normal -= Physics3D.Up * upness;
+                normal -= Up * upness;
                 normal = JVector.NormalizeSafe(normal, 1e-12f);
             }
             delta -= normal * (delta * normal);

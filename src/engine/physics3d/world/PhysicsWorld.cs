@@ -82,6 +82,26 @@ sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Gravity in the engine's own types, metres per second squared.</summary>
+    public Vector3 Pull
+    {
+        get => Gravity.ToEngine();
+        set => Gravity = value.ToJitter();
+    }
+
+    /// <summary>The passes of the solver each step: the solving ones, and the relaxing ones after them.</summary>
+    public int SolverPasses
+    {
+        get => Jitter.SolverIterations.solver;
+        set => Jitter.SolverIterations = (value, Jitter.SolverIterations.relaxation);
+    }
+
+    public int RelaxationPasses
+    {
+        get => Jitter.SolverIterations.relaxation;
+        set => Jitter.SolverIterations = (Jitter.SolverIterations.solver, value);
+    }
+
     /// <summary>Whether queries that do not say otherwise report trigger colliders.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 

@@ -1,7 +1,14 @@
-// Lays a picture drawn over transparent black onto the target: its colours already carry their coverage.
+// Lays a picture drawn over transparent black onto the target: its colours already carry their coverage. With
+// TINTED, drawn only over opaque black, it also multiplies what it writes as the 2D multiply mode would after it: by
+// the one texel of _TintTex (its red as alpha with _TintAlphaOnly) times _Tint, rounded to 8 bits as the blend
+// takes it.
 shader Orvik/AlphaBlit
 queue 3000
 property _MainTex texture "Source" white MainTexture
+property _TintTex texture "Texel of the multiply" white
+property _Tint color "Colour of the multiply" 1 1 1 1
+property _TintAlphaOnly float "Texel of the multiply is alpha only" 0
+keyword TINTED
 pass Over
 blend One OneMinusSrcAlpha
 zwrite off
@@ -10,6 +17,11 @@ cull off
 glsl
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_ST;
+#ifdef TINTED
+uniform sampler2D _TintTex;
+uniform vec4 _Tint;
+uniform float _TintAlphaOnly;
+#endif
 #ifdef VERTEX
 out vec2 uv;
 void main()
@@ -28,6 +40,12 @@ void main()
 #ifdef KILN_OVER_OPAQUE_BLACK
     // Over opaque black the blend would give this colour with an alpha of one; this form is drawn unblended.
     colour.a = 1.0;
+#ifdef TINTED
+    vec4 texel = textureLod(_TintTex, vec2(0.5), 0.0);
+    if (_TintAlphaOnly > 0.5)
+        texel = vec4(1.0, 1.0, 1.0, texel.r);
+    colour *= floor(clamp(texel * _Tint, 0.0, 1.0) * 255.0 + 0.5) / 255.0;
+#endif
 #endif
 }
 #endif
