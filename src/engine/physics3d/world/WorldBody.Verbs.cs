@@ -45,6 +45,43 @@ sealed partial class WorldBody
             Rotation = rotation.ToJitter();
     }
 
+    /// <summary>Whether the body moved in the last step: it is awake, or it stands elsewhere than before the step.</summary>
+    public bool MovedInStep => IsAwake || Position != PreviousPosition;
+
+    /// <summary>
+    /// Takes the pose of <paramref name="t"/> when it is not the pose the holder last wrote there, and wakes; false for
+    /// a pose that is not finite, which the body does not take. With <paramref name="asBefore"/> the pose is also the
+    /// one before the step, so that smoothing starts from it.
+    /// </summary>
+    public bool FollowTransform(Transform t, bool asBefore)
+    {
+        JVector position = t.Position.ToJitter();
+        JQuaternion rotation = t.Rotation.ToJitter();
+        if (position == WrittenPosition && rotation == WrittenRotation)
+            return true;
+        if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation))
+            return false;
+        Position = position;
+        Rotation = rotation;
+        if (asBefore)
+        {
+            PreviousPosition = position;
+            PreviousRotation = rotation;
+        }
+        WrittenPosition = position;
+        WrittenRotation = rotation;
+        Wake();
+        return true;
+    }
+
+    /// <summary>Puts the body's pose on <paramref name="t"/>, remembering what it wrote.</summary>
+    public void WriteTo(Transform t)
+    {
+        t.SetPositionAndRotation(Position.ToEngine(), Rotation.ToEngine());
+        WrittenPosition = t.Position.ToJitter();
+        WrittenRotation = t.Rotation.ToJitter();
+    }
+
     /// <summary>A direction of the body's own space, turned as the body stands.</summary>
     public Vector3 Turned(Vector3 local) => JitterValues.Rotate(Rotation, local.ToJitter()).ToEngine();
 
