@@ -234,6 +234,19 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
+    [Fact]
+    public void A_folder_in_the_place_of_the_data_folders_settings_file_is_refused_before_the_window_opens()
+    {
+        string data = Path.Combine(scratch, "data"), settings = Path.Combine(data, "settings.json");
+        Directory.CreateDirectory(settings);
+
+        var (code, stdout, stderr) = Run("--data", data, "--frames", "2");
+
+        Assert.Equal(1, code);
+        Assert.Equal("", stdout);
+        Assert.Equal($"orvik: the settings file {settings} is a folder, not a file (--settings)", stderr.Trim());
+    }
+
     [DisplayFact]
     public void A_settings_file_that_is_not_json_is_named_once_and_kept_and_the_run_goes_on()
     {
