@@ -63,7 +63,7 @@ static unsafe class SpriteFrame
                 for (var i = 0; i < Sprites; i++)
                     quad(X(i), Y(i), 16f, 16f, 0f, 0f, 1f, 1f);
                 after();
-                Orvik2DRenderPass.Execute();
+                Orvik2DRenderPass.ExecuteAll();
                 window.Swap();
             }
 

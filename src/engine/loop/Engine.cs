@@ -89,9 +89,8 @@ public static class Engine
     /// <summary>
     /// Destroys every scene object (with its disable and destroy notices), lets go of the sound and video
     /// devices and the window, and resets every area. Safe to call when the engine is not running.
-    /// With <paramref name="processExits"/> the window only leaves the screen (the process's end lets go of it and its
-    /// context), and the sound device, whose close waits for its thread, is let go after the window and closes on a
-    /// thread of its own that the process does not wait for; every sound has stopped by then.
+    /// With <paramref name="processExits"/> the sound device, whose close waits for its thread, is let go after the
+    /// window and closes on a thread of its own that the process does not wait for; every sound has stopped by then.
     /// Returns false when the preferences changed and could not be saved (the error is in the log).
     /// </summary>
     public static bool Shutdown(bool processExits = false)
@@ -116,10 +115,7 @@ public static class Engine
             Application.Disconnect();
 
             Cursor.Reset();
-            if (processExits)
-                Window?.HideForExit();
-            else
-                Window?.Close(endSdl: true);
+            Window?.Close(endSdl: !processExits);
             Window = null;
             if (processExits)
                 Audio.Stop(inBackground: true);

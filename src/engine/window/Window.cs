@@ -184,19 +184,6 @@ public sealed unsafe partial class Window : IScreen, IDisposable
 
     public void Dispose() => Close(endSdl: true);
 
-    /// <summary>
-    /// Takes the window off the screen for a process that ends right after: the end lets go of the context, the window
-    /// and the window system's connection all at once, so they are not torn down one by one first (destroying the
-    /// context waits for each of the device's threads to end, and the window system's close for its replies).
-    /// </summary>
-    internal void HideForExit()
-    {
-        if (window == null)
-            return;
-        SDL_HideWindow(window);
-        SDL_SyncWindow(window);
-    }
-
     /// <summary>Closes the window; <paramref name="endSdl"/> also ends what is left of SDL, which a sound device still closing needs left alone.</summary>
     internal void Close(bool endSdl)
     {
