@@ -2,6 +2,16 @@
 # Installs what is missing, builds, checks formatting and runs every test on a virtual screen.
 set -euo pipefail
 cd "$(dirname "$0")"
+usage="Usage: ./test.sh: installs what is missing, builds, checks formatting and runs every test (it takes no arguments)."
+if [ "${1-}" = --help ] || [ "${1-}" = -h ]; then
+    echo "$usage"
+    exit 0
+fi
+# An argument is never a choice of tests: refused, it does not cost a whole run.
+if [ $# -gt 0 ]; then
+    echo "test: '$*' is not understood. $usage" >&2
+    exit 2
+fi
 . scripts/setup.sh
 orvik_setup
 orvik_build
