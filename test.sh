@@ -2,16 +2,28 @@
 # Installs what is missing, builds, checks formatting and runs every test on a virtual screen.
 set -euo pipefail
 cd "$(dirname "$0")"
+usage="Usage: ./test.sh: installs what is missing, builds, checks formatting and runs every test (it takes no arguments)."
+if [ "${1-}" = --help ] || [ "${1-}" = -h ]; then
+    echo "$usage"
+    exit 0
+fi
+# An argument is never a choice of tests: refused, it does not cost a whole run.
+if [ $# -gt 0 ]; then
+    echo "test: '$*' is not understood. $usage" >&2
+    exit 2
+fi
 . scripts/setup.sh
 orvik_setup
 orvik_build
 dotnet format whitespace orvik.sln --verify-no-changes -v quiet
 dotnet build orvik.sln -c Release -nologo -v quiet
 # The tests run in several processes at once, each with an engine and a virtual screen of its own (one screen's
-# clipboard, focus and pointer are shared by every window on it). The processes take the folders of the test
-# project named below, about even in time; each takes what the ones before it have not, and the last takes every
-# test not named, so a new folder is never left out.
+# clipboard, focus and pointer are shared by every window on it). The processes take the folders and classes of
+# the test project named below, about even in time (the soak, which plays the program round after round, alone);
+# each takes what the ones before it have not, and the last takes every test not named, so none is left out.
 groups=(
+    "EndToEnd.SoakTests"
+    "Rendering.LightReachTests Rendering.EntryArgumentTests Rendering.ReflectionCaptureTests Rendering.ShadowTests Rendering.EntryTests Rendering.NativeCallbackTests Rendering.DepthTextureTests"
     "Rendering Files"
     "Render2D Values Generator Sound"
     "Cameras Widgets World3D Video Samples"
@@ -20,20 +32,18 @@ groups=(
     "Structure Abuse Physics2D Particles Networking"
 )
 filters=()
-taken="Run!=Alone"
+taken=""
 for group in "${groups[@]}"; do
     filter=""
     for folder in $group; do
         filter="$filter${filter:+|}FullyQualifiedName~Orvik.Tests.$folder."
     done
-    filters+=("($filter)&$taken")
+    filters+=("($filter)$taken")
     for folder in $group; do
         taken="$taken&FullyQualifiedName!~Orvik.Tests.$folder."
     done
 done
-filters+=("$taken")
-# The soak, which plays the program round after round, runs in a process of its own.
-filters+=("Run=Alone")
+filters+=("${taken#&}")
 
 logs=$(mktemp -d)
 trap 'rm -rf "$logs"' EXIT

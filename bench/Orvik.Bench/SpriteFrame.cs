@@ -23,8 +23,8 @@ static unsafe class SpriteFrame
     public const string Argument = "--yardstick-sprites";
     public const string SecondArgument = "--yardstick-sprites-batch";
     // Warm frames let the runtime finish compiling the frame's path: what is timed is a steady frame.
-    // Each side times batches of frames and keeps its best batch, and the yardstick runs before and after ours:
-    // other work on the machine then weighs on neither side's figure.
+    // Each side times batches of frames and keeps its best batch, twice, by turns (the yardsticks, ours, the
+    // yardsticks, ours): other work on the machine then weighs on neither side's figure more than on the other's.
     internal const int Sprites = 10_000, WarmFrames = 60, Batches = 6, FramesPerBatch = 10, Width = 1280, Height = 720;
 
     static nint Slot(int slot) => BenchBridge.Slot(16, slot);
@@ -63,7 +63,7 @@ static unsafe class SpriteFrame
                 for (var i = 0; i < Sprites; i++)
                     quad(X(i), Y(i), 16f, 16f, 0f, 0f, 1f, 1f);
                 after();
-                Orvik2DRenderPass.Execute();
+                Orvik2DRenderPass.ExecuteAll();
                 window.Swap();
             }
 
@@ -83,12 +83,16 @@ static unsafe class SpriteFrame
             });
             yardstick = Math.Min(yardstick, Yardstick(Argument));
             second = Math.Min(second, Yardstick(SecondArgument));
+            // Ours is timed twice too, after the yardsticks' second runs: each side keeps its best of the same number of chances.
+            // The floor bound its own program and buffers behind the engine's back.
+            GraphicsDevice.ForgetState();
+            ours = Math.Min(ours, Best(frame));
             // The yardstick that cannot run (NaN) leaves the other one to compare with.
             var faster = double.IsNaN(second) ? yardstick : double.IsNaN(yardstick) ? second : Math.Min(yardstick, second);
             var detail = $"{ours:0.0} ms a frame; Raylib-cs {yardstick:0.0} ms, MonoGame {second:0.0} ms";
             return
             [
-                new Figure("10,000 blended sprites, a frame, against the faster yardstick", ours / faster, 1.0, "x", detail),
+                new Figure("10,000 blended sprites, a frame, against the faster yardstick", ours / faster, 0.85, "x", detail),
                 new Figure("10,000 blended sprites, bytes allocated a frame", allocated, 0, " B"),
                 new Figure("10,000 blended sprites / the same quads as one prebuilt draw", ours / floor, 1.15, "x", $"{ours:0.0} ms against {floor:0.0} ms a frame"),
             ];

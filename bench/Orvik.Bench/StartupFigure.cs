@@ -31,12 +31,15 @@ static class StartupFigure
         try
         {
             var data = Path.Combine(scratch, "data");
+            // The program keeps a record of its start in the user's cache, which every other run of a build of it on
+            // this machine would overwrite: the runs here keep theirs apart, as one user's machine does.
+            var cache = Path.Combine(scratch, "cache");
             var bench = BuiltPrograms.Bench;
             string[] hostArguments = ["--frames", "1", "--data", data];
             var bareArguments = BuiltPrograms.BenchArguments(BareWindow.Argument);
 
             // One warm-up each, so that all find the system's libraries in the file cache.
-            Time(scratch, program, hostArguments);
+            Time(scratch, program, hostArguments, cache);
             Time(scratch, bench, bareArguments);
             Time(scratch, window, []);
             var host = new List<Run>();
@@ -44,7 +47,7 @@ static class StartupFigure
             var library = new List<Run>();
             for (var i = 0; i < Runs; i++)
             {
-                host.Add(Time(scratch, program, hostArguments));
+                host.Add(Time(scratch, program, hostArguments, cache));
                 bare.Add(Time(scratch, bench, bareArguments));
                 library.Add(Time(scratch, window, []));
             }
@@ -68,11 +71,16 @@ static class StartupFigure
         }
     }
 
-    /// <summary>Runs a program to its exit through the measuring helper; the line "Quit" is stamped as it arrives (the exit when none comes).</summary>
-    static Run Time(string scratch, string program, string[] arguments)
+    /// <summary>
+    /// Runs a program to its exit through the measuring helper; the line "Quit" is stamped as it arrives (the exit when
+    /// none comes). With <paramref name="cache"/> the program's cache folder is that one.
+    /// </summary>
+    static Run Time(string scratch, string program, string[] arguments, string? cache = null)
     {
         var result = Path.Combine(scratch, "measured.txt");
         var start = new ProcessStartInfo(BuiltPrograms.Measured) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (cache is not null)
+            start.Environment["XDG_CACHE_HOME"] = cache;
         start.ArgumentList.Add(result);
         start.ArgumentList.Add(program);
         foreach (var argument in arguments)

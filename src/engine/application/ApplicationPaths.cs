@@ -50,10 +50,13 @@ public static class ApplicationPaths
     /// </summary>
     public static string HostCachePath => UserFolder("XDG_CACHE_HOME", ".cache") + "-host";
 
-    /// <summary>The stored settings: "settings.json" in the data folder unless set.</summary>
+    /// <summary>The name of the stored settings in the data folder, where they are unless set elsewhere.</summary>
+    public const string SettingsFileName = "settings.json";
+
+    /// <summary>The stored settings: <see cref="SettingsFileName"/> in the data folder unless set.</summary>
     public static string SettingsFile
     {
-        get => State.settingsFile ?? Path.Combine(DataPath, "settings.json");
+        get => State.settingsFile ?? Path.Combine(DataPath, SettingsFileName);
         set => State.settingsFile = Full(value);
     }
 

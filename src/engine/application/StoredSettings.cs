@@ -11,7 +11,8 @@ namespace KilnEngine;
 /// objects are sections. The preference store owns some of them and the program others; each writer replaces only
 /// its own and keeps every other section as it stands in the file at that moment, so neither costs the other data.
 /// A file that is no JSON object is renamed aside, said once, and read as no file; one that cannot be read at all
-/// is left as it is, and nothing is written over it.
+/// is left as it is, and nothing is written over it. A settings file that is a symbolic link is read, set aside and
+/// written at the file the link names, and the link is kept.
 /// </summary>
 public static class StoredSettings
 {
@@ -61,7 +62,7 @@ public static class StoredSettings
         lock (gate)
         {
             using JsonDocument? kept = Read(file);
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            Directory.CreateDirectory(Path.GetDirectoryName(WholeFile.Target(file))!);
             WholeFile.Write(file, stream =>
             {
                 using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
@@ -76,8 +77,9 @@ public static class StoredSettings
     {
         lock (gate)
         {
-            string aside = AsideName(file);
-            File.Copy(file, aside);
+            string target = WholeFile.Target(file);
+            string aside = AsideName(target);
+            File.Copy(target, aside);
             return aside;
         }
     }
@@ -88,19 +90,21 @@ public static class StoredSettings
     // Throws for a file that cannot be read; sets aside one that is no JSON object (or, when that fails, throws).
     static JsonDocument? Read(string file)
     {
-        if (!File.Exists(file))
+        // A link that names no file yet reads as no file; the first write makes the file it names.
+        string target = WholeFile.Target(file);
+        if (!File.Exists(target))
             return null;
-        byte[] bytes = File.ReadAllBytes(file);
+        byte[] bytes = File.ReadAllBytes(target);
         JsonDocument? document = Parse(bytes, out string? damage);
         if (document is not null)
         {
             Told.Remove(file);
             return document;
         }
-        string aside = AsideName(file);
+        string aside = AsideName(target);
         try
         {
-            File.Move(file, aside);
+            File.Move(target, aside);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -118,10 +122,12 @@ public static class StoredSettings
             damage = "it is not UTF-8 text";
             return null;
         }
+        // A byte-order mark, which some editors put at the start of a UTF-8 file, is no part of the JSON.
+        ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(ByteOrderMark) ? bytes.AsMemory(ByteOrderMark.Length) : bytes;
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = MaxDepth });
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = MaxDepth });
         }
         catch (JsonException e)
         {
@@ -137,6 +143,8 @@ public static class StoredSettings
         damage = "it holds no JSON object";
         return null;
     }
+
+    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     static void WriteAll(Utf8JsonWriter json, JsonDocument? kept, IReadOnlyList<string> own, Action<Utf8JsonWriter, string> writeSection)
     {

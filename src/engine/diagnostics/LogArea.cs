@@ -7,5 +7,8 @@ static class LogArea
         .Step(FrameStep.Input, "log lines from other threads", Log.RaiseQueued)
         .Step(FrameStep.Destruction, "world lines whose time is over", Diagnostics.RunFrameEnd)
         .Keeps<LogState>()
-        .Keeps<DiagnosticsState>();
+        .Keeps<DiagnosticsState>()
+        // The thread that starts or stops the engine runs its frames: it claims them before another thread's line
+        // could make the fresh state first and be taken for it.
+        .Resets(Log.ClaimMainThread);
 }

@@ -5,13 +5,14 @@ namespace KilnEngine;
 
 /// <summary>
 /// An area's one registration with the engine: the hooks it adds to the frame, each at its position and order,
-/// the state objects it keeps (<see cref="AreaState{TState}"/>), and what its reset does beyond making them fresh.
+/// the planners of its drawing, the state objects it keeps (<see cref="AreaState{TState}"/>), and what its reset does beyond making them fresh.
 /// The engine lists its areas once (the engine's area table), a program adds its own when it starts the engine,
 /// and every start and shutdown resets them all; nothing else resets an area's state or adds its hooks.
 /// </summary>
 public sealed class EngineArea(string name)
 {
     readonly List<AreaStep> steps = [];
+    readonly List<AreaPlanner> planners = [];
     readonly List<Action> renewals = [];
     Action? reset;
 
@@ -25,6 +26,20 @@ public sealed class EngineArea(string name)
     {
         ArgumentNullException.ThrowIfNull(run);
         steps.Add(new AreaStep(step, hookName, order, run, afterOtherAreas: false));
+        return this;
+    }
+
+    /// <summary>The area's planners of the frame's drawing in the order it declared them.</summary>
+    public IReadOnlyList<AreaPlanner> Planners => planners;
+
+    /// <summary>
+    /// Adds the area's drawing to every frame: <paramref name="plan"/> adds its passes, each with the work that runs
+    /// it, when the frame's plan is built, after the planners of a lower order; the draw step runs them.
+    /// </summary>
+    public EngineArea Plans(string plannerName, Action plan, int order = 0)
+    {
+        ArgumentNullException.ThrowIfNull(plan);
+        planners.Add(new AreaPlanner(plannerName, order, plan));
         return this;
     }
 
@@ -54,7 +69,7 @@ public sealed class EngineArea(string name)
 
     /// <summary>
     /// What <see cref="Reset"/> does once every area's state is fresh: let go of what lives outside the objects
-    /// (a device, a thread), or join a fresh state of another area (a planner of the frame). An area has one reset.
+    /// (a device, a thread), or join a fresh state of another area (a place in a camera's pass). An area has one reset.
     /// </summary>
     public EngineArea Resets(Action reset)
     {

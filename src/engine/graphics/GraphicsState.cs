@@ -6,7 +6,7 @@ namespace KilnEngine;
 /// materials, the pool of temporary targets. The rendering area, which draws through graphics, makes it fresh with
 /// every start and shutdown of the engine.
 /// </summary>
-sealed class GraphicsState
+sealed class GraphicsState : System.IDisposable
 {
     public readonly GraphicsDevice.Kept GraphicsDevice = new();
     public readonly MeshDataArrays.Kept MeshDataArrays = new();
@@ -23,4 +23,8 @@ sealed class GraphicsState
     public readonly DrawMatrices.Kept DrawMatrices = new();
     public readonly LightingVariants.Kept LightingVariants = new();
     public readonly Shader.Kept Shader = new();
+    public readonly RenderTargets.Kept RenderTargets = new();
+
+    /// <summary>What graphics made on the device goes with the run that made it.</summary>
+    public void Dispose() => RenderTargets.Dispose();
 }

@@ -12,40 +12,63 @@ public static class RenderTargets
     internal const nint ColorBufferTag = 1;
     internal const nint DepthBufferTag = 2;
 
-    static RenderTexture? active;
-    static int activeMip;
-    static CubeMapFace activeFace = CubeMapFace.Unknown;
-    static int activeSlice;
-    static RenderTexture[]? multiple;
-    static RenderTexture? multipleDepth;
-    static uint multipleFramebuffer;
-    static Gpu? multipleOwner;
-    static Rect viewport;
-    static bool viewportIsFull = true;
+    /// <summary>What draws go to, and what the window owes, as graphics' part of one engine run.</summary>
+    internal sealed class Kept : IDisposable
+    {
+        public RenderTexture? Active;
+        public int ActiveMip;
+        public CubeMapFace ActiveFace = CubeMapFace.Unknown;
+        public int ActiveSlice;
+        public RenderTexture[]? Multiple;
+        public RenderTexture? MultipleDepth;
+        public uint MultipleFramebuffer;
+        public Gpu? MultipleOwner;
+        public Rect Viewport;
+        public bool ViewportIsFull = true;
+        public RenderTexture? CameraTarget;
+        // The window's depth and stencil as its last whole clears left them, not sent yet: no 2D draw tests or writes
+        // them, so most frames never need them. They are sent before anything sees them (a draw that tests or writes
+        // depth, a clear of part of them, a copy of the depth, native code). Showing the frame keeps them owed: a
+        // frame that does not clear the depth again sees it as the last clear left it.
+        public bool WindowDepthOwed, OwesDepth, OwesStencil;
+        public float OwedDepth = 1f;
+        public int OwedStencil;
+        // The colour every pixel of the window holds, while nothing has changed a pixel since the whole colour clear
+        // that gave it; a draw over such pixels can take a cheaper form that gives the same result.
+        public bool WindowColourKnown;
+        public Color WindowColour;
+        public Rect Scissor;
+
+        /// <summary>The framebuffer of several targets together goes with the run that made it.</summary>
+        public void Dispose() => GlObjects.Delete(MultipleOwner, GlObjectKind.Framebuffer, ref MultipleFramebuffer);
+    }
+
+    static Kept State => AreaState<GraphicsState>.Current.RenderTargets;
+
 
     /// <summary>The render texture draws go to; null while they go to the camera target.</summary>
-    public static RenderTexture? ActiveTexture => active is { IsAlive: true } ? active : null;
+    public static RenderTexture? ActiveTexture => State.Active is { IsAlive: true } active ? active : null;
 
-    public static int ActiveMipLevel => activeMip;
-    public static CubeMapFace ActiveFace => activeFace;
-    public static int ActiveSlice => activeSlice;
+    public static int ActiveMipLevel => State.ActiveMip;
+    public static CubeMapFace ActiveFace => State.ActiveFace;
+    public static int ActiveSlice => State.ActiveSlice;
 
     /// <summary>The colour targets draws go to together, with <see cref="ActiveTargetsDepth"/>; null while they go to one.</summary>
-    internal static RenderTexture[]? ActiveTargets => multiple;
+    internal static RenderTexture[]? ActiveTargets => State.Multiple;
 
     /// <summary>True while draws go into <paramref name="target"/>, alone or as one of several targets.</summary>
     internal static bool DrawsInto(RenderTexture target) =>
-        ReferenceEquals(ActiveTexture, target) || multiple is not null && Array.IndexOf(multiple, target) >= 0;
+        ReferenceEquals(ActiveTexture, target) || State.Multiple is not null && Array.IndexOf(State.Multiple, target) >= 0;
 
-    internal static RenderTexture? ActiveTargetsDepth => multipleDepth;
+    internal static RenderTexture? ActiveTargetsDepth => State.MultipleDepth;
 
     /// <summary>The off-screen target cameras draw into and the frame is shown from; null draws straight to the window.</summary>
-    public static RenderTexture? CameraTarget { get; set; }
+    public static RenderTexture? CameraTarget { get => State.CameraTarget; set => State.CameraTarget = value; }
 
     internal static void ForgetActive()
     {
-        active = null;
-        multiple = null;
+        State.Active = null;
+        State.Multiple = null;
     }
 
     /// <summary>
@@ -54,7 +77,7 @@ public static class RenderTargets
     /// </summary>
     internal static void BeforeDrawing()
     {
-        if (active is null && multiple is null)
+        if (State.Active is null && State.Multiple is null)
             Window.Main?.ShowWaitingFrame();
     }
 
@@ -65,11 +88,11 @@ public static class RenderTargets
         Gpu gl = GraphicsDevice.Require("Setting the render target");
         if (target is not null)
             target.BindAsTarget(gl, mipLevel, face, depthSlice);
-        active = target;
-        activeMip = mipLevel;
-        activeFace = face;
-        activeSlice = depthSlice;
-        multiple = null;
+        State.Active = target;
+        State.ActiveMip = mipLevel;
+        State.ActiveFace = face;
+        State.ActiveSlice = depthSlice;
+        State.Multiple = null;
         if (target is null)
             BindCameraTarget(gl);
         FullViewport(gl);
@@ -116,14 +139,14 @@ public static class RenderTargets
             SetTarget(colors[0], mipLevel, face, depthSlice);
             return;
         }
-        if (multipleFramebuffer != 0 && !ReferenceEquals(multipleOwner, gl))
-            GlObjects.Delete(multipleOwner, GlObjectKind.Framebuffer, ref multipleFramebuffer);
-        if (multipleFramebuffer == 0)
+        if (State.MultipleFramebuffer != 0 && !ReferenceEquals(State.MultipleOwner, gl))
+            GlObjects.Delete(State.MultipleOwner, GlObjectKind.Framebuffer, ref State.MultipleFramebuffer);
+        if (State.MultipleFramebuffer == 0)
         {
-            multipleFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            multipleOwner = gl;
+            State.MultipleFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            State.MultipleOwner = gl;
         }
-        GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
+        GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
         int w = colors[0].Width >> mipLevel, h = colors[0].Height >> mipLevel;
         for (int i = 0; i < colors.Length; i++)
         {
@@ -132,7 +155,7 @@ public static class RenderTargets
             if (c.Width != colors[0].Width || c.Height != colors[0].Height)
                 throw new ArgumentException($"All render targets must share a size: {c} is {c.Width} x {c.Height}, the first {colors[0].Width} x {colors[0].Height}.");
             c.Bind(gl, 0);
-            GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
+            GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
             TextureBinding colourTarget = c.GlTarget == TextureBinding.Texture2DMultisample ? TextureBinding.Texture2DMultisample : TextureBinding.Texture2D;
             gl.AttachColour(BoundTarget.Both, i, colourTarget, c.glName, mipLevel);
         }
@@ -145,18 +168,18 @@ public static class RenderTargets
             depth.ThrowIfDestroyed();
             depth.Bind(gl, 0);
             depth.MakeWaitingDepth(gl);
-            GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
+            GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
             depth.AttachDepth(gl, mipLevel);
         }
         gl.DrawColourTargets(colors.Length);
         if (gl.Incomplete() is { } status)
             throw new InvalidOperationException($"These {colors.Length} render targets cannot be drawn into together ({status}).");
-        multiple = colors.ToArray();
-        multipleDepth = depth;
-        active = colors[0];
-        activeMip = mipLevel;
-        activeFace = face;
-        activeSlice = depthSlice;
+        State.Multiple = colors.ToArray();
+        State.MultipleDepth = depth;
+        State.Active = colors[0];
+        State.ActiveMip = mipLevel;
+        State.ActiveFace = face;
+        State.ActiveSlice = depthSlice;
         FullViewport(gl);
     }
 
@@ -175,10 +198,10 @@ public static class RenderTargets
     /// <summary>After work on the window alone: the active target bound again, where it is not bound already.</summary>
     internal static void BindActive(Gpu gl)
     {
-        if (multiple is not null && multipleFramebuffer != 0)
-            GraphicsDevice.BindDrawFramebuffer(gl, multipleFramebuffer);
+        if (State.Multiple is not null && State.MultipleFramebuffer != 0)
+            GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
         else if (ActiveTexture is { } rt)
-            rt.BindAsTarget(gl, activeMip, activeFace, activeSlice);
+            rt.BindAsTarget(gl, State.ActiveMip, State.ActiveFace, State.ActiveSlice);
         else
             BindCameraTarget(gl);
     }
@@ -202,11 +225,11 @@ public static class RenderTargets
         framebuffer = 0;
         format = PixelFormat.None;
         multisampled = false;
-        if (multiple is not null)
+        if (State.Multiple is not null)
         {
-            if (multipleDepth is not { IsAlive: true } depth || activeMip != 0 || multipleFramebuffer == 0)
+            if (State.MultipleDepth is not { IsAlive: true } depth || State.ActiveMip != 0 || State.MultipleFramebuffer == 0)
                 return false;
-            framebuffer = multipleFramebuffer;
+            framebuffer = State.MultipleFramebuffer;
             format = depth.DepthStencilFormat;
             multisampled = depth.AntiAliasing > 1;
             return format != PixelFormat.None;
@@ -214,10 +237,10 @@ public static class RenderTargets
         RenderTexture? target = ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
         if (target is not null)
         {
-            if (activeMip == 0 && activeSlice <= 0)
+            if (State.ActiveMip == 0 && State.ActiveSlice <= 0)
                 target.MakeWaitingDepth(gl);
             multisampled = target.AntiAliasing > 1;
-            return activeMip == 0 && activeSlice <= 0 && target.DepthOfLevel0(out framebuffer, out format);
+            return State.ActiveMip == 0 && State.ActiveSlice <= 0 && target.DepthOfLevel0(out framebuffer, out format);
         }
         format = GraphicsDevice.WindowDepthFormat(gl);
         PayWindowDepth(gl);
@@ -227,7 +250,7 @@ public static class RenderTargets
     /// <summary>The single target draws go to now, at level 0, when its depth waits for its first use.</summary>
     static RenderTexture? WaitingDepth()
     {
-        if (multiple is not null || activeMip != 0 || activeSlice > 0)
+        if (State.Multiple is not null || State.ActiveMip != 0 || State.ActiveSlice > 0)
             return null;
         RenderTexture? target = ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
         return target is { DepthWaits: true } ? target : null;
@@ -241,20 +264,12 @@ public static class RenderTargets
     {
         if (WaitingDepth() is { } target && target.DepthMatters(test, write))
             target.MakeWaitingDepth(gl);
-        else if (windowDepthOwed && DrawsToWindow)
+        else if (State.WindowDepthOwed && DrawsToWindow)
             PayWindowDepth(gl);
     }
 
     /// <summary>True while draws go to the window itself.</summary>
-    static bool DrawsToWindow => multiple is null && ActiveTexture is null && CameraTarget is not { IsAlive: true };
-
-    // The window's depth and stencil as its last whole clears left them, not sent yet: no 2D draw tests or writes
-    // them, so most frames never need them. They are sent before anything sees them (a draw that tests or writes
-    // depth, a clear of part of them, a copy of the depth, native code). Showing the frame keeps them owed: a
-    // frame that does not clear the depth again sees it as the last clear left it.
-    static bool windowDepthOwed, owesDepth, owesStencil;
-    static float owedDepth = 1f;
-    static int owedStencil;
+    static bool DrawsToWindow => State.Multiple is null && ActiveTexture is null && CameraTarget is not { IsAlive: true };
 
     /// <summary>
     /// Takes the frame's clear of the window's depth (to far) and stencil (to 0) as owed instead of sending it. False,
@@ -272,78 +287,73 @@ public static class RenderTargets
     static void OweWindowClear(bool depth, float depthValue, bool stencil, int stencilValue)
     {
         if (depth)
-            (owesDepth, owedDepth) = (true, Math.Clamp(depthValue, 0f, 1f));
+            (State.OwesDepth, State.OwedDepth) = (true, Math.Clamp(depthValue, 0f, 1f));
         if (stencil)
-            (owesStencil, owedStencil) = (true, stencilValue);
-        windowDepthOwed |= depth || stencil;
+            (State.OwesStencil, State.OwedStencil) = (true, stencilValue);
+        State.WindowDepthOwed |= depth || stencil;
     }
 
     /// <summary>True while the window owes a clear of its depth or stencil.</summary>
-    internal static bool WindowDepthOwed => windowDepthOwed;
+    internal static bool WindowDepthOwed => State.WindowDepthOwed;
 
     /// <summary>Sends the window's owed clears of depth and stencil, to the whole window, then binds the active target again.</summary>
     internal static void PayWindowDepth(Gpu gl)
     {
-        if (!windowDepthOwed)
+        if (!State.WindowDepthOwed)
             return;
-        windowDepthOwed = false;
-        TargetPlanes planes = (owesDepth ? TargetPlanes.Depth : 0) | (owesStencil ? TargetPlanes.Stencil : 0);
-        owesDepth = owesStencil = false;
+        State.WindowDepthOwed = false;
+        TargetPlanes planes = (State.OwesDepth ? TargetPlanes.Depth : 0) | (State.OwesStencil ? TargetPlanes.Stencil : 0);
+        State.OwesDepth = State.OwesStencil = false;
         GraphicsDevice.BindDrawFramebuffer(gl, 0);
-        bool scissor = gl.SuspendScissor();
+        bool suspended = gl.SuspendScissor();
         RenderState.OpenForClear(gl);
-        gl.Clear(planes, default, owedDepth, owedStencil);
-        gl.ResumeScissor(scissor);
+        gl.Clear(planes, default, State.OwedDepth, State.OwedStencil);
+        gl.ResumeScissor(suspended);
         Rebind(gl);
     }
 
     /// <summary>The frame was shown: the window's colour is not known any more.</summary>
-    internal static void WindowColourShown() => windowColourKnown = false;
+    internal static void WindowColourShown() => State.WindowColourKnown = false;
 
     /// <summary>The device starts afresh: what the window owed is never seen.</summary>
     internal static void ForgetWindowContents()
     {
-        windowDepthOwed = owesDepth = owesStencil = false;
-        windowColourKnown = false;
+        State.WindowDepthOwed = State.OwesDepth = State.OwesStencil = false;
+        State.WindowColourKnown = false;
     }
-
-    // The colour every pixel of the window holds, while nothing has changed a pixel since the whole colour clear
-    // that gave it; a draw over such pixels can take a cheaper form that gives the same result.
-    static bool windowColourKnown;
-    static Color windowColour;
 
     /// <summary>The window's planes were cleared behind the owed clears: those planes owe nothing now.</summary>
     internal static void WindowPlanesCleared(bool colour, bool depth, bool stencil)
     {
         if (colour)
-            windowColourKnown = false;
-        owesDepth &= !depth;
-        owesStencil &= !stencil;
-        windowDepthOwed = owesDepth || owesStencil;
+            State.WindowColourKnown = false;
+        State.OwesDepth &= !depth;
+        State.OwesStencil &= !stencil;
+        State.WindowDepthOwed = State.OwesDepth || State.OwesStencil;
     }
 
     /// <summary>Something may have written pixels of the window's colour.</summary>
-    internal static void WindowColourChanged() => windowColourKnown = false;
+    internal static void WindowColourChanged() => State.WindowColourKnown = false;
 
     /// <summary>The window's whole colour was cleared to <paramref name="color"/> (as stored).</summary>
-    internal static void WindowCleared(Color color) => (windowColourKnown, windowColour) = (true, color);
+    internal static void WindowCleared(Color color) => (State.WindowColourKnown, State.WindowColour) = (true, color);
 
     /// <summary>True while draws go to the window and every pixel of it holds opaque black, untouched since it was cleared.</summary>
     internal static bool WindowIsOpaqueBlack =>
-        windowColourKnown && DrawsToWindow && windowColour is { r: 0f, g: 0f, b: 0f, a: 1f };
+        State.WindowColourKnown && DrawsToWindow && State.WindowColour is { r: 0f, g: 0f, b: 0f, a: 1f };
 
     /// <summary>The render texture whose depth <see cref="ActiveDepth"/> finds; null for the window.</summary>
     internal static RenderTexture? ActiveDepthOwner =>
-        multiple is not null ? multipleDepth : ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
+        State.Multiple is not null ? State.MultipleDepth : ActiveTexture ?? (CameraTarget is { IsAlive: true } camera ? camera : null);
 
     /// <summary>True while the viewport is the whole of the active target.</summary>
-    internal static bool ViewportIsWhole => viewportIsFull;
+    internal static bool ViewportIsWhole => State.ViewportIsFull;
 
     /// <summary>The pixel size of the active target.</summary>
     public static (int Width, int Height) ActiveSize()
     {
         if (ActiveTexture is { } rt)
-            return (Math.Max(1, rt.Width >> activeMip), Math.Max(1, rt.Height >> activeMip));
+            return (Math.Max(1, rt.Width >> State.ActiveMip), Math.Max(1, rt.Height >> State.ActiveMip));
         if (CameraTarget is { IsAlive: true } target)
             return (target.Width, target.Height);
         Window? window = Window.Main;
@@ -355,8 +365,8 @@ public static class RenderTargets
     {
         get
         {
-            if (!viewportIsFull)
-                return viewport;
+            if (!State.ViewportIsFull)
+                return State.Viewport;
             (int w, int h) = ActiveSize();
             return new Rect { width = w, height = h };
         }
@@ -367,14 +377,14 @@ public static class RenderTargets
         if (!float.IsFinite(pixels.x) || !float.IsFinite(pixels.y) || !float.IsFinite(pixels.width) || !float.IsFinite(pixels.height)
             || pixels.width < 0 || pixels.height < 0)
             throw new ArgumentException($"A viewport needs a finite position and a size of at least 0, not {pixels.x}, {pixels.y}, {pixels.width} x {pixels.height}.");
-        viewport = pixels;
-        viewportIsFull = false;
+        State.Viewport = pixels;
+        State.ViewportIsFull = false;
         ApplyViewport(GraphicsDevice.Require("Setting the viewport"));
     }
 
     static void FullViewport(Gpu gl)
     {
-        viewportIsFull = true;
+        State.ViewportIsFull = true;
         ApplyViewport(gl);
         DisableScissor(gl);
     }
@@ -390,10 +400,9 @@ public static class RenderTargets
         Gpu gl = GraphicsDevice.Require("Setting the scissor rectangle");
         RenderState.Scissor(gl, true);
         gl.SetScissorRect((int)pixels.x, (int)pixels.y, (int)pixels.width, (int)pixels.height);
-        scissor = pixels;
+        State.Scissor = pixels;
     }
 
-    static Rect scissor;
 
     /// <summary>True when a clear reaches every pixel of the active target: no scissor, or one that covers it.</summary>
     static bool ClearsWhole()
@@ -403,8 +412,8 @@ public static class RenderTargets
         if (!RenderState.ScissorKnownOn)
             return false;
         (int w, int h) = ActiveSize();
-        return (int)scissor.x <= 0 && (int)scissor.y <= 0 && (int)scissor.x + (int)Math.Max(0f, scissor.width) >= w
-            && (int)scissor.y + (int)Math.Max(0f, scissor.height) >= h;
+        return (int)State.Scissor.x <= 0 && (int)State.Scissor.y <= 0 && (int)State.Scissor.x + (int)Math.Max(0f, State.Scissor.width) >= w
+            && (int)State.Scissor.y + (int)Math.Max(0f, State.Scissor.height) >= h;
     }
 
     internal static void DisableScissor(Gpu gl) => RenderState.Scissor(gl, false);
@@ -415,7 +424,7 @@ public static class RenderTargets
     /// </summary>
     public static unsafe void ClearEach(RenderTargetClearFlags flags, ReadOnlySpan<Color> colors, float depth, uint stencil)
     {
-        if (colors.Length <= 1 || (flags & RenderTargetClearFlags.Color) == 0 || multiple is not { Length: > 1 } targets || multipleFramebuffer == 0)
+        if (colors.Length <= 1 || (flags & RenderTargetClearFlags.Color) == 0 || State.Multiple is not { Length: > 1 } targets || State.MultipleFramebuffer == 0)
         {
             Clear(flags, colors.Length > 0 ? colors[0] : default, depth, stencil);
             return;
@@ -491,7 +500,7 @@ public static class RenderTargets
         {
             if (rt.ColorFormat == PixelFormat.None)
                 throw new InvalidOperationException($"{rt} has no colour to read: it is depth only.");
-            read = rt.ReadFramebuffer(gl, activeFace);
+            read = rt.ReadFramebuffer(gl, State.ActiveFace);
         }
         else if (CameraTarget is { IsAlive: true } target)
         {

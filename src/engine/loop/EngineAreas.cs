@@ -35,9 +35,14 @@ public static class EngineAreas
         WindowArea.Registration,
     ];
 
-    /// <summary>Adds every hook of <paramref name="areas"/> to <paramref name="loop"/>'s frame, in list order.</summary>
+    /// <summary>Adds every hook and planner of <paramref name="areas"/> to <paramref name="loop"/>'s frame, in list order.</summary>
     internal static void Join(IReadOnlyList<EngineArea> areas, EngineLoop loop)
     {
+        foreach (EngineArea area in areas)
+        {
+            foreach (AreaPlanner planner in area.Planners)
+                loop.Planners.Add(planner.Name, planner.Plan, planner.Order);
+        }
         foreach (bool afterOthers in (ReadOnlySpan<bool>)[false, true])
         {
             foreach (EngineArea area in areas)

@@ -26,6 +26,9 @@ public sealed partial class EngineLoop
     /// <summary>The steps of a frame: the hooks of every area, and any a caller adds.</summary>
     public FrameSteps Steps { get; } = new();
 
+    /// <summary>The planners of a frame's drawing: the areas', and any a caller adds. The draw step builds the plan from them.</summary>
+    public FramePlanners Planners { get; } = new();
+
     /// <summary>This frame's key, text and mouse events.</summary>
     public InputQueue Input { get; } = new();
 

@@ -8,7 +8,9 @@ namespace KilnEngine;
 /// Turns the signals that ask a program to end (SIGINT from Ctrl-C, SIGTERM at logout or from a service manager,
 /// SIGHUP when its terminal goes) into a quit the normal way at the next frame, as closing the window is: the quit
 /// notices, the saving of the preferences and the shutdown all run. A signal that comes before the frames do (while
-/// the library starts, or a scene loads) is held for the first frame. A second signal ends the program at once.
+/// the library starts, or a scene loads) is held for the first frame. A second signal ends the program at once, or,
+/// while a file is being written whole (<see cref="WholeFile"/>), as soon as the write is over, so that neither a
+/// half-written file nor its part is left.
 /// Only the program listens: an engine that runs inside another (tests) leaves the signals to it.
 /// </summary>
 public static class QuitSignals
@@ -36,10 +38,34 @@ public static class QuitSignals
     {
         // Not cancelled, the signal does what it does by default: the program ends at once.
         if (Interlocked.Increment(ref received) > 1)
+        {
+            // Held first and the writes looked at after, as the writer lets go of its write and then looks for it:
+            // one of the two sees the other.
+            Interlocked.Exchange(ref held, Number(context.Signal));
+            if (WholeFile.Writing)
+                context.Cancel = true;
             return;
+        }
         context.Cancel = true;
         Volatile.Write(ref pending, (int)context.Signal);
     }
+
+    /// <summary>Run when the last write under way is over: ends the program, as the signal would have, when one is held.</summary>
+    internal static void EndIfHeld()
+    {
+        if (Volatile.Read(ref held) is var signal and not 0)
+            Environment.Exit(128 + signal);
+    }
+
+    // The signal number of a second signal held for a write, as the system numbers it; 0 for none.
+    static int held;
+
+    static int Number(PosixSignal signal) => signal switch
+    {
+        PosixSignal.SIGHUP => 1,
+        PosixSignal.SIGINT => 2,
+        _ => 15,
+    };
 
     /// <summary>Run by the input step of each frame: asks for the quit when a signal came.</summary>
     internal static void Poll()

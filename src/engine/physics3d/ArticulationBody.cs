@@ -336,6 +336,6 @@ public partial class ArticulationBody : Behaviour, IWorldBodyHolder
         Physics3D.RequireFinite(rotation, "rotation");
         if (!IsRoot)
             throw new InvalidOperationException($"Only the root of an articulation is moved at once, and '{Name}' is not one.");
-        Physics3D.TeleportArticulation(this, position, rotation);
+        joint.Teleport(position, rotation);
     }
 }

@@ -108,4 +108,49 @@ public sealed partial class Physics3D
                 link.Clamp();
         }
     }
+
+    internal static void AttachArticulation(ArticulationBody link)
+    {
+        if (Place(link, link.Immovable && link.IsRoot ? BodyMotion.Static : BodyMotion.Dynamic, "articulation body", State.liveArticulations) is null)
+            return;
+        State.articulationsDirty = true;
+    }
+
+    static void ReadArticulations()
+    {
+        foreach (ArticulationBody link in State.liveArticulations)
+        {
+            if (link.body is not { } b || link.SceneObject is not { } owner)
+                continue;
+            b.FollowTransform(owner.Transform, asBefore: false);
+        }
+    }
+
+    /// <summary>Writes moving articulation bodies to their transforms, parents first so that children land where they are.</summary>
+    static void WriteArticulations(PhysicsWorld target)
+    {
+        foreach (ArticulationBody link in State.liveArticulations)
+        {
+            if (link.body is { Motion: BodyMotion.Dynamic } b && b.World == target && b.MovedInStep)
+                WriteTransform(link);
+        }
+    }
+
+    internal static void WriteTransform(ArticulationBody link)
+    {
+        if (link.body is not { } b || link.SceneObject is not { } owner)
+            return;
+        b.WriteTo(owner.Transform);
+        // Children moved with the transform; what they wrote last is still their body's pose.
+        for (int i = 0; i < owner.Transform.ChildCount; i++)
+            RewriteBelow(owner.Transform.GetChild(i));
+    }
+
+    static void RewriteBelow(Transform at)
+    {
+        if (at.SceneObject!.GetComponent<ArticulationBody>() is { body: { } b })
+            b.WriteTo(at);
+        for (int i = 0; i < at.ChildCount; i++)
+            RewriteBelow(at.GetChild(i));
+    }
 }

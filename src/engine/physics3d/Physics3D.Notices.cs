@@ -65,6 +65,57 @@ public sealed partial class Physics3D
         }
     }
 
+    static void Tell(Collider self, Collider other, in WorldNotice notice, bool flip)
+    {
+        if (!self.IsAlive || !other.IsAlive || !AnyListener(self))
+            return;
+        List<Component> hearing = Listeners(self);
+        if (hearing.Count == 0)
+            return;
+        Collision record;
+        ContactPoint[] contacts;
+        if (ReuseCollisionCallbacks)
+        {
+            record = sharedCollision;
+            record.Refill(other, self, notice.ImpulseOn(flip), notice.RelativeVelocityOf(flip), notice.ContactCount);
+            contacts = record.ContactBuffer;
+        }
+        else
+        {
+            contacts = new ContactPoint[notice.ContactCount];
+            record = new Collision(other, self, notice.ImpulseOn(flip), notice.RelativeVelocityOf(flip), contacts);
+        }
+        for (int i = 0; i < notice.ContactCount; i++)
+        {
+            ContactPoint c = State.deliveringContacts[notice.FirstContact + i];
+            if (flip)
+            {
+                c.normal = -c.normal;
+                c.impulse = -c.impulse;
+                (c.thisColliderId, c.otherColliderId) = (c.otherColliderId, c.thisColliderId);
+            }
+            contacts[i] = c;
+        }
+        foreach (Component listener in hearing)
+        {
+            if (listener is not ICollisionNotices notices || !listener.IsAlive)
+                continue;
+            try
+            {
+                switch (notice.Phase)
+                {
+                    case NoticePhase.Enter: notices.OnCollisionEnter(record); break;
+                    case NoticePhase.Stay: notices.OnCollisionStay(record); break;
+                    default: notices.OnCollisionExit(record); break;
+                }
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
     // The one record every collision notice refills while the world reuses its collision records.
     static readonly Collision sharedCollision = new();
 

@@ -97,7 +97,7 @@ public partial class Camera
         {
             uint to = into.Bind(gl, 0);
             gl.CopyImage(image, kind, 0, x0, y0, 0, to, TextureBinding.Texture2D, 0, 0, 0, 0, w, h, 1);
-            FramePlan.Note("camera", "depth texture, copied", into, PassStart.DontCare, PassPlanes.None, PassPlanes.Depth);
+            FramePlan.Leave(FramePlan.Enter(CopiedDepth(into)));
             return true;
         }
         into.BindAsTarget(gl, 0, CubeMapFace.Unknown, 0);
@@ -109,9 +109,13 @@ public partial class Camera
         if (refused)
             GraphicsDevice.WindowDepthRefused();
         else
-            FramePlan.Note("camera", "depth texture, copied", into, PassStart.DontCare, PassPlanes.None, PassPlanes.Depth);
+            FramePlan.Leave(FramePlan.Enter(CopiedDepth(into)));
         return !refused;
     }
+
+    // The copy binds nothing through the plan: its pass only shows that it ran, and into what.
+    static PassRecord CopiedDepth(RenderTexture into) =>
+        new() { Owner = "camera", What = "depth texture, copied", Target = into, Start = PassStart.DontCare, Writes = PassPlanes.Depth, At = DepthTexturePoint };
 
     /// <summary>Draws the depth of the opaque draws into the depth texture, for a target that keeps no depth of its own.</summary>
     void DrawDepthTexture(Gpu gl, Rect pixels, List<QueuedDraw> queued)
@@ -120,13 +124,20 @@ public partial class Camera
         int w = (int)pixels.width, h = (int)pixels.height;
         RenderTexture into = DepthTextureOf(w, h, PixelFormat.D24_UNorm_S8_UInt);
         state.depthMaterial = state.depthMaterial is { IsAlive: true } m ? m : new Material(ShaderLibrary.Get(ShaderLibrary.ShadowCaster)) { Name = "Scene depth" };
-        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
-        int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
-        CubeMapFace wasFace = RenderTargets.ActiveFace;
         Rect wasViewport = RenderTargets.Viewport;
+        FramePass pass = FramePlan.Enter(new PassRecord
+        {
+            Owner = "camera",
+            What = "depth texture",
+            Target = into,
+            Start = PassStart.Cleared,
+            Clears = PassPlanes.Depth,
+            Writes = PassPlanes.Depth,
+            Binding = PassBinding.Target,
+            At = DepthTexturePoint,
+        });
         try
         {
-            FramePlan.Bind("camera", "depth texture", into, 0, CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.Depth, PassPlanes.Depth);
             RenderTargets.SetViewport(new Rect(0f, 0f, w, h));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             for (int i = 0; i < queued.Count; i++)
@@ -138,7 +149,7 @@ public partial class Camera
         }
         finally
         {
-            RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
+            FramePlan.Leave(pass);
             RenderTargets.SetViewport(wasViewport);
         }
     }

@@ -80,8 +80,16 @@ public partial class Camera
     static int EventIndex(CameraEvent at) =>
         (int)at is >= 0 and < EventCount ? (int)at : throw new ArgumentOutOfRangeException(nameof(at), $"{(int)at} is no camera event.");
 
-    /// <summary>Draws one frame now, from inside a frame or an entry; the target and matrices are as before afterwards.</summary>
-    public void Render() => DrawNow(runPipelinePasses: false);
+    /// <summary>
+    /// Draws one frame now, from inside a frame or an entry, as a plan of its own: the camera's pass and those of its
+    /// features. The target and matrices are as before afterwards.
+    /// </summary>
+    public void Render()
+    {
+        ThrowIfDestroyed();
+        GraphicsDevice.Require("Drawing a camera");
+        FramePlan.RunAside(static camera => RenderPipeline.PlanCamera(camera, main: false), this);
+    }
 
     public void RenderWithShader(Shader shader, string tag)
     {
@@ -99,22 +107,21 @@ public partial class Camera
         }
     }
 
-    internal void DrawNow(bool runPipelinePasses)
+    /// <summary>
+    /// The work of this camera's pass: drawn as the plan has it, with only the clears whose planes something later
+    /// reads, and the passes inside it run where they belong. The pass binds back what was bound before.
+    /// </summary>
+    public void DrawPass(FramePass planned)
     {
-        ThrowIfDestroyed();
+        ArgumentNullException.ThrowIfNull(planned);
+        if (!IsAlive)
+            return;
         GraphicsDevice.Require("Drawing a camera");
-        // Drawn as the frame plan has it: with only the clears whose planes something later reads.
-        FramePass? planned = FramePlan.Find(this, null);
-        if (planned is not null)
-        {
-            // What the camera draws into may have changed since the plan was built: the pass binds what it is now.
-            if (!BindsAsPlanned(planned))
-                PlanBinding(planned);
-            FramePlan.Begin(planned);
-        }
+        // What the camera draws into may have changed since the plan was built: the pass binds what it is now.
+        if (!BindsAsPlanned(planned))
+            PlanBinding(planned);
         // Probes draw cameras of their own: before this one sets anything up.
         ReflectionProbes.Prepare(this);
-        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;
         Current = this;
@@ -134,29 +141,48 @@ public partial class Camera
                 Rect pixels = PixelRect;
                 picture = RenderTexture.GetTemporary(w, h, 24, hdr ? RenderTargetFormat.DefaultHDR : RenderTargetFormat.Default, RenderTargetColorMode.Default, samples);
                 RenderTexture? output = OutputTexture();
-                if (!ClearsColour)
-                    CopyPicture(output, picture, pixels, w, h);
-                if (TargetTexture is null)
-                    RenderTargets.CameraTarget = picture;
-                RenderTargets.SetTarget(picture, 0, CubeMapFace.Unknown, 0);
-                DrawInto(pixels, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses: false);
-                RenderTargets.CameraTarget = wasCameraTarget;
-                CopyPicture(picture, output, pixels, w, h);
-                if (runPipelinePasses)
+                PassPlanes clears = FramePlan.PlanesOf(picture) & ClearPlanes();
+                FramePass drawing = FramePlan.Enter(new PassRecord
                 {
-                    BindTarget(planned);
+                    Owner = "camera",
+                    What = "picture",
+                    Target = picture,
+                    Start = ClearsColour ? PassStart.Cleared : PassStart.Kept,
+                    Clears = clears,
+                    Writes = PassPlanes.All,
+                    Binding = PassBinding.Target,
+                    At = PicturePoint,
+                });
+                try
+                {
+                    if (!ClearsColour)
+                        CopyPicture(output, picture, pixels, w, h);
+                    if (TargetTexture is null)
+                        RenderTargets.CameraTarget = picture;
+                    DrawInto(pixels, ProjectionMatrix, WorldToCameraMatrix, planned, afterPostProcessing: false);
+                    RenderTargets.CameraTarget = wasCameraTarget;
+                }
+                finally
+                {
+                    FramePlan.Leave(drawing);
+                }
+                FramePlan.BindTarget(planned);
+                CopyPicture(picture, output, pixels, w, h);
+                if (FramePlan.HasInner(planned, AfterPostProcessingPoint))
+                {
+                    FramePlan.BindTarget(planned);
                     DrawMatrices.Set(WorldToCameraMatrix, ProjectionMatrix);
-                    RenderPipeline.RunPipelinePasses();
+                    FramePlan.RunInner(planned, AfterPostProcessingPoint);
                 }
             }
             else
             {
                 // A pass planned for a picture says nothing of the clears: the camera clears all it asks for.
-                plannedClears = planned is { What: ScenePass } ? planned.ClearsKept : PassPlanes.All;
-                BindTarget(planned);
+                plannedClears = planned.What == ScenePass ? planned.ClearsKept : PassPlanes.All;
+                FramePlan.BindTarget(planned);
                 drawingPass = planned;
                 mayDrawOverClear = true;
-                DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, runPipelinePasses);
+                DrawInto(PixelRect, ProjectionMatrix, WorldToCameraMatrix, planned, afterPostProcessing: true);
             }
         }
         finally
@@ -169,13 +195,16 @@ public partial class Camera
                 RenderTexture.ReleaseTemporary(picture);
             Current = wasCurrent;
             RememberViewProjection();
-            RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
             DrawMatrices.Restore(wasMatrices);
         }
     }
 
-    /// <summary>Clears, lights and draws the queued renderers into the bound target within <paramref name="pixels"/>.</summary>
-    void DrawInto(Rect pixels, in Matrix4 projection, in Matrix4 view, bool runPipelinePasses)
+    /// <summary>
+    /// Clears, lights and draws the queued renderers into the bound target within <paramref name="pixels"/>, with the
+    /// passes of <paramref name="pass"/> planned inside it (its features', and those after post-processing when
+    /// <paramref name="afterPostProcessing"/>).
+    /// </summary>
+    void DrawInto(Rect pixels, in Matrix4 projection, in Matrix4 view, FramePass? pass, bool afterPostProcessing)
     {
         Kept state = State;
         if (pixels.width < 1f || pixels.height < 1f)
@@ -196,7 +225,8 @@ public partial class Camera
         if (colourWaits && !FirstDrawOverClear())
         {
             // Lighting may have drawn shadow maps on the way: the camera's own target is bound again for its clear.
-            BindTarget(drawingPass);
+            if (drawingPass is not null)
+                FramePlan.BindTarget(drawingPass);
             RenderTargets.SetViewport(pixels);
             Clear(pixels, false, onlyColour: true);
         }
@@ -225,9 +255,12 @@ public partial class Camera
         RunEvent(CameraEvent.BeforeImageEffects);
         RunEvent(CameraEvent.AfterImageEffects);
         CameraPassHooks.NearPlane?.Invoke(this);
-        RenderPipeline.RunFeatures(this);
-        if (runPipelinePasses)
-            RenderPipeline.RunPipelinePasses();
+        if (pass is not null)
+        {
+            FramePlan.RunInner(pass, FeaturesPoint);
+            if (afterPostProcessing)
+                FramePlan.RunInner(pass, AfterPostProcessingPoint);
+        }
         RunEvent(CameraEvent.AfterEverything);
     }
 
@@ -299,6 +332,14 @@ public partial class Camera
             drawingPass.ColourDrawnOver = true;
         return true;
     }
+
+    /// <summary>The planes the camera's clear flags clear.</summary>
+    PassPlanes ClearPlanes() => clearFlags switch
+    {
+        CameraClearFlags.Sky or CameraClearFlags.SolidColour => PassPlanes.All,
+        CameraClearFlags.DepthOnly => PassPlanes.Depth | PassPlanes.Stencil,
+        _ => PassPlanes.None,
+    };
 
     void Clear(Rect pixels, bool colourWaits, bool onlyColour = false)
     {

@@ -35,7 +35,10 @@ public partial class Camera
     RenderTexture? OutputTexture() =>
         TargetTexture is { IsAlive: true } target ? target : RenderTargets.CameraTarget is { IsAlive: true } camera ? camera : null;
 
-    /// <summary>Copies the <paramref name="pixels"/> of one picture of <paramref name="w"/> x <paramref name="h"/> onto another; null is the window.</summary>
+    /// <summary>
+    /// Copies the <paramref name="pixels"/> of one picture of <paramref name="w"/> x <paramref name="h"/> onto another,
+    /// which the pass drawing into it has bound; null is the window.
+    /// </summary>
     static void CopyPicture(RenderTexture? from, RenderTexture? to, Rect pixels, int w, int h)
     {
         Gpu gl = GraphicsDevice.Device;
@@ -57,7 +60,6 @@ public partial class Camera
             BlitOntoWindow(gl, picture, pixels);
             return;
         }
-        RenderTargets.SetTarget(to, 0, CubeMapFace.Unknown, 0);
         RenderTargets.SetViewport(pixels);
         var scaleOffset = new Vector4(pixels.width / w, pixels.height / h, pixels.x / w, pixels.y / h);
         Graphics.DrawOverViewport(gl, from, null, -1, scaleOffset);
@@ -70,7 +72,8 @@ public partial class Camera
     static void BlitOntoWindow(Gpu gl, RenderTexture picture, Rect pixels)
     {
         uint read = picture.ReadFramebuffer(gl);
-        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
+        // The pass bound the window; reading the picture may have bound it for drawing on the way.
+        GraphicsDevice.BindDrawFramebuffer(gl, 0);
         RenderTargets.SetViewport(pixels);
         gl.BindReadTarget(read);
         RenderState.Scissor(gl, false);

@@ -43,20 +43,6 @@ public partial class Camera
         bufferDepth = Texture.FindByInstanceId(depth.renderTextureInstanceId) as RenderTexture;
     }
 
-    /// <summary>
-    /// Binds what this camera draws into: through its planned pass when it has one, else itself (a camera drawn
-    /// outside the plan): its target buffers when set, else its target texture (null the screen).
-    /// </summary>
-    void BindTarget(FramePass? planned)
-    {
-        if (planned is not null)
-            FramePlan.BindTarget(planned);
-        else if (bufferColours is { } colours && Array.TrueForAll(colours, static c => c.IsAlive))
-            RenderTargets.SetTargets(colours, bufferDepth is { IsAlive: true } d ? d : null, 0, CubeMapFace.Unknown, 0);
-        else
-            RenderTargets.SetTarget(TargetTexture, 0, CubeMapFace.Unknown, 0);
-    }
-
     /// <summary>What the camera's pass binds: its target buffers while they all live, else its target texture.</summary>
     void PlanBinding(FramePass pass) => pass.Binds(TargetTexture, colours: bufferColours, depth: bufferDepth);
 
@@ -133,7 +119,6 @@ public partial class Camera
         Gpu gl = GraphicsDevice.Require("Drawing a camera into a cube map");
         // What this camera sees all round may sample a reflection: it is brought up to date first.
         ReflectionProbes.Prepare(this, allAround: true);
-        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Camera? wasCurrent = Current;
         Current = this;
@@ -148,18 +133,34 @@ public partial class Camera
             {
                 if ((faceMask & (1 << f)) == 0)
                     continue;
-                FramePlan.Bind("camera", "cube face", target, 0, copyInto is null ? (CubeMapFace)f : CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.All, PassPlanes.All);
-                Matrix4 view = FaceTurn((CubeMapFace)f) * Matrix4.Translate(-eye);
-                DrawInto(new Rect(0f, 0f, target.Width, target.Height), projection, view, runPipelinePasses: false);
-                if (copyInto is not null)
-                    Graphics.CopyTexture(target, 0, 0, copyInto, f, 0);
+                FramePass face = FramePlan.Enter(new PassRecord
+                {
+                    Owner = "camera",
+                    What = "cube face",
+                    Target = target,
+                    Start = PassStart.Cleared,
+                    Clears = PassPlanes.All,
+                    Writes = PassPlanes.All,
+                    Binding = PassBinding.Target,
+                    Face = copyInto is null ? (CubeMapFace)f : CubeMapFace.Unknown,
+                });
+                try
+                {
+                    Matrix4 view = FaceTurn((CubeMapFace)f) * Matrix4.Translate(-eye);
+                    DrawInto(new Rect(0f, 0f, target.Width, target.Height), projection, view, null, afterPostProcessing: false);
+                    if (copyInto is not null)
+                        Graphics.CopyTexture(target, 0, 0, copyInto, f, 0);
+                }
+                finally
+                {
+                    FramePlan.Leave(face);
+                }
             }
         }
         finally
         {
             gl.SetFrontFaceClockwise(false);
             Current = wasCurrent;
-            RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
             DrawMatrices.Restore(wasMatrices);
         }
     }

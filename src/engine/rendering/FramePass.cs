@@ -1,12 +1,13 @@
 using System;
+using System.Collections.Generic;
 using System.Text;
 
 namespace KilnEngine;
 
 /// <summary>
 /// One pass of the frame plan: who owns it, the target it draws into (null is the window), how that target
-/// starts, what the pass reads and writes, and what the plan's walk decided of it. Records are pooled by the plan
-/// and reused every frame.
+/// starts, what the pass reads and writes, the work that runs it, and what the plan's walk decided of it. Records
+/// are pooled by the plan and reused every frame.
 /// </summary>
 public sealed class FramePass
 {
@@ -37,7 +38,7 @@ public sealed class FramePass
     public PassPlanes Writes { get; private set; }
     /// <summary>The pass does more than its target shows (it runs the library's buffers, or marks what it saw): the walk never drops it.</summary>
     public bool Pinned { get; private set; }
-    /// <summary>Added as it ran, by work that binds its own target inside another pass: the walk has not seen it.</summary>
+    /// <summary>Work inside another pass into a target of its own, which only that pass reads: the walk leaves it to that pass.</summary>
     public bool Noted { get; private set; }
     /// <summary>The clear is recorded in a command buffer, which the plan does not rewrite: the walk counts it but keeps it.</summary>
     public bool RecordedClear { get; private set; }
@@ -46,6 +47,25 @@ public sealed class FramePass
     public int ReadCount { get; private set; }
     /// <summary>What starting the pass binds: nothing (it draws into what its caller has bound), a target, or the window.</summary>
     public PassBinding Binding { get; private set; }
+    /// <summary>What runs the pass; none for a pass whose work another's runs.</summary>
+    public PassWork? Work { get; private set; }
+    /// <summary>The work binds the pass's target itself, through <see cref="FramePlan.BindTarget"/>.</summary>
+    public bool WorkBinds { get; private set; }
+    /// <summary>The pass whose work runs this one; none for a pass the draw step runs.</summary>
+    public FramePass? Inside { get; private set; }
+    /// <summary>The point in the work of <see cref="Inside"/> at which this pass runs.</summary>
+    public int At { get; private set; }
+    /// <summary>The list of passes this one belongs to: the frame's, or one planned aside; none for work entered unplanned.</summary>
+    internal List<FramePass>? List { get; set; }
+    /// <summary>Entered unplanned: the pass lives while its work runs, outside any list.</summary>
+    internal bool Unplanned { get; set; }
+
+    // What was bound, and which pass ran, before this one started.
+    RenderTexture? wasTarget, wasTargetsDepth;
+    RenderTexture[]? wasTargets;
+    int wasMip, wasSlice;
+    CubeMapFace wasFace;
+    internal FramePass? WasRunning { get; set; }
 
     /// <summary>After the walk: nothing later reads what the pass writes, so it does not run.</summary>
     public bool Dropped { get; internal set; }
@@ -63,22 +83,22 @@ public sealed class FramePass
         return reads[index];
     }
 
-    internal void Set(string owner, string? ownerName, object? ownerObject, string what, RenderTexture? target,
-        PassStart start, PassPlanes clears, PassPlanes tests, PassPlanes writes, bool pinned, bool noted, bool recordedClear, bool partial)
+    internal void Set(in PassRecord record, bool noted)
     {
-        Owner = owner;
-        OwnerName = ownerName;
-        OwnerObject = ownerObject;
-        What = what;
+        RenderTexture? target = record.Target;
+        Owner = record.Owner ?? "";
+        OwnerName = record.OwnerName;
+        OwnerObject = record.OwnerObject;
+        What = record.What ?? "";
         Target = target;
-        Start = start;
-        Clears = start == PassStart.Cleared ? clears & FramePlan.PlanesOf(target) : PassPlanes.None;
-        Tests = tests;
-        Writes = writes & FramePlan.PlanesOf(target);
-        Pinned = pinned;
-        Noted = noted;
-        RecordedClear = recordedClear;
-        Partial = partial;
+        Start = record.Start;
+        Clears = record.Start == PassStart.Cleared ? record.Clears & FramePlan.PlanesOf(target) : PassPlanes.None;
+        Tests = record.Tests;
+        Writes = record.Writes & FramePlan.PlanesOf(target);
+        Pinned = record.Pinned;
+        Noted = noted || record.OwnTarget;
+        RecordedClear = record.RecordedClear;
+        Partial = record.Partial;
         for (int i = 0; i < ReadCount; i++)
             reads[i] = null;
         ReadCount = 0;
@@ -87,6 +107,25 @@ public sealed class FramePass
         boundColours = null;
         boundMip = 0;
         boundFace = CubeMapFace.Unknown;
+        Work = record.Work;
+        WorkBinds = record.WorkBinds;
+        Inside = record.Inside;
+        At = record.At;
+        List = null;
+        Unplanned = false;
+        WasRunning = null;
+        switch (record.Binding)
+        {
+            case PassBinding.Target:
+                Binds(target, record.MipLevel, record.Face);
+                break;
+            case PassBinding.CameraTarget:
+                Binds(null);
+                break;
+            case PassBinding.Window:
+                BindsWindow();
+                break;
+        }
         Dropped = false;
         ClearsKept = Clears;
         ColourDrawnOver = false;
@@ -113,7 +152,7 @@ public sealed class FramePass
     /// </summary>
     public FramePass Binds(RenderTexture? target, int mipLevel = 0, CubeMapFace face = CubeMapFace.Unknown, RenderTexture[]? colours = null, RenderTexture? depth = null)
     {
-        Binding = PassBinding.Target;
+        Binding = target is null && colours is null ? PassBinding.CameraTarget : PassBinding.Target;
         boundTarget = target;
         boundMip = mipLevel;
         boundFace = face;
@@ -135,14 +174,49 @@ public sealed class FramePass
 
     /// <summary>Whether the pass binds just these, so that a record made when the plan was built still holds.</summary>
     public bool BindsSame(RenderTexture? target, RenderTexture[]? colours, RenderTexture? depth) =>
-        Binding == PassBinding.Target && ReferenceEquals(boundTarget, target) && ReferenceEquals(boundColours, colours) && ReferenceEquals(boundDepth, depth);
+        Binding is PassBinding.Target or PassBinding.CameraTarget && ReferenceEquals(boundTarget, target) && ReferenceEquals(boundColours, colours) && ReferenceEquals(boundDepth, depth);
+
+    /// <summary>
+    /// A pass planned inside another, as its work found it on entering: what it does, the target it draws into and
+    /// how, from <paramref name="record"/>; where it lies in the plan stays.
+    /// </summary>
+    internal void Became(in PassRecord record)
+    {
+        FramePass? inside = Inside;
+        int at = At;
+        List<FramePass>? list = List;
+        Set(record with { Inside = inside, At = at, Pinned = true }, noted: true);
+        List = list;
+    }
+
+    /// <summary>Keeps what draws go to now, so that <see cref="BindBack"/> binds it again once the pass is done.</summary>
+    internal void KeepBound()
+    {
+        wasTarget = RenderTargets.ActiveTexture;
+        wasTargets = RenderTargets.ActiveTargets;
+        wasTargetsDepth = RenderTargets.ActiveTargetsDepth;
+        wasMip = RenderTargets.ActiveMipLevel;
+        wasSlice = RenderTargets.ActiveSlice;
+        wasFace = RenderTargets.ActiveFace;
+    }
+
+    /// <summary>Draws go on where they went before the pass: the window's work binds back the active target as it is.</summary>
+    internal void BindBack(PassBinding binding)
+    {
+        if (binding == PassBinding.Window)
+            RenderTargets.BindActive(GraphicsDevice.Device);
+        else if (binding != PassBinding.None)
+            RenderTargets.SetAgain(wasTarget, wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
+        wasTarget = wasTargetsDepth = null;
+        wasTargets = null;
+    }
 
     /// <summary>Binds what the pass draws into, as it records it.</summary>
     internal void BindTarget()
     {
         switch (Binding)
         {
-            case PassBinding.Target:
+            case PassBinding.Target or PassBinding.CameraTarget:
                 if (boundColours is { } colours && Array.TrueForAll(colours, static c => c.IsAlive))
                     RenderTargets.SetTargets(colours, boundDepth is { IsAlive: true } d ? d : null, boundMip, boundFace, 0);
                 else

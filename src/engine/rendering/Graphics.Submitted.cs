@@ -83,7 +83,7 @@ public static partial class Graphics
     /// <summary>Draws submitted this frame and not yet drawn.</summary>
     public static int SubmittedCount => State.submitted.Count;
 
-    /// <summary>The frame's draw step: every submitted draw into the camera target, lower render queues first; then the list is empty.</summary>
+    /// <summary>Every submitted draw into the camera target now, lower render queues first; then the list is empty.</summary>
     public static void DrawSubmitted()
     {
         Kept state = State;
@@ -94,17 +94,40 @@ public static partial class Graphics
             state.submitted.Clear();
             return;
         }
+        FramePlan.RunAside(static _ => PlanSubmitted(), 0);
+    }
+
+    /// <summary>The submitted draws' pass, which binds the camera target; pinned, since the draws may be anything.</summary>
+    internal static void PlanSubmitted()
+    {
+        List<DrawRecord> submitted = State.submitted;
+        if (submitted.Count == 0)
+            return;
+        FramePlan.Add(new PassRecord
+        {
+            Owner = "submitted draws",
+            OwnerObject = submitted,
+            What = "draws",
+            Target = RenderTargets.CameraTarget,
+            Tests = PassPlanes.All,
+            Writes = PassPlanes.All,
+            Pinned = true,
+            Binding = PassBinding.CameraTarget,
+            Work = static _ => DrawSubmittedNow(),
+        });
+    }
+
+    static void DrawSubmittedNow()
+    {
         Gpu gl = GraphicsDevice.Device;
+        Kept state = State;
         state.order.Clear();
         for (int i = 0; i < state.submitted.Count; i++)
             state.order.Add(i);
         state.order.Sort(byQueue);
-        RenderTexture? was = RenderTargets.ActiveTexture;
-        RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
         foreach (int i in state.order)
             DrawExecutor.Draw(gl, state.submitted[i]);
         state.submitted.Clear();
-        RenderTargets.SetTarget(was, 0, CubeMapFace.Unknown, 0);
     }
 
     static int CompareQueue(int a, int b)

@@ -85,12 +85,10 @@ static class Light2DCookies
         RenderTexture map = Atlas(state);
         Gpu gl = GraphicsDevice.Device;
         state.Copier = state.Copier is { IsAlive: true } ? state.Copier : new Material(ShaderLibrary.Get(ShaderLibrary.CookieCopy)) { Name = "Sprite cookie copy" };
-        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
-        int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
-        CubeMapFace wasFace = RenderTargets.ActiveFace;
         Rect wasViewport = RenderTargets.Viewport;
         DrawMatrices saved = DrawMatrices.Active;
-        bool bound = false;
+        // The atlas is bound by a pass of its own at the first tile that changed.
+        FramePass? copying = null;
         try
         {
             for (int tile = 0; tile < state.Count; tile++)
@@ -101,11 +99,17 @@ static class Light2DCookies
                 cookie.Bind(gl, 0);
                 if (!cookie.ChangesUnseen && ReferenceEquals(state.Held[tile], cookie) && state.HeldUpdate[tile] == cookie.UpdateCount && state.HeldBox[tile] == box)
                     continue;
-                if (!bound)
+                if (copying is null)
                 {
-                    RenderTargets.SetTarget(map, 0, CubeMapFace.Unknown, 0);
+                    copying = FramePlan.Enter(new PassRecord
+                    {
+                        Owner = "sprite lights",
+                        What = "cookie atlas",
+                        Target = map,
+                        Writes = PassPlanes.Colour,
+                        Binding = PassBinding.Target,
+                    });
                     DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
-                    bound = true;
                 }
                 RenderTargets.SetViewport(new Rect(tile % Columns * TileSize, tile / Columns * TileSize, TileSize, TileSize));
                 state.CopyValues.SetTexture(ShaderProperties.MainTex, cookie);
@@ -120,10 +124,10 @@ static class Light2DCookies
         finally
         {
             state.CopyValues.SetTexture(ShaderProperties.MainTex, null);
-            if (bound)
+            if (copying is not null)
             {
                 DrawMatrices.Restore(saved);
-                RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
+                FramePlan.Leave(copying);
                 RenderTargets.SetViewport(wasViewport);
             }
         }

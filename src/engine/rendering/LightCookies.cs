@@ -98,12 +98,10 @@ static class LightCookies
         RenderTexture map = Atlas(tiles);
         Gpu gl = GraphicsDevice.Device;
         state.copier = state.copier is { IsAlive: true } ? state.copier : new Material(ShaderLibrary.Get(ShaderLibrary.CookieCopy)) { Name = "Cookie copy" };
-        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
-        int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
-        CubeMapFace wasFace = RenderTargets.ActiveFace;
         Rect wasViewport = RenderTargets.Viewport;
         DrawMatrices saved = DrawMatrices.Active;
-        bool bound = false;
+        // The atlas is bound by a pass of its own at the first tile that changed.
+        FramePass? copying = null;
         try
         {
             for (int i = 0; i < count; i++)
@@ -123,11 +121,17 @@ static class LightCookies
                     int tile = first + f;
                     if (!drawnInto && ReferenceEquals(state.tileSource[tile], cookie) && state.tileUpdate[tile] == cookie.UpdateCount && state.tileFace[tile] == (cube ? f : -1))
                         continue;
-                    if (!bound)
+                    if (copying is null)
                     {
-                        RenderTargets.SetTarget(map, 0, CubeMapFace.Unknown, 0);
+                        copying = FramePlan.Enter(new PassRecord
+                        {
+                            Owner = "lights",
+                            What = "cookie atlas",
+                            Target = map,
+                            Writes = PassPlanes.Colour,
+                            Binding = PassBinding.Target,
+                        });
                         DrawMatrices.Set(Matrix4.Identity, Matrix4.Identity);
-                        bound = true;
                     }
                     RenderTargets.SetViewport(new Rect(tile % Columns * TileSize, tile / Columns * TileSize, TileSize, TileSize));
                     copyValues.SetTexture(cube ? cubeId : ShaderProperties.MainTex, cookie);
@@ -142,10 +146,10 @@ static class LightCookies
         }
         finally
         {
-            if (bound)
+            if (copying is not null)
             {
                 DrawMatrices.Restore(saved);
-                RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
+                FramePlan.Leave(copying);
                 RenderTargets.SetViewport(wasViewport);
             }
         }

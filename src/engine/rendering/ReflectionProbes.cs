@@ -190,11 +190,6 @@ internal static class ReflectionProbes
         state.skyCaptured = source;
         CaptureCount++;
         Gpu gl = GraphicsDevice.Device;
-        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
-        RenderTexture[]? wasTargets = RenderTargets.ActiveTargets;
-        RenderTexture? wasTargetsDepth = RenderTargets.ActiveTargetsDepth;
-        int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
-        CubeMapFace wasFace = RenderTargets.ActiveFace;
         Rect wasViewport = RenderTargets.Viewport;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         Vector4 wasEye = globals.GetVector(cameraPositionId);
@@ -206,17 +201,34 @@ internal static class ReflectionProbes
         {
             for (int f = 0; f < 6; f++)
             {
-                FramePlan.Bind("reflection probes", "sky capture", state.skyCube, 0, (CubeMapFace)f, PassStart.Cleared, PassPlanes.Colour | PassPlanes.Depth, PassPlanes.Colour);
-                RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, source.Clear, 1f, 0);
-                DrawMatrices.Set(Camera.FaceTurn((CubeMapFace)f), projection);
-                DrawExecutor.Draw(gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
+                // Where a read comes in the middle of a camera's pass or of a draw into several targets, each face's
+                // pass binds back where that was.
+                FramePass face = FramePlan.Enter(new PassRecord
+                {
+                    Owner = "reflection probes",
+                    What = "sky capture",
+                    Target = state.skyCube,
+                    Start = PassStart.Cleared,
+                    Clears = PassPlanes.Colour | PassPlanes.Depth,
+                    Writes = PassPlanes.Colour,
+                    Binding = PassBinding.Target,
+                    Face = (CubeMapFace)f,
+                });
+                try
+                {
+                    RenderTargets.Clear(RenderTargetClearFlags.Color | RenderTargetClearFlags.Depth, source.Clear, 1f, 0);
+                    DrawMatrices.Set(Camera.FaceTurn((CubeMapFace)f), projection);
+                    DrawExecutor.Draw(gl, DrawRecord.Of(PrimitiveMeshes.Of(PrimitiveShape.Cube), Matrix4.Identity, sky, 0, -1));
+                }
+                finally
+                {
+                    FramePlan.Leave(face);
+                }
             }
         }
         finally
         {
             gl.SetFrontFaceClockwise(false);
-            // Where a read comes in the middle of a camera's pass or of a draw into several targets, that goes on where it was.
-            RenderTargets.SetAgain(wasTarget, wasTargets, wasTargetsDepth, wasMip, wasFace, wasSlice);
             if (!RenderTargets.Viewport.Equals(wasViewport))
                 RenderTargets.SetViewport(wasViewport);
             DrawMatrices.Restore(wasMatrices);

@@ -9,84 +9,111 @@ namespace KilnEngine;
 /// </summary>
 public static class RenderPipeline
 {
-    static readonly List<Camera> order = [];
-    static readonly List<CommandBuffer> afterPostProcessing = [];
-    static readonly List<RenderPipelineFeature> features = [];
+    /// <summary>The pipeline's part of rendering's state.</summary>
+    internal sealed class Kept
+    {
+        public readonly List<Camera> Order = [];
+        public readonly List<CommandBuffer> AfterPostProcessing = [];
+        public readonly List<RenderPipelineFeature> Features = [];
+        public int FrameNumber;
+    }
+
+    static Kept State => AreaState<RenderingState>.Current.RenderPipeline;
 
     /// <summary>The command buffers run after post-processing for the main camera, in the order added.</summary>
-    public static IReadOnlyList<CommandBuffer> AfterPostProcessing => afterPostProcessing;
+    public static IReadOnlyList<CommandBuffer> AfterPostProcessing => State.AfterPostProcessing;
 
     public static void AddAfterPostProcessing(CommandBuffer buffer)
     {
         ArgumentNullException.ThrowIfNull(buffer);
-        afterPostProcessing.Add(buffer);
+        State.AfterPostProcessing.Add(buffer);
     }
 
-    public static bool RemoveAfterPostProcessing(CommandBuffer buffer) => afterPostProcessing.Remove(buffer);
+    public static bool RemoveAfterPostProcessing(CommandBuffer buffer) => State.AfterPostProcessing.Remove(buffer);
 
     /// <summary>Adds a pass that runs after post-processing for the cameras it chooses; a second add of the same one is ignored.</summary>
     public static void AddFeature(RenderPipelineFeature feature)
     {
         ArgumentNullException.ThrowIfNull(feature);
+        List<RenderPipelineFeature> features = State.Features;
         if (!features.Contains(feature))
             features.Add(feature);
     }
 
     /// <summary>Frames drawn by the cameras so far; renderers drawn in the latest one are visible.</summary>
-    public static int FrameNumber { get; private set; }
+    public static int FrameNumber => State.FrameNumber;
 
     /// <summary>
     /// The cameras' part of the frame plan: each camera that will draw, lower depth first, with the passes of the
-    /// features that run for it and, for the main camera, the buffers after post-processing; then the submitted
-    /// draws that the plain draw step may still draw into the camera target.
+    /// features that run for it and, for the main camera, the buffers after post-processing. With no camera, the
+    /// submitted draws have a pass of their own into the camera target.
     /// </summary>
     internal static void PlanFrame()
     {
         if (!GraphicsDevice.HasContext)
             return;
-        if (Camera.AllCamerasCount > 0)
+        if (Camera.AllCamerasCount == 0)
         {
-            SortCameras();
-            Camera? main = Camera.Main;
-            foreach (Camera c in order)
-            {
-                if (!c.IsAlive || !c.IsActiveAndEnabled)
-                    continue;
-                c.PlanPass();
-                for (int i = 0; i < features.Count; i++)
-                    if (features[i].RunsFor(c))
-                        features[i].Plan(c);
-                if (c == main && afterPostProcessing.Count > 0)
-                    FramePlan.Add("pipeline", null, afterPostProcessing, "buffers after post-processing", c.PlannedTarget, PassStart.Kept,
-                        PassPlanes.None, PassPlanes.All, PassPlanes.All, pinned: true);
-            }
+            Graphics.PlanSubmitted();
+            return;
         }
-        if (Graphics.SubmittedDraws.Count > 0)
-            FramePlan.Add("submitted draws", null, Graphics.SubmittedDraws, "draws", RenderTargets.CameraTarget, PassStart.Kept,
-                PassPlanes.None, PassPlanes.All, PassPlanes.All, pinned: true);
+        Kept kept = State;
+        kept.FrameNumber++;
+        SortCameras(kept.Order);
+        Camera? main = Camera.Main;
+        foreach (Camera c in kept.Order)
+        {
+            if (c.IsAlive && c.IsActiveAndEnabled)
+                PlanCamera(c, c == main);
+        }
     }
 
-    /// <summary>The draw step: each camera, lower depth first. With no camera, submitted draws are left to the plain draw step.</summary>
-    public static void DrawFrame()
+    /// <summary>
+    /// A camera's pass with the passes of the features that run for it inside it, and for the main camera the
+    /// buffers after post-processing, in the frame's plan or in one of the camera's own (a camera drawn by hand).
+    /// </summary>
+    internal static void PlanCamera(Camera camera, bool main)
     {
+        Kept kept = State;
+        List<RenderPipelineFeature> features = kept.Features;
+        FramePass pass = camera.PlanPass();
+        for (int i = 0; i < features.Count; i++)
+            if (features[i].RunsFor(camera))
+                features[i].Plan(camera, pass);
+        if (main && kept.AfterPostProcessing.Count > 0)
+        {
+            FramePlan.Add(new PassRecord
+            {
+                Owner = "pipeline",
+                OwnerObject = kept.AfterPostProcessing,
+                What = "buffers after post-processing",
+                Target = camera.PlannedTarget,
+                Tests = PassPlanes.All,
+                Writes = PassPlanes.All,
+                Pinned = true,
+                Work = static _ => RunPipelinePasses(),
+                Inside = pass,
+                At = Camera.AfterPostProcessingPoint,
+            });
+        }
+    }
+
+    /// <summary>
+    /// Once the cameras' passes ran: the submitted draws are done with, and a renderer is visible while the latest
+    /// frame drew it.
+    /// </summary>
+    internal static void EndFrame()
+    {
+        Graphics.SubmittedDraws.Clear();
         if (!GraphicsDevice.HasContext || Camera.AllCamerasCount == 0)
             return;
-        FrameNumber++;
-        SortCameras();
-        Camera? main = Camera.Main;
-        foreach (Camera c in order)
-        {
-            if (!c.IsAlive || !c.IsActiveAndEnabled)
-                continue;
-            c.DrawNow(runPipelinePasses: c == main);
-        }
-        Graphics.SubmittedDraws.Clear();
         List<Renderer> renderers = Renderer.AllEnabled;
+        int frame = State.FrameNumber;
         for (int i = 0; i < renderers.Count; i++)
-            renderers[i].IsVisible = renderers[i].DrawnFrame == FrameNumber;
+            renderers[i].IsVisible = renderers[i].DrawnFrame == frame;
     }
 
-    static void SortCameras()
+    static void SortCameras(List<Camera> order)
     {
         order.Clear();
         var cameras = Camera.AllCameras;
@@ -106,37 +133,16 @@ public static class RenderPipeline
         }
     }
 
-    internal static void RunFeatures(Camera camera)
-    {
-        for (int i = 0; i < features.Count; i++)
-        {
-            if (!features[i].RunsFor(camera))
-                continue;
-            DrawMatrices was = DrawMatrices.Active;
-            try
-            {
-                features[i].Execute(camera);
-            }
-            finally
-            {
-                DrawMatrices.Restore(was);
-            }
-        }
-    }
-
     internal static void RunPipelinePasses()
     {
-        for (int i = 0; i < afterPostProcessing.Count; i++)
-            CommandExecutor.Execute(afterPostProcessing[i]);
+        List<CommandBuffer> buffers = State.AfterPostProcessing;
+        for (int i = 0; i < buffers.Count; i++)
+            CommandExecutor.Execute(buffers[i]);
     }
 
     /// <summary>A fresh start: no pipeline passes, and no camera, renderer or light drawing until switched on again.</summary>
     internal static void Reset()
     {
-        afterPostProcessing.Clear();
-        features.Clear();
-        FramePlan.Reset();
-        FrameNumber = 0;
         QualitySettings.Reset();
     }
 }

@@ -1,8 +1,9 @@
 namespace KilnEngine;
 
 /// <summary>
-/// Rendering's part of the engine: the frame plan is built first in the draw position, every camera draws at order
-/// 50 of it, and the draws submitted this frame that no camera drew at order 100. Its reset forgets the graphics state that outlives a frame.
+/// Rendering's part of the engine: the cameras' passes of the frame plan at order 50 of it (every camera by depth,
+/// with the passes of the features that run for it, or the submitted draws when there is no camera), and once
+/// they ran, what the cameras saw. Its reset forgets the graphics state that outlives a frame.
 /// </summary>
 static class RenderingArea
 {
@@ -10,13 +11,11 @@ static class RenderingArea
         .Keeps<RenderingState>()
         .Keeps<GraphicsState>()
         .Keeps<TextState>()
-        .Step(FrameStep.Draw, "frame plan", FramePlan.Build, FramePlan.BuildOrder)
-        .Step(FrameStep.Draw, "cameras", RenderPipeline.DrawFrame, 50)
-        .Step(FrameStep.Draw, "submitted draws", Graphics.DrawSubmitted, 100)
+        .Plans("cameras", RenderPipeline.PlanFrame, 50)
+        .Step(FrameStep.Draw, "what the cameras saw", RenderPipeline.EndFrame, FramePlan.RunOrder + 1)
         .Resets(static () =>
         {
             Graphics.ResetState();
             RenderPipeline.Reset();
-            FramePlan.Join(50, RenderPipeline.PlanFrame);
         });
 }

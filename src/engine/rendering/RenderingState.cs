@@ -34,4 +34,7 @@ sealed class RenderingState
     public readonly Camera.Kept Camera = new();
     public readonly Graphics.Kept Graphics = new();
     public readonly CommandBuffer.Kept CommandBuffer = new();
+    public readonly FramePlan.Kept FramePlan = new();
+    public readonly RenderPipeline.Kept RenderPipeline = new();
+    public readonly CameraPassHooks.Kept CameraPassHooks = new();
 }

@@ -71,11 +71,18 @@ static class ShadowMaps
         {
             RenderTexture map = Atlas(wanted);
             Gpu gl = GraphicsDevice.Device;
-            RenderTexture? wasTarget = RenderTargets.ActiveTexture;
-            int wasMip = RenderTargets.ActiveMipLevel, wasSlice = RenderTargets.ActiveSlice;
-            CubeMapFace wasFace = RenderTargets.ActiveFace;
             Rect wasViewport = RenderTargets.Viewport;
-            FramePlan.Bind("lights", "shadow maps", map, 0, CubeMapFace.Unknown, PassStart.Cleared, PassPlanes.Depth, PassPlanes.Depth);
+            FramePass drawing = FramePlan.Enter(new PassRecord
+            {
+                Owner = "lights",
+                What = "shadow maps",
+                Target = map,
+                Start = PassStart.Cleared,
+                Clears = PassPlanes.Depth,
+                Writes = PassPlanes.Depth,
+                Binding = PassBinding.Target,
+                At = Camera.ShadowMapsPoint,
+            });
             RenderTargets.SetViewport(new Rect(0f, 0f, map.Width, map.Height));
             RenderTargets.Clear(RenderTargetClearFlags.Depth, default, 1f, 0);
             // Casters between the light and the near plane still cast: their depth is clamped rather than cut.
@@ -110,7 +117,7 @@ static class ShadowMaps
             {
                 gl.SetDepthClamp(false);
                 gl.ClearDepthBias();
-                RenderTargets.SetTarget(wasTarget, wasMip, wasFace, wasSlice);
+                FramePlan.Leave(drawing);
                 RenderTargets.SetViewport(wasViewport);
             }
             // A directional light's shadows reach the picture here, where a screen-space mask would be made: its

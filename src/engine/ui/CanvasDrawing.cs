@@ -134,7 +134,7 @@ public static class CanvasDrawing
         return c != 0 ? c : a.MadeOrder.CompareTo(b.MadeOrder);
     }
 
-    // What finds the overlays' pass in the frame plan.
+    // What owns the overlays' pass in the frame plan.
     static readonly object overlays = new();
 
     /// <summary>
@@ -145,25 +145,33 @@ public static class CanvasDrawing
     public static void PlanOverlays()
     {
         if (GraphicsDevice.HasContext && State.canvases.Count > 0)
-            FramePlan.Add("widgets", null, overlays, "canvases over the screen", RenderTargets.CameraTarget, PassStart.Kept,
-                PassPlanes.None, PassPlanes.Depth | PassPlanes.Stencil, PassPlanes.Colour, pinned: true).Binds(null);
+            FramePlan.Add(new PassRecord
+            {
+                Owner = "widgets",
+                OwnerObject = overlays,
+                What = "canvases over the screen",
+                Target = RenderTargets.CameraTarget,
+                Tests = PassPlanes.Depth | PassPlanes.Stencil,
+                Writes = PassPlanes.Colour,
+                Pinned = true,
+                Binding = PassBinding.CameraTarget,
+                Work = static _ => DrawOverlaysNow(),
+            });
     }
 
-    /// <summary>The draw step: every canvas drawn over the screen, into the window (or the camera target).</summary>
-    public static void DrawOverlays()
+    /// <summary>Every canvas drawn over the screen now, into the window (or the camera target): the overlays' pass as a plan of its own.</summary>
+    public static void DrawOverlays() => FramePlan.RunAside(static _ => PlanOverlays(), 0);
+
+    /// <summary>The overlays' pass: every canvas drawn over the screen, into the window (or the camera target) its pass bound.</summary>
+    static void DrawOverlaysNow()
     {
-        if (!GraphicsDevice.HasContext || State.canvases.Count == 0)
+        if (State.canvases.Count == 0)
             return;
         Prepare();
         Gpu gl = GraphicsDevice.Device;
-        RenderTexture? wasTarget = RenderTargets.ActiveTexture;
         DrawMatrices wasMatrices = DrawMatrices.Active;
         try
         {
-            if (FramePlan.Find(overlays) is { } pass)
-                FramePlan.Run(pass);
-            else
-                RenderTargets.SetTarget(null, 0, CubeMapFace.Unknown, 0);
             (int w, int h) = RenderTargets.ActiveSize();
             RenderTargets.SetViewport(new Rect(0f, 0f, w, h));
             DrawMatrices.Set(Matrix4.Identity, Matrix4.Ortho(0f, w, 0f, h, -100000f, 100000f));
@@ -176,7 +184,6 @@ public static class CanvasDrawing
         }
         finally
         {
-            RenderTargets.SetTarget(wasTarget, 0, CubeMapFace.Unknown, 0);
             DrawMatrices.Restore(wasMatrices);
         }
     }

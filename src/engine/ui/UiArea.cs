@@ -13,11 +13,10 @@ static class UiArea
         .Step(FrameStep.LateFrame, "on-screen keyboard's text box", ScreenKeyboardLine.Run, ScreenKeyboardLine.FrameOrder)
         .Step(FrameStep.Layout, "layout groups whose children changed", LayoutTree.WatchChildren, -10)
         .Step(FrameStep.Layout, "canvases", CanvasUpdates.RunFrame)
-        .Step(FrameStep.Draw, "canvases over the screen", CanvasDrawing.DrawOverlays, 200)
+        .Plans("canvases over the screen", CanvasDrawing.PlanOverlays, 200)
         .Resets(static () =>
         {
-            // Cameras leave the canvases they draw to the widgets; the wiring outlives an engine.
+            // Cameras leave the canvases they draw to the widgets.
             CameraPassHooks.Canvases = CanvasDrawing.DrawForCamera;
-            FramePlan.Join(200, CanvasDrawing.PlanOverlays);
         });
 }

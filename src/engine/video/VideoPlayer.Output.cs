@@ -37,11 +37,25 @@ public sealed partial class VideoPlayer
         if (RenderMode == VideoOutputKind.RenderTexture && TargetTexture is { IsAlive: true } target && GraphicsDevice.HasContext)
         {
             // The frame is fitted into the target; what it leaves uncovered is black.
-            RenderTexture? was = RenderTargets.ActiveTexture;
-            RenderTargets.SetTarget(target, 0, CubeMapFace.Unknown, 0);
-            RenderTargets.Clear(RenderTargetClearFlags.Color, new Color(0f, 0f, 0f, 1f), 1f, 0);
-            Video.DrawFitted(this, texture, target.Width, target.Height, 1f);
-            RenderTargets.SetTarget(was, 0, CubeMapFace.Unknown, 0);
+            FramePass drawing = FramePlan.Enter(new PassRecord
+            {
+                Owner = "video",
+                What = "frame",
+                Target = target,
+                Start = PassStart.Cleared,
+                Clears = PassPlanes.Colour,
+                Writes = PassPlanes.Colour,
+                Binding = PassBinding.Target,
+            });
+            try
+            {
+                RenderTargets.Clear(RenderTargetClearFlags.Color, new Color(0f, 0f, 0f, 1f), 1f, 0);
+                Video.DrawFitted(this, texture, target.Width, target.Height, 1f);
+            }
+            finally
+            {
+                FramePlan.Leave(drawing);
+            }
         }
     }
 

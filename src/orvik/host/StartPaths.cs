@@ -16,7 +16,8 @@ static class StartPaths
         MadeFolder("the data folder", options.Data, "--data")
         ?? MadeFolder("the cache folder", ApplicationPaths.CachePath, "XDG_CACHE_HOME")
         ?? FoundFolder("the assets folder", options.Assets, "--assets")
-        ?? (options.Settings is { } settings ? PlaceableFile("the settings file", settings, "--settings") : null)
+        // The settings file in the data folder too: a folder in its place would only be met when the preferences are saved at the end.
+        ?? PlaceableFile("the settings file", options.Settings ?? Path.Combine(options.Data, ApplicationPaths.SettingsFileName), "--settings")
         ?? (options.Screenshot is { } picture ? WritableFile("the screenshot", picture, "--screenshot") : null);
 
     static string? MadeFolder(string what, string path, string setBy)
@@ -44,7 +45,8 @@ static class StartPaths
     {
         if (Directory.Exists(path) || Path.EndsInDirectorySeparator(path))
             return $"{what} {path} is a folder, not a file ({setBy})";
-        return Path.GetDirectoryName(path) is { Length: > 0 } folder ? MadeFolder($"the folder of {what}", folder, setBy) : null;
+        // A link is written through to the file it names, which must be placeable in turn.
+        return Path.GetDirectoryName(WholeFile.Target(path)) is { Length: > 0 } folder ? MadeFolder($"the folder of {what}", folder, setBy) : null;
     }
 
     /// <summary>As <see cref="PlaceableFile"/>, and open for writing now: a file that was not there is made and removed again.</summary>

@@ -12,68 +12,84 @@ sealed class Orvik2DRenderPass : RenderPipelineFeature
 {
     static readonly Orvik2DRenderPass feature = new();
 
+    // What owns the kept copy's pass in the plan: it runs at the end of the interface buffer.
+    static readonly object keptCopy = new();
+
     /// <summary>Registers the pass with the render pipeline once.</summary>
     public static void Join() => RenderPipeline.AddFeature(feature);
 
     public override bool RunsFor(Camera camera) => camera == OrvikC2DRenderer.cam1;
 
     /// <summary>
-    /// The 2D frame's passes, when this frame's pass will run its buffers: the tile cameras into their targets, then
-    /// the upload and the seven buffers over the camera's output (cleared first when the base buffer starts with its
-    /// clear), reading the tile targets and, on a frame that repeats the last one, the kept copy; then the kept copy
-    /// taken at the end of the interface buffer. No pass is planned for a frame the pass skips, so the camera's own
-    /// clear, its backdrop, is what the frame shows. The tile cameras' passes bind their targets; the two passes of
-    /// the frame bind nothing of their own: they run inside the camera's pass, over what it bound, and the buffers
-    /// bind what they blit into.
+    /// The 2D frame's passes inside the camera's, unless this frame's pass is skipped: none is planned for a frame
+    /// the pass skips, so the camera's own clear, its backdrop, is what the frame shows. Not started yet, or a
+    /// buffer emptied by the native side: no frame is run until all seven are there again.
     /// </summary>
-    public override void Plan(Camera camera)
+    public override void Plan(Camera camera, FramePass pass)
     {
-        if (OrvikC2DRenderer.MissingBuffer() is not null || OrvikC2DRenderer.doSkipThisFrame || forceDoNotRenderBrevel)
-            return;
-        OrvikC2DRenderer.PlanTilesCameras();
-        var target = camera.PlannedTarget;
-        var clears = PassPlanes.None;
-        if (baseCommandBuffer!.StartsWithClear(out var flags))
-            clears = ((flags & RenderTargetClearFlags.Color) != 0 ? PassPlanes.Colour : 0) | ((flags & RenderTargetClearFlags.Depth) != 0 ? PassPlanes.Depth : 0)
-                | ((flags & RenderTargetClearFlags.Stencil) != 0 ? PassPlanes.Stencil : 0);
-        var frame = FramePlan.Add("2D frame", null, feature, "upload and the seven buffers", target, clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared,
-            clears, PassPlanes.All, PassPlanes.All, pinned: true, recordedClear: true);
-        OrvikC2DRenderer.PlanReads(frame);
-        if (OrvikC2DRenderer.KeepsFrameThisFrame && OrvikC2DRenderer.backBufferCam1 is { IsAlive: true } kept)
-            FramePlan.Add("2D frame", null, keptCopy, "kept copy", kept, PassStart.DontCare, PassPlanes.None, PassPlanes.None, PassPlanes.Colour, pinned: true)
-                .Reads(target, PassPlanes.Colour, window: target is null);
-    }
-
-    // What finds the kept copy's pass in the plan: it runs at the end of the interface buffer.
-    static readonly object keptCopy = new();
-
-    public override void Execute(Camera camera) => Execute();
-
-    public static void Execute()
-    {
-        // Not started yet, or a buffer emptied by the native side: no frame is run until all seven are there again.
-        if (OrvikC2DRenderer.MissingBuffer() is not null)
+        if (OrvikC2DRenderer.MissingBuffer() is not null || forceDoNotRenderBrevel)
             return;
         if (OrvikC2DRenderer.doSkipThisFrame)
         {
             OrvikC2DRenderer.doSkipThisFrame = false;
             return;
         }
-        if (forceDoNotRenderBrevel)
-            return;
-        ExecuteAll();
+        PlanFrame(camera.PlannedTarget, pass, Camera.FeaturesPoint);
     }
 
-    /// <summary>The seven buffers at once, in the frame's order.</summary>
-    public static void ExecuteAll()
+    /// <summary>The seven buffers at once, in the frame's order, into the camera target: the 2D frame's passes as a plan of their own.</summary>
+    public static void ExecuteAll() => FramePlan.RunAside(static target => PlanFrame(target, null, 0), RenderTargets.CameraTarget);
+
+    /// <summary>
+    /// The 2D frame's passes: the tile cameras into their targets, then the upload and the seven buffers over
+    /// <paramref name="target"/> (cleared first when the base buffer starts with its clear), reading the tile
+    /// targets and, on a frame that repeats the last one, the kept copy; then the kept copy taken at the end of the
+    /// interface buffer. The tile cameras' passes bind their targets; the two passes of the frame bind nothing of
+    /// their own: they run inside the camera's pass, over what it bound, and the buffers bind what they blit into.
+    /// </summary>
+    static void PlanFrame(RenderTexture? target, FramePass? inside, int at)
     {
-        OrvikC2DRenderer.RenderTilesCameras();
-        if (FramePlan.Find(feature) is { } frame)
-            FramePlan.Begin(frame);
+        OrvikC2DRenderer.PlanTilesCameras(inside, at);
+        var clears = PassPlanes.None;
+        if (baseCommandBuffer!.StartsWithClear(out var flags))
+            clears = ((flags & RenderTargetClearFlags.Color) != 0 ? PassPlanes.Colour : 0) | ((flags & RenderTargetClearFlags.Depth) != 0 ? PassPlanes.Depth : 0)
+                | ((flags & RenderTargetClearFlags.Stencil) != 0 ? PassPlanes.Stencil : 0);
+        var frame = FramePlan.Add(new PassRecord
+        {
+            Owner = "2D frame",
+            OwnerObject = feature,
+            What = "upload and the seven buffers",
+            Target = target,
+            Start = clears == PassPlanes.None ? PassStart.Kept : PassStart.Cleared,
+            Clears = clears,
+            Tests = PassPlanes.All,
+            Writes = PassPlanes.All,
+            Pinned = true,
+            RecordedClear = true,
+            Work = static _ => RunBuffers(),
+            Inside = inside,
+            At = at,
+        });
+        OrvikC2DRenderer.PlanReads(frame);
+        if (OrvikC2DRenderer.KeepsFrameThisFrame && OrvikC2DRenderer.backBufferCam1 is { IsAlive: true } kept)
+            FramePlan.Add(new PassRecord
+            {
+                Owner = "2D frame",
+                OwnerObject = keptCopy,
+                What = "kept copy",
+                Target = kept,
+                Start = PassStart.DontCare,
+                Writes = PassPlanes.Colour,
+                Pinned = true,
+                Inside = inside,
+                At = at,
+            }).Reads(target, PassPlanes.Colour, window: target is null);
+    }
+
+    static void RunBuffers()
+    {
         Graphics.ExecuteCommandBuffer(sendTexturesAndMeshesCommandBuffer!);
         for (var slot = 0; slot < 6; slot++)
             OrvikC2DRenderer.ExecuteDrawing(OrvikC2DRenderer.Drawing(slot)!);
-        if (FramePlan.Find(keptCopy) is { } copy)
-            FramePlan.Begin(copy);
     }
 }

@@ -131,44 +131,39 @@ static partial class OrvikC2DRenderer
         return target;
     }
 
-    /// <summary>Draws the tiles target now, when this frame's buffers are about to lay it over the frame.</summary>
-    internal static void RenderTilesCameras()
+    /// <summary>
+    /// The tile cameras' passes, inside <paramref name="inside"/> at <paramref name="at"/> of it when given, in the
+    /// order they draw, just before this frame's buffers lay their targets over the frame. The layers are placed
+    /// on the tiles target's pixels: they are shown to the tiles camera alone, while it draws into that target.
+    /// </summary>
+    internal static void PlanTilesCameras(FramePass? inside, int at)
     {
         var kept = State;
         if (TileRenderer.Instance is not { } tiles)
             return;
         if (kept.tilesCameraComposed)
-        {
-            // The layers are placed on the target's pixels: the camera draws into it before they are shown.
-            if (tiles.tilesCamera is { IsAlive: true } camera && kept.renderTexturetiles is { IsAlive: true })
-                camera.TargetTexture = kept.renderTexturetiles;
-            tiles.ShowLayers(true);
-            RenderInto(tiles.tilesCamera, kept.renderTexturetiles);
-            tiles.ShowLayers(false);
-        }
+            PlanInto(tiles.tilesCamera, kept.renderTexturetiles, inside, at, drawLayers);
         if (kept.lightMapComposed)
         {
-            RenderInto(tiles.tilesCameraLightMap, kept.renderTextureLightMap);
-            RenderInto(tiles.TilesCameraAfterNpcs, kept.renderTextureAfterNpcs);
-            RenderInto(tiles.TilesCameraAfterLightMap, kept.renderTextureAfterLightMap);
+            PlanInto(tiles.tilesCameraLightMap, kept.renderTextureLightMap, inside, at, null);
+            PlanInto(tiles.TilesCameraAfterNpcs, kept.renderTextureAfterNpcs, inside, at, null);
+            PlanInto(tiles.TilesCameraAfterLightMap, kept.renderTextureAfterLightMap, inside, at, null);
         }
     }
 
-    /// <summary>The tile cameras' passes in the frame plan, in the order <see cref="RenderTilesCameras"/> draws them.</summary>
-    internal static void PlanTilesCameras()
+    static readonly PassWork drawLayers = static pass =>
     {
-        var kept = State;
-        if (TileRenderer.Instance is not { } tiles)
-            return;
-        if (kept.tilesCameraComposed)
-            PlanInto(tiles.tilesCamera, kept.renderTexturetiles);
-        if (kept.lightMapComposed)
+        var tiles = TileRenderer.Instance;
+        tiles?.ShowLayers(true);
+        try
         {
-            PlanInto(tiles.tilesCameraLightMap, kept.renderTextureLightMap);
-            PlanInto(tiles.TilesCameraAfterNpcs, kept.renderTextureAfterNpcs);
-            PlanInto(tiles.TilesCameraAfterLightMap, kept.renderTextureAfterLightMap);
+            ((Camera)pass.OwnerObject!).DrawPass(pass);
         }
-    }
+        finally
+        {
+            tiles?.ShowLayers(false);
+        }
+    };
 
     /// <summary>The tile targets the 2D frame lays over the camera this frame.</summary>
     internal static void PlanReads(FramePass frame)
@@ -182,20 +177,12 @@ static partial class OrvikC2DRenderer
             frame.Reads(kept.backBufferCam1);
     }
 
-    static void PlanInto(Camera? camera, RenderTexture? target)
+    static void PlanInto(Camera? camera, RenderTexture? target, FramePass? inside, int at, PassWork? work)
     {
         if (camera is not { IsAlive: true } || target is not { IsAlive: true })
             return;
         camera.TargetTexture = target;
-        camera.PlanPass();
-    }
-
-    static void RenderInto(Camera? camera, RenderTexture? target)
-    {
-        if (camera is not { IsAlive: true } || target is not { IsAlive: true })
-            return;
-        camera.TargetTexture = target;
-        camera.Render();
+        camera.PlanPass(inside, at, work);
     }
 
     static void ForgetTilesCameras()

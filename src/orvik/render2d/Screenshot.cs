@@ -7,7 +7,7 @@ namespace Orvik.Rendering;
 
 /// <summary>
 /// Writes a PNG of the last frame: the one at whose end the quit goes through, whoever asked for it. It reads
-/// the back buffer just before the swap. A picture that cannot be written is not logged as a failure of the frame:
+/// the back buffer as the last pass of that frame's plan. A picture that cannot be written is not logged as a failure of the frame:
 /// the program says so when it ends, and fails.
 /// </summary>
 sealed class Screenshot(string path)
@@ -20,26 +20,20 @@ sealed class Screenshot(string path)
     /// <summary>Why the picture could not be written; null while nothing failed.</summary>
     public string? Failure { get; private set; }
 
-    public void Join(EngineLoop loop)
-    {
-        loop.Steps.Add(FrameStep.Draw, "screenshot", Take, FrameSteps.SwapOrder - 1);
-        FramePlan.Join(FrameSteps.SwapOrder - 1, Plan);
-    }
+    public void Join(EngineLoop loop) => loop.Planners.Add("screenshot", Plan, FrameSteps.SwapOrder - 1);
 
     // The last frame's plan ends with the read of the window, which keeps what the window shows.
     void Plan()
     {
         if (Application.QuitRequested && Engine.Window is not null)
-            FramePlan.Add("screenshot", null, this, "read back", null, PassStart.Kept, PassPlanes.None, PassPlanes.None, PassPlanes.None, pinned: true)
+            FramePlan.Add(new PassRecord { Owner = "screenshot", OwnerObject = this, What = "read back", Pinned = true, Work = static pass => ((Screenshot)pass.OwnerObject!).Take() })
                 .Reads(null, PassPlanes.Colour, window: true);
     }
 
     void Take()
     {
-        if (Application.QuitRequested && Engine.Window is { } window)
+        if (Engine.Window is { } window)
         {
-            if (FramePlan.Find(this) is { } pass)
-                FramePlan.Begin(pass);
             try
             {
                 Write(window, path);

@@ -69,7 +69,11 @@ static partial class ProgramRun
     /// Runs out/orvik and, once a line of its output holds <paramref name="cue"/>, sends it each of
     /// <paramref name="signals"/> (signal numbers), then lets it run to its end.
     /// </summary>
-    public static Result Signalled(TimeSpan limit, string cue, int[] signals, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    public static Result Signalled(TimeSpan limit, string cue, int[] signals, IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+        Signalled(limit, cue, signals, () => { }, environment, arguments);
+
+    /// <summary>As above, and does <paramref name="afterSignals"/> once they are sent, while the program runs on.</summary>
+    public static Result Signalled(TimeSpan limit, string cue, int[] signals, Action afterSignals, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = StartInfo(Program(), arguments);
         Put(start, environment);
@@ -100,6 +104,7 @@ static partial class ProgramRun
                 Thread.Sleep(300);
             Assert.Equal(0, Kill(process.Id, signals[i]));
         }
+        afterSignals();
         return Finish(Program(), process, limit, () =>
         {
             lock (lines)

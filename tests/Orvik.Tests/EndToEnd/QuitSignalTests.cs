@@ -75,11 +75,11 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
             Directory.Delete(scratch, recursive: true);
     }
 
-    ProgramRun.Result Signal(string cue, int[] signals, Dictionary<string, string> environment)
+    ProgramRun.Result Signal(string cue, int[] signals, Dictionary<string, string> environment, Action? afterSignals = null)
     {
         string library = ProgramRun.Compile(scratch, "pref", Source);
         File.WriteAllText(Settings, ReadmeSettings);
-        var run = ProgramRun.Signalled(TimeSpan.FromSeconds(60), cue, signals, environment,
+        var run = ProgramRun.Signalled(TimeSpan.FromSeconds(60), cue, signals, afterSignals ?? (() => { }), environment,
             "--library", library, "--settings", Settings, "--data", Path.Combine(scratch, "data"));
         output.WriteLine(run.Stdout);
         return run;
@@ -134,6 +134,41 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("[error] The preferences could not be saved to " + Settings, stdout);
         Assert.Equal($"orvik: the preferences could not be saved to {Settings}", stderr.Trim());
         Assert.Equal(ReadmeSettings, File.ReadAllText(Settings));
+    }
+
+    [DisplayFact]
+    public void A_second_signal_while_the_preferences_are_written_ends_the_program_once_the_write_is_over()
+    {
+        // The save writes into a pipe in the place of its part, which holds the write until the test reads it.
+        string part = Settings + ".part";
+        Directory.CreateDirectory(scratch);
+        Assert.Equal(0, ProgramRun.Start("mkfifo", TimeSpan.FromSeconds(10), part).Code);
+        string written = "";
+        // Read by another program, as the writer holds its lock on the part; with no writer left, the read gives up.
+        var reading = new System.Threading.Thread(() =>
+        {
+            try
+            {
+                written = ProgramRun.Start("cat", TimeSpan.FromSeconds(10), part).Stdout;
+            }
+            catch (TimeoutException)
+            {
+            }
+        })
+        { IsBackground = true };
+
+        var (code, stdout, _) = Signal("pref: set in a step", [SIGTERM, SIGTERM], [], () =>
+        {
+            System.Threading.Thread.Sleep(1000);
+            reading.Start();
+        });
+
+        Assert.Equal(128 + SIGTERM, code);
+        Assert.Contains("pref: DoQuit", stdout);
+        Assert.True(reading.Join(TimeSpan.FromSeconds(20)) && written.Length > 0, "the write was not there to be read: the program had ended");
+        using (var saved = JsonDocument.Parse(written))
+            Assert.Equal(7, saved.RootElement.GetProperty("int").GetProperty("level").GetInt32());
+        Assert.False(File.Exists(part), "the part of the write was left behind");
     }
 
     void AssertSaved()

@@ -18,7 +18,6 @@ namespace Orvik.Tests.EndToEnd;
 /// test.sh plays three rounds; ./soak.sh plays 20,000 frames (ORVIK_SOAK_FRAMES). The program paces itself to
 /// the display, and on a virtual screen the village draws slower than that, so a round lasts about a minute.
 /// </remarks>
-[Trait("Run", "Alone")]
 public sealed class SoakTests(ITestOutputHelper output) : IDisposable
 {
     public const int Round = 1800;

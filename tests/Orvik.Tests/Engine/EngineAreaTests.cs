@@ -77,6 +77,53 @@ public class EngineAreaTests
         Assert.Equal(["joiner"], AreaState<JoinedList>.Current.Joined);
     }
 
+    sealed class MadeOnRead : System.IDisposable
+    {
+        public static int Made;
+        public static int Disposed;
+        public MadeOnRead() => System.Threading.Interlocked.Increment(ref Made);
+        public void Dispose() => System.Threading.Interlocked.Increment(ref Disposed);
+    }
+
+    [Fact]
+    public void An_area_state_is_made_by_its_first_read_after_a_start_once_even_when_threads_read_it_together()
+    {
+        var keeper = new EngineArea("read keeper").Keeps<MadeOnRead>();
+        KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.None, Areas = [keeper] });
+        try
+        {
+            // Neither the start nor its resets made one: nothing read it.
+            Assert.Equal(0, MadeOnRead.Made);
+            var read = new MadeOnRead[16];
+            using (var go = new System.Threading.Barrier(read.Length))
+            {
+                var threads = Enumerable.Range(0, read.Length).Select(i => new System.Threading.Thread(() =>
+                {
+                    go.SignalAndWait();
+                    read[i] = AreaState<MadeOnRead>.Current;
+                })).ToArray();
+                foreach (var thread in threads)
+                    thread.Start();
+                foreach (var thread in threads)
+                    thread.Join();
+            }
+            Assert.All(read, each => Assert.Same(read[0], each));
+            // An object made by a thread that lost the race is let go at once.
+            Assert.Equal(MadeOnRead.Made - 1, MadeOnRead.Disposed);
+        }
+        finally
+        {
+            KilnEngine.Engine.Shutdown();
+        }
+
+        int disposedBefore = MadeOnRead.Disposed, madeBefore = MadeOnRead.Made;
+        // The shutdown let the running one go and made no other.
+        Assert.Equal(madeBefore, MadeOnRead.Made);
+        Assert.Equal(MadeOnRead.Made, disposedBefore);
+        Assert.NotNull(AreaState<MadeOnRead>.Current);
+        Assert.Equal(madeBefore + 1, MadeOnRead.Made);
+    }
+
     [Fact]
     public void The_switches_every_texture_shares_start_fresh_with_each_engine()
     {

@@ -42,6 +42,8 @@ public class FrameOrderTests
             foreach (FrameHook hook in loop.Steps.At(step))
                 lines.Add(hook.ToString());
         }
+        foreach ((string name, int order) in loop.Planners.All)
+            lines.Add($"Plan: {name} ({order})");
         return string.Join('\n', lines);
     }
 
@@ -84,13 +86,14 @@ public class FrameOrderTests
         "Layout: canvases (0)",
         "Draw: before-render notice (-2147483648)",
         "Draw: frame plan (-2147483647)",
-        "Draw: clear (0)",
-        "Draw: cameras (50)",
-        "Draw: submitted draws (100)",
-        "Draw: canvases over the screen (200)",
+        "Draw: passes (0)",
+        "Draw: what the cameras saw (1)",
         "Draw: swap (2147483647)",
         "Destruction: destroy what is due (0)",
         "Destruction: world lines whose time is over (0)",
         "Destruction: scene load asked for (0)",
+        "Plan: clear (0)",
+        "Plan: cameras (50)",
+        "Plan: canvases over the screen (200)",
     ];
 }

@@ -97,6 +97,54 @@ public unsafe class PreferenceEntryTests : SceneTest
         Assert.Contains("8", System.IO.File.ReadAllText(File));
     }
 
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read_as_it_stands_and_written_without_it()
+    {
+        System.IO.File.WriteAllBytes(File, [0xEF, 0xBB, 0xBF, .. "{\"int\": {\"level\": 7}, \"world3d\": {\"graphicBatch\": true}}"u8]);
+
+        Assert.Equal(7, Part9.Preferences_GetInt(Text("level")));
+        Assert.True(Zell3D.Build.WorldSettings.Read("graphicBatch"));
+        Part9.Preferences_SetInt(Text("level"), 8);
+        Part9.Preferences_Save();
+
+        Assert.DoesNotContain(Logged, line => line.Kind != LogKind.Log);
+        Assert.Single(Directory.GetFiles(folder));
+        using var written = JsonDocument.Parse(System.IO.File.ReadAllBytes(File));
+        Assert.Equal(8, written.RootElement.GetProperty("int").GetProperty("level").GetInt32());
+        Assert.True(written.RootElement.GetProperty("world3d").GetProperty("graphicBatch").GetBoolean());
+    }
+
+    [Fact]
+    public void A_settings_file_that_is_a_link_is_read_set_aside_and_written_at_the_file_it_names_and_stays_a_link()
+    {
+        string kept = Path.Combine(folder, "kept"), target = Path.Combine(kept, "settings.json");
+        Directory.CreateDirectory(kept);
+        System.IO.File.WriteAllText(target, "{\"int\": {\"level\": 7}}");
+        System.IO.File.CreateSymbolicLink(File, Path.Combine("kept", "settings.json"));
+
+        Assert.Equal(7, Part9.Preferences_GetInt(Text("level")));
+        Part9.Preferences_SetInt(Text("level"), 8);
+        Part9.Preferences_Save();
+
+        Assert.Equal(Path.Combine("kept", "settings.json"), new FileInfo(File).LinkTarget);
+        using (var written = JsonDocument.Parse(System.IO.File.ReadAllText(target)))
+            Assert.Equal(8, written.RootElement.GetProperty("int").GetProperty("level").GetInt32());
+        Assert.Equal([target], Directory.GetFiles(kept));
+
+        // Damaged, the file it names is set aside beside it, and the next write makes it again behind the same link.
+        System.IO.File.WriteAllText(target, "{\"int\": ");
+        ResetPreferences();
+        Assert.Equal(0, Part9.Preferences_GetInt(Text("level")));
+        Part9.Preferences_SetInt(Text("level"), 9);
+        Part9.Preferences_Save();
+
+        string aside = Assert.Single(Directory.GetFiles(kept, "settings.json.damaged-*"));
+        Assert.Equal("{\"int\": ", System.IO.File.ReadAllText(aside));
+        Assert.Equal(Path.Combine("kept", "settings.json"), new FileInfo(File).LinkTarget);
+        Assert.Contains("9", System.IO.File.ReadAllText(target));
+        Assert.Equal([File], Directory.GetFileSystemEntries(folder, "settings.json*"));
+    }
+
     // The host's sections, one the user edits while the program runs, and one of no kind the host knows.
     const string HostSections = """
         {

@@ -23,10 +23,20 @@ public sealed class FramePlanTests(ITestOutputHelper output) : GlTest(output)
         PassStart next, PassPlanes nextClears, bool partial, bool dropped, PassPlanes kept)
     {
         FramePlan.Open();
-        FramePass clear = FramePlan.Add("test", null, null, "clear", null, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.All);
+        FramePass clear = FramePlan.Add(new PassRecord { Owner = "test", What = "clear", Start = PassStart.Cleared, Clears = PassPlanes.All, Writes = PassPlanes.All });
         PassPlanes writes = next == PassStart.DontCare ? PassPlanes.Colour : PassPlanes.All;
         PassPlanes tests = next == PassStart.DontCare ? PassPlanes.None : PassPlanes.Depth | PassPlanes.Stencil;
-        FramePass draw = FramePlan.Add("test", null, null, "draw", null, next, nextClears, tests, writes, pinned: true, partial: partial);
+        FramePass draw = FramePlan.Add(new PassRecord
+        {
+            Owner = "test",
+            What = "draw",
+            Start = next,
+            Clears = nextClears,
+            Tests = tests,
+            Writes = writes,
+            Pinned = true,
+            Partial = partial,
+        });
         FramePlan.Walk();
         FramePlan.Close();
         Assert.Equal(dropped, clear.Dropped);
@@ -46,13 +56,13 @@ public sealed class FramePlanTests(ITestOutputHelper output) : GlTest(output)
             FramePlan.Open();
             FramePlan.Transient(first);
             FramePlan.Transient(second);
-            FramePlan.Add("test", null, null, "fill", first, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.Colour);
-            FramePlan.Add("test", null, null, "blur", second, PassStart.DontCare, PassPlanes.None, PassPlanes.None, PassPlanes.Colour).Reads(first);
+            var colour = new PassRecord { Owner = "test", Writes = PassPlanes.Colour };
+            FramePlan.Add(colour with { What = "fill", Target = first, Start = PassStart.Cleared, Clears = PassPlanes.All });
+            FramePlan.Add(colour with { What = "blur", Target = second, Start = PassStart.DontCare }).Reads(first);
             if (shown)
-                FramePlan.Add("test", null, null, "show", null, PassStart.DontCare, PassPlanes.None, PassPlanes.None, PassPlanes.Colour).Reads(second);
-            FramePlan.Add("test", null, null, "buffer", kept, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.Colour,
-                pinned: true, recordedClear: true);
-            FramePlan.Add("test", null, null, "over", kept, PassStart.Cleared, PassPlanes.All, PassPlanes.None, PassPlanes.Colour);
+                FramePlan.Add(colour with { What = "show", Start = PassStart.DontCare }).Reads(second);
+            FramePlan.Add(colour with { What = "buffer", Target = kept, Start = PassStart.Cleared, Clears = PassPlanes.All, Pinned = true, RecordedClear = true });
+            FramePlan.Add(colour with { What = "over", Target = kept, Start = PassStart.Cleared, Clears = PassPlanes.All });
             FramePlan.Walk();
             FramePlan.Close();
         }
@@ -167,14 +177,88 @@ public sealed class FramePlanTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [DisplayFact]
+    public void The_draw_step_runs_only_the_passes_the_walk_kept_each_bound_to_its_target_and_binds_back_what_was_bound()
+    {
+        var unread = new RenderTexture(8, 8, 0) { Name = "unread" };
+        var shown = new RenderTexture(8, 8, 0) { Name = "shown" };
+        var left = new RenderTexture(8, 8, 0) { Name = "left active" };
+        var ran = new System.Collections.Generic.List<string>();
+        RenderTexture? boundDuringWork = null;
+        void Work(FramePass pass)
+        {
+            ran.Add(pass.What);
+            boundDuringWork = RenderTargets.ActiveTexture;
+            if (pass.What == "fails")
+                throw new InvalidOperationException("a pass that fails");
+            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(0f, 1f, 0f), 1f, 0);
+        }
+        var pass = new PassRecord { Owner = "test", Start = PassStart.DontCare, Writes = PassPlanes.Colour, Binding = PassBinding.Target, Work = Work };
+        Loop!.Planners.Add("test", () =>
+        {
+            // What a dropped pass would have drawn lives for the frame only, and nothing reads it.
+            FramePlan.Transient(unread);
+            FramePlan.Add(pass with { What = "dropped", Target = unread });
+            FramePlan.Add(pass with { What = "fails", Target = shown, Pinned = true });
+            FramePlan.Add(pass with { What = "kept", Target = shown });
+        }, 100);
+        foreach (RenderTexture target in (RenderTexture[])[unread, shown])
+        {
+            RenderTexture.Active = target;
+            RenderTargets.Clear(RenderTargetClearFlags.Color, Rgba(1f, 0f, 0f), 1f, 0);
+        }
+        RenderTexture.Active = left;
+        Loop.StepFrame(1f / 60);
+
+        Assert.True(FramePlan.Passes.Single(p => p.What == "dropped").Dropped);
+        // The pass that failed is logged, and the frame goes on with the next.
+        Assert.Equal(["fails", "kept"], ran);
+        Assert.Same(shown, boundDuringWork);
+        AssertColor(Rgba(0f, 1f, 0f), PixelOf(shown, 4, 4));
+        AssertColor(Rgba(1f, 0f, 0f), PixelOf(unread, 4, 4));
+        Assert.Same(left, RenderTexture.Active);
+    }
+
+    [DisplayFact]
+    public void Work_inside_a_camera_runs_as_the_passes_planned_inside_its_pass_and_one_it_found_no_use_for_is_not_shown()
+    {
+        QualitySettings.SoftParticles = true;
+        Camera Make(string name, float depth, bool hdr)
+        {
+            var camera = new SceneObject(name).AddComponent<Camera>();
+            camera.Depth = depth;
+            camera.ClearFlags = CameraClearFlags.SolidColour;
+            camera.AllowHdr = hdr;
+            camera.AllowMsaa = false;
+            return camera;
+        }
+        Camera asks = Make("asks", 0f, hdr: true);
+        asks.DepthTextureMode = DepthTextureModeFlags.Depth;
+        Make("soft particles", 1f, hdr: false);
+        Loop!.StepFrame(1f / 60);
+        Output.WriteLine(FramePlan.Describe());
+
+        FramePass own = FramePlan.Passes.Single(p => p.OwnerObject == asks);
+        FramePass[] inside = [.. FramePlan.Passes.Where(p => p.Inside == own)];
+        Assert.Equal(["picture", "depth texture"], inside.Select(p => p.What.StartsWith("depth texture", StringComparison.Ordinal) ? "depth texture" : p.What));
+        Assert.All(inside, p => Assert.NotNull(p.Target));
+        Assert.Same(asks.DepthTexture, inside[1].Target);
+        // Nothing the second camera drew was a soft particle: its depth texture was planned and never made.
+        FramePass unused = FramePlan.Passes.Single(p => p.Inside?.OwnerName == "soft particles");
+        Assert.Null(unused.Target);
+        string[] lines = FramePlan.Describe().Split('\n');
+        Assert.Contains($"passes={lines.Length - 1} ", lines[0]);
+        Assert.DoesNotContain(lines, line => line.Contains("-> window", StringComparison.Ordinal) && line.Contains("depth texture", StringComparison.Ordinal));
+    }
+
+    [DisplayFact]
     public void A_warm_plan_allocates_nothing()
     {
         new SceneObject("camera").AddComponent<Camera>();
         Loop!.StepFrame(1f / 60);
-        FramePlan.Build();
+        Loop.Planners.Build();
         FramePlan.Close();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        FramePlan.Build();
+        Loop.Planners.Build();
         FramePlan.Close();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEmpty(FramePlan.Passes);

@@ -24,7 +24,7 @@ public class StaticStateTests
     /// <summary>What stays process-wide whatever engine runs, by file and member, each with its reason.</summary>
     static readonly Dictionary<string, string> ProcessWide = new(StringComparer.Ordinal)
     {
-        ["engine/state/AreaState.cs AreaState.Current"] = "the root of every area's state: one object per kind, made fresh by each start and stop",
+        ["engine/state/AreaState.cs AreaState.current"] = "the root of every area's state: one object per kind, made fresh after each start and stop",
         ["engine/scene/EngineObject.cs EngineObject.lastInstanceId"] = "an id is never given twice in the process: objects and the handles to them outlive a run",
         ["engine/scene/ObjectRegistry.cs ObjectRegistry.inScenes"] = "the registry of the process's engine objects, which outlive a run",
         ["engine/scene/ObjectRegistry.cs ObjectRegistry.loose"] = "the registry's weakly held objects, which outlive a run",

@@ -452,4 +452,26 @@ sealed class ArticulationJoint(ArticulationBody link)
     }
 
     internal JVector WorldCenterOfMassJ => link.body!.Position + JitterValues.Rotate(link.body.Rotation, link.CenterOfMass.ToJitter());
+
+    /// <summary>Moves the root, whose joint this is, and its chain by one rigid move to a pose, keeping every joint as it is.</summary>
+    public void Teleport(Vector3 toPosition, Quaternion toRotation)
+    {
+        ArticulationBody root = link;
+        JVector position = toPosition.ToJitter();
+        JQuaternion rotation = JitterValues.NormalizedOrIdentity(toRotation.ToJitter());
+        WorldBody r = root.body ?? throw new InvalidOperationException($"The articulation body '{root.Name}' is not in a physics world.");
+        Physics3D.BuildArticulations();
+        JQuaternion turn = rotation * JQuaternion.Conjugate(r.Rotation);
+        JVector from = r.Position;
+        foreach (ArticulationBody member in Physics3D.ChainOf(root))
+        {
+            WorldBody b = member.body!;
+            b.Position = position + JitterValues.Rotate(turn, b.Position - from);
+            b.Rotation = turn * b.Rotation;
+            b.PreviousPosition = b.Position;
+            b.PreviousRotation = b.Rotation;
+            b.Wake();
+        }
+        Physics3D.WriteTransform(root);
+    }
 }

@@ -45,6 +45,83 @@ sealed partial class WorldBody
             Rotation = rotation.ToJitter();
     }
 
+    /// <summary>Whether the body moved in the last step: it is awake, or it stands elsewhere than before the step.</summary>
+    public bool MovedInStep => IsAwake || Position != PreviousPosition;
+
+    /// <summary>
+    /// Takes the pose of <paramref name="t"/> when it is not the pose the holder last wrote there, and wakes; false for
+    /// a pose that is not finite, which the body does not take. With <paramref name="asBefore"/> the pose is also the
+    /// one before the step, so that smoothing starts from it.
+    /// </summary>
+    public bool FollowTransform(Transform t, bool asBefore)
+    {
+        JVector position = t.Position.ToJitter();
+        JQuaternion rotation = t.Rotation.ToJitter();
+        if (position == WrittenPosition && rotation == WrittenRotation)
+            return true;
+        if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation))
+            return false;
+        Position = position;
+        Rotation = rotation;
+        if (asBefore)
+        {
+            PreviousPosition = position;
+            PreviousRotation = rotation;
+        }
+        WrittenPosition = position;
+        WrittenRotation = rotation;
+        Wake();
+        return true;
+    }
+
+    /// <summary>Whether the pose of <paramref name="t"/> is finite, so that a body may stand there.</summary>
+    public static bool IsFinitePose(Transform t) => JitterValues.IsFinite(t.Position.ToJitter()) && JitterValues.IsFinite(t.Rotation.ToJitter());
+
+    /// <summary>A new body starts at the pose of <paramref name="t"/>: before the step and as last written too.</summary>
+    public void StartAt(Transform t)
+    {
+        JVector position = t.Position.ToJitter();
+        JQuaternion rotation = t.Rotation.ToJitter();
+        Position = position;
+        Rotation = rotation;
+        PreviousPosition = position;
+        PreviousRotation = rotation;
+        WrittenPosition = position;
+        WrittenRotation = rotation;
+    }
+
+    /// <summary>
+    /// Puts on <paramref name="t"/> the pose between the last two steps, <paramref name="alpha"/> of the way from the
+    /// one before to the last; or, with <paramref name="extrapolate"/>, the last pose carried on by the velocity for
+    /// <paramref name="alpha"/> of a step of <paramref name="fixedStep"/> seconds. Remembers what it wrote.
+    /// </summary>
+    public void Smooth(Transform t, float alpha, bool extrapolate, float fixedStep)
+    {
+        JVector position;
+        JQuaternion rotation;
+        if (!extrapolate)
+        {
+            position = PreviousPosition + (Position - PreviousPosition) * alpha;
+            rotation = JQuaternion.Lerp(PreviousRotation, Rotation, alpha);
+        }
+        else
+        {
+            position = Position + Velocity * (alpha * fixedStep);
+            rotation = Rotation;
+        }
+        t.SetPositionAndRotation(position.ToEngine(), JitterValues.NormalizedOrIdentity(rotation).ToEngine());
+        WrittenPosition = t.Position.ToJitter();
+        WrittenRotation = t.Rotation.ToJitter();
+    }
+
+    /// <summary>Puts the body's pose on <paramref name="t"/>, remembering what it wrote.</summary>
+    public void WriteTo(Transform t)
+    {
+        t.SetPositionAndRotation(Position.ToEngine(), Rotation.ToEngine());
+        WrittenPosition = t.Position.ToJitter();
+        WrittenRotation = t.Rotation.ToJitter();
+    }
+
     /// <summary>A direction of the body's own space, turned as the body stands.</summary>
     public Vector3 Turned(Vector3 local) => JitterValues.Rotate(Rotation, local.ToJitter()).ToEngine();
 

@@ -28,4 +28,10 @@ struct WorldNotice
 
     /// <summary>Metres a second: the velocity of <see cref="A"/> less that of <see cref="B"/> as the step began.</summary>
     public JVector RelativeVelocity;
+
+    /// <summary>The impulse in the engine's own types, turned round when seen from <see cref="B"/>.</summary>
+    public readonly Vector3 ImpulseOn(bool flip) => Impulse.ToEngine() * (flip ? -1f : 1f);
+
+    /// <summary>The relative velocity in the engine's own types, turned round when seen from <see cref="B"/>.</summary>
+    public readonly Vector3 RelativeVelocityOf(bool flip) => RelativeVelocity.ToEngine() * (flip ? -1f : 1f);
 }
