@@ -197,8 +197,8 @@ public sealed unsafe class KilnMainTests
         host.Frames(1);
         var info = System.GC.GetGCMemoryInfo();
         // The level falls from critical, so it keeps the margin under each edge.
-        double share = (double)info.MemoryLoadBytes / info.HighMemoryLoadThresholdBytes;
-        Assert.Equal(MemoryPressure.LevelAt(share + MemoryPressure.FallMargin), MemoryPressure.Level);
+        double load = (double)info.MemoryLoadBytes / info.HighMemoryLoadThresholdBytes;
+        Assert.Equal(MemoryPressure.LevelAt(load + MemoryPressure.FallMargin), MemoryPressure.Level);
         Assert.Equal(MemoryPressure.Level.ToString(), NativeSide.MemoryLevels[^1]);
     }
 }
