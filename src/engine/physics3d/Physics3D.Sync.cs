@@ -169,4 +169,155 @@ public sealed partial class Physics3D
         for (int i = 0; i < at.ChildCount; i++)
             Gather(at.GetChild(i), gathered);
     }
+
+    /// <summary>
+    /// Runs some stages of a step: preparing reads moved transforms into the world, solving advances it, and
+    /// reporting writes the poses of the world's bodies to their transforms and hands out the notices of the
+    /// last solve.
+    /// </summary>
+    internal static void RunStages(PhysicsWorld target, float step, PhysicsSimulationStage stages, PhysicsSimulationOption options)
+    {
+        if ((options & PhysicsSimulationOption.SkipEmptyWorlds) != 0 && target.BodyCount == 0)
+            return;
+        if ((stages & PhysicsSimulationStage.Prepare) != 0 || (options & PhysicsSimulationOption.SyncTransforms) != 0)
+            SyncTransforms();
+        if ((stages & PhysicsSimulationStage.Solve) != 0)
+        {
+            PrepareArticulations(target, step);
+            target.Step(step);
+            ClampArticulations(target);
+        }
+        if ((stages & PhysicsSimulationStage.Report) == 0)
+            return;
+        foreach (RigidBody body in State.liveBodies)
+        {
+            if (body.body is not { } b || b.World != target)
+                continue;
+            body.ClearAccumulated();
+            if (b.Motion != BodyMotion.Static && b.MovedInStep)
+                WriteTransform(body);
+        }
+        WriteArticulations(target);
+        DeliverNotices(target);
+    }
+
+    static void ReadTransform(RigidBody rigidBody)
+    {
+        if (rigidBody.body is not { } b || rigidBody.SceneObject is not { } owner)
+            return;
+        if (!b.FollowTransform(owner.Transform, asBefore: true))
+            Log.Error($"The transform of '{owner.Name}' is not finite: its rigid body stays where it was.");
+    }
+
+    /// <summary>Writes the body's pose to its transform, remembering what it wrote.</summary>
+    internal static void WriteTransform(RigidBody rigidBody)
+    {
+        if (rigidBody.body is not { } b || rigidBody.SceneObject is not { } owner)
+            return;
+        b.WriteTo(owner.Transform);
+    }
+
+    /// <summary>Moves a fixed collider's holder after its transform, rebuilding the shape when the scale changed.</summary>
+    static void FollowTransform(Collider collider)
+    {
+        if (collider.shape.Body is not { Owner: null } holder || collider.SceneObject is not { } owner)
+            return;
+        if (!collider.shape.HolderFollows(holder, owner.Transform))
+            Rebuild(collider);
+    }
+
+    /// <summary>Smooths the transforms of interpolating bodies between the last two steps.</summary>
+    internal static void Interpolate()
+    {
+        float fixedStep = Time.FixedDeltaTime;
+        float alpha = fixedStep > 0 ? Math.Clamp((float)((Time.GameTimeExact - Time.FixedTimeExact) / fixedStep), 0f, 1f) : 1f;
+        foreach (RigidBody rigidBody in State.liveBodies)
+        {
+            if (rigidBody.Interpolation == RigidBodyInterpolation.None || rigidBody.body is not { Motion: BodyMotion.Dynamic } b
+                || rigidBody.SceneObject is not { } owner)
+                continue;
+            b.Smooth(owner.Transform, alpha, extrapolate: rigidBody.Interpolation != RigidBodyInterpolation.Interpolate, fixedStep);
+        }
+    }
+
+    /// <summary>Puts a collider into the world: on the nearest rigid body above it, else fixed where it stands.</summary>
+    internal static void Attach(Collider collider)
+    {
+        if (collider.shape.Body is not null || collider.SceneObject is not { } owner || !collider.IsAlive)
+            return;
+        WorldShape shape = collider.shape;
+        shape.LayerSource = owner;
+        shape.IsTrigger = collider.IsTrigger;
+        shape.ContactOffset = collider.ContactOffset;
+        shape.IncludeLayers = collider.IncludeLayers.value;
+        shape.ExcludeLayers = collider.ExcludeLayers.value;
+        collider.ApplySurface();
+        Transform t = owner.Transform;
+        try
+        {
+            shape.Geometry = collider.Geometry;
+            shape.ScaleBy(t.LossyScale);
+            if ((collider is CharacterController ? null : NearestBody(owner)) is { } target)
+            {
+                // Where the collider sits on its body is what their transforms say: the body itself may already
+                // stand elsewhere (moved by hand, or drawn between steps), and the collider goes with it.
+                shape.SitOn(target, (target.Owner as Component)?.SceneObject?.Transform, t);
+                target.World.AddShape(target, shape);
+                target.Wake();
+                return;
+            }
+            shape.SitAlone();
+            PhysicsWorld home = WorldFor(owner);
+            WorldBody holder = home.AddBody(null, collider is CharacterController ? BodyMotion.Kinematic : BodyMotion.Static);
+            holder.Pivot = t.Position;
+            holder.Turn = t.Rotation;
+            try
+            {
+                home.AddShape(holder, shape);
+            }
+            catch
+            {
+                home.RemoveBody(holder);
+                throw;
+            }
+            collider.fixedIndex = State.fixedColliders.Count;
+            State.fixedColliders.Add(collider);
+            home.WakeAll();
+        }
+        catch (ArgumentException failure)
+        {
+            Log.Error($"The {collider.GetType().Name} on '{owner.Name}' stays out of the physics world: {failure.Message}");
+        }
+    }
+
+    /// <summary>Puts a rigid body into the world and takes over the colliders below it that it is now nearest to.</summary>
+    internal static void AttachBody(RigidBody rigidBody)
+    {
+        if (Place(rigidBody, rigidBody.IsKinematic ? BodyMotion.Kinematic : BodyMotion.Dynamic, "rigid body", State.liveBodies) is not { } b)
+            return;
+        b.LinearVelocity = rigidBody.PendingVelocity;
+        b.Spin = rigidBody.PendingAngularVelocity;
+    }
+
+    /// <summary>
+    /// Puts a body's world body in place at its object's pose, joins it to the live ones and takes over the colliders
+    /// below it that it is now nearest to; none when it is in the world already, has no object, or its pose is not finite.
+    /// </summary>
+    static WorldBody? Place<T>(T holder, BodyMotion motion, string kind, List<T> live) where T : Component, IWorldBodyHolder
+    {
+        if (holder.InWorld || holder.SceneObject is not { } owner || !holder.IsAlive)
+            return null;
+        Transform t = owner.Transform;
+        if (!WorldBody.IsFinitePose(t))
+        {
+            Log.Error($"The transform of '{owner.Name}' is not finite: its {kind} stays out of the physics world.");
+            return null;
+        }
+        WorldBody b = WorldFor(owner).AddBody(holder, motion);
+        b.StartAt(t);
+        holder.TakeBody(b);
+        live.Add(holder);
+        RehomeColliders(owner);
+        return b;
+    }
 }

@@ -182,7 +182,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain(lines, line => line.Contains("does not export OrvikUpdate") || line.Contains("does not export OrvikFixedStep"));
     }
 
-    /// <summary>{file} and {folder} stand for a file and a folder of the test's own.</summary>
+    /// <summary>{file} and {folder} stand for a file and a folder of the test's own, {cut} for the stand-in cut short.</summary>
     [Theory]
     [InlineData(1, "--size takes WxH, two positive whole numbers", "--size", "640by480")]
     [InlineData(1, "--size takes WxH, two positive whole numbers of pixels up to 16384, e.g. 1280x720, not '-640x480'", "--size", "-640x480")]
@@ -213,12 +213,17 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [InlineData(2, "/no/such/library.so does not exist", "--library", "/no/such/library.so")]
     [InlineData(2, "orvik: the native library {folder} is a folder, not a library file", "--library", "{folder}")]
     [InlineData(2, "orvik: the native library {file} cannot be loaded: file too short", "--library", "{file}")]
+    [InlineData(2, "orvik: the native library {cut} cannot be loaded: the file is cut short: it holds ", "--library", "{cut}")]
     public void A_bad_option_or_path_gives_one_line_that_says_what_is_wanted_and_a_non_zero_exit_code(int expected, string says, params string[] arguments)
     {
         string folder = Path.Combine(scratch, "folder"), file = Path.Combine(scratch, "file");
         Directory.CreateDirectory(folder);
         File.WriteAllText(file, "");
-        string Fill(string text) => text.Replace("{file}", file, StringComparison.Ordinal).Replace("{folder}", folder, StringComparison.Ordinal);
+        string cut = Path.Combine(scratch, "libcut.so");
+        byte[] standIn = File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(ProgramRun.Program())!, "libzimplayandroid.so"));
+        File.WriteAllBytes(cut, standIn[..(standIn.Length / 2)]);
+        string Fill(string text) => text.Replace("{file}", file, StringComparison.Ordinal).Replace("{folder}", folder, StringComparison.Ordinal)
+            .Replace("{cut}", cut, StringComparison.Ordinal);
         // Every path the run would need, but the one under test, is a good one, and a run that starts ends soon.
         string[] good = [.. arguments.Contains("--data") ? [] : new[] { "--data", Path.Combine(scratch, "data") },
             .. arguments.Any(argument => argument.StartsWith("--frames", StringComparison.Ordinal)) ? [] : new[] { "--frames", "2" }];

@@ -74,6 +74,46 @@ sealed partial class WorldBody
         return true;
     }
 
+    /// <summary>Whether the pose of <paramref name="t"/> is finite, so that a body may stand there.</summary>
+    public static bool IsFinitePose(Transform t) => JitterValues.IsFinite(t.Position.ToJitter()) && JitterValues.IsFinite(t.Rotation.ToJitter());
+
+    /// <summary>A new body starts at the pose of <paramref name="t"/>: before the step and as last written too.</summary>
+    public void StartAt(Transform t)
+    {
+        JVector position = t.Position.ToJitter();
+        JQuaternion rotation = t.Rotation.ToJitter();
+        Position = position;
+        Rotation = rotation;
+        PreviousPosition = position;
+        PreviousRotation = rotation;
+        WrittenPosition = position;
+        WrittenRotation = rotation;
+    }
+
+    /// <summary>
+    /// Puts on <paramref name="t"/> the pose between the last two steps, <paramref name="alpha"/> of the way from the
+    /// one before to the last; or, with <paramref name="extrapolate"/>, the last pose carried on by the velocity for
+    /// <paramref name="alpha"/> of a step of <paramref name="fixedStep"/> seconds. Remembers what it wrote.
+    /// </summary>
+    public void Smooth(Transform t, float alpha, bool extrapolate, float fixedStep)
+    {
+        JVector position;
+        JQuaternion rotation;
+        if (!extrapolate)
+        {
+            position = PreviousPosition + (Position - PreviousPosition) * alpha;
+            rotation = JQuaternion.Lerp(PreviousRotation, Rotation, alpha);
+        }
+        else
+        {
+            position = Position + Velocity * (alpha * fixedStep);
+            rotation = Rotation;
+        }
+        t.SetPositionAndRotation(position.ToEngine(), JitterValues.NormalizedOrIdentity(rotation).ToEngine());
+        WrittenPosition = t.Position.ToJitter();
+        WrittenRotation = t.Rotation.ToJitter();
+    }
+
     /// <summary>Puts the body's pose on <paramref name="t"/>, remembering what it wrote.</summary>
     public void WriteTo(Transform t)
     {

@@ -28,6 +28,47 @@ sealed class WorldShape
 
     public PhysicsWorld? World => Body?.World;
 
+    /// <summary>The shape's scale, from the transform's lossy scale.</summary>
+    public void ScaleBy(Vector3 scale) => Scale = scale.ToJitter();
+
+    /// <summary>The shape sits on <paramref name="target"/> where the transforms say: <paramref name="t"/> against the body's own transform (or the body's pose without one).</summary>
+    public void SitOn(WorldBody target, Transform? bodyTransform, Transform t)
+    {
+        JVector bodyPosition = bodyTransform?.Position.ToJitter() ?? target.Position;
+        JQuaternion bodyRotation = bodyTransform?.Rotation.ToJitter() ?? target.Rotation;
+        Offset = JitterValues.InverseRotate(bodyRotation, t.Position.ToJitter() - bodyPosition);
+        Turn = JQuaternion.Conjugate(bodyRotation) * t.Rotation.ToJitter();
+    }
+
+    /// <summary>The shape is its holder's alone, at the holder's pivot.</summary>
+    public void SitAlone()
+    {
+        Offset = JVector.Zero;
+        Turn = JQuaternion.Identity;
+    }
+
+    /// <summary>
+    /// Moves a fixed shape's holder after <paramref name="t"/> and wakes its world when it moved; false when the
+    /// transform's scale is no longer the shape's, so that the shape must be built anew. A transform that is not finite
+    /// leaves it where it was.
+    /// </summary>
+    public bool HolderFollows(WorldBody holder, Transform t)
+    {
+        JVector position = t.Position.ToJitter(), scale = t.LossyScale.ToJitter();
+        JQuaternion rotation = t.Rotation.ToJitter();
+        if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(rotation) || !JitterValues.IsFinite(scale))
+            return true;
+        if (scale != Scale)
+            return false;
+        if (position != holder.Position || rotation != holder.Rotation)
+        {
+            holder.Position = position;
+            holder.Rotation = rotation;
+            holder.World.WakeAll();
+        }
+        return true;
+    }
+
     /// <summary>The box around the shape as it stands in the world; empty at the origin when it is not in one.</summary>
     public Bounds Bounds()
     {
