@@ -118,6 +118,40 @@ public unsafe class AnimatorTests : AnimationTest
     }
 
     [Fact]
+    public void A_running_cross_fade_reads_as_its_transition_and_next_state_with_new_handles_each_read()
+    {
+        var (_, _, animator, a) = Walker();
+        Update(a, 0.1f);
+        int first = Part14.Animator_GetCurrentStateInfo(a, 0), second = Part14.Animator_GetCurrentStateInfo(a, 0);
+        Assert.NotEqual(first, second);
+        Assert.Equal(Bindings.StructStore<AnimatorStateInfo>.Get(first), Bindings.StructStore<AnimatorStateInfo>.Get(second));
+        Assert.Equal(Part14.Animator_GetLayerName(a, 0), Part14.Animator_GetLayerName(a, 0));
+
+        // Walk at half speed, a fixed cross-fade of 0.4 s by id that starts the walk 0.5 s in; 0.1 s later:
+        Part14.Animator_SetBool(a, Text("walking"), 1);
+        Part14.Animator_SetFloatById(a, Part14.Animator_StringToHash(Text("speed")), 0.5f);
+        Part14.Animator_CrossFadeInFixedTimeByIdFrom(a, Part14.Animator_StringToHash(Text("Walk")), 0.4f, 0, 0.5f);
+        Update(a, 0.1f);
+        Assert.Equal(1, Part14.Animator_IsInTransition(a, 0));
+        var transition = Bindings.StructStore<AnimatorTransitionInfo>.Get(Part14.Animator_GetTransitionInfo(a, 0));
+        Assert.True(transition.hasFixedDuration);
+        Near(0.4f, transition.duration, 1e-4f);
+        Near(0.25f, transition.normalizedTime, 1e-3f);
+        var next = Bindings.StructStore<AnimatorStateInfo>.Get(Part14.Animator_GetNextStateInfo(a, 0));
+        Assert.Equal(NameHash.Of("Walk"), next.shortNameHash);
+        Near(0.55f, next.normalizedTime, 0.01f);
+        Assert.Equal(1, Part14.Animator_GetNextClipInfoCount(a, 0));
+
+        Update(a, 1f);
+        Assert.Equal(0, Part14.Animator_IsInTransition(a, 0));
+        // A trigger reset before the update is never used.
+        Part14.Animator_SetTrigger(a, Text("jump"));
+        Part14.Animator_ResetTriggerById(a, Part14.Animator_StringToHash(Text("jump")));
+        Update(a, 0.1f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Walk"));
+    }
+
+    [Fact]
     public void Parameters_read_back_by_name_and_id_damp_towards_their_target_and_fail_for_wrong_names_or_kinds()
     {
         var (_, _, _, a) = Walker();

@@ -188,4 +188,56 @@ public sealed unsafe class AudioEntryTests : IDisposable
         Assert.Equal(0.5f, Peak(Pull(2400), 0), 3);
         Assert.Equal(0f, Peak(Pull(4800), 0, 2400));
     }
+
+    [Fact]
+    public void A_scheduled_start_moves_before_it_begins_and_a_scheduled_end_stops_on_the_sample()
+    {
+        int source = SourceOn(Ramp(1000));
+        Part14.AudioSource_PlayAtClockTime(source, 300.0 / Rate);
+        Part14.AudioSource_MoveScheduledStart(source, 100.0 / Rate);
+        Part14.AudioSource_SetScheduledEnd(source, 200.0 / Rate);
+        float[] mixed = Pull(400);
+        Assert.Equal(0f, mixed[2 * 100]);
+        Assert.Equal(0.001f, mixed[2 * 101], 6);
+        Assert.Equal(0f, mixed[2 * 250]);
+        Assert.Equal(0, Part14.AudioSource_GetIsPlaying(source));
+    }
+
+    [Fact]
+    public void Pitch_pause_seeking_stopping_and_looping_show_in_the_playback_position()
+    {
+        int source = SourceOn(Ramp(1000));
+        Part14.AudioSource_SetPitch(source, 2f);
+        Part14.AudioSource_Play(source);
+        Pull(100);
+        Assert.Equal((200, 200f / Rate), (Part14.AudioSource_GetSamplePosition(source), Part14.AudioSource_GetTime(source)));
+        Part14.AudioSource_Pause(source);
+        Assert.Equal(0, Part14.AudioSource_GetIsPlaying(source));
+        Pull(100);
+        Assert.Equal(200, Part14.AudioSource_GetSamplePosition(source));
+        Part14.AudioSource_Resume(source);
+        Assert.Equal(1, Part14.AudioSource_GetIsPlaying(source));
+        Part14.AudioSource_SetSamplePosition(source, 500);
+        Assert.Equal(500, Part14.AudioSource_GetSamplePosition(source));
+        Part14.AudioSource_SetTime(source, 100f / Rate);
+        Assert.Equal(100, Part14.AudioSource_GetSamplePosition(source));
+        Part14.AudioSource_Stop(source);
+        Assert.Equal((0, 0), (Part14.AudioSource_GetIsPlaying(source), Part14.AudioSource_GetSamplePosition(source)));
+
+        Part14.AudioSource_SetPitch(source, 1f);
+        Part14.AudioSource_SetLoop(source, 2);
+        Assert.Equal(1, Part14.AudioSource_GetLoop(source));
+        Part14.AudioSource_Play(source);
+        Pull(2500);
+        Assert.Equal((1, 500), (Part14.AudioSource_GetIsPlaying(source), Part14.AudioSource_GetSamplePosition(source)));
+        Part14.AudioSource_SetLoop(source, 0);
+        Pull(600);
+        Assert.Equal(0, Part14.AudioSource_GetIsPlaying(source));
+
+        // A clip played once counts as playing until it ends.
+        Part14.AudioSource_PlayOnce(source, Store(Ramp(300)));
+        Assert.Equal(1, Part14.AudioSource_GetIsPlaying(source));
+        Pull(400);
+        Assert.Equal(0, Part14.AudioSource_GetIsPlaying(source));
+    }
 }

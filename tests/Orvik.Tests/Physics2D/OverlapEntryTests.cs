@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using KilnEngine;
 using NativeScript;
 using Orvik.Tests.Fixture;
@@ -77,5 +78,57 @@ public unsafe class OverlapEntryTests : Physics2DTest
         // The right kinds answer.
         Assert.True(Part10.Physics2D_GetBodyContacts(Handle(crate), Handle(points)) > 0);
         Assert.True(points[0].Collider == own || points[0].OtherCollider == own);
+    }
+
+    static int Filter(ContactFilter2D filter) => Bindings.StructStore<ContactFilter2D>.Store(filter);
+
+    [Fact]
+    public void Boxes_turn_by_their_angle_capsules_lie_along_their_direction_and_depth_bounds_count()
+    {
+        BoxCollider2D up = Ground(new Vector2(0f, 1.5f), new Vector2(0.2f, 0.2f));
+        BoxCollider2D right = Ground(new Vector2(1.5f, 0f), new Vector2(0.2f, 0.2f));
+
+        Assert.Equal(Handle(right), Part10.Physics2D_OverlapBox(Vec(0f, 0f), Vec(4f, 0.2f), 0f));
+        Assert.Equal(Handle(up), Part10.Physics2D_OverlapBox(Vec(0f, 0f), Vec(4f, 0.2f), 90f));
+        Assert.Equal(Handle(right), Part10.Physics2D_OverlapCapsule(Vec(0f, 0f), Vec(3.4f, 0.2f), (int)CapsuleDirection2D.Horizontal, 0f));
+        Assert.Equal(Handle(up), Part10.Physics2D_OverlapCapsule(Vec(0f, 0f), Vec(0.2f, 3.4f), (int)CapsuleDirection2D.Vertical, 0f));
+        Assert.Equal(Handle(right), Part10.Physics2D_OverlapArea(Vec(2f, 0.5f), Vec(1f, -0.5f)));
+
+        up.SceneObject!.Transform.Position = new Vector3(0f, 1.5f, 5f);
+        Assert.Equal(0, Part10.Physics2D_OverlapPointRange(Vec(0f, 1.5f), -1, 0f, 1f));
+        Assert.Equal(Handle(up), Part10.Physics2D_OverlapPointRange(Vec(0f, 1.5f), -1, 4f, 6f));
+        Assert.Equal(0, Part10.Physics2D_OverlapPointMin(Vec(0f, 1.5f), -1, 6f));
+        Assert.Equal(Handle(up), Part10.Physics2D_OverlapPointMin(Vec(0f, 1.5f), -1, 4f));
+    }
+
+    [Fact]
+    public void Into_forms_fill_at_most_the_array_and_replace_the_list_and_a_filter_with_no_record_keeps_no_triggers()
+    {
+        BoxCollider2D up = Ground(new Vector2(0f, 1.5f), new Vector2(0.2f, 0.2f));
+        BoxCollider2D right = Ground(new Vector2(1.5f, 0f), new Vector2(0.2f, 0.2f));
+        int open = Filter(new ContactFilter2D().NoFilter());
+
+        var one = new Collider2D[1];
+        Assert.Equal(1, Part10.Physics2D_OverlapCircleInto(Vec(0f, 0f), 3f, open, Handle(one)));
+        var list = new List<Collider2D> { up, up, up, up };
+        Assert.Equal(2, Part10.Physics2D_OverlapCircleIntoList(Vec(0f, 0f), 3f, open, Handle(list)));
+        Assert.Equal(2, list.Count);
+        Assert.Contains(right, list);
+        int all = Part10.Physics2D_OverlapCircleAll(Vec(0f, 0f), 3f);
+        Assert.NotEqual(all, Part10.Physics2D_OverlapCircleAll(Vec(0f, 0f), 3f));
+        Assert.Equal(2, ((Collider2D[])Bindings.ObjectStore.Get(all)!).Length);
+
+        right.IsTrigger = true;
+        int unused = Bindings.StructStore<ContactFilter2D>.Capacity;
+        Assert.False(Bindings.StructStore<ContactFilter2D>.IsInUse(unused));
+        Assert.Equal(0, Part10.Physics2D_OverlapPointInto(Vec(1.5f, 0f), unused, Handle(one)));
+        Assert.Equal(1, Part10.Physics2D_OverlapPointInto(Vec(1.5f, 0f), open, Handle(one)));
+
+        // The collider overlap without a filter counts triggers on layer 2 too.
+        right.SceneObject!.Layer = 2;
+        BoxCollider2D probe = Ground(new Vector2(1.5f, 0.1f), new Vector2(0.2f, 0.2f));
+        var touching = new List<Collider2D>();
+        Assert.Equal(1, Part10.Physics2D_OverlapColliderAll(Handle(probe), Handle(touching)));
+        Assert.Same(right, touching[0]);
     }
 }
