@@ -15,6 +15,7 @@ static class StartPaths
     /// <summary>What is wrong, in one line that names the option to change; null when every path will do.</summary>
     public static string? Problem(HostOptions options) =>
         MadeFolder("the data folder", options.Data, "--data")
+        ?? WritableFolder("the data folder", options.Data, "--data")
         ?? MadeFolder("the cache folder", ApplicationPaths.CachePath, "XDG_CACHE_HOME")
         ?? FoundFolder("the assets folder", options.Assets, "--assets")
         ?? ReadableKeys(options.Assets)
@@ -50,6 +51,26 @@ static class StartPaths
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return $"{what} {path} cannot be made: {Why(path, failure)} ({setBy})";
+        }
+    }
+
+    /// <summary>
+    /// A folder that files can be made in now (a read-only disk refuses even the superuser), tried with a file that
+    /// is gone again when it is closed: the start writes the library's files there, and the end its preferences.
+    /// </summary>
+    static string? WritableFolder(string what, string path, string setBy)
+    {
+        string probe = Path.Combine(path, ".orvik-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"{what} {path} cannot be written: {Why(probe, failure).Replace(probe, path, StringComparison.Ordinal)} ({setBy})";
         }
     }
 

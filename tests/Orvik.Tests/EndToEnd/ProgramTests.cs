@@ -203,6 +203,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     [InlineData(1, "--no-such-option", "--no-such-option")]
     [InlineData(1, "orvik: the data folder {file} is a file, not a folder (--data)", "--data", "{file}")]
     [InlineData(1, "orvik: the data folder {file}/data cannot be made: {file} is a file (--data)", "--data", "{file}/data")]
+    [InlineData(1, "orvik: the data folder /sys cannot be written: ", "--data", "/sys")]
     [InlineData(1, "orvik: the assets folder {folder}/none does not exist (--assets)", "--assets", "{folder}/none")]
     [InlineData(1, "orvik: the assets folder {file} is a file, not a folder (--assets)", "--assets", "{file}")]
     [InlineData(1, "orvik: the settings file {folder} is a folder, not a file (--settings)", "--settings", "{folder}")]
