@@ -14,7 +14,7 @@ public static class MemoryPressure
 
     // A level falls back only once the load is this share of the threshold under its edge, so a load
     // hovering at an edge does not report twice each collection.
-    const double FallMargin = 0.05;
+    internal const double FallMargin = 0.05;
 
     static Kept State => AreaState<ApplicationState>.Current.MemoryPressure;
 

@@ -196,7 +196,9 @@ public sealed unsafe class KilnMainTests
         System.GC.Collect();
         host.Frames(1);
         var info = System.GC.GetGCMemoryInfo();
-        Assert.Equal(MemoryPressure.LevelAt((double)info.MemoryLoadBytes / info.HighMemoryLoadThresholdBytes), MemoryPressure.Level);
+        // The level falls from critical, so it keeps the margin under each edge.
+        double load = (double)info.MemoryLoadBytes / info.HighMemoryLoadThresholdBytes;
+        Assert.Equal(MemoryPressure.LevelAt(load + MemoryPressure.FallMargin), MemoryPressure.Level);
         Assert.Equal(MemoryPressure.Level.ToString(), NativeSide.MemoryLevels[^1]);
     }
 }
