@@ -20,13 +20,25 @@ public static class ArchiveKeys
     public static string SettingsPath(string assetsFolder) =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } named ? named : Path.Combine(assetsFolder, FileName);
 
-    /// <summary>Reads the pair; a missing file gives empty keys (decryption then fails clearly), a bad one fails here.</summary>
+    /// <summary>
+    /// Reads the pair; a missing file gives empty keys (decryption then fails clearly), a bad one fails here with an
+    /// <see cref="InvalidDataException"/> that names it (or an <see cref="IOException"/> when it cannot be read).
+    /// </summary>
     public static (byte[] Password, byte[] Salt) Read(string file)
     {
         if (!File.Exists(file))
             return ([], []);
-        using var document = JsonDocument.Parse(File.ReadAllBytes(file));
-        return (Bytes(document.RootElement, "archivePassword", file), Bytes(document.RootElement, "archiveSalt", file));
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(File.ReadAllBytes(file));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{file}: it is not JSON: line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}.", e);
+        }
+        using (document)
+            return (Bytes(document.RootElement, "archivePassword", file), Bytes(document.RootElement, "archiveSalt", file));
     }
 
     public static void Write(string file, byte[] password, byte[] salt)

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using KilnEngine;
+using Zell3D.Client;
 
 namespace Orvik;
 
@@ -16,9 +17,26 @@ static class StartPaths
         MadeFolder("the data folder", options.Data, "--data")
         ?? MadeFolder("the cache folder", ApplicationPaths.CachePath, "XDG_CACHE_HOME")
         ?? FoundFolder("the assets folder", options.Assets, "--assets")
+        ?? ReadableKeys(options.Assets)
         // The settings file in the data folder too: a folder in its place would only be met when the preferences are saved at the end.
         ?? PlaceableFile("the settings file", options.Settings ?? Path.Combine(options.Data, ApplicationPaths.SettingsFileName), "--settings")
         ?? (options.Screenshot is { } picture ? WritableFile("the screenshot", picture, "--screenshot") : null);
+
+    /// <summary>The archives' keys, read as each start of the engine reads them, which would end the program at a damaged file.</summary>
+    static string? ReadableKeys(string assets)
+    {
+        string file = ArchiveKeys.SettingsPath(assets);
+        try
+        {
+            ArchiveKeys.Read(file);
+            return null;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            string reason = failure is InvalidDataException ? failure.Message.Replace(file + ": ", "", StringComparison.Ordinal) : Why(file, failure);
+            return $"the archive keys {file} cannot be read: {reason.TrimEnd('.')} (--assets, or {ArchiveKeys.Variable})";
+        }
+    }
 
     static string? MadeFolder(string what, string path, string setBy)
     {

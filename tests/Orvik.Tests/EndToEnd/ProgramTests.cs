@@ -239,6 +239,22 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
+    [Theory]
+    [InlineData("""{"archivePassword": ["83", "97""", "it is not JSON: line 1, byte 31")]
+    [InlineData("""{"archivePassword": [], "archiveSalt": []}""", "\"archivePassword\" must list 8 number texts")]
+    public void Archive_keys_that_cannot_be_read_are_refused_in_one_line_before_the_window_opens(string keys, string says)
+    {
+        string assets = Path.Combine(scratch, "assets"), file = Path.Combine(assets, "archive-keys.json");
+        Directory.CreateDirectory(assets);
+        File.WriteAllText(file, keys);
+
+        var (code, stdout, stderr) = Run("--assets", assets, "--data", Path.Combine(scratch, "data"), "--frames", "2");
+
+        Assert.Equal(1, code);
+        Assert.Equal("", stdout);
+        Assert.Equal($"orvik: the archive keys {file} cannot be read: {says} (--assets, or ORVIK_ARCHIVE_KEYS)", stderr.Trim());
+    }
+
     [Fact]
     public void A_folder_in_the_place_of_the_data_folders_settings_file_is_refused_before_the_window_opens()
     {
