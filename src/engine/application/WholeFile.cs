@@ -25,7 +25,7 @@ public static class WholeFile
         {
             // A signal that ends the program at once waits for the writes under way, and ends it here.
             if (Interlocked.Decrement(ref writing) == 0)
-                QuitSignals.EndIfHeld();
+                LastWriteOver?.Invoke();
         }
     }
 
@@ -33,6 +33,9 @@ public static class WholeFile
     static int writing;
 
     internal static bool Writing => Volatile.Read(ref writing) > 0;
+
+    /// <summary>Run on the writer's thread when the last write under way is over (the quit signals listen to it).</summary>
+    internal static Action? LastWriteOver;
 
     static void WriteWhole(string path, Action<Stream> write)
     {

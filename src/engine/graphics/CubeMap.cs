@@ -132,7 +132,7 @@ public class CubeMap : Texture
     public override bool IsReadable => faces is not null;
     public override bool IsDataSrgb => info.IsSrgb;
     public override int MipCount => mipCount;
-    internal override TextureBinding GlTarget => TextureBinding.TextureCubeMap;
+    internal override TextureBinding BindingTarget => TextureBinding.TextureCubeMap;
 
     byte[] Level(CubeMapFace face, int level, string what)
     {

@@ -102,12 +102,12 @@ public class GpuBuffer
             Gpu gl = GraphicsDevice.Require("Reading a buffer's native pointer");
             if (name != 0 && !ReferenceEquals(owner, gl))
             {
-                GlObjects.Delete(owner, GlObjectKind.Buffer, ref name);
+                DeviceObjects.Delete(owner, DeviceObjectKind.Buffer, ref name);
                 dirty = true;
             }
             if (name == 0)
             {
-                name = GlObjects.Create(gl, GlObjectKind.Buffer);
+                name = DeviceObjects.Create(gl, DeviceObjectKind.Buffer);
                 owner = gl;
             }
             if (dirty)
@@ -139,6 +139,6 @@ public class GpuBuffer
         if (Released)
             return;
         Released = true;
-        GlObjects.Delete(owner, GlObjectKind.Buffer, ref name);
+        DeviceObjects.Delete(owner, DeviceObjectKind.Buffer, ref name);
     }
 }

@@ -123,7 +123,7 @@ public partial class Material
         Texture? texture = Resolve(id, block, out PropertyValue v) ? v.Reference as Texture : null;
         if (texture is null || !texture.IsAlive)
             texture = DefaultTexture(id);
-        return texture.GlTarget == TextureBinding.Texture2D ? texture : Texture2D.WhiteTexture;
+        return texture.BindingTarget == TextureBinding.Texture2D ? texture : Texture2D.WhiteTexture;
     }
 
     /// <summary>The number that a draw with <paramref name="block"/> sends for <paramref name="id"/>: the block's, this material's, the global one or the default.</summary>
@@ -170,7 +170,7 @@ public partial class Material
             UniformKind.Sampler2DMultisample => TextureBinding.Texture2DMultisample,
             _ => TextureBinding.Texture2D,
         };
-        if (texture.GlTarget != wanted)
+        if (texture.BindingTarget != wanted)
             texture = wanted == TextureBinding.TextureCubeMap ? CubeMap.Black : wanted == TextureBinding.Texture2D ? Texture2D.WhiteTexture : null;
         if (texture is null)
         {

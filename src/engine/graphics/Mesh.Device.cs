@@ -117,9 +117,9 @@ public partial class Mesh
             throw new InvalidOperationException($"{this} was made no longer readable and has nothing to upload.");
         if (vertexArray == 0)
         {
-            vertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
-            vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
-            indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+            vertexArray = DeviceObjects.Create(gl, DeviceObjectKind.VertexArray);
+            vertexBuffer = DeviceObjects.Create(gl, DeviceObjectKind.Buffer);
+            indexBuffer = DeviceObjects.Create(gl, DeviceObjectKind.Buffer);
             glOwner = gl;
         }
         GraphicsDevice.BindVertexArray(gl, vertexArray);
@@ -362,9 +362,9 @@ public partial class Mesh
 
     internal void ReleaseGl()
     {
-        GlObjects.Delete(glOwner, GlObjectKind.VertexArray, ref vertexArray);
-        GlObjects.Delete(glOwner, GlObjectKind.Buffer, ref vertexBuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Buffer, ref indexBuffer);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.VertexArray, ref vertexArray);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Buffer, ref vertexBuffer);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Buffer, ref indexBuffer);
         dirty = true;
         // The names handed out are gone with the buffers.
         NativePointerGiven = false;

@@ -40,7 +40,7 @@ public static class RenderTargets
         public Rect Scissor;
 
         /// <summary>The framebuffer of several targets together goes with the run that made it.</summary>
-        public void Dispose() => GlObjects.Delete(MultipleOwner, GlObjectKind.Framebuffer, ref MultipleFramebuffer);
+        public void Dispose() => DeviceObjects.Delete(MultipleOwner, DeviceObjectKind.Framebuffer, ref MultipleFramebuffer);
     }
 
     static Kept State => AreaState<GraphicsState>.Current.RenderTargets;
@@ -140,10 +140,10 @@ public static class RenderTargets
             return;
         }
         if (State.MultipleFramebuffer != 0 && !ReferenceEquals(State.MultipleOwner, gl))
-            GlObjects.Delete(State.MultipleOwner, GlObjectKind.Framebuffer, ref State.MultipleFramebuffer);
+            DeviceObjects.Delete(State.MultipleOwner, DeviceObjectKind.Framebuffer, ref State.MultipleFramebuffer);
         if (State.MultipleFramebuffer == 0)
         {
-            State.MultipleFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            State.MultipleFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
             State.MultipleOwner = gl;
         }
         GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
@@ -156,7 +156,7 @@ public static class RenderTargets
                 throw new ArgumentException($"All render targets must share a size: {c} is {c.Width} x {c.Height}, the first {colors[0].Width} x {colors[0].Height}.");
             c.Bind(gl, 0);
             GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
-            TextureBinding colourTarget = c.GlTarget == TextureBinding.Texture2DMultisample ? TextureBinding.Texture2DMultisample : TextureBinding.Texture2D;
+            TextureBinding colourTarget = c.BindingTarget == TextureBinding.Texture2DMultisample ? TextureBinding.Texture2DMultisample : TextureBinding.Texture2D;
             gl.AttachColour(BoundTarget.Both, i, colourTarget, c.glName, mipLevel);
         }
         for (int i = colors.Length; i < GraphicsDevice.MaxRenderTargets; i++)

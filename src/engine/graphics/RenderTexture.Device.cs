@@ -23,7 +23,7 @@ public partial class RenderTexture
     /// <summary>True when the texture is its samples: a multisampled 2D texture that shaders read through a multisample sampler.</summary>
     bool SamplesBound => bindMultisampled && antiAliasing > 1 && dimension == TextureShape.Tex2D;
 
-    internal override TextureBinding GlTarget => SamplesBound ? TextureBinding.Texture2DMultisample : dimension switch
+    internal override TextureBinding BindingTarget => SamplesBound ? TextureBinding.Texture2DMultisample : dimension switch
     {
         TextureShape.Cube => TextureBinding.TextureCubeMap,
         TextureShape.Tex2DArray => TextureBinding.Texture2DArray,
@@ -92,13 +92,13 @@ public partial class RenderTexture
     /// <summary>Deletes the framebuffers and render buffers; they are made again when the target is next used.</summary>
     void DeleteTargetObjects()
     {
-        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref framebuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref depthBuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref sampleFramebuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleColor);
-        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref sampleDepth);
-        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref resolvedFramebuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Renderbuffer, ref resolvedColor);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Framebuffer, ref framebuffer);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Renderbuffer, ref depthBuffer);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Framebuffer, ref sampleFramebuffer);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Renderbuffer, ref sampleColor);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Renderbuffer, ref sampleDepth);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Framebuffer, ref resolvedFramebuffer);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Renderbuffer, ref resolvedColor);
         DeleteTurnedPicture();
         ReleasePlanes();
         created = false;
@@ -120,14 +120,14 @@ public partial class RenderTexture
             TurnUpright(gl);
         if (mipsPending && useMipMap && autoGenerateMips && !holdMips)
         {
-            gl.MakeMips(GlTarget);
+            gl.MakeMips(BindingTarget);
             mipsPending = false;
         }
     }
 
     void Allocate(Gpu gl)
     {
-        TextureBinding target = GlTarget;
+        TextureBinding target = BindingTarget;
         bool depthOnly = colorFormat == PixelFormat.None;
         FormatInfo row = TextureFormats.Of(depthOnly ? depthFormat : colorFormat);
         if (SamplesBound)
@@ -156,7 +156,7 @@ public partial class RenderTexture
                     break;
             }
         }
-        framebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+        framebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
         if (!depthOnly && depthFormat != PixelFormat.None && antiAliasing == 1)
         {
             if (depthOnFirstUse && dimension == TextureShape.Tex2D)
@@ -166,17 +166,17 @@ public partial class RenderTexture
         }
         if (antiAliasing > 1 && dimension == TextureShape.Tex2D)
         {
-            sampleFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            sampleFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
             gl.BindTarget(BoundTarget.Both, sampleFramebuffer);
             if (!depthOnly)
             {
-                sampleColor = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+                sampleColor = DeviceObjects.Create(gl, DeviceObjectKind.Renderbuffer);
                 gl.AllocateBuffer(sampleColor, GraphicsDevice.StoredFormat(row), width, height, antiAliasing);
                 gl.AttachBuffer(BoundTarget.Both, TargetAttachment.Colour0, sampleColor);
             }
             if (depthFormat != PixelFormat.None)
             {
-                sampleDepth = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+                sampleDepth = DeviceObjects.Create(gl, DeviceObjectKind.Renderbuffer);
                 gl.AllocateBuffer(sampleDepth, TextureFormats.Of(depthFormat).Internal, width, height, antiAliasing);
                 gl.AttachBuffer(BoundTarget.Both, DepthAttachmentOf(depthFormat), sampleDepth);
             }
@@ -193,7 +193,7 @@ public partial class RenderTexture
 
     void MakeDepthBuffer(Gpu gl)
     {
-        depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+        depthBuffer = DeviceObjects.Create(gl, DeviceObjectKind.Renderbuffer);
         gl.AllocateBuffer(depthBuffer, TextureFormats.Of(depthFormat).Internal, width, height);
     }
 
@@ -246,10 +246,10 @@ public partial class RenderTexture
     void AllocateSamples(Gpu gl, FormatInfo row, bool depthOnly)
     {
         gl.AllocateSamples(antiAliasing, GraphicsDevice.StoredFormat(row), width, height);
-        framebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+        framebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
         if (!depthOnly && depthFormat != PixelFormat.None)
         {
-            depthBuffer = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+            depthBuffer = DeviceObjects.Create(gl, DeviceObjectKind.Renderbuffer);
             gl.AllocateBuffer(depthBuffer, TextureFormats.Of(depthFormat).Internal, width, height, antiAliasing);
         }
         GraphicsDevice.CheckErrors(gl, $"Creating {this}");
@@ -330,7 +330,7 @@ public partial class RenderTexture
             else if (dimension is TextureShape.Tex2DArray or TextureShape.Tex3D)
                 gl.AttachLayer(BoundTarget.Both, attachment, glName, mip, Math.Max(0, slice));
             else
-                gl.AttachTexture(BoundTarget.Both, attachment, GlTarget, glName, mip);
+                gl.AttachTexture(BoundTarget.Both, attachment, BindingTarget, glName, mip);
             if (depthOnly)
             {
                 gl.DrawNoColour();
@@ -399,8 +399,8 @@ public partial class RenderTexture
         bool depthOnly = colorFormat == PixelFormat.None;
         if (resolvedFramebuffer == 0)
         {
-            resolvedFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            resolvedColor = GlObjects.Create(gl, GlObjectKind.Renderbuffer);
+            resolvedFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
+            resolvedColor = DeviceObjects.Create(gl, DeviceObjectKind.Renderbuffer);
             gl.AllocateBuffer(resolvedColor, GraphicsDevice.StoredFormat(TextureFormats.Of(depthOnly ? depthFormat : colorFormat)), width, height);
             gl.BindTarget(BoundTarget.Both, resolvedFramebuffer);
             gl.AttachBuffer(BoundTarget.Both, depthOnly ? DepthAttachmentOf(depthFormat) : TargetAttachment.Colour0, resolvedColor);
@@ -435,7 +435,7 @@ public partial class RenderTexture
         gl.Blit(0, 0, width, height, 0, 0, width, height, planes);
         GraphicsDevice.FramebufferChanged();
         RenderTargets.Rebind(gl);
-        GraphicsDevice.BindTexture(gl, 0, GlTarget, glName);
+        GraphicsDevice.BindTexture(gl, 0, BindingTarget, glName);
     }
 
     /// <summary>Resolves the samples into this texture; <see cref="Graphics.ResolveAntiAliasedSurface"/> resolves into another.</summary>
@@ -454,7 +454,7 @@ public partial class RenderTexture
             throw new InvalidOperationException($"{this} has no mip levels to generate.");
         Gpu gl = GraphicsDevice.Require("Generating mips");
         Bind(gl, 0);
-        gl.MakeMips(GlTarget);
+        gl.MakeMips(BindingTarget);
         mipsPending = false;
     }
 }

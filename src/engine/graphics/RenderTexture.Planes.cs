@@ -117,7 +117,7 @@ sealed class RenderTexturePlane : Texture
             if (stencil)
                 gl.SampleStencil();
             if (copyFramebuffer == 0)
-                copyFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+                copyFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
             gl.BindTarget(BoundTarget.Both, copyFramebuffer);
             gl.AttachTexture(BoundTarget.Both, row.HasStencil ? TargetAttachment.DepthStencil : TargetAttachment.Depth, TextureBinding.Texture2D, glName, 0);
             gl.DrawNoColour();
@@ -149,7 +149,7 @@ sealed class RenderTexturePlane : Texture
     internal override void ReleaseGl()
     {
         base.ReleaseGl();
-        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref copyFramebuffer);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Framebuffer, ref copyFramebuffer);
         Texture.CountMemory(-countedBytes);
         countedBytes = 0;
         madeWidth = madeHeight = 0;

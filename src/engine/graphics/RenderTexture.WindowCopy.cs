@@ -85,14 +85,14 @@ public partial class RenderTexture
     // Unsized RGBA with blue-first data is the one texture the device stores in the window's channel order.
     void MakeTurnedPicture(Gpu gl)
     {
-        turnedColour = GlObjects.Create(gl, GlObjectKind.Texture);
+        turnedColour = DeviceObjects.Create(gl, DeviceObjectKind.Texture);
         GraphicsDevice.BindTexture(gl, 0, TextureBinding.Texture2D, turnedColour);
         gl.SetNearestFilter(TextureBinding.Texture2D);
         gl.SetLevelCount(TextureBinding.Texture2D, 0);
         gl.UploadLevel(TextureBinding.Texture2D, 0, StorageFormat.Rgba, width, height, ChannelOrder.Bgra, ChannelType.UnsignedByte,
             ReadOnlySpan<byte>.Empty);
-        GraphicsDevice.BindTexture(gl, 0, GlTarget, glName);
-        turnedFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+        GraphicsDevice.BindTexture(gl, 0, BindingTarget, glName);
+        turnedFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
         gl.BindTarget(BoundTarget.Both, turnedFramebuffer);
         gl.AttachTexture(BoundTarget.Both, TargetAttachment.Colour0, TextureBinding.Texture2D, turnedColour, 0);
         RequireComplete(gl);
@@ -129,8 +129,8 @@ public partial class RenderTexture
 
     void DeleteTurnedPicture()
     {
-        GlObjects.Delete(glOwner, GlObjectKind.Framebuffer, ref turnedFramebuffer);
-        GlObjects.Delete(glOwner, GlObjectKind.Texture, ref turnedColour);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Framebuffer, ref turnedFramebuffer);
+        DeviceObjects.Delete(glOwner, DeviceObjectKind.Texture, ref turnedColour);
         colourWaits = false;
     }
 

@@ -122,7 +122,7 @@ public partial class Texture : EngineObject
     /// </summary>
     internal bool ChangesUnseen => this is RenderTexture || NativePointerGiven;
 
-    internal virtual TextureBinding GlTarget => TextureBinding.Texture2D;
+    internal virtual TextureBinding BindingTarget => TextureBinding.Texture2D;
 
     /// <summary>True for a depth texture whose lookups compare against a reference depth.</summary>
     internal virtual bool ComparesDepths => false;
@@ -134,7 +134,7 @@ public partial class Texture : EngineObject
         if (glName != 0 && !ReferenceEquals(glOwner, gl))
         {
             // Made in a context that is gone: the name died with it, and no native code holds the one made now.
-            GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);
+            DeviceObjects.Delete(glOwner, DeviceObjectKind.Texture, ref glName);
             samplerDirty = true;
             NativePointerGiven = false;
             ContextLost();
@@ -145,10 +145,10 @@ public partial class Texture : EngineObject
             glOwner = gl;
             samplerDirty = true;
         }
-        GraphicsDevice.BindTexture(gl, unit, GlTarget, glName);
+        GraphicsDevice.BindTexture(gl, unit, BindingTarget, glName);
         Refresh(gl);
         // A refresh that copies between targets binds the active one again, which may take the unit.
-        GraphicsDevice.BindTexture(gl, unit, GlTarget, glName);
+        GraphicsDevice.BindTexture(gl, unit, BindingTarget, glName);
         if (samplerDirty || samplerEpoch != SamplerEpoch)
             ApplySampler(gl);
         return glName;
@@ -161,7 +161,7 @@ public partial class Texture : EngineObject
     internal void BindForSampling(Gpu gl, int unit)
     {
         if (glName != 0 && ReferenceEquals(glOwner, gl) && !NeedsRefresh && !samplerDirty && samplerEpoch == SamplerEpoch
-            && GraphicsDevice.Holds(gl, unit, GlTarget, glName))
+            && GraphicsDevice.Holds(gl, unit, BindingTarget, glName))
             return;
         Bind(gl, unit);
     }
@@ -170,7 +170,7 @@ public partial class Texture : EngineObject
     internal virtual bool NeedsRefresh => false;
 
     /// <summary>Makes the GL name; a kind that wraps a foreign name hands that one out instead.</summary>
-    internal virtual uint CreateName(Gpu gl) => GlObjects.Create(gl, GlObjectKind.Texture);
+    internal virtual uint CreateName(Gpu gl) => DeviceObjects.Create(gl, DeviceObjectKind.Texture);
 
     /// <summary>Brings the bound GL texture up to date (uploads, resolves); the name is bound at the call.</summary>
     internal virtual void Refresh(Gpu gl) { }
@@ -200,7 +200,7 @@ public partial class Texture : EngineObject
 
     void ApplySampler(Gpu gl)
     {
-        TextureBinding target = GlTarget;
+        TextureBinding target = BindingTarget;
         if (target is TextureBinding.Texture2DMultisample)
         {
             samplerDirty = false;
@@ -239,7 +239,7 @@ public partial class Texture : EngineObject
     }
 
     /// <summary>Frees the GL objects; the texture makes them again when used (render textures) or is dead.</summary>
-    internal virtual void ReleaseGl() => GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);
+    internal virtual void ReleaseGl() => DeviceObjects.Delete(glOwner, DeviceObjectKind.Texture, ref glName);
 
     /// <summary>
     /// Checks a GL texture name made outside the engine and draws from it in place of the texture's own name,
@@ -254,7 +254,7 @@ public partial class Texture : EngineObject
         if (!gl.IsTextureName((uint)nativeTexture))
             throw new ArgumentException($"{nativeTexture} is not a texture name of this OpenGL context.", nameof(nativeTexture));
         if (!alreadyExternal)
-            GlObjects.Delete(glOwner, GlObjectKind.Texture, ref glName);
+            DeviceObjects.Delete(glOwner, DeviceObjectKind.Texture, ref glName);
         glName = (uint)nativeTexture;
         glOwner = gl;
         MarkSamplerDirty();

@@ -25,6 +25,7 @@ public static class QuitSignals
     {
         if (registrations is not null)
             return;
+        WholeFile.LastWriteOver = EndIfHeld;
         registrations =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
@@ -51,7 +52,7 @@ public static class QuitSignals
     }
 
     /// <summary>Run when the last write under way is over: ends the program, as the signal would have, when one is held.</summary>
-    internal static void EndIfHeld()
+    static void EndIfHeld()
     {
         if (Volatile.Read(ref held) is var signal and not 0)
             Environment.Exit(128 + signal);

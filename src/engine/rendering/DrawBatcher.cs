@@ -373,11 +373,11 @@ static class DrawBatcher
         if (!ReferenceEquals(state.owner, gl))
         {
             Array.Clear(state.vertexArrays);
-            state.vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
-            state.indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+            state.vertexBuffer = DeviceObjects.Create(gl, DeviceObjectKind.Buffer);
+            state.indexBuffer = DeviceObjects.Create(gl, DeviceObjectKind.Buffer);
             state.owner = gl;
         }
-        uint vertexArray = state.vertexArrays[l] = GlObjects.Create(gl, GlObjectKind.VertexArray);
+        uint vertexArray = state.vertexArrays[l] = DeviceObjects.Create(gl, DeviceObjectKind.VertexArray);
         GraphicsDevice.BindVertexArray(gl, vertexArray);
         gl.BindVertexBuffer(state.vertexBuffer);
         gl.BindIndexBuffer(state.indexBuffer);

@@ -148,7 +148,7 @@ public static class DrawExecutor
         Kept state = State;
         if (state.emptyVertexArray == 0 || !ReferenceEquals(state.emptyOwner, gl))
         {
-            state.emptyVertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
+            state.emptyVertexArray = DeviceObjects.Create(gl, DeviceObjectKind.VertexArray);
             state.emptyOwner = gl;
         }
         GraphicsDevice.BindVertexArray(gl, state.emptyVertexArray);

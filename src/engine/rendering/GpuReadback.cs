@@ -91,7 +91,7 @@ public static class GpuReadback
         var pixels = new Color[lw * lh];
         texture.Bind(gl, 0);
         gl.SetReadRowAlignment(4);
-        TextureBinding target = texture.GlTarget == TextureBinding.TextureCubeMap ? TextureBinding.TextureCubeMapPositiveX : texture.GlTarget;
+        TextureBinding target = texture.BindingTarget == TextureBinding.TextureCubeMap ? TextureBinding.TextureCubeMapPositiveX : texture.BindingTarget;
         fixed (Color* p = pixels)
             gl.ReadLevel(target, mip, ChannelOrder.Rgba, ChannelType.Float, p);
         GraphicsDevice.CheckErrors(gl, $"Reading back {texture}");

@@ -76,15 +76,15 @@ public static partial class Graphics
         && IsPlainColour(source) && IsPlainColour(destination);
 
     static bool IsPlainColour(Texture t) => t.GraphicsFormat != PixelFormat.None && !TextureFormats.Of(t.GraphicsFormat).IsDepth
-        && t.GlTarget != TextureBinding.Texture2DMultisample;
+        && t.BindingTarget != TextureBinding.Texture2DMultisample;
 
     static void CopyImage(Gpu gl, Texture source, int sourceElement, int sourceMip, int sx, int sy, int width, int height,
         Texture destination, int destinationElement, int destinationMip, int dx, int dy)
     {
         // Binding brings each side up to date first: pending uploads go up, samples are resolved.
         uint from = source.Bind(gl, 0), to = destination.Bind(gl, 0);
-        gl.CopyImage(from, source.GlTarget, sourceMip, sx, sy, sourceElement,
-            to, destination.GlTarget, destinationMip, dx, dy, destinationElement, width, height, 1);
+        gl.CopyImage(from, source.BindingTarget, sourceMip, sx, sy, sourceElement,
+            to, destination.BindingTarget, destinationMip, dx, dy, destinationElement, width, height, 1);
         GraphicsDevice.CheckErrors(gl, $"Copying {source} into {destination}");
         if (destination is Texture2D written)
             written.DeviceWrote();
@@ -154,7 +154,7 @@ public static partial class Graphics
         t.Bind(gl, 0);
         bool depth = t.GraphicsFormat == PixelFormat.None;
         TargetAttachment attachment = depth ? TargetAttachment.DepthStencil : TargetAttachment.Colour0;
-        TextureBinding kind = t.GlTarget;
+        TextureBinding kind = t.BindingTarget;
         if (kind == TextureBinding.TextureCubeMap)
             gl.AttachTexture(target, attachment, TextureBinding.TextureCubeMapPositiveX + element, t.glName, mip);
         else if (kind is TextureBinding.Texture2DArray or TextureBinding.Texture3D)
@@ -192,8 +192,8 @@ public static partial class Graphics
         }
         if (state.drawFramebuffer == 0 || !ReferenceEquals(state.copyOwner, gl))
         {
-            state.readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            state.drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            state.readFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
+            state.drawFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
             state.copyOwner = gl;
         }
         gl.BindReadTarget(0);
@@ -216,8 +216,8 @@ public static partial class Graphics
         Kept state = State;
         if (state.readFramebuffer == 0 || !ReferenceEquals(state.copyOwner, gl))
         {
-            state.readFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
-            state.drawFramebuffer = GlObjects.Create(gl, GlObjectKind.Framebuffer);
+            state.readFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
+            state.drawFramebuffer = DeviceObjects.Create(gl, DeviceObjectKind.Framebuffer);
             state.copyOwner = gl;
         }
         // Bringing a texture up to date (a resolve, a waiting copy turned upright) binds framebuffers of its own:

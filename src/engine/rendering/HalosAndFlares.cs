@@ -127,7 +127,7 @@ internal static class HalosAndFlares
             state.query = 0;
         if (state.query == 0)
         {
-            state.query = GlObjects.Create(gl, GlObjectKind.Query);
+            state.query = DeviceObjects.Create(gl, DeviceObjectKind.Query);
             state.queryOwner = gl;
         }
         float w = ProbePixels * 2f / Math.Max(1f, pixels.width), h = ProbePixels * 2f / Math.Max(1f, pixels.height);

@@ -44,7 +44,7 @@ public struct NativeTextureUpdate
 
     /// <summary>Whether native pixels can replace the texture's: a flat 2D texture of an uncompressed colour format.</summary>
     internal static bool CanWrite(Texture texture) =>
-        texture.GlTarget == TextureBinding.Texture2D && texture.GraphicsFormat != PixelFormat.None
+        texture.BindingTarget == TextureBinding.Texture2D && texture.GraphicsFormat != PixelFormat.None
         && TextureFormats.Of(texture.GraphicsFormat) is { IsCompressed: false, IsDepth: false }
         && texture is not Texture2D { IsExternal: true };
 }

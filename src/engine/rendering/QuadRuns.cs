@@ -113,9 +113,9 @@ static class QuadRuns
     {
         Kept state = State;
         state.owner = gl;
-        state.vertexArray = GlObjects.Create(gl, GlObjectKind.VertexArray);
-        state.vertexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
-        state.indexBuffer = GlObjects.Create(gl, GlObjectKind.Buffer);
+        state.vertexArray = DeviceObjects.Create(gl, DeviceObjectKind.VertexArray);
+        state.vertexBuffer = DeviceObjects.Create(gl, DeviceObjectKind.Buffer);
+        state.indexBuffer = DeviceObjects.Create(gl, DeviceObjectKind.Buffer);
         GraphicsDevice.BindVertexArray(gl, state.vertexArray);
         gl.BindVertexBuffer(state.vertexBuffer);
         var indices = new ushort[PieceQuads * 6];

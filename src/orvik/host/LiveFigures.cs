@@ -41,8 +41,8 @@ sealed class LiveFigures(int everyFrames)
             .Append(" handles=").Append(Bindings.ObjectStore.Count)
             .Append(" records=").Append(Bindings.LiveRecords)
             .Append(" loglines=").Append(KilnMain.savedLog.Count);
-        foreach (var kind in Enum.GetValues<GlObjectKind>())
-            line.Append(' ').Append(kind.ToString().ToLowerInvariant()).Append('=').Append(GlObjects.Live(kind));
+        foreach (var kind in Enum.GetValues<DeviceObjectKind>())
+            line.Append(' ').Append(kind.ToString().ToLowerInvariant()).Append('=').Append(DeviceObjects.Live(kind));
         return line.Append(" managed=").Append(managed).Append(" rss=").Append(Environment.WorkingSet).ToString();
     }
 }

@@ -16,7 +16,7 @@ public sealed class LifetimeTests(ITestOutputHelper output) : GlTest(output)
         // The engine's own blit triangle and programs stay: make them before counting.
         Graphics.Blit(Texture2D.WhiteTexture, null);
         EngineObject.DestroyNow(warm);
-        int before = GlObjects.LiveTotal;
+        int before = DeviceObjects.LiveTotal;
 
         var texture = new Texture2D(16, 16);
         texture.Apply();
@@ -28,12 +28,12 @@ public sealed class LifetimeTests(ITestOutputHelper output) : GlTest(output)
         Graphics.Draw(DrawRecord.Of(mesh, Matrix4.Identity, material));
         Graphics.Blit(target, cube);
         Graphics.SetRenderTarget(null);
-        Assert.True(GlObjects.LiveTotal > before + 6);
+        Assert.True(DeviceObjects.LiveTotal > before + 6);
 
         foreach (EngineObject o in new EngineObject[] { texture, target, cube, mesh })
             EngineObject.DestroyNow(o);
 
-        Assert.Equal(before, GlObjects.LiveTotal);
+        Assert.Equal(before, DeviceObjects.LiveTotal);
         // A material that still names the destroyed texture draws with the default instead.
         Mesh again = Quad(0f, 0f, 1f, 1f);
         Graphics.Draw(DrawRecord.Of(again, Matrix4.Identity, material));

@@ -287,7 +287,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
             }
             Color[] written = Picture(camera, target);
             int field = LightingVariants.Current & LightingVariants.CountField;
-            int programs = GlObjects.Live(GlObjectKind.Program);
+            int programs = DeviceObjects.Live(DeviceObjectKind.Program);
             SceneLighting.Unrolled = false;
             Color[] plain;
             try
@@ -295,7 +295,7 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
                 plain = Picture(camera, target);
                 Assert.Equal(0, LightingVariants.Current & LightingVariants.CountField);
                 // Every way of running the loop was compiled with the first: the plain loop makes no new program.
-                Assert.Equal(programs, GlObjects.Live(GlObjectKind.Program));
+                Assert.Equal(programs, DeviceObjects.Live(DeviceObjectKind.Program));
             }
             finally
             {

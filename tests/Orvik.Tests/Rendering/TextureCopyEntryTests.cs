@@ -100,7 +100,7 @@ public sealed unsafe class TextureCopyEntryTests(ITestOutputHelper output) : GlT
     {
         GL gl = GraphicsDevice.Gl;
         t.Bind(GraphicsDevice.Device, 0);
-        gl.GetTexParameter((Silk.NET.OpenGL.TextureTarget)t.GlTarget, (GetTextureParameter)GLEnum.TextureCompareMode, out int mode);
+        gl.GetTexParameter((Silk.NET.OpenGL.TextureTarget)t.BindingTarget, (GetTextureParameter)GLEnum.TextureCompareMode, out int mode);
         return mode == (int)GLEnum.CompareRefToTexture;
     }
 

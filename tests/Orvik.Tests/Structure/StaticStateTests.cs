@@ -56,6 +56,9 @@ public class StaticStateTests
         ["engine/loop/QuitSignals.cs QuitSignals.registrations"] = "a signal's handler belongs to the process: the program listens from its start to its exit, across engines",
         ["engine/loop/QuitSignals.cs QuitSignals.pending"] = "a signal that came before the engine started waits for its first frame",
         ["engine/loop/QuitSignals.cs QuitSignals.received"] = "the second signal of the process ends it at once, whichever engine runs",
+        ["engine/loop/QuitSignals.cs QuitSignals.held"] = "a second signal held while a file is written ends the process once the write is over, whichever engine runs",
+        ["engine/application/WholeFile.cs WholeFile.writing"] = "the whole-file writes under way on any thread of the process, which a second quit signal waits for",
+        ["engine/application/WholeFile.cs WholeFile.LastWriteOver"] = "set once by the process's quit-signal listener, which outlives every engine",
         ["engine/graphics/device/GraphicsDevice.cs GraphicsDevice.table"] = "the graphics context and its function table: one a window, made when the window opens",
         ["orvik/input/CursorPictures.cs CursorPictures.drawnAhead"] = "the cursor pictures the warm-up thread draws before the engine starts, taken by the first start",
         ["orvik/world3d/tiles/TilePropertyJson.cs TilePropertyJson.fields"] = "the value fields of each record type, read once by reflection: the same for every engine",
@@ -105,13 +108,10 @@ public class StaticStateTests
         ["orvik/host/HostShell.cs HostShell.keptRecord"] = "the record that file held when the process started",
     };
 
-    static readonly string NotYetMovedFile = Path.Combine(SourceMap.Repo, "tests", "Orvik.Tests", "Structure", "StaticsNotYetMoved.txt");
-
     [Fact]
-    public void Every_mutable_static_is_process_wide_by_nature_or_waits_to_move()
+    public void Every_mutable_static_is_process_wide_by_nature()
     {
-        var waiting = NotYetMoved();
-        var unlisted = MutableStatics.Value.Where(s => !ProcessWide.ContainsKey(s) && !waiting.Contains(s)).ToList();
+        var unlisted = MutableStatics.Value.Where(s => !ProcessWide.ContainsKey(s)).ToList();
 
         Assert.True(unlisted.Count == 0, "Mutable process-wide state outside an area's state object (move it into the area's "
             + "state, or, if it is process-wide by nature, list it with its reason):\n" + string.Join("\n", unlisted));
@@ -121,7 +121,7 @@ public class StaticStateTests
     public void The_lists_name_only_statics_that_are_there()
     {
         var present = MutableStatics.Value.ToHashSet(StringComparer.Ordinal);
-        var stale = ProcessWide.Keys.Concat(NotYetMoved()).Where(s => !present.Contains(s)).Order(StringComparer.Ordinal).ToList();
+        var stale = ProcessWide.Keys.Where(s => !present.Contains(s)).Order(StringComparer.Ordinal).ToList();
 
         Assert.True(stale.Count == 0, "Listed, but no longer a mutable static (take it off the list):\n" + string.Join("\n", stale));
         Assert.All(ProcessWide, entry => Assert.False(string.IsNullOrWhiteSpace(entry.Value), entry.Key + " has no reason"));
@@ -142,11 +142,6 @@ public class StaticStateTests
     {
         Assert.Equal(counts, HoldsMutableContents(type));
     }
-
-    static HashSet<string> NotYetMoved() => File.ReadLines(NotYetMovedFile)
-        .Select(line => line.Trim())
-        .Where(line => line.Length > 0 && !line.StartsWith('#'))
-        .ToHashSet(StringComparer.Ordinal);
 
     /// <summary>Every mutable static of the engine and the program, as "file Type.member", in order.</summary>
     static readonly Lazy<List<string>> MutableStatics = new(() =>

@@ -244,10 +244,10 @@ layout(location = 13) in vec4 kiln_BoneIndices;
             gl.DropStage(vertex);
             throw;
         }
-        uint program = GlObjects.Create(gl, GlObjectKind.Program);
+        uint program = DeviceObjects.Create(gl, DeviceObjectKind.Program);
         if (gl.Link(program, vertex, fragment) is { } log)
         {
-            GlObjects.Delete(gl, GlObjectKind.Program, ref program);
+            DeviceObjects.Delete(gl, DeviceObjectKind.Program, ref program);
             throw new ShaderCompileException($"Shader {shaderName}, pass {pass.Name}: the program does not link: {log.Trim()}");
         }
         return new ShaderProgram(gl, program, ReadUniforms(gl, program))
@@ -302,5 +302,5 @@ layout(location = 13) in vec4 kiln_BoneIndices;
     internal static bool IsSampler(UniformKind type) => type is UniformKind.Sampler2D or UniformKind.SamplerCube or UniformKind.Sampler2DArray
         or UniformKind.Sampler3D or UniformKind.Sampler2DMultisample or UniformKind.Sampler2DShadow or UniformKind.IntSampler2D or UniformKind.UnsignedIntSampler2D;
 
-    internal void Delete() => GlObjects.Delete(owner, GlObjectKind.Program, ref program);
+    internal void Delete() => DeviceObjects.Delete(owner, DeviceObjectKind.Program, ref program);
 }

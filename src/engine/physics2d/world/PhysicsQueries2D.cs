@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -284,12 +285,25 @@ sealed class PhysicsQueries2D
         Record(c, new RayHit2D
         {
             centroid = shape.Centre + dir * travelled,
-            point = t > 0f ? pointB : Convert2D.K(at.p),
+            point = t > 0f ? SurfacePoint(input, f.Shape, c, normal) : Convert2D.K(at.p),
             normal = normal,
             distance = travelled,
             fraction = float.IsPositiveInfinity(distance) ? 0f : t,
             colliderId = c.InstanceId,
         });
+    }
+
+    /// <summary>
+    /// Where the cast shape meets the collider hit: the collider's nearest point to the shape, moved out along the
+    /// normal by the collider's own rounding (a circle's radius; a polygon's or edge's skin is no part of its outline).
+    /// Witness points taken with the radii would meet halfway between the two cores once the skins touch.
+    /// </summary>
+    static Vector2 SurfacePoint(DistanceInput input, Shape hit, Collider2D collider, Vector2 normal)
+    {
+        input.UseRadii = false;
+        nkast.Aether.Physics2D.Collision.Distance.ComputeDistance(out DistanceOutput cores, out SimplexCache _, input);
+        float rounding = hit is CircleShape || hit.Radius != collider.contactOffset ? hit.Radius : 0f;
+        return Convert2D.K(cores.PointB) + normal * rounding;
     }
 
     /// <summary>A ray of 3D space against the colliders, each at its depth: nearest first, one hit per collider.</summary>

@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace KilnEngine;
 
 /// <summary>The kinds of GL object the engine makes and counts.</summary>
-public enum GlObjectKind
+public enum DeviceObjectKind
 {
     Texture = 0,
     Buffer = 1,
@@ -20,10 +20,10 @@ public enum GlObjectKind
 /// does not return. A name belongs to the context it was made in: once that context is gone the name is
 /// dropped without a delete call.
 /// </summary>
-public static class GlObjects
+public static class DeviceObjects
 {
     // The counts are of the current context's names, kept with it: a new context starts them from zero.
-    public static int Live(GlObjectKind kind) => GraphicsDevice.Counted?.Live[(int)kind] ?? 0;
+    public static int Live(DeviceObjectKind kind) => GraphicsDevice.Counted?.Live[(int)kind] ?? 0;
 
     public static int LiveTotal
     {
@@ -36,18 +36,18 @@ public static class GlObjects
         }
     }
 
-    internal static uint Create(Gpu gpu, GlObjectKind kind)
+    internal static uint Create(Gpu gpu, DeviceObjectKind kind)
     {
         GL gl = gpu.Api;
         uint name = kind switch
         {
-            GlObjectKind.Texture => gl.GenTexture(),
-            GlObjectKind.Buffer => gl.GenBuffer(),
-            GlObjectKind.Framebuffer => gl.GenFramebuffer(),
-            GlObjectKind.Renderbuffer => gl.GenRenderbuffer(),
-            GlObjectKind.Program => gl.CreateProgram(),
-            GlObjectKind.VertexArray => gl.GenVertexArray(),
-            GlObjectKind.Query => gl.GenQuery(),
+            DeviceObjectKind.Texture => gl.GenTexture(),
+            DeviceObjectKind.Buffer => gl.GenBuffer(),
+            DeviceObjectKind.Framebuffer => gl.GenFramebuffer(),
+            DeviceObjectKind.Renderbuffer => gl.GenRenderbuffer(),
+            DeviceObjectKind.Program => gl.CreateProgram(),
+            DeviceObjectKind.VertexArray => gl.GenVertexArray(),
+            DeviceObjectKind.Query => gl.GenQuery(),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
         if (name == 0)
@@ -57,7 +57,7 @@ public static class GlObjects
     }
 
     /// <summary>Deletes <paramref name="name"/> when its context is still the current one; counts it gone either way.</summary>
-    internal static void Delete(Gpu? owner, GlObjectKind kind, ref uint name)
+    internal static void Delete(Gpu? owner, DeviceObjectKind kind, ref uint name)
     {
         if (name == 0)
             return;
@@ -71,13 +71,13 @@ public static class GlObjects
         GL gl = current.Api;
         switch (kind)
         {
-            case GlObjectKind.Texture: gl.DeleteTexture(n); GraphicsDevice.TextureDeleted(current, n); break;
-            case GlObjectKind.Buffer: gl.DeleteBuffer(n); break;
-            case GlObjectKind.Framebuffer: gl.DeleteFramebuffer(n); current.BoundDrawFramebuffer = uint.MaxValue; break;
-            case GlObjectKind.Renderbuffer: gl.DeleteRenderbuffer(n); break;
-            case GlObjectKind.Program: gl.DeleteProgram(n); GraphicsDevice.ProgramDeleted(current, n); break;
-            case GlObjectKind.VertexArray: gl.DeleteVertexArray(n); GraphicsDevice.VertexArrayDeleted(current, n); break;
-            case GlObjectKind.Query: gl.DeleteQuery(n); break;
+            case DeviceObjectKind.Texture: gl.DeleteTexture(n); GraphicsDevice.TextureDeleted(current, n); break;
+            case DeviceObjectKind.Buffer: gl.DeleteBuffer(n); break;
+            case DeviceObjectKind.Framebuffer: gl.DeleteFramebuffer(n); current.BoundDrawFramebuffer = uint.MaxValue; break;
+            case DeviceObjectKind.Renderbuffer: gl.DeleteRenderbuffer(n); break;
+            case DeviceObjectKind.Program: gl.DeleteProgram(n); GraphicsDevice.ProgramDeleted(current, n); break;
+            case DeviceObjectKind.VertexArray: gl.DeleteVertexArray(n); GraphicsDevice.VertexArrayDeleted(current, n); break;
+            case DeviceObjectKind.Query: gl.DeleteQuery(n); break;
         }
     }
 }
