@@ -30,6 +30,9 @@ static class WidgetCanvasBench
 
             (List<TextLabel> many, _) = Build(1_000);
             Settle(loop);
+            // Drawn outside a frame, the overlays are a plan of their own, whose lists are made at the first such draw.
+            CanvasUpdates.RunFrame();
+            CanvasDrawing.DrawOverlays();
             long rebuildsBefore = CanvasUpdates.Rebuilds, listsBefore = CanvasDrawing.DrawListRebuilds;
             long allocated = Measure.Allocated(() =>
             {
