@@ -13,32 +13,14 @@ namespace Orvik.Tests.Rendering;
 public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : ColumnDrawTest(output)
 {
     // Vertex n is corner n % 6 of column n / 6: four columns side by side across the whole target, six vertices each.
-    const string Numbered = """
-        shader Test/Numbered
-        property _Color color "Colour" 1 1 1 1
-        pass Main
-        cull off
-        zwrite off
-        glsl
-        uniform vec4 _Color;
-        #ifdef VERTEX
-        const vec2 corners[6] = vec2[6](vec2(0.0, 0.0), vec2(1.0, 0.0), vec2(1.0, 1.0), vec2(0.0, 0.0), vec2(1.0, 1.0), vec2(0.0, 1.0));
-        void main()
-        {
-            vec2 c = corners[gl_VertexID % 6];
-            gl_Position = vec4(-1.0 + 0.5 * (float(gl_VertexID / 6) + c.x), -1.0 + 2.0 * c.y, 0.0, 1.0);
-        }
-        #endif
-        #ifdef FRAGMENT
-        out vec4 colour;
-        void main() { colour = _Color; }
-        #endif
-        endpass
-        """;
+    static readonly string Numbered = ColumnShader("Test/Numbered", "float(gl_VertexID / 6)");
 
     // The six vertices of one column, which is the instance's number counted from the draw's first instance.
-    const string Instanced = """
-        shader Test/Instanced
+    static readonly string Instanced = ColumnShader("Test/Instanced", "float(gl_BaseInstanceARB + gl_InstanceID)");
+
+    // A shader that draws one of four full-height columns, the one that the given expression numbers.
+    static string ColumnShader(string name, string column) => $$"""
+        shader {{name}}
         property _Color color "Colour" 1 1 1 1
         pass Main
         cull off
@@ -50,7 +32,7 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : Colum
         void main()
         {
             vec2 c = corners[gl_VertexID % 6];
-            float column = float(gl_BaseInstanceARB + gl_InstanceID);
+            float column = {{column}};
             gl_Position = vec4(-1.0 + 0.5 * (column + c.x), -1.0 + 2.0 * c.y, 0.0, 1.0);
         }
         #endif
