@@ -138,7 +138,7 @@ public partial class Material
     /// <summary>The texture that a draw with <paramref name="block"/> samples through 2D texture <paramref name="id"/>.</summary>
     internal Texture SampledTexture(int id, PropertySheet? block)
     {
-        Texture? texture = Resolve(id, block, out PropertyValue v) ? v.Reference as Texture : null;
+        Texture? texture = Resolve(id, block, out PropertyValue v) ? v.SampledTexture : null;
         if (texture is null || !texture.IsAlive)
             texture = DefaultTexture(id);
         return texture.BindingTarget == TextureBinding.Texture2D ? texture : Texture2D.WhiteTexture;
@@ -177,7 +177,7 @@ public partial class Material
 
     void BindTexture(Gpu gl, in ShaderProgram.Uniform u, PropertySheet? block)
     {
-        Texture? texture = Resolve(u.PropertyId, block, out PropertyValue v) ? v.Reference as Texture : null;
+        Texture? texture = Resolve(u.PropertyId, block, out PropertyValue v) ? v.SampledTexture : null;
         if (texture is null || !texture.IsAlive)
             texture = DefaultTexture(u.PropertyId);
         TextureBinding wanted = u.Type switch
