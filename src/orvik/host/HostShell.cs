@@ -58,6 +58,8 @@ static class HostShell
             Console.Error.WriteLine("orvik: " + failure.Message);
             return ExitNoWindow;
         }
+        // A window taken away quits the normal way; a display server that goes away ends the run, its preferences kept.
+        DisplayLoss.Listen(static line => Console.Error.WriteLine("orvik: " + line), ExitNoWindow);
 
         Exception? bridgeFailure = null;
         Screenshot? screenshot = null;
