@@ -58,6 +58,22 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         || runtimeFolder is { Length: > 0 } && runtimeFolder[0] == '/' && folderExists(runtimeFolder);
 
     /// <summary>
+    /// Starts the window system ahead of <see cref="Open"/>, on the thread that opens the window: the connection to
+    /// the display, the input method and the message bus, none of which shows anything. The program can do other
+    /// work meanwhile, on other threads. Open then finds the window system started and only counts one more use of
+    /// it; each start ahead that returned true is ended with <see cref="EndAhead"/> once the window is open, or is
+    /// not going to be. False when it would not start: Open then tries again and says why.
+    /// </summary>
+    public static bool StartAhead()
+    {
+        SkipUnreachableWayland();
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+    }
+
+    /// <summary>Ends a start ahead: the window system stops here when no window has started it as well.</summary>
+    public static void EndAhead() => SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+
+    /// <summary>
     /// Why no window can open, in one line: with a display named, that it does not answer, as a display that is not
     /// there is told apart from none at all.
     /// </summary>
