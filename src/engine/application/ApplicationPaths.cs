@@ -73,9 +73,26 @@ public static class ApplicationPaths
     static string UserFolder(string variable, string fallbackBelowHome)
     {
         var set = Environment.GetEnvironmentVariable(variable);
-        var root = !string.IsNullOrEmpty(set) && Path.IsPathRooted(set)
-            ? set
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), fallbackBelowHome);
+        var root = IsWhole(set) ? set! : Path.Combine(Home, fallbackBelowHome);
         return Path.Combine(root, ProgramFolder);
     }
+
+    static bool IsWhole(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathRooted(path);
+
+    /// <summary>
+    /// The user's home: $HOME as it is set, also where that folder is not made yet (the folders below it are made
+    /// when they are needed), else the user's entry in the system's list of users. Asked to verify, the runtime
+    /// would answer "" for a home that is not there, and the folders below it would be made in the working folder.
+    /// </summary>
+    static string Home => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+
+    /// <summary>
+    /// Why the folder below the home that <paramref name="variable"/> would otherwise name cannot be placed: a home
+    /// that is not a whole path, which would put it below whatever folder the program is started in. Null when the
+    /// variable names a whole path, or the home is one.
+    /// </summary>
+    public static string? HomeFault(string variable) =>
+        IsWhole(Environment.GetEnvironmentVariable(variable)) || IsWhole(Home) ? null
+        : Home.Length == 0 ? "no home folder is known (HOME is not set, and the system's list of users names none)"
+        : $"HOME is '{Home}', not a whole path";
 }

@@ -10,7 +10,7 @@ namespace KilnEngine;
 /// The file of stored settings, <see cref="ApplicationPaths.SettingsFile"/>: one JSON object whose top-level
 /// objects are sections. The preference store owns some of them and the program others; each writer replaces only
 /// its own and keeps every other section as it stands in the file at that moment, so neither costs the other data.
-/// A file that is no JSON object is renamed aside, said once, and read as no file; one that cannot be read at all
+/// A file that is no JSON object is renamed aside, said once, and read as no file, as an empty one is without a word; one that cannot be read at all
 /// is left as it is, and nothing is written over it. A settings file that is a symbolic link is read, set aside and
 /// written at the file the link names, and the link is kept.
 /// </summary>
@@ -95,6 +95,13 @@ public static class StoredSettings
         if (!File.Exists(target))
             return null;
         byte[] bytes = File.ReadAllBytes(target);
+        // An empty file (made by hand, or by a tool that makes a file before it writes) has nothing to keep aside:
+        // it reads as no file, and the next write fills it.
+        if (IsBlank(bytes))
+        {
+            Told.Remove(file);
+            return null;
+        }
         JsonDocument? document = Parse(bytes, out string? damage);
         if (document is not null)
         {
@@ -145,6 +152,13 @@ public static class StoredSettings
     }
 
     static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    static bool IsBlank(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.StartsWith(ByteOrderMark))
+            bytes = bytes[ByteOrderMark.Length..];
+        return bytes.TrimStart(" \t\r\n"u8).IsEmpty;
+    }
 
     static void WriteAll(Utf8JsonWriter json, JsonDocument? kept, IReadOnlyList<string> own, Action<Utf8JsonWriter, string> writeSection)
     {

@@ -54,7 +54,9 @@ public partial class Material
         {
             if (source.Values.TryGet(p.Id, out PropertyValue v))
             {
-                if (v.Kind == MaterialPropertyKind.Texture)
+                if (v.Kind == MaterialPropertyKind.Texture && v.Reference is RenderTexture target && target.IsAlive)
+                    Values.SetTexture(p.Id, target, (RenderTextureSubElement)v.Integer);
+                else if (v.Kind == MaterialPropertyKind.Texture)
                     Values.SetTexture(p.Id, v.Reference as Texture);
                 else if (v.Kind == MaterialPropertyKind.Int)
                     Values.SetInt(p.Id, v.Integer);

@@ -62,8 +62,8 @@ public partial class Material
     public bool HasLegacyInt(int id) => HasFloat(id);
     public bool HasLegacyInt(string name) => HasFloat(Id(name));
 
-    /// <summary>Binds one part of a render texture (its colour, depth or stencil) as the texture property.</summary>
-    public void SetRenderTextureElement(int id, RenderTexture? texture, RenderTextureSubElement element) => SetTexture(id, texture?.Sampled(element));
+    /// <summary>Binds one part of a render texture (its colour, depth or stencil) as the texture property; the property reads back as the render texture.</summary>
+    public void SetRenderTextureElement(int id, RenderTexture? texture, RenderTextureSubElement element) => Values.SetTexture(id, texture, element);
     public void SetRenderTextureElement(string name, RenderTexture? texture, RenderTextureSubElement element) => SetRenderTextureElement(Id(name), texture, element);
 
     /// <summary>The handle of the buffer bound to the property; 0 when none is.</summary>

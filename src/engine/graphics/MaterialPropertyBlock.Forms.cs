@@ -69,8 +69,8 @@ public sealed partial class MaterialPropertyBlock
     public bool HasLegacyInt(int id) => HasFloat(id);
     public bool HasLegacyInt(string name) => HasFloat(Shader.PropertyToId(name));
 
-    /// <summary>Binds one part of a render texture (its colour, depth or stencil) as the texture property.</summary>
-    public void SetRenderTextureElement(int id, RenderTexture? texture, RenderTextureSubElement element) => SetTexture(id, texture?.Sampled(element));
+    /// <summary>Binds one part of a render texture (its colour, depth or stencil) as the texture property; the property reads back as the render texture.</summary>
+    public void SetRenderTextureElement(int id, RenderTexture? texture, RenderTextureSubElement element) => Values.SetTexture(id, texture, element);
     public void SetRenderTextureElement(string name, RenderTexture? texture, RenderTextureSubElement element) => SetRenderTextureElement(Shader.PropertyToId(name), texture, element);
 
     public void CopyProbeCoefficientsFrom(List<SphericalHarmonics9> probes) => CopyProbeCoefficientsFrom(CollectionsMarshal.AsSpan(Listed(probes)));

@@ -13,12 +13,12 @@ public sealed partial class MaterialPropertyBlock
 
     /// <summary>Copies <paramref name="count"/> probes from <paramref name="sourceStart"/> into the light-probe data from <paramref name="destinationStart"/>.</summary>
     public void CopyProbeCoefficientsFrom(ReadOnlySpan<SphericalHarmonics9> probes, int sourceStart, int destinationStart, int count) =>
-        CopyInto(LightProbesId, MemoryMarshal.Cast<SphericalHarmonics9, float>(Range(probes, sourceStart, count)), destinationStart * SphericalHarmonics9.CoefficientCount, SphericalHarmonics9.CoefficientCount);
+        CopyInto(LightProbesId, MemoryMarshal.Cast<SphericalHarmonics9, float>(Range(probes, sourceStart, count)), destinationStart, SphericalHarmonics9.CoefficientCount);
 
     public void CopyProbeCoefficientsFrom(ReadOnlySpan<SphericalHarmonics9> probes) => CopyProbeCoefficientsFrom(probes, 0, 0, probes.Length);
 
     public void CopyOcclusionProbesFrom(ReadOnlySpan<Vector4> probes, int sourceStart, int destinationStart, int count) =>
-        CopyInto(OcclusionProbesId, MemoryMarshal.Cast<Vector4, float>(Range(probes, sourceStart, count)), destinationStart * 4, 4);
+        CopyInto(OcclusionProbesId, MemoryMarshal.Cast<Vector4, float>(Range(probes, sourceStart, count)), destinationStart, 4);
 
     public void CopyOcclusionProbesFrom(ReadOnlySpan<Vector4> probes) => CopyOcclusionProbesFrom(probes, 0, 0, probes.Length);
 
@@ -29,15 +29,19 @@ public sealed partial class MaterialPropertyBlock
         return values.Slice(start, count);
     }
 
-    // Writes into the array property from a position on, keeping what lies before it.
-    void CopyInto(int id, ReadOnlySpan<float> numbers, int at, int stride)
+    // Writes into the array property from probe number destination on, keeping what lies before it. The position
+    // is reckoned in 64 bits: a destination far out must fail, not wrap round to a place inside the data.
+    void CopyInto(int id, ReadOnlySpan<float> numbers, int destination, int stride)
     {
-        if (at < 0)
-            throw new ArgumentOutOfRangeException(nameof(at), $"A destination index cannot be negative ({at / stride}).");
+        if (destination < 0)
+            throw new ArgumentOutOfRangeException(nameof(destination), $"A destination index cannot be negative ({destination}).");
+        long at = (long)destination * stride;
+        if (at + numbers.Length > Array.MaxLength)
+            throw new ArgumentOutOfRangeException(nameof(destination), $"{numbers.Length / stride} probes from index {destination} lie beyond what the block can hold.");
         float[] old = Values.GetArray(id) ?? [];
-        var merged = new float[Math.Max(old.Length, at + numbers.Length)];
+        var merged = new float[Math.Max(old.Length, (int)at + numbers.Length)];
         old.CopyTo(merged, 0);
-        numbers.CopyTo(merged.AsSpan(at));
+        numbers.CopyTo(merged.AsSpan((int)at));
         if (merged.Length == 0)
             return;
         Values.Remove(id);

@@ -5,8 +5,8 @@ using System.Threading;
 namespace KilnEngine;
 
 /// <summary>
-/// Turns the signals that ask a program to end (SIGINT from Ctrl-C, SIGTERM at logout or from a service manager,
-/// SIGHUP when its terminal goes) into a quit the normal way at the next frame, as closing the window is: the quit
+/// Turns the signals that ask a program to end (SIGINT from Ctrl-C, SIGQUIT from Ctrl-\, SIGTERM at logout or from a
+/// service manager, SIGHUP when its terminal goes) into a quit the normal way at the next frame, as closing the window is: the quit
 /// notices, the saving of the preferences and the shutdown all run. A signal that comes before the frames do (while
 /// the library starts, or a scene loads) is held for the first frame. A second signal ends the program at once, or,
 /// while a file is being written whole (<see cref="WholeFile"/>), as soon as the write is over, so that neither a
@@ -31,6 +31,8 @@ public static class QuitSignals
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal),
+            // By default it would end the program at once, with the preferences of the run unsaved.
+            PosixSignalRegistration.Create(PosixSignal.SIGQUIT, OnSignal),
         ];
     }
 
@@ -65,6 +67,7 @@ public static class QuitSignals
     {
         PosixSignal.SIGHUP => 1,
         PosixSignal.SIGINT => 2,
+        PosixSignal.SIGQUIT => 3,
         _ => 15,
     };
 

@@ -104,7 +104,7 @@ static class CommandExecutor
                         ShaderGlobals.Values.SetVector(c.A, new Vector4(c.X, c.Y, c.Z, c.W));
                     break;
                 case CommandKind.GlobalMatrix: ShaderGlobals.Values.SetMatrix(c.A, MatrixAt(buffer, c.Data)); break;
-                case CommandKind.GlobalTexture: ShaderGlobals.Values.SetTexture(c.A, Sampled(Resolve(c.Target0), (RenderTextureSubElement)c.B)); break;
+                case CommandKind.GlobalTexture: SetGlobalTexture(c.A, Resolve(c.Target0), (RenderTextureSubElement)c.B); break;
                 case CommandKind.GlobalBuffer:
                     if (c.B != 0)
                         ShaderGlobals.Values.SetConstantBuffer(c.A, buffer.ObjectAt(c.Object0), c.C, c.D);
@@ -181,10 +181,16 @@ static class CommandExecutor
 
     static Matrix4 MatrixAt(CommandBuffer buffer, int start) => MemoryMarshal.Read<Matrix4>(MemoryMarshal.AsBytes(buffer.DataAt(start, 16)));
 
-    /// <summary>The texture an id names now: a live texture, a temporary or global texture by property id, or the camera target (null).</summary>
-    // A render texture gives the part of it that the binding names; any other texture is bound whole.
-    static Texture? Sampled(Texture? texture, RenderTextureSubElement element) => texture is RenderTexture target ? target.Sampled(element) : texture;
+    // A render texture is sampled in the part of it that the binding names; any other texture is bound whole.
+    static void SetGlobalTexture(int id, Texture? texture, RenderTextureSubElement element)
+    {
+        if (texture is RenderTexture target)
+            ShaderGlobals.Values.SetTexture(id, target, element);
+        else
+            ShaderGlobals.Values.SetTexture(id, texture);
+    }
 
+    /// <summary>The texture an id names now: a live texture, a temporary or global texture by property id, or the camera target (null).</summary>
     internal static Texture? Resolve(in RenderTargetId id)
     {
         switch (id.kind)

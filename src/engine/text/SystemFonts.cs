@@ -36,7 +36,8 @@ static class SystemFonts
             "/System/Library/Fonts", "/Library/Fonts", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts")];
         foreach (string root in roots)
         {
-            if (root.Length == 0 || !Directory.Exists(root))
+            // A home or system folder that is not known gives a relative root, which would be read in the working folder.
+            if (!Path.IsPathRooted(root) || !Directory.Exists(root))
                 continue;
             try
             {

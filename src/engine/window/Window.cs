@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using SDL;
 using static SDL.SDL3;
 
@@ -56,6 +57,46 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         display is { Length: > 0 } && display[0] == '/'
         || runtimeFolder is { Length: > 0 } && runtimeFolder[0] == '/' && folderExists(runtimeFolder);
 
+    /// <summary>
+    /// Starts the window system ahead of <see cref="Open"/>, on the thread that opens the window: the connection to
+    /// the display, the input method, the message bus and the OpenGL driver, none of which shows anything. The
+    /// program can do other work meanwhile, on other threads. Open then finds the window system started and only
+    /// counts one more use of it; each start ahead that returned true is ended with <see cref="EndAhead"/> once the
+    /// window is open, or is not going to be. False when it would not start: Open then tries again and says why.
+    /// </summary>
+    public static bool StartAhead()
+    {
+        SkipUnreachableWayland();
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            return false;
+        // The OpenGL library is loaded now too, and with it the driver, which SDL starts with a context of its own
+        // on a window that is never shown, to read the extensions: the window's own context is then quick to make.
+        if (SDL_GL_LoadLibrary((string?)null))
+            return true;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+        return false;
+    }
+
+    /// <summary>Ends a start ahead: the window system stops here when no window has started it as well.</summary>
+    public static void EndAhead()
+    {
+        SDL_GL_UnloadLibrary();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+    }
+
+    /// <summary>
+    /// Why no window can open, in one line: with a display named, that it does not answer, as a display that is not
+    /// there is told apart from none at all.
+    /// </summary>
+    internal static string NoWindowSystem(string reason, string? x11, string? wayland)
+    {
+        string named = string.Join(" or ", new[] { ("DISPLAY", x11), ("WAYLAND_DISPLAY", wayland) }
+            .Where(display => !string.IsNullOrEmpty(display.Item2)).Select(display => $"{display.Item1}={display.Item2}"));
+        return named.Length > 0
+            ? $"The window system could not start ({reason}): no display server answers at {named}; it must name one that runs and that this user may reach."
+            : $"The window system could not start ({reason}); on Linux a display (DISPLAY or WAYLAND_DISPLAY) is needed, e.g. from xvfb-run.";
+    }
+
     /// <summary>Opens a window of <paramref name="width"/> × <paramref name="height"/> pixels; hidden ones serve tests and off-screen runs.</summary>
     public static Window Open(string title, int width, int height, bool hidden = false, bool fullScreen = false)
     {
@@ -70,8 +111,8 @@ public sealed unsafe partial class Window : IScreen, IDisposable
         }
         if (!started)
         {
-            throw new GraphicsUnavailableException(
-                $"The window system could not start ({SDL_GetError()}); on Linux a display (DISPLAY or WAYLAND_DISPLAY) is needed, e.g. from xvfb-run.");
+            throw new GraphicsUnavailableException(NoWindowSystem(SDL_GetError() ?? "no reason given",
+                Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")));
         }
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

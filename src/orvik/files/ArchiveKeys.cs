@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using System.IO;
 using System.Text.Json;
+using KilnEngine;
 
 namespace Zell3D.Client;
 
@@ -44,7 +45,7 @@ public static class ArchiveKeys
     public static void Write(string file, byte[] password, byte[] salt)
     {
         static string[] Texts(byte[] bytes) => Array.ConvertAll(bytes, b => b.ToString(CultureInfo.InvariantCulture));
-        File.WriteAllText(file, JsonSerializer.Serialize(new { archivePassword = Texts(password), archiveSalt = Texts(salt) }));
+        WholeFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(new { archivePassword = Texts(password), archiveSalt = Texts(salt) }));
     }
 
     static byte[] Bytes(JsonElement root, string key, string file)

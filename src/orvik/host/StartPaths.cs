@@ -14,7 +14,9 @@ static class StartPaths
 {
     /// <summary>What is wrong, in one line that names the option to change; null when every path will do.</summary>
     public static string? Problem(HostOptions options) =>
-        MadeFolder("the data folder", options.Data, "--data")
+        PlacedBelowHome("the data folder", options.Data == Path.GetFullPath(ApplicationPaths.DataPath), "XDG_DATA_HOME", "--data")
+        ?? PlacedBelowHome("the cache folder", true, "XDG_CACHE_HOME", "XDG_CACHE_HOME")
+        ?? MadeFolder("the data folder", options.Data, "--data")
         ?? WritableFolder("the data folder", options.Data, "--data")
         ?? MadeFolder("the cache folder", ApplicationPaths.CachePath, "XDG_CACHE_HOME")
         ?? FoundFolder("the assets folder", options.Assets, "--assets")
@@ -38,6 +40,10 @@ static class StartPaths
             return $"the archive keys {file} cannot be read: {reason.TrimEnd('.')} (--assets, or {ArchiveKeys.Variable})";
         }
     }
+
+    /// <summary>A folder that the run places below the home, when <paramref name="belowHome"/>, needs a home that is a whole path.</summary>
+    static string? PlacedBelowHome(string what, bool belowHome, string variable, string setBy) =>
+        belowHome && ApplicationPaths.HomeFault(variable) is { } fault ? $"{what} cannot be placed: {fault} (HOME, or {setBy})" : null;
 
     static string? MadeFolder(string what, string path, string setBy)
     {

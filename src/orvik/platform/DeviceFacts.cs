@@ -70,11 +70,12 @@ static class DeviceFacts
             }
         }
         var kept = Path.Combine(ApplicationPaths.DataPath, DeviceIdFile);
-        if (File.Exists(kept))
-            return File.ReadAllText(kept).Trim();
+        // An empty file holds no id: it is made anew, not handed out as "" from then on.
+        if (File.Exists(kept) && File.ReadAllText(kept).Trim() is { Length: > 0 } keptId)
+            return keptId;
         var made = Guid.NewGuid().ToString("N");
         Directory.CreateDirectory(ApplicationPaths.DataPath);
-        File.WriteAllText(kept, made);
+        WholeFile.Write(kept, System.Text.Encoding.ASCII.GetBytes(made));
         return made;
     }
 

@@ -15,7 +15,6 @@ sealed class HostPlatformState : IDisposable
     public readonly AndroidOrvik.Kept AndroidOrvik = new();
     public readonly ChatPresenceController.Kept ChatPresenceController = new();
     public readonly DeviceFacts.Kept DeviceFacts = new();
-    public readonly DisplayMetricsAndroid.Kept DisplayMetricsAndroid = new();
     public readonly global::Orvik.IAP.IAP.Kept IAP = new();
     public readonly IAPToOrvik.Kept IAPToOrvik = new();
     public readonly KilnExceptionHandler.Kept KilnExceptionHandler = new();

@@ -56,8 +56,8 @@ sealed class Screenshot(string path)
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        using var file = File.Create(path);
-        new ImageWriter().WritePng(rgb, width, height, ColorComponents.RedGreenBlue, file);
+        // A picture that cannot be written whole leaves the one that was there before.
+        WholeFile.Write(path, file => new ImageWriter().WritePng(rgb, width, height, ColorComponents.RedGreenBlue, file));
         Log.Write("Screenshot " + width + "x" + height + " written to " + path);
     }
 

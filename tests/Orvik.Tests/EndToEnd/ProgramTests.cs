@@ -270,6 +270,41 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     [DisplayFact]
+    public void A_home_that_is_not_made_yet_holds_the_data_folder_and_one_that_is_no_whole_path_is_refused_before_the_window_opens()
+    {
+        string home = Path.Combine(scratch, "new home");
+        Dictionary<string, string> Home(string path) => new() { ["HOME"] = path, ["XDG_DATA_HOME"] = "", ["XDG_CACHE_HOME"] = "" };
+
+        var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), Home(home), "--frames", "3");
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Contains($"data folder {home}/.local/share/orvik/", stdout);
+        Assert.True(Directory.Exists(Path.Combine(home, ".cache", "orvik")), "the cache folder was not made below the home");
+
+        // Below the working folder the data would be found by no other start.
+        var relative = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), Home("a home"), "--frames", "3");
+        Assert.Equal(1, relative.Code);
+        Assert.Equal("orvik: the data folder cannot be placed: HOME is 'a home', not a whole path (HOME, or --data)", relative.Stderr.Trim());
+        var cache = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), Home("a home"), "--frames", "3", "--data", Path.Combine(scratch, "data"));
+        Assert.Equal(1, cache.Code);
+        Assert.Equal("orvik: the cache folder cannot be placed: HOME is 'a home', not a whole path (HOME, or XDG_CACHE_HOME)", cache.Stderr.Trim());
+    }
+
+    [Fact]
+    public void A_display_that_no_server_answers_is_named_in_the_one_line_that_ends_the_run()
+    {
+        int free = Enumerable.Range(900, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = $":{free}", ["WAYLAND_DISPLAY"] = "" };
+
+        var (code, _, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "2", "--data", Path.Combine(scratch, "data"));
+
+        Assert.Equal(3, code);
+        string line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("orvik: The window system could not start (", line);
+        Assert.EndsWith($"): no display server answers at DISPLAY=:{free}; it must name one that runs and that this user may reach.", line);
+    }
+
+    [DisplayFact]
     public void A_settings_file_that_is_not_json_is_named_once_and_kept_and_the_run_goes_on()
     {
         Directory.CreateDirectory(scratch);

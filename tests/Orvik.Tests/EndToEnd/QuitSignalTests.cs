@@ -14,7 +14,7 @@ namespace Orvik.Tests.EndToEnd;
 /// </summary>
 public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
 {
-    const int SIGHUP = 1, SIGINT = 2, SIGTERM = 15;
+    const int SIGHUP = 1, SIGINT = 2, SIGQUIT = 3, SIGTERM = 15;
 
     const string ReadmeSettings = """{"world3d": {"graphicBatch": true, "physicBatch": true}}""";
 
@@ -91,6 +91,7 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
     [InlineData(SIGTERM, "SIGTERM")]
     [InlineData(SIGINT, "SIGINT")]
     [InlineData(SIGHUP, "SIGHUP")]
+    [InlineData(SIGQUIT, "SIGQUIT")]
     public void A_signal_quits_the_normal_way_and_the_preference_is_saved_beside_the_hosts_settings(int signal, string name)
     {
         var (code, stdout, stderr) = Signal("pref: set in a step", [signal], []);

@@ -184,6 +184,39 @@ public sealed unsafe class CrashReportTests
     }
 
     [Fact]
+    public void Analytics_turn_over_at_the_file_a_link_names_and_an_event_that_cannot_be_written_is_refused_with_one_error()
+    {
+        string scratch = Path.Combine(Path.GetTempPath(), "orvik-tests", Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(scratch, "analytics"), linked = Path.Combine(scratch, "kept", "mine.jsonl");
+        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(Path.GetDirectoryName(linked)!);
+        try
+        {
+            File.WriteAllText(linked, new string('x', (int)Orvik.AnalyticsFile.MaxBytes - 10) + "\n");
+            string current = Path.Combine(folder, "events.jsonl");
+            File.CreateSymbolicLink(current, linked);
+
+            Assert.True(new Orvik.AnalyticsFile(folder).Send("after", null));
+
+            Assert.Equal(linked, new FileInfo(current).LinkTarget);
+            Assert.Contains("\"event\":\"after\"", Assert.Single(File.ReadAllLines(linked)));
+            Assert.StartsWith("xxxx", File.ReadAllText(Path.Combine(folder, "events.1.jsonl")));
+
+            // A file where the folder would be made: each event is refused, and said once.
+            var blocked = new Orvik.AnalyticsFile(Path.Combine(linked, "analytics"));
+            using var log = new Orvik.Tests.Networking.LogCapture();
+            Assert.False(blocked.Send("first", null));
+            Assert.False(blocked.Send("second", null));
+            lock (log.Lines)
+                Assert.Single(log.Lines, l => l.Kind == KilnEngine.LogKind.Error && l.Text.StartsWith("Analytics events cannot be written to " + linked, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_key_given_twice_fails_the_analytics_entry()
     {
         using var host = InputDriver.Boot();

@@ -51,22 +51,26 @@ public sealed unsafe class DeviceQueryTests
     }
 
     [Fact]
-    public void Display_metrics_and_dots_per_inch_follow_the_screen_and_Java_probes_answer_false()
+    public void Dots_per_inch_follow_the_screen_the_Android_display_metrics_stay_0_and_Java_probes_answer_false()
     {
         using var host = InputDriver.Boot();
-        int dpi = 0, densityDpi = 0, rotation = 0, javaClass = -1;
-        float scaled = 0;
+        int dpi = 0, densityDpi = -1, rotation = 0, javaClass = -1;
+        float scaled = -1, xdpi = -1, ydpi = -1;
         NativeSide.DuringUpdate(() =>
         {
             dpi = Part16.MobileToOrvik_GetDpi();
             rotation = Part16.MobileToOrvik_GetRotation();
             densityDpi = Part16.DisplayMetricsAndroid_GetDensityDPI();
             scaled = Part16.DisplayMetricsAndroid_GetScaledDensity();
+            xdpi = Part16.DisplayMetricsAndroid_GetXDPI();
+            ydpi = Part16.DisplayMetricsAndroid_GetYDPI();
             int name = NativeSide.StringNew("android.os.Debug");
             javaClass = Part16.AndroidOrvik_GetAndroidJavaClassExists(name);
         });
 
-        Assert.Equal((96, 96, 0.6f, 3, 0), (dpi, densityDpi, scaled, rotation, javaClass));
+        // The display metrics are Android's own: on this desktop they stay 0, while the screen's dots per inch come from the screen.
+        Assert.Equal((96, 3, 0), (dpi, rotation, javaClass));
+        Assert.Equal((0, 0f, 0f, 0f), (densityDpi, scaled, xdpi, ydpi));
     }
 
     [Fact]

@@ -52,6 +52,21 @@ public sealed class SettingsSectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData(" \n\t")]
+    [InlineData("\uFEFF")]
+    public void An_empty_file_reads_as_no_file_without_a_word_and_is_not_set_aside(string text)
+    {
+        File.WriteAllText(file, text);
+
+        Assert.Equal("", Orvik.ReportMailSettings.Load(file).reportMailHost);
+        Assert.Null(Orvik.SettingsSections.Read(file, "world3d"));
+
+        Assert.Empty(told);
+        Assert.Equal([file], Directory.GetFiles(Path.GetDirectoryName(file)!));
+    }
+
+    [Theory]
     [InlineData("""{"world3d": 5}""", "world3d", "a number, where an object goes")]
     [InlineData("""{"world3d": {"graphicBatch": "yes"}}""", "world3d.graphicBatch", "a text, where true or false goes")]
     [InlineData("""{"world3d": {"physicBatch": 1}}""", "world3d.physicBatch", "a number, where true or false goes")]

@@ -134,6 +134,44 @@ public sealed unsafe class EntryArgumentTests(ITestOutputHelper output) : GlTest
         Assert.Same(depthOnly, plain.GetTexture(id));
     }
 
+    [DisplayFact]
+    public void A_render_texture_bound_by_its_depth_or_colour_reads_back_as_that_render_texture()
+    {
+        NativeSide.OpenBridge();
+        var target = new RenderTexture(8, 8, 24);
+        int id = Shader.PropertyToId("_Bound");
+        int targetHandle = H(target);
+        int block = Part10.MaterialPropertyBlock_New();
+        int material = H(new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)));
+        int buffer = Part10.CommandBuffer_New();
+        var reads = new (string Where, Action<RenderTextureSubElement> Bind, Func<int> Read)[]
+        {
+            ("a property block", e => Part10.MaterialPropertyBlock_SetRenderTextureElement(block, id, targetHandle, (int)e), () => Part10.MaterialPropertyBlock_GetTexture(block, id)),
+            ("a material", e => Part12.Material_SetRenderTextureElement(material, id, targetHandle, (int)e), () => Part12.Material_GetTexture(material, id)),
+            ("the globals", e => Part12.Shader_SetGlobalRenderTextureElement(id, targetHandle, (int)e), () => Part12.Shader_GetGlobalTexture(id)),
+            ("a recorded global", e =>
+            {
+                Part10.CommandBuffer_Clear(buffer);
+                Part10.CommandBuffer_SetGlobalTextureElement(buffer, id, Bindings.StructStore<RenderTargetId>.Store(RenderTargetIds.Of(target)), (int)e);
+                Part9.Graphics_ExecuteCommandBuffer(buffer);
+            }, () => Part12.Shader_GetGlobalTexture(id)),
+        };
+        foreach (var (where, bind, read) in reads)
+        {
+            foreach (RenderTextureSubElement element in new[] { RenderTextureSubElement.Depth, RenderTextureSubElement.Color })
+            {
+                int seen = 0;
+                NativeSide.DuringUpdate(() =>
+                {
+                    bind(element);
+                    seen = read();
+                });
+                Assert.True(seen == targetHandle, $"{where}, bound by its {element}: read back {Bindings.ObjectStore.GetObject(seen)?.GetType().Name ?? "nothing"} under handle {seen}");
+            }
+        }
+        ShaderGlobals.Values.Remove(id);
+    }
+
     [DisplayTheory]
     [InlineData(2, 2, 2, 2, 0, true)]
     [InlineData(2, 2, 2, 1, 0, true)]

@@ -48,20 +48,37 @@ public sealed unsafe class LevelTests
     }
 
     [Fact]
-    public void Destroying_the_recorded_level_lets_it_be_entered_again()
+    public void Destroying_the_recorded_level_keeps_the_record_until_it_is_deactivated()
     {
         using var world = new WorldHost();
         world.Enter(24f, 24f);
+        var village = MapLoadingManager.Instance!.currentLevel;
+        // The dotted and the capitalised name name no cache key: nothing is destroyed.
+        NativeSide.DuringUpdate(() => WorldHost.Unload(Village.Level));
         NativeSide.DuringUpdate(() => WorldHost.Unload("Village-zmap"));
-        Assert.NotNull(MapLoadingManager.Instance!.currentLevel);
+        Assert.True(village!.IsAlive);
         NativeSide.DuringUpdate(() => WorldHost.Unload("village-zmap"));
         world.Host.Frames(1);
-        Assert.Null(MapLoadingManager.Instance.currentLevel);
-        Assert.Equal("", MapLoadingManager.Instance.loadedScene);
+        Assert.False(village.IsAlive);
+        Assert.Same(village, MapLoadingManager.Instance.currentLevel);
+        Assert.Equal("Village-zmap", MapLoadingManager.Instance.loadedScene);
+        NativeSide.DuringUpdate(() => WorldHost.SetGlobal(WorldHost.LocalPlayer(), 30f, 30f));
 
+        // Still recorded: activating it again reads and sends nothing.
+        var asks = NativeSide.FileSizeAsks;
+        NativeSide.DuringUpdate(() => WorldHost.SetLevelActive(Village.Level, true));
+        Assert.Equal(asks, NativeSide.FileSizeAsks);
+        Assert.Single(WorldCalls.Of("OnLevel3DLoaded"));
+        Assert.Single(WorldCalls.Of("OnLevel3DEnter"));
+
+        // Deactivated, the record is empty, and the next activation loads the level anew.
+        NativeSide.DuringUpdate(() => WorldHost.SetLevelActive(Village.Level, false));
+        Assert.Equal("", MapLoadingManager.Instance.loadedScene);
         NativeSide.DuringUpdate(() => WorldHost.SetLevelActive(Village.Level, true));
         Assert.Equal(2, WorldCalls.Of("OnLevel3DLoaded").Count);
-        Assert.NotNull(MapLoadingManager.Instance.currentLevel);
+        Assert.Equal(2, WorldCalls.Of("OnLevel3DEnter").Count);
+        Assert.NotSame(village, MapLoadingManager.Instance.currentLevel);
+        Assert.True(MapLoadingManager.Instance.currentLevel!.IsAlive);
     }
 
     [Theory]

@@ -81,6 +81,35 @@ public sealed class MapDataTests : IDisposable
     }
 
     [Fact]
+    public void A_categories_copy_cut_short_in_the_data_folder_is_set_aside_once_and_the_built_in_table_serves_and_is_saved_whole()
+    {
+        // What a run ended in the middle of writing the copy would leave.
+        const string Cut = "[{\"name\":\"Patterns\",\"meshTags\":[\"pat";
+        string copy = Path.Combine(host.DataFolder, Zell3DEditorParameters.mteCategoriesInfosJSON + ".txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.WriteAllText(copy, Cut);
+        Zell3DEditorCategoriesManager.UnLoad();
+        using var log = new Orvik.Tests.Networking.LogCapture();
+
+        Assert.Equal("Houses", Zell3DEditorCategoriesManager.GetCategoryByCategoryTilePath("tiles/village_House_cottage.prefab")!.name);
+
+        string aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(copy)!, "*.damaged-*"));
+        Assert.Equal(Cut, File.ReadAllText(aside));
+        Assert.Equal(26, System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(copy))!.AsArray().Count);
+        lock (log.Lines)
+        {
+            var told = Assert.Single(log.Lines, l => l.Text.Contains(copy, StringComparison.Ordinal));
+            Assert.Equal(LogKind.Warning, told.Kind);
+            Assert.StartsWith($"The tile categories {copy} could not be read (", told.Text);
+            Assert.EndsWith($"): it is kept as {aside}, and the built-in categories take its place.", told.Text);
+        }
+        // Read back well by the next load.
+        Zell3DEditorCategoriesManager.UnLoad();
+        Assert.Equal("Houses", Zell3DEditorCategoriesManager.GetCategoryByCategoryTilePath("tiles/village_House_cottage.prefab")!.name);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(copy)!, "*.damaged-*"));
+    }
+
+    [Fact]
     public void A_map_file_that_cannot_be_read_from_the_data_folder_logs_why_and_the_resource_lookup_answers()
     {
         CompressLevels.LOADMAPTOZIPHACKFORALLMAPFILES = false;

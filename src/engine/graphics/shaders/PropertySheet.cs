@@ -54,6 +54,17 @@ public sealed class PropertySheet
 
     public void SetTexture(int id, Texture? value) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.Texture, Reference = value });
 
+    /// <summary>
+    /// A render texture of which <paramref name="element"/> is sampled. The part is checked now, so a target without
+    /// depth or stencil fails here; the value holds the render texture itself.
+    /// </summary>
+    public void SetTexture(int id, RenderTexture? value, RenderTextureSubElement element)
+    {
+        value?.Sampled(element);
+        int part = element is RenderTextureSubElement.Depth or RenderTextureSubElement.Stencil ? (int)element : 0;
+        Put(id, new PropertyValue { Kind = MaterialPropertyKind.Texture, Reference = value, Integer = value is null ? 0 : part });
+    }
+
     public void SetBuffer(int id, object? buffer) => Put(id, new PropertyValue { Kind = MaterialPropertyKind.ComputeBuffer, Reference = buffer });
 
     /// <summary>A byte range of a buffer bound as a constant buffer: a kind of its own, apart from a whole buffer.</summary>

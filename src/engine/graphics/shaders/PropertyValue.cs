@@ -5,7 +5,10 @@ public struct PropertyValue
 {
     public MaterialPropertyKind Kind;
     public Vector4 Vector;
-    /// <summary>The exact value of an integer value; its vector holds the nearest float, for float uniforms.</summary>
+    /// <summary>
+    /// The exact value of an integer value; its vector holds the nearest float, for float uniforms. Of a texture value
+    /// that is a render texture, the part of it that is sampled: its depth or stencil, or 0 for its colour.
+    /// </summary>
     public int Integer;
     public Matrix4 Matrix;
     /// <summary>The texture or buffer of a texture or buffer value.</summary>
@@ -21,4 +24,11 @@ public struct PropertyValue
     /// <summary>The bytes of a constant-buffer value: from <see cref="BufferOffset"/>, <see cref="BufferSize"/> of them.</summary>
     public int BufferOffset;
     public int BufferSize;
+
+    /// <summary>
+    /// What a texture value samples: the texture itself, or the part of a render texture that was chosen. The value
+    /// keeps the render texture, so that a read gives back the texture that was set.
+    /// </summary>
+    public readonly Texture? SampledTexture =>
+        Reference is RenderTexture { IsAlive: true } target && Integer != 0 ? target.Sampled((RenderTextureSubElement)Integer) : Reference as Texture;
 }

@@ -21,7 +21,7 @@ public static partial class ShaderGlobals
     public static void SetMatrix(string name, Matrix4 value) => SetMatrix(Shader.PropertyToId(name), value);
     public static void SetTexture(int id, Texture? value) => Values.SetTexture(id, value);
     public static void SetTexture(string name, Texture? value) => SetTexture(Shader.PropertyToId(name), value);
-    public static void SetRenderTextureElement(int id, RenderTexture? texture, RenderTextureSubElement element) => Values.SetTexture(id, texture?.Sampled(element));
+    public static void SetRenderTextureElement(int id, RenderTexture? texture, RenderTextureSubElement element) => Values.SetTexture(id, texture, element);
     public static void SetRenderTextureElement(string name, RenderTexture? texture, RenderTextureSubElement element) => SetRenderTextureElement(Shader.PropertyToId(name), texture, element);
     public static void SetBuffer(int id, object? buffer) => Values.SetBuffer(id, buffer);
     public static void SetBuffer(string name, object? buffer) => SetBuffer(Shader.PropertyToId(name), buffer);

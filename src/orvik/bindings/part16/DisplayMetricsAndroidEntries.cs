@@ -2,7 +2,7 @@ using Orvik.Android;
 
 namespace NativeScript;
 
-/// <summary>The display metrics, read from the screen at first use and kept.</summary>
+/// <summary>The Android display metrics: 0 on any other platform.</summary>
 [Entries(Part = 16)]
 static class DisplayMetricsAndroidEntries
 {

@@ -2,13 +2,14 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using KilnEngine;
 
 namespace Orvik;
 
 /// <summary>
 /// The analytics service of a desktop: events are JSON lines in "analytics/events.jsonl" of the data folder,
 /// nothing is uploaded. The file is bounded: past <see cref="MaxBytes"/> it becomes "events.1.jsonl" (the one
-/// before that is dropped). An event switched off is not taken.
+/// before that is dropped). An event switched off is not taken, nor one that cannot be written.
 /// </summary>
 sealed class AnalyticsFile(string folder) : IAnalyticsService
 {
@@ -32,14 +33,30 @@ sealed class AnalyticsFile(string folder) : IAnalyticsService
                 ["event"] = eventName,
                 ["data"] = data,
             });
-            Directory.CreateDirectory(Folder);
-            var file = new FileInfo(Current);
-            if (file.Exists && file.Length + line.Length + 1 > MaxBytes)
-                File.Move(Current, Path.Combine(Folder, "events.1.jsonl"), overwrite: true);
-            File.AppendAllText(Current, line + "\n");
-            return true;
+            try
+            {
+                Directory.CreateDirectory(Folder);
+                // Each name is followed to the file it names: a link stays a link, and its file turns over.
+                string current = WholeFile.Target(Current);
+                var file = new FileInfo(current);
+                if (file.Exists && file.Length + line.Length + 1 > MaxBytes)
+                    File.Move(current, WholeFile.Target(Path.Combine(Folder, "events.1.jsonl")), overwrite: true);
+                File.AppendAllText(current, line + "\n");
+                told = false;
+                return true;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // A full disk or a folder that cannot be written costs the event, said once until a write goes well again.
+                if (!told)
+                    Log.Error($"Analytics events cannot be written to {Current}: {failure.Message.TrimEnd('.')}; they are not kept.");
+                told = true;
+                return false;
+            }
         }
     }
+
+    bool told;
 
     public void EnableCustomEvent(string eventName, bool enabled)
     {

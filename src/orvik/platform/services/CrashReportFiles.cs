@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Text;
+using KilnEngine;
 
 namespace Orvik;
 
@@ -77,7 +78,7 @@ sealed class CrashReportFiles(string folder) : ICrashReportClient
         }
         Directory.CreateDirectory(Folder);
         var name = "report-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + "-" + sent.ToString(CultureInfo.InvariantCulture) + ".txt";
-        File.WriteAllText(Path.Combine(Folder, name), text.ToString());
+        WholeFile.Write(Path.Combine(Folder, name), Encoding.UTF8.GetBytes(text.ToString()));
         Prune();
     }
 

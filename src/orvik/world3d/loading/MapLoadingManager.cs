@@ -143,7 +143,10 @@ public partial class MapLoadingManager : ScriptComponent
             found.SetActive(false);
     }
 
-    /// <summary>Drops a cached level for good; destroying the recorded level also clears the record, so it can be entered again.</summary>
+    /// <summary>
+    /// Drops a cached level for good. The record and the current level stay as they were: the recorded level
+    /// is entered again only after it has been deactivated or another level has been activated.
+    /// </summary>
     public void DestroyLevel(string level)
     {
         Log.Write(" destroying unused level=" + level);
@@ -156,10 +159,6 @@ public partial class MapLoadingManager : ScriptComponent
         }
         State.levelBridge.Remove(Key(level));
         State.levelLastTimeBridge.Remove(level);
-        if (string.Equals(Key(loadedScene), Key(level), StringComparison.Ordinal))
-            loadedScene = "";
-        if (currentLevel == found)
-            currentLevel = null;
     }
 
     /// <summary>Destroys the interiors hidden for more than 180 seconds; exteriors and shown levels stay.</summary>

@@ -1,5 +1,9 @@
+using System;
 using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using KilnEngine;
 using KilnEngine.Orvik3D.Tiles;
 using Zell3D.Utils;
 
@@ -35,10 +39,36 @@ public class ZellTileCategoryInfos
     public bool canBeBatchedGraphics;
     public int editorNoCollision;
 
-    /// <summary>The categories file as a list; a missing file gives an empty list.</summary>
-    public static List<ZellTileCategoryInfos> LoadZellTileCategoriesInfos() =>
-        Read(ZellFileUtilities.LoadJSONFile(Zell3DEditorParameters.mteCategoriesInfosJSON, false, false)
-             ?? ZellFileUtilities.LoadSavedCopy(Zell3DEditorParameters.mteCategoriesInfosJSON));
+    /// <summary>
+    /// The categories file as a list; a missing file gives an empty list, and so does a damaged copy in the data
+    /// folder, which is set aside with one warning: the built-in categories take its place, and not every start fails on it.
+    /// </summary>
+    public static List<ZellTileCategoryInfos> LoadZellTileCategoriesInfos()
+    {
+        string path = Zell3DEditorParameters.mteCategoriesInfosJSON;
+        if (ZellFileUtilities.LoadJSONFile(path, false, false) is { } packaged)
+            return Read(packaged);
+        string? saved = ZellFileUtilities.LoadSavedCopy(path);
+        try
+        {
+            return Read(saved);
+        }
+        catch (Exception damage) when (damage is JsonException or InvalidDataException)
+        {
+            string file = ZellFileUtilities.ConvertToExternalPath(path + ".txt"), aside = StoredSettings.AsideName(file), kept;
+            try
+            {
+                File.Move(file, aside);
+                kept = "it is kept as " + aside;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                kept = $"it could not be set aside ({failure.Message.TrimEnd('.')})";
+            }
+            Log.Warning($"The tile categories {file} could not be read ({damage.Message}): {kept}, and the built-in categories take its place.");
+            return [];
+        }
+    }
 
     /// <summary>Written as the data folder's copy of the categories file: packaged files are not written to.</summary>
     public static void SaveZellTileCategoriesInfos(List<ZellTileCategoryInfos> list)

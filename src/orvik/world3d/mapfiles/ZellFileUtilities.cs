@@ -90,7 +90,8 @@ public static partial class ZellFileUtilities
         }
         if (State.logJSON)
             Log.Write("wrote JSON at " + stored + "--->" + json);
-        File.WriteAllText(stored, json);
+        // Whole or not at all: a copy cut short by a crash or a full disk would be read back at every start.
+        WholeFile.Write(stored, Encoding.UTF8.GetBytes(json));
     }
 
     /// <summary>Map files: the five suffixes and the doors file, and the bounds and category files while level content is off.</summary>

@@ -88,7 +88,8 @@ public class UServerPlayer3D : ScriptComponent
         if (UPlayer3D.Instance != this)
             return;
         SimpleLoadMap.playerPosition = Transform.Position;
-        MapLoadingManager.Instance?.currentLevel?.Loop?.ActivatePartitionLoop();
+        if (MapLoadingManager.Instance?.currentLevel is { IsAlive: true } level)
+            level.Loop?.ActivatePartitionLoop();
     }
 
     protected override void OnFrame() => Upd();
