@@ -20,6 +20,24 @@ public partial class Material
     /// <summary>The program that pass <paramref name="pass"/> draws with now, for the keywords that are on.</summary>
     internal ShaderProgram ProgramOf(Gpu gl, int pass) => shader.Program(gl, pass, KeywordMask(), LightingVariants.Current);
 
+    /// <summary>
+    /// Whether the draws of this material that differ only by their placement can be drawn as instances of one draw
+    /// with the same pixels: every pass it leaves on (of <paramref name="pass"/>, or all with -1) has such a form for
+    /// the keywords and lights that are on now.
+    /// </summary>
+    internal bool InstancesAlike(Gpu gl, int pass)
+    {
+        ulong keywords = KeywordMask();
+        int lighting = LightingVariants.Current;
+        int first = pass < 0 ? 0 : pass, last = pass < 0 ? PassCount - 1 : pass;
+        for (int p = first; p <= last; p++)
+        {
+            if (IsPassEnabled(p) && !shader.InstancesAlike(gl, p, keywords, lighting))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Makes the instanced form of pass <paramref name="pass"/> current with the placements of up to 64 instances, one per matrix.</summary>
     internal unsafe ShaderProgram BindInstanced(Gpu gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements)
     {

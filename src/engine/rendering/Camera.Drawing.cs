@@ -9,9 +9,9 @@ public partial class Camera
     // Render queues up to this one are opaque: drawn front to back; later ones are transparent: back to front.
     const int LastOpaqueQueue = 2500;
 
-    static readonly Comparison<QueuedDraw> frontToBack = FrontToBack;
-    static readonly Comparison<QueuedDraw> backToFront = BackToFront;
-    static readonly Comparison<QueuedDraw> inQueueOrder = InQueueOrder;
+    static readonly Comparison<QueueOrder> frontToBack = FrontToBack;
+    static readonly Comparison<QueueOrder> backToFront = BackToFront;
+    static readonly Comparison<QueueOrder> inQueueOrder = InQueueOrder;
 
     readonly List<CommandBuffer>?[] eventBuffers = new List<CommandBuffer>?[EventCount];
     // Set while the camera draws straight into its target as its planned pass: then its colour clear may wait for the queue.

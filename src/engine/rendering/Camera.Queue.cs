@@ -62,13 +62,36 @@ public partial class Camera
                 : SceneLighting.LightsOff(d.Layer, uint.MaxValue);
             Add(d, SortingGroup.DefaultKey, 0L, Distance(at, eye, forward), sequence++);
         }
-        state.opaque.Sort(opaqueSort switch
+        Sort(state.opaque, opaqueSort switch
         {
             OpaqueSortMode.NoDistanceSort => inQueueOrder,
             OpaqueSortMode.FrontToBack => frontToBack,
             _ => state.opaqueOrderShows ? frontToBack : byBandThenState,
         });
-        state.transparent.Sort(backToFront);
+        Sort(state.transparent, backToFront);
+    }
+
+    /// <summary>Puts the draws in the order of their keys: the keys are sorted, then each draw is moved once.</summary>
+    static void Sort(List<QueuedDraw> queued, Comparison<QueueOrder> by)
+    {
+        Kept state = State;
+        if (queued.Count < 2)
+            return;
+        List<QueueOrder> order = state.order;
+        order.Clear();
+        Span<QueuedDraw> draws = CollectionsMarshal.AsSpan(queued);
+        for (int i = 0; i < draws.Length; i++)
+        {
+            QueueOrder key = draws[i].Order;
+            key.Index = i;
+            order.Add(key);
+        }
+        order.Sort(by);
+        List<QueuedDraw> sorted = state.sorted;
+        sorted.Clear();
+        for (int i = 0; i < order.Count; i++)
+            sorted.Add(draws[order[i].Index]);
+        CollectionsMarshal.AsSpan(sorted).CopyTo(draws);
     }
 
     float Distance(Vector3 at, Vector3 eye, Vector3 forward)
@@ -85,10 +108,10 @@ public partial class Camera
         Kept state = State;
         Material? material = draw.Material is { IsAlive: true } m ? m : null;
         int queue = material?.RenderQueue ?? 2000;
-        var q = new QueuedDraw { Draw = draw, Queue = queue, Outer = outer, Inner = inner, Distance = distance, Sequence = sequence, Priority = priority };
+        var q = new QueueOrder { Queue = queue, Outer = outer, Inner = inner, Distance = distance, Sequence = sequence, Priority = priority };
         if (queue > LastOpaqueQueue)
         {
-            state.transparent.Add(q);
+            state.transparent.Add(new QueuedDraw { Draw = draw, Order = q });
             return;
         }
         state.opaqueOrderShows |= !OrderHidden(material, draw.Pass);
@@ -96,7 +119,9 @@ public partial class Camera
         q.ShaderKey = material?.Shader.InstanceId ?? 0;
         q.MaterialKey = material?.InstanceId ?? 0;
         q.MeshKey = draw.Mesh?.InstanceId ?? 0;
-        state.opaque.Add(q);
+        q.LightsOff = draw.LightsOff;
+        q.OwnValues = draw.Properties is { IsEmpty: false } ? 1 : 0;
+        state.opaque.Add(new QueuedDraw { Draw = draw, Order = q });
     }
 
     /// <summary>
@@ -126,12 +151,13 @@ public partial class Camera
     /// </summary>
     static int BandOf(float distance) => distance > 0f ? (int)(MathF.Log2(1f + distance) * 2f) : 0;
 
-    static readonly Comparison<QueuedDraw> byBandThenState = ByBandThenState;
+    static readonly Comparison<QueueOrder> byBandThenState = ByBandThenState;
 
     // Queue and sorting key as always; then the band of distance, front to back; within a band draws of one shader,
     // material and mesh follow each other, so that the program, the textures and the vertices change as seldom as
-    // the bands allow and repeats of one mesh can be drawn as one; nearest first within those.
-    static int ByBandThenState(QueuedDraw a, QueuedDraw b)
+    // the bands allow, and repeats of one mesh without values of their own and lit by the same lights, which can be
+    // drawn as one, come together; nearest first within those.
+    static int ByBandThenState(QueueOrder a, QueueOrder b)
     {
         int c = a.Queue.CompareTo(b.Queue);
         if (c == 0) c = a.Outer.CompareTo(b.Outer);
@@ -140,12 +166,14 @@ public partial class Camera
         if (c == 0) c = a.ShaderKey.CompareTo(b.ShaderKey);
         if (c == 0) c = a.MaterialKey.CompareTo(b.MaterialKey);
         if (c == 0) c = a.MeshKey.CompareTo(b.MeshKey);
+        if (c == 0) c = a.OwnValues.CompareTo(b.OwnValues);
+        if (c == 0) c = a.LightsOff.CompareTo(b.LightsOff);
         if (c == 0) c = a.Distance.CompareTo(b.Distance);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
     // Queue first; then sorting layer and order (a later layer or higher order on top); then distance.
-    static int FrontToBack(QueuedDraw a, QueuedDraw b)
+    static int FrontToBack(QueueOrder a, QueueOrder b)
     {
         int c = a.Queue.CompareTo(b.Queue);
         if (c == 0) c = a.Outer.CompareTo(b.Outer);
@@ -155,7 +183,7 @@ public partial class Camera
     }
 
     // Without distance: queue, sorting key, then the order the renderers were queued in.
-    static int InQueueOrder(QueuedDraw a, QueuedDraw b)
+    static int InQueueOrder(QueueOrder a, QueueOrder b)
     {
         int c = a.Queue.CompareTo(b.Queue);
         if (c == 0) c = a.Outer.CompareTo(b.Outer);
@@ -163,7 +191,7 @@ public partial class Camera
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
-    static int BackToFront(QueuedDraw a, QueuedDraw b)
+    static int BackToFront(QueueOrder a, QueueOrder b)
     {
         int c = a.Queue.CompareTo(b.Queue);
         if (c == 0) c = a.Outer.CompareTo(b.Outer);
@@ -218,7 +246,7 @@ public partial class Camera
                 d.Pass = -1;
             }
             sent++;
-            int run = InstancedRun(queued, i, d);
+            int run = InstancedRun(gl, queued, i, d);
             if (run > 1)
             {
                 DrawExecutor.DrawInstanced(gl, d, CollectionsMarshal.AsSpan(state.placements));
@@ -247,17 +275,16 @@ public partial class Camera
     const int OpaqueRun = 32;
 
     /// <summary>
-    /// How many draws from <paramref name="at"/> on share a mesh, sub-mesh, pass, shadow settings, lights and an
-    /// instancing material without values of their own; their placements are gathered for one instanced draw. 1 draws alone.
+    /// How many draws from <paramref name="at"/> on share a mesh, sub-mesh, pass, shadow settings, lights and a
+    /// material without values of their own, whose passes draw instances as they draw one placement; their placements
+    /// are gathered for one instanced draw. 1 draws alone.
     /// </summary>
-    static int InstancedRun(List<QueuedDraw> queued, int at, in DrawRecord d)
+    static int InstancedRun(Gpu gl, List<QueuedDraw> queued, int at, in DrawRecord d)
     {
         Kept state = State;
-        if (d.Material is not { EnableInstancing: true } material || d.Mesh is not { } mesh || d.InstanceMatrices is not null
-            || d.Instances != 1 || d.Properties is { IsEmpty: false } || d.IndexRange is not null)
+        if (d.Material is not { IsAlive: true } material || d.Mesh is not { } mesh || d.InstanceMatrices is not null
+            || d.Instances != 1 || d.Properties is { IsEmpty: false } || d.IndexRange is not null || at + 1 >= queued.Count)
             return 1;
-        state.placements.Clear();
-        state.placements.Add(d.Matrix);
         int end = at + 1;
         for (; end < queued.Count; end++)
         {
@@ -265,10 +292,15 @@ public partial class Camera
             if (!ReferenceEquals(next.Material, material) || !ReferenceEquals(next.Mesh, mesh) || next.SubMesh != d.SubMesh || next.Pass != d.Pass
                 || next.InstanceMatrices is not null || next.Instances != 1 || next.Properties is { IsEmpty: false } || next.IndexRange is not null
                 || next.ShadowCasting == ShadowCastingMode.ShadowsOnly || next.ReceiveShadows != d.ReceiveShadows || next.OwnShadowEdges != d.OwnShadowEdges
-                || !ReferenceEquals(next.Reflection, d.Reflection) || !ReferenceEquals(next.Streams, d.Streams) || !SameLights(next, d))
+                || !ReferenceEquals(next.Reflection, d.Reflection) || !ReferenceEquals(next.Streams, d.Streams) || !SameLights(next, d)
+                || next.Forms != d.Forms || next.SoftParticle != d.SoftParticle)
                 break;
-            state.placements.Add(next.Matrix);
         }
+        if (end - at < 2 || !material.InstancesAlike(gl, d.Pass))
+            return 1;
+        state.placements.Clear();
+        for (int k = at; k < end; k++)
+            state.placements.Add(CollectionsMarshal.AsSpan(queued)[k].Draw.Matrix);
         return end - at;
     }
 

@@ -16,6 +16,9 @@ public partial class Camera : Behaviour
         public readonly List<DrawRecord> collected = [];
         public readonly List<QueuedDraw> opaque = [];
         public readonly List<QueuedDraw> transparent = [];
+        // The keys of a queue as it is sorted, and its draws in their new order.
+        public readonly List<QueueOrder> order = [];
+        public readonly List<QueuedDraw> sorted = [];
         public readonly Plane[] planes = new Plane[6];
         // Set while queuing when an opaque draw's picture depends on the order of the draws around it.
         public bool opaqueOrderShows;

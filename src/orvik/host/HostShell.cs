@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.IO;
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using System.Threading;
 using KilnEngine;
@@ -20,11 +21,31 @@ static class HostShell
 
     public static int Run(HostOptions options)
     {
-        if (StartPaths.Problem(options) is { } badPath)
+        // The window's libraries load on a thread of their own, the paths are checked on another, and this thread
+        // starts the window system meanwhile: nothing shows until the window opens, so a refused path still ends
+        // the run before anything has happened.
+        WindowLibraries.LoadAhead();
+        var checking = PathCheck.Start(options);
+        bool windowAhead = Window.StartAhead();
+        try
         {
-            Console.Error.WriteLine("orvik: " + badPath);
-            return Program.ExitBadOption;
+            if (checking.Problem() is { } badPath)
+            {
+                Console.Error.WriteLine("orvik: " + badPath);
+                return Program.ExitBadOption;
+            }
+            return Run(options, ref windowAhead);
         }
+        finally
+        {
+            if (windowAhead)
+                Window.EndAhead();
+        }
+    }
+
+    /// <summary>The run once its paths are good; the window system's start ahead is ended as soon as the window has its own.</summary>
+    static int Run(HostOptions options, ref bool windowAhead)
+    {
         // From here on a signal to end quits the normal way, also while the library starts.
         QuitSignals.Listen();
         HostLog.Connect();
@@ -33,10 +54,6 @@ static class HostShell
             Console.Error.WriteLine("orvik: " + problem);
             return ExitBadLibrary;
         }
-
-        // The window's libraries load while the engine's areas reset; not sooner, as a library being loaded
-        // holds up every other load (the native library's, and the runtime's own).
-        WindowLibraries.LoadAhead();
 
         EngineLoop loop;
         try
@@ -57,6 +74,12 @@ static class HostShell
         {
             Console.Error.WriteLine("orvik: " + failure.Message);
             return ExitNoWindow;
+        }
+        finally
+        {
+            if (windowAhead)
+                Window.EndAhead();
+            windowAhead = false;
         }
 
         Exception? bridgeFailure = null;
@@ -206,6 +229,46 @@ static class HostShell
         })
         { IsBackground = true, Name = "warm-up" };
         warm.Start();
+    }
+
+    /// <summary>The check of the start's paths on a thread of its own; <see cref="Problem"/> waits for it.</summary>
+    sealed class PathCheck
+    {
+        readonly Thread thread;
+        string? problem;
+        ExceptionDispatchInfo? failure;
+
+        PathCheck(HostOptions options)
+        {
+            thread = new Thread(() =>
+            {
+                try
+                {
+                    problem = StartPaths.Problem(options);
+                }
+                catch (Exception unexpected)
+                {
+                    // Met again where it is waited for, as if the check had run there.
+                    failure = ExceptionDispatchInfo.Capture(unexpected);
+                }
+            })
+            { IsBackground = true, Name = "start paths" };
+        }
+
+        public static PathCheck Start(HostOptions options)
+        {
+            var check = new PathCheck(options);
+            check.thread.Start();
+            return check;
+        }
+
+        /// <summary>What is wrong with the paths, once checked; null when they are good.</summary>
+        public string? Problem()
+        {
+            thread.Join();
+            failure?.Throw();
+            return problem;
+        }
     }
 
     /// <summary>Loads the native library and checks that it can be started; the reason in one line when not.</summary>

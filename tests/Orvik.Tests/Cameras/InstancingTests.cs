@@ -8,36 +8,73 @@ namespace Orvik.Tests.Cameras;
 
 public sealed class InstancingTests(ITestOutputHelper output) : CameraScreen(output)
 {
-    [DisplayFact]
-    public void Renderers_of_one_mesh_and_an_instancing_material_draw_in_one_call_and_look_the_same()
+    // Colours each pixel by the placement of its object, read in the fragment stage: red left of the view's middle, blue right of it.
+    const string PlacementInFragment = """
+        shader Test/PlacementInFragment
+        pass Main
+        glsl
+        #ifdef VERTEX
+        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
+        #endif
+        #ifdef FRAGMENT
+        out vec4 colour;
+        void main() { colour = kiln_ObjectToWorld[3].x < 0.0 ? vec4(1.0, 0.0, 0.0, 1.0) : vec4(0.0, 0.0, 1.0, 1.0); }
+        #endif
+        endpass
+        """;
+
+    /// <summary>Cubes across the view of a 64 x 16 target, in every other slot of 8 pixels from slot <paramref name="from"/> up to <paramref name="to"/>, all with <paramref name="material"/>.</summary>
+    static void Cubes(Material material, int from, int to)
     {
-        var (camera, target) = CameraOnTarget(64, 16, orthographicSize: 2f);
-        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = new Color(0f, 1f, 0f, 1f) };
-        // Eight cubes across the view, every other slot empty.
-        for (int i = 0; i < 8; i++)
+        for (int i = from; i < to; i++)
         {
             SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
             cube.Transform.Position = new Vector3(-7.5f + 2f * i, 0f, 5f);
             cube.GetComponent<Renderer>()!.SharedMaterial = material;
         }
+    }
 
-        int Calls()
-        {
-            GraphicsDevice.ResetDrawCalls();
-            camera.Render();
-            return GraphicsDevice.DrawCalls;
-        }
+    static int Calls(Camera camera)
+    {
+        GraphicsDevice.ResetDrawCalls();
+        camera.Render();
+        return GraphicsDevice.DrawCalls;
+    }
 
-        int alone = Calls();
+    [DisplayFact]
+    public void Renderers_of_one_mesh_and_material_draw_in_one_call_whether_or_not_it_asks_for_instancing_and_look_the_same()
+    {
+        var (camera, target) = CameraOnTarget(64, 16, orthographicSize: 2f);
+        var material = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = new Color(0f, 1f, 0f, 1f) };
+        Cubes(material, 0, 1);
+        int alone = Calls(camera);
+        Cubes(material, 1, 8);
+        int plain = Calls(camera);
         material.EnableInstancing = true;
-        int together = Calls();
-        Output.WriteLine($"draw calls: {alone} alone, {together} instanced");
-        Assert.Equal(alone - 7, together);
+        int asked = Calls(camera);
+        Output.WriteLine($"draw calls: {alone} for one cube, {plain} for eight without instancing asked for, {asked} with");
+        Assert.Equal(alone, plain);
+        Assert.Equal(alone, asked);
         // Each cube is where it was: green on its slot, black between.
         for (int i = 0; i < 8; i++)
         {
             AssertColor(new Color(0f, 1f, 0f, 1f), PixelOf(target, 2 + 8 * i, 8));
             AssertColor(new Color(0f, 0f, 0f, 1f), PixelOf(target, 6 + 8 * i, 8));
         }
+    }
+
+    [DisplayFact]
+    public void A_pass_that_reads_the_placement_past_the_vertex_stage_draws_each_renderer_with_its_own()
+    {
+        var (camera, target) = CameraOnTarget(64, 16, orthographicSize: 2f);
+        var material = new Material(Shader.FromSource(PlacementInFragment)) { EnableInstancing = true };
+        Cubes(material, 0, 1);
+        int alone = Calls(camera);
+        Cubes(material, 1, 8);
+        int calls = Calls(camera);
+        Output.WriteLine($"draw calls: {alone} for one cube, {calls} for eight");
+        Assert.Equal(alone + 7, calls);
+        for (int i = 0; i < 8; i++)
+            AssertColor(i < 4 ? new Color(1f, 0f, 0f, 1f) : new Color(0f, 0f, 1f, 1f), PixelOf(target, 2 + 8 * i, 8));
     }
 }

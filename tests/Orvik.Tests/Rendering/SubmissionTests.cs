@@ -86,7 +86,7 @@ public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScr
         sun.CullingMask = ~(1 << 9);
         var material = new Material(ShaderLibrary.Get(ShaderLibrary.Forward)) { Color = Rgba(1, 1, 1) };
         // Five cubes in a row, 4 pixels a unit: two alike, one with a colour of its own, one on a layer the light
-        // leaves out, and one alike again after it, which must not take that one's lighting.
+        // leaves out, and one alike again after it, which must not take that one's lighting but joins the first two.
         var cubes = new MeshRenderer[5];
         for (int i = 0; i < cubes.Length; i++)
         {
@@ -99,10 +99,14 @@ public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScr
         block.SetColor(ShaderProperties.Color, Rgba(1, 0, 0));
         cubes[2].SetPropertyBlock(block);
         cubes[3].SceneObject!.Layer = 9;
+        // A block of the material's own colour changes no pixel but keeps a renderer apart.
+        var same = new MaterialPropertyBlock();
+        same.SetColor(ShaderProperties.Color, Rgba(1, 1, 1));
 
-        Color[] Picture(bool instanced)
+        Color[] Picture(bool apart)
         {
-            material.EnableInstancing = instanced;
+            foreach (int i in (int[])[0, 1, 4])
+                cubes[i].SetPropertyBlock(apart ? same : null);
             GraphicsDevice.ResetDrawCalls();
             camera.Render();
             var probe = new Texture2D(64, 16, TextureDataFormat.RGBAFloat, 1, linear: true);
@@ -111,12 +115,12 @@ public sealed unsafe class SubmissionTests(ITestOutputHelper output) : CameraScr
             RenderTexture.Active = null;
             return probe.GetPixels();
         }
-        Color[] apart = Picture(false);
+        Color[] apart = Picture(true);
         int apartDraws = GraphicsDevice.DrawCalls;
-        Color[] together = Picture(true);
+        Color[] together = Picture(false);
         int togetherDraws = GraphicsDevice.DrawCalls;
 
-        Assert.Equal(apartDraws - 1, togetherDraws);
+        Assert.Equal(apartDraws - 2, togetherDraws);
         for (int i = 0; i < apart.Length; i++)
             AssertColor(apart[i], together[i], 1f / 255f);
         static int At(int cube) => 8 * 64 + 32 + (-6 + cube * 3) * 4;

@@ -17,6 +17,8 @@ public partial class Shader : EngineObject
     // One compiled program per pass, keyword mask (bit k: the shader's keyword k is on) and set of lighting pieces.
     readonly Dictionary<(int Pass, ulong Keywords, int Lighting), ShaderProgram> programs = [];
     string? failure;
+    // Passes whose instanced form did not build: their draws are drawn one by one, and the shader stays as supported as it was.
+    HashSet<int>? instancingRefused;
     // The lighting pieces and forms whose keywords the shader declares as its own: the engine leaves those to it.
     readonly int ownLighting;
     readonly ulong ownForms;
@@ -252,11 +254,34 @@ public partial class Shader : EngineObject
             return Made(gl, passIndex, keywords, lighting);
         for (int c = 0; c < LightingVariants.CountChoices; c++)
         {
-            int other = (lighting & ~LightingVariants.CountField) | LightingVariants.CountChoice(c);
+            int other = LightingVariants.WithCountChoice(lighting, c);
             if (other != lighting && !(programs.TryGetValue((passIndex, keywords, other), out ShaderProgram? made) && ReferenceEquals(made.Owner, gl)))
                 Made(gl, passIndex, keywords, other);
         }
         return Made(gl, passIndex, keywords, lighting);
+    }
+
+    /// <summary>
+    /// Whether one instanced draw of pass <paramref name="passIndex"/> draws the pixels that its instances drawn one by
+    /// one would: its instanced form builds, and no stage but the vertex stage reads the placement, which only that
+    /// stage is given per instance. A form that does not build leaves the pass drawn one by one, and the shader as
+    /// supported as it was.
+    /// </summary>
+    internal bool InstancesAlike(Gpu gl, int passIndex, ulong keywords, int lighting)
+    {
+        if (failure is not null || instancingRefused?.Contains(passIndex) == true)
+            return false;
+        string? was = failure;
+        try
+        {
+            return Program(gl, passIndex, keywords | ShaderProgram.InstancedBit, lighting).ObjectToWorld < 0;
+        }
+        catch (ShaderCompileException)
+        {
+            failure = was;
+            (instancingRefused ??= []).Add(passIndex);
+            return false;
+        }
     }
 
     /// <summary>Compiles the program of a pass for a keyword mask and lighting pieces, in place of one made for another GL.</summary>
