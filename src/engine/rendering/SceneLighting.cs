@@ -29,6 +29,8 @@ static class SceneLighting
         // directional light) and the lighting pieces it needs.
         public readonly Vector4[] reachOf = new Vector4[MaxLights + MaxVertexLights];
         public readonly int[] piecesOf = new int[MaxLights + MaxVertexLights];
+        // What a written-out light loop knows of each chosen per-pixel light: its kind and whether it casts a shadow.
+        public readonly int[] knownOf = new int[MaxLights];
         // The pieces of the whole scene: fog and the kind of ambient light.
         public int scenePieces;
         public int selectedOff;
@@ -184,6 +186,8 @@ static class SceneLighting
                 : (l.Kind == LightKind.Spot ? LightingVariants.PointLights | LightingVariants.SpotLights : l.Kind == LightKind.Point ? LightingVariants.PointLights : 0)
                     | ShadowMaps.PieceOf(i) | (LightCookies.Has(i) ? LightingVariants.Cookies : 0);
             state.reachOf[i] = l.Kind == LightKind.Directional ? new Vector4(0f, 0f, 0f, float.PositiveInfinity) : l.CullingSphere();
+            if (i < count)
+                state.knownOf[i] = LightingVariants.ForLight(l.Kind == LightKind.Directional, l.Kind == LightKind.Spot, ShadowMaps.PieceOf(i) != 0);
         }
         state.scenePieces = scene;
         Select(0, true, force: true);
@@ -229,7 +233,7 @@ static class SceneLighting
             return;
         state.selectedOff = off;
         state.selectedReceives = receivesShadows;
-        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0, pieces = state.scenePieces;
+        int pixels = 0, pixelList = 0, vertices = 0, vertexList = 0, pieces = state.scenePieces, known = 0;
         for (int i = 0; i < state.chosenCount; i++)
         {
             if ((off & (1 << i)) != 0)
@@ -238,6 +242,7 @@ static class SceneLighting
             state.drawColours[pixels] = state.colours[i];
             state.drawSpots[pixels] = state.spots[i];
             state.drawRanges[pixels] = new Vector4(state.ranges[i].x, state.ranges[i].y, i, 0f);
+            known |= LightingVariants.AtPlace(state.knownOf[i], pixels);
             pixelList |= i << (3 * pixels++);
             pieces |= state.piecesOf[i];
         }
@@ -250,7 +255,10 @@ static class SceneLighting
             vertexList |= j << (2 * vertices++);
         }
         if (!receivesShadows)
+        {
             pieces &= ~(LightingVariants.HardShadows | LightingVariants.SoftShadows);
+            known = LightingVariants.WithoutShadows(known);
+        }
         // Three bits for each of up to eight places: 24 bits, which a float holds exactly. The single-light shader
         // reads whether the main directional light is off from the mask itself, where nothing set means every light.
         PropertySheet globals = ShaderGlobals.Values;
@@ -263,7 +271,8 @@ static class SceneLighting
         own.SetVectorArray(coloursId, state.drawColours);
         own.SetVectorArray(spotsId, state.drawSpots);
         own.SetVectorArray(rangesId, state.drawRanges);
-        LightingVariants.Current = pieces | (Unrolled ? LightingVariants.ForLights(pixels) : 0);
+        // A written-out loop knows each light's kind and shadow, so runs only its code; the plain loop reads them.
+        LightingVariants.Current = pieces | (Unrolled && pixels <= LightingVariants.MaxUnrolled ? LightingVariants.ForLights(pixels) | known : 0);
     }
 
     /// <summary>Whether draws run the light loop written out for their count of lights; off, every draw runs the plain loop, as a reference.</summary>

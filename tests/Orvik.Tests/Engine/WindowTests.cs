@@ -63,6 +63,27 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.False(loop.StepFrame(1f / 60));
     }
 
+    [DisplayFact]
+    public void A_window_system_started_ahead_serves_the_window_and_stops_with_it()
+    {
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        Assert.True(Window.StartAhead(), SDL_GetError());
+
+        EngineLoop loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 64, Height = 48 });
+        Window.EndAhead();
+
+        // The window keeps its context and the OpenGL library once the start ahead has let go of them.
+        byte[] pixels = new byte[64 * 48 * 4];
+        FrameHook readBack = loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
+        Assert.True(loop.StepFrame(1f / 60));
+        loop.Steps.Remove(readBack);
+        Assert.Equal(255, pixels[3]);
+
+        // As the program ends it: the window system stops with the window, nothing of the start ahead left over.
+        KilnEngine.Engine.Shutdown(processExits: true);
+        Assert.Equal(0u, (uint)SDL_WasInit(SDL.SDL_InitFlags.SDL_INIT_VIDEO));
+    }
+
     [HeadlessFact]
     public void Without_a_display_opening_a_window_fails_with_a_clear_message_and_the_engine_stays_stopped()
     {

@@ -270,6 +270,8 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
             Camera camera = CameraOn(target, new Vector3(0f, 0f, -2f));
             SceneObject box = Box(new Vector3(0f, 0f, 2f), new Vector3(2f, 2f, 1f));
             box.Transform.EulerAngles = new Vector3(15f, 30f, 0f);
+            // A small block before the box, whose shadows fall on it.
+            Box(new Vector3(0.2f, 0.1f, 1.1f), new Vector3(0.3f, 0.3f, 0.3f));
             // A light nearer the camera than any other that does not reach the box: the box's own list is not the scene's.
             Light apart = MakeLight(LightKind.Point, new Vector3(0f, 0f, -1.5f), Color.White);
             LightFloat(SetRange, apart, 1f);
@@ -284,16 +286,21 @@ public sealed unsafe class LightReachTests(ITestOutputHelper output) : CameraScr
                 l.Transform.LookAt(new Vector3(MathF.Cos(turn) * 0.6f, MathF.Sin(turn) * 0.6f, 2f));
                 l.SpotAngle = 60f;
                 LightFloat(SetRange, l, 4f);
+                // The first directional and the first spot light cast shadows, hard and soft; the others cast none.
+                if (i == 0 || i == 2)
+                    l.Shadows = i == 0 ? LightShadows.Hard : LightShadows.Soft;
             }
             Color[] written = Picture(camera, target);
             int field = LightingVariants.Current & LightingVariants.CountField;
+            // A written-out loop knows its lights' kinds and shadows; the plain loop reads them from the lights.
+            Assert.Equal(count + 1 <= LightingVariants.MaxUnrolled, (LightingVariants.Current & LightingVariants.KindField) != 0);
             int programs = DeviceObjects.Live(DeviceObjectKind.Program);
             SceneLighting.Unrolled = false;
             Color[] plain;
             try
             {
                 plain = Picture(camera, target);
-                Assert.Equal(0, LightingVariants.Current & LightingVariants.CountField);
+                Assert.Equal(0, LightingVariants.Current & (LightingVariants.CountField | LightingVariants.KindField));
                 // Every way of running the loop was compiled with the first: the plain loop makes no new program.
                 Assert.Equal(programs, DeviceObjects.Live(DeviceObjectKind.Program));
             }

@@ -16,6 +16,9 @@ namespace KilnEngine;
 /// The count of a draw's per-pixel lights chooses a program too, where the pass's text tests it: up to
 /// <see cref="MaxUnrolled"/> lights the loop over them is written out, one light after the other, and a draw with more
 /// runs the plain loop. A pass is compiled for every count at once, so no new program comes when a count first shows.
+/// A written-out loop also knows the kind of each of its lights and whether it casts a shadow: a draw lit by the sun
+/// and a lamp runs the sun's code for the one and the lamp's for the other, with no test of the kind in each pixel and
+/// no shadow lookup for the lamp that casts none.
 /// </summary>
 static class LightingVariants
 {
@@ -45,6 +48,25 @@ static class LightingVariants
     const string CountKeyword = "KILN_PIXEL_LIGHTS_";
     static readonly ImmutableArray<string> countKeywords = ImmutableCollectionsMarshal.AsImmutableArray(MakeCountKeywords());
 
+    // What is known of the light at each place of a written-out loop: KILN_LIGHT0_DIRECTIONAL, _POINT or _SPOT, and
+    // _SHADOWED beside one of them.
+    const string LightKeyword = "KILN_LIGHT0_";
+    static readonly ImmutableArray<string> lightKeywords = ImmutableCollectionsMarshal.AsImmutableArray(MakeLightKeywords());
+
+    static string[] MakeLightKeywords()
+    {
+        var all = new string[MaxUnrolled * 4];
+        for (int place = 0; place < MaxUnrolled; place++)
+        {
+            string start = "KILN_LIGHT" + place.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_";
+            all[place * 4] = start + "DIRECTIONAL";
+            all[place * 4 + 1] = start + "POINT";
+            all[place * 4 + 2] = start + "SPOT";
+            all[place * 4 + 3] = start + "SHADOWED";
+        }
+        return all;
+    }
+
     static string[] MakeCountKeywords()
     {
         var all = new string[MaxUnrolled + 1];
@@ -58,6 +80,40 @@ static class LightingVariants
 
     /// <summary>Every way of running the light loop, as pieces: the plain loop (0) first, then each written-out count.</summary>
     public static int CountChoice(int index) => index << CountShift;
+
+    // Bits 11 to 22: what a written-out loop knows of each of its lights, three bits a light from the first: its kind
+    // (1 directional, 2 point, 3 spot; 0 read from the light as the plain loop does) and whether it casts a shadow
+    // (4). A light's code is then only its own kind's, and a light without a shadow reads no shadow map.
+    const int KindShift = 11;
+    const int KindBits = 3;
+    public const int KindField = ((1 << (KindBits * MaxUnrolled)) - 1) << KindShift;
+    const int Shadowed = 4;
+
+    /// <summary>What a written-out loop knows of a directional, spot or (neither) point light, as for its first place (<see cref="AtPlace"/>).</summary>
+    public static int ForLight(bool directional, bool spot, bool shadowed) =>
+        ((directional ? 1 : spot ? 3 : 2) | (shadowed ? Shadowed : 0)) << KindShift;
+
+    /// <summary>What <see cref="ForLight"/> says of a light, for its <paramref name="place"/> in a draw's list; nothing beyond the written-out places.</summary>
+    public static int AtPlace(int known, int place) => place >= 0 && place < MaxUnrolled ? known << (KindBits * place) : 0;
+
+    /// <summary>What is known of every light but that it casts a shadow: for a draw that receives none.</summary>
+    public static int WithoutShadows(int variant)
+    {
+        int shadowBits = 0;
+        for (int place = 0; place < MaxUnrolled; place++)
+            shadowBits |= Shadowed << (KindShift + KindBits * place);
+        return variant & ~shadowBits;
+    }
+
+    /// <summary>
+    /// The pieces of <paramref name="variant"/> with the light loop run the way <see cref="CountChoice"/> numbers
+    /// <paramref name="index"/>: what is known of the lights stays for those the written-out loop has, and goes for the plain loop.
+    /// </summary>
+    public static int WithCountChoice(int variant, int index)
+    {
+        int kept = index <= 1 ? 0 : KindField & ((1 << (KindShift + KindBits * (index - 1))) - 1);
+        return (variant & ~(CountField | KindField)) | (variant & kept) | CountChoice(index);
+    }
 
     /// <summary>How many ways of running the light loop there are: <see cref="CountChoice"/> takes 0 to this, not included.</summary>
     public const int CountChoices = MaxUnrolled + 2;
@@ -86,6 +142,8 @@ static class LightingVariants
         }
         if (glsl.Contains(CountKeyword, StringComparison.Ordinal))
             tested |= CountField;
+        if (glsl.Contains(LightKeyword, StringComparison.Ordinal))
+            tested |= KindField;
         return tested;
     }
 
@@ -103,6 +161,8 @@ static class LightingVariants
                 declared |= 1 << k;
             else if (own[i].StartsWith(CountKeyword, StringComparison.Ordinal))
                 declared |= CountField;
+            else if (own[i].StartsWith(LightKeyword, StringComparison.Ordinal))
+                declared |= KindField;
         }
         return declared;
     }
@@ -118,5 +178,14 @@ static class LightingVariants
         int count = (variant & CountField) >> CountShift;
         if (count > 0)
             into.Add(countKeywords[count - 1]);
+        for (int place = 0; place < MaxUnrolled; place++)
+        {
+            int known = (variant >> (KindShift + KindBits * place)) & ((1 << KindBits) - 1);
+            if ((known & 3) == 0)
+                continue;
+            into.Add(lightKeywords[place * 4 + (known & 3) - 1]);
+            if ((known & Shadowed) != 0)
+                into.Add(lightKeywords[place * 4 + 3]);
+        }
     }
 }

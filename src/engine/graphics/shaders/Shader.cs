@@ -254,7 +254,7 @@ public partial class Shader : EngineObject
             return Made(gl, passIndex, keywords, lighting);
         for (int c = 0; c < LightingVariants.CountChoices; c++)
         {
-            int other = (lighting & ~LightingVariants.CountField) | LightingVariants.CountChoice(c);
+            int other = LightingVariants.WithCountChoice(lighting, c);
             if (other != lighting && !(programs.TryGetValue((passIndex, keywords, other), out ShaderProgram? made) && ReferenceEquals(made.Owner, gl)))
                 Made(gl, passIndex, keywords, other);
         }

@@ -1,6 +1,8 @@
 // Per-pixel light from up to eight lights of the scene (directional, point, spot) with their shadows, plus ambient and fog.
 // The engine's keywords leave out what the lights of a draw do not need: KILN_HARD_SHADOWS and KILN_SOFT_SHADOWS,
-// KILN_COOKIES, KILN_POINT_LIGHTS and KILN_SPOT_LIGHTS, KILN_FOG.
+// KILN_COOKIES, KILN_POINT_LIGHTS and KILN_SPOT_LIGHTS, KILN_FOG. Where the loop over the lights is written out, the
+// engine also says the kind of the light at each place (KILN_LIGHT0_DIRECTIONAL, _POINT or _SPOT, up to KILN_LIGHT3_)
+// and whether it casts a shadow (KILN_LIGHT0_SHADOWED), so that each light runs only the code of its own kind.
 // Per light of the draw: position, or for a directional light the direction towards it (w: 0 directional, 1 point, 2 spot).
 uniform vec4 kiln_LightPositions[8];
 // Colour times intensity.
@@ -78,15 +80,17 @@ float kiln_Cookie(int light, vec3 world)
 }
 #endif
 
-// Light `k` of the draw's own list: its share of the light that reaches a surface at `world` facing `n`.
-vec3 kiln_PixelLight(int k, vec3 world, vec3 n)
+// Light `k` of the draw's own list: its share of the light that reaches a surface at `world` facing `n`. `kind` is
+// the light's kind where it is known (0 directional, 1 point, 2 spot), else -1 and the light's position tells;
+// `shadowed` is 0 for a light known to cast no shadow, else 1.
+vec3 kiln_PixelLight(int k, int kind, int shadowed, vec3 world, vec3 n)
 {
     vec4 p = kiln_LightPositions[k];
     vec3 towards;
     float reach = 1.0;
     float distance = 0.0;
 #ifdef KILN_POINT_LIGHTS
-    if (p.w < 0.5)
+    if (kind == 0 || kind < 0 && p.w < 0.5)
     {
         towards = normalize(p.xyz);
     }
@@ -99,7 +103,7 @@ vec3 kiln_PixelLight(int k, vec3 world, vec3 n)
         float f = clamp(1.0 - distance / r, 0.0, 1.0);
         reach = f * f;
 #ifdef KILN_SPOT_LIGHTS
-        if (p.w > 1.5)
+        if (kind == 2 || kind < 0 && p.w > 1.5)
         {
             float c = dot(-towards, normalize(kiln_LightSpots[k].xyz));
             reach *= smoothstep(kiln_LightSpots[k].w, max(kiln_LightRanges[k].y, kiln_LightSpots[k].w + 1e-4), c);
@@ -118,11 +122,70 @@ vec3 kiln_PixelLight(int k, vec3 world, vec3 n)
 #endif
     float facing = max(dot(n, towards), 0.0);
 #if defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)
-    if (facing > 0.0 && reach > 0.0)
-        reach *= kiln_Shadow(i, world, n, towards, distance);
+    if (shadowed != 0 && facing > 0.0 && reach > 0.0)
+        reach *= kiln_Shadow(i, kind, world, n, towards, distance);
 #endif
     return kiln_LightColors[k].rgb * facing * reach;
 }
+
+// What the engine says of the light at each place of a written-out loop, as kiln_PixelLight takes it.
+#if defined(KILN_LIGHT0_DIRECTIONAL)
+#define KILN_KIND_0 0
+#elif defined(KILN_LIGHT0_POINT)
+#define KILN_KIND_0 1
+#elif defined(KILN_LIGHT0_SPOT)
+#define KILN_KIND_0 2
+#else
+#define KILN_KIND_0 -1
+#endif
+#if defined(KILN_LIGHT1_DIRECTIONAL)
+#define KILN_KIND_1 0
+#elif defined(KILN_LIGHT1_POINT)
+#define KILN_KIND_1 1
+#elif defined(KILN_LIGHT1_SPOT)
+#define KILN_KIND_1 2
+#else
+#define KILN_KIND_1 -1
+#endif
+#if defined(KILN_LIGHT2_DIRECTIONAL)
+#define KILN_KIND_2 0
+#elif defined(KILN_LIGHT2_POINT)
+#define KILN_KIND_2 1
+#elif defined(KILN_LIGHT2_SPOT)
+#define KILN_KIND_2 2
+#else
+#define KILN_KIND_2 -1
+#endif
+#if defined(KILN_LIGHT3_DIRECTIONAL)
+#define KILN_KIND_3 0
+#elif defined(KILN_LIGHT3_POINT)
+#define KILN_KIND_3 1
+#elif defined(KILN_LIGHT3_SPOT)
+#define KILN_KIND_3 2
+#else
+#define KILN_KIND_3 -1
+#endif
+// A light whose kind is known casts a shadow only where the engine says so.
+#if defined(KILN_LIGHT0_SHADOWED) || !(defined(KILN_LIGHT0_DIRECTIONAL) || defined(KILN_LIGHT0_POINT) || defined(KILN_LIGHT0_SPOT))
+#define KILN_SHADOWED_0 1
+#else
+#define KILN_SHADOWED_0 0
+#endif
+#if defined(KILN_LIGHT1_SHADOWED) || !(defined(KILN_LIGHT1_DIRECTIONAL) || defined(KILN_LIGHT1_POINT) || defined(KILN_LIGHT1_SPOT))
+#define KILN_SHADOWED_1 1
+#else
+#define KILN_SHADOWED_1 0
+#endif
+#if defined(KILN_LIGHT2_SHADOWED) || !(defined(KILN_LIGHT2_DIRECTIONAL) || defined(KILN_LIGHT2_POINT) || defined(KILN_LIGHT2_SPOT))
+#define KILN_SHADOWED_2 1
+#else
+#define KILN_SHADOWED_2 0
+#endif
+#if defined(KILN_LIGHT3_SHADOWED) || !(defined(KILN_LIGHT3_DIRECTIONAL) || defined(KILN_LIGHT3_POINT) || defined(KILN_LIGHT3_SPOT))
+#define KILN_SHADOWED_3 1
+#else
+#define KILN_SHADOWED_3 0
+#endif
 
 // The light that reaches a surface at `world` facing `n` (normalised): ambient plus each light's share, in order.
 // For a few lights the engine says how many (KILN_PIXEL_LIGHTS_0 to _4) and the loop is written out.
@@ -130,16 +193,16 @@ vec3 kiln_ForwardLight(vec3 world, vec3 n)
 {
     vec3 light = kiln_Ambient(n);
 #if defined(KILN_PIXEL_LIGHTS_1) || defined(KILN_PIXEL_LIGHTS_2) || defined(KILN_PIXEL_LIGHTS_3) || defined(KILN_PIXEL_LIGHTS_4)
-    light += kiln_PixelLight(0, world, n);
+    light += kiln_PixelLight(0, KILN_KIND_0, KILN_SHADOWED_0, world, n);
 #endif
 #if defined(KILN_PIXEL_LIGHTS_2) || defined(KILN_PIXEL_LIGHTS_3) || defined(KILN_PIXEL_LIGHTS_4)
-    light += kiln_PixelLight(1, world, n);
+    light += kiln_PixelLight(1, KILN_KIND_1, KILN_SHADOWED_1, world, n);
 #endif
 #if defined(KILN_PIXEL_LIGHTS_3) || defined(KILN_PIXEL_LIGHTS_4)
-    light += kiln_PixelLight(2, world, n);
+    light += kiln_PixelLight(2, KILN_KIND_2, KILN_SHADOWED_2, world, n);
 #endif
 #if defined(KILN_PIXEL_LIGHTS_4)
-    light += kiln_PixelLight(3, world, n);
+    light += kiln_PixelLight(3, KILN_KIND_3, KILN_SHADOWED_3, world, n);
 #endif
 #if !defined(KILN_PIXEL_LIGHTS_0) && !defined(KILN_PIXEL_LIGHTS_1) && !defined(KILN_PIXEL_LIGHTS_2) && !defined(KILN_PIXEL_LIGHTS_3) && !defined(KILN_PIXEL_LIGHTS_4)
     int count = int(kiln_ObjectLights.x + 0.5);
@@ -147,7 +210,7 @@ vec3 kiln_ForwardLight(vec3 world, vec3 n)
     {
         if (k >= count)
             break;
-        light += kiln_PixelLight(k, world, n);
+        light += kiln_PixelLight(k, -1, 1, world, n);
     }
 #endif
     return light;

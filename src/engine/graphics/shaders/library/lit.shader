@@ -46,7 +46,7 @@ void main()
     // The main directional light comes first among the scene's lights, so its shadow is light 0's.
 #if defined(KILN_HARD_SHADOWS) || defined(KILN_SOFT_SHADOWS)
     if (diffuse > 0.0)
-        diffuse *= kiln_Shadow(0, world, n, towards, 0.0);
+        diffuse *= kiln_Shadow(0, -1, world, n, towards, 0.0);
 #endif
     vec4 albedo = texture(_MainTex, uv) * tint;
     colour = vec4(albedo.rgb * (kiln_Ambient(n) + kiln_LightColor.rgb * diffuse), albedo.a);

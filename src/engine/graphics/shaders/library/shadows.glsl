@@ -20,7 +20,8 @@ uniform vec4 kiln_CameraPosition;
 uniform float kiln_NoShadows;
 
 // How much of light `light` reaches `world`: 1 lit, 1 - strength fully in shadow. `towards` points at the light.
-float kiln_Shadow(int light, vec3 world, vec3 n, vec3 towards, float distance)
+// `kind` is the light's kind where it is known (0 directional, 1 point, 2 spot), else -1 and its maps tell.
+float kiln_Shadow(int light, int kind, vec3 world, vec3 n, vec3 towards, float distance)
 {
     vec4 s = kiln_LightShadows[light];
     if (s.x <= 0.0 || kiln_NoShadows > 0.5)
@@ -28,14 +29,16 @@ float kiln_Shadow(int light, vec3 world, vec3 n, vec3 towards, float distance)
     int tile = int(s.y + 0.5);
     int cascades = int(s.z + 0.5);
     float fade = 1.0;
-    if (cascades == 6)
+    // A point light's maps are the six faces of its cube, a spot light's one perspective tile, a directional
+    // light's its cascades.
+    if (kind == 1 || kind < 0 && cascades == 6)
     {
         // A point light: the face of its cube that the direction from the light falls in.
         vec3 v = -towards;
         vec3 a = abs(v);
         tile += a.x >= a.y && a.x >= a.z ? (v.x >= 0.0 ? 0 : 1) : a.y >= a.z ? (v.y >= 0.0 ? 2 : 3) : (v.z >= 0.0 ? 4 : 5);
     }
-    else if (kiln_ShadowTiles[tile].y <= 0.0)
+    else if (kind == 0 || kind < 0 && kiln_ShadowTiles[tile].y <= 0.0)
     {
         float depth = dot(world - kiln_CameraPosition.xyz, kiln_CameraForward.xyz);
         if (depth > kiln_CameraForward.w)
