@@ -17,6 +17,10 @@ public partial class Material
     internal ShaderProgram BindForms(Gpu gl, int pass, PropertySheet? block, in Matrix4 objectToWorld, ulong forms) =>
         Bind(gl, pass, block, objectToWorld, forms & shader.FormsOf(pass));
 
+    /// <summary>The program of the instanced form of pass <paramref name="pass"/> for the keywords and lights that are on now.</summary>
+    internal ShaderProgram InstancedProgram(Gpu gl, int pass) =>
+        shader.Program(gl, pass, KeywordMask() | ShaderProgram.InstancedBit, LightingVariants.Current);
+
     /// <summary>The program that pass <paramref name="pass"/> draws with now, for the keywords that are on.</summary>
     internal ShaderProgram ProgramOf(Gpu gl, int pass) => shader.Program(gl, pass, KeywordMask(), LightingVariants.Current);
 
@@ -41,7 +45,8 @@ public partial class Material
     /// <summary>Makes the instanced form of pass <paramref name="pass"/> current with the placements of up to 64 instances, one per matrix.</summary>
     internal unsafe ShaderProgram BindInstanced(Gpu gl, int pass, PropertySheet? block, ReadOnlySpan<Matrix4> placements)
     {
-        ShaderProgram program = Bind(gl, pass, block, Matrix4.Identity, ShaderProgram.InstancedBit);
+        // The stages past the vertex stage see one placement: the first instance's.
+        ShaderProgram program = Bind(gl, pass, block, placements.IsEmpty ? Matrix4.Identity : placements[0], ShaderProgram.InstancedBit);
         if (program.InstanceMatrices >= 0 && placements.Length > 0)
         {
             fixed (Matrix4* p = placements)

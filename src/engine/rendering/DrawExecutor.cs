@@ -77,14 +77,16 @@ public static class DrawExecutor
 
     /// <summary>
     /// Draws one instance per matrix with GL instancing, 64 to a call: each call's matrices go to the pass's instanced
-    /// form, which places instance k by the k-th of them.
+    /// form, which places instance k by the k-th of them. A form that reads the placement past the vertex stage is
+    /// given it there as one matrix, the first of the call's: its instances go one to a call.
     /// </summary>
     internal static void DrawInstances(Gpu gl, in DrawRecord draw, int pass, ReadOnlySpan<Matrix4> matrices)
     {
         Material material = draw.Material!;
-        for (int first = 0; first < matrices.Length; first += ShaderProgram.MaxInstances)
+        int perCall = material.InstancedProgram(gl, pass).ObjectToWorld >= 0 ? 1 : ShaderProgram.MaxInstances;
+        for (int first = 0; first < matrices.Length; first += perCall)
         {
-            ReadOnlySpan<Matrix4> some = matrices.Slice(first, Math.Min(ShaderProgram.MaxInstances, matrices.Length - first));
+            ReadOnlySpan<Matrix4> some = matrices.Slice(first, Math.Min(perCall, matrices.Length - first));
             material.BindInstanced(gl, pass, draw.Properties, some);
             Geometry(gl, draw, some.Length);
         }

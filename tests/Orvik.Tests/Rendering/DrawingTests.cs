@@ -187,6 +187,39 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
     }
 
     [DisplayFact]
+    public void Instances_of_a_pass_that_reads_the_placement_past_the_vertex_stage_each_see_their_own()
+    {
+        // Colours each pixel by the placement of its instance, read in the fragment stage: red left of the middle, blue right of it.
+        var material = new Material(KilnEngine.Shader.FromSource("""
+            shader Test/PlacementInFragment
+            pass Main
+            glsl
+            #ifdef VERTEX
+            void main() { gl_Position = kiln_ObjectToWorld * vec4(kiln_Position, 1.0); }
+            #endif
+            #ifdef FRAGMENT
+            out vec4 colour;
+            void main() { colour = kiln_ObjectToWorld[3].x < 0.0 ? vec4(1.0, 0.0, 0.0, 1.0) : vec4(0.0, 0.0, 1.0, 1.0); }
+            #endif
+            endpass
+            """));
+        var target = new RenderTexture(16, 16, 0);
+        Mesh quad = Quad(0f, 0f, 0.25f, 0.25f);
+        var places = new Matrix4[4];
+        for (int i = 0; i < places.Length; i++)
+            places[i] = Matrix4.Translate(new Vector3(-1f + i * 0.5f, -1f, 0f));
+        var buffer = new CommandBuffer();
+        buffer.SetRenderTarget(target);
+        buffer.ClearRenderTarget(false, true, Rgba(0, 0, 0));
+        buffer.DrawMeshInstanced(quad, 0, material, 0, places);
+        Graphics.ExecuteCommandBuffer(buffer);
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 0, 0));
+        AssertColor(Rgba(1, 0, 0), PixelOf(target, 4, 0));
+        AssertColor(Rgba(0, 0, 1), PixelOf(target, 8, 0));
+        AssertColor(Rgba(0, 0, 1), PixelOf(target, 12, 0));
+    }
+
+    [DisplayFact]
     public void Recording_and_replaying_the_same_frame_allocates_nothing_once_warm()
     {
         var target = new RenderTexture(8, 8, 0);
