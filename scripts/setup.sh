@@ -1,7 +1,7 @@
 # Installs what building and running need, where this machine lets us; otherwise says what to run.
 # Sourced by run.sh, test.sh and bench.sh.
 
-ORVIK_PACKAGES="gcc libc6-dev xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 fonts-dejavu-core ffmpeg libxtst6"
+ORVIK_PACKAGES="gcc libc6-dev xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libegl1 fonts-dejavu-core ffmpeg libxtst6 xdotool"
 
 orvik_missing_packages() {
     local missing=""
@@ -42,6 +42,24 @@ orvik_setup() {
 orvik_build() {
     dotnet publish src/orvik/Orvik.csproj -c Release -r linux-x64 --self-contained true \
         -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o out -v quiet -nologo
+}
+
+# Writes the order in which the ahead-of-time images of out/orvik and of the start-up yardstick lay out the code
+# their starts run (src/orvik/start-order.mibc, bench/Orvik.StartupWindow/start-order.mibc; see Directory.Build.props),
+# from a record of one start of each as built now. Run it on a screen (orvik_screen) after changing what the start
+# runs, once both are published (orvik_build, and bench.sh's publish of the yardstick); the next publish of each uses it.
+orvik_start_order() {
+    local scratch tool
+    scratch=$(mktemp -d)
+    dotnet build src/startorder/Orvik.StartOrder.csproj -c Release -v quiet -nologo || return 1
+    tool=src/startorder/bin/Release/net10.0/orvik-start-order.dll
+    # out/orvik keeps the record of its start in its cache folder, once its first frame is drawn.
+    XDG_CACHE_HOME="$scratch/cache" out/orvik --frames 1 --data "$scratch/data" >/dev/null || return 1
+    dotnet "$tool" "$scratch/cache/orvik-host/start.profile" out src/orvik/start-order.mibc || return 1
+    # The yardstick keeps no record of its own; the runtime keeps one of the whole run when asked to.
+    DOTNET_MultiCoreJitProfile="$scratch/window" bench/out/startup-window/startup-window || return 1
+    dotnet "$tool" "$scratch"/window_*.prof bench/out/startup-window bench/Orvik.StartupWindow/start-order.mibc || return 1
+    rm -rf "$scratch"
 }
 
 # Gives the commands a screen: the real one when there is a display, else a virtual one.

@@ -2,6 +2,7 @@ using System;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.IO;
+using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using KilnEngine;
 using NativeScript;
@@ -22,27 +23,41 @@ static class Program
         if (plain is not null)
             HostShell.KeepStartProfile();
         HostShell.WarmUp();
-        if (plain is not null)
+        if (plain is null)
+            return ParseAndRun(args, fault);
+        try
         {
-            try
-            {
-                int code = HostShell.Run(plain);
-                HostShell.EndStartProfile();
-                return code;
-            }
-            catch (Exception failure)
-            {
-                HostShell.EndStartProfile();
-                // A run that fails is reported by the parser's handler, as on any other command line.
-                var (failed, _) = Command();
-                failed.SetAction(_ =>
-                {
-                    ExceptionDispatchInfo.Throw(failure);
-                    return ExitBadOption;
-                });
-                return failed.Parse(args).Invoke();
-            }
+            int code = HostShell.Run(plain);
+            HostShell.EndStartProfile();
+            return code;
         }
+        catch (Exception failure)
+        {
+            HostShell.EndStartProfile();
+            return ReportFailure(args, failure);
+        }
+    }
+
+    // The parser is reached only through the two methods below, so that a plain start never loads it: its
+    // assembly and types would be loaded with the first method that names them.
+
+    /// <summary>A run that failed is reported by the parser's handler, as on any other command line.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static int ReportFailure(string[] args, Exception failure)
+    {
+        var (failed, _) = Command();
+        failed.SetAction(_ =>
+        {
+            ExceptionDispatchInfo.Throw(failure);
+            return ExitBadOption;
+        });
+        return failed.Parse(args).Invoke();
+    }
+
+    /// <summary>Reads a command line that is not plain with the parser, and runs it or refuses it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static int ParseAndRun(string[] args, string? fault)
+    {
         var (root, read) = Command();
         root.SetAction(parsed => HostShell.Run(read(parsed)));
         ParseResult? parsedArgs = fault is null ? root.Parse(args) : null;

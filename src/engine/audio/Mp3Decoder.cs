@@ -95,7 +95,7 @@ public sealed class Mp3Decoder : IDisposable
     {
         ArgumentNullException.ThrowIfNull(buffer);
         ObjectDisposedException.ThrowIf(file is null, this);
-        if (offset < 0 || count < 0 || offset + count > buffer.Length)
+        if (offset < 0 || count < 0 || count > buffer.Length - offset)
             throw new ArgumentOutOfRangeException(nameof(count), "The range lies outside the buffer.");
         int done = 0;
         while (done + 1 < count)

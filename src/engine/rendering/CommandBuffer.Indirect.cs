@@ -13,7 +13,7 @@ public sealed partial class CommandBuffer
     {
         ArgumentNullException.ThrowIfNull(material);
         ArgumentNullException.ThrowIfNull(arguments);
-        if (argumentsOffset < 0 || argumentsOffset % 4 != 0 || argumentsOffset + 16 > arguments.Count * arguments.Stride)
+        if (argumentsOffset < 0 || argumentsOffset % 4 != 0 || (long)argumentsOffset + 16 > arguments.Count * arguments.Stride)
             throw new ArgumentOutOfRangeException(nameof(argumentsOffset), $"Four draw arguments at byte {argumentsOffset} do not fit a buffer of {arguments.Count * arguments.Stride} bytes.");
         RecordedCommand c = Of(CommandKind.DrawProcedural);
         c.Object1 = Keep(material);
@@ -32,7 +32,7 @@ public sealed partial class CommandBuffer
         MaterialPropertyBlock? properties = null)
     {
         ArgumentNullException.ThrowIfNull(arguments);
-        if (argumentsOffset < 0 || argumentsOffset % 4 != 0 || argumentsOffset + 8 > arguments.Count * arguments.Stride)
+        if (argumentsOffset < 0 || argumentsOffset % 4 != 0 || (long)argumentsOffset + 8 > arguments.Count * arguments.Stride)
             throw new ArgumentOutOfRangeException(nameof(argumentsOffset), $"Draw arguments at byte {argumentsOffset} do not fit a buffer of {arguments.Count * arguments.Stride} bytes.");
         DrawMeshInstancedProcedural(mesh, subMeshIndex, material, shaderPass, 1, properties);
         RecordedCommand c = Commands[^1];
@@ -136,7 +136,7 @@ public sealed partial class CommandBuffer
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(destination);
-        if (offset % 4 != 0 || offset + 4 > (long)destination.Count * destination.Stride)
+        if (offset % 4 != 0 || (long)offset + 4 > (long)destination.Count * destination.Stride)
             throw new ArgumentOutOfRangeException(nameof(offset), $"A counter at byte {offset} does not fit the destination buffer (4-byte steps).");
         RecordedCommand c = Of(CommandKind.CopyCounter);
         c.Object0 = Keep(source);

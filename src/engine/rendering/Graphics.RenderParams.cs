@@ -41,8 +41,7 @@ public static partial class Graphics
     {
         ArgumentNullException.ThrowIfNull(mesh);
         ArgumentNullException.ThrowIfNull(commands);
-        if (commandCount < 0 || startCommand < 0)
-            throw new ArgumentOutOfRangeException(nameof(commandCount), $"Command count and start cannot be negative ({commandCount}, {startCommand}).");
+        RequireCommands(commands, commandCount, startCommand, 20);
         for (int i = 0; i < commandCount; i++)
         {
             DrawRecord draw = FromParams(parameters);
@@ -80,10 +79,24 @@ public static partial class Graphics
     public static void RenderPrimitivesIndirect(in RenderParams parameters, MeshTopology topology, GraphicsBuffer? indices, GraphicsBuffer commands, int commandCount, int startCommand = 0)
     {
         ArgumentNullException.ThrowIfNull(commands);
-        if (commandCount < 0 || startCommand < 0)
-            throw new ArgumentOutOfRangeException(nameof(commandCount), $"Command count and start cannot be negative ({commandCount}, {startCommand}).");
         int stride = indices is null ? 16 : 20;
+        RequireCommands(commands, commandCount, startCommand, stride);
         for (int i = 0; i < commandCount; i++)
             RenderProcedural(parameters, topology, indices, ReadArguments(commands, (startCommand + i) * stride, indices is not null));
+    }
+
+    /// <summary>
+    /// Checks a run of <paramref name="commandCount"/> commands of <paramref name="stride"/> bytes from command
+    /// <paramref name="startCommand"/> before anything is submitted: positions are reckoned in 64 bits, so a start far
+    /// out fails rather than wrapping round to a command inside the buffer, and a run that leaves the buffer (past
+    /// the two counts of its last command) submits none of its draws.
+    /// </summary>
+    static void RequireCommands(GraphicsBuffer commands, int commandCount, int startCommand, int stride)
+    {
+        if (commandCount < 0 || startCommand < 0)
+            throw new ArgumentOutOfRangeException(nameof(commandCount), $"Command count and start cannot be negative ({commandCount}, {startCommand}).");
+        long size = (long)commands.Count * commands.Stride;
+        if (commandCount > 0 && ((long)startCommand + commandCount - 1) * stride + 8 > size)
+            throw new ArgumentOutOfRangeException(nameof(startCommand), $"{commandCount} commands from command {startCommand} lie beyond the {size} bytes of the buffer.");
     }
 }

@@ -59,19 +59,31 @@ public sealed unsafe partial class Window : IScreen, IDisposable
 
     /// <summary>
     /// Starts the window system ahead of <see cref="Open"/>, on the thread that opens the window: the connection to
-    /// the display, the input method and the message bus, none of which shows anything. The program can do other
-    /// work meanwhile, on other threads. Open then finds the window system started and only counts one more use of
-    /// it; each start ahead that returned true is ended with <see cref="EndAhead"/> once the window is open, or is
-    /// not going to be. False when it would not start: Open then tries again and says why.
+    /// the display, the input method, the message bus and the OpenGL driver, none of which shows anything. The
+    /// program can do other work meanwhile, on other threads. Open then finds the window system started and only
+    /// counts one more use of it; each start ahead that returned true is ended with <see cref="EndAhead"/> once the
+    /// window is open, or is not going to be. False when it would not start: Open then tries again and says why.
     /// </summary>
     public static bool StartAhead()
     {
         SkipUnreachableWayland();
-        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+        MessageBus.SkipFailingLaunch();
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            return false;
+        // The OpenGL library is loaded now too, and with it the driver, which SDL starts with a context of its own
+        // on a window that is never shown, to read the extensions: the window's own context is then quick to make.
+        if (SDL_GL_LoadLibrary((string?)null))
+            return true;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+        return false;
     }
 
     /// <summary>Ends a start ahead: the window system stops here when no window has started it as well.</summary>
-    public static void EndAhead() => SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+    public static void EndAhead()
+    {
+        SDL_GL_UnloadLibrary();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS);
+    }
 
     /// <summary>
     /// Why no window can open, in one line: with a display named, that it does not answer, as a display that is not
@@ -90,6 +102,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     public static Window Open(string title, int width, int height, bool hidden = false, bool fullScreen = false)
     {
         SkipUnreachableWayland();
+        MessageBus.SkipFailingLaunch();
         // A display server under heavy load can refuse a connection for a moment: a few tries, a short wait apart.
         bool started = false;
         for (int attempt = 0; attempt < 3 && !started; attempt++)

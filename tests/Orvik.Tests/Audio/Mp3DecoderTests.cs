@@ -39,6 +39,10 @@ public sealed class Mp3DecoderTests
         decoder.Position = 0;
         Assert.False(decoder.IsEOF);
         Assert.Equal(4096, decoder.Read(buffer, 0, buffer.Length));
+
+        // A range whose end lies past 2^31 is refused before anything is decoded into the buffer.
+        Assert.Throws<ArgumentOutOfRangeException>(() => decoder.Read(buffer, 16, int.MaxValue));
+        Assert.Equal(4096, decoder.Read(buffer, 0, buffer.Length));
     }
 
     public static TheoryData<string, byte[]> Damaged()

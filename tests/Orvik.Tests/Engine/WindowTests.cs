@@ -63,6 +63,27 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.False(loop.StepFrame(1f / 60));
     }
 
+    [DisplayFact]
+    public void A_window_system_started_ahead_serves_the_window_and_stops_with_it()
+    {
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
+        Assert.True(Window.StartAhead(), SDL_GetError());
+
+        EngineLoop loop = KilnEngine.Engine.Start(new EngineOptions { Display = EngineDisplay.HiddenWindow, Width = 64, Height = 48 });
+        Window.EndAhead();
+
+        // The window keeps its context and the OpenGL library once the start ahead has let go of them.
+        byte[] pixels = new byte[64 * 48 * 4];
+        FrameHook readBack = loop.Steps.Add(FrameStep.Draw, "read back", () => KilnEngine.GraphicsDevice.ReadWindowPixels(pixels), FrameSteps.SwapOrder - 1);
+        Assert.True(loop.StepFrame(1f / 60));
+        loop.Steps.Remove(readBack);
+        Assert.Equal(255, pixels[3]);
+
+        // As the program ends it: the window system stops with the window, nothing of the start ahead left over.
+        KilnEngine.Engine.Shutdown(processExits: true);
+        Assert.Equal(0u, (uint)SDL_WasInit(SDL.SDL_InitFlags.SDL_INIT_VIDEO));
+    }
+
     [HeadlessFact]
     public void Without_a_display_opening_a_window_fails_with_a_clear_message_and_the_engine_stays_stopped()
     {
@@ -86,6 +107,20 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var files = new HashSet<string> { "/usr/lib/x/dri/swrast_dri.so", "/own/dri/swrast_dri.so" };
 
         Assert.Equal(expected, WindowLibraries.SoftwareDriver(hasRenderNode, driversPath, clientFolder, files.Contains));
+    }
+
+    [Theory]
+    [InlineData(null, "/run/user/1", "/usr/local/bin:/bin", true)]
+    [InlineData("", null, null, true)]
+    [InlineData("unix:path=/run/user/1/bus", "/run/user/1", "/bin", false)]
+    [InlineData(null, "/run/user/2", "/bin", false)]
+    [InlineData(null, "/run/user/1", "/opt/dbus/bin:/bin", false)]
+    public void The_session_bus_is_marked_absent_only_where_its_launch_could_only_fail(string? address, string? runtimeFolder, string? searchPath, bool expected)
+    {
+        var files = new HashSet<string> { "/run/user/2/bus", "/opt/dbus/bin/dbus-launch", "/bin/sh" };
+
+        Assert.Equal(expected, MessageBus.LaunchWouldFail(address, runtimeFolder, searchPath, files.Contains));
+        Assert.False(MessageBus.LaunchWouldFail(null, null, null, file => file == "/usr/bin/dbus-launch"));
     }
 
     public void Dispose() => KilnEngine.Engine.Shutdown();

@@ -51,12 +51,13 @@ public unsafe class PayloadAndProxyTests : EntryTest
     }
 
     [Fact]
-    public void Reading_past_the_end_or_a_six_byte_length_fails_and_a_wide_character_does_not_fit_eight_bits()
+    public void Reading_past_the_end_or_a_six_byte_length_fails_and_a_wide_character_hands_back_its_low_byte()
     {
         var reader = H(new BinaryReaderWrapper(new BinaryReader(new MemoryStream([1, 0xC3, 0xA9, 0xE2, 0x82, 0xAC, 9]))));
         Assert.Equal(1, Part10.BinaryReaderWrapper_GetBool(reader));
         Assert.Equal(0xE9, Part10.BinaryReaderWrapper_GetChar(reader));
-        Assert.Contains("does not fit an 8-bit character", Fails(() => Part10.BinaryReaderWrapper_GetChar(reader)).Message);
+        // The euro sign, U+20AC: an 8-bit character result is the low byte of the character read, as every char8 result.
+        Assert.Equal(0xAC, Part10.BinaryReaderWrapper_GetChar(reader));
         Assert.Contains("beyond the end of the stream", Fails(() => Part10.BinaryReaderWrapper_GetInt(reader)).Message);
 
         var malformed = new BinaryReaderWrapper(new BinaryReader(new MemoryStream([0x80, 0x80, 0x80, 0x80, 0x80, 0x01, 0x41])));

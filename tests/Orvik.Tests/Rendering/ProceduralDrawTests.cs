@@ -149,4 +149,47 @@ public sealed unsafe class ProceduralDrawTests(ITestOutputHelper output) : Colum
         Assert.Contains(message, failure.Message);
         Assert.Equal(0, Graphics.SubmittedCount);
     }
+
+    public static IEnumerable<object[]> FarPositions() =>
+    [
+        // What is asked, the slot call with (render parameters address, material, argument buffer of two commands,
+        // command buffer), and a word of the failure. Each position times its step comes to a little past 2^32, which
+        // reckoned in 32 bits wrapped round to a command inside the buffer, or passed the check made as it recorded.
+        ["primitives from command 2^28 + 1", (Far)((at, _, commands, _) =>
+            Part9.Graphics_RenderPrimitivesIndirect((int*)at, (int)MeshTopology.Triangles, H(commands), 1, 268_435_457)), "beyond"],
+        ["mesh commands from command 214,748,365", (Far)((at, _, commands, _) =>
+            Part9.Graphics_RenderMeshIndirect((int*)at, H(Mesh()), H(commands), 1, 214_748_365)), "beyond"],
+        ["a run of commands past the end", (Far)((at, _, commands, _) =>
+            Part9.Graphics_RenderPrimitivesIndirect((int*)at, (int)MeshTopology.Triangles, H(commands), 4, 0)), "beyond"],
+        ["a recorded procedural draw at byte 2^31 - 16", (Far)((_, material, commands, buffer) =>
+            Part10.CommandBuffer_DrawProceduralIndirectGraphicsAt(
+                buffer, Bindings.StructStore<Matrix4>.Store(Matrix4.Identity), H(material), 0, (int)MeshTopology.Triangles, H(commands), 2_147_483_632)), "do not fit"],
+        ["a recorded instanced draw at byte 2^31 - 8", (Far)((_, material, commands, buffer) =>
+            Part10.CommandBuffer_DrawMeshInstancedIndirectGraphicsAt(buffer, H(Mesh()), 0, H(material), 0, H(commands), 2_147_483_640)), "do not fit"],
+        ["a recorded counter copy at byte 2^32 - 4", (Far)((_, _, _, buffer) =>
+            Part10.CommandBuffer_CopyCounterComputeToCompute(buffer, H(new ComputeBuffer(4, 4)), H(new ComputeBuffer(4, 4)), 4_294_967_292u)), "does not fit"],
+    ];
+
+    public delegate void Far(nint parameters, Material material, GraphicsBuffer commands, int buffer);
+
+    static Mesh Mesh() => new() { Vertices = [Vector3.Zero, Vector3.Right, Vector3.Up], Triangles = [0, 1, 2] };
+
+    [DisplayTheory]
+    [MemberData(nameof(FarPositions))]
+    public void A_command_position_far_out_fails_at_once_and_draws_and_records_nothing(string what, Far far, string message)
+    {
+        NativeSide.OpenBridge();
+        var material = new Material(KilnEngine.Shader.FromSource(Numbered));
+        GraphicsBuffer commands = Commands(3, 1, 0, 0, 0, 3, 1, 0, 0, 0);
+        int buffer = Part10.CommandBuffer_New();
+        var failure = Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() =>
+        {
+            int parameters = Part4.RenderParams_New(H(material));
+            far((nint)(&parameters), material, commands, buffer);
+        }));
+        Output.WriteLine($"{what}: {failure.Message}");
+        Assert.Contains(message, failure.Message);
+        Assert.Equal(0, Graphics.SubmittedCount);
+        Assert.Equal(0, Part10.CommandBuffer_GetSizeInBytes(buffer));
+    }
 }

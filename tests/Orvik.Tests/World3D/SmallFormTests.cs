@@ -22,6 +22,11 @@ public sealed class SmallFormTests
         Assert.True(r.DeserializeBool());
         Assert.Equal(new Vector3(1.5f, -2f, 0f), r.DeserializeVector3());
         Assert.Throws<System.ArgumentOutOfRangeException>(() => r.DeserializeBool());
+
+        // A damaged length whose end lies past 2^31 says that the bytes end, as a short one does.
+        var damaged = new KilnSerializer([1, 0, 0, 0, 0x61, 0xff, 0xff, 0xff, 0x7f, 0x62]);
+        Assert.Equal("a", damaged.DeserializeString());
+        Assert.Contains("end before the value", Assert.Throws<System.ArgumentOutOfRangeException>(() => damaged.DeserializeString()).Message);
     }
 
     [Theory]

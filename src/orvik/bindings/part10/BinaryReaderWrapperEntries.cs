@@ -9,5 +9,5 @@ static class BinaryReaderWrapperEntries
     [Entry(901, "G7127")] public static float GetFloat(BinaryReaderWrapper self) => self.GetFloat();
     [Entry(902, "G7128")] public static int GetInt(BinaryReaderWrapper self) => self.GetInt();
     [Entry(903, "G7129")] public static string GetString(BinaryReaderWrapper self) => self.GetString();
-    [Entry(904, "G7130")] public static byte GetChar(BinaryReaderWrapper self) => Char8.FromChar(self.GetChar());
+    [Entry(904, "G7130")] public static char GetChar(BinaryReaderWrapper self) => self.GetChar();
 }

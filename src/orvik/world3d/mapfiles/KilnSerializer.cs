@@ -45,7 +45,7 @@ public class KilnSerializer
     byte[] Take(int count)
     {
         var bytes = ByteArray;
-        if (count < 0 || index + count > bytes.Length)
+        if (count < 0 || count > bytes.Length - index)
             throw new ArgumentOutOfRangeException(nameof(count), "the serialised bytes end before the value does");
         var taken = bytes.AsSpan(index, count).ToArray();
         index += count;

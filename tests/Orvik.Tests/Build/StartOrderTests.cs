@@ -1,0 +1,227 @@
+extern alias startorder;
+
+using System;
+using System.Collections.Generic;
+using System.Collections.Immutable;
+using System.IO;
+using System.Linq;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+using System.Text;
+using Xunit;
+using OrderFile = startorder::Orvik.StartOrder.OrderFile;
+using StartRecord = startorder::Orvik.StartOrder.StartRecord;
+
+namespace Orvik.Tests.Build;
+
+/// <summary>The start-order tool: the runtime's record of a start read, and the order file written from it.</summary>
+public sealed class StartOrderTests : IDisposable
+{
+    readonly string output = Path.Combine(Path.GetTempPath(), "orvik-start-order-tests", Guid.NewGuid().ToString("N"));
+
+    public StartOrderTests() => Directory.CreateDirectory(output);
+
+    public void Dispose() => Directory.Delete(output, recursive: true);
+
+    static readonly string Engine = Path.Combine(AppContext.BaseDirectory, "KilnEngine.dll");
+
+    [Fact]
+    public void Every_method_of_the_engine_is_named_by_its_own_signature_in_the_order_the_start_ran_them()
+    {
+        using var engine = new PEReader(File.OpenRead(Engine));
+        MetadataReader source = engine.GetMetadataReader();
+        var plain = source.MethodDefinitions.Where(m => !IsGeneric(source, m)).Reverse().ToList();
+        var generic = source.MethodDefinitions.First(m => IsGeneric(source, m));
+        // The record as the runtime writes it: a generic instantiation, a dependency, the generic method by its
+        // token and a method met a second time among the plain methods, in reverse order of definition.
+        var entries = new List<byte[]> { GenericEntry(0), Word(0x03070000u), MethodEntry(0, generic) };
+        entries.AddRange(plain.Select(m => MethodEntry(0, m)));
+        entries.Add(MethodEntry(0, plain[0]));
+        StartRecord record = StartRecord.Read(Record(["KilnEngine"], entries));
+
+        string file = Path.Combine(output, "start-order.mibc");
+        Assert.Equal(plain.Count, OrderFile.Write(record, AppContext.BaseDirectory, file));
+
+        using var order = new PEReader(File.OpenRead(file));
+        MetadataReader written = order.GetMetadataReader();
+        var named = Group(order, "KilnEngine");
+        Assert.Equal(plain.Count, named.Count);
+        var names = new Names();
+        for (int i = 0; i < plain.Count; i++)
+        {
+            MethodDefinition definition = source.GetMethodDefinition(plain[i]);
+            MemberReference reference = written.GetMemberReference((MemberReferenceHandle)named[i].Method);
+            Assert.Equal(source.GetString(definition.Name), written.GetString(reference.Name));
+            Assert.Equal(names.Of(source, definition.GetDeclaringType()), names.Of(written, reference.Parent));
+            Assert.Equal(Signature(source, definition.Signature), Signature(written, reference.Signature));
+        }
+        // The first the start ran weighs most.
+        Assert.True(named.Zip(named.Skip(1)).All(pair => pair.First.Weight > pair.Second.Weight));
+    }
+
+    [Theory]
+    [InlineData("empty", "empty")]
+    [InlineData("cut inside an entry", "ends inside an entry")]
+    [InlineData("unknown entry", "unknown entry")]
+    [InlineData("method of an assembly not listed", "names assembly 1 of 1")]
+    [InlineData("token that is not a method", "not a method")]
+    [InlineData("entry of no length", "entry of 0 bytes")]
+    public void A_damaged_record_is_refused_with_its_reason(string damage, string reason)
+    {
+        byte[] whole = Record(["KilnEngine"], [MethodEntry(0, MetadataTokens.MethodDefinitionHandle(1))]);
+        byte[] bytes = damage switch
+        {
+            "empty" => [],
+            "cut inside an entry" => whole[..^3],
+            "unknown entry" => [.. whole, .. Word(0x09000000u)],
+            "method of an assembly not listed" => Record(["KilnEngine"], [MethodEntry(1, MetadataTokens.MethodDefinitionHandle(1))]),
+            "token that is not a method" => Record(["KilnEngine"], [[.. Word(0x04010000u), .. Word(0x02000001u)]]),
+            _ => [.. Word(0x01000000u)],
+        };
+        var failure = Assert.Throws<InvalidDataException>(() => StartRecord.Read(bytes));
+        Assert.Contains(reason, failure.Message);
+    }
+
+    static bool IsGeneric(MetadataReader reader, MethodDefinitionHandle method)
+    {
+        MethodDefinition definition = reader.GetMethodDefinition(method);
+        if (definition.GetGenericParameters().Count > 0)
+            return true;
+        for (TypeDefinitionHandle type = definition.GetDeclaringType(); !type.IsNil; type = reader.GetTypeDefinition(type).GetDeclaringType())
+        {
+            if (reader.GetTypeDefinition(type).GetGenericParameters().Count > 0)
+                return true;
+        }
+        return false;
+    }
+
+    static byte[] Word(uint value) => BitConverter.GetBytes(value);
+
+    static byte[] MethodEntry(int assembly, MethodDefinitionHandle method) =>
+        [.. Word(0x04010000u | (uint)assembly), .. Word((uint)MetadataTokens.GetToken(method))];
+
+    static byte[] GenericEntry(int assembly) => [.. Word(0x05010000u | (uint)assembly), 3, 0, 0x15, 0x12, 0x08, 0, 0, 0];
+
+    // A header, one entry for each assembly (its simple name, then its display name) and the entries given.
+    static byte[] Record(string[] assemblies, List<byte[]> entries)
+    {
+        var bytes = new List<byte>();
+        bytes.AddRange(Word(0x01000040u));
+        bytes.AddRange(new byte[0x3C]);
+        foreach (string assembly in assemblies)
+        {
+            var body = new List<byte>(new byte[0x20]);
+            body.AddRange(Padded(assembly));
+            body.AddRange(Padded(assembly + ", Version=1.0.0.0, Culture=neutral, PublicKeyToken=null"));
+            bytes.AddRange(Word(0x02000000u | (uint)(body.Count + 4)));
+            bytes.AddRange(body);
+        }
+        foreach (byte[] entry in entries)
+            bytes.AddRange(entry);
+        return [.. bytes];
+    }
+
+    static byte[] Padded(string text)
+    {
+        byte[] name = Encoding.UTF8.GetBytes(text + "\0");
+        return [.. name, .. new byte[(4 - name.Length % 4) % 4]];
+    }
+
+    // The methods of the group for one assembly, as the compiler reads them: the method, its weight, pop.
+    static List<(EntityHandle Method, double Weight)> Group(PEReader image, string assembly)
+    {
+        MetadataReader reader = image.GetMetadataReader();
+        MethodDefinitionHandle dictionary = reader.MethodDefinitions.Single(m => reader.GetString(reader.GetMethodDefinition(m).Name) == "AssemblyDictionary");
+        MethodDefinitionHandle? group = null;
+        string? name = null;
+        foreach ((ILOpCode code, int operand, _) in Instructions(image, dictionary))
+        {
+            if (code == ILOpCode.Ldstr)
+                name = reader.GetUserString(MetadataTokens.UserStringHandle(operand));
+            else if (code == ILOpCode.Ldtoken && name == assembly)
+                group = (MethodDefinitionHandle)MetadataTokens.EntityHandle(operand);
+        }
+        Assert.NotNull(group);
+        var methods = new List<(EntityHandle, double)>();
+        EntityHandle method = default;
+        foreach ((ILOpCode code, int operand, double weight) in Instructions(image, group.Value))
+        {
+            if (code == ILOpCode.Ldtoken)
+                method = MetadataTokens.EntityHandle(operand);
+            else if (code == ILOpCode.Ldc_r8)
+                methods.Add((method, weight));
+        }
+        return methods;
+    }
+
+    // The few instructions an order file is made of.
+    static List<(ILOpCode Code, int Operand, double Weight)> Instructions(PEReader image, MethodDefinitionHandle method)
+    {
+        MetadataReader reader = image.GetMetadataReader();
+        BlobReader body = image.GetMethodBody(reader.GetMethodDefinition(method).RelativeVirtualAddress).GetILReader();
+        var result = new List<(ILOpCode, int, double)>();
+        while (body.RemainingBytes > 0)
+        {
+            var code = (ILOpCode)body.ReadByte();
+            result.Add(code switch
+            {
+                ILOpCode.Ldstr or ILOpCode.Ldtoken => (code, body.ReadInt32(), 0),
+                ILOpCode.Ldc_r8 => (code, 0, body.ReadDouble()),
+                ILOpCode.Pop or ILOpCode.Ret => (code, 0, 0),
+                _ => throw new InvalidDataException($"an order file holds {code}"),
+            });
+        }
+        return result;
+    }
+
+    static string Signature(MetadataReader reader, BlobHandle signature)
+    {
+        var decoder = new SignatureDecoder<string, object?>(new Names(), reader, null);
+        BlobReader blob = reader.GetBlobReader(signature);
+        MethodSignature<string> decoded = decoder.DecodeMethodSignature(ref blob);
+        return $"{decoded.Header} {decoded.ReturnType}({string.Join(",", decoded.ParameterTypes)})";
+    }
+
+    /// <summary>Types by their full names, wherever they are defined.</summary>
+    sealed class Names : ISignatureTypeProvider<string, object?>
+    {
+        public string Of(MetadataReader reader, EntityHandle type) => type.Kind switch
+        {
+            HandleKind.TypeDefinition => GetTypeFromDefinition(reader, (TypeDefinitionHandle)type, 0),
+            HandleKind.TypeReference => GetTypeFromReference(reader, (TypeReferenceHandle)type, 0),
+            _ => throw new InvalidOperationException(type.Kind.ToString()),
+        };
+
+        public string GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind)
+        {
+            TypeDefinition type = reader.GetTypeDefinition(handle);
+            TypeDefinitionHandle outer = type.GetDeclaringType();
+            return outer.IsNil ? reader.GetString(type.Namespace) + "." + reader.GetString(type.Name)
+                : GetTypeFromDefinition(reader, outer, 0) + "/" + reader.GetString(type.Name);
+        }
+
+        public string GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind)
+        {
+            TypeReference type = reader.GetTypeReference(handle);
+            return type.ResolutionScope.Kind == HandleKind.TypeReference
+                ? GetTypeFromReference(reader, (TypeReferenceHandle)type.ResolutionScope, 0) + "/" + reader.GetString(type.Name)
+                : reader.GetString(type.Namespace) + "." + reader.GetString(type.Name);
+        }
+
+        public string GetTypeFromSpecification(MetadataReader reader, object? context, TypeSpecificationHandle handle, byte rawTypeKind) =>
+            reader.GetTypeSpecification(handle).DecodeSignature(this, context);
+
+        public string GetPrimitiveType(PrimitiveTypeCode typeCode) => typeCode.ToString();
+        public string GetSZArrayType(string elementType) => elementType + "[]";
+        public string GetArrayType(string elementType, ArrayShape shape) => elementType + "[" + shape.Rank + "]";
+        public string GetByReferenceType(string elementType) => elementType + "&";
+        public string GetPointerType(string elementType) => elementType + "*";
+        public string GetPinnedType(string elementType) => elementType + " pinned";
+        public string GetGenericInstantiation(string genericType, ImmutableArray<string> typeArguments) => genericType + "<" + string.Join(",", typeArguments) + ">";
+        public string GetGenericTypeParameter(object? genericContext, int index) => "!" + index;
+        public string GetGenericMethodParameter(object? genericContext, int index) => "!!" + index;
+        public string GetModifiedType(string modifier, string unmodifiedType, bool isRequired) => unmodifiedType + (isRequired ? " modreq(" : " modopt(") + modifier + ")";
+        public string GetFunctionPointerType(MethodSignature<string> signature) => "method " + signature.ReturnType + "(" + string.Join(",", signature.ParameterTypes) + ")";
+    }
+}
