@@ -3,12 +3,13 @@ namespace KilnEngine;
 public sealed partial class EngineLoop
 {
     /// <summary>
-    /// The input step's own work: a quit signal, posted events first, then the window system's, then the input
+    /// The input step's own work: a quit signal or a window taken away, posted events first, then the window system's, then the input
     /// notices; last, the screen saver held off or let run as the sleep settings and the last input say.
     /// </summary>
     internal void PumpEvents()
     {
         QuitSignals.Poll();
+        DisplayLoss.Poll();
         KilnEngine.Input.BeginFrame();
         // Handling an event may post another (a headless resize): those wait for the next frame.
         int count = posted.Count;

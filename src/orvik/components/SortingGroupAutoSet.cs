@@ -20,7 +20,10 @@ public class SortingGroupAutoSet : ScriptComponent
         var objects = OrvikObjectRenderer.Instance
             ?? throw new InvalidOperationException("A sorting group cannot be set: there is no object renderer.");
         var owner = RequireSceneObject();
-        sortingGroup = owner.GetComponent<SortingGroup>() ?? owner.AddComponent<SortingGroup>();
+        // An object without a sorting group gets one; otherwise the group held here is the one driven, as the
+        // scene or the native side put it there, and the object's own only when none is held.
+        var own = owner.GetComponent<SortingGroup>();
+        sortingGroup = own is null ? owner.AddComponent<SortingGroup>() : sortingGroup is { IsAlive: true } held ? held : own;
         // The old registration goes first, under the index and table it was filed with.
         Unset();
         this.onTop = onTop;

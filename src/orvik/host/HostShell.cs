@@ -81,6 +81,8 @@ static class HostShell
                 Window.EndAhead();
             windowAhead = false;
         }
+        // A window taken away quits the normal way; a display server that goes away ends the run, its preferences kept.
+        DisplayLoss.Listen(static line => Console.Error.WriteLine("orvik: " + line), ExitNoWindow);
 
         Exception? bridgeFailure = null;
         Screenshot? screenshot = null;

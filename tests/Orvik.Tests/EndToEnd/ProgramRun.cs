@@ -73,7 +73,24 @@ static partial class ProgramRun
         Signalled(limit, cue, signals, () => { }, environment, arguments);
 
     /// <summary>As above, and does <paramref name="afterSignals"/> once they are sent, while the program runs on.</summary>
-    public static Result Signalled(TimeSpan limit, string cue, int[] signals, Action afterSignals, IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    public static Result Signalled(TimeSpan limit, string cue, int[] signals, Action afterSignals, IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+        Cued(limit, cue, process =>
+        {
+            for (int i = 0; i < signals.Length; i++)
+            {
+                // Two of one signal sent at once may reach the program as one, as a user's two key presses do not.
+                if (i > 0)
+                    Thread.Sleep(300);
+                Assert.Equal(0, Kill(process, signals[i]));
+            }
+            afterSignals();
+        }, environment, arguments);
+
+    /// <summary>
+    /// Runs out/orvik and, once a line of its output holds <paramref name="cue"/>, does <paramref name="atCue"/> with
+    /// its process id, then lets it run to its end.
+    /// </summary>
+    public static Result Cued(TimeSpan limit, string cue, Action<int> atCue, IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = StartInfo(Program(), arguments);
         Put(start, environment);
@@ -97,14 +114,15 @@ static partial class ProgramRun
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"out/orvik wrote no line with '{cue}' in {limit.TotalSeconds:0} seconds");
         }
-        for (int i = 0; i < signals.Length; i++)
+        try
         {
-            // Two of one signal sent at once may reach the program as one, as a user's two key presses do not.
-            if (i > 0)
-                Thread.Sleep(300);
-            Assert.Equal(0, Kill(process.Id, signals[i]));
+            atCue(process.Id);
         }
-        afterSignals();
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
         return Finish(Program(), process, limit, () =>
         {
             lock (lines)

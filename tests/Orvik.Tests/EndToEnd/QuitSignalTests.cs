@@ -77,12 +77,24 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
 
     ProgramRun.Result Signal(string cue, int[] signals, Dictionary<string, string> environment, Action? afterSignals = null)
     {
-        string library = ProgramRun.Compile(scratch, "pref", Source);
-        File.WriteAllText(Settings, ReadmeSettings);
-        var run = ProgramRun.Signalled(TimeSpan.FromSeconds(60), cue, signals, afterSignals ?? (() => { }), environment,
-            "--library", library, "--settings", Settings, "--data", Path.Combine(scratch, "data"));
+        var run = ProgramRun.Signalled(TimeSpan.FromSeconds(60), cue, signals, afterSignals ?? (() => { }), environment, Arguments());
         output.WriteLine(run.Stdout);
         return run;
+    }
+
+    ProgramRun.Result Cued(string cue, Action<int> atCue)
+    {
+        var run = ProgramRun.Cued(TimeSpan.FromSeconds(60), cue, atCue, new Dictionary<string, string>(), Arguments());
+        output.WriteLine(run.Stdout);
+        return run;
+    }
+
+    // The library and the README's settings file, made anew for each run.
+    string[] Arguments()
+    {
+        string library = ProgramRun.Compile(scratch, "pref", Source);
+        File.WriteAllText(Settings, ReadmeSettings);
+        return ["--library", library, "--settings", Settings, "--data", Path.Combine(scratch, "data")];
     }
 
     string Settings => Path.Combine(scratch, "settings.json");
@@ -170,6 +182,42 @@ public sealed class QuitSignalTests(ITestOutputHelper output) : IDisposable
         using (var saved = JsonDocument.Parse(written))
             Assert.Equal(7, saved.RootElement.GetProperty("int").GetProperty("level").GetInt32());
         Assert.False(File.Exists(part), "the part of the write was left behind");
+    }
+
+    [DisplayFact]
+    public void A_window_taken_away_by_another_program_quits_the_normal_way_and_a_lost_display_ends_the_run_with_the_preference_kept()
+    {
+        var (code, stdout, stderr) = Cued("pref: set in a step", process => Xdotool("windowclose", process));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.Contains("The window was taken away by another program: quitting the normal way.", stdout);
+        Assert.Contains("pref: DoQuit", stdout);
+        AssertSaved();
+
+        // The program's connection to the display ended, as when the display server stops.
+        var lost = Cued("pref: set in a step", process => Xdotool("windowkill", process));
+
+        Assert.Equal(3, lost.Code);
+        Assert.Equal("orvik: the connection to the display server was lost: the preferences are kept, and the program ends", lost.Stderr.Trim());
+        AssertSaved();
+    }
+
+    /// <summary>Does an xdotool window action ("windowclose" destroys the window) to each window of the process.</summary>
+    static void Xdotool(string action, int process)
+    {
+        ProgramRun.Result found;
+        try
+        {
+            found = ProgramRun.Start("xdotool", TimeSpan.FromSeconds(20), "search", "--sync", "--pid", process.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new Xunit.Sdk.XunitException("xdotool is not installed: ./test.sh installs it with the other packages (scripts/setup.sh)");
+        }
+        string[] windows = found.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(windows);
+        foreach (string window in windows)
+            Assert.Equal(0, ProgramRun.Start("xdotool", TimeSpan.FromSeconds(20), action, window).Code);
     }
 
     void AssertSaved()

@@ -227,6 +227,35 @@ public sealed unsafe class ObjectRendererTests : Render2DScreen
     }
 
     [DisplayFact]
+    public void Setting_drives_the_sorting_group_held_and_adds_one_only_to_an_object_without()
+    {
+        ObjectView();
+        NativeSide.DuringUpdate(() =>
+        {
+            // The object has a group of its own, but the native side put another into the member: that one is driven.
+            var owner = new SceneObject("owner");
+            var own = owner.AddComponent<SortingGroup>();
+            int autoSet = Bindings.ObjectStore.Store(owner.AddComponent<SortingGroupAutoSet>());
+            var held = new SceneObject("elsewhere").AddComponent<SortingGroup>();
+            Part14.SortingGroupAutoSet_SetSortingGroup(autoSet, Bindings.ObjectStore.Store(held));
+            Set(autoSet, 2, true);
+            Assert.Same(held, Bindings.ObjectStore.GetObject(Part14.SortingGroupAutoSet_GetSortingGroup(autoSet)));
+            Assert.Equal(OrvikObjectRenderer.TopSortingLayerName, held.SortingLayerName);
+            Assert.NotEqual(OrvikObjectRenderer.TopSortingLayerName, own.SortingLayerName);
+
+            // An object without a group gets one of its own, in place of the one held.
+            var bare = new SceneObject("bare");
+            int other = Bindings.ObjectStore.Store(bare.AddComponent<SortingGroupAutoSet>());
+            Part14.SortingGroupAutoSet_SetSortingGroup(other, Bindings.ObjectStore.Store(held));
+            Set(other, 1, false);
+            var added = bare.GetComponent<SortingGroup>();
+            Assert.NotNull(added);
+            Assert.Same(added, Bindings.ObjectStore.GetObject(Part14.SortingGroupAutoSet_GetSortingGroup(other)));
+            Assert.Equal(OrvikObjectRenderer.NormalSortingLayerName, added!.SortingLayerName);
+        });
+    }
+
+    [DisplayFact]
     public void Kinds_box_and_the_proxy_record_carries_the_views_camera()
     {
         ObjectView();
