@@ -66,7 +66,7 @@ public partial class Camera
         {
             OpaqueSortMode.NoDistanceSort => inQueueOrder,
             OpaqueSortMode.FrontToBack => frontToBack,
-            _ => state.opaqueOrderShows ? frontToBack : byBandThenState,
+            _ => state.opaqueOrderShows ? frontToBack : byState,
         });
         Sort(state.transparent, backToFront);
     }
@@ -115,7 +115,6 @@ public partial class Camera
             return;
         }
         state.opaqueOrderShows |= !OrderHidden(material, draw.Pass);
-        q.Band = BandOf(distance);
         q.ShaderKey = material?.Shader.InstanceId ?? 0;
         q.MaterialKey = material?.InstanceId ?? 0;
         q.MeshKey = draw.Mesh?.InstanceId ?? 0;
@@ -145,24 +144,18 @@ public partial class Camera
         return true;
     }
 
-    /// <summary>
-    /// The band of distance an opaque draw is grouped in: bands widen with distance (each a half octave), so near
-    /// draws keep close to front to back, where hiding what lies behind them saves the most shading.
-    /// </summary>
-    static int BandOf(float distance) => distance > 0f ? (int)(MathF.Log2(1f + distance) * 2f) : 0;
+    static readonly Comparison<QueueOrder> byState = ByState;
 
-    static readonly Comparison<QueueOrder> byBandThenState = ByBandThenState;
-
-    // Queue and sorting key as always; then the band of distance, front to back; within a band draws of one shader,
-    // material and mesh follow each other, so that the program, the textures and the vertices change as seldom as
-    // the bands allow, and repeats of one mesh without values of their own and lit by the same lights, which can be
-    // drawn as one, come together; nearest first within those.
-    static int ByBandThenState(QueueOrder a, QueueOrder b)
+    // Queue and sorting key as always; then draws of one shader, material and mesh follow each other, so that the
+    // program, the textures and the vertices change as seldom as they can, and repeats of one mesh without values of
+    // their own and lit by the same lights come together, to be drawn as one; nearest first within those. Grouping
+    // within bands of distance instead, so that near draws came first, cost the main thread more in draws and state
+    // changes than it saved the rasteriser in hidden pixels.
+    static int ByState(QueueOrder a, QueueOrder b)
     {
         int c = a.Queue.CompareTo(b.Queue);
         if (c == 0) c = a.Outer.CompareTo(b.Outer);
         if (c == 0) c = a.Inner.CompareTo(b.Inner);
-        if (c == 0) c = a.Band.CompareTo(b.Band);
         if (c == 0) c = a.ShaderKey.CompareTo(b.ShaderKey);
         if (c == 0) c = a.MaterialKey.CompareTo(b.MaterialKey);
         if (c == 0) c = a.MeshKey.CompareTo(b.MeshKey);

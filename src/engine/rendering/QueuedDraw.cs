@@ -22,8 +22,6 @@ struct QueueOrder
     public int Priority;
     /// <summary>Distance from the camera along the sort measure; smaller is nearer.</summary>
     public float Distance;
-    /// <summary>The coarse band of distance that opaque draws are grouped by state within; see <see cref="Camera"/>'s opaque order.</summary>
-    public int Band;
     /// <summary>What a run of like draws shares, for grouping opaque draws: the shader, the material and the mesh (instance ids; 0 for none).</summary>
     public int ShaderKey, MaterialKey, MeshKey;
     /// <summary>The lights the draw leaves out (<see cref="DrawRecord.LightsOff"/>) and whether it has values of its own: like draws share both.</summary>

@@ -64,6 +64,32 @@ public sealed class InstancingTests(ITestOutputHelper output) : CameraScreen(out
     }
 
     [DisplayFact]
+    public void Like_draws_near_and_far_draw_as_one_with_another_material_between_them()
+    {
+        var (camera, target) = CameraOnTarget(64, 16, orthographicSize: 2f);
+        var green = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = new Color(0f, 1f, 0f, 1f) };
+        var red = new Material(ShaderLibrary.Get(ShaderLibrary.Unlit)) { Color = new Color(1f, 0f, 0f, 1f) };
+        // Green cubes at 2 and 60 units, a red one at 20 between them in depth: the green ones still draw as one.
+        SceneObject Cube(float x, float z, Material m)
+        {
+            SceneObject cube = Primitives.Create(PrimitiveShape.Cube);
+            cube.Transform.Position = new Vector3(x, 0f, z);
+            cube.GetComponent<Renderer>()!.SharedMaterial = m;
+            return cube;
+        }
+        Cube(-5.5f, 2f, green);
+        Cube(-0.5f, 20f, red);
+        int alone = Calls(camera);
+        Cube(4.5f, 60f, green);
+        int both = Calls(camera);
+        Output.WriteLine($"draw calls: {alone} with one green cube, {both} with two");
+        Assert.Equal(alone, both);
+        AssertColor(new Color(0f, 1f, 0f, 1f), PixelOf(target, 10, 8));
+        AssertColor(new Color(1f, 0f, 0f, 1f), PixelOf(target, 30, 8));
+        AssertColor(new Color(0f, 1f, 0f, 1f), PixelOf(target, 50, 8));
+    }
+
+    [DisplayFact]
     public void A_pass_that_reads_the_placement_past_the_vertex_stage_draws_each_renderer_with_its_own()
     {
         var (camera, target) = CameraOnTarget(64, 16, orthographicSize: 2f);
