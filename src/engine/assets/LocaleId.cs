@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -23,8 +22,6 @@ public struct LocaleId
         "hu", "is", "id", "it", "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro", "ru", "hr", "sk", "sl", "es", "sv", "th",
         "tr", "uk", "vi", "zh-hans", "zh-hant", "hi",
     ];
-
-    static HashSet<string>? knownCultures;
 
     public LocaleId(string? code)
     {
@@ -55,32 +52,23 @@ public struct LocaleId
         return string.CompareOrdinal(culture.EnglishName, other.culture.EnglishName);
     }
 
-    /// <summary>Finds the culture of the code once; an unknown code is no failure.</summary>
+    /// <summary>
+    /// Finds the culture of the code once; an unknown code is no failure. Only the cultures the runtime has data
+    /// for count: any other well-formed code would come back as a made-up culture named after it. "zh-CN" is one
+    /// of the runtime's names although its list of cultures calls it "zh-Hans-CN", so the code is asked for by
+    /// name rather than looked for in that list.
+    /// </summary>
     public void LookUp()
     {
         if (culture is not null || string.IsNullOrEmpty(code))
             return;
-        knownCultures ??= KnownCultures();
-        if (!knownCultures.Contains(code))
-            return;
         try
         {
-            culture = CultureInfo.GetCultureInfo(code);
+            culture = CultureInfo.GetCultureInfo(code, predefinedOnly: true);
         }
         catch (CultureNotFoundException)
         {
             culture = null;
         }
-    }
-
-    static HashSet<string> KnownCultures()
-    {
-        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        foreach (CultureInfo c in CultureInfo.GetCultures(CultureTypes.AllCultures))
-        {
-            if (c.Name.Length > 0)
-                names.Add(c.Name);
-        }
-        return names;
     }
 }

@@ -57,7 +57,7 @@ public partial class Camera
         }
         if (to is null && from is RenderTexture { AntiAliasing: 1 } picture && WholePixels(pixels) && !GraphicsDevice.WindowIsMultisampled)
         {
-            BlitOntoWindow(gl, picture, pixels);
+            DrawOntoWindow(gl, picture, pixels, w, h);
             return;
         }
         RenderTargets.SetViewport(pixels);
@@ -66,21 +66,26 @@ public partial class Camera
     }
 
     /// <summary>
-    /// Copies a picture onto the window texel for texel, as the draw over the viewport would: without a draw, so the
-    /// device moves the pixels in one pass, converting them as a draw's output would be converted.
+    /// Copies a picture onto the window texel for texel: the draw over the viewport, each pixel taking its own texel
+    /// unfiltered, so that it holds what the picture holds, converted as a draw's output is. A device that rasterises
+    /// on the CPU draws it on its own threads while the frame goes on, where a blit would wait there until the picture
+    /// is drawn whole.
     /// </summary>
-    static void BlitOntoWindow(Gpu gl, RenderTexture picture, Rect pixels)
+    static void DrawOntoWindow(Gpu gl, RenderTexture picture, Rect pixels, int w, int h)
     {
-        uint read = picture.ReadFramebuffer(gl);
-        // The pass bound the window; reading the picture may have bound it for drawing on the way.
-        GraphicsDevice.BindDrawFramebuffer(gl, 0);
-        RenderTargets.SetViewport(pixels);
-        gl.BindReadTarget(read);
         RenderState.Scissor(gl, false);
-        int x0 = (int)pixels.x, y0 = (int)pixels.y, x1 = (int)(pixels.x + pixels.width), y1 = (int)(pixels.y + pixels.height);
-        gl.Blit(x0, y0, x1, y1, x0, y0, x1, y1, TargetPlanes.Colour);
+        RenderTargets.SetViewport(pixels);
+        TextureFilter filter = picture.FilterMode;
+        picture.FilterMode = TextureFilter.Point;
+        try
+        {
+            Graphics.DrawOverViewport(gl, picture, null, -1, new Vector4(pixels.width / w, pixels.height / h, pixels.x / w, pixels.y / h));
+        }
+        finally
+        {
+            picture.FilterMode = filter;
+        }
         RenderTargets.WindowColourChanged();
-        RenderTargets.Rebind(gl);
     }
 
     static bool WholePixels(Rect pixels) =>

@@ -67,6 +67,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     public static bool StartAhead()
     {
         SkipUnreachableWayland();
+        MessageBus.SkipFailingLaunch();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return false;
         // The OpenGL library is loaded now too, and with it the driver, which SDL starts with a context of its own
@@ -101,6 +102,7 @@ public sealed unsafe partial class Window : IScreen, IDisposable
     public static Window Open(string title, int width, int height, bool hidden = false, bool fullScreen = false)
     {
         SkipUnreachableWayland();
+        MessageBus.SkipFailingLaunch();
         // A display server under heavy load can refuse a connection for a moment: a few tries, a short wait apart.
         bool started = false;
         for (int attempt = 0; attempt < 3 && !started; attempt++)

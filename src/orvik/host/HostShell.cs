@@ -24,6 +24,8 @@ static class HostShell
         // The window's libraries load on a thread of their own, the paths are checked on another, and this thread
         // starts the window system meanwhile: nothing shows until the window opens, so a refused path still ends
         // the run before anything has happened.
+        // The graphics driver reads whether it may keep its shader cache as it loads.
+        ShaderCacheRoom.Check();
         WindowLibraries.LoadAhead();
         var checking = PathCheck.Start(options);
         bool windowAhead = Window.StartAhead();

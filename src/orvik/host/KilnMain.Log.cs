@@ -58,9 +58,17 @@ sealed partial class KilnMain
             return;
         var attributes = new Dictionary<string, string> { ["from"] = from };
         var attachments = new List<string>();
-        if (exceptionReportEnabledSendScreenBuffer && ScreenBuffer.Write() is { } picture)
-            attachments.Add(picture);
-        PlatformServices.CrashReports.Send(failure, attributes, attachments);
+        try
+        {
+            if (exceptionReportEnabledSendScreenBuffer && ScreenBuffer.Write() is { } picture)
+                attachments.Add(picture);
+            PlatformServices.CrashReports.Send(failure, attributes, attachments);
+        }
+        catch (Exception unwritten) when (unwritten is System.IO.IOException or UnauthorizedAccessException)
+        {
+            // Reported while a failure is handled: a report that cannot be written (a full disk) must not fail that too.
+            Log.Error("The crash report could not be written: " + unwritten.Message);
+        }
     }
 
     /// <summary>A failure the native side reports by its message.</summary>

@@ -304,6 +304,40 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.EndsWith($"): no display server answers at DISPLAY=:{free}; it must name one that runs and that this user may reach.", line);
     }
 
+    [MountingDisplayFact]
+    public void A_full_disk_under_the_cache_folder_turns_the_drivers_shader_cache_off_with_one_warning_and_the_run_goes_on()
+    {
+        // The driver would map its cache's index there and end the program with a bus error on the first write into it.
+        string disk = Path.Combine(scratch, "full disk");
+        Directory.CreateDirectory(disk);
+        Assert.Equal(0, ProgramRun.Start("mount", TimeSpan.FromSeconds(20), "-t", "tmpfs", "-o", "size=1m", "tmpfs", disk).Code);
+        try
+        {
+            using (var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.CreateNew))
+            {
+                try
+                {
+                    while (true)
+                        filler.Write(new byte[4096]);
+                }
+                catch (IOException)
+                {
+                }
+            }
+            var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = disk, ["MESA_SHADER_CACHE_DIR"] = "", ["MESA_SHADER_CACHE_DISABLE"] = "" };
+
+            var (code, stdout, stderr) = ProgramRun.Start(ProgramRun.Program(), TimeSpan.FromSeconds(60), environment, "--frames", "3", "--data", Path.Combine(scratch, "data"));
+
+            Assert.True(code == 0, $"exit code {code}: {stderr}");
+            Assert.Single(stdout.Split('\n'), line => line.StartsWith($"[warning] The disk of the shader cache {disk}/mesa_shader_cache has 0 KB free: the cache is off for this run", StringComparison.Ordinal));
+            Assert.Contains("standin: quit", stdout);
+        }
+        finally
+        {
+            ProgramRun.Start("umount", TimeSpan.FromSeconds(20), disk);
+        }
+    }
+
     [DisplayFact]
     public void A_settings_file_that_is_not_json_is_named_once_and_kept_and_the_run_goes_on()
     {

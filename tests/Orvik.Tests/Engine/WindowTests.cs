@@ -109,5 +109,19 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(expected, WindowLibraries.SoftwareDriver(hasRenderNode, driversPath, clientFolder, files.Contains));
     }
 
+    [Theory]
+    [InlineData(null, "/run/user/1", "/usr/local/bin:/bin", true)]
+    [InlineData("", null, null, true)]
+    [InlineData("unix:path=/run/user/1/bus", "/run/user/1", "/bin", false)]
+    [InlineData(null, "/run/user/2", "/bin", false)]
+    [InlineData(null, "/run/user/1", "/opt/dbus/bin:/bin", false)]
+    public void The_session_bus_is_marked_absent_only_where_its_launch_could_only_fail(string? address, string? runtimeFolder, string? searchPath, bool expected)
+    {
+        var files = new HashSet<string> { "/run/user/2/bus", "/opt/dbus/bin/dbus-launch", "/bin/sh" };
+
+        Assert.Equal(expected, MessageBus.LaunchWouldFail(address, runtimeFolder, searchPath, files.Contains));
+        Assert.False(MessageBus.LaunchWouldFail(null, null, null, file => file == "/usr/bin/dbus-launch"));
+    }
+
     public void Dispose() => KilnEngine.Engine.Shutdown();
 }

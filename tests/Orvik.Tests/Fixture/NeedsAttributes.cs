@@ -39,3 +39,15 @@ public sealed class ProgramTheoryAttribute : TheoryAttribute
         return false;
     }
 }
+
+/// <summary>A test that mounts a small disk of its own, which only the superuser may: skipped, never passed, for another user or without a display.</summary>
+public sealed class MountingDisplayFactAttribute : FactAttribute
+{
+    public MountingDisplayFactAttribute()
+    {
+        if (!TestDisplay.Present)
+            Skip = TestDisplay.Missing;
+        else if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+            Skip = "Needs the superuser on Linux, to mount a small disk of its own.";
+    }
+}

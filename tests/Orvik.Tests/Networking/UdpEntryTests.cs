@@ -186,6 +186,9 @@ public unsafe class UdpEntryTests : EntryTest
         writer.Put(7);
 
         Part10.UdpNetExtension_SendToPeers(H(writer), ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer[0]));
+        // An empty array needs no writer; a full one does.
+        NativeSide.DuringUpdate(() => Part10.UdpNetExtension_SendToPeers(0, ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer[0])));
+        Fails(() => Part10.UdpNetExtension_SendToPeers(0, ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer?[] { peer })));
         var failure = Fails(() => Part10.UdpNetExtension_SendToPeers(H(writer), ReliableOrdered, Bindings.ObjectStore.Store(new UdpPeer?[] { peer, null, peer })));
         Assert.Contains("element 1 of the peer array is empty", failure.Message);
         Assert.True(pair.PumpUntil(() => pair.ServerEvents.Received.Count == 1));

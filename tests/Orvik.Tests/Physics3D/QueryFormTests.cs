@@ -53,6 +53,21 @@ public unsafe class QueryFormTests : PhysicsTest
     }
 
     [Fact]
+    public void The_casts_that_gather_every_hit_reach_as_far_as_those_that_give_the_first()
+    {
+        Box("far", new Vector3(0, 0, 150_000), Vector3.One);
+        int o = V(0, 0, 20), d = V(0, 0, 1), hit = 0;
+        Assert.Equal(1, Part10.Physics3D_SphereHitFar(o, 0.25f, d, &hit));
+        Assert.Equal("far", Hit(hit).Collider!.Name);
+        Assert.Equal("far", Assert.Single(Obj<RayHit[]>(Part10.Physics3D_SphereAllFar(o, 0.25f, d))).Collider!.Name);
+        Assert.Equal("far", Assert.Single(Obj<RayHit[]>(Part10.Physics3D_CapsuleAllFar(V(0, -0.2f, 20), V(0, 0.2f, 20), 0.25f, d))).Collider!.Name);
+        Assert.Equal("far", Assert.Single(Obj<RayHit[]>(Part10.Physics3D_RayAllFar(o, d))).Collider!.Name);
+        var hits = new RayHit[2];
+        Assert.Equal(1, Part10.Physics3D_BoxIntoFar(o, V(0.5f, 0.5f, 0.5f), d, H(hits)));
+        Assert.Equal("far", hits[0].Collider!.Name);
+    }
+
+    [Fact]
     public void A_hit_record_by_reference_is_new_on_every_call_and_left_alone_when_the_query_fails()
     {
         int o = V(0, 0, 0), d = V(0, 0, 1);

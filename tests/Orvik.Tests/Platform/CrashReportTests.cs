@@ -79,6 +79,27 @@ public sealed unsafe class CrashReportTests
         Assert.DoesNotContain("Orvik->entering the shop", NativeSide.Logged);
     }
 
+    [Fact]
+    public void A_report_that_cannot_be_written_is_an_error_in_the_log_and_the_failure_it_reports_goes_on_as_before()
+    {
+        using var host = InputDriver.Boot();
+        // A file where the reports' folder would be made, as a full disk would refuse it.
+        File.WriteAllText(Path.Combine(host.DataFolder, "crash-reports"), "");
+        using var log = new Orvik.Tests.Networking.LogCapture();
+
+        NativeSide.DuringUpdate(() =>
+        {
+            Part16.KilnMain_SetExceptionReportEnabled(1);
+            Part16.KilnMain_SendException(NativeSide.StringNew("the shop fell over"));
+        });
+
+        lock (log.Lines)
+        {
+            Assert.Contains(log.Lines, l => l.Kind == KilnEngine.LogKind.Exception && l.Text.Contains("the shop fell over", StringComparison.Ordinal));
+            Assert.Single(log.Lines, l => l.Kind == KilnEngine.LogKind.Error && l.Text.StartsWith("The crash report could not be written: ", StringComparison.Ordinal));
+        }
+    }
+
     [DisplayFact]
     public void A_report_with_the_screen_buffer_attaches_the_last_finished_2d_frame()
     {

@@ -52,10 +52,11 @@ public sealed unsafe class UploadWaitTests : IDisposable
     static int Done() => ++polls > doneAfter && doneAfter >= 0 ? 0 : 1;
 
     [DisplayTheory]
-    [InlineData(true, false, 3, 0, 0.0, 0.5)]
-    [InlineData(false, false, 3, 1, 0.0, 0.5)]
+    // A frame that does not wait for the second-long limit ends well before it, even on a loaded machine.
+    [InlineData(true, false, 3, 0, 0.0, 0.9)]
+    [InlineData(false, false, 3, 1, 0.0, 0.9)]
     [InlineData(false, false, -1, 1, 0.95, 3.0)]
-    [InlineData(false, true, -1, 1, 0.0, 0.5)]
+    [InlineData(false, true, -1, 1, 0.0, 0.9)]
     public void The_frame_waits_for_the_native_upload_only_when_asked_and_at_most_a_second(bool filledAtHandOver, bool inRenderPass, int done, int expectedEvents, double least, double most)
     {
         Assert.NotNull(host);

@@ -36,7 +36,6 @@ public class StaticStateTests
         ["engine/scene/DataAsset.cs DataAsset.kindsByName"] = "a kind found by its name, the same in every run",
         ["engine/packages/statemachines/StateMachineActionFields.cs StateMachineActionFields.described"] = "the fields of an action kind follow from the kind alone: found once by reflection",
         ["engine/packages/statemachines/StateMachineEnumVariable.cs StateMachineEnumVariable.knownTypes"] = "an enumeration found by its name, the same in every run",
-        ["engine/assets/LocaleId.cs LocaleId.knownCultures"] = "the cultures the runtime knows, read once",
         ["engine/graphics/Texture.cs Texture.byInstanceId"] = "finds a live texture by its id; engine objects live as long as the process holds them, across runs",
         ["engine/graphics/Mesh.Layout.cs Mesh.byInstanceId"] = "finds a live mesh by its id; engine objects live as long as the process holds them, across runs",
         ["engine/graphics/KeywordSpaces.cs KeywordSpaces.owners"] = "a keyword space names its owner by id for as long as the owner lives, across runs",

@@ -203,6 +203,18 @@ public unsafe class RecordEntryTests
     }
 
     [Fact]
+    public void Every_system_language_names_a_known_culture()
+    {
+        for (int language = 0; language <= 42; language++)
+        {
+            int locale = Part0.LocaleId_FromSystemLanguage(language);
+            string code = Text(Part0.LocaleId_Code(locale));
+            Assert.Equal(CultureInfo.GetCultureInfo(code).EnglishName + "(" + code + ")", Text(Part0.LocaleId_Text(locale)));
+            Assert.Equal(0, Part0.LocaleId_CompareTo(locale, Part0.LocaleId_FromSystemLanguage(language)));
+        }
+    }
+
+    [Fact]
     public void Presence_calls_do_nothing_and_it_is_never_ready()
     {
         int ready = 7;

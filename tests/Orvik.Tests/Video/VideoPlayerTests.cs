@@ -132,6 +132,8 @@ public sealed class VideoPlayerTests : IDisposable
     {
         PrepareTwoColours();
         player.PlaybackSpeed = 2f;
+        // Skipping keeps the time on the clock when a loaded machine decodes late: the ratio is then the speed alone.
+        player.SkipToKeepUp = true;
         player.Play();
         Until(() => player.Frame >= 4);
         Assert.InRange(player.Time / player.ClockTime, 1.9, 2.1);

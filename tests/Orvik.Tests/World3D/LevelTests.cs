@@ -29,6 +29,9 @@ public sealed unsafe class LevelTests
         var nearest = Part10.PartitionSystem_GetNearestTile(position);
         var tile = Assert.IsAssignableFrom<Tile>(Bindings.ObjectStore.GetObject(nearest));
         Assert.True(Vector3.Distance(tile.Transform.Position, new Vector3(25f, 0f, 25f)) < 0.01f, tile.Transform.Position.ToString());
+        // However far above the chunk the position lies, its chunk still has a nearest tile.
+        var high = Bindings.StructStore<Vector3>.Store(new Vector3(24.2f, 2_000_000f, 24.3f));
+        Assert.IsAssignableFrom<Tile>(Bindings.ObjectStore.GetObject(Part10.PartitionSystem_GetNearestTile(high)));
 
         // Again while recorded: nothing is read or sent.
         var asks = NativeSide.FileSizeAsks;

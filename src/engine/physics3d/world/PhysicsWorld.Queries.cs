@@ -17,9 +17,6 @@ sealed partial class PhysicsWorld
     readonly List<IDynamicTreeProxy> candidates = [];
     readonly HashSet<WorldShape> seenShapes = [];
 
-    // Distances past this are treated as unbounded when a swept or searched box has to be built.
-    const float FarAway = 1e5f;
-
 
     bool PassesActive(IDynamicTreeProxy proxy) => proxy is IColliderPart part && activeFilter.Accepts(part.Owner, QueriesHitTriggers);
 
@@ -158,7 +155,8 @@ sealed partial class PhysicsWorld
         hits.Clear();
         if (!JitterValues.IsFinite(position) || !JitterValues.IsFinite(orientation) || !Direction(direction, out JVector unit) || !(maxDistance >= 0))
             return;
-        float reach = MathF.Min(maxDistance, FarAway);
+        // The swept box reaches as far as the cast: a zero part of the direction adds nothing, so no part turns NaN.
+        float reach = Reach(maxDistance);
         JBoundingBox box = SupportBox(support, orientation, position);
         JBoundingBox end = box;
         end.Min += unit * reach;

@@ -163,7 +163,7 @@ public class PartitionSystem
         var chunk = GetZellBoundsContainersAt(position);
         if (chunk?.containsForSimpleTiles is not { } list)
             return null;
-        var best = 999999f;
+        var best = float.PositiveInfinity;
         ZellEditorFullObjectForPartition? nearest = null;
         foreach (var placed in list)
         {

@@ -111,8 +111,9 @@ public class PlayerCamera : ScriptComponent
 
     public void MakeCameraDephtTexture(int width, int height)
     {
+        // The old target gives back its device memory and stays an object: whoever still holds it may make it again.
         if (dephtNormalsRtt is { IsAlive: true })
-            EngineObject.DestroyNow(dephtNormalsRtt);
+            dephtNormalsRtt.Release();
         dephtNormalsRtt = new RenderTexture(width, height, 16) { Name = "", AnisoLevel = 0, FilterMode = TextureFilter.Bilinear };
         var target = dephtNormalCam ?? throw new InvalidOperationException("the player camera has no depth-normals camera");
         target.TargetTexture = dephtNormalsRtt;
