@@ -58,8 +58,11 @@ public class UdpTimeAndNatTests
             Assert.Equal(NtpMode.Server, time.Mode);
             Assert.Equal(2, time.Stratum);
             Assert.Equal(TimeSpan.FromSeconds(0.5), time.RootDelay);
-            Assert.InRange(time.CorrectionOffset.TotalSeconds, 1.9, 2.1);
-            Assert.InRange(time.RoundTripTime.TotalSeconds, -0.1, 0.5);
+            // The answer's stamps are 2 s ahead of a moment between the request's leaving and the answer's reading,
+            // so the offset lies within half the round trip of 2 s, however long a loaded machine took.
+            double roundTrip = time.RoundTripTime.TotalSeconds;
+            Assert.InRange(roundTrip, -0.1, 2.0);
+            Assert.InRange(time.CorrectionOffset.TotalSeconds, 2 - roundTrip / 2 - 0.05, 2 + roundTrip / 2 + 0.05);
 
             // A second answer to a request already answered is nobody's.
             server.SendTo(Answer(request, now), from);
