@@ -60,7 +60,14 @@ static class OrderFile
                 return null;
             var signature = new BlobBuilder();
             BlobReader source = reader.GetBlobReader(definition.Signature);
-            CopyMethodSignature(reader, ref source, signature);
+            try
+            {
+                CopyMethodSignature(reader, ref source, signature);
+            }
+            catch (UnnamedType)
+            {
+                return null;
+            }
             return metadata.AddMemberReference(Type(reader, owner), metadata.GetOrAddString(reader.GetString(definition.Name)), metadata.GetOrAddBlob(signature));
         }
 
@@ -155,8 +162,8 @@ static class OrderFile
             return handle;
         }
 
-        // A type of the source assembly (defined there, referenced from there or written as a signature) as the
-        // order file's own reference to it.
+        // A type of the source assembly (defined there or referenced from there) as the order file's own
+        // reference to it.
         EntityHandle Type(MetadataReader reader, EntityHandle type)
         {
             if (types.TryGetValue((reader, type), out EntityHandle known))
@@ -180,12 +187,6 @@ static class OrderFile
                         _ => AssemblyReference(reader.GetAssemblyDefinition().GetAssemblyName()),
                     };
                     made = metadata.AddTypeReference(resolution, metadata.GetOrAddString(reader.GetString(reference.Namespace)), metadata.GetOrAddString(reader.GetString(reference.Name)));
-                    break;
-                case HandleKind.TypeSpecification:
-                    var written = new BlobBuilder();
-                    BlobReader source = reader.GetBlobReader(reader.GetTypeSpecification((TypeSpecificationHandle)type).Signature);
-                    CopyType(reader, ref source, written);
-                    made = metadata.AddTypeSpecification(metadata.GetOrAddBlob(written));
                     break;
                 default:
                     throw new BadImageFormatException($"a signature names a {type.Kind} as a type");
@@ -254,8 +255,17 @@ static class OrderFile
             }
         }
 
-        void WriteType(MetadataReader reader, ref BlobReader source, BlobBuilder written) =>
-            written.WriteCompressedInteger(CodedIndex.TypeDefOrRefOrSpec(Type(reader, source.ReadTypeHandle())));
+        // A signature names a type by its definition or a reference to it. A type written as a signature blob of
+        // its own is not named by compilers there; a method whose signature holds one is left out of the order.
+        void WriteType(MetadataReader reader, ref BlobReader source, BlobBuilder written)
+        {
+            EntityHandle type = source.ReadTypeHandle();
+            if (type.Kind is not (HandleKind.TypeDefinition or HandleKind.TypeReference))
+                throw new UnnamedType();
+            written.WriteCompressedInteger(CodedIndex.TypeDefOrRefOrSpec(Type(reader, type)));
+        }
+
+        sealed class UnnamedType : Exception;
 
         public void Dispose()
         {

@@ -1,6 +1,6 @@
 using System;
 using System.IO;
-using System.Runtime.InteropServices;
+using static SDL.SDL3;
 
 namespace KilnEngine;
 
@@ -10,7 +10,7 @@ namespace KilnEngine;
 /// With less than <see cref="Needed"/> bytes free there, the cache is switched off for the run (the shaders are
 /// compiled anew), with one warning. It must run before the graphics libraries load.
 /// </summary>
-public static partial class ShaderCacheRoom
+public static class ShaderCacheRoom
 {
     /// <summary>The room the index takes, with a margin for the shaders it lists.</summary>
     public const long Needed = 16L << 20;
@@ -24,7 +24,7 @@ public static partial class ShaderCacheRoom
         if (folder is null || FreeBytes(folder) is not { } free || free >= Needed)
             return;
         // The drivers read their environment, not the runtime's copy of it.
-        if (SetEnvironment("MESA_SHADER_CACHE_DISABLE", "true", 1) != 0)
+        if (SDL_setenv_unsafe("MESA_SHADER_CACHE_DISABLE", "true", 1) != 0)
             return;
         Environment.SetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE", "true");
         Log.Warning($"The disk of the shader cache {folder} has {free / 1024} KB free: the cache is off for this run, and shaders are compiled anew.");
@@ -61,7 +61,4 @@ public static partial class ShaderCacheRoom
         }
         return null;
     }
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetEnvironment(string name, string value, int overwrite);
 }

@@ -47,13 +47,12 @@ public sealed class StartOrderTests : IDisposable
         MetadataReader written = order.GetMetadataReader();
         var named = Group(order, "KilnEngine");
         Assert.Equal(plain.Count, named.Count);
-        var names = new Names();
         for (int i = 0; i < plain.Count; i++)
         {
             MethodDefinition definition = source.GetMethodDefinition(plain[i]);
             MemberReference reference = written.GetMemberReference((MemberReferenceHandle)named[i].Method);
             Assert.Equal(source.GetString(definition.Name), written.GetString(reference.Name));
-            Assert.Equal(names.Of(source, definition.GetDeclaringType()), names.Of(written, reference.Parent));
+            Assert.Equal(Names.Of(source, definition.GetDeclaringType()), Names.Of(written, reference.Parent));
             Assert.Equal(Signature(source, definition.Signature), Signature(written, reference.Signature));
         }
         // The first the start ran weighs most.
@@ -175,53 +174,92 @@ public sealed class StartOrderTests : IDisposable
         return result;
     }
 
+    // A method signature as text, read byte by byte: a walk of its own, apart from the tool's copy.
     static string Signature(MetadataReader reader, BlobHandle signature)
     {
-        var decoder = new SignatureDecoder<string, object?>(new Names(), reader, null);
         BlobReader blob = reader.GetBlobReader(signature);
-        MethodSignature<string> decoded = decoder.DecodeMethodSignature(ref blob);
-        return $"{decoded.Header} {decoded.ReturnType}({string.Join(",", decoded.ParameterTypes)})";
+        SignatureHeader header = blob.ReadSignatureHeader();
+        int generic = header.IsGeneric ? blob.ReadCompressedInteger() : 0;
+        int parameters = blob.ReadCompressedInteger();
+        var types = new List<string>();
+        for (int i = 0; i <= parameters; i++)
+            types.Add(TypeText(reader, ref blob));
+        return $"{header} `{generic} {types[0]}({string.Join(",", types.Skip(1))})";
+    }
+
+    static string TypeText(MetadataReader reader, ref BlobReader blob)
+    {
+        var code = (SignatureTypeCode)blob.ReadByte();
+        switch (code)
+        {
+            case SignatureTypeCode.Pointer:
+                return TypeText(reader, ref blob) + "*";
+            case SignatureTypeCode.ByReference:
+                return TypeText(reader, ref blob) + "&";
+            case SignatureTypeCode.SZArray:
+                return TypeText(reader, ref blob) + "[]";
+            case SignatureTypeCode.Pinned:
+                return TypeText(reader, ref blob) + " pinned";
+            case SignatureTypeCode.RequiredModifier or SignatureTypeCode.OptionalModifier:
+                string modifier = Names.Of(reader, blob.ReadTypeHandle());
+                return TypeText(reader, ref blob) + (code == SignatureTypeCode.RequiredModifier ? " modreq(" : " modopt(") + modifier + ")";
+            case (SignatureTypeCode)SignatureTypeKind.Class or (SignatureTypeCode)SignatureTypeKind.ValueType:
+                return Names.Of(reader, blob.ReadTypeHandle());
+            case SignatureTypeCode.GenericTypeInstance:
+                string open = TypeText(reader, ref blob);
+                var arguments = new List<string>();
+                for (int count = blob.ReadCompressedInteger(); count > 0; count--)
+                    arguments.Add(TypeText(reader, ref blob));
+                return open + "<" + string.Join(",", arguments) + ">";
+            case SignatureTypeCode.GenericTypeParameter:
+                return "!" + blob.ReadCompressedInteger();
+            case SignatureTypeCode.GenericMethodParameter:
+                return "!!" + blob.ReadCompressedInteger();
+            case SignatureTypeCode.Array:
+                string element = TypeText(reader, ref blob);
+                int rank = blob.ReadCompressedInteger();
+                var shape = new List<int>();
+                for (int sizes = blob.ReadCompressedInteger(); sizes > 0; sizes--)
+                    shape.Add(blob.ReadCompressedInteger());
+                for (int bounds = blob.ReadCompressedInteger(); bounds > 0; bounds--)
+                    shape.Add(blob.ReadCompressedSignedInteger());
+                return element + "[" + rank + ":" + string.Join(",", shape) + "]";
+            case SignatureTypeCode.FunctionPointer:
+                SignatureHeader header = blob.ReadSignatureHeader();
+                int parameters = blob.ReadCompressedInteger();
+                var types = new List<string>();
+                for (int i = 0; i <= parameters; i++)
+                    types.Add(TypeText(reader, ref blob));
+                return $"method {header} {types[0]}({string.Join(",", types.Skip(1))})";
+            default:
+                return code.ToString();
+        }
     }
 
     /// <summary>Types by their full names, wherever they are defined.</summary>
-    sealed class Names : ISignatureTypeProvider<string, object?>
+    static class Names
     {
-        public string Of(MetadataReader reader, EntityHandle type) => type.Kind switch
+        public static string Of(MetadataReader reader, EntityHandle type) => type.Kind switch
         {
-            HandleKind.TypeDefinition => GetTypeFromDefinition(reader, (TypeDefinitionHandle)type, 0),
-            HandleKind.TypeReference => GetTypeFromReference(reader, (TypeReferenceHandle)type, 0),
+            HandleKind.TypeDefinition => Definition(reader, (TypeDefinitionHandle)type),
+            HandleKind.TypeReference => Reference(reader, (TypeReferenceHandle)type),
             _ => throw new InvalidOperationException(type.Kind.ToString()),
         };
 
-        public string GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind)
+        static string Definition(MetadataReader reader, TypeDefinitionHandle handle)
         {
             TypeDefinition type = reader.GetTypeDefinition(handle);
             TypeDefinitionHandle outer = type.GetDeclaringType();
             return outer.IsNil ? reader.GetString(type.Namespace) + "." + reader.GetString(type.Name)
-                : GetTypeFromDefinition(reader, outer, 0) + "/" + reader.GetString(type.Name);
+                : Definition(reader, outer) + "/" + reader.GetString(type.Name);
         }
 
-        public string GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind)
+        static string Reference(MetadataReader reader, TypeReferenceHandle handle)
         {
             TypeReference type = reader.GetTypeReference(handle);
             return type.ResolutionScope.Kind == HandleKind.TypeReference
-                ? GetTypeFromReference(reader, (TypeReferenceHandle)type.ResolutionScope, 0) + "/" + reader.GetString(type.Name)
+                ? Reference(reader, (TypeReferenceHandle)type.ResolutionScope) + "/" + reader.GetString(type.Name)
                 : reader.GetString(type.Namespace) + "." + reader.GetString(type.Name);
         }
-
-        public string GetTypeFromSpecification(MetadataReader reader, object? context, TypeSpecificationHandle handle, byte rawTypeKind) =>
-            reader.GetTypeSpecification(handle).DecodeSignature(this, context);
-
-        public string GetPrimitiveType(PrimitiveTypeCode typeCode) => typeCode.ToString();
-        public string GetSZArrayType(string elementType) => elementType + "[]";
-        public string GetArrayType(string elementType, ArrayShape shape) => elementType + "[" + shape.Rank + "]";
-        public string GetByReferenceType(string elementType) => elementType + "&";
-        public string GetPointerType(string elementType) => elementType + "*";
-        public string GetPinnedType(string elementType) => elementType + " pinned";
-        public string GetGenericInstantiation(string genericType, ImmutableArray<string> typeArguments) => genericType + "<" + string.Join(",", typeArguments) + ">";
-        public string GetGenericTypeParameter(object? genericContext, int index) => "!" + index;
-        public string GetGenericMethodParameter(object? genericContext, int index) => "!!" + index;
-        public string GetModifiedType(string modifier, string unmodifiedType, bool isRequired) => unmodifiedType + (isRequired ? " modreq(" : " modopt(") + modifier + ")";
-        public string GetFunctionPointerType(MethodSignature<string> signature) => "method " + signature.ReturnType + "(" + string.Join(",", signature.ParameterTypes) + ")";
     }
 }

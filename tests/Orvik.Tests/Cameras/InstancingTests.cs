@@ -8,21 +8,6 @@ namespace Orvik.Tests.Cameras;
 
 public sealed class InstancingTests(ITestOutputHelper output) : CameraScreen(output)
 {
-    // Colours each pixel by the placement of its object, read in the fragment stage: red left of the view's middle, blue right of it.
-    const string PlacementInFragment = """
-        shader Test/PlacementInFragment
-        pass Main
-        glsl
-        #ifdef VERTEX
-        void main() { gl_Position = kiln_MatrixVP * (kiln_ObjectToWorld * vec4(kiln_Position, 1.0)); }
-        #endif
-        #ifdef FRAGMENT
-        out vec4 colour;
-        void main() { colour = kiln_ObjectToWorld[3].x < 0.0 ? vec4(1.0, 0.0, 0.0, 1.0) : vec4(0.0, 0.0, 1.0, 1.0); }
-        #endif
-        endpass
-        """;
-
     /// <summary>Cubes across the view of a 64 x 16 target, in every other slot of 8 pixels from slot <paramref name="from"/> up to <paramref name="to"/>, all with <paramref name="material"/>.</summary>
     static void Cubes(Material material, int from, int to)
     {
@@ -93,7 +78,7 @@ public sealed class InstancingTests(ITestOutputHelper output) : CameraScreen(out
     public void A_pass_that_reads_the_placement_past_the_vertex_stage_draws_each_renderer_with_its_own()
     {
         var (camera, target) = CameraOnTarget(64, 16, orthographicSize: 2f);
-        var material = new Material(Shader.FromSource(PlacementInFragment)) { EnableInstancing = true };
+        var material = new Material(Shader.FromSource(TestShaders.PlacementInFragment)) { EnableInstancing = true };
         Cubes(material, 0, 1);
         int alone = Calls(camera);
         Cubes(material, 1, 8);

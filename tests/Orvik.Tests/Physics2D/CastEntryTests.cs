@@ -7,12 +7,8 @@ using Xunit;
 namespace Orvik.Tests.Physics2D;
 
 /// <summary>Circles, boxes and capsules swept through the 2D world through their slots.</summary>
-public unsafe class CastEntryTests : Physics2DTest
+public unsafe class CastEntryTests : Physics2DEntryTest
 {
-    public CastEntryTests() => NativeSide.OpenBridge();
-
-    static int Vec(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
-
     static RayHit2D Hit(int handle) => Bindings.StructStore<RayHit2D>.Get(handle);
 
     /// <summary>Sweeps one shape from the origin along +x for 10 units.</summary>

@@ -9,10 +9,8 @@ using Xunit;
 namespace Orvik.Tests.Physics2D;
 
 /// <summary>Shaped colliders: their copies, their shapes handed out, and how composites combine them.</summary>
-public unsafe class ColliderTests : Physics2DTest
+public unsafe class ColliderTests : Physics2DEntryTest
 {
-    public ColliderTests() => NativeSide.OpenBridge();
-
     static Vector2[] Square(float x, float y, float half) =>
         [new(x - half, y - half), new(x + half, y - half), new(x + half, y + half), new(x - half, y + half)];
 

@@ -7,12 +7,8 @@ using Xunit;
 namespace Orvik.Tests.Physics2D;
 
 /// <summary>The 2D contact filter record through its raw slots: flags, the layer mask member, the reset and the checks.</summary>
-public unsafe class ContactFilterEntryTests : Physics2DTest
+public unsafe class ContactFilterEntryTests : Physics2DEntryTest
 {
-    public ContactFilterEntryTests() => NativeSide.OpenBridge();
-
-    static int Handle(object value) => Bindings.ObjectStore.GetHandle(value);
-
     static ContactFilter2D Filter(int handle) => Bindings.StructStore<ContactFilter2D>.Get(handle);
 
     [Theory]

@@ -8,15 +8,9 @@ using Xunit;
 namespace Orvik.Tests.Physics2D;
 
 /// <summary>The 2D world driven the way the native library drives it: through the block's raw function pointers.</summary>
-public unsafe class EntryTests : Physics2DTest
+public unsafe class EntryTests : Physics2DEntryTest
 {
-    public EntryTests() => NativeSide.OpenBridge();
-
-    static int Vec(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
-
     static Vector2 ReadVec(int handle) => Bindings.StructStore<Vector2>.Get(handle);
-
-    static int Handle(object value) => Bindings.ObjectStore.GetHandle(value);
 
     [Fact]
     public void A_ray_cast_names_the_collider_and_the_point_it_hit()

@@ -8,14 +8,8 @@ using Xunit;
 namespace Orvik.Tests.Physics2D;
 
 /// <summary>Overlaps, touches and contact lists of the 2D world, asked through their slots.</summary>
-public unsafe class OverlapEntryTests : Physics2DTest
+public unsafe class OverlapEntryTests : Physics2DEntryTest
 {
-    public OverlapEntryTests() => NativeSide.OpenBridge();
-
-    static int Vec(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
-
-    static int Handle(object value) => Bindings.ObjectStore.GetHandle(value);
-
     public override void Dispose()
     {
         for (int handle = Bindings.StructStore<Vector2>.Capacity; handle >= 1; handle--)

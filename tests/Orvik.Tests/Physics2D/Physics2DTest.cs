@@ -2,6 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using KilnEngine;
+using NativeScript;
+using Orvik.Tests.Fixture;
 
 namespace Orvik.Tests.Physics2D;
 
@@ -59,4 +61,14 @@ public abstract class Physics2DTest : IDisposable
         Log.Output = null;
         GC.SuppressFinalize(this);
     }
+}
+
+/// <summary>A 2D world driven through the block's slots: the bridge open, and handles made as the native side makes them.</summary>
+public abstract class Physics2DEntryTest : Physics2DTest
+{
+    protected Physics2DEntryTest() => NativeSide.OpenBridge();
+
+    protected static int Vec(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
+
+    protected static int Handle(object value) => Bindings.ObjectStore.GetHandle(value);
 }

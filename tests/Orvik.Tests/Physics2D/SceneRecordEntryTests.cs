@@ -9,19 +9,14 @@ using Xunit;
 namespace Orvik.Tests.Physics2D;
 
 /// <summary>The casts and overlaps of a 2D scene asked through its scene record, as the native library asks them.</summary>
-public unsafe class SceneRecordEntryTests : Physics2DTest
+public unsafe class SceneRecordEntryTests : Physics2DEntryTest
 {
     readonly int scene;
 
     public SceneRecordEntryTests()
     {
-        NativeSide.OpenBridge();
         scene = Bindings.StructStore<PhysicsScene2D>.Store(new PhysicsScene2D(0));
     }
-
-    static int Vec(float x, float y) => Bindings.StructStore<Vector2>.Store(new Vector2(x, y));
-
-    static int Handle(object value) => Bindings.ObjectStore.GetHandle(value);
 
     static int ColliderOf(int hit) => Part4.RayHit2D_GetCollider(hit);
 

@@ -7,10 +7,8 @@ using Xunit;
 namespace Orvik.Tests.Physics2D;
 
 /// <summary>Slide movement through slot 935: what its angles, anchor and selected collider do to where a body ends.</summary>
-public unsafe class SlideTests : Physics2DTest
+public unsafe class SlideTests : Physics2DEntryTest
 {
-    public SlideTests() => NativeSide.OpenBridge();
-
     /// <summary>Slides the body through its slot and reads the results record back.</summary>
     static SlideResults2D Slide(RigidBody2D body, Vector2 velocity, float seconds, SlideMovement2D movement)
     {

@@ -189,20 +189,7 @@ public sealed class DrawingTests(ITestOutputHelper output) : GlTest(output)
     [DisplayFact]
     public void Instances_of_a_pass_that_reads_the_placement_past_the_vertex_stage_each_see_their_own()
     {
-        // Colours each pixel by the placement of its instance, read in the fragment stage: red left of the middle, blue right of it.
-        var material = new Material(KilnEngine.Shader.FromSource("""
-            shader Test/PlacementInFragment
-            pass Main
-            glsl
-            #ifdef VERTEX
-            void main() { gl_Position = kiln_ObjectToWorld * vec4(kiln_Position, 1.0); }
-            #endif
-            #ifdef FRAGMENT
-            out vec4 colour;
-            void main() { colour = kiln_ObjectToWorld[3].x < 0.0 ? vec4(1.0, 0.0, 0.0, 1.0) : vec4(0.0, 0.0, 1.0, 1.0); }
-            #endif
-            endpass
-            """));
+        var material = new Material(KilnEngine.Shader.FromSource(TestShaders.PlacementInFragment));
         var target = new RenderTexture(16, 16, 0);
         Mesh quad = Quad(0f, 0f, 0.25f, 0.25f);
         var places = new Matrix4[4];
