@@ -240,6 +240,39 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         Assert.Equal(7, Part15.Light2D_GetBlendStyleIndex(H(light)));
     }
     [Fact]
+    public void A_second_global_light_of_a_blend_style_is_an_error_in_the_log_and_stays_global()
+    {
+        NativeSide.OpenBridge();
+        var errors = new System.Collections.Generic.List<string>();
+        void OnLogged(string text, string stackTrace, LogKind kind)
+        {
+            if (kind == LogKind.Error)
+                errors.Add(text);
+        }
+        const int SetKind = 331, GetKind = 330;
+        int first = H(new SceneObject("sun").AddComponent<Light2D>()), second = H(new SceneObject("moon").AddComponent<Light2D>());
+        int otherStyle = H(new SceneObject("glow").AddComponent<Light2D>());
+        Part15.Light2D_SetBlendStyleIndex(otherStyle, 1);
+        Log.Logged += OnLogged;
+        try
+        {
+            Set(SetKind, first, (int)Light2DKind.Global);
+            Set(SetKind, otherStyle, (int)Light2DKind.Global);
+            Set(SetKind, first, (int)Light2DKind.Global);
+            Assert.Empty(errors);
+            Set(SetKind, second, (int)Light2DKind.Global);
+            Assert.Equal((int)Light2DKind.Global, Get(GetKind, second));
+            Assert.Contains("moon", Assert.Single(errors));
+            Set(SetKind, second, (int)Light2DKind.Point);
+            Assert.Single(errors);
+        }
+        finally
+        {
+            Log.Logged -= OnLogged;
+        }
+    }
+
+    [Fact]
     public void A_light_renders_volumetric_shadows_only_while_they_are_on_and_their_intensity_is_above_0()
     {
         NativeSide.OpenBridge();
