@@ -130,7 +130,7 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         Set(SetSelfShadows, h, 0);
         Assert.Equal((int)ShadowCaster2DOptions.CastShadowOnly, Get(GetCastingOption, h));
 
-        // The edge collider wins over the polygon collider; its offset moves the points.
+        // The edge collider wins over the polygon collider; its points are taken as they are, without its offset.
         var polygon = caster.SceneObject!.AddComponent<PolygonCollider2D>();
         polygon.Points = [new(0f, 0f), new(1f, 0f), new(0f, 1f)];
         var edge = caster.SceneObject.AddComponent<EdgeCollider2D>();
@@ -138,10 +138,16 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         edge.Offset = new Vector2(1f, 0f);
         int hash = caster.ShapePathHash;
         Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(h);
-        Assert.Equal([new Vector3(1f, 0f, 0f), new Vector3(3f, 0f, 0f), new Vector3(3f, 2f, 0f)], caster.ShapePath);
+        Assert.Equal([new Vector3(0f, 0f, 0f), new Vector3(2f, 0f, 0f), new Vector3(2f, 2f, 0f)], caster.ShapePath);
         Assert.NotEqual(hash, caster.ShapePathHash);
         var mesh = (Mesh)Bindings.ObjectStore.Get(Part15.ShadowCaster2D_GetMesh(h))!;
         Assert.Equal(3, mesh.VertexCount);
+        var alone = new SceneObject("alone").AddComponent<ShadowCaster2D>();
+        var outline = alone.SceneObject!.AddComponent<PolygonCollider2D>();
+        outline.Points = [new(0f, 0f), new(1f, 0f), new(0f, 1f)];
+        outline.Offset = new Vector2(0f, 5f);
+        Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(H(alone));
+        Assert.Equal([new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 1f, 0f)], alone.ShapePath);
         // A caster with no scene object has no collider to read: a clear failure.
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part15.ShadowCaster2D_SetShadowShapeFromCollider2D(H(new ShadowCaster2D()))));
     }
