@@ -245,6 +245,19 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         Part15.Light2D_SetBlendStyleIndex(H(light), 7);
         Assert.Equal(7, Part15.Light2D_GetBlendStyleIndex(H(light)));
     }
+    [Theory]
+    [InlineData(315, 314, -0.5f)] // trim edge
+    [InlineData(315, 314, 2.5f)]
+    [InlineData(317, 316, -1f)] // alpha cut-off
+    [InlineData(317, 316, 3f)]
+    public void A_shadow_caster_keeps_its_trim_edge_and_alpha_cut_off_as_written(int set, int get, float value)
+    {
+        NativeSide.OpenBridge();
+        int caster = H(new SceneObject("caster").AddComponent<ShadowCaster2D>());
+        ((delegate* unmanaged[Cdecl]<int, float, void>)NativeSide.Slot(15, set))(caster, value);
+        Assert.Equal(value, ((delegate* unmanaged[Cdecl]<int, float>)NativeSide.Slot(15, get))(caster));
+    }
+
     [Fact]
     public void A_second_global_light_of_a_blend_style_is_an_error_in_the_log_and_stays_global()
     {
