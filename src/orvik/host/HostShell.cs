@@ -183,7 +183,7 @@ static class HostShell
         {
             System.Runtime.ProfileOptimization.StartProfile(null);
             if (keptProfile is not null && keptRecord is not null)
-                File.WriteAllBytes(keptProfile, keptRecord);
+                WholeFile.Write(keptProfile, keptRecord);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
