@@ -139,6 +139,20 @@ public static class RenderTargets
             SetTarget(colors[0], mipLevel, face, depthSlice);
             return;
         }
+        // Every target is checked before the framebuffer is touched: a refused call leaves the device as it was.
+        for (int i = 0; i < colors.Length; i++)
+        {
+            RenderTexture c = colors[i] ?? throw new ArgumentNullException(nameof(colors), $"Colour target {i} is missing.");
+            c.ThrowIfDestroyed();
+            if (c.Width != colors[0].Width || c.Height != colors[0].Height)
+                throw new ArgumentException($"All render targets must share a size: {c} is {c.Width} x {c.Height}, the first {colors[0].Width} x {colors[0].Height}.");
+            c.RequireTargetPart(mipLevel, face, depthSlice);
+        }
+        if (depth is not null && depth.ColorFormat == PixelFormat.None)
+        {
+            depth.ThrowIfDestroyed();
+            depth.RequireTargetPart(mipLevel, CubeMapFace.Unknown, -1);
+        }
         if (State.MultipleFramebuffer != 0 && !ReferenceEquals(State.MultipleOwner, gl))
             DeviceObjects.Delete(State.MultipleOwner, DeviceObjectKind.Framebuffer, ref State.MultipleFramebuffer);
         if (State.MultipleFramebuffer == 0)
@@ -147,17 +161,21 @@ public static class RenderTargets
             State.MultipleOwner = gl;
         }
         GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
-        int w = colors[0].Width >> mipLevel, h = colors[0].Height >> mipLevel;
         for (int i = 0; i < colors.Length; i++)
         {
-            RenderTexture c = colors[i] ?? throw new ArgumentNullException(nameof(colors), $"Colour target {i} is missing.");
-            c.ThrowIfDestroyed();
-            if (c.Width != colors[0].Width || c.Height != colors[0].Height)
-                throw new ArgumentException($"All render targets must share a size: {c} is {c.Width} x {c.Height}, the first {colors[0].Width} x {colors[0].Height}.");
+            RenderTexture c = colors[i];
             c.Bind(gl, 0);
             GraphicsDevice.BindDrawFramebuffer(gl, State.MultipleFramebuffer);
-            TextureBinding colourTarget = c.BindingTarget == TextureBinding.Texture2DMultisample ? TextureBinding.Texture2DMultisample : TextureBinding.Texture2D;
-            gl.AttachColour(BoundTarget.Both, i, colourTarget, c.glName, mipLevel);
+            // A cube draws into one face and an array or volume into one slice, as a single target does.
+            if (c.Dimension == TextureShape.Cube && c.BindingTarget != TextureBinding.Texture2DMultisample)
+                gl.AttachColour(BoundTarget.Both, i, TextureBinding.TextureCubeMapPositiveX + Math.Max(0, (int)face), c.glName, mipLevel);
+            else if (c.Dimension is TextureShape.Tex2DArray or TextureShape.Tex3D && c.BindingTarget != TextureBinding.Texture2DMultisample)
+                gl.AttachLayer(BoundTarget.Both, TargetAttachment.Colour0 + i, c.glName, mipLevel, Math.Max(0, depthSlice));
+            else
+            {
+                TextureBinding colourTarget = c.BindingTarget == TextureBinding.Texture2DMultisample ? TextureBinding.Texture2DMultisample : TextureBinding.Texture2D;
+                gl.AttachColour(BoundTarget.Both, i, colourTarget, c.glName, mipLevel);
+            }
         }
         for (int i = colors.Length; i < GraphicsDevice.MaxRenderTargets; i++)
             gl.AttachColour(BoundTarget.Both, i, TextureBinding.Texture2D, 0, 0);

@@ -296,6 +296,21 @@ public partial class RenderTexture
         return true;
     }
 
+    /// <summary>
+    /// Refuses a level, face or slice this target does not have, before anything is attached: a face counts only
+    /// for a cube (Unknown is its first face), a slice only for an array or a volume (-1 is its first slice).
+    /// </summary>
+    internal void RequireTargetPart(int mip, CubeMapFace face, int slice)
+    {
+        if (mip < 0 || mip >= mipCount)
+            throw new ArgumentOutOfRangeException(nameof(mip), $"{this} has mip levels 0 to {mipCount - 1}, not {mip}.");
+        int slices = dimension == TextureShape.Tex3D ? Math.Max(1, volumeDepth >> mip) : dimension == TextureShape.Tex2DArray ? volumeDepth : 1;
+        if (slice < -1 || slice >= slices)
+            throw new ArgumentOutOfRangeException(nameof(slice), $"{this} has slices 0 to {slices - 1}, not {slice}.");
+        if (dimension == TextureShape.Cube && (face < CubeMapFace.Unknown || face > CubeMapFace.NegativeZ))
+            throw new ArgumentOutOfRangeException(nameof(face), $"{this} has faces 0 to 5, not {(int)face}.");
+    }
+
     /// <summary>Binds the framebuffer that draws into <paramref name="mip"/>, <paramref name="face"/> and <paramref name="slice"/>; returns its size.</summary>
     internal (int Width, int Height) BindAsTarget(Gpu gl, int mip, CubeMapFace face, int slice)
     {
@@ -312,11 +327,7 @@ public partial class RenderTexture
         {
             holdMips = false;
         }
-        if (mip < 0 || mip >= mipCount)
-            throw new ArgumentOutOfRangeException(nameof(mip), $"{this} has mip levels 0 to {mipCount - 1}, not {mip}.");
-        int slices = dimension == TextureShape.Tex3D ? Math.Max(1, volumeDepth >> mip) : dimension == TextureShape.Tex2DArray ? volumeDepth : 1;
-        if (slice < -1 || slice >= slices)
-            throw new ArgumentOutOfRangeException(nameof(slice), $"{this} has slices 0 to {slices - 1}, not {slice}.");
+        RequireTargetPart(mip, face, slice);
         int faceIndex = dimension == TextureShape.Cube ? Math.Max(0, (int)face) : -1;
         int w = Math.Max(1, width >> mip), h = Math.Max(1, height >> mip);
         if (sampleFramebuffer != 0 && mip == 0)
