@@ -18,7 +18,6 @@ namespace Orvik.Android;
 sealed class StreamingAssetsToOrvik : ScriptComponent
 {
     public const string LocalName = "Assets.zip";
-    const string Origin = "SendStreamingAssetsToOrvikTask";
 
     /// <summary>What StreamingAssetsToOrvik keeps in one engine run, part of <see cref="HostFilesState"/>.</summary>
     internal sealed partial class Kept
@@ -55,8 +54,8 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // The native side waits for the announcement to go on starting: a data folder that cannot be
-            // tidied or written to is reported, and the hand-over goes on.
-            KilnMain.SendException(failure, Origin);
+            // tidied or written to is told in one line, and the hand-over goes on.
+            Log.Error($"The data folder {P} could not be made ready for the game archive: {StartPaths.Why(P + "/StreamingAssets", failure)}.");
         }
         var local = new FileInfo(LocalCopyPath);
         if (local.Exists && local.Length == KilnMain.Main.StreamingAssetsSize)
@@ -70,15 +69,18 @@ sealed class StreamingAssetsToOrvik : ScriptComponent
             yield return null;
         try
         {
-            // Nothing is deleted unless the packaged archive was read: a failed read keeps the old copy and its extractions.
-            if (bytes is null)
-                throw new IOException("The packaged archive " + StreamingAssetsReader.PackagedArchivePath + " could not be read.");
-            DeleteDirectory(P + "/StreamingAssets/levels");
-            WholeFile.Write(LocalCopyPath, bytes);
+            // Nothing is deleted unless the packaged archive was read: a failed read keeps the old copy and its
+            // extractions (the read has said why).
+            if (bytes is not null)
+            {
+                DeleteDirectory(P + "/StreamingAssets/levels");
+                WholeFile.Write(LocalCopyPath, bytes);
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            KilnMain.SendException(failure, Origin);
+            // A folder or a full disk in the data folder is the user's to mend, not a fault of the program: one line.
+            Log.Error($"The game archive could not be copied to {LocalCopyPath}: {StartPaths.Why(LocalCopyPath, failure)}.");
         }
         FinallyInitialize();
     }

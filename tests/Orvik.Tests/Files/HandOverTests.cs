@@ -103,7 +103,8 @@ public sealed unsafe class HandOverTests : IDisposable
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(Local));
         Assert.True(Directory.Exists(Levels));
-        Assert.Contains(host.Lines, l => l.Kind == LogKind.Exception && l.Text.Contains("could not be read"));
+        Assert.Single(host.Lines, l => l.Kind is LogKind.Error or LogKind.Exception);
+        Assert.Contains(host.Lines, l => l.Kind == LogKind.Error && l.Text == $"The file {Path.Combine(assets, "StreamingAssets.zip")} could not be read: Could not find file '{Path.Combine(assets, "StreamingAssets.zip")}'.");
         Assert.Equal(Announced, NativeSide.StartupCalls);
     }
 
@@ -115,7 +116,9 @@ public sealed unsafe class HandOverTests : IDisposable
 
         Initialise();
 
-        Assert.Contains(host.Lines, l => l.Kind == LogKind.Exception);
+        // One line that says what to mend, not a failure of the program's with its trace.
+        Assert.Equal($"The game archive could not be copied to {Local}: a folder stands in its place.",
+            Assert.Single(host.Lines, l => l.Kind is LogKind.Error or LogKind.Exception).Text);
         Assert.False(File.Exists(Local + ".part"));
         Assert.Equal(Announced, NativeSide.StartupCalls);
     }
@@ -128,7 +131,9 @@ public sealed unsafe class HandOverTests : IDisposable
 
         Initialise();
 
-        Assert.Contains(host.Lines, l => l.Kind == LogKind.Exception);
+        string[] told = host.Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception).Select(l => l.Kind + " " + l.Text).ToArray();
+        Assert.All(told, line => Assert.StartsWith("Error ", line));
+        Assert.Contains($"Error The game archive could not be copied to {Local}: {Path.Combine(host.DataFolder, "StreamingAssets")} is a file.", told);
         Assert.Equal(Announced, NativeSide.StartupCalls);
     }
 
