@@ -67,7 +67,12 @@ public partial class Camera
         (eventBuffers[EventIndex(at)] ??= []).Add(buffer);
     }
 
-    public void RemoveCommandBuffer(CameraEvent at, CommandBuffer buffer) => eventBuffers[EventIndex(at)]?.Remove(buffer);
+    public void RemoveCommandBuffer(CameraEvent at, CommandBuffer? buffer)
+    {
+        int i = EventIndex(at);
+        if (buffer is not null)
+            eventBuffers[i]?.Remove(buffer);
+    }
 
     public void RemoveCommandBuffers(CameraEvent at) => eventBuffers[EventIndex(at)]?.Clear();
 
