@@ -89,6 +89,16 @@ public class CubeMap : Texture
         GraphicsDevice.CheckErrors(gl, $"Reading back {original} to copy it");
     }
 
+    /// <summary>Reads one level of one face back from the device into the CPU copy, after the device wrote into it.</summary>
+    internal unsafe void ReadFaceLevelBack(Gpu gl, int face, int level)
+    {
+        Bind(gl, 0);
+        gl.SetReadRowAlignment(1);
+        fixed (byte* p = faces![face][level])
+            gl.ReadLevel(TextureBinding.TextureCubeMapPositiveX + face, level, info.UploadFormat, info.UploadType, p);
+        GraphicsDevice.CheckErrors(gl, $"Reading back {this}");
+    }
+
     /// <summary>Flags then mip count, as the cube map's own constructors take them.</summary>
     public CubeMap(int width, PixelFormat format, TextureCreationFlags flags, int mipCount = -2)
         : this(width, TextureFormats.ToData(format), MipsOf(flags, mipCount), false, !TextureFormats.Of(format).IsSrgb) { }

@@ -58,6 +58,25 @@ public sealed class KilnRenderTests
     }
 
     [DisplayFact]
+    public void The_texture_count_names_every_wrapper_also_those_that_share_a_name()
+    {
+        using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
+        host.Frames(1);
+        foreach (var name in (string[])["sprite_random_1", "sprite_random_2"])
+        {
+            var wrapper = Slots.Part16.Texture2DWrapper_New(4, 4, NativeSide.StringNew(name));
+            Slots.Part16.Texture2DWrapper_CreateTexture(wrapper, 0, 0);
+        }
+        var render = Orvik.KilnRender.Instance!;
+        render.AddToDebugTextures(new Texture2D(4, 4) { Name = "font_main" });
+
+        render.DebugTextures();
+
+        // The two wrappers share one name key, so only the count by id sees both.
+        Assert.Contains(host.Lines, line => line.Text == "DebugTextures\n TexFONT size =1 TexPANEL =0 TexTILES =0 TexOTHER =0 TexDEBUG =0 dicTextures =2\n");
+    }
+
+    [DisplayFact]
     public void The_preferred_formats_are_chosen_at_creation_and_never_16_bit_while_compression_is_off()
     {
         using var host = HostFixture.Boot(EngineDisplay.HiddenWindow);
