@@ -19,16 +19,18 @@ public static partial class WholeFile
     /// <summary>Replaces <paramref name="path"/> with what <paramref name="write"/> puts in the stream it is given.</summary>
     public static void Write(string path, Action<Stream> write)
     {
+        if (IsSpecial(path))
+        {
+            // Nothing kept there can be cut short, and a pipe that nobody reads would hold the write for ever: a
+            // second signal is not held back for it.
+            WriteInto(path, write);
+            return;
+        }
         Interlocked.Increment(ref writing);
         try
         {
-            if (IsSpecial(path))
-                WriteInto(path, write);
-            else
-            {
-                // Renamed over, a link would become a plain file, and the file it names would keep the old bytes.
-                WriteWhole(Target(path), write);
-            }
+            // Renamed over, a link would become a plain file, and the file it names would keep the old bytes.
+            WriteWhole(Target(path), write);
         }
         finally
         {
@@ -139,7 +141,7 @@ public static partial class WholeFile
     }
 
     /// <summary>Whether <paramref name="path"/> names, through its links, something there that is neither a file nor a folder.</summary>
-    internal static bool IsSpecial(string path)
+    public static bool IsSpecial(string path)
     {
         // The kind of file, from the system's record of it (struct stat's st_mode on the 64-bit processors of Linux).
         int at = RuntimeInformation.ProcessArchitecture switch

@@ -106,6 +106,10 @@ static class StartPaths
     {
         if (PlaceableFile(what, path, setBy) is { } problem)
             return problem;
+        // A device or a pipe is written into as it stands: opened and closed now, a pipe would tell its reader that
+        // all was written.
+        if (WholeFile.IsSpecial(path))
+            return null;
         bool existed = File.Exists(path);
         try
         {

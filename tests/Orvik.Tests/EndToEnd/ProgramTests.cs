@@ -88,6 +88,7 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
             }
             ORVIK_EXPORT void OrvikUpdate(void) { printf("counting: update %d\n", ++updates); fflush(stdout); }
             ORVIK_EXPORT void DoQuit(void) { printf("counting: quit after %d\n", updates); fflush(stdout); }
+            ORVIK_EXPORT void SendFileToNative(const char* name, int32_t size) { printf("told: %.*s\n", (int)size, name); fflush(stdout); }
             """);
 
         foreach (int frames in new[] { 1, 3 })
@@ -97,6 +98,11 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
             Assert.True(code == 0, $"exit code {code}: {stderr}");
             string[] told = stdout.Split('\n').Where(line => line.StartsWith("counting: ", StringComparison.Ordinal)).ToArray();
             Assert.Equal(Enumerable.Range(1, frames).Select(n => $"counting: update {n}").Append($"counting: quit after {frames}"), told);
+            // Initialised in its Init, before the boot scene started, it is still handed the game archive (once the
+            // packaged archive is read, a frame on).
+            Assert.DoesNotContain("[error]", stdout);
+            if (frames > 1)
+                Assert.Single(stdout.Split('\n'), line => line == "told: Assets.zip");
         }
     }
 
@@ -125,6 +131,25 @@ public sealed class ProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(5, code);
         Assert.Equal($"orvik: the screenshot {shot} was not written: a folder stands in its place", Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.DoesNotContain("[exception]", stdout);
+    }
+
+    [DisplayFact]
+    public void A_screenshot_into_a_pipe_goes_to_the_program_that_reads_it_and_the_pipe_stays_one()
+    {
+        // As "--screenshot /dev/stdout | viewer" does; a rename over the pipe would have put a plain file in its place.
+        Directory.CreateDirectory(scratch);
+        string pipe = Path.Combine(scratch, "shot.pipe");
+        Assert.Equal(0, ProgramRun.Start("mkfifo", TimeSpan.FromSeconds(10), pipe).Code);
+        byte[] read = [];
+        var reader = new System.Threading.Thread(() => read = File.ReadAllBytes(pipe)) { IsBackground = true };
+        reader.Start();
+
+        var (code, _, stderr) = Run("--frames", "2", "--screenshot", pipe, "--data", Path.Combine(scratch, "data"));
+
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.True(reader.Join(TimeSpan.FromSeconds(10)), "nothing was written into the pipe");
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, read.Take(4));
+        Assert.True(KilnEngine.WholeFile.IsSpecial(pipe), "the pipe was replaced by a file");
     }
 
     [DisplayFact]
