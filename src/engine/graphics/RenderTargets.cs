@@ -275,11 +275,27 @@ public static class RenderTargets
     }
 
     /// <summary>Before GL work the engine cannot see into, such as native code's: makes the bound target's waiting depth.</summary>
-    internal static void MakeWaitingDepth(Gpu gl) => WaitingDepth()?.MakeWaitingDepth(gl);
+    internal static void MakeWaitingDepth(Gpu gl)
+    {
+        KeepReadDepth(gl);
+        WaitingDepth()?.MakeWaitingDepth(gl);
+    }
+
+    /// <summary>
+    /// Before something may write the bound target's depth or stencil: a target that draws its depth into a texture
+    /// shaders now read takes that depth back into its own buffer first, so that what they read does not change.
+    /// </summary>
+    static void KeepReadDepth(Gpu gl)
+    {
+        if (ActiveDepthOwner is { DepthStandInRead: true } target)
+            target.KeepOwnDepth(gl, carryOver: true);
+    }
 
     /// <summary>Before a draw with this depth test and write: makes the bound target's waiting depth if the draw would see it.</summary>
     internal static void BeforeDepthUse(Gpu gl, DepthTest test, bool write)
     {
+        if (write)
+            KeepReadDepth(gl);
         if (WaitingDepth() is { } target && target.DepthMatters(test, write))
             target.MakeWaitingDepth(gl);
         else if (State.WindowDepthOwed && DrawsToWindow)
@@ -466,6 +482,8 @@ public static class RenderTargets
         BeforeDrawing();
         const RenderTargetClearFlags depthAndStencil = RenderTargetClearFlags.Depth | RenderTargetClearFlags.Stencil;
         bool window = DrawsToWindow, whole = ClearsWhole();
+        if ((flags & depthAndStencil) != 0)
+            KeepReadDepth(gl);
         if ((flags & depthAndStencil) != 0 && WaitingDepth() is { } waiting)
         {
             // A depth not made yet takes a whole clear as where it starts; a clear inside a scissor needs it made.

@@ -271,7 +271,10 @@ public sealed unsafe class ShadowCaster2DTests(ITestOutputHelper output) : Camer
         const int SetKind = 331, GetKind = 330;
         int first = H(new SceneObject("sun").AddComponent<Light2D>()), second = H(new SceneObject("moon").AddComponent<Light2D>());
         int otherStyle = H(new SceneObject("glow").AddComponent<Light2D>());
-        Part15.Light2D_SetBlendStyleIndex(otherStyle, 1);
+        // Blend styles no other light of the run uses.
+        Part15.Light2D_SetBlendStyleIndex(first, 6);
+        Part15.Light2D_SetBlendStyleIndex(second, 6);
+        Part15.Light2D_SetBlendStyleIndex(otherStyle, 7);
         Log.Logged += OnLogged;
         try
         {

@@ -68,6 +68,27 @@ public unsafe class QueryFormTests : PhysicsTest
     }
 
     [Fact]
+    public void A_ray_or_line_whose_reach_ends_exactly_on_a_face_hits_it_as_every_other_form_does()
+    {
+        // The plain box's near face lies at z = 8.5.
+        int o = V(0, 0, 0), d = V(0, 0, 1), hit = 0;
+        Assert.Equal(1, Part10.Physics3D_RayCheckUpTo(o, d, 8.5f));
+        Assert.Equal(1, Part10.Physics3D_RayHitUpTo(o, d, &hit, 8.5f));
+        Assert.Equal(8.5f, Hit(hit).distance, 4);
+        Assert.Equal("plain", Hit(hit).Collider!.Name);
+        Assert.Equal(1, Part10.Physics3D_LineCheckAny(o, V(0, 0, 8.5f)));
+        Assert.Equal(1, Part10.Physics3D_LineHitAny(o, V(0, 0, 8.5f), &hit));
+        Assert.Equal(new Vector3(0, 0, 8.5f), Hit(hit).point);
+        Assert.Equal("plain", Assert.Single(Obj<RayHit[]>(Part10.Physics3D_RayAllUpTo(o, d, 8.5f))).Collider!.Name);
+        Assert.Equal(1, Part10.Physics3D_SphereHitUpTo(o, 0.5f, d, &hit, 8f));
+
+        // A hair short of the face, none of them reaches it.
+        Assert.Equal(0, Part10.Physics3D_RayCheckUpTo(o, d, 8.49f));
+        Assert.Equal(0, Part10.Physics3D_LineCheckAny(o, V(0, 0, 8.49f)));
+        Assert.Empty(Obj<RayHit[]>(Part10.Physics3D_RayAllUpTo(o, d, 8.49f)));
+    }
+
+    [Fact]
     public void A_hit_record_by_reference_is_new_on_every_call_and_left_alone_when_the_query_fails()
     {
         int o = V(0, 0, 0), d = V(0, 0, 1);

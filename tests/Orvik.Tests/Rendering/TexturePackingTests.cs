@@ -36,6 +36,23 @@ public sealed class TexturePackingTests : SceneTest
     }
 
     [Theory]
+    [InlineData(1, 8, true)]
+    [InlineData(1, 3, false)]
+    [InlineData(int.MaxValue, 64, false)]
+    public void An_atlas_layout_places_the_sizes_apart_or_answers_false(int gap, int atlasSize, bool fits)
+    {
+        var laid = new System.Collections.Generic.List<Rect>();
+        int sizes = H(new[] { new Vector2(2, 2), new Vector2(2, 2) });
+        Native(() => Assert.Equal(fits ? 1 : 0, Part13.Texture2D_GenerateAtlas(sizes, gap, atlasSize, H(laid))));
+        if (fits)
+        {
+            // Two rectangles of 2 x 2, one gap apart along a row or a column.
+            Assert.Equal(2, laid.Count);
+            Assert.Equal(2 + gap, System.Math.Abs(laid[1].x - laid[0].x) + System.Math.Abs(laid[1].y - laid[0].y));
+        }
+    }
+
+    [Theory]
     [InlineData(5000, 2048)]
     [InlineData(0, 1)]
     public void Textures_that_cannot_fit_even_a_pixel_each_fail_and_leave_the_atlas(int gap, int maximumAtlasSize)
