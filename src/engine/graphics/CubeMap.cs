@@ -3,7 +3,7 @@ using System;
 namespace KilnEngine;
 
 /// <summary>A texture of six square faces, with a CPU copy of each face's levels and a GL cube-map texture.</summary>
-public class CubeMap : Texture
+public partial class CubeMap : Texture
 {
     internal static new Kept State => AreaState<GraphicsState>.Current.CubeMap;
 
@@ -190,13 +190,6 @@ public class CubeMap : Texture
             PixelCodec.Write(info.Layout, data.AsSpan(i * info.BytesPerPixel), colors[i]);
     }
 
-    /// <summary>Averages the pixels along the edges where faces meet; the edges are left as they are here.</summary>
-    public void SmoothEdges(int smoothRegionWidthInPixels = 1)
-    {
-        ThrowIfDestroyed();
-        if (smoothRegionWidthInPixels < 0)
-            throw new ArgumentOutOfRangeException(nameof(smoothRegionWidthInPixels), "A region width cannot be negative.");
-    }
 
     public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false)
     {

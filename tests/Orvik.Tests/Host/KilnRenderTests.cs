@@ -39,6 +39,25 @@ public sealed class KilnRenderTests
     }
 
     [Fact]
+    public void Full_screen_takes_the_largest_mode_and_windowed_comes_back_to_the_last_windowed_size()
+    {
+        using var host = HostFixture.Boot();
+        host.Frames(1);
+        Screen.SetResolution(640, 480, false);
+        host.Frames(1);
+
+        Screen.FullScreen = true;
+        host.Frames(2);
+        // The screen without a window has one mode: the size it started with.
+        Assert.Equal((320, 200, true), (Screen.Width, Screen.Height, Screen.FullScreen));
+
+        Screen.FullScreen = false;
+        host.Frames(2);
+        Assert.Equal((640, 480, false), (Screen.Width, Screen.Height, Screen.FullScreen));
+        Assert.Equal([(320, 200), (640, 480), (320, 200), (640, 480)], NativeSide.Resolutions);
+    }
+
+    [Fact]
     public void Debug_textures_are_filed_once_by_the_start_of_their_name()
     {
         using var host = HostFixture.Boot();
