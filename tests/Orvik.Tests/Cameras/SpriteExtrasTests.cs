@@ -37,6 +37,13 @@ public sealed unsafe class SpriteExtrasTests
         Assert.Equal([new Vector2(-1f, -0.5f), new Vector2(1f, -0.5f), new Vector2(1f, 0.5f), new Vector2(-1f, 0.5f)], points);
         Assert.Throws<EntryFailedException>(() => NativeSide.DuringUpdate(() => Part12.Sprite_GetPhysicsShapePointCount(sprite, 1)));
         Assert.Equal(0, Part12.Sprite_GetPhysicsShapeCount(MakeSprite(false, [])));
+
+        // Handle 0 for the secondary textures passes none: the sprite is made without them.
+        int plain = Part12.Sprite_CreateWithSecondaryTextures(
+            H(new Texture2D(4, 2)), Rec(new Rect(0f, 0f, 4f, 2f)), Rec(new Vector2(0.5f, 0.5f)), 2f, 0u, (int)SpriteMeshKind.FullRect,
+            Rec(new Vector4(0f, 0f, 0f, 0f)), 0, 0);
+        Assert.NotEqual(0, plain);
+        Assert.Equal(0, Part12.Sprite_GetSecondaryTextureCount(plain));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace NativeScript;
 static class RenderTargetSetupEntries
 {
     [Entry(102, "G3537")] public static void Release(int handle) => Bindings.StructStore<RenderTargetSetup>.Remove(handle);
-    [Entry(103, "G3538")] public static RenderTargetSetup NewWithActions(RenderBuffer[] colors, RenderBuffer depth, int mipLevel, CubeMapFace face, RenderBufferLoadAction[] colorLoad, RenderBufferStoreAction[] colorStore, RenderBufferLoadAction depthLoad, RenderBufferStoreAction depthStore) => new(colors, depth, mipLevel, face, 0, colorLoad, colorStore, depthLoad, depthStore);
+    [Entry(103, "G3538")] public static RenderTargetSetup NewWithActions(RenderBuffer[] colors, RenderBuffer depth, int mipLevel, CubeMapFace face, RenderBufferLoadAction[]? colorLoad, RenderBufferStoreAction[]? colorStore, RenderBufferLoadAction depthLoad, RenderBufferStoreAction depthStore) => new(colors, depth, mipLevel, face, 0, colorLoad, colorStore, depthLoad, depthStore);
     [Entry(104, "G3539")] public static RenderTargetSetup New(RenderBuffer color, RenderBuffer depth) => new([color], depth);
     [Entry(105, "G3540")] public static RenderTargetSetup NewLevel(RenderBuffer color, RenderBuffer depth, int mipLevel) => new([color], depth, mipLevel);
     [Entry(106, "G3541")] public static RenderTargetSetup NewFace(RenderBuffer color, RenderBuffer depth, int mipLevel, CubeMapFace face) => new([color], depth, mipLevel, face);
